@@ -76,6 +76,19 @@ public sealed class DestroyTests : EngineTestBase
         frames.Step();
     }
 
+    [Fact]
+    public void ResetLeavesEarlierObjectsMissingWithoutCallbacks()
+    {
+        var obj = new GameObject("Old");
+        var probe = obj.AddComponent<PlainProbe>();
+        Probe.log.Clear();
+        Engine.Reset();
+        Assert.False(obj);
+        Assert.False(probe);
+        Assert.Empty(Probe.log);
+        Assert.Empty(SceneManager.activeScene.rootObjects);
+    }
+
     private sealed class DestroyThenLook : Component, IUpdatable
     {
         public GameObject? target;

@@ -61,6 +61,29 @@ public sealed class SceneTests : EngineTestBase
     }
 
     [Fact]
+    public void RoutinesOnKeptObjectsSurviveASingleLoad()
+    {
+        var kept = new GameObject("Kept").AddComponent<PlainProbe>();
+        GameObject.DontDestroyOnLoad(kept.gameObject);
+        var resumed = 0;
+        kept.StartRoutine(CountFrames(() => resumed++));
+
+        SceneManager.LoadSceneAsync("Home");
+        frames.Step(3);
+
+        Assert.Equal(3, resumed);
+    }
+
+    private static System.Collections.IEnumerator CountFrames(Action onFrame)
+    {
+        while (true)
+        {
+            yield return null;
+            onFrame();
+        }
+    }
+
+    [Fact]
     public void AdditiveLoadKeepsTheActiveSceneAndUnloadTakesAFrame()
     {
         SceneManager.LoadSceneAsync("Boot");
