@@ -1,1 +1,4 @@
-namespace QuenaroEngine;
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("QuenaroEngine.Tests")]
+[assembly: InternalsVisibleTo("QuenaroEngine.Benchmarks")]
