@@ -1,4 +1,3 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("QuenaroEngine.Tests")]
-[assembly: InternalsVisibleTo("QuenaroEngine.Benchmarks")]
