@@ -34,7 +34,8 @@ public sealed class LogManager : Component
     private static readonly StringBuilder s_MatchLogs = new();
 
     public DebugState m_debugState = DebugState.Normal;
-    public List<Tag> tags = new();
+    /// <summary>Starts with every tag the game's callers use, all active; a scene may edit the list.</summary>
+    public List<Tag> tags = DefaultTags();
 
     /// <summary>Whether tagged logging is on.</summary>
     public static bool ActivateLogs => s_ActivateLogs;
@@ -53,6 +54,27 @@ public sealed class LogManager : Component
         s_ActivateLogs = ApplyPolicy(m_debugState, BuildInfo.isDebug, s_ActivateLogs);
         s_ActiveTags = tags;
         LogFile.Attach();
+    }
+
+    private static List<Tag> DefaultTags()
+    {
+        string[] names =
+        [
+            "Default", "Router", "Audio", "Match", "MatchDetails", "Bank", "LiveOps", "Facebook", "QuenaroServer",
+            "Interview", "Achievements", "LocalPushNotification", "FUOI", "Tweet", "Simulation", "Save", "CustomConsent",
+            "Ads", "Attribution", "CrashReport", "SupportDesk",
+        ];
+        // colours spread round the hue circle so neighbouring tags read apart in a console
+        var list = new List<Tag>(names.Length);
+        for (int i = 0; i < names.Length; i++)
+            list.Add(new Tag { name = names[i], color = FromHue(i / (float)names.Length), active = true });
+        return list;
+    }
+
+    private static Color FromHue(float hue)
+    {
+        float Channel(float offset) => Math.Clamp(Math.Abs((hue + offset) % 1f * 6f - 3f) - 1f, 0f, 1f);
+        return new Color(Channel(0f), Channel(2f / 3f), Channel(1f / 3f), 1f);
     }
 
     /// <summary>The logging switch after the policy: debug builds log unless forced off, release builds only when forced on.</summary>

@@ -64,14 +64,14 @@ public sealed class ObjectPool<T> where T : class, new()
         ArgumentNullException.ThrowIfNull(element);
         lock (m_Lock)
         {
-            if (m_Stack.TryPeek(out T? top) && ReferenceEquals(top, element))
+            if (!(m_Stack.TryPeek(out T? top) && ReferenceEquals(top, element)))
             {
-                PlatformLog.Error(DoubleReleaseMessage);
+                // cleared under the lock so the other thread never takes it back half cleared
+                m_ActionOnRelease?.Invoke(element);
+                m_Stack.Push(element);
                 return;
             }
-            // cleared under the lock so the other thread never takes it back half cleared
-            m_ActionOnRelease?.Invoke(element);
-            m_Stack.Push(element);
         }
+        PlatformLog.Error(DoubleReleaseMessage);
     }
 }
