@@ -10,11 +10,11 @@ public sealed class LogManagerTests : IDisposable
     {
         LogManager.Configure(true,
         [
-            new LogManager.Tag { name = "Router", color = new Color(1f, 0f, 0f, 1f), active = true },
-            new LogManager.Tag { name = "Match", color = new Color(0f, 0.5f, 1f, 1f), active = true },
-            new LogManager.Tag { name = "MatchDetails", color = new Color(0f, 1f, 0f, 0.2f), active = true },
-            new LogManager.Tag { name = "Quiet", color = new Color(1f, 1f, 1f, 1f), active = false },
-            new LogManager.Tag { name = "", color = new Color(1f, 1f, 1f, 1f), active = true },
+            new LogManager.Tag { name = "Router", color = new Color32(255, 0, 0), active = true },
+            new LogManager.Tag { name = "Match", color = new Color32(0, 128, 255), active = true },
+            new LogManager.Tag { name = "MatchDetails", color = new Color32(0, 255, 0, 51), active = true },
+            new LogManager.Tag { name = "Quiet", color = Color32.white, active = false },
+            new LogManager.Tag { name = "", color = Color32.white, active = true },
         ]);
         IOSLogHelper.Reset();
     }

@@ -7,12 +7,14 @@ public sealed class SchedulerImplTests : IDisposable
 {
     private const long StartSecond = 1_000_000;
 
-    private readonly TestClock m_Clock = new(Timestamp.Epoch);
+    private readonly TestClock m_Clock;
     private readonly SchedulerImpl m_Scheduler = new();
 
     public SchedulerImplTests()
     {
+        // the reset also drops clock overrides: the test clock comes after it
         Engine.Reset();
+        m_Clock = new TestClock(Timestamp.Epoch);
         m_Clock.SetUnixSeconds(StartSecond);
     }
 

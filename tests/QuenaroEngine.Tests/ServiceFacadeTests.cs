@@ -74,9 +74,15 @@ public sealed class ServiceFacadeTests : IDisposable
     {
         var router = new RouterImpl();
         Router.Register(router);
+        Router.Register(new TakeAll());
         Router.DispatchTo(new Request("/home"));
         Router.DispatchTo(new Request("/popup"), false);
         Assert.Equal(["/home"], router.history.Select(request => request.url));
         Router.Unregister(router);
+    }
+
+    private sealed class TakeAll : IRouteHandler
+    {
+        public bool OnURL(Request request) => true;
     }
 }

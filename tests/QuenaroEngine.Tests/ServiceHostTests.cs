@@ -155,7 +155,7 @@ public sealed class LogManagerComponentTests : IDisposable
         holder.SetActive(false);
         LogManager manager = holder.AddComponent<LogManager>();
         manager.m_debugState = LogManager.DebugState.ForceActiveOnRelease;
-        manager.tags = [new LogManager.Tag { name = "Save", color = new Color(0f, 0f, 1f, 1f), active = true }];
+        manager.tags = [new LogManager.Tag { name = "Save", color = new Color32(0, 0, 255), active = true }];
         holder.SetActive(true);
 
         LogManager.DebugLog("saved", "Save");

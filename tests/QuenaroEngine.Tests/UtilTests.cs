@@ -89,12 +89,12 @@ public sealed class UtilTests
         => Assert.Equal(expected, Util.FastConvertNumberToString(value));
 
     [Theory]
-    [InlineData("#FF000080", 1f, 0f, 0f, 128f / 255f)]
-    [InlineData("0xFF0000", 1f, 0f, 0f, 1f)]
-    [InlineData("#0x00FF00", 0f, 1f, 0f, 1f)]
-    [InlineData("336699", 0.2f, 0.4f, 0.6f, 1f)]
-    public void HexColoursReadTheirPairs(string text, float r, float g, float b, float a)
-        => Assert.Equal(new Color(r, g, b, a), Util.GetColorFromStringHexa(text));
+    [InlineData("#FF000080", 255, 0, 0, 128)]
+    [InlineData("0xFF0000", 255, 0, 0, 255)]
+    [InlineData("#0x00FF00", 0, 255, 0, 255)]
+    [InlineData("336699", 0x33, 0x66, 0x99, 255)]
+    public void HexColoursReadTheirPairs(string text, byte r, byte g, byte b, byte a)
+        => Assert.Equal(new Color32(r, g, b, a), Util.GetColorFromStringHexa(text));
 
     [Theory]
     [InlineData("#FFF", "FFF FFF is not a valid color string.")]
@@ -102,7 +102,7 @@ public sealed class UtilTests
     public void BadHexColoursLogAndGiveBlack(string text, string expectedLogStart)
     {
         using var log = new LogCapture();
-        Assert.Equal(new Color(0f, 0f, 0f, 1f), Util.GetColorFromStringHexa(text));
+        Assert.Equal(Color32.black, Util.GetColorFromStringHexa(text));
         Assert.StartsWith(expectedLogStart, Assert.Single(log.Messages(LogLevel.Error)));
     }
 
@@ -110,7 +110,7 @@ public sealed class UtilTests
     public void TheEmptyColourTextGivesBlackSilently()
     {
         using var log = new LogCapture();
-        Assert.Equal(new Color(0f, 0f, 0f, 1f), Util.GetColorFromStringHexa(""));
+        Assert.Equal(Color32.black, Util.GetColorFromStringHexa(""));
         Assert.Empty(log.lines);
     }
 

@@ -22,7 +22,7 @@ public sealed class LogManager : Component
     public sealed class Tag
     {
         public string name = "";
-        public Color color = new(1f, 1f, 1f, 1f);
+        public Color32 color = new(255, 255, 255, 255);
         public bool active;
     }
 
@@ -71,10 +71,10 @@ public sealed class LogManager : Component
         return list;
     }
 
-    private static Color FromHue(float hue)
+    private static Color32 FromHue(float hue)
     {
-        float Channel(float offset) => Math.Clamp(Math.Abs((hue + offset) % 1f * 6f - 3f) - 1f, 0f, 1f);
-        return new Color(Channel(0f), Channel(2f / 3f), Channel(1f / 3f), 1f);
+        byte Channel(float offset) => (byte)MathF.Round(Math.Clamp(MathF.Abs((hue + offset) % 1f * 6f - 3f) - 1f, 0f, 1f) * 255f);
+        return new Color32(Channel(0f), Channel(2f / 3f), Channel(1f / 3f), 255);
     }
 
     /// <summary>The logging switch after the policy: debug builds log unless forced off, release builds only when forced on.</summary>

@@ -124,12 +124,12 @@ public static class Util
     public static char ToChar(int number) => (char)(48 + number);
 
     /// <summary>
-    /// "RRGGBB" or "RRGGBBAA" after one optional "#" and then one optional "0x"; each pair over 255, alpha 1 when
-    /// absent. The empty text gives black silently; anything else that does not parse logs and gives black.
+    /// "RRGGBB" or "RRGGBBAA" after one optional "#" and then one optional "0x"; each pair is one 8-bit channel
+    /// (the value over 255 as a 0..1 colour), opaque when alpha is absent. The empty text gives black silently; anything else that does not parse logs and gives black.
     /// </summary>
-    public static Color GetColorFromStringHexa(string color)
+    public static Color32 GetColorFromStringHexa(string color)
     {
-        var black = new Color(0f, 0f, 0f, 1f);
+        var black = new Color32(0, 0, 0, 255);
         if (color == "")
             return black;
         string stripped = color;
@@ -141,11 +141,11 @@ public static class Util
                 stripped = stripped[2..];
             if (stripped.Length != 6 && stripped.Length != 8)
                 throw new FormatException($"{stripped} is not a valid color string.");
-            float r = HexPair(stripped, 0);
-            float g = HexPair(stripped, 2);
-            float b = HexPair(stripped, 4);
-            float a = stripped.Length == 8 ? HexPair(stripped, 6) : 1f;
-            return new Color(r, g, b, a);
+            byte r = HexPair(stripped, 0);
+            byte g = HexPair(stripped, 2);
+            byte b = HexPair(stripped, 4);
+            byte a = stripped.Length == 8 ? HexPair(stripped, 6) : (byte)255;
+            return new Color32(r, g, b, a);
         }
         catch (Exception exception)
         {
@@ -203,8 +203,8 @@ public static class Util
         return default!;
     }
 
-    private static float HexPair(string text, int start)
-        => byte.Parse(text.AsSpan(start, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture) / 255f;
+    private static byte HexPair(string text, int start)
+        => byte.Parse(text.AsSpan(start, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
 
     // the engine's min and max: a NaN value loses to the bound, so a clamp of NaN gives a bound
     private static float Smaller(float a, float b) => a < b ? a : b;
