@@ -145,8 +145,9 @@ public sealed class RouterImpl : IRouter
 
         if (handled)
         {
-            if (BuildInfo.isDebug)
-                LogManager.DebugLog(string.Format("Route Handled {0}", request.url), "Router", true);
+#if DEBUG
+            LogManager.DebugLog(string.Format("Route Handled {0}", request.url), "Router", true);
+#endif
             return;
         }
 
