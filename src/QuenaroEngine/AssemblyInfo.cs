@@ -1,1 +1,3 @@
-namespace QuenaroEngine;
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("QuenaroEngine.Tests")]

@@ -1,0 +1,67 @@
+namespace QuenaroEngine;
+
+/// <summary>The ids of <see cref="GlobalEvents"/>. Some values carry the prefix "GEVENT_" and some do not: refer to ids through these fields.</summary>
+public static class GlobalEventsIds
+{
+    public const string GEVENT_GAME_STATE_LOADED = "GAME_STATE_LOADED";
+    public static readonly string GEVENT_STAFF_HIRED = "STAFF_HIRED";
+    public static readonly string GEVENT_STAFF_SPEED_UP = "STAFF_SPEED_UP";
+    public static readonly string GEVENT_STAFF_HIRING_COMPLETE = "STAFF_HIRING_COMPLETE";
+    public static readonly string GEVENT_STAFF_FIRING_COMPLETE = "STAFF_FIRING_COMPLETE";
+    public static readonly string GEVENT_STAFF_OUT_OF_STOCK = "STAF_OUT_OF_STOCK";
+    public static readonly string GEVENT_TRAINING_STARTED = "TRAINING_STARTED";
+    public static readonly string GEVENT_TRAINING_SPEED_UP = "TRAINING_SPEED_UP";
+    public static readonly string GEVENT_TRAINING_UPDATE = "TRAINING_UPDATE";
+    public static readonly string GEVENT_TRAINING_COMPLETE = "TRAINING_COMPLETE";
+    public static readonly string GEVENT_TRAINING_CACHE_UPDATED = "GEVENT_TRAINING_CACHE_UPDATED";
+    public static readonly string GEVENT_CAMERA_SWITCH = "CAMERA_SWITCH";
+    public static readonly string GEVENT_PURCHASE_COMPLETE = "PURCHASE_COMPLETE";
+    public static readonly string GEVENT_EXTERNAL_PURCHASE_COMPLETE = "EXTERNAL_PURCHASE_COMPLETE";
+    public static readonly string GEVENT_PLAYER_HC_SC_CHANGED = "PLAYER_HC_SC_CHANGED";
+    public static readonly string GEVENT_PLAYER_EC_CHANGED = "PLAYER_EC_CHANGED";
+    public static readonly string GEVENT_PLAYER_ENERGY_CHANGED = "PLAYER_ENERGY_CHANGED";
+    public static readonly string GEVENT_IN_APP_PURCHASE_INITIALIZED = "IN_APP_PURCHASE_INITIALIZED";
+    public static readonly string GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE = "GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE";
+    public static readonly string GEVENT_HIDE_STARTED_REQUEST_ACTIVATE = "GEVENT_HIDE_STARTED_REQUEST_ACTIVATE";
+    public static readonly string GEVENT_WORLDMAP_SHOWED = "WORLDMAP_SHOWED";
+    public static readonly string GEVENT_PLAYER_CUSTOMIZATION_UPDATE = "PLAYER_CUSTOMIZATION_UPDATE";
+    public static readonly string GEVENT_FACEBOOK_CONNECTION = "GEVENT_FACEBOOK_CONNECTION";
+    public static readonly string GEVENT_FACEBOOK_USER_INFO_UPDATED = "FACEBOOK_USER_INFO_UPDATED";
+    public static readonly string GEVENT_QUENAROSERVER_CONNECTION_PROBLEM = "GEVENT_QUENAROSERVER_CONNECTION_PROBLEM";
+    public static readonly string GEVENT_WORLDMAP_MATCH_LAUNCH = "WORLDMAP_MATCH_LAUNCH";
+    public static readonly string GEVENT_ICLOUD_SAVE_RESTORED = "ICLOUD_SAVE_RESTORED";
+    public static readonly string GEVENT_SUPPORTDESK_UPDATE_NOTIFICATION = "GEVENT_SUPPORTDESK_UPDATE_NOTIFICATION";
+    public static readonly string GEVENT_SUPPORTDESK_UPDATE_NOTIFICATION_INBOX_MESSAGE = "GEVENT_SUPPORTDESK_UPDATE_NOTIFICATION_INBOX_MESSAGE";
+    public static readonly string GEVENT_FTUE_ENERGY = "GEVENT_FTUE_ENERGY";
+    public static readonly string GEVENT_LANGUAGE_CHANGED = "GEVENT_LANGUAGE_CHANGED";
+    public static readonly string GEVENT_ADS_UNIT = "ADS_UNIT";
+    public static readonly string GEVENT_RV_FETCHED = "RV_FETCHED";
+    public static readonly string GEVENT_REFRESH_FACEBOOK_SETTINGS = "REFRESH_FACEBOOK_SETTINGS";
+    public static readonly string GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED = "INGAME_NOTIFICATION_MANAGER_INITIALIZED";
+    public static readonly string GEVENT_SAVE_BEGIN = "SAVE_BEGIN";
+    public static readonly string GEVENT_SAVE_END = "SAVE_END";
+    public static readonly string GEVENT_BANK_DISMISSED = "BANK_DISMISSED";
+    public static readonly string GEVENT_NEED_HIDE_HEADER_FOOTER = "GEVENT_NEED_HIDE_HEADER_FOOTER";
+    public static readonly string GEVENT_NEED_SHOW_HEADER_FOOTER = "GEVENT_NEED_SHOW_HEADER_FOOTER";
+    public static readonly string GEVENT_BANK_CHEST_DISMISSED = "BANK_CHEST_DISMISSED";
+    public static readonly string GEVENT_CUSTOMIZABLE_ITEM_UNLOCKED = "CUSTOMIZABLE_ITEM_UNLOCKED";
+    public static readonly string GEVENT_PLAYERHAND_FROZEN = "PLAYERHAND_FROZEN";
+    public static readonly string GEVENT_GRINDINGS_SHOWED = "GRINDINGS_SHOWED";
+    public static readonly string GEVENT_BUNDLE_PERSISTANT_DOWNLOADED = "BUNDLE_PERSISTANT_DOWNLOADED";
+    public const string GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP = "GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP";
+    public const string GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT = "GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT";
+    public const string GEVENT_OFFERWALL_FEEDBACK_NEEDED = "GEVENT_OFFERWALL_FEEDBACK_NEEDED";
+    public const string GEVENT_UPDATE_HEADER = "GEVENT_UPDATE_HEADER";
+    public const string GEVENT_ADS_UNIT_UPDATED = "GEVENT_ADS_UNIT_UPDATED";
+    public const string GEVENT_ADS_UNIT_BANK_UPDATED = "GEVENT_ADS_UNIT_BANK_UPDATED";
+    public static readonly string GEVENT_HAND_UPDATED = "HAND_UPDATED";
+    public static readonly string GEVENT_NEW_TACTIC_PASTILLE = "GEVENT_NEW_TACTIC_PASTILLE";
+    public static readonly string GEVENT_NEW_TRAINING_PASTILLE = "GEVENT_NEW_TRAINING_PASTILLE";
+    public static readonly string GEVENT_NEW_STAFF_PASTILLE = "GEVENT_NEW_STAFF_PASTILLE";
+    public static readonly string GEVENT_NEW_SLOT_PASTILLE = "GEVENT_NEW_SLOT_PASTILLE";
+    public static readonly string GEVENT_NEW_TRAINING_CATEGORY_PASTILLE = "GEVENT_NEW_TRAINING_CATEGORY_PASTILLE";
+    public static readonly string GEVENT_END_TRANSITION = "GEVENT_END_TRANSITION";
+    public static readonly string GEVENT_ON_ENERGY_POPUP_ITEM_BOUGHT = "GEVENT_ON_ENERGY_POPUP_ITEM_BOUGHT";
+    public const string GEVENT_IN_GAME_EVENT_CHEST_LOOT_PIECE_OPENED = "GEVENT_IN_GAME_EVENT_CHEST_LOOT_PIECE_OPENED";
+    public const string GEVENT_POPUP_CONFIRM_PURCHASE_DISMISSED = "GEVENT_POPUP_CONFIRM_PURCHASE_DISMISSED";
+}

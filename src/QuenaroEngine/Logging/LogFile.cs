@@ -1,0 +1,59 @@
+using Platform;
+
+namespace QuenaroEngine;
+
+/// <summary>
+/// Copies every line of the engine log into "Logs/game.log" in the data folder; the file of the run
+/// before is kept as "Logs/game.previous.log".
+/// </summary>
+internal static class LogFile
+{
+    public const string FolderName = "Logs";
+    public const string FileName = "Logs/game.log";
+    public const string PreviousFileName = "Logs/game.previous.log";
+
+    private static bool s_Attached;
+
+    public static void Attach()
+    {
+        if (s_Attached)
+            return;
+        try
+        {
+            DataFolder.CreateFolder(FolderName);
+            if (DataFolder.Exists(FileName))
+            {
+                DataFolder.Copy(FileName, PreviousFileName, true);
+                DataFolder.Delete(FileName);
+            }
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"LogFile> Cannot start the log file: {exception.Message}");
+            return;
+        }
+        PlatformLog.received += Write;
+        s_Attached = true;
+    }
+
+    /// <summary>Stops copying (tests that point the data folder elsewhere).</summary>
+    public static void Detach()
+    {
+        PlatformLog.received -= Write;
+        s_Attached = false;
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        try
+        {
+            DataFolder.AppendAllText(FileName, $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {message}\n");
+        }
+        catch (Exception exception)
+        {
+            // never through the engine log: that would call this again
+            Console.Error.WriteLine($"LogFile> Cannot write the log file: {exception.Message}");
+            Detach();
+        }
+    }
+}

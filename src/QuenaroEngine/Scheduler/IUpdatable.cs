@@ -1,0 +1,7 @@
+namespace _Scheduler;
+
+/// <summary>Anything the scheduler can update once in a pump.</summary>
+public interface IUpdatable
+{
+    void PerformUpdate();
+}

@@ -1,0 +1,9 @@
+namespace DataModel;
+
+/// <summary>The category of a training, shared by training instances and training classes. Has no member 0.</summary>
+public enum TrainingCategory
+{
+    Physical = 1,
+    Technical = 2,
+    Mental = 3,
+}
