@@ -182,7 +182,8 @@ namespace Tennis.Generators
             w.Line("/// <summary>A member name or number; either must be a member.</summary>");
             w.Open($"private static {type} ReadEnum(ref {Reader} reader, {type} _)");
             w.Open($"if (reader.TokenType == {Token}.Number)");
-            w.Line($"return Checked(({type})reader.GetInt32());");
+            w.Line($"var number = ({type})reader.GetInt32();");
+            w.Line($"return IsMember(number) ? number : throw new global::System.Text.Json.JsonException(\"No {enumeration.RelativeName} member has the value \" + (int)number);");
             w.Close();
             w.Open("switch (reader.GetString())");
             foreach (var member in enumeration.Members)
