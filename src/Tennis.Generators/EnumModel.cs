@@ -1,9 +1,11 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
 
 namespace Tennis.Generators
 {
     /// <summary>An enumeration of the table: its members' values decide the membership test.</summary>
-    internal sealed class EnumModel
+    internal sealed class EnumModel : IEquatable<EnumModel>
     {
         public EnumModel(string fullName, string relativeName, IReadOnlyList<long> values, IReadOnlyList<string> members, IReadOnlyList<long> memberValues, bool isFlags)
         {
@@ -29,5 +31,13 @@ namespace Tennis.Generators
         public IReadOnlyList<long> MemberValues { get; }
 
         public bool IsFlags { get; }
+
+        // value equality lets the incremental pipeline skip regeneration when a declaration did not change
+        public bool Equals(EnumModel? other) =>
+            other != null && FullName == other.FullName && IsFlags == other.IsFlags && Members.SequenceEqual(other.Members) && MemberValues.SequenceEqual(other.MemberValues);
+
+        public override bool Equals(object? obj) => Equals(obj as EnumModel);
+
+        public override int GetHashCode() => FullName.GetHashCode();
     }
 }

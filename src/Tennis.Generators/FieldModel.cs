@@ -1,7 +1,8 @@
+using System;
 namespace Tennis.Generators
 {
     /// <summary>One declared field of a record, as the emitters need it.</summary>
-    internal sealed class FieldModel
+    internal sealed class FieldModel : IEquatable<FieldModel>
     {
         public FieldModel(int number, string name, string accessibility, string propertyType, string elementType, FieldKind kind, bool isList, string? defaultLiteral, bool created)
         {
@@ -40,5 +41,14 @@ namespace Tennis.Generators
 
         /// <summary>The name without the @ escape: the serialised name is "_" + this.</summary>
         public string PlainName => Name.TrimStart('@');
+
+        // value equality lets the incremental pipeline skip regeneration when a declaration did not change
+        public bool Equals(FieldModel? other) =>
+            other != null && Number == other.Number && Name == other.Name && Accessibility == other.Accessibility && PropertyType == other.PropertyType
+            && ElementType == other.ElementType && Kind == other.Kind && IsList == other.IsList && DefaultLiteral == other.DefaultLiteral && Created == other.Created;
+
+        public override bool Equals(object? obj) => Equals(obj as FieldModel);
+
+        public override int GetHashCode() => (Number * 397) ^ Name.GetHashCode();
     }
 }

@@ -1,7 +1,8 @@
+using System;
 namespace Tennis.Generators
 {
     /// <summary>The partial serializer class that receives the table, the switches and the writers and readers.</summary>
-    internal sealed class ModelClass
+    internal sealed class ModelClass : IEquatable<ModelClass>
     {
         public ModelClass(string? ns, string name, string fullName)
         {
@@ -15,5 +16,13 @@ namespace Tennis.Generators
         public string Name { get; }
 
         public string FullName { get; }
+
+        // value equality lets the incremental pipeline skip regeneration when a declaration did not change
+        public bool Equals(ModelClass? other) =>
+            other != null && FullName == other.FullName;
+
+        public override bool Equals(object? obj) => Equals(obj as ModelClass);
+
+        public override int GetHashCode() => FullName.GetHashCode();
     }
 }

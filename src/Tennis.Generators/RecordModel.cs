@@ -1,9 +1,11 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
 
 namespace Tennis.Generators
 {
     /// <summary>A record class and its fields, in ascending field number.</summary>
-    internal sealed class RecordModel
+    internal sealed class RecordModel : IEquatable<RecordModel>
     {
         public RecordModel(string? ns, IReadOnlyList<string> containingTypes, string name, string fullName, string relativeName, IReadOnlyList<FieldModel> fields)
         {
@@ -30,5 +32,13 @@ namespace Tennis.Generators
         public string RelativeName { get; }
 
         public IReadOnlyList<FieldModel> Fields { get; }
+
+        // value equality lets the incremental pipeline skip regeneration when a declaration did not change
+        public bool Equals(RecordModel? other) =>
+            other != null && Namespace == other.Namespace && FullName == other.FullName && ContainingTypes.SequenceEqual(other.ContainingTypes) && Fields.SequenceEqual(other.Fields);
+
+        public override bool Equals(object? obj) => Equals(obj as RecordModel);
+
+        public override int GetHashCode() => FullName.GetHashCode();
     }
 }

@@ -24,6 +24,28 @@ internal static class GeneratorHarness
         return (generatorDiagnostics, compilerDiagnostics, driver.GetRunResult());
     }
 
+    /// <summary>Runs the generator, adds an unrelated file, runs it again and returns why each output step ran.</summary>
+    public static List<IncrementalStepRunReason> OutputReasonsAfterUnrelatedEdit(string source)
+    {
+        var options = new CSharpParseOptions(LanguageVersion.Preview);
+        var compilation = CSharpCompilation.Create(
+            "Records",
+            [CSharpSyntaxTree.ParseText(source, options)],
+            s_References,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        GeneratorDriver driver = CSharpGeneratorDriver.Create(
+            [new RecordGenerator().AsSourceGenerator()],
+            parseOptions: options,
+            driverOptions: new GeneratorDriverOptions(IncrementalGeneratorOutputKind.None, trackIncrementalGeneratorSteps: true));
+        driver = driver.RunGenerators(compilation);
+        driver = driver.RunGenerators(compilation.AddSyntaxTrees(CSharpSyntaxTree.ParseText("class Unrelated { }", options)));
+        return driver.GetRunResult().Results[0].TrackedOutputSteps
+            .SelectMany(step => step.Value)
+            .SelectMany(run => run.Outputs)
+            .Select(output => output.Reason)
+            .ToList();
+    }
+
     private static ImmutableArray<MetadataReference> LoadReferences()
     {
         var paths = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator).ToList();

@@ -1,3 +1,5 @@
+using Microsoft.CodeAnalysis;
+
 namespace Tennis.Generators.Tests;
 
 public class RecordGeneratorTests
@@ -129,5 +131,18 @@ public class RecordGeneratorTests
         var error = Assert.Single(generator);
         Assert.Equal("Field number 2 of record 'Bad' is used by both 'first' and 'second'", error.GetMessage());
         Assert.True(error.Location.IsInSource);
+    }
+
+    [Fact]
+    public void UnrelatedEditDoesNotRegenerateTheCodec()
+    {
+        var steps = GeneratorHarness.OutputReasonsAfterUnrelatedEdit($$"""
+            namespace DataModel;
+            {{Model}}
+            [ProtoRecord] public partial class Kept { [ProtoField(1)] public partial int a { get; set; } }
+            """);
+
+        Assert.NotEmpty(steps);
+        Assert.All(steps, reason => Assert.True(reason is IncrementalStepRunReason.Cached or IncrementalStepRunReason.Unchanged, reason.ToString()));
     }
 }
