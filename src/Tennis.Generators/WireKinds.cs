@@ -2,7 +2,7 @@ using System.Collections.Generic;
 
 namespace Tennis.Generators
 {
-    /// <summary>The per-kind pieces of code: wire type, writer call, size, reader call and skip test.</summary>
+    /// <summary>The per-kind code fragments: wire type, writer call, size, reader call and skip test.</summary>
     internal static class WireKinds
     {
         public const string Output = "global::Google.Protobuf.CodedOutputStream";
