@@ -1,0 +1,43 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
+namespace Tennis.Generators
+{
+    /// <summary>An enumeration of the table: its members' values decide the membership test.</summary>
+    internal sealed class EnumModel : IEquatable<EnumModel>
+    {
+        public EnumModel(string fullName, string relativeName, IReadOnlyList<long> values, IReadOnlyList<string> members, IReadOnlyList<long> memberValues, bool isFlags)
+        {
+            FullName = fullName;
+            RelativeName = relativeName;
+            Values = values;
+            Members = members;
+            MemberValues = memberValues;
+            IsFlags = isFlags;
+        }
+
+        public string FullName { get; }
+
+        public string RelativeName { get; }
+
+        /// <summary>Distinct member values, ascending.</summary>
+        public IReadOnlyList<long> Values { get; }
+
+        /// <summary>Member names (escaped with @ when they are keywords), in declaration order.</summary>
+        public IReadOnlyList<string> Members { get; }
+
+        /// <summary>The value of each of <see cref="Members"/>.</summary>
+        public IReadOnlyList<long> MemberValues { get; }
+
+        public bool IsFlags { get; }
+
+        // value equality lets the incremental pipeline skip regeneration when a declaration did not change
+        public bool Equals(EnumModel? other) =>
+            other != null && FullName == other.FullName && IsFlags == other.IsFlags && Members.SequenceEqual(other.Members) && MemberValues.SequenceEqual(other.MemberValues);
+
+        public override bool Equals(object? obj) => Equals(obj as EnumModel);
+
+        public override int GetHashCode() => FullName.GetHashCode();
+    }
+}
