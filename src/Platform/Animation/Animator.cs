@@ -5,16 +5,14 @@ namespace Platform;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object in the Animation stage of every frame,
 /// after routines and before late updates. Enabling it starts every layer at its default state with
-/// the parameters at their defaults (unless <see cref="keepAnimatorStateOnDisable"/>); clip events
-/// call their methods on the object's components as the clip time passes them.
+/// the parameters at their defaults (unless <see cref="keepAnimatorStateOnDisable"/>), so values set
+/// while it is disabled are lost. Clip events call their methods on the object's components as the
+/// clip time passes them.
 /// </summary>
 public sealed class Animator : Component
 {
     private AnimatorController? m_Controller;
-    private readonly Dictionary<int, float> m_Values = [];
-    private readonly Dictionary<int, AnimatorControllerParameter> m_Parameters = [];
-    private readonly List<AnimatorLayerPlayer> m_Layers = [];
-    private readonly Dictionary<AnimationTrack, FloatAccessor?> m_Bindings = [];
+    private AnimatorPlayback? m_Playback;
     private readonly Action m_Tick;
 
     public Animator() => m_Tick = Tick;
@@ -32,9 +30,8 @@ public sealed class Animator : Component
         set
         {
             m_Controller = value;
-            BuildParameters();
-            m_Layers.Clear();
-            if (isActiveAndEnabled) StartLayers();
+            m_Playback = null;
+            if (isActiveAndEnabled) Restart();
         }
     }
 
@@ -45,11 +42,11 @@ public sealed class Animator : Component
     public bool keepAnimatorStateOnDisable { get; set; }
 
     /// <summary>True once enabled with a controller: the layers are playing.</summary>
-    public bool isInitialized => m_Controller is not null && m_Layers.Count > 0;
-    public int layerCount => m_Layers.Count;
+    public bool isInitialized => playback is not null;
+    public int layerCount => playback?.layers.Count ?? 0;
 
-    // bumped whenever the layers restart, so a step interrupted by an event handler stops cleanly
-    internal int generation { get; private set; }
+    // a copy made from a template starts with the original's reference: it is not ours
+    private AnimatorPlayback? playback => m_Playback is { } p && ReferenceEquals(p.owner, this) ? p : null;
 
     /// <summary>Stable 32-bit hash of a parameter or state name (FNV-1a over UTF-8).</summary>
     public static int StringToHash(string name)
@@ -66,9 +63,8 @@ public sealed class Animator : Component
     protected override void OnEnable()
     {
         Engine.Hook(FrameStage.Animation, m_Tick);
-        if (m_Layers.Count > 0 && keepAnimatorStateOnDisable) return;
-        BuildParameters();
-        StartLayers();
+        if (playback is not null && keepAnimatorStateOnDisable) return;
+        Restart();
     }
 
     protected override void OnDisable() => Engine.Unhook(FrameStage.Animation, m_Tick);
@@ -82,18 +78,19 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
     public void SetBool(int id, bool value) => Set(id, AnimatorControllerParameterType.Bool, value ? 1f : 0f);
     public bool GetBool(string name) => GetBool(StringToHash(name));
-    public bool GetBool(int id) => Get(id, AnimatorControllerParameterType.Bool) != 0f || Get(id, AnimatorControllerParameterType.Trigger) != 0f;
+    /// <summary>A bool's value, or whether a trigger is still waiting to be used.</summary>
+    public bool GetBool(int id) => playback is { } p && (p.Get(id, AnimatorControllerParameterType.Bool) != 0f || p.Get(id, AnimatorControllerParameterType.Trigger) != 0f);
     public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
     public void SetInteger(int id, int value) => Set(id, AnimatorControllerParameterType.Int, value);
     public int GetInteger(string name) => GetInteger(StringToHash(name));
-    public int GetInteger(int id) => (int)Get(id, AnimatorControllerParameterType.Int);
+    public int GetInteger(int id) => (int)(playback?.Get(id, AnimatorControllerParameterType.Int) ?? 0f);
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
     public void SetFloat(int id, float value) => Set(id, AnimatorControllerParameterType.Float, value);
     public float GetFloat(string name) => GetFloat(StringToHash(name));
-    public float GetFloat(int id) => Get(id, AnimatorControllerParameterType.Float);
+    public float GetFloat(int id) => playback?.Get(id, AnimatorControllerParameterType.Float) ?? 0f;
 
-    /// <summary>True when the controller has a parameter of this hash.</summary>
-    public bool HasParameter(int id) => m_Parameters.ContainsKey(id);
+    /// <summary>True when the playing controller has a parameter of this hash.</summary>
+    public bool HasParameter(int id) => playback?.Has(id) ?? false;
 
     // states
 
@@ -114,109 +111,29 @@ public sealed class Animator : Component
             PlatformLog.Warning($"Animator> no state '{stateName}' on layer {layerIndex} of '{name}'");
             return;
         }
-        generation++;
         player.Play(state);
     }
 
-    // called by the layers
-
-    internal bool Holds(AnimatorCondition condition)
-    {
-        if (!m_Parameters.TryGetValue(condition.parameterHash, out AnimatorControllerParameter? p)) return false;
-        float value = m_Values[condition.parameterHash];
-        return condition.mode switch
-        {
-            AnimatorConditionMode.If => value != 0f,
-            AnimatorConditionMode.IfNot => value == 0f,
-            AnimatorConditionMode.Greater => value > condition.threshold,
-            AnimatorConditionMode.Less => value < condition.threshold,
-            AnimatorConditionMode.Equals => p.type == AnimatorControllerParameterType.Int ? (int)value == (int)condition.threshold : value == condition.threshold,
-            AnimatorConditionMode.NotEqual => p.type == AnimatorControllerParameterType.Int ? (int)value != (int)condition.threshold : value != condition.threshold,
-            _ => false,
-        };
-    }
-
-    /// <summary>A taken transition uses up the triggers it tested.</summary>
-    internal void ConsumeTriggers(AnimatorStateTransition transition)
-    {
-        foreach (AnimatorCondition condition in transition.conditions)
-        {
-            if (m_Parameters.TryGetValue(condition.parameterHash, out AnimatorControllerParameter? p) && p.type == AnimatorControllerParameterType.Trigger)
-                m_Values[condition.parameterHash] = 0f;
-        }
-    }
-
-    internal FloatAccessor? Resolve(AnimationTrack track)
-    {
-        if (m_Bindings.TryGetValue(track, out FloatAccessor? accessor)) return accessor;
-        GameObject? target = track.path.Length == 0 ? gameObject : gameObject.Find(track.path);
-        accessor = target is null ? null : track.property.Bind(target);
-        m_Bindings[track] = accessor;
-        return accessor;
-    }
-
-    internal void FireEvent(AnimationEvent animationEvent) => AnimationEventDispatch.Send(gameObject, animationEvent);
-
     private void Tick()
     {
-        if (!isInitialized) return;
+        if (playback is not { } p) return;
         float delta = updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
-        float seconds = delta * speed;
-        bool toEnd = finishClipsAtOnce && speed != 0f;
-        foreach (AnimatorLayerPlayer layer in m_Layers.ToArray())
-        {
-            try
-            {
-                if (!layer.Step(seconds, toEnd)) return;
-            }
-            catch (Exception e)
-            {
-                PlatformLog.Exception(e);
-            }
-        }
+        p.Step(delta * speed, finishClipsAtOnce && speed != 0f);
     }
 
-    private void StartLayers()
+    private void Restart()
     {
-        generation++;
-        m_Layers.Clear();
-        m_Bindings.Clear();
-        if (m_Controller is null) return;
-        foreach (AnimatorControllerLayer layer in m_Controller.layers)
-            m_Layers.Add(new AnimatorLayerPlayer(this, layer));
-    }
-
-    private void BuildParameters()
-    {
-        m_Parameters.Clear();
-        m_Values.Clear();
-        if (m_Controller is null) return;
-        foreach (AnimatorControllerParameter p in m_Controller.parameters)
-        {
-            m_Parameters[p.nameHash] = p;
-            m_Values[p.nameHash] = p.defaultValue;
-        }
+        if (m_Playback is not null) m_Playback.generation++;
+        m_Playback = m_Controller is null ? null : new AnimatorPlayback(this, m_Controller);
     }
 
     private void Set(int id, AnimatorControllerParameterType type, float value)
     {
-        if (!m_Parameters.TryGetValue(id, out AnimatorControllerParameter? p))
-        {
-            PlatformLog.Warning($"Animator> '{name}' has no parameter of hash {id}");
-            return;
-        }
-        if (p.type != type)
-        {
-            PlatformLog.Warning($"Animator> parameter '{p.name}' of '{name}' is a {p.type}, not a {type}");
-            return;
-        }
-        m_Values[id] = value;
+        if (playback is { } p) p.Set(id, type, value);
+        else PlatformLog.Warning($"Animator> '{name}' is not playing; parameter change ignored");
     }
 
-    private float Get(int id, AnimatorControllerParameterType type) =>
-        m_Parameters.TryGetValue(id, out AnimatorControllerParameter? p) && p.type == type ? m_Values[id] : 0f;
-
-    private AnimatorLayerPlayer? LayerAt(int index) => index >= 0 && index < m_Layers.Count ? m_Layers[index] : null;
+    private AnimatorLayerPlayer? LayerAt(int index) => playback is { } p && index >= 0 && index < p.layers.Count ? p.layers[index] : null;
 
     private static AnimatorStateInfo Info(StatePlayback? playback) => playback is null
         ? default

@@ -4,7 +4,7 @@ namespace Platform;
 /// Runs one layer of an animator: plays the current state, tests its transitions, cross-fades into
 /// the next state and writes the clip values through the owner.
 /// </summary>
-internal sealed class AnimatorLayerPlayer(Animator owner, AnimatorControllerLayer controllerLayer)
+internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorControllerLayer controllerLayer)
 {
     private StatePlayback? m_Current;
     private StatePlayback? m_Next;
@@ -21,6 +21,7 @@ internal sealed class AnimatorLayerPlayer(Animator owner, AnimatorControllerLaye
 
     public void Play(AnimatorState state)
     {
+        owner.generation++;
         m_Transition = null;
         m_Next = null;
         m_Current = new StatePlayback(state);
