@@ -144,6 +144,13 @@ public sealed class AudioSource : Component, IUpdatable
         }
     }
 
+    // a copy of a playing source (templates are copied field by field) must not own the original's voice
+    protected override void Awake()
+    {
+        m_Voice = 0;
+        m_State = PlayState.Stopped;
+    }
+
     protected override void OnDisable() => Stop();
 
     private void SetVolumeKeepingFade(float value)
