@@ -11,13 +11,42 @@ namespace Platform;
 /// </summary>
 public abstract class Component : EngineObject
 {
-    public GameObject gameObject => throw new NotImplementedException();
+    private static long s_NextSequence;
+
+    internal GameObject? m_GameObject;
+    internal bool m_Enabled = true;
+    internal bool m_Awoken;
+    /// <summary>OnEnable ran and OnDisable has not yet: the component counts as running.</summary>
+    internal bool m_Running;
+    internal bool m_Started;
+    internal readonly int m_Order;
+    /// <summary>Creation order, breaking ties between components of the same execution order.</summary>
+    internal readonly long m_Sequence;
+    private List<Routine>? m_Routines;
+
+    protected Component()
+    {
+        m_Order = ExecutionOrder.Of(GetType());
+        m_Sequence = s_NextSequence++;
+    }
+
+    public GameObject gameObject => m_GameObject!;
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag => gameObject.tag;
 
     /// <summary>Own switch; the component runs only when enabled and its object is active in hierarchy.</summary>
-    public bool enabled { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public bool isActiveAndEnabled => throw new NotImplementedException();
+    public bool enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value) return;
+            m_Enabled = value;
+            if (m_GameObject is not null) SyncActivity();
+        }
+    }
+
+    public bool isActiveAndEnabled => m_Enabled && !destroyed && m_GameObject is { activeInHierarchy: true };
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -30,11 +59,98 @@ public abstract class Component : EngineObject
     /// an error and returns null. Routines stop when the object is deactivated or destroyed, not when
     /// only the component is disabled.
     /// </summary>
-    public Routine? StartRoutine(IEnumerator routine) => throw new NotImplementedException();
-    public void StopRoutine(Routine? routine) => throw new NotImplementedException();
-    public void StopAllRoutines() => throw new NotImplementedException();
+    public Routine? StartRoutine(IEnumerator routine)
+    {
+        if (destroyed || m_GameObject is not { activeInHierarchy: true })
+        {
+            PlatformLog.Error($"{GetType().Name}> Cannot start a routine: \"{m_GameObject?.name}\" is inactive or destroyed.");
+            return null;
+        }
+        var started = new Routine(this, routine);
+        (m_Routines ??= new()).Add(started);
+        RoutineScheduler.Add(started);
+        started.Advance();
+        return started;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.m_Owner == this) routine.Stop();
+    }
+
+    public void StopAllRoutines()
+    {
+        if (m_Routines is null || m_Routines.Count == 0) return;
+        foreach (var routine in m_Routines.ToArray()) routine.Stop();
+    }
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>
+    /// Brings the callbacks in line with the current state: disable when no longer active and enabled;
+    /// awake on the first activity; enable (and queue the start) when active and enabled.
+    /// </summary>
+    internal void SyncActivity()
+    {
+        var active = !destroyed && m_GameObject is { activeInHierarchy: true };
+        if (m_Running && !(active && m_Enabled)) CallDisable();
+        if (!active) return;
+        if (!m_Awoken)
+        {
+            m_Awoken = true;
+            Call(Awake, nameof(Awake));
+            if (destroyed || !m_GameObject!.activeInHierarchy) return;
+        }
+        if (m_Enabled && !m_Running)
+        {
+            m_Running = true;
+            Call(OnEnable, nameof(OnEnable));
+            if (!m_Started) Lifecycle.QueueStart(this);
+        }
+    }
+
+    internal void CallStart()
+    {
+        m_Started = true;
+        Call(Start, nameof(Start));
+    }
+
+    internal void CallDisable()
+    {
+        if (!m_Running) return;
+        m_Running = false;
+        Call(OnDisable, nameof(OnDisable));
+    }
+
+    internal void CallDestroy()
+    {
+        if (m_Awoken) Call(OnDestroy, nameof(OnDestroy));
+    }
+
+    /// <summary>Final step of a destroy: routines stopped, no more ticks, the reference tests missing.</summary>
+    internal void Release()
+    {
+        StopAllRoutines();
+        Lifecycle.Unregister(this);
+        destroyed = true;
+    }
+
+    internal void ForgetRoutine(Routine routine) => m_Routines?.Remove(routine);
+
+    internal override void DestroyNow()
+    {
+        if (destroyed) return;
+        CallDisable();
+        CallDestroy();
+        Release();
+        m_GameObject?.m_Components.Remove(this);
+    }
+
+    private void Call(Action callback, string what)
+    {
+        try { callback(); }
+        catch (Exception e) { PlatformLog.Error($"{GetType().Name}> {what} failed: {e}"); }
+    }
 }

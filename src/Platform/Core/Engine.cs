@@ -4,19 +4,95 @@ namespace Platform;
 /// The frame loop. A host (the desktop window or a test's <see cref="FrameDriver"/>) calls
 /// <see cref="RunFrame"/> once per frame with the real seconds that passed.
 /// </summary>
+/// <remarks>
+/// One frame: input is polled and the Input hooks run; scene loads asked for earlier happen; components
+/// start; updates; routines resume; Animation hooks; late updates; destroys; Layout hooks; the renderer
+/// begins its frame; Draw hooks; end-of-frame waits resume; destroys; Capture hooks; the renderer ends
+/// its frame. The frame is presented only after Capture, so capture hooks can still read what was drawn.
+/// </remarks>
 public static class Engine
 {
+    private static readonly List<Action>[] s_Hooks = Enum.GetValues<FrameStage>().Select(_ => new List<Action>()).ToArray();
+    private static readonly Action[]?[] s_HookSnapshots = new Action[]?[s_Hooks.Length];
+
     /// <summary>Registers a system at one point of the frame; systems of a stage run in the order added.</summary>
-    public static void Hook(FrameStage stage, Action action) => throw new NotImplementedException();
-    public static void Unhook(FrameStage stage, Action action) => throw new NotImplementedException();
+    public static void Hook(FrameStage stage, Action action)
+    {
+        s_Hooks[(int)stage].Add(action);
+        s_HookSnapshots[(int)stage] = null;
+    }
+
+    public static void Unhook(FrameStage stage, Action action)
+    {
+        if (s_Hooks[(int)stage].Remove(action)) s_HookSnapshots[(int)stage] = null;
+    }
 
     /// <summary>Runs one whole frame.</summary>
-    public static void RunFrame(float realDeltaSeconds) => throw new NotImplementedException();
+    public static void RunFrame(float realDeltaSeconds)
+    {
+        Time.BeginFrame(realDeltaSeconds >= 0f && float.IsFinite(realDeltaSeconds) ? realDeltaSeconds : 0f);
+        Guard(Input.Poll, "Input");
+        RunHooks(FrameStage.Input);
+        SceneManager.RunPending();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        RoutineScheduler.RunFrame();
+        RunHooks(FrameStage.Animation);
+        Lifecycle.RunLateUpdates();
+        DestroyQueue.Flush();
+        RunHooks(FrameStage.Layout);
+        var renderer = Drawing.current;
+        Guard(renderer.BeginFrame, "Drawing");
+        RunHooks(FrameStage.Draw);
+        RoutineScheduler.RunEndOfFrame();
+        DestroyQueue.Flush();
+        RunHooks(FrameStage.Capture);
+        Guard(renderer.EndFrame, "Drawing");
+    }
 
     /// <summary>Asks the host to close the window after this frame.</summary>
-    public static void Quit() => throw new NotImplementedException();
-    public static bool quitRequested => throw new NotImplementedException();
+    public static void Quit() => quitRequested = true;
+    public static bool quitRequested { get; private set; }
 
     /// <summary>Destroys every scene, object, hook and clock override: a clean engine for the next test.</summary>
-    public static void Reset() => throw new NotImplementedException();
+    /// <remarks>
+    /// Objects are marked missing without their disable and destroy callbacks: those could reach into
+    /// state the previous test left behind. The data folder's location is kept.
+    /// </remarks>
+    public static void Reset()
+    {
+        foreach (var scene in SceneManager.AllScenes())
+            foreach (var root in scene.m_Roots)
+                GameObject.MarkDestroyed(root);
+        SceneManager.Reset();
+        Templates.Reset();
+        Lifecycle.Reset();
+        RoutineScheduler.Reset();
+        DestroyQueue.Clear();
+        foreach (var hooks in s_Hooks) hooks.Clear();
+        Array.Clear(s_HookSnapshots);
+        quitRequested = false;
+        Time.Reset();
+        RealClock.Reset();
+        SystemClock.Set(null);
+        SystemClock.SetTickCount(null);
+        GlobalRandom.InitState(Environment.TickCount);
+        Preferences.Reload();
+        DeviceInfo.Reset();
+        PlatformLog.ClearListeners();
+        Drawing.current = new HeadlessRenderer();
+        Input.Reset();
+    }
+
+    private static void RunHooks(FrameStage stage)
+    {
+        var hooks = s_HookSnapshots[(int)stage] ??= s_Hooks[(int)stage].ToArray();
+        foreach (var hook in hooks) Guard(hook, stage.ToString());
+    }
+
+    private static void Guard(Action action, string what)
+    {
+        try { action(); }
+        catch (Exception e) { PlatformLog.Error($"Engine> {what} stage failed: {e}"); }
+    }
 }

@@ -4,22 +4,32 @@ namespace Platform;
 /// A list of listeners called in the order added; removing a listener while the list is being called is safe.
 /// Listeners added with <see cref="AddPersistentListener"/> (the builder's wiring) are copied with templates;
 /// code listeners are not, and <see cref="RemoveAllListeners"/> removes code listeners only.
+/// A persistent listener that is a method of an object inside the copied tree is bound to that object's
+/// copy; one bound elsewhere (or a lambda's closure) stays as it is. A listener that throws is logged and
+/// the others are still called.
 /// </summary>
-public class EngineEvent
+public class EngineEvent : IPersistentEvent
 {
-    public void AddListener(Action listener) => throw new NotImplementedException();
-    public void RemoveListener(Action listener) => throw new NotImplementedException();
-    public void AddPersistentListener(Action listener) => throw new NotImplementedException();
-    public void RemoveAllListeners() => throw new NotImplementedException();
-    public void Invoke() => throw new NotImplementedException();
-}
+    private readonly ListenerList<Action> m_Listeners = new();
 
-/// <summary>The one-argument form of <see cref="EngineEvent"/>.</summary>
-public class EngineEvent<T>
-{
-    public void AddListener(Action<T> listener) => throw new NotImplementedException();
-    public void RemoveListener(Action<T> listener) => throw new NotImplementedException();
-    public void AddPersistentListener(Action<T> listener) => throw new NotImplementedException();
-    public void RemoveAllListeners() => throw new NotImplementedException();
-    public void Invoke(T value) => throw new NotImplementedException();
+    public void AddListener(Action listener) => m_Listeners.Add(listener, persistent: false);
+    public void RemoveListener(Action listener) => m_Listeners.Remove(listener);
+    public void AddPersistentListener(Action listener) => m_Listeners.Add(listener, persistent: true);
+    public void RemoveAllListeners() => m_Listeners.RemoveCodeListeners();
+
+    public void Invoke()
+    {
+        foreach (var listener in m_Listeners.Snapshot())
+        {
+            try { listener(); }
+            catch (Exception e) { PlatformLog.Error($"EngineEvent> A listener failed: {e}"); }
+        }
+    }
+
+    object IPersistentEvent.CopyForInstance(Func<object, object?> copyOf)
+    {
+        var copy = (EngineEvent)Activator.CreateInstance(GetType(), nonPublic: true)!;
+        m_Listeners.CopyPersistentTo(copy.m_Listeners, copyOf);
+        return copy;
+    }
 }

@@ -12,8 +12,17 @@ public abstract class EngineObject
     public static implicit operator bool(EngineObject? obj) => obj is not null && !obj.destroyed;
 
     /// <summary>Destroys at the end of the current frame; until then the object is found and usable.</summary>
-    public static void Destroy(EngineObject? obj) => throw new NotImplementedException();
+    public static void Destroy(EngineObject? obj)
+    {
+        if (obj) DestroyQueue.Enqueue(obj!);
+    }
 
     /// <summary>Destroys now (textures, clips and objects never shown).</summary>
-    public static void DestroyImmediate(EngineObject? obj) => throw new NotImplementedException();
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj) obj!.DestroyNow();
+    }
+
+    /// <summary>Runs the destroy: callbacks, detaching, then marks the object missing.</summary>
+    internal virtual void DestroyNow() => destroyed = true;
 }

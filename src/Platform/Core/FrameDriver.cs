@@ -3,16 +3,40 @@ namespace Platform;
 /// <summary>Steps frames for tests. Real time moves with the driver, never with the wall clock.</summary>
 public sealed class FrameDriver
 {
-    public FrameDriver(float frameSeconds = 1f / 60f) => throw new NotImplementedException();
+    public FrameDriver(float frameSeconds = 1f / 60f)
+    {
+        this.frameSeconds = frameSeconds;
+        RealClock.UseDriven();
+    }
 
     public float frameSeconds { get; set; }
 
-    public void Step(int frames = 1) => throw new NotImplementedException();
-    public void Step(int frames, float deltaSeconds) => throw new NotImplementedException();
+    public void Step(int frames = 1) => Step(frames, frameSeconds);
+
+    public void Step(int frames, float deltaSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RealClock.Advance(deltaSeconds);
+            Engine.RunFrame(deltaSeconds);
+        }
+    }
 
     /// <summary>Steps until the predicate holds; fails with <paramref name="what"/> after maxFrames.</summary>
-    public void StepUntil(Func<bool> predicate, string what, int maxFrames = 10_000) => throw new NotImplementedException();
+    public void StepUntil(Func<bool> predicate, string what, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (predicate()) return;
+            Step();
+        }
+        if (!predicate()) throw new TimeoutException($"FrameDriver> \"{what}\" did not happen within {maxFrames} frames.");
+    }
 
     /// <summary>Steps frames until the given real seconds have passed.</summary>
-    public void StepSeconds(float seconds) => throw new NotImplementedException();
+    public void StepSeconds(float seconds)
+    {
+        var end = RealClock.seconds + seconds - 1e-6;
+        while (RealClock.seconds < end) Step();
+    }
 }

@@ -12,6 +12,15 @@ public class AsyncOperation
     {
         progress = 1f;
         isDone = true;
-        completed?.Invoke(this);
+        try { completed?.Invoke(this); }
+        catch (Exception e) { PlatformLog.Error($"AsyncOperation> A completion listener failed: {e}"); }
+    }
+
+    /// <summary>An operation that has nothing left to do (a refused request, already logged).</summary>
+    internal static AsyncOperation Done()
+    {
+        var operation = new AsyncOperation();
+        operation.Complete();
+        return operation;
     }
 }

@@ -1,0 +1,70 @@
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>Runs the game in a portrait window: opens it, drives the frame loop, closes cleanly.</summary>
+public static class DesktopApp
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    public const string WindowTitle = "Tennis Career";
+
+    /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
+    /// <returns>The process exit code: 0, or 1 when the window or the screenshot failed.</returns>
+    public static int Run(DesktopOptions options, Action boot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            PlatformLog.Error("DesktopApp> Cannot open the window.");
+            return 1;
+        }
+        // Escape is the game's back key, not a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var renderer = new RaylibRenderer();
+        Drawing.current = renderer;
+        Input.source = new RaylibInput();
+        var screenshotSaved = options.screenshotPath is null;
+        try
+        {
+            boot();
+            var frames = 0;
+            var frameRate = -1;
+            var closing = false;
+            while (!closing)
+            {
+                if (frameRate != Time.targetFrameRate)
+                {
+                    frameRate = Time.targetFrameRate;
+                    Raylib.SetTargetFPS(frameRate);
+                }
+                DeviceInfo.screenWidth = Raylib.GetScreenWidth();
+                DeviceInfo.screenHeight = Raylib.GetScreenHeight();
+                frames++;
+                var last = frames >= options.frames;
+                // when closed by hand, one more frame is drawn to capture it
+                closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
+                if (closing && options.screenshotPath is { } path)
+                    Engine.Hook(FrameStage.Capture, () => screenshotSaved = Capture(renderer, path));
+                Engine.RunFrame(Raylib.GetFrameTime());
+            }
+        }
+        finally
+        {
+            Preferences.Save();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return screenshotSaved ? 0 : 1;
+    }
+
+    private static bool Capture(RaylibRenderer renderer, string path)
+    {
+        if (renderer.SaveScreenshot(path)) return true;
+        PlatformLog.Error($"DesktopApp> Cannot save the screenshot to {path}.");
+        return false;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Draws into the window with Raylib. Text uses DejaVu Sans from the system when it is installed,
+/// Raylib's built-in font otherwise.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    // pixel height the glyphs are rasterised at; larger text is scaled up from it
+    private const int FontBaseSize = 64;
+
+    private readonly Font m_Font;
+    private readonly bool m_OwnsFont;
+
+    public RaylibRenderer()
+    {
+        if (File.Exists(FontPath))
+        {
+            // Latin-1 and Latin Extended-A cover the names of most countries the game lists
+            var codepoints = Enumerable.Range(32, 0x17F - 32 + 1).ToArray();
+            var font = Raylib.LoadFontEx(FontPath, FontBaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font))
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                m_Font = font;
+                m_OwnsFont = true;
+                return;
+            }
+            PlatformLog.Warning($"RaylibRenderer> Cannot load {FontPath}; using the built-in font.");
+        }
+        m_Font = Raylib.GetFontDefault();
+    }
+
+    public void BeginFrame() => Raylib.BeginDrawing();
+    public void EndFrame() => Raylib.EndDrawing();
+    public void Clear(Color32 color) => Raylib.ClearBackground(ToRaylib(color));
+
+    public void FillRect(float x, float y, float width, float height, Color32 color) =>
+        Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), ToRaylib(color));
+
+    public void DrawText(string text, float x, float y, float size, Color32 color) =>
+        Raylib.DrawTextEx(m_Font, text, new Vector2(x, y), size, Spacing(size), ToRaylib(color));
+
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(m_Font, text, size, Spacing(size));
+
+    /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        // draw what is still batched, or the read-back misses it
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return Raylib.ExportImage(image, path);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void Dispose()
+    {
+        if (m_OwnsFont) Raylib.UnloadFont(m_Font);
+    }
+
+    // the built-in bitmap font needs a gap between letters; a TrueType font carries its own advances
+    private float Spacing(float size) => m_OwnsFont ? 0f : size / 10f;
+
+    private static Color ToRaylib(Color32 color) => new(color.r, color.g, color.b, color.a);
+}

@@ -1,0 +1,79 @@
+namespace Platform;
+
+/// <summary>Starts, updates and late updates of every live component, and activity changes of object trees.</summary>
+internal static class Lifecycle
+{
+    private static readonly OrderedComponentList s_Updates = new();
+    private static readonly OrderedComponentList s_LateUpdates = new();
+    private static readonly List<Component> s_PendingStarts = new();
+
+    public static void Register(Component component)
+    {
+        if (component is IUpdatable) s_Updates.Add(component);
+        if (component is ILateUpdatable) s_LateUpdates.Add(component);
+    }
+
+    public static void Unregister(Component component)
+    {
+        if (component is IUpdatable) s_Updates.Remove(component);
+        if (component is ILateUpdatable) s_LateUpdates.Remove(component);
+    }
+
+    public static void QueueStart(Component component) => s_PendingStarts.Add(component);
+
+    /// <summary>
+    /// After an object's activity in hierarchy changed: disables in tree order, stops the routines of
+    /// objects that went inactive, then awakes and enables in execution order.
+    /// </summary>
+    public static void SyncSubtree(GameObject root)
+    {
+        var components = new List<Component>();
+        GameObject.CollectAll(root, components);
+        foreach (var component in components)
+            if (component.m_Running && !component.isActiveAndEnabled) component.CallDisable();
+        foreach (var component in components)
+            if (!component.gameObject.activeInHierarchy) component.StopAllRoutines();
+        components.Sort(ExecutionOrder.Compare);
+        foreach (var component in components) component.SyncActivity();
+    }
+
+    public static void RunStarts()
+    {
+        if (s_PendingStarts.Count == 0) return;
+        // cleared before calling: starts may enable more components, which start next frame
+        var batch = s_PendingStarts.ToArray();
+        s_PendingStarts.Clear();
+        Array.Sort(batch, ExecutionOrder.Compare);
+        foreach (var component in batch)
+            if (!component.m_Started && component.m_Running && !component.destroyed) component.CallStart();
+    }
+
+    public static void RunUpdates()
+    {
+        foreach (var component in s_Updates.Snapshot())
+        {
+            if (!IsTicking(component)) continue;
+            try { ((IUpdatable)component).Update(); }
+            catch (Exception e) { PlatformLog.Error($"{component.GetType().Name}> Update failed: {e}"); }
+        }
+    }
+
+    public static void RunLateUpdates()
+    {
+        foreach (var component in s_LateUpdates.Snapshot())
+        {
+            if (!IsTicking(component)) continue;
+            try { ((ILateUpdatable)component).LateUpdate(); }
+            catch (Exception e) { PlatformLog.Error($"{component.GetType().Name}> LateUpdate failed: {e}"); }
+        }
+    }
+
+    public static void Reset()
+    {
+        s_Updates.Clear();
+        s_LateUpdates.Clear();
+        s_PendingStarts.Clear();
+    }
+
+    private static bool IsTicking(Component component) => component.m_Started && component.m_Running && !component.destroyed;
+}

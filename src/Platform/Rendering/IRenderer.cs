@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// The drawing surface. Coordinates are pixels from the top-left corner of the window, y downwards;
+/// text sizes are pixel heights. Every call between <see cref="BeginFrame"/> and <see cref="EndFrame"/>
+/// draws into the frame, which is shown at <see cref="EndFrame"/>.
+/// </summary>
+public interface IRenderer
+{
+    void BeginFrame();
+    void EndFrame();
+    void Clear(Color32 color);
+    void FillRect(float x, float y, float width, float height, Color32 color);
+    /// <summary>Draws text with its top-left corner at (x, y).</summary>
+    void DrawText(string text, float x, float y, float size, Color32 color);
+    /// <summary>Width and height in pixels the text would take, without drawing it.</summary>
+    Vector2 MeasureText(string text, float size);
+}
