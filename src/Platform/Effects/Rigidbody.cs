@@ -14,9 +14,9 @@ public sealed class Rigidbody : Component, IUpdatable
     private float m_Accumulated;
     private Vector2 m_PendingForce;
 
-    /// <summary>Units, y up; starts where the object's rectangle is when the body wakes.</summary>
+    /// <summary>Pixels, y down; starts where the object's rectangle is when the body wakes.</summary>
     public Vector2 position { get; set; }
-    /// <summary>Units per second.</summary>
+    /// <summary>Pixels per second.</summary>
     public Vector2 velocity { get; set; }
     public bool useGravity { get; set; } = true;
     /// <summary>A kinematic body stands still unless moved by code.</summary>
