@@ -27,4 +27,10 @@ public sealed class AudioClip : EngineObject
     /// <summary>Seconds.</summary>
     public float length => (float)samples / frequency;
     public ReadOnlySpan<float> data => m_Samples;
+
+    internal override void DestroyNow()
+    {
+        base.DestroyNow();
+        AudioOutput.backend.Release(this);
+    }
 }

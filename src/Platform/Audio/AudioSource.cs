@@ -127,8 +127,14 @@ public sealed class AudioSource : Component, IUpdatable
             SetVolumeKeepingFade(next);
         }
 
+        if (m_State != PlayState.Playing) return;
+        if (clip is null || !clip)
+        {
+            Stop(); // the clip was taken away or destroyed while playing
+            return;
+        }
         // the frame that started the clip already spent its time before the start
-        if (m_State != PlayState.Playing || Time.frameCount == m_StartFrame || clip is null) return;
+        if (Time.frameCount == m_StartFrame) return;
         time += delta * m_Pitch;
         float length = clip.length;
         if (time < length) return;
