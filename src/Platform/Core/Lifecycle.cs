@@ -23,7 +23,7 @@ internal static class Lifecycle
 
     /// <summary>
     /// After an object's activity in hierarchy changed: disables in tree order, stops the routines of
-    /// objects that went inactive, then awakes and enables in execution order.
+    /// objects that went inactive, then awakes and enables in execution order, tree order within one order.
     /// </summary>
     public static void SyncSubtree(GameObject root)
     {
@@ -33,17 +33,16 @@ internal static class Lifecycle
             if (component.m_Running && !component.isActiveAndEnabled) component.CallDisable();
         foreach (var component in components)
             if (!component.gameObject.activeInHierarchy) component.StopAllRoutines();
-        components.Sort(ExecutionOrder.Compare);
-        foreach (var component in components) component.SyncActivity();
+        foreach (var component in components.OrderBy(component => component.m_Order)) component.SyncActivity();
     }
 
     public static void RunStarts()
     {
         if (s_PendingStarts.Count == 0) return;
         // cleared before calling: starts may enable more components, which start next frame
-        var batch = s_PendingStarts.ToArray();
+        var batch = s_PendingStarts.OrderBy(component => component.m_Order).ToArray();
         s_PendingStarts.Clear();
-        Array.Sort(batch, ExecutionOrder.Compare);
+        // in execution order, then in the order they were enabled
         foreach (var component in batch)
             if (!component.m_Started && component.m_Running && !component.destroyed) component.CallStart();
     }

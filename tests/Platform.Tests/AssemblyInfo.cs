@@ -1,0 +1,2 @@
+// the engine's state is static: tests run one at a time
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
