@@ -4,11 +4,7 @@ namespace Platform.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
-    public void Dispose()
-    {
-        Animator.finishClipsAtOnce = false;
-        Engine.Reset();
-    }
+    public void Dispose() => Engine.Reset();
 
     private static AnimatorController IdleToJump(out AnimatorState idle, out AnimatorState jump)
     {

@@ -4,11 +4,7 @@ namespace Platform.Tests.Animation;
 
 public sealed class ClipEventTests : IDisposable
 {
-    public void Dispose()
-    {
-        Animator.finishClipsAtOnce = false;
-        Engine.Reset();
-    }
+    public void Dispose() => Engine.Reset();
 
     private static AnimatorController OneState(AnimationClip clip)
     {
@@ -61,7 +57,6 @@ public sealed class ClipEventTests : IDisposable
     [Fact]
     public void FinishingClipsAtOnceWalksAFlowWithEveryEventInOrder()
     {
-        Animator.finishClipsAtOnce = true;
         var controller = new AnimatorController();
         AnimatorControllerLayer layer = controller.AddLayer();
         AnimatorState intro = layer.AddState("Intro", new AnimationClip("intro") { length = 10f }
@@ -71,6 +66,7 @@ public sealed class ClipEventTests : IDisposable
             .AddEvent(new AnimationEvent(5f, "Count") { intParameter = 3 }));
         intro.AddTransition(outro).WithExitTime().Over(3f);
         var (animator, box, frames) = AnimationFixture.Make(controller);
+        Animator.finishClipsAtOnce = true;
 
         frames.Step(2);
         Assert.Equal(["Count 1", "Count 2", "Count 3"], box.received);

@@ -7,11 +7,7 @@ public sealed class EffectsTests : IDisposable
 {
     public EffectsTests() => Engine.Reset();
 
-    public void Dispose()
-    {
-        Physics.gravity = new Vector2(0f, 981f);
-        Engine.Reset();
-    }
+    public void Dispose() => Engine.Reset();
 
     [Fact]
     public void GravityAcceleratesEveryMassAlike()

@@ -1,2 +1,0 @@
-// the engine is one set of statics: tests that step frames must not run side by side
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
