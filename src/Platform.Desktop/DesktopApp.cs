@@ -26,6 +26,8 @@ public static class DesktopApp
 
         var renderer = new RaylibRenderer();
         Drawing.current = renderer;
+        IAudioBackend audio = RaylibAudioBackend.Open();
+        AudioOutput.Use(audio);
         Input.source = new RaylibInput();
         var screenshotSaved = options.screenshotPath is null;
         try
@@ -55,6 +57,8 @@ public static class DesktopApp
         finally
         {
             Preferences.Save();
+            AudioOutput.Use(null);
+            (audio as IDisposable)?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
         }

@@ -47,6 +47,33 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(m_Font, text, size, Spacing(size));
 
+    public void FillRectGradient(float x, float y, float width, float height, Color32 top, Color32 bottom) =>
+        Raylib.DrawRectangleGradientV((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height), ToRaylib(top), ToRaylib(bottom));
+
+    public void FillCircle(float centerX, float centerY, float radius, Color32 color) =>
+        Raylib.DrawCircleV(new Vector2(centerX, centerY), radius, ToRaylib(color));
+
+    public void DrawLine(float x0, float y0, float x1, float y1, float thickness, Color32 color) =>
+        Raylib.DrawLineEx(new Vector2(x0, y0), new Vector2(x1, y1), thickness, ToRaylib(color));
+
+    public unsafe byte[]? ReadPixels(int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image screen = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (x < 0 || y < 0 || width <= 0 || height <= 0 || x + width > screen.Width || y + height > screen.Height) return null;
+            int w = width, h = height;
+            Raylib.ImageFormat(ref screen, PixelFormat.UncompressedR8G8B8A8);
+            byte[] pixels = new byte[w * h * 4];
+            var source = new ReadOnlySpan<byte>(screen.Data, screen.Width * screen.Height * 4);
+            for (int row = 0; row < h; row++)
+                source.Slice(((y + row) * screen.Width + x) * 4, w * 4).CopyTo(pixels.AsSpan(row * w * 4));
+            return pixels;
+        }
+        finally { Raylib.UnloadImage(screen); }
+    }
+
     /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
     public bool SaveScreenshot(string path)
     {

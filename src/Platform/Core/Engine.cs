@@ -81,6 +81,9 @@ public static class Engine
         DeviceInfo.Reset();
         PlatformLog.ClearListeners();
         Drawing.current = new HeadlessRenderer();
+        AudioOutput.Use(null);
+        Animator.finishClipsAtOnce = false;
+        Physics.gravity = Physics.defaultGravity;
         Input.Reset();
     }
 

@@ -13,9 +13,15 @@ public sealed class HeadlessRenderer : IRenderer
     public IReadOnlyList<DrawCommand> commands => m_Commands;
     public int framesEnded { get; private set; }
 
+    private Color32 m_ClearColor = Color32.black;
+
     public void BeginFrame() => m_Commands.Clear();
     public void EndFrame() => framesEnded++;
-    public void Clear(Color32 color) => m_Commands.Add(new DrawCommand(DrawKind.Clear, 0, 0, 0, 0, color));
+    public void Clear(Color32 color)
+    {
+        m_ClearColor = color;
+        m_Commands.Add(new DrawCommand(DrawKind.Clear, 0, 0, 0, 0, color));
+    }
 
     public void FillRect(float x, float y, float width, float height, Color32 color) =>
         m_Commands.Add(new DrawCommand(DrawKind.Rect, x, y, width, height, color));
@@ -27,4 +33,28 @@ public sealed class HeadlessRenderer : IRenderer
     }
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
+
+    public void FillRectGradient(float x, float y, float width, float height, Color32 top, Color32 bottom) =>
+        m_Commands.Add(new DrawCommand(DrawKind.GradientRect, x, y, width, height, top, color2: bottom));
+
+    public void FillCircle(float centerX, float centerY, float radius, Color32 color) =>
+        m_Commands.Add(new DrawCommand(DrawKind.Circle, centerX, centerY, radius, radius, color));
+
+    public void DrawLine(float x0, float y0, float x1, float y1, float thickness, Color32 color) =>
+        m_Commands.Add(new DrawCommand(DrawKind.Line, x0, y0, x1, y1, color, size: thickness));
+
+    /// <summary>Nothing is rasterised headless: the pixels are the colour the frame was last cleared to.</summary>
+    public byte[]? ReadPixels(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return null;
+        byte[] pixels = new byte[width * height * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = m_ClearColor.r;
+            pixels[i + 1] = m_ClearColor.g;
+            pixels[i + 2] = m_ClearColor.b;
+            pixels[i + 3] = m_ClearColor.a;
+        }
+        return pixels;
+    }
 }

@@ -17,4 +17,15 @@ public interface IRenderer
     void DrawText(string text, float x, float y, float size, Color32 color);
     /// <summary>Width and height in pixels the text would take, without drawing it.</summary>
     Vector2 MeasureText(string text, float size);
+
+    /// <summary>A rectangle whose colour runs from <paramref name="top"/> at its top edge to <paramref name="bottom"/> at its bottom edge.</summary>
+    void FillRectGradient(float x, float y, float width, float height, Color32 top, Color32 bottom);
+    void FillCircle(float centerX, float centerY, float radius, Color32 color);
+    /// <summary>A straight line of the given thickness in pixels.</summary>
+    void DrawLine(float x0, float y0, float x1, float y1, float thickness, Color32 color);
+    /// <summary>
+    /// What the frame shows so far in a rectangle of the window, as RGBA bytes, rows from the top;
+    /// null when it cannot be read. Called from the Capture stage, after everything was drawn.
+    /// </summary>
+    byte[]? ReadPixels(int x, int y, int width, int height);
 }

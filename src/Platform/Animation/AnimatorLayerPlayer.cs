@@ -1,0 +1,152 @@
+namespace Platform;
+
+/// <summary>
+/// Runs one layer of an animator: plays the current state, tests its transitions, cross-fades into
+/// the next state and writes the clip values through the owner.
+/// </summary>
+internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorControllerLayer controllerLayer)
+{
+    private StatePlayback? m_Current;
+    private StatePlayback? m_Next;
+    private AnimatorStateTransition? m_Transition;
+    private float m_TransitionElapsed;
+    // values of the next state's properties when its cross-fade began, for those the current state does not animate
+    private readonly Dictionary<(string, string), float> m_FadeStart = [];
+    private readonly Dictionary<(string, string), float> m_CurrentValues = [];
+
+    public AnimatorControllerLayer layer => controllerLayer;
+    public bool inTransition => m_Transition is not null;
+    public StatePlayback? current => m_Current;
+    public StatePlayback? next => m_Next;
+
+    public void Play(AnimatorState state)
+    {
+        owner.generation++;
+        m_Transition = null;
+        m_Next = null;
+        m_Current = new StatePlayback(state);
+    }
+
+    /// <summary>One step of seconds (already scaled by the animator's speed). Returns false when an event handler reset the animator.</summary>
+    public bool Step(float seconds, bool toEnd)
+    {
+        if (m_Current is null)
+        {
+            if (controllerLayer.defaultState is null) return true;
+            m_Current = new StatePlayback(controllerLayer.defaultState);
+        }
+        int generation = owner.generation;
+
+        if (m_Transition is not null && m_Next is not null)
+        {
+            m_Current.Advance(seconds, toEnd, owner.FireEvent);
+            if (owner.generation != generation) return false;
+            m_Next.Advance(seconds, toEnd, owner.FireEvent);
+            if (owner.generation != generation) return false;
+            m_TransitionElapsed += seconds;
+            float weight = toEnd || m_Transition.duration <= 0f ? 1f : Math.Min(m_TransitionElapsed / m_Transition.duration, 1f);
+            ApplyBlend(weight);
+            if (weight >= 1f) FinishTransition();
+            return true;
+        }
+
+        float before = m_Current.fresh ? -1e-6f : m_Current.normalizedTime;
+        m_Current.Advance(seconds, toEnd, owner.FireEvent);
+        if (owner.generation != generation) return false;
+        Apply(m_Current, m_CurrentValues);
+
+        AnimatorStateTransition? taken = Choose(before);
+        if (taken is null) return true;
+        owner.ConsumeTriggers(taken);
+        var next = new StatePlayback(taken.destinationState);
+        if (toEnd || taken.duration <= 0f)
+        {
+            m_Current = next;
+            next.Advance(0f, false, owner.FireEvent);
+            if (owner.generation != generation) return false;
+            Apply(next, m_CurrentValues);
+            return true;
+        }
+
+        m_Transition = taken;
+        m_Next = next;
+        m_TransitionElapsed = 0f;
+        CaptureFadeStart(next.state.clip);
+        next.Advance(0f, false, owner.FireEvent);
+        return owner.generation == generation;
+    }
+
+    private AnimatorStateTransition? Choose(float previousNormalized)
+    {
+        StatePlayback current = m_Current!;
+        foreach (AnimatorStateTransition t in controllerLayer.anyStateTransitions)
+        {
+            if (t.destinationState == current.state && !t.canTransitionToSelf) continue;
+            if (Passes(t, current, previousNormalized)) return t;
+        }
+        foreach (AnimatorStateTransition t in current.state.transitions)
+        {
+            if (Passes(t, current, previousNormalized)) return t;
+        }
+        return null;
+    }
+
+    private bool Passes(AnimatorStateTransition t, StatePlayback current, float previousNormalized)
+    {
+        if (t.hasExitTime && !current.ReachedExitTime(t.exitTime, previousNormalized)) return false;
+        foreach (AnimatorCondition condition in t.conditions)
+        {
+            if (!owner.Holds(condition)) return false;
+        }
+        return true;
+    }
+
+    private void FinishTransition()
+    {
+        m_Current = m_Next;
+        m_Next = null;
+        m_Transition = null;
+        m_FadeStart.Clear();
+    }
+
+    private void CaptureFadeStart(AnimationClip? clip)
+    {
+        m_FadeStart.Clear();
+        if (clip is null) return;
+        foreach (AnimationTrack track in clip.tracks)
+        {
+            FloatAccessor? accessor = owner.Resolve(track);
+            if (accessor is { } a) m_FadeStart[(track.path, track.property.name)] = a.get();
+        }
+    }
+
+    private void Apply(StatePlayback playback, Dictionary<(string, string), float> written)
+    {
+        written.Clear();
+        AnimationClip? clip = playback.state.clip;
+        if (clip is null) return;
+        float t = playback.clipTime;
+        foreach (AnimationTrack track in clip.tracks)
+        {
+            if (owner.Resolve(track) is not { } accessor) continue;
+            float value = track.Evaluate(t);
+            written[(track.path, track.property.name)] = value;
+            accessor.set(value);
+        }
+    }
+
+    private void ApplyBlend(float weight)
+    {
+        Apply(m_Current!, m_CurrentValues);
+        AnimationClip? clip = m_Next!.state.clip;
+        if (clip is null) return;
+        float t = m_Next.clipTime;
+        foreach (AnimationTrack track in clip.tracks)
+        {
+            if (owner.Resolve(track) is not { } accessor) continue;
+            var key = (track.path, track.property.name);
+            float from = m_CurrentValues.TryGetValue(key, out float v) ? v : m_FadeStart.GetValueOrDefault(key, accessor.get());
+            accessor.set(from + (track.Evaluate(t) - from) * weight);
+        }
+    }
+}

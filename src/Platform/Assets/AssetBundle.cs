@@ -1,0 +1,156 @@
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Platform;
+
+/// <summary>
+/// A set of assets opened from a bundle file (see <see cref="BundleManifest"/>). An asset loads only
+/// as the type its manifest entry names; asked as another type it fails. Loading the same name twice
+/// gives the same object. After <see cref="Unload"/> the bundle answers nothing; the assets taken from
+/// it stay valid unless unloaded with it.
+/// </summary>
+public sealed class AssetBundle : EngineObject
+{
+    /// <summary>Bundles come from a server: refuse any that would unpack to more than this (bytes).</summary>
+    public const long MaxUnpackedBytes = 256L * 1024 * 1024;
+
+    internal static readonly JsonSerializerOptions JsonOptions = new() { PropertyNamingPolicy = null, WriteIndented = true };
+
+    private readonly Dictionary<string, (BundleEntry entry, byte[] bytes)> m_Assets;
+    private readonly Dictionary<string, object> m_Taken = [];
+    private bool m_Unloaded;
+
+    private AssetBundle(string name, Dictionary<string, (BundleEntry, byte[])> assets)
+    {
+        this.name = name;
+        m_Assets = assets;
+    }
+
+    public string name { get; }
+
+    public static AssetBundle? LoadFromMemory(byte[] bytes) => Open(bytes, "memory");
+
+    public static AssetBundle? LoadFromFile(string path)
+    {
+        try
+        {
+            return Open(File.ReadAllBytes(path), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning($"AssetBundle> cannot read {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Opens on a worker; done on a later frame, with <see cref="AssetBundleCreateRequest.assetBundle"/> null on failure.</summary>
+    public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] bytes) => new(Task.Run(() => LoadFromMemory(bytes)));
+
+    public static AssetBundleCreateRequest LoadFromFileAsync(string path) => new(Task.Run(() => LoadFromFile(path)));
+
+    public bool Contains(string name) => !m_Unloaded && AssetPath.Normalise(name) is { } key && m_Assets.ContainsKey(key);
+
+    public string[] GetAllAssetNames() => m_Unloaded ? [] : [.. m_Assets.Values.Select(a => a.entry.name)];
+
+    /// <summary>The asset as T, or null (logged) when absent, of another type, unreadable, or the bundle is unloaded.</summary>
+    public T? LoadAsset<T>(string name) where T : class
+    {
+        if (m_Unloaded)
+        {
+            PlatformLog.Warning($"AssetBundle> '{this.name}' is unloaded; cannot load '{name}'");
+            return null;
+        }
+        string? key = AssetPath.Normalise(name);
+        if (key is null || !m_Assets.TryGetValue(key, out var asset))
+        {
+            PlatformLog.Warning($"AssetBundle> '{this.name}' has no asset '{name}'");
+            return null;
+        }
+        if (m_Taken.TryGetValue(key, out object? taken) && (taken is not EngineObject o || o))
+            return taken as T ?? WrongType<T>(asset.entry);
+
+        AssetType? type = AssetTypes.For(typeof(T));
+        if (type is null || type.key != asset.entry.type) return WrongType<T>(asset.entry);
+        T? loaded = AssetTypes.Load<T>(type, asset.entry.name, asset.bytes, "AssetBundle");
+        if (loaded is not null) m_Taken[key] = loaded;
+        return loaded;
+    }
+
+    /// <summary>Loads on the next frame; the request's asset is null when the load fails.</summary>
+    public AssetBundleRequest LoadAssetAsync<T>(string name) where T : class => new(() => LoadAsset<T>(name));
+
+    /// <summary>
+    /// Closes the bundle. With <paramref name="unloadAllLoadedObjects"/> the assets taken from it are
+    /// destroyed too (engine objects then test missing); without, they stay as they are.
+    /// </summary>
+    public void Unload(bool unloadAllLoadedObjects)
+    {
+        if (m_Unloaded) return;
+        m_Unloaded = true;
+        if (unloadAllLoadedObjects)
+        {
+            foreach (object asset in m_Taken.Values)
+            {
+                if (asset is EngineObject o) DestroyImmediate(o);
+            }
+        }
+        m_Taken.Clear();
+        m_Assets.Clear();
+    }
+
+    private T? WrongType<T>(BundleEntry entry) where T : class
+    {
+        PlatformLog.Warning($"AssetBundle> '{entry.name}' in '{name}' is {entry.type}, not {typeof(T).Name}");
+        return null;
+    }
+
+    private static AssetBundle? Open(byte[] bytes, string from)
+    {
+        try
+        {
+            using var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+            long budget = MaxUnpackedBytes;
+            ZipArchiveEntry? manifestEntry = zip.GetEntry(BundleManifest.FileName);
+            if (manifestEntry is null) return Fail(from, "no manifest");
+            BundleManifest? manifest = JsonSerializer.Deserialize<BundleManifest>(Read(manifestEntry, ref budget), JsonOptions);
+            if (manifest is null || manifest.assets is null) return Fail(from, "empty manifest");
+            if (manifest.version > BundleManifest.CurrentVersion) return Fail(from, $"format version {manifest.version} is newer than ours");
+
+            var assets = new Dictionary<string, (BundleEntry, byte[])>();
+            foreach (BundleEntry entry in manifest.assets)
+            {
+                string? key = AssetPath.Normalise(entry.name ?? "");
+                ZipArchiveEntry? file = entry.file is null ? null : zip.GetEntry(entry.file);
+                if (key is null || file is null || entry.type is null) return Fail(from, $"entry '{entry.name}' is incomplete or missing");
+                assets[key] = (entry, Read(file, ref budget));
+            }
+            return new AssetBundle(manifest.name ?? "", assets);
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException or IOException or NotSupportedException)
+        {
+            return Fail(from, e.Message);
+        }
+    }
+
+    // counts what is really unpacked: the sizes written in a zip's headers may lie
+    private static byte[] Read(ZipArchiveEntry entry, ref long budget)
+    {
+        using Stream s = entry.Open();
+        using var copy = new MemoryStream();
+        byte[] buffer = new byte[81920];
+        int read;
+        while ((read = s.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            budget -= read;
+            if (budget < 0) throw new InvalidDataException($"unpacks to more than {MaxUnpackedBytes} bytes");
+            copy.Write(buffer, 0, read);
+        }
+        return copy.ToArray();
+    }
+
+    private static AssetBundle? Fail(string from, string why)
+    {
+        PlatformLog.Warning($"AssetBundle> cannot open bundle from {from}: {why}");
+        return null;
+    }
+}

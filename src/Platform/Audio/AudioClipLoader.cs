@@ -1,0 +1,55 @@
+using NVorbis;
+
+namespace Platform;
+
+/// <summary>Sound files to clips: WAV and Ogg Vorbis, told apart by their first bytes.</summary>
+public static class AudioClipLoader
+{
+    /// <summary>The clip in a file, or null (logged) when it is missing or unreadable.</summary>
+    public static AudioClip? LoadFile(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning($"AudioClipLoader> cannot read {path}: {e.Message}");
+            return null;
+        }
+        return Decode(Path.GetFileNameWithoutExtension(path), bytes);
+    }
+
+    public static AudioClip? Decode(string name, byte[] bytes)
+    {
+        if (bytes.AsSpan().StartsWith("RIFF"u8)) return WavCodec.Decode(name, bytes);
+        if (bytes.AsSpan().StartsWith("OggS"u8)) return DecodeVorbis(name, bytes);
+        PlatformLog.Warning($"AudioClipLoader> {name}: neither WAV nor Ogg");
+        return null;
+    }
+
+    private static AudioClip? DecodeVorbis(string name, byte[] bytes)
+    {
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+            if (reader.Channels is < 1 or > 2)
+            {
+                PlatformLog.Warning($"AudioClipLoader> {name}: {reader.Channels} channels, only mono or stereo");
+                return null;
+            }
+            var samples = new List<float>();
+            float[] buffer = new float[4096 * reader.Channels];
+            int read;
+            while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+                samples.AddRange(buffer.AsSpan(0, read));
+            return new AudioClip(name, [.. samples], reader.Channels, reader.SampleRate);
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException or InvalidOperationException)
+        {
+            PlatformLog.Warning($"AudioClipLoader> {name}: not a readable Ogg Vorbis stream: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Platform;
+
+/// <summary>
+/// The sound device. Sources keep their own real-time clock and tell the device when a voice starts,
+/// stops or changes; the device only makes the sound. Voices are ids the device hands out, 0 = none.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>Starts the clip from its beginning; volume in [0, 1], pitch as a speed factor.</summary>
+    int Play(AudioClip clip, float volume, float pitch);
+    void Stop(int voice);
+    void Pause(int voice);
+    void Resume(int voice);
+    void SetVolume(int voice, float volume);
+    void SetPitch(int voice, float pitch);
+    /// <summary>Frees the device's copy of a clip that was destroyed.</summary>
+    void Release(AudioClip clip);
+}

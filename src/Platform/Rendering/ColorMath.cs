@@ -1,0 +1,13 @@
+namespace Platform;
+
+public static class ColorMath
+{
+    /// <summary>Straight blend of every channel, alpha included: t 0 gives a, 1 gives b; t is clamped.</summary>
+    public static Color32 Lerp(Color32 a, Color32 b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color32(Mix(a.r, b.r, t), Mix(a.g, b.g, t), Mix(a.b, b.b, t), Mix(a.a, b.a, t));
+    }
+
+    internal static byte Mix(float from, float to, float t) => (byte)Math.Clamp(MathF.Round(from + (to - from) * t), 0f, 255f);
+}
