@@ -17,7 +17,8 @@ namespace Tennis.Generators
                 w.Open($"partial class {outer}");
             }
 
-            w.Open($"partial class {record.Name} : global::Google.Protobuf.IMessage, global::DataModel.IExtensible");
+            w.Line($"[global::System.Text.Json.Serialization.JsonConverter(typeof({model.FullName}.JsonConverters.{JsonEmitter.ConverterName(record)}))]");
+            w.Open($"partial class {record.Name} : global::Google.Protobuf.IBufferMessage, global::DataModel.IExtensible");
             foreach (var field in record.Fields)
             {
                 w.Line(BackingField(field));
@@ -36,8 +37,10 @@ namespace Tennis.Generators
             w.Line("global::DataModel.ProtoExtension? global::DataModel.IExtensible.GetExtensionObject(bool createIfMissing) =>");
             w.Line("    createIfMissing ? extensionObject ??= new global::DataModel.ProtoExtension() : extensionObject;");
             w.Line();
-            w.Line($"void global::Google.Protobuf.IMessage.MergeFrom(global::Google.Protobuf.CodedInputStream input) => {model.FullName}.Read(this, input);");
-            w.Line($"void global::Google.Protobuf.IMessage.WriteTo(global::Google.Protobuf.CodedOutputStream output) => {model.FullName}.Write(this, output);");
+            w.Line($"void global::Google.Protobuf.IBufferMessage.InternalMergeFrom(ref global::Google.Protobuf.ParseContext input) => {model.FullName}.Read(this, ref input);");
+            w.Line($"void global::Google.Protobuf.IBufferMessage.InternalWriteTo(ref global::Google.Protobuf.WriteContext output) => {model.FullName}.Write(this, ref output);");
+            w.Line("void global::Google.Protobuf.IMessage.MergeFrom(global::Google.Protobuf.CodedInputStream input) => input.ReadRawMessage(this);");
+            w.Line("void global::Google.Protobuf.IMessage.WriteTo(global::Google.Protobuf.CodedOutputStream output) => output.WriteRawMessage(this);");
             w.Line($"int global::Google.Protobuf.IMessage.CalculateSize() => {model.FullName}.CalculateSize(this);");
             w.Line("global::Google.Protobuf.Reflection.MessageDescriptor global::Google.Protobuf.IMessage.Descriptor =>");
             w.Line("    throw new global::System.NotSupportedException(\"Records carry no descriptor: their codec is generated.\");");

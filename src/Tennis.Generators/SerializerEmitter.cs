@@ -50,7 +50,9 @@ namespace Tennis.Generators
             w.Open("switch (key)");
             for (int key = 0; key < table.Count; key++)
             {
-                w.Line($"case {key}: Write(({table[key].type})value, output); break;");
+                w.Line(table[key].record != null
+                    ? $"case {key}: output.WriteRawMessage(({table[key].type})value); break;"
+                    : $"case {key}: Write(({table[key].type})value, output); break;");
             }
             w.Close();
             w.Close();
@@ -60,7 +62,7 @@ namespace Tennis.Generators
             for (int key = 0; key < table.Count; key++)
             {
                 w.Line(table[key].record != null
-                    ? $"case {key}: return Read(({table[key].type}?)value, input);"
+                    ? $"case {key}: {{ var record = ({table[key].type}?)value ?? new {table[key].type}(); input.ReadRawMessage(record); return record; }}"
                     : $"case {key}: return _{key}(value, input);");
             }
             w.Line("default: return null;");
@@ -94,7 +96,7 @@ namespace Tennis.Generators
 
         private static void EmitWrite(CodeWriter w, RecordModel record)
         {
-            w.Open($"public static void Write({record.FullName} record, {Output} output)");
+            w.Open($"public static void Write({record.FullName} record, ref {WireKinds.WriteContext} output)");
             w.Open($"if (record.GetType() != typeof({record.FullName}))");
             w.Line($"throw global::DataModel.ProtoException.UnexpectedSubtype(record.GetType(), typeof({record.FullName}));");
             w.Close();
@@ -125,7 +127,7 @@ namespace Tennis.Generators
                 w.Close();
                 w.Close();
             }
-            w.Line($"{Codec}.WriteExtension(record, output);");
+            w.Line($"{Codec}.WriteExtension(record, ref output);");
             w.Close();
         }
 
@@ -167,7 +169,7 @@ namespace Tennis.Generators
 
         private static void EmitRead(CodeWriter w, RecordModel record)
         {
-            w.Open($"public static {record.FullName} Read({record.FullName}? record, {Input} input)");
+            w.Open($"public static {record.FullName} Read({record.FullName}? record, ref {WireKinds.ParseContext} input)");
             w.Line("uint tag;");
             w.Open("while ((tag = input.ReadTag()) != 0)");
             w.Line($"record ??= new {record.FullName}();");
@@ -209,7 +211,7 @@ namespace Tennis.Generators
                 {
                     // lists of numbers and enumerations also accept the packed form of other writers
                     uint packed = WireKinds.Tag(field.Number, 2);
-                    w.Line($"case {packed}: {Codec}.ReadPacked(input, record.{field.Name}, static run => {WireKinds.Read(field.Kind, field.ElementType, "run")}); break;");
+                    w.Line($"case {packed}: {Codec}.ReadPacked(input.ReadBytes(), record.{field.Name}, static run => {WireKinds.Read(field.Kind, field.ElementType, "run")}); break;");
                 }
             }
             w.Open("default:");
@@ -220,7 +222,7 @@ namespace Tennis.Generators
                 w.Line($"throw global::DataModel.ProtoException.WrongWireType(typeof({record.FullName}), tag);");
                 w.Close();
             }
-            w.Line($"{Codec}.ReadUnknown(record, tag, input);");
+            w.Line($"{Codec}.ReadUnknown(record, tag, ref input);");
             w.Line("break;");
             w.Close();
             w.Close();

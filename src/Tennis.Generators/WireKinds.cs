@@ -7,6 +7,8 @@ namespace Tennis.Generators
     {
         public const string Output = "global::Google.Protobuf.CodedOutputStream";
         public const string Input = "global::Google.Protobuf.CodedInputStream";
+        public const string WriteContext = "global::Google.Protobuf.WriteContext";
+        public const string ParseContext = "global::Google.Protobuf.ParseContext";
         public const string Codec = "global::DataModel.ProtoCodec";
 
         public static int WireType(FieldKind kind)
@@ -54,7 +56,7 @@ namespace Tennis.Generators
                 case FieldKind.Double: return $"output.WriteDouble({v});";
                 case FieldKind.String: return $"output.WriteString({v});";
                 case FieldKind.Enum: return $"output.WriteEnum((int){v});";
-                default: return $"output.WriteLength(CalculateSize({v})); Write({v}, output);";
+                default: return $"output.WriteLength(CalculateSize({v})); Write({v}, ref output);";
             }
         }
 
@@ -85,7 +87,7 @@ namespace Tennis.Generators
                 case FieldKind.SInt32: return $"{input}.ReadSInt32()";
                 case FieldKind.Int64: return $"{input}.ReadInt64()";
                 case FieldKind.UInt32: return $"{input}.ReadUInt32()";
-                case FieldKind.Bool: return $"{Codec}.ReadBool({input})";
+                case FieldKind.Bool: return input == "input" ? $"{Codec}.ReadBool(ref input)" : $"{Codec}.ReadBool({input})";
                 case FieldKind.Float: return $"{input}.ReadFloat()";
                 case FieldKind.Double: return $"{input}.ReadDouble()";
                 case FieldKind.String: return $"{input}.ReadString()";

@@ -6,21 +6,16 @@ namespace DataModel;
 public static class ProtoCodec
 {
     /// <summary>Reads a bool strictly: any varint other than 0 or 1 is malformed.</summary>
-    public static bool ReadBool(CodedInputStream input)
-    {
-        ulong value = input.ReadUInt64();
-        if (value > 1)
-        {
-            throw new ProtoException($"A bool field holds the value {value}");
-        }
-        return value == 1;
-    }
+    public static bool ReadBool(ref ParseContext input) => CheckBool(input.ReadUInt64());
 
-    /// <summary>Reads a packed run (one length-delimited field of consecutive values) and appends each value.</summary>
-    public static void ReadPacked<T>(CodedInputStream input, List<T> list, Func<CodedInputStream, T> readValue)
+    /// <inheritdoc cref="ReadBool(ref ParseContext)"/>
+    public static bool ReadBool(CodedInputStream input) => CheckBool(input.ReadUInt64());
+
+    /// <summary>Appends each value of a packed run (the content of one length-delimited field).</summary>
+    public static void ReadPacked<T>(ByteString packed, List<T> list, Func<CodedInputStream, T> readValue)
     {
         // packed runs come only from other writers, so the copy of the run is off the common path
-        using var run = new CodedInputStream(input.ReadBytes().ToByteArray());
+        using var run = new CodedInputStream(packed.ToByteArray());
         while (!run.IsAtEnd)
         {
             list.Add(readValue(run));
@@ -31,19 +26,22 @@ public static class ProtoCodec
     public static int MessageSize(int size) => CodedOutputStream.ComputeLengthSize(size) + size;
 
     /// <summary>Keeps a field the record does not know in its extension store.</summary>
-    public static void ReadUnknown(IExtensible record, uint tag, CodedInputStream input)
+    public static void ReadUnknown(IExtensible record, uint tag, ref ParseContext input)
     {
-        record.GetExtensionObject(true)!.Read(tag, input);
+        record.GetExtensionObject(true)!.Read(tag, ref input);
     }
 
     /// <summary>The size of the record's unknown fields, 0 when it has none.</summary>
     public static int ExtensionSize(IExtensible record) => record.GetExtensionObject(false)?.CalculateSize() ?? 0;
 
     /// <summary>Writes the record's unknown fields, after its known ones.</summary>
-    public static void WriteExtension(IExtensible record, CodedOutputStream output)
+    public static void WriteExtension(IExtensible record, ref WriteContext output)
     {
-        record.GetExtensionObject(false)?.WriteTo(output);
+        record.GetExtensionObject(false)?.WriteTo(ref output);
     }
+
+    private static bool CheckBool(ulong value) =>
+        value <= 1 ? value == 1 : throw new ProtoException($"A bool field holds the value {value}");
 
     /// <summary>Refuses a null list element, which has no wire form.</summary>
     public static T NotNull<T>(T? element, Type recordType, string field)

@@ -14,7 +14,7 @@ public sealed class ProtoExtension
     public int Count => m_Entries.Count;
 
     /// <summary>Reads the value of the field whose header <paramref name="tag"/> was just read, and keeps both.</summary>
-    public void Read(uint tag, CodedInputStream input)
+    public void Read(uint tag, ref ParseContext input)
     {
         switch (tag & 7)
         {
@@ -27,7 +27,7 @@ public sealed class ProtoExtension
         }
     }
 
-    public void WriteTo(CodedOutputStream output)
+    public void WriteTo(ref WriteContext output)
     {
         foreach (var entry in m_Entries)
         {

@@ -121,7 +121,7 @@ public abstract class TypeModel
             switch (tag)
             {
                 case 8: numbers.Add(input.ReadInt32()); break;
-                case 10: ProtoCodec.ReadPacked(input, numbers, static run => run.ReadInt32()); break;
+                case 10: ProtoCodec.ReadPacked(input.ReadBytes(), numbers, static run => run.ReadInt32()); break;
                 default: input.SkipLastField(); break;
             }
         }
