@@ -14,8 +14,8 @@ internal static class MatchLogFixture
         foreach (var (team0, team1, tieBreak) in sets)
         {
             var set = SetLog.New();
-            set.teamSetScores[0] = team0;
-            set.teamSetScores[1] = team1;
+            set.teamSetScores![0] = team0;
+            set.teamSetScores![1] = team1;
             set.winningTeamIndex = team0 > team1 ? 0 : 1;
             set.winningPlayerIndex = set.winningTeamIndex;
             var lastGame = GameLog.New();
@@ -23,12 +23,12 @@ internal static class MatchLogFixture
             if (tieBreak is var (points0, points1))
             {
                 lastGame.gameType = GameLog.GameType.TieBreak;
-                lastGame.teamGameScores[0] = points0;
-                lastGame.teamGameScores[1] = points1;
+                lastGame.teamGameScores![0] = points0;
+                lastGame.teamGameScores![1] = points1;
             }
             else
             {
-                lastGame.teamGameScores[set.winningTeamIndex] = 4;
+                lastGame.teamGameScores![set.winningTeamIndex] = 4;
             }
             set.gameLogs.Add(lastGame);
             log.setLogs.Add(set);

@@ -43,7 +43,7 @@ public class MatchLogTests
         var game = GameLog.New();
         game.gameType = GameLog.GameType.TieBreak;
         game.winningPlayerIndex = 1;
-        game.playerStatistics[1, Stat.Ace] = 2;
+        game.playerStatistics![1, Stat.Ace] = 2;
 
         set.AggregatePlayerStatistics(game);
         match.AggregatePlayerStatistics(set);
