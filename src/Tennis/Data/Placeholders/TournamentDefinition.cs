@@ -9,8 +9,6 @@ public partial class TournamentDefinition
 {
     [ProtoField(1)] public partial string tournamentDefinitionId { get; set; }
 
-    [ProtoField(4)] public partial int weekNumber { get; set; }
-
     [ProtoField(11)] public partial int turnCount { get; set; }
 
     [ProtoField(13)] public partial int seedCount { get; set; }

@@ -54,15 +54,15 @@ public partial class PlayerProfileDB
         m_NPCSIds.Clear();
         m_PCSIds.Clear();
         for (int p = 0; p < npcs.Count; p++)
-            m_NPCSIds[npcs[p].id!.id] = p;
+            m_NPCSIds[npcs[p].id.id] = p;
         for (int p = 0; p < pcs.Count; p++)
-            m_PCSIds[pcs[p].id!.id] = p;
+            m_PCSIds[pcs[p].id.id] = p;
     }
 
     /// <summary>Replaces the stored profile of the same id and type in place, or appends the profile.</summary>
     public void AddOrUpdateProfile(PlayerProfile? profile)
     {
-        if (profile?.id == null)
+        if (profile == null)
             return;
         var (list, ids) = ListAndMapOf(profile.id.type);
         if (list == null || ids == null)
@@ -84,7 +84,7 @@ public partial class PlayerProfileDB
     /// </summary>
     public void UpdateNPCProfileExceptGameplay(PlayerProfile? profile)
     {
-        if (profile?.id == null || profile.id.type != ProfileType.NONPLAYABLE)
+        if (profile == null || profile.id.type != ProfileType.NONPLAYABLE)
             return;
         EnsureInitialized();
         if (!m_NPCSIds.TryGetValue(profile.id.id, out int position))
@@ -93,7 +93,7 @@ public partial class PlayerProfileDB
         profile.gameplay = stored.gameplay;
         if (stored.currentPotentialRank > 0)
             profile.currentPotentialRank = stored.currentPotentialRank;
-        profile.personal!.age = stored.personal!.age;
+        profile.personal.age = stored.personal.age;
         profile.maxRankAttained = PlayerProfile.BestRank(profile.maxRankAttained, stored.maxRankAttained);
         npcs[position] = profile;
     }

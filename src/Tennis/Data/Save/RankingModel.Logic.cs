@@ -65,7 +65,7 @@ public partial class RankingModel
             int rank = i + 1;
             entry.rank = rank;
             var profile = playerProfileDB?.GetPlayerProfile(entry.profileId);
-            if (profile?.gameplay == null)
+            if (profile == null)
                 continue;
             profile.gameplay.rank = rank;
             profile.gameplay.score = entry.score;

@@ -30,12 +30,12 @@ public partial class Tournament
                 AddSeedCandidate(cache, playerProfileDB, match.participants[1]);
             }
         }
-        var ordered = cache.OrderBy(profile => profile.gameplay?.rank ?? 0).ToList();
+        var ordered = cache.OrderBy(profile => profile.gameplay.rank).ToList();
 
         var player = playerProfileDB.player;
         if (toolInUse && player != null && player.overridingSeed != -1)
         {
-            int playable = ordered.FindIndex(profile => profile.id?.type == ProfileType.PLAYABLE);
+            int playable = ordered.FindIndex(profile => profile.id.type == ProfileType.PLAYABLE);
             if (playable >= 0)
                 ordered.RemoveAt(playable);
             ordered.Insert(Math.Clamp(player.overridingSeed - 1, 0, ordered.Count), player);
