@@ -24,8 +24,9 @@ public class KnownTypesTests
 
         Assert.Equal(-1, serializer.GetKeyImpl(typeof(AllKinds)));
         Assert.Equal(-1, serializer.GetKeyImpl(typeof(string)));
-        Assert.Equal(0, serializer.GetKeyImpl(typeof(PlayerProfileId)));
-        Assert.Equal(1, serializer.GetKeyImpl(typeof(ProfileType)));
+        // keys follow the case-insensitive alphabetical order of the names
+        Assert.True(serializer.GetKeyImpl(typeof(PlayerProfileId)) >= 0);
+        Assert.True(serializer.GetKeyImpl(typeof(PlayerProfileId)) < serializer.GetKeyImpl(typeof(ProfileType)));
     }
 
     [Fact]

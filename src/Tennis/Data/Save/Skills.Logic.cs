@@ -1,0 +1,101 @@
+namespace DataModel;
+
+public partial class Skills
+{
+    // skill type to the position of its entry in skills; never saved, rebuilt when it falls out of step
+    private readonly Dictionary<SkillType, int> m_Skills = new();
+
+    public bool ContainsSkill(SkillType type)
+    {
+        EnsureDictionaryValidity();
+        return m_Skills.ContainsKey(type);
+    }
+
+    /// <summary>The skill's value, 0 for a type without entry. Setting a type without entry appends one.</summary>
+    public float this[SkillType type]
+    {
+        get
+        {
+            EnsureDictionaryValidity();
+            return m_Skills.TryGetValue(type, out int position) ? skills[position].value : 0f;
+        }
+        set
+        {
+            // a list just read from the save has no index yet: without this the setter would append a duplicate
+            EnsureDictionaryValidity();
+            if (!m_Skills.TryGetValue(type, out int position))
+            {
+                skills.Add(new Skill { name = type, value = value });
+                m_Skills[type] = skills.Count - 1;
+                return;
+            }
+            skills[position].value = value;
+        }
+    }
+
+    /// <summary>Rebuilds the index when its size differs from the list's; a type listed twice resolves to its last entry.</summary>
+    public void EnsureDictionaryValidity()
+    {
+        if (m_Skills.Count == skills.Count)
+            return;
+        m_Skills.Clear();
+        for (int p = 0; p < skills.Count; p++)
+            m_Skills[skills[p].name] = p;
+    }
+
+    /// <summary>For each skill of <paramref name="from"/>: result = v + (w - v) × t, w being 0 where <paramref name="to"/> lacks the type.</summary>
+    public static void Interpolate(Skills? from, Skills? to, float t, Skills? result)
+    {
+        if (from == null || to == null || result == null)
+            return;
+        foreach (var skill in from.skills)
+        {
+            float v = skill.value;
+            float w = to.ContainsSkill(skill.name) ? to[skill.name] : 0f;
+            result[skill.name] = v + (w - v) * t;
+        }
+    }
+
+    /// <summary>Sets every listed type of <paramref name="result"/> to (to - from) × t + from.</summary>
+    public static void Interpolate(SkillType[]? types, float from, float to, float t, Skills? result)
+    {
+        if (types == null || result == null)
+            return;
+        foreach (var type in types)
+            result[type] = (to - from) * t + from;
+    }
+
+    /// <summary>Takes the source's entries (the same objects) and its index.</summary>
+    public void Import(Skills source)
+    {
+        source.EnsureDictionaryValidity();
+        skills.Clear();
+        m_Skills.Clear();
+        skills.AddRange(source.skills);
+        foreach (var pair in source.m_Skills)
+            m_Skills[pair.Key] = pair.Value;
+    }
+
+    /// <summary>Takes the given entries (the same objects), indexing each.</summary>
+    public void Import(List<Skill> entries)
+    {
+        skills.Clear();
+        m_Skills.Clear();
+        foreach (var skill in entries)
+        {
+            skills.Add(skill);
+            m_Skills[skill.name] = skills.Count - 1;
+        }
+    }
+
+    /// <summary>Fills <paramref name="target"/> (cleared first) with a new entry per indexed type.</summary>
+    public void Export(List<Skill>? target)
+    {
+        if (target == null)
+            return;
+        EnsureDictionaryValidity();
+        target.Clear();
+        foreach (var pair in m_Skills)
+            target.Add(new Skill { name = pair.Key, value = skills[pair.Value].value });
+    }
+}

@@ -1,0 +1,121 @@
+using DataModel;
+using static Tennis.Tests.Data.Save.SaveBytes;
+using Stat = DataModel.PlayerStatistic.StatisticType;
+
+namespace Tennis.Tests.Data.Save;
+
+public class MatchLogTests
+{
+    private static PlayerStatistics Stats(params (int player, Stat type, int value)[] entries)
+    {
+        var statistics = new PlayerStatistics();
+        foreach (var (player, type, value) in entries)
+            statistics.statistics.Add(new PlayerStatistic { playerIndex = player, type = type, value = value });
+        return statistics;
+    }
+
+    private static (int, Stat, int)[] Entries(PlayerStatistics statistics)
+        => statistics.statistics.Select(s => (s.playerIndex, s.type, s.value)).ToArray();
+
+    [Fact]
+    public void AdditionSumsPerPlayerAndTypeInOrderOfFirstAppearance()
+    {
+        var sum = Stats((0, Stat.Ace, 2)) + Stats((0, Stat.Ace, 1), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1));
+        Assert.Equal(new[] { (0, Stat.Ace, 3), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1) }, Entries(sum));
+    }
+
+    [Fact]
+    public void LastCounterOfAPlayerAndTypeIsTheOneRead()
+    {
+        var statistics = Stats((0, Stat.Ace, 2), (0, Stat.Ace, 5));
+        Assert.Equal(5, statistics[0, Stat.Ace]);
+        statistics[0, Stat.Ace] = 6;
+        Assert.Equal(new[] { 2, 6 }, statistics.statistics.Select(s => s.value));
+        Assert.Equal(0, statistics[1, Stat.Ace]);
+    }
+
+    [Fact]
+    public void TieBreakEndingASetCountsGameTieBreakAndSet()
+    {
+        var match = MatchLog.New();
+        var set = SetLog.New();
+        set.winningPlayerIndex = 1;
+        var game = GameLog.New();
+        game.gameType = GameLog.GameType.TieBreak;
+        game.winningPlayerIndex = 1;
+        game.playerStatistics![1, Stat.Ace] = 2;
+
+        set.AggregatePlayerStatistics(game);
+        match.AggregatePlayerStatistics(set);
+
+        Assert.Equal(new[] { (1, Stat.Ace, 2), (1, Stat.GameWon, 1), (1, Stat.TieBreakWon, 1) }, Entries(set.playerStatistics!));
+        Assert.Equal(new[] { (1, Stat.Ace, 2), (1, Stat.GameWon, 1), (1, Stat.TieBreakWon, 1), (1, Stat.SetWon, 1) }, Entries(match.playerStatistics!));
+    }
+
+    [Fact]
+    public void EventsAreIndexedByGameAndSetAndTheirDurationsAdded()
+    {
+        var match = MatchLog.New();
+        var set = SetLog.New();
+        var game = GameLog.New();
+        var step = new List<EventLog>
+        {
+            new() { eventType = EventLog.EventType.Ace, simulatedDuration = 4.5f, pointLog = new PointLog() },
+            new() { eventType = EventLog.EventType.PauseBetweenPoints, simulatedDuration = 20f },
+        };
+        for (int point = 0; point < 2; point++)
+        {
+            int from = match.eventLogs.Count;
+            game.AddEventIndexesRange(from, step);
+            set.AddEventIndexesRange(from, step);
+            match.AddLogs(step);
+        }
+
+        Assert.Equal(new[] { 0, 1, 2, 3 }, game.eventIndexes);
+        Assert.Equal(new[] { 0, 2 }, game.pointEventIndexes);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, set.eventIndexes);
+        Assert.Equal(49f, match.matchTotalDuration);
+        Assert.Equal(2, game.pointCount);
+        Assert.Same(step[0], game.GetPointLog(match, 1));
+        Assert.Null(game.GetPointLog(match, 2));
+        Assert.Null(game.GetPointLog(null, 0));
+        Assert.Null(match.GetEventLog(4));
+    }
+
+    [Fact]
+    public void TeamScoreReadAddsNothingAndWriteAppends()
+    {
+        var scores = (TeamScores)new[] { 3, 1 };
+        Assert.Equal(0, scores[5]);
+        Assert.Equal(2, scores.scoreEntries.Count);
+        scores[5] = 2;
+        scores[0] = 4;
+        Assert.Equal(new[] { 0, 1, 5 }, scores.teams);
+        Assert.Equal(new[] { 4, 1, 2 }, scores.scores);
+
+        var copy = new TeamScores();
+        copy[9] = 9;
+        scores.CopyTo(copy);
+        Assert.Equal(scores.scores, copy.scores);
+        Assert.NotSame(scores.scoreEntries[0], copy.scoreEntries[0]);
+        Assert.Empty(TeamScores.CreateFrom(null).scoreEntries);
+    }
+
+    [Fact]
+    public void PointTypeFlagsCombineInTheirNumber()
+    {
+        var point = new PointLog { pointType = PointLog.PointType.BreakPoint | PointLog.PointType.SetPoint | PointLog.PointType.DoubleSetPoint };
+        Assert.Equal(69u, point.pointTypeFlags);
+        Assert.Equal(point.pointType, RoundTrip(point).pointType);
+        Assert.False(point.hasAWinner);
+    }
+
+    [Fact]
+    public void PointLogKeepsItsUnusedFieldEight()
+    {
+        // field 8 (unused) then field 2 (winning player 0, zigzag)
+        var point = Read<PointLog>("40 01 10 00");
+        Assert.Equal(0, point.winningPlayerIndex);
+        Assert.Equal("10 00 40 01", Hex(point));
+    }
+}
