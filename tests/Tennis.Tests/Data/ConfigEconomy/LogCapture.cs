@@ -1,0 +1,25 @@
+using DataModel;
+
+namespace Tennis.Tests.Data.ConfigEconomy;
+
+/// <summary>Collects the configuration log lines while a test runs.</summary>
+internal sealed class LogCapture : IDisposable
+{
+    private static readonly object s_Gate = new();
+    private readonly List<string> m_Lines = new();
+
+    public LogCapture()
+    {
+        // the sink is process-wide: tests that read it take turns
+        Monitor.Enter(s_Gate);
+        ConfigurationLog.sink = m_Lines.Add;
+    }
+
+    public IReadOnlyList<string> lines => m_Lines;
+
+    public void Dispose()
+    {
+        ConfigurationLog.sink = null;
+        Monitor.Exit(s_Gate);
+    }
+}
