@@ -9,6 +9,9 @@ public class EconomyAssetTests
 {
     private const int WorstRank = 100000;
 
+    // the event tournament "ID_TOURNAMENT_EVENT_SUMMER_CUP" plays four rounds
+    private const int EventDrawSize = 16;
+
     private static readonly (string asset, string[] path, Type type)[] s_Tables =
     [
         ("default.AdsUnitObject", ["m_AdsUnitConfigVideos", "m_Definitions"], typeof(AdsUnitConfig)),
@@ -348,7 +351,7 @@ public class EconomyAssetTests
             var last = new List<string>();
             for (int draw = 0; draw < 5; draw++)
             {
-                var seeds = NPCEventDraw.DrawSeeds(npcs, campaign.eventCampaignConfigID, 32, last, random.Next);
+                var seeds = NPCEventDraw.DrawSeeds(npcs, campaign.eventCampaignConfigID, EventDrawSize, last, random.Next);
                 Assert.NotNull(seeds);
                 last = seeds.Select(n => n.NPCConfigID).ToList();
                 Assert.All(seeds, n => Assert.InRange(table.GetTennisLevel(50f, n.tennisLevelConfigParameter), 1f, 100f));

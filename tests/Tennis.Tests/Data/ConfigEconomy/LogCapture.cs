@@ -10,9 +10,16 @@ internal sealed class LogCapture : IDisposable
 
     public LogCapture()
     {
-        // the sink is process-wide: tests that read it take turns
+        // the sink is process-wide: tests that read it take turns, and keep only the lines of their own thread
         Monitor.Enter(s_Gate);
-        ConfigurationLog.sink = m_Lines.Add;
+        int thread = Environment.CurrentManagedThreadId;
+        ConfigurationLog.sink = line =>
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+            {
+                m_Lines.Add(line);
+            }
+        };
     }
 
     public IReadOnlyList<string> lines => m_Lines;
