@@ -1,3 +1,4 @@
+using System.Text.Json;
 using DataModel;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
@@ -89,5 +90,18 @@ public class FacebookLikePopupTests
         Assert.Empty(missing.logs);
         Assert.False(new FacebookLikePopupObject().CanDisplay());
         Assert.Equal(0f, new FacebookLikePopupObject().DisplayProbability());
+    }
+
+    [Fact]
+    public void TheBuiltInAssetLoadsWithItsTwoTables()
+    {
+        string json = File.ReadAllText(Path.Combine(EconomyAssets.Folder, "FacebookLikePopupObject.asset.json"));
+        var popup = JsonSerializer.Deserialize<FacebookLikePopupObject>(json)!;
+        popup.context = new Game { rating = 5, isFacebookReady = true };
+
+        var chances = popup.baseFBLikePopupProbabilitiesObject!.definitions[0];
+        float expected = (chances.baseProbabilityToDisplay + chances.fiveStarRatedProbabilityIncrease + chances.facebookLoginProbabilityIncrease) / 100f;
+        Assert.Equal(expected, popup.DisplayProbability(), 4);
+        Assert.NotEmpty(popup.laterChoiceFBLikeProbabilitiesObject!.definitions);
     }
 }
