@@ -29,11 +29,11 @@ public partial class AdsUnitCurrencyGranted
         return (int)(step * (float)Math.Round(amount / step, MidpointRounding.ToEven));
     }
 
-    private int IndexOfFirstAnchorReached(int playerRankValue)
+    private int IndexOfFirstAnchorReached(int rank)
     {
         for (int i = 0; i < playerRank.Count; i++)
         {
-            if (playerRankValue >= playerRank[i])
+            if (rank >= playerRank[i])
             {
                 return i;
             }

@@ -23,9 +23,10 @@ public static class ServerRecordList
         {
             throw new JsonException(parameter + " holds no \"List\" array");
         }
-        int position = 0;
+        int position = -1;
         foreach (var element in list.EnumerateArray())
         {
+            position++;
             T? record;
             try
             {
@@ -34,18 +35,14 @@ public static class ServerRecordList
             catch (Exception e) when (e is JsonException or ProtoException or InvalidOperationException)
             {
                 ConfigurationLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + ": " + e.Message);
-                position++;
                 continue;
             }
             if (record == null || string.IsNullOrEmpty(id(record)))
             {
                 ConfigurationLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + " without id");
+                continue;
             }
-            else
-            {
-                records.Add(record);
-            }
-            position++;
+            records.Add(record);
         }
         return records;
     }
