@@ -468,6 +468,21 @@ public class EconomyAssetTests
     }
 
     [Fact]
+    public void EverySoundTheRecordsNameIsInTheAudioTable()
+    {
+        var sounds = Records<AudioConfiguration>("default.Audio.asset").Select(a => a.audioID).ToList();
+        Assert.Equal(sounds.Distinct(), sounds);
+        var named = Records<DailyRewards>("default.dailyRewards.asset")
+            .SelectMany(d => d.audioIDAppears.Concat(d.audioIDInPosition).Concat(d.audioIDNextAppears).Concat(d.audioIDNextInPosition))
+            .Concat(Records<InGameEventConfiguration>("default.MainInGameEvents").Select(e => e.eventAudioID))
+            .Concat(JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, "default.tacticCardClassAudio.asset.json"))).RootElement
+                .GetProperty("m_Definitions").EnumerateArray().SelectMany(row => row.EnumerateObject())
+                .Where(p => p.Name.Contains("Audio")).Select(p => p.Value.GetString()!))
+            .Concat(Enumerable.Range(1, 7).SelectMany(level => new[] { $"ID_AUDIO_EOW_CHEST{level}_APPEARS", $"ID_AUDIO_EOW_CHEST{level}_CLICK" }));
+        Assert.All(named.Where(id => id != ""), id => Assert.Contains(id, sounds));
+    }
+
+    [Fact]
     public void TheEnglishTableIsSortedAndHoldsTheTextsTheRecordsName()
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json"));
