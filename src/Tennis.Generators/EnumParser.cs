@@ -26,8 +26,11 @@ namespace Tennis.Generators
             {
                 return new Parsed<EnumModel>(null, new[] { Diagnostic.Create(Diagnostics.InvalidEnum, location, type.Name, "must have at least one member") });
             }
+            var fields = type.GetMembers().OfType<IFieldSymbol>().Where(f => f.HasConstantValue).ToList();
+            var members = fields.Select(f => Names.Identifier(f.Name)).ToList();
+            var memberValues = fields.Select(f => Convert.ToInt64(f.ConstantValue, CultureInfo.InvariantCulture)).ToList();
             bool isFlags = Names.HasAttribute(type, "System.FlagsAttribute");
-            var model = new EnumModel(Names.FullNotNull(type), Names.Relative(type), values, isFlags);
+            var model = new EnumModel(Names.FullNotNull(type), Names.Relative(type), values, members, memberValues, isFlags);
             return new Parsed<EnumModel>(model, Array.Empty<Diagnostic>());
         }
     }

@@ -17,6 +17,7 @@ namespace Tennis.Generators
                 w.Open($"partial class {outer}");
             }
 
+            w.Line($"[global::System.Text.Json.Serialization.JsonConverter(typeof({model.FullName}.JsonConverters.{JsonEmitter.ConverterName(record)}))]");
             w.Open($"partial class {record.Name} : global::Google.Protobuf.IMessage, global::DataModel.IExtensible");
             foreach (var field in record.Fields)
             {

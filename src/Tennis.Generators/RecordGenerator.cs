@@ -72,7 +72,9 @@ namespace Tennis.Generators
                     spc.AddSource(file + ".g.cs", RecordEmitter.Emit(record, model));
                 }
             }
-            spc.AddSource(model.FullName.Replace("global::", "") + ".g.cs", SerializerEmitter.Emit(model, recordModels, enumModels));
+            string modelFile = model.FullName.Replace("global::", "");
+            spc.AddSource(modelFile + ".g.cs", SerializerEmitter.Emit(model, recordModels, enumModels));
+            spc.AddSource(modelFile + ".Json.g.cs", JsonEmitter.Emit(model, recordModels, enumModels));
         }
     }
 }

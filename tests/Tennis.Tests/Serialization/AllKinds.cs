@@ -48,6 +48,13 @@ public partial class AllKinds
         [ProtoField(3)] public partial List<int> marks { get; }
     }
 
+    /// <summary>Lower-case name: sorts before Child in the table, though after it by ordinal order.</summary>
+    [ProtoRecord]
+    public partial class bonus
+    {
+        [ProtoField(1)] public partial int points { get; set; }
+    }
+
     [ProtoEnum]
     public enum Colour
     {

@@ -1,0 +1,44 @@
+using DataModel;
+
+namespace Tennis.Tests.Serialization;
+
+public class KnownTypesTests
+{
+    [Fact]
+    public void KeysFollowTheCaseInsensitiveOrderOfTheNames()
+    {
+        var serializer = new TestSerializer();
+        Type[] expected =
+        [
+            typeof(Abilities), typeof(AllKinds), typeof(AllKinds.bonus), typeof(AllKinds.Child), typeof(AllKinds.Colour),
+            typeof(Single), typeof(Sparse),
+        ];
+
+        Assert.Equal(Enumerable.Range(0, expected.Length), expected.Select(serializer.GetKeyImpl));
+    }
+
+    [Fact]
+    public void TypesOutsideTheTableHaveNoKey()
+    {
+        var serializer = new ProtoSerializer();
+
+        Assert.Equal(-1, serializer.GetKeyImpl(typeof(AllKinds)));
+        Assert.Equal(-1, serializer.GetKeyImpl(typeof(string)));
+        Assert.Equal(0, serializer.GetKeyImpl(typeof(PlayerProfileId)));
+        Assert.Equal(1, serializer.GetKeyImpl(typeof(ProfileType)));
+    }
+
+    [Fact]
+    public void UnknownKeyWritesNothingAndReadsNothing()
+    {
+        var serializer = new TestSerializer();
+        using var buffer = new MemoryStream();
+        using (var output = new Google.Protobuf.CodedOutputStream(buffer, leaveOpen: true))
+        {
+            serializer.Serialize(99, new AllKinds(), output);
+        }
+
+        Assert.Empty(buffer.ToArray());
+        Assert.Null(serializer.Deserialize(99, null, new Google.Protobuf.CodedInputStream(new byte[] { 0x08, 0x01 })));
+    }
+}
