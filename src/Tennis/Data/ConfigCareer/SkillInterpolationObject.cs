@@ -135,7 +135,7 @@ public sealed class SkillInterpolationObject
     /// The one value to which an NPC's skills are all set, whatever their type, for a place: its band's value (plus
     /// the offset when asked); false, and the skills left as they are, without a band.
     /// </summary>
-    public bool TryGetNPCCurveSkill(int rank, bool addOffset, out float value)
+    public bool TryGetNPCSkillValue(int rank, bool addOffset, out float value)
     {
         if (m_Definitions.Length == 0)
             log.Warning(EmptyWarning);
