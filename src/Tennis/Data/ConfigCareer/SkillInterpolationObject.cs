@@ -47,7 +47,8 @@ public sealed class SkillInterpolationObject
 
     /// <summary>
     /// The place of a tennis level: interpolated in the first band whose values hold it (rounded half up, clamped
-    /// to 0..1000); 1 for a level above every band seen, 1000 for any other level outside the bands.
+    /// to 0..1000); 1 for a level at or above the best band's upper end (that end is the level of place 1 itself),
+    /// 1000 for any other level outside the bands.
     /// </summary>
     public int GetRank(float tennisLevel)
     {
@@ -59,7 +60,7 @@ public sealed class SkillInterpolationObject
             if (band.minValue <= tennisLevel && tennisLevel < band.maxValue)
                 return Math.Clamp(MathRules.Round(MathRules.LerpClamped(tennisLevel, band.minValue, band.maxValue, band.minRank, band.maxRank)), 0, 1000);
         }
-        return tennisLevel > best ? 1 : 1000;
+        return tennisLevel > best || (tennisLevel == best && best > 0f) ? 1 : 1000;
     }
 
     public float GetVictoryRewardSC(int rank) => Reward(rank, b => (b.rewardVictorySCMinValue, b.rewardVictorySCMaxValue));

@@ -39,7 +39,7 @@ public class SkillCurveTests
     [InlineData(60f, 101)]
     [InlineData(95f, 1)]
     [InlineData(59f, 1000)]
-    [InlineData(90f, 1000)] // exactly the best upper end: outside every band and not above it
+    [InlineData(90f, 1)] // exactly the best upper end: the level of place 1 itself
     public void ThePlaceOfATennisLevel(float level, int expected) => Assert.Equal(expected, OneBand().curve.GetRank(level));
 
     [Fact]
