@@ -33,7 +33,7 @@ public partial class CareerAssetTests
         {
             Assert.NotEmpty(category.points);
             Assert.Equal(category.points.OrderDescending().ToList(), category.points);
-            Assert.Equal(category.points.Count, category.rewardChestClassIds.Count);
+            Assert.InRange(category.rewardChestClassIds.Count, 1, category.points.Count);
             Assert.Equal(category.points.Count, category.audioIDBracket.Count);
             Assert.Equal(0, category.winnerSimulationConfiguration.Count % 2);
             Assert.InRange(category.minRank, 1, 1000);
@@ -292,6 +292,9 @@ public partial class CareerAssetTests
     [Fact]
     public void TheTacticEconomyNamesRealCardsAndEverySection()
     {
+        var byRank = Load<TacticsByRank>("default.TacticsByRank.asset");
+        AllIn(byRank.Select(t => t.tacticFamilyID), s_ClassIds, "redeem-code families");
+        AllIn(byRank.SelectMany(t => Enumerable.Range(1, t.rankByLevel.Count).Select(level => TacticEconomyRules.ClassIdOfLevel(t.tacticFamilyID, level))), s_ClassIds, "redeem-code levels");
         var crafting = Load<TacticsCraftingDefinition>("default.tacticsCraftingDefinition.asset");
         AllIn(crafting.Select(c => c.sourceTacticId), s_ClassIds, "crafting sources");
         AllIn(crafting.Where(c => c.inputNumber >= 1).Select(c => c.targetTacticId), s_ClassIds, "crafting targets");

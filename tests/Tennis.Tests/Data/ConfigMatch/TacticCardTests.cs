@@ -106,6 +106,13 @@ public class TacticCardTests
     }
 
     [Fact]
+    public void TheOperatorIsKeyedByItsPlainName()
+    {
+        var condition = System.Text.Json.JsonSerializer.Deserialize<MatchTacticCardCondition>("{\"_operator\": \"GreaterThan\", \"_value\": -3}")!;
+        Assert.Equal((ComparisonOperator.GreaterThan, -3), (condition.@operator, condition.value));
+    }
+
+    [Fact]
     public void AWeightRuleYieldsItsBaseWeightWhateverItsConditions()
     {
         var rule = new MatchTacticCardContextualWeightCalculusRules { baseWeight = 7.5f };
