@@ -15,6 +15,8 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
 {
     // two presses of one object closer than this, in real seconds, count as a double click
     private const float DoubleClickSeconds = 0.3f;
+    // one notch of the wheel scrolls this many units, about a line of a list
+    private const float ScrollUnitsPerNotch = 40f;
 
     private static readonly List<EventSystem> s_Enabled = new();
 
@@ -137,7 +139,7 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
         if (wheel != Vector2.Zero)
         {
             PointerEventData data = Pointer(0);
-            data.scrollDelta = wheel;
+            data.scrollDelta = wheel * ScrollUnitsPerNotch;
             ExecuteEvents.ExecuteHierarchy(top.gameObject, data, ExecuteEvents.scrollHandler);
         }
 

@@ -17,7 +17,7 @@ public class PointerEventData : BaseEventData
     /// <summary>Movement since the last frame, pixels.</summary>
     public Vector2 delta { get; set; }
     public Vector2 pressPosition { get; set; }
-    /// <summary>Wheel movement this frame (positive y scrolls content down the screen to show what is above).</summary>
+    /// <summary>Wheel movement this frame in canvas units, 40 a notch; positive y is the wheel turned away from the user.</summary>
     public Vector2 scrollDelta { get; set; }
     public InputButton button { get; set; }
     public Camera? pressEventCamera { get; set; }
