@@ -165,13 +165,14 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
 
         float now = Time.unscaledTime;
-        if (pressed is not null && pressed == data.pointerPress && now - data.clickTime < DoubleClickSeconds)
+        if (pressed is not null && pressed == data.lastPress && now - data.clickTime < DoubleClickSeconds)
             data.clickCount++;
         else
             data.clickCount = 1;
         data.clickTime = now;
 
         data.pointerPress = pressed;
+        data.lastPress = pressed;
         data.rawPointerPress = over;
         data.pointerClick = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         // only the primary button drags

@@ -33,6 +33,8 @@ public class PointerEventData : BaseEventData
 
     /// <summary>The object the press went to (the handler of pointer down, or of click).</summary>
     public GameObject? pointerPress { get; set; }
+    /// <summary>The object the previous press went to, for counting clicks in a row.</summary>
+    public GameObject? lastPress { get; set; }
     /// <summary>The object first hit under the press, before looking for handlers.</summary>
     public GameObject? rawPointerPress { get; set; }
     /// <summary>The object taking the drag events.</summary>
