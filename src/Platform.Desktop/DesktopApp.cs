@@ -26,6 +26,7 @@ public static class DesktopApp
 
         var renderer = new RaylibRenderer();
         Drawing.current = renderer;
+        Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
         var screenshotSaved = options.screenshotPath is null;
         try

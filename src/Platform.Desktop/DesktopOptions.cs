@@ -5,9 +5,10 @@ namespace Platform.Desktop;
 /// <summary>Command-line options of the desktop executable.</summary>
 /// <param name="frames">Exit after this many frames; null runs until the window is closed.</param>
 /// <param name="screenshotPath">Save a PNG of the last frame here.</param>
-public sealed record DesktopOptions(int? frames, string? screenshotPath)
+/// <param name="scene">A named scene to open instead of the game (for example "ui-demo").</param>
+public sealed record DesktopOptions(int? frames, string? screenshotPath, string? scene = null)
 {
-    public const string Usage = "Options: --frames N (exit after N frames), --screenshot PATH (save a PNG of the last frame)";
+    public const string Usage = "Options: --frames N (exit after N frames), --screenshot PATH (save a PNG of the last frame), --scene NAME (open a demo scene)";
 
     public static bool TryParse(string[] args, out DesktopOptions options, out string error)
     {
@@ -26,8 +27,12 @@ public sealed record DesktopOptions(int? frames, string? screenshotPath)
                     options = options with { screenshotPath = Path.GetFullPath(value) };
                     i++;
                     break;
-                case "--frames" or "--screenshot":
-                    error = $"{args[i]} needs a value: {(args[i] == "--frames" ? "a whole number of frames above 0" : "a file path")}.";
+                case "--scene" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { scene = value };
+                    i++;
+                    break;
+                case "--frames" or "--screenshot" or "--scene":
+                    error = $"{args[i]} needs a value: {(args[i] == "--frames" ? "a whole number of frames above 0" : args[i] == "--scene" ? "a scene name" : "a file path")}.";
                     return false;
                 default:
                     error = $"Unknown option \"{args[i]}\".";

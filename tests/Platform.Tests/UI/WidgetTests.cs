@@ -181,3 +181,27 @@ public sealed class WidgetTests : UITestBase
         Assert.Equal(new Vector2(1080, 1920), canvas.rectTransform.rectSize);
     }
 }
+
+public sealed class RadialFillTests : UITestBase
+{
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, -1f)]
+    public void AQuarterFromTheTopCoversTheQuadrantOnTheFillSide(bool clockwise, float side)
+    {
+        Image image = Box(root, "Timer", 0, 0, 200, 200);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Radial360;
+        image.fillOrigin = (int)Image.Origin360.Top;
+        image.fillClockwise = clockwise;
+        image.fillAmount = 0.25f;
+        VertexHelper mesh = image.GetMesh();
+        Assert.Equal(1, mesh.quadCount);
+        Vector2 centre = image.rectTransform.rect.center;
+        for (int i = 0; i < 4; i++)
+        {
+            Vector2 p = mesh.GetVertex(i).position - centre;
+            Assert.True(p.X * side >= -0.001f && p.Y >= -0.001f, $"corner {i} at {p}");
+        }
+    }
+}
