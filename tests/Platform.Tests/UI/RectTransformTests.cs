@@ -112,5 +112,6 @@ public sealed class RectTransformTests : UITestBase
         frames.Step();
         Assert.Equal(0f, original.rectTransform.GetWorldRect().x);
         Assert.Equal(500f, copy.GetComponent<RectTransform>()!.GetWorldRect().x);
+        Assert.NotSame(original.GetMesh(), copy.GetComponent<Image>()!.GetMesh());
     }
 }

@@ -20,7 +20,9 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
 
     private static readonly List<EventSystem> s_Enabled = new();
 
+    [NonSerialized]
     private readonly PointerEventData[] m_Buttons = new PointerEventData[3];
+    [NonSerialized]
     private readonly List<RaycastResult> m_Results = new();
     private GameObject? m_Selected;
     private bool m_Selecting;

@@ -9,10 +9,14 @@ namespace Platform.UI;
 /// </summary>
 public abstract class Graphic : UIBehaviour
 {
+    // the built quads are this graphic's own: a copy builds its own rather than share them
     private Color32 m_Color = Color32.white;
     private bool m_RaycastTarget = true;
+    [NonSerialized]
     private readonly VertexHelper m_Mesh = new();
+    [NonSerialized]
     private bool m_MeshDirty = true;
+    [NonSerialized]
     private Rect m_MeshRect;
 
     // cross-fade of the tint: from, to, start time (seconds) and duration

@@ -7,6 +7,7 @@ public sealed class Outline : UIBehaviour, IMeshModifier
 {
     private Color32 m_EffectColor = new(0, 0, 0, 128);
     private Vector2 m_EffectDistance = new(1f, -1f);
+    [NonSerialized]
     private readonly VertexHelper m_Original = new();
 
     public Color32 effectColor { get => m_EffectColor; set { m_EffectColor = value; Refresh(); } }

@@ -23,9 +23,12 @@ public class Text : Graphic, ILayoutElement
     private bool m_BestFit;
     private int m_MinSize = 10;
     private int m_MaxSize = 40;
+    [NonSerialized]
     private float m_BuiltScale;
 
+    [NonSerialized]
     private readonly TextGenerator m_Generator = new();
+    [NonSerialized]
     private readonly TextGenerator m_Measurer = new();
 
     public Text() => color = new Color32(50, 50, 50);

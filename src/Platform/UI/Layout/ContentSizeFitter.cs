@@ -7,6 +7,7 @@ public class ContentSizeFitter : UIBehaviour, ILayoutSelfController
 
     private FitMode m_HorizontalFit = FitMode.Unconstrained;
     private FitMode m_VerticalFit = FitMode.Unconstrained;
+    [NonSerialized]
     private DrivenRectTransformTracker m_Tracker;
 
     public FitMode horizontalFit { get => m_HorizontalFit; set { if (m_HorizontalFit != value) { m_HorizontalFit = value; SetDirty(); } } }

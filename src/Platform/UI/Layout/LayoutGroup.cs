@@ -18,8 +18,10 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
 {
     private RectOffset m_Padding = new();
     private TextAnchor m_ChildAlignment = TextAnchor.UpperLeft;
+    [NonSerialized]
     private readonly List<RectTransform> m_RectChildren = new();
     private Vector2 m_TotalMin, m_TotalPreferred, m_TotalFlexible;
+    [NonSerialized]
     protected DrivenRectTransformTracker m_Tracker;
 
     public RectOffset padding { get => m_Padding; set { m_Padding = value; SetDirty(); } }
