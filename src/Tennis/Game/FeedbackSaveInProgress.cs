@@ -22,7 +22,8 @@ public sealed class FeedbackSaveInProgress : Component, Platform.IUpdatable
     private bool m_SaveInProgress;
     private bool m_FeedbackInProgress;
     private Action? m_ToDoWhenFeedbackDisplayed;
-    private bool m_DisplayWithoutAnimator;
+    /// <summary>Without an animator: the frame on which the indicator was shown, -1 when none waits.</summary>
+    private int m_ShownFrameWithoutAnimator = -1;
 
     private readonly Action<Action> m_SaveBegin;
     private readonly Action<bool> m_SaveEnded;
@@ -63,7 +64,7 @@ public sealed class FeedbackSaveInProgress : Component, Platform.IUpdatable
         Animator? animator = GetComponent<Animator>();
         if (animator is null)
         {
-            m_DisplayWithoutAnimator = true;
+            m_ShownFrameWithoutAnimator = Time.frameCount;
             return;
         }
         animator.ResetTrigger(DismissTrigger);
@@ -97,9 +98,10 @@ public sealed class FeedbackSaveInProgress : Component, Platform.IUpdatable
 
     public void Update()
     {
-        if (m_DisplayWithoutAnimator)
+        // drawn once before the write, so the frame that does the work shows that the game is saving
+        if (m_ShownFrameWithoutAnimator >= 0 && Time.frameCount > m_ShownFrameWithoutAnimator)
         {
-            m_DisplayWithoutAnimator = false;
+            m_ShownFrameWithoutAnimator = -1;
             OnFeedbackDisplayed();
         }
         if (!m_FeedbackInProgress || Game.currentGameState is null
