@@ -1,10 +1,33 @@
 using DataModel;
+namespace Tennis;
 
-/// <summary>The application-state singleton: flags and values of the running application.</summary>
-public class PersistentData
+/// <summary>
+/// The application-state singleton: what the running application knows beyond the save, kept in memory only.
+/// Holds here what the game service and the backups read and write.
+/// </summary>
+public sealed class PersistentData
 {
-    /// <summary>The running application's state; null before the application has made it.</summary>
-    public static PersistentData? Instance { get; set; }
+    private static PersistentData? s_Instance;
+
+    public static PersistentData Instance => s_Instance ??= new PersistentData();
+
+    /// <summary>The boot sequence has ended; saves may show their indicator from then on.</summary>
+    public static bool BootEnded { get; set; }
+
+    /// <summary>A restored backup awaits its popup.</summary>
+    public static bool BackupPopupToShow { get; set; }
+
+    /// <summary>The restore popup is open.</summary>
+    public static bool BackupPopupShown { get; set; }
+
+    /// <summary>Last write time (UTC) of the backup file that was restored.</summary>
+    public static DateTime BackupLastDate { get; set; }
+
+    /// <summary>How the next career's ranking starts, set by the new-career screen.</summary>
+    public Ranking.NewCareerRankingMode m_NewCareerRankingMode = Ranking.NewCareerRankingMode.Unset;
+
+    /// <summary>The practice opponents must be drawn again (a new game was created).</summary>
+    public bool MustRefreshGrindingOpponents { get; set; }
 
     /// <summary>This device is a test device: the currency integrity check only refreshes the hashes.</summary>
     public bool m_IsTestDevice;
@@ -51,5 +74,15 @@ public class PersistentData
             }
         }
         m_tournamentStatsInitialized = true;
+    }
+
+    /// <summary>Forgets the whole application state (a restart, in tests).</summary>
+    public static void ResetForNewRun()
+    {
+        s_Instance = null;
+        BootEnded = false;
+        BackupPopupToShow = false;
+        BackupPopupShown = false;
+        BackupLastDate = default;
     }
 }

@@ -1,6 +1,8 @@
 using DataModel;
 using Platform;
 
+namespace Tennis;
+
 /// <summary>The earning granted at each level reached, kept in the currency state.</summary>
 public static class PlayerProfileCurrencyExtensions
 {

@@ -2,6 +2,8 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 
+namespace Tennis;
+
 /// <summary>Crediting a player earning (a match's or a level's rewards) to a player record.</summary>
 public static class PlayerProfilePlayerEarningsExtensions
 {

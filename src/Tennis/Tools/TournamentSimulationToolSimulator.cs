@@ -1,9 +1,11 @@
-/// <summary>The balancing tool that simulates whole tournaments.</summary>
-public class TournamentSimulationToolSimulator
-{
-    /// <summary>The running tool; null when the tool is not running.</summary>
-    public static TournamentSimulationToolSimulator? Instance { get; set; }
+namespace Tennis;
 
-    /// <summary>The tool runs on its own game state instead of the current one.</summary>
+/// <summary>The tournament balancing tool; while it works on its own copy of the save, the game ignores save requests.</summary>
+public sealed class TournamentSimulationToolSimulator
+{
+    private static TournamentSimulationToolSimulator? s_Instance;
+
+    public static TournamentSimulationToolSimulator Instance => s_Instance ??= new TournamentSimulationToolSimulator();
+
     public bool m_ShouldUseToolGameState;
 }

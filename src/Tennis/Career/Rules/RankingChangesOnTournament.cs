@@ -1,3 +1,5 @@
+namespace Tennis;
+
 /// <summary>The managed player's rank and ranking points before and after a tournament.</summary>
 public class RankingChangesOnTournament
 {

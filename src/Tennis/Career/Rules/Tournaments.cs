@@ -1,34 +1,41 @@
+using _Tournaments;
 using DataModel;
 using QuenaroEngine;
+
+namespace Tennis;
 
 /// <summary>Facade of the tournaments service.</summary>
 public static class Tournaments
 {
-    private static readonly ServiceRegistration<_Tournaments.ITournaments> s_Registration = new("Tournaments");
+    private static readonly ServiceRegistration<ITournaments> s_Registration = new("Tournaments");
 
-    public static _Tournaments.ITournaments? instance => s_Registration.instance;
+    public static ITournaments? instance => s_Registration.instance;
     public static bool isAvailable => s_Registration.isAvailable;
-    public static void Register(_Tournaments.ITournaments value) => s_Registration.Register(value);
-    public static void Unregister(_Tournaments.ITournaments? value = null) => s_Registration.Unregister(value);
+    public static void Register(ITournaments value) => s_Registration.Register(value);
+    public static void Unregister(ITournaments? value) => s_Registration.Unregister(value);
 
-    public static TournamentDefinition[]? GetTournaments(int season, int week) => s_Registration.ForResult()?.GetTournaments(season, week);
+    /// <summary>Null without the service.</summary>
+    public static TournamentDefinition? GetTournament(int season, string tournamentDefinitionId)
+        => instance?.GetTournament(season, tournamentDefinitionId);
 
-    public static int GetSeasonMaxWeek(int season) => s_Registration.ForResult()?.GetSeasonMaxWeek(season) ?? -1;
+    /// <summary>Empty without the service.</summary>
+    public static List<TournamentDefinition> GetTournaments(int season, int week)
+        => instance?.GetTournaments(season, week) ?? new List<TournamentDefinition>();
 
-    public static TournamentDefinition? GetTournament(int season, string definitionId) =>
-        s_Registration.ForResult()?.GetTournament(season, definitionId);
+    /// <summary>-1 without the service.</summary>
+    public static int GetSeasonMaxWeek(int season) => instance?.GetSeasonMaxWeek(season) ?? -1;
 
-    public static TournamentCalendarSave? GetTournamentSave(int season, int week) => s_Registration.ForResult()?.GetTournamentSave(season, week);
+    /// <summary>Null without the service.</summary>
+    public static TournamentCalendarSave? GetTournamentSave(int season, int week) => instance?.GetTournamentSave(season, week);
 
-    /// <summary>The tournament the managed player is playing in a game state (null: the current one), or null.</summary>
-    public static Tournament? GetActiveTournament(GameState? gameState = null) => s_Registration.ForResult()?.GetActiveTournament(gameState);
+    public static Tournament.TournamentType GetTournamentType(string categoryId)
+        => instance?.GetTournamentType(categoryId) ?? Tournament.TournamentType.Normal;
 
-    /// <summary>The kind of tournament of a category id.</summary>
-    public static Tournament.TournamentType GetTournamentType(string? categoryId) => categoryId switch
-    {
-        "ID_TOURNAMENT_FINALS" => Tournament.TournamentType.FinalsNormal,
-        "ID_TOURNAMENT_FINALS_NEXTGEN" => Tournament.TournamentType.FinalsNextGen,
-        "ID_TOURNAMENT_EVENT" => Tournament.TournamentType.EventTournament,
-        _ => Tournament.TournamentType.Normal,
-    };
+    public static Tournament? GetActiveTournament(GameState? gameState = null)
+        => s_Registration.ForResult()?.GetActiveTournament(gameState);
+
+    public static Tournament? GetActiveTournament(Tournament.TournamentType type, GameState? gameState = null)
+        => s_Registration.ForResult()?.GetActiveTournament(type, gameState);
+
+    public static void InitializeSavedData(bool clearData) => instance?.InitializeSavedData(clearData);
 }

@@ -1,3 +1,5 @@
+namespace Tennis;
+
 /// <summary>The live-events manager.</summary>
 public class InGameEventsManager
 {

@@ -1,6 +1,8 @@
 using DataModel;
 using QuenaroEngine;
 
+namespace Tennis;
+
 /// <summary>Facade of the economics service.</summary>
 public static class Economics
 {

@@ -1,22 +1,24 @@
 using DataModel;
 
+namespace Tennis;
+
 /// <summary>
 /// The economy's tables (asset "Default.economics.asset"): match rewards, timer prices, float tables, contract
 /// prices, chests by rank, the starting values of a new player, hand-slot rules and the experience levels.
 /// </summary>
 public class EconomicsConfigurationObject
 {
-    public MatchSoftCurrencyConfiguration[] m_MatchSCConfigurations = [];
-    public Time2CurrencyConfiguration[] m_Time2CurrencyConfiguration = [];
-    public Float2FloatConfiguration[] m_Float2FloatConfiguration = [];
-    public StaffContractEconomics[] m_StaffContractEconomics = [];
-    public ChestClass[] m_ChestClasses = [];
-    public ChestPerRank[] m_ChestPerRankClasses = [];
-    public InitialPlayerParameters m_InitialPlayerParameters = new();
-    public TacticSlotRequirements[] m_TacticSlotRequirements = [];
+    public MatchSoftCurrencyConfiguration[] m_MatchSCConfigurations { get; set; } = [];
+    public Time2CurrencyConfiguration[] m_Time2CurrencyConfiguration { get; set; } = [];
+    public Float2FloatConfiguration[] m_Float2FloatConfiguration { get; set; } = [];
+    public StaffContractEconomics[] m_StaffContractEconomics { get; set; } = [];
+    public ChestClass[] m_ChestClasses { get; set; } = [];
+    public ChestPerRank[] m_ChestPerRankClasses { get; set; } = [];
+    public InitialPlayerParameters m_InitialPlayerParameters { get; set; } = new();
+    public TacticSlotRequirements[] m_TacticSlotRequirements { get; set; } = [];
 
     /// <summary>Entry L (from 0) holds the cumulative experience at which a player of level L reaches level L + 1.</summary>
-    public LevelConfiguration[] m_XPLevels = [];
+    public LevelConfiguration[] m_XPLevels { get; set; } = [];
 
     public MatchSoftCurrencyConfiguration[] matchSoftCurrencyConfigurations => m_MatchSCConfigurations;
     public Time2CurrencyConfiguration[] time2CurrencyConfigurations => m_Time2CurrencyConfiguration;

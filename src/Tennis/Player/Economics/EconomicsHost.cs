@@ -1,3 +1,4 @@
+using Tennis;
 using QuenaroEngine;
 
 namespace _Economics;

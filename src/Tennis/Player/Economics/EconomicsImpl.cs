@@ -1,5 +1,6 @@
 using System.Globalization;
 using DataModel;
+using Tennis;
 using Platform;
 
 namespace _Economics;

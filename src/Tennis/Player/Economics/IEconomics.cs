@@ -1,4 +1,5 @@
 using DataModel;
+using Tennis;
 
 namespace _Economics;
 

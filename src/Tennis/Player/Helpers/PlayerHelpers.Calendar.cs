@@ -2,13 +2,15 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 
+namespace Tennis;
+
 // The career calendar and the managed player's ranking history. Weeks are numbered in two ways in saves: the
 // calendar numbering (a week is the weekNumber of its tournament definitions, holes included) and the older
 // playable-week numbering (1 plus the playable weeks before it in the season, holes skipped).
 public static partial class PlayerHelpers
 {
-    /// <summary>Default first rank of a career, also the start of a rank evolution.</summary>
-    private const int DefaultFirstRank = 1000;
+    /// <summary>The rank of a career that has no rank history yet: the default first rank, also the start of a rank evolution.</summary>
+    public const int NoRank = 1000;
 
     /// <summary>The next playable week of an ordinary tournament after the week; 1 (the next season's first week) when none is left.</summary>
     public static int GetNextWeekJumpHole(int season, int week)
@@ -175,8 +177,8 @@ public static partial class PlayerHelpers
         var state = Game.currentGameState;
         var player = state?.playerProfileDB?.player;
         if (state?.ranking == null || player == null)
-            return DefaultFirstRank;
-        return state.ranking.GetRankingWeekLogFor(player.id, 1, 1)?.rank ?? DefaultFirstRank;
+            return NoRank;
+        return state.ranking.GetRankingWeekLogFor(player.id, 1, 1)?.rank ?? NoRank;
     }
 
     /// <summary>The managed player's weekly ranks in calendar order, then his current rank.</summary>
@@ -188,7 +190,7 @@ public static partial class PlayerHelpers
             return evolution;
         if (state.ranking.entries.Count == 0 || (state.currentSeason == 1 && state.currentWeek == 1))
         {
-            evolution.Add(DefaultFirstRank);
+            evolution.Add(NoRank);
             return evolution;
         }
         var player = state.playerProfileDB?.player;
@@ -303,7 +305,7 @@ public static partial class PlayerHelpers
     private static TournamentDefinition? FirstDefinitionOf(int season, int week)
     {
         var definitions = Tournaments.GetTournaments(season, week);
-        return definitions is { Length: > 0 } ? definitions[0] : null;
+        return definitions.Count > 0 ? definitions[0] : null;
     }
 
     private static bool IsPlayableNormalWeek(int season, int week)

@@ -1,5 +1,7 @@
 using QuenaroEngine;
 
+namespace Tennis;
+
 // Settings, speed units, plural texts, court-surface icons and badges.
 public static partial class PlayerHelpers
 {

@@ -1,5 +1,7 @@
 using DataModel;
 
+namespace Tennis;
+
 // Profile getters: currencies check, career, season, week, rank, level and age of the managed player, and the seed
 // shown next to a name.
 public static partial class PlayerHelpers

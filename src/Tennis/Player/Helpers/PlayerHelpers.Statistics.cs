@@ -1,5 +1,7 @@
 using DataModel;
 
+namespace Tennis;
+
 // Summaries of the managed player's careers: averaged match facts kept in the career history, and counters over
 // all careers for analytics and popups.
 public static partial class PlayerHelpers

@@ -2,6 +2,8 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 
+namespace Tennis;
+
 // Time played, the boot date, day changes, the per-day counters and the tutorial steps. Dates in the save are
 // ticks of 100 ns since year 1 in the device's local time.
 public static partial class PlayerHelpers

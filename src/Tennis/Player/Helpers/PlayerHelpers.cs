@@ -1,3 +1,5 @@
+namespace Tennis;
+
 /// <summary>
 /// Small functions over the managed player and the current career, used by nearly every screen, manager and
 /// analytics call. Grouped by theme in the partial files of this class; every one of them is safe to call

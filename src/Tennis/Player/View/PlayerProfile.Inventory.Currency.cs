@@ -1,8 +1,7 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using Platform;
 using QuenaroEngine;
+using Tennis;
 
 namespace DataModelView;
 
@@ -307,13 +306,7 @@ public sealed partial class PlayerProfile
         /// SHA-512 of the value text, the salt and the device identifier ("" for this device), as 128 upper-case
         /// hexadecimal characters.
         /// </summary>
-        public string ComputeCurrencyHash(string valueText, string deviceId)
-        {
-            if (string.IsNullOrEmpty(deviceId))
-                deviceId = DeviceInfo.deviceUniqueIdentifier;
-            byte[] digest = SHA512.HashData(Encoding.UTF8.GetBytes(valueText + _Game.SaveSettings.currencyHashSalt + deviceId));
-            return Convert.ToHexString(digest);
-        }
+        public string ComputeCurrencyHash(string valueText, string deviceId) => CurrencyHash.Compute(valueText, deviceId);
 
         private static string ValueText(int value) => value.ToString(CultureInfo.InvariantCulture);
 

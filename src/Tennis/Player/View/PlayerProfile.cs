@@ -1,3 +1,4 @@
+using Tennis;
 namespace DataModelView;
 
 /// <summary>

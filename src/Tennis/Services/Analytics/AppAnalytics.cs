@@ -1,5 +1,7 @@
 using QuenaroEngine;
 
+namespace Tennis;
+
 /// <summary>Entry points of the analytics events sent from every feature.</summary>
 public static class AppAnalytics
 {

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace Tennis;
+
 /// <summary>Keeps the leaderboards of the platform games service up to date.</summary>
 public class LeaderBoardManager
 {
