@@ -91,13 +91,19 @@ public sealed partial class UserData : Component
 
         try
         {
-            if (Preferences.HasKey(IgnoreCurrencyHashKey) && Preferences.GetInt(IgnoreCurrencyHashKey) == 1
-                && state.playerProfileDB.player is { } player)
+            if (Preferences.HasKey(IgnoreCurrencyHashKey) && Preferences.GetInt(IgnoreCurrencyHashKey) == 1)
             {
-                player.currency.experienceHash = "";
-                player.currency.softCurrencyHash = "";
-                player.currency.hardCurrencyHash = "";
-                player.currency.experienceLevelHash = "";
+                if (state.playerProfileDB.player is { } player)
+                {
+                    player.currency.experienceHash = "";
+                    player.currency.softCurrencyHash = "";
+                    player.currency.hardCurrencyHash = "";
+                    player.currency.experienceLevelHash = "";
+                }
+                // honoured for the one load that follows the restore that set it: later loads, backups
+                // included, are checked like any save
+                Preferences.DeleteKey(IgnoreCurrencyHashKey);
+                Preferences.Save();
             }
         }
         catch (Exception e)

@@ -35,6 +35,8 @@ public sealed class UserDataTests : IDisposable
         Preferences.SetInt(UserData.IgnoreCurrencyHashKey, value);
         string hash = UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash;
         Assert.Equal(cleared, string.IsNullOrEmpty(hash));
+        // only the first load after the switch was set ignores the hashes
+        Assert.NotEmpty(UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash);
     }
 
     [Fact]
