@@ -29,6 +29,7 @@ public static class GameConfiguration
     public static MatchGameplayConfigurationObject? matchGameplayConfigurationObject => s_Registration.ForProperty()?.matchGameplayConfigurationObject;
     public static GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder => s_Registration.ForProperty()?.initialPlayerBuilder;
     public static EconomicsConfigurationObject? economicsConfigurationObject => s_Registration.ForProperty()?.economicsConfigurationObject;
+    public static EnergySimulator.EnergySimulationConfiguration? energyConfiguration => s_Registration.ForProperty()?.energyConfiguration;
     public static MatchTacticCardClassObject? matchTacticCardClassObject => s_Registration.ForProperty()?.matchTacticCardClassObject;
     public static List<ConfigurationVersion>? configurationVersion => s_Registration.ForProperty()?.configurationVersion;
     public static SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => s_Registration.ForProperty()?.sectionUnlockPlaythrough;

@@ -19,6 +19,9 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public MatchGameplayConfigurationObject? m_MatchGameplayConfigurationObject;
     public GameStateGeneratorConfigurationObject? m_GameStateGeneratorConfigurationObject;
     public EconomicsConfigurationObject? m_EconomicsConfigurationObject;
+
+    /// <summary>The match's energy settings; their defaults until the match configuration asset provides them.</summary>
+    public EnergySimulator.EnergySimulationConfiguration? m_EnergyConfiguration = new();
     public ConfigurationVersionTable? m_ConfigurationVersionTable;
     public SectionUnlockPlaythroughObject? m_SectionUnlockPlaythroughObject;
     public BetaOnOffObject? m_BetaOnOffObject;
@@ -37,6 +40,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public MatchGameplayConfigurationObject? matchGameplayConfigurationObject => m_MatchGameplayConfigurationObject;
     public GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder => m_GameStateGeneratorConfigurationObject?.m_PlayerBuilder;
     public EconomicsConfigurationObject? economicsConfigurationObject => m_EconomicsConfigurationObject;
+    public EnergySimulator.EnergySimulationConfiguration? energyConfiguration => m_EnergyConfiguration;
     public MatchTacticCardClassObject? matchTacticCardClassObject => m_MatchTacticCardClassObject;
     public List<ConfigurationVersion>? configurationVersion => m_ConfigurationVersionTable?.m_ConfigurationVersion;
     public SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => m_SectionUnlockPlaythroughObject;

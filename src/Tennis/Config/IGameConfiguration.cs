@@ -16,6 +16,7 @@ public interface IGameConfiguration
     MatchGameplayConfigurationObject? matchGameplayConfigurationObject { get; }
     GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder { get; }
     EconomicsConfigurationObject? economicsConfigurationObject { get; }
+    EnergySimulator.EnergySimulationConfiguration? energyConfiguration { get; }
     MatchTacticCardClassObject? matchTacticCardClassObject { get; }
     List<ConfigurationVersion>? configurationVersion { get; }
     SectionUnlockPlaythroughObject? sectionUnlockPlaythrough { get; }

@@ -124,7 +124,7 @@ public sealed class GameState(DataModel.GameState? source)
             PlatformLog.Warning("GameState> Invalid state");
             return -1;
         }
-        return m_Source.ranking.GetRank(id.source)?.rank ?? -1;
+        return m_Source.ranking.GetRank(id._source)?.rank ?? -1;
     }
 
     public int seasonNb => m_Source?.currentSeason ?? 0;

@@ -14,6 +14,9 @@ public interface ITournaments
     /// <summary>The last week of a season, -1 when it has none.</summary>
     int GetSeasonMaxWeek(int season);
 
+    /// <summary>The finished week saved for that season and week, or null.</summary>
+    TournamentCalendarSave? GetTournamentSave(int season, int week);
+
     /// <summary>The tournament type of a category id.</summary>
     Tournament.TournamentType GetTournamentType(string categoryId);
 

@@ -25,6 +25,9 @@ public static class Tournaments
     /// <summary>-1 without the service.</summary>
     public static int GetSeasonMaxWeek(int season) => instance?.GetSeasonMaxWeek(season) ?? -1;
 
+    /// <summary>Null without the service.</summary>
+    public static TournamentCalendarSave? GetTournamentSave(int season, int week) => instance?.GetTournamentSave(season, week);
+
     public static Tournament.TournamentType GetTournamentType(string categoryId)
         => instance?.GetTournamentType(categoryId) ?? Tournament.TournamentType.Normal;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Platform;
@@ -24,12 +23,12 @@ public static class CurrencyHash
         set => s_Salt = value;
     }
 
-    /// <summary>An empty device id stands for this device.</summary>
-    public static string Compute(int value, string deviceId)
+    /// <summary>The hash of a value's decimal text; an empty device id stands for this device.</summary>
+    public static string Compute(string valueText, string deviceId)
     {
         if (string.IsNullOrEmpty(deviceId))
             deviceId = DeviceInfo.deviceUniqueIdentifier;
-        string text = value.ToString(CultureInfo.InvariantCulture) + salt + deviceId;
+        string text = valueText + salt + deviceId;
         return Convert.ToHexString(SHA512.HashData(Encoding.UTF8.GetBytes(text)));
     }
 

@@ -1,0 +1,12 @@
+using Tennis;
+using QuenaroEngine;
+
+namespace _Economics;
+
+/// <summary>Registers the economics service while enabled.</summary>
+public sealed class EconomicsHost : ServiceHost<EconomicsImpl>
+{
+    protected override void OnEnable() => Economics.Register(service);
+
+    protected override void OnDisable() => Economics.Unregister(service);
+}

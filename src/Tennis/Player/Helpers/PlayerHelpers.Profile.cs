@@ -1,0 +1,53 @@
+using DataModel;
+
+namespace Tennis;
+
+// Profile getters: currencies check, career, season, week, rank, level and age of the managed player, and the seed
+// shown next to a name.
+public static partial class PlayerHelpers
+{
+    public static bool HasEnoughHC(int cost)
+    {
+        var inventory = GetManagedPlayerProfile()?.inventory;
+        return inventory != null && inventory.hardCurrency >= cost;
+    }
+
+    public static bool HasEnoughSC(int cost)
+    {
+        var inventory = GetManagedPlayerProfile()?.inventory;
+        return inventory != null && inventory.softCurrency >= cost;
+    }
+
+    /// <summary>Number of careers in the history; -1 without a game state.</summary>
+    public static int GetCareerNb() => Game.currentGameState?.careerHistory.Count ?? -1;
+
+    public static int GetSeasonNb() => Game.currentGameState?.currentSeason ?? -1;
+
+    public static int GetWeekNb() => Game.currentGameState?.currentWeek ?? -1;
+
+    /// <summary>Ranking position of the managed player (1 = best); -1 without one.</summary>
+    public static int GetCurrentPlayerRank() => GetManagedPlayerProfile()?.gameplay.rank ?? -1;
+
+    public static int GetXPLevel() => GetManagedPlayerProfile()?.inventory.experienceLevel ?? -1;
+
+    public static int GetPlayerAge() => GetManagedPlayerProfileDB()?.personal?.age ?? -1;
+
+    /// <summary>The managed player's age in a season of his career; -1 without the economics configuration.</summary>
+    public static int GetAgeFromSeason(int season)
+    {
+        var parameters = GameConfiguration.economicsConfigurationObject?.initialPlayerParameters;
+        return parameters == null ? -1 : season + parameters.startAge - 1;
+    }
+
+    /// <summary>The seed of a player in a tournament, a forced seed first when allowed; -1 when unseeded.</summary>
+    public static int GetSeedForPlayer(Tournament tournament, PlayerProfile player, bool canSeedBeOverriden)
+    {
+        if (player.overridingSeed > 0 && canSeedBeOverriden)
+            return player.overridingSeed <= (tournament.definition?.seedCount ?? 0) ? player.overridingSeed : -1;
+        var database = Game.currentGameState?.playerProfileDB;
+        if (database == null)
+            return -1;
+        bool toolInUse = TournamentSimulationToolSimulator.Instance?.m_ShouldUseToolGameState ?? false;
+        return tournament.GetSeedOfPlayer(player, database, toolInUse);
+    }
+}

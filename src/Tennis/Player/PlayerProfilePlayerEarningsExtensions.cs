@@ -1,0 +1,33 @@
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>Crediting a player earning (a match's or a level's rewards) to a player record.</summary>
+public static class PlayerProfilePlayerEarningsExtensions
+{
+    /// <summary>
+    /// Adds the earning's currencies, experience and event currencies to the record and marks it collected. The
+    /// record's hashes are refreshed by the next save. Callers credit each earning once: it is not refused when
+    /// already collected.
+    /// </summary>
+    public static void Collect(this PlayerProfile.PlayerEarning? earning, PlayerProfile? record)
+    {
+        if (earning == null || record?.currency == null)
+        {
+            PlatformLog.Warning("Invalid arguments");
+            return;
+        }
+        var currency = record.currency;
+        currency.softCurrency += earning.GetSoftCurrency();
+        currency.hardCurrency += earning.GetHardCurrency();
+        currency.experience += earning.GetExperience();
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, 0);
+        foreach (var eventCurrency in currency.inGameEventCurrencies)
+            eventCurrency.amount += earning.GetEventCurrency(eventCurrency.currencyEventID);
+        InGameEventsManager.Instance?.ClearCacheMatchReward();
+        LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+        earning.collected = true;
+    }
+}

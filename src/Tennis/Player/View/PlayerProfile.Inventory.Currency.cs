@@ -1,0 +1,332 @@
+using System.Globalization;
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace DataModelView;
+
+public sealed partial class PlayerProfile
+{
+    // Soft and hard currency, experience, level, energy and drinks, with the integrity hashes that protect the
+    // four hashed values against edits of the save file made outside the game.
+    public sealed partial class Inventory
+    {
+        private const string InvalidState = "Invalid state";
+
+        public int softCurrency => CheckedCurrency()?.softCurrency ?? 0;
+
+        public int hardCurrency => CheckedCurrency()?.hardCurrency ?? 0;
+
+        public int experience => CheckedCurrency()?.experience ?? 0;
+
+        public int experienceLevel => CheckedCurrency()?.experienceLevel ?? 0;
+
+        /// <summary>Energy points; the bar treats 100 as full.</summary>
+        public float energy => IsValid() ? m_Source!.gameplay.energy : 0f;
+
+        public float energyGainRate => IsValid() ? m_Source!.inventory.energyGainRate : 0f;
+
+        public float energyLossRate => IsValid() ? m_Source!.inventory.energyLossRate : 0f;
+
+        public float unlimitedEnergyMatches => IsValid() ? m_Source!.gameplay.unlimitedEnergyMatches : 0f;
+
+        /// <summary>Runs the integrity check when it has not run yet for this view; a mismatch is reset, never refused.</summary>
+        public bool IsValidCurrency
+        {
+            get
+            {
+                CheckedCurrency();
+                return true;
+            }
+        }
+
+        public bool CreditSC(int amount)
+        {
+            if (!CheckValid())
+                return false;
+            if (amount != 0)
+            {
+                m_Source!.currency.softCurrency += amount;
+                UpdateSoftCurrencyHash();
+                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, amount);
+            }
+            return true;
+        }
+
+        public bool CreditHC(int amount)
+        {
+            if (!CheckValid())
+                return false;
+            if (amount != 0)
+            {
+                m_Source!.currency.hardCurrency += amount;
+                UpdateHardCurrencyHash();
+                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, amount);
+            }
+            return true;
+        }
+
+        /// <summary>False, changing nothing, when the balance is below the amount.</summary>
+        public bool DebitSC(int amount)
+        {
+            if (!CheckValid())
+                return false;
+            if (softCurrency < amount)
+                return false;
+            if (amount != 0)
+            {
+                m_Source!.currency.softCurrency -= amount;
+                UpdateSoftCurrencyHash();
+                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, amount);
+            }
+            return true;
+        }
+
+        /// <summary>False, changing nothing, when the balance is below the amount.</summary>
+        public bool DebitHC(int amount)
+        {
+            if (!CheckValid())
+                return false;
+            if (hardCurrency < amount)
+                return false;
+            if (amount != 0)
+            {
+                m_Source!.currency.hardCurrency -= amount;
+                UpdateHardCurrencyHash();
+                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, amount);
+            }
+            return true;
+        }
+
+        public bool CreditXP(int amount)
+        {
+            if (!CheckValid())
+                return false;
+            if (amount != 0)
+            {
+                m_Source!.currency.experience += amount;
+                UpdateExperienceHash();
+                LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+            }
+            return true;
+        }
+
+        public bool CreditXPLevel(int amount)
+        {
+            if (!CheckValid())
+                return false;
+            if (amount != 0)
+            {
+                m_Source!.currency.experienceLevel += amount;
+                UpdateExperienceLevelHash();
+                LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+            }
+            return true;
+        }
+
+        /// <summary>Adds energy up to the base energy of the configuration; nothing changes when already full.</summary>
+        public bool CreditEnergy(float amount)
+        {
+            if (!CheckValid())
+                return false;
+            var configuration = GameConfiguration.energyConfiguration;
+            if (configuration == null)
+            {
+                PlatformLog.Warning(InvalidState);
+                return false;
+            }
+            var gameplay = m_Source!.gameplay;
+            if (gameplay.energy >= configuration.m_BaseEnergy)
+                return true;
+            gameplay.energy = Math.Min(gameplay.energy + amount, configuration.m_BaseEnergy);
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, gameplay.energy);
+            return true;
+        }
+
+        /// <summary>Adds energy without any cap.</summary>
+        public bool CreditFlatEnergy(float amount)
+        {
+            if (!CheckValid())
+                return false;
+            var gameplay = m_Source!.gameplay;
+            gameplay.energy += amount;
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, gameplay.energy);
+            return true;
+        }
+
+        /// <summary>
+        /// Spends energy unless unlimited-energy matches are left. Listeners see the raw result, which may be
+        /// negative; energy is then set to 0 and the debit reports false.
+        /// </summary>
+        public bool DebitEnergy(float amount)
+        {
+            if (!CheckValid())
+                return false;
+            var gameplay = m_Source!.gameplay;
+            if (gameplay.unlimitedEnergyMatches >= 1)
+                return true;
+            gameplay.energy -= amount;
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, gameplay.energy);
+            if (gameplay.energy < 0f)
+            {
+                gameplay.energy = 0f;
+                return false;
+            }
+            return true;
+        }
+
+        /// <summary>Adds matches of unlimited energy, saturating at the largest count; the event carries the matches added.</summary>
+        public bool CreditUnlimitedEnergyMatch(int matchCount)
+        {
+            if (!CheckValid())
+                return false;
+            var gameplay = m_Source!.gameplay;
+            gameplay.unlimitedEnergyMatches = gameplay.unlimitedEnergyMatches > int.MaxValue - matchCount
+                ? int.MaxValue
+                : gameplay.unlimitedEnergyMatches + matchCount;
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, (float)matchCount);
+            return true;
+        }
+
+        /// <summary>Counts played matches off the unlimited-energy matches; false when none were left.</summary>
+        public bool DebitUnlimitedEnergyMatch(int matchCount)
+        {
+            if (!CheckValid())
+                return false;
+            var gameplay = m_Source!.gameplay;
+            if (gameplay.unlimitedEnergyMatches < int.MinValue + matchCount)
+            {
+                gameplay.unlimitedEnergyMatches = 0;
+                return false;
+            }
+            if (gameplay.unlimitedEnergyMatches <= 0)
+                return false;
+            gameplay.unlimitedEnergyMatches = Math.Max(0, gameplay.unlimitedEnergyMatches - matchCount);
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, (float)gameplay.unlimitedEnergyMatches);
+            return true;
+        }
+
+        public void buyEnergyDrink(int amount)
+        {
+            if (m_Source?.inventory != null)
+                m_Source.inventory.energyDrinkCount += amount;
+        }
+
+        /// <summary>Sets the number of energy drinks used so far (a new game sets it).</summary>
+        public void SetNumberOfEnergyDrinkUsed(int amount)
+        {
+            if (m_Source?.inventory != null)
+                m_Source.inventory.totalNumberOfDrinkUsed = amount;
+        }
+
+        /// <summary>
+        /// The integrity check, once per view: empty hashes are filled in (old saves, cleared hashes), and a
+        /// value whose hash does not match is reset (currencies to 0, experience and level to 1).
+        /// </summary>
+        public void InitializeCurrencyValidation()
+        {
+            if (!IsValid())
+                return;
+            if (BuildInfo.isEditor || (PersistentData.Instance?.m_IsTestDevice ?? false))
+            {
+                UpdateCurrencyHash("");
+            }
+            else
+            {
+                var currency = m_Source!.currency;
+                if (string.IsNullOrEmpty(currency.softCurrencyHash))
+                    UpdateSoftCurrencyHash();
+                else if (currency.softCurrencyHash != ComputeSoftCurrencyHash())
+                    currency.softCurrency = 0;
+
+                if (string.IsNullOrEmpty(currency.hardCurrencyHash))
+                    UpdateHardCurrencyHash();
+                else if (currency.hardCurrencyHash != ComputeHardCurrencyHash())
+                    currency.hardCurrency = 0;
+
+                if (string.IsNullOrEmpty(currency.experienceHash))
+                    UpdateExperienceHash();
+                else if (currency.experienceHash != ComputeExperienceHash())
+                    currency.experience = 1;
+
+                if (string.IsNullOrEmpty(currency.experienceLevelHash))
+                    UpdateExperienceLevelHash();
+                else if (currency.experienceLevelHash != ComputeExperienceLevelHash())
+                    currency.experienceLevel = 1;
+            }
+            m_ValidCurrencyInitialized = true;
+        }
+
+        /// <summary>Recomputes and stores the four hashes for a device ("" for this device); the save writer calls it before every write.</summary>
+        public void UpdateCurrencyHash(string deviceId)
+        {
+            if (!IsValid())
+                return;
+            var currency = m_Source!.currency;
+            currency.softCurrencyHash = ComputeCurrencyHash(ValueText(currency.softCurrency), deviceId);
+            currency.hardCurrencyHash = ComputeCurrencyHash(ValueText(currency.hardCurrency), deviceId);
+            currency.experienceHash = ComputeCurrencyHash(ValueText(currency.experience), deviceId);
+            currency.experienceLevelHash = ComputeCurrencyHash(ValueText(currency.experienceLevel), deviceId);
+        }
+
+        public void UpdateSoftCurrencyHash()
+        {
+            if (IsValid())
+                m_Source!.currency.softCurrencyHash = ComputeSoftCurrencyHash();
+        }
+
+        public void UpdateHardCurrencyHash()
+        {
+            if (IsValid())
+                m_Source!.currency.hardCurrencyHash = ComputeHardCurrencyHash();
+        }
+
+        public void UpdateExperienceHash()
+        {
+            if (IsValid())
+                m_Source!.currency.experienceHash = ComputeExperienceHash();
+        }
+
+        public void UpdateExperienceLevelHash()
+        {
+            if (IsValid())
+                m_Source!.currency.experienceLevelHash = ComputeExperienceLevelHash();
+        }
+
+        /// <summary>The hash of the current soft currency for this device; "" when the inventory is not valid.</summary>
+        public string ComputeSoftCurrencyHash() => HashOf(m_Source?.currency?.softCurrency);
+
+        public string ComputeHardCurrencyHash() => HashOf(m_Source?.currency?.hardCurrency);
+
+        public string ComputeExperienceHash() => HashOf(m_Source?.currency?.experience);
+
+        public string ComputeExperienceLevelHash() => HashOf(m_Source?.currency?.experienceLevel);
+
+        /// <summary>
+        /// SHA-512 of the value text, the salt and the device identifier ("" for this device), as 128 upper-case
+        /// hexadecimal characters.
+        /// </summary>
+        public string ComputeCurrencyHash(string valueText, string deviceId) => CurrencyHash.Compute(valueText, deviceId);
+
+        private static string ValueText(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+        private string HashOf(int? value) => value is int known ? ComputeCurrencyHash(ValueText(known), "") : "";
+
+        private DataModel.PlayerProfile.CurrencyState? CheckedCurrency()
+        {
+            if (!IsValid())
+                return null;
+            if (!m_ValidCurrencyInitialized)
+                InitializeCurrencyValidation();
+            return m_Source!.currency;
+        }
+
+        private bool CheckValid()
+        {
+            if (IsValid())
+                return true;
+            PlatformLog.Warning(InvalidState);
+            return false;
+        }
+    }
+}

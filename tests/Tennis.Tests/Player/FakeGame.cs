@@ -1,0 +1,29 @@
+using _Game;
+using DataModel;
+
+namespace Tennis.Tests.PlayerModel;
+
+/// <summary>A game service over a fixed state that only counts the save requests.</summary>
+public sealed class FakeGame(GameState state) : IGame
+{
+    public int saveRequests { get; private set; }
+
+    public GameState? currentGameState => state;
+    public DataModelView.IGameState? gameState { get; } = new DataModelView.GameState(state);
+    public DataModelView.IGameLogs? gameLogs => null;
+    public bool hasActiveTournament => false;
+    public bool isActiveTournamentOver => false;
+    public bool hasOfficialActiveTournament => false;
+    public bool isOfficialActiveTournamentOver => false;
+    public void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs) { }
+    public void NewGameState(string saveGameId, PlayerProfile? player) { }
+    public void ForceImmediatelySavePushNotifs() { }
+    public void PrepareNewGameState() { }
+    public bool LoadGameState(string? saveGameId) => false;
+    public bool DeleteGameState(string saveGameId) => false;
+    public void UpdateGameState() { }
+    public void SaveGameState() => saveRequests++;
+    public void ResetGameState() { }
+    public void CreateNewCareer() { }
+    public void SaveGameStateNoFeedback() => saveRequests++;
+}
