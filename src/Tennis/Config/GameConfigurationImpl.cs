@@ -30,6 +30,9 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? m_BackupSaveObject;
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
+    public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
+    public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
+    public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
@@ -50,6 +53,9 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? backupSaveObject => m_BackupSaveObject;
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
+    public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
+    public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
+    public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

@@ -26,6 +26,9 @@ public interface IGameConfiguration
     BackupSaveObject? backupSaveObject { get; }
     SaveParametersObject? saveParametersObject { get; }
     TacticFinalSetObject? TacticFinalSetObject { get; }
+    TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
+    GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
+    DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);

@@ -11,4 +11,13 @@ public static class AppAnalytics
         // No analytics service is connected yet: the event is only written to the debug log.
         LogManager.DebugLog("AppAnalytics> EventLevelup " + newLevel, "Analytics");
     }
+
+    /// <summary>The event of a finished tournament; totalTimePlayed in hours, calendarTimePlayed in days since the first launch.</summary>
+    public static void TournamentFinished(int seasonNb, int weekNb, string tournamentId, string tournamentName, string tournamentResult,
+        int playerXPLevel, int playerRank, float playerTL, float totalTimePlayed, int calendarTimePlayed)
+    {
+        // No analytics service is connected yet: the event is only written to the debug log.
+        LogManager.DebugLog($"AppAnalytics> TournamentFinished {seasonNb} {weekNb} {tournamentId} {tournamentName} {tournamentResult} "
+            + $"{playerXPLevel} {playerRank} {playerTL} {totalTimePlayed} {calendarTimePlayed}", "Analytics");
+    }
 }
