@@ -1,3 +1,4 @@
+using Platform;
 using Tennis;
 
 namespace DataModel;
@@ -21,12 +22,10 @@ public sealed class SkillInterpolationObject
     /// <summary>The auto-balancing curve, when the configuration has one.</summary>
     public AutoBalancingAITennisLevelObject? autoBalancing { get; set; }
 
-    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
-
     public void ConsistencyCheck()
     {
         if (m_Definitions.Length == 0)
-            log.Warning(EmptyWarning);
+            PlatformLog.Warning(EmptyWarning);
     }
 
     /// <summary>The first band with maxRank ≤ rank &lt; minRank, or null.</summary>
@@ -39,7 +38,7 @@ public sealed class SkillInterpolationObject
         var band = GetSkillGenerationDefinitionForRank(rank);
         if (band == null)
         {
-            log.Warning("SkillInterpolationObject> Could not find Tennis level for rank " + rank);
+            PlatformLog.Warning("SkillInterpolationObject> Could not find Tennis level for rank " + rank);
             return 0f;
         }
         return band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
@@ -79,7 +78,7 @@ public sealed class SkillInterpolationObject
         var list = new List<CurveSkill>();
         if (m_Definitions.Length == 0)
         {
-            log.Warning(EmptyWarning);
+            PlatformLog.Warning(EmptyWarning);
             return list;
         }
         // the band each type is finally given to, in the order types are first met
@@ -139,7 +138,7 @@ public sealed class SkillInterpolationObject
     public bool TryGetNPCSkillValue(int rank, bool addOffset, out float value)
     {
         if (m_Definitions.Length == 0)
-            log.Warning(EmptyWarning);
+            PlatformLog.Warning(EmptyWarning);
         var band = GetSkillGenerationDefinitionForRank(rank);
         value = band == null ? 0f : band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
         return band != null;

@@ -15,11 +15,8 @@ public class SkillCurveTests
         return band;
     }
 
-    private static (SkillInterpolationObject curve, RecordingLog log) OneBand()
-    {
-        var log = new RecordingLog();
-        return (new SkillInterpolationObject { m_OptionalOffset = 2f, m_Definitions = [Band(1, 101, 90, 60, SkillType.Serve)], log = log }, log);
-    }
+    private static SkillInterpolationObject OneBand() =>
+        new() { m_OptionalOffset = 2f, m_Definitions = [Band(1, 101, 90, 60, SkillType.Serve)] };
 
     [Theory]
     [InlineData(1, false, 90f)]
@@ -29,8 +26,8 @@ public class SkillCurveTests
     [InlineData(101, true, 0f)]
     public void TheTennisLevelOfAPlace(int rank, bool offset, float expected)
     {
-        var (curve, log) = OneBand();
-        Assert.Equal(expected, curve.GetTennisLevel(rank, offset));
+        using var log = new LogCapture();
+        Assert.Equal(expected, OneBand().GetTennisLevel(rank, offset));
         Assert.Equal(rank == 101 ? ["SkillInterpolationObject> Could not find Tennis level for rank 101"] : [], log.Lines);
     }
 
@@ -40,12 +37,12 @@ public class SkillCurveTests
     [InlineData(95f, 1)]
     [InlineData(59f, 1000)]
     [InlineData(90f, 1)] // exactly the best upper end: the level of place 1 itself
-    public void ThePlaceOfATennisLevel(float level, int expected) => Assert.Equal(expected, OneBand().curve.GetRank(level));
+    public void ThePlaceOfATennisLevel(float level, int expected) => Assert.Equal(expected, OneBand().GetRank(level));
 
     [Fact]
     public void RewardsAreInterpolatedInTheBand()
     {
-        var (curve, _) = OneBand();
+        var curve = OneBand();
         Assert.Equal(200f, curve.GetVictoryRewardSC(51));
         Assert.Equal(300f, curve.GetVictoryRewardSC(1));
         Assert.Equal(0f, curve.GetVictoryRewardSC(500));
@@ -56,7 +53,7 @@ public class SkillCurveTests
     {
         var a = Band(1, 101, 90, 60, SkillType.Serve, SkillType.Power);
         var b = Band(1, 201, 50, 40, SkillType.Serve);
-        var curve = new SkillInterpolationObject { m_Definitions = [a, b], log = new RecordingLog() };
+        var curve = new SkillInterpolationObject { m_Definitions = [a, b] };
         var skills = curve.CreateSkillFor(1, false, false, false);
         // the map is Serve -> B, Power -> A: B is applied first, then A overwrites Serve and sets Power
         Assert.Equal([new CurveSkill(SkillType.Serve, 90f), new CurveSkill(SkillType.Power, 90f)], skills);
@@ -82,7 +79,7 @@ public class SkillCurveTests
         };
         var curve = new SkillInterpolationObject
         {
-            m_OptionalOffset = 2f, autoBalancing = balancing, log = new RecordingLog(),
+            m_OptionalOffset = 2f, autoBalancing = balancing,
             m_Definitions = [Band(1, 11, 78, 78, SkillType.Serve, SkillType.Speed)],
         };
         var skills = curve.CreateSkillFor(5, true, true, specialNpc);
@@ -92,8 +89,8 @@ public class SkillCurveTests
     [Fact]
     public void AnEmptyCurveWarnsAndGivesNothing()
     {
-        var log = new RecordingLog();
-        var curve = new SkillInterpolationObject { log = log };
+        using var log = new LogCapture();
+        var curve = new SkillInterpolationObject();
         Assert.Empty(curve.CreateSkillFor(10, true, true, false));
         Assert.Equal(1, curve.GetRank(12f));
         Assert.Equal(0f, curve.GetRewardXP(10));

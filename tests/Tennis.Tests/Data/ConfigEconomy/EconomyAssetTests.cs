@@ -285,7 +285,7 @@ public class EconomyAssetTests
                 Assert.True(i.GetPrice(thresholds, WorstRank) > 0 && i.GetPrice(thresholds, 1) >= i.GetPrice(thresholds, WorstRank));
             });
         }
-        Assert.Empty(log.lines);
+        Assert.Empty(log.Lines);
         Assert.All(Records<ChestInBankPremiumCampaign>("default.ChestInBankPremiumCampaign.asset"), c =>
         {
             Assert.All(c.chestIDs, id => Assert.False(bankChests.Single(b => b.chestGlobalID == id).isChestNormal));
@@ -434,7 +434,7 @@ public class EconomyAssetTests
             {
                 Assert.True(BaseLikesRank.GetLikes(likes, rank) >= 1);
             }
-            Assert.Empty(log.lines);
+            Assert.Empty(log.Lines);
         }
         var milestones = Records<BaseLikeNewRank>("ZazededObject.asset", "baseLikesNewRankObject", "m_Definitions");
         var newRankWeights = Records<DisplayWeightAuthorNewRAnk>("ZazededObject.asset", "displayWeightAuthorsNewRankObject", "m_Definitions");
