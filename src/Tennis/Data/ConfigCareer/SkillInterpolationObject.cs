@@ -1,4 +1,5 @@
 using Platform;
+using QuenaroEngine;
 using Tennis;
 
 namespace DataModel;
@@ -57,7 +58,7 @@ public sealed class SkillInterpolationObject
         {
             best = Math.Max(best, band.maxValue);
             if (band.minValue <= tennisLevel && tennisLevel < band.maxValue)
-                return Math.Clamp(MathRules.Round(MathRules.LerpClamped(tennisLevel, band.minValue, band.maxValue, band.minRank, band.maxRank)), 0, 1000);
+                return Math.Clamp(Util.Round(Util.LerpClamped(tennisLevel, band.minValue, band.maxValue, band.minRank, band.maxRank)), 0, 1000);
         }
         return tennisLevel > best || (tennisLevel == best && best > 0f) ? 1 : 1000;
     }
@@ -151,6 +152,6 @@ public sealed class SkillInterpolationObject
         if (band == null)
             return 0f;
         var (atMin, atMax) = pick(band);
-        return MathRules.LerpClamped(rank, band.minRank, band.maxRank, atMin, atMax);
+        return Util.LerpClamped(rank, band.minRank, band.maxRank, atMin, atMax);
     }
 }
