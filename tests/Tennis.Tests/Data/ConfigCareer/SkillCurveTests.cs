@@ -56,7 +56,7 @@ public class SkillCurveTests
         var curve = new SkillInterpolationObject { m_Definitions = [a, b] };
         var skills = curve.CreateSkillFor(1, false, false, false);
         // the map is Serve -> B, Power -> A: B is applied first, then A overwrites Serve and sets Power
-        Assert.Equal([new CurveSkill(SkillType.Serve, 90f), new CurveSkill(SkillType.Power, 90f)], skills);
+        Assert.Equal([(SkillType.Serve, 90f), (SkillType.Power, 90f)], skills.skills.Select(s => (s.name, s.value)));
     }
 
     private sealed class Progress(bool grinding) : IMatchProgress
@@ -83,7 +83,8 @@ public class SkillCurveTests
             m_Definitions = [Band(1, 11, 78, 78, SkillType.Serve, SkillType.Speed)],
         };
         var skills = curve.CreateSkillFor(5, true, true, specialNpc);
-        Assert.All(skills, s => Assert.Equal(expected, s.value, 3));
+        Assert.Equal(2, skills.skills.Count);
+        Assert.All(skills.skills, s => Assert.Equal(expected, s.value, 3));
     }
 
     [Fact]
@@ -91,10 +92,34 @@ public class SkillCurveTests
     {
         using var log = new LogCapture();
         var curve = new SkillInterpolationObject();
-        Assert.Empty(curve.CreateSkillFor(10, true, true, false));
+        Assert.Empty(curve.CreateSkillFor(10, true, true, false).skills);
         Assert.Equal(1, curve.GetRank(12f));
         Assert.Equal(0f, curve.GetRewardXP(10));
-        Assert.False(curve.TryGetNPCSkillValue(10, true, out _));
+        var kept = new Skill { name = SkillType.Serve, value = 5f };
+        curve.UpdateNPCSkills([kept], 10, true);
+        Assert.Equal(5f, kept.value);
         Assert.All(log.Lines, l => Assert.Equal("Skill generation definitions are empty", l));
+    }
+
+    [Theory]
+    [InlineData(51, false, 75f)]
+    [InlineData(51, true, 77f)]
+    [InlineData(101, true, 5f)] // outside every band: left as they are
+    public void UpdatingNpcSkillsSetsEveryTypeToTheOneValueOfThePlace(int rank, bool offset, float expected)
+    {
+        List<Skill> skills = [new() { name = SkillType.Serve, value = 5f }, new() { name = SkillType.Power, value = 5f }];
+        OneBand().UpdateNPCSkills(skills, rank, offset);
+        Assert.All(skills, s => Assert.Equal(expected, s.value));
+    }
+
+    [Fact]
+    public void EachSkillSetIsNewAndTheCallersToKeep()
+    {
+        var curve = OneBand();
+        var first = curve.CreateSkillFor(51, true, false, false);
+        first[SkillType.Serve] = 0f;
+        var second = curve.CreateSkillFor(51, true, false, false);
+        Assert.Equal(77f, second[SkillType.Serve]);
+        Assert.False(second.ContainsSkill(SkillType.Power));
     }
 }
