@@ -18,17 +18,17 @@ public class TournamentDefinitionTests
     [InlineData(3, "9801" + "06")]
     [InlineData(-1, "")]
     public void TheQuadrantIsZigzagAndLeftOutAtMinusOne(int quadrant, string hex) =>
-        Assert.Equal(hex, Wire.Hex(Wire.Write(new TournamentDefinition { overridenQuadrant = quadrant })));
+        Assert.Equal(hex, Convert.ToHexString(Wire.Write(new TournamentDefinition { overridenQuadrant = quadrant })));
 
     [Fact]
     public void NonDefaultRulesAreWrittenInTheirOwnEncoding()
     {
-        Assert.Equal("E80100", Wire.Hex(Wire.Write(new TournamentDefinition { tieBreakEnabledInLastSet = false })));
-        Assert.Equal("7003", Wire.Hex(Wire.Write(new TournamentDefinition { playerInitialPosition = -2 })));
+        Assert.Equal("E80100", Convert.ToHexString(Wire.Write(new TournamentDefinition { tieBreakEnabledInLastSet = false })));
+        Assert.Equal("7003", Convert.ToHexString(Wire.Write(new TournamentDefinition { playerInitialPosition = -2 })));
         // the category's fields are plain: true written as 1, -1 in ten bytes
-        Assert.Equal("E80101", Wire.Hex(Wire.Write(new TournamentCategory { tieBreakEnabledInLastSet = true })));
-        Assert.Equal("D001FFFFFFFFFFFFFFFFFF01", Wire.Hex(Wire.Write(new TournamentCategory { playerInitialPosition = -1 })));
-        Assert.Equal("10FFFFFFFFFFFFFFFFFF01", Wire.Hex(Wire.Write(new TournamentCategorySpecificRules { bestPlayersCount = -1 })));
+        Assert.Equal("E80101", Convert.ToHexString(Wire.Write(new TournamentCategory { tieBreakEnabledInLastSet = true })));
+        Assert.Equal("D001FFFFFFFFFFFFFFFFFF01", Convert.ToHexString(Wire.Write(new TournamentCategory { playerInitialPosition = -1 })));
+        Assert.Equal("10FFFFFFFFFFFFFFFFFF01", Convert.ToHexString(Wire.Write(new TournamentCategorySpecificRules { bestPlayersCount = -1 })));
     }
 
     [Fact]

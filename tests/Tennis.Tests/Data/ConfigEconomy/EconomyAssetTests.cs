@@ -1,6 +1,6 @@
 using System.Text.Json;
 using DataModel;
-using static Tennis.Tests.Data.ConfigEconomy.EconomyAssets;
+using static Tennis.Tests.Data.Assets;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
 
@@ -362,7 +362,7 @@ public class EconomyAssetTests
     [Fact]
     public void NotificationKindsHaveSlotsTextsAndAreThoseTheRecordsName()
     {
-        var english = English();
+        var english = Texts();
         var kinds = Records<LocalPushNotificationDefinition>("default.LocalPushNotificationDefinitions.asset");
         var ids = kinds.Select(k => k.id).ToHashSet();
         Assert.All(kinds, k =>
@@ -489,7 +489,7 @@ public class EconomyAssetTests
         var keys = JsonDocument.Parse(text).RootElement.EnumerateObject().Select(p => p.Name).ToList();
         Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
 
-        var english = English();
+        var english = Texts();
         var named = Records<BankPurchasesDefinition>("default.BankPurchases.asset").SelectMany(p => new[] { p.titleId, p.descriptionId, p.confirmLocaId, p.bestDealLocalization })
             .Concat(Records<VelmoraAchievement>("default.achievements.asset").SelectMany(a => new[] { a.titleLocaId, a.descriptionLocaId, a.rewardLocaFormatId }))
             .Concat(Records<Tweet>("ZazededObject.asset", "tweetsObject", "m_Definitions").Select(t => t.tweetFormat))

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using DataModel;
-using static Tennis.Tests.Data.ConfigEconomy.EconomyWire;
+using static Tennis.Tests.Data.Wire;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
 
