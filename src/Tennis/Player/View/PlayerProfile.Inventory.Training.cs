@@ -505,10 +505,10 @@ public sealed partial class PlayerProfile
         /// <summary>Counts a started timer for the popup that asks to allow notifications.</summary>
         private static void CountStartedTimer()
         {
-            GameState? state = Game.isAvailable ? Game.currentGameState : null;
+            DataModel.GameState? state = Game.isAvailable ? Game.currentGameState : null;
             if (state is null)
                 return;
-            state.notificationPopupStatus ??= new GameState.NotificationPopupStatus();
+            state.notificationPopupStatus ??= new DataModel.GameState.NotificationPopupStatus();
             state.notificationPopupStatus.numbersOfTimersStartedSinceLastNotif++;
             state.notificationPopupStatus.hasStartedNewTimer = true;
         }
