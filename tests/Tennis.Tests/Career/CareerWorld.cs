@@ -34,6 +34,7 @@ public sealed class CareerWorld : IDisposable
         }
         game = new FakeGame(state);
         Tennis.Game.Register(game);
+        Players.Register(new _Players.PlayersImpl());
 
         tournaments = new TournamentsImpl();
         TournamentsHost.LoadBuiltInCalendar(tournaments);
@@ -56,9 +57,39 @@ public sealed class CareerWorld : IDisposable
         => tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, 1, definition.weekNumber,
             configuration.tournamentCategorySpecificRulesObject, groupNamesSeed)!;
 
+    /// <summary>Plays every round of the tournament with the match engine, the managed player's matches included.</summary>
+    public void PlayOut(Tournament tournament)
+    {
+        TennisRules rules = DataModelView.TournamentClass.GetById(1, tournament.definition!).GetTennisRules();
+        for (int round = 0; round < 20 && !tournament.isOver; round++)
+        {
+            TournamentTurn turn = tournament.turns[tournament.GetCurrentPlayerTurnIndex()];
+            if (turn.isGroupTurn)
+            {
+                // the managed player's group match of the day, then the day of every group
+                if (tournament.playerGroup > 0)
+                    PlayPlayerGroupMatch(tournament, rules);
+                tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, true, null, 0, false);
+            }
+            else
+            {
+                tournaments.SimulateMatches(state.playerProfileDB, tournament.turns[^1], rules, tournament, true, null, 0, true);
+            }
+            tournaments.CreateNextTurn(tournament);
+        }
+    }
+
+    private void PlayPlayerGroupMatch(Tournament tournament, TennisRules rules)
+    {
+        TournamentMatch? match = tournament.GetNextMatchToPlayFor(player.id);
+        if (match is not null)
+            match.matchLog = tournaments.SimulateMatch(state.playerProfileDB, match, rules, null, tournament.definition, null);
+    }
+
     public void Dispose()
     {
         Tournaments.Unregister(null);
+        Players.Unregister(null);
         Tennis.Game.Unregister(null);
         GameConfiguration.Unregister(null);
     }
