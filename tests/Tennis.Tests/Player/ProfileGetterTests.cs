@@ -73,4 +73,22 @@ public sealed class ProfileGetterTests
 
         Assert.Equal(seed, PlayerHelpers.GetSeedForPlayer(SeededTournament(fixture, seedCount), fixture.player, canOverride));
     }
+
+    [Fact]
+    public void Body_parts_come_from_the_player_the_starting_players_or_the_database()
+    {
+        using var fixture = new PlayerFixture();
+        fixture.player.personal.bodyPartsIds.Add("ID_SKIN_2");
+        fixture.configuration.m_StartingPlayers = new NPCDefinitionObject
+        {
+            m_Definitions = [new NPCDefinition { m_ID = "NPC_1", _m_PortraitListIDBodyParts = ["ID_SKIN_4", "ID_HAIR_1"] }],
+        };
+        fixture.AddNpc("NPC_1").personal.bodyPartsIds.Add("ID_SKIN_5");
+        fixture.AddNpc("AIPlayer7").personal.bodyPartsIds.Add("ID_SKIN_1");
+
+        Assert.Equal(["ID_SKIN_2"], PlayerHelpers.GetBodyPartsOfPlayer(fixture.player.id)!);
+        Assert.Equal(["ID_SKIN_4", "ID_HAIR_1"], PlayerHelpers.GetBodyPartsOfPlayer(new PlayerProfileId { id = "NPC_1", type = ProfileType.NONPLAYABLE })!);
+        Assert.Equal(["ID_SKIN_1"], PlayerHelpers.GetBodyPartsOfPlayer(new PlayerProfileId { id = "AIPlayer7", type = ProfileType.NONPLAYABLE })!);
+        Assert.Null(PlayerHelpers.GetBodyPartsOfPlayer(new PlayerProfileId { id = "NOBODY", type = ProfileType.NONPLAYABLE }));
+    }
 }

@@ -50,4 +50,19 @@ public static partial class PlayerHelpers
         bool toolInUse = TournamentSimulationToolSimulator.Instance?.m_ShouldUseToolGameState ?? false;
         return tournament.GetSeedOfPlayer(player, database, toolInUse);
     }
+
+    /// <summary>
+    /// The portrait's body parts of a player: the managed player's own, else those of the configured starting
+    /// player of that id, else those of the profile of that id in the current game state; null when none has the id.
+    /// </summary>
+    public static List<string>? GetBodyPartsOfPlayer(PlayerProfileId id)
+    {
+        var database = Game.currentGameState?.playerProfileDB;
+        if (id.type == ProfileType.PLAYABLE)
+            return database?.player?.personal?.bodyPartsIds;
+        var definition = GameConfiguration.startingPlayers?.FirstOrDefault(npc => npc.m_ID == id.id);
+        if (definition != null)
+            return definition._m_PortraitListIDBodyParts;
+        return database?.GetPlayerProfile(id.id, ProfileType.NONE)?.personal?.bodyPartsIds;
+    }
 }
