@@ -203,7 +203,20 @@ public sealed partial class PlayerProfile
                 return false;
             gameplay.unlimitedEnergyMatches = Math.Max(0, gameplay.unlimitedEnergyMatches - matchCount);
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, (float)gameplay.unlimitedEnergyMatches);
+            if (gameplay.unlimitedEnergyMatches == 0)
+                SendAnalyticsUnlimitedEnergyFinished();
             return true;
+        }
+
+        private static void SendAnalyticsUnlimitedEnergyFinished()
+        {
+            var managed = PlayerHelpers.GetManagedPlayerProfile();
+            if (managed == null)
+                return;
+            var inventory = managed.inventory;
+            AppAnalytics.UnlimitedEnergyFinished(inventory.experienceLevel, managed.gameplay.rank, AppAnalytics.GetTennisLevelAnalytics(),
+                (int)MathF.Floor(inventory.energy), inventory.softCurrency, inventory.hardCurrency, PlayerHelpers.GetSeasonNb(),
+                PlayerHelpers.GetWeekNb(), PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
         }
 
         public void buyEnergyDrink(int amount)
