@@ -142,15 +142,19 @@ public sealed partial class QuenaroServerManager : Component
                     LogManager.DebugLog($"WWW Ok!: {request.text}(url: {request.url})", "QuenaroServer");
                 Dictionary<string, object?> reply = ParseObject(request.text) ?? [];
                 object? code = reply.GetValueOrDefault("code");
-                if (code is not (null or string) || reply.GetValueOrDefault("content") is not (null or string))
-                    throw new FormatException("the reply's code or content is not a text");
+                if (code is not (null or string))
+                    throw new FormatException("the reply's code is not a text");
                 if ((string?)code == SuccessCode)
                 {
                     success = true;
                 }
                 else
                 {
-                    content = reply.TryGetValue("content", out object? text) ? (string?)text : null;
+                    object? text = reply.GetValueOrDefault("content");
+                    // the answer of a success is read from the request by its handler; an error's content must be text
+                    if (text is not (null or string))
+                        throw new FormatException("the reply's content is not a text");
+                    content = (string?)text;
                     LogManager.DebugLog("WWW error. Content: " + (BuildInfo.isDebug ? content : $"({content?.Length ?? 0} characters)"), "QuenaroServer");
                 }
             }
