@@ -11,7 +11,7 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
 }
 Action? boot = options.scene switch
 {
-    null => SplashScreen.Boot,
+    null => LoadingScreen.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
