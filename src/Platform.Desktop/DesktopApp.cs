@@ -28,6 +28,7 @@ public static class DesktopApp
         Drawing.current = renderer;
         IAudioBackend audio = RaylibAudioBackend.Open();
         AudioOutput.Use(audio);
+        Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
         var screenshotSaved = options.screenshotPath is null;
         try

@@ -21,6 +21,35 @@ internal sealed class RaylibInput : IInputSource
         Key.Escape => KeyboardKey.Escape,
         Key.E => KeyboardKey.E,
         Key.R => KeyboardKey.R,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Delete => KeyboardKey.Delete,
+        Key.LeftArrow => KeyboardKey.Left,
+        Key.RightArrow => KeyboardKey.Right,
+        Key.Home => KeyboardKey.Home,
+        Key.End => KeyboardKey.End,
+        Key.Return => KeyboardKey.Enter,
+        Key.A => KeyboardKey.A,
+        Key.C => KeyboardKey.C,
+        Key.V => KeyboardKey.V,
+        Key.X => KeyboardKey.X,
+        Key.Shift => Raylib.IsKeyDown(KeyboardKey.RightShift) ? KeyboardKey.RightShift : KeyboardKey.LeftShift,
+        Key.Control => Raylib.IsKeyDown(KeyboardKey.RightControl) ? KeyboardKey.RightControl : KeyboardKey.LeftControl,
         _ => KeyboardKey.Null,
     });
+
+    public Vector2 TakeScrollDelta() => Raylib.GetMouseWheelMoveV();
+
+    public string TakeTypedText()
+    {
+        var text = new System.Text.StringBuilder();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            text.Append(char.ConvertFromUtf32(c));
+        return text.ToString();
+    }
+
+    public unsafe string clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     // pixel height the glyphs are rasterised at; larger text is scaled up from it
     private const int FontBaseSize = 64;
 
-    private readonly Font m_Font;
+    private readonly Raylib_cs.Font m_Font;
     private readonly bool m_OwnsFont;
 
     public RaylibRenderer()
@@ -35,7 +35,17 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         m_Font = Raylib.GetFontDefault();
     }
 
-    public void BeginFrame() => Raylib.BeginDrawing();
+    // quads go to the GPU in runs of at most this many, within one batch check
+    private const int QuadsPerRun = 512;
+
+    private readonly RaylibTextures m_Textures = new();
+
+    public void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        // the UI's quads wind either way (mirrored fills, y flipped from its y-up space), and nothing is 3D
+        Rlgl.DisableBackfaceCulling();
+    }
     public void EndFrame() => Raylib.EndDrawing();
     public void Clear(Color32 color) => Raylib.ClearBackground(ToRaylib(color));
 
@@ -74,6 +84,48 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         finally { Raylib.UnloadImage(screen); }
     }
 
+    public void DrawQuads(Platform.Texture2D texture, ReadOnlySpan<UIVertex> vertices)
+    {
+        var gpu = m_Textures.Get(texture, out var flipped);
+        for (var start = 0; start + 4 <= vertices.Length; start += QuadsPerRun * 4)
+        {
+            var count = Math.Min(QuadsPerRun * 4, vertices.Length - start) / 4 * 4;
+            Rlgl.CheckRenderBatchLimit(count);
+            Rlgl.SetTexture(gpu.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = start; i < start + count; i++)
+            {
+                var v = vertices[i];
+                Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
+                Rlgl.TexCoord2f(v.uv.X, flipped ? 1f - v.uv.Y : v.uv.Y);
+                Rlgl.Vertex2f(v.position.X, v.position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    public void SetClip(Platform.Rect? clip)
+    {
+        if (clip is { } c)
+        {
+            Raylib.EndScissorMode();
+            Raylib.BeginScissorMode((int)MathF.Floor(c.x), (int)MathF.Floor(c.y), Math.Max(0, (int)MathF.Ceiling(c.width)), Math.Max(0, (int)MathF.Ceiling(c.height)));
+        }
+        else
+            Raylib.EndScissorMode();
+    }
+
+    public void BeginTextureTarget(Platform.RenderTexture target)
+    {
+        Raylib.BeginTextureMode(m_Textures.Target(target));
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+    }
+
+    public void EndTextureTarget() => Raylib.EndTextureMode();
+
+    public void ReleaseTexture(Platform.Texture2D texture) => m_Textures.Release(texture);
+
     /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
     public bool SaveScreenshot(string path)
     {
@@ -90,6 +142,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        m_Textures.Dispose();
         if (m_OwnsFont) Raylib.UnloadFont(m_Font);
     }
 

@@ -9,19 +9,20 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-
-Action boot = SplashScreen.Boot;
-if (options.scene == MediaDemoScene.SceneName)
+Action? boot = options.scene switch
 {
-    boot = () =>
+    null => SplashScreen.Boot,
+    UiDemoScene.SceneName => UiDemoScene.Boot,
+    MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
         SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
-    };
-}
-else if (options.scene is not null)
+    },
+    _ => null,
+};
+if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {MediaDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}.");
     return 2;
 }
 return DesktopApp.Run(options, boot);

@@ -71,6 +71,7 @@ public static class Engine
         DestroyQueue.Clear();
         foreach (var hooks in s_Hooks) hooks.Clear();
         Array.Clear(s_HookSnapshots);
+        UI.UISystem.Reset();
         quitRequested = false;
         Time.Reset();
         RealClock.Reset();

@@ -58,9 +58,12 @@ public sealed class GameObject : EngineObject
             return;
         }
         var was = activeInHierarchy;
+        var oldParent = m_Parent;
+        var placement = worldPositionStays ? UI.HierarchyNotices.CaptureWorldPlacement(this) : null;
         Detach();
         if (newParent is null) m_Scene!.AddRoot(this);
         else newParent.AddChild(this);
+        UI.HierarchyNotices.ParentChanged(this, oldParent, placement);
         if (was != activeInHierarchy) Lifecycle.SyncSubtree(this);
     }
 
@@ -71,6 +74,7 @@ public sealed class GameObject : EngineObject
         var list = siblings;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        if (m_Parent is not null) UI.HierarchyNotices.ChildrenChanged(m_Parent);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -225,11 +229,21 @@ public sealed class GameObject : EngineObject
     /// copied subtree go to the copies; references outside (assets, other objects) stay shared.
     /// A copy of an inactive original stays inactive.
     /// </summary>
-    public static GameObject Instantiate(GameObject original, GameObject? parent = null, bool worldPositionStays = false) =>
-        ObjectCopier.Instantiate(original, parent).root;
+    public static GameObject Instantiate(GameObject original, GameObject? parent = null, bool worldPositionStays = false)
+    {
+        var placement = worldPositionStays ? UI.HierarchyNotices.CaptureWorldPlacement(original) : null;
+        var copy = ObjectCopier.Instantiate(original, parent).root;
+        UI.HierarchyNotices.ParentChanged(copy, null, placement);
+        return copy;
+    }
 
-    public static T Instantiate<T>(T original, GameObject? parent = null, bool worldPositionStays = false) where T : Component =>
-        (T)ObjectCopier.Instantiate(original.gameObject, parent).CopyOf(original);
+    public static T Instantiate<T>(T original, GameObject? parent = null, bool worldPositionStays = false) where T : Component
+    {
+        var placement = worldPositionStays ? UI.HierarchyNotices.CaptureWorldPlacement(original.gameObject) : null;
+        var copies = ObjectCopier.Instantiate(original.gameObject, parent);
+        UI.HierarchyNotices.ParentChanged(copies.root, null, placement);
+        return (T)copies.CopyOf(original);
+    }
 
     /// <summary>Keeps a root object alive across single scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj) => obj.root.MoveToScene(SceneManager.keptScene);
@@ -243,6 +257,7 @@ public sealed class GameObject : EngineObject
         foreach (var component in components) component.CallDestroy();
         foreach (var component in components) component.Release();
         Detach();
+        if (m_Parent is not null) UI.HierarchyNotices.ChildrenChanged(m_Parent);
         m_Parent = null;
         MarkDestroyed(this);
     }
@@ -276,6 +291,7 @@ public sealed class GameObject : EngineObject
         child.m_Parent = this;
         m_Children.Add(child);
         child.SetScene(m_Scene);
+        UI.HierarchyNotices.ChildrenChanged(this);
     }
 
     internal void SetScene(Scene? scene)

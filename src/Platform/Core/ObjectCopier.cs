@@ -9,7 +9,8 @@ namespace Platform;
 /// the tree go to their copies; arrays and <see cref="List{T}"/> are copied element by element under the
 /// same rules; engine events get a copy holding their persistent listeners re-bound into the copy;
 /// delegates (code listeners) are not copied; everything else (strings, values, assets, outside objects)
-/// is shared. Structs are copied by value, so a reference held inside a struct is not remapped.
+/// is shared. Structs are copied by value, so a reference held inside a struct is not remapped. Fields
+/// marked <see cref="NonSerializedAttribute"/> are not copied: the copy keeps what its constructor gave them.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -70,6 +71,8 @@ internal static class ObjectCopier
             foreach (var field in type.GetFields(InstanceFields))
             {
                 if (typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+                // per-instance working state (caches, buffers) starts fresh in the copy, as the constructor made it
+                if (field.IsDefined(typeof(NonSerializedAttribute), inherit: false)) continue;
                 field.SetValue(to, CopyValue(field.GetValue(from), copies));
             }
     }

@@ -13,4 +13,10 @@ public interface IInputSource
     /// <summary>0 primary, 1 secondary, 2 middle.</summary>
     bool IsPointerHeld(int button);
     bool IsKeyHeld(Key key);
+    /// <summary>Wheel movement since the last poll, in notches; positive y is away from the user.</summary>
+    Vector2 TakeScrollDelta();
+    /// <summary>Characters typed since the last poll, in order.</summary>
+    string TakeTypedText();
+    /// <summary>The system clipboard's text.</summary>
+    string clipboard { get; set; }
 }

@@ -20,6 +20,18 @@ public static class Input
 
     public static Vector2 pointerPosition { get; private set; }
 
+    /// <summary>Wheel movement this frame, in notches; positive y is away from the user.</summary>
+    public static Vector2 scrollDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public static string inputString { get; private set; } = "";
+
+    public static string clipboard
+    {
+        get => source.clipboard;
+        set => source.clipboard = value;
+    }
+
     public static bool GetPointer(int button = 0) => InRange(button) && s_Buttons[button];
     public static bool GetPointerDown(int button = 0) => InRange(button) && s_Buttons[button] && !s_PreviousButtons[button];
     public static bool GetPointerUp(int button = 0) => InRange(button) && !s_Buttons[button] && s_PreviousButtons[button];
@@ -38,6 +50,8 @@ public static class Input
         Array.Copy(s_Buttons, s_PreviousButtons, ButtonCount);
         Array.Copy(s_KeysHeld, s_PreviousKeys, s_KeysHeld.Length);
         pointerPosition = source.pointerPosition;
+        scrollDelta = source.TakeScrollDelta();
+        inputString = source.TakeTypedText();
         for (var i = 0; i < ButtonCount; i++) s_Buttons[i] = source.IsPointerHeld(i);
         foreach (var key in s_Keys) s_KeysHeld[(int)key] = source.IsKeyHeld(key);
     }
@@ -46,6 +60,8 @@ public static class Input
     {
         source = new ScriptedInput();
         pointerPosition = default;
+        scrollDelta = default;
+        inputString = "";
         Array.Clear(s_Buttons);
         Array.Clear(s_PreviousButtons);
         Array.Clear(s_KeysHeld);

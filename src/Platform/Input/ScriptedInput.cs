@@ -14,6 +14,31 @@ public sealed class ScriptedInput : IInputSource
 
     public void SetPointerHeld(bool held, int button = 0) => m_Buttons[button] = held;
 
+    private Vector2 m_Scroll;
+    private string m_Typed = "";
+
+    public string clipboard { get; set; } = "";
+
+    /// <summary>Wheel movement the next poll reports (then it is spent).</summary>
+    public void Scroll(Vector2 notches) => m_Scroll += notches;
+
+    /// <summary>Characters the next poll reports as typed.</summary>
+    public void Type(string text) => m_Typed += text;
+
+    public Vector2 TakeScrollDelta()
+    {
+        var d = m_Scroll;
+        m_Scroll = Vector2.Zero;
+        return d;
+    }
+
+    public string TakeTypedText()
+    {
+        var t = m_Typed;
+        m_Typed = "";
+        return t;
+    }
+
     public void SetKeyHeld(Key key, bool held)
     {
         if (held) m_Keys.Add(key);

@@ -11,6 +11,12 @@ public enum DrawKind
     Circle,
     /// <summary>From (x, y) to (width, height); size is the thickness.</summary>
     Line,
+    /// <summary>Textured quads: the bounds of the batch, the first vertex's colour, the texture's name in text, the quad count in size.</summary>
+    Quads,
+    /// <summary>Clipping set to the rectangle, or cleared (width and height -1).</summary>
+    Clip,
+    BeginTarget,
+    EndTarget,
 }
 
 /// <summary>One recorded draw call. Fields a kind does not use are zero or empty.</summary>

@@ -57,4 +57,29 @@ public sealed class HeadlessRenderer : IRenderer
         }
         return pixels;
     }
+    public void DrawQuads(Texture2D texture, ReadOnlySpan<UIVertex> vertices)
+    {
+        if (vertices.Length < 4)
+            return;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in vertices)
+        {
+            x0 = MathF.Min(x0, v.position.X);
+            y0 = MathF.Min(y0, v.position.Y);
+            x1 = MathF.Max(x1, v.position.X);
+            y1 = MathF.Max(y1, v.position.Y);
+        }
+        m_Commands.Add(new DrawCommand(DrawKind.Quads, x0, y0, x1 - x0, y1 - y0, vertices[0].color, texture.name, vertices.Length / 4));
+    }
+
+    public void SetClip(Rect? clip) => m_Commands.Add(clip is { } c
+        ? new DrawCommand(DrawKind.Clip, c.x, c.y, c.width, c.height, default)
+        : new DrawCommand(DrawKind.Clip, 0, 0, -1, -1, default));
+
+    public void BeginTextureTarget(RenderTexture target) =>
+        m_Commands.Add(new DrawCommand(DrawKind.BeginTarget, 0, 0, target.width, target.height, default, target.name));
+
+    public void EndTextureTarget() => m_Commands.Add(new DrawCommand(DrawKind.EndTarget, 0, 0, 0, 0, default));
+
+    public void ReleaseTexture(Texture2D texture) { }
 }

@@ -28,4 +28,19 @@ public interface IRenderer
     /// null when it cannot be read. Called from the Capture stage, after everything was drawn.
     /// </summary>
     byte[]? ReadPixels(int x, int y, int width, int height);
+    /// <summary>
+    /// Draws textured quads: four vertices each (bottom-left, top-left, top-right, bottom-right on screen),
+    /// colours multiplying the texture. A texture is uploaded on first use and again after it changed.
+    /// </summary>
+    void DrawQuads(Texture2D texture, ReadOnlySpan<UIVertex> vertices);
+
+    /// <summary>Limits drawing to a rectangle of pixels (from the top-left); null draws everywhere again.</summary>
+    void SetClip(Rect? clip);
+
+    /// <summary>Draws into a texture until <see cref="EndTextureTarget"/>; its pixel space replaces the window's.</summary>
+    void BeginTextureTarget(RenderTexture target);
+    void EndTextureTarget();
+
+    /// <summary>Frees the renderer's copy of a texture (it is uploaded again if drawn later).</summary>
+    void ReleaseTexture(Texture2D texture);
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Packs glyph bitmaps into white RGBA pages, row by row. Glyphs never move once placed, so the texture
+/// coordinates handed out stay valid; a full page is left as it is and a new one started.
+/// </summary>
+internal sealed class GlyphAtlas(string name)
+{
+    private const int PageSize = 1024;
+    private const int Gap = 1;
+
+    private readonly List<Texture2D> m_Pages = new();
+    private int m_X, m_Y, m_RowHeight;
+
+    public IReadOnlyList<Texture2D> pages => m_Pages;
+
+    public Glyph Add(GlyphBitmap bitmap)
+    {
+        if (bitmap.width == 0 || bitmap.height == 0 || bitmap.width + Gap > PageSize || bitmap.height + Gap > PageSize)
+            return new Glyph { advance = bitmap.advance, left = bitmap.left * bitmap.scale, top = bitmap.top * bitmap.scale };
+
+        if (m_Pages.Count == 0 || m_X + bitmap.width + Gap > PageSize)
+        {
+            m_X = Gap;
+            m_Y += m_RowHeight + Gap;
+            m_RowHeight = 0;
+        }
+        if (m_Pages.Count == 0 || m_Y + bitmap.height + Gap > PageSize)
+        {
+            m_Pages.Add(new Texture2D(PageSize, PageSize) { name = $"{name} glyphs {m_Pages.Count}" });
+            m_X = m_Y = Gap;
+            m_RowHeight = 0;
+        }
+        Texture2D page = m_Pages[^1];
+        byte[] pixels = page.rawPixels;
+        for (int row = 0; row < bitmap.height; row++)
+        {
+            for (int col = 0; col < bitmap.width; col++)
+            {
+                int o = ((m_Y + row) * PageSize + m_X + col) * 4;
+                pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
+                pixels[o + 3] = bitmap.alpha[row * bitmap.width + col];
+            }
+        }
+        page.Apply();
+        var glyph = new Glyph
+        {
+            advance = bitmap.advance,
+            left = bitmap.left * bitmap.scale,
+            top = bitmap.top * bitmap.scale,
+            width = bitmap.width * bitmap.scale,
+            height = bitmap.height * bitmap.scale,
+            texture = page,
+            uv = new Vector4((float)m_X / PageSize, (float)m_Y / PageSize,
+                (float)(m_X + bitmap.width) / PageSize, (float)(m_Y + bitmap.height) / PageSize),
+        };
+        m_X += bitmap.width + Gap;
+        m_RowHeight = Math.Max(m_RowHeight, bitmap.height);
+        return glyph;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Platform.UI;
+
+/// <summary>
+/// Settings for a whole subtree: its alpha multiplies down the tree, and it can turn off interaction and
+/// hit-testing below it. With <see cref="ignoreParentGroups"/> the groups above stop counting here.
+/// </summary>
+public sealed class CanvasGroup : UIBehaviour
+{
+    private float m_Alpha = 1f;
+    private bool m_Interactable = true;
+    private bool m_BlocksRaycasts = true;
+    private bool m_IgnoreParentGroups;
+
+    public float alpha { get => m_Alpha; set => Set(ref m_Alpha, Math.Clamp(value, 0f, 1f)); }
+    public bool interactable { get => m_Interactable; set => Set(ref m_Interactable, value); }
+    /// <summary>When off, the graphics below take no pointer hits (they let them through).</summary>
+    public bool blocksRaycasts { get => m_BlocksRaycasts; set => Set(ref m_BlocksRaycasts, value); }
+    public bool ignoreParentGroups { get => m_IgnoreParentGroups; set => Set(ref m_IgnoreParentGroups, value); }
+
+    /// <summary>Whether the groups above (and on) an object let it be used.</summary>
+    public static bool AllowsInteraction(GameObject go)
+    {
+        for (GameObject? g = go; g is not null; g = g.parent)
+        {
+            bool stop = false;
+            foreach (Component c in g.components)
+            {
+                if (c is not CanvasGroup group || !group.isActiveAndEnabled)
+                    continue;
+                if (!group.m_Interactable)
+                    return false;
+                stop |= group.m_IgnoreParentGroups;
+            }
+            if (stop)
+                return true;
+        }
+        return true;
+    }
+
+    protected override void OnEnable() => Notify(gameObject);
+    protected override void OnDisable() => Notify(gameObject);
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Notify(gameObject);
+    }
+
+    private static void Notify(GameObject go)
+    {
+        foreach (Component c in go.components)
+            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
+                ui.CanvasGroupChanged();
+        foreach (GameObject child in go.children)
+            Notify(child);
+    }
+}

@@ -1,0 +1,167 @@
+namespace Platform.UI;
+
+/// <summary>A graphic in draw order, with what the objects above it decided for it.</summary>
+internal struct CanvasItem
+{
+    public Graphic graphic;
+    public float alpha;
+    public bool clipped;
+    /// <summary>Screen pixels, y up; meaningful when <see cref="clipped"/>.</summary>
+    public Rect clip;
+    /// <summary>Canvas groups above let hits through, and the graphic's canvas has an enabled raycaster.</summary>
+    public bool hittable;
+    public int depth;
+}
+
+/// <summary>Graphics drawn together: a root canvas, or a nested canvas that sorts on its own.</summary>
+internal sealed class DrawLayer
+{
+    public Canvas canvas = null!;
+    public Canvas root = null!;
+    public int layerValue;
+    public int order;
+    public int sequence;
+    public readonly List<CanvasItem> items = new();
+}
+
+/// <summary>
+/// Walks the enabled canvases and lists their graphics in draw order: layers by sorting layer, then order,
+/// then the order met; inside a layer, tree order (a parent before its children, siblings in order).
+/// The same list serves drawing (first to last) and hit-testing (last to first).
+/// </summary>
+internal static class CanvasWalker
+{
+    private struct State
+    {
+        public float alpha;
+        public bool blocks;
+        public bool raycaster;
+        public bool clipped;
+        public Rect clip;
+    }
+
+    private static readonly List<DrawLayer> s_Pool = new();
+    private static readonly List<DrawLayer> s_Layers = new();
+    private static readonly List<Canvas> s_Roots = new();
+
+    /// <summary>The layers of this moment, sorted; valid until the next call.</summary>
+    public static List<DrawLayer> Collect()
+    {
+        foreach (DrawLayer l in s_Layers)
+        {
+            l.items.Clear();
+            s_Pool.Add(l);
+        }
+        s_Layers.Clear();
+        s_Roots.Clear();
+        foreach (Canvas c in Canvas.enabledCanvases)
+            if (c && c.isActiveAndEnabled && c.isRootCanvas)
+                s_Roots.Add(c);
+        foreach (Canvas root in s_Roots)
+        {
+            DrawLayer layer = NewLayer(root, root);
+            var state = new State { alpha = 1f, blocks = true, raycaster = HasRaycaster(root) };
+            Visit(root.gameObject, layer, state, isLayerTop: true);
+        }
+        s_Layers.Sort(static (a, b) =>
+        {
+            // texture targets draw before the screen, which may show them
+            int t = (b.root.targetTexture is null).CompareTo(a.root.targetTexture is null);
+            if (t != 0) return -t;
+            int c = a.layerValue.CompareTo(b.layerValue);
+            if (c != 0) return c;
+            c = a.order.CompareTo(b.order);
+            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        });
+        return s_Layers;
+    }
+
+    private static DrawLayer NewLayer(Canvas canvas, Canvas root)
+    {
+        DrawLayer layer;
+        if (s_Pool.Count > 0)
+        {
+            layer = s_Pool[^1];
+            s_Pool.RemoveAt(s_Pool.Count - 1);
+        }
+        else
+            layer = new DrawLayer();
+        layer.canvas = canvas;
+        layer.root = root;
+        layer.layerValue = SortingLayer.GetLayerValueFromID(canvas.sortingLayerID);
+        layer.order = canvas.sortingOrder;
+        layer.sequence = s_Layers.Count;
+        s_Layers.Add(layer);
+        return layer;
+    }
+
+    private static void Visit(GameObject go, DrawLayer layer, State state, bool isLayerTop)
+    {
+        if (!isLayerTop)
+        {
+            foreach (Component c in go.components)
+            {
+                if (c is Canvas { enabled: true, overrideSorting: true } canvas)
+                {
+                    Visit(go, NewLayer(canvas, layer.root), state, isLayerTop: true);
+                    return;
+                }
+            }
+        }
+        Graphic? graphic = null;
+        foreach (Component c in go.components)
+        {
+            if (!c.enabled)
+                continue;
+            switch (c)
+            {
+                case Canvas canvas:
+                    state.raycaster = HasRaycaster(canvas);
+                    break;
+                case CanvasGroup group:
+                    if (group.ignoreParentGroups)
+                    {
+                        state.alpha = group.alpha;
+                        state.blocks = group.blocksRaycasts;
+                    }
+                    else
+                    {
+                        state.alpha *= group.alpha;
+                        state.blocks &= group.blocksRaycasts;
+                    }
+                    break;
+                case RectMask2D mask:
+                    Rect r = mask.rectTransform.GetWorldRect();
+                    state.clip = state.clipped ? state.clip.Intersect(r) : r;
+                    state.clipped = true;
+                    break;
+                case Graphic g when graphic is null:
+                    graphic = g;
+                    break;
+            }
+        }
+        if (graphic is not null)
+        {
+            layer.items.Add(new CanvasItem
+            {
+                graphic = graphic,
+                alpha = state.alpha,
+                clipped = state.clipped,
+                clip = state.clip,
+                hittable = state.blocks && state.raycaster,
+                depth = layer.items.Count,
+            });
+        }
+        foreach (GameObject child in go.children)
+            if (child.activeSelf)
+                Visit(child, layer, state, isLayerTop: false);
+    }
+
+    private static bool HasRaycaster(Canvas canvas)
+    {
+        foreach (Component c in canvas.gameObject.components)
+            if (c is GraphicRaycaster r && r.enabled)
+                return true;
+        return false;
+    }
+}

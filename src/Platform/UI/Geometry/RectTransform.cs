@@ -1,0 +1,346 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The placement of a UI object inside its parent's rectangle, in canvas units with y up.
+/// The anchors are fractions of the parent's rectangle; the pivot a fraction of this one. The rectangle's
+/// size is the anchors' span plus <see cref="sizeDelta"/>; its pivot sits at the anchors' reference point
+/// plus <see cref="anchoredPosition"/>. World space is screen pixels for screen canvases.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public enum Edge { Left = 0, Right = 1, Top = 2, Bottom = 3 }
+    public enum Axis { Horizontal = 0, Vertical = 1 }
+
+    // any change anywhere moves this on, which invalidates every cached rectangle and matrix at once;
+    // layout changes come in bursts and reads far outnumber writes, so that is cheaper than tracking who depends on whom
+    private static int s_Version = 1;
+
+    private Vector2 m_AnchorMin = new(0.5f, 0.5f);
+    private Vector2 m_AnchorMax = new(0.5f, 0.5f);
+    private Vector2 m_Pivot = new(0.5f, 0.5f);
+    private Vector2 m_AnchoredPosition;
+    private float m_PositionZ;
+    private Vector2 m_SizeDelta = new(100f, 100f);
+    private Quaternion m_LocalRotation = Quaternion.Identity;
+    private Vector3 m_LocalScale = Vector3.One;
+
+    private int m_CacheVersion;
+    private Vector2 m_CachedSize;
+    private Matrix4x4 m_CachedLocalToWorld;
+
+    internal static void Invalidate() => s_Version++;
+
+    public Vector2 anchorMin { get => m_AnchorMin; set => SetSizing(ref m_AnchorMin, value); }
+    public Vector2 anchorMax { get => m_AnchorMax; set => SetSizing(ref m_AnchorMax, value); }
+    public Vector2 pivot { get => m_Pivot; set => SetSizing(ref m_Pivot, value); }
+    public Vector2 sizeDelta { get => m_SizeDelta; set => SetSizing(ref m_SizeDelta, value); }
+
+    public Vector2 anchoredPosition
+    {
+        get => m_AnchoredPosition;
+        set { if (m_AnchoredPosition != value) { m_AnchoredPosition = value; Invalidate(); } }
+    }
+
+    public Vector3 anchoredPosition3D
+    {
+        get => new(m_AnchoredPosition, m_PositionZ);
+        set { anchoredPosition = new Vector2(value.X, value.Y); m_PositionZ = value.Z; }
+    }
+
+    /// <summary>Lower-left offset of the rectangle from its lower-left anchor.</summary>
+    public Vector2 offsetMin
+    {
+        get => m_AnchoredPosition - m_SizeDelta * m_Pivot;
+        set
+        {
+            Vector2 change = value - offsetMin;
+            m_SizeDelta -= change;
+            m_AnchoredPosition += change * (Vector2.One - m_Pivot);
+            Changed(true);
+        }
+    }
+
+    /// <summary>Upper-right offset of the rectangle from its upper-right anchor.</summary>
+    public Vector2 offsetMax
+    {
+        get => m_AnchoredPosition + m_SizeDelta * (Vector2.One - m_Pivot);
+        set
+        {
+            Vector2 change = value - offsetMax;
+            m_SizeDelta += change;
+            m_AnchoredPosition += change * m_Pivot;
+            Changed(true);
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => m_LocalRotation;
+        set { if (m_LocalRotation != value) { m_LocalRotation = value; Invalidate(); } }
+    }
+
+    /// <summary>Rotation in degrees about x, y and z (z turns the rectangle on screen).</summary>
+    public Vector3 localEulerAngles
+    {
+        get => ToEuler(m_LocalRotation);
+        set => localRotation = FromEuler(value);
+    }
+
+    public Vector3 localScale
+    {
+        get => m_LocalScale;
+        set { if (m_LocalScale != value) { m_LocalScale = value; Invalidate(); } }
+    }
+
+    public RectTransform? parentRect => gameObject.parent?.GetComponent<RectTransform>();
+
+    /// <summary>The rectangle in its own space: the pivot is the origin.</summary>
+    public Rect rect
+    {
+        get
+        {
+            Vector2 size = rectSize;
+            return new Rect(-m_Pivot * size, size);
+        }
+    }
+
+    public Vector2 rectSize
+    {
+        get
+        {
+            Refresh();
+            return m_CachedSize;
+        }
+    }
+
+    /// <summary>Position of the pivot in the parent's space.</summary>
+    public Vector3 localPosition
+    {
+        get => new(AnchorReference() + m_AnchoredPosition, m_PositionZ);
+        set
+        {
+            anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
+            m_PositionZ = value.Z;
+        }
+    }
+
+    public Matrix4x4 localToParentMatrix =>
+        Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromQuaternion(m_LocalRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return m_CachedLocalToWorld;
+        }
+    }
+
+    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 position
+    {
+        get => localToWorldMatrix.Translation;
+        set
+        {
+            RectTransform? p = parentRect;
+            localPosition = p is null ? value : Vector3.Transform(value, p.worldToLocalMatrix);
+        }
+    }
+
+    public Quaternion rotation
+    {
+        get
+        {
+            Quaternion q = m_LocalRotation;
+            for (RectTransform? p = parentRect; p is not null; p = p.parentRect)
+                q = p.m_LocalRotation * q;
+            return q;
+        }
+        set
+        {
+            RectTransform? p = parentRect;
+            localRotation = p is null ? value : Quaternion.Inverse(p.rotation) * value;
+        }
+    }
+
+    /// <summary>The product of the scales up the chain (exact when nothing between is rotated).</summary>
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Vector3 s = m_LocalScale;
+            for (RectTransform? p = parentRect; p is not null; p = p.parentRect)
+                s *= p.m_LocalScale;
+            return s;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);
+    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, worldToLocalMatrix);
+
+    /// <summary>Corners in own space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetLocalCorners(Vector3[] corners)
+    {
+        Rect r = rect;
+        corners[0] = new Vector3(r.xMin, r.yMin, 0);
+        corners[1] = new Vector3(r.xMin, r.yMax, 0);
+        corners[2] = new Vector3(r.xMax, r.yMax, 0);
+        corners[3] = new Vector3(r.xMax, r.yMin, 0);
+    }
+
+    /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(Vector3[] corners)
+    {
+        GetLocalCorners(corners);
+        Matrix4x4 m = localToWorldMatrix;
+        for (int i = 0; i < 4; i++)
+            corners[i] = Vector3.Transform(corners[i], m);
+    }
+
+    /// <summary>The axis-aligned bounds of the world corners (screen pixels, y up, on screen canvases).</summary>
+    public Rect GetWorldRect()
+    {
+        Rect r = rect;
+        Matrix4x4 m = localToWorldMatrix;
+        Vector3 a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
+        Vector3 b = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);
+        Vector3 c = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
+        Vector3 d = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        float x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        float y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    /// <summary>Pins both anchors to one parent edge, <paramref name="inset"/> units inside it, with the given size.</summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        int axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
+        bool fromEnd = edge is Edge.Top or Edge.Right;
+        float anchor = fromEnd ? 1f : 0f;
+        m_AnchorMin = With(m_AnchorMin, axis, anchor);
+        m_AnchorMax = With(m_AnchorMax, axis, anchor);
+        m_SizeDelta = With(m_SizeDelta, axis, size);
+        float pivot = Get(m_Pivot, axis);
+        float pos = fromEnd ? -inset - size * (1f - pivot) : inset + size * pivot;
+        m_AnchoredPosition = With(m_AnchoredPosition, axis, pos);
+        Changed(true);
+    }
+
+    /// <summary>Sets the size on one axis to <paramref name="size"/> units, keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        int a = (int)axis;
+        float parentSize = Get(ParentSize(), a);
+        sizeDelta = With(m_SizeDelta, a, size - parentSize * (Get(m_AnchorMax, a) - Get(m_AnchorMin, a)));
+    }
+
+    /// <summary>After a change of parent: restores the world placement taken before it (anchors and size stay).</summary>
+    internal void RestoreWorldPlacement(Vector3 worldPosition, Quaternion worldRotation, Vector3 worldScale)
+    {
+        Invalidate();
+        RectTransform? p = parentRect;
+        if (p is not null)
+        {
+            Vector3 ps = p.lossyScale;
+            worldScale = new Vector3(Divide(worldScale.X, ps.X), Divide(worldScale.Y, ps.Y), Divide(worldScale.Z, ps.Z));
+        }
+        localScale = worldScale;
+        rotation = worldRotation;
+        position = worldPosition;
+        DimensionsChanged();
+    }
+
+    private static float Divide(float a, float b) => b == 0f ? a : a / b;
+
+    private Vector2 ParentSize() => parentRect?.rectSize ?? Vector2.Zero;
+
+    private Vector2 AnchorReference()
+    {
+        RectTransform? p = parentRect;
+        if (p is null)
+            return Vector2.Zero;
+        Rect pr = p.rect;
+        return pr.position + pr.size * Vector2.Lerp(m_AnchorMin, m_AnchorMax, m_Pivot);
+    }
+
+    private void Refresh()
+    {
+        if (m_CacheVersion == s_Version)
+            return;
+        RectTransform? p = parentRect;
+        Vector2 parentSize = p?.rectSize ?? Vector2.Zero;
+        m_CachedSize = parentSize * (m_AnchorMax - m_AnchorMin) + m_SizeDelta;
+        m_CachedLocalToWorld = p is null ? localToParentMatrix : localToParentMatrix * p.localToWorldMatrix;
+        m_CacheVersion = s_Version;
+    }
+
+    private void SetSizing(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        Changed(true);
+    }
+
+    private void Changed(bool sizing)
+    {
+        Invalidate();
+        if (sizing)
+            DimensionsChanged();
+    }
+
+    /// <summary>Tells this object's UI components, and those of children stretched with it, that the size may have changed.</summary>
+    internal void DimensionsChanged()
+    {
+        if (!gameObject.activeInHierarchy)
+            return;
+        foreach (Component c in gameObject.components)
+            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
+                ui.RectTransformDimensionsChanged();
+        foreach (GameObject child in gameObject.children)
+        {
+            RectTransform? rt = child.GetComponent<RectTransform>();
+            if (rt is not null && (rt.m_AnchorMin.X != rt.m_AnchorMax.X || rt.m_AnchorMin.Y != rt.m_AnchorMax.Y))
+                rt.DimensionsChanged();
+        }
+    }
+
+    protected override void OnEnable() => ParentLayoutChanged();
+    protected override void OnDisable() => ParentLayoutChanged();
+
+    private void ParentLayoutChanged()
+    {
+        Invalidate();
+        RectTransform? p = parentRect;
+        if (p is not null)
+            LayoutRebuilder.MarkLayoutForRebuild(p);
+    }
+
+    internal static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+    internal static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new Vector2(value, v.Y) : new Vector2(v.X, value);
+
+    private static Quaternion FromEuler(Vector3 degrees)
+    {
+        const float toRad = MathF.PI / 180f;
+        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRad, degrees.X * toRad, degrees.Z * toRad);
+    }
+
+    private static Vector3 ToEuler(Quaternion q)
+    {
+        const float toDeg = 180f / MathF.PI;
+        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
+        float x = MathF.Abs(sinX) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinX) : MathF.Asin(sinX);
+        float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+        float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(Wrap(x * toDeg), Wrap(y * toDeg), Wrap(z * toDeg));
+    }
+
+    private static float Wrap(float degrees) => degrees < 0f ? degrees + 360f : degrees;
+}

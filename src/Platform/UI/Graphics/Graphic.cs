@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Base of everything drawn on a canvas. A graphic builds its quads when something it draws changes and
+/// keeps them; the canvas pass places them on screen each frame, multiplied by the canvas groups' alpha
+/// and the cross-fade tint. With <see cref="raycastTarget"/> it takes pointer hits inside its rectangle.
+/// </summary>
+public abstract class Graphic : UIBehaviour
+{
+    // the built quads are this graphic's own: a copy builds its own rather than share them
+    private Color32 m_Color = Color32.white;
+    private bool m_RaycastTarget = true;
+    [NonSerialized]
+    private readonly VertexHelper m_Mesh = new();
+    [NonSerialized]
+    private bool m_MeshDirty = true;
+    [NonSerialized]
+    private Rect m_MeshRect;
+
+    // cross-fade of the tint: from, to, start time (seconds) and duration
+    private Color32 m_TintFrom = Color32.white;
+    private Color32 m_TintTo = Color32.white;
+    private float m_FadeStart;
+    private float m_FadeDuration;
+    private bool m_FadeUnscaled;
+
+    public Color32 color
+    {
+        get => m_Color;
+        set
+        {
+            if (m_Color == value)
+                return;
+            m_Color = value;
+            SetVerticesDirty();
+        }
+    }
+
+    public bool raycastTarget { get => m_RaycastTarget; set => m_RaycastTarget = value; }
+
+    /// <summary>The texture the plain quads use; white unless a subclass draws a texture.</summary>
+    public virtual Texture2D mainTexture => Texture2D.whiteTexture;
+
+    /// <summary>Quads are moved onto whole screen pixels (text, so glyphs stay sharp).</summary>
+    internal virtual bool pixelSnap => false;
+
+    /// <summary>The nearest enabled canvas on this object or above; null outside any canvas.</summary>
+    public Canvas? canvas
+    {
+        get
+        {
+            for (GameObject? g = gameObject; g is not null; g = g.parent)
+                foreach (Component c in g.components)
+                    if (c is Canvas canvas && canvas.isActiveAndEnabled)
+                        return canvas;
+            return null;
+        }
+    }
+
+    /// <summary>The tint the cross-fade has reached now.</summary>
+    public Color32 currentTint
+    {
+        get
+        {
+            if (m_FadeDuration <= 0f)
+                return m_TintTo;
+            float now = m_FadeUnscaled ? Time.unscaledTime : Time.time;
+            float t = Math.Clamp((now - m_FadeStart) / m_FadeDuration, 0f, 1f);
+            return Lerp(m_TintFrom, m_TintTo, t);
+        }
+    }
+
+    /// <summary>Fades the tint to <paramref name="target"/> over <paramref name="duration"/> seconds (0: at once).</summary>
+    public void CrossFadeColor(Color32 target, float duration, bool ignoreTimeScale, bool useAlpha)
+    {
+        Color32 from = currentTint;
+        if (!useAlpha)
+            target = target with { a = from.a };
+        m_TintFrom = from;
+        m_TintTo = target;
+        m_FadeUnscaled = ignoreTimeScale;
+        m_FadeStart = ignoreTimeScale ? Time.unscaledTime : Time.time;
+        m_FadeDuration = MathF.Max(0f, duration);
+    }
+
+    public virtual void SetAllDirty()
+    {
+        SetLayoutDirty();
+        SetVerticesDirty();
+    }
+
+    public virtual void SetVerticesDirty() => m_MeshDirty = true;
+
+    public virtual void SetLayoutDirty()
+    {
+        if (gameObject.activeInHierarchy)
+            LayoutRebuilder.MarkLayoutForRebuild(rectTransform);
+    }
+
+    /// <summary>Whether a screen point (pixels, y up) falls on this graphic.</summary>
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) =>
+        RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint, eventCamera);
+
+    /// <summary>Builds the quads in the rectangle's space; the default is one plain quad of <see cref="color"/>.</summary>
+    protected virtual void OnPopulateMesh(VertexHelper vh)
+    {
+        vh.Clear();
+        vh.AddRect(rectTransform.rect, new Vector4(0, 0, 1, 1), m_Color, null);
+    }
+
+    /// <summary>The quads, rebuilt first when something changed (or the rectangle did).</summary>
+    internal VertexHelper GetMesh()
+    {
+        Rect r = rectTransform.rect;
+        if (m_MeshDirty || r != m_MeshRect || MeshOutdated())
+        {
+            m_MeshRect = r;
+            m_MeshDirty = false;
+            OnPopulateMesh(m_Mesh);
+            List<IMeshModifier> modifiers = ListPool<IMeshModifier>.Get();
+            gameObject.GetComponents(modifiers);
+            foreach (IMeshModifier m in modifiers)
+                if (m is not Component c || c.isActiveAndEnabled)
+                    m.ModifyMesh(m_Mesh);
+            ListPool<IMeshModifier>.Release(modifiers);
+        }
+        return m_Mesh;
+    }
+
+    /// <summary>A subclass's own reason to rebuild (text: the canvas scale changed).</summary>
+    internal virtual bool MeshOutdated() => false;
+
+    protected override void OnEnable() => SetAllDirty();
+    protected override void OnDisable() => SetLayoutDirty();
+    protected override void OnRectTransformDimensionsChange() => SetVerticesDirty();
+
+    internal static Color32 Lerp(Color32 a, Color32 b, float t) => new(
+        (byte)MathF.Round(a.r + (b.r - a.r) * t), (byte)MathF.Round(a.g + (b.g - a.g) * t),
+        (byte)MathF.Round(a.b + (b.b - a.b) * t), (byte)MathF.Round(a.a + (b.a - a.a) * t));
+
+    internal static Color32 Multiply(Color32 a, Color32 b) =>
+        new((byte)(a.r * b.r / 255), (byte)(a.g * b.g / 255), (byte)(a.b * b.b / 255), (byte)(a.a * b.a / 255));
+}

@@ -1,0 +1,37 @@
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>What carries over into the next career ("default.EndOfCareerParameters").</summary>
+public sealed class EndOfCareerParametersObject
+{
+    public const string SoftCurrencyTransferPercent = "ID_SC_TRANSFERT_PERCENT";
+    public const string HardCurrencyTransferPercent = "ID_HC_TRANSFERT_PERCENT";
+    public const string EventCurrencyTransferPercent = "ID_EC_TRANSFERT_PERCENT";
+    public const string SoftCurrencyCareerBonusPercent = "ID_SC_CAREER_BONUS_PERCENT";
+
+    public EndOfCareerParametersDefinition[] m_Definitions { get; set; } = [];
+
+    /// <summary>The values of the first row with the id, or null.</summary>
+    public List<int>? GetValues(string parameterId) =>
+        Array.Find(m_Definitions, d => d.endOfCareerParameterId == parameterId)?.endOfCareerParameterValue;
+
+    /// <summary>A single-valued parameter: its first value; −1 when the id is missing (or has no value).</summary>
+    public int GetValue(string parameterId)
+    {
+        var values = GetValues(parameterId);
+        return values is { Count: > 0 } ? values[0] : -1;
+    }
+
+    /// <summary>The soft-currency bonus of career n (from 1): value n − 1, the last value past the list; −1 below career 1 or without the row.</summary>
+    public int GetCareerBonusPercent(int career)
+    {
+        var values = GetValues(SoftCurrencyCareerBonusPercent);
+        if (career < 1 || values == null || values.Count == 0)
+            return -1;
+        return values[Math.Min(career, values.Count) - 1];
+    }
+
+    /// <summary>The amount carried over: amount × percent ÷ 100, to the nearest whole number (halves to even).</summary>
+    public static int Carried(int amount, int percent) => (int)Math.Round(amount * percent / 100.0, MidpointRounding.ToEven);
+}

@@ -1,0 +1,157 @@
+using Tennis;
+
+namespace DataModel;
+
+/// <summary>
+/// The skill curve by rank ("Default.skillInterpolation.asset"): rank bands in asset order, the first band
+/// covering a place deciding its values. Turns a place into skills, a tennis level and rewards, and a tennis
+/// level back into a place.
+/// </summary>
+public sealed class SkillInterpolationObject
+{
+    private const string EmptyWarning = "Skill generation definitions are empty";
+
+    /// <summary>Added to skill values and tennis levels when a caller asks for the offset.</summary>
+    public float m_OptionalOffset { get; set; }
+
+    public SkillGenerationDefinition[] m_Definitions { get; set; } = [];
+
+    public SkillGenerationDefinition[] definitions => m_Definitions;
+
+    /// <summary>The auto-balancing curve, when the configuration has one.</summary>
+    public AutoBalancingAITennisLevelObject? autoBalancing { get; set; }
+
+    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
+
+    public void ConsistencyCheck()
+    {
+        if (m_Definitions.Length == 0)
+            log.Warning(EmptyWarning);
+    }
+
+    /// <summary>The first band with maxRank ≤ rank &lt; minRank, or null.</summary>
+    public SkillGenerationDefinition? GetSkillGenerationDefinitionForRank(int rank) =>
+        Array.Find(m_Definitions, b => b.Covers(rank));
+
+    public float GetTennisLevel(int rank, bool addOffset)
+    {
+        ConsistencyCheck();
+        var band = GetSkillGenerationDefinitionForRank(rank);
+        if (band == null)
+        {
+            log.Warning("SkillInterpolationObject> Could not find Tennis level for rank " + rank);
+            return 0f;
+        }
+        return band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
+    }
+
+    /// <summary>
+    /// The place of a tennis level: interpolated in the first band whose values hold it (rounded half up, clamped
+    /// to 0..1000); 1 for a level at or above the best band's upper end (that end is the level of place 1 itself),
+    /// 1000 for any other level outside the bands.
+    /// </summary>
+    public int GetRank(float tennisLevel)
+    {
+        ConsistencyCheck();
+        var best = 0f;
+        foreach (var band in m_Definitions)
+        {
+            best = Math.Max(best, band.maxValue);
+            if (band.minValue <= tennisLevel && tennisLevel < band.maxValue)
+                return Math.Clamp(MathRules.Round(MathRules.LerpClamped(tennisLevel, band.minValue, band.maxValue, band.minRank, band.maxRank)), 0, 1000);
+        }
+        return tennisLevel > best || (tennisLevel == best && best > 0f) ? 1 : 1000;
+    }
+
+    public float GetVictoryRewardSC(int rank) => Reward(rank, b => (b.rewardVictorySCMinValue, b.rewardVictorySCMaxValue));
+
+    public float GetDefeatRewardSC(int rank) => Reward(rank, b => (b.rewardDefeatSCMinValue, b.rewardDefeatSCMaxValue));
+
+    public float GetRewardXP(int rank) => Reward(rank, b => (b.rewardXPMinValue, b.rewardXPMaxValue));
+
+    /// <summary>
+    /// Skills for a place, in the order of a skill set (a type set again keeps its position): every band covering
+    /// the place sets the skills it lists to its value there, plus the offset when asked, then balanced against the
+    /// user's level when asked and possible. A new list owned by the caller, who copies it into the profile's skills.
+    /// </summary>
+    public List<CurveSkill> CreateSkillFor(int rank, bool addOffset, bool applyAutoBalancing, bool isASpecialNPC)
+    {
+        var list = new List<CurveSkill>();
+        if (m_Definitions.Length == 0)
+        {
+            log.Warning(EmptyWarning);
+            return list;
+        }
+        // the band each type is finally given to, in the order types are first met
+        var typeBands = new List<(SkillType type, SkillGenerationDefinition band)>();
+        foreach (var band in m_Definitions)
+        {
+            if (!band.Covers(rank))
+                continue;
+            foreach (var type in band.skills)
+            {
+                var at = typeBands.FindIndex(t => t.type == type);
+                if (at < 0)
+                    typeBands.Add((type, band));
+                else
+                    typeBands[at] = (type, band);
+            }
+        }
+        var bands = new List<SkillGenerationDefinition>();
+        foreach (var (_, band) in typeBands)
+        {
+            if (!bands.Contains(band))
+                bands.Add(band);
+        }
+        foreach (var band in bands)
+        {
+            var value = band.ValueAt(rank);
+            foreach (var type in band.skills)
+            {
+                var at = list.FindIndex(s => s.type == type);
+                if (at < 0)
+                    list.Add(new CurveSkill(type, value));
+                else
+                    list[at] = new CurveSkill(type, value);
+            }
+        }
+        if (addOffset)
+        {
+            for (var i = 0; i < list.Count; i++)
+                list[i] = list[i] with { value = list[i].value + m_OptionalOffset };
+        }
+        var progress = autoBalancing?.progress;
+        if (!applyAutoBalancing || autoBalancing == null || list.Count == 0 || isASpecialNPC || progress == null || progress.GrindingMatchStarted)
+            return list;
+        var first = list[0].value;
+        var playerLevel = progress.ManagedPlayerTennisLevel;
+        var difference = (first - playerLevel) * 100f / playerLevel;
+        var modifier = autoBalancing.GetAutoBalancingAITennisLevelForDifference(difference);
+        for (var i = 0; i < list.Count; i++)
+            list[i] = list[i] with { value = list[i].value + modifier / 100f * list[i].value };
+        return list;
+    }
+
+    /// <summary>
+    /// The one value to which an NPC's skills are all set, whatever their type, for a place: its band's value (plus
+    /// the offset when asked); false, and the skills left as they are, without a band.
+    /// </summary>
+    public bool TryGetNPCSkillValue(int rank, bool addOffset, out float value)
+    {
+        if (m_Definitions.Length == 0)
+            log.Warning(EmptyWarning);
+        var band = GetSkillGenerationDefinitionForRank(rank);
+        value = band == null ? 0f : band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
+        return band != null;
+    }
+
+    private float Reward(int rank, Func<SkillGenerationDefinition, (float atMin, float atMax)> pick)
+    {
+        ConsistencyCheck();
+        var band = GetSkillGenerationDefinitionForRank(rank);
+        if (band == null)
+            return 0f;
+        var (atMin, atMax) = pick(band);
+        return MathRules.LerpClamped(rank, band.minRank, band.maxRank, atMin, atMax);
+    }
+}

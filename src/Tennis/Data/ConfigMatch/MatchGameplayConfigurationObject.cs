@@ -1,0 +1,63 @@
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>The tennis-level modifier curves of the match ("Default.matchSimulation.asset").</summary>
+public sealed class MatchGameplayConfigurationObject
+{
+    public TennisLevelModifier[] m_TournamentLevelModifiers { get; set; } = [];
+
+    /// <summary>
+    /// The modifier of a context for a gap <paramref name="differencePercent"/>: the array holds runs of one context
+    /// in ascending thresholds; the pair around the gap is interpolated (values clamped to the pair's range). Past
+    /// the end of a run the run's last two entries serve, past the end of the array the last entry alone; a pair
+    /// not wholly of the context gives no modifier.
+    /// </summary>
+    public bool TryGetTennisLevelModifier(TennisLevelModifierContext context, float differencePercent, out TennisLevelModifier? modifier)
+    {
+        modifier = null;
+        var entries = m_TournamentLevelModifiers;
+        var start = Array.FindIndex(entries, e => e.context == context);
+        if (start < 0)
+            return false;
+        TennisLevelModifier low, high;
+        var i = start;
+        while (true)
+        {
+            if (i >= entries.Length)
+            {
+                low = high = entries[^1];
+                break;
+            }
+            if (entries[i].context != context)
+            {
+                // a run of one entry that the array goes on after has no pair
+                if (i - 2 < 0)
+                    return false;
+                low = entries[i - 2];
+                high = entries[i - 1];
+                break;
+            }
+            if (entries[i].tennisLevelDifference > differencePercent)
+            {
+                low = entries[Math.Max(0, i - 1)];
+                high = entries[i];
+                break;
+            }
+            i++;
+        }
+        if (low.context != context || high.context != context)
+            return false;
+        float Lerp(float a, float b) => MathRules.LerpClamped(differencePercent, low.tennisLevelDifference, high.tennisLevelDifference, a, b);
+        modifier = new TennisLevelModifier
+        {
+            context = context,
+            tennisLevelDifference = MathRules.Round(differencePercent),
+            offsetPlayer = Lerp(low.offsetPlayer, high.offsetPlayer),
+            factorPlayer = Lerp(low.factorPlayer, high.factorPlayer),
+            offsetOpponent = Lerp(low.offsetOpponent, high.offsetOpponent),
+            factorOpponent = Lerp(low.factorOpponent, high.factorOpponent),
+        };
+        return true;
+    }
+}

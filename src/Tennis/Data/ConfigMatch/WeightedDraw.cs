@@ -1,0 +1,35 @@
+namespace DataModel;
+
+/// <summary>
+/// The weighted draw of the configuration tables: a row is picked with the chance of its weight over the sum of
+/// the weights, rows taken in order; weights adding up to 0 pick the last row; an empty table picks none (-1).
+/// </summary>
+public static class WeightedDraw
+{
+    public static int PickIndex<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
+    {
+        if (rows.Count == 0)
+            return -1;
+        var total = 0;
+        foreach (var row in rows)
+            total += Math.Max(0, weight(row));
+        if (total <= 0)
+            return rows.Count - 1;
+        var drawn = random.Range(0, total);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            drawn -= Math.Max(0, weight(rows[i]));
+            if (drawn < 0)
+                return i;
+        }
+        return rows.Count - 1;
+    }
+
+    /// <summary>The row picked, or null for an empty table (the caller's fallback applies).</summary>
+    public static T? Pick<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
+        where T : class
+    {
+        var index = PickIndex(rows, weight, random);
+        return index < 0 ? null : rows[index];
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+public sealed class TextTests : UITestBase
+{
+    private Text Label(string text, float width = 1000, float height = 500, int size = 20)
+    {
+        Text label = UIBuilder.Label(root, "Label", text, size, TextAnchor.UpperLeft);
+        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(width, height));
+        return label;
+    }
+
+    private static List<GlyphQuad> Quads(Text text) => text.GetLayout().quads;
+
+    [Fact]
+    public void WrapsAtSpacesAndBreaksWordsTooLongForALine()
+    {
+        // "aaaa" is 40 wide at size 20, a space 6: two words share the first line, the long one splits at 100
+        Text text = Label("aaaa aaaa aaaaaaaaaaaa", width: 100);
+        Assert.Equal(3, text.lineCount);
+        Assert.Equal([86f, 100f, 20f], text.GetLayout().lines.Select(l => l.width).ToArray());
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        Assert.Equal(1, text.lineCount);
+    }
+
+    [Fact]
+    public void TruncatesLinesBelowTheRectangle()
+    {
+        // lines are 24 high at size 20
+        Text text = Label("one\ntwo\nthree", height: 50);
+        Assert.Equal(6, Quads(text).Count);
+        text.verticalOverflow = VerticalWrapMode.Overflow;
+        Assert.Equal(11, Quads(text).Count);
+        Assert.Equal(72f, text.preferredHeight, 3);
+    }
+
+    [Fact]
+    public void MarkupColoursAndSizesCharactersAndShowsAsWrittenWhenOff()
+    {
+        Text text = Label("a<color=#FF000080>b</color><size=40>c</size><b>d</b>");
+        List<GlyphQuad> quads = Quads(text);
+        Assert.Equal(4, quads.Count);
+        Assert.Equal(new Color32(255, 0, 0, 128), quads[1].color);
+        Assert.Equal(text.color, quads[0].color);
+        Assert.True(quads[2].rect.height > quads[0].rect.height * 1.5f);
+
+        text.supportRichText = false;
+        Assert.Equal("a<color=#FF000080>b</color><size=40>c</size><b>d</b>".Replace(" ", "").Length, Quads(text).Count);
+    }
+
+    [Fact]
+    public void UnknownOrUnclosedTagsStayAsText()
+    {
+        Text text = Label("<blink>x</b>");
+        Assert.Equal("<blink>x</b>".Length, Quads(text).Count);
+    }
+
+    [Fact]
+    public void BestFitFindsTheLargestSizeThatFits()
+    {
+        Text text = Label("Wimbledon", width: 200, height: 100, size: 80);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 10;
+        text.resizeTextMaxSize = 80;
+        int best = text.fontSizeUsedForBestFit;
+        Assert.InRange(best, 10, 79);
+        text.fontSize = best;
+        text.resizeTextForBestFit = false;
+        Assert.Equal(1, text.lineCount);
+        text.fontSize = best + 2;
+        Assert.True(text.lineCount > 1 || text.preferredWidth > 200f);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, 1f)]
+    public void AlignmentPlacesTheBlockInTheRectangle(TextAnchor alignment, float fraction)
+    {
+        Text text = Label("aa", width: 200, height: 100);
+        text.alignment = alignment;
+        Rect first = Quads(text)[0].rect;
+        Rect r = text.rectTransform.rect;
+        // two 'a' of 10 in 200: the block starts 0, 90 or 180 in
+        Assert.Equal(180f * fraction, first.x - r.xMin, 1);
+    }
+
+    [Fact]
+    public void MissingGlyphsShowAsAQuestionMarkAndNeverFail()
+    {
+        // the stand-in font has no CJK
+        Text text = Label("\u4E2D\u6587");
+        Assert.Equal(2, Quads(text).Count);
+        Assert.Equal(text.font.GetGlyph('?', 20, FontStyle.Normal).uv, Quads(text)[0].uv);
+    }
+
+    [Fact]
+    public void ArabicRunsReadRightToLeftWithDigitsKept()
+    {
+        // alef, beh, space, 1, 2: the line starts right-to-left, so it shows "12 " then beh, alef
+        Text text = Label("\u0627\u0628 12");
+        List<CharPlace> places = text.GetLayout().chars;
+        float X(int source) => places.First(p => p.sourceIndex == source).x;
+        Assert.True(X(0) > X(1), "alef right of beh");
+        Assert.True(X(3) < X(4), "digits keep their order");
+        Assert.True(X(4) < X(1), "number before the Arabic run");
+    }
+
+    [Fact]
+    public void OutlineDrawsFourShiftedCopiesBehindTheText()
+    {
+        Text text = Label("ab");
+        text.gameObject.AddComponent<Outline>().effectColor = new Color32(0, 0, 0, 255);
+        frames.Step();
+        var renderer = (HeadlessRenderer)Drawing.current;
+        Assert.Equal(10, renderer.commands.Where(c => c.kind == DrawKind.Quads).Sum(c => (int)c.size));
+    }
+}

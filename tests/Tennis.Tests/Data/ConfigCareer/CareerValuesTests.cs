@@ -1,0 +1,73 @@
+using DataModel;
+
+namespace Tennis.Tests.Data.ConfigCareer;
+
+public class CareerValuesTests
+{
+    private static readonly EndOfCareerParametersObject s_EndOfCareer = new()
+    {
+        m_Definitions =
+        [
+            new EndOfCareerParametersDefinition { endOfCareerParameterId = "ID_SC_TRANSFERT_PERCENT", endOfCareerParameterValue = { 20 } },
+            new EndOfCareerParametersDefinition { endOfCareerParameterId = "ID_SC_CAREER_BONUS_PERCENT", endOfCareerParameterValue = { 0, 10, 25 } },
+        ],
+    };
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 25)]
+    [InlineData(9, 25)] // beyond the list: its last value
+    [InlineData(0, -1)]
+    public void TheCareerBonusGoesByCareerNumber(int career, int bonus) => Assert.Equal(bonus, s_EndOfCareer.GetCareerBonusPercent(career));
+
+    [Fact]
+    public void AMissingParameterReadsMinusOne()
+    {
+        Assert.Equal(20, s_EndOfCareer.GetValue("ID_SC_TRANSFERT_PERCENT"));
+        Assert.Equal(-1, s_EndOfCareer.GetValue("ID_HC_TRANSFERT_PERCENT"));
+        Assert.Equal(2, EndOfCareerParametersObject.Carried(10, 25)); // 2.5 to the even neighbour
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 50)]
+    [InlineData(2, 100)]
+    [InlineData(7, 100)]
+    [InlineData(-1, -1)]
+    public void NameChangesCostByHowManyCameBefore(int changes, int price) =>
+        Assert.Equal(price, new PlayerProfileParameters { priceEditName = { 0, 50, 100 } }.GetEditNamePrice(changes));
+
+    [Fact]
+    public void TheProfileParametersEncodeEveryOrderElement()
+    {
+        Assert.Equal("10001001", Wire.Hex(Wire.Write(new PlayerProfileParameters { orderStats = { OrderStats.RankEvolution, OrderStats.WinLossRatio } })));
+        Assert.Equal("0801", Wire.Hex(Wire.Write(new PlayerProfileParameters { firstTab = DefaultTab.STATS })));
+        Assert.Empty(Wire.Write(new PlayerProfileParameters()));
+    }
+
+    [Fact]
+    public void TheStartAgeGivesTheAgeOfEverySeason()
+    {
+        var start = new InitialPlayerParameters { startAge = 18 };
+        Assert.Equal((18, 22), (start.AgeInSeason(1), start.AgeInSeason(5)));
+    }
+
+    [Fact]
+    public void ABodyPartKeepsAnUndeclaredField5AfterItsOwnFields()
+    {
+        Assert.Equal("6801", Wire.Hex(Wire.Write(new PlayerBodyPart { shouldHideColor = true })));
+        byte[] bytes = [0x28, 0x07, 0x68, 0x01];
+        Assert.Equal("68012807", Wire.Hex(Wire.Write(Wire.Read<PlayerBodyPart>(bytes))));
+    }
+
+    [Fact]
+    public void TrainingDefaultsWriteNothingAndEmptySubRecordsStay()
+    {
+        Assert.Empty(Wire.Write(new TrainingClass { category = TrainingCategory.Physical, trainingEffectDisplay = TrainingEffectDisplay.TennisLevel }));
+        Assert.Equal("5002", Wire.Hex(Wire.Write(new TrainingClass { category = TrainingCategory.Technical })));
+        var training = new TrainingClass { skillImpacts = { new TrainingClass.SkillImpact() }, staffCategoryRequirements = { new TrainingClass.StaffCategoryRequirement() } };
+        Assert.Equal("1A004A00", Wire.Hex(Wire.Write(training)));
+        var read = Wire.Read<TrainingClass>(Wire.Write(training));
+        Assert.Equal((SkillType.Serve, 0f), (read.skillImpacts[0].skillType, read.skillImpacts[0].impact));
+    }
+}

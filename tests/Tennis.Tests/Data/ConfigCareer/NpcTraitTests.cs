@@ -1,0 +1,62 @@
+using DataModel;
+
+namespace Tennis.Tests.Data.ConfigCareer;
+
+public class NpcTraitTests
+{
+    [Fact]
+    public void EmptyTablesGiveTheFallbacks()
+    {
+        var random = new ScriptedDraw();
+        Assert.Equal("FRA", NpcTraitTables.DrawCountry([], random));
+        Assert.Equal(185, NpcTraitTables.DrawHeight([], random));
+        Assert.Equal(35, NpcTraitTables.DrawRetirementAge([], random));
+        Assert.Equal(80, NpcTraitTables.DrawBodyWeight([new ProfileWeight { height = 190, minWeight = 70, maxWeight = 90 }], 195, random));
+        Assert.True(NpcTraitTables.DrawRightHanded(new ProfileCharacteristics(), random));
+        Assert.True(NpcTraitTables.DrawTwoHandedBackhand(new ProfileCharacteristics(), random));
+        Assert.Null(NpcTraitTables.FindNames([], "FRA", 2));
+    }
+
+    [Theory]
+    [InlineData(0, "ESP")]
+    [InlineData(2, "ESP")]
+    [InlineData(3, "SUI")]
+    public void TheCountryIsDrawnByWeight(int draw, string expected) =>
+        Assert.Equal(expected, NpcTraitTables.DrawCountry(
+            [new ProfileCountry { countryCode = "ESP", weight = 3 }, new ProfileCountry { countryCode = "ARG" }, new ProfileCountry { countryCode = "SUI", weight = 1 }],
+            new ScriptedDraw(draw)));
+
+    [Fact]
+    public void WeightsAddingUpToZeroPickTheLastRow() =>
+        Assert.Equal(33, NpcTraitTables.DrawRetirementAge([new RetirementAge { age = 31 }, new RetirementAge { age = 33 }], new ScriptedDraw()));
+
+    [Fact]
+    public void TheBodyWeightComesFromTheFirstRowTallEnoughBothEndsIncluded()
+    {
+        ProfileWeight[] rows = [new() { height = 180, minWeight = 65, maxWeight = 75 }, new() { height = 190, minWeight = 75, maxWeight = 85 }];
+        Assert.Equal(85, NpcTraitTables.DrawBodyWeight(rows, 185, new ScriptedDraw(85)));
+        Assert.Equal(65, NpcTraitTables.DrawBodyWeight(rows, 180, new ScriptedDraw(65)));
+    }
+
+    [Fact]
+    public void TheEthnicGroupIsDrawnAmongTheCountrysRows()
+    {
+        ProfileEthnicGroupsPerCountry[] rows = [new() { countryCode = "USA", ethnicGroup = 2, weight = 5 }, new() { countryCode = "FRA", ethnicGroup = 5, weight = 5 }, new() { countryCode = "FRA", ethnicGroup = 4, weight = 5 }];
+        Assert.Equal(4, NpcTraitTables.DrawEthnicGroup(rows, "FRA", new ScriptedDraw(7)));
+        Assert.Equal(0, NpcTraitTables.DrawEthnicGroup(rows, "JPN", new ScriptedDraw()));
+    }
+
+    [Fact]
+    public void DrawsReplayUnderTheSameSeed()
+    {
+        var countries = Assets.Records<ProfileCountry>("default.ProfileCountries.asset");
+        var heights = Assets.Records<ProfileHeight>("default.ProfileHeight.asset");
+        string Draw(int seed)
+        {
+            var random = new SeededDraw(seed);
+            return string.Join(",", Enumerable.Range(0, 20).Select(_ => NpcTraitTables.DrawCountry(countries, random) + NpcTraitTables.DrawHeight(heights, random)));
+        }
+        Assert.Equal(Draw(42), Draw(42));
+        Assert.NotEqual(Draw(42), Draw(43));
+    }
+}
