@@ -39,6 +39,10 @@ public static class I18N
 
     public static string? GetCurrentLanguage() => s_Registration.ForResult()?.GetCurrentLanguage();
 
+    public static Font? GetCurrentLanguageFont() => s_Registration.ForResult()?.GetCurrentLanguageFont();
+
+    public static bool GetCurrentLanguageFontStyleOverride() => s_Registration.ForResult()?.GetCurrentLanguageFontStyleOverride() ?? false;
+
     public static string? GetCurrentCultureInfo() => s_Registration.ForResult()?.GetCurrentCultureInfo();
 
     public static string? GetCurrentCultureInfoCleaned() => s_Registration.ForResult()?.GetCurrentCultureInfoCleaned();

@@ -56,6 +56,12 @@ public sealed class I18NImpl : II18N
     private string m_CurrentLanguage;
     private List<I18NDictionary>? m_CurrentDictionaries;
     private string m_CurrentLanguageFont = "default";
+
+    /// <summary>Scene data of the host.</summary>
+    public Font? m_Font_Asia01;
+
+    /// <summary>Scene data of the host; the platform's default font when unset.</summary>
+    public Font? m_DefaultFont;
     private readonly Dictionary<string, List<I18NDictionary>> m_Dictionaries = new();
     private string m_CurrentCultureInfo = DefaultCulture;
     private string m_CurrentQuenaroSystemID = EnglishId;
@@ -69,9 +75,6 @@ public sealed class I18NImpl : II18N
 
     /// <summary>Preference key of the player's choice: a language's in-house id or <see cref="ID_DEVICE_LANGUAGE"/>.</summary>
     public string keyInPlayerPref => m_KeyInPlayerPref;
-
-    /// <summary>Font id of the current language.</summary>
-    public string currentLanguageFontId => m_CurrentLanguageFont;
 
     public string GetIDDeviceLanguage() => ID_DEVICE_LANGUAGE;
 
@@ -327,6 +330,19 @@ public sealed class I18NImpl : II18N
     // --- current language ----------------------------------------------------------------------
 
     public string GetCurrentLanguage() => m_CurrentLanguage;
+
+    public Font GetCurrentLanguageFont()
+    {
+        m_DefaultFont ??= Font.defaultFont;
+        if (m_CurrentLanguageFont != AsianFontId)
+            return m_DefaultFont;
+        if (m_Font_Asia01 is not null)
+            return m_Font_Asia01;
+        PlatformLog.Error("Unable to find font for " + m_CurrentLanguageFont);
+        return m_DefaultFont;
+    }
+
+    public bool GetCurrentLanguageFontStyleOverride() => m_CurrentLanguageFont == AsianFontId && m_Font_Asia01 is not null;
 
     public string GetCurrentCultureInfo() => m_CurrentCultureInfo;
 

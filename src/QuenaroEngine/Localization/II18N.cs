@@ -38,6 +38,12 @@ public interface II18N
 
     string GetCurrentLanguage();
 
+    /// <summary>The Asian font for a language whose font id asks for it (when set), else the default font.</summary>
+    Font GetCurrentLanguageFont();
+
+    /// <summary>True when the language uses the Asian font and it is set: its texts drop bold and italic.</summary>
+    bool GetCurrentLanguageFontStyleOverride();
+
     string GetCurrentCultureInfo();
 
     /// <summary>The current culture when the culture database knows it, else "en-US".</summary>
