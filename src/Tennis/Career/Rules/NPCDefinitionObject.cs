@@ -1,0 +1,9 @@
+namespace Tennis;
+
+/// <summary>The starting field of computer-controlled players.</summary>
+public sealed class NPCDefinitionObject
+{
+    public NPCDefinition[] m_Definitions { get; set; } = [];
+
+    public NPCDefinition[] definitions => m_Definitions;
+}

@@ -1,0 +1,6 @@
+namespace Tennis;
+
+public sealed class TournamentFirstSeasonPreviousWinnersObject
+{
+    public TournamentFirstSeasonPreviousWinner[] m_Definitions { get; set; } = [];
+}

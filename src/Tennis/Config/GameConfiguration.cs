@@ -1,0 +1,44 @@
+using _Trainings;
+using DataModel;
+using _GameConfiguration;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The one place the game reads its configuration from. Without a registered service the section getters
+/// warn "Access to unavailable service: " and give null, and the lookups name the service in the warning.
+/// </summary>
+public static class GameConfiguration
+{
+    private static readonly ServiceRegistration<IGameConfiguration> s_Registration = new("GameConfiguration");
+
+    public static IGameConfiguration? instance => s_Registration.instance;
+    public static bool isAvailable => s_Registration.isAvailable;
+    public static void Register(IGameConfiguration value) => s_Registration.Register(value);
+
+    /// <summary>Clears the registration whatever value is passed.</summary>
+    public static void Unregister(IGameConfiguration? value) => s_Registration.Unregister(value);
+
+    public static NPCDefinition[]? startingPlayers => s_Registration.ForProperty()?.startingPlayers;
+    public static SkillInterpolationObject? skillInterpolation => s_Registration.ForProperty()?.skillInterpolation;
+    public static TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners => s_Registration.ForProperty()?.firstSeasonPreviousWinners;
+    public static MatchTacticCardClass[]? matchTacticCardClasses => s_Registration.ForProperty()?.matchTacticCardClasses;
+    public static MatchTacticCardDeckConfigurationObject? tacticCardDeckConfiguration => s_Registration.ForProperty()?.tacticCardDeckConfiguration;
+    public static MatchSimulationDifficultyConfigurationObject? matchSimulationDifficultyConfiguration => s_Registration.ForProperty()?.matchSimulationDifficultyConfiguration;
+    public static MatchGameplayConfigurationObject? matchGameplayConfigurationObject => s_Registration.ForProperty()?.matchGameplayConfigurationObject;
+    public static GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder => s_Registration.ForProperty()?.initialPlayerBuilder;
+    public static EconomicsConfigurationObject? economicsConfigurationObject => s_Registration.ForProperty()?.economicsConfigurationObject;
+    public static MatchTacticCardClassObject? matchTacticCardClassObject => s_Registration.ForProperty()?.matchTacticCardClassObject;
+    public static List<ConfigurationVersion>? configurationVersion => s_Registration.ForProperty()?.configurationVersion;
+    public static SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => s_Registration.ForProperty()?.sectionUnlockPlaythrough;
+    public static BetaOnOffObject? betaOnOffObject => s_Registration.ForProperty()?.betaOnOffObject;
+    public static MatchFactsFactorsObject? matchFactsFactors => s_Registration.ForProperty()?.matchFactsFactors;
+    public static EndOfCareerParametersObject? endOfCareerParameters => s_Registration.ForProperty()?.endOfCareerParameters;
+    public static BackupSaveObject? backupSaveObject => s_Registration.ForProperty()?.backupSaveObject;
+    public static SaveParametersObject? saveParametersObject => s_Registration.ForProperty()?.saveParametersObject;
+    public static TacticFinalSetObject? TacticFinalSetObject => s_Registration.ForProperty()?.TacticFinalSetObject;
+
+    public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
+        => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);
+}

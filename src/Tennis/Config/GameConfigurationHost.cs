@@ -1,0 +1,39 @@
+using DataModel;
+using QuenaroEngine;
+using Tennis;
+
+namespace _GameConfiguration;
+
+/// <summary>Fills its service from the built-in assets when created, and registers it while enabled.</summary>
+public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
+{
+    protected override void Awake() => LoadBuiltInSections(service);
+
+    protected override void OnEnable() => GameConfiguration.Register(service);
+
+    protected override void OnDisable() => GameConfiguration.Unregister(service);
+
+    /// <summary>Every section from its built-in asset, by the asset's name; a missing asset leaves its section absent.</summary>
+    public static void LoadBuiltInSections(GameConfigurationImpl impl)
+    {
+        impl.m_StartingPlayers = Load<NPCDefinitionObject>("Default.NPCDefinition.asset");
+        impl.m_SkillInterpolation = Load<SkillInterpolationObject>("Default.skillInterpolation.asset");
+        impl.m_TournamentFirstSeasonPreviousWinnersObject = Load<TournamentFirstSeasonPreviousWinnersObject>("Year0.PreviousWinnersDefinition.asset");
+        impl.m_MatchTacticCardClassObject = Load<MatchTacticCardClassObject>("Default.tacticCardClass.asset");
+        impl.m_TacticCardDeckConfiguration = Load<MatchTacticCardDeckConfigurationObject>("Default.tacticCardDeckConfiguration.asset");
+        impl.m_MatchSimulationDifficultyConfiguration = Load<MatchSimulationDifficultyConfigurationObject>("MatchDifficultyConfiguration.asset");
+        impl.m_MatchGameplayConfigurationObject = Load<MatchGameplayConfigurationObject>("Default.matchSimulation.asset");
+        impl.m_GameStateGeneratorConfigurationObject = Load<GameStateGeneratorConfigurationObject>("GameStateGeneratorConfiguration.asset");
+        impl.m_EconomicsConfigurationObject = Load<EconomicsConfigurationObject>("Default.economics.asset");
+        impl.m_ConfigurationVersionTable = Load<ConfigurationVersionTable>("default.ConfigurationVersion.asset");
+        impl.m_SectionUnlockPlaythroughObject = Load<SectionUnlockPlaythroughObject>("default.SectionUnlockPlaythrough.asset");
+        impl.m_BetaOnOffObject = Load<BetaOnOffObject>("default.BetaOnOff.asset");
+        impl.m_matchFactsFactors = Load<MatchFactsFactorsObject>("default.MatchFactsFactors.asset");
+        impl.m_EndOfCareerParameters = Load<EndOfCareerParametersObject>("default.EndOfCareerParameters");
+        impl.m_BackupSaveObject = Load<BackupSaveObject>("default.Backup.asset");
+        impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
+        impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
+    }
+
+    private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);
+}

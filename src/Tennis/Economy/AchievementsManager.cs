@@ -1,0 +1,18 @@
+using DataModel;
+using Platform;
+
+namespace Tennis;
+
+/// <summary>Achievements. Only the entry points that a new career calls exist yet.</summary>
+public sealed class AchievementsManager
+{
+    private static AchievementsManager? s_Instance;
+
+    public static AchievementsManager Instance => s_Instance ??= new AchievementsManager();
+
+    public void ApplyEndOfCareer(GameState oldGameState)
+        => PlatformLog.Warning("AchievementsManager> ApplyEndOfCareer: achievements are not available yet");
+
+    public void ResetRankingLinkedAchievements()
+        => PlatformLog.Warning("AchievementsManager> ResetRankingLinkedAchievements: achievements are not available yet");
+}

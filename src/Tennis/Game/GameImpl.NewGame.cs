@@ -1,0 +1,87 @@
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace _Game;
+
+public sealed partial class GameImpl
+{
+    /// <summary>One generation of a new world, run on a worker thread and finished on the main thread.</summary>
+    public sealed class GameStateGeneratorTask(GameStateGenerator generator)
+    {
+        public GameStateGenerator gameStateGenerator { get; } = generator;
+        public Thread? workerThread { get; set; }
+        public bool isCompleted => !gameStateGenerator.hasNext;
+        public GameState? gameState => gameStateGenerator.result;
+        public DataModelView.GameState? gameState2 => gameStateGenerator.result2;
+
+        /// <summary>Runs the generator's steps until none is left.</summary>
+        public void Execute()
+        {
+            while (gameStateGenerator.hasNext)
+                gameStateGenerator.Next();
+        }
+    }
+
+    /// <summary>The generation under way or finished and not yet used; null when none.</summary>
+    public GameStateGeneratorTask? generatorTask => m_CurrentGameStateGeneratorTask;
+
+    public void PrepareNewGameState()
+    {
+        if (m_CurrentGameStateGeneratorTask is not null)
+        {
+            PlatformLog.Warning("GameImpl> Game state already in preparation");
+            return;
+        }
+        GameStateGenerator generator = new GameStateGenerator.Builder()
+            .SetNPCs(GameConfiguration.startingPlayers)
+            .SetRanking(Ranking.instance)
+            .SetSkillsGeneration(GameConfiguration.skillInterpolation)
+            .SetEconomicsConfiguration(GameConfiguration.economicsConfigurationObject)
+            .SetTournamentPreviousWinners(GameConfiguration.firstSeasonPreviousWinners)
+            .Build();
+        var task = new GameStateGeneratorTask(generator);
+        m_CurrentGameStateGeneratorTask = task;
+        // the world is generated while the player chooses a name and a look
+        task.workerThread = new Thread(task.Execute) { IsBackground = true, Name = "GameStateGenerator" };
+        task.workerThread.Start();
+    }
+
+    public void NewGameState(string saveGameId, PlayerProfile? player)
+    {
+        s_CurrentSavegameId = saveGameId;
+        if (m_CurrentGameStateGeneratorTask is null)
+            PrepareNewGameState();
+        GameStateGeneratorTask task = m_CurrentGameStateGeneratorTask!;
+        task.workerThread?.Join();
+        GameState? state = task.gameState;
+        var playerBuilder = new GameStateGenerator.Builder.PlayerBuilder(GameConfiguration.initialPlayerBuilder).SetPlayer(player);
+        task.gameStateGenerator.ResetToUpdatePlayer(playerBuilder);
+        task.Execute();
+        m_CurrentGameStateGeneratorTask = null;
+
+        m_CurrentGameState = state;
+        m_GameState = state is null ? null : new DataModelView.GameState(state);
+        m_GameLogs = new DataModelView.GameLogs(new GameStateLogs(), saveGameId);
+
+        if (m_OldCareerGameState is not null)
+        {
+            if (Game.currentGameState is not null && GameConfiguration.isAvailable)
+                NewCareerCarryOver.Apply(m_OldCareerGameState, state!, m_EndOfCareerDataTransfer);
+        }
+        else if (state is not null)
+        {
+            state.adsUnitData ??= new GameState.AdsUnitData();
+            state.adsUnitData.postUpdateBuffer = 100;
+        }
+        PerformanceOptimizer.Instance.ResetTennisLevelCached();
+        PerformanceOptimizer.Instance.ResetPlayerContextCached();
+        PersistentData.Instance.MustRefreshGrindingOpponents = true;
+        m_OldCareerGameState = null;
+        m_EndOfCareerDataTransfer = null;
+        Game.gameState?.players.ResetPlayerProfileDBView();
+        Tournaments.InitializeSavedData(true);
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, state);
+    }
+}

@@ -1,0 +1,160 @@
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace _Game;
+
+/// <summary>
+/// Owns the one current game state: loads it, installs a given one, creates a new game, forgets it when a
+/// career ends, and turns any number of save requests in a frame into one write on the next frame.
+/// </summary>
+public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
+{
+    [Flags]
+    public enum PendingOperations
+    {
+        None = 0,
+        SaveGameState = 1,
+        SaveGameStateNoFeedback = 2,
+    }
+
+    private EndOfCareerDataTransfer? m_EndOfCareerDataTransfer;
+    private GameState? m_CurrentGameState;
+    private DataModelView.GameState? m_GameState;
+    private DataModelView.GameLogs? m_GameLogs;
+    private PendingOperations m_PendingOperations;
+    private string s_CurrentSavegameId = "";
+    private GameStateGeneratorTask? m_CurrentGameStateGeneratorTask;
+    private GameState? m_OldCareerGameState;
+
+    public GameState? currentGameState => m_CurrentGameState;
+    public DataModelView.IGameState? gameState => m_GameState;
+    public DataModelView.IGameLogs? gameLogs => m_GameLogs;
+
+    /// <summary>The save requests not yet served.</summary>
+    public PendingOperations pendingOperations => m_PendingOperations;
+
+    public bool hasActiveTournament => m_CurrentGameState is not null && Tournaments.GetActiveTournament() is not null;
+
+    public bool isActiveTournamentOver
+        => m_CurrentGameState is not null && Tournaments.GetActiveTournament() is { isOver: true };
+
+    public bool hasOfficialActiveTournament
+        => m_CurrentGameState is not null && Tournaments.GetActiveTournament(Tournament.TournamentType.Normal) is not null;
+
+    public bool isOfficialActiveTournamentOver
+        => m_CurrentGameState is not null && Tournaments.GetActiveTournament(Tournament.TournamentType.Normal) is { isOver: true };
+
+    public void SaveGameState() => RequestSave(PendingOperations.SaveGameState);
+
+    public void SaveGameStateNoFeedback() => RequestSave(PendingOperations.SaveGameStateNoFeedback);
+
+    private void RequestSave(PendingOperations operation)
+    {
+        // the balancing tool is working on its own copy of the save
+        if (TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState)
+            return;
+        m_PendingOperations |= operation;
+        // scheduling twice in a frame adds nothing: one write serves every request of the frame
+        Scheduler.Schedule(this);
+    }
+
+    /// <summary>The deferred write, run by the scheduler on the frame after the request.</summary>
+    public void PerformUpdate()
+    {
+        // the flags stay until a state and a save id exist
+        if (m_CurrentGameState is null || string.IsNullOrEmpty(s_CurrentSavegameId))
+            return;
+        bool allowed = IsSaveAllowed(m_CurrentGameState);
+        if ((m_PendingOperations & PendingOperations.SaveGameState) != 0)
+        {
+            m_PendingOperations &= ~PendingOperations.SaveGameState;
+            if (allowed)
+                UserData.SaveSavegame(s_CurrentSavegameId, m_CurrentGameState, null);
+            return;
+        }
+        if ((m_PendingOperations & PendingOperations.SaveGameStateNoFeedback) != 0)
+        {
+            m_PendingOperations &= ~PendingOperations.SaveGameStateNoFeedback;
+            if (allowed)
+                UserData.SaveSavegameNoFeedback(s_CurrentSavegameId, m_CurrentGameState, null);
+        }
+    }
+
+    // in career 1, season 1, week 1 saves begin once the tutorial's first match was played or the tutorial is done
+    private static bool IsSaveAllowed(GameState state)
+    {
+        if (state.currentSeason > 1 || state.currentWeek > 1
+            || PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
+            return true;
+        return PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.MatchCompleted, true);
+    }
+
+    public bool LoadGameState(string? saveGameId)
+    {
+        string id = saveGameId ?? s_CurrentSavegameId;
+        if (string.IsNullOrEmpty(id) || !UserData.HasSavegameAt(id))
+            return false;
+        GameState? loaded;
+        try
+        {
+            loaded = UserData.LoadSavegame(id);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("GameImpl> Can't parse file " + id + " " + e.Message);
+            return false;
+        }
+        if (loaded is null)
+        {
+            PlatformLog.Error("GameImpl> Can't parse file " + id);
+            return false;
+        }
+        // raised before the state becomes current: listeners still see the previous one
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, loaded);
+        m_CurrentGameState = loaded;
+        m_GameState = new DataModelView.GameState(loaded);
+        s_CurrentSavegameId = id;
+        m_GameState.firstPlayer?.inventory.InitializeCurrencyValidation();
+        UserData.LoadGameLogs(id);
+        m_GameLogs = new DataModelView.GameLogs(null, id);
+        return true;
+    }
+
+    public void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs)
+    {
+        m_CurrentGameState = gameState;
+        m_GameState = gameState is null ? null : new DataModelView.GameState(gameState);
+        s_CurrentSavegameId = saveGameId;
+        m_GameLogs = new DataModelView.GameLogs(null, saveGameId);
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, m_CurrentGameState);
+    }
+
+    public bool DeleteGameState(string saveGameId)
+    {
+        if (!UserData.HasSavegameAt(saveGameId))
+            return false;
+        UserData.DeleteSavegameAt(saveGameId);
+        return true;
+    }
+
+    public void UpdateGameState() => m_GameState = m_CurrentGameState is null ? null : new DataModelView.GameState(m_CurrentGameState);
+
+    public void ResetGameState()
+    {
+        m_CurrentGameState = null;
+        m_GameState = null;
+        m_GameLogs = null;
+    }
+
+    public void ForceImmediatelySavePushNotifs()
+    {
+        if (m_CurrentGameState is null)
+        {
+            PlatformLog.Error("GameImpl> ERROR : can't save immediatly the game state for pushNotifs");
+            return;
+        }
+        UserData.SavePushNotifData(m_CurrentGameState);
+    }
+}

@@ -1,0 +1,156 @@
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace _Game;
+
+/// <summary>What a new career takes from the one that ended: currencies, records, ranking and history.</summary>
+internal static class NewCareerCarryOver
+{
+    /// <summary>Ranking score given to the new player before the ranking is recomputed.</summary>
+    private const int NewPlayerScore = 0;
+
+    public static void Apply(GameState oldState, GameState newState, GameImpl.EndOfCareerDataTransfer? transfer)
+    {
+        PlayerProfile? oldPlayer = oldState.playerProfileDB.player;
+        PlayerProfile? newPlayer = newState.playerProfileDB.player;
+        DataModelView.PlayerProfile? newPlayerView = PlayerHelpers.GetManagedPlayerProfile();
+        // a state without a playable profile cannot carry anything over
+        if (oldPlayer is null || newPlayer is null || newPlayerView is null)
+        {
+            PlatformLog.Error("NewCareerCarryOver> Refused: the ended career or the new one has no playable profile");
+            return;
+        }
+        if (newState.ranking.GetRank(newPlayer.id) is null)
+        {
+            PlatformLog.Error("NewCareerCarryOver> Refused: the new player is not in the ranking");
+            return;
+        }
+        var serializer = new ProtoSerializer();
+
+        if (oldState.CareerStartOver)
+        {
+            newState.currentCareer = oldState.currentCareer;
+            newState.startOfNewCareer = true;
+            newState.CareerStartOver = true;
+        }
+        else
+        {
+            newState.currentCareer = oldState.currentCareer + 1;
+            newState.startOfNewCareer = true;
+            TransferCurrencies(oldPlayer, newPlayer, newPlayerView);
+        }
+        newPlayerView.inventory.SetNumberOfEnergyDrinkUsed(oldPlayer.inventory.totalNumberOfDrinkUsed);
+
+        newState.appStatistics = serializer.DeepClone(oldState.appStatistics);
+        newState.settings = Clone(serializer, oldState.settings);
+        newState.socialFacebookAnalytics = Clone(serializer, oldState.socialFacebookAnalytics);
+        newState.segmentationData = Clone(serializer, oldState.segmentationData);
+        newState.appRatingPopupStatus = Clone(serializer, oldState.appRatingPopupStatus);
+        newState.socialInfo = Clone(serializer, oldState.socialInfo);
+        if (newState.socialInfo is not null)
+        {
+            newState.socialInfo.tennisClubCreated = false;
+            newState.socialInfo.clubCreationSeen = false;
+            if (newState.socialInfo.facebookLikePopupStatus is not null)
+                newState.socialInfo.facebookLikePopupStatus.weekToWaitBeforeDisplay = 8;
+        }
+        newState.eventTournamentResults = Clone(serializer, oldState.eventTournamentResults);
+        newState.ratedFinishedEvents.Clear();
+        newState.ratedFinishedEvents.AddRange(oldState.ratedFinishedEvents);
+        newState.firstSeenEvents.Clear();
+        newState.firstSeenEvents.AddRange(oldState.firstSeenEvents);
+        newState.backButtonAndroidNbActionLifeTime = oldState.backButtonAndroidNbActionLifeTime;
+        newState.nbTotalPurchases = oldState.nbTotalPurchases;
+        newState.amountPaidInApp = oldState.amountPaidInApp;
+        newState.itemsUnlockedWithEvent = Clone(serializer, oldState.itemsUnlockedWithEvent);
+
+        newPlayer.inventory.lootPieceHistoryList.Clear();
+        newPlayer.inventory.lootPieceHistoryList.AddRange(oldPlayer.inventory.lootPieceHistoryList);
+        newPlayer.inventory.nonConsumableIapList.AddRange(oldPlayer.inventory.nonConsumableIapList);
+
+        BankManager.Instance.ApplySpecialCoach();
+        AchievementsManager.Instance.ApplyEndOfCareer(oldState);
+        CarryOverField(oldState, newState);
+
+        newState.ranking.GetRank(newPlayer.id)!.score = NewPlayerScore;
+        newState.ranking.UpdateRanking(newState.playerProfileDB);
+
+        AppendCareerHistory(oldState, newState, oldPlayer, transfer);
+        newState.allTournamentsInProgress.Clear();
+        newState.currentTennisLevelForEvent = -1f;
+    }
+
+    private static T? Clone<T>(ProtoSerializer serializer, T? record) where T : class
+        => record is null ? null : serializer.DeepClone(record);
+
+    private static void TransferCurrencies(PlayerProfile oldPlayer, PlayerProfile newPlayer, DataModelView.PlayerProfile newPlayerView)
+    {
+        EndOfCareerParametersObject? parameters = GameConfiguration.endOfCareerParameters;
+        int softPercent = TransferPercent(parameters, EndOfCareerParametersObject.SoftCurrencyTransferPercent);
+        int hardPercent = TransferPercent(parameters, EndOfCareerParametersObject.HardCurrencyTransferPercent);
+        int eventPercent = TransferPercent(parameters, EndOfCareerParametersObject.EventCurrencyTransferPercent);
+
+        newPlayerView.inventory.CreditSC(Share(oldPlayer.currency.softCurrency, softPercent));
+        newPlayerView.inventory.CreditHC(Share(oldPlayer.currency.hardCurrency, hardPercent));
+        foreach (PlayerProfile.CurrencyState.InGameEventCurrency? old in oldPlayer.currency.inGameEventCurrencies)
+        {
+            if (old is null)
+                continue;
+            PlayerProfile.CurrencyState.InGameEventCurrency? owned =
+                newPlayer.currency.inGameEventCurrencies.Find(c => c.currencyEventID == old.currencyEventID);
+            if (owned is not null)
+                owned.amount = Math.Max(owned.amount, Share(old.amount, eventPercent));
+            else
+                newPlayer.currency.inGameEventCurrencies.Add(old);
+        }
+    }
+
+    // a missing parameter reads as -1: counted as 0 so that no negative amount is ever credited
+    private static int TransferPercent(EndOfCareerParametersObject? parameters, string id)
+        => Math.Clamp(parameters?.GetValue(id) ?? 0, 0, 100);
+
+    /// <summary>percent / 100 × amount in single precision, to the nearest integer, halves to even; never negative.</summary>
+    private static int Share(int amount, int percent)
+        => Math.Max(0, (int)MathF.Round(percent / 100f * amount, MidpointRounding.ToEven));
+
+    private static void CarryOverField(GameState oldState, GameState newState)
+    {
+        if (PersistentData.Instance.m_NewCareerRankingMode == Ranking.NewCareerRankingMode.CurrentRanking)
+        {
+            newState.ranking.entries.Clear();
+            newState.ranking.entries.AddRange(oldState.ranking.entries);
+            foreach (PlayerProfile npc in oldState.playerProfileDB.npcs)
+                newState.playerProfileDB.AddOrUpdateProfile(npc);
+            return;
+        }
+        var generated = new HashSet<string>(newState.playerProfileDB.npcs.Select(p => p.id.id), StringComparer.Ordinal);
+        foreach (PlayerProfile npc in oldState.playerProfileDB.npcs)
+            if (!generated.Contains(npc.id.id))
+                newState.playerProfileDB.AddOrUpdateProfile(npc);
+        AchievementsManager.Instance.ResetRankingLinkedAchievements();
+    }
+
+    private static void AppendCareerHistory(GameState oldState, GameState newState, PlayerProfile oldPlayer,
+        GameImpl.EndOfCareerDataTransfer? transfer)
+    {
+        newState.careerHistory.AddRange(oldState.careerHistory);
+        if (oldState.CareerStartOver)
+            return;
+        var entry = new GameState.CareerHistory
+        {
+            oldPlayer = oldPlayer,
+            lastSeason = oldState.currentSeason,
+            lastWeek = oldState.currentWeek,
+            endTennisLevel = transfer?.EndTennisLevel ?? 0f,
+            bestTennisLevel = oldState.bestTennisLevel,
+            restartDateTicks = Platform.SystemClock.Now.Ticks,
+        };
+        entry.calendarTournaments.AddRange(oldState.calendarTournaments);
+        if (transfer is not null)
+            entry.rankHistory.AddRange(transfer.RankEvolution);
+        entry.bestRank = entry.rankHistory.Count == 0 ? PlayerHelpers.NoRank : Math.Min(PlayerHelpers.NoRank, entry.rankHistory.Min());
+        newState.careerHistory.Add(entry);
+    }
+}

@@ -1,0 +1,117 @@
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Config;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class GameConfigurationTests : IDisposable
+{
+    private readonly List<(LogLevel level, string message)> m_Log = new();
+
+    public GameConfigurationTests()
+    {
+        GameConfiguration.Unregister(null);
+        PlatformLog.received += OnLog;
+    }
+
+    public void Dispose()
+    {
+        PlatformLog.received -= OnLog;
+        GameConfiguration.Unregister(null);
+    }
+
+    private void OnLog(LogLevel level, string message)
+    {
+        lock (m_Log) m_Log.Add((level, message));
+    }
+
+    [Fact]
+    public void GettersAnswerFromTheBuiltInAssets()
+    {
+        var impl = new GameConfigurationImpl();
+        GameConfigurationHost.LoadBuiltInSections(impl);
+        GameConfiguration.Register(impl);
+
+        Assert.NotNull(GameConfiguration.economicsConfigurationObject);
+        Assert.NotNull(GameConfiguration.skillInterpolation);
+        Assert.NotEmpty(GameConfiguration.matchTacticCardClasses!);
+        Assert.Same(GameConfiguration.matchTacticCardClassObject!.m_Definitions, GameConfiguration.matchTacticCardClasses);
+        Assert.NotEqual(-1, GameConfiguration.endOfCareerParameters!.GetValue(EndOfCareerParametersObject.SoftCurrencyTransferPercent));
+        Assert.True(GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup > 0);
+        Assert.True(GameConfiguration.saveParametersObject!.definition.numberOfSecondsFeedbackMinimum > 0f);
+        Assert.NotNull(GameConfiguration.initialPlayerBuilder!.playerProfile);
+        Assert.NotEmpty(GameConfiguration.configurationVersion!);
+        // every reader gets the same object
+        Assert.Same(GameConfiguration.economicsConfigurationObject, GameConfiguration.economicsConfigurationObject);
+    }
+
+    [Fact]
+    public void WithoutAServiceGettersWarnBarelyAndLookupsNameTheService()
+    {
+        Assert.False(GameConfiguration.isAvailable);
+        Assert.Null(GameConfiguration.skillInterpolation);
+        Assert.Null(GameConfiguration.GetMatchDifficultyConfiguration(0));
+        var warnings = m_Log.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToList();
+        Assert.Equal(["Access to unavailable service: ", "Access to unavailable service: GameConfiguration"], warnings);
+    }
+
+    [Fact]
+    public void UnregisterClearsWhateverIsPassed()
+    {
+        GameConfiguration.Register(new GameConfigurationImpl());
+        GameConfiguration.Unregister(new GameConfigurationImpl());
+        Assert.False(GameConfiguration.isAvailable);
+    }
+
+    [Fact]
+    public void AMissingAssetLeavesItsSectionAbsent()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tennis-config-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        BuiltInConfiguration.folder = folder;
+        try
+        {
+            var impl = new GameConfigurationImpl();
+            GameConfigurationHost.LoadBuiltInSections(impl);
+            Assert.Null(impl.economicsConfigurationObject);
+            Assert.Contains(m_Log, l => l.message.Contains("Missing configuration asset \"Default.economics.asset\""));
+        }
+        finally
+        {
+            BuiltInConfiguration.folder = null!;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(0, "first")]
+    [InlineData(1, "third")]
+    [InlineData(99, null)]
+    public void DifficultyIsTheFirstEntryForExactlyThatCount(int played, string? expected)
+    {
+        var impl = new GameConfigurationImpl
+        {
+            m_MatchSimulationDifficultyConfiguration = new Tennis.MatchSimulationDifficultyConfigurationObject
+            {
+                m_Configurations =
+                [
+                    Difficulty(0, "first"), Difficulty(0, "second"), Difficulty(1, "third"),
+                ],
+            },
+        };
+        MatchDifficultyConfiguration? found = impl.GetMatchDifficultyConfiguration(played);
+        Assert.Equal(expected, found is null ? null : Names[found]);
+    }
+
+    private static readonly Dictionary<MatchDifficultyConfiguration, string> Names = new(ReferenceEqualityComparer.Instance);
+
+    private static MatchDifficultyConfiguration Difficulty(int played, string name)
+    {
+        var entry = new MatchDifficultyConfiguration { numberOfMatchesPlayed = played };
+        Names[entry] = name;
+        return entry;
+    }
+}

@@ -1,0 +1,89 @@
+using DataModel;
+using Tennis;
+
+namespace Tennis.Tests.Game;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class BackupSaveManagerTests : IDisposable
+{
+    private readonly GameServiceFixture m_Fixture = new();
+    private readonly BackupSaveManager m_Manager = new();
+
+    public void Dispose() => m_Fixture.Dispose();
+
+    private static GameState State(int career, int season, int week, bool calendar = true, bool weekLogs = true, long edited = 0)
+    {
+        var state = new GameState { currentCareer = career, currentSeason = season, currentWeek = week };
+        if (calendar) state.calendarTournaments.Add(new TournamentCalendarSave());
+        if (weekLogs) state.ranking.weekLogs.Add(new RankingWeekLog());
+        state.operationStatus.editionTimestamp = edited;
+        return state;
+    }
+
+    [Theory]
+    [InlineData(1, 1, false, false, true)]
+    [InlineData(1, 3, false, false, false)]
+    [InlineData(2, 1, true, false, false)]
+    [InlineData(2, 1, true, true, true)]
+    [InlineData(1, 0, true, true, false)]
+    [InlineData(0, 5, true, true, false)]
+    public void ValidityFollowsTheWeekTheCalendarAndTheRankingHistory(int season, int week, bool calendar, bool weekLogs, bool valid)
+        => Assert.Equal(valid, m_Manager.IsSaveValid(State(1, season, week, calendar, weekLogs)));
+
+    [Theory]
+    [InlineData(1, 3, 10, 0, 1, 3, 9, 0, false, "Backup is better, should NOT be overrided")]
+    [InlineData(1, 3, 10, 50, 1, 3, 10, 50, false, "Backup is equal, should NOT be overrided")]
+    [InlineData(1, 3, 10, 49, 1, 3, 10, 50, true, "Backup should be overrided")]
+    [InlineData(1, 9, 40, 0, 2, 1, 2, 0, true, "Backup should be overrided")]
+    public void ABackupIsReplacedOnlyByAStateFurtherOn(int bc, int bs, int bw, long be, int cc, int cs, int cw, long ce, bool replace, string line)
+    {
+        Assert.Equal(replace, m_Manager.ShouldBackupBeOverrided(State(bc, bs, bw, edited: be), State(cc, cs, cw, edited: ce)));
+        Assert.Contains(m_Fixture.log, l => l.message.EndsWith(line));
+    }
+
+    [Fact]
+    public void AnInvalidCurrentStateNeverReplacesABackup()
+    {
+        Assert.False(m_Manager.ShouldBackupBeOverrided(null, State(1, 1, 3, calendar: false)));
+        Assert.True(m_Manager.ShouldBackupBeOverrided(null, State(1, 1, 3)));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    public void AnUnreadableSaveIsReplacedByTheBackupWithNothingLost(string damage)
+    {
+        var state = GameServiceFixture.PlayedState(season: 3, week: 12, softCurrency: 4321);
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Manager.RefreshBackups(state);
+        Assert.True(File.Exists(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
+
+        string save = GameServiceFixture.SavePath("Mockup");
+        byte[] bytes = File.ReadAllBytes(save);
+        File.WriteAllBytes(save, damage == "truncated" ? bytes[..(bytes.Length / 2)] : [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
+
+        m_Fixture.Relaunch();
+        Assert.False(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+        Assert.True(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
+
+        GameState restored = Tennis.Game.currentGameState!;
+        Assert.Equal((3, 12), (restored.currentSeason, restored.currentWeek));
+        Assert.Equal(4321, restored.playerProfileDB.player!.currency.softCurrency);
+        Assert.True(PersistentData.BackupPopupToShow);
+
+        // the restored state is written back under the save's own id
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Fixture.Relaunch();
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+    }
+
+    [Fact]
+    public void WithoutAValidCopyNothingIsRestored()
+    {
+        Assert.False(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
+        Assert.Null(Tennis.Game.currentGameState);
+    }
+}

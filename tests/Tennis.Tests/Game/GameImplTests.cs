@@ -1,0 +1,247 @@
+using DataModel;
+using Platform;
+using Tennis;
+
+namespace Tennis.Tests.Game;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class GameImplTests : IDisposable
+{
+    private readonly GameServiceFixture m_Fixture = new();
+
+    public void Dispose() => m_Fixture.Dispose();
+
+    private int CountWrites(string id, Action act)
+    {
+        int writes = 0;
+        string suffix = Path.GetFileName(UserData.GetSavegamePath(id)) + ".tmp";
+        UserData.SetWriteHookForTests(path => { if (path.EndsWith(suffix, StringComparison.Ordinal)) writes++; });
+        act();
+        return writes;
+    }
+
+    [Fact]
+    public void NewGameIsGeneratedOnAWorkerThreadWhileFramesRun()
+    {
+        int mainThread = Environment.CurrentManagedThreadId;
+        m_Fixture.game.PrepareNewGameState();
+        var task = m_Fixture.game.generatorTask!;
+        Assert.NotEqual(mainThread, task.workerThread!.ManagedThreadId);
+        m_Fixture.frames.StepUntil(() => task.isCompleted, "world generated");
+
+        var submitted = new PlayerProfile();
+        submitted.personal.firstName = "Ada";
+        submitted.personal.lastName = "Serve";
+        m_Fixture.game.NewGameState(GameServiceFixture.SaveId, submitted);
+
+        GameState state = Tennis.Game.currentGameState!;
+        Assert.Same(task.gameState, state);
+        Assert.Null(m_Fixture.game.generatorTask);
+        Assert.Equal((1, 1, 1), (state.currentCareer, state.currentSeason, state.currentWeek));
+        PlayerProfile player = state.playerProfileDB.player!;
+        Assert.Equal("Ada", player.personal.firstName);
+        Assert.Equal(GameConfiguration.economicsConfigurationObject!.m_InitialPlayerParameters.playerSC, player.currency.softCurrency);
+        Assert.Single(state.playerProfileDB.pcs);
+        Assert.NotNull(state.ranking.GetRank(player.id));
+        Assert.Equal(100, state.adsUnitData!.postUpdateBuffer);
+    }
+
+    [Fact]
+    public void PreparingTwiceKeepsTheFirstGeneration()
+    {
+        m_Fixture.game.PrepareNewGameState();
+        var first = m_Fixture.game.generatorTask;
+        m_Fixture.game.PrepareNewGameState();
+        Assert.Same(first, m_Fixture.game.generatorTask);
+        Assert.Contains(m_Fixture.log, line => line.message.EndsWith("Game state already in preparation"));
+        first!.workerThread!.Join();
+    }
+
+    [Fact]
+    public void TwoRequestsInOneFrameWriteTheSaveAndTheNotificationIdsOnceOnTheNextFrame()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        int saveWrites = 0, idWrites = 0;
+        UserData.SetWriteHookForTests(path =>
+        {
+            if (path.EndsWith("Mockup.save.tmp", StringComparison.Ordinal)) saveWrites++;
+            if (path.EndsWith("pushNotifs.save.tmp", StringComparison.Ordinal)) idWrites++;
+        });
+
+        Tennis.Game.SaveGameState();
+        Tennis.Game.SaveGameState();
+        Assert.False(File.Exists(GameServiceFixture.SavePath("Mockup")));
+
+        m_Fixture.frames.Step();
+        Assert.Equal((1, 1), (saveWrites, idWrites));
+        Assert.True(File.Exists(GameServiceFixture.SavePath("Mockup")));
+        Assert.True(File.Exists(GameServiceFixture.SavePath("pushNotifs")));
+
+        m_Fixture.frames.Step(3);
+        Assert.Equal((1, 1), (saveWrites, idWrites));
+    }
+
+    [Fact]
+    public void BothKindsInOneFrameServeTheIndicatorRequestAndKeepTheSilentOne()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        int writes = CountWrites("Mockup", () =>
+        {
+            Tennis.Game.SaveGameState();
+            Tennis.Game.SaveGameStateNoFeedback();
+            m_Fixture.frames.Step(2);
+        });
+        Assert.Equal(1, writes);
+        Assert.Equal(_Game.GameImpl.PendingOperations.SaveGameStateNoFeedback, m_Fixture.game.pendingOperations);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 0, false)]
+    [InlineData(1, 1, 1, (int)AppStatistics.FTUE.FTUEType.MatchCompleted, true)]
+    [InlineData(1, 1, 1, (int)AppStatistics.FTUE.FTUEType.FTUECompleted, true)]
+    [InlineData(1, 1, 2, 0, true)]
+    [InlineData(1, 2, 1, 0, true)]
+    [InlineData(2, 1, 1, 0, true)]
+    public void FirstWeekOfTheFirstCareerSavesOnlyOnceTheTutorialMatchIsPlayed(int career, int season, int week, int mask, bool written)
+    {
+        var state = GameServiceFixture.PlayedState(season, week);
+        state.currentCareer = career;
+        state.appStatistics.ftue.intPerformedFTUEs = mask;
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+
+        Tennis.Game.SaveGameState();
+        m_Fixture.frames.Step();
+
+        Assert.Equal(written, File.Exists(GameServiceFixture.SavePath("Mockup")));
+        // a refused request is dropped, not kept
+        Assert.Equal(_Game.GameImpl.PendingOperations.None, m_Fixture.game.pendingOperations);
+    }
+
+    [Fact]
+    public void ARequestWithoutAStateKeepsItsFlagUntilAStateIsCurrent()
+    {
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        Assert.Equal(_Game.GameImpl.PendingOperations.SaveGameStateNoFeedback, m_Fixture.game.pendingOperations);
+
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        Assert.True(File.Exists(GameServiceFixture.SavePath("Mockup")));
+    }
+
+    [Fact]
+    public void RequestsAreIgnoredWhileTheBalancingToolWorksOnItsCopy()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState = true;
+        Tennis.Game.SaveGameState();
+        m_Fixture.frames.Step();
+        Assert.False(File.Exists(GameServiceFixture.SavePath("Mockup")));
+    }
+
+    [Fact]
+    public void ARelaunchLoadsTheSavedState()
+    {
+        var state = GameServiceFixture.PlayedState(season: 2, week: 14, softCurrency: 777);
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+
+        m_Fixture.Relaunch();
+        Assert.Null(Tennis.Game.currentGameState);
+        GameState? seenByListener = null;
+        GameState? currentWhenRaised = null;
+        Action<GameState> listener = loaded => { seenByListener = loaded; currentWhenRaised = Tennis.Game.currentGameState; };
+        QuenaroEngine.GlobalEvents.AddListener(QuenaroEngine.GlobalEventsIds.GEVENT_GAME_STATE_LOADED, listener);
+        try
+        {
+            Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+        }
+        finally
+        {
+            QuenaroEngine.GlobalEvents.RemoveListener(QuenaroEngine.GlobalEventsIds.GEVENT_GAME_STATE_LOADED, listener);
+        }
+
+        GameState loaded = Tennis.Game.currentGameState!;
+        Assert.Same(loaded, seenByListener);
+        Assert.Null(currentWhenRaised);
+        Assert.Equal((2, 14), (loaded.currentSeason, loaded.currentWeek));
+        // the hashes written with the save match on this device: the currency survives the check
+        Assert.Equal(777, Tennis.Game.gameState!.players.firstPlayer!.inventory.softCurrency);
+        Assert.Equal([5, 7], loaded.notificationIds);
+    }
+
+    [Fact]
+    public void LoadingAnIdWithoutAFileFailsSilentlyAndKeepsTheState()
+    {
+        var state = GameServiceFixture.PlayedState();
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        int errors = m_Fixture.log.Count(l => l.level == LogLevel.Error);
+        Assert.False(Tennis.Game.LoadGameState("Nothing"));
+        Assert.Same(state, Tennis.Game.currentGameState);
+        Assert.Equal(errors, m_Fixture.log.Count(l => l.level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesThePreviousSaveIntact()
+    {
+        var state = GameServiceFixture.PlayedState(week: 3);
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        byte[] before = File.ReadAllBytes(GameServiceFixture.SavePath("Mockup"));
+
+        state.currentWeek = 4;
+        UserData.SetWriteHookForTests(_ => throw new IOException("disk full"));
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+
+        Assert.Equal(before, File.ReadAllBytes(GameServiceFixture.SavePath("Mockup")));
+        Assert.False(File.Exists(GameServiceFixture.SavePath("Mockup") + ".tmp"));
+        Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message.Contains("Failed to save game Mockup"));
+    }
+
+    [Fact]
+    public void EndingACareerBacksItUpAndTheNextGameIsCareerTwoWithTheCarriedCurrency()
+    {
+        var old = GameServiceFixture.PlayedState(season: 4, week: 20, softCurrency: 1000);
+        old.playerProfileDB.player!.currency.hardCurrency = 10;
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, old, null);
+
+        Tennis.Game.CreateNewCareer();
+        Assert.True(File.Exists(GameServiceFixture.SavePath("VEL_MORA_SAVE_CAREER_1")));
+        Assert.Null(Tennis.Game.currentGameState);
+
+        Tennis.Game.NewGameState(GameServiceFixture.SaveId, new PlayerProfile());
+        GameState next = Tennis.Game.currentGameState!;
+        InitialPlayerParameters start = GameConfiguration.economicsConfigurationObject!.m_InitialPlayerParameters;
+        EndOfCareerParametersObject carry = GameConfiguration.endOfCareerParameters!;
+        Assert.Equal(2, next.currentCareer);
+        Assert.True(next.startOfNewCareer);
+        PlayerProfile player = next.playerProfileDB.player!;
+        Assert.Equal(start.playerSC + EndOfCareerParametersObject.Carried(1000, carry.GetValue(EndOfCareerParametersObject.SoftCurrencyTransferPercent)),
+            player.currency.softCurrency);
+        Assert.Equal(start.playerHC + EndOfCareerParametersObject.Carried(10, carry.GetValue(EndOfCareerParametersObject.HardCurrencyTransferPercent)),
+            player.currency.hardCurrency);
+        Assert.Single(next.careerHistory);
+        Assert.Equal(0, next.ranking.GetRank(player.id)!.score);
+        // a career after the first does not get the first career's advert buffer
+        Assert.Null(next.adsUnitData);
+    }
+
+    [Fact]
+    public void StartingOverKeepsTheCareerNumberAndTransfersNothing()
+    {
+        var old = GameServiceFixture.PlayedState(softCurrency: 1000);
+        old.CareerStartOver = true;
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, old, null);
+        Tennis.Game.CreateNewCareer();
+        Tennis.Game.NewGameState(GameServiceFixture.SaveId, new PlayerProfile());
+
+        GameState next = Tennis.Game.currentGameState!;
+        Assert.Equal(1, next.currentCareer);
+        Assert.Equal(GameConfiguration.economicsConfigurationObject!.m_InitialPlayerParameters.playerSC, next.playerProfileDB.player!.currency.softCurrency);
+        Assert.Empty(next.careerHistory);
+    }
+}

@@ -1,0 +1,109 @@
+using DataModel;
+using Platform;
+using Tennis;
+
+namespace Tennis.Tests.Game;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class UserDataTests : IDisposable
+{
+    private readonly GameServiceFixture m_Fixture = new();
+
+    public void Dispose() => m_Fixture.Dispose();
+
+    [Fact]
+    public void TheNotificationIdFileWinsOverTheIdsInTheSave()
+    {
+        var state = GameServiceFixture.PlayedState();
+        Assert.True(UserData.WriteGameInFile("Mockup", state, null, ""));
+        UserData.Write(new List<int> { 5, 7, 9 }, UserData.GetSavegamePath(UserData.m_PushNotifDataFileId));
+        Assert.Equal([5, 7, 9], UserData.LoadSavegame("Mockup")!.notificationIds);
+
+        File.WriteAllBytes(UserData.GetSavegamePath(UserData.m_PushNotifDataFileId), []);
+        Assert.Empty(UserData.LoadSavegame("Mockup")!.notificationIds);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheIgnoreCurrencyHashPreferenceClearsTheHashesOnlyWhenItHoldsOne(int value, bool cleared)
+    {
+        var state = GameServiceFixture.PlayedState();
+        // the hashes are refreshed for the managed player of the current state
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        UserData.WriteGameInFile("Mockup", state, null, "");
+        Preferences.SetInt(UserData.IgnoreCurrencyHashKey, value);
+        string hash = UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash;
+        Assert.Equal(cleared, string.IsNullOrEmpty(hash));
+        // only the first load after the switch was set ignores the hashes
+        Assert.NotEmpty(UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash);
+    }
+
+    [Fact]
+    public void AnEmptyIdWritesNothing()
+    {
+        Assert.False(UserData.WriteGameInFile("", GameServiceFixture.PlayedState(), null, ""));
+        Assert.Null(UserData.LoadSavegame(""));
+    }
+
+    [Fact]
+    public void ACorruptLogsFileIsDeleted()
+    {
+        Directory.CreateDirectory(UserData.SAVEGAME_LOCATION);
+        string path = UserData.GetSavegameLogsPath("Mockup");
+        File.WriteAllBytes(path, [0xFF, 0xFF, 0xFF]);
+        Assert.Null(UserData.LoadGameLogs("Mockup"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void FinishedTournamentsBecomeCalendarRecordsWithTieBreakPointsOffset()
+    {
+        var state = GameServiceFixture.PlayedState();
+        var player = state.playerProfileDB.player!.id;
+        var npc = new PlayerProfileId { id = "npc", type = ProfileType.NONPLAYABLE };
+        var match = new TournamentMatch { matchLog = new MatchLog { winningTeamIndex = 0, winningPlayerIndex = 0 } };
+        match.AddParticipant(player, 0, 0, 0);
+        match.AddParticipant(npc, 1, 0, 0);
+        var tieBreakSet = new SetLog { teamSetScores = Scores(7, 6) };
+        tieBreakSet.gameLogs.Add(new GameLog { gameType = GameLog.GameType.TieBreak, teamGameScores = Scores(7, 4) });
+        var plainSet = new SetLog { teamSetScores = Scores(6, 3) };
+        plainSet.gameLogs.Add(new GameLog { teamGameScores = Scores(4, 1) });
+        match.matchLog.setLogs.AddRange([tieBreakSet, plainSet]);
+        var tournament = new Tournament { season = 1 };
+        var turn = new TournamentTurn();
+        turn.matches.Add(match);
+        tournament.turns.Add(turn);
+        state.doneTournaments.Add(tournament);
+        int before = state.calendarTournaments.Count;
+
+        UserData.OptimizeDoneTournaments(state);
+
+        Assert.Empty(state.doneTournaments);
+        Assert.Equal(before + 1, state.calendarTournaments.Count);
+        TournamentMatchCalendarSave compact = state.calendarTournaments[^1].playerTournamentMatchs.Single();
+        Assert.Equal([7, 100007, 6], compact.playerScore);
+        Assert.Equal([6, 100004, 3], compact.npcScore);
+        Assert.Equal(npc, compact.npc);
+    }
+
+    private static TeamScores Scores(int player, int opponent)
+    {
+        var scores = new TeamScores();
+        scores[0] = player;
+        scores[1] = opponent;
+        return scores;
+    }
+
+    [Fact]
+    public void ACareerBackupOfTheSameCareerIsReplaced()
+    {
+        var state = GameServiceFixture.PlayedState();
+        state.currentCareer = 3;
+        Assert.True(UserData.BackupOldCareer(state));
+        state.currentWeek = 9;
+        Assert.True(UserData.BackupOldCareer(state));
+        Assert.Single(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "VEL_MORA_SAVE_CAREER_*"));
+        Assert.Equal(9, UserData.LoadSavegame("VEL_MORA_SAVE_CAREER_3")!.currentWeek);
+    }
+}
