@@ -34,6 +34,9 @@ public sealed class I18NImpl : II18N
     }
 
     public const string ID_DEVICE_LANGUAGE = "ID_DeviceLanguage";
+
+    /// <summary>Preference key of the player's choice: a language's in-house id or <see cref="ID_DEVICE_LANGUAGE"/>.</summary>
+    public const string KeyInPlayerPref = "LangageChosen";
     public const string TranslateSystemAssetName = "default.TranslateSystem.asset";
     public const string AsianFontId = "asia_01";
 
@@ -43,7 +46,7 @@ public sealed class I18NImpl : II18N
     private const string EnglishId = "ID_English";
     private const string DefaultCulture = "en-US";
 
-    private readonly string m_KeyInPlayerPref = "LangageChosen";
+    private readonly string m_KeyInPlayerPref = KeyInPlayerPref;
     private readonly string m_DefaultLanguage = "en";
 
     /// <summary>The language table; scene data of the host, replaced by <see cref="LoadBundle"/>.</summary>
@@ -72,9 +75,6 @@ public sealed class I18NImpl : II18N
     {
         m_CurrentLanguage = m_DefaultLanguage;
     }
-
-    /// <summary>Preference key of the player's choice: a language's in-house id or <see cref="ID_DEVICE_LANGUAGE"/>.</summary>
-    public string keyInPlayerPref => m_KeyInPlayerPref;
 
     public string GetIDDeviceLanguage() => ID_DEVICE_LANGUAGE;
 
@@ -214,9 +214,6 @@ public sealed class I18NImpl : II18N
             m_Dictionaries[language] = new List<I18NDictionary>();
     }
 
-    /// <summary>Languages that have a list of dictionaries (the host empties each when it goes away).</summary>
-    public IReadOnlyCollection<string> loadedLanguages => m_Dictionaries.Keys;
-
     /// <summary>
     /// Finds the built-in table of <paramref name="language"/>; when there is none, the default language's,
     /// so a language without a table shows English rather than no text at all.
@@ -239,6 +236,10 @@ public sealed class I18NImpl : II18N
         m_CurrentLanguageDictionnariesLoaded = language;
     }
 
+    /// <summary>
+    /// Replaces every language's dictionaries by the bundle's files of the current culture, filed under the
+    /// current code; at the first missing file the built-in table is added behind those already taken.
+    /// </summary>
     public void LoadDictionariesFromBundle(AssetBundle? bundle, bool canLoadBundles)
     {
         if (bundle is null || !canLoadBundles)
@@ -252,7 +253,7 @@ public sealed class I18NImpl : II18N
         {
             string name = file + "." + culture + ".i18n.asset";
             I18NDictionaryObject? asset = bundle.Contains(name) && bundle.LoadAsset<TextAsset>(name) is { } table
-                ? I18NDictionaryObject.FromJson(name, LanguageOf(m_CurrentCultureInfo), RegionOf(m_CurrentCultureInfo), table.bytes)
+                ? I18NDictionaryObject.FromJson(name, m_CurrentLanguage, RegionOf(m_CurrentCultureInfo), table.bytes)
                 : null;
             if (asset is null)
             {
@@ -406,8 +407,6 @@ public sealed class I18NImpl : II18N
 
     private ITranslateSystemObject? FindByQuenaroId(string id)
         => m_TranslateSystem?.m_Dictionary.FirstOrDefault(record => record?.QuenaroIDSystem == id);
-
-    private static string LanguageOf(string culture) => culture.Split('-', '_')[0];
 
     private static string RegionOf(string culture)
     {

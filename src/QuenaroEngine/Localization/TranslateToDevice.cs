@@ -1,3 +1,4 @@
+using _I18N;
 using Platform;
 
 namespace QuenaroEngine;
@@ -5,7 +6,6 @@ namespace QuenaroEngine;
 /// <summary>Between the stored language choice ("ID_French") and the device-language enumeration.</summary>
 public static class TranslateToDevice
 {
-    private const string KeyInPlayerPref = "LangageChosen";
     private static readonly Map<string, SystemLanguage> s_Map = new();
 
     /// <summary>"ID_" + name → language, for every device language.</summary>
@@ -25,9 +25,9 @@ public static class TranslateToDevice
     public static SystemLanguage GetApplicationLanguageSystem()
     {
         Map<string, SystemLanguage> map = dicoPlayerPrefToSystemLangage;
-        if (Preferences.HasKey(KeyInPlayerPref))
+        if (Preferences.HasKey(I18NImpl.KeyInPlayerPref))
         {
-            string stored = Preferences.GetString(KeyInPlayerPref);
+            string stored = Preferences.GetString(I18NImpl.KeyInPlayerPref);
             if (map.ContainsKey(stored))
                 return map.Forward[stored];
         }
