@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Desktop;
 using Tennis.Desktop;
+using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
 
 if (!DesktopOptions.TryParse(args, out var options, out var error))
@@ -18,11 +19,12 @@ Action? boot = options.scene switch
         MediaDemoScene.Register();
         SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
     },
+    EngineDemoScene.SceneName => () => EngineDemoScene.Boot(unattended: options.frames is not null),
     _ => null,
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
 return DesktopApp.Run(options, boot);
