@@ -6,7 +6,7 @@ namespace Tennis;
 /// The analytics entry points the server forms draw on. Only what describes the build and the device model
 /// goes out here; names, device and advertising ids are not part of these maps.
 /// </summary>
-public static class AppAnalytics
+public static partial class AppAnalytics
 {
     /// <summary>The user parameters sent with server forms, in a fixed order.</summary>
     public static List<KeyValuePair<string, string?>> GetUserParameters()

@@ -240,7 +240,7 @@ public sealed partial class PlayerProfile
         {
             if (!IsValid())
                 return;
-            if (BuildInfo.isEditor || (PersistentData.Instance?.m_IsTestDevice ?? false))
+            if (BuildInfo.isEditor || PersistentData.m_IsTestDevice)
             {
                 UpdateCurrencyHash("");
             }

@@ -2,11 +2,9 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>
-/// Entry points of the analytics events sent from every feature. No analytics service is connected yet: each
-/// event is only written to the debug log under the "Analytics" tag.
-/// </summary>
-public static class AppAnalytics
+// The player model's analytics events. No analytics service is connected yet: each event is only written to the
+// debug log under the "Analytics" tag.
+public static partial class AppAnalytics
 {
     /// <summary>The managed player's tennis level as reported to analytics.</summary>
     public static float GetTennisLevelAnalytics() => PlayerHelpers.GetTennisLevel();
