@@ -123,10 +123,12 @@ public sealed class EffectsTests : IDisposable
         try
         {
             Assert.True(request.isDone && request.saved);
-            Assert.Equal(new Color32(10, 20, 30), request.image!.GetPixel(3, 2));
-            byte[] png = File.ReadAllBytes(path);
-            Assert.Equal(0x89, png[0]);
-            Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(png, 12, 4));
+            Texture2D image = request.image!;
+            Assert.Equal((4, 3), (image.width, image.height));
+            Assert.Equal(new Color32(10, 20, 30), image.GetPixel(3, 2));
+            Texture2D? written = Texture2D.LoadPng(path);
+            Assert.NotNull(written);
+            Assert.Equal(image.rawPixels, written.rawPixels);
         }
         finally
         {
