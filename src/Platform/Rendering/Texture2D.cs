@@ -122,6 +122,13 @@ public class Texture2D : EngineObject
         return t;
     }
 
+    /// <summary>The renderer's copy goes with it; a destroyed texture draws as plain white.</summary>
+    internal override void DestroyNow()
+    {
+        Drawing.current.ReleaseTexture(this);
+        base.DestroyNow();
+    }
+
     private int Index(int x, int y)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height)

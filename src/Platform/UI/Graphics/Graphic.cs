@@ -12,6 +12,7 @@ public abstract class Graphic : UIBehaviour
     // the built quads are this graphic's own: a copy builds its own rather than share them
     private Color32 m_Color = Color32.white;
     private bool m_RaycastTarget = true;
+    private Material? m_Material;
     [NonSerialized]
     private readonly VertexHelper m_Mesh = new();
     [NonSerialized]
@@ -39,6 +40,12 @@ public abstract class Graphic : UIBehaviour
     }
 
     public bool raycastTarget { get => m_RaycastTarget; set => m_RaycastTarget = value; }
+
+    /// <summary>
+    /// Shades this graphic's colours (and, for greyscale, its texture's pixels) when drawn; null draws
+    /// them as they are. A shared material's changes show on every graphic using it from the next frame.
+    /// </summary>
+    public Material? material { get => m_Material; set => m_Material = value; }
 
     /// <summary>The texture the plain quads use; white unless a subclass draws a texture.</summary>
     public virtual Texture2D mainTexture => Texture2D.whiteTexture;
@@ -68,7 +75,7 @@ public abstract class Graphic : UIBehaviour
                 return m_TintTo;
             float now = m_FadeUnscaled ? Time.unscaledTime : Time.time;
             float t = Math.Clamp((now - m_FadeStart) / m_FadeDuration, 0f, 1f);
-            return Lerp(m_TintFrom, m_TintTo, t);
+            return ColorMath.Lerp(m_TintFrom, m_TintTo, t);
         }
     }
 
@@ -135,11 +142,4 @@ public abstract class Graphic : UIBehaviour
     protected override void OnEnable() => SetAllDirty();
     protected override void OnDisable() => SetLayoutDirty();
     protected override void OnRectTransformDimensionsChange() => SetVerticesDirty();
-
-    internal static Color32 Lerp(Color32 a, Color32 b, float t) => new(
-        (byte)MathF.Round(a.r + (b.r - a.r) * t), (byte)MathF.Round(a.g + (b.g - a.g) * t),
-        (byte)MathF.Round(a.b + (b.b - a.b) * t), (byte)MathF.Round(a.a + (b.a - a.a) * t));
-
-    internal static Color32 Multiply(Color32 a, Color32 b) =>
-        new((byte)(a.r * b.r / 255), (byte)(a.g * b.g / 255), (byte)(a.b * b.b / 255), (byte)(a.a * b.a / 255));
 }
