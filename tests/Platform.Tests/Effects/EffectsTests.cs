@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.UI;
 
 namespace Platform.Tests.Effects;
 
@@ -71,18 +72,18 @@ public sealed class EffectsTests : IDisposable
     public void TrailKeepsRecentPointsAndClears()
     {
         var obj = new GameObject("Ball");
+        RectTransform rect = obj.AddComponent<RectTransform>();
         Rigidbody body = obj.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.velocity = new Vector2(100f, 0f);
         TrailRenderer trail = obj.AddComponent<TrailRenderer>();
         trail.time = 0.3f;
-        var probe = obj.AddComponent<PositionProbe>();
         new FrameDriver(0.1f).Step(10);
 
         Assert.InRange(trail.positionCount, 3, 5);
         trail.Clear();
         Assert.Equal(0, trail.positionCount);
-        Assert.True(probe.x > 0f);
+        Assert.True(rect.position.X > 0f);
     }
 
     [Theory]
@@ -133,19 +134,6 @@ public sealed class EffectsTests : IDisposable
         finally
         {
             File.Delete(path);
-        }
-    }
-
-    /// <summary>Stands in for the rectangle the body writes its position to.</summary>
-    private sealed class PositionProbe : Component, IAnimationTarget
-    {
-        public float x, y;
-        public bool SupportsChannel(AnimationChannel channel) => channel is AnimationChannel.PositionX or AnimationChannel.PositionY;
-        public float GetChannel(AnimationChannel channel) => channel == AnimationChannel.PositionX ? x : y;
-        public void SetChannel(AnimationChannel channel, float value)
-        {
-            if (channel == AnimationChannel.PositionX) x = value;
-            else y = value;
         }
     }
 }

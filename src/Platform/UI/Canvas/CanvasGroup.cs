@@ -3,8 +3,9 @@ namespace Platform.UI;
 /// <summary>
 /// Settings for a whole subtree: its alpha multiplies down the tree, and it can turn off interaction and
 /// hit-testing below it. With <see cref="ignoreParentGroups"/> the groups above stop counting here.
+/// Animators drive its alpha, which then fades the whole subtree.
 /// </summary>
-public sealed class CanvasGroup : UIBehaviour
+public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
 {
     private float m_Alpha = 1f;
     private bool m_Interactable = true;
@@ -39,6 +40,15 @@ public sealed class CanvasGroup : UIBehaviour
 
     protected override void OnEnable() => Notify(gameObject);
     protected override void OnDisable() => Notify(gameObject);
+
+    public bool SupportsChannel(AnimationChannel channel) => channel == AnimationChannel.Alpha;
+    public float GetChannel(AnimationChannel channel) => channel == AnimationChannel.Alpha ? m_Alpha : 0f;
+
+    public void SetChannel(AnimationChannel channel, float value)
+    {
+        if (channel == AnimationChannel.Alpha)
+            alpha = value;
+    }
 
     private void Set<T>(ref T field, T value)
     {

@@ -6,8 +6,10 @@ namespace Platform.UI;
 /// Base of everything drawn on a canvas. A graphic builds its quads when something it draws changes and
 /// keeps them; the canvas pass places them on screen each frame, multiplied by the canvas groups' alpha
 /// and the cross-fade tint. With <see cref="raycastTarget"/> it takes pointer hits inside its rectangle.
+/// Animators drive its colour and alpha (0 to 1), the alpha only when no canvas group on the same object
+/// takes it for the whole subtree.
 /// </summary>
-public abstract class Graphic : UIBehaviour
+public abstract class Graphic : UIBehaviour, IAnimationTarget
 {
     // the built quads are this graphic's own: a copy builds its own rather than share them
     private Color32 m_Color = Color32.white;
@@ -109,6 +111,34 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Whether a screen point (pixels, y up) falls on this graphic.</summary>
     public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) =>
         RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint, eventCamera);
+
+    public virtual bool SupportsChannel(AnimationChannel channel) => channel switch
+    {
+        AnimationChannel.Alpha => gameObject.GetComponent<CanvasGroup>() is null,
+        AnimationChannel.ColorR or AnimationChannel.ColorG or AnimationChannel.ColorB => true,
+        _ => false,
+    };
+
+    public virtual float GetChannel(AnimationChannel channel) => channel switch
+    {
+        AnimationChannel.Alpha => m_Color.a / 255f,
+        AnimationChannel.ColorR => m_Color.r / 255f,
+        AnimationChannel.ColorG => m_Color.g / 255f,
+        AnimationChannel.ColorB => m_Color.b / 255f,
+        _ => 0f,
+    };
+
+    public virtual void SetChannel(AnimationChannel channel, float value)
+    {
+        byte b = (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+        switch (channel)
+        {
+            case AnimationChannel.Alpha: color = m_Color with { a = b }; break;
+            case AnimationChannel.ColorR: color = m_Color with { r = b }; break;
+            case AnimationChannel.ColorG: color = m_Color with { g = b }; break;
+            case AnimationChannel.ColorB: color = m_Color with { b = b }; break;
+        }
+    }
 
     /// <summary>Builds the quads in the rectangle's space; the default is one plain quad of <see cref="color"/>.</summary>
     protected virtual void OnPopulateMesh(VertexHelper vh)
