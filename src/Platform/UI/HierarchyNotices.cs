@@ -29,7 +29,7 @@ internal static class HierarchyNotices
     public static void ChildrenChanged(GameObject parent)
     {
         RectTransform.Invalidate();
-        foreach (Component c in parent.components)
+        foreach (Component c in parent.m_Components)
             if (c is UIBehaviour ui && ui.isActiveAndEnabled)
                 ui.TransformChildrenChanged();
     }
@@ -38,10 +38,10 @@ internal static class HierarchyNotices
     {
         if (!go.activeInHierarchy)
             return;
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
             if (c is UIBehaviour ui && ui.isActiveAndEnabled)
                 ui.TransformParentChanged();
-        foreach (GameObject child in go.children)
+        foreach (GameObject child in go.m_Children)
             NotifyParentChanged(child);
     }
 }

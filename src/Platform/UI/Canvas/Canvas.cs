@@ -116,7 +116,7 @@ public sealed class Canvas : UIBehaviour
     private Canvas? ParentCanvas()
     {
         for (GameObject? p = gameObject.parent; p is not null; p = p.parent)
-            foreach (Component c in p.components)
+            foreach (Component c in p.m_Components)
                 if (c is Canvas canvas && canvas.isActiveAndEnabled)
                     return canvas;
         return null;
@@ -124,10 +124,10 @@ public sealed class Canvas : UIBehaviour
 
     private static void NotifyHierarchy(GameObject go)
     {
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
             if (c is UIBehaviour ui && ui.isActiveAndEnabled)
                 ui.CanvasHierarchyChanged();
-        foreach (GameObject child in go.children)
+        foreach (GameObject child in go.m_Children)
             NotifyHierarchy(child);
     }
 

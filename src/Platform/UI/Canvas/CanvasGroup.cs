@@ -24,7 +24,7 @@ public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
         for (GameObject? g = go; g is not null; g = g.parent)
         {
             bool stop = false;
-            foreach (Component c in g.components)
+            foreach (Component c in g.m_Components)
             {
                 if (c is not CanvasGroup group || !group.isActiveAndEnabled)
                     continue;
@@ -60,10 +60,10 @@ public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
 
     private static void Notify(GameObject go)
     {
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
             if (c is UIBehaviour ui && ui.isActiveAndEnabled)
                 ui.CanvasGroupChanged();
-        foreach (GameObject child in go.children)
+        foreach (GameObject child in go.m_Children)
             Notify(child);
     }
 }

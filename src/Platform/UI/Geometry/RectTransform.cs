@@ -302,10 +302,10 @@ public sealed class RectTransform : Component, IAnimationTarget
     {
         if (!gameObject.activeInHierarchy)
             return;
-        foreach (Component c in gameObject.components)
+        foreach (Component c in gameObject.m_Components)
             if (c is UIBehaviour ui && ui.isActiveAndEnabled)
                 ui.RectTransformDimensionsChanged();
-        foreach (GameObject child in gameObject.children)
+        foreach (GameObject child in gameObject.m_Children)
         {
             RectTransform? rt = child.GetComponent<RectTransform>();
             if (rt is not null && (rt.m_AnchorMin.X != rt.m_AnchorMax.X || rt.m_AnchorMin.Y != rt.m_AnchorMax.Y))

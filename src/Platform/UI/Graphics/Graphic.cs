@@ -61,7 +61,7 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
         get
         {
             for (GameObject? g = gameObject; g is not null; g = g.parent)
-                foreach (Component c in g.components)
+                foreach (Component c in g.m_Components)
                     if (c is Canvas canvas && canvas.isActiveAndEnabled)
                         return canvas;
             return null;
