@@ -38,8 +38,8 @@ public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
         return true;
     }
 
-    protected override void OnEnable() => Notify(gameObject);
-    protected override void OnDisable() => Notify(gameObject);
+    protected override void OnEnable() => Notify();
+    protected override void OnDisable() => Notify();
 
     public bool SupportsChannel(AnimationChannel channel) => channel == AnimationChannel.Alpha;
     public float GetChannel(AnimationChannel channel) => channel == AnimationChannel.Alpha ? m_Alpha : 0f;
@@ -55,15 +55,8 @@ public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Notify(gameObject);
+        Notify();
     }
 
-    private static void Notify(GameObject go)
-    {
-        foreach (Component c in go.m_Components)
-            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.CanvasGroupChanged();
-        foreach (GameObject child in go.m_Children)
-            Notify(child);
-    }
+    private void Notify() => HierarchyNotices.Tell(gameObject, static ui => ui.CanvasGroupChanged(), withChildren: true);
 }

@@ -302,9 +302,7 @@ public sealed class RectTransform : Component, IAnimationTarget
     {
         if (!gameObject.activeInHierarchy)
             return;
-        foreach (Component c in gameObject.m_Components)
-            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.RectTransformDimensionsChanged();
+        HierarchyNotices.Tell(gameObject, static ui => ui.RectTransformDimensionsChanged(), withChildren: false);
         foreach (GameObject child in gameObject.m_Children)
         {
             RectTransform? rt = child.GetComponent<RectTransform>();
