@@ -33,6 +33,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_BackupSaveObject = Load<BackupSaveObject>("default.Backup.asset");
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
+        impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -30,6 +30,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? m_BackupSaveObject;
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
+    public PlayerPortraitObject? m_PlayerPortraitObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
@@ -50,6 +51,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? backupSaveObject => m_BackupSaveObject;
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
+    public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

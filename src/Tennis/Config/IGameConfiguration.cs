@@ -26,6 +26,7 @@ public interface IGameConfiguration
     BackupSaveObject? backupSaveObject { get; }
     SaveParametersObject? saveParametersObject { get; }
     TacticFinalSetObject? TacticFinalSetObject { get; }
+    PlayerPortraitObject? playerPortraitObject { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);

@@ -91,4 +91,43 @@ public sealed class ProfileGetterTests
         Assert.Equal(["ID_SKIN_1"], PlayerHelpers.GetBodyPartsOfPlayer(new PlayerProfileId { id = "AIPlayer7", type = ProfileType.NONPLAYABLE })!);
         Assert.Null(PlayerHelpers.GetBodyPartsOfPlayer(new PlayerProfileId { id = "NOBODY", type = ProfileType.NONPLAYABLE }));
     }
+
+    private static PlayerBodyPart Part(string id, ColorPortrait color, bool isDefault = false) =>
+        new() { playerPortraitId = id, playerPortraitColor = color, isDefault = isDefault ? DefaultEntryPortrait.ISDEFAULT : DefaultEntryPortrait.OTHER };
+
+    [Fact]
+    public void The_skin_is_the_first_part_naming_it_else_the_catalogue_default()
+    {
+        using var fixture = new PlayerFixture();
+        Assert.Equal("", PlayerHelpers.GetIDElementSkin(["ID_PORTRAIT_FACE_00_BLACKSKIN"]));
+        Assert.Equal(ColorPortrait.NOCOLOR, PlayerHelpers.GetSkinColorOfPlayer(["ID_PORTRAIT_FACE_00_BLACKSKIN"]));
+
+        fixture.configuration.m_PlayerPortraitObject = new PlayerPortraitObject
+        {
+            m_Definitions =
+            [
+                Part("ID_PORTRAIT_HAIR_00", ColorPortrait.NOCOLOR, isDefault: true),
+                Part("ID_PORTRAIT_FACE_00_YELLOWSKIN", ColorPortrait.YELLOWSKIN),
+                Part("ID_PORTRAIT_FACE_00_WHITESKIN", ColorPortrait.WHITESKIN, isDefault: true),
+                Part("ID_PORTRAIT_FACE_00_BLACKSKIN", ColorPortrait.BLACKSKIN),
+            ],
+        };
+
+        Assert.Equal("ID_PORTRAIT_FACE_00_BLACKSKIN", PlayerHelpers.GetIDElementSkin(["ID_PORTRAIT_HAIR_00", "ID_PORTRAIT_FACE_00_BLACKSKIN"]));
+        Assert.Equal(ColorPortrait.BLACKSKIN, PlayerHelpers.GetSkinColorOfPlayer(["ID_PORTRAIT_FACE_00_BLACKSKIN"]));
+        Assert.Equal("ID_PORTRAIT_FACE_00_WHITESKIN", PlayerHelpers.GetIDElementSkin([]));
+        Assert.Equal(ColorPortrait.WHITESKIN, PlayerHelpers.GetSkinColorOfPlayer(null));
+        Assert.Equal("", PlayerHelpers.GetIDElementSkin(["ID_PORTRAIT_HAIR_00"]));
+        Assert.Equal(ColorPortrait.NOCOLOR, PlayerHelpers.GetSkinColorOfPlayer(["ID_PORTRAIT_HAIR_00"]));
+    }
+
+    [Fact]
+    public void The_portrait_catalogue_loads_from_its_built_in_file()
+    {
+        var catalogue = BuiltInConfiguration.Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
+
+        Assert.NotNull(catalogue);
+        Assert.Equal(ColorPortrait.YELLOWSKIN, catalogue!.GetColorPortraitForIDElement("ID_PORTRAIT_FACE_00_YELLOWSKIN"));
+        Assert.Equal(ColorPortrait.NOCOLOR, catalogue.GetColorPortraitForIDElement("ID_UNKNOWN"));
+    }
 }
