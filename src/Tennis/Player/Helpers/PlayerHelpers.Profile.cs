@@ -47,7 +47,7 @@ public static partial class PlayerHelpers
         var database = Game.currentGameState?.playerProfileDB;
         if (database == null)
             return -1;
-        bool toolInUse = TournamentSimulationToolSimulator.Instance?.m_ShouldUseToolGameState ?? false;
+        bool toolInUse = TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState;
         return tournament.GetSeedOfPlayer(player, database, toolInUse);
     }
 
