@@ -59,6 +59,7 @@ public static class GameConfiguration
     public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
     public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
     public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;
+    public static PlayerPortraitObject? playerPortraitObject => s_Registration.ForProperty()?.playerPortraitObject;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

@@ -52,6 +52,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
+        impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -47,6 +47,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
+    public PlayerPortraitObject? m_PlayerPortraitObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
@@ -96,6 +97,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;
+    public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

@@ -48,6 +48,7 @@ public interface IGameConfiguration
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
+    PlayerPortraitObject? playerPortraitObject { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);
