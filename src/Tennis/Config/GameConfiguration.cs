@@ -40,6 +40,11 @@ public static class GameConfiguration
     public static SaveParametersObject? saveParametersObject => s_Registration.ForProperty()?.saveParametersObject;
     public static TacticFinalSetObject? TacticFinalSetObject => s_Registration.ForProperty()?.TacticFinalSetObject;
     public static PlayerPortraitObject? playerPortraitObject => s_Registration.ForProperty()?.playerPortraitObject;
+    public static _Players.PlayerProfileConfiguration? playerProfileConfiguration => s_Registration.ForProperty()?.playerProfileConfiguration;
+    public static TrainingClass[]? trainingClasses => s_Registration.ForProperty()?.trainingClasses;
+    public static TrainingLimitsObject? trainingLimitsObject => s_Registration.ForProperty()?.trainingLimitsObject;
+    public static TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject => s_Registration.ForProperty()?.trainingDisplayDecimalsObject;
+    public static StaffClass[]? staffClasses => s_Registration.ForProperty()?.staffClasses;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

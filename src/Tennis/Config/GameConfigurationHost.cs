@@ -34,6 +34,11 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
         impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
+        impl.m_PlayerProfileConfigurationObject = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
+        impl.m_TrainingClassObject = Load<_Trainings.TrainingClassObject>("default.trainingClass.asset");
+        impl.m_TrainingLimitsObject = Load<TrainingLimitsObject>("default.TrainingLimits");
+        impl.m_TrainingDisplayDecimalsObject = Load<TrainingDisplayDecimalsObject>("default.trainingDisplayDecimals");
+        impl.m_StaffClassObject = Load<_Staff.StaffClassObject>("default.staffClass.asset");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -31,6 +31,11 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
     public PlayerPortraitObject? m_PlayerPortraitObject;
+    public PlayerProfileConfigurationObject? m_PlayerProfileConfigurationObject;
+    public TrainingClassObject? m_TrainingClassObject;
+    public TrainingLimitsObject? m_TrainingLimitsObject;
+    public TrainingDisplayDecimalsObject? m_TrainingDisplayDecimalsObject;
+    public _Staff.StaffClassObject? m_StaffClassObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
@@ -52,6 +57,11 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
     public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
+    public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfigurationObject?.configuration;
+    public TrainingClass[]? trainingClasses => m_TrainingClassObject?.definitions;
+    public TrainingLimitsObject? trainingLimitsObject => m_TrainingLimitsObject;
+    public TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject => m_TrainingDisplayDecimalsObject;
+    public StaffClass[]? staffClasses => m_StaffClassObject?.definitions;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

@@ -27,6 +27,11 @@ public interface IGameConfiguration
     SaveParametersObject? saveParametersObject { get; }
     TacticFinalSetObject? TacticFinalSetObject { get; }
     PlayerPortraitObject? playerPortraitObject { get; }
+    _Players.PlayerProfileConfiguration? playerProfileConfiguration { get; }
+    TrainingClass[]? trainingClasses { get; }
+    TrainingLimitsObject? trainingLimitsObject { get; }
+    TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject { get; }
+    StaffClass[]? staffClasses { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);

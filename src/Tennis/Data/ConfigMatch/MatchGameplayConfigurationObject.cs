@@ -32,10 +32,8 @@ public sealed class MatchGameplayConfigurationObject
             }
             if (entries[i].context != context)
             {
-                // a run of one entry that the array goes on after has no pair
-                if (i - 2 < 0)
-                    return false;
-                low = entries[i - 2];
+                // the run's last two entries; a one-entry run pairs with the entry before it, itself when first
+                low = entries[Math.Max(0, i - 2)];
                 high = entries[i - 1];
                 break;
             }

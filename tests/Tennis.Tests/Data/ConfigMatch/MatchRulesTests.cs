@@ -76,14 +76,18 @@ public class MatchRulesTests
     }
 
     [Fact]
-    public void ARunOfOneEntryServesOnlyAtTheEndOfTheArray()
+    public void ARunOfOneEntryServesAtEitherEndOfTheArrayOnly()
     {
         var holder = new MatchGameplayConfigurationObject
         {
-            m_TournamentLevelModifiers = [Mod(TennisLevelModifierContext.CONSTANT, 0, 1f), Mod(TennisLevelModifierContext.GAMEPOINT, 0, 2f)],
+            m_TournamentLevelModifiers = [Mod(TennisLevelModifierContext.CONSTANT, 0, 1f), Mod(TennisLevelModifierContext.GAMEPOINT, 0, 2f), Mod(TennisLevelModifierContext.CONSTANT, 5, 3f)],
         };
-        Assert.False(holder.TryGetTennisLevelModifier(TennisLevelModifierContext.CONSTANT, 10f, out _));
-        Assert.True(holder.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, 10f, out var last));
+        Assert.True(holder.TryGetTennisLevelModifier(TennisLevelModifierContext.CONSTANT, 10f, out var first));
+        Assert.Equal(1f, first!.factorPlayer);
+        // in the middle the entry before it belongs to the other context
+        Assert.False(holder.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, 10f, out _));
+        var tail = new MatchGameplayConfigurationObject { m_TournamentLevelModifiers = [Mod(TennisLevelModifierContext.CONSTANT, 0, 1f), Mod(TennisLevelModifierContext.GAMEPOINT, 0, 2f)] };
+        Assert.True(tail.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, 10f, out var last));
         Assert.Equal(2f, last!.factorPlayer);
     }
 

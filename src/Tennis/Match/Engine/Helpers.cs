@@ -1,0 +1,65 @@
+using Platform;
+
+namespace Tennis;
+
+/// <summary>Player-tag lookup and weighted random picks of the match engine.</summary>
+public static class Helpers
+{
+    /// <summary>The index of the first tag set holding the tag; -1 when none does or there are no sets.</summary>
+    public static int IndexOf(IReadOnlyList<IReadOnlySet<string>>? tags, string tag)
+    {
+        if (tags is null)
+            return -1;
+        for (int i = 0; i < tags.Count; i++)
+        {
+            if (tags[i] is { } set && set.Contains(tag))
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// An index drawn in proportion to the weights: the first whose running sum exceeds a draw in [0, total];
+    /// the last index when none does (a draw equal to the total, or all weights 0); -1 for no weights.
+    /// </summary>
+    public static int RandomIn(float[]? weights)
+    {
+        if (weights is null || weights.Length == 0)
+            return -1;
+        float total = 0f;
+        foreach (float weight in weights)
+            total += weight;
+        float draw = GlobalRandom.Range(0f, total);
+        float sum = 0f;
+        for (int i = 0; i < weights.Length; i++)
+        {
+            sum += weights[i];
+            if (draw < sum)
+                return i;
+        }
+        return weights.Length - 1;
+    }
+
+    public static int RandomIn(IEnumerable<float>? weights) => RandomIn(weights?.ToArray());
+
+    /// <summary>As the float form with an integer draw in [0, total − 1] (0 for a total of 0).</summary>
+    public static int RandomIn(int[]? weights)
+    {
+        if (weights is null || weights.Length == 0)
+            return -1;
+        int total = 0;
+        foreach (int weight in weights)
+            total += weight;
+        int draw = GlobalRandom.Range(0, total);
+        int sum = 0;
+        for (int i = 0; i < weights.Length; i++)
+        {
+            sum += weights[i];
+            if (draw < sum)
+                return i;
+        }
+        return weights.Length - 1;
+    }
+
+    public static int RandomIn(IEnumerable<int>? weights) => RandomIn(weights?.ToArray());
+}

@@ -1,0 +1,136 @@
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>
+/// One player's skill modifiers for a match or a preview of match strength. Modifiers whose source names a
+/// training form the Base view; the others added through <see cref="AddSkillModifier"/> form the Additional
+/// view; All holds every one. The context holds references: one modifier may sit in several contexts.
+/// </summary>
+public sealed partial class PlayerContext
+{
+    /// <summary>A source holding this text marks a training's modifier.</summary>
+    private const string TrainingSourceMarker = "TRAINING";
+
+    public readonly List<SkillsModifier> m_SkillModifiers = new();
+    public readonly List<SkillsModifier> m_BaseSkillModifiers = new();
+    public readonly List<SkillsModifier> m_AdditionalSkillModifiers = new();
+    public readonly Dictionary<TrainingCategory, float> m_BaseSkillWeight = new();
+
+    /// <summary>Which modifiers a calculation reads.</summary>
+    public enum SkillWeightType
+    {
+        All = 0,
+        Base = 1,
+        Additional = 2,
+    }
+
+    public PlayerContext()
+    {
+    }
+
+    /// <summary>Set once the tennis-level formula has stored the base weight of every category.</summary>
+    public bool baseSkillWeightInitialized { get; set; }
+
+    /// <summary>A new list of every modifier.</summary>
+    public List<SkillsModifier> GetSkillModifiers() => new(m_SkillModifiers);
+
+    /// <summary>A new list of the training modifiers.</summary>
+    public List<SkillsModifier> GetBaseSkillModifiers() => new(m_BaseSkillModifiers);
+
+    /// <summary>Appends every modifier of that source to the list.</summary>
+    public void GetSkillModifiers(string source, List<SkillsModifier> list)
+    {
+        foreach (SkillsModifier modifier in m_SkillModifiers)
+        {
+            if (modifier.m_Source == source)
+                list.Add(modifier);
+        }
+    }
+
+    public SkillsModifier? GetUniqueSkillModifier(string id) => m_SkillModifiers.Find(modifier => modifier.m_Source == id);
+
+    public void AddSkillModifier(SkillsModifier modifier)
+    {
+        m_SkillModifiers.Add(modifier);
+        if (modifier.m_Source.Contains(TrainingSourceMarker, StringComparison.Ordinal))
+            m_BaseSkillModifiers.Add(modifier);
+        else
+            m_AdditionalSkillModifiers.Add(modifier);
+    }
+
+    public void AddSkillModifierRange(IEnumerable<SkillsModifier> modifiers)
+    {
+        foreach (SkillsModifier modifier in modifiers)
+            AddSkillModifier(modifier);
+    }
+
+    /// <summary>Replaces the first modifier of the same source, or appends; either way it counts in the All view only.</summary>
+    public void AddOrUpdateSkillModifier(SkillsModifier modifier)
+    {
+        int index = m_SkillModifiers.FindIndex(existing => existing.m_Source == modifier.m_Source);
+        if (index >= 0)
+            m_SkillModifiers[index] = modifier;
+        else
+            m_SkillModifiers.Add(modifier);
+    }
+
+    public void RemoveSkillModifier(string source)
+    {
+        m_SkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
+        m_BaseSkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
+        m_AdditionalSkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
+    }
+
+    /// <summary>
+    /// The combined modifier of one skill over the modifiers of the chosen view that pass the tag filters:
+    /// offsets and input offsets summed, scales multiplied. A modifier needs one of the included tags (when any
+    /// are given) and none of the excluded ones.
+    /// </summary>
+    public void GetOffsetAndScaleModifierFor(SkillType skill, out float offset, out float scale, out float inputOffset,
+        IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, SkillWeightType skillWeightType = SkillWeightType.All)
+    {
+        offset = 0f;
+        scale = 1f;
+        inputOffset = 0f;
+        List<SkillsModifier> modifiers = skillWeightType switch
+        {
+            SkillWeightType.Additional => m_AdditionalSkillModifiers,
+            SkillWeightType.Base => m_BaseSkillModifiers,
+            _ => m_SkillModifiers,
+        };
+        foreach (SkillsModifier modifier in modifiers)
+        {
+            if (includedTags is { Count: > 0 } && !HasAnyTag(modifier, includedTags))
+                continue;
+            if (excludedTags is { Count: > 0 } && HasAnyTag(modifier, excludedTags))
+                continue;
+            modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
+            offset += entryOffset;
+            scale *= entryScale;
+            inputOffset += entryInputOffset;
+        }
+    }
+
+    /// <summary>(baseValue + input offset) × scale + offset over every modifier.</summary>
+    public float GetSkillValue(float baseValue, SkillType skill, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
+    {
+        GetOffsetAndScaleModifierFor(skill, out float offset, out float scale, out float inputOffset, includedTags, excludedTags);
+        return (baseValue + inputOffset) * scale + offset;
+    }
+
+    public void SetBaseSkillWeight(TrainingCategory category, float weight) => m_BaseSkillWeight[category] = weight;
+
+    /// <summary>0 for a category never set.</summary>
+    public float GetBaseSkillWeight(TrainingCategory category) => m_BaseSkillWeight.TryGetValue(category, out float weight) ? weight : 0f;
+
+    private static bool HasAnyTag(SkillsModifier modifier, IReadOnlyList<string> tags)
+    {
+        foreach (string tag in tags)
+        {
+            if (modifier.m_Tags.Contains(tag))
+                return true;
+        }
+        return false;
+    }
+}

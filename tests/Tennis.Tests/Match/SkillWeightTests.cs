@@ -1,0 +1,133 @@
+using DataModel;
+using Tennis;
+using Definition = Tennis.SkillCalculationHelper.SkillWeightDefinition;
+
+namespace Tennis.Tests.MatchEngine;
+
+/// <summary>The skill-weight calculus; the global tennis-level offset is shared state, so these run with the game-service tests.</summary>
+[Collection("Game service")]
+public sealed class SkillWeightTests : IDisposable
+{
+    private static readonly IReadOnlySet<string>[] s_ServerTags = [new HashSet<string> { SimulationProperties.TAG_SERVER }];
+
+    public SkillWeightTests() => SkillCalculationHelper.m_OffsetToTennisLevel = 0f;
+
+    public void Dispose() => SkillCalculationHelper.m_OffsetToTennisLevel = 0f;
+
+    /// <summary>Offset 2, clamp [0, 10], one entry: the server's Serve × 0.1 + 1.</summary>
+    private static Definition ServeDefinition() => new()
+    {
+        m_Offset = 2f,
+        m_Min = 0f,
+        m_Max = 10f,
+        m_Skills = [new Definition.Skill { m_SkillName = SkillType.Serve, m_PlayerTag = SimulationProperties.TAG_SERVER, m_Scale = 0.1f, m_WeightOffset = 1f }],
+    };
+
+    private static PlayerProfile Player(ProfileType type, float serve)
+    {
+        var player = new PlayerProfile();
+        player.id.id = type == ProfileType.PLAYABLE ? "player" : "npc";
+        player.id.type = type;
+        player.skills = new Skills();
+        player.skills[SkillType.Serve] = serve;
+        return player;
+    }
+
+    private static PlayerContext ContextWithServeModifier(string source = "Card")
+    {
+        var context = new PlayerContext();
+        var modifier = new SkillsModifier(source);
+        modifier["a"].SetSkills([SkillType.Serve]).SetScale(2f).SetOffset(1f).SetInputOffset(10f);
+        context.AddSkillModifier(modifier);
+        return context;
+    }
+
+    private static float Weight(PlayerProfile player, PlayerContext? context, PlayerContext.SkillWeightType type = PlayerContext.SkillWeightType.All)
+        => SkillCalculationHelper.CalculateSkillWeight(ServeDefinition(), [player], context is null ? null : [context], s_ServerTags, null, null, null, null, type);
+
+    [Fact]
+    public void AWeightIsTheClampedSumOfItsScaledSkills()
+    {
+        Assert.Equal(8f, Weight(Player(ProfileType.NONPLAYABLE, 50f), null), 4);
+    }
+
+    [Theory]
+    [InlineData(PlayerContext.SkillWeightType.All, 10f)]        // (50 + 10) × 0.1 × 2 + 1 + 1 = 14, clamped
+    [InlineData(PlayerContext.SkillWeightType.Additional, 6f)]  // 10 × 0.1 × 2 + 1 + 1 = 4 on the offset, never clamped
+    public void ModifiersScaleAndOffsetTheSkill(PlayerContext.SkillWeightType type, float expected)
+    {
+        Assert.Equal(expected, Weight(Player(ProfileType.NONPLAYABLE, 50f), ContextWithServeModifier(), type), 4);
+    }
+
+    [Fact]
+    public void AWeightOfTheAdditionalTypeIsNotClampedBelowEither()
+    {
+        var definition = ServeDefinition() with { m_Min = 7f };
+        var weight = SkillCalculationHelper.CalculateSkillWeight(definition, [Player(ProfileType.NONPLAYABLE, 50f)], null, s_ServerTags, null, null, null, null, PlayerContext.SkillWeightType.Additional);
+        Assert.Equal(3f, weight, 4);
+    }
+
+    [Fact]
+    public void TheGlobalTennisLevelOffsetRaisesThePlayablePlayerOnly()
+    {
+        var definition = ServeDefinition() with { m_Max = 100f };
+        Assert.True(SkillCalculationHelper.SetTennisLevelOffsetToPlayer(3f));
+        Assert.False(SkillCalculationHelper.SetTennisLevelOffsetToPlayer(3f));
+
+        float Of(ProfileType type) => SkillCalculationHelper.CalculateSkillWeight(definition, [Player(type, 50f)], null, s_ServerTags, null, null, null, null);
+
+        Assert.Equal(8.3f, Of(ProfileType.PLAYABLE), 4);
+        Assert.Equal(8f, Of(ProfileType.NONPLAYABLE), 4);
+    }
+
+    [Fact]
+    public void EntriesWithoutTheirPlayerOrSkillAreLeftOut()
+    {
+        var definition = ServeDefinition();
+        definition.m_Skills =
+        [
+            .. definition.m_Skills!,
+            new Definition.Skill { m_SkillName = SkillType.Serve, m_PlayerTag = SimulationProperties.TAG_RECEIVER, m_Scale = 1f, m_WeightOffset = 5f },
+            new Definition.Skill { m_SkillName = SkillType.Volley, m_PlayerTag = SimulationProperties.TAG_SERVER, m_Scale = 1f, m_WeightOffset = 5f },
+        ];
+
+        Assert.Equal(8f, SkillCalculationHelper.CalculateSkillWeight(definition, [Player(ProfileType.NONPLAYABLE, 50f)], null, s_ServerTags, null, null, null, null), 4);
+        Assert.Equal(0f, SkillCalculationHelper.CalculateSkillWeight(definition, [], null, s_ServerTags, null, null, null, null));
+        Assert.Equal(2f, SkillCalculationHelper.CalculateSkillWeight(definition with { m_Skills = null }, [Player(ProfileType.NONPLAYABLE, 50f)], null, s_ServerTags, null, null, null, null));
+    }
+
+    [Fact]
+    public void TheTraceAndTheRallyLogGetTheRawAndFinalWeights()
+    {
+        var report = new NumberTable();
+        var log = new RallyWeightStock();
+
+        SkillCalculationHelper.CalculateSkillWeight(ServeDefinition(), [Player(ProfileType.NONPLAYABLE, 50f)], null, s_ServerTags, report, null, null, log);
+
+        Assert.Equal(6f, report.m_Root.m_Values["Serve"], 4);
+        Assert.Equal(8f, report.m_Root.m_Values["Overall"], 4);
+        Assert.Equal(50f, log.RallyRaw);
+        Assert.Equal(8f, log.RallyAfterServe, 4);
+    }
+
+    [Fact]
+    public void AModifierFromWeightsNamesItsEntriesByDefinitionIndex()
+    {
+        var definition = new SkillCalculationHelper.SkillWeightToSkillModifierDefinition
+        {
+            m_SkillWeight = ServeDefinition(),
+            m_ImpactedSkills = [SkillType.Forehand],
+            m_OffsetParameters = new() { m_Scale = 1f, m_Offset = -1f, m_MinValue = 0f, m_MaxValue = 5f },
+            m_ScaleParameters = new() { m_Scale = 0.5f, m_Offset = 0f, m_MinValue = 0f, m_MaxValue = 2f },
+        };
+        var modifier = new SkillsModifier("Service");
+
+        SkillCalculationHelper.CalculateSkillModifier(modifier, [definition, definition], [Player(ProfileType.NONPLAYABLE, 50f)], null, s_ServerTags, null, null);
+
+        // weight 8: offset 8 − 1 = 7 clamped to 5, scale 8 × 0.5 = 4 clamped to 2
+        Assert.Equal(["0", "1"], modifier.m_Modifiers.Keys);
+        Assert.Equal(5f, modifier["1"].offset);
+        Assert.Equal(2f, modifier["1"].scale);
+        Assert.True(modifier["0"].HasSkill(SkillType.Forehand));
+    }
+}
