@@ -39,6 +39,7 @@ public static class GameConfiguration
     public static BackupSaveObject? backupSaveObject => s_Registration.ForProperty()?.backupSaveObject;
     public static SaveParametersObject? saveParametersObject => s_Registration.ForProperty()?.saveParametersObject;
     public static TacticFinalSetObject? TacticFinalSetObject => s_Registration.ForProperty()?.TacticFinalSetObject;
+    public static PlayerPortraitObject? playerPortraitObject => s_Registration.ForProperty()?.playerPortraitObject;
     public static _Players.PlayerProfileConfiguration? playerProfileConfiguration => s_Registration.ForProperty()?.playerProfileConfiguration;
     public static TrainingClass[]? trainingClasses => s_Registration.ForProperty()?.trainingClasses;
     public static TrainingLimitsObject? trainingLimitsObject => s_Registration.ForProperty()?.trainingLimitsObject;
@@ -59,7 +60,6 @@ public static class GameConfiguration
     public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
     public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
     public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;
-    public static PlayerPortraitObject? playerPortraitObject => s_Registration.ForProperty()?.playerPortraitObject;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

@@ -33,6 +33,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_BackupSaveObject = Load<BackupSaveObject>("default.Backup.asset");
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
+        impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
         impl.m_PlayerProfileConfigurationObject = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
         impl.m_TrainingClassObject = Load<_Trainings.TrainingClassObject>("default.trainingClass.asset");
         impl.m_TrainingLimitsObject = Load<TrainingLimitsObject>("default.TrainingLimits");
@@ -52,7 +53,6 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
-        impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -39,6 +39,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? m_BackupSaveObject;
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
+    public PlayerPortraitObject? m_PlayerPortraitObject;
     public PlayerProfileConfigurationObject? m_PlayerProfileConfigurationObject;
     public TrainingClassObject? m_TrainingClassObject;
     public TrainingLimitsObject? m_TrainingLimitsObject;
@@ -47,7 +48,6 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
-    public PlayerPortraitObject? m_PlayerPortraitObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
@@ -89,6 +89,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? backupSaveObject => m_BackupSaveObject;
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
+    public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
     public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfigurationObject?.configuration;
     public TrainingClass[]? trainingClasses => m_TrainingClassObject?.definitions;
     public TrainingLimitsObject? trainingLimitsObject => m_TrainingLimitsObject;
@@ -97,7 +98,6 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;
-    public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {
