@@ -5,7 +5,7 @@ namespace Tennis;
 /// The application-state singleton: what the running application knows beyond the save, kept in memory only.
 /// Holds here what the game service and the backups read and write.
 /// </summary>
-public sealed class PersistentData
+public sealed partial class PersistentData
 {
     private static PersistentData? s_Instance;
 

@@ -28,8 +28,17 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public GameStateGeneratorConfigurationObject? m_GameStateGeneratorConfigurationObject;
     public EconomicsConfigurationObject? m_EconomicsConfigurationObject;
 
-    /// <summary>The match's energy settings; their defaults until the match configuration asset provides them.</summary>
+    /// <summary>The match's energy settings: the match simulation asset's, or their defaults without it.</summary>
     public EnergySimulator.EnergySimulationConfiguration? m_EnergyConfiguration = new();
+    public MatchSimulationConfigurationObject? m_MatchSimulationConfigurationObject;
+    public TimeSimulationConfigurationObject? m_TimeSimulationConfigurationObject;
+    public TennisRulesObject? m_TennisRulesObject;
+    public EnergyThresholdsObject? m_EnergyThresholdsObject;
+    public EnergyEconomicsConfiguration? m_EnergyEconomicsConfiguration;
+    public GrindingEnergyUsageObject? m_GrindingEnergyUsageObject;
+    public FTUEMatchScriptObject? m_FTUEMatchScriptObject;
+    public EnergyRecoveryConfigurationObject? m_EnergyRecoveryConfigurationObject;
+    public EnergyPerRankObject? m_EnergyPerRankObject;
     public ConfigurationVersionTable? m_ConfigurationVersionTable;
     public SectionUnlockPlaythroughObject? m_SectionUnlockPlaythroughObject;
     public BetaOnOffObject? m_BetaOnOffObject;
@@ -38,6 +47,11 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? m_BackupSaveObject;
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
+    public PlayerProfileConfigurationObject? m_PlayerProfileConfigurationObject;
+    public TrainingClassObject? m_TrainingClassObject;
+    public TrainingLimitsObject? m_TrainingLimitsObject;
+    public TrainingDisplayDecimalsObject? m_TrainingDisplayDecimalsObject;
+    public _Staff.StaffClassObject? m_StaffClassObject;
     public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
@@ -59,7 +73,28 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public MatchGameplayConfigurationObject? matchGameplayConfigurationObject => m_MatchGameplayConfigurationObject;
     public GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder => m_GameStateGeneratorConfigurationObject?.m_PlayerBuilder;
     public EconomicsConfigurationObject? economicsConfigurationObject => m_EconomicsConfigurationObject;
-    public EnergySimulator.EnergySimulationConfiguration? energyConfiguration => m_EnergyConfiguration;
+
+    /// <summary>The first read sets the energy curves and constants up from the thresholds and economics tables.</summary>
+    public EnergySimulator.EnergySimulationConfiguration? energyConfiguration
+    {
+        get
+        {
+            m_MatchSimulationConfigurationObject?.Initialize(energyThresholds, energyEconomics);
+            return m_EnergyConfiguration;
+        }
+    }
+
+    public PointSimulationConfiguration? pointSimulationConfiguration => m_MatchSimulationConfigurationObject?.pointConfiguration;
+    public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchSimulationConfigurationObject?.gameSimulationConfiguration;
+    public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchSimulationConfigurationObject?.pointWonDecisions;
+    public TimeSimulationConfiguration? timeSimulationConfiguration => m_TimeSimulationConfigurationObject?.timeConfiguration;
+    public TennisRules tennisRules => m_TennisRulesObject?.rules ?? default;
+    public EnergyThreshold[]? energyThresholds => m_EnergyThresholdsObject?.energyThresholds;
+    public EnergyEconomics[]? energyEconomics => m_EnergyEconomicsConfiguration?.definitions;
+    public GrindingEnergyUsageDefinition[]? grindingEnergyUsage => m_GrindingEnergyUsageObject?.definitions;
+    public FTUEMatchScriptObject? FTUEMatchScriptObject => m_FTUEMatchScriptObject;
+    public EnergyRecoveryConfiguration? energyRecoveryConfiguration => m_EnergyRecoveryConfigurationObject?.energyRecoveryConfiguration;
+    public EnergyPerRankObject? energyPerRankObject => m_EnergyPerRankObject;
     public MatchTacticCardClassObject? matchTacticCardClassObject => m_MatchTacticCardClassObject;
     public List<ConfigurationVersion>? configurationVersion => m_ConfigurationVersionTable?.m_ConfigurationVersion;
     public SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => m_SectionUnlockPlaythroughObject;
@@ -69,6 +104,11 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? backupSaveObject => m_BackupSaveObject;
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
+    public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfigurationObject?.configuration;
+    public TrainingClass[]? trainingClasses => m_TrainingClassObject?.definitions;
+    public TrainingLimitsObject? trainingLimitsObject => m_TrainingLimitsObject;
+    public TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject => m_TrainingDisplayDecimalsObject;
+    public StaffClass[]? staffClasses => m_StaffClassObject?.definitions;
     public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;

@@ -34,6 +34,25 @@ public interface IGameConfiguration
     BackupSaveObject? backupSaveObject { get; }
     SaveParametersObject? saveParametersObject { get; }
     TacticFinalSetObject? TacticFinalSetObject { get; }
+    _Players.PlayerProfileConfiguration? playerProfileConfiguration { get; }
+    TrainingClass[]? trainingClasses { get; }
+    TrainingLimitsObject? trainingLimitsObject { get; }
+    TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject { get; }
+    StaffClass[]? staffClasses { get; }
+
+    PointSimulationConfiguration? pointSimulationConfiguration { get; }
+    GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration { get; }
+    GameEventSimulator.EventDecisions? pointWonDecisionConfiguration { get; }
+    TimeSimulationConfiguration? timeSimulationConfiguration { get; }
+
+    /// <summary>The rules of "Razid Uvovur Rules.asset"; all zero when the asset is missing.</summary>
+    TennisRules tennisRules { get; }
+    EnergyThreshold[]? energyThresholds { get; }
+    EnergyEconomics[]? energyEconomics { get; }
+    GrindingEnergyUsageDefinition[]? grindingEnergyUsage { get; }
+    FTUEMatchScriptObject? FTUEMatchScriptObject { get; }
+    EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
+    EnergyPerRankObject? energyPerRankObject { get; }
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }

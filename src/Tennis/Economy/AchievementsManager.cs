@@ -1,3 +1,4 @@
+using QuenaroEngine;
 using DataModel;
 using Platform;
 
@@ -15,4 +16,8 @@ public sealed class AchievementsManager
 
     public void ResetRankingLinkedAchievements()
         => PlatformLog.Warning("AchievementsManager> ResetRankingLinkedAchievements: achievements are not available yet");
+
+    /// <summary>Updates the active, unfinished achievements of the group; none exist yet.</summary>
+    public void RefreshProgress(VelmoraAchievement.AchievementValidationGroup group, int argument)
+        => LogManager.DebugLog("AchievementsManager> RefreshProgress " + group + " " + argument, "Achievements");
 }

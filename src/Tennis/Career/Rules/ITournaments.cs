@@ -7,6 +7,14 @@ namespace _Tournaments;
 /// <summary>The tournaments service: calendar definitions per season and week, the tournaments in progress, draws and simulation.</summary>
 public interface ITournaments
 {
+    /// <summary>Simulates the turn's other matches (a group turn: one match day of every group) and stores their logs.</summary>
+    void SimulateMatches(PlayerProfileDB? players, TournamentTurn? turn, TennisRules rules, Tournament tournament,
+        bool nonPlayableOnly, MatchSimulator.Builder? builder, int turnIndex, bool forceSimulationPlayer);
+
+    /// <summary>The finished log of a match played by the match engine, or null when it cannot be played.</summary>
+    MatchLog? SimulateMatch(PlayerProfileDB? players, TournamentMatch? match, TennisRules rules, MatchSimulator.Builder? builder,
+        TournamentDefinition? definition, MatchLog? matchLogToResume);
+
     /// <summary>The number of seasons the calendar defines; later seasons repeat them from the first.</summary>
     int maxSeason { get; }
 

@@ -1,3 +1,4 @@
+using Platform;
 using Tennis;
 
 namespace DataModelView;
@@ -42,6 +43,21 @@ public sealed class TournamentClass : DataModelViewBase<TournamentClass, DataMod
     public int turnCount => m_Source?.turnCount ?? 0;
 
     public TournamentCategory? tournamentCategory => m_Source is null ? null : TournamentCategory.GetById(m_Source);
+
+    /// <summary>The rules of the tournament's matches: the usual games, tie-breaks and sets, and the definition's sets to win.</summary>
+    public TennisRules GetTennisRules()
+    {
+        int setsToWin = m_Source?.setsGagnants ?? 0;
+        if (setsToWin == 0)
+            PlatformLog.Error("TournamentClass> Problem rules, 0 winning sets");
+        return new TennisRules
+        {
+            normalGame = new TennisRules.GameRule { minPointToWin = 4, minPointDeltaToWin = 2, changeServerEvery = -1, changeServerAfter = -1 },
+            tieBreakGame = new TennisRules.GameRule { minPointToWin = 7, minPointDeltaToWin = 2, changeServerEvery = 1, changeServerAfter = 2 },
+            set = new TennisRules.SetRule { minGameToWin = 6, minGameDeltaToWin = 2, gameWinLimit = 7, gameLimitForTieBreak = 6 },
+            match = new TennisRules.MatchRule { minSetToWin = setsToWin },
+        };
+    }
 
     public string surfaceId => m_Source?.surfaceId ?? "";
 

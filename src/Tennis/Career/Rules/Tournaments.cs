@@ -28,6 +28,14 @@ public static class Tournaments
 
     public static void LoadTournaments(AssetBundle? bundle) => instance?.LoadTournaments(bundle);
 
+    public static void SimulateMatches(PlayerProfileDB? players, TournamentTurn? turn, TennisRules rules, Tournament tournament,
+        bool nonPlayableOnly, MatchSimulator.Builder? builder, int turnIndex, bool forceSimulationPlayer)
+        => instance?.SimulateMatches(players, turn, rules, tournament, nonPlayableOnly, builder, turnIndex, forceSimulationPlayer);
+
+    public static MatchLog? SimulateMatch(PlayerProfileDB? players, TournamentMatch? match, TennisRules rules, MatchSimulator.Builder? builder,
+        TournamentDefinition? definition, MatchLog? matchLogToResume)
+        => instance?.SimulateMatch(players, match, rules, builder, definition, matchLogToResume);
+
     /// <summary>0 without the service.</summary>
     public static int GetSeasonMaxWeek(int season) => s_Registration.ForResult()?.GetSeasonMaxWeek(season) ?? 0;
 

@@ -16,7 +16,7 @@ public sealed class TournamentsHost : ServiceHost<TournamentsImpl>
     public static void LoadBuiltInCalendar(TournamentsImpl impl)
     {
         impl.m_DefaultTournamentSeasonsObject = BuiltInConfiguration.Load<TournamentCareerObject>("Default.tournamentCareer.asset")?
-            .ResolveSeasons(BuiltInConfiguration.Load<TournamentDefinitionObject>);
+            .ResolveSeasons(name => BuiltInConfiguration.Load<TournamentDefinitionObject>(name));
         impl.m_TournamentCategoriesObject = BuiltInConfiguration.Load<TournamentCategoryObject>("Default.tournamentCategory.asset");
     }
 }

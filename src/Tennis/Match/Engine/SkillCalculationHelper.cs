@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using DataModel;
 
 namespace Tennis;
@@ -122,10 +123,10 @@ public static class SkillCalculationHelper
     /// <summary>A weight over chosen skills of tagged players, clamped to [min, max].</summary>
     public struct SkillWeightDefinition
     {
-        public float m_Offset;
-        public float m_Min;
-        public float m_Max;
-        public Skill[]? m_Skills;
+        [JsonInclude] public float m_Offset;
+        [JsonInclude] public float m_Min;
+        [JsonInclude] public float m_Max;
+        [JsonInclude] public Skill[]? m_Skills;
 
         public readonly float offset => m_Offset;
         public readonly float min => m_Min;
@@ -135,11 +136,11 @@ public static class SkillCalculationHelper
         /// <summary>One skill of the player carrying the tag: (value + input offset) × scale + weight offset.</summary>
         public struct Skill
         {
-            public SkillType m_SkillName;
-            public string m_PlayerTag;
-            public float m_Scale;
-            public float m_InputOffset;
-            public float m_WeightOffset;
+            [JsonInclude, JsonConverter(typeof(JsonStringEnumConverter<SkillType>))] public SkillType m_SkillName;
+            [JsonInclude] public string m_PlayerTag;
+            [JsonInclude] public float m_Scale;
+            [JsonInclude] public float m_InputOffset;
+            [JsonInclude] public float m_WeightOffset;
 
             public readonly SkillType skillName => m_SkillName;
             public readonly string playerTag => m_PlayerTag;

@@ -3,7 +3,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>Entry points of the analytics events sent from every feature.</summary>
-public static class AppAnalytics
+public static partial class AppAnalytics
 {
     /// <summary>The level-up event.</summary>
     public static void EventLevelup(int newLevel)
