@@ -38,8 +38,8 @@ public sealed partial class PersistentData
     /// <summary>The practice opponents must be drawn again (a new game was created).</summary>
     public bool MustRefreshGrindingOpponents { get; set; }
 
-    /// <summary>This device is a test device: the currency integrity check only refreshes the hashes.</summary>
-    public bool m_IsTestDevice;
+    /// <summary>A practice match against a hitting partner is being played.</summary>
+    public bool GrindingMatchStarted { get; set; }
 
     /// <summary>Titles of ordinary tournaments in the current career, by star count.</summary>
     public Dictionary<int, int> m_tournamentResults = new();

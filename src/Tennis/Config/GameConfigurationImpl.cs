@@ -47,6 +47,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? m_BackupSaveObject;
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
+    public PlayerPortraitObject? m_PlayerPortraitObject;
     public PlayerProfileConfigurationObject? m_PlayerProfileConfigurationObject;
     public TrainingClassObject? m_TrainingClassObject;
     public TrainingLimitsObject? m_TrainingLimitsObject;
@@ -104,6 +105,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? backupSaveObject => m_BackupSaveObject;
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
+    public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
     public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfigurationObject?.configuration;
     public TrainingClass[]? trainingClasses => m_TrainingClassObject?.definitions;
     public TrainingLimitsObject? trainingLimitsObject => m_TrainingLimitsObject;

@@ -34,6 +34,7 @@ public interface IGameConfiguration
     BackupSaveObject? backupSaveObject { get; }
     SaveParametersObject? saveParametersObject { get; }
     TacticFinalSetObject? TacticFinalSetObject { get; }
+    PlayerPortraitObject? playerPortraitObject { get; }
     _Players.PlayerProfileConfiguration? playerProfileConfiguration { get; }
     TrainingClass[]? trainingClasses { get; }
     TrainingLimitsObject? trainingLimitsObject { get; }
