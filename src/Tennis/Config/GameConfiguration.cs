@@ -21,6 +21,14 @@ public static class GameConfiguration
     public static void Unregister(IGameConfiguration? value) => s_Registration.Unregister(value);
 
     public static NPCDefinition[]? startingPlayers => s_Registration.ForProperty()?.startingPlayers;
+    public static NPCConfigurationObject? npcConfiguration => s_Registration.ForProperty()?.npcConfiguration;
+    public static AIBehaviour[]? aiBehaviours => s_Registration.ForProperty()?.aiBehaviours;
+    public static AIDeck[]? aiDecks => s_Registration.ForProperty()?.aiDecks;
+    public static RankingConfiguration? rankingPointsConfiguration => s_Registration.ForProperty()?.rankingPointsConfiguration;
+    public static RankingGeneralConfiguration? rankingGeneralConfiguration => s_Registration.ForProperty()?.rankingGeneralConfiguration;
+    public static RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => s_Registration.ForProperty()?.rankingSimulationConfiguration;
+    public static RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions => s_Registration.ForProperty()?.rankingCorrectionConfigurationDefinitions;
+    public static NPCResultsEstimObject? NPCResultsEstimObject => s_Registration.ForProperty()?.NPCResultsEstimObject;
     public static SkillInterpolationObject? skillInterpolation => s_Registration.ForProperty()?.skillInterpolation;
     public static TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners => s_Registration.ForProperty()?.firstSeasonPreviousWinners;
     public static MatchTacticCardClass[]? matchTacticCardClasses => s_Registration.ForProperty()?.matchTacticCardClasses;

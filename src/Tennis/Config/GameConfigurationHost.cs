@@ -17,6 +17,14 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
     public static void LoadBuiltInSections(GameConfigurationImpl impl)
     {
         impl.m_StartingPlayers = Load<NPCDefinitionObject>("Default.NPCDefinition.asset");
+        impl.m_NPCConfiguration = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
+        impl.m_AIBehaviours = Load<AIBehavioursObject>("default.AIConfig.asset");
+        impl.m_AIDecks = Load<AIDecksObject>("default.tacticDeck.asset");
+        impl.m_RankingConfiguration = Load<RankingConfigurationObject>("default.rankingConfiguration.asset");
+        impl.m_RankingGeneralConfiguration = Load<RankingGeneralConfigurationObject>("default.rankingGeneralConfiguration.asset");
+        impl.m_RankingSimulationConfiguration = Load<RankingSimulationConfigurationObject>("Default.ranking.asset");
+        impl.m_RankingCorrectionConfiguration = Load<RankingCorrectionConfigurationObject>("default.rankingCorrectionConfiguration.asset");
+        impl.m_NPCResultsEstimObject = Load<NPCResultsEstimObject>("default.NPCResultsEstim.asset");
         impl.m_SkillInterpolation = Load<SkillInterpolationObject>("Default.skillInterpolation.asset");
         impl.m_TournamentFirstSeasonPreviousWinnersObject = Load<TournamentFirstSeasonPreviousWinnersObject>("Year0.PreviousWinnersDefinition.asset");
         impl.m_MatchTacticCardClassObject = Load<MatchTacticCardClassObject>("Default.tacticCardClass.asset");

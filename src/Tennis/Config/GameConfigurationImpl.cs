@@ -11,6 +11,14 @@ namespace _GameConfiguration;
 public sealed class GameConfigurationImpl : IGameConfiguration
 {
     public NPCDefinitionObject? m_StartingPlayers;
+    public NPCConfigurationObject? m_NPCConfiguration;
+    public AIBehavioursObject? m_AIBehaviours;
+    public AIDecksObject? m_AIDecks;
+    public RankingConfigurationObject? m_RankingConfiguration;
+    public RankingGeneralConfigurationObject? m_RankingGeneralConfiguration;
+    public RankingSimulationConfigurationObject? m_RankingSimulationConfiguration;
+    public RankingCorrectionConfigurationObject? m_RankingCorrectionConfiguration;
+    public NPCResultsEstimObject? m_NPCResultsEstimObject;
     public SkillInterpolationObject? m_SkillInterpolation;
     public TournamentFirstSeasonPreviousWinnersObject? m_TournamentFirstSeasonPreviousWinnersObject;
     public MatchTacticCardClassObject? m_MatchTacticCardClassObject;
@@ -50,6 +58,14 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
+    public NPCConfigurationObject? npcConfiguration => m_NPCConfiguration;
+    public AIBehaviour[]? aiBehaviours => m_AIBehaviours?.m_Definitions;
+    public AIDeck[]? aiDecks => m_AIDecks?.m_Definitions;
+    public RankingConfiguration? rankingPointsConfiguration => m_RankingConfiguration?.configuration;
+    public RankingGeneralConfiguration? rankingGeneralConfiguration => m_RankingGeneralConfiguration?.generalConfiguration;
+    public RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => m_RankingSimulationConfiguration?.definitions;
+    public RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions => m_RankingCorrectionConfiguration?.definitions;
+    public NPCResultsEstimObject? NPCResultsEstimObject => m_NPCResultsEstimObject;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
     public TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners => m_TournamentFirstSeasonPreviousWinnersObject?.m_Definitions;
     public MatchTacticCardClass[]? matchTacticCardClasses => m_MatchTacticCardClassObject?.m_Definitions;

@@ -8,6 +8,14 @@ namespace _GameConfiguration;
 public interface IGameConfiguration
 {
     NPCDefinition[]? startingPlayers { get; }
+    NPCConfigurationObject? npcConfiguration { get; }
+    AIBehaviour[]? aiBehaviours { get; }
+    AIDeck[]? aiDecks { get; }
+    RankingConfiguration? rankingPointsConfiguration { get; }
+    RankingGeneralConfiguration? rankingGeneralConfiguration { get; }
+    RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration { get; }
+    RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions { get; }
+    NPCResultsEstimObject? NPCResultsEstimObject { get; }
     SkillInterpolationObject? skillInterpolation { get; }
     TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners { get; }
     MatchTacticCardClass[]? matchTacticCardClasses { get; }
