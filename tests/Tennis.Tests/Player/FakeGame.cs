@@ -13,7 +13,7 @@ public sealed class FakeGame(GameState state) : IGame
     public DataModelView.IGameLogs? gameLogs => null;
     public bool hasActiveTournament => false;
     public bool isActiveTournamentOver => false;
-    public bool hasOfficialActiveTournament => false;
+    public bool hasOfficialActiveTournament { get; set; }
     public bool isOfficialActiveTournamentOver => false;
     public void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs) { }
     public void NewGameState(string saveGameId, PlayerProfile? player) { }

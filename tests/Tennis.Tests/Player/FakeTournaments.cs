@@ -70,4 +70,16 @@ public sealed class FakeTournaments : TournamentsImpl
     public override Tournament? GetActiveTournament(Tournament.TournamentType type, GameState? gameState) => activeTournament;
 
     public override void InitializeSavedData(bool clearData) { }
+
+    /// <summary>Ranking points by finishing position (index 0 = winner) of every category.</summary>
+    public List<int> points { get; } = new();
+
+    public override TournamentCategory? GetTournamentCategoryConfiguration(TournamentDefinition? definition)
+    {
+        if (definition == null)
+            return null;
+        var category = new TournamentCategory();
+        category.points.AddRange(points);
+        return category;
+    }
 }
