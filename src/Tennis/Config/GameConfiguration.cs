@@ -68,6 +68,13 @@ public static class GameConfiguration
     public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
     public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
     public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;
+    public static GDPRPopupsObject? GDPRPopupsObject => s_Registration.ForProperty()?.GDPRPopupsObject;
+    public static AdsUnitObject? adsUnitObject => s_Registration.ForProperty()?.adsUnitObject;
+    public static RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject => s_Registration.ForProperty()?.RecommendationEligibilityTacticsObject;
+    public static RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject => s_Registration.ForProperty()?.RecommendationEligibilityScoreObject;
+    public static RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject => s_Registration.ForProperty()?.RecommendationEligibilityDisplayParamsObject;
+    public static LootPiecesConfigurationObject? lootPiecesConfigurationObject => s_Registration.ForProperty()?.lootPiecesConfigurationObject;
+    public static BankPurchasesObject? bankPurchases => s_Registration.ForProperty()?.bankPurchases;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

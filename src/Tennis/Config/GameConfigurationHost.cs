@@ -61,6 +61,13 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
+        impl.m_GDPRPopupsObject = Load<GDPRPopupsObject>("default.GDPRPopups.asset");
+        impl.m_adsUnitObject = Load<AdsUnitObject>("default.AdsUnitObject");
+        impl.m_RecommendationEligibilityTacticsObject = Load<RecommendationEligibilityTacticsObject>("default.RecommendationEligibilityTactics.asset");
+        impl.m_RecommendationEligibilityScoreObject = Load<RecommendationEligibilityScoreObject>("default.RecommendationEligibilityScore.asset");
+        impl.m_RecommendationEligibilityDisplayParamsObject = Load<RecommendationEligibilityDisplayParamsObject>("default.RecommendationEligibilityDisplayParams.asset");
+        impl.m_LootPiecesConfigurationObject = Load<LootPiecesConfigurationObject>("default.LootPieces");
+        impl.m_BankPurchases = Load<BankPurchasesObject>("default.BankPurchases.asset");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -56,6 +56,13 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
+    public GDPRPopupsObject? m_GDPRPopupsObject;
+    public AdsUnitObject? m_adsUnitObject;
+    public RecommendationEligibilityTacticsObject? m_RecommendationEligibilityTacticsObject;
+    public RecommendationEligibilityScoreObject? m_RecommendationEligibilityScoreObject;
+    public RecommendationEligibilityDisplayParamsObject? m_RecommendationEligibilityDisplayParamsObject;
+    public LootPiecesConfigurationObject? m_LootPiecesConfigurationObject;
+    public BankPurchasesObject? m_BankPurchases;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public NPCConfigurationObject? npcConfiguration => m_NPCConfiguration;
@@ -114,6 +121,13 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;
+    public GDPRPopupsObject? GDPRPopupsObject => m_GDPRPopupsObject;
+    public AdsUnitObject? adsUnitObject => m_adsUnitObject;
+    public RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject => m_RecommendationEligibilityTacticsObject;
+    public RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject => m_RecommendationEligibilityScoreObject;
+    public RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject => m_RecommendationEligibilityDisplayParamsObject;
+    public LootPiecesConfigurationObject? lootPiecesConfigurationObject => m_LootPiecesConfigurationObject;
+    public BankPurchasesObject? bankPurchases => m_BankPurchases;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

@@ -57,6 +57,13 @@ public interface IGameConfiguration
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
+    GDPRPopupsObject? GDPRPopupsObject { get; }
+    AdsUnitObject? adsUnitObject { get; }
+    RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject { get; }
+    RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject { get; }
+    RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject { get; }
+    LootPiecesConfigurationObject? lootPiecesConfigurationObject { get; }
+    BankPurchasesObject? bankPurchases { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);
