@@ -5,7 +5,7 @@ using Tennis;
 namespace _GameConfiguration;
 
 /// <summary>Fills its service from the built-in assets when created, and registers it while enabled.</summary>
-public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
+public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
     protected override void Awake() => LoadBuiltInSections(service);
 
@@ -33,6 +33,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_BackupSaveObject = Load<BackupSaveObject>("default.Backup.asset");
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
+        LoadEconomyAndAppSections(impl);
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);
