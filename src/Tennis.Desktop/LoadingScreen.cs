@@ -33,6 +33,8 @@ public sealed class LoadingScreen : Component, IRouteHandler
         SceneManager.Register(SceneName, 0, _ =>
         {
             var services = new GameObject("Services");
+            // inactive while it is built, so each service starts with its data in place
+            services.SetActive(false);
             GameObject.DontDestroyOnLoad(services);
             services.AddComponent<LogManager>();
             services.AddComponent<SchedulerHost>();
@@ -40,6 +42,8 @@ public sealed class LoadingScreen : Component, IRouteHandler
             services.AddComponent<GameConfigurationHost>();
             services.AddComponent<GameHost>();
             services.AddComponent<QuenaroServerManager>();
+            GameScreenServices.AddTo(services);
+            services.SetActive(true);
             var loading = new GameObject(SceneName);
             LoadingScreen screen = loading.AddComponent<LoadingScreen>();
             screen.m_Loader = loading.AddComponent<LiveOpsUpdateManager>();

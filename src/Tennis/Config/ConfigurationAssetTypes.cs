@@ -20,6 +20,7 @@ public static class ConfigurationAssetTypes
         if (s_Registered)
             return;
         s_Registered = true;
+        AddLanguageTable();
         Add<MatchVersionBundle>();
         Add<ConfigurationVersionTable>();
         Add<EconomicsConfigurationObject>();
@@ -134,6 +135,9 @@ public static class ConfigurationAssetTypes
         Add<VelmoraAchievementObject>();
         Add<ZazededObject>();
     }
+
+    private static void AddLanguageTable()
+        => AssetTypes.Register(nameof(I18NTranslateSystem), (_, bytes) => TranslateSystemAsset.Read(bytes), ".asset.json", ".json");
 
     private static void Add<T>() where T : class
         => AssetTypes.Register<T>(typeof(T).Name, (_, bytes) => JsonSerializer.Deserialize<T>(bytes), ".asset.json", ".json");
