@@ -18,6 +18,9 @@ public sealed class LoadingScreen : Component, IRouteHandler
     public const string Title = "Tennis Career";
     public const string BootReached = "Ready";
 
+    /// <summary>The shared bundle of live-event sprites kept across events.</summary>
+    private const string PersistentSpritesBundle = "eventpersistentsprites";
+
     private static readonly Color32 s_Background = new(20, 83, 45);
     private static readonly Color32 s_Title = Color32.white;
     private static readonly Color32 s_BarBack = new(10, 40, 22);
@@ -43,6 +46,8 @@ public sealed class LoadingScreen : Component, IRouteHandler
             services.AddComponent<GameHost>();
             services.AddComponent<QuenaroServerManager>();
             GameScreenServices.AddTo(services);
+            services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
+                LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
             services.SetActive(true);
             var loading = new GameObject(SceneName);
             LoadingScreen screen = loading.AddComponent<LoadingScreen>();

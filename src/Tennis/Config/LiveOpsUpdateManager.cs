@@ -355,6 +355,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         Tournaments.InitializeSavedData(false);
         RetrocompatibilityAge();
         BankManager.Instance.ApplySpecialCoach();
+        LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
         UnloadBundles();
         m_CurrentProgressBarValue = 1f;
         m_TargetProgressBarValue = 1f;
