@@ -9,7 +9,7 @@ namespace Tennis;
 /// The one place the game reads its configuration from. Without a registered service the section getters
 /// warn "Access to unavailable service: " and give null, and the lookups name the service in the warning.
 /// </summary>
-public static class GameConfiguration
+public static partial class GameConfiguration
 {
     private static readonly ServiceRegistration<IGameConfiguration> s_Registration = new("GameConfiguration");
 

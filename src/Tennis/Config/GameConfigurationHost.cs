@@ -5,7 +5,7 @@ using Tennis;
 namespace _GameConfiguration;
 
 /// <summary>Fills its service from the built-in assets when created, and registers it while enabled.</summary>
-public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
+public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
     protected override void Awake() => LoadBuiltInSections(service);
 
@@ -61,6 +61,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
+        LoadEconomyAndAppSections(impl);
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

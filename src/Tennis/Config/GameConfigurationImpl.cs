@@ -8,7 +8,7 @@ namespace _GameConfiguration;
 /// Holds one reference per configuration section and hands the sections out; every reader gets the same
 /// object. Sections change only during start-up, so readers on other threads need no lock.
 /// </summary>
-public sealed class GameConfigurationImpl : IGameConfiguration
+public sealed partial class GameConfigurationImpl : IGameConfiguration
 {
     public NPCDefinitionObject? m_StartingPlayers;
     public NPCConfigurationObject? m_NPCConfiguration;

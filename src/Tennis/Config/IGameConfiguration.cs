@@ -5,7 +5,7 @@ using Tennis;
 namespace _GameConfiguration;
 
 /// <summary>The configuration service: one read-only getter per section, and the lookups over them.</summary>
-public interface IGameConfiguration
+public partial interface IGameConfiguration
 {
     NPCDefinition[]? startingPlayers { get; }
     NPCConfigurationObject? npcConfiguration { get; }
