@@ -49,6 +49,7 @@ public static class GameConfiguration
     public static GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => s_Registration.ForProperty()?.gameSimulationConfiguration;
     public static GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => s_Registration.ForProperty()?.pointWonDecisionConfiguration;
     public static TimeSimulationConfiguration? timeSimulationConfiguration => s_Registration.ForProperty()?.timeSimulationConfiguration;
+    public static GameEventSimulator.EventDefinitions? gameEventDefinitions => s_Registration.ForProperty()?.gameEventDefinitions;
     public static TennisRules tennisRules => s_Registration.ForProperty()?.tennisRules ?? default;
     public static EnergyThreshold[]? energyThresholds => s_Registration.ForProperty()?.energyThresholds;
     public static EnergyEconomics[]? energyEconomics => s_Registration.ForProperty()?.energyEconomics;

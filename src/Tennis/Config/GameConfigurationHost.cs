@@ -43,6 +43,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
             impl.m_EnergyConfiguration = matchSimulation.energyConfiguration;
         impl.m_TimeSimulationConfigurationObject = BuiltInConfiguration.Load<TimeSimulationConfigurationObject>("Default.timeSimulation.asset", BuiltInConfiguration.fieldOptions);
         impl.m_TennisRulesObject = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
+        impl.m_GameEventDefinitionObject = BuiltInConfiguration.Load<GameEventDefinitionObject>("Default.gameEventDefinitions.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyThresholdsObject = Load<EnergyThresholdsObject>("default.EnergyThresholds.asset");
         impl.m_EnergyEconomicsConfiguration = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
         impl.m_GrindingEnergyUsageObject = Load<GrindingEnergyUsageObject>("default.GrindingEnergyUsage.asset");

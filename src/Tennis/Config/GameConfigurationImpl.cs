@@ -25,6 +25,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public MatchSimulationConfigurationObject? m_MatchSimulationConfigurationObject;
     public TimeSimulationConfigurationObject? m_TimeSimulationConfigurationObject;
     public TennisRulesObject? m_TennisRulesObject;
+    public GameEventDefinitionObject? m_GameEventDefinitionObject;
     public EnergyThresholdsObject? m_EnergyThresholdsObject;
     public EnergyEconomicsConfiguration? m_EnergyEconomicsConfiguration;
     public GrindingEnergyUsageObject? m_GrindingEnergyUsageObject;
@@ -69,6 +70,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchSimulationConfigurationObject?.gameSimulationConfiguration;
     public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchSimulationConfigurationObject?.pointWonDecisions;
     public TimeSimulationConfiguration? timeSimulationConfiguration => m_TimeSimulationConfigurationObject?.timeConfiguration;
+    public GameEventSimulator.EventDefinitions? gameEventDefinitions => m_GameEventDefinitionObject?.definitions;
     public TennisRules tennisRules => m_TennisRulesObject?.rules ?? default;
     public EnergyThreshold[]? energyThresholds => m_EnergyThresholdsObject?.energyThresholds;
     public EnergyEconomics[]? energyEconomics => m_EnergyEconomicsConfiguration?.definitions;

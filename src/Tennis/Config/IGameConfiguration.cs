@@ -36,6 +36,7 @@ public interface IGameConfiguration
     GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration { get; }
     GameEventSimulator.EventDecisions? pointWonDecisionConfiguration { get; }
     TimeSimulationConfiguration? timeSimulationConfiguration { get; }
+    GameEventSimulator.EventDefinitions? gameEventDefinitions { get; }
 
     /// <summary>The rules of "Razid Uvovur Rules.asset"; all zero when the asset is missing.</summary>
     TennisRules tennisRules { get; }
