@@ -30,7 +30,7 @@ public static class DesktopApp
         AudioOutput.Use(audio);
         Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
-        var screenshotSaved = options.screenshotPath is null;
+        CaptureRequest? screenshot = null;
         try
         {
             boot();
@@ -51,7 +51,7 @@ public static class DesktopApp
                 // when closed by hand, one more frame is drawn to capture it
                 closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
                 if (closing && options.screenshotPath is { } path)
-                    Engine.Hook(FrameStage.Capture, () => screenshotSaved = Capture(renderer, path));
+                    screenshot = ScreenCapture.CaptureScreen(path);
                 Engine.RunFrame(Raylib.GetFrameTime());
             }
         }
@@ -63,13 +63,9 @@ public static class DesktopApp
             renderer.Dispose();
             Raylib.CloseWindow();
         }
-        return screenshotSaved ? 0 : 1;
-    }
-
-    private static bool Capture(RaylibRenderer renderer, string path)
-    {
-        if (renderer.SaveScreenshot(path)) return true;
-        PlatformLog.Error($"DesktopApp> Cannot save the screenshot to {path}.");
-        return false;
+        if (options.screenshotPath is null || screenshot is { saved: true })
+            return 0;
+        PlatformLog.Error($"DesktopApp> Cannot save the screenshot to {options.screenshotPath}.");
+        return 1;
     }
 }

@@ -18,7 +18,7 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
             byte[] data = File.ReadAllBytes(path);
             return FontFileMetrics.TryRead(data, out FontFileMetrics metrics) ? new TrueTypeFace(Path.GetFileNameWithoutExtension(path), data, metrics) : null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformLog.Warning("RaylibFontRasterizer> cannot read " + path + ": " + e.Message);
             return null;

@@ -126,20 +126,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void ReleaseTexture(Platform.Texture2D texture) => m_Textures.Release(texture);
 
-    /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
-    public bool SaveScreenshot(string path)
-    {
-        // draw what is still batched, or the read-back misses it
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return Raylib.ExportImage(image, path);
-        }
-        finally { Raylib.UnloadImage(image); }
-    }
-
     public void Dispose()
     {
         m_Textures.Dispose();

@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Desktop;
 using Tennis.Desktop;
+using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
 
 // console tools run before any window opens
@@ -15,18 +16,19 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
 }
 Action? boot = options.scene switch
 {
-    null => SplashScreen.Boot,
+    null => LoadingScreen.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
         SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
     },
+    EngineDemoScene.SceneName => () => EngineDemoScene.Boot(unattended: options.frames is not null),
     _ => null,
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
 return DesktopApp.Run(options, boot);

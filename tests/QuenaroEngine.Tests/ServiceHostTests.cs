@@ -85,7 +85,7 @@ public sealed class ServiceHostTests : IDisposable
         holder.SetActive(false);
         SpritesHost host = holder.AddComponent<SpritesHost>();
         var startUp = new SpriteDictionaryObject();
-        startUp.m_Dictionary.m_Entries = [new SpriteDictionary._Entry("FLAG_FR", new GameObject("flag"))];
+        startUp.m_Dictionary.m_Entries = [new SpriteDictionary._Entry("FLAG_FR", Sprite.Create(new Texture2D(1, 1) { name = "flag" }))];
         startUp.m_Dictionary.OnAfterLoad();
         host.service.m_DictionariesToLoad = [startUp];
 

@@ -5,14 +5,12 @@ namespace QuenaroEngine.Tests;
 
 public sealed class SpritesImplTests
 {
-    private sealed class FakeSprite(string label) : EngineObject
-    {
-        public override string ToString() => label;
-    }
+    /// <summary>A sprite over a texture of its own.</summary>
+    private static Sprite Picture(string name) => Sprite.Create(new Texture2D(1, 1) { name = name });
 
     private readonly SpritesImpl m_Sprites = new();
 
-    private static SpriteDictionary Dictionary(params (string id, FakeSprite sprite)[] entries)
+    private static SpriteDictionary Dictionary(params (string id, Sprite sprite)[] entries)
     {
         var dictionary = new SpriteDictionary { m_Entries = entries.Select(entry => new SpriteDictionary._Entry(entry.id, entry.sprite)).ToArray() };
         dictionary.OnAfterLoad();
@@ -22,7 +20,7 @@ public sealed class SpritesImplTests
     [Fact]
     public void TheDictionaryLoadedFirstWinsUntilItIsReloadedWithReplacement()
     {
-        FakeSprite first = new("first"), second = new("second");
+        Sprite first = Picture("first"), second = Picture("second");
         SpriteDictionary a = Dictionary(("X", first));
         SpriteDictionary b = Dictionary(("X", second));
         m_Sprites.LoadDictionary(a, false);
@@ -36,7 +34,7 @@ public sealed class SpritesImplTests
     [Fact]
     public void LoadingWithoutReplacementListsADictionaryTwice()
     {
-        SpriteDictionary a = Dictionary(("X", new FakeSprite("x")));
+        SpriteDictionary a = Dictionary(("X", Picture("x")));
         Assert.Equal(1, m_Sprites.LoadDictionary(a, false));
         Assert.Equal(2, m_Sprites.LoadDictionary(a, false));
         m_Sprites.UnloadDictionary(a);
@@ -51,7 +49,7 @@ public sealed class SpritesImplTests
     public void ABadIndexLogsAndChangesNothing(int index)
     {
         using var log = new LogCapture();
-        m_Sprites.LoadDictionary(Dictionary(("X", new FakeSprite("x"))), false);
+        m_Sprites.LoadDictionary(Dictionary(("X", Picture("x"))), false);
         m_Sprites.UnloadDictionary(index);
         Assert.Equal(["Invalid index for sprite dictionary " + index], log.Messages(LogLevel.Error));
         Assert.True(m_Sprites.HasSprite("X"));
@@ -70,7 +68,7 @@ public sealed class SpritesImplTests
     [Fact]
     public void ALaterEntryWithTheSameIdWins()
     {
-        FakeSprite early = new("early"), late = new("late");
+        Sprite early = Picture("early"), late = Picture("late");
         m_Sprites.LoadDictionary(Dictionary(("X", early), ("X", late)), false);
         Assert.Same(late, m_Sprites.GetSprite("X"));
     }
@@ -78,10 +76,10 @@ public sealed class SpritesImplTests
     [Fact]
     public void StoppingUnloadsOnlyTheStartUpDictionaries()
     {
-        var startUp = new SpriteDictionaryObject { m_Dictionary = Dictionary(("FLAG", new FakeSprite("flag"))) };
+        var startUp = new SpriteDictionaryObject { m_Dictionary = Dictionary(("FLAG", Picture("flag"))) };
         m_Sprites.m_DictionariesToLoad = [null, startUp];
         m_Sprites.Start();
-        m_Sprites.LoadDictionary(Dictionary(("EVENT", new FakeSprite("event"))), false);
+        m_Sprites.LoadDictionary(Dictionary(("EVENT", Picture("event"))), false);
 
         m_Sprites.Stop();
 
@@ -92,10 +90,10 @@ public sealed class SpritesImplTests
     [Fact]
     public void UnloadSpritesFreesTheImages()
     {
-        var sprite = new FakeSprite("x");
+        var sprite = Picture("x");
         SpriteDictionary dictionary = Dictionary(("X", sprite));
         dictionary.UnloadSprites();
         Assert.False(dictionary.ContainsKey("X"));
-        Assert.True(sprite.destroyed);
+        Assert.False(sprite.texture);
     }
 }

@@ -34,7 +34,7 @@ public abstract class AnimatedProperty
     {
         public override FloatAccessor? Bind(GameObject target)
         {
-            foreach (Component component in target.components)
+            foreach (Component component in target.m_Components)
             {
                 if (component is IAnimationTarget t && t.SupportsChannel(channel))
                     return new FloatAccessor(() => t.GetChannel(channel), v => t.SetChannel(channel, v));

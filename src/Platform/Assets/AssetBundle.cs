@@ -32,15 +32,8 @@ public sealed class AssetBundle : EngineObject
 
     public static AssetBundle? LoadFromFile(string path)
     {
-        try
-        {
-            return Open(File.ReadAllBytes(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Warning($"AssetBundle> cannot read {path}: {e.Message}");
-            return null;
-        }
+        byte[]? bytes = FileBytes.Read(path, "AssetBundle");
+        return bytes is null ? null : Open(bytes, path);
     }
 
     /// <summary>Opens on a worker; done on a later frame, with <see cref="AssetBundleCreateRequest.assetBundle"/> null on failure.</summary>

@@ -55,16 +55,8 @@ public static class BuiltInAssets
         }
         string? file = FindFile(path, type);
         if (file is null) return null;
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Warning($"BuiltInAssets> cannot read '{name}': {e.Message}");
-            return null;
-        }
+        byte[]? bytes = FileBytes.Read(file, "BuiltInAssets");
+        if (bytes is null) return null;
         T? asset = AssetTypes.Load<T>(type, Path.GetFileName(path), bytes, "BuiltInAssets");
         if (asset is not null)
         {

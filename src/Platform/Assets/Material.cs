@@ -51,21 +51,24 @@ public sealed class Material : EngineObject
         switch (shader)
         {
             case MaterialShader.Greyscale:
-                {
-                    float amount = Math.Clamp(GetFloat(Amount), 0f, 1f);
-                    // Rec. 601 luma: how bright the colour looks
-                    float grey = 0.299f * color.r + 0.587f * color.g + 0.114f * color.b;
-                    return new Color32(ColorMath.Mix(color.r, grey, amount), ColorMath.Mix(color.g, grey, amount), ColorMath.Mix(color.b, grey, amount), color.a);
-                }
+                return Greyscale(color, greyAmount);
             case MaterialShader.GradientTint:
                 {
-                    return Multiply(color, ColorMath.Lerp(GetColor(ColorTop), GetColor(ColorBottom), height));
+                    return ColorMath.Multiply(color, ColorMath.Lerp(GetColor(ColorTop), GetColor(ColorBottom), height));
                 }
             default:
-                return Multiply(color, GetColor(Color));
+                return ColorMath.Multiply(color, GetColor(Color));
         }
     }
 
-    private static Color32 Multiply(Color32 a, Color32 b) =>
-        new((byte)(a.r * b.r / 255), (byte)(a.g * b.g / 255), (byte)(a.b * b.b / 255), (byte)(a.a * b.a / 255));
+    /// <summary>The greyscale shader's "_Amount", limited to [0, 1].</summary>
+    public float greyAmount => Math.Clamp(GetFloat(Amount), 0f, 1f);
+
+    /// <summary>Mixes a colour towards its grey by an amount in [0, 1]; alpha is kept.</summary>
+    internal static Color32 Greyscale(Color32 color, float amount)
+    {
+        // Rec. 601 luma: how bright the colour looks
+        float grey = 0.299f * color.r + 0.587f * color.g + 0.114f * color.b;
+        return new Color32(ColorMath.Mix(color.r, grey, amount), ColorMath.Mix(color.g, grey, amount), ColorMath.Mix(color.b, grey, amount), color.a);
+    }
 }

@@ -8,17 +8,8 @@ public static class AudioClipLoader
     /// <summary>The clip in a file, or null (logged) when it is missing or unreadable.</summary>
     public static AudioClip? LoadFile(string path)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Warning($"AudioClipLoader> cannot read {path}: {e.Message}");
-            return null;
-        }
-        return Decode(Path.GetFileNameWithoutExtension(path), bytes);
+        byte[]? bytes = FileBytes.Read(path, "AudioClipLoader");
+        return bytes is null ? null : Decode(Path.GetFileNameWithoutExtension(path), bytes);
     }
 
     public static AudioClip? Decode(string name, byte[] bytes)

@@ -14,8 +14,8 @@ public sealed class CaptureRequest : AsyncOperation
         Engine.Hook(FrameStage.Capture, m_Run);
     }
 
-    /// <summary>The pixels once done; null when they could not be read.</summary>
-    public CapturedImage? image { get; private set; }
+    /// <summary>The pixels once done, as a texture of the captured size; null when they could not be read.</summary>
+    public Texture2D? image { get; private set; }
     /// <summary>True once done when the PNG file (if one was asked for) was written.</summary>
     public bool saved { get; private set; }
 
@@ -24,12 +24,19 @@ public sealed class CaptureRequest : AsyncOperation
         Engine.Unhook(FrameStage.Capture, m_Run);
         byte[]? pixels = Drawing.current.ReadPixels(m_X, m_Y, m_Width, m_Height);
         if (pixels is null) PlatformLog.Warning($"ScreenCapture> cannot read {m_Width}x{m_Height} pixels at ({m_X}, {m_Y})");
-        else image = new CapturedImage(m_Width, m_Height, pixels);
+        else image = ToTexture(pixels);
         if (image is not null && m_PngPath is not null) saved = Save(image, m_PngPath);
         Complete();
     }
 
-    private static bool Save(CapturedImage image, string path)
+    private Texture2D ToTexture(byte[] pixels)
+    {
+        var texture = new Texture2D(m_Width, m_Height) { name = "Screen capture" };
+        texture.Reinitialize(m_Width, m_Height, pixels);
+        return texture;
+    }
+
+    private static bool Save(Texture2D image, string path)
     {
         try
         {

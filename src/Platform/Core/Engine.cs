@@ -14,6 +14,7 @@ public static class Engine
 {
     private static readonly List<Action>[] s_Hooks = Enum.GetValues<FrameStage>().Select(_ => new List<Action>()).ToArray();
     private static readonly Action[]?[] s_HookSnapshots = new Action[]?[s_Hooks.Length];
+    private static readonly string[] s_StageNames = Enum.GetNames<FrameStage>();
 
     /// <summary>Registers a system at one point of the frame; systems of a stage run in the order added.</summary>
     public static void Hook(FrameStage stage, Action action)
@@ -42,12 +43,13 @@ public static class Engine
         DestroyQueue.Flush();
         RunHooks(FrameStage.Layout);
         var renderer = Drawing.current;
-        Guard(renderer.BeginFrame, "Drawing");
+        // static lambdas with the renderer passed in: a method group of it would be a new delegate each frame
+        Guard(static r => r.BeginFrame(), renderer, "Drawing");
         RunHooks(FrameStage.Draw);
         RoutineScheduler.RunEndOfFrame();
         DestroyQueue.Flush();
         RunHooks(FrameStage.Capture);
-        Guard(renderer.EndFrame, "Drawing");
+        Guard(static r => r.EndFrame(), renderer, "Drawing");
     }
 
     /// <summary>Asks the host to close the window after this frame.</summary>
@@ -91,12 +93,14 @@ public static class Engine
     private static void RunHooks(FrameStage stage)
     {
         var hooks = s_HookSnapshots[(int)stage] ??= s_Hooks[(int)stage].ToArray();
-        foreach (var hook in hooks) Guard(hook, stage.ToString());
+        foreach (var hook in hooks) Guard(hook, s_StageNames[(int)stage]);
     }
 
-    private static void Guard(Action action, string what)
+    private static void Guard(Action action, string what) => Guard(static a => a(), action, what);
+
+    private static void Guard<T>(Action<T> action, T argument, string what)
     {
-        try { action(); }
+        try { action(argument); }
         catch (Exception e) { PlatformLog.Error($"Engine> {what} stage failed: {e}"); }
     }
 }

@@ -1,35 +1,27 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Platform;
 
 /// <summary>
-/// Where an effect's object stands: its anchored position, read and written through the position
-/// channels of its first <see cref="IAnimationTarget"/> (its rectangle). An object without one stands at 0.
+/// Where an effect's object stands on screen: the world position of its rectangle (screen pixels on a
+/// screen canvas, y up) turned into the effects' screen pixels from the top-left, y down. An object
+/// without a rectangle stands at 0.
 /// </summary>
 internal static class Placement
 {
     public static Vector2 Of(GameObject obj)
     {
-        IAnimationTarget? target = Find(obj);
-        return target is null ? Vector2.Zero
-            : new Vector2(target.GetChannel(AnimationChannel.PositionX), target.GetChannel(AnimationChannel.PositionY));
+        RectTransform? rt = obj.GetComponent<RectTransform>();
+        if (rt is null) return Vector2.Zero;
+        Vector3 world = rt.position;
+        return new Vector2(world.X, DeviceInfo.screenHeight - world.Y);
     }
 
     public static void Set(GameObject obj, Vector2 position)
     {
-        IAnimationTarget? target = Find(obj);
-        if (target is null) return;
-        target.SetChannel(AnimationChannel.PositionX, position.X);
-        target.SetChannel(AnimationChannel.PositionY, position.Y);
-    }
-
-    private static IAnimationTarget? Find(GameObject obj)
-    {
-        foreach (Component component in obj.components)
-        {
-            if (component is IAnimationTarget t && t.SupportsChannel(AnimationChannel.PositionX) && t.SupportsChannel(AnimationChannel.PositionY))
-                return t;
-        }
-        return null;
+        RectTransform? rt = obj.GetComponent<RectTransform>();
+        if (rt is null) return;
+        rt.position = new Vector3(position.X, DeviceInfo.screenHeight - position.Y, rt.position.Z);
     }
 }

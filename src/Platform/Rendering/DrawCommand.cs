@@ -11,7 +11,7 @@ public enum DrawKind
     Circle,
     /// <summary>From (x, y) to (width, height); size is the thickness.</summary>
     Line,
-    /// <summary>Textured quads: the bounds of the batch, the first vertex's colour, the texture's name in text, the quad count in size.</summary>
+    /// <summary>Textured quads: the bounds of the batch, the first vertex's colour, the texture (and its name in text), the quad count in size.</summary>
     Quads,
     /// <summary>Clipping set to the rectangle, or cleared (width and height -1).</summary>
     Clip,
@@ -20,4 +20,4 @@ public enum DrawKind
 }
 
 /// <summary>One recorded draw call. Fields a kind does not use are zero or empty.</summary>
-public readonly record struct DrawCommand(DrawKind kind, float x, float y, float width, float height, Color32 color, string text = "", float size = 0f, Color32 color2 = default);
+public readonly record struct DrawCommand(DrawKind kind, float x, float y, float width, float height, Color32 color, string text = "", float size = 0f, Color32 color2 = default, Texture2D? texture = null);

@@ -69,7 +69,7 @@ public sealed class HeadlessRenderer : IRenderer
             x1 = MathF.Max(x1, v.position.X);
             y1 = MathF.Max(y1, v.position.Y);
         }
-        m_Commands.Add(new DrawCommand(DrawKind.Quads, x0, y0, x1 - x0, y1 - y0, vertices[0].color, texture.name, vertices.Length / 4));
+        m_Commands.Add(new DrawCommand(DrawKind.Quads, x0, y0, x1 - x0, y1 - y0, vertices[0].color, texture.name, vertices.Length / 4, texture: texture));
     }
 
     public void SetClip(Rect? clip) => m_Commands.Add(clip is { } c

@@ -169,6 +169,8 @@ public static class PngCodec
 
     public static byte[] Encode(int width, int height, byte[] rgba)
     {
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException("pixel bytes do not match the size", nameof(rgba));
         using var output = new MemoryStream();
         output.Write(Signature);
         Span<byte> header = stackalloc byte[13];

@@ -95,18 +95,11 @@ public class Texture2D : EngineObject
 
     public static Texture2D? LoadPng(string path)
     {
-        try
-        {
-            Texture2D? texture = FromPng(File.ReadAllBytes(path));
-            if (texture is not null)
-                texture.name = Path.GetFileNameWithoutExtension(path);
-            return texture;
-        }
-        catch (IOException e)
-        {
-            PlatformLog.Warning("Texture2D> cannot read " + path + ": " + e.Message);
-            return null;
-        }
+        byte[]? bytes = FileBytes.Read(path, "Texture2D");
+        Texture2D? texture = bytes is null ? null : FromPng(bytes);
+        if (texture is not null)
+            texture.name = Path.GetFileNameWithoutExtension(path);
+        return texture;
     }
 
     public byte[] EncodeToPng() => PngCodec.Encode(width, height, m_Pixels);
@@ -120,6 +113,13 @@ public class Texture2D : EngineObject
         var t = new Texture2D(1, 1) { name = "white" };
         t.SetPixel(0, 0, new Color32(255, 255, 255, 255));
         return t;
+    }
+
+    /// <summary>The renderer's copy goes with it; a destroyed texture draws as plain white.</summary>
+    internal override void DestroyNow()
+    {
+        Drawing.current.ReleaseTexture(this);
+        base.DestroyNow();
     }
 
     private int Index(int x, int y)

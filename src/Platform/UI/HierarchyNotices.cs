@@ -4,7 +4,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// What the scene tree tells the UI layer: an object changed parent (its rectangle may keep its world
-/// placement), or an object's children changed (added, removed, reordered).
+/// placement), or an object's children changed (added, removed, reordered); and the one way notices
+/// reach the UI components of a subtree.
 /// </summary>
 internal static class HierarchyNotices
 {
@@ -21,7 +22,7 @@ internal static class HierarchyNotices
         RectTransform.Invalidate();
         if (keep is not null)
             go.GetComponent<RectTransform>()?.RestoreWorldPlacement(keep.position, keep.rotation, keep.scale);
-        NotifyParentChanged(go);
+        Tell(go, static ui => ui.TransformParentChanged(), withChildren: true);
         if (oldParent is not null)
             ChildrenChanged(oldParent);
     }
@@ -29,19 +30,20 @@ internal static class HierarchyNotices
     public static void ChildrenChanged(GameObject parent)
     {
         RectTransform.Invalidate();
-        foreach (Component c in parent.components)
-            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.TransformChildrenChanged();
+        Tell(parent, static ui => ui.TransformChildrenChanged(), withChildren: false);
     }
 
-    private static void NotifyParentChanged(GameObject go)
+    /// <summary>Passes a notice to the object's active and enabled UI components, and those of everything below it when asked.</summary>
+    public static void Tell(GameObject go, Action<UIBehaviour> notice, bool withChildren)
     {
+        // nothing in an inactive subtree is active and enabled
         if (!go.activeInHierarchy)
             return;
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
             if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.TransformParentChanged();
-        foreach (GameObject child in go.children)
-            NotifyParentChanged(child);
+                notice(ui);
+        if (withChildren)
+            foreach (GameObject child in go.m_Children)
+                Tell(child, notice, withChildren: true);
     }
 }

@@ -36,5 +36,6 @@ internal static class UISystem
         EventSystem.ResetAll();
         Camera.ResetAll();
         LayoutRebuilder.Clear();
+        GreyscaleTextures.Reset();
     }
 }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace _Sprites;
 
 public interface ISprites

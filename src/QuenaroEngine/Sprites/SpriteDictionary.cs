@@ -31,12 +31,12 @@ public sealed class SpriteDictionary
     /// <summary>Only for an id that <see cref="ContainsKey"/> confirms.</summary>
     public Sprite? this[string id] => m_EntriesDict[id].m_Value;
 
-    /// <summary>Clears the lookup and frees every sprite's image; remove the dictionary from the service first.</summary>
+    /// <summary>Clears the lookup and destroys every sprite's texture, freeing its image; remove the dictionary from the service first.</summary>
     public void UnloadSprites()
     {
         m_EntriesDict.Clear();
         foreach (_Entry entry in m_Entries)
             if (entry.m_Value is not null)
-                EngineObject.DestroyImmediate(entry.m_Value);
+                EngineObject.DestroyImmediate(entry.m_Value.texture);
     }
 }

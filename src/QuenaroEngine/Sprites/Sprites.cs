@@ -1,4 +1,5 @@
 using _Sprites;
+using Platform;
 
 namespace QuenaroEngine;
 

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Platform;
+using Platform.UI;
 
 namespace QuenaroEngine;
 
-/// <summary>General helpers: rounding, interpolation, Roman numerals, number texts, colours, time, views, preferences.</summary>
+/// <summary>General helpers: rounding, interpolation, Roman numerals, number texts, colours, time, views, sprites, preferences.</summary>
 public static class Util
 {
     /// <summary>Whether bundle loads are recorded in <see cref="BundleLogs"/>.</summary>
@@ -163,6 +164,25 @@ public static class Util
     {
         if (gameObject.activeInHierarchy != active)
             gameObject.SetActive(active);
+    }
+
+    /// <summary>
+    /// Heights (canvas units) of the direct children that have a rectangle and are switched on themselves,
+    /// with <paramref name="spacing"/> between each two of them.
+    /// </summary>
+    public static float GetChildsTotalHeight(RectTransform parent, float spacing)
+    {
+        float total = 0f;
+        int count = 0;
+        foreach (GameObject child in parent.gameObject.children)
+        {
+            RectTransform? rect = child.GetComponent<RectTransform>();
+            if (rect is null || !child.activeSelf)
+                continue;
+            total += rect.rect.height;
+            count++;
+        }
+        return count >= 2 ? total + spacing * (count - 1) : total;
     }
 
     public static Sprite? GetSpriteOrDefault(string spriteId, string defaultSpriteId)

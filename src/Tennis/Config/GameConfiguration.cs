@@ -21,6 +21,14 @@ public static class GameConfiguration
     public static void Unregister(IGameConfiguration? value) => s_Registration.Unregister(value);
 
     public static NPCDefinition[]? startingPlayers => s_Registration.ForProperty()?.startingPlayers;
+    public static NPCConfigurationObject? npcConfiguration => s_Registration.ForProperty()?.npcConfiguration;
+    public static AIBehaviour[]? aiBehaviours => s_Registration.ForProperty()?.aiBehaviours;
+    public static AIDeck[]? aiDecks => s_Registration.ForProperty()?.aiDecks;
+    public static RankingConfiguration? rankingPointsConfiguration => s_Registration.ForProperty()?.rankingPointsConfiguration;
+    public static RankingGeneralConfiguration? rankingGeneralConfiguration => s_Registration.ForProperty()?.rankingGeneralConfiguration;
+    public static RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => s_Registration.ForProperty()?.rankingSimulationConfiguration;
+    public static RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions => s_Registration.ForProperty()?.rankingCorrectionConfigurationDefinitions;
+    public static NPCResultsEstimObject? NPCResultsEstimObject => s_Registration.ForProperty()?.NPCResultsEstimObject;
     public static SkillInterpolationObject? skillInterpolation => s_Registration.ForProperty()?.skillInterpolation;
     public static TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners => s_Registration.ForProperty()?.firstSeasonPreviousWinners;
     public static MatchTacticCardClass[]? matchTacticCardClasses => s_Registration.ForProperty()?.matchTacticCardClasses;
@@ -39,6 +47,7 @@ public static class GameConfiguration
     public static BackupSaveObject? backupSaveObject => s_Registration.ForProperty()?.backupSaveObject;
     public static SaveParametersObject? saveParametersObject => s_Registration.ForProperty()?.saveParametersObject;
     public static TacticFinalSetObject? TacticFinalSetObject => s_Registration.ForProperty()?.TacticFinalSetObject;
+    public static PlayerPortraitObject? playerPortraitObject => s_Registration.ForProperty()?.playerPortraitObject;
     public static _Players.PlayerProfileConfiguration? playerProfileConfiguration => s_Registration.ForProperty()?.playerProfileConfiguration;
     public static TrainingClass[]? trainingClasses => s_Registration.ForProperty()?.trainingClasses;
     public static TrainingLimitsObject? trainingLimitsObject => s_Registration.ForProperty()?.trainingLimitsObject;
@@ -57,6 +66,9 @@ public static class GameConfiguration
     public static FTUEMatchScriptObject? FTUEMatchScriptObject => s_Registration.ForProperty()?.FTUEMatchScriptObject;
     public static EnergyRecoveryConfiguration? energyRecoveryConfiguration => s_Registration.ForProperty()?.energyRecoveryConfiguration;
     public static EnergyPerRankObject? energyPerRankObject => s_Registration.ForProperty()?.energyPerRankObject;
+    public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
+    public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
+    public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

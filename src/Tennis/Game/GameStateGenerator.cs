@@ -204,9 +204,9 @@ public sealed partial class GameStateGenerator
         Builder.PlayerBuilder? playerBuilder = m_Builder.playerBuilder;
         if (playerBuilder is { overrideRankForSkillGeneration: true } && m_Builder.skillsGeneration is { } curve)
         {
-            List<CurveSkill> generated = curve.CreateSkillFor(playerBuilder.rankForSkillGeneration,
+            Skills generated = curve.CreateSkillFor(playerBuilder.rankForSkillGeneration,
                 addOffset: player.id.type == ProfileType.PLAYABLE, applyAutoBalancing: false, isASpecialNPC: player.isASpecialNPC);
-            player.skills.Import(generated.Select(s => new Skill { name = s.type, value = s.value }).ToList());
+            player.skills.Import(generated);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.UI;
 
 namespace Platform.Tests.Effects;
 
@@ -71,18 +72,18 @@ public sealed class EffectsTests : IDisposable
     public void TrailKeepsRecentPointsAndClears()
     {
         var obj = new GameObject("Ball");
+        RectTransform rect = obj.AddComponent<RectTransform>();
         Rigidbody body = obj.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.velocity = new Vector2(100f, 0f);
         TrailRenderer trail = obj.AddComponent<TrailRenderer>();
         trail.time = 0.3f;
-        var probe = obj.AddComponent<PositionProbe>();
         new FrameDriver(0.1f).Step(10);
 
         Assert.InRange(trail.positionCount, 3, 5);
         trail.Clear();
         Assert.Equal(0, trail.positionCount);
-        Assert.True(probe.x > 0f);
+        Assert.True(rect.position.X > 0f);
     }
 
     [Theory]
@@ -123,27 +124,16 @@ public sealed class EffectsTests : IDisposable
         try
         {
             Assert.True(request.isDone && request.saved);
-            Assert.Equal(new Color32(10, 20, 30), request.image!.GetPixel(3, 2));
-            byte[] png = File.ReadAllBytes(path);
-            Assert.Equal(0x89, png[0]);
-            Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(png, 12, 4));
+            Texture2D image = request.image!;
+            Assert.Equal((4, 3), (image.width, image.height));
+            Assert.Equal(new Color32(10, 20, 30), image.GetPixel(3, 2));
+            Texture2D? written = Texture2D.LoadPng(path);
+            Assert.NotNull(written);
+            Assert.Equal(image.rawPixels, written.rawPixels);
         }
         finally
         {
             File.Delete(path);
-        }
-    }
-
-    /// <summary>Stands in for the rectangle the body writes its position to.</summary>
-    private sealed class PositionProbe : Component, IAnimationTarget
-    {
-        public float x, y;
-        public bool SupportsChannel(AnimationChannel channel) => channel is AnimationChannel.PositionX or AnimationChannel.PositionY;
-        public float GetChannel(AnimationChannel channel) => channel == AnimationChannel.PositionX ? x : y;
-        public void SetChannel(AnimationChannel channel, float value)
-        {
-            if (channel == AnimationChannel.PositionX) x = value;
-            else y = value;
         }
     }
 }

@@ -8,23 +8,15 @@ namespace Tennis.Tests.Config;
 [Collection(GameServiceCollection.Name)]
 public sealed class GameConfigurationTests : IDisposable
 {
-    private readonly List<(LogLevel level, string message)> m_Log = new();
+    // other test classes log in parallel: only this test's own lines count
+    private readonly LogCapture m_Log = new();
 
-    public GameConfigurationTests()
-    {
-        GameConfiguration.Unregister(null);
-        PlatformLog.received += OnLog;
-    }
+    public GameConfigurationTests() => GameConfiguration.Unregister(null);
 
     public void Dispose()
     {
-        PlatformLog.received -= OnLog;
+        m_Log.Dispose();
         GameConfiguration.Unregister(null);
-    }
-
-    private void OnLog(LogLevel level, string message)
-    {
-        lock (m_Log) m_Log.Add((level, message));
     }
 
     [Fact]
@@ -53,7 +45,7 @@ public sealed class GameConfigurationTests : IDisposable
         Assert.False(GameConfiguration.isAvailable);
         Assert.Null(GameConfiguration.skillInterpolation);
         Assert.Null(GameConfiguration.GetMatchDifficultyConfiguration(0));
-        var warnings = m_Log.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToList();
+        var warnings = m_Log.Messages(LogLevel.Warning);
         Assert.Equal(["Access to unavailable service: ", "Access to unavailable service: GameConfiguration"], warnings);
     }
 
@@ -76,7 +68,7 @@ public sealed class GameConfigurationTests : IDisposable
             var impl = new GameConfigurationImpl();
             GameConfigurationHost.LoadBuiltInSections(impl);
             Assert.Null(impl.economicsConfigurationObject);
-            Assert.Contains(m_Log, l => l.message.Contains("Missing configuration asset \"Default.economics.asset\""));
+            Assert.Contains(m_Log.Lines, l => l.Contains("Missing configuration asset \"Default.economics.asset\""));
         }
         finally
         {

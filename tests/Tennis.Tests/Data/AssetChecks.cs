@@ -9,8 +9,7 @@ internal static class AssetChecks
     public static List<T> Load<T>(string assetName, string member = "m_Definitions")
         where T : class
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets.Folder, assetName + ".json")));
-        var element = document.RootElement.GetProperty(member);
+        var element = Assets.Element(assetName, member);
         var records = element.ValueKind == JsonValueKind.Array
             ? element.Deserialize<List<T>>()!
             : [element.Deserialize<T>()!];

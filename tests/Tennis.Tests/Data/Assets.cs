@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tennis.Tests.Data;
 
-/// <summary>The built-in configuration assets, as copied beside the tests.</summary>
+/// <summary>The built-in configuration assets and texts, as copied beside the tests.</summary>
 internal static class Assets
 {
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "config");
@@ -11,19 +11,29 @@ internal static class Assets
         JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(Folder, assetName + ".json")))
         ?? throw new InvalidDataException(assetName);
 
-    /// <summary>The records of one list member of a holder asset (most often m_Definitions).</summary>
-    public static List<T> Records<T>(string assetName, string member = "m_Definitions")
+    /// <summary>The element of an asset at the given path of members.</summary>
+    public static JsonElement Element(string assetName, params string[] path)
     {
         using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, assetName + ".json")));
-        return document.RootElement.GetProperty(member).Deserialize<List<T>>() ?? [];
+        var element = document.RootElement;
+        foreach (var member in path)
+            element = element.GetProperty(member);
+        return element.Clone();
     }
 
-    public static T Record<T>(string assetName, string member)
+    /// <summary>The records of an asset at the given path of members ("m_Definitions" when none is given); a single record is a list of one.</summary>
+    public static List<T> Records<T>(string assetName, params string[] path)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, assetName + ".json")));
-        return document.RootElement.GetProperty(member).Deserialize<T>() ?? throw new InvalidDataException(assetName);
+        var element = Element(assetName, path.Length == 0 ? ["m_Definitions"] : path);
+        return element.ValueKind == JsonValueKind.Array
+            ? element.Deserialize<List<T>>() ?? []
+            : [element.Deserialize<T>()!];
     }
 
+    public static T Record<T>(string assetName, string member) =>
+        Element(assetName, member).Deserialize<T>() ?? throw new InvalidDataException(assetName);
+
+    /// <summary>The English texts, key to text.</summary>
     public static Dictionary<string, string> Texts()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json");

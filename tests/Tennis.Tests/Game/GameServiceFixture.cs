@@ -51,7 +51,11 @@ public sealed class GameServiceFixture : IDisposable
     public GameObject services { get; }
     public GameHost gameHost { get; private set; }
     public GameImpl game => gameHost.service;
-    public IReadOnlyList<(LogLevel level, string message)> log => m_Log;
+    /// <summary>A copy of the lines so far: the log may grow from other threads while a test reads it.</summary>
+    public IReadOnlyList<(LogLevel level, string message)> log
+    {
+        get { lock (m_Log) return m_Log.ToList(); }
+    }
 
     public static string SavePath(string id) => UserData.GetSavegamePath(id);
 

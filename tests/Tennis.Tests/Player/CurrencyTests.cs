@@ -255,7 +255,7 @@ public sealed class CurrencyTests
     public void A_test_device_accepts_edited_values_and_refreshes_their_hashes()
     {
         using var fixture = new PlayerFixture();
-        PersistentData.Instance.m_IsTestDevice = true;
+        PersistentData.m_IsTestDevice = true;
         var currency = fixture.player.currency;
         currency.softCurrency = 10;
         new DataModelView.PlayerProfile(fixture.player).inventory.UpdateCurrencyHash("");

@@ -85,6 +85,7 @@ public sealed class PlayerFixture : IDisposable
         Tournaments.Unregister(null);
         Economics.Unregister(null);
         PersistentData.ResetForNewRun();
+        PersistentData.ResetLiveOps();
         PlayerHelpers.m_BootDate = default;
         SystemClock.Set(null);
         Preferences.Reload();

@@ -35,13 +35,20 @@ public static class UIBuilder
     public static Image Panel(GameObject parent, string name, Color32 color, Sprite? sprite = null)
     {
         RectTransform rt = Rect(parent, name).Stretch();
-        Image image = rt.gameObject.AddComponent<Image>();
-        image.color = color;
+        Image image = Colored(rt, color);
         if (sprite is not null)
         {
             image.sprite = sprite;
             image.type = sprite.border != Vector4.Zero ? Image.Type.Sliced : Image.Type.Simple;
         }
+        return image;
+    }
+
+    /// <summary>A plain colour image on the rectangle's object, keeping its placement.</summary>
+    private static Image Colored(RectTransform rt, Color32 color)
+    {
+        Image image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
         return image;
     }
 
@@ -76,11 +83,9 @@ public static class UIBuilder
         toggle.transition = Selectable.Transition.None;
 
         RectTransform box = Rect(root.gameObject, "Box").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(8f, 0f));
-        Image boxImage = box.gameObject.AddComponent<Image>();
-        boxImage.color = new Color32(230, 230, 235);
+        Image boxImage = Colored(box, new Color32(230, 230, 235));
         RectTransform mark = Rect(box.gameObject, "Checkmark").Stretch(12f, 12f, 12f, 12f);
-        Image check = mark.gameObject.AddComponent<Image>();
-        check.color = new Color32(40, 170, 90);
+        Image check = Colored(mark, new Color32(40, 170, 90));
 
         Text text = Label(root.gameObject, "Label", label, 40);
         text.rectTransform.Stretch(left: 96f);
@@ -109,8 +114,7 @@ public static class UIBuilder
         RectTransform handleArea = Rect(root.gameObject, "Handle Slide Area").Stretch(24f, 24f, 0f, 0f);
         RectTransform handle = Rect(handleArea.gameObject, "Handle");
         handle.sizeDelta = new Vector2(48f, 0f);
-        Image handleImage = handle.gameObject.AddComponent<Image>();
-        handleImage.color = new Color32(40, 60, 110);
+        Image handleImage = Colored(handle, new Color32(40, 60, 110));
 
         slider.fillRect = fill.rectTransform;
         slider.handleRect = handle;
@@ -167,13 +171,11 @@ public static class UIBuilder
         bar.anchorMax = Vector2.One;
         bar.pivot = new Vector2(1f, 0.5f);
         bar.sizeDelta = new Vector2(24f, 0f);
-        Image barImage = bar.gameObject.AddComponent<Image>();
-        barImage.color = new Color32(225, 227, 235);
+        Image barImage = Colored(bar, new Color32(225, 227, 235));
         Scrollbar scrollbar = bar.gameObject.AddComponent<Scrollbar>();
         scrollbar.direction = Scrollbar.Direction.BottomToTop;
         RectTransform handle = Rect(bar.gameObject, "Handle").Stretch();
-        Image handleImage = handle.gameObject.AddComponent<Image>();
-        handleImage.color = new Color32(150, 155, 170);
+        Image handleImage = Colored(handle, new Color32(150, 155, 170));
         scrollbar.handleRect = handle;
         scrollbar.targetGraphic = handleImage;
 

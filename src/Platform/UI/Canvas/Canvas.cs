@@ -88,13 +88,13 @@ public sealed class Canvas : UIBehaviour
         s_Enabled.Add(this);
         UISystem.EnsureHooked();
         PlaceRoot();
-        NotifyHierarchy(gameObject);
+        NotifyHierarchy();
     }
 
     protected override void OnDisable()
     {
         s_Enabled.Remove(this);
-        NotifyHierarchy(gameObject);
+        NotifyHierarchy();
     }
 
     /// <summary>Sizes a root screen canvas to its pixel rectangle; world canvases keep their own placement.</summary>
@@ -116,20 +116,13 @@ public sealed class Canvas : UIBehaviour
     private Canvas? ParentCanvas()
     {
         for (GameObject? p = gameObject.parent; p is not null; p = p.parent)
-            foreach (Component c in p.components)
+            foreach (Component c in p.m_Components)
                 if (c is Canvas canvas && canvas.isActiveAndEnabled)
                     return canvas;
         return null;
     }
 
-    private static void NotifyHierarchy(GameObject go)
-    {
-        foreach (Component c in go.components)
-            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.CanvasHierarchyChanged();
-        foreach (GameObject child in go.children)
-            NotifyHierarchy(child);
-    }
+    private void NotifyHierarchy() => HierarchyNotices.Tell(gameObject, static ui => ui.CanvasHierarchyChanged(), withChildren: true);
 
     internal static void ResetAll() => s_Enabled.Clear();
 }

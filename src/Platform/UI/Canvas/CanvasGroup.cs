@@ -3,8 +3,9 @@ namespace Platform.UI;
 /// <summary>
 /// Settings for a whole subtree: its alpha multiplies down the tree, and it can turn off interaction and
 /// hit-testing below it. With <see cref="ignoreParentGroups"/> the groups above stop counting here.
+/// Animators drive its alpha, which then fades the whole subtree.
 /// </summary>
-public sealed class CanvasGroup : UIBehaviour
+public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
 {
     private float m_Alpha = 1f;
     private bool m_Interactable = true;
@@ -23,7 +24,7 @@ public sealed class CanvasGroup : UIBehaviour
         for (GameObject? g = go; g is not null; g = g.parent)
         {
             bool stop = false;
-            foreach (Component c in g.components)
+            foreach (Component c in g.m_Components)
             {
                 if (c is not CanvasGroup group || !group.isActiveAndEnabled)
                     continue;
@@ -37,23 +38,25 @@ public sealed class CanvasGroup : UIBehaviour
         return true;
     }
 
-    protected override void OnEnable() => Notify(gameObject);
-    protected override void OnDisable() => Notify(gameObject);
+    protected override void OnEnable() => Notify();
+    protected override void OnDisable() => Notify();
+
+    public bool SupportsChannel(AnimationChannel channel) => channel == AnimationChannel.Alpha;
+    public float GetChannel(AnimationChannel channel) => channel == AnimationChannel.Alpha ? m_Alpha : 0f;
+
+    public void SetChannel(AnimationChannel channel, float value)
+    {
+        if (channel == AnimationChannel.Alpha)
+            alpha = value;
+    }
 
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Notify(gameObject);
+        Notify();
     }
 
-    private static void Notify(GameObject go)
-    {
-        foreach (Component c in go.components)
-            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.CanvasGroupChanged();
-        foreach (GameObject child in go.children)
-            Notify(child);
-    }
+    private void Notify() => HierarchyNotices.Tell(gameObject, static ui => ui.CanvasGroupChanged(), withChildren: true);
 }

@@ -4,8 +4,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// Draws the canvases: each graphic's quads are placed on screen through its rectangle's matrix, tinted
-/// and faded by the groups above, clipped by the masks above, and sent in batches of one texture and
-/// one clip. Graphics wholly outside their clip are skipped.
+/// and faded by the groups above, shaded by the graphic's material, clipped by the masks above, and sent
+/// in batches of one texture and one clip. Graphics wholly outside their clip are skipped.
 /// </summary>
 internal static class CanvasRenderer
 {
@@ -15,6 +15,7 @@ internal static class CanvasRenderer
 
     public static void Draw(IRenderer renderer)
     {
+        GreyscaleTextures.Sweep();
         List<DrawLayer> layers = CanvasWalker.Collect();
         RenderTexture? target = null;
         bool clipOn = false;
@@ -76,10 +77,15 @@ internal static class CanvasRenderer
         Color32 tint = g.currentTint;
         tint = tint with { a = (byte)MathF.Round(tint.a * alpha) };
         bool snap = g.pixelSnap;
+        Material? material = g.material ? g.material : null;
+        Rect bounds = g.rectTransform.rect;
         List<UIVertex> vertices = mesh.vertices;
         for (int q = 0; q < mesh.quadCount; q++)
         {
-            Texture2D texture = mesh.GetTexture(q) ?? Texture2D.whiteTexture;
+            Texture2D? own = mesh.GetTexture(q);
+            Texture2D texture = own ? own! : Texture2D.whiteTexture;
+            if (material is { shader: MaterialShader.Greyscale })
+                texture = GreyscaleTextures.For(texture, material.greyAmount);
             if (!ReferenceEquals(texture, s_Texture) || s_Count + 4 > s_Buffer.Length)
             {
                 Flush(renderer);
@@ -93,8 +99,11 @@ internal static class CanvasRenderer
                 var screen = new Vector2(world.X, height - world.Y);
                 if (snap && k == 1)
                     offset = new Vector2(MathF.Round(screen.X) - screen.X, MathF.Round(screen.Y) - screen.Y);
+                Color32 color = ColorMath.Multiply(v.color, tint);
+                if (material is not null)
+                    color = material.Shade(color, Depth(bounds, v.position.Y));
                 v.position = screen;
-                v.color = Graphic.Multiply(v.color, tint);
+                v.color = color;
                 s_Buffer[s_Count + k] = v;
             }
             if (snap)
@@ -114,6 +123,9 @@ internal static class CanvasRenderer
         s_Count = 0;
         s_Texture = null;
     }
+
+    /// <summary>How far down the graphic's rectangle a height in its space lies: 0 at the top, 1 at the bottom.</summary>
+    private static float Depth(Rect bounds, float y) => bounds.height > 0f ? Math.Clamp((bounds.yMax - y) / bounds.height, 0f, 1f) : 0f;
 
     private static Rect ToTopLeft(Rect clip, float height) => new(clip.x, height - clip.yMax, clip.width, clip.height);
 }

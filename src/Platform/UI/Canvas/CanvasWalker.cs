@@ -99,7 +99,7 @@ internal static class CanvasWalker
     {
         if (!isLayerTop)
         {
-            foreach (Component c in go.components)
+            foreach (Component c in go.m_Components)
             {
                 if (c is Canvas { enabled: true, overrideSorting: true } canvas)
                 {
@@ -109,7 +109,7 @@ internal static class CanvasWalker
             }
         }
         Graphic? graphic = null;
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
         {
             if (!c.enabled)
                 continue;
@@ -152,14 +152,14 @@ internal static class CanvasWalker
                 depth = layer.items.Count,
             });
         }
-        foreach (GameObject child in go.children)
+        foreach (GameObject child in go.m_Children)
             if (child.activeSelf)
                 Visit(child, layer, state, isLayerTop: false);
     }
 
     private static bool HasRaycaster(Canvas canvas)
     {
-        foreach (Component c in canvas.gameObject.components)
+        foreach (Component c in canvas.gameObject.m_Components)
             if (c is GraphicRaycaster r && r.enabled)
                 return true;
         return false;

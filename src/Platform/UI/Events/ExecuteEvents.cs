@@ -73,7 +73,7 @@ public static class ExecuteEvents
 
     public static bool CanHandleEvent<T>(GameObject go) where T : class, IEventSystemHandler
     {
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
             if (c is T && IsEnabled(c))
                 return true;
         return false;
@@ -81,7 +81,7 @@ public static class ExecuteEvents
 
     private static void GetHandlers<T>(GameObject go, List<T> results) where T : class
     {
-        foreach (Component c in go.components)
+        foreach (Component c in go.m_Components)
             if (c is T handler && IsEnabled(c))
                 results.Add(handler);
     }

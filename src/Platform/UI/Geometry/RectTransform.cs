@@ -7,8 +7,9 @@ namespace Platform.UI;
 /// The anchors are fractions of the parent's rectangle; the pivot a fraction of this one. The rectangle's
 /// size is the anchors' span plus <see cref="sizeDelta"/>; its pivot sits at the anchors' reference point
 /// plus <see cref="anchoredPosition"/>. World space is screen pixels for screen canvases.
+/// Animators drive its anchored position, scale and rotation about the view axis.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IAnimationTarget
 {
     public enum Edge { Left = 0, Right = 1, Top = 2, Bottom = 3 }
     public enum Axis { Horizontal = 0, Vertical = 1 }
@@ -301,10 +302,8 @@ public sealed class RectTransform : Component
     {
         if (!gameObject.activeInHierarchy)
             return;
-        foreach (Component c in gameObject.components)
-            if (c is UIBehaviour ui && ui.isActiveAndEnabled)
-                ui.RectTransformDimensionsChanged();
-        foreach (GameObject child in gameObject.children)
+        HierarchyNotices.Tell(gameObject, static ui => ui.RectTransformDimensionsChanged(), withChildren: false);
+        foreach (GameObject child in gameObject.m_Children)
         {
             RectTransform? rt = child.GetComponent<RectTransform>();
             if (rt is not null && (rt.m_AnchorMin.X != rt.m_AnchorMax.X || rt.m_AnchorMin.Y != rt.m_AnchorMax.Y))
@@ -323,6 +322,37 @@ public sealed class RectTransform : Component
             LayoutRebuilder.MarkLayoutForRebuild(p);
     }
 
+    public bool SupportsChannel(AnimationChannel channel) => channel is AnimationChannel.PositionX or AnimationChannel.PositionY
+        or AnimationChannel.ScaleX or AnimationChannel.ScaleY or AnimationChannel.Rotation;
+
+    public float GetChannel(AnimationChannel channel) => channel switch
+    {
+        AnimationChannel.PositionX => m_AnchoredPosition.X,
+        AnimationChannel.PositionY => m_AnchoredPosition.Y,
+        AnimationChannel.ScaleX => m_LocalScale.X,
+        AnimationChannel.ScaleY => m_LocalScale.Y,
+        // signed, so a blend from a slight turn back to 0 goes the short way
+        AnimationChannel.Rotation => ViewAngle(m_LocalRotation),
+        _ => 0f,
+    };
+
+    public void SetChannel(AnimationChannel channel, float value)
+    {
+        switch (channel)
+        {
+            case AnimationChannel.PositionX: anchoredPosition = m_AnchoredPosition with { X = value }; break;
+            case AnimationChannel.PositionY: anchoredPosition = m_AnchoredPosition with { Y = value }; break;
+            case AnimationChannel.ScaleX: localScale = m_LocalScale with { X = value }; break;
+            case AnimationChannel.ScaleY: localScale = m_LocalScale with { Y = value }; break;
+            // an animated rectangle turns in the screen's plane only
+            case AnimationChannel.Rotation: localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f); break;
+        }
+    }
+
+    /// <summary>Degrees about the view axis, counter-clockwise, in (-180, 180].</summary>
+    private static float ViewAngle(Quaternion q) =>
+        MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z)) * 180f / MathF.PI;
+
     internal static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
     internal static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new Vector2(value, v.Y) : new Vector2(v.X, value);
 
@@ -338,8 +368,7 @@ public sealed class RectTransform : Component
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
         float x = MathF.Abs(sinX) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinX) : MathF.Asin(sinX);
         float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-        float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        return new Vector3(Wrap(x * toDeg), Wrap(y * toDeg), Wrap(z * toDeg));
+        return new Vector3(Wrap(x * toDeg), Wrap(y * toDeg), Wrap(ViewAngle(q)));
     }
 
     private static float Wrap(float degrees) => degrees < 0f ? degrees + 360f : degrees;

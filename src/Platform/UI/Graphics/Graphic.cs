@@ -6,12 +6,15 @@ namespace Platform.UI;
 /// Base of everything drawn on a canvas. A graphic builds its quads when something it draws changes and
 /// keeps them; the canvas pass places them on screen each frame, multiplied by the canvas groups' alpha
 /// and the cross-fade tint. With <see cref="raycastTarget"/> it takes pointer hits inside its rectangle.
+/// Animators drive its colour and alpha (0 to 1), the alpha only when no canvas group on the same object
+/// takes it for the whole subtree.
 /// </summary>
-public abstract class Graphic : UIBehaviour
+public abstract class Graphic : UIBehaviour, IAnimationTarget
 {
     // the built quads are this graphic's own: a copy builds its own rather than share them
     private Color32 m_Color = Color32.white;
     private bool m_RaycastTarget = true;
+    private Material? m_Material;
     [NonSerialized]
     private readonly VertexHelper m_Mesh = new();
     [NonSerialized]
@@ -40,6 +43,12 @@ public abstract class Graphic : UIBehaviour
 
     public bool raycastTarget { get => m_RaycastTarget; set => m_RaycastTarget = value; }
 
+    /// <summary>
+    /// Shades this graphic's colours (and, for greyscale, its texture's pixels) when drawn; null draws
+    /// them as they are. A shared material's changes show on every graphic using it from the next frame.
+    /// </summary>
+    public Material? material { get => m_Material; set => m_Material = value; }
+
     /// <summary>The texture the plain quads use; white unless a subclass draws a texture.</summary>
     public virtual Texture2D mainTexture => Texture2D.whiteTexture;
 
@@ -52,7 +61,7 @@ public abstract class Graphic : UIBehaviour
         get
         {
             for (GameObject? g = gameObject; g is not null; g = g.parent)
-                foreach (Component c in g.components)
+                foreach (Component c in g.m_Components)
                     if (c is Canvas canvas && canvas.isActiveAndEnabled)
                         return canvas;
             return null;
@@ -68,7 +77,7 @@ public abstract class Graphic : UIBehaviour
                 return m_TintTo;
             float now = m_FadeUnscaled ? Time.unscaledTime : Time.time;
             float t = Math.Clamp((now - m_FadeStart) / m_FadeDuration, 0f, 1f);
-            return Lerp(m_TintFrom, m_TintTo, t);
+            return ColorMath.Lerp(m_TintFrom, m_TintTo, t);
         }
     }
 
@@ -103,6 +112,34 @@ public abstract class Graphic : UIBehaviour
     public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) =>
         RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint, eventCamera);
 
+    public virtual bool SupportsChannel(AnimationChannel channel) => channel switch
+    {
+        AnimationChannel.Alpha => gameObject.GetComponent<CanvasGroup>() is null,
+        AnimationChannel.ColorR or AnimationChannel.ColorG or AnimationChannel.ColorB => true,
+        _ => false,
+    };
+
+    public virtual float GetChannel(AnimationChannel channel) => channel switch
+    {
+        AnimationChannel.Alpha => m_Color.a / 255f,
+        AnimationChannel.ColorR => m_Color.r / 255f,
+        AnimationChannel.ColorG => m_Color.g / 255f,
+        AnimationChannel.ColorB => m_Color.b / 255f,
+        _ => 0f,
+    };
+
+    public virtual void SetChannel(AnimationChannel channel, float value)
+    {
+        byte b = (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+        switch (channel)
+        {
+            case AnimationChannel.Alpha: color = m_Color with { a = b }; break;
+            case AnimationChannel.ColorR: color = m_Color with { r = b }; break;
+            case AnimationChannel.ColorG: color = m_Color with { g = b }; break;
+            case AnimationChannel.ColorB: color = m_Color with { b = b }; break;
+        }
+    }
+
     /// <summary>Builds the quads in the rectangle's space; the default is one plain quad of <see cref="color"/>.</summary>
     protected virtual void OnPopulateMesh(VertexHelper vh)
     {
@@ -135,11 +172,4 @@ public abstract class Graphic : UIBehaviour
     protected override void OnEnable() => SetAllDirty();
     protected override void OnDisable() => SetLayoutDirty();
     protected override void OnRectTransformDimensionsChange() => SetVerticesDirty();
-
-    internal static Color32 Lerp(Color32 a, Color32 b, float t) => new(
-        (byte)MathF.Round(a.r + (b.r - a.r) * t), (byte)MathF.Round(a.g + (b.g - a.g) * t),
-        (byte)MathF.Round(a.b + (b.b - a.b) * t), (byte)MathF.Round(a.a + (b.a - a.a) * t));
-
-    internal static Color32 Multiply(Color32 a, Color32 b) =>
-        new((byte)(a.r * b.r / 255), (byte)(a.g * b.g / 255), (byte)(a.b * b.b / 255), (byte)(a.a * b.a / 255));
 }

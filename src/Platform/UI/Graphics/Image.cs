@@ -232,6 +232,18 @@ public class Image : Graphic, ILayoutElement
         return new UIVertex(position, texcoord, color);
     }
 
+    public override bool SupportsChannel(AnimationChannel channel) => channel == AnimationChannel.Fill || base.SupportsChannel(channel);
+
+    public override float GetChannel(AnimationChannel channel) => channel == AnimationChannel.Fill ? m_FillAmount : base.GetChannel(channel);
+
+    public override void SetChannel(AnimationChannel channel, float value)
+    {
+        if (channel == AnimationChannel.Fill)
+            fillAmount = value;
+        else
+            base.SetChannel(channel, value);
+    }
+
     private void SetMesh<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

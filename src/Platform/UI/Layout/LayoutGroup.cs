@@ -34,7 +34,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
     {
         m_RectChildren.Clear();
         List<ILayoutIgnorer> ignorers = ListPool<ILayoutIgnorer>.Get();
-        foreach (GameObject child in gameObject.children)
+        foreach (GameObject child in gameObject.m_Children)
         {
             if (!child.activeInHierarchy)
                 continue;

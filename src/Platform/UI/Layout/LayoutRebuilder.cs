@@ -80,7 +80,7 @@ public static class LayoutRebuilder
             return;
         if (HasEnabled<ILayoutGroup>(rect))
         {
-            foreach (GameObject child in rect.gameObject.children)
+            foreach (GameObject child in rect.gameObject.m_Children)
             {
                 RectTransform? rt = child.GetComponent<RectTransform>();
                 if (rt is not null)
@@ -118,7 +118,7 @@ public static class LayoutRebuilder
             foreach (ILayoutController c in controllers)
                 if (c is not ILayoutSelfController)
                     Apply(c, horizontal);
-            foreach (GameObject child in rect.gameObject.children)
+            foreach (GameObject child in rect.gameObject.m_Children)
             {
                 RectTransform? rt = child.GetComponent<RectTransform>();
                 if (rt is not null)
@@ -138,7 +138,7 @@ public static class LayoutRebuilder
 
     internal static bool HasEnabled<T>(RectTransform rect) where T : class
     {
-        foreach (Component c in rect.gameObject.components)
+        foreach (Component c in rect.gameObject.m_Components)
             if (c is T && c.isActiveAndEnabled)
                 return true;
         return false;

@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -11,8 +12,6 @@ public sealed class DuplicateTacticSellingObject
     private Dictionary<string, TacticSellingPricesRankedContainer>? m_ByCard;
 
     public TacticSellingPricesRankedContainer[] m_Definitions { get; set; } = [];
-
-    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
 
     /// <summary>The price of one duplicate: an amount in soft currency, or in hard currency when the soft price rounds below 1; 0 hard currency when nothing is found.</summary>
     public (int amount, bool isSoftCurrency) GetPrice(string cardClassId, int playerRank)
@@ -45,14 +44,14 @@ public sealed class DuplicateTacticSellingObject
                     end = rows[i];
                     break;
                 }
-                log.Warning($"DuplicateTacticSellingObject> No rank > {playerRank} {cardClassId}");
+                PlatformLog.Warning($"DuplicateTacticSellingObject> No rank > {playerRank} {cardClassId}");
             }
             if (i == rows.Count - 1)
-                log.Warning($"DuplicateTacticSellingObject> No rank < {playerRank} {cardClassId}");
+                PlatformLog.Warning($"DuplicateTacticSellingObject> No rank < {playerRank} {cardClassId}");
         }
         if (start == null || end == null)
         {
-            log.Error($"DuplicateTacticSellingObject> Error prices {playerRank} {cardClassId}");
+            PlatformLog.Error($"DuplicateTacticSellingObject> Error prices {playerRank} {cardClassId}");
             return (0, false);
         }
         var weight = start.rank == end.rank ? 0f : Math.Clamp((start.rank - playerRank) / (float)(start.rank - end.rank), 0f, 1f);
@@ -60,7 +59,7 @@ public sealed class DuplicateTacticSellingObject
         var hc = start.hc + (end.hc - start.hc) * weight;
         if (rounding == null)
         {
-            log.Error($"DuplicateTacticSellingObject> Cant find round : {m_Definitions[0].item.Count} {playerRank} {cardClassId}");
+            PlatformLog.Error($"DuplicateTacticSellingObject> Cant find round : {m_Definitions[0].item.Count} {playerRank} {cardClassId}");
             return (0, false);
         }
         var soft = RoundTo(sc, rounding.sc);

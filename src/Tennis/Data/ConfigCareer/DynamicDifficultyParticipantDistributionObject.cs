@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -6,8 +7,6 @@ namespace Tennis;
 public sealed class DynamicDifficultyParticipantDistributionObject
 {
     public DynamicDifficultyParticipantDistribution[] m_Definitions { get; set; } = [];
-
-    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
 
     /// <summary>
     /// The row of a table for the player's place <paramref name="playerRank"/>: with rows in descending order of
@@ -28,7 +27,7 @@ public sealed class DynamicDifficultyParticipantDistributionObject
                     return rows[j + 1];
             }
         }
-        log.Error($"DynamicDifficultyParticipantDistributionObject> No distribution in {tableId} for rank {playerRank}");
+        PlatformLog.Error($"DynamicDifficultyParticipantDistributionObject> No distribution in {tableId} for rank {playerRank}");
         return null;
     }
 

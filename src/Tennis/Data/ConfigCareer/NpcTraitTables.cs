@@ -29,13 +29,17 @@ public static class NpcTraitTables
         return row == null ? DefaultBodyWeight : random.Range(row.minWeight, row.maxWeight + 1);
     }
 
-    /// <summary>True for a right-handed newcomer; both weights 0 give right-handed.</summary>
-    public static bool DrawRightHanded(ProfileCharacteristics? characteristics, IRandomDraw random) =>
-        DrawFirst(characteristics?.rightHandedProbability ?? 0, characteristics?.leftHandedProbability ?? 0, random);
+    /// <summary>The main hand: Right against Left by their weights; both weights 0 give Right.</summary>
+    public static PlayerProfile.PersonalInformation.MainHand DrawMainHand(ProfileCharacteristics? characteristics, IRandomDraw random) =>
+        DrawFirst(characteristics?.rightHandedProbability ?? 0, characteristics?.leftHandedProbability ?? 0, random)
+            ? PlayerProfile.PersonalInformation.MainHand.Right
+            : PlayerProfile.PersonalInformation.MainHand.Left;
 
-    /// <summary>True for a two-handed backhand; both weights 0 give two-handed.</summary>
-    public static bool DrawTwoHandedBackhand(ProfileCharacteristics? characteristics, IRandomDraw random) =>
-        DrawFirst(characteristics?.twoHandedBackhandProbability ?? 0, characteristics?.oneHandedBackhandProbability ?? 0, random);
+    /// <summary>The backhand: TwoHanded against OneHanded by their weights; both weights 0 give TwoHanded.</summary>
+    public static PlayerProfile.PersonalInformation.BackHand DrawBackHand(ProfileCharacteristics? characteristics, IRandomDraw random) =>
+        DrawFirst(characteristics?.twoHandedBackhandProbability ?? 0, characteristics?.oneHandedBackhandProbability ?? 0, random)
+            ? PlayerProfile.PersonalInformation.BackHand.TwoHanded
+            : PlayerProfile.PersonalInformation.BackHand.OneHanded;
 
     public static int DrawRetirementAge(IReadOnlyList<RetirementAge> ages, IRandomDraw random) =>
         WeightedDraw.Pick(ages, a => a.weight, random)?.age ?? DefaultRetirementAge;

@@ -1,3 +1,6 @@
+using Internal;
+using Platform;
+using QuenaroEngine;
 using Tennis;
 
 namespace DataModel;
@@ -21,12 +24,10 @@ public sealed class SkillInterpolationObject
     /// <summary>The auto-balancing curve, when the configuration has one.</summary>
     public AutoBalancingAITennisLevelObject? autoBalancing { get; set; }
 
-    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
-
     public void ConsistencyCheck()
     {
         if (m_Definitions.Length == 0)
-            log.Warning(EmptyWarning);
+            PlatformLog.Warning(EmptyWarning);
     }
 
     /// <summary>The first band with maxRank ≤ rank &lt; minRank, or null.</summary>
@@ -39,7 +40,7 @@ public sealed class SkillInterpolationObject
         var band = GetSkillGenerationDefinitionForRank(rank);
         if (band == null)
         {
-            log.Warning("SkillInterpolationObject> Could not find Tennis level for rank " + rank);
+            PlatformLog.Warning("SkillInterpolationObject> Could not find Tennis level for rank " + rank);
             return 0f;
         }
         return band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
@@ -58,7 +59,7 @@ public sealed class SkillInterpolationObject
         {
             best = Math.Max(best, band.maxValue);
             if (band.minValue <= tennisLevel && tennisLevel < band.maxValue)
-                return Math.Clamp(MathRules.Round(MathRules.LerpClamped(tennisLevel, band.minValue, band.maxValue, band.minRank, band.maxRank)), 0, 1000);
+                return Math.Clamp(Util.Round(Util.LerpClamped(tennisLevel, band.minValue, band.maxValue, band.minRank, band.maxRank)), 0, 1000);
         }
         return tennisLevel > best || (tennisLevel == best && best > 0f) ? 1 : 1000;
     }
@@ -72,77 +73,84 @@ public sealed class SkillInterpolationObject
     /// <summary>
     /// Skills for a place, in the order of a skill set (a type set again keeps its position): every band covering
     /// the place sets the skills it lists to its value there, plus the offset when asked, then balanced against the
-    /// user's level when asked and possible. A new list owned by the caller, who copies it into the profile's skills.
+    /// user's level when asked and possible. A new set owned by the caller.
     /// </summary>
-    public List<CurveSkill> CreateSkillFor(int rank, bool addOffset, bool applyAutoBalancing, bool isASpecialNPC)
+    public Skills CreateSkillFor(int rank, bool addOffset, bool applyAutoBalancing, bool isASpecialNPC)
     {
-        var list = new List<CurveSkill>();
+        var result = new Skills();
         if (m_Definitions.Length == 0)
         {
-            log.Warning(EmptyWarning);
-            return list;
+            PlatformLog.Warning(EmptyWarning);
+            return result;
         }
-        // the band each type is finally given to, in the order types are first met
-        var typeBands = new List<(SkillType type, SkillGenerationDefinition band)>();
-        foreach (var band in m_Definitions)
+        // runs for every NPC entering a match: the scratch lists come from the shared pools
+        var typeBands = ListPool<(SkillType type, SkillGenerationDefinition band)>.Get();
+        var bands = ListPool<SkillGenerationDefinition>.Get();
+        try
         {
-            if (!band.Covers(rank))
-                continue;
-            foreach (var type in band.skills)
+            // the band each type is finally given to, in the order types are first met
+            foreach (var band in m_Definitions)
             {
-                var at = typeBands.FindIndex(t => t.type == type);
-                if (at < 0)
-                    typeBands.Add((type, band));
-                else
-                    typeBands[at] = (type, band);
+                if (!band.Covers(rank))
+                    continue;
+                foreach (var type in band.skills)
+                {
+                    var at = typeBands.FindIndex(t => t.type == type);
+                    if (at < 0)
+                        typeBands.Add((type, band));
+                    else
+                        typeBands[at] = (type, band);
+                }
+            }
+            foreach (var (_, band) in typeBands)
+            {
+                if (!bands.Contains(band))
+                    bands.Add(band);
+            }
+            foreach (var band in bands)
+            {
+                var value = band.ValueAt(rank);
+                foreach (var type in band.skills)
+                    result[type] = value;
             }
         }
-        var bands = new List<SkillGenerationDefinition>();
-        foreach (var (_, band) in typeBands)
+        finally
         {
-            if (!bands.Contains(band))
-                bands.Add(band);
+            ListPool<(SkillType type, SkillGenerationDefinition band)>.Release(typeBands);
+            ListPool<SkillGenerationDefinition>.Release(bands);
         }
-        foreach (var band in bands)
-        {
-            var value = band.ValueAt(rank);
-            foreach (var type in band.skills)
-            {
-                var at = list.FindIndex(s => s.type == type);
-                if (at < 0)
-                    list.Add(new CurveSkill(type, value));
-                else
-                    list[at] = new CurveSkill(type, value);
-            }
-        }
+        var skills = result.skills;
         if (addOffset)
         {
-            for (var i = 0; i < list.Count; i++)
-                list[i] = list[i] with { value = list[i].value + m_OptionalOffset };
+            foreach (var skill in skills)
+                skill.value += m_OptionalOffset;
         }
         var progress = autoBalancing?.progress;
-        if (!applyAutoBalancing || autoBalancing == null || list.Count == 0 || isASpecialNPC || progress == null || progress.GrindingMatchStarted)
-            return list;
-        var first = list[0].value;
+        if (!applyAutoBalancing || autoBalancing == null || skills.Count == 0 || isASpecialNPC || progress == null || progress.GrindingMatchStarted)
+            return result;
+        var first = skills[0].value;
         var playerLevel = progress.ManagedPlayerTennisLevel;
         var difference = (first - playerLevel) * 100f / playerLevel;
         var modifier = autoBalancing.GetAutoBalancingAITennisLevelForDifference(difference);
-        for (var i = 0; i < list.Count; i++)
-            list[i] = list[i] with { value = list[i].value + modifier / 100f * list[i].value };
-        return list;
+        foreach (var skill in skills)
+            skill.value += modifier / 100f * skill.value;
+        return result;
     }
 
     /// <summary>
-    /// The one value to which an NPC's skills are all set, whatever their type, for a place: its band's value (plus
-    /// the offset when asked); false, and the skills left as they are, without a band.
+    /// Sets every skill of <paramref name="skillsToUpdate"/>, whatever its type, to the value of the place's band
+    /// (plus the offset when asked); without a band the skills are left as they are.
     /// </summary>
-    public bool TryGetNPCSkillValue(int rank, bool addOffset, out float value)
+    public void UpdateNPCSkills(List<Skill>? skillsToUpdate, int rank, bool addOffset)
     {
         if (m_Definitions.Length == 0)
-            log.Warning(EmptyWarning);
+            PlatformLog.Warning(EmptyWarning);
         var band = GetSkillGenerationDefinitionForRank(rank);
-        value = band == null ? 0f : band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
-        return band != null;
+        if (band == null || skillsToUpdate == null)
+            return;
+        var value = band.ValueAt(rank) + (addOffset ? m_OptionalOffset : 0f);
+        foreach (var skill in skillsToUpdate)
+            skill.value = value;
     }
 
     private float Reward(int rank, Func<SkillGenerationDefinition, (float atMin, float atMax)> pick)
@@ -152,6 +160,6 @@ public sealed class SkillInterpolationObject
         if (band == null)
             return 0f;
         var (atMin, atMax) = pick(band);
-        return MathRules.LerpClamped(rank, band.minRank, band.maxRank, atMin, atMax);
+        return Util.LerpClamped(rank, band.minRank, band.maxRank, atMin, atMax);
     }
 }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 /// <summary>Prices of extending and terminating a staff contract, from the economics configuration's factors.</summary>
@@ -7,12 +9,12 @@ public static class StaffContractPricing
     /// Extending costs the elapsed share of the contract, terminating the share still to run, times the hiring
     /// price and the operation's factor (rounded, halves to even); 0 with a warning without a factor.
     /// </summary>
-    public static int Price(IReadOnlyList<StaffContractEconomics> factors, StaffContractEconomicsType operation, StaffClass staff, int weeksLeft, IConfigLog log)
+    public static int Price(IReadOnlyList<StaffContractEconomics> factors, StaffContractEconomicsType operation, StaffClass staff, int weeksLeft)
     {
         var record = factors.FirstOrDefault(f => f.type == operation);
         if (record == null)
         {
-            log.Warning($"Missing definition for StaffContract ({operation})");
+            PlatformLog.Warning($"Missing definition for StaffContract ({operation})");
             return 0;
         }
         var weeks = (double)staff.contractWeekDuration;

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 /// <summary>Rules of the tactic tables outside the match: redeem-code levels, crafting, hand slots.</summary>
@@ -20,16 +22,16 @@ public static class TacticEconomyRules
         level <= 1 ? familyId : familyId + "_" + (level < s_Roman.Length ? s_Roman[level] : level.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The crafting definition of a source card class: the first with that id; null (and a log line) for an empty or unknown id.</summary>
-    public static TacticsCraftingDefinition? FindCrafting(IReadOnlyList<TacticsCraftingDefinition> table, string sourceClassId, IConfigLog log)
+    public static TacticsCraftingDefinition? FindCrafting(IReadOnlyList<TacticsCraftingDefinition> table, string sourceClassId)
     {
         if (string.IsNullOrEmpty(sourceClassId))
         {
-            log.Error("TacticsCraftingDefinition> Invalid argument");
+            PlatformLog.Error("TacticsCraftingDefinition> Invalid argument");
             return null;
         }
         var found = table.FirstOrDefault(c => c.sourceTacticId == sourceClassId);
         if (found == null)
-            log.Warning("TacticsCraftingDefinition> Unknown TacticsCraftingDefinition for " + sourceClassId);
+            PlatformLog.Warning("TacticsCraftingDefinition> Unknown TacticsCraftingDefinition for " + sourceClassId);
         return found;
     }
 

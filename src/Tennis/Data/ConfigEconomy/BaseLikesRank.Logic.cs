@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 public partial class BaseLikesRank
@@ -29,7 +31,7 @@ public partial class BaseLikesRank
         int band = FindBand(rows.Select(row => row.rank).ToList(), rank);
         if (band < 0)
         {
-            ConfigurationLog.Error("Invalid Index for LikesRank Zazeded: " + rank + " / " + band);
+            PlatformLog.Error("Invalid Index for LikesRank Zazeded: " + rank + " / " + band);
             return 1;
         }
         return rows[band].likes;

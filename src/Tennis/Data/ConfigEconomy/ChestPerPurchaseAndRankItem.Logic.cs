@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 public partial class ChestPerPurchaseAndRankItem
@@ -12,7 +14,7 @@ public partial class ChestPerPurchaseAndRankItem
     {
         if (listPrices.Count != rankThresholds.Count)
         {
-            ConfigurationLog.Error("error ranks for chest prices=" + listPrices.Count + " ranks threshold=" + rankThresholds.Count);
+            PlatformLog.Error("error ranks for chest prices=" + listPrices.Count + " ranks threshold=" + rankThresholds.Count);
             return null;
         }
         int price = 0;

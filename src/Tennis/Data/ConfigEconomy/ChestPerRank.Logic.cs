@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 public partial class ChestPerRank
@@ -15,7 +17,7 @@ public partial class ChestPerRank
                 return row.chestRankedId;
             }
         }
-        ConfigurationLog.Error("Cant find " + chestClassId + " with rank " + rank);
+        PlatformLog.Error("Cant find " + chestClassId + " with rank " + rank);
         return string.Empty;
     }
 }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 public partial class InGameEventReputationConfiguration
@@ -11,7 +13,7 @@ public partial class InGameEventReputationConfiguration
         int position = scoreValues.Count - 1 - roundsWon;
         if (roundsWon < 0 || position < 0)
         {
-            ConfigurationLog.Error("InGameEventReputationConfiguration> " + eventReputationConfigID + " has no score for " + roundsWon + " rounds won");
+            PlatformLog.Error("InGameEventReputationConfiguration> " + eventReputationConfigID + " has no score for " + roundsWon + " rounds won");
             return 0;
         }
         return scoreValues[position];

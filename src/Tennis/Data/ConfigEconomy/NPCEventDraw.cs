@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 /// <summary>
@@ -29,7 +31,7 @@ public static class NPCEventDraw
         }
         if (eventPlayers.Count < drawSize - 1)
         {
-            ConfigurationLog.Error("Not enough NPCs " + eventCampaignConfigID + " " + eventPlayers.Count + " " + (drawSize - 1));
+            PlatformLog.Error("Not enough NPCs " + eventCampaignConfigID + " " + eventPlayers.Count + " " + (drawSize - 1));
             return null;
         }
         for (int attempt = 0; attempt < drawSize + 100; attempt++)
@@ -39,7 +41,7 @@ public static class NPCEventDraw
             {
                 return seeds;
             }
-            ConfigurationLog.Error("Cant find any NPC");
+            PlatformLog.Error("Cant find any NPC");
         }
         return null;
     }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 public partial class NPCEventTennisLevel
@@ -37,7 +39,7 @@ public partial class NPCEventTennisLevel
                 return found;
             }
         }
-        ConfigurationLog.Error("Too high Player tennis level ? " + playerLevel);
+        PlatformLog.Error("Too high Player tennis level ? " + playerLevel);
         var last = rows[^1];
         return (last.tennisLevelMin, last.tennisLevelMax);
     }
@@ -65,7 +67,7 @@ public partial class NPCEventTennisLevel
             }
         }
         // the line carries the player's level, not the strength rank
-        ConfigurationLog.Error("Too high npc rank ? " + playerLevel);
+        PlatformLog.Error("Too high npc rank ? " + playerLevel);
         return rows[^1].weight;
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform;
 
 namespace DataModel;
 
@@ -34,12 +35,12 @@ public static class ServerRecordList
             }
             catch (Exception e) when (e is JsonException or ProtoException or InvalidOperationException)
             {
-                ConfigurationLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + ": " + e.Message);
+                PlatformLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + ": " + e.Message);
                 continue;
             }
             if (record == null || string.IsNullOrEmpty(id(record)))
             {
-                ConfigurationLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + " without id");
+                PlatformLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + " without id");
                 continue;
             }
             records.Add(record);

@@ -1,4 +1,5 @@
 using DataModel;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -38,7 +39,7 @@ public sealed class AutoBalancingAITennisLevelObject
         var after = Array.FindIndex(m_Definitions, p => p.tennisLevelDifferencePercent > differencePercent);
         var c = after < 0 ? m_Definitions[^1] : m_Definitions[after];
         var b = after < 0 ? c : m_Definitions[Math.Max(0, after - 1)];
-        return MathRules.LerpClamped(differencePercent, b.tennisLevelDifferencePercent, c.tennisLevelDifferencePercent,
+        return Util.LerpClamped(differencePercent, b.tennisLevelDifferencePercent, c.tennisLevelDifferencePercent,
             b.tennisLevelAIModifier, c.tennisLevelAIModifier);
     }
 }

@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -8,8 +9,6 @@ public sealed class MatchFactsFactorsObject
     private Dictionary<string, MatchFactsFactors>? m_ById;
 
     public MatchFactsFactors[] m_Definitions { get; set; } = [];
-
-    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
 
     /// <summary>The value of a factor (the first record of an id); 0 with a log line when the id is missing. The index is built once.</summary>
     public float GetFactorValueByFactorID(string factorId)
@@ -22,7 +21,7 @@ public sealed class MatchFactsFactorsObject
         }
         if (m_ById.TryGetValue(factorId, out var found))
             return found.factorValue;
-        log.Warning("MatchFactsFactorsObject> Cant find " + factorId);
+        PlatformLog.Warning("MatchFactsFactorsObject> Cant find " + factorId);
         return 0f;
     }
 }

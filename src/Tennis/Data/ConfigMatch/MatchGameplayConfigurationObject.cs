@@ -1,4 +1,5 @@
 using DataModel;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -46,11 +47,11 @@ public sealed class MatchGameplayConfigurationObject
         }
         if (low.context != context || high.context != context)
             return false;
-        float Lerp(float a, float b) => MathRules.LerpClamped(differencePercent, low.tennisLevelDifference, high.tennisLevelDifference, a, b);
+        float Lerp(float a, float b) => Util.LerpClamped(differencePercent, low.tennisLevelDifference, high.tennisLevelDifference, a, b);
         modifier = new TennisLevelModifier
         {
             context = context,
-            tennisLevelDifference = MathRules.Round(differencePercent),
+            tennisLevelDifference = Util.Round(differencePercent),
             offsetPlayer = Lerp(low.offsetPlayer, high.offsetPlayer),
             factorPlayer = Lerp(low.factorPlayer, high.factorPlayer),
             offsetOpponent = Lerp(low.offsetOpponent, high.offsetOpponent),

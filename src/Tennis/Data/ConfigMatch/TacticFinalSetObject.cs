@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -7,14 +8,12 @@ public sealed class TacticFinalSetObject
 {
     public TacticFinaleSet[] m_Definitions { get; set; } = [];
 
-    public IConfigLog log { get; set; } = PlatformConfigLog.Instance;
-
     /// <summary>Seconds of the picking countdown; −1 without a definition.</summary>
     public int GetNumberSecondsPickTactic()
     {
         if (m_Definitions.Length == 0)
         {
-            log.Error("TacticFinalSetObject> No definitions TacticFinalSetObject ");
+            PlatformLog.Error("TacticFinalSetObject> No definitions TacticFinalSetObject ");
             return -1;
         }
         return m_Definitions[0].nbSecondsDisplayPickingTactic;
@@ -29,7 +28,7 @@ public sealed class TacticFinalSetObject
     {
         if (m_Definitions.Length == 0)
         {
-            log.Error("TacticFinalSetObject> No definitions TacticFinalSetObject ");
+            PlatformLog.Error("TacticFinalSetObject> No definitions TacticFinalSetObject ");
             return -1;
         }
         var definition = m_Definitions[0];
@@ -55,7 +54,7 @@ public sealed class TacticFinalSetObject
                     return item.pickableTactics;
             }
         }
-        log.Error($"TacticFinalSetObject> Cant find player={(isPlayer ? "True" : "False")} nbTactics={count} nbWinningSets={winningSets}");
+        PlatformLog.Error($"TacticFinalSetObject> Cant find player={(isPlayer ? "True" : "False")} nbTactics={count} nbWinningSets={winningSets}");
         return -1;
     }
 }

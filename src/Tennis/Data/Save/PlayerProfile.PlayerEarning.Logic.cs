@@ -10,53 +10,26 @@ public partial class PlayerProfile
         private PlayerEventEarningDetail events => eventCurrency ??= new PlayerEventEarningDetail();
 
         /// <summary>Replaces every soft-currency entry by one <see cref="EarningType.UNIQUE_ENTRY"/> entry.</summary>
-        public PlayerEarning SetSoftCurrency(int value)
-        {
-            soft.Clear();
-            soft.AddValue(EarningType.UNIQUE_ENTRY, value);
-            return this;
-        }
+        public PlayerEarning SetSoftCurrency(int value) => Set(soft, value);
 
         public int GetSoftCurrency() => soft.GetTotalValue();
         public int GetSoftCurrency(EarningType id) => soft.GetValue(id);
 
-        public PlayerEarning AddSoftCurrencyEntry(EarningType id, int value)
-        {
-            soft.AddValue(id, value);
-            return this;
-        }
+        public PlayerEarning AddSoftCurrencyEntry(EarningType id, int value) => Add(soft, id, value);
 
-        public PlayerEarning SetHardCurrency(int value)
-        {
-            hard.Clear();
-            hard.AddValue(EarningType.UNIQUE_ENTRY, value);
-            return this;
-        }
+        public PlayerEarning SetHardCurrency(int value) => Set(hard, value);
 
         public int GetHardCurrency() => hard.GetTotalValue();
         public int GetHardCurrency(EarningType id) => hard.GetValue(id);
 
-        public PlayerEarning AddHardCurrencyEntry(EarningType id, int value)
-        {
-            hard.AddValue(id, value);
-            return this;
-        }
+        public PlayerEarning AddHardCurrencyEntry(EarningType id, int value) => Add(hard, id, value);
 
-        public PlayerEarning SetExperience(int value)
-        {
-            xp.Clear();
-            xp.AddValue(EarningType.UNIQUE_ENTRY, value);
-            return this;
-        }
+        public PlayerEarning SetExperience(int value) => Set(xp, value);
 
         public int GetExperience() => xp.GetTotalValue();
         public int GetExperience(EarningType id) => xp.GetValue(id);
 
-        public PlayerEarning AddExperienceEntry(EarningType id, int value)
-        {
-            xp.AddValue(id, value);
-            return this;
-        }
+        public PlayerEarning AddExperienceEntry(EarningType id, int value) => Add(xp, id, value);
 
         public PlayerEarning SetEventCurrency(int value, string id)
         {
@@ -73,6 +46,19 @@ public partial class PlayerProfile
         public PlayerEarning AddEventCurrencyEntry(CurrencyState.InGameEventCurrency currencyToAdd)
         {
             events.AddValue(currencyToAdd.currencyEventID, currencyToAdd.amount);
+            return this;
+        }
+
+        private PlayerEarning Set(PlayerEarningDetail detail, int value)
+        {
+            detail.Clear();
+            detail.AddValue(EarningType.UNIQUE_ENTRY, value);
+            return this;
+        }
+
+        private PlayerEarning Add(PlayerEarningDetail detail, EarningType id, int value)
+        {
+            detail.AddValue(id, value);
             return this;
         }
 
@@ -96,32 +82,26 @@ public partial class PlayerProfile
 
         public partial class PlayerEarningDetail
         {
-            // kind to the position of its entry in currency; never saved
-            private readonly Dictionary<EarningType, int> m_Entries = new();
-            // how many entries of currency the index accounts for: a list filled by the reader is indexed on first use
-            private int m_IndexedCount;
+            private readonly EntryIndex<EarningType> m_Entries = new();
 
             /// <summary>Adds into the kind's entry, or appends a new entry for it.</summary>
             public PlayerEarningDetail AddValue(EarningType id, int value)
             {
-                EnsureIndex();
-                if (m_Entries.TryGetValue(id, out int position) && position >= 0 && position < currency.Count)
+                int position = m_Entries.Find(currency, KeyOf, id);
+                if (position >= 0)
                 {
                     currency[position].value += value;
                     return this;
                 }
-                m_Entries[id] = currency.Count;
                 currency.Add(new PlayerEarningDetailEntry { key = id, value = value });
-                m_IndexedCount = currency.Count;
+                m_Entries.Appended(id, currency.Count);
                 return this;
             }
 
             public int GetValue(EarningType id)
             {
-                EnsureIndex();
-                return m_Entries.TryGetValue(id, out int position) && position >= 0 && position < currency.Count
-                    ? currency[position].value
-                    : 0;
+                int position = m_Entries.Find(currency, KeyOf, id);
+                return position >= 0 ? currency[position].value : 0;
             }
 
             /// <summary>Sum over every entry, negatives and repeated kinds included.</summary>
@@ -137,53 +117,37 @@ public partial class PlayerProfile
             {
                 currency.Clear();
                 m_Entries.Clear();
-                m_IndexedCount = 0;
             }
 
             public void OnBeforeSerialize() { }
 
             /// <summary>Rebuilds the index from the list; a kind listed twice resolves to its first entry.</summary>
-            public void OnAfterDeserialize()
-            {
-                m_Entries.Clear();
-                for (int p = 0; p < currency.Count; p++)
-                    m_Entries.TryAdd(currency[p].key, p);
-                m_IndexedCount = currency.Count;
-            }
+            public void OnAfterDeserialize() => m_Entries.Rebuild(currency, KeyOf);
 
-            private void EnsureIndex()
-            {
-                if (m_IndexedCount != currency.Count)
-                    OnAfterDeserialize();
-            }
+            private static EarningType KeyOf(PlayerEarningDetailEntry entry) => entry.key;
         }
 
         public partial class PlayerEventEarningDetail
         {
-            // event currency id to the position of its entry in currency; never saved
-            private readonly Dictionary<string, int> m_EventEntries = new(StringComparer.Ordinal);
-            private int m_IndexedCount;
+            private readonly EntryIndex<string> m_EventEntries = new(StringComparer.Ordinal);
 
             public PlayerEventEarningDetail AddValue(string id, int value)
             {
-                EnsureIndex();
-                if (m_EventEntries.TryGetValue(id, out int position) && position >= 0 && position < currency.Count)
+                int position = m_EventEntries.Find(currency, KeyOf, id);
+                if (position >= 0)
                 {
                     currency[position].value += value;
                     return this;
                 }
-                m_EventEntries[id] = currency.Count;
                 currency.Add(new PlayerEventEarningDetailEntry { eventID = id, value = value });
-                m_IndexedCount = currency.Count;
+                m_EventEntries.Appended(id, currency.Count);
                 return this;
             }
 
             public int GetValue(string id)
             {
-                EnsureIndex();
-                return m_EventEntries.TryGetValue(id, out int position) && position >= 0 && position < currency.Count
-                    ? currency[position].value
-                    : 0;
+                int position = m_EventEntries.Find(currency, KeyOf, id);
+                return position >= 0 ? currency[position].value : 0;
             }
 
             /// <summary>The sum of the positive entries, under the id of the last positive entry ("" when none).</summary>
@@ -204,24 +168,13 @@ public partial class PlayerProfile
             {
                 currency.Clear();
                 m_EventEntries.Clear();
-                m_IndexedCount = 0;
             }
 
             public void OnBeforeSerialize() { }
 
-            public void OnAfterDeserialize()
-            {
-                m_EventEntries.Clear();
-                for (int p = 0; p < currency.Count; p++)
-                    m_EventEntries.TryAdd(currency[p].eventID, p);
-                m_IndexedCount = currency.Count;
-            }
+            public void OnAfterDeserialize() => m_EventEntries.Rebuild(currency, KeyOf);
 
-            private void EnsureIndex()
-            {
-                if (m_IndexedCount != currency.Count)
-                    OnAfterDeserialize();
-            }
+            private static string KeyOf(PlayerEventEarningDetailEntry entry) => entry.eventID;
         }
     }
 }

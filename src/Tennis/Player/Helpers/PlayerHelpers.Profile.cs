@@ -47,7 +47,46 @@ public static partial class PlayerHelpers
         var database = Game.currentGameState?.playerProfileDB;
         if (database == null)
             return -1;
-        bool toolInUse = TournamentSimulationToolSimulator.Instance?.m_ShouldUseToolGameState ?? false;
+        bool toolInUse = TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState;
         return tournament.GetSeedOfPlayer(player, database, toolInUse);
+    }
+
+    /// <summary>
+    /// The portrait's body parts of a player: the managed player's own, else those of the configured starting
+    /// player of that id, else those of the profile of that id in the current game state; null when none has the id.
+    /// </summary>
+    public static List<string>? GetBodyPartsOfPlayer(PlayerProfileId id)
+    {
+        var database = Game.currentGameState?.playerProfileDB;
+        if (id.type == ProfileType.PLAYABLE)
+            return database?.player?.personal?.bodyPartsIds;
+        var definition = GameConfiguration.startingPlayers?.FirstOrDefault(npc => npc.m_ID == id.id);
+        if (definition != null)
+            return definition._m_PortraitListIDBodyParts;
+        return database?.GetPlayerProfile(id.id, ProfileType.NONE)?.personal?.bodyPartsIds;
+    }
+
+    /// <summary>
+    /// The skin part among a player's body parts (the first id naming "SKIN"); for no parts, the default skin of the
+    /// portrait catalogue; "" without the catalogue or a skin.
+    /// </summary>
+    public static string GetIDElementSkin(List<string>? bodyPartsIds)
+    {
+        var definitions = GameConfiguration.playerPortraitObject?.m_Definitions;
+        if (definitions == null)
+            return "";
+        if (bodyPartsIds is { Count: > 0 })
+            return bodyPartsIds.FirstOrDefault(id => id.Contains("SKIN", StringComparison.Ordinal)) ?? "";
+        return definitions.FirstOrDefault(part => part.isDefault == DefaultEntryPortrait.ISDEFAULT
+            && part.playerPortraitId.Contains("SKIN", StringComparison.Ordinal))?.playerPortraitId ?? "";
+    }
+
+    /// <summary>The skin colour of a player's body parts; NOCOLOR without the portrait catalogue.</summary>
+    public static ColorPortrait GetSkinColorOfPlayer(List<string>? bodyPartsIds)
+    {
+        var portraits = GameConfiguration.playerPortraitObject;
+        if (portraits?.m_Definitions == null)
+            return ColorPortrait.NOCOLOR;
+        return portraits.GetColorPortraitForIDElement(GetIDElementSkin(bodyPartsIds));
     }
 }

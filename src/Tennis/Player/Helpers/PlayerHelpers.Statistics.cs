@@ -103,8 +103,6 @@ public static partial class PlayerHelpers
     public static int GetUserAllCareerTitles()
     {
         var data = TitleCounters();
-        if (data == null)
-            return 0;
         return data.m_tournamentResults.Values.Sum() + data.m_tournamentResultsVODFinals + data.m_tournamentResultsVODFinalsNextGen;
     }
 
@@ -112,8 +110,6 @@ public static partial class PlayerHelpers
     public static int GetUserNbCareerTitles(Tournament.TournamentType tournamentType, int nbStars)
     {
         var data = TitleCounters();
-        if (data == null)
-            return 0;
         return tournamentType switch
         {
             Tournament.TournamentType.FinalsNormal => data.m_tournamentResultsVODFinals,
@@ -122,10 +118,11 @@ public static partial class PlayerHelpers
         };
     }
 
-    private static PersistentData? TitleCounters()
+    // built on the first call made while a game state exists, then kept for the run
+    private static PersistentData TitleCounters()
     {
         var data = PersistentData.Instance;
-        if (data != null && !data.m_tournamentStatsInitialized)
+        if (!data.m_tournamentStatsInitialized)
             data.InitTournamentsStats();
         return data;
     }

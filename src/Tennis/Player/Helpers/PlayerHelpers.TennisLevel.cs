@@ -31,10 +31,7 @@ public static partial class PlayerHelpers
         if (!record.isASpecialNPC && GameConfiguration.skillInterpolation is { } interpolation)
         {
             record = new ProtoSerializer().DeepClone(record);
-            var skills = new Skills();
-            foreach (CurveSkill skill in interpolation.CreateSkillFor(record.gameplay?.rank ?? 0, true, false, false))
-                skills[skill.type] = skill.value;
-            record.skills = skills;
+            record.skills = interpolation.CreateSkillFor(record.gameplay?.rank ?? 0, true, false, false);
         }
         return MathF.Round(Players.CalculateTennisLevel(record, new PlayerContext(record)), 1, MidpointRounding.ToEven);
     }

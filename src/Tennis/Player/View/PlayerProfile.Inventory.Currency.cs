@@ -13,6 +13,10 @@ public sealed partial class PlayerProfile
     {
         private const string InvalidState = "Invalid state";
 
+        // product types of the bank: the currency a product is paid in
+        private const int PaidInHardCurrency = -1;
+        private const int PaidInSoftCurrency = -2;
+
         public int softCurrency => CheckedCurrency()?.softCurrency ?? 0;
 
         public int hardCurrency => CheckedCurrency()?.hardCurrency ?? 0;
@@ -203,7 +207,38 @@ public sealed partial class PlayerProfile
                 return false;
             gameplay.unlimitedEnergyMatches = Math.Max(0, gameplay.unlimitedEnergyMatches - matchCount);
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, (float)gameplay.unlimitedEnergyMatches);
+            if (gameplay.unlimitedEnergyMatches == 0)
+                SendAnalyticsUnlimitedEnergyFinished();
             return true;
+        }
+
+        /// <summary>
+        /// Sends the start of unlimited energy bought with a bank product, for the managed player; the price just
+        /// paid is counted back into the currency it was paid in.
+        /// </summary>
+        public void SendAnalyticsUnlimitedEnergyBought(int matchCount, DataModel.BankPurchasesDefinition definition)
+        {
+            var managed = PlayerHelpers.GetManagedPlayerProfile();
+            if (managed == null)
+                return;
+            var inventory = managed.inventory;
+            int softCurrency = inventory.softCurrency + (definition.productType == PaidInSoftCurrency ? definition.productPrice : 0);
+            int hardCurrency = inventory.hardCurrency + (definition.productType == PaidInHardCurrency ? definition.productPrice : 0);
+            AppAnalytics.UnlimitedEnergyStarted(Game.gameState?.screenName ?? "", matchCount, definition.productId,
+                I18N.GetFormat(definition.titleId) ?? "", definition.effectValue1, inventory.experienceLevel, managed.gameplay.rank,
+                AppAnalytics.GetTennisLevelAnalytics(), (int)MathF.Floor(inventory.energy), softCurrency, hardCurrency, PlayerHelpers.GetSeasonNb(),
+                PlayerHelpers.GetWeekNb(), PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
+        }
+
+        private static void SendAnalyticsUnlimitedEnergyFinished()
+        {
+            var managed = PlayerHelpers.GetManagedPlayerProfile();
+            if (managed == null)
+                return;
+            var inventory = managed.inventory;
+            AppAnalytics.UnlimitedEnergyFinished(inventory.experienceLevel, managed.gameplay.rank, AppAnalytics.GetTennisLevelAnalytics(),
+                (int)MathF.Floor(inventory.energy), inventory.softCurrency, inventory.hardCurrency, PlayerHelpers.GetSeasonNb(),
+                PlayerHelpers.GetWeekNb(), PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
         }
 
         public void buyEnergyDrink(int amount)
@@ -227,7 +262,7 @@ public sealed partial class PlayerProfile
         {
             if (!IsValid())
                 return;
-            if (BuildInfo.isEditor || (PersistentData.Instance?.m_IsTestDevice ?? false))
+            if (BuildInfo.isEditor || PersistentData.m_IsTestDevice)
             {
                 UpdateCurrencyHash("");
             }

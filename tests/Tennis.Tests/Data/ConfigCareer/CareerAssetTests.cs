@@ -83,7 +83,7 @@ public partial class CareerAssetTests
     [Fact]
     public void DynamicDifficultyTablesCoverEveryPlace()
     {
-        var holder = new DynamicDifficultyParticipantDistributionObject { m_Definitions = Load<DynamicDifficultyParticipantDistribution>("Default.dynamicDifficultyParticipantDistribution").ToArray(), log = new RecordingLog() };
+        var holder = new DynamicDifficultyParticipantDistributionObject { m_Definitions = Load<DynamicDifficultyParticipantDistribution>("Default.dynamicDifficultyParticipantDistribution").ToArray() };
         foreach (var table in holder.m_Definitions)
         {
             var ranks = table.distributionPerRank.Select(r => r.rank).ToList();
@@ -242,8 +242,8 @@ public partial class CareerAssetTests
     [Fact]
     public void TheSkillCurveCoversEveryPlaceAndReturnsToIt()
     {
+        using var log = new LogCapture();
         var curve = Assets.Load<SkillInterpolationObject>("Default.skillInterpolation.asset");
-        curve.log = new RecordingLog();
         Load<SkillGenerationDefinition>("Default.skillInterpolation.asset");
         for (var rank = 1; rank <= 1000; rank++)
         {
@@ -251,7 +251,7 @@ public partial class CareerAssetTests
             Assert.InRange(curve.GetRank(curve.GetTennisLevel(rank, false)), rank - 1, rank + 1);
             Assert.True(curve.GetVictoryRewardSC(rank) > curve.GetDefeatRewardSC(rank));
         }
-        Assert.Empty(curve.log is RecordingLog log ? log.Lines : []);
+        Assert.Empty(log.Lines);
         Assert.True(curve.GetTennisLevel(1, false) > curve.GetTennisLevel(1000, false));
     }
 
@@ -298,11 +298,12 @@ public partial class CareerAssetTests
         var crafting = Load<TacticsCraftingDefinition>("default.tacticsCraftingDefinition.asset");
         AllIn(crafting.Select(c => c.sourceTacticId), s_ClassIds, "crafting sources");
         AllIn(crafting.Where(c => c.inputNumber >= 1).Select(c => c.targetTacticId), s_ClassIds, "crafting targets");
-        var prices = new Tennis.DuplicateTacticSellingObject { m_Definitions = Load<TacticSellingPricesRankedContainer>("default.sellTacticsDuplicate.asset").ToArray(), log = new RecordingLog() };
+        using var log = new LogCapture();
+        var prices = new Tennis.DuplicateTacticSellingObject { m_Definitions = Load<TacticSellingPricesRankedContainer>("default.sellTacticsDuplicate.asset").ToArray() };
         AllIn(prices.m_Definitions.Skip(1).Select(c => c.matchTacticCardClassId), s_ClassIds, "price containers");
         foreach (var card in s_ClassIds)
             Assert.True(prices.GetPrice(card, 640).amount > 0, card);
-        Assert.Empty(((RecordingLog)prices.log).Lines);
+        Assert.Empty(log.Lines);
         Assert.InRange(Load<MultipleTacticSelling>("default.sellMultiplesTactics.asset").Count, 1, 3);
         Assert.Equal(9, Load<GrindingOpponentsRandomDefinition>("default.GrindingOpponentsRandom.asset").Count);
         var deals = Load<GrindingEnergyUsageDefinition>("default.GrindingEnergyUsage.asset");

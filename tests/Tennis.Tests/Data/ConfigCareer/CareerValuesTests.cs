@@ -40,8 +40,8 @@ public class CareerValuesTests
     [Fact]
     public void TheProfileParametersEncodeEveryOrderElement()
     {
-        Assert.Equal("10001001", Wire.Hex(Wire.Write(new PlayerProfileParameters { orderStats = { OrderStats.RankEvolution, OrderStats.WinLossRatio } })));
-        Assert.Equal("0801", Wire.Hex(Wire.Write(new PlayerProfileParameters { firstTab = DefaultTab.STATS })));
+        Assert.Equal("10001001", Convert.ToHexString(Wire.Write(new PlayerProfileParameters { orderStats = { OrderStats.RankEvolution, OrderStats.WinLossRatio } })));
+        Assert.Equal("0801", Convert.ToHexString(Wire.Write(new PlayerProfileParameters { firstTab = DefaultTab.STATS })));
         Assert.Empty(Wire.Write(new PlayerProfileParameters()));
     }
 
@@ -55,18 +55,18 @@ public class CareerValuesTests
     [Fact]
     public void ABodyPartKeepsAnUndeclaredField5AfterItsOwnFields()
     {
-        Assert.Equal("6801", Wire.Hex(Wire.Write(new PlayerBodyPart { shouldHideColor = true })));
+        Assert.Equal("6801", Convert.ToHexString(Wire.Write(new PlayerBodyPart { shouldHideColor = true })));
         byte[] bytes = [0x28, 0x07, 0x68, 0x01];
-        Assert.Equal("68012807", Wire.Hex(Wire.Write(Wire.Read<PlayerBodyPart>(bytes))));
+        Assert.Equal("68012807", Convert.ToHexString(Wire.Write(Wire.Read<PlayerBodyPart>(bytes))));
     }
 
     [Fact]
     public void TrainingDefaultsWriteNothingAndEmptySubRecordsStay()
     {
         Assert.Empty(Wire.Write(new TrainingClass { category = TrainingCategory.Physical, trainingEffectDisplay = TrainingEffectDisplay.TennisLevel }));
-        Assert.Equal("5002", Wire.Hex(Wire.Write(new TrainingClass { category = TrainingCategory.Technical })));
+        Assert.Equal("5002", Convert.ToHexString(Wire.Write(new TrainingClass { category = TrainingCategory.Technical })));
         var training = new TrainingClass { skillImpacts = { new TrainingClass.SkillImpact() }, staffCategoryRequirements = { new TrainingClass.StaffCategoryRequirement() } };
-        Assert.Equal("1A004A00", Wire.Hex(Wire.Write(training)));
+        Assert.Equal("1A004A00", Convert.ToHexString(Wire.Write(training)));
         var read = Wire.Read<TrainingClass>(Wire.Write(training));
         Assert.Equal((SkillType.Serve, 0f), (read.skillImpacts[0].skillType, read.skillImpacts[0].impact));
     }

@@ -1,4 +1,6 @@
 using DataModel;
+using BackHand = DataModel.PlayerProfile.PersonalInformation.BackHand;
+using MainHand = DataModel.PlayerProfile.PersonalInformation.MainHand;
 
 namespace Tennis.Tests.Data.ConfigCareer;
 
@@ -12,8 +14,8 @@ public class NpcTraitTests
         Assert.Equal(185, NpcTraitTables.DrawHeight([], random));
         Assert.Equal(35, NpcTraitTables.DrawRetirementAge([], random));
         Assert.Equal(80, NpcTraitTables.DrawBodyWeight([new ProfileWeight { height = 190, minWeight = 70, maxWeight = 90 }], 195, random));
-        Assert.True(NpcTraitTables.DrawRightHanded(new ProfileCharacteristics(), random));
-        Assert.True(NpcTraitTables.DrawTwoHandedBackhand(new ProfileCharacteristics(), random));
+        Assert.Equal(MainHand.Right, NpcTraitTables.DrawMainHand(new ProfileCharacteristics(), random));
+        Assert.Equal(BackHand.TwoHanded, NpcTraitTables.DrawBackHand(new ProfileCharacteristics(), random));
         Assert.Null(NpcTraitTables.FindNames([], "FRA", 2));
     }
 
@@ -25,6 +27,20 @@ public class NpcTraitTests
         Assert.Equal(expected, NpcTraitTables.DrawCountry(
             [new ProfileCountry { countryCode = "ESP", weight = 3 }, new ProfileCountry { countryCode = "ARG" }, new ProfileCountry { countryCode = "SUI", weight = 1 }],
             new ScriptedDraw(draw)));
+
+    [Theory]
+    [InlineData(3, 1, 2, MainHand.Right)]
+    [InlineData(3, 1, 3, MainHand.Left)]
+    [InlineData(0, 5, 0, MainHand.Left)] // a weight of 0 is never drawn
+    public void TheMainHandIsDrawnByWeight(int right, int left, int draw, MainHand expected) =>
+        Assert.Equal(expected, NpcTraitTables.DrawMainHand(new ProfileCharacteristics { rightHandedProbability = right, leftHandedProbability = left }, new ScriptedDraw(draw)));
+
+    [Theory]
+    [InlineData(1, 3, 0, BackHand.TwoHanded)]
+    [InlineData(1, 3, 1, BackHand.OneHanded)]
+    [InlineData(4, 0, 3, BackHand.TwoHanded)]
+    public void TheBackHandIsDrawnByWeight(int twoHanded, int oneHanded, int draw, BackHand expected) =>
+        Assert.Equal(expected, NpcTraitTables.DrawBackHand(new ProfileCharacteristics { twoHandedBackhandProbability = twoHanded, oneHandedBackhandProbability = oneHanded }, new ScriptedDraw(draw)));
 
     [Fact]
     public void WeightsAddingUpToZeroPickTheLastRow() =>

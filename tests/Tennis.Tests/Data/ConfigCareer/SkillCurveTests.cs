@@ -15,11 +15,8 @@ public class SkillCurveTests
         return band;
     }
 
-    private static (SkillInterpolationObject curve, RecordingLog log) OneBand()
-    {
-        var log = new RecordingLog();
-        return (new SkillInterpolationObject { m_OptionalOffset = 2f, m_Definitions = [Band(1, 101, 90, 60, SkillType.Serve)], log = log }, log);
-    }
+    private static SkillInterpolationObject OneBand() =>
+        new() { m_OptionalOffset = 2f, m_Definitions = [Band(1, 101, 90, 60, SkillType.Serve)] };
 
     [Theory]
     [InlineData(1, false, 90f)]
@@ -29,8 +26,8 @@ public class SkillCurveTests
     [InlineData(101, true, 0f)]
     public void TheTennisLevelOfAPlace(int rank, bool offset, float expected)
     {
-        var (curve, log) = OneBand();
-        Assert.Equal(expected, curve.GetTennisLevel(rank, offset));
+        using var log = new LogCapture();
+        Assert.Equal(expected, OneBand().GetTennisLevel(rank, offset));
         Assert.Equal(rank == 101 ? ["SkillInterpolationObject> Could not find Tennis level for rank 101"] : [], log.Lines);
     }
 
@@ -40,12 +37,12 @@ public class SkillCurveTests
     [InlineData(95f, 1)]
     [InlineData(59f, 1000)]
     [InlineData(90f, 1)] // exactly the best upper end: the level of place 1 itself
-    public void ThePlaceOfATennisLevel(float level, int expected) => Assert.Equal(expected, OneBand().curve.GetRank(level));
+    public void ThePlaceOfATennisLevel(float level, int expected) => Assert.Equal(expected, OneBand().GetRank(level));
 
     [Fact]
     public void RewardsAreInterpolatedInTheBand()
     {
-        var (curve, _) = OneBand();
+        var curve = OneBand();
         Assert.Equal(200f, curve.GetVictoryRewardSC(51));
         Assert.Equal(300f, curve.GetVictoryRewardSC(1));
         Assert.Equal(0f, curve.GetVictoryRewardSC(500));
@@ -56,10 +53,10 @@ public class SkillCurveTests
     {
         var a = Band(1, 101, 90, 60, SkillType.Serve, SkillType.Power);
         var b = Band(1, 201, 50, 40, SkillType.Serve);
-        var curve = new SkillInterpolationObject { m_Definitions = [a, b], log = new RecordingLog() };
+        var curve = new SkillInterpolationObject { m_Definitions = [a, b] };
         var skills = curve.CreateSkillFor(1, false, false, false);
         // the map is Serve -> B, Power -> A: B is applied first, then A overwrites Serve and sets Power
-        Assert.Equal([new CurveSkill(SkillType.Serve, 90f), new CurveSkill(SkillType.Power, 90f)], skills);
+        Assert.Equal([(SkillType.Serve, 90f), (SkillType.Power, 90f)], skills.skills.Select(s => (s.name, s.value)));
     }
 
     private sealed class Progress(bool grinding) : IMatchProgress
@@ -82,22 +79,47 @@ public class SkillCurveTests
         };
         var curve = new SkillInterpolationObject
         {
-            m_OptionalOffset = 2f, autoBalancing = balancing, log = new RecordingLog(),
+            m_OptionalOffset = 2f, autoBalancing = balancing,
             m_Definitions = [Band(1, 11, 78, 78, SkillType.Serve, SkillType.Speed)],
         };
         var skills = curve.CreateSkillFor(5, true, true, specialNpc);
-        Assert.All(skills, s => Assert.Equal(expected, s.value, 3));
+        Assert.Equal(2, skills.skills.Count);
+        Assert.All(skills.skills, s => Assert.Equal(expected, s.value, 3));
     }
 
     [Fact]
     public void AnEmptyCurveWarnsAndGivesNothing()
     {
-        var log = new RecordingLog();
-        var curve = new SkillInterpolationObject { log = log };
-        Assert.Empty(curve.CreateSkillFor(10, true, true, false));
+        using var log = new LogCapture();
+        var curve = new SkillInterpolationObject();
+        Assert.Empty(curve.CreateSkillFor(10, true, true, false).skills);
         Assert.Equal(1, curve.GetRank(12f));
         Assert.Equal(0f, curve.GetRewardXP(10));
-        Assert.False(curve.TryGetNPCSkillValue(10, true, out _));
+        var kept = new Skill { name = SkillType.Serve, value = 5f };
+        curve.UpdateNPCSkills([kept], 10, true);
+        Assert.Equal(5f, kept.value);
         Assert.All(log.Lines, l => Assert.Equal("Skill generation definitions are empty", l));
+    }
+
+    [Theory]
+    [InlineData(51, false, 75f)]
+    [InlineData(51, true, 77f)]
+    [InlineData(101, true, 5f)] // outside every band: left as they are
+    public void UpdatingNpcSkillsSetsEveryTypeToTheOneValueOfThePlace(int rank, bool offset, float expected)
+    {
+        List<Skill> skills = [new() { name = SkillType.Serve, value = 5f }, new() { name = SkillType.Power, value = 5f }];
+        OneBand().UpdateNPCSkills(skills, rank, offset);
+        Assert.All(skills, s => Assert.Equal(expected, s.value));
+    }
+
+    [Fact]
+    public void EachSkillSetIsNewAndTheCallersToKeep()
+    {
+        var curve = OneBand();
+        var first = curve.CreateSkillFor(51, true, false, false);
+        first[SkillType.Serve] = 0f;
+        var second = curve.CreateSkillFor(51, true, false, false);
+        Assert.Equal(77f, second[SkillType.Serve]);
+        Assert.False(second.ContainsSkill(SkillType.Power));
     }
 }

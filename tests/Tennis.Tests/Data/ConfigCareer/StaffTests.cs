@@ -37,14 +37,14 @@ public class StaffTests
     public void ContractPricesScaleTheHiringPrice(StaffContractEconomicsType operation, int weeksLeft, int price)
     {
         StaffContractEconomics[] factors = [new() { type = StaffContractEconomicsType.Extend, factor = 0.5f }, new() { type = StaffContractEconomicsType.Terminate, factor = 0.25f }];
-        Assert.Equal(price, StaffContractPricing.Price(factors, operation, s_Coach, weeksLeft, new RecordingLog()));
+        Assert.Equal(price, StaffContractPricing.Price(factors, operation, s_Coach, weeksLeft));
     }
 
     [Fact]
     public void AContractPriceWithoutItsFactorIsZeroWithAWarning()
     {
-        var log = new RecordingLog();
-        Assert.Equal(0, StaffContractPricing.Price([new StaffContractEconomics { type = StaffContractEconomicsType.Extend, factor = 1f }], StaffContractEconomicsType.Terminate, s_Coach, 3, log));
+        using var log = new LogCapture();
+        Assert.Equal(0, StaffContractPricing.Price([new StaffContractEconomics { type = StaffContractEconomicsType.Extend, factor = 1f }], StaffContractEconomicsType.Terminate, s_Coach, 3));
         Assert.Equal(["Missing definition for StaffContract (Terminate)"], log.Lines);
     }
 

@@ -23,20 +23,19 @@ public class TacticEconomyTests
     public void SectionsOpenAtTheirCareerPoint(string id, int career, int season, int week, bool unlocked) =>
         Assert.Equal(unlocked, s_Sections.IsUnlocked(id, career, season, week));
 
-    private static (Tennis.DuplicateTacticSellingObject prices, RecordingLog log) Prices(params (int rank, int sc, int hc)[] rows)
+    private static Tennis.DuplicateTacticSellingObject Prices(params (int rank, int sc, int hc)[] rows)
     {
-        var log = new RecordingLog();
         var rounding = new TacticSellingPricesRankedContainer { item = { new() { rank = 1000, sc = 10, hc = 1 }, new() { rank = 1, sc = 50, hc = 1 } } };
         var card = new TacticSellingPricesRankedContainer { matchTacticCardClassId = "CARD" };
         foreach (var (rank, sc, hc) in rows)
             card.item.Add(new TacticSellingPricesRanked { rank = rank, sc = sc, hc = hc });
-        return (new Tennis.DuplicateTacticSellingObject { m_Definitions = [rounding, card], log = log }, log);
+        return new Tennis.DuplicateTacticSellingObject { m_Definitions = [rounding, card] };
     }
 
     [Fact]
     public void APriceAtARowsRankIsThatRowsRounded()
     {
-        var (prices, _) = Prices((800, 104, 2), (100, 500, 5));
+        var prices = Prices((800, 104, 2), (100, 500, 5));
         Assert.Equal((100, true), prices.GetPrice("CARD", 800));
         Assert.Equal((300, true), prices.GetPrice("CARD", 450)); // halfway: 302 rounded to the step of 10
     }
@@ -44,7 +43,8 @@ public class TacticEconomyTests
     [Fact]
     public void ARankWorseThanEveryRowTakesTheFirstRow()
     {
-        var (prices, log) = Prices((800, 100, 2), (100, 500, 5));
+        using var log = new LogCapture();
+        var prices = Prices((800, 100, 2), (100, 500, 5));
         Assert.Equal((100, true), prices.GetPrice("CARD", 900));
         Assert.Equal(["DuplicateTacticSellingObject> No rank > 900 CARD"], log.Lines);
     }
@@ -52,7 +52,8 @@ public class TacticEconomyTests
     [Fact]
     public void ASingleRowListOutsideItsRankFindsNoPrice()
     {
-        var (prices, log) = Prices((800, 100, 2));
+        using var log = new LogCapture();
+        var prices = Prices((800, 100, 2));
         Assert.Equal((0, false), prices.GetPrice("CARD", 900));
         Assert.Equal(["DuplicateTacticSellingObject> No rank > 900 CARD", "DuplicateTacticSellingObject> No rank < 900 CARD", "DuplicateTacticSellingObject> Error prices 900 CARD"], log.Lines);
     }
@@ -60,7 +61,8 @@ public class TacticEconomyTests
     [Fact]
     public void ARankBetterThanEveryRowFindsNoPrice()
     {
-        var (prices, log) = Prices((800, 100, 2), (100, 500, 5));
+        using var log = new LogCapture();
+        var prices = Prices((800, 100, 2), (100, 500, 5));
         Assert.Equal((0, false), prices.GetPrice("CARD", 50));
         Assert.Equal(["DuplicateTacticSellingObject> No rank < 50 CARD", "DuplicateTacticSellingObject> Error prices 50 CARD"], log.Lines);
     }
@@ -68,7 +70,7 @@ public class TacticEconomyTests
     [Fact]
     public void ASoftPriceRoundedToZeroBecomesHardCurrency()
     {
-        var (prices, _) = Prices((800, 4, 3), (100, 500, 5));
+        var prices = Prices((800, 4, 3), (100, 500, 5));
         Assert.Equal((3, false), prices.GetPrice("CARD", 800));
         Assert.Equal((0, false), prices.GetPrice("OTHER", 800));
     }
@@ -112,11 +114,11 @@ public class TacticEconomyTests
     [Fact]
     public void CraftingLookupsLogEmptyAndUnknownIds()
     {
-        var log = new RecordingLog();
+        using var log = new LogCapture();
         TacticsCraftingDefinition[] table = [new() { sourceTacticId = "A", inputNumber = 3 }];
-        Assert.NotNull(TacticEconomyRules.FindCrafting(table, "A", log));
-        Assert.Null(TacticEconomyRules.FindCrafting(table, "", log));
-        Assert.Null(TacticEconomyRules.FindCrafting(table, "B", log));
+        Assert.NotNull(TacticEconomyRules.FindCrafting(table, "A"));
+        Assert.Null(TacticEconomyRules.FindCrafting(table, ""));
+        Assert.Null(TacticEconomyRules.FindCrafting(table, "B"));
         Assert.Equal(["TacticsCraftingDefinition> Invalid argument", "TacticsCraftingDefinition> Unknown TacticsCraftingDefinition for B"], log.Lines);
     }
 

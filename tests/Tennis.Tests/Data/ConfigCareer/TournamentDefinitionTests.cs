@@ -18,17 +18,17 @@ public class TournamentDefinitionTests
     [InlineData(3, "9801" + "06")]
     [InlineData(-1, "")]
     public void TheQuadrantIsZigzagAndLeftOutAtMinusOne(int quadrant, string hex) =>
-        Assert.Equal(hex, Wire.Hex(Wire.Write(new TournamentDefinition { overridenQuadrant = quadrant })));
+        Assert.Equal(hex, Convert.ToHexString(Wire.Write(new TournamentDefinition { overridenQuadrant = quadrant })));
 
     [Fact]
     public void NonDefaultRulesAreWrittenInTheirOwnEncoding()
     {
-        Assert.Equal("E80100", Wire.Hex(Wire.Write(new TournamentDefinition { tieBreakEnabledInLastSet = false })));
-        Assert.Equal("7003", Wire.Hex(Wire.Write(new TournamentDefinition { playerInitialPosition = -2 })));
+        Assert.Equal("E80100", Convert.ToHexString(Wire.Write(new TournamentDefinition { tieBreakEnabledInLastSet = false })));
+        Assert.Equal("7003", Convert.ToHexString(Wire.Write(new TournamentDefinition { playerInitialPosition = -2 })));
         // the category's fields are plain: true written as 1, -1 in ten bytes
-        Assert.Equal("E80101", Wire.Hex(Wire.Write(new TournamentCategory { tieBreakEnabledInLastSet = true })));
-        Assert.Equal("D001FFFFFFFFFFFFFFFFFF01", Wire.Hex(Wire.Write(new TournamentCategory { playerInitialPosition = -1 })));
-        Assert.Equal("10FFFFFFFFFFFFFFFFFF01", Wire.Hex(Wire.Write(new TournamentCategorySpecificRules { bestPlayersCount = -1 })));
+        Assert.Equal("E80101", Convert.ToHexString(Wire.Write(new TournamentCategory { tieBreakEnabledInLastSet = true })));
+        Assert.Equal("D001FFFFFFFFFFFFFFFFFF01", Convert.ToHexString(Wire.Write(new TournamentCategory { playerInitialPosition = -1 })));
+        Assert.Equal("10FFFFFFFFFFFFFFFFFF01", Convert.ToHexString(Wire.Write(new TournamentCategorySpecificRules { bestPlayersCount = -1 })));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class TournamentDefinitionTests
         Assert.Equal(4, given.Count);
     }
 
-    private static DynamicDifficultyParticipantDistributionObject Table(RecordingLog log, params int[] ranks)
+    private static DynamicDifficultyParticipantDistributionObject Table(params int[] ranks)
     {
         var table = new DynamicDifficultyParticipantDistribution { dynamicDifficultyParticipantDistributionId = "DD" };
         foreach (var rank in ranks)
@@ -82,7 +82,7 @@ public class TournamentDefinitionTests
             row.participantDistribution.AddRange([rank, 1f, rank, 2f]);
             table.distributionPerRank.Add(row);
         }
-        return new DynamicDifficultyParticipantDistributionObject { m_Definitions = [table], log = log };
+        return new DynamicDifficultyParticipantDistributionObject { m_Definitions = [table] };
     }
 
     [Theory]
@@ -94,8 +94,8 @@ public class TournamentDefinitionTests
     [InlineData(0, null)]
     public void TheRowIsTheSmallestPlaceStillAtOrAboveThePlayers(int playerRank, int? expected)
     {
-        var log = new RecordingLog();
-        var holder = Table(log, 1000, 500, 100, 1);
+        using var log = new LogCapture();
+        var holder = Table(1000, 500, 100, 1);
         var definition = new TournamentDefinition { dynamicDifficultyConfigurationID = "DD" };
         Assert.Equal(expected.HasValue, holder.FillDistribution(definition, playerRank));
         if (expected.HasValue)
@@ -107,9 +107,9 @@ public class TournamentDefinitionTests
     [Fact]
     public void ATableOfOneRowOrAnUnknownTableFindsNothing()
     {
-        var log = new RecordingLog();
-        Assert.Null(Table(log, 500).FindRow("DD", 500));
-        Assert.Null(Table(log, 1000, 1).FindRow("OTHER", 500));
+        using var log = new LogCapture();
+        Assert.Null(Table(500).FindRow("DD", 500));
+        Assert.Null(Table(1000, 1).FindRow("OTHER", 500));
         Assert.Equal(2, log.Lines.Count);
     }
 }

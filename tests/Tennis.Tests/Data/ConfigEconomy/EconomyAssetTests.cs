@@ -1,6 +1,6 @@
 using System.Text.Json;
 using DataModel;
-using static Tennis.Tests.Data.ConfigEconomy.EconomyAssets;
+using static Tennis.Tests.Data.Assets;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
 
@@ -285,7 +285,7 @@ public class EconomyAssetTests
                 Assert.True(i.GetPrice(thresholds, WorstRank) > 0 && i.GetPrice(thresholds, 1) >= i.GetPrice(thresholds, WorstRank));
             });
         }
-        Assert.Empty(log.lines);
+        Assert.Empty(log.Lines);
         Assert.All(Records<ChestInBankPremiumCampaign>("default.ChestInBankPremiumCampaign.asset"), c =>
         {
             Assert.All(c.chestIDs, id => Assert.False(bankChests.Single(b => b.chestGlobalID == id).isChestNormal));
@@ -362,7 +362,7 @@ public class EconomyAssetTests
     [Fact]
     public void NotificationKindsHaveSlotsTextsAndAreThoseTheRecordsName()
     {
-        var english = English();
+        var english = Texts();
         var kinds = Records<LocalPushNotificationDefinition>("default.LocalPushNotificationDefinitions.asset");
         var ids = kinds.Select(k => k.id).ToHashSet();
         Assert.All(kinds, k =>
@@ -434,7 +434,7 @@ public class EconomyAssetTests
             {
                 Assert.True(BaseLikesRank.GetLikes(likes, rank) >= 1);
             }
-            Assert.Empty(log.lines);
+            Assert.Empty(log.Lines);
         }
         var milestones = Records<BaseLikeNewRank>("ZazededObject.asset", "baseLikesNewRankObject", "m_Definitions");
         var newRankWeights = Records<DisplayWeightAuthorNewRAnk>("ZazededObject.asset", "displayWeightAuthorsNewRankObject", "m_Definitions");
@@ -489,7 +489,7 @@ public class EconomyAssetTests
         var keys = JsonDocument.Parse(text).RootElement.EnumerateObject().Select(p => p.Name).ToList();
         Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
 
-        var english = English();
+        var english = Texts();
         var named = Records<BankPurchasesDefinition>("default.BankPurchases.asset").SelectMany(p => new[] { p.titleId, p.descriptionId, p.confirmLocaId, p.bestDealLocalization })
             .Concat(Records<VelmoraAchievement>("default.achievements.asset").SelectMany(a => new[] { a.titleLocaId, a.descriptionLocaId, a.rewardLocaFormatId }))
             .Concat(Records<Tweet>("ZazededObject.asset", "tweetsObject", "m_Definitions").Select(t => t.tweetFormat))

@@ -64,7 +64,7 @@ public class EconomyRuleTests
         using var log = new LogCapture();
 
         Assert.Equal(likes, BaseLikesRank.GetLikes(rows, rank));
-        Assert.Equal(logged ? ["Invalid Index for LikesRank Zazeded: " + rank + " / -1"] : Array.Empty<string>(), log.lines);
+        Assert.Equal(logged ? ["Invalid Index for LikesRank Zazeded: " + rank + " / -1"] : Array.Empty<string>(), log.Lines);
     }
 
     private static List<EnergyPerRank> EnergyRows(params (int rank, int price, int step)[] rows) =>
@@ -123,7 +123,7 @@ public class EconomyRuleTests
         using var log = new LogCapture();
 
         Assert.Null(item.GetPrice([5000, 1000, 300], 50));
-        Assert.Equal(["error ranks for chest prices=2 ranks threshold=3"], log.lines);
+        Assert.Equal(["error ranks for chest prices=2 ranks threshold=3"], log.Lines);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class EconomyRuleTests
         using var log = new LogCapture();
 
         Assert.Equal(expected, ChestPerRank.GetChestIDAfterRank(rows, "ID_GENERIC", rank));
-        Assert.Equal(expected == "" ? ["Cant find ID_GENERIC with rank 101"] : Array.Empty<string>(), log.lines);
+        Assert.Equal(expected == "" ? ["Cant find ID_GENERIC with rank 101"] : Array.Empty<string>(), log.Lines);
     }
 
     private static CommunityGift Gift(CommunityGift.CommunityGiftType kind, string argument)

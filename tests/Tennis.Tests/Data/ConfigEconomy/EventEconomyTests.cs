@@ -23,7 +23,7 @@ public class EventEconomyTests
         using var log = new LogCapture();
 
         Assert.Equal(expected, Reputation().GetResultScore(roundsWon));
-        Assert.Equal(logged, log.lines.Count == 1);
+        Assert.Equal(logged, log.Lines.Count == 1);
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public class EventPlayerTests
         float level = Table().GetTennisLevel(playerLevel, strength);
 
         Assert.True(Math.Abs(expected - level) < 1e-4f, name + ": " + level);
-        Assert.Equal(line == null ? Array.Empty<string>() : [line], log.lines);
+        Assert.Equal(line == null ? Array.Empty<string>() : [line], log.Lines);
     }
 
     private static NPCEventParameters Npc(string id, int from, int to, bool twice = true, string eventId = "EVENT") =>
@@ -105,7 +105,7 @@ public class EventPlayerTests
         using var log = new LogCapture();
 
         Assert.Null(NPCEventDraw.DrawSeeds(npcs, "EVENT", 4, [], Seeded(1)));
-        Assert.Equal(["Not enough NPCs EVENT 2 3"], log.lines);
+        Assert.Equal(["Not enough NPCs EVENT 2 3"], log.Lines);
     }
 
     [Fact]
@@ -115,6 +115,6 @@ public class EventPlayerTests
         using var log = new LogCapture();
 
         Assert.Null(NPCEventDraw.DrawSeeds(npcs, "EVENT", 4, [], Seeded(1)));
-        Assert.Equal(4 + 100, log.lines.Count(l => l == "Cant find any NPC"));
+        Assert.Equal(4 + 100, log.Lines.Count(l => l == "Cant find any NPC"));
     }
 }

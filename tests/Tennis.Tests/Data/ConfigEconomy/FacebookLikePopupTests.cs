@@ -95,7 +95,7 @@ public class FacebookLikePopupTests
     [Fact]
     public void TheBuiltInAssetLoadsWithItsTwoTables()
     {
-        string json = File.ReadAllText(Path.Combine(EconomyAssets.Folder, "FacebookLikePopupObject.asset.json"));
+        string json = File.ReadAllText(Path.Combine(Assets.Folder, "FacebookLikePopupObject.asset.json"));
         var popup = JsonSerializer.Deserialize<FacebookLikePopupObject>(json)!;
         popup.context = new Game { rating = 5, isFacebookReady = true };
 

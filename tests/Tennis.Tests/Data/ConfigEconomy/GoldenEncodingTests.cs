@@ -1,5 +1,5 @@
 using DataModel;
-using static Tennis.Tests.Data.ConfigEconomy.EconomyWire;
+using static Tennis.Tests.Data.Wire;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
 
@@ -216,7 +216,7 @@ public class GoldenEncodingTests
     {
         try
         {
-            return typeof(EconomyWire).GetMethod(nameof(Read))!.MakeGenericMethod(type).Invoke(null, [bytes])!;
+            return typeof(Wire).GetMethod(nameof(Read))!.MakeGenericMethod(type).Invoke(null, [bytes])!;
         }
         catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
         {

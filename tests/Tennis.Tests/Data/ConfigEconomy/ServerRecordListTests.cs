@@ -1,6 +1,6 @@
 using System.Text.Json;
 using DataModel;
-using static Tennis.Tests.Data.ConfigEconomy.EconomyWire;
+using static Tennis.Tests.Data.Wire;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
 
@@ -73,7 +73,7 @@ public class ServerRecordListTests
         Assert.Equal(["ID_HC_PACK_1", "ID_SC_PACK_9"], products.Select(p => p.productId));
         Assert.Equal((EffectTypes.SC, -1, 30), (products[1].effectType, products[1].productType, products[1].productPrice));
         Assert.Equal(0.99f, products[0].productStorePrice);
-        Assert.Equal(2, log.lines.Count);
+        Assert.Equal(2, log.Lines.Count);
         AssertSavedAsParsed(products);
     }
 

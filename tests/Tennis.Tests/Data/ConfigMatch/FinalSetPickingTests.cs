@@ -12,7 +12,7 @@ public class FinalSetPickingTests
         return rule;
     }
 
-    private static (TacticFinalSetObject holder, RecordingLog log) Holder()
+    private static TacticFinalSetObject Holder()
     {
         var first = new TacticFinaleSet { nbSecondsDisplayPickingTactic = 10, playerPickingRules = new PlayerPickingRules(), npcPickingRules = new NPCPickingRules() };
         first.playerPickingRules.rules.Add(PlayerRule(2, (3, 1)));
@@ -22,8 +22,7 @@ public class FinalSetPickingTests
         first.npcPickingRules.rules.Add(npcRule);
         var second = new TacticFinaleSet { nbSecondsDisplayPickingTactic = 99, playerPickingRules = new PlayerPickingRules() };
         second.playerPickingRules.rules.Add(PlayerRule(3, (5, 5)));
-        var log = new RecordingLog();
-        return (new TacticFinalSetObject { m_Definitions = [first, second], log = log }, log);
+        return new TacticFinalSetObject { m_Definitions = [first, second] };
     }
 
     [Theory]
@@ -34,7 +33,7 @@ public class FinalSetPickingTests
     [InlineData(false, 3, 2, -1)] // the NPC's book does not know the user's counts, nor the other way round
     public void PicksComeFromTheFirstDefinitionsRules(bool isPlayer, int count, int sets, int expected)
     {
-        var (holder, _) = Holder();
+        var holder = Holder();
         Assert.Equal(expected, holder.GetPickableTactics(isPlayer, count, sets));
         Assert.Equal(10, holder.GetNumberSecondsPickTactic());
     }
@@ -44,7 +43,8 @@ public class FinalSetPickingTests
     [InlineData(false, "TacticFinalSetObject> Cant find player=False nbTactics=6 nbWinningSets=3")]
     public void AnUncoveredCountLogsTheSideCountAndMatchLength(bool isPlayer, string line)
     {
-        var (holder, log) = Holder();
+        using var log = new LogCapture();
+        var holder = Holder();
         Assert.Equal(-1, holder.GetPickableTactics(isPlayer, 6, 3));
         Assert.Equal([line], log.Lines);
     }
@@ -52,8 +52,8 @@ public class FinalSetPickingTests
     [Fact]
     public void WithoutDefinitionsBothAnswersAreMinusOne()
     {
-        var log = new RecordingLog();
-        var holder = new TacticFinalSetObject { log = log };
+        using var log = new LogCapture();
+        var holder = new TacticFinalSetObject();
         Assert.Equal(-1, holder.GetNumberSecondsPickTactic());
         Assert.Equal(-1, holder.GetPickableTactics(true, 3, 2));
         Assert.All(log.Lines, l => Assert.Equal("TacticFinalSetObject> No definitions TacticFinalSetObject ", l));

@@ -84,7 +84,7 @@ public class MatchAssetTests
     [Fact]
     public void FinalSetPicksCoverBothMatchLengthsAndEveryCount()
     {
-        var holder = new TacticFinalSetObject { m_Definitions = Load<TacticFinaleSet>("default.tacticsFinalSet.asset").ToArray(), log = new RecordingLog() };
+        var holder = new TacticFinalSetObject { m_Definitions = Load<TacticFinaleSet>("default.tacticsFinalSet.asset").ToArray() };
         Assert.True(holder.GetNumberSecondsPickTactic() > 0);
         foreach (var sets in new[] { 2, 3 })
         {
@@ -125,8 +125,8 @@ public class MatchAssetTests
     {
         var factors = Load<MatchFactsFactors>("default.MatchFactsFactors.asset");
         Unique(factors.Select(f => f.factorID), "factor ids");
-        var log = new RecordingLog();
-        var holder = new MatchFactsFactorsObject { m_Definitions = factors.ToArray(), log = log };
+        using var log = new LogCapture();
+        var holder = new MatchFactsFactorsObject { m_Definitions = factors.ToArray() };
         string[] required = ["PERCENT_GAMES_WON_MIN", "ACES_SKILLS_FACTOR", "SPEED_SERVE_RANDOM", "FIRST_SERVE_PERCENT_BREAK_POINTS_FACTOR_MAX", "BASE_UNFORCED_ERRORS_GAME_MAX"];
         foreach (var id in required.Concat(Load<AIBehaviour>("default.AIConfig.asset").Select(s => s.aiID)).Concat(["id_SURFACE_CLAY", "id_SURFACE_GRASS", "id_SURFACE_HARD", "id_SURFACE_INDOOR"]))
             holder.GetFactorValueByFactorID(id);

@@ -1,4 +1,5 @@
 using DataModel;
+using QuenaroEngine;
 
 namespace Tennis.Tests.Data.ConfigMatch;
 
@@ -71,7 +72,7 @@ public class MatchRulesTests
         Assert.Equal(expected!.Value, modifier!.factorPlayer, 4);
         Assert.Equal(-expected.Value, modifier.offsetOpponent, 4);
         Assert.Equal(context, modifier.context);
-        Assert.Equal(MathRules.Round(gap), modifier.tennisLevelDifference);
+        Assert.Equal(Util.Round(gap), modifier.tennisLevelDifference);
     }
 
     [Fact]

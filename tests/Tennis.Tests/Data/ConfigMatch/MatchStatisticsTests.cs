@@ -61,10 +61,9 @@ public class MatchStatisticsTests
     [Fact]
     public void TheFirstFactorOfAnIdCountsAndAMissingOneLogs()
     {
-        var log = new RecordingLog();
+        using var log = new LogCapture();
         var factors = new MatchFactsFactorsObject
         {
-            log = log,
             m_Definitions = [new() { factorID = "ACES_SKILLS_FACTOR", factorValue = 1.5f }, new() { factorID = "ACES_SKILLS_FACTOR", factorValue = 9f }],
         };
         Assert.Equal(1.5f, factors.GetFactorValueByFactorID("ACES_SKILLS_FACTOR"));

@@ -102,7 +102,7 @@ public class TacticCardTests
         Assert.Equal(MatchTacticCardClass.ConditionType.PlayerStateValue, condition.conditionType);
         Assert.Equal(MatchKeyMoment.TieBreak, condition.keyMoment);
         // zigzag energy: -5 is the single byte 9
-        Assert.Equal("2809", Wire.Hex(Wire.Write(new MatchTacticCardClass.Effect { usedEnergy = -5 })));
+        Assert.Equal("2809", Convert.ToHexString(Wire.Write(new MatchTacticCardClass.Effect { usedEnergy = -5 })));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using DataModel;
 using static Tennis.Tests.Data.Save.SaveBytes;
+using static Tennis.Tests.Data.Wire;
 using Earning = DataModel.PlayerProfile.PlayerEarning;
 
 namespace Tennis.Tests.Data.Save;

@@ -1,5 +1,6 @@
 using DataModel;
 using static Tennis.Tests.Data.Save.SaveBytes;
+using static Tennis.Tests.Data.Wire;
 
 namespace Tennis.Tests.Data.Save;
 

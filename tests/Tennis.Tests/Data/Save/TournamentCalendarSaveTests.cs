@@ -1,5 +1,6 @@
 using DataModel;
 using static Tennis.Tests.Data.Save.SaveBytes;
+using static Tennis.Tests.Data.Wire;
 using static Tennis.Tests.Data.Save.TournamentFixture;
 
 namespace Tennis.Tests.Data.Save;

@@ -9,18 +9,11 @@ namespace Tennis.Tests.Data.Save;
 /// <summary>Bad arguments are reported on the engine log and give the empty result.</summary>
 public class WarningTests
 {
-    private static List<string> Warnings(Action action)
+    private static IReadOnlyList<string> Warnings(Action action)
     {
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-                lock (warnings) warnings.Add(message);
-        }
-        PlatformLog.received += Listen;
-        try { action(); }
-        finally { PlatformLog.received -= Listen; }
-        return warnings;
+        using var log = new LogCapture();
+        action();
+        return log.Messages(LogLevel.Warning);
     }
 
     [Fact]

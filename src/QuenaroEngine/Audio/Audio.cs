@@ -1,0 +1,58 @@
+using _Audio;
+using Platform;
+
+namespace QuenaroEngine;
+
+/// <summary>Facade of the audio service: sounds by id.</summary>
+public static class Audio
+{
+    private static readonly ServiceRegistration<IAudio> s_Registration = new("Audio");
+
+    public static IAudio? instance => s_Registration.instance;
+    public static bool isAvailable => s_Registration.isAvailable;
+    public static void Register(IAudio value) => s_Registration.Register(value);
+    public static void Unregister(IAudio? value) => s_Registration.Unregister(value);
+
+    public static void PlayMusic(string id, float volume, bool loop) => instance?.PlayMusic(id, volume, loop);
+
+    public static void PlaySFX(string id, float volume, bool mustLoop) => instance?.PlaySFX(id, volume, mustLoop);
+
+    public static void CrossfadeMusic(string id, float volume, float fadeOutDuration, float fadeInDuration, bool mustLoop)
+        => instance?.CrossfadeMusic(id, volume, fadeOutDuration, fadeInDuration, mustLoop);
+
+    public static void PlayConfig(IAudioConfiguration? config) => instance?.PlayConfig(config);
+
+    public static bool IsPlaying(string id) => s_Registration.ForResult()?.IsPlaying(id) ?? false;
+
+    public static void MuteSFX(bool value) => instance?.MuteSFX(value);
+
+    public static void MuteMusic(bool value) => instance?.MuteMusic(value);
+
+    public static void LoadDictionary(AudioDictionary dictionary) => instance?.LoadDictionary(dictionary);
+
+    public static void UnloadDictionary(AudioDictionary dictionary) => instance?.UnloadDictionary(dictionary);
+
+    public static AudioClip? GetAudioClipFromName(string key) => s_Registration.ForResult()?.GetAudioClipFromName(key);
+
+    public static bool HasAudioClip(string key) => instance?.HasAudioClip(key) ?? false;
+
+    public static void Play(string id) => s_Registration.ForResult()?.Play(id);
+
+    public static void PlayOnSplashScreen(string id) => s_Registration.ForResult()?.PlayOnSplashScreen(id);
+
+    public static void StopFadingAllMusic(int fadeDuration) => instance?.StopFadingAllMusic(fadeDuration);
+
+    public static void StopFadingAllSFXAmbiance(int fadeDuration) => instance?.StopFadingAllSFXAmbiance(fadeDuration);
+
+    public static void StopImmediatlyAllMusic() => instance?.StopImmediatlyAllMusic();
+
+    public static void StopImmediatlyAllSFXAmbiance() => instance?.StopImmediatlyAllSFXAmbiance();
+
+    public static void PauseImmediatlyAllSFXAmbiance() => instance?.PauseImmediatlyAllSFXAmbiance();
+
+    public static void PauseImmediatlyAllMusics() => instance?.PauseImmediatlyAllMusics();
+
+    public static void ResumeImmediatlyAllSFXAmbiance() => instance?.ResumeImmediatlyAllSFXAmbiance();
+
+    public static void ResumeImmediatlyAllMusics() => instance?.ResumeImmediatlyAllMusics();
+}

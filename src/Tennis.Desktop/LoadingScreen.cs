@@ -1,0 +1,106 @@
+using _Game;
+using _GameConfiguration;
+using _Router;
+using _Scheduler;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// The first screen: the game's name and the start-up loader's progress bar. The services live on an object
+/// kept across scenes; the loader starts once the screen has been drawn, and "/boot" shows a placeholder line
+/// until the app shell takes the route.
+/// </summary>
+public sealed class LoadingScreen : Component, IRouteHandler
+{
+    public const string SceneName = "Loading";
+    public const string Title = "Tennis Career";
+    public const string BootReached = "Ready";
+
+    private static readonly Color32 s_Background = new(20, 83, 45);
+    private static readonly Color32 s_Title = Color32.white;
+    private static readonly Color32 s_BarBack = new(10, 40, 22);
+    private static readonly Color32 s_BarFill = new(214, 232, 66);
+
+    private LiveOpsUpdateManager? m_Loader;
+    private bool m_Started;
+    private bool m_BootReached;
+
+    /// <summary>Builds the services and the loading scene, and loads it.</summary>
+    public static void Boot()
+    {
+        SceneManager.Register(SceneName, 0, _ =>
+        {
+            var services = new GameObject("Services");
+            GameObject.DontDestroyOnLoad(services);
+            services.AddComponent<LogManager>();
+            services.AddComponent<SchedulerHost>();
+            services.AddComponent<RouterHost>();
+            services.AddComponent<GameConfigurationHost>();
+            services.AddComponent<GameHost>();
+            services.AddComponent<QuenaroServerManager>();
+            var loading = new GameObject(SceneName);
+            LoadingScreen screen = loading.AddComponent<LoadingScreen>();
+            screen.m_Loader = loading.AddComponent<LiveOpsUpdateManager>();
+        });
+        SceneManager.LoadSceneAsync(SceneName);
+    }
+
+    /// <summary>0 to 1: how full the bar is.</summary>
+    public float progress => m_Loader?.currentProgress ?? 0f;
+
+    public bool OnURL(Request request)
+    {
+        if (request.url != LiveOpsUpdateManager.BootRoute)
+            return false;
+        m_BootReached = true;
+        LogManager.DebugLog("LoadingScreen> " + LiveOpsUpdateManager.BootRoute + " reached", "Router");
+        return true;
+    }
+
+    protected override void OnEnable()
+    {
+        Router.Register(this);
+        Engine.Hook(FrameStage.Draw, Draw);
+    }
+
+    protected override void OnDisable()
+    {
+        Router.Unregister(this);
+        Engine.Unhook(FrameStage.Draw, Draw);
+    }
+
+    private void Draw()
+    {
+        var renderer = Drawing.current;
+        float width = DeviceInfo.screenWidth;
+        float height = DeviceInfo.screenHeight;
+        renderer.Clear(s_Background);
+
+        var titleSize = MathF.Round(width / 10f);
+        var titleExtent = renderer.MeasureText(Title, titleSize);
+        renderer.DrawText(Title, (width - titleExtent.X) / 2f, height * 0.4f - titleExtent.Y / 2f, titleSize, s_Title);
+
+        var barWidth = width * 0.6f;
+        var barHeight = MathF.Max(8f, height / 60f);
+        var barX = (width - barWidth) / 2f;
+        var barY = height * 0.55f;
+        renderer.FillRect(barX, barY, barWidth, barHeight, s_BarBack);
+        renderer.FillRect(barX, barY, barWidth * progress, barHeight, s_BarFill);
+
+        if (m_BootReached)
+        {
+            var lineSize = MathF.Round(width / 20f);
+            var lineExtent = renderer.MeasureText(BootReached, lineSize);
+            renderer.DrawText(BootReached, (width - lineExtent.X) / 2f, barY + barHeight * 3f, lineSize, s_Title);
+        }
+
+        // the loader starts once the screen has been shown
+        if (!m_Started && m_Loader is not null)
+        {
+            m_Started = true;
+            m_Loader.StartUpdate();
+        }
+    }
+}

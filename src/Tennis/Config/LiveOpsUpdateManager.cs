@@ -1,0 +1,384 @@
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace _GameConfiguration;
+
+/// <summary>
+/// The loading screen's start-up loader: once per run, one state per frame, it asks the live-operations server
+/// for this player's parameters, downloads and applies newer configuration bundles (falling back to the ones an
+/// earlier run cached), loads the save with its backups, applies the stored server parameters, refreshes the
+/// computer players when asked, starts the managers and dispatches "/boot". With the server configuration off
+/// it goes straight to loading the save on built-in and cached configuration.
+/// </summary>
+public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
+{
+    public enum LiveopsState
+    {
+        WaitDisplay = 0,
+        StartServerUpdate = 1,
+        ServerUpdateInProgress = 2,
+        StartServerBundlesDownload = 3,
+        ServerBundlesDownloadInProgress = 4,
+        StartUpdate = 5,
+        MatchVersionBundleDownloadInprogess = 6,
+        MatchVersionBundleDownloaded = 7,
+        GettingBundleUrl = 8,
+        BundleDownloadInProgress = 9,
+        BundleDownloaded = 10,
+        LoadSaveGame = 11,
+        PostLoadSaveGame = 12,
+        UpdateNPCsInSave = 13,
+        InitializeAppRouter = 14,
+        WaitCloudSaveAnswer = 15,
+        WaitCloudDownloadRetry = 16,
+        Done = 17,
+    }
+
+    public const string BootRoute = "/boot";
+    private const float m_ProgressBarLerp = 5f;
+    private const int _nbTimesNpcsLootpiecesNeedClear = 1;
+    private const string PersistentSpritesVersionWithoutServer = "2220.0.0.1";
+
+    /// <summary>Address of the match-version bundle without its platform suffix; taken from the server settings.</summary>
+    public string BundleURL = "";
+    public bool m_UseServerConfig = true;
+    public bool m_ForceUseServerConfigOnRelease = true;
+    public int m_ThisVersionIndexNPCUpdate = 27;
+    public List<TestDeviceUUID> m_ListDevicesDebugObject = [];
+    public string m_LiveopsBundlesFolder = LiveOpsBundle.m_BundleDirectory;
+    public string m_ServerBundlesFolder = "Server";
+    public List<LiveOpsBundle> m_LiveOpsBundles = ConfigurationBundleList.Create();
+    /// <summary>Seconds a waiting stretch may last before the loader falls back.</summary>
+    public double m_TimeoutLiveops = 15;
+    public string m_AnimatorFloatProperty_Progress = "Progress";
+    public Animator? m_ProgressAnimator;
+    public string m_UpdatingTextId = "ID_UPDATING";
+    /// <summary>The save the loader loads.</summary>
+    public string m_SavegameId = "Mockup";
+
+    private LiveopsState m_LiveopsCurrentState;
+    private MatchVersionBundle? m_MatchVersionBundle;
+    private readonly List<LiveOpsBundle> m_ServerBundles = [];
+    private List<LiveOpsBundle> m_ToDownloadLiveOpsBundles = [];
+    private readonly List<string> m_ToDownloadServerBundlesNames = [];
+    private readonly List<LiveOpsBundle> m_ToDownloadServerBundles = [];
+    private bool m_CurrentOperationDone;
+    private bool m_LoadGameStateSuccess;
+    private bool m_newBundleDownloaded;
+    private bool m_MustUpdateNpcInSave;
+    private bool m_ServerConfigWritten;
+    private bool m_ServerBundlesLoaded;
+    private EngineStopwatch m_StopWatch = new();
+    private float m_CurrentProgressBarValue;
+    private float m_TargetProgressBarValue;
+
+    public LiveopsState liveopsCurrentState => m_LiveopsCurrentState;
+    /// <summary>The progress shown, 0 to 1.</summary>
+    public float currentProgress => m_CurrentProgressBarValue;
+
+    protected override void OnEnable()
+    {
+        ConfigurationAssetTypes.Register();
+        if (BundleURL.Length == 0)
+            BundleURL = ServerSettings.current.bundleUrl;
+        m_CurrentOperationDone = false;
+        m_LoadGameStateSuccess = false;
+        m_newBundleDownloaded = false;
+        m_LiveopsCurrentState = LiveopsState.WaitDisplay;
+        PersistentData.localizationBundle = GetLiveOpsBundle(LiveOpsConfigurationBundle.I18N);
+    }
+
+    /// <summary>The run's one entry point, called by the loading screen once it is displayed.</summary>
+    public void StartUpdate()
+    {
+        PlatformLog.Info("[VEROVOV] StartUpdate " + Time.frameCount);
+        m_CurrentProgressBarValue = 0f;
+        m_TargetProgressBarValue = 0f;
+        if (BuildInfo.isRelease || m_ForceUseServerConfigOnRelease)
+            m_UseServerConfig = true;
+        if (!ServerSettings.current.hasLiveOps || BundleURL.Length == 0)
+        {
+            // no server set up: built-in and cached configuration only
+            LogManager.DebugLog("StartUpdate> No live-operations server is set: server configuration off", "LiveOps", true);
+            m_UseServerConfig = false;
+        }
+        PersistentData.m_IsTestDevice = IsTestDeviceLiveops();
+        PersistentData.DownloadedAssetBundlesCount = 0;
+        if (m_UseServerConfig)
+        {
+            m_LiveopsCurrentState = LiveopsState.StartServerUpdate;
+            return;
+        }
+        PersistentData.PersistentSpritesVersionInformationsFound = true;
+        PersistentData.PersistentSpritesBundleUrl = ServerSettings.current.eventBundleRootUrl;
+        PersistentData.PersistentSpritesVersion = new VersionId(PersistentSpritesVersionWithoutServer);
+        m_LiveopsCurrentState = LiveopsState.LoadSaveGame;
+    }
+
+    public void Update()
+    {
+        Step();
+        UpdateLerpProgressBar();
+    }
+
+    /// <summary>The first entry of the list of that type, or none (logged).</summary>
+    public LiveOpsBundle? GetLiveOpsBundle(LiveOpsConfigurationBundle bundleType)
+    {
+        LiveOpsBundle? found = m_LiveOpsBundles.Find(b => b.LiveOpsBundleType == bundleType);
+        if (found is null)
+            PlatformLog.Error("LiveoOpsUpdateManager> Could find bundle " + bundleType);
+        return found;
+    }
+
+    private void Step()
+    {
+        switch (m_LiveopsCurrentState)
+        {
+            case LiveopsState.WaitDisplay:
+                m_StopWatch = new EngineStopwatch();
+                m_StopWatch.Start();
+                break;
+            case LiveopsState.StartServerUpdate: StepStartServerUpdate(); break;
+            case LiveopsState.ServerUpdateInProgress: StepServerUpdateInProgress(); break;
+            case LiveopsState.StartServerBundlesDownload: StepStartServerBundlesDownload(); break;
+            case LiveopsState.ServerBundlesDownloadInProgress: StepServerBundlesDownloadInProgress(); break;
+            case LiveopsState.StartUpdate: StepStartUpdate(); break;
+            case LiveopsState.MatchVersionBundleDownloadInprogess: StepMatchVersionBundleDownloadInProgress(); break;
+            case LiveopsState.MatchVersionBundleDownloaded: StepMatchVersionBundleDownloaded(); break;
+            case LiveopsState.GettingBundleUrl: StepGettingBundleUrl(); break;
+            case LiveopsState.BundleDownloadInProgress: StepBundleDownloadInProgress(); break;
+            case LiveopsState.BundleDownloaded: StepBundleDownloaded(); break;
+            case LiveopsState.LoadSaveGame: StepLoadSaveGame(); break;
+            case LiveopsState.PostLoadSaveGame: StepPostLoadSaveGame(); break;
+            case LiveopsState.UpdateNPCsInSave: StepUpdateNPCsInSave(); break;
+            case LiveopsState.InitializeAppRouter: StepInitializeAppRouter(); break;
+            default:
+                // cloud waits are never entered; Done only animates the bar
+                break;
+        }
+    }
+
+    private bool TimedOut => m_StopWatch.ElapsedMilliseconds / 1000.0 >= m_TimeoutLiveops;
+
+    // --- state 11: loading the save -------------------------------------------------------------
+
+    private void StepLoadSaveGame()
+    {
+        PlatformLog.Info("[VEROVOV] LoadSaveGame " + Time.frameCount);
+        PersistentData.m_IsTestDevice = IsAnalyticsDisabledForDevice();
+        QuenaroServerManager.Instance.InitializeServerUrl(PersistentData.m_IsTestDevice);
+        PersistentData.m_IsTestDeviceForSupportDesk = IsTestDeviceForSupportDesk();
+        m_TargetProgressBarValue = 0.9f;
+        if (!m_LoadGameStateSuccess)
+        {
+            m_LoadGameStateSuccess = Game.LoadGameState(m_SavegameId);
+            m_ServerConfigWritten = false;
+        }
+        GameState? state = Game.currentGameState;
+        if (m_LoadGameStateSuccess && state is not null && PlayerHelpers.GetManagedPlayerProfile() is not null)
+        {
+            if (state.currentCareer < 1)
+                state.currentCareer = 1;
+            bool valid = Game.isAvailable && BackupSaveManager.Instance.IsSaveValid(state);
+            if (valid)
+            {
+                RefreshBackup(QuenaroConstants.CloudFileName, state);
+                RefreshBackup(QuenaroConstants.BackupCommonFileName, state);
+            }
+            if (m_newBundleDownloaded)
+                m_MustUpdateNpcInSave = true;
+            if (valid)
+            {
+                m_LiveopsCurrentState = LiveopsState.PostLoadSaveGame;
+                return;
+            }
+        }
+        else
+        {
+            LogManager.DebugLog("Liveops> Load File Failed " + m_SavegameId, "LiveOps", true);
+        }
+        RestoreBackup();
+    }
+
+    private static void RefreshBackup(string name, GameState current)
+    {
+        GameState? backup = BackupSaveManager.Instance.GetSaveIfValid(name);
+        if (backup is null || BackupSaveManager.Instance.ShouldBackupBeOverrided(backup, current))
+            BackupSaveManager.Instance.OverrideBackupWithMockup(null, current, name);
+    }
+
+    private void RestoreBackup()
+    {
+        m_ServerConfigWritten = false;
+        string name = QuenaroConstants.BackupCommonFileName;
+        GameState? backup = BackupSaveManager.Instance.GetSaveIfValid(name);
+        if (backup is null)
+        {
+            LogManager.DebugLog("Liveops> Backup " + name + " not succeded ", "LiveOps", true);
+            name = QuenaroConstants.CloudFileName;
+            backup = BackupSaveManager.Instance.GetSaveIfValid(name);
+        }
+        m_LoadGameStateSuccess = backup is not null;
+        if (backup is null)
+        {
+            LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
+            m_LiveopsCurrentState = LiveopsState.PostLoadSaveGame;
+            return;
+        }
+        LogManager.DebugLog("Liveops> Backup " + name + " load File succeded ", "LiveOps", true);
+        Game.__SetGameState(m_SavegameId, backup, UserData.LoadGameLogs(name));
+        PersistentData.BackupLastDate = File.GetLastWriteTimeUtc(Path.Combine(UserData.SAVEGAME_LOCATION, name + UserData.SaveExtension));
+        PersistentData.BackupPopupToShow = true;
+        // the state stays: the next frame runs the load step again on the restored state
+    }
+
+    // --- state 12: after loading -----------------------------------------------------------------
+
+    private void StepPostLoadSaveGame()
+    {
+        PlatformLog.Info("[VEROVOV] PostLoadSaveGame " + Time.frameCount);
+        if (!m_ServerConfigWritten)
+            StoreGameStateConfigurationFromServer();
+        OverrideGameConfigurationFromSave();
+        GameState? state = Game.currentGameState;
+        if (state?.segmentationData is { } segmentation && !string.IsNullOrEmpty(PersistentData.m_AdvertisingId))
+            segmentation.lastAdvertisingId = PersistentData.m_AdvertisingId;
+        RepairFirstTimeFlow(state);
+        if (state is not null && (m_MustUpdateNpcInSave || !state.npcRankUpdated || state.lastIndexNPCUpdated != m_ThisVersionIndexNPCUpdate))
+        {
+            state.lastIndexNPCUpdated = m_ThisVersionIndexNPCUpdate;
+            m_LiveopsCurrentState = LiveopsState.UpdateNPCsInSave;
+        }
+        else
+        {
+            m_LiveopsCurrentState = LiveopsState.InitializeAppRouter;
+        }
+        OptimizeSaveFiles();
+        if (Preferences.HasKey(UserData.IgnoreCurrencyHashKey))
+            Preferences.DeleteKey(UserData.IgnoreCurrencyHashKey);
+    }
+
+    private static void RepairFirstTimeFlow(GameState? state)
+    {
+        if (state?.appStatistics.ftue is not { } ftue)
+            return;
+        if (PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap, true)
+            && !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.MatchCompleted, true))
+            ftue.performedActions = (AppStatistics.FTUE.FTUEType)992;
+    }
+
+    /// <summary>Trims what the save need not keep: the feed history, the computer players' loot history once, the pending log.</summary>
+    public void OptimizeSaveFiles()
+    {
+        GameState? state = Game.isAvailable ? Game.currentGameState : null;
+        if (state is null)
+            return;
+        EmptyZazededHistory();
+        if (state.nbTimesNpcsLootpiecesHistoryWasCleared < _nbTimesNpcsLootpiecesNeedClear)
+        {
+            state.nbTimesNpcsLootpiecesHistoryWasCleared++;
+            ClearNpcsLootpiecesHistory(false);
+        }
+        state.pendingLog = null;
+    }
+
+    public static void EmptyZazededHistory()
+    {
+        if (Game.currentGameState is { tweetInstancesSaved.Count: > 0 } state)
+            state.tweetInstancesSaved.Clear();
+    }
+
+    public static void ClearNpcsLootpiecesHistory(bool debug)
+    {
+        if (Game.currentGameState?.playerProfileDB?.npcs is not { } npcs)
+        {
+            PlatformLog.Error("ClearNpcsLootpiecesHistory> Error: invalid gameState");
+            return;
+        }
+        foreach (PlayerProfile npc in npcs)
+        {
+            if (npc.id.type == ProfileType.NONPLAYABLE)
+                npc.inventory.lootPieceHistoryList.Clear();
+        }
+    }
+
+    // --- state 13: computer players ----------------------------------------------------------------
+
+    private void StepUpdateNPCsInSave()
+    {
+        m_TargetProgressBarValue = 0.98f;
+        GameState? state = Game.currentGameState;
+        if (state is not null)
+        {
+            GameStateGenerator generator = new GameStateGenerator.Builder().SetNPCs(GameConfiguration.startingPlayers).Build();
+            state.playerProfileDB.Initialize();
+            generator.UpdateNPCs(state);
+            if (state.playerProfileDB.npcs.Count > 0 && state.playerProfileDB.npcs[0].inventory.lootPieceHistoryList.Count > 0)
+                ClearNpcsLootpiecesHistory(false);
+            Game.SaveGameState();
+        }
+        m_LiveopsCurrentState = LiveopsState.InitializeAppRouter;
+    }
+
+    // --- state 14: managers and hand-off -------------------------------------------------------------
+
+    private void StepInitializeAppRouter()
+    {
+        Tournaments.InitializeSavedData(false);
+        RetrocompatibilityAge();
+        BankManager.Instance.ApplySpecialCoach();
+        UnloadBundles();
+        m_CurrentProgressBarValue = 1f;
+        m_TargetProgressBarValue = 1f;
+        LoadableAssetDictionnaryManager.Instance.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.Init, null,
+            () => Router.DispatchTo(new Request(BootRoute)));
+        m_StopWatch.Stop();
+        m_LiveopsCurrentState = LiveopsState.Done;
+    }
+
+    private static void RetrocompatibilityAge()
+    {
+        GameState? state = Game.currentGameState;
+        if (state?.playerProfileDB?.player is not { } player || GameConfiguration.economicsConfigurationObject?.m_InitialPlayerParameters is not { } initial)
+            return;
+        int expected = initial.startAge + state.currentSeason - 1;
+        if (player.personal.age == expected)
+            return;
+        PlatformLog.Error("Problem age : " + player.personal.age + " vs " + expected);
+        player.personal.age = expected;
+    }
+
+    // --- test devices ------------------------------------------------------------------------------
+
+    public bool IsTestDeviceLiveops() => IsListedDevice(d => d.useLiveopsTest);
+
+    public bool IsTestDeviceForSupportDesk() => m_ListDevicesDebugObject.Exists(d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+
+    private bool IsAnalyticsDisabledForDevice() => IsListedDevice(d => d.disableAnalytics);
+
+    private bool IsListedDevice(Func<TestDeviceUUID, bool> flag)
+    {
+        string deviceId = DeviceInfo.deviceUniqueIdentifier;
+        string lastAdvertisingId = Game.instance?.currentGameState?.segmentationData?.lastAdvertisingId ?? "";
+        foreach (TestDeviceUUID device in m_ListDevicesDebugObject)
+        {
+            if (device.deviceUUID == deviceId && flag(device))
+                return true;
+            if (lastAdvertisingId.Length > 0 && device.advertisingId.Length > 0 && device.advertisingId == lastAdvertisingId)
+                return true;
+        }
+        return false;
+    }
+
+    // --- progress bar ---------------------------------------------------------------------------------
+
+    private void UpdateLerpProgressBar()
+    {
+        float t = Math.Min(1f, m_ProgressBarLerp * Time.deltaTime);
+        m_CurrentProgressBarValue += (m_TargetProgressBarValue - m_CurrentProgressBarValue) * t;
+        m_ProgressAnimator?.SetFloat(m_AnimatorFloatProperty_Progress, m_CurrentProgressBarValue);
+    }
+}

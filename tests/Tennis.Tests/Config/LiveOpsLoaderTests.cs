@@ -1,0 +1,269 @@
+using System.Text;
+using _GameConfiguration;
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis.Tests.Game;
+using Tennis.Tests.Services;
+
+namespace Tennis.Tests.Config;
+
+/// <summary>The start-up loader against a live-operations server and a content server on loopback.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class LiveOpsLoaderTests : IDisposable
+{
+    private const string Suffix = "0123456789abcdefghijklmnopqrs";
+    private const string NewVersion = "1.0.0.5";
+    private const string ConfFolder = "/conf/App.1.0.0.0/Conf." + NewVersion + "/";
+
+    private readonly GameServiceFixture m_Fixture = new();
+    private readonly LoopbackServer m_Server = new();
+    private readonly List<string> m_Routes = [];
+    private GameObject? m_Loading;
+
+    public LiveOpsLoaderTests()
+    {
+        m_Fixture.services.AddComponent<RouterHost>();
+        Router.Register(new RouteRecorder(m_Routes));
+        LoadableAssetDictionnaryManager.ResetForNewRun();
+        PersistentData.ResetLiveOps();
+        Util.BundleLogs = "";
+        UseServer(m_Server.root);
+    }
+
+    public void Dispose()
+    {
+        m_Server.Dispose();
+        ServerSettings.current = new ServerSettings();
+        LoadableAssetDictionnaryManager.ResetForNewRun();
+        PersistentData.ResetLiveOps();
+        Router.Unregister((_Router.IRouter?)null);
+        m_Fixture.Dispose();
+    }
+
+    [Fact]
+    public void NewerBundlesAreCachedAndUsedThenBootDispatches()
+    {
+        ServeNewConfiguration(numberWeekBeforeBackup: 9);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"segment_name\":\"whales\"}}");
+
+        LiveOpsUpdateManager loader = Run();
+
+        Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
+        Assert.Equal(9, GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup);
+        Assert.True(File.Exists(CachePath("Version_ANDROID")));
+        Assert.True(File.Exists(CachePath("Backup_ANDROID")));
+        Assert.Equal(1f, loader.currentProgress);
+        Assert.Equal([LiveOpsUpdateManager.BootRoute], m_Routes);
+    }
+
+    [Fact]
+    public void OfflineRestartFallsBackToTheCachedBundles()
+    {
+        ServeNewConfiguration(numberWeekBeforeBackup: 9);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+        Run();
+
+        Restart();
+        UseServer("http://127.0.0.1:1/");
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("TryFallbackToSavedBundle> MatchVersionBundleDownloadInprogess fail! Falling back to saved bundle"));
+        Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
+        Assert.Equal(9, GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup);
+    }
+
+    [Fact]
+    public void ServerReplyIsStoredInTheSaveAndKeptWhenTheNextReplyIsUnreadable()
+    {
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"segment_name\":\"whales\",\"country\":\"FR\",\"parameters\":{"
+            + "\"asset_bundles\":\"[{\\\"filename\\\":\\\"sprites1\\\",\\\"baseURL\\\":\\\"https://cdn.example/\\\",\\\"assetName\\\":\\\"d\\\"}]\"}}}");
+        Run();
+        GameState.SegmentationData stored = Tennis.Game.currentGameState!.segmentationData!;
+        Assert.Equal(("whales", "FR"), (stored.segmentId, stored.lastCountryCode));
+        Assert.Equal("sprites1", Assert.Single(stored.serverAssetBundles).filename);
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, Tennis.Game.currentGameState, null);
+
+        Restart();
+        m_Server.Set("/sync.php", new LoopbackServer.Reply(200, "text/html", Encoding.UTF8.GetBytes("<html>busy</html>")));
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.StartsWith("Server> GetResponseContent: exception while parsing"));
+        stored = Tennis.Game.currentGameState!.segmentationData!;
+        Assert.Equal(("whales", "FR"), (stored.segmentId, stored.lastCountryCode));
+        Assert.Single(stored.serverAssetBundles);
+    }
+
+    [Fact]
+    public void AMalformedListParameterKeepsItsStoredListAndTheOthersAreReplaced()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData();
+        state.segmentationData.serverChests.Add(new ChestClass { chestClassId = "OLD_CHEST" });
+        state.segmentationData.serverDiscountsHC.Add(new DiscountHC { discountUniqueID = "OLD_DISCOUNT" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"parameters\":{\"chests_complete\":\"{not json\","
+            + "\"hc_packs_discounts_complete\":\"{\\\"List\\\":[{\\\"_discountUniqueID\\\":\\\"D1\\\"},{\\\"_discountUniqueID\\\":\\\"\\\"}]}\"}}}");
+
+        Run();
+
+        GameState.SegmentationData stored = Tennis.Game.currentGameState!.segmentationData!;
+        Assert.Equal("OLD_CHEST", Assert.Single(stored.serverChests).chestClassId);
+        Assert.Equal("D1", Assert.Single(stored.serverDiscountsHC).discountUniqueID);
+        Assert.Contains(m_Fixture.log, l => l.message.StartsWith("StoreConfigParameter> Failed to parse & store chests complete due to exception "));
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersTimesOutIntoTheFallback()
+    {
+        m_Server.Set("/sync.php", LoopbackServer.Silent);
+        LiveOpsUpdateManager loader = Loader(timeout: 15);
+        loader.StartUpdate();
+        m_Fixture.frames.Step(3);
+        Assert.Equal(LiveOpsUpdateManager.LiveopsState.ServerUpdateInProgress, loader.liveopsCurrentState);
+
+        m_Fixture.frames.Step(1, 16f);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1_000_000);
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("ServerUpdateInProgress> TIMEOUT > TryFallbackToSavedBundle"));
+        Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
+    }
+
+    [Fact]
+    public void AnUnknownBundleNameFallsBackAtOnce()
+    {
+        ServeMatchVersion("[\"Backup\",\"NoSuchBundle\"]");
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("Unknown bundle NoSuchBundle > TryFallbackToSavedBundle"));
+        Assert.DoesNotContain(m_Server.requests, r => r.path.StartsWith("/conf/"));
+    }
+
+    [Fact]
+    public void ABundleThatDoesNotOpenKeepsTheLastGoodCache()
+    {
+        ServeNewConfiguration(numberWeekBeforeBackup: 9);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+        Run();
+        byte[] good = File.ReadAllBytes(CachePath("Backup_ANDROID"));
+
+        Restart();
+        ServeMatchVersion("[\"Version\",\"Backup\"]", version: "1.0.0.6");
+        m_Server.SetBytes("/conf/App.1.0.0.0/Conf.1.0.0.6/Version_ANDROID", VersionBundle("1.0.0.6"));
+        m_Server.SetBytes("/conf/App.1.0.0.0/Conf.1.0.0.6/Backup_ANDROID", Encoding.UTF8.GetBytes("not a zip"));
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("BundleDownloadInProgress> AssetBundle : Backup is null, Falling back to saved bundles"));
+        Assert.Equal(good, File.ReadAllBytes(CachePath("Backup_ANDROID")));
+        Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
+    }
+
+    [Theory]
+    [InlineData("../escape")]
+    [InlineData("..")]
+    [InlineData("sub/file")]
+    [InlineData("/etc/passwd")]
+    public void ServerBundleNamesThatAreNotPlainFileNamesAreRefused(string name)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData();
+        state.segmentationData.serverAssetBundles.Add(new GameState.AssetBundleConfig { filename = name, baseURL = m_Server.root, assetName = "d" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("Refused server bundle name"));
+        Assert.DoesNotContain(m_Server.requests, r => r.path.Contains("ANDROID") && !r.path.StartsWith("/match/"));
+    }
+
+    [Fact]
+    public void WithoutAServerTheLoaderGoesStraightToTheSave()
+    {
+        ServerSettings.current = new ServerSettings();
+        LiveOpsUpdateManager loader = Loader(timeout: 15);
+        loader.StartUpdate();
+        Assert.Equal(LiveOpsUpdateManager.LiveopsState.LoadSaveGame, loader.liveopsCurrentState);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        Assert.Empty(m_Server.requests);
+        Assert.Equal("2220.0.0.1", $"{PersistentData.PersistentSpritesVersion!.major}.{PersistentData.PersistentSpritesVersion.minor}.{PersistentData.PersistentSpritesVersion.fix}.{PersistentData.PersistentSpritesVersion.build}");
+    }
+
+    private LiveOpsUpdateManager Run()
+    {
+        LiveOpsUpdateManager loader = Loader(timeout: 1e9);
+        loader.StartUpdate();
+        m_Fixture.frames.StepUntil(() => loader.liveopsCurrentState == LiveOpsUpdateManager.LiveopsState.Done && m_Routes.Count > 0, "boot dispatched", 2_000_000);
+        m_Fixture.frames.Step(30);
+        return loader;
+    }
+
+    private LiveOpsUpdateManager Loader(double timeout)
+    {
+        if (m_Fixture.services.GetComponent<QuenaroServerManager>() is null)
+            m_Fixture.services.AddComponent<QuenaroServerManager>();
+        m_Loading = new GameObject("Loading");
+        LiveOpsUpdateManager loader = m_Loading.AddComponent<LiveOpsUpdateManager>();
+        loader.m_TimeoutLiveops = timeout;
+        return loader;
+    }
+
+    /// <summary>Like a new start of the application over the same data folder.</summary>
+    private void Restart()
+    {
+        GameObject.DestroyImmediate(m_Loading);
+        GameObject.DestroyImmediate(m_Fixture.services.GetComponent<QuenaroServerManager>());
+        GameObject.DestroyImmediate(m_Fixture.services.GetComponent<GameConfigurationHost>());
+        m_Fixture.services.AddComponent<GameConfigurationHost>();
+        m_Fixture.Relaunch();
+        LoadableAssetDictionnaryManager.ResetForNewRun();
+        PersistentData.ResetLiveOps();
+        m_Routes.Clear();
+    }
+
+    private void UseServer(string root) => ServerSettings.current = new ServerSettings
+    {
+        liveOpsUpdateUrl = root + "sync.php",
+        passwordSuffix = Suffix,
+        bundleUrl = root + "match/version",
+    };
+
+    private void ServeNewConfiguration(int numberWeekBeforeBackup)
+    {
+        ServeMatchVersion("[\"Version\",\"Backup\"]");
+        m_Server.SetBytes(ConfFolder + "Version_ANDROID", VersionBundle(NewVersion));
+        m_Server.SetBytes(ConfFolder + "Backup_ANDROID", new AssetBundleWriter("Backup")
+            .Add("default.Backup.asset", nameof(BackupSaveObject), "backup.json",
+                Encoding.UTF8.GetBytes("{\"definition\":{\"numberWeekBeforeBackup\":" + numberWeekBeforeBackup + "}}"))
+            .ToBytes());
+    }
+
+    private void ServeMatchVersion(string bundles, string version = NewVersion)
+    {
+        string entry = "{\"m_BundleVersionMatches\":[{\"_minAppVersion\":\"1.0.0.0\",\"_bundleVersion\":\"" + version + "\",\"_bundleURL\":\""
+            + m_Server.root + "conf/\",\"_bundlesToDownload\":" + bundles + "}]}";
+        m_Server.SetBytes("/match/version_ANDROID", new AssetBundleWriter("match")
+            .Add(LiveOpsUpdateManager.MatchVersionAssetName, nameof(MatchVersionBundle), "match.json", Encoding.UTF8.GetBytes(entry))
+            .ToBytes());
+    }
+
+    private static byte[] VersionBundle(string version) => new AssetBundleWriter("Version")
+        .Add(LiveOpsUpdateManager.ConfigurationVersionAssetName, nameof(ConfigurationVersionTable), "version.json",
+            Encoding.UTF8.GetBytes("{\"m_ConfigurationVersion\":[{\"_bundleVersion\":\"" + version + "\"}]}"))
+        .ToBytes();
+
+    private static string CachePath(string file) => Path.Combine(DataFolder.path, LiveOpsBundle.m_BundleDirectory, file);
+
+    private sealed class RouteRecorder(List<string> routes) : IRouteHandler
+    {
+        public bool OnURL(Request request)
+        {
+            routes.Add(request.url);
+            return true;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using DataModel;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.PlayerModel;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class BuiltInProgressionAssetTests
+{
+    [Fact]
+    public void TheBuiltInFormulaWeighsEveryCategoryOverItsSkills()
+    {
+        var asset = BuiltInConfiguration.Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
+
+        Assert.NotNull(asset);
+        var categories = asset.configuration.m_CategorySkillWeights;
+        Assert.Equal([TrainingCategory.Technical, TrainingCategory.Physical, TrainingCategory.Mental], categories.Select(entry => entry.category));
+        var profile = new PlayerProfile { skills = new Skills() };
+        foreach (var skill in categories.SelectMany(entry => entry.definition.m_Skills!))
+        {
+            Assert.Equal(_Players.PlayerProfileConfiguration.TAG_ME, skill.m_PlayerTag);
+            profile.skills[skill.m_SkillName] = 60f;
+        }
+        // every skill at 60 gives a level of 60 whatever the weights
+        Assert.Equal(60f, asset.configuration.CalculateTennisLevel(profile, null, true, null, null, false), 3);
+    }
+
+    [Fact]
+    public void TheBuiltInTrainingAndStaffTablesLoad()
+    {
+        var trainings = BuiltInConfiguration.Load<_Trainings.TrainingClassObject>("default.trainingClass.asset");
+        var staff = BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset");
+        var limits = BuiltInConfiguration.Load<TrainingLimitsObject>("default.TrainingLimits");
+
+        Assert.NotEmpty(trainings!.definitions);
+        Assert.NotEmpty(staff!.definitions);
+        Assert.Contains(limits!.definitions, limit => limit.trainingType == trainings.definitions[0].trainingTypeId);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Tennis.Tests.Services;
+
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1 and an ephemeral port: each path answers with a fixed reply, or never
+/// (<see cref="Silent"/>), and every request's form is kept so tests can read what was posted.
+/// </summary>
+public sealed class LoopbackServer : IDisposable
+{
+    public sealed record Reply(int status, string contentType, byte[] body);
+
+    public static readonly Reply Silent = new(0, "", []);
+
+    private readonly HttpListener m_Listener = new();
+    private readonly ConcurrentDictionary<string, Reply> m_Routes = new();
+    private readonly ConcurrentQueue<HttpListenerContext> m_Held = new();
+
+    public LoopbackServer()
+    {
+        int port = FreePort();
+        root = $"http://127.0.0.1:{port}/";
+        m_Listener.Prefixes.Add(root);
+        m_Listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    /// <summary>"http://127.0.0.1:port/".</summary>
+    public string root { get; }
+    public ConcurrentQueue<(string path, string body)> requests { get; } = new();
+
+    public void Set(string path, Reply reply) => m_Routes[path] = reply;
+
+    public void SetJson(string path, string json) => Set(path, new Reply(200, "application/json", Encoding.UTF8.GetBytes(json)));
+
+    public void SetBytes(string path, byte[] bytes) => Set(path, new Reply(200, "application/octet-stream", bytes));
+
+    public void Dispose()
+    {
+        try { m_Listener.Stop(); m_Listener.Close(); }
+        catch (ObjectDisposedException) { }
+    }
+
+    private async Task Serve()
+    {
+        while (m_Listener.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await m_Listener.GetContextAsync(); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            string path = context.Request.Url!.AbsolutePath;
+            using (var reader = new StreamReader(context.Request.InputStream))
+                requests.Enqueue((path, await reader.ReadToEndAsync()));
+            if (!m_Routes.TryGetValue(path, out Reply? reply))
+                reply = new Reply(404, "text/plain", Encoding.UTF8.GetBytes("not found"));
+            if (ReferenceEquals(reply, Silent))
+            {
+                m_Held.Enqueue(context);
+                continue;
+            }
+            context.Response.StatusCode = reply.status;
+            context.Response.ContentType = reply.contentType;
+            context.Response.ContentLength64 = reply.body.Length;
+            await context.Response.OutputStream.WriteAsync(reply.body);
+            context.Response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}

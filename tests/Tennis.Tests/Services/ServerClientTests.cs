@@ -1,0 +1,110 @@
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Services;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class ServerClientTests : IDisposable
+{
+    private readonly GameServiceFixture m_Fixture = new();
+    private readonly LoopbackServer m_Server = new();
+
+    public void Dispose()
+    {
+        m_Server.Dispose();
+        ServerSettings.current = new ServerSettings();
+        m_Fixture.Dispose();
+    }
+
+    [Theory]
+    [InlineData("https://example.com/sync.php", true)]
+    [InlineData("http://127.0.0.1:8080/sync.php", true)]
+    [InlineData("http://localhost/sync.php", true)]
+    [InlineData("http://[::1]:9000/x", true)]
+    [InlineData("http://example.com/sync.php", false)]
+    [InlineData("ftp://127.0.0.1/x", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("sync.php", false)]
+    [InlineData("", false)]
+    public void OnlyHttpsOrLoopbackAddressesAreUsed(string url, bool allowed) => Assert.Equal(allowed, ServerAddress.IsAllowed(url));
+
+    [Fact]
+    public void PasswordIsTheLowerCaseSha512OfIdAndSuffix()
+    {
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        string? password = client.GetPostRequestPassword("device-1");
+        Assert.NotNull(password);
+        Assert.Matches("^[0-9a-f]{128}$", password);
+        Assert.Equal(password, client.GetPostRequestPassword("device-1"));
+        Assert.NotEqual(password, client.GetPostRequestPassword("device-2"));
+    }
+
+    [Fact]
+    public void WithoutASuffixNothingIsPosted()
+    {
+        var client = NewClient("");
+        bool called = false;
+        client.PostRequest(m_Server.root + "sync.php", [new("code", "x"), new("quenaro_id", "id")], (_, _, _) => called = true, false);
+        m_Fixture.frames.Step(3);
+        Assert.False(called);
+        Assert.Empty(m_Server.requests);
+    }
+
+    [Theory]
+    [InlineData("{\"code\":\"SUCCESS\",\"content\":{\"a\":1}}", true, "")]
+    [InlineData("{\"code\":\"ERR_USER_NOT_FOUND\"}", false, null)]
+    [InlineData("{\"code\":\"ERR_X\",\"content\":\"detail\"}", false, "detail")]
+    [InlineData("{\"code\":5}", false, "")]
+    [InlineData("<html>oops</html>", false, null)]
+    [InlineData("", false, null)]
+    public void ReplyCodeDecidesSuccess(string body, bool success, string? content)
+    {
+        m_Server.SetJson("/api.php", body);
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        (bool success, string? content)? answer = null;
+        client.PostRequest(m_Server.root + "api.php", [new("code", "op"), new("quenaro_id", "id")], (_, s, c) => answer = (s, c), false);
+        m_Fixture.frames.StepUntil(() => answer is not null, "reply handled", 1_000_000);
+        Assert.Equal((success, content), answer);
+    }
+
+    [Fact]
+    public void PasswordIsPostedLastAfterTheFields()
+    {
+        m_Server.SetJson("/api.php", "{\"code\":\"SUCCESS\"}");
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        bool done = false;
+        client.PostRequest(m_Server.root + "api.php", [new("code", "op"), new("quenaro_id", "id"), new("dropped", null), new("x", "1")], (_, _, _) => done = true, false);
+        m_Fixture.frames.StepUntil(() => done, "reply handled", 1_000_000);
+        Assert.True(m_Server.requests.TryDequeue(out var request));
+        Assert.Matches("^code=op&quenaro_id=id&x=1&password=[0-9a-f]{128}$", request.body);
+    }
+
+    [Fact]
+    public void RefusedAddressFailsWithoutContactingAnything()
+    {
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        bool? success = null;
+        client.PostRequest("http://example.com/api.php", [new("code", "op")], (r, s, _) => success = s && r is not null, false);
+        m_Fixture.frames.StepUntil(() => success is not null, "refusal reported", 10);
+        Assert.False(success);
+    }
+
+    [Theory]
+    [InlineData("{\"content\":\"text\"}", "content=text")]
+    [InlineData("{\"content\":{\"a\":\"b\"}}", "a=b")]
+    [InlineData("{\"code\":\"SUCCESS\"}", "")]
+    [InlineData("not json", "")]
+    [InlineData("{\"content\":null}", null)]
+    [InlineData("{\"content\":[1]}", null)]
+    public void ResponseContentAsAMap(string reply, string? expected)
+    {
+        Dictionary<string, object?>? map = QuenaroServerManager.GetResponseContent(reply);
+        Assert.Equal(expected, map is null ? null : string.Join(",", map.Select(p => p.Key + "=" + p.Value)));
+    }
+
+    private QuenaroServerManager NewClient(string suffix)
+    {
+        ServerSettings.current = new ServerSettings { passwordSuffix = suffix };
+        return new GameObject("Server").AddComponent<QuenaroServerManager>();
+    }
+}
