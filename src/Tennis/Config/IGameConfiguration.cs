@@ -55,6 +55,7 @@ public interface IGameConfiguration
     FTUEMatchScriptObject? FTUEMatchScriptObject { get; }
     EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
     EnergyPerRankObject? energyPerRankObject { get; }
+    ZazededObject? zazededObject { get; }
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
