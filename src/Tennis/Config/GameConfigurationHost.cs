@@ -59,6 +59,8 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_FTUEMatchScriptObject = Load<FTUEMatchScriptObject>("default.FTUEMatchScript.asset");
         impl.m_EnergyRecoveryConfigurationObject = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyPerRankObject = Load<EnergyPerRankObject>("default.energyRank.asset");
+        impl.m_OpponentEnergyRangesObject = Load<OpponentEnergyRangesObject>("default.OpponentEnergyRange.asset");
+        impl.m_GrindingTacticsObject = Load<GrindingTacticsObject>("default.GrindingTacticsUse.asset");
         impl.m_ZazededObject = new ZazededObject
         {
             victoryDefinitionsObject = Load<VictoryDefinitionsObject>("default.VictoryDefinitions.asset"),

@@ -56,6 +56,8 @@ public interface IGameConfiguration
     EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
     EnergyPerRankObject? energyPerRankObject { get; }
     ZazededObject? zazededObject { get; }
+    OpponentEnergyRangesObject? opponentEnergyRanges { get; }
+    GrindingTacticsObject? grindingTactics { get; }
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }

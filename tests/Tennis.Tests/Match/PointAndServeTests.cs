@@ -194,4 +194,21 @@ public sealed class PointAndServeTests : IDisposable
         Assert.Equal(3f, rally[0].simulatedDuration);
         Assert.Equal(12f, scripted[0].simulatedDuration);
     }
+
+    [Fact]
+    public void TheDynamicOffsetBandLiesAroundTheGapToTheOtherRawWeight()
+    {
+        MatchRulesFixture match = Match(30f, 10f);
+        // rally modifiers raise player 0's contextual weight by 10 over his raw one
+        var card = new SkillsModifier("CARD", SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
+        card["0"].SetSkills([SkillType.Forehand]).SetOffset(10f);
+        match.state.playerContexts[0].AddSkillModifier(card);
+        // both boundaries: the squared gap between the contextual weight and the other's raw weight
+        var band = new MinMaxRandom { m_Minimum = new() { m_Scale = 1f }, m_Maximum = new() { m_Scale = 1f } };
+        var weights = new List<float>();
+
+        Helpers.CalculateWeightWithDynamicOffset(match.state.players, match.state.playerContexts, match.state.playerTags, CurrentForehand(), band, weights, null);
+
+        Assert.Equal(new[] { 900f, 400f }, weights); // (40 − 10)², (10 − 30)²
+    }
 }
