@@ -9,7 +9,7 @@ namespace Tennis.Benchmarks;
 /// <summary>
 /// Whole matches between two computer players of ranks 20 and 60 on the built-in configuration: best of 3
 /// and best of 5, at point depth (serve, rally, events, energy, statistics) and at game depth (each point
-/// drawn from the two tennis levels, as the career resolves other players' matches). Each call plays one
+/// drawn from the two tennis levels, computed or given as the career resolves other players' matches). Each call plays one
 /// match; matches per second is 1 / the mean time.
 /// </summary>
 [MemoryDiagnoser]
@@ -43,8 +43,12 @@ public class BenchmarkMatchSimulation
     [Benchmark]
     public int BestOfFiveGameDepth() => Play(MatchSimulator.SimulationDepth.Game, 3);
 
+    /// <summary>As the tournaments service resolves other players' matches: both tennis levels given to every step.</summary>
+    [Benchmark]
+    public int BestOfThreeGameDepthGivenLevels() => Play(MatchSimulator.SimulationDepth.Game, 2, 72f, 61f);
+
     /// <summary>Plays one match to its end; returns the number of events, so the work cannot be dropped.</summary>
-    private int Play(MatchSimulator.SimulationDepth depth, int setsToWin)
+    private int Play(MatchSimulator.SimulationDepth depth, int setsToWin, float level0 = -1f, float level1 = -1f)
     {
         TennisRules rules = m_Configuration.tennisRules;
         rules.match = new TennisRules.MatchRule { minSetToWin = setsToWin };
@@ -54,7 +58,7 @@ public class BenchmarkMatchSimulation
             .AddPlayer(m_Weak, new PlayerContext(), 1)
             .Build();
         while (simulator.HasNext())
-            simulator.Next(-1f, -1f, false, -1, false);
+            simulator.Next(level0, level1, false, -1, false);
         return simulator.matchLog.eventLogs.Count;
     }
 
