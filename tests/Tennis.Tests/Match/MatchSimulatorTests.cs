@@ -60,6 +60,27 @@ public sealed class MatchSimulatorTests : IDisposable
     }
 
     [Fact]
+    public void OnAMatchPointTheMatchPointChanceDecidesAfterTheSetPointDraw()
+    {
+        var entry = new MatchDifficultyConfiguration { setPointWinProbability = 100f, matchPointWinProbability = 0f };
+        MatchSimulator simulator = m_Fixture.Build(MatchSimulatorFixture.Managed(), MatchSimulatorFixture.Npc("npc", 30),
+            configure: builder => builder.SetDifficultyConfiguration(entry));
+        simulator.builder.state.teamMatchScores[1] = 1;
+        GiveSetPointTo(simulator, team: 1);
+
+        GlobalRandom.InitState(8);
+        PointLog point = simulator.SimulatePointFromDifficulty()!;
+        int next = GlobalRandom.Range(0, 1000);
+
+        Assert.Equal(1, point.winningPlayerIndex);
+        // both draws were made: the set point's, then the match point's that replaces its decision
+        GlobalRandom.InitState(8);
+        GlobalRandom.Range(0, 100);
+        GlobalRandom.Range(0, 100);
+        Assert.Equal(GlobalRandom.Range(0, 1000), next);
+    }
+
+    [Fact]
     public void NoHelpOnTheManagedPlayersOwnSetPointNorWithoutAManagedPlayer()
     {
         var entry = new MatchDifficultyConfiguration { setPointAutomaticWin = true };
