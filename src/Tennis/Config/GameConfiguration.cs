@@ -58,6 +58,7 @@ public static partial class GameConfiguration
     public static GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => s_Registration.ForProperty()?.gameSimulationConfiguration;
     public static GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => s_Registration.ForProperty()?.pointWonDecisionConfiguration;
     public static TimeSimulationConfiguration? timeSimulationConfiguration => s_Registration.ForProperty()?.timeSimulationConfiguration;
+    public static GameEventSimulator.EventDefinitions? gameEventDefinitions => s_Registration.ForProperty()?.gameEventDefinitions;
     public static TennisRules tennisRules => s_Registration.ForProperty()?.tennisRules ?? default;
     public static EnergyThreshold[]? energyThresholds => s_Registration.ForProperty()?.energyThresholds;
     public static EnergyEconomics[]? energyEconomics => s_Registration.ForProperty()?.energyEconomics;
@@ -65,6 +66,9 @@ public static partial class GameConfiguration
     public static FTUEMatchScriptObject? FTUEMatchScriptObject => s_Registration.ForProperty()?.FTUEMatchScriptObject;
     public static EnergyRecoveryConfiguration? energyRecoveryConfiguration => s_Registration.ForProperty()?.energyRecoveryConfiguration;
     public static EnergyPerRankObject? energyPerRankObject => s_Registration.ForProperty()?.energyPerRankObject;
+    public static ZazededObject? zazededObject => s_Registration.ForProperty()?.zazededObject;
+    public static OpponentEnergyRangesObject? opponentEnergyRanges => s_Registration.ForProperty()?.opponentEnergyRanges;
+    public static GrindingTacticsObject? grindingTactics => s_Registration.ForProperty()?.grindingTactics;
     public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
     public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
     public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;

@@ -33,12 +33,16 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public MatchSimulationConfigurationObject? m_MatchSimulationConfigurationObject;
     public TimeSimulationConfigurationObject? m_TimeSimulationConfigurationObject;
     public TennisRulesObject? m_TennisRulesObject;
+    public GameEventDefinitionObject? m_GameEventDefinitionObject;
     public EnergyThresholdsObject? m_EnergyThresholdsObject;
     public EnergyEconomicsConfiguration? m_EnergyEconomicsConfiguration;
     public GrindingEnergyUsageObject? m_GrindingEnergyUsageObject;
     public FTUEMatchScriptObject? m_FTUEMatchScriptObject;
     public EnergyRecoveryConfigurationObject? m_EnergyRecoveryConfigurationObject;
     public EnergyPerRankObject? m_EnergyPerRankObject;
+    public ZazededObject? m_ZazededObject;
+    public OpponentEnergyRangesObject? m_OpponentEnergyRangesObject;
+    public GrindingTacticsObject? m_GrindingTacticsObject;
     public ConfigurationVersionTable? m_ConfigurationVersionTable;
     public SectionUnlockPlaythroughObject? m_SectionUnlockPlaythroughObject;
     public BetaOnOffObject? m_BetaOnOffObject;
@@ -89,6 +93,7 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchSimulationConfigurationObject?.gameSimulationConfiguration;
     public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchSimulationConfigurationObject?.pointWonDecisions;
     public TimeSimulationConfiguration? timeSimulationConfiguration => m_TimeSimulationConfigurationObject?.timeConfiguration;
+    public GameEventSimulator.EventDefinitions? gameEventDefinitions => m_GameEventDefinitionObject?.definitions;
     public TennisRules tennisRules => m_TennisRulesObject?.rules ?? default;
     public EnergyThreshold[]? energyThresholds => m_EnergyThresholdsObject?.energyThresholds;
     public EnergyEconomics[]? energyEconomics => m_EnergyEconomicsConfiguration?.definitions;
@@ -96,6 +101,9 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public FTUEMatchScriptObject? FTUEMatchScriptObject => m_FTUEMatchScriptObject;
     public EnergyRecoveryConfiguration? energyRecoveryConfiguration => m_EnergyRecoveryConfigurationObject?.energyRecoveryConfiguration;
     public EnergyPerRankObject? energyPerRankObject => m_EnergyPerRankObject;
+    public ZazededObject? zazededObject => m_ZazededObject;
+    public OpponentEnergyRangesObject? opponentEnergyRanges => m_OpponentEnergyRangesObject;
+    public GrindingTacticsObject? grindingTactics => m_GrindingTacticsObject;
     public MatchTacticCardClassObject? matchTacticCardClassObject => m_MatchTacticCardClassObject;
     public List<ConfigurationVersion>? configurationVersion => m_ConfigurationVersionTable?.m_ConfigurationVersion;
     public SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => m_SectionUnlockPlaythroughObject;

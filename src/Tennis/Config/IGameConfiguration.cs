@@ -45,6 +45,7 @@ public partial interface IGameConfiguration
     GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration { get; }
     GameEventSimulator.EventDecisions? pointWonDecisionConfiguration { get; }
     TimeSimulationConfiguration? timeSimulationConfiguration { get; }
+    GameEventSimulator.EventDefinitions? gameEventDefinitions { get; }
 
     /// <summary>The rules of "Razid Uvovur Rules.asset"; all zero when the asset is missing.</summary>
     TennisRules tennisRules { get; }
@@ -54,6 +55,9 @@ public partial interface IGameConfiguration
     FTUEMatchScriptObject? FTUEMatchScriptObject { get; }
     EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
     EnergyPerRankObject? energyPerRankObject { get; }
+    ZazededObject? zazededObject { get; }
+    OpponentEnergyRangesObject? opponentEnergyRanges { get; }
+    GrindingTacticsObject? grindingTactics { get; }
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
