@@ -66,9 +66,6 @@ public static partial class GameConfiguration
     public static FTUEMatchScriptObject? FTUEMatchScriptObject => s_Registration.ForProperty()?.FTUEMatchScriptObject;
     public static EnergyRecoveryConfiguration? energyRecoveryConfiguration => s_Registration.ForProperty()?.energyRecoveryConfiguration;
     public static EnergyPerRankObject? energyPerRankObject => s_Registration.ForProperty()?.energyPerRankObject;
-    public static ZazededObject? zazededObject => s_Registration.ForProperty()?.zazededObject;
-    public static OpponentEnergyRangesObject? opponentEnergyRanges => s_Registration.ForProperty()?.opponentEnergyRanges;
-    public static GrindingTacticsObject? grindingTactics => s_Registration.ForProperty()?.grindingTactics;
     public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
     public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
     public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;

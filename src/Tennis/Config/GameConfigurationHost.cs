@@ -59,13 +59,6 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
         impl.m_FTUEMatchScriptObject = Load<FTUEMatchScriptObject>("default.FTUEMatchScript.asset");
         impl.m_EnergyRecoveryConfigurationObject = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyPerRankObject = Load<EnergyPerRankObject>("default.energyRank.asset");
-        impl.m_OpponentEnergyRangesObject = Load<OpponentEnergyRangesObject>("default.OpponentEnergyRange.asset");
-        impl.m_GrindingTacticsObject = Load<GrindingTacticsObject>("default.GrindingTacticsUse.asset");
-        impl.m_ZazededObject = new ZazededObject
-        {
-            victoryDefinitionsObject = Load<VictoryDefinitionsObject>("default.VictoryDefinitions.asset"),
-            victoryConfigurationsObject = Load<VictoryConfigurationsObject>("default.VictoryConfigurations.asset"),
-        };
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");

@@ -40,9 +40,6 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public FTUEMatchScriptObject? m_FTUEMatchScriptObject;
     public EnergyRecoveryConfigurationObject? m_EnergyRecoveryConfigurationObject;
     public EnergyPerRankObject? m_EnergyPerRankObject;
-    public ZazededObject? m_ZazededObject;
-    public OpponentEnergyRangesObject? m_OpponentEnergyRangesObject;
-    public GrindingTacticsObject? m_GrindingTacticsObject;
     public ConfigurationVersionTable? m_ConfigurationVersionTable;
     public SectionUnlockPlaythroughObject? m_SectionUnlockPlaythroughObject;
     public BetaOnOffObject? m_BetaOnOffObject;
@@ -101,9 +98,6 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public FTUEMatchScriptObject? FTUEMatchScriptObject => m_FTUEMatchScriptObject;
     public EnergyRecoveryConfiguration? energyRecoveryConfiguration => m_EnergyRecoveryConfigurationObject?.energyRecoveryConfiguration;
     public EnergyPerRankObject? energyPerRankObject => m_EnergyPerRankObject;
-    public ZazededObject? zazededObject => m_ZazededObject;
-    public OpponentEnergyRangesObject? opponentEnergyRanges => m_OpponentEnergyRangesObject;
-    public GrindingTacticsObject? grindingTactics => m_GrindingTacticsObject;
     public MatchTacticCardClassObject? matchTacticCardClassObject => m_MatchTacticCardClassObject;
     public List<ConfigurationVersion>? configurationVersion => m_ConfigurationVersionTable?.m_ConfigurationVersion;
     public SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => m_SectionUnlockPlaythroughObject;

@@ -55,9 +55,6 @@ public partial interface IGameConfiguration
     FTUEMatchScriptObject? FTUEMatchScriptObject { get; }
     EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
     EnergyPerRankObject? energyPerRankObject { get; }
-    ZazededObject? zazededObject { get; }
-    OpponentEnergyRangesObject? opponentEnergyRanges { get; }
-    GrindingTacticsObject? grindingTactics { get; }
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }

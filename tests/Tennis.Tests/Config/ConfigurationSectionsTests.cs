@@ -145,6 +145,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["Default.CityDefinition.asset"] = c => ((GameConfigurationImpl)c).m_CityDefinitionObject,
         ["Default Match Configuration.asset"] = c => ((GameConfigurationImpl)c).m_MatchSimulationConfigurationObject,
         ["Default.timeSimulation.asset"] = c => ((GameConfigurationImpl)c).m_TimeSimulationConfigurationObject,
+        ["Default.gameEventDefinitions.asset"] = c => ((GameConfigurationImpl)c).m_GameEventDefinitionObject,
         ["Razid Uvovur Rules.asset"] = c => ((GameConfigurationImpl)c).m_TennisRulesObject,
         ["EnergyRecoveryConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_EnergyRecoveryConfigurationObject,
         ["Default PlayerProfileConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_PlayerProfileConfigurationObject,
