@@ -18,6 +18,9 @@ public sealed class LoadingScreen : Component, IRouteHandler
     public const string Title = "Tennis Career";
     public const string BootReached = "Ready";
 
+    /// <summary>The shared bundle of live-event sprites kept across events.</summary>
+    private const string PersistentSpritesBundle = "eventpersistentsprites";
+
     private static readonly Color32 s_Background = new(20, 83, 45);
     private static readonly Color32 s_Title = Color32.white;
     private static readonly Color32 s_BarBack = new(10, 40, 22);
@@ -33,6 +36,8 @@ public sealed class LoadingScreen : Component, IRouteHandler
         SceneManager.Register(SceneName, 0, _ =>
         {
             var services = new GameObject("Services");
+            // inactive while it is built, so each service starts with its data in place
+            services.SetActive(false);
             GameObject.DontDestroyOnLoad(services);
             services.AddComponent<LogManager>();
             services.AddComponent<SchedulerHost>();
@@ -40,6 +45,10 @@ public sealed class LoadingScreen : Component, IRouteHandler
             services.AddComponent<GameConfigurationHost>();
             services.AddComponent<GameHost>();
             services.AddComponent<QuenaroServerManager>();
+            GameScreenServices.AddTo(services);
+            services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
+                LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
+            services.SetActive(true);
             var loading = new GameObject(SceneName);
             LoadingScreen screen = loading.AddComponent<LoadingScreen>();
             screen.m_Loader = loading.AddComponent<LiveOpsUpdateManager>();

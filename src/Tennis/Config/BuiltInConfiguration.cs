@@ -31,6 +31,12 @@ public static class BuiltInConfiguration
     /// <summary>The asset, or null (logged) when its file is missing or unreadable.</summary>
     public static T? Load<T>(string assetName, JsonSerializerOptions? options = null) where T : class
     {
+        // asset names may come from downloaded assets: only a plain file name inside the folder is read
+        if (assetName.Length == 0 || Path.GetFileName(assetName) != assetName || assetName.Contains(".."))
+        {
+            PlatformLog.Warning($"BuiltInConfiguration> Refused configuration asset name \"{assetName}\"");
+            return null;
+        }
         string path = Path.Combine(folder, assetName + ".json");
         if (!File.Exists(path))
         {

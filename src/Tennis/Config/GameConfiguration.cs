@@ -9,7 +9,7 @@ namespace Tennis;
 /// The one place the game reads its configuration from. Without a registered service the section getters
 /// warn "Access to unavailable service: " and give null, and the lookups name the service in the warning.
 /// </summary>
-public static class GameConfiguration
+public static partial class GameConfiguration
 {
     private static readonly ServiceRegistration<IGameConfiguration> s_Registration = new("GameConfiguration");
 
@@ -58,6 +58,7 @@ public static class GameConfiguration
     public static GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => s_Registration.ForProperty()?.gameSimulationConfiguration;
     public static GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => s_Registration.ForProperty()?.pointWonDecisionConfiguration;
     public static TimeSimulationConfiguration? timeSimulationConfiguration => s_Registration.ForProperty()?.timeSimulationConfiguration;
+    public static GameEventSimulator.EventDefinitions? gameEventDefinitions => s_Registration.ForProperty()?.gameEventDefinitions;
     public static TennisRules tennisRules => s_Registration.ForProperty()?.tennisRules ?? default;
     public static EnergyThreshold[]? energyThresholds => s_Registration.ForProperty()?.energyThresholds;
     public static EnergyEconomics[]? energyEconomics => s_Registration.ForProperty()?.energyEconomics;
@@ -68,13 +69,6 @@ public static class GameConfiguration
     public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
     public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
     public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;
-    public static GDPRPopupsObject? GDPRPopupsObject => s_Registration.ForProperty()?.GDPRPopupsObject;
-    public static AdsUnitObject? adsUnitObject => s_Registration.ForProperty()?.adsUnitObject;
-    public static RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject => s_Registration.ForProperty()?.RecommendationEligibilityTacticsObject;
-    public static RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject => s_Registration.ForProperty()?.RecommendationEligibilityScoreObject;
-    public static RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject => s_Registration.ForProperty()?.RecommendationEligibilityDisplayParamsObject;
-    public static LootPiecesConfigurationObject? lootPiecesConfigurationObject => s_Registration.ForProperty()?.lootPiecesConfigurationObject;
-    public static BankPurchasesObject? bankPurchases => s_Registration.ForProperty()?.bankPurchases;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

@@ -5,7 +5,7 @@ using Tennis;
 namespace _GameConfiguration;
 
 /// <summary>Fills its service from the built-in assets when created, and registers it while enabled.</summary>
-public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
+public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
     protected override void Awake() => LoadBuiltInSections(service);
 
@@ -52,6 +52,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
             impl.m_EnergyConfiguration = matchSimulation.energyConfiguration;
         impl.m_TimeSimulationConfigurationObject = BuiltInConfiguration.Load<TimeSimulationConfigurationObject>("Default.timeSimulation.asset", BuiltInConfiguration.fieldOptions);
         impl.m_TennisRulesObject = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
+        impl.m_GameEventDefinitionObject = BuiltInConfiguration.Load<GameEventDefinitionObject>("Default.gameEventDefinitions.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyThresholdsObject = Load<EnergyThresholdsObject>("default.EnergyThresholds.asset");
         impl.m_EnergyEconomicsConfiguration = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
         impl.m_GrindingEnergyUsageObject = Load<GrindingEnergyUsageObject>("default.GrindingEnergyUsage.asset");
@@ -61,13 +62,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
-        impl.m_GDPRPopupsObject = Load<GDPRPopupsObject>("default.GDPRPopups.asset");
-        impl.m_adsUnitObject = Load<AdsUnitObject>("default.AdsUnitObject");
-        impl.m_RecommendationEligibilityTacticsObject = Load<RecommendationEligibilityTacticsObject>("default.RecommendationEligibilityTactics.asset");
-        impl.m_RecommendationEligibilityScoreObject = Load<RecommendationEligibilityScoreObject>("default.RecommendationEligibilityScore.asset");
-        impl.m_RecommendationEligibilityDisplayParamsObject = Load<RecommendationEligibilityDisplayParamsObject>("default.RecommendationEligibilityDisplayParams.asset");
-        impl.m_LootPiecesConfigurationObject = Load<LootPiecesConfigurationObject>("default.LootPieces");
-        impl.m_BankPurchases = Load<BankPurchasesObject>("default.BankPurchases.asset");
+        LoadEconomyAndAppSections(impl);
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -8,7 +8,7 @@ namespace _GameConfiguration;
 /// Holds one reference per configuration section and hands the sections out; every reader gets the same
 /// object. Sections change only during start-up, so readers on other threads need no lock.
 /// </summary>
-public sealed class GameConfigurationImpl : IGameConfiguration
+public sealed partial class GameConfigurationImpl : IGameConfiguration
 {
     public NPCDefinitionObject? m_StartingPlayers;
     public NPCConfigurationObject? m_NPCConfiguration;
@@ -33,6 +33,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public MatchSimulationConfigurationObject? m_MatchSimulationConfigurationObject;
     public TimeSimulationConfigurationObject? m_TimeSimulationConfigurationObject;
     public TennisRulesObject? m_TennisRulesObject;
+    public GameEventDefinitionObject? m_GameEventDefinitionObject;
     public EnergyThresholdsObject? m_EnergyThresholdsObject;
     public EnergyEconomicsConfiguration? m_EnergyEconomicsConfiguration;
     public GrindingEnergyUsageObject? m_GrindingEnergyUsageObject;
@@ -56,13 +57,6 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
-    public GDPRPopupsObject? m_GDPRPopupsObject;
-    public AdsUnitObject? m_adsUnitObject;
-    public RecommendationEligibilityTacticsObject? m_RecommendationEligibilityTacticsObject;
-    public RecommendationEligibilityScoreObject? m_RecommendationEligibilityScoreObject;
-    public RecommendationEligibilityDisplayParamsObject? m_RecommendationEligibilityDisplayParamsObject;
-    public LootPiecesConfigurationObject? m_LootPiecesConfigurationObject;
-    public BankPurchasesObject? m_BankPurchases;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
     public NPCConfigurationObject? npcConfiguration => m_NPCConfiguration;
@@ -96,6 +90,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchSimulationConfigurationObject?.gameSimulationConfiguration;
     public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchSimulationConfigurationObject?.pointWonDecisions;
     public TimeSimulationConfiguration? timeSimulationConfiguration => m_TimeSimulationConfigurationObject?.timeConfiguration;
+    public GameEventSimulator.EventDefinitions? gameEventDefinitions => m_GameEventDefinitionObject?.definitions;
     public TennisRules tennisRules => m_TennisRulesObject?.rules ?? default;
     public EnergyThreshold[]? energyThresholds => m_EnergyThresholdsObject?.energyThresholds;
     public EnergyEconomics[]? energyEconomics => m_EnergyEconomicsConfiguration?.definitions;
@@ -121,13 +116,6 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
     public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
     public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;
-    public GDPRPopupsObject? GDPRPopupsObject => m_GDPRPopupsObject;
-    public AdsUnitObject? adsUnitObject => m_adsUnitObject;
-    public RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject => m_RecommendationEligibilityTacticsObject;
-    public RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject => m_RecommendationEligibilityScoreObject;
-    public RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject => m_RecommendationEligibilityDisplayParamsObject;
-    public LootPiecesConfigurationObject? lootPiecesConfigurationObject => m_LootPiecesConfigurationObject;
-    public BankPurchasesObject? bankPurchases => m_BankPurchases;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

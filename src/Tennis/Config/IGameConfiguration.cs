@@ -5,7 +5,7 @@ using Tennis;
 namespace _GameConfiguration;
 
 /// <summary>The configuration service: one read-only getter per section, and the lookups over them.</summary>
-public interface IGameConfiguration
+public partial interface IGameConfiguration
 {
     NPCDefinition[]? startingPlayers { get; }
     NPCConfigurationObject? npcConfiguration { get; }
@@ -45,6 +45,7 @@ public interface IGameConfiguration
     GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration { get; }
     GameEventSimulator.EventDecisions? pointWonDecisionConfiguration { get; }
     TimeSimulationConfiguration? timeSimulationConfiguration { get; }
+    GameEventSimulator.EventDefinitions? gameEventDefinitions { get; }
 
     /// <summary>The rules of "Razid Uvovur Rules.asset"; all zero when the asset is missing.</summary>
     TennisRules tennisRules { get; }
@@ -57,13 +58,6 @@ public interface IGameConfiguration
     TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
     GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
     DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
-    GDPRPopupsObject? GDPRPopupsObject { get; }
-    AdsUnitObject? adsUnitObject { get; }
-    RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject { get; }
-    RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject { get; }
-    RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject { get; }
-    LootPiecesConfigurationObject? lootPiecesConfigurationObject { get; }
-    BankPurchasesObject? bankPurchases { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);

@@ -123,6 +123,18 @@ public sealed partial class LiveOpsUpdateManager
         {
             case null:
                 return;
+            case "special_offers":
+                Guard(parsed, ServerParameterLists.Kind.SpecialOffersEnabled, "StoreConfigParameter> Failed to parse & store special offers config due to exception ",
+                    () => StoreFlags(value, id => Array.Exists(GameConfiguration.specialOfferObject?.m_Definitions ?? [], o => o.offerUniqueID == id),
+                        "ServerLiveops> Special offer not found : ", "ServerLiveops> Updating special offer : ",
+                        (id, on) => parsed.specialOffersEnabled.Add(new GameState.ServerConfigurationSpecialOfferEnabled { packName = id, isEnabled = on })));
+                return;
+            case "pack_value_badge":
+                Guard(parsed, ServerParameterLists.Kind.PackValueBadges, "StoreConfigParameter> Failed to parse & store bank purchase (packValueBadge) config due to exception ",
+                    () => StoreFlags(value, id => Array.Exists(GameConfiguration.bankPurchases ?? [], p => p.productId == id),
+                        "ServerLiveops> Bank purchase not found : ", "ServerLiveops> Updating bankPurchase packValueBadge : ",
+                        (id, on) => parsed.packValueBadges.Add(new GameState.ServerConfigurationPackValueBadgeEnabled { packName = id, bestDeal = on })));
+                return;
             case "special_offers_complete":
                 StoreList<SpecialOffer>(parsed, ServerParameterLists.Kind.SpecialOffers, value, r => r.offerUniqueID, parsed.specialOffers,
                     "StoreConfigParameter> Failed to parse & store special offers complete due to exception ");
@@ -176,6 +188,27 @@ public sealed partial class LiveOpsUpdateManager
                     into.Add(record);
             }
         });
+
+    /// <summary>
+    /// One flag per member of an object (id → value) whose id the configuration knows: 1 when the value's text is
+    /// "1", else 0. An unknown id is logged and dropped; a value that is no object gives nothing.
+    /// </summary>
+    private static void StoreFlags(object? value, Func<string, bool> known, string notFound, string updating, Action<string, int> add)
+    {
+        if (value is not Dictionary<string, object?> flags)
+            return;
+        foreach ((string id, object? flag) in flags)
+        {
+            string text = JsonValues.AsText(flag) ?? "";
+            if (!known(id))
+            {
+                LogManager.DebugLog(notFound + id, ServerTag, true);
+                continue;
+            }
+            LogManager.DebugLog(updating + id + " : " + text, ServerTag, true);
+            add(id, text == "1" ? 1 : 0);
+        }
+    }
 
     private static void StoreI18N(ServerParameterLists parsed, object? value)
     {
@@ -243,14 +276,45 @@ public sealed partial class LiveOpsUpdateManager
     }
 
     /// <summary>
-    /// Applies the server data stored in the save to the configuration. The configuration has no special-offer,
-    /// bank, chest, discount, gift or live-event section yet, so only the generic parameters are walked, and no
-    /// name has an effect.
+    /// Applies the server data stored in the save to the configuration, at every start: each stored record takes
+    /// the place of the configured one with its id, or is added; then the offer and pack flags are written onto the
+    /// entries, so they reach the server's own entries too. The stored records themselves become the entries.
+    /// The chests are not applied: the economics section holds no chest list yet.
     /// </summary>
     public void OverrideGameConfigurationFromSave()
     {
         if (Game.currentGameState?.segmentationData is not { } segmentation)
             return;
         LogManager.DebugLog("OverrideGameConfigurationFromSave> " + segmentation.serverConfigParams.Count + " stored parameters", ServerTag);
+        ReplaceOrAdd(segmentation.serverSpecialOffers, () => GameConfiguration.specialOfferObject?.m_Definitions, o => o.offerUniqueID, GameConfiguration.AddSpecialOffer);
+        ReplaceOrAdd(segmentation.serverBankPurchases, () => GameConfiguration.bankPurchases, p => p.productId, GameConfiguration.AddBankPurchasesDefinition);
+        ReplaceOrAdd(segmentation.serverSpecialOfferLayouts, () => GameConfiguration.specialOfferLayoutObject?.m_Definitions, l => l.specialOfferID, GameConfiguration.AddSpecialOfferLayout);
+        foreach (var flag in segmentation.serverConfigSpecialOffersEnabled)
+        {
+            if (Array.Find(GameConfiguration.specialOfferObject?.m_Definitions ?? [], o => o.offerUniqueID == flag.packName) is { } offer)
+                offer.isEnabled = flag.isEnabled;
+        }
+        foreach (var flag in segmentation.serverConfigPackValueBadgeEnabled)
+        {
+            if (Array.Find(GameConfiguration.bankPurchases ?? [], p => p.productId == flag.packName) is { } pack)
+                pack.bestDeal = flag.bestDeal;
+        }
+        ReplaceOrAdd(segmentation.serverDiscountsHC, () => GameConfiguration.DiscountHCObject?.m_Definitions, d => d.discountUniqueID, GameConfiguration.AddDiscountHC);
+        ReplaceOrAdd(segmentation.serverCommunityGifts, () => GameConfiguration.communityGiftObject?.m_Definitions, g => g.communityGiftId, GameConfiguration.AddCommunityGift);
+        ReplaceOrAdd(segmentation.serverMainInGameEvents, () => GameConfiguration.inGameEventConfigurationObject?.m_Definitions, e => e.eventCampaignConfigID, GameConfiguration.AddInGameEvent);
+    }
+
+    // the section's list is read again for every record: an addition replaces it
+    private static void ReplaceOrAdd<T>(List<T> stored, Func<T[]?> configured, Func<T, string> id, Action<T> add) where T : class
+    {
+        foreach (T record in stored)
+        {
+            T[] entries = configured() ?? [];
+            int index = Array.FindIndex(entries, e => id(e) == id(record));
+            if (index >= 0)
+                entries[index] = record;
+            else
+                add(record);
+        }
     }
 }

@@ -243,6 +243,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         if (!m_ServerConfigWritten)
             StoreGameStateConfigurationFromServer();
         OverrideGameConfigurationFromSave();
+        LoadLocalization();
         GameState? state = Game.currentGameState;
         if (state?.segmentationData is { } segmentation && !string.IsNullOrEmpty(PersistentData.m_AdvertisingId))
             segmentation.lastAdvertisingId = PersistentData.m_AdvertisingId;
@@ -259,6 +260,30 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         OptimizeSaveFiles();
         if (Preferences.HasKey(UserData.IgnoreCurrencyHashKey))
             Preferences.DeleteKey(UserData.IgnoreCurrencyHashKey);
+    }
+
+    /// <summary>
+    /// The texts of the saved localisation bundle (language table and dictionaries, when its configuration is
+    /// newer than the built-in one) and the server's texts kept in the save; then the language is chosen again.
+    /// </summary>
+    private static void LoadLocalization()
+    {
+        if (PersistentData.localizationBundle is not { } localization)
+        {
+            PlatformLog.Error("LocalizationBundle is null !");
+            return;
+        }
+        localization.LoadBundleFromSave();
+        I18N.LoadBundle(localization.AssetBundle, PersistentData.canLoadBundleConfiguration);
+        LoadServerI18N();
+        I18N.instance?.SetLanguageFromSaveOrSystem(localization.AssetBundle, PersistentData.canLoadBundleConfiguration);
+        localization.UnloadBundle();
+    }
+
+    private static void LoadServerI18N()
+    {
+        if (Game.currentGameState?.segmentationData is { } segmentation)
+            I18N.instance?.CreateCustomDictionnaries(segmentation.serverI18NConfig);
     }
 
     private static void RepairFirstTimeFlow(GameState? state)
@@ -330,6 +355,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         Tournaments.InitializeSavedData(false);
         RetrocompatibilityAge();
         BankManager.Instance.ApplySpecialCoach();
+        LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
         UnloadBundles();
         m_CurrentProgressBarValue = 1f;
         m_TargetProgressBarValue = 1f;

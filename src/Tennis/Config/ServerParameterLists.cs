@@ -10,6 +10,8 @@ public sealed class ServerParameterLists
 {
     public enum Kind
     {
+        SpecialOffersEnabled,
+        PackValueBadges,
         SpecialOffers,
         SpecialOfferLayouts,
         BankPurchases,
@@ -24,6 +26,8 @@ public sealed class ServerParameterLists
     private readonly HashSet<Kind> m_Failed = [];
 
     public List<GameState.ServerConfigurationParameter> configParams { get; } = [];
+    public List<GameState.ServerConfigurationSpecialOfferEnabled> specialOffersEnabled { get; } = [];
+    public List<GameState.ServerConfigurationPackValueBadgeEnabled> packValueBadges { get; } = [];
     public List<SpecialOffer> specialOffers { get; } = [];
     public List<SpecialOfferLayoutConfig> specialOfferLayouts { get; } = [];
     public List<BankPurchasesDefinition> bankPurchases { get; } = [];
@@ -40,9 +44,8 @@ public sealed class ServerParameterLists
     public void ReplaceInto(GameState.SegmentationData segmentation)
     {
         Replace(segmentation.serverConfigParams, configParams, null);
-        // the flag lists have no rule while the configuration lacks offers and packs: a reply with parameters empties them
-        segmentation.serverConfigSpecialOffersEnabled.Clear();
-        segmentation.serverConfigPackValueBadgeEnabled.Clear();
+        Replace(segmentation.serverConfigSpecialOffersEnabled, specialOffersEnabled, Kind.SpecialOffersEnabled);
+        Replace(segmentation.serverConfigPackValueBadgeEnabled, packValueBadges, Kind.PackValueBadges);
         Replace(segmentation.serverSpecialOffers, specialOffers, Kind.SpecialOffers);
         Replace(segmentation.serverSpecialOfferLayouts, specialOfferLayouts, Kind.SpecialOfferLayouts);
         Replace(segmentation.serverBankPurchases, bankPurchases, Kind.BankPurchases);

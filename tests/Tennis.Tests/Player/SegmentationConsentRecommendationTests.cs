@@ -98,12 +98,17 @@ public sealed class SegmentationConsentRecommendationTests : IDisposable
     [Fact]
     public void Ads_unit_settings_are_those_of_a_segment_the_player_is_in()
     {
-        var adsUnits = new AdsUnitObject();
-        adsUnits.m_AdsUnitSegmentation.m_Definitions =
-        [
-            new AdsUnitSegmentation { segmentationID = "other", idField = AdsUnitType.RVEnergy, maxPerDay = 1 },
-            new AdsUnitSegmentation { segmentationID = "vip", idField = AdsUnitType.RVEnergy, maxPerDay = 9 },
-        ];
+        var adsUnits = new AdsUnitObject
+        {
+            m_AdsUnitSegmentation = new AdsUnitSegmentationObject
+            {
+                m_Definitions =
+                [
+                    new AdsUnitSegmentation { segmentationID = "other", idField = AdsUnitType.RVEnergy, maxPerDay = 1 },
+                    new AdsUnitSegmentation { segmentationID = "vip", idField = AdsUnitType.RVEnergy, maxPerDay = 9 },
+                ],
+            },
+        };
         m_Fixture.configuration.m_adsUnitObject = adsUnits;
         Segments("new;vip");
 

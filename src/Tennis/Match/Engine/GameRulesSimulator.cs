@@ -178,12 +178,12 @@ public static partial class GameRulesSimulator
         PlayerProfileConfiguration? playerProfileConfiguration, MatchGameplayConfigurationObject? matchGameplayConfiguration)
     {
         if (playerProfileConfiguration is not null && matchGameplayConfiguration is not null
-            && HasTheWeakestPlayerAGamePoint(state, rules, playerProfileConfiguration, out float weakestTennisLevel, out int candidate))
+            && FindWeakestWithGamePoint(state, rules, playerProfileConfiguration, out float weakestTennisLevel, out int candidate, out float otherLevel))
         {
             int other = (candidate + 1) % 2;
+            // the modifiers added here carry no tags, so the levels computed above (rally tags) still hold
             SkillsModifier candidateModifier = GetOrAddGamePointModifier(state.playerContexts[candidate]);
             SkillsModifier otherModifier = GetOrAddGamePointModifier(state.playerContexts[other]);
-            float otherLevel = TennisLevelForGameImpact(state, other, playerProfileConfiguration);
             bool candidateIsManaged = state.players[candidate].id?.type == ProfileType.PLAYABLE;
             float managedLevel = candidateIsManaged ? weakestTennisLevel : otherLevel;
             float opponentLevel = candidateIsManaged ? otherLevel : weakestTennisLevel;
@@ -207,8 +207,13 @@ public static partial class GameRulesSimulator
     /// </summary>
     public static bool HasTheWeakestPlayerAGamePoint(MatchSimulator.State state, TennisRules rules, PlayerProfileConfiguration playerProfileConfiguration,
         out float weakestTennisLevel, out int candidatePlayerIndex)
+        => FindWeakestWithGamePoint(state, rules, playerProfileConfiguration, out weakestTennisLevel, out candidatePlayerIndex, out _);
+
+    /// <summary>As <see cref="HasTheWeakestPlayerAGamePoint"/>, also giving the level of the candidate's opponent when it is the case.</summary>
+    private static bool FindWeakestWithGamePoint(MatchSimulator.State state, TennisRules rules, PlayerProfileConfiguration playerProfileConfiguration,
+        out float weakestTennisLevel, out int candidatePlayerIndex, out float otherTennisLevel)
     {
-        weakestTennisLevel = 0f;
+        weakestTennisLevel = otherTennisLevel = 0f;
         candidatePlayerIndex = -1;
         for (int i = 0; i < state.players.Count; i++)
         {
@@ -221,9 +226,15 @@ public static partial class GameRulesSimulator
         if (candidatePlayerIndex < 0)
             return false;
         weakestTennisLevel = TennisLevelForGameImpact(state, candidatePlayerIndex, playerProfileConfiguration);
+        int opponent = (candidatePlayerIndex + 1) % 2;
         for (int i = 0; i < state.players.Count; i++)
         {
-            if (i != candidatePlayerIndex && TennisLevelForGameImpact(state, i, playerProfileConfiguration) < weakestTennisLevel)
+            if (i == candidatePlayerIndex)
+                continue;
+            float level = TennisLevelForGameImpact(state, i, playerProfileConfiguration);
+            if (i == opponent)
+                otherTennisLevel = level;
+            if (level < weakestTennisLevel)
                 return false;
         }
         return true;

@@ -62,4 +62,21 @@ public static class Helpers
     }
 
     public static int RandomIn(IEnumerable<int>? weights) => RandomIn(weights?.ToArray());
+
+    /// <summary>
+    /// Appends to the caller's empty <paramref name="playerWeights"/> each player's contextual weight moved into a
+    /// random band that grows with its gap to the other player's raw (training-only) weight.
+    /// </summary>
+    public static void CalculateWeightWithDynamicOffset(List<DataModel.PlayerProfile> players, List<PlayerContext> playerContexts,
+        List<HashSet<string>> playerTags, SkillCalculationHelper.SkillWeightDefinition weightDefinition, MinMaxRandom dynamicOffsetConfiguration,
+        List<float> playerWeights, NumberTable? report)
+    {
+        List<float> raw = Internal.ListPool<float>.Get();
+        PointSimulator.CalculateContextualWeight(players, playerContexts, playerTags, weightDefinition, raw, report,
+            SimulationProperties.REPORT_PREFIX_RAWWEIGHT, false, null);
+        PointSimulator.CalculateContextualWeight(players, playerContexts, playerTags, weightDefinition, playerWeights, report,
+            SimulationProperties.REPORT_PREFIX_CONTEXTUALWEIGHT, true, null);
+        PointSimulator.CalculateWeightInPlace(dynamicOffsetConfiguration, playerWeights, raw, report);
+        Internal.ListPool<float>.Release(raw);
+    }
 }

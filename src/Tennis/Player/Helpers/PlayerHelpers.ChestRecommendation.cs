@@ -37,7 +37,7 @@ public static partial class PlayerHelpers
             if (copiesByLevel.GetValueOrDefault(j + 1) < rule.listOfTacticMinimums[j])
                 levelsShort++;
         }
-        List<int>? points = GameConfiguration.RecommendationEligibilityScoreObject?.first?.listOfPointPerConditionsMet;
+        List<int>? points = FirstScoreDefinition()?.listOfPointPerConditionsMet;
         if (levelsShort == 0 || points == null || points.Count == 0)
             return 0;
         return points[Math.Min(levelsShort, points.Count) - 1];
@@ -49,7 +49,7 @@ public static partial class PlayerHelpers
         GameState.RecommendationEligibility? saved = Game.currentGameState?.recommendationEligibilitySaved;
         if (saved == null || GameConfiguration.RecommendationEligibilityTacticsObject == null)
             return 0;
-        int factor = GameConfiguration.RecommendationEligibilityScoreObject?.first?.matchPlayedConditionMetFactor ?? 0;
+        int factor = FirstScoreDefinition()?.matchPlayedConditionMetFactor ?? 0;
         return GetEligibilityBaseScore() * saved.nbCurrentMatchPlayedWhenIneligible * factor;
     }
 
@@ -58,7 +58,7 @@ public static partial class PlayerHelpers
     {
         if (GameConfiguration.RecommendationEligibilityTacticsObject == null)
             return false;
-        RecommendationEligibilityScore? score = GameConfiguration.RecommendationEligibilityScoreObject?.first;
+        RecommendationEligibilityScore? score = FirstScoreDefinition();
         if (score == null)
             return false;
         bool eligible = GetEligibilityFinalScore() >= score.refEligibilityScore;
@@ -112,11 +112,14 @@ public static partial class PlayerHelpers
         if (!IsEligibleForRegularChestRecommendation() || ChestInBankManager.Instance?.HasWeeklyChestRemaining() != true)
             return false;
         GameState.RecommendationEligibilityCD? cooldown = RecommendationEligibilityDisplayParamsObject.GetCooldownByID(displayID);
-        RecommendationEligibilityDisplayParams? limits = displays.GetById(displayID);
+        RecommendationEligibilityDisplayParams? limits = displayID >= 0 && displayID < displays.m_Definitions.Length ? displays.m_Definitions[displayID] : null;
         if (cooldown == null || limits == null || cooldown.timesSeen >= limits.timesMax)
             return false;
         return cooldown.nbCurrentMatchPlayed == -1 || cooldown.nbCurrentMatchPlayed >= limits.matchPlayedCD;
     }
+
+    private static RecommendationEligibilityScore? FirstScoreDefinition()
+        => GameConfiguration.RecommendationEligibilityScoreObject?.m_Definitions is { Length: > 0 } definitions ? definitions[0] : null;
 
     /// <summary>A new eligibility record: the ineligible-match count at 1 and the three places never shown.</summary>
     public static GameState.RecommendationEligibility NewRecommendationEligibilityParams() => new()

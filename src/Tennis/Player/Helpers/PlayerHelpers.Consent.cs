@@ -10,6 +10,10 @@ public static partial class PlayerHelpers
     public const string GDPRPopupRoute = "/home/GDPRPopup";
     public const string FacebookConsentResetSegmentId = "sgt_vm_reset_gdpr_facebook_consent";
 
+    /// <summary>Positions of the consent popups in their configuration.</summary>
+    public const int GDPRFacebookPopupIndex = 0;
+    public const int GDPRSupportDeskPopupIndex = 1;
+
     /// <summary>The segment in which the server resets the customer-support consent; a setting of the live operations.</summary>
     public static string SupportDeskConsentResetSegmentId { get; set; } = "sgt_vm_reset_gdpr_supportdesk_consent";
 
@@ -27,8 +31,8 @@ public static partial class PlayerHelpers
             return false;
         bool granted = state switch
         {
-            GDPRPopupsObject.FacebookIndex => social.gdprFacebookPopupAgreed,
-            GDPRPopupsObject.SupportDeskIndex => social.gdprSupportDeskPopupAgreed,
+            GDPRFacebookPopupIndex => social.gdprFacebookPopupAgreed,
+            GDPRSupportDeskPopupIndex => social.gdprSupportDeskPopupAgreed,
             _ => false,
         };
         if (state >= 0 && state < popups.m_Definitions.Length && !popups.m_Definitions[state].gdprPopupEnable)

@@ -1,0 +1,30 @@
+using _Audio;
+using _I18N;
+using Platform;
+
+namespace Tennis;
+
+/// <summary>
+/// The engine's screen services as the game runs them: texts with the built-in language table, and sound with
+/// its three source pools, the built-in clips and the game's own sound table and save.
+/// </summary>
+public static class GameScreenServices
+{
+    /// <summary>Sources per pool: music crossfades need two, effects may overlap.</summary>
+    private const int MusicSources = 2, EffectSources = 4, AmbianceSources = 1;
+
+    /// <summary>Adds both hosts to <paramref name="services"/>, which should still be inactive so each starts with its data set.</summary>
+    public static void AddTo(GameObject services)
+    {
+        services.AddComponent<I18NHost>().service.m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn();
+        AudioImpl audio = services.AddComponent<AudioHost>().service;
+        audio.m_MusicSources = Sources(services, "Music", MusicSources);
+        audio.m_SFXSources = Sources(services, "SFX", EffectSources);
+        audio.m_SFXAmbianceSources = Sources(services, "Ambiance", AmbianceSources);
+        audio.m_DictionariesToLoad = [BuiltInSounds.CreateDictionary()];
+        AudioGameContext.current = new GameAudioContext();
+    }
+
+    private static AudioSource[] Sources(GameObject parent, string name, int count)
+        => [.. Enumerable.Range(0, count).Select(i => new GameObject(name + " " + i, parent).AddComponent<AudioSource>())];
+}

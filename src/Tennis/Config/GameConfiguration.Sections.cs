@@ -1,0 +1,97 @@
+using _Staff;
+using _Trainings;
+using DataModel;
+
+namespace Tennis;
+
+public static partial class GameConfiguration
+{
+    public static ContextualBehaviour[]? contextualBehaviours => s_Registration.ForProperty()?.contextualBehaviours;
+    public static CountryDefinition[]? countryDefinitions => s_Registration.ForProperty()?.countryDefinitions;
+    public static MatchMentalSkillLevel[]? mentalSkillLevels => s_Registration.ForProperty()?.mentalSkillLevels;
+    public static LocalPushNotificationDefinition[]? localPushNotificationDefinitions => s_Registration.ForProperty()?.localPushNotificationDefinitions;
+    public static PushNotifReminderLoop[]? pushNotifReminderLoops => s_Registration.ForProperty()?.pushNotifReminderLoops;
+    public static LocalPushNotification[]? localPushNotifications => s_Registration.ForProperty()?.localPushNotifications;
+    public static AuthorizeLocalPushNotificationSpam[]? authorizeLocalPushNotificationSpam => s_Registration.ForProperty()?.authorizeLocalPushNotificationSpam;
+    public static OpponentEnergyRange[]? opponentEnergyRanges => s_Registration.ForProperty()?.opponentEnergyRanges;
+    public static BankPurchasesDefinition[]? bankPurchases => s_Registration.ForProperty()?.bankPurchases;
+    public static EnergyPopupLayout[]? energyPopupLayouts => s_Registration.ForProperty()?.energyPopupLayouts;
+    public static BankCategoryOrderDefinition[]? bankCategoryOrder => s_Registration.ForProperty()?.bankCategoryOrder;
+    public static LoadingQuote[]? loadingQuotes => s_Registration.ForProperty()?.loadingQuotes;
+    public static FirstOpponent[]? firstOpponent => s_Registration.ForProperty()?.firstOpponent;
+    public static LocalPopupNotification[]? localPopupNotification => s_Registration.ForProperty()?.localPopupNotification;
+    public static TacticCardClassAudio[]? tacticsAudio => s_Registration.ForProperty()?.tacticsAudio;
+    public static MatchStatSerializeObject? matchStatsObject => s_Registration.ForProperty()?.matchStatsObject;
+    public static GrindingOpponentsRandomDefinition[]? grindingOpponentsRandom => s_Registration.ForProperty()?.grindingOpponentsRandom;
+    public static AppRatingObject? appRatingObject => s_Registration.ForProperty()?.appRatingObject;
+    public static EmojiObject? emojiObject => s_Registration.ForProperty()?.emojiObject;
+    public static AutoBalancingAITennisLevelObject? autoBalancingAITennisLevelObject => s_Registration.ForProperty()?.autoBalancingAITennisLevelObject;
+    public static DailyRewardsClassObject? dailyRewardsObject => s_Registration.ForProperty()?.dailyRewardsObject;
+    public static ZazededObject? zazededObject => s_Registration.ForProperty()?.zazededObject;
+    public static PlayerPortraitButtonObject? playerPortraitButtonObject => s_Registration.ForProperty()?.playerPortraitButtonObject;
+    public static PlayerPortraitSlotInformationsObject? playerPortraitSlotInformationsObject => s_Registration.ForProperty()?.playerPortraitSlotInformationsObject;
+    public static AudioConfigurationObject? audioConfObj => s_Registration.ForProperty()?.audioConfObj;
+    public static GrindingTacticsObject? grindingTactics => s_Registration.ForProperty()?.grindingTactics;
+    public static SocialConfigurationObject? socialConfigurationObject => s_Registration.ForProperty()?.socialConfigurationObject;
+    public static SocialRewardsObject? socialRewardsObject => s_Registration.ForProperty()?.socialRewardsObject;
+    public static AdRewardedVideoObject? adRewardedVideoObject => s_Registration.ForProperty()?.adRewardedVideoObject;
+    public static SpecialOfferObject? specialOfferObject => s_Registration.ForProperty()?.specialOfferObject;
+    public static TacticsCraftingDefinition[]? tacticsCraftingDefinitions => s_Registration.ForProperty()?.tacticsCraftingDefinitions;
+    public static ReminderConditionObject? reminderConditionObject => s_Registration.ForProperty()?.reminderConditionObject;
+    public static PlayerProfileParametersObject? playerProfileParametersObject => s_Registration.ForProperty()?.playerProfileParametersObject;
+    public static TournamentBracketGUIParametersObject? tournamentBracketGUIParametersObject => s_Registration.ForProperty()?.tournamentBracketGUIParametersObject;
+    public static ShareImageObject? shareImageObject => s_Registration.ForProperty()?.shareImageObject;
+    public static FacebookLikePopupObject? facebookLikePopupObject => s_Registration.ForProperty()?.facebookLikePopupObject;
+    public static BaseFUOIPopupProbabilitiesObject? baseFUOIPopupProbabilitiesObject => s_Registration.ForProperty()?.baseFUOIPopupProbabilitiesObject;
+    public static FUOILayoutObject? fuoiLayoutObject => s_Registration.ForProperty()?.fuoiLayoutObject;
+    public static AdsUnitObject? adsUnitObject => s_Registration.ForProperty()?.adsUnitObject;
+    public static MatchSimulationSpeedChoiceObject? matchSimulationSpeedChoiceObject => s_Registration.ForProperty()?.matchSimulationSpeedChoiceObject;
+    public static CommunityGiftObject? communityGiftObject => s_Registration.ForProperty()?.communityGiftObject;
+    public static SocialFriendsLimitationObject? socialFriendsLimitationObject => s_Registration.ForProperty()?.socialFriendsLimitationObject;
+    public static CodeContentObject? codeContentObject => s_Registration.ForProperty()?.codeContentObject;
+    public static SpecialOfferLayoutObject? specialOfferLayoutObject => s_Registration.ForProperty()?.specialOfferLayoutObject;
+    public static InGameNotificationConfigurationObject? inGameNotificationConfigurationObject => s_Registration.ForProperty()?.inGameNotificationConfigurationObject;
+    public static PushNotifDelayObject? pushNotifDelayObject => s_Registration.ForProperty()?.pushNotifDelayObject;
+    public static BankExtraItemInformations? bankExtraItemInformations => s_Registration.ForProperty()?.bankExtraItemInformations;
+    public static StaffClassLocalizedObject? staffClassLocalizedObject => s_Registration.ForProperty()?.staffClassLocalizedObject;
+    public static VelmoraAchievementObject? velmoraAchievementObject => s_Registration.ForProperty()?.velmoraAchievementObject;
+    public static AchievementInformationsObject? achievementInformationsObject => s_Registration.ForProperty()?.achievementInformationsObject;
+    public static ChestInBankObject? chestInBankObject => s_Registration.ForProperty()?.chestInBankObject;
+    public static ChestPerPurchaseAndRankObject? chestPerPurchaseAndRankObject => s_Registration.ForProperty()?.chestPerPurchaseAndRankObject;
+    public static ChestInBankPremiumCampaignObject? chestInBankPremiumCampaignObject => s_Registration.ForProperty()?.chestInBankPremiumCampaignObject;
+    public static InGameEventConfigurationObject? inGameEventConfigurationObject => s_Registration.ForProperty()?.inGameEventConfigurationObject;
+    public static InGameEventLayoutConfigurationObject? inGameEventLayoutConfigurationObject => s_Registration.ForProperty()?.inGameEventLayoutConfigurationObject;
+    public static InGameEventTextConfigurationObject? inGameEventTextConfigurationObject => s_Registration.ForProperty()?.inGameEventTextConfigurationObject;
+    public static InGameEventContentConfigurationObject? inGameEventContentConfigurationObject => s_Registration.ForProperty()?.inGameEventContentConfigurationObject;
+    public static LootPiecesConfigurationObject? lootPiecesConfigurationObject => s_Registration.ForProperty()?.lootPiecesConfigurationObject;
+    public static InGameEventsChestsObject? inGameEventsChestsObject => s_Registration.ForProperty()?.inGameEventsChestsObject;
+    public static InGameEventReputationConfigurationObject? inGameEventReputationConfigurationObject => s_Registration.ForProperty()?.inGameEventReputationConfigurationObject;
+    public static InGameEventCurrencyConfigurationObject? inGameEventCurrencyConfigurationObject => s_Registration.ForProperty()?.inGameEventCurrencyConfigurationObject;
+    public static NPCEventPortraitObject? NPCEventPortraitObject => s_Registration.ForProperty()?.NPCEventPortraitObject;
+    public static NPCEventObject? NPCEventObject => s_Registration.ForProperty()?.NPCEventObject;
+    public static NPCEventTennisLevelObject? NPCEventTennisLevelObject => s_Registration.ForProperty()?.NPCEventTennisLevelObject;
+    public static TournamentDefinitionObject? EventTournamentsDefinitionsObject => s_Registration.ForProperty()?.EventTournamentsDefinitionsObject;
+    public static DuplicateTacticSellingObject? DuplicateTacticSellingObject => s_Registration.ForProperty()?.DuplicateTacticSellingObject;
+    public static MultipleTacticsSellingObject? multipleTacticSelling => s_Registration.ForProperty()?.multipleTacticSelling;
+    public static OfferwallCampaignObject? offerwallCampaignObject => s_Registration.ForProperty()?.offerwallCampaignObject;
+    public static ToolsConfigObject? ToolsConfigObject => s_Registration.ForProperty()?.ToolsConfigObject;
+    public static RecommendationEligibilityTacticsObject? RecommendationEligibilityTacticsObject => s_Registration.ForProperty()?.RecommendationEligibilityTacticsObject;
+    public static RecommendationEligibilityScoreObject? RecommendationEligibilityScoreObject => s_Registration.ForProperty()?.RecommendationEligibilityScoreObject;
+    public static RecommendationEligibilityDisplayParamsObject? RecommendationEligibilityDisplayParamsObject => s_Registration.ForProperty()?.RecommendationEligibilityDisplayParamsObject;
+    public static DiscountHCObject? DiscountHCObject => s_Registration.ForProperty()?.DiscountHCObject;
+    public static GDPRPopupsObject? GDPRPopupsObject => s_Registration.ForProperty()?.GDPRPopupsObject;
+    public static TournamentLayoutObject? TournamentLayoutObject => s_Registration.ForProperty()?.TournamentLayoutObject;
+
+    public static CountryDefinition? GetCountry(string countryId) => s_Registration.ForResult()?.GetCountry(countryId);
+    public static CountryDefinition? GetCountryOfCity(CityDefinition? city) => s_Registration.ForResult()?.GetCountryOfCity(city);
+    public static CityDefinition? GetCity(string key) => s_Registration.ForResult()?.GetCity(key);
+    public static bool IsLoadingQuoteObjectInitialized() => s_Registration.ForResult()?.IsLoadingQuoteObjectInitialized() ?? false;
+
+    // without a registered service the additions do nothing, silently
+    public static void AddBankPurchasesDefinition(BankPurchasesDefinition bankPurchase) => instance?.AddBankPurchasesDefinition(bankPurchase);
+    public static void AddSpecialOffer(SpecialOffer specialOffer) => instance?.AddSpecialOffer(specialOffer);
+    public static void AddSpecialOfferLayout(SpecialOfferLayoutConfig specialOfferLayout) => instance?.AddSpecialOfferLayout(specialOfferLayout);
+    public static void AddDiscountHC(DiscountHC discountHC) => instance?.AddDiscountHC(discountHC);
+    public static void AddCommunityGift(CommunityGift communityGift) => instance?.AddCommunityGift(communityGift);
+    public static void AddInGameEvent(InGameEventConfiguration inGameEvent) => instance?.AddInGameEvent(inGameEvent);
+}

@@ -1,0 +1,301 @@
+using _Audio;
+using _Sprites;
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace _GameConfiguration;
+
+/// <summary>
+/// The live events' own bundles of pictures and sounds, downloaded one at a time when the player opens an event
+/// not yet on the device, cached, and handed to the sprite and audio services; and the shared bundle of persistent
+/// event sprites, checked at start-up and downloaded after an event bundle or alone from the settings.
+/// A download that fails, writes nothing or does not open ends in <see cref="LiveOpsIngameEventDownloadState.DownloadFailed"/>.
+/// </summary>
+public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
+{
+    public enum LiveOpsIngameEventDownloadState
+    {
+        Waiting = 0,
+        EventBundleDownloadInProgress = 1,
+        StartPersistentSpritesDownload = 2,
+        PersistentSpritesDownloadInProgress = 3,
+        AllDownloadsCompletedSuccess = 4,
+        DownloadFailed = 5,
+    }
+
+    public const string PersistentSpritesDictionaryName = "EventPersistentSpritesdefault-dictionary";
+    public const string PersistentVersionAssetName = "default.ConfigurationVersion.asset";
+    private const string LogTag = "LiveOps";
+
+    private static LiveOpsIngameEventsManager? m_Instance;
+
+    /// <summary>The persistent event sprites bundle (file name, folder); scene data.</summary>
+    public LiveOpsBundle m_PersistentSpriteBundle = new();
+
+    private readonly Dictionary<int, LiveOpsBundle> m_LiveOpsBundles = [];
+    private readonly Dictionary<int, string> m_ToUseSpriteBundleAssetNameByEventId = [];
+    private readonly Dictionary<int, string> m_ToUseAudioBundleAssetNameByEventId = [];
+    private readonly Dictionary<int, bool> m_AssetLoadedByEventId = [];
+    private LiveOpsBundle? m_CurrentBundleInDownload;
+    private float m_CurrentDownloadProgress;
+    private bool m_PersistentBundleSoloDownload;
+    private LiveOpsIngameEventDownloadState m_CurrentState = LiveOpsIngameEventDownloadState.Waiting;
+
+    public static LiveOpsIngameEventsManager? Instance
+    {
+        get
+        {
+            if (m_Instance is not { } known || !known)
+                m_Instance = GameObject.FindAnyObjectByType<LiveOpsIngameEventsManager>();
+            if (m_Instance is null)
+                PlatformLog.Error("LiveOpsIngameEventsManager> Cannot access LiveOpsIngameEventsManager, Not created yet.");
+            return m_Instance;
+        }
+    }
+
+    public LiveOpsIngameEventDownloadState currentState => m_CurrentState;
+
+    /// <summary>0 to 1.</summary>
+    public float GetDownloadProgress() => m_CurrentDownloadProgress;
+
+    /// <summary>
+    /// Registers an event's bundle: its address is root + name + "_ANDROID", its cached file the file name inside
+    /// "SaveBundles". The names come from the server: a file name that is not a plain name is refused.
+    /// </summary>
+    public void AddEventBundle(int eventId, string bundleName, string bundleFileName, string bundleRootUrl, string spriteBundleAssetName, string audioBundleAssetName)
+    {
+        if (m_LiveOpsBundles.ContainsKey(eventId))
+        {
+            PlatformLog.Warning("LiveOpsEventManager> Error can't add 2 bundles of the same type!");
+            return;
+        }
+        if (!BundleFileName.IsPlain(bundleFileName))
+        {
+            PlatformLog.Error("LiveOpsEventManager> Refused bundle file name \"" + bundleFileName + "\" of event " + eventId);
+            return;
+        }
+        var bundle = new LiveOpsBundle(LiveOpsConfigurationBundle.EventBundle, eventId, bundleName, bundleFileName);
+        bundle.SetBundleUrlRoot(bundleRootUrl);
+        m_LiveOpsBundles[eventId] = bundle;
+        m_ToUseSpriteBundleAssetNameByEventId[eventId] = spriteBundleAssetName;
+        m_ToUseAudioBundleAssetNameByEventId[eventId] = audioBundleAssetName;
+        m_AssetLoadedByEventId[eventId] = false;
+    }
+
+    public bool IsBundleExistant(int bundleTypeEventId)
+    {
+        if (!m_LiveOpsBundles.TryGetValue(bundleTypeEventId, out LiveOpsBundle? bundle))
+            return false;
+        string path = bundle.GetBundleFilePath();
+        if (path.Length == 0 || !File.Exists(path))
+            return false;
+        LogManager.DebugLog("LiveOpsIngameEventsManager> TryLoadBundleFromSave Valid : " + (bundle.IsBundleValid ? "True" : "False"), LogTag);
+        return true;
+    }
+
+    public bool IsBundleLoaded(int bundleTypeEventId) => m_LiveOpsBundles.TryGetValue(bundleTypeEventId, out LiveOpsBundle? bundle) && bundle.IsBundleValid;
+
+    public bool TryLoadBundleFromSave(int bundleTypeEventId)
+    {
+        if (!m_LiveOpsBundles.TryGetValue(bundleTypeEventId, out LiveOpsBundle? bundle))
+            return false;
+        bundle.LoadBundleFromSave();
+        LogManager.DebugLog("LiveOpsIngameEventsManager> TryLoadBundleFromSave Valid : " + (bundle.IsBundleValid ? "True" : "False"), LogTag);
+        if (!bundle.IsBundleValid)
+            return false;
+        LoadDataFromAssetBundle(bundle);
+        return true;
+    }
+
+    public void DownloadAndLoadBundle(int bundleTypeEventId)
+    {
+        if (!m_LiveOpsBundles.TryGetValue(bundleTypeEventId, out LiveOpsBundle? bundle))
+        {
+            PlatformLog.Error("LiveOpsEventManager> Could not find bundle " + bundleTypeEventId + " in the list of bundles !");
+            return;
+        }
+        if (m_CurrentBundleInDownload is { m_BundleDownloadState: LiveOpsBundle.BundleDownloadState.InProgress })
+        {
+            PlatformLog.Error("LiveOpsEventManager> Error can't download 2 bundles at the same time!");
+            return;
+        }
+        m_CurrentBundleInDownload = bundle;
+        m_CurrentDownloadProgress = 0f;
+        LogManager.DebugLog("LiveOpsIngameEventsManager> DownloadAndLoadBundle start download for id : " + bundleTypeEventId, LogTag);
+        StartRoutine(bundle.DownloadAndCacheBundle());
+        m_CurrentState = LiveOpsIngameEventDownloadState.EventBundleDownloadInProgress;
+    }
+
+    /// <summary>The settings screen's download button: the persistent sprites alone.</summary>
+    public void DownloadPersistentSprites()
+    {
+        m_PersistentBundleSoloDownload = true;
+        m_CurrentState = LiveOpsIngameEventDownloadState.StartPersistentSpritesDownload;
+    }
+
+    /// <summary>Takes an opened event bundle's sprite and audio dictionaries, then closes the bundle.</summary>
+    public void LoadDataFromAssetBundle(LiveOpsBundle bundle)
+    {
+        int id = bundle.LiveOpsBundleIngameEventType;
+        if (m_ToUseSpriteBundleAssetNameByEventId.TryGetValue(id, out string? spriteName))
+        {
+            SpriteDictionaryObject sprites = LoadSpritesFromAssetBundle(bundle, spriteName, false, false);
+            m_AssetLoadedByEventId[id] = true;
+            LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(sprites, LoadableAssetDictionnaryManager.DictionnaryType.Event);
+        }
+        if (m_ToUseAudioBundleAssetNameByEventId.TryGetValue(id, out string? audioName) && audioName.Length > 0)
+            LoadAudiosFromAssetBundle(bundle, audioName, false);
+        bundle.UnloadBundle();
+    }
+
+    public SpriteDictionaryObject LoadSpritesFromAssetBundle(LiveOpsBundle assetBundle, string assetName, bool mustUnloadBundle, bool replaceOldDictionary)
+    {
+        SpriteDictionaryObject? dictionary = new();
+        BundleAssets.LoadAssetFromBundle(assetBundle.AssetBundle, assetName, ref dictionary);
+        LogManager.DebugLog("LiveOpsIngameEventsManager> Sprite dictionary loaded for type " + assetBundle.LiveOpsBundleType + "  - id : " + assetBundle.LiveOpsBundleIngameEventType, LogTag);
+        Sprites.LoadDictionary(dictionary!.m_Dictionary, replaceOldDictionary);
+        if (mustUnloadBundle)
+            assetBundle.UnloadBundle();
+        return dictionary;
+    }
+
+    public AudioDictionaryObject LoadAudiosFromAssetBundle(LiveOpsBundle assetBundle, string assetName, bool mustUnloadBundle)
+    {
+        AudioDictionaryObject? dictionary = new();
+        BundleAssets.LoadAssetFromBundle(assetBundle.AssetBundle, assetName, ref dictionary);
+        LogManager.DebugLog("LiveOpsIngameEventsManager> Audio dictionary loaded for type " + assetBundle.LiveOpsBundleType + "  - id : " + assetBundle.LiveOpsBundleIngameEventType, LogTag);
+        Audio.LoadDictionary(dictionary!.m_Dictionary);
+        if (mustUnloadBundle)
+            assetBundle.UnloadBundle();
+        return dictionary;
+    }
+
+    /// <summary>
+    /// The start-up check: the cached persistent sprites are loaded, and a download is asked for when there is no
+    /// cached copy, or when the chosen version entry is newer than the copy.
+    /// </summary>
+    public void InitializePersistentAssetsBundle()
+    {
+        m_PersistentSpriteBundle.LoadBundleFromSave();
+        if (m_PersistentSpriteBundle.AssetBundle is not { } opened)
+        {
+            if (PersistentData.PersistentSpritesVersionInformationsFound)
+            {
+                m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
+                PersistentData.MustDownloadPersistentSprites = true;
+            }
+            return;
+        }
+        ConfigurationVersionTable? table = opened.Contains(PersistentVersionAssetName) ? opened.LoadAsset<ConfigurationVersionTable>(PersistentVersionAssetName) : null;
+        string version = table?.m_ConfigurationVersion is [{ } first, ..] ? first.bundleVersion : "";
+        if (version.Length == 0)
+            return;
+        bool needed = PersistentData.PersistentSpritesVersionInformationsFound
+            && PersistentData.PersistentSpritesVersion is { } wanted
+            && VersionCode(version) < wanted.confVersionCode;
+        if (needed)
+            m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
+        PersistentData.MustDownloadPersistentSprites = needed;
+        LoadSpritesFromAssetBundle(m_PersistentSpriteBundle, PersistentSpritesDictionaryName, true, true);
+    }
+
+    protected override void Awake() => m_Instance ??= this;
+
+    public void Update()
+    {
+        switch (m_CurrentState)
+        {
+            case LiveOpsIngameEventDownloadState.EventBundleDownloadInProgress: StepEventBundle(); break;
+            case LiveOpsIngameEventDownloadState.StartPersistentSpritesDownload:
+                StartRoutine(m_PersistentSpriteBundle.DownloadAndCacheBundle());
+                m_CurrentState = LiveOpsIngameEventDownloadState.PersistentSpritesDownloadInProgress;
+                break;
+            case LiveOpsIngameEventDownloadState.PersistentSpritesDownloadInProgress: StepPersistentSprites(); break;
+        }
+    }
+
+    private void StepEventBundle()
+    {
+        if (m_CurrentBundleInDownload is not { } bundle)
+            return;
+        if (bundle.IsDownloadCompleted)
+        {
+            LogManager.DebugLog("LiveOpsIngameEventsManager> Bundle downloaded id : " + bundle.LiveOpsBundleIngameEventType, LogTag);
+            m_CurrentBundleInDownload = null;
+            bundle.WriteAndUseBundle();
+            if (!bundle.IsBundleValid)
+            {
+                // nothing usable was written: the player is told the download failed rather than shown an empty event
+                PlatformLog.Error("LiveOpsEventManager> Problem with downloaded bundle ! (bundle invalid)");
+                m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
+                return;
+            }
+            LoadDataFromAssetBundle(bundle);
+            if (PersistentData.MustDownloadPersistentSprites)
+            {
+                m_CurrentDownloadProgress = 0.5f;
+                m_CurrentState = LiveOpsIngameEventDownloadState.StartPersistentSpritesDownload;
+            }
+            else
+            {
+                m_CurrentDownloadProgress = 1f;
+                m_CurrentState = LiveOpsIngameEventDownloadState.AllDownloadsCompletedSuccess;
+            }
+            return;
+        }
+        if (bundle.IsDownloadFailed)
+        {
+            PlatformLog.Error("LiveOpsEventManager> Problem Could not download bundle id  : " + bundle.LiveOpsBundleIngameEventType);
+            m_CurrentBundleInDownload = null;
+            m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
+            return;
+        }
+        float progress = bundle.GetDownloadProgress;
+        m_CurrentDownloadProgress = PersistentData.MustDownloadPersistentSprites ? progress * 0.5f : progress;
+    }
+
+    private void StepPersistentSprites()
+    {
+        LiveOpsBundle bundle = m_PersistentSpriteBundle;
+        if (bundle.IsDownloadCompleted)
+        {
+            LogManager.DebugLog("LiveOpsIngameEventsManager> Bundle persistent sprites downloaded!", LogTag);
+            bundle.WriteAndUseBundle();
+            if (!bundle.IsBundleValid)
+            {
+                // still wanted: the next start offers the download again
+                PlatformLog.Error("LiveOpsEventManager> Problem with persistent sprites downloaded bundle ! (bundle invalid)");
+                m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
+                return;
+            }
+            LoadSpritesFromAssetBundle(bundle, PersistentSpritesDictionaryName, true, true);
+            PersistentData.MustDownloadPersistentSprites = false;
+            m_CurrentDownloadProgress = 1f;
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BUNDLE_PERSISTANT_DOWNLOADED, true);
+            m_CurrentState = LiveOpsIngameEventDownloadState.AllDownloadsCompletedSuccess;
+            return;
+        }
+        if (bundle.IsDownloadFailed)
+        {
+            PlatformLog.Error("LiveOpsEventManager> Problem Could not download persistent sprites bundle ");
+            m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
+            return;
+        }
+        float progress = bundle.GetDownloadProgress;
+        m_CurrentDownloadProgress = m_PersistentBundleSoloDownload ? progress : 0.5f + 0.5f * progress;
+    }
+
+    private static long VersionCode(string text)
+    {
+        try
+        {
+            return new VersionId(text).confVersionCode;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            PlatformLog.Warning("LiveOpsIngameEventsManager> Not a version: \"" + text + "\"");
+            return 0;
+        }
+    }
+}

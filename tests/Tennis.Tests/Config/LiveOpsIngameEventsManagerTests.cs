@@ -1,0 +1,121 @@
+using System.Text;
+using _GameConfiguration;
+using Platform;
+using Tennis.Tests.Game;
+using Tennis.Tests.Services;
+using State = _GameConfiguration.LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState;
+
+namespace Tennis.Tests.Config;
+
+/// <summary>Live-event bundles against a content server on loopback.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class LiveOpsIngameEventsManagerTests : IDisposable
+{
+    private const int EventId = 7;
+    private const string File = "summer_ANDROID";
+
+    private readonly GameServiceFixture m_Fixture = new();
+    private readonly LoopbackServer m_Server = new();
+    private readonly LiveOpsIngameEventsManager m_Manager;
+
+    public LiveOpsIngameEventsManagerTests()
+    {
+        ConfigurationAssetTypes.Register();
+        m_Manager = m_Fixture.services.AddComponent<LiveOpsIngameEventsManager>();
+        m_Manager.m_PersistentSpriteBundle = new LiveOpsBundle(LiveOpsConfigurationBundle.PersistentSprites, -1, "persistent", "persistent_ANDROID");
+        m_Manager.AddEventBundle(EventId, "summer", File, m_Server.root + "events/", "summer-dictionary", "");
+    }
+
+    public void Dispose()
+    {
+        PersistentData.ResetLiveOps();
+        m_Server.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private static byte[] Bundle(string name, string version = "1.0.0.1") => new AssetBundleWriter(name)
+        .Add(LiveOpsIngameEventsManager.PersistentVersionAssetName, nameof(ConfigurationVersionTable), "version.json",
+            Encoding.UTF8.GetBytes("{\"m_ConfigurationVersion\":[{\"_bundleVersion\":\"" + version + "\"}]}"))
+        .ToBytes();
+
+    private static string Cached(string file) => Path.Combine(DataFolder.path, LiveOpsBundle.m_BundleDirectory, file);
+
+    private void RunUntilSettled() => m_Fixture.frames.StepUntil(
+        () => m_Manager.currentState is State.AllDownloadsCompletedSuccess or State.DownloadFailed, "download settled", 2_000_000);
+
+    [Fact]
+    public void ADownloadedEventBundleIsCachedAndTakenOver()
+    {
+        m_Server.SetBytes("/events/summer_ANDROID", Bundle("summer"));
+        Assert.False(m_Manager.IsBundleExistant(EventId));
+
+        m_Manager.DownloadAndLoadBundle(EventId);
+        RunUntilSettled();
+
+        Assert.Equal(State.AllDownloadsCompletedSuccess, m_Manager.currentState);
+        Assert.Equal(1f, m_Manager.GetDownloadProgress());
+        Assert.True(m_Manager.IsBundleExistant(EventId));
+        // taken over, then closed
+        Assert.False(m_Manager.IsBundleLoaded(EventId));
+        Assert.True(m_Manager.TryLoadBundleFromSave(EventId));
+    }
+
+    public static TheoryData<string, byte[]?> BadDownloads() => new()
+    {
+        { "not a bundle", Encoding.UTF8.GetBytes("<html>maintenance</html>") },
+        { "empty", [] },
+        { "missing", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDownloads))]
+    public void ADownloadThatDoesNotGiveABundleFailsAndCachesNothing(string what, byte[]? body)
+    {
+        if (body is not null)
+            m_Server.SetBytes("/events/summer_ANDROID", body);
+        else
+            m_Server.Set("/events/summer_ANDROID", new LoopbackServer.Reply(404, "text/plain", Encoding.UTF8.GetBytes("no")));
+
+        m_Manager.DownloadAndLoadBundle(EventId);
+        RunUntilSettled();
+
+        Assert.True(m_Manager.currentState == State.DownloadFailed, what);
+        Assert.False(System.IO.File.Exists(Cached(File)), what);
+    }
+
+    [Fact]
+    public void RegistrationsAndRequestsThatCannotBeHonouredChangeNothing()
+    {
+        var log = new LogCapture();
+        m_Manager.AddEventBundle(EventId, "other", "other_ANDROID", m_Server.root, "x", "");
+        m_Manager.AddEventBundle(8, "escape", "../../escape", m_Server.root, "x", "");
+        m_Manager.DownloadAndLoadBundle(99);
+
+        Assert.Equal(State.Waiting, m_Manager.currentState);
+        Assert.Equal(["LiveOpsEventManager> Error can't add 2 bundles of the same type!"], log.Messages(LogLevel.Warning));
+        Assert.Contains("LiveOpsEventManager> Could not find bundle 99 in the list of bundles !", log.Messages(LogLevel.Error));
+        Assert.False(m_Manager.IsBundleExistant(8));
+        log.Dispose();
+    }
+
+    [Fact]
+    public void AnOlderCachedPersistentBundleAsksForTheDownloadAndTheSettingsDownloadReplacesIt()
+    {
+        DataFolder.CreateFolder(LiveOpsBundle.m_BundleDirectory);
+        System.IO.File.WriteAllBytes(Cached("persistent_ANDROID"), Bundle("persistent", "1.0.0.5"));
+        PersistentData.PersistentSpritesVersionInformationsFound = true;
+        PersistentData.PersistentSpritesVersion = new QuenaroEngine.VersionId("1.0.0.6");
+        PersistentData.PersistentSpritesBundleUrl = m_Server.root + "sprites/";
+
+        m_Manager.InitializePersistentAssetsBundle();
+        Assert.True(PersistentData.MustDownloadPersistentSprites);
+
+        m_Server.SetBytes("/sprites/persistent_ANDROID", Bundle("persistent", "1.0.0.6"));
+        m_Manager.DownloadPersistentSprites();
+        RunUntilSettled();
+
+        Assert.Equal(State.AllDownloadsCompletedSuccess, m_Manager.currentState);
+        Assert.False(PersistentData.MustDownloadPersistentSprites);
+        Assert.Equal(1f, m_Manager.GetDownloadProgress());
+    }
+}
