@@ -4,6 +4,10 @@ using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
 
+// console tools run before any window opens
+if (args.Length > 0 && args[0] == MatchSimulationCommand.Argument)
+    return MatchSimulationCommand.Run(args, Console.Out);
+
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);

@@ -18,8 +18,18 @@ public static class BuiltInConfiguration
         set => s_Folder = value;
     }
 
+    /// <summary>
+    /// For assets of plain engine classes whose settings are public fields (the match simulation): fields are
+    /// read, and enums by name.
+    /// </summary>
+    public static readonly JsonSerializerOptions fieldOptions = new()
+    {
+        IncludeFields = true,
+        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+    };
+
     /// <summary>The asset, or null (logged) when its file is missing or unreadable.</summary>
-    public static T? Load<T>(string assetName) where T : class
+    public static T? Load<T>(string assetName, JsonSerializerOptions? options = null) where T : class
     {
         string path = Path.Combine(folder, assetName + ".json");
         if (!File.Exists(path))
@@ -29,7 +39,7 @@ public static class BuiltInConfiguration
         }
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path));
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), options);
         }
         catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
         {

@@ -46,6 +46,18 @@ public static class GameConfiguration
     public static TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject => s_Registration.ForProperty()?.trainingDisplayDecimalsObject;
     public static StaffClass[]? staffClasses => s_Registration.ForProperty()?.staffClasses;
 
+    public static PointSimulationConfiguration? pointSimulationConfiguration => s_Registration.ForProperty()?.pointSimulationConfiguration;
+    public static GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => s_Registration.ForProperty()?.gameSimulationConfiguration;
+    public static GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => s_Registration.ForProperty()?.pointWonDecisionConfiguration;
+    public static TimeSimulationConfiguration? timeSimulationConfiguration => s_Registration.ForProperty()?.timeSimulationConfiguration;
+    public static TennisRules tennisRules => s_Registration.ForProperty()?.tennisRules ?? default;
+    public static EnergyThreshold[]? energyThresholds => s_Registration.ForProperty()?.energyThresholds;
+    public static EnergyEconomics[]? energyEconomics => s_Registration.ForProperty()?.energyEconomics;
+    public static GrindingEnergyUsageDefinition[]? grindingEnergyUsage => s_Registration.ForProperty()?.grindingEnergyUsage;
+    public static FTUEMatchScriptObject? FTUEMatchScriptObject => s_Registration.ForProperty()?.FTUEMatchScriptObject;
+    public static EnergyRecoveryConfiguration? energyRecoveryConfiguration => s_Registration.ForProperty()?.energyRecoveryConfiguration;
+    public static EnergyPerRankObject? energyPerRankObject => s_Registration.ForProperty()?.energyPerRankObject;
+
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);
 }

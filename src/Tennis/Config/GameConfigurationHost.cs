@@ -39,6 +39,17 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_TrainingLimitsObject = Load<TrainingLimitsObject>("default.TrainingLimits");
         impl.m_TrainingDisplayDecimalsObject = Load<TrainingDisplayDecimalsObject>("default.trainingDisplayDecimals");
         impl.m_StaffClassObject = Load<_Staff.StaffClassObject>("default.staffClass.asset");
+        impl.m_MatchSimulationConfigurationObject = BuiltInConfiguration.Load<MatchSimulationConfigurationObject>("Default Match Configuration.asset", BuiltInConfiguration.fieldOptions);
+        if (impl.m_MatchSimulationConfigurationObject is { } matchSimulation)
+            impl.m_EnergyConfiguration = matchSimulation.energyConfiguration;
+        impl.m_TimeSimulationConfigurationObject = BuiltInConfiguration.Load<TimeSimulationConfigurationObject>("Default.timeSimulation.asset", BuiltInConfiguration.fieldOptions);
+        impl.m_TennisRulesObject = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
+        impl.m_EnergyThresholdsObject = Load<EnergyThresholdsObject>("default.EnergyThresholds.asset");
+        impl.m_EnergyEconomicsConfiguration = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
+        impl.m_GrindingEnergyUsageObject = Load<GrindingEnergyUsageObject>("default.GrindingEnergyUsage.asset");
+        impl.m_FTUEMatchScriptObject = Load<FTUEMatchScriptObject>("default.FTUEMatchScript.asset");
+        impl.m_EnergyRecoveryConfigurationObject = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
+        impl.m_EnergyPerRankObject = Load<EnergyPerRankObject>("default.energyRank.asset");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

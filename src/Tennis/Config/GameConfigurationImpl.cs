@@ -20,8 +20,17 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public GameStateGeneratorConfigurationObject? m_GameStateGeneratorConfigurationObject;
     public EconomicsConfigurationObject? m_EconomicsConfigurationObject;
 
-    /// <summary>The match's energy settings; their defaults until the match configuration asset provides them.</summary>
+    /// <summary>The match's energy settings: the match simulation asset's, or their defaults without it.</summary>
     public EnergySimulator.EnergySimulationConfiguration? m_EnergyConfiguration = new();
+    public MatchSimulationConfigurationObject? m_MatchSimulationConfigurationObject;
+    public TimeSimulationConfigurationObject? m_TimeSimulationConfigurationObject;
+    public TennisRulesObject? m_TennisRulesObject;
+    public EnergyThresholdsObject? m_EnergyThresholdsObject;
+    public EnergyEconomicsConfiguration? m_EnergyEconomicsConfiguration;
+    public GrindingEnergyUsageObject? m_GrindingEnergyUsageObject;
+    public FTUEMatchScriptObject? m_FTUEMatchScriptObject;
+    public EnergyRecoveryConfigurationObject? m_EnergyRecoveryConfigurationObject;
+    public EnergyPerRankObject? m_EnergyPerRankObject;
     public ConfigurationVersionTable? m_ConfigurationVersionTable;
     public SectionUnlockPlaythroughObject? m_SectionUnlockPlaythroughObject;
     public BetaOnOffObject? m_BetaOnOffObject;
@@ -46,7 +55,28 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public MatchGameplayConfigurationObject? matchGameplayConfigurationObject => m_MatchGameplayConfigurationObject;
     public GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder => m_GameStateGeneratorConfigurationObject?.m_PlayerBuilder;
     public EconomicsConfigurationObject? economicsConfigurationObject => m_EconomicsConfigurationObject;
-    public EnergySimulator.EnergySimulationConfiguration? energyConfiguration => m_EnergyConfiguration;
+
+    /// <summary>The first read sets the energy curves and constants up from the thresholds and economics tables.</summary>
+    public EnergySimulator.EnergySimulationConfiguration? energyConfiguration
+    {
+        get
+        {
+            m_MatchSimulationConfigurationObject?.Initialize(energyThresholds, energyEconomics);
+            return m_EnergyConfiguration;
+        }
+    }
+
+    public PointSimulationConfiguration? pointSimulationConfiguration => m_MatchSimulationConfigurationObject?.pointConfiguration;
+    public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchSimulationConfigurationObject?.gameSimulationConfiguration;
+    public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchSimulationConfigurationObject?.pointWonDecisions;
+    public TimeSimulationConfiguration? timeSimulationConfiguration => m_TimeSimulationConfigurationObject?.timeConfiguration;
+    public TennisRules tennisRules => m_TennisRulesObject?.rules ?? default;
+    public EnergyThreshold[]? energyThresholds => m_EnergyThresholdsObject?.energyThresholds;
+    public EnergyEconomics[]? energyEconomics => m_EnergyEconomicsConfiguration?.definitions;
+    public GrindingEnergyUsageDefinition[]? grindingEnergyUsage => m_GrindingEnergyUsageObject?.definitions;
+    public FTUEMatchScriptObject? FTUEMatchScriptObject => m_FTUEMatchScriptObject;
+    public EnergyRecoveryConfiguration? energyRecoveryConfiguration => m_EnergyRecoveryConfigurationObject?.energyRecoveryConfiguration;
+    public EnergyPerRankObject? energyPerRankObject => m_EnergyPerRankObject;
     public MatchTacticCardClassObject? matchTacticCardClassObject => m_MatchTacticCardClassObject;
     public List<ConfigurationVersion>? configurationVersion => m_ConfigurationVersionTable?.m_ConfigurationVersion;
     public SectionUnlockPlaythroughObject? sectionUnlockPlaythrough => m_SectionUnlockPlaythroughObject;

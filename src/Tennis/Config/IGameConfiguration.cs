@@ -33,6 +33,20 @@ public interface IGameConfiguration
     TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject { get; }
     StaffClass[]? staffClasses { get; }
 
+    PointSimulationConfiguration? pointSimulationConfiguration { get; }
+    GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration { get; }
+    GameEventSimulator.EventDecisions? pointWonDecisionConfiguration { get; }
+    TimeSimulationConfiguration? timeSimulationConfiguration { get; }
+
+    /// <summary>The rules of "Razid Uvovur Rules.asset"; all zero when the asset is missing.</summary>
+    TennisRules tennisRules { get; }
+    EnergyThreshold[]? energyThresholds { get; }
+    EnergyEconomics[]? energyEconomics { get; }
+    GrindingEnergyUsageDefinition[]? grindingEnergyUsage { get; }
+    FTUEMatchScriptObject? FTUEMatchScriptObject { get; }
+    EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
+    EnergyPerRankObject? energyPerRankObject { get; }
+
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);
 }

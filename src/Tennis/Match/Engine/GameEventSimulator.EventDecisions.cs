@@ -1,0 +1,47 @@
+using DataModel;
+
+namespace Tennis;
+
+public sealed partial class GameEventSimulator
+{
+    /// <summary>One way of winning a rally point (a statistic name such as "WinnerForehand") and its skill weight.</summary>
+    public struct EventDecision
+    {
+        public string m_Name;
+        public SkillCalculationHelper.SkillWeightDefinition m_Weight;
+
+        public readonly string name => m_Name;
+        public readonly SkillCalculationHelper.SkillWeightDefinition weight => m_Weight;
+    }
+
+    /// <summary>The ways a rally point can be won; one is drawn by weight after each rally point.</summary>
+    public sealed class EventDecisions
+    {
+        public List<EventDecision> m_EventDecisions = new();
+
+        public static implicit operator bool(EventDecisions? decisions) => decisions is not null;
+
+        /// <summary>
+        /// The name of a decision drawn in proportion to the weights computed with the given tags (the point's
+        /// winner is tagged "Winner" and the loser "Loser"); empty without decisions.
+        /// </summary>
+        public string CalculateEventID(List<PlayerProfile> players, List<PlayerContext> playerContexts, List<HashSet<string>> playerTags,
+            MatchSimulator.StepLog steplog, NumberTable? report, IReadOnlyList<string>? contextTags)
+        {
+            if (m_EventDecisions.Count == 0)
+                return string.Empty;
+            float[] weights = ScratchWeights.Get(m_EventDecisions.Count);
+            for (int i = 0; i < m_EventDecisions.Count; i++)
+            {
+                EventDecision decision = m_EventDecisions[i];
+                if (report)
+                    report!.PushPrefix(decision.m_Name);
+                weights[i] = SkillCalculationHelper.CalculateSkillWeight(decision.m_Weight, players, playerContexts, playerTags, report,
+                    contextTags, null, null, PlayerContext.SkillWeightType.All);
+                if (report)
+                    report!.PopPrefix();
+            }
+            return m_EventDecisions[Helpers.RandomIn(weights)].m_Name;
+        }
+    }
+}

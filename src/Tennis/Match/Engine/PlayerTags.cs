@@ -1,0 +1,48 @@
+namespace Tennis;
+
+/// <summary>"Current"/"Other" tagging while one player's own weight is computed.</summary>
+internal static class PlayerTags
+{
+    /// <summary>Tags <paramref name="current"/> "Current" and every other player "Other".</summary>
+    public static void MarkCurrent(List<HashSet<string>> tags, int current)
+    {
+        for (int j = 0; j < tags.Count; j++)
+        {
+            if (j == current)
+            {
+                tags[j].Remove(SimulationProperties.TAG_OTHER);
+                tags[j].Add(SimulationProperties.TAG_CURRENT);
+            }
+            else
+            {
+                tags[j].Add(SimulationProperties.TAG_OTHER);
+                tags[j].Remove(SimulationProperties.TAG_CURRENT);
+            }
+        }
+    }
+
+    public static void ClearCurrent(List<HashSet<string>> tags)
+    {
+        foreach (HashSet<string> set in tags)
+        {
+            set.Remove(SimulationProperties.TAG_OTHER);
+            set.Remove(SimulationProperties.TAG_CURRENT);
+        }
+    }
+
+    /// <summary>Tags <paramref name="winner"/> "Winner" and every other player "Loser"; -1 tags everyone "Loser".</summary>
+    public static void MarkWinner(List<HashSet<string>> tags, int winner)
+    {
+        for (int j = 0; j < tags.Count; j++)
+            tags[j].Add(j == winner ? SimulationProperties.TAG_WINNER : SimulationProperties.TAG_LOSER);
+    }
+
+    public static void ClearWinner(List<HashSet<string>> tags)
+    {
+        foreach (HashSet<string> set in tags)
+        {
+            set.Remove(SimulationProperties.TAG_WINNER);
+            set.Remove(SimulationProperties.TAG_LOSER);
+        }
+    }
+}

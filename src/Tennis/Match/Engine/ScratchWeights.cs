@@ -1,0 +1,23 @@
+namespace Tennis;
+
+/// <summary>Reusable weight arrays for the engine's weighted picks, one per length and thread.</summary>
+internal static class ScratchWeights
+{
+    [ThreadStatic] private static float[]?[]? s_ByLength;
+
+    /// <summary>An array of exactly the list's length holding its values; valid until the next call for that length.</summary>
+    public static float[] From(List<float> weights)
+    {
+        float[] array = Get(weights.Count);
+        weights.CopyTo(array);
+        return array;
+    }
+
+    public static float[] Get(int length)
+    {
+        s_ByLength ??= new float[8][];
+        if (length >= s_ByLength.Length)
+            return new float[length];
+        return s_ByLength[length] ??= new float[length];
+    }
+}

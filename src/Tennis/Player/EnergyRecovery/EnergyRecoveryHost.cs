@@ -1,0 +1,12 @@
+using QuenaroEngine;
+using Tennis;
+
+namespace _EnergyRecovery;
+
+/// <summary>Registers the energy recovery service while enabled; it starts nothing itself.</summary>
+public sealed class EnergyRecoveryHost : ServiceHost<EnergyRecoveryImpl>
+{
+    protected override void OnEnable() => EnergyRecovery.Register(service);
+
+    protected override void OnDisable() => EnergyRecovery.Unregister(service);
+}
