@@ -4,9 +4,6 @@ public sealed partial class PersistentData
 {
     private readonly List<RallyWeightStock> m_PlayersWeights = new();
 
-    /// <summary>A practice match against a hitting partner is being played.</summary>
-    public bool GrindingMatchStarted { get; set; }
-
     /// <summary>The hitting partner of the practice match, or null.</summary>
     public GrindingOpponent? CurrentGrindingOpponent { get; set; }
 

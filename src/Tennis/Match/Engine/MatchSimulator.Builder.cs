@@ -85,7 +85,7 @@ public sealed partial class MatchSimulator
                     if (m_SkillInterpolation is null)
                         PlatformLog.Error("MatchSimulator> Error, no m_SkillInterpolation object present to create IA Tennis Level");
                     else
-                        ReplaceSkills(player, m_SkillInterpolation.CreateSkillFor(player.gameplay.rank, true, true, false));
+                        player.skills = m_SkillInterpolation.CreateSkillFor(player.gameplay.rank, true, true, false);
                 }
             }
             m_State.players.Add(player);
@@ -122,14 +122,6 @@ public sealed partial class MatchSimulator
             var simulator = new MatchSimulator(this);
             simulator.Initialize();
             return simulator;
-        }
-
-        private static void ReplaceSkills(PlayerProfile player, List<CurveSkill> generated)
-        {
-            var skills = new Skills();
-            foreach (CurveSkill skill in generated)
-                skills[skill.type] = skill.value;
-            player.skills = skills;
         }
     }
 }
