@@ -39,6 +39,7 @@ public static class GameConfiguration
     public static BackupSaveObject? backupSaveObject => s_Registration.ForProperty()?.backupSaveObject;
     public static SaveParametersObject? saveParametersObject => s_Registration.ForProperty()?.saveParametersObject;
     public static TacticFinalSetObject? TacticFinalSetObject => s_Registration.ForProperty()?.TacticFinalSetObject;
+    public static TacticsCraftingDefinition[]? tacticsCraftingDefinitions => s_Registration.ForProperty()?.tacticsCraftingDefinitions;
     public static PlayerPortraitObject? playerPortraitObject => s_Registration.ForProperty()?.playerPortraitObject;
     public static _Players.PlayerProfileConfiguration? playerProfileConfiguration => s_Registration.ForProperty()?.playerProfileConfiguration;
     public static TrainingClass[]? trainingClasses => s_Registration.ForProperty()?.trainingClasses;

@@ -33,6 +33,7 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_BackupSaveObject = Load<BackupSaveObject>("default.Backup.asset");
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
+        impl.m_TacticsCraftingDefinitionObject = Load<TacticsCraftingDefinitionObject>("default.tacticsCraftingDefinition.asset");
         impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
         impl.m_PlayerProfileConfigurationObject = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
         impl.m_TrainingClassObject = Load<_Trainings.TrainingClassObject>("default.trainingClass.asset");

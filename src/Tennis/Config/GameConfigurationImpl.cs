@@ -39,6 +39,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? m_BackupSaveObject;
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
+    public TacticsCraftingDefinitionObject? m_TacticsCraftingDefinitionObject;
     public PlayerPortraitObject? m_PlayerPortraitObject;
     public PlayerProfileConfigurationObject? m_PlayerProfileConfigurationObject;
     public TrainingClassObject? m_TrainingClassObject;
@@ -86,6 +87,7 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public BackupSaveObject? backupSaveObject => m_BackupSaveObject;
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
+    public TacticsCraftingDefinition[]? tacticsCraftingDefinitions => m_TacticsCraftingDefinitionObject?.m_Definitions;
     public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
     public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfigurationObject?.configuration;
     public TrainingClass[]? trainingClasses => m_TrainingClassObject?.definitions;

@@ -26,6 +26,7 @@ public interface IGameConfiguration
     BackupSaveObject? backupSaveObject { get; }
     SaveParametersObject? saveParametersObject { get; }
     TacticFinalSetObject? TacticFinalSetObject { get; }
+    TacticsCraftingDefinition[]? tacticsCraftingDefinitions { get; }
     PlayerPortraitObject? playerPortraitObject { get; }
     _Players.PlayerProfileConfiguration? playerProfileConfiguration { get; }
     TrainingClass[]? trainingClasses { get; }
