@@ -26,6 +26,15 @@ public sealed partial class PersistentData
     /// <summary>How the next career's ranking starts, set by the new-career screen.</summary>
     public Ranking.NewCareerRankingMode m_NewCareerRankingMode = Ranking.NewCareerRankingMode.Unset;
 
+    /// <summary>Debug switch: the next weekly update puts every NPC back on its starting score; cleared by the ranking service.</summary>
+    public bool mustResetRankingToInitialDebug;
+
+    /// <summary>The player plays the season finals of the last week.</summary>
+    public bool IsPlayerQualifiedForFinals;
+
+    /// <summary>Debug switch: the week ends without its narration.</summary>
+    public bool MustSkipNarration;
+
     /// <summary>The practice opponents must be drawn again (a new game was created).</summary>
     public bool MustRefreshGrindingOpponents { get; set; }
 

@@ -21,6 +21,14 @@ public static class GameConfiguration
     public static void Unregister(IGameConfiguration? value) => s_Registration.Unregister(value);
 
     public static NPCDefinition[]? startingPlayers => s_Registration.ForProperty()?.startingPlayers;
+    public static NPCConfigurationObject? npcConfiguration => s_Registration.ForProperty()?.npcConfiguration;
+    public static AIBehaviour[]? aiBehaviours => s_Registration.ForProperty()?.aiBehaviours;
+    public static AIDeck[]? aiDecks => s_Registration.ForProperty()?.aiDecks;
+    public static RankingConfiguration? rankingPointsConfiguration => s_Registration.ForProperty()?.rankingPointsConfiguration;
+    public static RankingGeneralConfiguration? rankingGeneralConfiguration => s_Registration.ForProperty()?.rankingGeneralConfiguration;
+    public static RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => s_Registration.ForProperty()?.rankingSimulationConfiguration;
+    public static RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions => s_Registration.ForProperty()?.rankingCorrectionConfigurationDefinitions;
+    public static NPCResultsEstimObject? NPCResultsEstimObject => s_Registration.ForProperty()?.NPCResultsEstimObject;
     public static SkillInterpolationObject? skillInterpolation => s_Registration.ForProperty()?.skillInterpolation;
     public static TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners => s_Registration.ForProperty()?.firstSeasonPreviousWinners;
     public static MatchTacticCardClass[]? matchTacticCardClasses => s_Registration.ForProperty()?.matchTacticCardClasses;
@@ -58,6 +66,9 @@ public static class GameConfiguration
     public static FTUEMatchScriptObject? FTUEMatchScriptObject => s_Registration.ForProperty()?.FTUEMatchScriptObject;
     public static EnergyRecoveryConfiguration? energyRecoveryConfiguration => s_Registration.ForProperty()?.energyRecoveryConfiguration;
     public static EnergyPerRankObject? energyPerRankObject => s_Registration.ForProperty()?.energyPerRankObject;
+    public static TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => s_Registration.ForProperty()?.tournamentCategorySpecificRulesObject;
+    public static GroupNamesConfigurationObject? groupNamesConfigurationObject => s_Registration.ForProperty()?.groupNamesConfigurationObject;
+    public static DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => s_Registration.ForProperty()?.dynamicDifficultyParticipantDistributionObject;
 
     public static MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
         => s_Registration.ForResult()?.GetMatchDifficultyConfiguration(matchPlayedCount);

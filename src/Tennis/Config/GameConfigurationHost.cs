@@ -17,6 +17,14 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
     public static void LoadBuiltInSections(GameConfigurationImpl impl)
     {
         impl.m_StartingPlayers = Load<NPCDefinitionObject>("Default.NPCDefinition.asset");
+        impl.m_NPCConfiguration = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
+        impl.m_AIBehaviours = Load<AIBehavioursObject>("default.AIConfig.asset");
+        impl.m_AIDecks = Load<AIDecksObject>("default.tacticDeck.asset");
+        impl.m_RankingConfiguration = Load<RankingConfigurationObject>("default.rankingConfiguration.asset");
+        impl.m_RankingGeneralConfiguration = Load<RankingGeneralConfigurationObject>("default.rankingGeneralConfiguration.asset");
+        impl.m_RankingSimulationConfiguration = Load<RankingSimulationConfigurationObject>("Default.ranking.asset");
+        impl.m_RankingCorrectionConfiguration = Load<RankingCorrectionConfigurationObject>("default.rankingCorrectionConfiguration.asset");
+        impl.m_NPCResultsEstimObject = Load<NPCResultsEstimObject>("default.NPCResultsEstim.asset");
         impl.m_SkillInterpolation = Load<SkillInterpolationObject>("Default.skillInterpolation.asset");
         impl.m_TournamentFirstSeasonPreviousWinnersObject = Load<TournamentFirstSeasonPreviousWinnersObject>("Year0.PreviousWinnersDefinition.asset");
         impl.m_MatchTacticCardClassObject = Load<MatchTacticCardClassObject>("Default.tacticCardClass.asset");
@@ -51,6 +59,9 @@ public sealed class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
         impl.m_FTUEMatchScriptObject = Load<FTUEMatchScriptObject>("default.FTUEMatchScript.asset");
         impl.m_EnergyRecoveryConfigurationObject = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyPerRankObject = Load<EnergyPerRankObject>("default.energyRank.asset");
+        impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
+        impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
+        impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -11,6 +11,14 @@ namespace _GameConfiguration;
 public sealed class GameConfigurationImpl : IGameConfiguration
 {
     public NPCDefinitionObject? m_StartingPlayers;
+    public NPCConfigurationObject? m_NPCConfiguration;
+    public AIBehavioursObject? m_AIBehaviours;
+    public AIDecksObject? m_AIDecks;
+    public RankingConfigurationObject? m_RankingConfiguration;
+    public RankingGeneralConfigurationObject? m_RankingGeneralConfiguration;
+    public RankingSimulationConfigurationObject? m_RankingSimulationConfiguration;
+    public RankingCorrectionConfigurationObject? m_RankingCorrectionConfiguration;
+    public NPCResultsEstimObject? m_NPCResultsEstimObject;
     public SkillInterpolationObject? m_SkillInterpolation;
     public TournamentFirstSeasonPreviousWinnersObject? m_TournamentFirstSeasonPreviousWinnersObject;
     public MatchTacticCardClassObject? m_MatchTacticCardClassObject;
@@ -46,8 +54,19 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TrainingLimitsObject? m_TrainingLimitsObject;
     public TrainingDisplayDecimalsObject? m_TrainingDisplayDecimalsObject;
     public _Staff.StaffClassObject? m_StaffClassObject;
+    public TournamentCategorySpecificRulesObject? m_TournamentCategorySpecificRulesObject;
+    public GroupNamesConfigurationObject? m_GroupNamesConfigurationObject;
+    public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
+    public NPCConfigurationObject? npcConfiguration => m_NPCConfiguration;
+    public AIBehaviour[]? aiBehaviours => m_AIBehaviours?.m_Definitions;
+    public AIDeck[]? aiDecks => m_AIDecks?.m_Definitions;
+    public RankingConfiguration? rankingPointsConfiguration => m_RankingConfiguration?.configuration;
+    public RankingGeneralConfiguration? rankingGeneralConfiguration => m_RankingGeneralConfiguration?.generalConfiguration;
+    public RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => m_RankingSimulationConfiguration?.definitions;
+    public RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions => m_RankingCorrectionConfiguration?.definitions;
+    public NPCResultsEstimObject? NPCResultsEstimObject => m_NPCResultsEstimObject;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
     public TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners => m_TournamentFirstSeasonPreviousWinnersObject?.m_Definitions;
     public MatchTacticCardClass[]? matchTacticCardClasses => m_MatchTacticCardClassObject?.m_Definitions;
@@ -94,6 +113,9 @@ public sealed class GameConfigurationImpl : IGameConfiguration
     public TrainingLimitsObject? trainingLimitsObject => m_TrainingLimitsObject;
     public TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject => m_TrainingDisplayDecimalsObject;
     public StaffClass[]? staffClasses => m_StaffClassObject?.definitions;
+    public TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject => m_TournamentCategorySpecificRulesObject;
+    public GroupNamesConfigurationObject? groupNamesConfigurationObject => m_GroupNamesConfigurationObject;
+    public DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject => m_DynamicDifficultyParticipantDistributionObject;
 
     public MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount)
     {

@@ -8,6 +8,14 @@ namespace _GameConfiguration;
 public interface IGameConfiguration
 {
     NPCDefinition[]? startingPlayers { get; }
+    NPCConfigurationObject? npcConfiguration { get; }
+    AIBehaviour[]? aiBehaviours { get; }
+    AIDeck[]? aiDecks { get; }
+    RankingConfiguration? rankingPointsConfiguration { get; }
+    RankingGeneralConfiguration? rankingGeneralConfiguration { get; }
+    RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration { get; }
+    RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions { get; }
+    NPCResultsEstimObject? NPCResultsEstimObject { get; }
     SkillInterpolationObject? skillInterpolation { get; }
     TournamentFirstSeasonPreviousWinner[]? firstSeasonPreviousWinners { get; }
     MatchTacticCardClass[]? matchTacticCardClasses { get; }
@@ -47,6 +55,9 @@ public interface IGameConfiguration
     FTUEMatchScriptObject? FTUEMatchScriptObject { get; }
     EnergyRecoveryConfiguration? energyRecoveryConfiguration { get; }
     EnergyPerRankObject? energyPerRankObject { get; }
+    TournamentCategorySpecificRulesObject? tournamentCategorySpecificRulesObject { get; }
+    GroupNamesConfigurationObject? groupNamesConfigurationObject { get; }
+    DynamicDifficultyParticipantDistributionObject? dynamicDifficultyParticipantDistributionObject { get; }
 
     /// <summary>The first entry for exactly that number of matches played; null for a negative count or none.</summary>
     MatchDifficultyConfiguration? GetMatchDifficultyConfiguration(int matchPlayedCount);

@@ -7,7 +7,7 @@ namespace Tennis.Tests.PlayerModel;
 /// A tournament calendar built by the test: one definition per (season, week), playable or a hole, of a category,
 /// and the finished weeks saved by (season, week).
 /// </summary>
-public sealed class FakeTournaments : ITournaments
+public sealed class FakeTournaments : TournamentsImpl
 {
     private readonly Dictionary<(int season, int week), TournamentDefinition> m_Weeks = new();
     private readonly Dictionary<(int season, int week), TournamentCalendarSave> m_Saves = new();
@@ -43,21 +43,21 @@ public sealed class FakeTournaments : ITournaments
 
     public void Save(TournamentCalendarSave save) => m_Saves[(save.seasonNumber, save.weekNumber)] = save;
 
-    public TournamentDefinition GetTournament(int season, string tournamentDefinitionId) =>
+    public override TournamentDefinition GetTournament(int season, string? tournamentDefinitionId) =>
         m_Weeks.Values.FirstOrDefault(d => d.seasonNumber == season && d.tournamentDefinitionId == tournamentDefinitionId) ?? new TournamentDefinition();
 
-    public List<TournamentDefinition> GetTournaments(int season, int week) =>
+    public override List<TournamentDefinition>? GetTournaments(int season, int week) =>
         m_Weeks.TryGetValue((season, week), out var definition) ? [definition] : [];
 
-    public int GetSeasonMaxWeek(int season)
+    public override int GetSeasonMaxWeek(int season)
     {
         var weeks = m_Weeks.Keys.Where(k => k.season == season).Select(k => k.week).ToList();
         return weeks.Count == 0 ? -1 : weeks.Max();
     }
 
-    public TournamentCalendarSave? GetTournamentSave(int season, int week) => m_Saves.GetValueOrDefault((season, week));
+    public override TournamentCalendarSave? GetTournamentSave(int season, int week) => m_Saves.GetValueOrDefault((season, week));
 
-    public Tournament.TournamentType GetTournamentType(string categoryId) => categoryId switch
+    public override Tournament.TournamentType GetTournamentType(string? categoryId) => categoryId switch
     {
         "ID_TOURNAMENT_FINALS" => Tournament.TournamentType.FinalsNormal,
         "ID_TOURNAMENT_FINALS_NEXTGEN" => Tournament.TournamentType.FinalsNextGen,
@@ -65,9 +65,9 @@ public sealed class FakeTournaments : ITournaments
         _ => Tournament.TournamentType.Normal,
     };
 
-    public Tournament? GetActiveTournament(GameState? gameState) => activeTournament;
+    public override Tournament? GetActiveTournament(GameState? gameState) => activeTournament;
 
-    public Tournament? GetActiveTournament(Tournament.TournamentType type, GameState? gameState) => activeTournament;
+    public override Tournament? GetActiveTournament(Tournament.TournamentType type, GameState? gameState) => activeTournament;
 
-    public void InitializeSavedData(bool clearData) { }
+    public override void InitializeSavedData(bool clearData) { }
 }

@@ -1,0 +1,223 @@
+using DataModel;
+using Platform;
+using Internal;
+using QuenaroEngine;
+
+namespace Tennis;
+
+// The calendar moves on by one week once the player's tournament is over: the week's winners are logged, the
+// tournament cleared, the season finals decided, the season rolled over, and unplayable weeks skipped.
+public partial class EndOfWeekAppFlow
+{
+    private const string FinalsCategoryId = "ID_TOURNAMENT_FINALS";
+    private const string NextGenFinalsCategoryId = "ID_TOURNAMENT_FINALS_NEXTGEN";
+
+    /// <summary>The week advance; skipVODFinals skips the finals week whatever the player's qualification.</summary>
+    public static void EndTournamentAndIncreaseWeek(bool skipVODFinals)
+    {
+        GameState? state = Game.currentGameState;
+        if (state == null)
+            return;
+        AddPreviousWinners(false);
+        Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, state);
+        state.currentWeek++;
+        int lastWeek = Tournaments.GetSeasonMaxWeek(state.currentSeason);
+        if (state.currentWeek == lastWeek)
+        {
+            if (!skipVODFinals && IsPlayerQualifiedForFinals(state))
+            {
+                PersistentData.Instance.IsPlayerQualifiedForFinals = true;
+                state.tournamentGroupNamesSeed = GlobalRandom.Range(1, 100000);
+            }
+            else
+            {
+                // no winners are logged for a finals week the player does not play
+                state.currentWeek++;
+                PersistentData.Instance.IsPlayerQualifiedForFinals = false;
+            }
+        }
+        if (state.currentWeek > lastWeek)
+            StartNextSeason(state);
+        JumpNotPlayableWeek();
+    }
+
+    /// <summary>Week 1 of the next season with the player's birthday; the career never leaves its last season.</summary>
+    private static void StartNextSeason(GameState state)
+    {
+        state.currentWeek = 1;
+        state.currentSeason++;
+        if (state.playerProfileDB.player is { } player)
+            player.personal.age++;
+        SeasonRollOverAchievements();
+        if (state.currentSeason > Tournaments.maxSeason)
+        {
+            state.currentSeason--;
+            state.lastYearEndOfCareerWarningDisplayed = state.currentSeason - 1;
+        }
+    }
+
+    // only the achievement entry points that exist are refreshed; the failed-at-age groups wait for the achievements
+    private static void SeasonRollOverAchievements()
+    {
+        AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.BringAllSkillsToMaxLevel, 0);
+        AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.BringAllCategorySkillsToMaxLevelBeforeAge, 0);
+    }
+
+    /// <summary>
+    /// Skips weeks whose first definition is not playable, crossing into the next season when needed. Bounded by
+    /// the calendar's size: a calendar without any playable week would otherwise loop for ever in its last season.
+    /// </summary>
+    public static void JumpNotPlayableWeek()
+    {
+        GameState? state = Game.currentGameState;
+        if (state == null)
+            return;
+        int lastWeek = Tournaments.GetSeasonMaxWeek(state.currentSeason);
+        int guard = 0;
+        int maxSteps = Math.Max(1, Tournaments.maxSeason) * (Math.Max(lastWeek, 0) + 2) + 2;
+        while (guard++ < maxSteps)
+        {
+            List<TournamentDefinition> week = Tournaments.GetTournaments(state.currentSeason, state.currentWeek);
+            if (week.Count > 0)
+            {
+                if (week[0].weekPlayable != 0)
+                    return;
+                state.currentWeek++;
+                continue;
+            }
+            if (state.currentWeek > lastWeek)
+            {
+                StartNextSeason(state);
+                lastWeek = Tournaments.GetSeasonMaxWeek(state.currentSeason);
+                continue;
+            }
+            PlatformLog.Error("EndOfWeekAppFlow> *** -> CALENDAR : Problem with the config.");
+            return;
+        }
+        PlatformLog.Error("EndOfWeekAppFlow> *** -> CALENDAR : no playable week in the calendar.");
+    }
+
+    /// <summary>Logs the winners of the ending week, unless in the last season or while the normal tournament is not over.</summary>
+    public static void AddPreviousWinners(bool skipActiveTournament)
+    {
+        GameState? state = Game.currentGameState;
+        if (!Game.hasOfficialActiveTournament || !Game.isOfficialActiveTournamentOver || state?.tournamentLogsDB == null)
+            return;
+        if (state.currentSeason >= Tournaments.maxSeason)
+            return;
+        if (!skipActiveTournament && Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, state) is { } active)
+            SetActiveTournamentWinner(active);
+        SimulateWeekTournaments(Tournaments.GetTournaments(state.currentSeason, state.currentWeek).ToArray());
+    }
+
+    /// <summary>Logs the winner of the final (the first match of the last turn) of the player's tournament.</summary>
+    public static void SetActiveTournamentWinner(Tournament? tournament)
+    {
+        GameState? state = Game.currentGameState;
+        if (tournament == null || tournament.turns.Count == 0 || state?.tournamentLogsDB == null)
+            return;
+        List<TournamentMatch> final = tournament.turns[^1].matches;
+        MatchLog? log = final.Count > 0 ? final[0].matchLog : null;
+        if (log == null || log.winningPlayerIndex < 0 || log.winningPlayerIndex >= final[0].participants.Count)
+            return;
+        PlayerProfileId? winner = final[0].participants[log.winningPlayerIndex].profileId;
+        if (winner != null)
+            state.tournamentLogsDB.AddWeekLog(state.currentSeason, state.currentWeek, tournament.definition?.tournamentDefinitionId ?? "", winner.id);
+    }
+
+    /// <summary>
+    /// Draws the winners of the week's other tournaments from the ranking, the easiest to enter first; nobody of
+    /// the player's draw wins one, and nobody wins two.
+    /// </summary>
+    public static void SimulateWeekTournaments(TournamentDefinition[]? definitions)
+    {
+        GameState? state = Game.currentGameState;
+        if (definitions == null || definitions.Length == 0 || state == null)
+            return;
+        List<RankingEntry> candidates = ListPool<RankingEntry>.Get();
+        try
+        {
+            candidates.AddRange(state.ranking.entries);
+            Tournament? active = Tournaments.GetActiveTournament();
+            if (active == null)
+            {
+                PlatformLog.Error("EndOfWeekAppFlow> No current tournament");
+                return;
+            }
+            if (active.turns.Count == 0)
+            {
+                PlatformLog.Error("EndOfWeekAppFlow> Error tournament " + active.turns.Count);
+                return;
+            }
+            foreach (TournamentMatch match in active.turns[0].matches)
+            {
+                foreach (TournamentMatch.Participant participant in match.participants)
+                {
+                    int index = candidates.FindIndex(c => c.profileId == participant.profileId);
+                    if (index >= 0)
+                        candidates.RemoveAt(index);
+                }
+            }
+            string activeId = active.definition?.tournamentDefinitionId ?? "";
+            foreach (TournamentDefinition definition in definitions.OrderBy(d => d.minimumRankRequired))
+            {
+                if (definition.tournamentDefinitionId == activeId)
+                    continue;
+                if (Tournaments.GetTournamentType(definition.categoryId) != Tournament.TournamentType.FinalsNextGen)
+                {
+                    SimulateTournamentWinner(definition, candidates);
+                    continue;
+                }
+                var profiles = new List<PlayerProfile>();
+                var ranks = new List<RankingEntry>();
+                int count = definition.totalGroupParticipants + (1 << Math.Clamp(definition.turnCount, 0, 30));
+                _Tournaments.TournamentsImpl.PickNPCParticipants(state.ranking, state.playerProfileDB, definition, count, profiles, ranks, true,
+                    GameConfiguration.tournamentCategorySpecificRulesObject);
+                SimulateTournamentWinner(definition, ranks, candidates);
+            }
+        }
+        finally
+        {
+            ListPool<RankingEntry>.Release(candidates);
+        }
+    }
+
+    /// <summary>Draws one winner from the ordered candidates and logs him for the week.</summary>
+    public static void SimulateTournamentWinner(TournamentDefinition definition, List<RankingEntry> candidates, List<RankingEntry>? referenceCandidates = null)
+    {
+        GameState? state = Game.currentGameState;
+        PlayerProfileId? winner = TournamentWinnerSimulator.SimulateWinner(definition, candidates, null, referenceCandidates);
+        if (winner != null && state?.tournamentLogsDB != null)
+            state.tournamentLogsDB.AddWeekLog(state.currentSeason, state.currentWeek, definition.tournamentDefinitionId, winner.id);
+    }
+
+    // the season finals: the best players of the ranking, or the best young players under the age limit
+    private static bool IsPlayerQualifiedForFinals(GameState state)
+    {
+        PlayerProfile? player = state.playerProfileDB.player;
+        if (player == null)
+            return false;
+        TournamentCategorySpecificRulesObject? rules = GameConfiguration.tournamentCategorySpecificRulesObject;
+        int bestCount = rules?.GetDefinition(FinalsCategoryId)?.bestPlayersCount ?? 8;
+        if (player.gameplay.rank >= 1 && player.gameplay.rank <= bestCount)
+            return true;
+        TournamentCategorySpecificRules? nextGen = rules?.GetDefinition(NextGenFinalsCategoryId);
+        int ageLimit = nextGen?.ageLimitForBestPlayers ?? 21;
+        int nextGenCount = nextGen?.bestPlayersCount ?? 8;
+        if (player.personal.age > ageLimit)
+            return false;
+        int young = 0;
+        foreach (RankingEntry entry in state.ranking.entries)
+        {
+            if (state.playerProfileDB.GetPlayerProfile(entry.profileId) is not { } profile || profile.personal.age > ageLimit)
+                continue;
+            if (nextGen?.excludeOverallTopPlayers == true && entry.rank <= bestCount)
+                continue;
+            if (++young > nextGenCount)
+                return false;
+            if (entry.profileId == player.id)
+                return true;
+        }
+        return false;
+    }
+}

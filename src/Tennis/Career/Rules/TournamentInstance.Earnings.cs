@@ -1,0 +1,51 @@
+using Platform;
+using QuenaroEngine;
+
+namespace DataModelView;
+
+public sealed partial class TournamentInstance
+{
+    /// <summary>One chest earned in the tournament; the record is saved inside the tournament, and its chest is taken once.</summary>
+    public sealed class Earnings : DataModelViewBase<Earnings, DataModel.Tournament.Earnings>
+    {
+        public Earnings(DataModel.Tournament.Earnings? source) : base(source)
+        {
+        }
+
+        /// <summary>New earnings of a profile, created now.</summary>
+        public Earnings(PlayerProfile.Id? id, DataModel.ChestClass? chestClass, string? eventChestId) : base(NewRecord(id, chestClass, eventChestId))
+        {
+        }
+
+        private static DataModel.Tournament.Earnings NewRecord(PlayerProfile.Id? id, DataModel.ChestClass? chestClass, string? eventChestId)
+        {
+            var record = new DataModel.Tournament.Earnings { creationTimestamp = Timestamp.Now };
+            if (id?._source is { } profileId)
+                record.playerProfileId = new DataModel.PlayerProfileId { id = profileId.id, type = profileId.type };
+            if (chestClass is not null)
+                record.chestClassId = chestClass.chestClassId;
+            if (!string.IsNullOrEmpty(eventChestId))
+                record.eventChestId = eventChestId;
+            return record;
+        }
+
+        public PlayerProfile.Id playerProfileId => new(m_Source?.playerProfileId);
+
+        public string chestClassId => m_Source?.chestClassId ?? "";
+
+        public bool canConsume => m_Source is { isConsumed: false };
+
+        public void MarkAsConsumed()
+        {
+            if (m_Source is null)
+            {
+                PlatformLog.Warning("Earnings> Invalid state");
+                return;
+            }
+            m_Source.isConsumed = true;
+            m_Source.consumedTimestamp = Timestamp.Now;
+        }
+
+        public string GetEventChestId() => m_Source?.eventChestId ?? "";
+    }
+}

@@ -1,0 +1,22 @@
+using QuenaroEngine;
+using Tennis;
+
+namespace _Tournaments;
+
+/// <summary>Creates the tournaments service over the built-in calendar and categories, and registers it while enabled.</summary>
+public sealed class TournamentsHost : ServiceHost<TournamentsImpl>
+{
+    protected override void Awake() => LoadBuiltInCalendar(service);
+
+    protected override void OnEnable() => Tournaments.Register(service);
+
+    protected override void OnDisable() => Tournaments.Unregister(service);
+
+    /// <summary>The calendar with its season assets and the categories, from the built-in assets; a missing asset leaves its reference empty.</summary>
+    public static void LoadBuiltInCalendar(TournamentsImpl impl)
+    {
+        impl.m_DefaultTournamentSeasonsObject = BuiltInConfiguration.Load<TournamentCareerObject>("Default.tournamentCareer.asset")?
+            .ResolveSeasons(name => BuiltInConfiguration.Load<TournamentDefinitionObject>(name));
+        impl.m_TournamentCategoriesObject = BuiltInConfiguration.Load<TournamentCategoryObject>("Default.tournamentCategory.asset");
+    }
+}
