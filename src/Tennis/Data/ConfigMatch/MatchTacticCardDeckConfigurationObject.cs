@@ -16,7 +16,7 @@ public sealed class MatchTacticCardDeckConfigurationObject
     /// </summary>
     public List<string> GetDeckClassIds(string playStyle, int rank, MatchTacticCardClassObject cards)
     {
-        var deck = Array.FindLast(m_Definitions, d => Matches(d, playStyle, rank));
+        var deck = GetDeckConfiguration(playStyle, rank);
         var ids = new List<string>();
         if (deck == null)
             return ids;
@@ -29,10 +29,17 @@ public sealed class MatchTacticCardDeckConfigurationObject
         return ids;
     }
 
-    /// <summary>The hand size of the first matching entry, <see cref="DefaultHandSize"/> when none matches.</summary>
-    public int GetHandSize(string playStyle, int rank) =>
+    /// <summary>The deck of the play style for the rank: the last entry whose rank range holds it; none when none does.</summary>
+    public MatchTacticCardDeckConfiguration? GetDeckConfiguration(string? playStyle, int rank) =>
+        Array.FindLast(m_Definitions, d => Matches(d, playStyle, rank));
+
+    /// <summary>
+    /// The hand size of the first matching entry, <see cref="DefaultHandSize"/> when none matches: with
+    /// overlapping ranges the hand size and the deck come from different entries.
+    /// </summary>
+    public int GetNumberOfCardSlots(string playStyle, int rank) =>
         Array.Find(m_Definitions, d => Matches(d, playStyle, rank))?.handSize ?? DefaultHandSize;
 
-    private static bool Matches(MatchTacticCardDeckConfiguration deck, string playStyle, int rank) =>
+    private static bool Matches(MatchTacticCardDeckConfiguration deck, string? playStyle, int rank) =>
         deck.deckType == playStyle && deck.minRank <= rank && rank <= deck.maxRank;
 }

@@ -48,8 +48,8 @@ public class TacticCardTests
         };
         // the level-3 card has no class and is dropped; the order of the rest stays
         Assert.Equal(["B", "A_II"], decks.GetDeckClassIds("style", 60, Cards()));
-        Assert.Equal(4, decks.GetHandSize("style", 60));
-        Assert.Equal(3, decks.GetHandSize("other style", 60));
+        Assert.Equal(4, decks.GetNumberOfCardSlots("style", 60));
+        Assert.Equal(3, decks.GetNumberOfCardSlots("other style", 60));
         Assert.Empty(decks.GetDeckClassIds("style", 500, Cards()));
     }
 

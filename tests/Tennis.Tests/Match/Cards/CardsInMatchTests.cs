@@ -1,0 +1,155 @@
+using _MatchTacticCard;
+using DataModel;
+using DataModelView;
+using Platform;
+using Tennis.Tests.MatchEngine;
+using static Tennis.Tests.MatchCards.CardFixture;
+using Self = DataModel.MatchPlayerTarget;
+
+namespace Tennis.Tests.MatchCards;
+
+/// <summary>
+/// Whole matches on the built-in match configuration with both sides' hands, each side playing its first card
+/// whenever none of its cards is running; the card's effect lands at once and ends after its duration.
+/// </summary>
+public sealed class CardsInMatchTests : IDisposable
+{
+    private const int Matches = 500;
+
+    private readonly MatchSimulatorFixture m_Match = new();
+
+    public CardsInMatchTests()
+    {
+        m_Match.configuration.m_MatchTacticCardClassObject = new MatchTacticCardClassObject
+        {
+            m_Definitions =
+            [
+                Card("BOOST", duration: 12, baseEffects: [On(Self.Self, 8f)]),
+                Card("SAP", duration: 12, baseEffects: [On(Self.Other, -8f)]),
+                Card("TAP", duration: 12, baseEffects: [On(Self.Self, 0.5f)]),
+            ],
+        };
+        MatchTacticCard.Register(new MatchTacticCardImpl());
+        TacticClass.ResetForTests();
+    }
+
+    public void Dispose()
+    {
+        MatchTacticCard.Unregister();
+        TacticClass.ResetForTests();
+        FinalSetTacticManager.Instance.Reset();
+        m_Match.Dispose();
+    }
+
+    [Fact]
+    public void CardsMoveTheOutcomeTheWayTheyPromise()
+    {
+        double without = WinRate(null, null);
+        double boosted = WinRate("BOOST", "TAP");
+        double sapped = WinRate("TAP", "SAP");
+
+        // 500 matches give a standard error of at most 2.3 points on a rate
+        Assert.InRange(without, 0.1, 0.9);
+        Assert.True(boosted > without + 0.1, $"with the user's boost {boosted:P1}, without cards {without:P1}");
+        Assert.True(sapped < without - 0.1, $"with the opponent's sap {sapped:P1}, without cards {without:P1}");
+    }
+
+    [Fact]
+    public void APreviewLeavesTheContextsAsTheyWereEvenWhileTheSameCardRuns()
+    {
+        MatchSimulator match = m_Match.Build(MatchSimulatorFixture.Managed(), MatchSimulatorFixture.Npc("npc", 60), MatchSimulator.SimulationDepth.Game);
+        PlayerProfileId me = match.players[0].id, him = match.players[1].id;
+        TacticClass boost = TacticClass.GetById("BOOST")!;
+        float before = Players.CalculateTennisLevel(match.players[0], match.playerContexts[0], SimulationProperties.CONTEXT_TAGS_DISPLAYED_INC_TENNISLEVEL,
+            SimulationProperties.CONTEXT_TAGS_DISPLAYED_EXC_TENNISLEVEL);
+
+        MatchTacticCardImpact idle = boost.CalculateImpact(me, him, match, false)!;
+        Assert.True(idle.GetTennisLevelImpactFor(me) > before);
+        Assert.False(idle.HasTennisLevelImpactFor(him));
+        Assert.Null(match.playerContexts[0].GetUniqueSkillModifier("BOOST_SELF"));
+
+        match.AddPlayerTennisLevelModifier(me, 8f, "BOOST_SELF");
+        boost.CalculateImpact(me, him, match, false);
+        Assert.Equal(8f, match.playerContexts[0].GetUniqueSkillModifier("BOOST_SELF")!["0"].inputOffset);
+    }
+
+    /// <summary>The managed player's share of wins, each side holding a deck of one card (or none).</summary>
+    private double WinRate(string? userCard, string? opponentCard)
+    {
+        GlobalRandom.InitState(2024);
+        int wins = 0;
+        for (int i = 0; i < Matches; i++)
+        {
+            DataModel.PlayerProfile user = WithDeck(MatchSimulatorFixture.Managed(), userCard);
+            DataModel.PlayerProfile opponent = WithDeck(MatchSimulatorFixture.Npc("npc", 60), opponentCard);
+            MatchSimulator match = m_Match.Build(user, opponent, MatchSimulator.SimulationDepth.Game);
+            var hands = new MatchTacticCardsGameplayController();
+            hands.AddPlayer(user);
+            hands.AddPlayer(opponent);
+            hands.GeneratePlayerHands();
+            FinalSetTacticManager.Instance.Reset();
+            var running = new Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)>();
+            while (match.HasNext())
+            {
+                PlayCards(hands, match, user.id, true, running);
+                PlayCards(hands, match, opponent.id, false, running);
+                match.Next(-1f, -1f, false, -1, true);
+                CountDown(hands, match, running);
+            }
+            if (match.matchLog.winningPlayerIndex == 0)
+                wins++;
+        }
+        return wins / (double)Matches;
+    }
+
+    private static DataModel.PlayerProfile WithDeck(DataModel.PlayerProfile player, string? card)
+    {
+        player.inventory.numberOfCardSlots = 1;
+        var deck = new MatchTacticCardDeck();
+        if (card is not null)
+            deck.matchTacticCardIds.Add(card);
+        player.inventory.matchTacticCardDecks.Add(deck);
+        player.inventory.equippedMatchTacticCardDeckIndex = 0;
+        return player;
+    }
+
+    private static void PlayCards(MatchTacticCardsGameplayController hands, MatchSimulator match, PlayerProfileId side, bool isUser,
+        Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)> running)
+    {
+        MatchTacticCardsGameplayController.PlayerHand hand = hands.GetPlayerHand(side)!;
+        if (running.ContainsKey(side) && running[side].stepsLeft > 0 || hand.tacticCardsInHand.Count == 0)
+            return;
+        MatchTacticCardClass card = MatchTacticCard.GetTacticCardClass(hand.tacticCardsInHand[0])!;
+        Commit(hands.CreateCardEffect(card, isUser, false, match)!, match);
+        hands.CardUsed(side, card, card.duration);
+        // with its pool empty, the hand previews the running card again, so that it can come back once it ends
+        hand.TryGenerateCardInPreview();
+        running[side] = (card, card.duration);
+    }
+
+    private static void CountDown(MatchTacticCardsGameplayController hands, MatchSimulator match,
+        Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)> running)
+    {
+        foreach (PlayerProfileId side in running.Keys.ToList())
+        {
+            (MatchTacticCardClass card, int stepsLeft) = running[side];
+            if (stepsLeft <= 0)
+                continue;
+            running[side] = (card, --stepsLeft);
+            if (stepsLeft > 0 && match.HasNext())
+                continue;
+            Commit(hands.CreateCardEffect(card, side.type == ProfileType.PLAYABLE, true, match)!, match);
+            hands.CardDismissed(side, card);
+            hands.PlayerPickNewCard(side);
+        }
+    }
+
+    /// <summary>What the effects layer does when a card lands: offsets under their sources, whole energy changes.</summary>
+    private static void Commit(MatchGameplayFXs.StateFXArguments arguments, MatchSimulator match)
+    {
+        foreach (MatchGameplayFXs.TennisLevelOffset offset in arguments.tennisLevelOffsets)
+            match.AddPlayerTennisLevelModifier(offset.playerId, offset.offset, offset.source);
+        foreach ((PlayerProfileId player, int energy) in arguments.usedEnergies)
+            match.AddEnergyDelta(player, energy);
+    }
+}
