@@ -1,13 +1,18 @@
+using DataModel;
 using Platform;
 
 namespace Tennis;
 
-/// <summary>The bank. Only the entry point that a new career calls exists yet.</summary>
+/// <summary>The bank. Only its products and the entry point that a new career calls exist yet.</summary>
 public sealed class BankManager
 {
     private static BankManager? s_Instance;
 
     public static BankManager Instance => s_Instance ??= new BankManager();
+
+    /// <summary>The bank's product of that id, or null.</summary>
+    public BankPurchasesDefinition? GetBankPurchaseDefinition(string? productId)
+        => Array.Find(GameConfiguration.bankPurchases ?? [], product => product.productId == productId);
 
     public void ApplySpecialCoach() => PlatformLog.Warning("BankManager> ApplySpecialCoach: the special coach is not available yet");
 }

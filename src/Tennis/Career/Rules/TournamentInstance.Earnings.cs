@@ -47,5 +47,22 @@ public sealed partial class TournamentInstance
         }
 
         public string GetEventChestId() => m_Source?.eventChestId ?? "";
+
+        /// <summary>
+        /// The chest of this reward for an inventory: once the reward is taken, the chest it made among the inventory's
+        /// chests (none when no longer there); before, a new chest of the reward's class, whose id is remembered.
+        /// </summary>
+        public ChestInstance? GetOrGenerateChestInstanceFor(PlayerProfile.Inventory? inventory)
+        {
+            if (m_Source is null || inventory is null)
+                return null;
+            if (!canConsume && m_Source.chestInstanceId.Length > 0)
+                return inventory.GetAvailableChestInstance(m_Source.chestInstanceId);
+            if (m_Source.chestClassId.Length == 0)
+                return null;
+            ChestInstance chest = ChestInstance.Create(m_Source.chestClassId);
+            m_Source.chestInstanceId = chest.chestInstanceId;
+            return chest;
+        }
     }
 }

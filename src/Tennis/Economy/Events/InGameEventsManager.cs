@@ -6,6 +6,12 @@ public class InGameEventsManager
     /// <summary>The manager; null before the live events have been set up.</summary>
     public static InGameEventsManager? Instance { get; set; }
 
+    /// <summary>The live events known to the manager, in schedule order.</summary>
+    public List<InGameEvent> m_InGameEvents { get; } = new();
+
+    /// <summary>The first live event whose currency can be collected now, or null.</summary>
+    public InGameEvent? GetFirstCollectableInGameEvent() => m_InGameEvents.Find(e => e.canCollect);
+
     /// <summary>Forgets the cached match reward of the current event.</summary>
     public void ClearCacheMatchReward()
     {
