@@ -7,10 +7,11 @@ public class InGameEventsManager
     public static InGameEventsManager? Instance { get; set; }
 
     /// <summary>The live events known to the manager, in schedule order.</summary>
-    public List<InGameEvent> m_InGameEvents { get; } = new();
+    public List<DataModel.InGameEvent> m_InGameEvents { get; } = new();
 
-    /// <summary>The first live event whose currency can be collected now, or null.</summary>
-    public InGameEvent? GetFirstCollectableInGameEvent() => m_InGameEvents.Find(e => e.canCollect);
+    /// <summary>The first live event whose currency can be collected now: one that is running, or null.</summary>
+    public DataModel.InGameEvent? GetFirstCollectableInGameEvent()
+        => m_InGameEvents.Find(e => e.eventStatus is DataModel.InGameEventStatus.Active or DataModel.InGameEventStatus.TournamentStarted);
 
     /// <summary>Forgets the cached match reward of the current event.</summary>
     public void ClearCacheMatchReward()
