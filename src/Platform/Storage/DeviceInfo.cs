@@ -30,7 +30,15 @@ public static class DeviceInfo
     public static int processorCount => Environment.ProcessorCount;
     /// <summary>Megabytes.</summary>
     public static int systemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    /// <summary>The kind of device, as phone platforms name it.</summary>
+    public const string deviceType = "Desktop";
+    /// <summary>The graphics device as the drawing backend reports it once the window is open; empty before.</summary>
     public static string graphicsDeviceName { get; set; } = "";
+    public static string graphicsDeviceType { get; set; } = "";
+    public static string graphicsDeviceVendor { get; set; } = "";
+    public static string graphicsDeviceVersion { get; set; } = "";
+    /// <summary>Megabytes; 0 when unknown.</summary>
+    public static int graphicsMemorySize { get; set; }
     /// <summary>English name of the system language from the environment (LANG), "English" when unknown.</summary>
     public static string systemLanguage =>
         LanguageFromLocale(FirstSet("LC_ALL", "LC_MESSAGES", "LANG"));
@@ -59,6 +67,10 @@ public static class DeviceInfo
     {
         s_DeviceId = null;
         graphicsDeviceName = "";
+        graphicsDeviceType = "";
+        graphicsDeviceVendor = "";
+        graphicsDeviceVersion = "";
+        graphicsMemorySize = 0;
         screenWidth = 540;
         screenHeight = 960;
         dpi = 160f;

@@ -13,6 +13,10 @@ public class InGameEventsManager
     public DataModel.InGameEvent? GetFirstCollectableInGameEvent()
         => m_InGameEvents.Find(e => e.eventStatus is DataModel.InGameEventStatus.Active or DataModel.InGameEventStatus.TournamentStarted);
 
+    /// <summary>The managed player's amount of an event currency; 0 when he has none.</summary>
+    public int GetECAmount(string? eventCurrencyId)
+        => PlayerHelpers.GetManagedPlayerProfileDB()?.currency?.inGameEventCurrencies.Find(c => c.currencyEventID == eventCurrencyId)?.amount ?? 0;
+
     /// <summary>Forgets the cached match reward of the current event.</summary>
     public void ClearCacheMatchReward()
     {
