@@ -13,6 +13,7 @@ public sealed class ChestAndPurchaseTests : IDisposable
 
     public ChestAndPurchaseTests()
     {
+        DataModelView.TacticClass.ResetForTests();
         m_OnEventCurrency = value => m_EventCurrencyEvents.Add(value);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PLAYER_EC_CHANGED, m_OnEventCurrency);
         m_Fixture.configuration.m_MatchTacticCardClassObject = new MatchTacticCardClassObject
@@ -26,6 +27,7 @@ public sealed class ChestAndPurchaseTests : IDisposable
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_EC_CHANGED, m_OnEventCurrency);
         InGameEventsManager.Instance = null;
         m_Fixture.Dispose();
+        DataModelView.TacticClass.ResetForTests();
     }
 
     private DataModelView.PlayerProfile.Inventory inventory => m_Fixture.view.inventory;
