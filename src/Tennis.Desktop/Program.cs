@@ -1,9 +1,13 @@
 using Platform;
 using Platform.Desktop;
+using Tennis;
 using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
 
+// writes the generated world into a configuration folder (the repository's by default) and exits, without a window
+if (args is [WorldAssetsCommand.Option, ..])
+    return args.Length <= 2 ? WorldAssetsCommand.Run(args.Length == 2 ? args[1] : Path.Combine("assets", "config")) : 2;
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);

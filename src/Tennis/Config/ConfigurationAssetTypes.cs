@@ -36,6 +36,11 @@ public static class ConfigurationAssetTypes
         Add<BetaOnOffObject>();
         Add<BackupSaveObject>();
         Add<SaveParametersObject>();
+
+        // the tournaments service's calendar (the season list and each season) and its categories
+        Add<TournamentCareerObject>();
+        Add<TournamentDefinitionObject>();
+        Add<TournamentCategoryObject>();
     }
 
     private static void Add<T>() where T : class

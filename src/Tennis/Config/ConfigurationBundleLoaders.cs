@@ -25,6 +25,11 @@ public static class ConfigurationBundleLoaders
         LoadUnlockPlaythrough(bundleOf(LiveOpsConfigurationBundle.UnlockPlaythrough));
         LoadBackup(bundleOf(LiveOpsConfigurationBundle.Backup));
         LoadSaveParameters(bundleOf(LiveOpsConfigurationBundle.SaveParameters));
+
+        // the tournaments bundle also feeds the tournaments service: its calendar and categories, under both entry names
+        AssetBundle? tournaments = bundleOf(LiveOpsConfigurationBundle.Tournament);
+        Tournaments.LoadBundle(tournaments);
+        Tournaments.LoadTournaments(tournaments);
     }
 
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "Default.economics.asset", ref c.m_EconomicsConfigurationObject));
