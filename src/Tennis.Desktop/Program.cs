@@ -7,7 +7,12 @@ using Tennis.Desktop.MediaDemo;
 
 // writes the generated world into a configuration folder (the repository's by default) and exits, without a window
 if (args is [WorldAssetsCommand.Option, ..])
-    return args.Length <= 2 ? WorldAssetsCommand.Run(args.Length == 2 ? args[1] : Path.Combine("assets", "config")) : 2;
+{
+    if (args.Length <= 2)
+        return WorldAssetsCommand.Run(args.Length == 2 ? args[1] : Path.Combine("assets", "config"));
+    Console.Error.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
+    return 2;
+}
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);
