@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Desktop;
+using Tennis;
 using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
@@ -8,6 +9,14 @@ using Tennis.Desktop.MediaDemo;
 if (args.Length > 0 && args[0] == MatchSimulationCommand.Argument)
     return MatchSimulationCommand.Run(args, Console.Out);
 
+// writes the generated world into a configuration folder (the repository's by default) and exits, without a window
+if (args is [WorldAssetsCommand.Option, ..])
+{
+    if (args.Length <= 2)
+        return WorldAssetsCommand.Run(args.Length == 2 ? args[1] : Path.Combine("assets", "config"));
+    Console.Error.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
+    return 2;
+}
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);

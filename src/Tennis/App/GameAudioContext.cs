@@ -43,20 +43,7 @@ public sealed class GameAudioContext : IAudioContext
         }
     }
 
-    /// <summary>A save without settings gets sound, music and notifications on; miles per hour only in English.</summary>
-    public void SetPlayerSettingsIfNull()
-    {
-        if (state is { settings: null } current)
-        {
-            current.settings = new Settings
-            {
-                playerWantSound = true,
-                playerWantMusic = true,
-                playerWantNotification = true,
-                playerWantMPH = I18N.isAvailable && I18N.GetCurrentLanguage() == "en",
-            };
-        }
-    }
+    public void SetPlayerSettingsIfNull() => PlayerPreferences.SetPlayerSettingsIfNull();
 
     public bool? playerWantMusic => state?.settings?.playerWantMusic;
 

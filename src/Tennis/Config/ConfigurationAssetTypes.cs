@@ -134,6 +134,11 @@ public static class ConfigurationAssetTypes
         Add<TrainingLimitsObject>();
         Add<VelmoraAchievementObject>();
         Add<ZazededObject>();
+
+        // the tournaments service's calendar (the season list and each season) and its categories
+        Add<TournamentCareerObject>();
+        Add<TournamentDefinitionObject>();
+        Add<TournamentCategoryObject>();
     }
 
     private static void AddLanguageTable()

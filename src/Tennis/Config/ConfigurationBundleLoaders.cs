@@ -56,6 +56,11 @@ public static class ConfigurationBundleLoaders
         LoadFUOIProbabilitesConfiguration(bundleOf(LiveOpsConfigurationBundle.FUOIPopup));
         LoadOfferwall(bundleOf(LiveOpsConfigurationBundle.AdRewardedVideo));
         LoadGDPRBundle(bundleOf(LiveOpsConfigurationBundle.GDPR));
+
+        // the tournaments bundle also feeds the tournaments service: its calendar and categories, under both entry names
+        AssetBundle? tournaments = bundleOf(LiveOpsConfigurationBundle.Tournament);
+        Tournaments.LoadBundle(tournaments);
+        Tournaments.LoadTournaments(tournaments);
     }
 
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>

@@ -356,6 +356,14 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         RetrocompatibilityAge();
         BankManager.Instance.ApplySpecialCoach();
         LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
+        try
+        {
+            SendUserInfoAnalytics();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("Exception while sending User infos analytics : " + e.Message);
+        }
         UnloadBundles();
         m_CurrentProgressBarValue = 1f;
         m_TargetProgressBarValue = 1f;

@@ -116,9 +116,12 @@ public sealed class TournamentsServiceTests
     {
         using var log = new LogCapture();
         using var world = new CareerWorld(npcCount: 10, playerRank: 11);
-        Assert.Equal(1, world.tournaments.maxSeason);
-        Assert.Equal(52, world.tournaments.GetSeasonMaxWeek(1));
-        Assert.Equal(46, world.tournaments.GetSeasonMaxWeekNoHole(1));
+        Assert.Equal(22, world.tournaments.maxSeason);
+        foreach (int season in new[] { 1, 2, 22 })
+        {
+            Assert.Equal(52, world.tournaments.GetSeasonMaxWeek(season));
+            Assert.Equal(46, world.tournaments.GetSeasonMaxWeekNoHole(season));
+        }
         Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.Contains("refused") || line.Contains("could not be found"));
     }
 

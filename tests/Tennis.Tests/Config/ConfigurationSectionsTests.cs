@@ -149,6 +149,8 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["Razid Uvovur Rules.asset"] = c => ((GameConfigurationImpl)c).m_TennisRulesObject,
         ["EnergyRecoveryConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_EnergyRecoveryConfigurationObject,
         ["Default PlayerProfileConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_PlayerProfileConfigurationObject,
+        ["Default.NPCDefinition.asset"] = c => ((GameConfigurationImpl)c).m_StartingPlayers,
+        ["Year0.PreviousWinnersDefinition.asset"] = c => ((GameConfigurationImpl)c).m_TournamentFirstSeasonPreviousWinnersObject,
         // assets held by other assets, named in them
         ["default.RetirementAge.asset"] = c => c.npcConfiguration?.retirementAgeObject,
         ["default.RankingPotentialsNPC.asset"] = c => c.npcConfiguration?.rankingPotentialsNPCObject,
@@ -170,7 +172,8 @@ public sealed class ConfigurationSectionsTests : IDisposable
     /// <summary>Built-in assets that belong to other services than the configuration.</summary>
     private static readonly string[] OwnedElsewhere =
     [
-        "Default.tournamentCareer.asset", "Default.tournamentCategory.asset", "Season1.tournamentDefinition.asset", // tournaments
+        "Default.tournamentCareer.asset", "Default.tournamentCategory.asset", // tournaments
+        .. Enumerable.Range(1, 22).Select(season => $"Season{season}.tournamentDefinition.asset"), // the calendar's seasons
         "Default.uiux.asset", // interface service
         "default.TranslateSystem.asset", // localisation
         "default.MatchVersionBundle.asset", // the start-up loader's bundle address

@@ -27,7 +27,10 @@ public sealed class GameImplTests : IDisposable
         m_Fixture.game.PrepareNewGameState();
         var task = m_Fixture.game.generatorTask!;
         Assert.NotEqual(mainThread, task.workerThread!.ManagedThreadId);
-        m_Fixture.frames.StepUntil(() => task.isCompleted, "world generated");
+        // frames go on while the worker generates; how many pass before it ends depends on the machine
+        m_Fixture.frames.Step(3);
+        task.workerThread.Join();
+        Assert.True(task.isCompleted);
 
         var submitted = new PlayerProfile();
         submitted.personal.firstName = "Ada";

@@ -158,27 +158,37 @@ public partial class EndOfWeekAppFlow
                         candidates.RemoveAt(index);
                 }
             }
-            string activeId = active.definition?.tournamentDefinitionId ?? "";
-            foreach (TournamentDefinition definition in definitions.OrderBy(d => d.minimumRankRequired))
-            {
-                if (definition.tournamentDefinitionId == activeId)
-                    continue;
-                if (Tournaments.GetTournamentType(definition.categoryId) != Tournament.TournamentType.FinalsNextGen)
-                {
-                    SimulateTournamentWinner(definition, candidates);
-                    continue;
-                }
-                var profiles = new List<PlayerProfile>();
-                var ranks = new List<RankingEntry>();
-                int count = definition.totalGroupParticipants + (1 << Math.Clamp(definition.turnCount, 0, 30));
-                _Tournaments.TournamentsImpl.PickNPCParticipants(state.ranking, state.playerProfileDB, definition, count, profiles, ranks, true,
-                    GameConfiguration.tournamentCategorySpecificRulesObject);
-                SimulateTournamentWinner(definition, ranks, candidates);
-            }
+            DrawWinners(state.ranking, state.playerProfileDB, definitions, candidates, active.definition?.tournamentDefinitionId ?? "", SimulateTournamentWinner);
         }
         finally
         {
             ListPool<RankingEntry>.Release(candidates);
+        }
+    }
+
+    /// <summary>
+    /// Draws the winner of every definition but the skipped one, in ascending order of minimum rank (ties keep the
+    /// given order): <paramref name="simulate"/> gets the definition, its ordered candidates and the reference list,
+    /// and removes the winner from them. A next-generation finals draws from its own field, picked from the ranking.
+    /// </summary>
+    public static void DrawWinners(RankingModel ranking, PlayerProfileDB players, IEnumerable<TournamentDefinition> definitions,
+        List<RankingEntry> candidates, string skippedId, Action<TournamentDefinition, List<RankingEntry>, List<RankingEntry>?> simulate)
+    {
+        foreach (TournamentDefinition definition in definitions.OrderBy(d => d.minimumRankRequired))
+        {
+            if (definition.tournamentDefinitionId == skippedId)
+                continue;
+            if (Tournaments.GetTournamentType(definition.categoryId) != Tournament.TournamentType.FinalsNextGen)
+            {
+                simulate(definition, candidates, null);
+                continue;
+            }
+            var profiles = new List<PlayerProfile>();
+            var ranks = new List<RankingEntry>();
+            int count = definition.totalGroupParticipants + (1 << Math.Clamp(definition.turnCount, 0, 30));
+            _Tournaments.TournamentsImpl.PickNPCParticipants(ranking, players, definition, count, profiles, ranks, true,
+                GameConfiguration.tournamentCategorySpecificRulesObject);
+            simulate(definition, ranks, candidates);
         }
     }
 

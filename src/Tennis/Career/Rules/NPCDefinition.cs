@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using DataModel;
 
 namespace Tennis;
@@ -31,7 +32,7 @@ public sealed class NPCDefinition
     public int m_MinRetirementAge { get; set; }
     public int m_MaxRetirementAge { get; set; }
 
-    public string id => m_ID;
-    public List<string> portraitListIDBodyParts => _m_PortraitListIDBodyParts;
-    public int initialPoints => m_InitialPoints;
+    [JsonIgnore] public string id => m_ID;
+    [JsonIgnore] public List<string> portraitListIDBodyParts => _m_PortraitListIDBodyParts;
+    [JsonIgnore] public int initialPoints => m_InitialPoints;
 }

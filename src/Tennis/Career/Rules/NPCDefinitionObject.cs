@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tennis;
 
 /// <summary>The starting field of computer-controlled players.</summary>
@@ -5,5 +7,5 @@ public sealed class NPCDefinitionObject
 {
     public NPCDefinition[] m_Definitions { get; set; } = [];
 
-    public NPCDefinition[] definitions => m_Definitions;
+    [JsonIgnore] public NPCDefinition[] definitions => m_Definitions;
 }

@@ -12,11 +12,11 @@ public sealed class TournamentsHost : ServiceHost<TournamentsImpl>
 
     protected override void OnDisable() => Tournaments.Unregister(service);
 
-    /// <summary>The calendar with its season assets and the categories, from the built-in assets; a missing asset leaves its reference empty.</summary>
+    /// <summary>The calendar with its season assets and the categories, from the built-in assets; a missing asset or a refused calendar leaves its reference as it was.</summary>
     public static void LoadBuiltInCalendar(TournamentsImpl impl)
     {
-        impl.m_DefaultTournamentSeasonsObject = BuiltInConfiguration.Load<TournamentCareerObject>("Default.tournamentCareer.asset")?
-            .ResolveSeasons(name => BuiltInConfiguration.Load<TournamentDefinitionObject>(name));
+        impl.SetCalendar(BuiltInConfiguration.Load<TournamentCareerObject>("Default.tournamentCareer.asset")?
+            .ResolveSeasons(name => BuiltInConfiguration.Load<TournamentDefinitionObject>(name)));
         impl.m_TournamentCategoriesObject = BuiltInConfiguration.Load<TournamentCategoryObject>("Default.tournamentCategory.asset");
     }
 }

@@ -120,9 +120,26 @@ public partial class TournamentsImpl : ITournaments
         if (bundle is null)
             return;
         if (bundle.LoadAsset<TournamentCareerObject>(careerName) is { } career)
-            m_DefaultTournamentSeasonsObject = career.ResolveSeasons(bundle.LoadAsset<TournamentDefinitionObject>);
+            SetCalendar(career.ResolveSeasons(bundle.LoadAsset<TournamentDefinitionObject>));
         if (bundle.LoadAsset<TournamentCategoryObject>(categoriesName) is { } loadedCategories)
             m_TournamentCategoriesObject = loadedCategories;
+    }
+
+    /// <summary>
+    /// Takes the calendar asset unless its last season holds no playable week: the career stays in its last season,
+    /// so skipping unplayable weeks there would never end. A refused calendar is logged and leaves the current one.
+    /// </summary>
+    public bool SetCalendar(TournamentCareerObject? calendar)
+    {
+        if (calendar is null)
+            return false;
+        if (calendar.definitions is not [.., { } lastSeason] || !Array.Exists(lastSeason.m_Definitions, static d => d.weekPlayable != 0))
+        {
+            PlatformLog.Error("TournamentsImpl> Calendar refused: its last season (" + calendar.definitions.Length + " seasons) has no playable week");
+            return false;
+        }
+        m_DefaultTournamentSeasonsObject = calendar;
+        return true;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using DataModelView;
 using Internal;
 using Platform;
@@ -11,28 +10,8 @@ namespace _Staff;
 /// Completes the managed player's negotiations when their time is up, polling every <see cref="m_UpdateDelay"/>
 /// seconds of scaled game time while enabled, and counts contract weeks down at each week end.
 /// </summary>
-public class StaffImpl : IStaff
+public class StaffImpl : PollingServiceBase, IStaff
 {
-    /// <summary>Seconds of scaled game time between two polls.</summary>
-    public float m_UpdateDelay = 1f;
-
-    private bool m_IsEnabled;
-    private Routine? m_Routine;
-
-    public void Enable()
-    {
-        m_IsEnabled = true;
-        Scheduler.StopCoroutine(m_Routine);
-        m_Routine = Scheduler.ScheduleCoroutine(Poll());
-    }
-
-    public void Disable()
-    {
-        m_IsEnabled = false;
-        Scheduler.StopCoroutine(m_Routine);
-        m_Routine = null;
-    }
-
     /// <summary>One poll: each negotiation whose end has come completes, with its own event and save request (merged into one write).</summary>
     public void UpdateStaffStatus()
     {
@@ -67,12 +46,5 @@ public class StaffImpl : IStaff
         ListPool<StaffInstance>.Release(hired);
     }
 
-    private IEnumerator Poll()
-    {
-        while (m_IsEnabled)
-        {
-            UpdateStaffStatus();
-            yield return new WaitSeconds(m_UpdateDelay);
-        }
-    }
+    protected override void OnPoll() => UpdateStaffStatus();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using DataModelView;
 using Internal;
 using Platform;
@@ -11,28 +10,8 @@ namespace _Training;
 /// Completes the managed player's trainings when their time is up, polling every <see cref="m_UpdateDelay"/>
 /// seconds of scaled game time while enabled; the first poll runs as soon as polling starts.
 /// </summary>
-public sealed class TrainingImpl : ITraining
+public sealed class TrainingImpl : PollingServiceBase, ITraining
 {
-    /// <summary>Seconds of scaled game time between two polls.</summary>
-    public float m_UpdateDelay = 1f;
-
-    private bool m_IsEnabled;
-    private Routine? m_Routine;
-
-    public void Enable()
-    {
-        m_IsEnabled = true;
-        Scheduler.StopCoroutine(m_Routine);
-        m_Routine = Scheduler.ScheduleCoroutine(Poll());
-    }
-
-    public void Disable()
-    {
-        m_IsEnabled = false;
-        Scheduler.StopCoroutine(m_Routine);
-        m_Routine = null;
-    }
-
     /// <summary>One poll: every in-progress training whose end has come completes; one save and one "TRAINING_COMPLETE" for all of them.</summary>
     public void UpdateTrainingStatus()
     {
@@ -73,12 +52,5 @@ public sealed class TrainingImpl : ITraining
         ListPool<TrainingInstance>.Release(completed);
     }
 
-    private IEnumerator Poll()
-    {
-        while (m_IsEnabled)
-        {
-            UpdateTrainingStatus();
-            yield return new WaitSeconds(m_UpdateDelay);
-        }
-    }
+    protected override void OnPoll() => UpdateTrainingStatus();
 }

@@ -76,7 +76,9 @@ public partial class CareerAssetTests
         Assert.All(playableWeeks, w => Assert.Contains(w, d => configurations[d.categoryConfigurationID].minRank >= 1000));
         Assert.Equal(4, s_Season.Count(d => d.categoryId == "ID_TOURNAMENT_GRAND_SLAM"));
         Assert.Equal(s_Surfaces, s_Season.Where(d => d.weekPlayable == 1).Select(d => d.surfaceId).Distinct().Order());
-        Assert.Equal(["Season1.tournamentDefinition.asset"], JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets.Folder, "Default.tournamentCareer.asset.json")))
+        // one season asset per season of a career, season 1 first
+        int seasons = CalendarSeasons.CareerLength(BuiltInConfiguration.Load<SectionUnlockPlaythroughObject>("default.SectionUnlockPlaythrough.asset"));
+        Assert.Equal(Enumerable.Range(1, seasons).Select(CalendarSeasons.SeasonAssetName), JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets.Folder, "Default.tournamentCareer.asset.json")))
             .RootElement.GetProperty("m_Definitions").EnumerateArray().Select(e => e.GetString()));
     }
 

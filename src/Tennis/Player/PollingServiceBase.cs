@@ -1,0 +1,44 @@
+using System.Collections;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Polls every <see cref="m_UpdateDelay"/> seconds of scaled game time while enabled; the first poll runs as
+/// soon as polling starts.
+/// </summary>
+public abstract class PollingServiceBase
+{
+    /// <summary>Seconds of scaled game time between two polls.</summary>
+    public float m_UpdateDelay = 1f;
+
+    private bool m_IsEnabled;
+    private Routine? m_Routine;
+
+    public void Enable()
+    {
+        m_IsEnabled = true;
+        Scheduler.StopCoroutine(m_Routine);
+        m_Routine = Scheduler.ScheduleCoroutine(Poll());
+    }
+
+    public void Disable()
+    {
+        m_IsEnabled = false;
+        Scheduler.StopCoroutine(m_Routine);
+        m_Routine = null;
+    }
+
+    /// <summary>One poll.</summary>
+    protected abstract void OnPoll();
+
+    private IEnumerator Poll()
+    {
+        while (m_IsEnabled)
+        {
+            OnPoll();
+            yield return new WaitSeconds(m_UpdateDelay);
+        }
+    }
+}
