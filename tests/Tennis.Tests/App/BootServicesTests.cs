@@ -30,9 +30,8 @@ public sealed class BootServicesTests : IDisposable
         ServerSettings.current = new ServerSettings();
         LoadableAssetDictionnaryManager.ResetForNewRun();
         PersistentData.ResetLiveOps();
-        Router.Unregister((IRouter?)null);
-        Tournaments.Unregister(null);
-        Ranking.Unregister(null);
+        // disabling the hosts unregisters every service they registered
+        GameObject.DestroyImmediate(m_Fixture.services);
         m_Fixture.Dispose();
     }
 
