@@ -45,6 +45,7 @@ public sealed class LoadingScreen : Component, IRouteHandler
             services.AddComponent<GameConfigurationHost>();
             services.AddComponent<GameHost>();
             services.AddComponent<QuenaroServerManager>();
+            GameplayServices.AddTo(services);
             GameScreenServices.AddTo(services);
             services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
                 LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);

@@ -171,6 +171,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         PersistentData.m_IsTestDevice = IsAnalyticsDisabledForDevice();
         QuenaroServerManager.Instance.InitializeServerUrl(PersistentData.m_IsTestDevice);
         PersistentData.m_IsTestDeviceForSupportDesk = IsTestDeviceForSupportDesk();
+        // the calendar is indexed before any save reads it
+        Tournaments.Initialize();
         m_TargetProgressBarValue = 0.9f;
         if (!m_LoadGameStateSuccess)
         {
@@ -180,6 +182,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         GameState? state = Game.currentGameState;
         if (m_LoadGameStateSuccess && state is not null && PlayerHelpers.GetManagedPlayerProfile() is not null)
         {
+            if (state.flow is not null && state.playerProfileDB is not null && GameConfiguration.energyConfiguration is not null)
+                EnergyRecovery.Init(state.flow, state.playerProfileDB);
             if (state.currentCareer < 1)
                 state.currentCareer = 1;
             bool valid = Game.isAvailable && BackupSaveManager.Instance.IsSaveValid(state);

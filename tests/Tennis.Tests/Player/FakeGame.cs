@@ -10,7 +10,8 @@ public sealed class FakeGame(GameState state) : IGame
 
     public GameState? currentGameState => state;
     public DataModelView.IGameState? gameState { get; } = new DataModelView.GameState(state);
-    public DataModelView.IGameLogs? gameLogs => null;
+    /// <summary>None unless a test sets them.</summary>
+    public DataModelView.IGameLogs? gameLogs { get; set; }
     public bool hasActiveTournament => false;
     public bool isActiveTournamentOver => false;
     public bool hasOfficialActiveTournament { get; set; }

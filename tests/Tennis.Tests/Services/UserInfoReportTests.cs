@@ -1,18 +1,127 @@
 using System.Text.Json;
 using _GameConfiguration;
+using _Tournaments;
 using DataModel;
 using Platform;
+using Tennis.Tests.MatchCards;
 using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.Services;
 
-/// <summary>The start-up report's look-ups and the local analytics file.</summary>
+/// <summary>
+/// The start-up report, its look-ups and the local analytics file. The report runs over the player fixture with
+/// the game's logs, the built-in calendar and one tactic family (level 1 owned, 2 unlocked, 3 behind a training).
+/// </summary>
 [Collection(Game.GameServiceCollection.Name)]
 public sealed class UserInfoReportTests : IDisposable
 {
-    private readonly PlayerFixture m_Fixture = new();
+    private const string Family = "ID_FAMILY_SERVE";
+    private const string LockingTraining = "ID_TRAINING_LOCK_01";
 
-    public void Dispose() => m_Fixture.Dispose();
+    private readonly CardFixture m_Cards;
+    private readonly PlayerFixture m_Fixture;
+    private readonly IAnalyticsService m_PreviousAnalytics = AppAnalytics.service;
+    private readonly RecordingAnalytics m_Sent = new();
+    private readonly GameObject m_Loading;
+    private readonly LiveOpsUpdateManager m_Loader;
+
+    public UserInfoReportTests()
+    {
+        MatchTacticCardClass locked = CardFixture.Card("C3", level: 3, family: Family);
+        locked.requiredTrainingClassIds.Add(LockingTraining);
+        m_Cards = new CardFixture(CardFixture.Card("C1", level: 1, family: Family), CardFixture.Card("C2", level: 2, family: Family), locked);
+        m_Fixture = m_Cards.inner;
+        m_Fixture.configuration.m_TrainingClassObject = new _Trainings.TrainingClassObject
+        {
+            m_Definitions = [new DataModel.TrainingClass { trainingClassId = LockingTraining, trainingTypeId = "ID_TRAINING_LOCK", level = 1 }],
+        };
+        DataModelView.TrainingClass.ResetForTests();
+        m_Cards.Own("C1", 2);
+        m_Fixture.game.gameLogs = new DataModelView.GameLogs(null, Game.GameServiceFixture.SaveId);
+        var tournaments = new TournamentsImpl();
+        TournamentsHost.LoadBuiltInCalendar(tournaments);
+        tournaments.Initialize();
+        Tournaments.Register(tournaments);
+        AppAnalytics.service = m_Sent;
+        m_Loading = new GameObject("Loading");
+        m_Loader = m_Loading.AddComponent<LiveOpsUpdateManager>();
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Loading);
+        AppAnalytics.service = m_PreviousAnalytics;
+        DataModelView.TrainingClass.ResetForTests();
+        m_Cards.Dispose();
+    }
+
+    [Fact]
+    public void FirstLaunchWithoutAGameStateSendsTheDefaultsOnly()
+    {
+        Tennis.Game.Unregister(null);
+
+        m_Loader.SendUserInfoAnalytics();
+
+        Assert.Equal(["CollectInfoGeneral", "afAppOpened"], m_Sent.events.Select(e => e.name));
+        Dictionary<string, object?> general = m_Sent.events[0].values;
+        foreach ((string name, object value) in new (string, object)[]
+        {
+            ("segmentId", "<unknown>"), ("segmentTags", "<unknown>"), ("userCountryCode", "<unknown>"), ("fbLoggedIn", "<unset>"),
+            ("fbAutoSave", "<unset>"), ("currentTournamentId", "N/A"), ("previousTournamentId", ""), ("previousTournamentRound", ""),
+            ("amountPaidInApp", 0f), ("slotNb", 0), ("playerTacticsInDeck", 0), ("playerTacticsInInventory", 0),
+            ("playerFirstName", "<unknown>"), ("playerLastName", "<unknown>"), ("unitSpeed", "MPH"), ("gameSimulationSpeed", "Default"),
+        })
+            Assert.True(Equals(value, general[name]), name + " was " + general[name]);
+    }
+
+    [Fact]
+    public void AStateWithoutAManagedPlayerSendsNothing()
+    {
+        Tennis.Game.Unregister(null);
+        var game = new FakeGame(new GameState { currentCareer = 1, currentSeason = 2, currentWeek = 5 })
+        {
+            gameLogs = new DataModelView.GameLogs(null, Game.GameServiceFixture.SaveId),
+        };
+        Tennis.Game.Register(game);
+
+        m_Loader.SendUserInfoAnalytics();
+
+        Assert.Empty(m_Sent.events);
+    }
+
+    [Fact]
+    public void FirstWeekOfTheFirstSeasonHasNoPreviousTournament()
+    {
+        m_Loader.SendUserInfoAnalytics();
+
+        Dictionary<string, object?> general = m_Sent.Single("CollectInfoGeneral");
+        Assert.Equal(("None", "N/A"), (general["previousTournamentId"], general["previousTournamentRound"]));
+    }
+
+    [Fact]
+    public void FirstWeekOfASeasonLooksBackToTheLastWeekOfTheSeasonBefore()
+    {
+        int lastWeek = Tournaments.GetSeasonMaxWeek(2);
+        TournamentDefinition played = Tournaments.GetTournaments(2, lastWeek)[0];
+        m_Fixture.state.currentSeason = 3;
+        m_Fixture.state.currentWeek = 1;
+        m_Fixture.state.calendarTournaments.Add(new TournamentCalendarSave { seasonNumber = 2, weekNumber = lastWeek, tournamentDefinitionId = played.tournamentDefinitionId });
+
+        m_Loader.SendUserInfoAnalytics();
+
+        Assert.NotEqual("", played.nameId);
+        Assert.Equal(played.nameId, m_Sent.Single("CollectInfoGeneral")["previousTournamentId"]);
+    }
+
+    [Fact]
+    public void TacticLevelsReportOwnedUnlockedAndLocked()
+    {
+        m_Loader.SendUserInfoAnalytics();
+
+        Dictionary<string, object?> tactics = m_Sent.Single("CollectInfoTactics");
+        Assert.Equal(Family, tactics["tacticFamily"]);
+        Assert.Equal([2, 0, -1, -1, -1, -1, -1, -1], Enumerable.Range(1, 8).Select(level => (int)tactics["nbTacticLvl" + level]!));
+    }
 
     [Theory]
     [InlineData(1, 3)]
@@ -48,5 +157,16 @@ public sealed class UserInfoReportTests : IDisposable
         JsonElement values = json.RootElement.GetProperty("params");
         Assert.Equal(written, values.GetProperty("playerFirstName").GetString());
         Assert.Equal(3, values.GetProperty("slotNb").GetInt32());
+    }
+
+    /// <summary>Keeps the events sent, with their values as given (personal ones included).</summary>
+    private sealed class RecordingAnalytics : IAnalyticsService
+    {
+        public List<(string name, Dictionary<string, object?> values)> events { get; } = [];
+
+        public void Send(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
+            => events.Add((eventName, parameters.ToDictionary(p => p.name, p => p.value)));
+
+        public Dictionary<string, object?> Single(string eventName) => Assert.Single(events, e => e.name == eventName).values;
     }
 }
