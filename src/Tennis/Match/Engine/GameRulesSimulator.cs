@@ -188,7 +188,8 @@ public static partial class GameRulesSimulator
             float managedLevel = candidateIsManaged ? weakestTennisLevel : otherLevel;
             float opponentLevel = candidateIsManaged ? otherLevel : weakestTennisLevel;
             float differencePercent = TennisLevelGap.Percent(managedLevel, opponentLevel);
-            if (matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, differencePercent, out TennisLevelModifier? found) && found is not null)
+            TennisLevelModifier found = state.tennisLevelModifier;
+            if (matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, differencePercent, found))
             {
                 SkillsModifier managed = candidateIsManaged ? candidateModifier : otherModifier;
                 SkillsModifier opponent = candidateIsManaged ? otherModifier : candidateModifier;

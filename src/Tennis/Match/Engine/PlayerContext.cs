@@ -48,7 +48,11 @@ public sealed partial class PlayerContext
         }
     }
 
-    public SkillsModifier? GetUniqueSkillModifier(string id) => m_SkillModifiers.Find(modifier => modifier.m_Source == id);
+    public SkillsModifier? GetUniqueSkillModifier(string id)
+    {
+        int index = IndexOfSource(m_SkillModifiers, id);
+        return index < 0 ? null : m_SkillModifiers[index];
+    }
 
     public void AddSkillModifier(SkillsModifier modifier)
     {
@@ -68,7 +72,7 @@ public sealed partial class PlayerContext
     /// <summary>Replaces the first modifier of the same source, or appends; either way it counts in the All view only.</summary>
     public void AddOrUpdateSkillModifier(SkillsModifier modifier)
     {
-        int index = m_SkillModifiers.FindIndex(existing => existing.m_Source == modifier.m_Source);
+        int index = IndexOfSource(m_SkillModifiers, modifier.m_Source);
         if (index >= 0)
             m_SkillModifiers[index] = modifier;
         else
@@ -77,9 +81,9 @@ public sealed partial class PlayerContext
 
     public void RemoveSkillModifier(string source)
     {
-        m_SkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
-        m_BaseSkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
-        m_AdditionalSkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
+        RemoveSource(m_SkillModifiers, source);
+        RemoveSource(m_BaseSkillModifiers, source);
+        RemoveSource(m_AdditionalSkillModifiers, source);
     }
 
     /// <summary>
@@ -124,13 +128,36 @@ public sealed partial class PlayerContext
     /// <summary>0 for a category never set.</summary>
     public float GetBaseSkillWeight(TrainingCategory category) => m_BaseSkillWeight.TryGetValue(category, out float weight) ? weight : 0f;
 
+    // indexed loops: enumerating an IReadOnlyList boxes its enumerator, and these run for every skill of every weight
     private static bool HasAnyTag(SkillsModifier modifier, IReadOnlyList<string> tags)
     {
-        foreach (string tag in tags)
+        for (int i = 0; i < tags.Count; i++)
         {
-            if (modifier.m_Tags.Contains(tag))
+            if (modifier.m_Tags.Contains(tags[i]))
                 return true;
         }
         return false;
+    }
+
+    private static int IndexOfSource(List<SkillsModifier> modifiers, string source)
+    {
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (modifiers[i].m_Source == source)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Removes every modifier of the source, keeping the others' order.</summary>
+    private static void RemoveSource(List<SkillsModifier> modifiers, string source)
+    {
+        int kept = 0;
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (modifiers[i].m_Source != source)
+                modifiers[kept++] = modifiers[i];
+        }
+        modifiers.RemoveRange(kept, modifiers.Count - kept);
     }
 }

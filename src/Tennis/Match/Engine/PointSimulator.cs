@@ -207,9 +207,9 @@ public static class PointSimulator
         float playerLevel = TennisLevel(state, player, playerProfileConfiguration);
         float opponentLevel = TennisLevel(state, opponent, playerProfileConfiguration);
         float difference = TennisLevelGap.Percent(playerLevel, opponentLevel);
-        TennisLevelModifier? modifier = null;
+        TennisLevelModifier? modifier = state.tennisLevelModifier;
         if (matchGameplayConfiguration is null
-            || !matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.CONSTANT, difference, out modifier))
+            || !matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.CONSTANT, difference, modifier))
         {
             PlatformLog.Error("Cant find modifier " + difference + " ");
             modifier = null;

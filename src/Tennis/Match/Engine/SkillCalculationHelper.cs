@@ -14,6 +14,9 @@ public static class SkillCalculationHelper
     private const string ReportScale = "Scale";
     private const string ReportOffset = "Offset";
 
+    /// <summary>Modifier entry names of the first definition indexes.</summary>
+    private static readonly string[] s_EntryNames = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "15"];
+
     /// <summary>
     /// Added to every skill input of the playable player (in and out of matches): the staff bonuses' tennis-level
     /// offset. Lives for the whole run.
@@ -99,7 +102,7 @@ public static class SkillCalculationHelper
                 report!.PopPrefix();
             float scale = definition.m_ScaleParameters.Evaluate(weight);
             float offset = definition.m_OffsetParameters.Evaluate(weight);
-            modifier[i.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+            modifier[EntryName(i)]
                 .SetOffset(offset)
                 .SetScale(scale)
                 .SetSkills(definition.m_ImpactedSkills ?? []);
@@ -110,6 +113,10 @@ public static class SkillCalculationHelper
             }
         }
     }
+
+    /// <summary>The entry name of a definition index, from a table for the first ones: a serve impact names its entries at every point.</summary>
+    private static string EntryName(int index)
+        => index < s_EntryNames.Length ? s_EntryNames[index] : index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Stores the playable player's tennis-level offset; false, changing nothing, when it is already that value.</summary>
     public static bool SetTennisLevelOffsetToPlayer(float offset)
