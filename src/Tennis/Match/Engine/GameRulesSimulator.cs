@@ -381,7 +381,7 @@ public static partial class GameRulesSimulator
         => index < state.playerContexts.Count ? state.playerContexts[index] : null;
 
     private static float TennisLevelForGameImpact(MatchSimulator.State state, int index, PlayerProfileConfiguration configuration)
-        => configuration.CalculateTennisLevel(state.players[index], ContextAt(state, index), true, TennisLevelImpactTags, null, false);
+        => TennisLevelCache.Get(configuration, state.players[index], ContextAt(state, index), TennisLevelImpactTags);
 
     private static SkillsModifier GetOrAddGamePointModifier(PlayerContext context)
     {
