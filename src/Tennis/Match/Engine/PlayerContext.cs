@@ -100,23 +100,32 @@ public sealed partial class PlayerContext
         offset = 0f;
         scale = 1f;
         inputOffset = 0f;
-        List<SkillsModifier> modifiers = skillWeightType switch
+        foreach (SkillsModifier modifier in View(skillWeightType))
         {
-            SkillWeightType.Additional => m_AdditionalSkillModifiers,
-            SkillWeightType.Base => m_BaseSkillModifiers,
-            _ => m_SkillModifiers,
-        };
-        foreach (SkillsModifier modifier in modifiers)
-        {
-            if (includedTags is { Count: > 0 } && !HasAnyTag(modifier, includedTags))
-                continue;
-            if (excludedTags is { Count: > 0 } && HasAnyTag(modifier, excludedTags))
-                continue;
-            modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
-            offset += entryOffset;
-            scale *= entryScale;
-            inputOffset += entryInputOffset;
+            if (Passes(modifier, includedTags, excludedTags))
+                Accumulate(modifier, skill, ref offset, ref scale, ref inputOffset);
         }
+    }
+
+    /// <summary>Appends the modifiers of the view that pass the tag filters, in order: a weight filters once per player, then combines per skill.</summary>
+    public void GetModifiersPassing(List<SkillsModifier> passing, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags,
+        SkillWeightType skillWeightType)
+    {
+        foreach (SkillsModifier modifier in View(skillWeightType))
+        {
+            if (Passes(modifier, includedTags, excludedTags))
+                passing.Add(modifier);
+        }
+    }
+
+    /// <summary>As <see cref="GetOffsetAndScaleModifierFor"/> over modifiers already filtered.</summary>
+    public static void CombineFor(List<SkillsModifier> modifiers, SkillType skill, out float offset, out float scale, out float inputOffset)
+    {
+        offset = 0f;
+        scale = 1f;
+        inputOffset = 0f;
+        foreach (SkillsModifier modifier in modifiers)
+            Accumulate(modifier, skill, ref offset, ref scale, ref inputOffset);
     }
 
     /// <summary>(baseValue + input offset) × scale + offset over every modifier.</summary>
@@ -130,6 +139,26 @@ public sealed partial class PlayerContext
 
     /// <summary>0 for a category never set.</summary>
     public float GetBaseSkillWeight(TrainingCategory category) => m_BaseSkillWeight.TryGetValue(category, out float weight) ? weight : 0f;
+
+    private List<SkillsModifier> View(SkillWeightType skillWeightType) => skillWeightType switch
+    {
+        SkillWeightType.Additional => m_AdditionalSkillModifiers,
+        SkillWeightType.Base => m_BaseSkillModifiers,
+        _ => m_SkillModifiers,
+    };
+
+    /// <summary>One of the included tags (when any are given) and none of the excluded ones.</summary>
+    private static bool Passes(SkillsModifier modifier, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
+        => (includedTags is not { Count: > 0 } || HasAnyTag(modifier, includedTags))
+            && (excludedTags is not { Count: > 0 } || !HasAnyTag(modifier, excludedTags));
+
+    private static void Accumulate(SkillsModifier modifier, SkillType skill, ref float offset, ref float scale, ref float inputOffset)
+    {
+        modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
+        offset += entryOffset;
+        scale *= entryScale;
+        inputOffset += entryInputOffset;
+    }
 
     // indexed loops: enumerating an IReadOnlyList boxes its enumerator, and these run for every skill of every weight
     private static bool HasAnyTag(SkillsModifier modifier, IReadOnlyList<string> tags)
