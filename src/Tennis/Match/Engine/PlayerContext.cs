@@ -29,7 +29,7 @@ public sealed partial class PlayerContext
     {
     }
 
-    /// <summary>The last rally tennis level of a match, with what it was computed from.</summary>
+    /// <summary>The last tennis level computed in a match, with what it was computed from.</summary>
     internal TennisLevelCache tennisLevelCache { get; } = new();
 
     /// <summary>Set once the tennis-level formula has stored the base weight of every category.</summary>

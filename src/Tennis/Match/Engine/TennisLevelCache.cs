@@ -6,7 +6,7 @@ namespace Tennis;
 /// <summary>
 /// One player context's last tennis level in a match, kept while nothing it is computed from has changed: the
 /// formula, the profile and its skill values, the tag filters, the playable player's offset, and the context's
-/// modifiers (the same ones, at the same versions). A point reads the level two to four times and the
+/// modifiers (the same ones, at the same versions). A point reads the level two to four times, a game-depth step twice, and the
 /// modifiers change only now and then (the energy moves by steps), so most reads are a comparison.
 /// </summary>
 internal sealed class TennisLevelCache
@@ -23,7 +23,7 @@ internal sealed class TennisLevelCache
     private float m_OffsetToTennisLevel;
     private float m_Level;
 
-    /// <summary>The formula's tennis level in percent over the modifiers holding one of the tags, computed again only when an input changed.</summary>
+    /// <summary>The formula's tennis level in percent over the modifiers holding one of the tags (all of them for no tags), computed again only when an input changed.</summary>
     public static float Get(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext? context, IReadOnlyList<string> includedTags)
     {
         if (context is null)
