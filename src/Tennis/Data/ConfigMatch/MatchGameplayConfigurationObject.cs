@@ -16,9 +16,24 @@ public sealed class MatchGameplayConfigurationObject
     /// </summary>
     public bool TryGetTennisLevelModifier(TennisLevelModifierContext context, float differencePercent, out TennisLevelModifier? modifier)
     {
-        modifier = null;
+        var found = new TennisLevelModifier();
+        modifier = TryGetTennisLevelModifier(context, differencePercent, found) ? found : null;
+        return modifier is not null;
+    }
+
+    /// <summary>As the other overload, writing the modifier into <paramref name="into"/> (left unchanged when there is none), so that a match reuses one instance.</summary>
+    public bool TryGetTennisLevelModifier(TennisLevelModifierContext context, float differencePercent, TennisLevelModifier into)
+    {
         var entries = m_TournamentLevelModifiers;
-        var start = Array.FindIndex(entries, e => e.context == context);
+        var start = -1;
+        for (var e = 0; e < entries.Length; e++)
+        {
+            if (entries[e].context == context)
+            {
+                start = e;
+                break;
+            }
+        }
         if (start < 0)
             return false;
         TennisLevelModifier low, high;
@@ -48,15 +63,12 @@ public sealed class MatchGameplayConfigurationObject
         if (low.context != context || high.context != context)
             return false;
         float Lerp(float a, float b) => Util.LerpClamped(differencePercent, low.tennisLevelDifference, high.tennisLevelDifference, a, b);
-        modifier = new TennisLevelModifier
-        {
-            context = context,
-            tennisLevelDifference = Util.Round(differencePercent),
-            offsetPlayer = Lerp(low.offsetPlayer, high.offsetPlayer),
-            factorPlayer = Lerp(low.factorPlayer, high.factorPlayer),
-            offsetOpponent = Lerp(low.offsetOpponent, high.offsetOpponent),
-            factorOpponent = Lerp(low.factorOpponent, high.factorOpponent),
-        };
+        into.context = context;
+        into.tennisLevelDifference = Util.Round(differencePercent);
+        into.offsetPlayer = Lerp(low.offsetPlayer, high.offsetPlayer);
+        into.factorPlayer = Lerp(low.factorPlayer, high.factorPlayer);
+        into.offsetOpponent = Lerp(low.offsetOpponent, high.offsetOpponent);
+        into.factorOpponent = Lerp(low.factorOpponent, high.factorOpponent);
         return true;
     }
 }

@@ -23,6 +23,9 @@ public static partial class GameRulesSimulator
     /// <summary>The tags the game-point tennis levels are computed with: the rally's.</summary>
     public static readonly string[] TennisLevelImpactTags = [SimulationProperties.StepToString(SimulationProperties.Step.Rally)];
 
+    /// <summary>No tag filter: the game-depth level counts every modifier.</summary>
+    private static readonly string[] s_AllModifiers = [];
+
     /// <summary>Every skill type: what the game-point modifiers act on.</summary>
     public static readonly SkillType[] TennisLevelImpactSkils = Enum.GetValues<SkillType>();
 
@@ -188,7 +191,8 @@ public static partial class GameRulesSimulator
             float managedLevel = candidateIsManaged ? weakestTennisLevel : otherLevel;
             float opponentLevel = candidateIsManaged ? otherLevel : weakestTennisLevel;
             float differencePercent = TennisLevelGap.Percent(managedLevel, opponentLevel);
-            if (matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, differencePercent, out TennisLevelModifier? found) && found is not null)
+            TennisLevelModifier found = state.tennisLevelModifier;
+            if (matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.GAMEPOINT, differencePercent, found))
             {
                 SkillsModifier managed = candidateIsManaged ? candidateModifier : otherModifier;
                 SkillsModifier opponent = candidateIsManaged ? otherModifier : candidateModifier;
@@ -301,7 +305,8 @@ public static partial class GameRulesSimulator
         {
             for (int i = 0; i < state.players.Count; i++)
             {
-                playerTennisLevel.Add(playerProfileConfiguration?.CalculateTennisLevel(state.players[i], ContextAt(state, i), true, null, null, false) ?? 0f);
+                playerTennisLevel.Add(playerProfileConfiguration is null ? 0f
+                    : TennisLevelCache.Get(playerProfileConfiguration, state.players[i], ContextAt(state, i), s_AllModifiers));
             }
         }
         TraceLevels(report, playerTennisLevel, RawTennisLevelKey);
@@ -380,7 +385,7 @@ public static partial class GameRulesSimulator
         => index < state.playerContexts.Count ? state.playerContexts[index] : null;
 
     private static float TennisLevelForGameImpact(MatchSimulator.State state, int index, PlayerProfileConfiguration configuration)
-        => configuration.CalculateTennisLevel(state.players[index], ContextAt(state, index), true, TennisLevelImpactTags, null, false);
+        => TennisLevelCache.Get(configuration, state.players[index], ContextAt(state, index), TennisLevelImpactTags);
 
     private static SkillsModifier GetOrAddGamePointModifier(PlayerContext context)
     {

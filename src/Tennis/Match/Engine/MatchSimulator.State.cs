@@ -36,6 +36,9 @@ public sealed partial class MatchSimulator
 
         public SimulationStatus status;
 
+        /// <summary>The tennis-level modifier of the latest lookup, reused by every point of the match; valid until the next lookup.</summary>
+        public readonly TennisLevelModifier tennisLevelModifier = new();
+
         /// <summary>Only from <see cref="SimulationStatus.None"/>: two players in teams 0 and 1 start the match with player 0 serving; anything else is invalid.</summary>
         public void Initialize()
         {

@@ -29,6 +29,9 @@ public sealed partial class PlayerContext
     {
     }
 
+    /// <summary>The last tennis level computed in a match, with what it was computed from.</summary>
+    internal TennisLevelCache tennisLevelCache { get; } = new();
+
     /// <summary>Set once the tennis-level formula has stored the base weight of every category.</summary>
     public bool baseSkillWeightInitialized { get; set; }
 
@@ -48,7 +51,11 @@ public sealed partial class PlayerContext
         }
     }
 
-    public SkillsModifier? GetUniqueSkillModifier(string id) => m_SkillModifiers.Find(modifier => modifier.m_Source == id);
+    public SkillsModifier? GetUniqueSkillModifier(string id)
+    {
+        int index = IndexOfSource(m_SkillModifiers, id);
+        return index < 0 ? null : m_SkillModifiers[index];
+    }
 
     public void AddSkillModifier(SkillsModifier modifier)
     {
@@ -68,7 +75,7 @@ public sealed partial class PlayerContext
     /// <summary>Replaces the first modifier of the same source, or appends; either way it counts in the All view only.</summary>
     public void AddOrUpdateSkillModifier(SkillsModifier modifier)
     {
-        int index = m_SkillModifiers.FindIndex(existing => existing.m_Source == modifier.m_Source);
+        int index = IndexOfSource(m_SkillModifiers, modifier.m_Source);
         if (index >= 0)
             m_SkillModifiers[index] = modifier;
         else
@@ -77,9 +84,9 @@ public sealed partial class PlayerContext
 
     public void RemoveSkillModifier(string source)
     {
-        m_SkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
-        m_BaseSkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
-        m_AdditionalSkillModifiers.RemoveAll(modifier => modifier.m_Source == source);
+        RemoveSource(m_SkillModifiers, source);
+        RemoveSource(m_BaseSkillModifiers, source);
+        RemoveSource(m_AdditionalSkillModifiers, source);
     }
 
     /// <summary>
@@ -93,23 +100,32 @@ public sealed partial class PlayerContext
         offset = 0f;
         scale = 1f;
         inputOffset = 0f;
-        List<SkillsModifier> modifiers = skillWeightType switch
+        foreach (SkillsModifier modifier in View(skillWeightType))
         {
-            SkillWeightType.Additional => m_AdditionalSkillModifiers,
-            SkillWeightType.Base => m_BaseSkillModifiers,
-            _ => m_SkillModifiers,
-        };
-        foreach (SkillsModifier modifier in modifiers)
-        {
-            if (includedTags is { Count: > 0 } && !HasAnyTag(modifier, includedTags))
-                continue;
-            if (excludedTags is { Count: > 0 } && HasAnyTag(modifier, excludedTags))
-                continue;
-            modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
-            offset += entryOffset;
-            scale *= entryScale;
-            inputOffset += entryInputOffset;
+            if (Passes(modifier, includedTags, excludedTags))
+                Accumulate(modifier, skill, ref offset, ref scale, ref inputOffset);
         }
+    }
+
+    /// <summary>Appends the modifiers of the view that pass the tag filters, in order: a weight filters once per player, then combines per skill.</summary>
+    public void GetModifiersPassing(List<SkillsModifier> passing, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags,
+        SkillWeightType skillWeightType)
+    {
+        foreach (SkillsModifier modifier in View(skillWeightType))
+        {
+            if (Passes(modifier, includedTags, excludedTags))
+                passing.Add(modifier);
+        }
+    }
+
+    /// <summary>As <see cref="GetOffsetAndScaleModifierFor"/> over modifiers already filtered.</summary>
+    public static void CombineFor(List<SkillsModifier> modifiers, SkillType skill, out float offset, out float scale, out float inputOffset)
+    {
+        offset = 0f;
+        scale = 1f;
+        inputOffset = 0f;
+        foreach (SkillsModifier modifier in modifiers)
+            Accumulate(modifier, skill, ref offset, ref scale, ref inputOffset);
     }
 
     /// <summary>(baseValue + input offset) × scale + offset over every modifier.</summary>
@@ -124,13 +140,56 @@ public sealed partial class PlayerContext
     /// <summary>0 for a category never set.</summary>
     public float GetBaseSkillWeight(TrainingCategory category) => m_BaseSkillWeight.TryGetValue(category, out float weight) ? weight : 0f;
 
+    private List<SkillsModifier> View(SkillWeightType skillWeightType) => skillWeightType switch
+    {
+        SkillWeightType.Additional => m_AdditionalSkillModifiers,
+        SkillWeightType.Base => m_BaseSkillModifiers,
+        _ => m_SkillModifiers,
+    };
+
+    /// <summary>One of the included tags (when any are given) and none of the excluded ones.</summary>
+    private static bool Passes(SkillsModifier modifier, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
+        => (includedTags is not { Count: > 0 } || HasAnyTag(modifier, includedTags))
+            && (excludedTags is not { Count: > 0 } || !HasAnyTag(modifier, excludedTags));
+
+    private static void Accumulate(SkillsModifier modifier, SkillType skill, ref float offset, ref float scale, ref float inputOffset)
+    {
+        modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
+        offset += entryOffset;
+        scale *= entryScale;
+        inputOffset += entryInputOffset;
+    }
+
+    // indexed loops: enumerating an IReadOnlyList boxes its enumerator, and these run for every skill of every weight
     private static bool HasAnyTag(SkillsModifier modifier, IReadOnlyList<string> tags)
     {
-        foreach (string tag in tags)
+        for (int i = 0; i < tags.Count; i++)
         {
-            if (modifier.m_Tags.Contains(tag))
+            if (modifier.m_Tags.Contains(tags[i]))
                 return true;
         }
         return false;
+    }
+
+    private static int IndexOfSource(List<SkillsModifier> modifiers, string source)
+    {
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (modifiers[i].m_Source == source)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Removes every modifier of the source, keeping the others' order.</summary>
+    private static void RemoveSource(List<SkillsModifier> modifiers, string source)
+    {
+        int kept = 0;
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (modifiers[i].m_Source != source)
+                modifiers[kept++] = modifiers[i];
+        }
+        modifiers.RemoveRange(kept, modifiers.Count - kept);
     }
 }

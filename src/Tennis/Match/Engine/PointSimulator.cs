@@ -207,9 +207,9 @@ public static class PointSimulator
         float playerLevel = TennisLevel(state, player, playerProfileConfiguration);
         float opponentLevel = TennisLevel(state, opponent, playerProfileConfiguration);
         float difference = TennisLevelGap.Percent(playerLevel, opponentLevel);
-        TennisLevelModifier? modifier = null;
+        TennisLevelModifier? modifier = state.tennisLevelModifier;
         if (matchGameplayConfiguration is null
-            || !matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.CONSTANT, difference, out modifier))
+            || !matchGameplayConfiguration.TryGetTennisLevelModifier(TennisLevelModifierContext.CONSTANT, difference, modifier))
         {
             PlatformLog.Error("Cant find modifier " + difference + " ");
             modifier = null;
@@ -249,8 +249,8 @@ public static class PointSimulator
     }
 
     private static float TennisLevel(MatchSimulator.State state, int index, PlayerProfileConfiguration? configuration)
-        => configuration?.CalculateTennisLevel(state.players[index], state.playerContexts[index], true,
-            SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY, null, false) ?? 0f;
+        => configuration is null ? 0f
+            : TennisLevelCache.Get(configuration, state.players[index], state.playerContexts[index], SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
 
     /// <summary>The first forced result that applies: the tutorial step, then the debug switches; null when nothing is forced.</summary>
     private static ServiceResult? ForcedResult(MatchSimulator.State state, FTUEMatchScriptStep? FTUEStep)

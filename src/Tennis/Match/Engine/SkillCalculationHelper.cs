@@ -14,6 +14,12 @@ public static class SkillCalculationHelper
     private const string ReportScale = "Scale";
     private const string ReportOffset = "Offset";
 
+    /// <summary>The modifiers of one player passing a weight's filters, per thread; a weight computes no other weight meanwhile.</summary>
+    [ThreadStatic] private static List<SkillsModifier>? s_Passing;
+
+    /// <summary>Modifier entry names of the first definition indexes.</summary>
+    private static readonly string[] s_EntryNames = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "15"];
+
     /// <summary>
     /// Added to every skill input of the playable player (in and out of matches): the staff bonuses' tennis-level
     /// offset. Lives for the whole run.
@@ -38,9 +44,21 @@ public static class SkillCalculationHelper
         float raw = 0f;
         if (definition.m_Skills is { } skills)
         {
+            // entries mostly name the same player one after the other: his index and his modifiers passing the
+            // filters are looked up once per run of entries, as nothing changes them during one weight
+            List<SkillsModifier> passing = s_Passing ??= new List<SkillsModifier>();
+            int passingFor = -1;
+            bool tagLookedUp = false;
+            string? lastTag = null;
+            int i = -1;
             foreach (SkillWeightDefinition.Skill entry in skills)
             {
-                int i = Helpers.IndexOf(playerTags, entry.m_PlayerTag);
+                if (!tagLookedUp || !string.Equals(entry.m_PlayerTag, lastTag, StringComparison.Ordinal))
+                {
+                    i = Helpers.IndexOf(playerTags, entry.m_PlayerTag);
+                    lastTag = entry.m_PlayerTag;
+                    tagLookedUp = true;
+                }
                 if (i < 0 || i >= players.Count)
                     continue;
                 PlayerProfile player = players[i];
@@ -49,7 +67,15 @@ public static class SkillCalculationHelper
                     continue;
                 float offset = 0f, scale = 1f, inputOffset = 0f;
                 if (playerContexts is not null && i < playerContexts.Count && playerContexts[i] is { } context)
-                    context.GetOffsetAndScaleModifierFor(entry.m_SkillName, out offset, out scale, out inputOffset, includedTags, excludedTags, skillWeightType);
+                {
+                    if (passingFor != i)
+                    {
+                        passing.Clear();
+                        context.GetModifiersPassing(passing, includedTags, excludedTags, skillWeightType);
+                        passingFor = i;
+                    }
+                    PlayerContext.CombineFor(passing, entry.m_SkillName, out offset, out scale, out inputOffset);
+                }
                 float value = playerSkills[entry.m_SkillName];
                 if (log is not null)
                     raw += value;
@@ -62,6 +88,7 @@ public static class SkillCalculationHelper
                     report!.Add(entry.m_SkillName.ToString(), part);
                 weight += part;
             }
+            passing.Clear();
         }
         if (!additional)
         {
@@ -99,7 +126,7 @@ public static class SkillCalculationHelper
                 report!.PopPrefix();
             float scale = definition.m_ScaleParameters.Evaluate(weight);
             float offset = definition.m_OffsetParameters.Evaluate(weight);
-            modifier[i.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+            modifier[EntryName(i)]
                 .SetOffset(offset)
                 .SetScale(scale)
                 .SetSkills(definition.m_ImpactedSkills ?? []);
@@ -110,6 +137,10 @@ public static class SkillCalculationHelper
             }
         }
     }
+
+    /// <summary>The entry name of a definition index, from a table for the first ones: a serve impact names its entries at every point.</summary>
+    private static string EntryName(int index)
+        => index < s_EntryNames.Length ? s_EntryNames[index] : index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Stores the playable player's tennis-level offset; false, changing nothing, when it is already that value.</summary>
     public static bool SetTennisLevelOffsetToPlayer(float offset)

@@ -4,7 +4,9 @@ namespace Tennis;
 
 /// <summary>
 /// One named bundle of skill modifiers from one source (a training, a card, the energy, the serve just played).
-/// Calculations pick bundles by their tags; the entries apply in the order they were first named.
+/// Calculations pick bundles by their tags; the entries apply in the order they were first named. Change the
+/// entries through the setters (not the fields), so that <see cref="version"/> moves and cached tennis levels
+/// see the change; the tags are fixed at construction.
 /// </summary>
 public sealed class SkillsModifier
 {
@@ -21,8 +23,15 @@ public sealed class SkillsModifier
     public string source
     {
         get => m_Source;
-        set => m_Source = value;
+        set
+        {
+            m_Source = value;
+            version++;
+        }
     }
+
+    /// <summary>Moves on every change of the source or the entries.</summary>
+    public int version { get; private set; }
 
     public HashSet<string> tags => m_Tags;
 
@@ -33,8 +42,9 @@ public sealed class SkillsModifier
         {
             if (!m_Modifiers.TryGetValue(name, out Modifier? modifier))
             {
-                modifier = new Modifier();
+                modifier = new Modifier(this);
                 m_Modifiers.Add(name, modifier);
+                version++;
             }
             return modifier;
         }
@@ -42,7 +52,11 @@ public sealed class SkillsModifier
 
     public bool Contains(string name) => m_Modifiers.ContainsKey(name);
 
-    public void Clear() => m_Modifiers.Clear();
+    public void Clear()
+    {
+        m_Modifiers.Clear();
+        version++;
+    }
 
     /// <summary>Offsets and input offsets of the entries holding the skill summed, their scales multiplied.</summary>
     public void GetModifierFor(SkillType skill, out float offset, out float scale, out float inputOffset)
@@ -74,6 +88,7 @@ public sealed class SkillsModifier
     /// </summary>
     public sealed class Modifier : IModifier
     {
+        private readonly SkillsModifier m_Owner;
         public readonly HashSet<SkillType> m_Skills = new();
         public float m_Scale = 1f;
         public float m_Offset;
@@ -85,6 +100,8 @@ public sealed class SkillsModifier
 
         public float inputOffset => m_InputOffset;
 
+        internal Modifier(SkillsModifier owner) => m_Owner = owner;
+
         public bool HasSkill(SkillType skill) => m_Skills.Contains(skill);
 
         public IModifier SetSkills(SkillType[] skills)
@@ -92,24 +109,40 @@ public sealed class SkillsModifier
             m_Skills.Clear();
             foreach (SkillType skill in skills)
                 m_Skills.Add(skill);
+            m_Owner.version++;
             return this;
         }
 
         public IModifier SetScale(float value)
         {
-            m_Scale = value;
+            // the energy rewrites its scales after every point, mostly with the same step value
+            if (BitConverter.SingleToInt32Bits(m_Scale) != BitConverter.SingleToInt32Bits(value))
+            {
+                m_Scale = value;
+                m_Owner.version++;
+            }
             return this;
         }
 
         public IModifier SetOffset(float value)
         {
-            m_Offset = value;
+            // the energy rewrites its scales after every point, mostly with the same step value
+            if (BitConverter.SingleToInt32Bits(m_Offset) != BitConverter.SingleToInt32Bits(value))
+            {
+                m_Offset = value;
+                m_Owner.version++;
+            }
             return this;
         }
 
         public IModifier SetInputOffset(float value)
         {
-            m_InputOffset = value;
+            // the energy rewrites its scales after every point, mostly with the same step value
+            if (BitConverter.SingleToInt32Bits(m_InputOffset) != BitConverter.SingleToInt32Bits(value))
+            {
+                m_InputOffset = value;
+                m_Owner.version++;
+            }
             return this;
         }
     }

@@ -47,7 +47,7 @@ public sealed class PlayerProfileConfiguration
     public float CalculateTennisLevelForCategory(PlayerProfile? profile, TrainingCategory category, PlayerContext? context, bool returnPercentage,
         IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, bool useBaseSkills)
     {
-        if (Array.FindIndex(m_CategorySkillWeights, entry => entry.category == category) < 0)
+        if (LastIndexOf(category) < 0)
             return 0f;
         float baseWeight = context is not null && useBaseSkills ? context.GetBaseSkillWeight(category) : 0f;
         PlayerContext.SkillWeightType type = useBaseSkills ? PlayerContext.SkillWeightType.Additional : PlayerContext.SkillWeightType.All;
@@ -64,7 +64,7 @@ public sealed class PlayerProfileConfiguration
     {
         weight = 0f;
         sumOfScales = 1f;
-        int index = Array.FindLastIndex(m_CategorySkillWeights, entry => entry.category == category);
+        int index = LastIndexOf(category);
         if (index < 0)
             return;
         Definition definition = m_CategorySkillWeights[index].definition;
@@ -112,6 +112,17 @@ public sealed class PlayerProfileConfiguration
             context.SetBaseSkillWeight(entry.category, weight);
         }
         context.baseSkillWeightInitialized = true;
+    }
+
+    /// <summary>The last entry of the category, -1 when none; a plain loop, as a capturing predicate would allocate on every level.</summary>
+    private int LastIndexOf(TrainingCategory category)
+    {
+        for (int i = m_CategorySkillWeights.Length - 1; i >= 0; i--)
+        {
+            if (m_CategorySkillWeights[i].category == category)
+                return i;
+        }
+        return -1;
     }
 
     private static float SumOfScales(Definition.Skill[] skills)

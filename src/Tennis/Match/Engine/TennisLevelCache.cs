@@ -1,0 +1,104 @@
+using DataModel;
+using _Players;
+
+namespace Tennis;
+
+/// <summary>
+/// One player context's last tennis level in a match, kept while nothing it is computed from has changed: the
+/// formula, the profile and its skill values, the tag filters, the playable player's offset, and the context's
+/// modifiers (the same ones, at the same versions). A point reads the level two to four times, a game-depth step twice, and the
+/// modifiers change only now and then (the energy moves by steps), so most reads are a comparison.
+/// </summary>
+internal sealed class TennisLevelCache
+{
+    private readonly List<SkillsModifier> m_Modifiers = new();
+    private readonly List<int> m_ModifierVersions = new();
+    private readonly List<SkillType> m_SkillNames = new();
+    private readonly List<float> m_SkillValues = new();
+    private readonly List<string> m_IncludedTags = new();
+    private PlayerProfileConfiguration? m_Configuration;
+    private PlayerProfile? m_Profile;
+    private Skills? m_Skills;
+    private ProfileType? m_ProfileType;
+    private float m_OffsetToTennisLevel;
+    private float m_Level;
+
+    /// <summary>The formula's tennis level in percent over the modifiers holding one of the tags (all of them for no tags), computed again only when an input changed.</summary>
+    public static float Get(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext? context, IReadOnlyList<string> includedTags)
+    {
+        if (context is null)
+            return configuration.CalculateTennisLevel(profile, null, true, includedTags, null, false);
+        TennisLevelCache cache = context.tennisLevelCache;
+        if (cache.Holds(configuration, profile, context, includedTags))
+            return cache.m_Level;
+        float level = configuration.CalculateTennisLevel(profile, context, true, includedTags, null, false);
+        cache.Store(configuration, profile, context, includedTags, level);
+        return level;
+    }
+
+    private bool Holds(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext context, IReadOnlyList<string> includedTags)
+    {
+        if (!ReferenceEquals(m_Configuration, configuration) || !ReferenceEquals(m_Profile, profile) || !ReferenceEquals(m_Skills, profile.skills)
+            || m_ProfileType != profile.id?.type || !SameBits(m_OffsetToTennisLevel, SkillCalculationHelper.m_OffsetToTennisLevel))
+            return false;
+        if (m_IncludedTags.Count != includedTags.Count)
+            return false;
+        for (int i = 0; i < includedTags.Count; i++)
+        {
+            if (!string.Equals(m_IncludedTags[i], includedTags[i], StringComparison.Ordinal))
+                return false;
+        }
+        List<SkillsModifier> modifiers = context.m_SkillModifiers;
+        if (m_Modifiers.Count != modifiers.Count)
+            return false;
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (!ReferenceEquals(m_Modifiers[i], modifiers[i]) || m_ModifierVersions[i] != modifiers[i].version)
+                return false;
+        }
+        List<Skill>? skills = profile.skills?.skills;
+        int count = skills?.Count ?? 0;
+        if (m_SkillValues.Count != count)
+            return false;
+        for (int i = 0; i < count; i++)
+        {
+            Skill skill = skills![i];
+            if (m_SkillNames[i] != skill.name || !SameBits(m_SkillValues[i], skill.value))
+                return false;
+        }
+        return true;
+    }
+
+    private void Store(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext context, IReadOnlyList<string> includedTags, float level)
+    {
+        m_Configuration = configuration;
+        m_Profile = profile;
+        m_Skills = profile.skills;
+        m_ProfileType = profile.id?.type;
+        m_OffsetToTennisLevel = SkillCalculationHelper.m_OffsetToTennisLevel;
+        m_IncludedTags.Clear();
+        for (int i = 0; i < includedTags.Count; i++)
+            m_IncludedTags.Add(includedTags[i]);
+        m_Modifiers.Clear();
+        m_ModifierVersions.Clear();
+        foreach (SkillsModifier modifier in context.m_SkillModifiers)
+        {
+            m_Modifiers.Add(modifier);
+            m_ModifierVersions.Add(modifier.version);
+        }
+        m_SkillNames.Clear();
+        m_SkillValues.Clear();
+        if (profile.skills?.skills is { } skills)
+        {
+            foreach (Skill skill in skills)
+            {
+                m_SkillNames.Add(skill.name);
+                m_SkillValues.Add(skill.value);
+            }
+        }
+        m_Level = level;
+    }
+
+    /// <summary>Bit equality: a cached level must match the computed one exactly, signed zeros and NaN included.</summary>
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+}

@@ -1,0 +1,42 @@
+using System.Security.Cryptography;
+using DataModel;
+using Platform;
+using Tennis;
+using Depth = Tennis.MatchSimulator.SimulationDepth;
+
+namespace Tennis.Tests.MatchEngine;
+
+/// <summary>
+/// Pins the logs of seeded matches on the built-in configuration: any change to the draws, the weights or the
+/// tennis levels they are computed from (a cache, a rewritten loop) changes the hash. A deliberate change of the
+/// engine's results updates these figures.
+/// </summary>
+[Collection("Game service")]
+public sealed class SeededMatchLogTests : IDisposable
+{
+    private readonly MatchSimulatorFixture m_Fixture = new();
+
+    public void Dispose() => m_Fixture.Dispose();
+
+    [Theory]
+    [InlineData(Depth.Point, 2, false, 2024, "66F8F0D57BC38EFC")]
+    [InlineData(Depth.Point, 3, false, 7, "93C1D8F33C516C21")]
+    [InlineData(Depth.Point, 2, true, 77, "AC0CD789AAE19C5B")]
+    [InlineData(Depth.Point, 3, true, 5, "4C9C55C2D0452284")]
+    [InlineData(Depth.Game, 2, false, 2024, "2AAC071187AFF4DB")]
+    [InlineData(Depth.Game, 3, true, 11, "7553692FDBE7F842")]
+    public void ASeededMatchKeepsItsLog(Depth depth, int setsToWin, bool managed, int seed, string expectedHash)
+    {
+        GlobalRandom.InitState(seed);
+        PlayerProfile first = managed ? MatchSimulatorFixture.Managed(skill: 62f, energy: 80f) : ConfiguredMatch.NewOpponent("AIPlayer1", "A", 20);
+        PlayerProfile second = ConfiguredMatch.NewOpponent("AIPlayer2", "B", managed ? 30 : 60);
+        MatchSimulator simulator = m_Fixture.Build(first, second, depth,
+            builder => builder.SetTennisRules(m_Fixture.configuration.tennisRules with { match = new TennisRules.MatchRule { minSetToWin = setsToWin } }));
+        while (simulator.HasNext())
+            simulator.Next(-1f, -1f, false, -1, managed);
+        using var stream = new MemoryStream();
+        new ProtoSerializer().Serialize(stream, simulator.matchLog);
+        Assert.Equal(MatchSimulator.SimulationStatus.Complete, simulator.builder.state.status);
+        Assert.Equal(expectedHash, Convert.ToHexString(SHA256.HashData(stream.ToArray()))[..16]);
+    }
+}

@@ -1,0 +1,55 @@
+using DataModel;
+using Tennis;
+using _Players;
+using Tennis.Tests.PlayerModel;
+
+namespace Tennis.Tests.MatchEngine;
+
+/// <summary>The cached rally tennis level follows every change of what it is computed from.</summary>
+public sealed class TennisLevelCacheTests
+{
+    private static readonly string[] s_Rally = [SimulationProperties.StepToString(SimulationProperties.Step.Rally)];
+
+    public static TheoryData<string> Changes => new() { "scale", "offset", "input offset", "skills of an entry", "new entry", "cleared", "added", "removed", "skill value", "new skill", "tags" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeGivesTheFreshLevel(string change)
+    {
+        var configuration = new PlayerProfileConfiguration
+        {
+            m_CategorySkillWeights = [new() { category = TrainingCategory.Technical, tennisLevelWeight = 1f, definition = ProgressionFixture.MeDefinition(SkillType.Serve, SkillType.Volley) }],
+        };
+        var profile = new PlayerProfile();
+        profile.skills[SkillType.Serve] = 40f;
+        profile.skills[SkillType.Volley] = 60f;
+        var context = new PlayerContext();
+        var energy = new SkillsModifier("Energy", s_Rally);
+        energy["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);
+        context.AddSkillModifier(energy);
+        var card = new SkillsModifier("Card", s_Rally);
+        card["0"].SetSkills([SkillType.Volley]).SetOffset(3f);
+
+        float before = TennisLevelCache.Get(configuration, profile, context, s_Rally);
+        Assert.Equal(before, TennisLevelCache.Get(configuration, profile, context, s_Rally));
+        string[] tags = s_Rally;
+        switch (change)
+        {
+            case "scale": energy["0"].SetScale(0.25f); break;
+            case "offset": energy["0"].SetOffset(2f); break;
+            case "input offset": energy["0"].SetInputOffset(5f); break;
+            case "skills of an entry": energy["0"].SetSkills([SkillType.Volley]); break;
+            case "new entry": energy["1"].SetSkills([SkillType.Volley]).SetScale(2f); break;
+            case "cleared": energy.Clear(); break;
+            case "added": context.AddSkillModifier(card); break;
+            case "removed": context.RemoveSkillModifier("Energy"); break;
+            case "skill value": profile.skills[SkillType.Serve] = 80f; break;
+            case "new skill": profile.skills = new Skills(); profile.skills[SkillType.Serve] = 40f; break;
+            case "tags": tags = ["Serve"]; break;
+        }
+
+        float fresh = configuration.CalculateTennisLevel(profile, context, true, tags, null, false);
+        Assert.NotEqual(before, fresh);
+        Assert.Equal(fresh, TennisLevelCache.Get(configuration, profile, context, tags));
+    }
+}
