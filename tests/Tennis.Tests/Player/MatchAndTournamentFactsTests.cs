@@ -10,15 +10,12 @@ public sealed class MatchAndTournamentFactsTests : IDisposable
 {
     private readonly PlayerFixture m_Fixture = new();
     private readonly FakeTournaments m_Tournaments = new();
-    private readonly I18NImpl m_I18N = new();
+    private readonly I18NImpl m_I18N;
 
     public MatchAndTournamentFactsTests()
     {
         Tournaments.Register(m_Tournaments);
-        I18N.Register(m_I18N);
-        m_I18N.SetCurrentLanguage("en", null, false);
-        var texts = new I18NDictionary("en", "US");
-        texts.UpdateEntries(new Dictionary<string, string>
+        m_I18N = TestTexts.RegisterEnglish(new Dictionary<string, string>
         {
             ["ID_TOURNAMENT_ROUNDNAME_5_3"] = "Quarter-final",
             ["ID_TOURNAMENT_ROUNDNAME_2_1"] = "Semi-final",
@@ -28,7 +25,6 @@ public sealed class MatchAndTournamentFactsTests : IDisposable
             ["ID_TOURNAMENT_DAY_NUMBER"] = "Day",
             ["ID_TOURNAMENT_GROUP_PLACE_2"] = "2nd of the group",
         });
-        m_I18N.LoadDictionary("en", texts);
     }
 
     public void Dispose()

@@ -9,15 +9,11 @@ namespace Tennis.Tests.PlayerModel;
 public sealed class NameAndLocalisedTextTests : IDisposable
 {
     private readonly PlayerFixture m_Fixture = new();
-    private readonly I18NImpl m_I18N = new();
+    private readonly I18NImpl m_I18N;
 
     public NameAndLocalisedTextTests()
     {
-        I18N.Register(m_I18N);
-        // setting a language reloads its tables: the test's own table comes after
-        m_I18N.SetCurrentLanguage("en", null, false);
-        var texts = new I18NDictionary("en", "US");
-        texts.UpdateEntries(new Dictionary<string, string>
+        m_I18N = TestTexts.RegisterEnglish(new Dictionary<string, string>
         {
             ["ID_SEED_DISPLAYER"] = "{0} [{1}]",
             ["ID_COUNTRY_FRA"] = "France",
@@ -26,7 +22,6 @@ public sealed class NameAndLocalisedTextTests : IDisposable
             ["ID_STAT_FASTEST_SERVE_MPH"] = "fastest serve (mph)",
             ["ID_STAT_FASTEST_SERVE_KPH"] = "fastest serve (km/h)",
         });
-        m_I18N.LoadDictionary("en", texts);
     }
 
     public void Dispose()

@@ -15,22 +15,18 @@ public sealed class SupportMetadataTests : IDisposable
 
     private readonly PlayerFixture m_Fixture = new();
     private readonly FakeTournaments m_Tournaments = new();
-    private readonly I18NImpl m_I18N = new();
+    private readonly I18NImpl m_I18N;
 
     public SupportMetadataTests()
     {
         DataModelView.TacticClass.ResetForTests();
         Tournaments.Register(m_Tournaments);
-        I18N.Register(m_I18N);
-        m_I18N.SetCurrentLanguage("en", null, false);
-        var texts = new I18NDictionary("en", "US");
-        texts.UpdateEntries(new Dictionary<string, string>
+        m_I18N = TestTexts.RegisterEnglish(new Dictionary<string, string>
         {
             ["ID_OPEN"] = "Open <Paris> & Co",
             ["ID_TOURNAMENT_ROUNDNAME_5_3"] = "Quarter-final",
             ["ID_TOURNAMENT_FINALRESULT_6"] = "Finalist",
         });
-        m_I18N.LoadDictionary("en", texts);
 
         GameState state = m_Fixture.state;
         state.currentSeason = 2;
