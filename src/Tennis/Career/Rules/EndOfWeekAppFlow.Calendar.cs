@@ -9,9 +9,6 @@ namespace Tennis;
 // tournament cleared, the season finals decided, the season rolled over, and unplayable weeks skipped.
 public partial class EndOfWeekAppFlow
 {
-    private const string FinalsCategoryId = "ID_TOURNAMENT_FINALS";
-    private const string NextGenFinalsCategoryId = "ID_TOURNAMENT_FINALS_NEXTGEN";
-
     /// <summary>The week advance; skipVODFinals skips the finals week whatever the player's qualification.</summary>
     public static void EndTournamentAndIncreaseWeek(bool skipVODFinals)
     {
@@ -24,7 +21,7 @@ public partial class EndOfWeekAppFlow
         int lastWeek = Tournaments.GetSeasonMaxWeek(state.currentSeason);
         if (state.currentWeek == lastWeek)
         {
-            if (!skipVODFinals && IsPlayerQualifiedForFinals(state))
+            if (!skipVODFinals && (PlayerHelpers.IsQualifiedForMasterFinals() || PlayerHelpers.IsQualifiedForNextGenFinals()))
             {
                 PersistentData.Instance.IsPlayerQualifiedForFinals = true;
                 state.tournamentGroupNamesSeed = GlobalRandom.Range(1, 100000);
@@ -199,35 +196,5 @@ public partial class EndOfWeekAppFlow
         PlayerProfileId? winner = TournamentWinnerSimulator.SimulateWinner(definition, candidates, null, referenceCandidates);
         if (winner != null && state?.tournamentLogsDB != null)
             state.tournamentLogsDB.AddWeekLog(state.currentSeason, state.currentWeek, definition.tournamentDefinitionId, winner.id);
-    }
-
-    // the season finals: the best players of the ranking, or the best young players under the age limit
-    private static bool IsPlayerQualifiedForFinals(GameState state)
-    {
-        PlayerProfile? player = state.playerProfileDB.player;
-        if (player == null)
-            return false;
-        TournamentCategorySpecificRulesObject? rules = GameConfiguration.tournamentCategorySpecificRulesObject;
-        int bestCount = rules?.GetDefinition(FinalsCategoryId)?.bestPlayersCount ?? 8;
-        if (player.gameplay.rank >= 1 && player.gameplay.rank <= bestCount)
-            return true;
-        TournamentCategorySpecificRules? nextGen = rules?.GetDefinition(NextGenFinalsCategoryId);
-        int ageLimit = nextGen?.ageLimitForBestPlayers ?? 21;
-        int nextGenCount = nextGen?.bestPlayersCount ?? 8;
-        if (player.personal.age > ageLimit)
-            return false;
-        int young = 0;
-        foreach (RankingEntry entry in state.ranking.entries)
-        {
-            if (state.playerProfileDB.GetPlayerProfile(entry.profileId) is not { } profile || profile.personal.age > ageLimit)
-                continue;
-            if (nextGen?.excludeOverallTopPlayers == true && entry.rank <= bestCount)
-                continue;
-            if (++young > nextGenCount)
-                return false;
-            if (entry.profileId == player.id)
-                return true;
-        }
-        return false;
     }
 }

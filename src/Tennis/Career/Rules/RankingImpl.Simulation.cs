@@ -68,14 +68,7 @@ public partial class RankingImpl
 
     /// <summary>True when the correction names a segment and the managed player belongs to it.</summary>
     public bool IsRankingCorrectionActive(RankingCorrectionConfiguration correction)
-        => !string.IsNullOrEmpty(correction.activationSegmentId) && PlayerHasSegmentation(correction.activationSegmentId);
-
-    // the live-operations segments of the managed player are one text, names separated by ";"
-    private static bool PlayerHasSegmentation(string segmentId)
-    {
-        string? segments = Game.currentGameState?.segmentationData?.segmentId;
-        return !string.IsNullOrEmpty(segments) && segments.Split(';').Contains(segmentId);
-    }
+        => !string.IsNullOrEmpty(correction.activationSegmentId) && PlayerHelpers.PlayerHasSegmentation(correction.activationSegmentId);
 
     /// <summary>
     /// Applies the corrections of the campaigns not applied yet: at each place of their range, an NPC whose score

@@ -22,7 +22,7 @@ public partial class RankingImpl
         }
         InitRankingConfigurationValues();
         RankingModel ranking = gameState.ranking;
-        bool inResetSegment = PlayerHasSegmentation(ResetRankingSegment);
+        bool inResetSegment = PlayerHelpers.PlayerHasSegmentation(ResetRankingSegment);
         if ((inResetSegment && !gameState.hasRankingBeenResetByLiveOps) || PersistentData.Instance.mustResetRankingToInitialDebug)
         {
             PlatformLog.Warning("RankingImpl> Resetting Ranking!");
