@@ -61,7 +61,7 @@ public sealed class GameScreenServicesTests : IDisposable
     public void TheTutorialEndIsKeptInThePreferencesOnceTheSaveShowsIt()
     {
         Assert.False(m_Context.hasCompletedTutorial);
-        Assert.Equal(0, Preferences.GetInt(GameAudioContext.TutorialEndedKey, -1));
+        Assert.Equal(0, Preferences.GetInt(PlayerHelpers.m_KeyPlayerPref, -1));
 
         var firstWeek = GameServiceFixture.PlayedState(week: 1);
         m_Fixture.game.__SetGameState(GameServiceFixture.SaveId, firstWeek, null);
