@@ -20,6 +20,8 @@ public sealed class ParticleSystem : Component, IUpdatable
     private float m_CycleTime;
     private float m_EmitDebt;
     private int m_NextBurst;
+    // the bursts in time order, taken when playing begins: the frame loop then walks it without sorting or allocating
+    private ParticleBurst[] m_OrderedBursts = [];
 
     public ParticleSystem() => m_Draw = Draw;
 
@@ -150,6 +152,7 @@ public sealed class ParticleSystem : Component, IUpdatable
         m_CycleTime = 0f;
         m_EmitDebt = 0f;
         m_NextBurst = 0;
+        m_OrderedBursts = [.. bursts.OrderBy(b => b.time)];
         EmitBursts(); // bursts at time 0 leave at once
     }
 
@@ -181,9 +184,8 @@ public sealed class ParticleSystem : Component, IUpdatable
 
     private void EmitBursts()
     {
-        List<ParticleBurst> ordered = [.. bursts.OrderBy(b => b.time)];
-        while (m_NextBurst < ordered.Count && ordered[m_NextBurst].time <= m_CycleTime)
-            Emit(ordered[m_NextBurst++].count);
+        while (m_NextBurst < m_OrderedBursts.Length && m_OrderedBursts[m_NextBurst].time <= m_CycleTime)
+            Emit(m_OrderedBursts[m_NextBurst++].count);
     }
 
     private IEnumerable<ParticleSystem> Systems(bool withChildren) =>
