@@ -29,6 +29,8 @@ public sealed class ServerSettings
     public string bundleUrl { get; set; } = "";
     /// <summary>Root address of the live-event bundles, used while the server configuration is off.</summary>
     public string eventBundleRootUrl { get; set; } = "";
+    /// <summary>A public page that is always up, fetched to tell whether the internet can be reached; empty: never reachable.</summary>
+    public string internetProbeUrl { get; set; } = "";
 
     /// <summary>The settings of this run: the file's, read once; tests set their own.</summary>
     public static ServerSettings current
