@@ -14,5 +14,9 @@ public sealed class BankManager
     public BankPurchasesDefinition? GetBankPurchaseDefinition(string? productId)
         => Array.Find(GameConfiguration.bankPurchases ?? [], product => product.productId == productId);
 
+    /// <summary>Opens the bank on a category; the bank's screens come later, so the request is only logged.</summary>
+    public void OpenBank(int bankCategory, AppAnalytics.ScreenName triggerSource)
+        => PlatformLog.Warning("BankManager> OpenBank " + bankCategory + " from " + triggerSource + ": the bank is not available yet");
+
     public void ApplySpecialCoach() => PlatformLog.Warning("BankManager> ApplySpecialCoach: the special coach is not available yet");
 }
