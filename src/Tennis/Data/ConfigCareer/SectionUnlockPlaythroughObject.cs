@@ -10,6 +10,14 @@ public sealed class SectionUnlockPlaythroughObject
     public SectionUnlockPlaythroughDefinition? GetById(string sectionId) =>
         Array.Find(m_Definitions, d => d.sectionUnlockId == sectionId);
 
+    /// <summary>Whether the section is open at the current game's career, season and week; closed without a game.</summary>
+    public bool IsUnlocked(string sectionId)
+    {
+        if (Tennis.Game.currentGameState is not { } state)
+            return false;
+        return IsUnlocked(sectionId, state.currentCareer, state.currentSeason, state.currentWeek);
+    }
+
     /// <summary>
     /// True once the game has reached the section's career point: season × 100 + week against the record's for a
     /// negative careerUnlock (every career), career × 10000 + season × 100 + week otherwise. An unknown id is locked.

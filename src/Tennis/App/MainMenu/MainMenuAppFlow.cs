@@ -1,0 +1,300 @@
+using System.Collections;
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// "/home", the hub of the main menu: it turns a request into one section, dispatches that section's flow and
+/// keeps the section as its state; on the next frame it closes the section it left and lights the navigation
+/// button. On the way to the home screen it loads the main-menu scene the first time, resolves an ended
+/// tournament and sends a player who is in the tutorial to the tutorial's screen.
+/// </summary>
+public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
+{
+    public enum State
+    {
+        None, Worldmap, TournamentBracket, Training, Staff, Tactics, Equipment, Ranking, Settings, Grinding, GrindingDetails,
+        Sponsors, PlayerPortrait, NPCDebug, CalendarMainPage, CalendarDetailsPage, SocialTennisClub, AdWorldMap, SpecialOffer,
+        PlayerProfile, EndOfCareer, NewTournamentCategoryUnlocked, BackupRestoredPopup, ShareImage, HallOfFame,
+        FTUENewCareerPreCreation, FTUENewCareerPostCreation, FacebookLikePopup, FacebookLikeSuccessPopup, ChangeLanguage,
+        SendSave, ApplySave, DownloadSave, CommunityGift, CodeContentPopup, LevelUpMainMenu, InGameEventPopup,
+        LootPieceUnlocked, TournamentSimulationTool, TournamentSimulationToolResults, GDPRPopup, FUOIPopup,
+        FUOINoConnectionPopup, AnticheatPopup, HCDiscount,
+    }
+
+    public readonly record struct RequestMatch(RequestMatch.Type type, MainMenuSection? section)
+    {
+        public enum Type
+        {
+            None, ShowWorldmap, ShowTournamentBracket, ShowStaff, ShowTraining, ShowTactics, ShowEquipment, ShowRanking,
+            ShowSettings, ShowGrinding, ShowGrindingDetails, Sponsors, ShowPlayerCustomization, ShowNPCDebug,
+            ShowCalendarMainPage, ShowCalendarDetailsPage, SocialTennisClub, ShowAdWorldMap, SpecialOffer, ShowPlayerProfile,
+            EndOfCareer, NewTournamentCategoryUnlocked, ShowBackupRestoredPopup, ShowHallOfFame, ShareImage,
+            ShowFTUENewCareerPreCreation, ShowFTUENewCareerPostCreation, FacebookLikePopup, FacebookLikeSuccessPopup,
+            ShowChangeLanguageAppFlow, ShowSendSave, ShowApplySave, ShowDownloadSave, ShowTournamentSimulationTool,
+            CommunityGift, CodeContentPopup, LevelUpMainMenu, InGameEventPopup, LootPieceUnlocked,
+            ShowTournamentSimulationToolResults, GDPRPopup, FUOIPopup, FUOINoConnectionPopup, AnticheatPopup, HCDiscount,
+        }
+    }
+
+    /// <summary>Sections that set their state even when their flow is missing.</summary>
+    private static readonly HashSet<State> s_StateWithoutFlow =
+        [State.TournamentBracket, State.Training, State.Staff, State.Tactics, State.Equipment, State.GDPRPopup];
+
+    public LoadingFlow? m_LoadMainMenuFlow;
+    public string m_ResolvedTournamentBracketRoute = "/tournament/resolved";
+    public string m_MusicConfigId = "ID_AUDIO_WORLD_MAP_DIPLAYED";
+    public string m_TrainingRoute = "/home/training";
+    public string m_StaffRoute = "/home/staff";
+    public string m_NewCareerPreCreationRoute = "/home/newcareerftue/pre";
+    public string m_NewCareerPostCreationRoute = "/home/newcareerftue/post";
+
+    private State m_PreviousState = State.None;
+    private State m_CurrentState = State.None;
+    private MainMenuAppFlowView? m_MainMenuAppFlowView;
+    private bool m_WorldMapInitialized;
+
+    public MainMenuAppFlow() => m_MainRoute = "/home";
+
+    /// <summary>Writing it asks for one state change on the next frame; several writes in a frame give one.</summary>
+    public State currentState
+    {
+        get => m_CurrentState;
+        set
+        {
+            m_CurrentState = value;
+            Scheduler.Schedule(this);
+        }
+    }
+
+    public MainMenuAppFlowView? mainMenuAppFlowView
+        => m_MainMenuAppFlowView ? m_MainMenuAppFlowView : m_MainMenuAppFlowView = GameObject.FindAnyObjectByType<MainMenuAppFlowView>();
+
+    public RequestMatch ParseRequest(Request request)
+    {
+        if (IsURLMatching(request.baseURL))
+        {
+            foreach (MainMenuSection section in Sections)
+            {
+                if (section.fragment.Length > 0 && section.fragment == request.hash)
+                    return new RequestMatch(section.type, section);
+            }
+            return new RequestMatch(RequestMatch.Type.ShowWorldmap, null);
+        }
+        if (m_WorldMapFlow && m_WorldMapFlow!.BaseMatch(request))
+            return new RequestMatch(RequestMatch.Type.ShowWorldmap, null);
+        foreach (MainMenuSection section in Sections)
+        {
+            if (section.flow(this) is { } flow && flow && flow.BaseMatch(request))
+                return new RequestMatch(section.type, section);
+        }
+        return new RequestMatch(RequestMatch.Type.None, null);
+    }
+
+    public override bool Match(Request request) => ParseRequest(request).type != RequestMatch.Type.None;
+
+    public override void PrepareDispatch(Request request)
+    {
+    }
+
+    public override void Dispatch(Request request)
+    {
+        BindPlayer();
+        HandleMainMenuAppFlowVisibility(request);
+        RequestMatch parsed = ParseRequest(request);
+        bool worldMapMusic = parsed.type != RequestMatch.Type.None;
+        if (parsed.type == RequestMatch.Type.ShowWorldmap)
+            ShowWorldmap(request);
+        else if (parsed.section is { } section)
+        {
+            DispatchSection(section, request);
+            worldMapMusic = !section.keepsMusic;
+        }
+
+        PersistentData data = PersistentData.Instance;
+        if (worldMapMusic)
+            data.m_CurrentPlayingMusic = PersistentData.PlayingMusic.WorldMap;
+        if (data.m_CurrentPlayingMusic == PersistentData.PlayingMusic.Event || data.m_OverrideAudioWorldMapEvent)
+            InGameEventsManager.Instance?.PlayEventMusic();
+        else
+            PlayMusic();
+    }
+
+    /// <summary>The open section closes on the next frame; the view leaves at once.</summary>
+    public override void Dismiss()
+    {
+        currentState = State.None;
+        if (mainMenuAppFlowView is { } view)
+            view.Dismiss();
+    }
+
+    public void PerformUpdate()
+    {
+        if (m_PreviousState == m_CurrentState)
+            return;
+        if (FlowOfState(m_PreviousState) is { } ended && ended)
+            ended.Dismiss();
+        m_PreviousState = m_CurrentState;
+        mainMenuAppFlowView?.SetNavigationBarState(m_CurrentState);
+    }
+
+    public void PlayMusic()
+    {
+        if (Audio.isAvailable && !Audio.IsPlaying(m_MusicConfigId) && GameConfiguration.audioConfObj is not null)
+            Audio.Play(m_MusicConfigId);
+    }
+
+    private void DispatchSection(MainMenuSection section, Request request)
+    {
+        AppFlow? flow = section.flow(this);
+        if (!flow)
+        {
+            if (section.mode == MainMenuSection.Mode.Direct && s_StateWithoutFlow.Contains(section.state))
+                currentState = section.state;
+            return;
+        }
+        if (section.mode != MainMenuSection.Mode.Direct && request.baseURL != flow!.m_MainRoute)
+        {
+            Router.DispatchTo(new Request(flow.m_MainRoute), true);
+            return;
+        }
+        if (section.mode == MainMenuSection.Mode.OwnRouteStateFirst)
+            currentState = section.state;
+        flow!.Dispatch(request);
+        if (section.mode != MainMenuSection.Mode.OwnRouteStateFirst)
+            currentState = section.state;
+    }
+
+    private void BindPlayer()
+    {
+        if (mainMenuAppFlowView is { } view && Game.isAvailable && Game.currentGameState?.playerProfileDB?.player is { } player)
+            view.SetPlayer(player);
+    }
+
+    private void HandleMainMenuAppFlowVisibility(Request request)
+    {
+        if (mainMenuAppFlowView is not { } view)
+            return;
+        if (m_WorldMapFlow is WorldMapFlow worldMap && worldMap.IsCharacterCreationRequest(request))
+            view.Dismiss();
+        else
+            view.Show();
+        BindPlayer();
+    }
+
+    private void ShowWorldmap(Request request)
+    {
+        currentState = State.Worldmap;
+        if (!m_LoadMainMenuFlow)
+            return;
+        m_WorldMapInitialized = false;
+        StartRoutine(Arrive(request));
+    }
+
+    private IEnumerator Arrive(Request request)
+    {
+        bool loadRequested = false;
+        bool exited = false;
+        void OnExit(bool _) => exited = true;
+        LoadingFlow loading = m_LoadMainMenuFlow!;
+        loading.onExit.AddListener(OnExit);
+        if (!loading.isSceneLoaded)
+        {
+            AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingInit);
+            if (Game.currentGameState is null)
+                AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueInitialLoading);
+            loadRequested = true;
+        }
+        loading.Dispatch(new Request(loading.m_MainRoute));
+        while (!exited)
+            yield return null;
+        loading.onExit.RemoveListener(OnExit);
+        yield return null;
+        yield return null;
+        RouteArrival(request, loadRequested);
+    }
+
+    /// <summary>Runs at most once per arrival; false after an exception.</summary>
+    private bool RouteArrival(Request request, bool loadRequested)
+    {
+        try
+        {
+            if (m_WorldMapInitialized)
+                return true;
+            m_WorldMapInitialized = true;
+            if (loadRequested)
+            {
+                foreach (AppFlow? flow in new[] { m_WorldMapFlow, m_TournamentBracketAppFlow, m_StaffAppFlow, m_TrainingAppFlow, m_TacticsAppFlow })
+                    InitializeFlow(flow);
+            }
+            if (SceneManager.GetSceneByName(m_LoadMainMenuFlow!.sceneToLoad) is { } scene && scene.IsValid() && scene.isLoaded)
+            {
+                SceneManager.SetActiveScene(scene);
+                if (Game.isAvailable && Game.currentGameState is not null && Game.isActiveTournamentOver && !PersistentData.BackupPopupToShow)
+                {
+                    // live-event tournaments are resolved by the live events; until they exist every tournament resolves here
+                    Router.DispatchTo(new Request(m_ResolvedTournamentBracketRoute), true);
+                    return true;
+                }
+            }
+            if (!m_WorldMapFlow)
+                return true;
+            ChooseScreen(request);
+            HandleMainMenuAppFlowVisibility(request);
+            return true;
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("MainMenuAppFlow> Exception : " + e);
+            return false;
+        }
+    }
+
+    private void ChooseScreen(Request request)
+    {
+        GameState? state = Game.currentGameState;
+        if (state?.appStatistics?.ftue is not { } ftue)
+        {
+            m_WorldMapFlow!.Dispatch(request);
+            return;
+        }
+        if (state.currentNTUEStep != GameState.NTUECheckPoint.NoNTUE)
+        {
+            if (state.currentNTUEStep == GameState.NTUECheckPoint.NTUEBegan)
+            {
+                currentState = State.FTUENewCareerPreCreation;
+                Router.DispatchTo(new Request(m_NewCareerPreCreationRoute), true);
+            }
+            else if (state.currentNTUEStep == GameState.NTUECheckPoint.PlayerCreated)
+            {
+                currentState = State.FTUENewCareerPostCreation;
+                Router.DispatchTo(new Request(m_NewCareerPostCreationRoute), true);
+            }
+            return;
+        }
+        if (PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
+        {
+            m_WorldMapFlow!.Dispatch(request);
+            return;
+        }
+        AppStatistics.FTUE.FTUEType performed = ftue.performedActions;
+        if (performed == 0 || performed.HasFlag(AppStatistics.FTUE.FTUEType.FTUECompleted)
+            || (performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingStarted) && performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingCompleted)))
+        {
+            m_WorldMapFlow!.Dispatch(request);
+        }
+        else if (performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingStarted))
+        {
+            currentState = State.Training;
+            Router.DispatchTo(new Request(m_TrainingRoute), true);
+        }
+        else
+        {
+            currentState = State.Staff;
+            Router.DispatchTo(new Request(m_StaffRoute), true);
+        }
+    }
+}

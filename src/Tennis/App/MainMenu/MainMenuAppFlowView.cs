@@ -1,0 +1,128 @@
+using System.Collections;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>The main menu's frame around the home screen and the sections: the header with the player and the navigation bar.</summary>
+public class MainMenuAppFlowView : Component
+{
+    public const string NAVBUTTON_WORLDTOUR = "Button World Tour";
+    public const string NAVBUTTON_STAFF = "Button Staff";
+    public const string NAVBUTTON_TRAINING = "Button Training";
+    public const string NAVBUTTON_TACTICS = "Button Tactics";
+    public const string NAVBUTTON_EQUIPMENT = "Button Equipment";
+
+    /// <summary>The hub's states that have a navigation button.</summary>
+    public static readonly IReadOnlyDictionary<MainMenuAppFlow.State, string> NavigationButtonNames = new Dictionary<MainMenuAppFlow.State, string>
+    {
+        [MainMenuAppFlow.State.Equipment] = NAVBUTTON_EQUIPMENT,
+        [MainMenuAppFlow.State.Staff] = NAVBUTTON_STAFF,
+        [MainMenuAppFlow.State.Tactics] = NAVBUTTON_TACTICS,
+        [MainMenuAppFlow.State.Training] = NAVBUTTON_TRAINING,
+        [MainMenuAppFlow.State.Worldmap] = NAVBUTTON_WORLDTOUR,
+    };
+
+    public string m_AnimatorTriggerProperty_Show = ScreenControllers.Show;
+    public string m_AnimatorTriggerProperty_Dismiss = ScreenControllers.Dismiss;
+    public string m_AnimatorTriggerProperty_DismissAnimated = "DismissAnimated";
+    public MainMenuNavigationBar? m_MainMenuNavigationBar;
+    /// <summary>Header nodes holding value views of the managed player (line, currencies, energy, experience).</summary>
+    public List<RectTransform?> m_CurrentPlayerProfileViews = new();
+    public bool m_HideOnDismiss = true;
+    public float m_HideDelay = 0.4f;
+    private Routine? m_HideMe;
+    private Animator? m_Animator;
+    private GraphicRaycaster? m_GraphicRaycaster;
+    private bool m_Registered;
+
+    public Animator? animator => m_Animator ? m_Animator : m_Animator = GetComponent<Animator>();
+
+    public void Show()
+    {
+        StopRoutine(m_HideMe);
+        m_HideMe = null;
+        if (!gameObject.activeSelf)
+            gameObject.SetActive(true);
+        if (animator is { isActiveAndEnabled: true } current)
+        {
+            current.ResetTrigger(m_AnimatorTriggerProperty_Dismiss);
+            current.SetTrigger(m_AnimatorTriggerProperty_Show);
+        }
+    }
+
+    public void Dismiss()
+    {
+        ChangeStateGraphicRaycasterOfTheFlow(false);
+        if (animator is { isActiveAndEnabled: true } current)
+        {
+            current.ResetTrigger(m_AnimatorTriggerProperty_Show);
+            current.SetTrigger(m_AnimatorTriggerProperty_Dismiss);
+        }
+        if (m_HideOnDismiss && gameObject.activeInHierarchy)
+        {
+            StopRoutine(m_HideMe);
+            m_HideMe = StartRoutine(HideMe());
+        }
+    }
+
+    /// <summary>The show animation's end: input on again.</summary>
+    public void OnShowComplete() => ChangeStateGraphicRaycasterOfTheFlow(true);
+
+    public void ChangeStateGraphicRaycasterOfTheFlow(bool on)
+    {
+        m_GraphicRaycaster ??= GetComponentInChildren<GraphicRaycaster>(true);
+        if (m_GraphicRaycaster)
+            m_GraphicRaycaster!.enabled = on;
+    }
+
+    public virtual void SetPlayer(PlayerProfile player) => UIHelpers.SetViewValue(m_CurrentPlayerProfileViews.ToArray(), player);
+
+    public void UpdateDisplay(bool _)
+    {
+        if (Game.isAvailable && Game.currentGameState?.playerProfileDB?.player is { } player)
+            SetPlayer(player);
+    }
+
+    public void SetNavigationBarState(MainMenuAppFlow.State state)
+    {
+        if (NavigationButtonNames.TryGetValue(state, out string? name) && m_MainMenuNavigationBar)
+            m_MainMenuNavigationBar!.ToggleByName(name);
+    }
+
+    public void OnWorldMapMatchLaunch(bool animated)
+    {
+        Dismiss();
+        if (animated && animator is { isActiveAndEnabled: true } current)
+        {
+            current.ResetTrigger(m_AnimatorTriggerProperty_Show);
+            current.ResetTrigger(m_AnimatorTriggerProperty_Dismiss);
+            current.SetTrigger(m_AnimatorTriggerProperty_DismissAnimated);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (m_Registered)
+            return;
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_WORLDMAP_MATCH_LAUNCH, OnWorldMapMatchLaunch);
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_UPDATE_HEADER, UpdateDisplay);
+        m_Registered = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!m_Registered)
+            return;
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_WORLDMAP_MATCH_LAUNCH, OnWorldMapMatchLaunch);
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_UPDATE_HEADER, UpdateDisplay);
+    }
+
+    private IEnumerator HideMe()
+    {
+        yield return new WaitSeconds(m_HideDelay);
+        gameObject.SetActive(false);
+    }
+}

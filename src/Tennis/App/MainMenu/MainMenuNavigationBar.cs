@@ -1,0 +1,79 @@
+using Platform;
+
+namespace Tennis;
+
+/// <summary>The footer's buttons, one animator each, named for their section; the current section's button is lit.</summary>
+public class MainMenuNavigationBar : Component
+{
+    public const string PressedTrigger = "Pressed";
+
+    public List<Animator?> m_Items = new();
+    public string m_AnimatorBoolProperty_IsOn = "IsOn";
+    public string m_AnimatorBoolProperty_ShowFTUEBackground = "ShowFTUEBackground";
+    public GameObject? m_PostFTUEArrow;
+    public Animator? m_StartAnimator;
+    public Animator? m_WorldMapAnimator;
+    public GameObject? m_FTUEButtonWhoDisableArrow;
+    private Animator? m_LastButtonSelected;
+
+    public Animator? lastButtonSelected => m_LastButtonSelected;
+
+    public void ToggleByName(string buttonName)
+    {
+        foreach (Animator? item in m_Items)
+        {
+            if (!item)
+                continue;
+            bool selected = item!.gameObject.name == buttonName;
+            if (selected)
+            {
+                item.gameObject.SetAsLastSibling();
+                if (m_FTUEButtonWhoDisableArrow && m_FTUEButtonWhoDisableArrow!.name == buttonName)
+                    PostFTUEArrowSetActive(false);
+                m_LastButtonSelected = item;
+            }
+            item.SetBool(m_AnimatorBoolProperty_IsOn, selected);
+            if (selected)
+                item.SetTrigger(PressedTrigger);
+        }
+    }
+
+    public void ToggleFTUEBackgroundByName(string buttonName)
+    {
+        foreach (Animator? item in m_Items)
+        {
+            if (item && item!.gameObject.activeInHierarchy)
+                item.SetBool(m_AnimatorBoolProperty_ShowFTUEBackground, item.gameObject.name == buttonName);
+        }
+    }
+
+    public void PostFTUEArrowSetActive(bool on)
+    {
+        if (m_PostFTUEArrow)
+            m_PostFTUEArrow!.SetActive(on);
+    }
+
+    /// <summary>Lights the remembered button again (a screen that hid the bar is gone).</summary>
+    public void ReActivateLastButtonSelected()
+    {
+        if (!m_LastButtonSelected)
+            return;
+        m_LastButtonSelected!.SetBool(m_AnimatorBoolProperty_IsOn, true);
+        m_LastButtonSelected.SetTrigger(PressedTrigger);
+    }
+
+    public void InitialButtonSetup()
+    {
+        if (!m_StartAnimator || !m_StartAnimator!.gameObject.activeInHierarchy)
+            return;
+        ToggleByName(m_StartAnimator.gameObject.name);
+        m_StartAnimator.SetBool(m_AnimatorBoolProperty_ShowFTUEBackground, false);
+    }
+
+    protected override void Start()
+    {
+        m_LastButtonSelected = m_StartAnimator;
+        PostFTUEArrowSetActive(false);
+        InitialButtonSetup();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tennis;
+
+/// <summary>A hub section whose screen is not built yet: its view says so, and its back action returns home.</summary>
+public class PlaceholderSectionAppFlow : GenericPopupAppFlow
+{
+    /// <summary>The localised title of the section the view names.</summary>
+    public string m_SectionTitleId = "";
+
+    public PlaceholderSectionAppFlow() => m_HashForNextAction = "#back";
+}
