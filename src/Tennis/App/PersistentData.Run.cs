@@ -154,4 +154,17 @@ public sealed partial class PersistentData
         SendSaveToQuenaro.Instance.NumberTimeCrahsedSinceSentSave = 0;
         SendSaveToQuenaro.Instance.NumberTimePlayerSentSave = 0;
     }
+
+    public const string AppOpenCountKey = "appOpenCount";
+
+    /// <summary>Counts this opening of the application and reports it; the first opening also as such.</summary>
+    public void RegisterAppOpened()
+    {
+        int count = Preferences.GetInt(AppOpenCountKey) + 1;
+        Preferences.SetInt(AppOpenCountKey, count);
+        Preferences.Save();
+        if (count == 1)
+            AppAnalytics.AppFirstOpenedEvent();
+        AppAnalytics.AppOpenedEvent(count);
+    }
 }

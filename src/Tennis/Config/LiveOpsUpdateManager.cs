@@ -95,6 +95,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public void StartUpdate()
     {
         PlatformLog.Info("[VEROVOV] StartUpdate " + Time.frameCount);
+        PersistentData.Instance.UpdateInternetAvaibility();
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
         m_CurrentProgressBarValue = 0f;
         m_TargetProgressBarValue = 0f;
         if (BuildInfo.isRelease || m_ForceUseServerConfigOnRelease)
@@ -358,11 +360,21 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     {
         Tournaments.InitializeSavedData(false);
         RetrocompatibilityAge();
+        BankManager.Instance.Initialize();
         BankManager.Instance.ApplySpecialCoach();
+        SpecialOfferManager.Instance.Initialize();
+        PushNotificationManager.Instance.Initialize();
+        InGameEventsManager.Initialize();
         LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
+        if (Game.currentGameState is not null)
+        {
+            AchievementsManager.Instance.Initialize();
+            AchievementsManager.Instance.RetroCompatibilityAchievements();
+        }
         try
         {
             SendUserInfoAnalytics();
+            PersistentData.Instance.RegisterAppOpened();
         }
         catch (Exception e)
         {
@@ -371,10 +383,18 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         UnloadBundles();
         m_CurrentProgressBarValue = 1f;
         m_TargetProgressBarValue = 1f;
-        LoadableAssetDictionnaryManager.Instance.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.Init, null,
-            () => Router.DispatchTo(new Request(BootRoute)));
+        LoadableAssetDictionnaryManager.Instance.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.Init, null, HandOver);
         m_StopWatch.Stop();
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
         m_LiveopsCurrentState = LiveopsState.Done;
+    }
+
+    /// <summary>"/boot", then the match left unfinished when there is one.</summary>
+    private static void HandOver()
+    {
+        Router.DispatchTo(new Request(BootRoute));
+        if (Game.currentGameState is not null && AntiCheatMatchManager.HasMatchToLoad())
+            AntiCheatMatchManager.LaunchMatchAntiCheat();
     }
 
     private static void RetrocompatibilityAge()

@@ -11,6 +11,11 @@ public sealed class AchievementsManager
 
     public static AchievementsManager Instance => s_Instance ??= new AchievementsManager();
 
+    public void Initialize() => PlatformLog.Warning("AchievementsManager> Initialize: achievements are not available yet");
+
+    public void RetroCompatibilityAchievements()
+        => PlatformLog.Warning("AchievementsManager> RetroCompatibilityAchievements: achievements are not available yet");
+
     public void ApplyEndOfCareer(GameState oldGameState)
         => PlatformLog.Warning("AchievementsManager> ApplyEndOfCareer: achievements are not available yet");
 

@@ -18,5 +18,7 @@ public sealed class BankManager
     public void OpenBank(int bankCategory, AppAnalytics.ScreenName triggerSource)
         => PlatformLog.Warning("BankManager> OpenBank " + bankCategory + " from " + triggerSource + ": the bank is not available yet");
 
+    public void Initialize() => PlatformLog.Warning("BankManager> Initialize: the bank is not available yet");
+
     public void ApplySpecialCoach() => PlatformLog.Warning("BankManager> ApplySpecialCoach: the special coach is not available yet");
 }

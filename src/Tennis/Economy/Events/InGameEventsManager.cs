@@ -17,6 +17,9 @@ public class InGameEventsManager
     public int GetECAmount(string? eventCurrencyId)
         => PlayerHelpers.GetManagedPlayerProfileDB()?.currency?.inGameEventCurrencies.Find(c => c.currencyEventID == eventCurrencyId)?.amount ?? 0;
 
+    /// <summary>Sets the live events up at start-up; none run yet.</summary>
+    public static void Initialize() => QuenaroEngine.LogManager.DebugLog("InGameEventsManager> Initialize: no live event runs yet", "InGameEvent");
+
     /// <summary>Plays the running live event's music; no live event runs yet.</summary>
     public void PlayEventMusic() => QuenaroEngine.LogManager.DebugLog("InGameEventsManager> PlayEventMusic: no live event runs yet", "InGameEvent");
 

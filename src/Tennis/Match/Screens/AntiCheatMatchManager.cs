@@ -13,4 +13,12 @@ public static class AntiCheatMatchManager
     public static void SaveAtEachGameWonInPlayerPrefs(MatchLog matchLog, float playerEnergy, float opponentEnergy)
     {
     }
+
+    /// <summary>Whether a match left mid-way waits to be resumed; none is recorded until the match screens exist.</summary>
+    public static bool HasMatchToLoad() => false;
+
+    /// <summary>Resumes the recorded match; none is recorded yet.</summary>
+    public static void LaunchMatchAntiCheat()
+    {
+    }
 }

@@ -69,4 +69,9 @@ public static partial class AppAnalytics
     public static void QuitGameConfirmButtonPressed(string result, int hoursPlayed, int backPressesLifetime, int backPressesSession,
         bool trainingInProgress, bool staffNegotiationInProgress)
         => Send("quitGameConfirmButtonPressed", result, hoursPlayed, backPressesLifetime, backPressesSession, trainingInProgress, staffNegotiationInProgress);
+
+    public static void AppFirstOpenedEvent() => Send("appFirstOpened");
+
+    /// <summary>An opening of the application; count over its whole life on the device.</summary>
+    public static void AppOpenedEvent(int count) => Send("appOpened", count);
 }
