@@ -1,0 +1,142 @@
+using _Router;
+using DataModel;
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.App.Shell;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class BootAndHubTests : IDisposable
+{
+    private readonly AppShellFixture m_Shell = new();
+
+    public void Dispose() => m_Shell.Dispose();
+
+    [Fact]
+    public void BootLeadsHomeWithASaveAndToProfileCreationWithout()
+    {
+        BootAppFlow boot = m_Shell.Flow<BootAppFlow>("boot", "/boot");
+        m_Shell.Router(boot);
+        AppShellFixture.Go("/boot");
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        AppShellFixture.Go("/boot");
+        Assert.Equal(["/boot", "/createprofile", "/boot", "/home"], m_Shell.routes);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheSendSavePopupShowsAfterTwoCrashedStartUps(int crashedStarts, bool popupShown)
+    {
+        m_Shell.game.game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        m_Shell.game.game.SaveGameStateNoFeedback();
+        m_Shell.frames.Step(2);
+        CrashReports.Write(new InvalidOperationException("a crash during start-up"));
+        SendSavePopupBoot? popup = null;
+        for (int start = 0; start < crashedStarts; start++)
+        {
+            // the run before stopped during the loader
+            SendSaveToQuenaro.ResetForNewRun();
+            Preferences.SetInt(SendSaveToQuenaro.BootPointKey, (int)SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
+            var first = new GameObject("Boot " + start);
+            first.SetActive(false);
+            popup = new GameObject("SendSave", first).AddComponent<SendSavePopupBoot>();
+            new GameObject("GetSave", first).AddComponent<GetSavePopupBoot>();
+            first.AddComponent<BootApplication>().m_SendSavePopup = popup;
+            first.SetActive(true);
+            m_Shell.frames.Step();
+        }
+        Assert.Equal(crashedStarts, SendSaveToQuenaro.Instance.NumberTimeCrahsedSinceSentSave);
+        Assert.Equal(popupShown, popup!.gameObject.activeSelf);
+
+        PersistentData.Instance.FirstFlowIsDisplayed();
+        Assert.Equal(0, SendSaveToQuenaro.Instance.NumberTimeCrahsedSinceSentSave);
+        Assert.Equal((int)SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationFinished, Preferences.GetInt(SendSaveToQuenaro.BootPointKey));
+    }
+
+    [Fact]
+    public void BootPointsAreStoredOnlyBeyondTheFurthestOfTheRun()
+    {
+        SendSaveToQuenaro support = SendSaveToQuenaro.Instance;
+        Preferences.SetInt(SendSaveToQuenaro.BootPointKey, 4);
+        support.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.Boot);
+        Assert.Equal(4, Preferences.GetInt(SendSaveToQuenaro.BootPointKey));
+        support.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
+        support.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
+        Assert.Equal(2, Preferences.GetInt(SendSaveToQuenaro.BootPointKey));
+    }
+
+    private MainMenuAppFlow Hub(out RecordingFlow staff, out RecordingFlow training, out RecordingFlow ranking)
+    {
+        MainMenuAppFlow hub = m_Shell.Flow<MainMenuAppFlow>("hub", "/home");
+        staff = m_Shell.Flow<RecordingFlow>("staff", "/home/staff");
+        training = m_Shell.Flow<RecordingFlow>("training", "/home/training");
+        ranking = m_Shell.Flow<RecordingFlow>("ranking", "/home/ranking");
+        hub.m_StaffAppFlow = staff;
+        hub.m_TrainingAppFlow = training;
+        hub.m_RankingAppFlow = ranking;
+        m_Shell.Router(hub);
+        return hub;
+    }
+
+    [Fact]
+    public void ASectionFragmentReachesItsFlowAsReceivedOrThroughItsOwnRoute()
+    {
+        MainMenuAppFlow hub = Hub(out RecordingFlow staff, out _, out RecordingFlow ranking);
+        AppShellFixture.Go("/home#staff");
+        Assert.Equal(["dispatch /home#staff"], staff.calls);
+        Assert.Equal(MainMenuAppFlow.State.Staff, hub.currentState);
+
+        AppShellFixture.Go("/home#ranking");
+        Assert.Equal(["dispatch /home/ranking"], ranking.calls);
+        Assert.Equal(MainMenuAppFlow.State.Ranking, hub.currentState);
+        Assert.Equal(["/home#staff", "/home#ranking", "/home/ranking"], m_Shell.routes);
+    }
+
+    [Theory]
+    [InlineData("/home")]
+    [InlineData("/home#worldtour")]
+    [InlineData("/home#nosuchsection")]
+    public void TheHomeRouteWithoutASectionOpensTheWorldMap(string url)
+    {
+        MainMenuAppFlow hub = Hub(out _, out _, out _);
+        Assert.Equal(MainMenuAppFlow.RequestMatch.Type.ShowWorldmap, hub.ParseRequest(new Request(url)).type);
+    }
+
+    [Fact]
+    public void TwoStatesInOneFrameEndThePreviousOnceAndStartTheLast()
+    {
+        MainMenuAppFlow hub = Hub(out RecordingFlow staff, out RecordingFlow training, out _);
+        hub.currentState = MainMenuAppFlow.State.Staff;
+        m_Shell.frames.Step();
+        hub.currentState = MainMenuAppFlow.State.Training;
+        hub.currentState = MainMenuAppFlow.State.Staff;
+        hub.currentState = MainMenuAppFlow.State.Training;
+        m_Shell.frames.Step();
+
+        Assert.Equal(["dismiss"], staff.calls);
+        Assert.Empty(training.calls);
+    }
+
+    [Fact]
+    public void TheNavigationBarLightsTheSectionButtonAndOnlyIt()
+    {
+        var bar = new GameObject("Bar", m_Shell.root).AddComponent<MainMenuNavigationBar>();
+        foreach (string name in new[] { MainMenuAppFlowView.NAVBUTTON_WORLDTOUR, MainMenuAppFlowView.NAVBUTTON_STAFF, MainMenuAppFlowView.NAVBUTTON_TRAINING })
+        {
+            Animator animator = new GameObject(name, bar.gameObject).AddComponent<Animator>();
+            animator.runtimeAnimatorController = new AnimatorController("Nav").AddParameter("IsOn", AnimatorControllerParameterType.Bool)
+                .AddParameter(MainMenuNavigationBar.PressedTrigger, AnimatorControllerParameterType.Trigger);
+            animator.runtimeAnimatorController.AddLayer().AddState("Idle", ClipLibrary.Hidden());
+            bar.m_Items.Add(animator);
+        }
+        var view = new GameObject("Frame", m_Shell.root).AddComponent<MainMenuAppFlowView>();
+        view.m_MainMenuNavigationBar = bar;
+
+        view.SetNavigationBarState(MainMenuAppFlow.State.Staff);
+        view.SetNavigationBarState(MainMenuAppFlow.State.Ranking);
+
+        Assert.Equal([false, true, false], bar.m_Items.Select(item => item!.GetBool("IsOn")));
+        Assert.Equal(MainMenuAppFlowView.NAVBUTTON_STAFF, bar.lastButtonSelected!.gameObject.name);
+    }
+}
