@@ -1,0 +1,68 @@
+using _Router;
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.App.Shell;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class LoadingFlowTests : IDisposable
+{
+    private readonly AppShellFixture m_Shell = new();
+    private readonly LoadingFlow m_Flow;
+    private readonly List<string> m_Events = [];
+
+    public LoadingFlowTests()
+    {
+        SceneManager.Register("MainMenu", 1, _ => { });
+        SceneManager.Register("Match", 2, _ => { });
+        m_Flow = m_Shell.Flow<LoadingFlow>("loading", "/load/match");
+        m_Flow.m_SceneToLoad = "Match";
+        var template = new GameObject("LoadingView");
+        template.SetActive(false);
+        m_Flow.m_PrefabView = template.AddComponent<LoadingFlowView>();
+        m_Flow.onExit.AddListener(status => m_Events.Add("exit " + status + " at " + Time.time.ToString("0.00")));
+        m_Flow.loadingFinished.AddListener(() => m_Events.Add("finished"));
+    }
+
+    public void Dispose() => m_Shell.Dispose();
+
+    [Fact]
+    public void ALoadUnloadsOtherContentScenesAndExitsNoSoonerThanItsMinimum()
+    {
+        SceneManager.LoadSceneAsync("MainMenu", LoadSceneMode.Additive);
+        m_Shell.frames.Step();
+        m_Flow.Dispatch(new Request("/load/match"));
+        Assert.NotNull(m_Flow.instance);
+        m_Shell.frames.StepUntil(() => m_Events.Contains("finished"), "loading finished", 200);
+
+        Assert.Null(SceneManager.GetSceneByName("MainMenu"));
+        Assert.Equal("Match", SceneManager.activeScene.name);
+        float exitTime = float.Parse(m_Events[0].Split(" at ")[1]);
+        Assert.True(exitTime >= m_Flow.m_MinimumDurationBeforeExit, m_Events[0]);
+        Assert.Equal("exit True", m_Events[0].Split(" at ")[0]);
+        Assert.Null(m_Flow.instance);
+    }
+
+    [Fact]
+    public void WithATouchToContinueItExitsOnlyAfterTheTouch()
+    {
+        m_Flow.mustTouchToContinue = true;
+        m_Flow.Dispatch(new Request("/load/match"));
+        m_Shell.frames.Step(60);
+        Assert.Empty(m_Events);
+        m_Flow.instance!.Continue();
+        m_Shell.frames.Step(10);
+        Assert.Equal(2, m_Events.Count);
+    }
+
+    [Fact]
+    public void UnloadOnItsRouteUnloadsTheSceneTwoFramesLaterWithoutAView()
+    {
+        m_Flow.Dispatch(new Request("/load/match"));
+        m_Shell.frames.StepUntil(() => m_Events.Contains("finished"), "loading finished", 200);
+        m_Flow.Dispatch(new Request("/load/match#unload"));
+        Assert.Null(m_Flow.instance);
+        m_Shell.frames.Step(4);
+        Assert.Null(SceneManager.GetSceneByName("Match"));
+    }
+}
