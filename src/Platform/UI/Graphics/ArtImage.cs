@@ -45,6 +45,9 @@ public sealed class ArtImage : UIBehaviour
         }
     }
 
+    /// <summary>Sliced art only: the borders are fitted to half the rectangle's height, so the ends stay fully round at any height.</summary>
+    public bool round { get; set; }
+
     /// <summary>Where the art comes from; the shared cache by default.</summary>
     public ArtCache? cache { get; set; }
 
@@ -79,6 +82,8 @@ public sealed class ArtImage : UIBehaviour
             return;
         float scale = canvas.rootCanvas.scaleFactor;
         bool sliced = m_Border != Vector4.Zero;
+        if (sliced && round && rectTransform.rect.height > 0f)
+            image.pixelsPerUnitMultiplier = (m_Border.Y + m_Border.W) / rectTransform.rect.height;
         Vector2 units = sliced ? own : Fit(rectTransform.rect.size, own, image.preserveAspect);
         var pixels = ((int)MathF.Ceiling(units.X * scale - 0.01f), (int)MathF.Ceiling(units.Y * scale - 0.01f));
         if (pixels.Item1 < 1 || pixels.Item2 < 1 || (pixels == m_Pixels && image.sprite is not null))
