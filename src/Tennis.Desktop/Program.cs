@@ -27,6 +27,7 @@ Action? boot = options.scene switch
 {
     null => LoadingScreen.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
+    UiKitScene.SceneName => UiKitScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
@@ -37,7 +38,7 @@ Action? boot = options.scene switch
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
 return DesktopApp.Run(options, boot);
