@@ -134,19 +134,4 @@ public sealed class TextViewTests : IDisposable
         m_Engine.frames.Step();
         Assert.Equal("60%", shown.text);
     }
-
-    [Fact]
-    public void TimeSpansBelowZeroShowAsZeroWhenOnlyPositiveDelaysAreShown()
-    {
-        var uiux = new GameObject("UIUX").AddComponent<_UIUX.UIUXHost>();
-        uiux.service.m_Configuration = UIUXTests.Configuration(DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft, (60, "ID_S"));
-        using var texts = new UITestTexts(("ID_S", "{0}s"));
-        var view = OnText<TextTimeSpanView>(out Text text);
-        view.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
-        view.m_DisplayOnlyPositiveDelays = true;
-        view.value = TimeSpan.FromSeconds(-10);
-        m_Engine.frames.Step();
-        Assert.Equal("0s", text.text);
-        Assert.Equal(TimeSpan.Zero, view.value);
-    }
 }

@@ -1,5 +1,6 @@
 using Platform;
 using QuenaroEngine;
+using Tennis;
 
 namespace _UIUX;
 

@@ -2,21 +2,24 @@ using _UIUX;
 using DataModel;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 using UI;
 using Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context;
 
-namespace QuenaroEngine.Tests.UI;
+namespace Tennis.Tests.UI;
 
 public sealed class UIUXTests : IDisposable
 {
-    private readonly EngineFixture m_Engine = new();
+    private readonly ViewFixture m_Engine = new();
     private readonly UIUXImpl m_Service = new();
-    private readonly UITestTexts m_Texts;
 
     public UIUXTests()
     {
-        m_Texts = new UITestTexts(("ID_S", "s={0}"), ("ID_MS", "m={1} s={0}"), ("ID_HM", "h={2} m={1}"), ("ID_DH", "d={3} h={2}"),
-            ("ID_PIECES", "{1}m {3}d {2}h {0}s"), ("ID_BAD", "{0}s {x}"), ("ID_HIGH", "{0}s {7}"), ("ID_LEFT", "{0}s left"));
+        TestTexts.RegisterEnglish(new Dictionary<string, string>
+        {
+            ["ID_S"] = "s={0}", ["ID_MS"] = "m={1} s={0}", ["ID_HM"] = "h={2} m={1}", ["ID_DH"] = "d={3} h={2}",
+            ["ID_PIECES"] = "{1}m {3}d {2}h {0}s", ["ID_BAD"] = "{0}s {x}", ["ID_HIGH"] = "{0}s {7}", ["ID_LEFT"] = "{0}s left",
+        });
         m_Service.m_Configuration = Configuration(Context.TimeLeft, (60, "ID_S"), (3600, "ID_MS"), (86400, "ID_HM"), (864000, "ID_DH"));
         UIUX.Register(m_Service);
     }
@@ -24,7 +27,6 @@ public sealed class UIUXTests : IDisposable
     public void Dispose()
     {
         UIUX.Unregister(null);
-        m_Texts.Dispose();
         m_Engine.Dispose();
     }
 
@@ -104,7 +106,7 @@ public sealed class UIUXTests : IDisposable
         var view = go.AddComponent<TextTimeLimitView>();
         view.m_Context = Context.TimeLeft;
         view.m_DisplayOnlyPositiveDelays = true;
-        DateTime now = SystemClock.UtcNow;
+        DateTime now = m_Engine.now;
         view.value = new TimeLimit(now.AddHours(-1), now.AddSeconds(-30), 0);
         m_Engine.frames.Step();
         Assert.Equal("s=0", text.text);
@@ -113,5 +115,29 @@ public sealed class UIUXTests : IDisposable
         view.value = new TimeLimit(now.AddHours(-1), now.AddSeconds(20), 30);
         m_Engine.frames.Step();
         Assert.Equal("s=-10", text.text);
+    }
+
+    [Fact]
+    public void NegativeSpansShowAsZeroWhenOnlyPositiveDelaysAreShown()
+    {
+        var go = new GameObject("Countdown");
+        Text text = go.AddComponent<Text>();
+        var view = go.AddComponent<TextTimeSpanView>();
+        view.m_Context = Context.TimeLeft;
+        view.m_DisplayOnlyPositiveDelays = true;
+        view.value = TimeSpan.FromSeconds(-10);
+        m_Engine.frames.Step();
+        Assert.Equal("s=0", text.text);
+        Assert.Equal(TimeSpan.Zero, view.value);
+    }
+
+    [Fact]
+    public void TheBuiltInFormatsWriteCountdownsInEachContext()
+    {
+        TestTexts.RegisterEnglish(new Dictionary<string, string>());
+        m_Service.m_Configuration = BuiltInConfiguration.Load<UIUXConfigurationObject>(UIUXImpl.AssetName);
+        Assert.Equal("1m 0s", UIUX.TimeSpanToSmartString(TimeSpan.FromSeconds(60), Context.TimeLeft, false));
+        Assert.Equal("2 h 0 min 5 s", UIUX.TimeSpanToSmartString(new TimeSpan(2, 0, 5), Context.TimeLeftFull, false));
+        Assert.Equal("53h 0m", UIUX.TimeSpanToSmartString(new TimeSpan(2, 5, 0, 0), Context.TimeLeftHoursMax, false));
     }
 }

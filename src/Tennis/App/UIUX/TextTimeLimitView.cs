@@ -2,6 +2,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis;
 
 namespace UI;
 

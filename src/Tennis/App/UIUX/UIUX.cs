@@ -1,8 +1,9 @@
 using _UIUX;
 using DataModel;
+using QuenaroEngine;
 using Platform;
 
-namespace QuenaroEngine;
+namespace Tennis;
 
 /// <summary>Facade of the UI/UX service, which writes the texts of countdowns.</summary>
 public static class UIUX

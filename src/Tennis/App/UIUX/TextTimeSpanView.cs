@@ -1,6 +1,7 @@
 using DataModel;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis;
 
 namespace UI;
 
