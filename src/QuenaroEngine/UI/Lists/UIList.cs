@@ -494,15 +494,7 @@ public class UIList : UIListBase, Platform.IUpdatable, ILateUpdatable,
     private void BindInstanceToData(RectTransform instance, int index, object? data)
     {
         SetItemName(instance, index);
-        List<IListItem> items = Internal.ListPool<IListItem>.Get();
-        instance.gameObject.GetComponents(items);
-        bool isEven = ((index + m_EvenOddOffset) & 1) == 0;
-        foreach (IListItem item in items)
-        {
-            item.data = data;
-            item.isEven = isEven;
-        }
-        Internal.ListPool<IListItem>.Release(items);
+        ListItems.Bind(instance.gameObject, data, ListItems.IsEven(index + m_EvenOddOffset));
     }
 
     private static void SetItemName(RectTransform instance, int index) => instance.name = "Item: " + index;
@@ -520,20 +512,7 @@ public class UIList : UIListBase, Platform.IUpdatable, ILateUpdatable,
 
     private int LeadingSide() => (int)m_Viewport!.directionSetup.orderingAxis;
 
-    /// <summary>The row's bounds in the viewport's own space.</summary>
-    private Rect Bounds(RectTransform instance)
-    {
-        instance.GetWorldCorners(m_Corners);
-        Matrix4x4 toView = viewRect!.worldToLocalMatrix;
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Vector3 corner in m_Corners)
-        {
-            Vector3 p = Vector3.Transform(corner, toView);
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
-    }
+    private Rect Bounds(RectTransform instance) => RectBounds.In(instance, viewRect!, m_Corners);
 
     /// <summary>Every inner distance plus the margin is at least 0 (touching counts).</summary>
     private bool Overlaps(RectTransform instance, float margin)
