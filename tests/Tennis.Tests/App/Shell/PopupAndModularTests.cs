@@ -134,7 +134,7 @@ public sealed class PopupAndModularTests : IDisposable
         DeviceInfo.screenWidth = width;
         DeviceInfo.screenHeight = height;
         QuenaroConstants.RatioToUse = -1f;
-        Rect? viewport = UI.QuenaroCameraAspectRatioLimiter.Viewport(QuenaroConstants.GetRatioToUse());
+        Rect? viewport = global::UI.QuenaroCameraAspectRatioLimiter.Viewport(QuenaroConstants.GetRatioToUse());
         QuenaroConstants.RatioToUse = -1f;
         Assert.Equal(letterboxed, viewport is not null);
         if (viewport is { } band)
