@@ -25,7 +25,7 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
 }
 Action? boot = options.scene switch
 {
-    null => LoadingScreen.Boot,
+    null => GameShell.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
     UiKitScene.SceneName => UiKitScene.Boot,
     MediaDemoScene.SceneName => () =>

@@ -70,7 +70,9 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
         StopRoutine(m_HideMe);
         m_HideMe = null;
         m_PopupQuitApplication?.SetActive(true);
-        if (animator is { isActiveAndEnabled: true } current)
+        if (m_PopupQuitApplication?.GetComponent<ISimplePrefabAppFlowView>() is { } view)
+            view.Show();
+        else if (animator is { isActiveAndEnabled: true } current)
         {
             current.ResetTrigger(m_AnimatorTriggerProperty_Dismiss);
             current.SetTrigger(m_AnimatorTriggerProperty_Show);
@@ -79,7 +81,9 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
 
     public void Dismiss()
     {
-        if (animator is { isActiveAndEnabled: true } current)
+        if (m_PopupQuitApplication?.GetComponent<ISimplePrefabAppFlowView>() is { } view)
+            view.DismissView();
+        else if (animator is { isActiveAndEnabled: true } current)
         {
             current.ResetTrigger(m_AnimatorTriggerProperty_Show);
             current.SetTrigger(m_AnimatorTriggerProperty_Dismiss);

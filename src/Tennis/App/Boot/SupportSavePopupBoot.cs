@@ -10,7 +10,11 @@ public abstract class SupportSavePopupBoot : Component
 {
     private Action? m_EndAction;
 
-    public void SetActive() => gameObject.SetActive(true);
+    public void SetActive()
+    {
+        gameObject.SetActive(true);
+        GetComponentInChildren<ISimplePrefabAppFlowView>(true)?.Show();
+    }
 
     public void SetInactive() => gameObject.SetActive(false);
 

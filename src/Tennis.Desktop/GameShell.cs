@@ -1,0 +1,198 @@
+using _Game;
+using _GameConfiguration;
+using _Router;
+using _Scheduler;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// The game as it starts: the boot scene checks the previous start-up and loads "ContextGame", which holds the
+/// services, the start-up loader behind the loading screen, the app router with the boot, home and
+/// profile-creation flows, the hub's frame, sections and popups; "/home" loads the "MainMenu" scene.
+/// </summary>
+public static class GameShell
+{
+    public const string BootScene = "Boot";
+    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuLoadingRoute = "/loading/mainmenu";
+    public const string CreateProfileRoute = "/createprofile";
+
+    /// <summary>The shared bundle of live-event sprites kept across events.</summary>
+    private const string PersistentSpritesBundle = "eventpersistentsprites";
+
+    /// <summary>Sorting orders of the shell's canvases: frame, sections, popups, loading on top.</summary>
+    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30;
+
+    private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
+    [
+        ("/home/training", "nav-training", "ID_NAV_TRAINING", (hub, flow) => hub.m_TrainingAppFlow = flow),
+        ("/home/staff", "nav-staff", "ID_NAV_STAFF", (hub, flow) => hub.m_StaffAppFlow = flow),
+        ("/home/tactics", "nav-cards", "ID_NAV_TACTICS", (hub, flow) => hub.m_TacticsAppFlow = flow),
+        ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
+        ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
+        ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
+        ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
+        ("/home/playerprofile", "nav-profile", "ID_NAV_PROFILE", (hub, flow) => hub.m_PlayerProfileAppFlow = flow),
+        ("/home/grinding", "racket", "ID_NAV_PRACTICE", (hub, flow) => hub.m_GrindingAppFlow = flow),
+        ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
+        ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
+    ];
+
+    public static void Boot()
+    {
+        SceneManager.Register(BootScene, 0, _ => BuildBoot());
+        SceneManager.Register(LoadingFlow.SharedScene, 1, _ => BuildContextGame());
+        // the main menu's own content (the world map) comes with its screens; the frame lives in ContextGame
+        SceneManager.Register(MainMenuScene, 2, _ => { });
+        SceneManager.LoadSceneAsync(BootScene);
+    }
+
+    private static void BuildBoot()
+    {
+        // the services come first, kept across scenes: the boot popups already read texts
+        BuildServices();
+        Canvas canvas = UIBuilder.Canvas("BootCanvas");
+        Kit.Background(canvas.gameObject);
+        var boot = new GameObject("Boot");
+        boot.SetActive(false);
+        var loader = boot.AddComponent<LoadSceneAndDispatch>();
+        loader.m_SceneToLoad = LoadingFlow.SharedScene;
+        BootApplication application = boot.AddComponent<BootApplication>();
+        application.m_ScenesLoader = loader;
+        application.m_SendSavePopup = SupportPopup<SendSavePopupBoot>(canvas.gameObject, "SendSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
+        application.m_GetSavePopupBoot = SupportPopup<GetSavePopupBoot>(canvas.gameObject, "GetSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
+        boot.SetActive(true);
+    }
+
+    private static T SupportPopup<T>(GameObject parent, string name, string title, string body) where T : SupportSavePopupBoot, new()
+    {
+        GameObject root = UIBuilder.Rect(parent, name).Stretch().gameObject;
+        T popup = root.AddComponent<T>();
+        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup));
+        return popup;
+    }
+
+    private static void BuildContextGame()
+    {
+        GameObject frameCanvas = UIBuilder.Canvas("Frame", FrameOrder).gameObject;
+        GameObject sections = UIBuilder.Canvas("Sections", SectionsOrder).gameObject;
+        GameObject popups = UIBuilder.Canvas("Popups", PopupsOrder).gameObject;
+        GameObject loadingCanvas = UIBuilder.Canvas("LoadingCanvas", LoadingOrder).gameObject;
+
+        MainMenuFrameView.Build(frameCanvas);
+
+        var shell = new GameObject("AppShell");
+        shell.SetActive(false);
+        GameObject.DontDestroyOnLoad(shell);
+
+        // the loading view: one shown at start-up over the loader, a template for the main menu's loading flow
+        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading");
+        LiveOpsUpdateManager liveOps = startup.gameObject.AddComponent<LiveOpsUpdateManager>();
+        startup.progressSource = () => liveOps.currentProgress;
+        startup.gameObject.AddComponent<LoaderStarter>().m_Loader = liveOps;
+        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "LoadingTemplate");
+        template.gameObject.SetActive(false);
+
+        var loadMainMenu = new GameObject("LoadMainMenu", shell).AddComponent<LoadingFlow>();
+        loadMainMenu.m_MainRoute = MainMenuLoadingRoute;
+        loadMainMenu.m_SceneToLoad = MainMenuScene;
+        loadMainMenu.m_PrefabView = template;
+        loadMainMenu.m_GUIParent = loadingCanvas;
+        loadMainMenu.onExit.AddListener(_ => CloseStartupLoading());
+
+        MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
+        hub.m_LoadMainMenuFlow = loadMainMenu;
+        hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
+        AssignPlaceholders(hub, shell, sections);
+        var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
+        BackupSaveRestoredAppFlowView.Build(popups);
+        backup.m_UseInjection = true;
+        backup.m_PathToView = "Popups/BackupSave";
+        hub.m_BackupSaveRestoredPopup = backup;
+
+        var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
+        quit.m_EnableOnURL.Add(hub.m_MainRoute);
+        quit.m_PopupQuitApplication = KitPopupAppFlowView.Build(popups, "Quit", ShellText.Get("ID_SHELL_QUIT_TITLE"), ShellText.Get("ID_SHELL_QUIT_BODY"),
+            null, (ShellText.Get("ID_SHELL_QUIT_STAY"), quit.OnClickDismiss), (ShellText.Get("ID_SHELL_QUIT_CONFIRM"), quit.OnClickApplicationQuit)).gameObject;
+
+        var createProfile = Placeholder<CreateProfilePlaceholderFlow>(shell, sections, "CreateProfile", CreateProfileRoute, "nav-profile",
+            "ID_SHELL_CREATE_PROFILE_TITLE", false, "ID_SHELL_CREATE_PROFILE_BODY", fullScreen: true);
+
+        AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile];
+        SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
+        transition.m_FilterTransitions = false;
+        router.m_DefaultFlowTransition = transition;
+        shell.SetActive(true);
+    }
+
+    private static void AssignPlaceholders(MainMenuAppFlow hub, GameObject shell, GameObject sections)
+    {
+        foreach ((string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign) in s_Placeholders)
+            assign(hub, Placeholder<PlaceholderSectionAppFlow>(shell, sections, route.Replace('/', '_'), route, icon, title, true));
+    }
+
+    private static T Placeholder<T>(GameObject shell, GameObject sections, string name, string route, string icon, string titleId, bool withHomeButton,
+        string bodyId = "ID_SHELL_SECTION_NOT_BUILT", bool fullScreen = false) where T : PlaceholderSectionAppFlow, new()
+    {
+        T flow = new GameObject(name, shell).AddComponent<T>();
+        flow.m_MainRoute = route;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = sections.name + "/" + name;
+        PlaceholderSectionView.Build(sections, name, icon, ShellText.Get(titleId), ShellText.Get(bodyId), withHomeButton, fullScreen);
+        return flow;
+    }
+
+    private static void CloseStartupLoading()
+    {
+        if (GameObject.FindByPath("LoadingCanvas/StartupLoading") is { } startup)
+            GameObject.Destroy(startup);
+    }
+
+    private static void BuildServices()
+    {
+        var services = new GameObject("Services");
+        // inactive while it is built, so each service starts with its data in place
+        services.SetActive(false);
+        GameObject.DontDestroyOnLoad(services);
+        services.AddComponent<LogManager>();
+        services.AddComponent<SchedulerHost>();
+        services.AddComponent<RouterHost>();
+        services.AddComponent<GameConfigurationHost>();
+        services.AddComponent<GameHost>();
+        services.AddComponent<QuenaroServerManager>();
+        GameplayServices.AddTo(services);
+        GameScreenServices.AddTo(services);
+        services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
+            LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
+        services.SetActive(true);
+    }
+
+    /// <summary>The profile-creation route until its screens exist: the start-up loading screen gives way to its placeholder.</summary>
+    private sealed class CreateProfilePlaceholderFlow : PlaceholderSectionAppFlow
+    {
+        protected override void PerformMain(Request request)
+        {
+            CloseStartupLoading();
+            base.PerformMain(request);
+        }
+    }
+
+    /// <summary>Starts the loader once the loading screen has been drawn.</summary>
+    private sealed class LoaderStarter : Component, Platform.IUpdatable
+    {
+        public LiveOpsUpdateManager? m_Loader;
+        private int m_Frames;
+
+        public void Update()
+        {
+            if (++m_Frames != 2 || m_Loader is null)
+                return;
+            m_Loader.StartUpdate();
+            enabled = false;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>Tells the player that his save could not be read and which backup replaced it.</summary>
+public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
+{
+    public const string ShowPopup1 = "ShowPopup1";
+    public const string ShowPopup2 = "ShowPopup2";
+    public const string HomeRoute = "/home";
+
+    private KitPopupAppFlowView? m_Popup;
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.Show();
+    }
+
+    public override void DismissView()
+    {
+        m_Popup?.DismissView();
+        base.DismissView();
+    }
+
+    /// <summary>Marks the popup as shown and writes the date of the backup that was restored.</summary>
+    public void Initialize()
+    {
+        PersistentData.BackupPopupShown = true;
+        if (m_Popup?.body is { } body)
+        {
+            string date = PersistentData.BackupLastDate.ToLocalTime().ToString("F", CultureOfLanguage());
+            body.text = ShellText.Get("ID_SHELL_BACKUP_BODY", date);
+        }
+    }
+
+    public void Exit() => Router.DispatchTo(new Request(HomeRoute), true);
+
+    public void OnClickGoToPopupX(int popupToGo)
+    {
+        if (animator is not { } current)
+            return;
+        current.ResetTrigger(ShowPopup1);
+        current.ResetTrigger(ShowPopup2);
+        if (popupToGo == 1)
+            current.SetTrigger(ShowPopup1);
+        else if (popupToGo == 2)
+            current.SetTrigger(ShowPopup2);
+    }
+
+    public static BackupSaveRestoredAppFlowView Build(GameObject parent)
+    {
+        GameObject root = Platform.UI.UIBuilder.Rect(parent, "BackupSave").Stretch().gameObject;
+        BackupSaveRestoredAppFlowView view = root.AddComponent<BackupSaveRestoredAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        view.m_Popup = KitPopupAppFlowView.Build(root, "Popup", ShellText.Get("ID_SHELL_BACKUP_TITLE"), "", null, null,
+            (ShellText.Get("ID_SHELL_CONTINUE"), view.Exit));
+        root.SetActive(false);
+        return view;
+    }
+
+    private static CultureInfo CultureOfLanguage()
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(I18N.GetCurrentCultureInfoCleaned() ?? "en-US");
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+}

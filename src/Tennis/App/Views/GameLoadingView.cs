@@ -1,0 +1,59 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The loading screen: the game's name over the court lines, a progress bar with the loading caption, and the
+/// version. At start-up it follows the start-up loader; as a loading flow's view it follows the scene load.
+/// </summary>
+public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
+{
+    private KitProgressBar? m_Bar;
+    private Func<float>? m_ProgressSource;
+
+    /// <summary>At start-up: where the progress comes from each frame.</summary>
+    public Func<float>? progressSource
+    {
+        get => m_ProgressSource;
+        set => m_ProgressSource = value;
+    }
+
+    public void Update()
+    {
+        if (m_ProgressSource is not null)
+            SetProgress(m_ProgressSource());
+    }
+
+    public override void PerformUpdate()
+    {
+        base.PerformUpdate();
+        m_Bar?.SetFraction(progress, ((int)MathF.Round(progress * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+    }
+
+    /// <summary>Builds the view over the whole of <paramref name="parent"/>.</summary>
+    public static GameLoadingView Build(GameObject parent, string name = "Loading")
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        GameLoadingView view = root.gameObject.AddComponent<GameLoadingView>();
+        Kit.Background(root.gameObject);
+
+        RectTransform ball = UIBuilder.Rect(root.gameObject, "Ball")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 1.5f, Theme.RowLarge * 1.5f), new Vector2(0f, Theme.RowLarge * 2f));
+        Kit.Art(ball.gameObject, "balls/ball");
+        RectTransform titleBand = ShellLayout.Band(root.gameObject, "Title", 0.5f, Theme.RowLarge);
+        Kit.Label(titleBand.gameObject, ShellText.Get("ID_SHELL_TITLE"), TextRole.Score, TextAnchor.MiddleCenter);
+
+        RectTransform barSlot = ShellLayout.Band(root.gameObject, "Progress", 0f, Theme.RowSmall * 0.5f, Theme.RowLarge * 2f + Theme.RowSmall, 2f * Theme.Margin);
+        view.m_Bar = Kit.ProgressBar(barSlot.gameObject, "Bar", Theme.Accent);
+        view.m_Bar.SetFraction(0f, "0 %");
+        RectTransform captionBand = ShellLayout.Band(root.gameObject, "Caption", 0f, Theme.RowSmall, Theme.RowLarge * 2f);
+        view.m_LoadingText = Kit.Label(captionBand.gameObject, ShellText.Get("ID_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter);
+
+        Text version = Kit.Label(root.gameObject, ShellText.Get("ID_SHELL_VERSION", BuildInfo.version), TextRole.Caption, TextAnchor.MiddleCenter, "Version");
+        version.color = Theme.TextSecondary;
+        version.rectTransform.BottomBar(Theme.RowSmall, Theme.Margin);
+        return view;
+    }
+}

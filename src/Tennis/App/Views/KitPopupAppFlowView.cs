@@ -1,0 +1,63 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// A flow popup drawn with the kit's popup frame: the frame's own "Show" and "Dismiss" motion plays when the
+/// flow shows or dismisses the view. Its body is a text and up to two buttons along the bottom.
+/// </summary>
+public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
+{
+    private KitPopup? m_Popup;
+
+    public KitPopup? popup => m_Popup;
+
+    /// <summary>The body text, for views that fill it when shown.</summary>
+    public Text? body { get; private set; }
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.Dismiss();
+        base.DismissView();
+    }
+
+    /// <summary>
+    /// Builds the popup, hidden, under a full-screen object of <paramref name="parent"/>: the title, the body and
+    /// the buttons, the main one (accent) last; a null close hides the close button.
+    /// </summary>
+    public static KitPopupAppFlowView Build(GameObject parent, string name, string title, string text, Action? onClose,
+        (string label, Action onClick)? secondary, (string label, Action onClick) primary)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        KitPopupAppFlowView view = root.gameObject.AddComponent<KitPopupAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        KitPopup popup = Kit.PopupFrame(root.gameObject, title, PopupHeight, onClose);
+        view.m_Popup = popup;
+        Text body = Kit.Label(popup.content.gameObject, text, TextRole.Body, TextAnchor.UpperCenter, "Body");
+        body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+        view.body = body;
+
+        RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
+        HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        layout.spacing = Theme.Gutter;
+        if (secondary is { } other)
+            Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, other.label, other.onClick);
+        Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+}

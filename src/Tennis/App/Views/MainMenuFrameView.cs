@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The hub's frame drawn with the kit: the header with the player's flag, name and rank, his coins and gems,
+/// energy and experience; the navigation bar with one button per main section, the current one lit.
+/// </summary>
+public sealed class MainMenuFrameView : MainMenuAppFlowView
+{
+    /// <summary>Energy is shown out of this.</summary>
+    public const int EnergyMaximum = 100;
+
+    private static readonly (string name, string icon, string label, string route)[] s_Buttons =
+    [
+        (NAVBUTTON_WORLDTOUR, "nav-map", "ID_NAV_WORLD_TOUR", "/home"),
+        (NAVBUTTON_TRAINING, "nav-training", "ID_NAV_TRAINING", "/home#training"),
+        (NAVBUTTON_STAFF, "nav-staff", "ID_NAV_STAFF", "/home#staff"),
+        (NAVBUTTON_TACTICS, "nav-cards", "ID_NAV_TACTICS", "/home#tactics"),
+        (NAVBUTTON_EQUIPMENT, "racket", "ID_NAV_EQUIPMENT", "/home#equipment"),
+    ];
+
+    private Text? m_Name;
+    private Text? m_Rank;
+    private GameObject? m_FlagBox;
+    private string m_FlagShown = "";
+    private CurrencyPill? m_Coins;
+    private CurrencyPill? m_Gems;
+    private KitProgressBar? m_Energy;
+    private KitProgressBar? m_Experience;
+
+    /// <summary>The area between the header and the navigation bar, where the sections' views go.</summary>
+    public RectTransform content { get; private set; } = null!;
+
+    public override void SetPlayer(PlayerProfile player)
+    {
+        base.SetPlayer(player);
+        if (m_Name)
+            m_Name!.text = PlayerHelpers.GetFullShortName(player.personal, false);
+        if (m_Rank)
+            m_Rank!.text = player.gameplay.rank > 0 ? ShellText.Get("ID_SHELL_RANK", player.gameplay.rank.ToString("N0", CultureInfo.InvariantCulture)) : ShellText.Get("ID_SHELL_UNRANKED");
+        string country = player.personal.countryCode ?? "";
+        if (m_FlagBox && country != m_FlagShown)
+        {
+            foreach (GameObject child in m_FlagBox!.children.ToArray())
+                Destroy(child);
+            if (country.Length > 0)
+                Kit.Flag(m_FlagBox, country);
+            m_FlagShown = country;
+        }
+        m_Coins?.CountTo(player.currency.softCurrency);
+        m_Gems?.CountTo(player.currency.hardCurrency);
+        m_Energy?.SetValue((long)MathF.Round(player.gameplay.energy), EnergyMaximum);
+        int needed = Economics.GetRequiredExperienceToNextLevelUpStep(player);
+        if (m_Experience)
+        {
+            m_Experience!.SetValue(player.currency.experience, Math.Max(needed, 1));
+            if (m_Experience.levelText is { } level)
+                level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Builds the frame, hidden, over the whole of <paramref name="parent"/>.</summary>
+    public static MainMenuFrameView Build(GameObject parent)
+    {
+        RectTransform root = UIBuilder.Rect(parent, "MainMenu").Stretch();
+        root.gameObject.SetActive(false);
+        MainMenuFrameView view = root.gameObject.AddComponent<MainMenuFrameView>();
+        Kit.Background(root.gameObject);
+        view.content = UIBuilder.Rect(root.gameObject, "Content").Stretch();
+        view.BuildHeader(Kit.HeaderFrame(root.gameObject));
+        view.BuildNavigation(Kit.NavigationBar(root.gameObject));
+        return view;
+    }
+
+    private void BuildHeader(RectTransform header)
+    {
+        GameObject left = header.gameObject.Find("Left")!;
+        RectTransform flag = UIBuilder.Rect(left, "FlagBox").Place(new Vector2(0f, 1f), new Vector2(Theme.RowSmall, Theme.RowSmall * 2f / 3f), new Vector2(0f, -Theme.Grid), new Vector2(0f, 1f));
+        m_FlagBox = flag.gameObject;
+        m_Name = Kit.Label(left, "", TextRole.Header, TextAnchor.UpperLeft, "Name");
+        m_Name.rectTransform.Stretch(Theme.RowSmall + Theme.Gutter, 0f, 0f, Theme.RowSmall * 0.75f);
+        m_Rank = Kit.Label(left, "", TextRole.Secondary, TextAnchor.LowerLeft, "Rank");
+        m_Rank.rectTransform.Stretch(0f, 0f, Theme.RowSmall, 0f);
+
+        GameObject right = header.gameObject.Find("Right")!;
+        RectTransform pills = UIBuilder.Rect(right, "Pills").TopBar(Theme.RowSmall * 2f / 3f);
+        HorizontalLayoutGroup pillRow = pills.gameObject.AddComponent<HorizontalLayoutGroup>();
+        pillRow.childForceExpandWidth = true;
+        pillRow.childForceExpandHeight = true;
+        pillRow.spacing = Theme.Gutter;
+        m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, OpenBank);
+        m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, OpenBank);
+        RectTransform bars = UIBuilder.Rect(right, "Bars").BottomBar(Theme.RowSmall * 5f / 12f, Theme.Grid);
+        HorizontalLayoutGroup barRow = bars.gameObject.AddComponent<HorizontalLayoutGroup>();
+        barRow.childForceExpandWidth = true;
+        barRow.childForceExpandHeight = true;
+        barRow.spacing = Theme.Margin;
+        m_Experience = Kit.ExperienceBar(UIBuilder.Rect(bars.gameObject, "Experience").gameObject, 1, 0, 1);
+        m_Energy = Kit.EnergyBar(UIBuilder.Rect(bars.gameObject, "Energy").gameObject, EnergyMaximum, EnergyMaximum);
+    }
+
+    private void BuildNavigation(RectTransform bar)
+    {
+        MainMenuNavigationBar navigation = bar.gameObject.AddComponent<KitNavigationBar>();
+        foreach ((string name, string icon, string label, string route) in s_Buttons)
+        {
+            KitButton item = Kit.NavigationItem(bar, icon, ShellText.Get(label), false, () => Router.DispatchTo(new Request(route), true));
+            item.gameObject.name = name;
+            Animator animator = item.gameObject.AddComponent<Animator>();
+            animator.runtimeAnimatorController = KitNavigationBar.ItemController();
+            navigation.m_Items.Add(animator);
+            if (name == NAVBUTTON_WORLDTOUR)
+            {
+                navigation.m_StartAnimator = animator;
+                navigation.m_WorldMapAnimator = animator;
+            }
+        }
+        m_MainMenuNavigationBar = navigation;
+    }
+
+    private static void OpenBank() => new HeaderActionBar().OpenBank(0);
+}
