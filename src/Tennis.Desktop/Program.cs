@@ -4,7 +4,6 @@ using Tennis;
 using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
-using Tennis.Desktop.Review;
 
 // console tools run before any window opens
 if (args.Length > 0 && args[0] == MatchSimulationCommand.Argument)
