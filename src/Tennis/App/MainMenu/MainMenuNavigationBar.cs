@@ -27,7 +27,7 @@ public class MainMenuNavigationBar : Component
             bool selected = item!.gameObject.name == buttonName;
             if (selected)
             {
-                item.gameObject.SetAsLastSibling();
+                BringToFront(item.gameObject);
                 if (m_FTUEButtonWhoDisableArrow && m_FTUEButtonWhoDisableArrow!.name == buttonName)
                     PostFTUEArrowSetActive(false);
                 m_LastButtonSelected = item;
@@ -37,6 +37,9 @@ public class MainMenuNavigationBar : Component
                 item.SetTrigger(PressedTrigger);
         }
     }
+
+    /// <summary>The selected button is drawn over its neighbours.</summary>
+    protected virtual void BringToFront(GameObject item) => item.SetAsLastSibling();
 
     public void ToggleFTUEBackgroundByName(string buttonName)
     {

@@ -7,4 +7,13 @@ public class PlaceholderSectionAppFlow : GenericPopupAppFlow
     public string m_SectionTitleId = "";
 
     public PlaceholderSectionAppFlow() => m_HashForNextAction = "#back";
+
+    /// <summary>The hub hands a section its requests as received ("/home#staff"): any but the back action shows it.</summary>
+    public override void Dispatch(_Router.Request request)
+    {
+        if (ParseRequest(request) == RequestMatchType.Next)
+            PerformNext(request);
+        else
+            PerformMain(request);
+    }
 }

@@ -17,6 +17,11 @@ public sealed class KitNavigationBar : MainMenuNavigationBar, IUpdatable
         return controller;
     }
 
+    /// <summary>The items keep their places in the bar's layout: the lit one is drawn raised by its own fill.</summary>
+    protected override void BringToFront(GameObject item)
+    {
+    }
+
     /// <summary>Each item shows the flag its animator holds.</summary>
     public void Update()
     {

@@ -17,6 +17,9 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     /// <summary>Energy is shown out of this.</summary>
     public const int EnergyMaximum = 100;
 
+    /// <summary>Width of the header's flag (3:2).</summary>
+    private const float FlagWidth = Theme.RowSmall * 0.75f;
+
     private static readonly (string name, string icon, string label, string route)[] s_Buttons =
     [
         (NAVBUTTON_WORLDTOUR, "nav-map", "ID_NAV_WORLD_TOUR", "/home"),
@@ -53,6 +56,9 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
             if (country.Length > 0)
                 Kit.Flag(m_FlagBox, country);
             m_FlagShown = country;
+            // the rank follows the flag, or takes its place when the player has no country
+            if (m_Rank)
+                m_Rank!.rectTransform.offsetMin = new Vector2(m_FlagBox.GetComponent<RectTransform>()!.offsetMin.X + (country.Length > 0 ? FlagWidth + Theme.Gutter : 0f), m_Rank.rectTransform.offsetMin.Y);
         }
         m_Coins?.CountTo(player.currency.softCurrency);
         m_Gems?.CountTo(player.currency.hardCurrency);
@@ -82,12 +88,19 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     private void BuildHeader(RectTransform header)
     {
         GameObject left = header.gameObject.Find("Left")!;
-        RectTransform flag = UIBuilder.Rect(left, "FlagBox").Place(new Vector2(0f, 1f), new Vector2(Theme.RowSmall, Theme.RowSmall * 2f / 3f), new Vector2(0f, -Theme.Grid), new Vector2(0f, 1f));
+        // the portrait drawer comes with profile creation; until then a framed silhouette stands in
+        RectTransform portrait = UIBuilder.Rect(left, "Portrait");
+        portrait.gameObject.AddComponent<SquareToHeight>();
+        Kit.Panel(portrait.gameObject, "Frame", raised: true);
+        RectTransform silhouette = UIBuilder.Rect(portrait.gameObject, "Silhouette").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
+        Kit.Icon(silhouette.gameObject, "nav-profile", Theme.TextSecondary);
+        float textLeft = Theme.HeaderHeight - 2f * Theme.Gutter + Theme.Gutter;
+        m_Name = Kit.Label(left, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
+        m_Name.rectTransform.Stretch(textLeft, 0f, 0f, Theme.RowSmall * 0.75f);
+        RectTransform flag = UIBuilder.Rect(left, "FlagBox").Place(new Vector2(0f, 0f), new Vector2(FlagWidth, FlagWidth * 2f / 3f), new Vector2(textLeft, Theme.Grid), new Vector2(0f, 0f));
         m_FlagBox = flag.gameObject;
-        m_Name = Kit.Label(left, "", TextRole.Header, TextAnchor.UpperLeft, "Name");
-        m_Name.rectTransform.Stretch(Theme.RowSmall + Theme.Gutter, 0f, 0f, Theme.RowSmall * 0.75f);
-        m_Rank = Kit.Label(left, "", TextRole.Secondary, TextAnchor.LowerLeft, "Rank");
-        m_Rank.rectTransform.Stretch(0f, 0f, Theme.RowSmall, 0f);
+        m_Rank = Kit.Label(left, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Rank");
+        m_Rank.rectTransform.Stretch(textLeft, 0f, Theme.RowSmall * 0.75f + Theme.Grid, 0f);
 
         GameObject right = header.gameObject.Find("Right")!;
         RectTransform pills = UIBuilder.Rect(right, "Pills").TopBar(Theme.RowSmall * 2f / 3f);
