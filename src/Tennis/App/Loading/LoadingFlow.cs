@@ -40,6 +40,18 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
     private float m_TimeInitiatedLoading;
     private Routine? m_LoadRoutine;
 
+    private static readonly HashSet<LoadingFlow> s_InProgress = new();
+
+    /// <summary>A live loading flow is between the start of a load and its <see cref="loadingFinished"/>.</summary>
+    public static bool anyInProgress
+    {
+        get
+        {
+            s_InProgress.RemoveWhere(flow => !flow || !flow.gameObject.activeInHierarchy);
+            return s_InProgress.Count > 0;
+        }
+    }
+
     /// <summary>Progress (0 to 1) of the last load of any loading flow.</summary>
     public static float LoadingProgress { get; private set; }
 
@@ -106,12 +118,13 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
         if (SceneManager.GetSceneByName(sceneToLoad) is { } loaded && loaded.IsValid() && loaded.isLoaded)
         {
             SceneManager.SetActiveScene(loaded);
-            StartRoutine(ExitRoutine());
+            StartRoutine(ExitRoutine(false));
             return;
         }
         if (makeView)
             EnsureInstanceIsLive();
-        m_LoadRoutine = StartRoutine(LoadRoutine());
+        s_InProgress.Add(this);
+        m_LoadRoutine = StartRoutine(LoadRoutine(finishes: true));
     }
 
     /// <summary>Loads <paramref name="sceneName"/> instead of the flow's scene, this once; an empty name does nothing at all.</summary>
@@ -133,7 +146,7 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
     public void Continue()
     {
         if (m_LoadRoutine is null)
-            StartRoutine(ExitRoutine());
+            StartRoutine(ExitRoutine(false));
         else
             m_ShouldContinue = true;
     }
@@ -164,7 +177,7 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
         LoadingProgress = m_AsyncLoad.progress;
     }
 
-    private IEnumerator LoadRoutine()
+    private IEnumerator LoadRoutine(bool finishes)
     {
         m_TimeInitiatedLoading = Time.time;
         if (m_Instance)
@@ -192,12 +205,14 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
         m_TodoAfterSceneLoading = null;
         todo?.Invoke();
         if (m_ShouldContinue || !m_MustTouchToContinue)
-            StartRoutine(ExitRoutine());
+            StartRoutine(ExitRoutine(finishes));
+        else if (finishes)
+            s_InProgress.Remove(this);
         m_LoadRoutine = null;
         m_OverrideSceneToLoad = "";
     }
 
-    private IEnumerator ExitRoutine()
+    private IEnumerator ExitRoutine(bool finishesLoad)
     {
         yield return WaitEndOfFrame.Instance;
         while (true)
@@ -211,6 +226,8 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
         for (int i = 0; i < 3; i++)
             yield return WaitEndOfFrame.Instance;
         Dismiss();
+        if (finishesLoad)
+            s_InProgress.Remove(this);
         loadingFinished.Invoke();
     }
 

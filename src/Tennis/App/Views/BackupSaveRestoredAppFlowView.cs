@@ -33,7 +33,8 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         PersistentData.BackupPopupShown = true;
         if (m_Popup?.body is { } body)
         {
-            string date = PersistentData.BackupLastDate.ToLocalTime().ToString("F", CultureOfLanguage());
+            // cultures put narrow no-break spaces in times, which the game's font does not draw
+            string date = PersistentData.BackupLastDate.ToLocalTime().ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
             body.text = ShellText.Get("ID_SHELL_BACKUP_BODY", date);
         }
     }

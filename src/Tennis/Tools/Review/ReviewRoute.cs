@@ -50,7 +50,7 @@ public sealed class ReviewRoute : Component, IRouteHandler, IUpdatable
             Router.Register(this);
             m_Registered = true;
         }
-        if (m_Dispatched || !m_BootSeen || SceneManager.isLoading || Time.frameCount - m_LastRequestFrame < QuietFrames)
+        if (m_Dispatched || !m_BootSeen || SceneManager.isLoading || LoadingFlow.anyInProgress || Time.frameCount - m_LastRequestFrame < QuietFrames)
             return;
         m_Dispatched = true;
         Router.Unregister(this);
