@@ -139,4 +139,45 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal([false, true, false], bar.m_Items.Select(item => item!.GetBool("IsOn")));
         Assert.Equal(MainMenuAppFlowView.NAVBUTTON_STAFF, bar.lastButtonSelected!.gameObject.name);
     }
+
+    private void PressBack()
+    {
+        var input = (ScriptedInput)Input.source;
+        input.SetKeyHeld(Key.Escape, true);
+        m_Shell.frames.Step();
+        input.SetKeyHeld(Key.Escape, false);
+        m_Shell.frames.Step();
+    }
+
+    [Fact]
+    public void BackOnHomeOpensTheQuitPopupAgainClosesItAndConfirmQuits()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        var popup = new GameObject("QuitPopup", m_Shell.root);
+        popup.SetActive(false);
+        var quit = m_Shell.root.AddComponent<BackButtonAndroidQuitApplication>();
+        quit.m_EnableOnURL.Add("/home");
+        quit.m_PopupQuitApplication = popup;
+        m_Shell.Router(m_Shell.Flow<RecordingFlow>("home", "/home"));
+        AppShellFixture.Go("/home/elsewhere");
+        PressBack();
+        Assert.False(popup.activeSelf);
+
+        AppShellFixture.Go("/home");
+        PressBack();
+        Assert.True(popup.activeSelf);
+        // a second press within the wait is ignored
+        PressBack();
+        Assert.True(popup.activeSelf);
+        m_Shell.frames.StepSeconds(0.5f);
+        PressBack();
+        m_Shell.frames.StepSeconds(0.5f);
+        Assert.False(popup.activeSelf);
+        // the press during the wait is not counted either
+        Assert.Equal(3, Tennis.Game.currentGameState!.backButtonAndroidNbActionLifeTime);
+
+        Assert.False(Engine.quitRequested);
+        quit.OnClickApplicationQuit();
+        Assert.True(Engine.quitRequested);
+    }
 }
