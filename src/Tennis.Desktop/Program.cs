@@ -50,4 +50,11 @@ if (boot is null)
 }
 if (!review.Prepare())
     return 1;
-return DesktopApp.Run(options, review.Wrap(boot));
+// a run that dies of an unhandled exception leaves a report, which the next start-up's crash check reads
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+    CrashReports.Write(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
+int exitCode = DesktopApp.Run(options, review.Wrap(boot));
+// closing the window ends the game the way the quit confirmation does
+if (options.scene is null && options.frames is null)
+    BackButtonAndroidQuitApplication.ApplicationQuit();
+return exitCode;

@@ -106,13 +106,18 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
     }
 
     /// <summary>The popup's confirm button: the game ends. On the desktop it quits as on the phone.</summary>
-    public void OnClickApplicationQuit()
+    public void OnClickApplicationQuit() => ApplicationQuit();
+
+    /// <summary>The one way the game ends: the confirm button, and on the desktop the window's close box too. Reported once.</summary>
+    public static void ApplicationQuit()
     {
+        if (Engine.quitRequested)
+            return;
         AnalyticsQuitGameConfirmButtonPressed(ResultYes);
         Engine.Quit();
     }
 
-    public void AnalyticsQuitGameConfirmButtonPressed(string result)
+    public static void AnalyticsQuitGameConfirmButtonPressed(string result)
     {
         if (Game.currentGameState is not { } state)
             return;
