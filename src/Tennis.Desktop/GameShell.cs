@@ -19,6 +19,8 @@ public static class GameShell
     public const string MainMenuScene = "MainMenu";
     public const string MainMenuLoadingRoute = "/loading/mainmenu";
     public const string CreateProfileRoute = "/createprofile";
+    /// <summary>The built-in quotes of the loading screen.</summary>
+    public const string QuotesAsset = "default.LoadingQuotes.asset";
 
     /// <summary>The shared bundle of live-event sprites kept across events.</summary>
     private const string PersistentSpritesBundle = "eventpersistentsprites";
@@ -89,7 +91,7 @@ public static class GameShell
         GameObject.DontDestroyOnLoad(shell);
 
         // the loading view: one shown at start-up over the loader, a template for the main menu's loading flow
-        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading");
+        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading", BuiltInConfiguration.Load<LoadingQuotesObject>(QuotesAsset));
         LiveOpsUpdateManager liveOps = startup.gameObject.AddComponent<LiveOpsUpdateManager>();
         startup.progressSource = () => liveOps.currentProgress;
         startup.gameObject.AddComponent<LoaderStarter>().m_Loader = liveOps;
