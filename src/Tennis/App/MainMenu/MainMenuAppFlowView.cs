@@ -29,6 +29,7 @@ public class MainMenuAppFlowView : Component
     public string m_AnimatorTriggerProperty_Dismiss = ScreenControllers.Dismiss;
     public string m_AnimatorTriggerProperty_DismissAnimated = "DismissAnimated";
     public MainMenuNavigationBar? m_MainMenuNavigationBar;
+    public UI.PlayerLineView? m_PlayerLineView;
     /// <summary>Header nodes holding value views of the managed player (line, currencies, energy, experience).</summary>
     public List<RectTransform?> m_CurrentPlayerProfileViews = new();
     public bool m_HideOnDismiss = true;
@@ -78,7 +79,12 @@ public class MainMenuAppFlowView : Component
             m_GraphicRaycaster!.enabled = on;
     }
 
-    public virtual void SetPlayer(PlayerProfile player) => UIHelpers.SetViewValue(m_CurrentPlayerProfileViews.ToArray(), player);
+    public virtual void SetPlayer(PlayerProfile player)
+    {
+        if (m_PlayerLineView)
+            m_PlayerLineView!.value = player;
+        UIHelpers.SetViewValue(m_CurrentPlayerProfileViews.ToArray(), player);
+    }
 
     public void UpdateDisplay(bool _)
     {
