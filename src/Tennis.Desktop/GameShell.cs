@@ -120,6 +120,12 @@ public static class GameShell
         quit.m_PopupQuitApplication = KitPopupAppFlowView.Build(popups, "Quit", ShellText.Get("ID_SHELL_QUIT_TITLE"), ShellText.Get("ID_SHELL_QUIT_BODY"),
             null, (ShellText.Get("ID_SHELL_QUIT_STAY"), quit.OnClickDismiss), (ShellText.Get("ID_SHELL_QUIT_CONFIRM"), quit.OnClickApplicationQuit)).gameObject;
 
+        // back from any section goes home
+        var back = shell.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.AddRange([hub.m_MainRoute + "#", hub.m_MainRoute + "/"]);
+        back.m_CanContainOnlyPartOfURL = true;
+        back.URL = hub.m_MainRoute;
+
         var createProfile = Placeholder<CreateProfilePlaceholderFlow>(shell, sections, "CreateProfile", CreateProfileRoute, "nav-profile",
             "ID_SHELL_CREATE_PROFILE_TITLE", false, "ID_SHELL_CREATE_PROFILE_BODY", fullScreen: true);
 

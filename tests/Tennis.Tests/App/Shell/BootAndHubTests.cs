@@ -180,4 +180,26 @@ public sealed class BootAndHubTests : IDisposable
         quit.OnClickApplicationQuit();
         Assert.True(Engine.quitRequested);
     }
+
+    [Theory]
+    [InlineData("/home#staff", "/calendar", "/home")]
+    [InlineData("/home/ranking", "/special", "/from-special")]
+    [InlineData("/tournament", "/calendar", null)]
+    public void BackFromASectionSendsItsRouteOrTheAlternateOfThePreviousScreen(string current, string previous, string? sent)
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.AddRange(["/home#", "/home/"]);
+        back.m_CanContainOnlyPartOfURL = true;
+        back.URL = "/home";
+        back.m_AlternateUrls = ["/from-special"];
+        back.m_AlternateUrlsHistoryConditions = ["/special"];
+        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
+        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
+        AppShellFixture.Go(previous);
+        AppShellFixture.Go(current);
+        int before = m_Shell.routes.Count;
+        PressBack();
+        Assert.Equal(sent, m_Shell.routes.Skip(before).SingleOrDefault());
+    }
 }
