@@ -4,6 +4,7 @@ using Tennis;
 using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
+using Tennis.Desktop.Review;
 
 // console tools run before any window opens
 if (args.Length > 0 && args[0] == MatchSimulationCommand.Argument)
@@ -17,6 +18,13 @@ if (args is [WorldAssetsCommand.Option, ..])
     Console.Error.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
     return 2;
 }
+// the review options (data folder, generated career, route) are the game's own; the window's are parsed after
+if (!ReviewOptions.TryTake(args, out args, out var review, out var reviewError))
+{
+    Console.Error.WriteLine(reviewError);
+    Console.Error.WriteLine(ReviewOptions.Usage);
+    return 2;
+}
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);
@@ -27,6 +35,7 @@ Action? boot = options.scene switch
 {
     null => LoadingScreen.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
+    UiKitScene.SceneName => UiKitScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
@@ -37,7 +46,9 @@ Action? boot = options.scene switch
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
-return DesktopApp.Run(options, boot);
+if (!review.Prepare())
+    return 1;
+return DesktopApp.Run(options, review.Wrap(boot));
