@@ -5,6 +5,7 @@ using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
 using Tennis.Desktop.Review;
+using Tennis.Desktop.ToolkitDemo;
 
 // console tools run before any window opens
 if (args.Length > 0 && args[0] == MatchSimulationCommand.Argument)
@@ -36,6 +37,7 @@ Action? boot = options.scene switch
     null => LoadingScreen.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
     UiKitScene.SceneName => UiKitScene.Boot,
+    ToolkitDemoScene.SceneName => ToolkitDemoScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
@@ -46,7 +48,7 @@ Action? boot = options.scene switch
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {ToolkitDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
 if (!review.Prepare())
