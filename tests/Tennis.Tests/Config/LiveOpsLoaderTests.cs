@@ -286,6 +286,37 @@ public sealed class LiveOpsLoaderTests : IDisposable
         Assert.Empty(m_Server.requests);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMainSaveWithAFlippedWeekNeverReplacesTheGoodBackups(bool withChecksum)
+    {
+        ServerSettings.current = new ServerSettings();
+        m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
+        foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: 31), null, ""));
+        byte[] backup = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName));
+        // week 31 read as 95: one bit of the main save flipped on disk
+        string main = GameServiceFixture.SavePath(GameServiceFixture.SaveId);
+        GameState flipped = UserData.Read<GameState>(main);
+        flipped.currentWeek = 95;
+        using (FileStream file = File.Create(main))
+            new ProtoSerializer().Serialize(file, flipped);
+        if (!withChecksum)
+            File.Delete(main + UserData.ChecksumExtension);
+
+        Run();
+
+        // with its checksum the damaged save is refused and a backup restored; an older file without one loads,
+        // but it replaces neither backup
+        Assert.Equal(withChecksum ? 31 : 95, Tennis.Game.currentGameState!.currentWeek);
+        Assert.Equal(withChecksum, PersistentData.BackupPopupToShow);
+        Assert.Equal(backup, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
+        Assert.Equal(31, UserData.LoadSavegame(QuenaroConstants.CloudFileName)!.currentWeek);
+        if (!withChecksum)
+            Assert.Contains(m_Fixture.log, l => l.message.Contains("does not replace") && l.message.Contains("outside the calendar"));
+    }
+
     private LiveOpsUpdateManager Run()
     {
         LiveOpsUpdateManager loader = Loader(timeout: 1e9);

@@ -19,8 +19,12 @@ public sealed class UserDataTests : IDisposable
         UserData.Write(new List<int> { 5, 7, 9 }, UserData.GetSavegamePath(UserData.m_PushNotifDataFileId));
         Assert.Equal([5, 7, 9], UserData.LoadSavegame("Mockup")!.notificationIds);
 
-        File.WriteAllBytes(UserData.GetSavegamePath(UserData.m_PushNotifDataFileId), []);
+        UserData.Write(new List<int>(), UserData.GetSavegamePath(UserData.m_PushNotifDataFileId));
         Assert.Empty(UserData.LoadSavegame("Mockup")!.notificationIds);
+
+        // a notification-id file changed behind the game's back fails its checksum: the save's ids stay
+        File.WriteAllBytes(UserData.GetSavegamePath(UserData.m_PushNotifDataFileId), Convert.FromHexString("0809"));
+        Assert.Equal([5, 7], UserData.LoadSavegame("Mockup")!.notificationIds);
     }
 
     [Theory]
@@ -103,7 +107,7 @@ public sealed class UserDataTests : IDisposable
         Assert.True(UserData.BackupOldCareer(state));
         state.currentWeek = 9;
         Assert.True(UserData.BackupOldCareer(state));
-        Assert.Single(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "VEL_MORA_SAVE_CAREER_*"));
+        Assert.Single(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "VEL_MORA_SAVE_CAREER_*.save"));
         Assert.Equal(9, UserData.LoadSavegame("VEL_MORA_SAVE_CAREER_3")!.currentWeek);
     }
 }
