@@ -44,6 +44,50 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatDoesNotMatchItsChecksumIsRefusedAndOneWithoutAChecksumIsRead()
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 31), null, ""));
+        string path = GameServiceFixture.SavePath("Mockup");
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Null(UserData.LoadSavegame("Mockup"));
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("does not match its checksum"));
+
+        // a save written before checksums existed is read as it is
+        File.Delete(path + UserData.ChecksumExtension);
+        Assert.Null(Record.Exception(() => UserData.LoadSavegame("Mockup")));
+    }
+
+    [Fact]
+    public void AWriteCutOffBeforeItsRenameLeavesTheOldSaveReadable()
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 5), null, ""));
+        string path = GameServiceFixture.SavePath("Mockup");
+        byte[] old = File.ReadAllBytes(path);
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 6), null, ""));
+        // as if the process died after the checksum file was replaced and before the save was
+        File.WriteAllBytes(path, old);
+
+        Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
+    }
+
+    [Fact]
+    public void ASaveOverTheSizeLimitIsRefusedUnread()
+    {
+        Directory.CreateDirectory(UserData.SAVEGAME_LOCATION);
+        // sparse: no disk space and nothing read
+        using (var file = new FileStream(GameServiceFixture.SavePath("Mockup"), FileMode.Create))
+            file.SetLength(UserData.MaxFileBytes + 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Null(UserData.LoadSavegame("Mockup"));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("more than the " + UserData.MaxFileBytes));
+    }
+
+    [Fact]
     public void AnEmptyIdWritesNothing()
     {
         Assert.False(UserData.WriteGameInFile("", GameServiceFixture.PlayedState(), null, ""));
