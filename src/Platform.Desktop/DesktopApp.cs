@@ -57,6 +57,8 @@ public static class DesktopApp
         }
         finally
         {
+            // writes what the profiler log still holds
+            Profiler.enableBinaryLog = false;
             Preferences.Save();
             AudioOutput.Use(null);
             (audio as IDisposable)?.Dispose();

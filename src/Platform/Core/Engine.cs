@@ -55,6 +55,7 @@ public static class Engine
         DestroyQueue.Flush();
         RunHooks(FrameStage.Capture);
         Guard(static r => r.EndFrame(), renderer, "Drawing");
+        Guard(Profiler.EndFrame, "Profiler");
     }
 
     /// <summary>Asks the host to close the window after this frame.</summary>
@@ -81,6 +82,7 @@ public static class Engine
         UI.UISystem.Reset();
         WorldRendering.Reset();
         Contacts.Reset();
+        Profiler.Reset();
         DebugDraw.Reset();
         quitRequested = false;
         Time.Reset();
