@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis.Desktop;
 
@@ -71,7 +72,8 @@ public static class UiDemoScene
         1 => "Γιώργος Παππάς",
         2 => "Иван Петров",
         3 => "<color=#D03030>Rafael</color> <size=28>Núñez</size>",
-        4 => "محمد 12",
+        // the localisation service's shaper gives the letters the forms they take inside the word
+        4 => ArabicShaper.Shape("محمد 12"),
         _ => "Łukasz Żółć",
     };
 
@@ -105,10 +107,12 @@ public static class UiDemoScene
         slider.rectTransform.Preferred(height: 90f);
         slider.onValueChanged.AddListener(v => volume.text = $"Volume {v:0}");
 
-        InputField field = UIBuilder.InputField(card.gameObject, "Name", "Player name");
+        // the text box sits 3 pixels inside a frame, so its border shows on all four edges
+        Image nameFrame = UIBuilder.Panel(card.gameObject, "NameFrame", new Color32(150, 158, 178));
+        nameFrame.rectTransform.Preferred(height: 100f);
+        InputField field = UIBuilder.InputField(nameFrame.gameObject, "Name", "Player name");
         field.characterLimit = 16;
-        field.rectTransform.Preferred(height: 100f);
-        field.gameObject.AddComponent<Outline>().effectColor = new Color32(180, 185, 200, 255);
+        field.rectTransform.Stretch(3f, 3f, 3f, 3f);
 
         // a wide strip inside a small mask: only its middle shows
         Image clip = UIBuilder.Panel(card.gameObject, "Clip", new Color32(30, 30, 40));
