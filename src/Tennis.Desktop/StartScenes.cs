@@ -12,7 +12,7 @@ public static class StartScenes
 
     public static readonly Entry[] all =
     [
-        new(UiDemoScene.SceneName, "the UI canvas demo: nested panels, a long list with inertia, buttons, toggles, a slider, a text box, clipped content", _ => UiDemoScene.Boot()),
+        new(UiDemoScene.SceneName, "the UI canvas demo: nested panels, a long list with inertia, buttons, toggles, a slider, a text box, clipped and masked content", _ => UiDemoScene.Boot()),
         new(MediaDemoScene.SceneName, "motion, sound and effects: an animated panel, particles, a bouncing ball with its trail, a greyscale picture", _ =>
         {
             MediaDemoScene.Register();
