@@ -9,11 +9,11 @@ public static class ConsoleCommands
     private static readonly string DefaultConfigurationFolder = Path.Combine("assets", "config");
 
     /// <summary>The exit code of the console command the arguments name; null when they name none (the window starts).</summary>
-    public static int? Run(string[] args) => args switch
+    public static int? Run(string[] args, TextWriter output, TextWriter errors) => args switch
     {
-        [Help or "-h", ..] => PrintHelp(Console.Out),
-        [MatchSimulationCommand.Argument, ..] => MatchSimulationCommand.Run(args, Console.Out, Console.Error),
-        [WorldAssetsCommand.Option, ..] => GenerateWorld(args),
+        [Help or "-h", ..] => PrintHelp(output),
+        [MatchSimulationCommand.Argument, ..] => MatchSimulationCommand.Run(args, output, errors),
+        [WorldAssetsCommand.Option, ..] => GenerateWorld(args, errors),
         _ => null,
     };
 
@@ -36,18 +36,18 @@ public static class ConsoleCommands
         return 0;
     }
 
-    private static int GenerateWorld(string[] args)
+    private static int GenerateWorld(string[] args, TextWriter errors)
     {
         if (args.Length > 2)
         {
-            Console.Error.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
+            errors.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
             return 2;
         }
         string folder = args.Length == 2 ? args[1] : DefaultConfigurationFolder;
         string firstSeason = Path.Combine(folder, CalendarSeasons.SeasonAssetName(1) + ".json");
         if (!File.Exists(firstSeason))
         {
-            Console.Error.WriteLine($"\"{Path.GetFullPath(folder)}\" holds no game configuration: run {WorldAssetsCommand.Option} from the repository's root, or name the configuration folder.");
+            errors.WriteLine($"\"{Path.GetFullPath(folder)}\" holds no game configuration: run {WorldAssetsCommand.Option} from the repository's root, or name the configuration folder.");
             return 1;
         }
         try
@@ -56,7 +56,7 @@ public static class ConsoleCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot write the world into \"{Path.GetFullPath(folder)}\": {e.Message}");
+            errors.WriteLine($"Cannot write the world into \"{Path.GetFullPath(folder)}\": {e.Message}");
             return 1;
         }
     }

@@ -2,7 +2,7 @@ using Platform.Desktop;
 using Tennis.Desktop;
 
 // console tools run before any window opens
-if (ConsoleCommands.Run(args) is { } exitCode)
+if (ConsoleCommands.Run(args, Console.Out, Console.Error) is { } exitCode)
     return exitCode;
 
 if (!DesktopOptions.TryParse(args, out var options, out var error))
