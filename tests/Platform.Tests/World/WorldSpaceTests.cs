@@ -166,6 +166,18 @@ public sealed class WorldSpaceTests : EngineTestBase
     }
 
     [Fact]
+    public void ACameraWithoutATransformSeesTheScreensPixels()
+    {
+        Camera letterbox = new GameObject("Letterbox").AddComponent<Camera>();
+        letterbox.rect = new Rect(0f, 0.1f, 1f, 0.8f);
+        var point = new Vector3(300f, 700f, 0f);
+        Assert.False(letterbox.seesWorld);
+        Assert.Equal(point, letterbox.WorldToScreenPoint(point));
+        Assert.Equal(point, letterbox.ScreenToWorldPoint(point));
+        Assert.Equal(new Vector2(300f, 700f), RectTransformUtility.WorldToScreenPoint(letterbox, point));
+    }
+
+    [Fact]
     public void FromToRotationTurnsOneDirectionOntoTheOther()
     {
         Vector3[] directions = [Vector3.UnitX, new(1f, 2f, -3f), -Vector3.UnitZ, Vector3.UnitZ];
