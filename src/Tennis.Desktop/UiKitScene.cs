@@ -146,7 +146,7 @@ public static class UiKitScene
         stage.offsetMin = new Vector2(Theme.Gutter / 2f, 0f);
         stage.offsetMax = Vector2.Zero;
         stage.gameObject.AddComponent<RectMask2D>();
-        KitPopup popup = Kit.PopupFrame(stage.gameObject, "Level up!", 3f * Theme.RowSmall - Theme.Gutter, () => { });
+        KitPopup popup = Kit.PopupFrame(stage.gameObject, "Rewards", 3f * Theme.RowSmall - Theme.Gutter, () => { });
         Text body = Kit.Label(popup.content.gameObject, "Your popup's content", TextRole.Caption, TextAnchor.MiddleCenter);
         body.rectTransform.Stretch();
         popup.Show();

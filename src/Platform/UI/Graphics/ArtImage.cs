@@ -20,6 +20,7 @@ public sealed class ArtImage : UIBehaviour
     private string m_Art = "";
     private Vector4 m_Border;
     private (int width, int height) m_Pixels;
+    private Image? m_Image;
 
     /// <summary>The art's name in the cache ("icons/coin"); empty shows no art.</summary>
     public string art
@@ -65,17 +66,17 @@ public sealed class ArtImage : UIBehaviour
     /// <summary>Brings every enabled art image up to date; the UI runs it after laying out.</summary>
     internal static void RefreshAll()
     {
-        // a refresh may enable or disable others (through layout notices): walk a copy
-        foreach (ArtImage image in s_Enabled.ToArray())
-            if (image)
-                image.Refresh();
+        // by index, without a copy: a refresh only changes its own image, never which art images are enabled
+        for (int i = 0; i < s_Enabled.Count; i++)
+            if (s_Enabled[i])
+                s_Enabled[i].Refresh();
     }
 
     internal static void ResetAll() => s_Enabled.Clear();
 
     private void Refresh()
     {
-        if (m_Art.Length == 0 || GetComponent<Image>() is not { } image || image.canvas is not { } canvas)
+        if (m_Art.Length == 0 || (m_Image ??= GetComponent<Image>()) is not { } image || image.canvas is not { } canvas)
             return;
         ArtCache source = cache ?? ArtCache.shared;
         if (source.SizeOf(m_Art) is not { } own)
