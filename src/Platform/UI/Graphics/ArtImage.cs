@@ -21,6 +21,9 @@ public sealed class ArtImage : UIBehaviour
     private Vector4 m_Border;
     private (int width, int height) m_Pixels;
     private Image? m_Image;
+    // the texture this image holds a use of, and the cache it came from
+    private Texture2D? m_Held;
+    private ArtCache? m_HeldFrom;
 
     /// <summary>The art's name in the cache ("icons/coin"); empty shows no art.</summary>
     public string art
@@ -92,8 +95,21 @@ public sealed class ArtImage : UIBehaviour
         m_Pixels = pixels;
         // a sliced sprite carries the canvas scale in its pixels per unit, so its borders keep their size in canvas units
         float pixelsPerUnit = sliced ? 100f * pixels.Item1 / own.X : 100f;
-        image.sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
+        Sprite? sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
+        image.sprite = sprite;
         image.type = sliced ? Image.Type.Sliced : image.type == Image.Type.Sliced ? Image.Type.Simple : image.type;
+        ReleaseHeld();
+        m_Held = sprite?.texture;
+        m_HeldFrom = source;
+    }
+
+    protected override void OnDestroy() => ReleaseHeld();
+
+    private void ReleaseHeld()
+    {
+        m_HeldFrom?.Release(m_Held);
+        m_Held = null;
+        m_HeldFrom = null;
     }
 
     private static Vector2 Fit(Vector2 box, Vector2 own, bool keepProportions)
