@@ -71,6 +71,15 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
     {
         if (dataFolder is not null)
         {
+            try
+            {
+                Directory.CreateDirectory(dataFolder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                PlatformLog.Error($"ReviewOptions> Cannot use {dataFolder} as the data folder: {e.Message}");
+                return false;
+            }
             DataFolder.SetRoot(dataFolder);
             UserData.ResetLocation();
             Preferences.Reload();
