@@ -62,6 +62,12 @@ public static class ReviewCareer
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
             return true;
         }
+        // the tool's one boundary: whatever the generation or a week throws ends in a line and no save, not a crash
+        catch (Exception e)
+        {
+            PlatformLog.Error($"ReviewCareer> The career of seed {seed} could not be played to {target.season}:{target.week}: {e}");
+            return false;
+        }
         finally
         {
             GameObject.DestroyImmediate(services);
