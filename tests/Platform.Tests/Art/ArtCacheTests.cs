@@ -190,6 +190,28 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void ACopyOfAnArtImageTakesItsOwnUseOfTheTexture()
+    {
+        Image image = Box(root, "Icon", 0, 0, 200, 100);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+        frames.Step();
+        GameObject copy = GameObject.Instantiate(image.gameObject, root);
+        frames.Step();
+
+        GameObject.Destroy(image.gameObject);
+        frames.Step();
+
+        Texture2D texture = copy.GetComponent<Image>()!.sprite!.texture;
+        Assert.True(texture);
+        Assert.Equal(1, m_Cache.textureCount);
+        GameObject.Destroy(copy);
+        frames.Step();
+        Assert.False(texture);
+    }
+
+    [Fact]
     public void ArtImagesOfUnreadableArtKeepTheirPlainColour()
     {
         Image image = Box(root, "Icon", 0, 0, 64, 64);
