@@ -1,5 +1,4 @@
 using Platform.Desktop;
-using Tennis;
 using Tennis.Desktop;
 
 // console tools run before any window opens

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Tennis.Tests.Tools;
+namespace Tennis.Desktop.Tests;
 
 public sealed class ReviewOptionsTests : IDisposable
 {

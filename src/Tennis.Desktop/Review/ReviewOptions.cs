@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform;
 
-namespace Tennis;
+namespace Tennis.Desktop;
 
 /// <summary>
 /// Options for opening any screen for review: <c>--data DIR</c> (the data folder to use), <c>--new-career SEED</c>
