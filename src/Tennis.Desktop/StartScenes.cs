@@ -14,7 +14,6 @@ public static class StartScenes
     public static readonly Entry[] all =
     [
         new(UiDemoScene.SceneName, "the UI canvas demo: nested panels, a long list with inertia, buttons, toggles, a slider, a text box, clipped and masked content", _ => UiDemoScene.Boot()),
-        new(UiKitScene.SceneName, "the screen kit at a glance: every styled part in each of its states, every icon, flag, court, ball, trophy, chest and card frame", _ => UiKitScene.Boot()),
         new(MediaDemoScene.SceneName, "motion, sound and effects: an animated panel, particles, a bouncing ball with its trail, a greyscale picture", _ =>
         {
             MediaDemoScene.Register();
