@@ -217,6 +217,31 @@ public sealed class LiveOpsLoaderTests : IDisposable
         Assert.Equal("2220.0.0.1", $"{PersistentData.PersistentSpritesVersion!.major}.{PersistentData.PersistentSpritesVersion.minor}.{PersistentData.PersistentSpritesVersion.fix}.{PersistentData.PersistentSpritesVersion.build}");
     }
 
+    [Fact]
+    public void AHandEditedBackupBehindACorruptSaveIsCheckedBeforeItIsSaved()
+    {
+        ServerSettings.current = new ServerSettings();
+        GameState state = GameServiceFixture.PlayedState(season: 3, week: 12, softCurrency: 4321);
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Fixture.Relaunch();
+        // the backup's coins edited by hand, its hash left as the game wrote it
+        GameState edited = UserData.LoadSavegame(GameServiceFixture.SaveId)!;
+        edited.playerProfileDB.player!.currency.softCurrency = 999_999;
+        Assert.True(UserData.WriteGameInFile(QuenaroConstants.BackupCommonFileName, edited, null, ""));
+        File.WriteAllBytes(GameServiceFixture.SavePath(GameServiceFixture.SaveId), [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
+
+        Loader(timeout: 15).StartUpdate();
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.Step(2);
+
+        Assert.Equal(0, Tennis.Game.currentGameState!.playerProfileDB.player!.currency.softCurrency);
+        // the copies written from the restored state hold what the check left
+        foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.CloudFileName })
+            Assert.Equal(0, UserData.LoadSavegame(id)!.playerProfileDB.player!.currency.softCurrency);
+    }
+
     private LiveOpsUpdateManager Run()
     {
         LiveOpsUpdateManager loader = Loader(timeout: 1e9);
