@@ -116,6 +116,39 @@ public sealed class LiveOpsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void ABadEntryOfAServerListIsDroppedAloneOnTheWayInAndOnTheWayToTheConfiguration()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData();
+        // an entry stored by an older run without its id
+        state.segmentationData.serverBankPurchases.Add(new BankPurchasesDefinition { productId = "" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"parameters\":{"
+            + "\"hc_packs_discounts_complete\":\"{\\\"List\\\":[{\\\"_discountUniqueID\\\":\\\"D1\\\",\\\"_startDate\\\":\\\"abc\\\"},{\\\"_discountUniqueID\\\":\\\"D2\\\"}]}\","
+            + "\"bank_purchases_complete\":\"{\\\"List\\\":[{\\\"_productId\\\":\\\"PACK_NEW\\\"}]}\"}}}");
+
+        Run();
+
+        GameState.SegmentationData stored = Tennis.Game.currentGameState!.segmentationData!;
+        Assert.Equal("D2", Assert.Single(stored.serverDiscountsHC).discountUniqueID);
+        Assert.Contains(m_Fixture.log, l => l.message.StartsWith("ServerRecordList> Dropped entry 0 of hc_packs_discounts_complete"));
+        Assert.DoesNotContain(m_Fixture.log, l => l.message.StartsWith("StoreConfigParameter> Failed"));
+        Assert.Contains(GameConfiguration.DiscountHCObject!.m_Definitions, d => d.discountUniqueID == "D2");
+        Assert.Equal("PACK_NEW", GameConfiguration.bankPurchases![^1].productId);
+
+        // the same lists from the save at the next start, one stored entry having lost its id
+        Tennis.Game.currentGameState!.segmentationData!.serverBankPurchases.Insert(0, new BankPurchasesDefinition { productId = "" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, Tennis.Game.currentGameState, null);
+        Restart();
+        UseServer("http://127.0.0.1:1/");
+        Run();
+
+        Assert.Equal("PACK_NEW", GameConfiguration.bankPurchases![^1].productId);
+        Assert.DoesNotContain(GameConfiguration.bankPurchases, p => p.productId.Length == 0);
+        Assert.Contains(m_Fixture.log, l => l.message == "OverrideGameConfigurationFromSave> Dropped a stored BankPurchasesDefinition without id");
+    }
+
+    [Fact]
     public void StoredServerListsAndFlagsReachTheConfigurationAtStart()
     {
         UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
