@@ -168,11 +168,14 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     private void StepLoadSaveGame()
     {
         PlatformLog.Info("[VEROVOV] LoadSaveGame " + Time.frameCount);
+        DisableAnalyticsOnTestDevice();
         PersistentData.m_IsTestDevice = IsAnalyticsDisabledForDevice();
         QuenaroServerManager.Instance.InitializeServerUrl(PersistentData.m_IsTestDevice);
         PersistentData.m_IsTestDeviceForSupportDesk = IsTestDeviceForSupportDesk();
         // the calendar is indexed before any save reads it
         Tournaments.Initialize();
+        PlayerHelpers.CheckSegmentAndLogoutFromFacebook();
+        PlayerHelpers.CheckSegmentAndResetSupportDeskPopup();
         m_TargetProgressBarValue = 0.9f;
         if (!m_LoadGameStateSuccess)
         {
@@ -205,6 +208,18 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             LogManager.DebugLog("Liveops> Load File Failed " + m_SavegameId, "LiveOps", true);
         }
         RestoreBackup();
+    }
+
+    private void DisableAnalyticsOnTestDevice()
+    {
+        PersistentData.m_IsAnalyticsDisabledSecondAttribution = IsAnalyticsDisabledForDevice();
+        List<string> advertisingIds = PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled;
+        foreach (TestDeviceUUID device in m_ListDevicesDebugObject)
+        {
+            if (device.disableAnalytics && device.advertisingId.Length > 0 && !advertisingIds.Contains(device.advertisingId))
+                advertisingIds.Add(device.advertisingId);
+        }
+        PersistentData.UpdateAnalyticsDisabledState();
     }
 
     private static void RefreshBackup(string name, GameState current)
@@ -347,6 +362,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             generator.UpdateNPCs(state);
             if (state.playerProfileDB.npcs.Count > 0 && state.playerProfileDB.npcs[0].inventory.lootPieceHistoryList.Count > 0)
                 ClearNpcsLootpiecesHistory(false);
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.InitializeTrainings();
             Game.SaveGameState();
         }
         m_LiveopsCurrentState = LiveopsState.InitializeAppRouter;

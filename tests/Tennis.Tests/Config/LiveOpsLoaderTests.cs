@@ -251,6 +251,41 @@ public sealed class LiveOpsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void LoadingTheSaveTurnsAnalyticsOffForTestDevicesAndResetsConsentsOfTheResetSegments()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData
+        {
+            segmentId = "whales;" + PlayerHelpers.FacebookConsentResetSegmentId + ";" + PlayerHelpers.SupportDeskConsentResetSegmentId,
+        };
+        state.socialInfo = new GameState.SocialInfo { gdprFacebookPopupAgreed = true, gdprSupportDeskPopupAgreed = true };
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{}}");
+        PlayerHelpers.ResetPlayerSegments();
+        FacebookManager.Instance = new FacebookManager();
+        PersistentData.m_AdvertisingId = "AD-1";
+        try
+        {
+            LiveOpsUpdateManager loader = Loader(timeout: 1e9);
+            loader.m_ListDevicesDebugObject = [new TestDeviceUUID { deviceUUID = "other", advertisingId = "AD-1", disableAnalytics = true, useLiveopsTest = false }];
+            loader.StartUpdate();
+            m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
+
+            Assert.True(PersistentData.m_IsAnalyticsDisabledSecondAttribution);
+            Assert.Equal(["AD-1"], PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled);
+            GameState.SocialInfo social = Tennis.Game.currentGameState!.socialInfo!;
+            Assert.False(social.gdprFacebookPopupAgreed || social.gdprSupportDeskPopupAgreed);
+            Assert.True(social.hasGDPRFbConsentResetByLiveOps && social.hasGDPRSupportDeskConsentResetByLiveOps);
+            Assert.Equal(1, FacebookManager.Instance.logoutCount);
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+            PlayerHelpers.ResetPlayerSegments();
+        }
+    }
+
+    [Fact]
     public void AHandEditedBackupBehindACorruptSaveIsCheckedBeforeItIsSaved()
     {
         ServerSettings.current = new ServerSettings();
