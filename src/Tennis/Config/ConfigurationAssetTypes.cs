@@ -39,8 +39,8 @@ public static class ConfigurationAssetTypes
         Add<BetaOnOffObject>();
         Add<BackupSaveObject>();
         Add<SaveParametersObject>();
-        Add<AIBehavioursObject>();
-        Add<AIDecksObject>();
+        Add<AIBehaviourDefinitionObject>();
+        Add<AIDeckDefinitionObject>();
         Add<AchievementInformationsObject>();
         Add<AdRewardedVideoObject>();
         Add<AdsUnitObject>();

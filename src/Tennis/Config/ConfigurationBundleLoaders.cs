@@ -66,7 +66,7 @@ public static class ConfigurationBundleLoaders
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>
     {
         BundleAssets.LoadAssetFromBundle(bundle, "Default.economics.asset", ref c.m_EconomicsConfigurationObject);
-        BundleAssets.LoadAssetFromBundle(bundle, "Default.EnergyEconomics.asset", ref c.m_EnergyEconomicsConfiguration);
+        BundleAssets.LoadAssetFromBundle(bundle, "Default.EnergyEconomics.asset", ref c.m_EnergyConfigurationObject);
     });
 
     public static void LoadBankBundle(AssetBundle? bundle) => With(c =>
@@ -122,7 +122,7 @@ public static class ConfigurationBundleLoaders
 
     public static void LoadMatchSimulation(AssetBundle? bundle) => With(c =>
     {
-        BundleAssets.LoadAssetFromBundle(bundle, "default.AIConfig.asset", ref c.m_AIBehaviours);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.AIConfig.asset", ref c.m_AIBehaviour);
         BundleAssets.LoadAssetFromBundle(bundle, "default.AutoBalancingAITennisLevel.asset", ref c.m_AutoBalancingAITennisLevelObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ContextualBehaviourAITactics.asset", ref c.m_ContextualBehaviourAITacticObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.EnergyThresholds.asset", ref c.m_EnergyThresholdsObject);
@@ -131,14 +131,14 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.MatchSimulationSpeedChoices", ref c.m_matchSimulationSpeedChoiceObject);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.mentalSkills.asset", ref c.m_MatchMentalSkillObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.OpponentEnergyRange.asset", ref c.m_OpponentEnergyRanges);
-        BundleAssets.LoadAssetFromBundle(bundle, "Default.ranking.asset", ref c.m_RankingSimulationConfiguration);
-        BundleAssets.LoadAssetFromBundle(bundle, "default.rankingConfiguration.asset", ref c.m_RankingConfiguration);
+        BundleAssets.LoadAssetFromBundle(bundle, "Default.ranking.asset", ref c.m_RankingSimulationConfigurationObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.rankingConfiguration.asset", ref c.m_RankingPointsConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.rankingCorrectionConfiguration.asset", ref c.m_RankingCorrectionConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.rankingGeneralConfiguration.asset", ref c.m_RankingGeneralConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.tacticCardDeckConfiguration.asset", ref c.m_TacticCardDeckConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.tacticDeck.asset", ref c.m_AIDecks);
         BundleAssets.LoadAssetFromBundle(bundle, "MatchDifficultyConfiguration.asset", ref c.m_MatchSimulationDifficultyConfiguration);
-        BundleAssets.LoadAssetFromBundle(bundle, "NPCConfigurationObject.asset", ref c.m_NPCConfiguration);
+        BundleAssets.LoadAssetFromBundle(bundle, "NPCConfigurationObject.asset", ref c.m_NPCConfigurationObject);
     });
 
     public static void LoadMatchStats(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "MatchStatsObject.asset", ref c.m_matchStatsObject));

@@ -50,7 +50,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["default.AIConfig.asset"] = c => c.aiBehaviours,
         ["default.tacticDeck.asset"] = c => c.aiDecks,
         ["Default.ranking.asset"] = c => c.rankingSimulationConfiguration,
-        ["default.rankingConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_RankingConfiguration,
+        ["default.rankingConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_RankingPointsConfiguration,
         ["default.rankingGeneralConfiguration.asset"] = c => c.rankingGeneralConfiguration,
         ["default.rankingCorrectionConfiguration.asset"] = c => c.rankingCorrectionConfigurationDefinitions,
         ["NPCConfigurationObject.asset"] = c => c.npcConfiguration,
@@ -143,12 +143,12 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["default.GDPRPopups.asset"] = c => c.GDPRPopupsObject,
         ["default.TournamentLayout.asset"] = c => c.TournamentLayoutObject,
         ["Default.CityDefinition.asset"] = c => ((GameConfigurationImpl)c).m_CityDefinitionObject,
-        ["Default Match Configuration.asset"] = c => ((GameConfigurationImpl)c).m_MatchSimulationConfigurationObject,
+        ["Default Match Configuration.asset"] = c => ((GameConfigurationImpl)c).m_MatchConfigurationSimulation,
         ["Default.timeSimulation.asset"] = c => ((GameConfigurationImpl)c).m_TimeSimulationConfigurationObject,
         ["Default.gameEventDefinitions.asset"] = c => ((GameConfigurationImpl)c).m_GameEventDefinitionObject,
-        ["Razid Uvovur Rules.asset"] = c => ((GameConfigurationImpl)c).m_TennisRulesObject,
-        ["EnergyRecoveryConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_EnergyRecoveryConfigurationObject,
-        ["Default PlayerProfileConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_PlayerProfileConfigurationObject,
+        ["Razid Uvovur Rules.asset"] = c => ((GameConfigurationImpl)c).m_TennisRules,
+        ["EnergyRecoveryConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_EnergyRecoveryConfiguration,
+        ["Default PlayerProfileConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_PlayerProfileConfiguration,
         ["Default.NPCDefinition.asset"] = c => ((GameConfigurationImpl)c).m_StartingPlayers,
         ["Year0.PreviousWinnersDefinition.asset"] = c => ((GameConfigurationImpl)c).m_TournamentFirstSeasonPreviousWinnersObject,
         // assets held by other assets, named in them
@@ -222,7 +222,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
     /// <summary>Each loader's (asset name, section field) pairs, in load order.</summary>
     public static readonly Dictionary<string, (string asset, string field)[]> LoaderPairs = new()
     {
-        ["LoadEconomicsBundle"] = [("Default.economics.asset", "m_EconomicsConfigurationObject"), ("Default.EnergyEconomics.asset", "m_EnergyEconomicsConfiguration")],
+        ["LoadEconomicsBundle"] = [("Default.economics.asset", "m_EconomicsConfigurationObject"), ("Default.EnergyEconomics.asset", "m_EnergyConfigurationObject")],
         ["LoadBankBundle"] = [("default.BankPurchases.asset", "m_BankPurchases"), ("default.CategoryOrder.asset", "m_BankCategoryOrder"), ("default.EnergyPopupLayout.asset", "m_EnergyPopupLayouts"), ("default.energyRank.asset", "m_EnergyPerRankObject"), ("default.SpecialOffer.asset", "m_SpecialOfferObject"), ("default.BankExtraItemInformations.asset", "m_BankExtraItemInformations"), ("default.SpecialOfferLayouts.asset", "m_SpecialOfferLayoutObject"), ("default.ChestInBankContainers.asset", "m_ChestInBankObject"), ("default.ChestPerPurchaseAndRank.asset", "m_ChestPerPurchaseAndRankObject"), ("default.ChestInBankPremiumCampaign.asset", "m_ChestInBankPremiumCampaignObject"), ("default.RecommendationEligibilityTactics.asset", "m_RecommendationEligibilityTacticsObject"), ("default.RecommendationEligibilityScore.asset", "m_RecommendationEligibilityScoreObject"), ("default.RecommendationEligibilityDisplayParams.asset", "m_RecommendationEligibilityDisplayParamsObject"), ("default.DiscountsHC.asset", "m_DiscountHCObject")],
         ["LoadVersionBundle"] = [("default.ConfigurationVersion.asset", "m_ConfigurationVersionTable")],
         ["LoadAdRewardedVideo"] = [("default.AdRewardedVideoObject.asset", "m_AdRewardedVideoObject")],
@@ -236,7 +236,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["LoadGrinding"] = [("default.GrindingOpponentsRandom.asset", "m_GrindingOpponentsRandomObject"), ("default.GrindingEnergyUsage.asset", "m_GrindingEnergyUsageObject"), ("default.GrindingTacticsUse.asset", "m_GrindingTacticsObject")],
         ["LoadLoadingQuotes"] = [("default.LoadingQuotes.asset", "m_LoadingQuotesObject")],
         ["LoadLocations"] = [("Default.CityDefinition.asset", "m_CityDefinitionObject"), ("Default.CountryDefinition.asset", "m_CountryDefinitionObject")],
-        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviours"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfiguration"), ("default.rankingConfiguration.asset", "m_RankingConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfiguration")],
+        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviour"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfigurationObject"), ("default.rankingConfiguration.asset", "m_RankingPointsConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfigurationObject")],
         ["LoadMatchStats"] = [("MatchStatsObject.asset", "m_matchStatsObject")],
         ["LoadMatchFacts"] = [("default.MatchFactsFactors.asset", "m_matchFactsFactors")],
         ["LoadPlayerPortrait"] = [("default.PlayerPortrait.asset", "m_PlayerPortraitObject"), ("default.PlayerPortraitButtons.asset", "m_PlayerPortraitButtonObject"), ("default.PlayerPortraitSlotInfos.asset", "m_PlayerPortraitSlotInfos")],
@@ -397,7 +397,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
     [Fact]
     public void TheRankingPointsAreGatheredOnce()
     {
-        var ranking = m_Impl.m_RankingConfiguration!;
+        var ranking = m_Impl.m_RankingPointsConfiguration!;
         Assert.Equal(ranking.m_Definitions.Length, GameConfiguration.rankingPointsConfiguration!.entries.Count);
         Assert.Equal(ranking.m_Definitions.Length, GameConfiguration.rankingPointsConfiguration!.entries.Count);
     }

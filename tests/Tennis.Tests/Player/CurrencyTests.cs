@@ -114,7 +114,7 @@ public sealed class CurrencyTests
     public void Capped_energy_credit_needs_the_energy_configuration()
     {
         using var fixture = new PlayerFixture();
-        fixture.configuration.m_EnergyConfiguration = null;
+        fixture.configuration.m_MatchConfigurationSimulation = null;
         fixture.player.gameplay.energy = 40f;
 
         Assert.False(fixture.view.inventory.CreditEnergy(10f));
