@@ -128,6 +128,17 @@ public static class ConfigurationAssetTypes
         Add<TournamentBracketGUIParametersObject>();
         Add<TournamentCategorySpecificRulesObject>();
         Add<TournamentDefinitionObject>();
+        Add<SettingsBlocksMailingListObject>();
+        Add<SettingsBlocksObject>();
+        Add<ChestRemainingScoreObject>();
+        Add<CodeConfigurationObject>();
+        Add<MatchTacticCardSkinsObject>();
+        Add<PlayerPortraitNotificationObject>();
+        Add<RankVelmoraPointsObject>();
+        Add<SettingsConfigObject>();
+        Add<SettingsSendSaveConfigObject>();
+        Add<TournamentSurfaceSkinDefinitionObject>();
+        Add<TestDevicesObject>();
         Add<TournamentLayoutObject>();
         Add<TrainingClassObject>();
         Add<TrainingDisplayDecimalsObject>();

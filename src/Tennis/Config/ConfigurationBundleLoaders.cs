@@ -14,6 +14,7 @@ public static class ConfigurationBundleLoaders
     /// <summary>Every loader with the bundle of its type (none when that bundle is not loaded).</summary>
     public static void LoadAll(Func<LiveOpsConfigurationBundle, AssetBundle?> bundleOf)
     {
+        LoadDatasourcesBundle(bundleOf(LiveOpsConfigurationBundle.Datasources));
         LoadEconomicsBundle(bundleOf(LiveOpsConfigurationBundle.Economics));
         LoadBankBundle(bundleOf(LiveOpsConfigurationBundle.Bank));
         LoadVersionBundle(bundleOf(LiveOpsConfigurationBundle.Version));
@@ -36,6 +37,7 @@ public static class ConfigurationBundleLoaders
         LoadPlayers(bundleOf(LiveOpsConfigurationBundle.Players));
         LoadPushNotifications(bundleOf(LiveOpsConfigurationBundle.PushNotifications));
         LoadReminderSystem(bundleOf(LiveOpsConfigurationBundle.ReminderSystem));
+        LoadSettings(bundleOf(LiveOpsConfigurationBundle.Settings));
         LoadShareImage(bundleOf(LiveOpsConfigurationBundle.ShareImage));
         LoadSocialFacebook(bundleOf(LiveOpsConfigurationBundle.SocialFacebook));
         LoadStaff(bundleOf(LiveOpsConfigurationBundle.Staff));
@@ -63,6 +65,9 @@ public static class ConfigurationBundleLoaders
         Tournaments.LoadTournaments(tournaments);
     }
 
+    public static void LoadDatasourcesBundle(AssetBundle? bundle)
+        => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsSendSave", ref c.m_SettingsSendSaveConfigObject));
+
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>
     {
         BundleAssets.LoadAssetFromBundle(bundle, "Default.economics.asset", ref c.m_EconomicsConfigurationObject);
@@ -81,6 +86,7 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.ChestInBankContainers.asset", ref c.m_ChestInBankObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ChestPerPurchaseAndRank.asset", ref c.m_ChestPerPurchaseAndRankObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ChestInBankPremiumCampaign.asset", ref c.m_ChestInBankPremiumCampaignObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.ChestRemainingScore.asset", ref c.m_ChestRemainingScoreObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.RecommendationEligibilityTactics.asset", ref c.m_RecommendationEligibilityTacticsObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.RecommendationEligibilityScore.asset", ref c.m_RecommendationEligibilityScoreObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.RecommendationEligibilityDisplayParams.asset", ref c.m_RecommendationEligibilityDisplayParamsObject);
@@ -148,6 +154,7 @@ public static class ConfigurationBundleLoaders
     public static void LoadPlayerPortrait(AssetBundle? bundle) => With(c =>
     {
         BundleAssets.LoadAssetFromBundle(bundle, "default.PlayerPortrait.asset", ref c.m_PlayerPortraitObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.playerPortraitNotification.asset", ref c.m_PlayerPortraitNotificationObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.PlayerPortraitButtons.asset", ref c.m_PlayerPortraitButtonObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.PlayerPortraitSlotInfos.asset", ref c.m_PlayerPortraitSlotInfos);
     });
@@ -173,6 +180,13 @@ public static class ConfigurationBundleLoaders
     });
 
     public static void LoadReminderSystem(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.ReminderCondition.asset", ref c.m_ReminderConditionObject));
+
+    public static void LoadSettings(AssetBundle? bundle) => With(c =>
+    {
+        BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsBlockMailingList", ref c.m_SettingsBlocksMailingListObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsExtraBlocks", ref c.m_SettingsBlocksObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsChangeLanguage", ref c.m_SettingsConfigObject);
+    });
 
     public static void LoadShareImage(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.ShareImageObject", ref c.m_shareImageObject));
 
@@ -228,7 +242,11 @@ public static class ConfigurationBundleLoaders
 
     public static void LoadCommunityGifts(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.CommunityGifts.asset", ref c.m_CommunityGiftObject));
 
-    public static void LoadCodeContent(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "CodeContentObject.asset", ref c.m_codeContentObject));
+    public static void LoadCodeContent(AssetBundle? bundle) => With(c =>
+    {
+        BundleAssets.LoadAssetFromBundle(bundle, "CodeContentObject.asset", ref c.m_codeContentObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.codeConfiguration.asset", ref c.m_CodeConfigurationObject);
+    });
 
     public static void LoadNotificationConfiguration(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.notificationConfiguration.asset", ref c.m_notificationConfigurationObject));
 
@@ -238,6 +256,7 @@ public static class ConfigurationBundleLoaders
 
     public static void LoadGameCenter(AssetBundle? bundle) => With(c =>
     {
+        BundleAssets.LoadAssetFromBundle(bundle, "default.RankVelmoraPoints.asset", ref c.m_RankVelmoraPointsObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.achievements.asset", ref c.m_VelmoraAchievementObject);
         // a lookup rebuilds its dictionary of achievements by id, whether or not the asset is then replaced
         if (c.m_VelmoraAchievementObject is { } achievements)

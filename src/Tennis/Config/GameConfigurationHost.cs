@@ -61,6 +61,7 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
         LoadEconomyAndAppSections(impl);
+        LoadAppSections(impl);
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -47,7 +47,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public bool m_UseServerConfig = true;
     public bool m_ForceUseServerConfigOnRelease = true;
     public int m_ThisVersionIndexNPCUpdate = 27;
-    public List<TestDeviceUUID> m_ListDevicesDebugObject = [];
+    /// <summary>The team's test devices; none counts as an empty list.</summary>
+    public TestDevicesObject? m_ListDevicesDebugObject;
     public string m_LiveopsBundlesFolder = LiveOpsBundle.m_BundleDirectory;
     public string m_ServerBundlesFolder = "Server";
     public List<LiveOpsBundle> m_LiveOpsBundles = ConfigurationBundleList.Create();
@@ -214,7 +215,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     {
         PersistentData.m_IsAnalyticsDisabledSecondAttribution = IsAnalyticsDisabledForDevice();
         List<string> advertisingIds = PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled;
-        foreach (TestDeviceUUID device in m_ListDevicesDebugObject)
+        foreach (TestDeviceUUID device in testDevices)
         {
             if (device.disableAnalytics && device.advertisingId.Length > 0 && !advertisingIds.Contains(device.advertisingId))
                 advertisingIds.Add(device.advertisingId);
@@ -409,7 +410,9 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
 
     public bool IsTestDeviceLiveops() => IsListedDevice(d => d.useLiveopsTest);
 
-    public bool IsTestDeviceForSupportDesk() => m_ListDevicesDebugObject.Exists(d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+    public bool IsTestDeviceForSupportDesk() => Array.Exists(testDevices, d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+
+    private TestDeviceUUID[] testDevices => m_ListDevicesDebugObject?.testDevices ?? [];
 
     private bool IsAnalyticsDisabledForDevice() => IsListedDevice(d => d.disableAnalytics);
 
@@ -417,7 +420,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     {
         string deviceId = DeviceInfo.deviceUniqueIdentifier;
         string lastAdvertisingId = Game.instance?.currentGameState?.segmentationData?.lastAdvertisingId ?? "";
-        foreach (TestDeviceUUID device in m_ListDevicesDebugObject)
+        foreach (TestDeviceUUID device in testDevices)
         {
             if (device.deviceUUID == deviceId && flag(device))
                 return true;

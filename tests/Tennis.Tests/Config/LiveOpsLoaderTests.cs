@@ -267,7 +267,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         try
         {
             LiveOpsUpdateManager loader = Loader(timeout: 1e9);
-            loader.m_ListDevicesDebugObject = [new TestDeviceUUID { deviceUUID = "other", advertisingId = "AD-1", disableAnalytics = true, useLiveopsTest = false }];
+            loader.m_ListDevicesDebugObject = new TestDevicesObject { testDevices = [new TestDeviceUUID { deviceUUID = "other", advertisingId = "AD-1", disableAnalytics = true, useLiveopsTest = false }] };
             loader.StartUpdate();
             m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
 
