@@ -8,7 +8,15 @@ namespace Platform.Desktop;
 /// <param name="scene">Start on this scene instead of the game's first one (demos, checks).</param>
 public sealed record DesktopOptions(int? frames, string? screenshotPath, string? scene = null)
 {
-    public const string Usage = "Options: --frames N (exit after N frames), --screenshot PATH (save a PNG of the last frame), --scene NAME (start on a named scene)";
+    /// <summary>Each option with what it does, as the help lists them.</summary>
+    public static readonly (string option, string meaning)[] helpLines =
+    [
+        ("--frames N", "exit after N frames"),
+        ("--screenshot PATH", "save a PNG of the last frame"),
+        ("--scene NAME", "start on a named scene instead of the game"),
+    ];
+
+    public static string Usage => "Options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})")) + "; --help lists everything.";
 
     public static bool TryParse(string[] args, out DesktopOptions options, out string error)
     {
