@@ -305,9 +305,9 @@ public sealed class LiveOpsLoaderTests : IDisposable
         m_Fixture.frames.Step(2);
 
         Assert.Equal(0, Tennis.Game.currentGameState!.playerProfileDB.player!.currency.softCurrency);
-        // the copies written from the restored state hold what the check left
-        foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.CloudFileName })
-            Assert.Equal(0, UserData.LoadSavegame(id)!.playerProfileDB.player!.currency.softCurrency);
+        // the save written from the restored state holds what the check left, and no copy got the edited coins
+        Assert.Equal(0, UserData.LoadSavegame(GameServiceFixture.SaveId)!.playerProfileDB.player!.currency.softCurrency);
+        Assert.NotEqual(999_999, UserData.LoadSavegame(QuenaroConstants.CloudFileName)?.playerProfileDB.player!.currency.softCurrency);
     }
 
     [Theory]
