@@ -237,6 +237,26 @@ public sealed class GameImplTests : IDisposable
     }
 
     [Fact]
+    public void ANegativeCreditOrASecondCollectNeverReachesTheSave()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(softCurrency: 100), null);
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        var earning = new PlayerProfile.PlayerEarning().AddSoftCurrencyEntry(EarningType.BASE_REWARD, 50);
+
+        Assert.False(inventory.CreditSC(-30));
+        Assert.False(inventory.CreditHC(-5));
+        earning.Collect(Tennis.Game.currentGameState!.playerProfileDB.player);
+        earning.Collect(Tennis.Game.currentGameState!.playerProfileDB.player);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Fixture.Relaunch();
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+        DataModelView.PlayerProfile.Inventory reloaded = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        Assert.Equal((150, 0), (reloaded.softCurrency, reloaded.hardCurrency));
+    }
+
+    [Fact]
     public void EndingACareerBacksItUpAndTheNextGameIsCareerTwoWithTheCarriedCurrency()
     {
         var old = GameServiceFixture.PlayedState(season: 4, week: 20, softCurrency: 1000);
