@@ -1,10 +1,18 @@
 using Platform.Desktop;
 using Tennis.Desktop;
+using Tennis.Desktop.Review;
 
 // console tools run before any window opens
 if (ConsoleCommands.Run(args, Console.Out, Console.Error) is { } exitCode)
     return exitCode;
 
+// the review options (data folder, generated career, route) are the game's own; the window's are parsed after
+if (!ReviewOptions.TryTake(args, out args, out var review, out var reviewError))
+{
+    Console.Error.WriteLine(reviewError);
+    Console.Error.WriteLine(ReviewOptions.Usage);
+    return 2;
+}
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);
@@ -16,4 +24,6 @@ if (StartScenes.BootFor(options) is not { } boot)
     Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {string.Join(", ", StartScenes.all.Select(scene => scene.name))}.");
     return 2;
 }
-return DesktopApp.Run(options, boot);
+if (!review.Prepare())
+    return 1;
+return DesktopApp.Run(options, review.Wrap(boot));

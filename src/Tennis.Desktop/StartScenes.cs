@@ -2,6 +2,7 @@ using Platform;
 using Platform.Desktop;
 using Tennis.Desktop.EngineDemo;
 using Tennis.Desktop.MediaDemo;
+using Tennis.Desktop.ToolkitDemo;
 
 namespace Tennis.Desktop;
 
@@ -18,6 +19,8 @@ public static class StartScenes
             MediaDemoScene.Register();
             SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
         }),
+        new(UiKitScene.SceneName, "the screen kit: every styled part in each of its states, every icon and flag, and the art", _ => UiKitScene.Boot()),
+        new(ToolkitDemoScene.SceneName, "the UI toolkit's value-bound views drawn with the screen kit: writes drawn once, countdowns, translated texts, bars, meters, the tennis-level bar", _ => ToolkitDemoScene.Boot()),
         new(EngineDemoScene.SceneName, "the engine's screen services: route buttons, texts in English and French, sound sources and music", options => EngineDemoScene.Boot(unattended: options.frames is not null)),
     ];
 
