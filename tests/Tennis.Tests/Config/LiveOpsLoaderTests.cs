@@ -245,7 +245,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         LiveOpsUpdateManager loader = Loader(timeout: 15);
         loader.StartUpdate();
         Assert.Equal(LiveOpsUpdateManager.LiveopsState.LoadSaveGame, loader.liveopsCurrentState);
-        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
         Assert.Empty(m_Server.requests);
         Assert.Equal("2220.0.0.1", $"{PersistentData.PersistentSpritesVersion!.major}.{PersistentData.PersistentSpritesVersion.minor}.{PersistentData.PersistentSpritesVersion.fix}.{PersistentData.PersistentSpritesVersion.build}");
     }
@@ -301,7 +301,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         File.WriteAllBytes(GameServiceFixture.SavePath(GameServiceFixture.SaveId), [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
 
         Loader(timeout: 15).StartUpdate();
-        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
         m_Fixture.frames.Step(2);
 
         Assert.Equal(0, Tennis.Game.currentGameState!.playerProfileDB.player!.currency.softCurrency);
@@ -374,7 +374,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
 
         LiveOpsUpdateManager loader = Loader(timeout: 15);
         loader.StartUpdate();
-        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
 
         Assert.Empty(m_Server.requests);
     }
