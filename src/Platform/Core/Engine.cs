@@ -7,7 +7,7 @@ namespace Platform;
 /// <remarks>
 /// One frame: input is polled and the Input hooks run; scene loads asked for earlier happen; components
 /// start; updates; routines resume; Animation hooks; late updates; destroys; Layout hooks; the renderer
-/// begins its frame; Draw hooks; end-of-frame waits resume; destroys; Capture hooks; the renderer ends
+/// begins its frame; the world is drawn through the cameras; Draw hooks; end-of-frame waits resume; destroys; Capture hooks; the renderer ends
 /// its frame. The frame is presented only after Capture, so capture hooks can still read what was drawn.
 /// </remarks>
 public static class Engine
@@ -45,6 +45,7 @@ public static class Engine
         var renderer = Drawing.current;
         // static lambdas with the renderer passed in: a method group of it would be a new delegate each frame
         Guard(static r => r.BeginFrame(), renderer, "Drawing");
+        Guard(WorldRendering.Draw, renderer, "World drawing");
         RunHooks(FrameStage.Draw);
         RoutineScheduler.RunEndOfFrame();
         DestroyQueue.Flush();
@@ -74,6 +75,7 @@ public static class Engine
         foreach (var hooks in s_Hooks) hooks.Clear();
         Array.Clear(s_HookSnapshots);
         UI.UISystem.Reset();
+        WorldRendering.Reset();
         quitRequested = false;
         Time.Reset();
         RealClock.Reset();

@@ -61,6 +61,7 @@ public static class ConfigurationBundleLoaders
         AssetBundle? tournaments = bundleOf(LiveOpsConfigurationBundle.Tournament);
         Tournaments.LoadBundle(tournaments);
         Tournaments.LoadTournaments(tournaments);
+        UIUX.LoadBundle(bundleOf(LiveOpsConfigurationBundle.Uiux));
     }
 
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>

@@ -38,6 +38,8 @@ internal static class CanvasRenderer
                     renderer.BeginTextureTarget(target);
             }
             float height = target?.height ?? DeviceInfo.screenHeight;
+            // a world canvas with a camera is seen through it; every other canvas is in pixels already
+            Camera? projection = layer.root.renderMode == RenderMode.WorldSpace && layer.root.worldCamera ? layer.root.worldCamera : null;
 
             foreach (CanvasItem item in layer.items)
             {
@@ -61,7 +63,7 @@ internal static class CanvasRenderer
                     currentClip = item.clip;
                     renderer.SetClip(clipOn ? ToTopLeft(item.clip, height) : null);
                 }
-                Emit(renderer, g, mesh, item.alpha, height);
+                Emit(renderer, g, mesh, item.alpha, height, projection);
             }
         }
         Flush(renderer);
@@ -71,7 +73,7 @@ internal static class CanvasRenderer
             renderer.EndTextureTarget();
     }
 
-    private static void Emit(IRenderer renderer, Graphic g, VertexHelper mesh, float alpha, float height)
+    private static void Emit(IRenderer renderer, Graphic g, VertexHelper mesh, float alpha, float height, Camera? projection)
     {
         Matrix4x4 m = g.rectTransform.localToWorldMatrix;
         Color32 tint = g.currentTint;
@@ -96,6 +98,8 @@ internal static class CanvasRenderer
             {
                 UIVertex v = vertices[q * 4 + k];
                 Vector3 world = Vector3.Transform(new Vector3(v.position, 0f), m);
+                if (projection is not null)
+                    world = projection.WorldToScreenPoint(world);
                 var screen = new Vector2(world.X, height - world.Y);
                 if (snap && k == 1)
                     offset = new Vector2(MathF.Round(screen.X) - screen.X, MathF.Round(screen.Y) - screen.Y);

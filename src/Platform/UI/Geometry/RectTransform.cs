@@ -85,8 +85,8 @@ public sealed class RectTransform : Component, IAnimationTarget
     /// <summary>Rotation in degrees about x, y and z (z turns the rectangle on screen).</summary>
     public Vector3 localEulerAngles
     {
-        get => ToEuler(m_LocalRotation);
-        set => localRotation = FromEuler(value);
+        get => WorldSpace.ToEuler(m_LocalRotation);
+        set => localRotation = WorldSpace.FromEuler(value);
     }
 
     public Vector3 localScale
@@ -355,21 +355,4 @@ public sealed class RectTransform : Component, IAnimationTarget
 
     internal static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
     internal static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new Vector2(value, v.Y) : new Vector2(v.X, value);
-
-    private static Quaternion FromEuler(Vector3 degrees)
-    {
-        const float toRad = MathF.PI / 180f;
-        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRad, degrees.X * toRad, degrees.Z * toRad);
-    }
-
-    private static Vector3 ToEuler(Quaternion q)
-    {
-        const float toDeg = 180f / MathF.PI;
-        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x = MathF.Abs(sinX) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinX) : MathF.Asin(sinX);
-        float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-        return new Vector3(Wrap(x * toDeg), Wrap(y * toDeg), Wrap(ViewAngle(q)));
-    }
-
-    private static float Wrap(float degrees) => degrees < 0f ? degrees + 360f : degrees;
 }
