@@ -17,6 +17,13 @@ if (args is [WorldAssetsCommand.Option, ..])
     Console.Error.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
     return 2;
 }
+// the review options (data folder, generated career, route) are the game's own; the window's are parsed after
+if (!ReviewOptions.TryTake(args, out args, out var review, out var reviewError))
+{
+    Console.Error.WriteLine(reviewError);
+    Console.Error.WriteLine(ReviewOptions.Usage);
+    return 2;
+}
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);
@@ -27,6 +34,7 @@ Action? boot = options.scene switch
 {
     null => LoadingScreen.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
+    UiKitScene.SceneName => UiKitScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
@@ -37,7 +45,9 @@ Action? boot = options.scene switch
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
-return DesktopApp.Run(options, boot);
+if (!review.Prepare())
+    return 1;
+return DesktopApp.Run(options, review.Wrap(boot));

@@ -71,6 +71,9 @@ public static class SceneManager
 
     public static Scene activeScene => s_Active;
 
+    /// <summary>True while a load or unload asked for has not run yet.</summary>
+    public static bool isLoading => s_Pending.Count > 0;
+
     public static bool SetActiveScene(Scene scene)
     {
         if (!scene.isLoaded || !s_Loaded.Contains(scene)) return false;
