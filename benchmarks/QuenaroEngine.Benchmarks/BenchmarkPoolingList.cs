@@ -125,7 +125,7 @@ public class BenchmarkPoolingList
         public static void Template(GameObject parent, out GameObject template)
         {
             Image row = UIBuilder.Panel(parent, "Row", new Color32(28, 47, 77));
-            row.rectTransform.Place(new Vector2(0f, 1f), new Vector2(984f, 128f));
+            row.rectTransform.Place(new Vector2(0f, 1f), new Vector2(984f, 128f), pivot: new Vector2(0.5f, 0.5f));
             RankingRowView view = row.gameObject.AddComponent<RankingRowView>();
             view.rank = UIBuilder.Label(row.gameObject, "Rank", "", 36, TextAnchor.MiddleRight, Color32.white);
             view.rank.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f, 64f), new Vector2(16f, 0f));

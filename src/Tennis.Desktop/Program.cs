@@ -3,6 +3,7 @@ using Platform.Desktop;
 using Tennis;
 using Tennis.Desktop;
 using Tennis.Desktop.EngineDemo;
+using Tennis.Desktop.ListsDemo;
 using Tennis.Desktop.MediaDemo;
 
 // console tools run before any window opens
@@ -41,11 +42,12 @@ Action? boot = options.scene switch
         SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
     },
     EngineDemoScene.SceneName => () => EngineDemoScene.Boot(unattended: options.frames is not null),
+    var scene when ListsDemoScene.Handles(scene) => () => ListsDemoScene.Boot(scene!),
     _ => null,
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}, {ListsDemoScene.SceneName}.");
     return 2;
 }
 if (!review.Prepare())
