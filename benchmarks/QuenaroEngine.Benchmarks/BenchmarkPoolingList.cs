@@ -80,6 +80,16 @@ public class BenchmarkPoolingList
         return m_Renderer.commands.Count;
     }
 
+    /// <summary>The list's own share of that frame: the movement, recycling and refilling, without layout and drawing.</summary>
+    [Benchmark]
+    public float MoveOnly()
+    {
+        Vector2 moved = m_List.MoveContent(new Vector2(0f, Step * m_Direction));
+        if (moved.Y == 0f)
+            m_Direction = -m_Direction;
+        return moved.Y;
+    }
+
     /// <summary>A row of the ranking, with its texts made once.</summary>
     private sealed record RankingEntry(string rank, string name, string points, Sprite flag, Sprite portrait);
 
