@@ -19,23 +19,17 @@ public static class ListsDemoScene
     private const float TabsHeight = 112f;
     private const float AreaWidth = 1080f - 2f * Theme.Margin;
 
-    /// <summary>True for this scene's names: the scene alone or with a tab (":match", ":cards").</summary>
-    public static bool Handles(string? scene) => scene is not null && (scene == SceneName || TabOf(scene) > 0);
+    public const string MatchTab = SceneName + ":match";
+    public const string CardsTab = SceneName + ":cards";
 
     public static void Boot(string scene)
     {
-        int tab = Math.Max(0, TabOf(scene));
+        int tab = TabOf(scene);
         SceneManager.Register(SceneName, 0, _ => Build(tab));
         SceneManager.LoadSceneAsync(SceneName);
     }
 
-    private static int TabOf(string scene)
-    {
-        for (int i = 1; i < s_Tabs.Length; i++)
-            if (scene == SceneName + ":" + s_Tabs[i].ToLowerInvariant())
-                return i;
-        return -1;
-    }
+    private static int TabOf(string scene) => scene switch { MatchTab => 1, CardsTab => 2, _ => 0 };
 
     private static void Build(int tab)
     {
