@@ -1,6 +1,6 @@
 using Platform.Desktop;
-using Tennis;
 using Tennis.Desktop;
+using Tennis;
 
 // console tools run before any window opens
 if (ConsoleCommands.Run(args, Console.Out, Console.Error) is { } exitCode)

@@ -20,9 +20,9 @@ public static class StartScenes
             MediaDemoScene.Register();
             SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
         }),
+        new(UiKitScene.SceneName, "the screen kit: every styled part in each of its states, every icon and flag, and the art", _ => UiKitScene.Boot()),
+        new(ToolkitDemoScene.SceneName, "the UI toolkit's value-bound views drawn with the screen kit: writes drawn once, countdowns, translated texts, bars, meters, the tennis-level bar", _ => ToolkitDemoScene.Boot()),
         new(EngineDemoScene.SceneName, "the engine's screen services: route buttons, texts in English and French, sound sources and music", options => EngineDemoScene.Boot(unattended: options.frames is not null)),
-        new(UiKitScene.SceneName, "the screen kit: every styled part in each of its states, the icons, flags and art", _ => UiKitScene.Boot()),
-        new(ToolkitDemoScene.SceneName, "the UI toolkit's value-bound views drawn with the screen kit: pills, countdowns, translated texts, bars and meters", _ => ToolkitDemoScene.Boot()),
         new(ListsDemoScene.SceneName, "lists and gestures: rankings of 1,000 players on a pager, a match log, cards onto the court, a snapping strip", _ => ListsDemoScene.Boot(ListsDemoScene.SceneName)),
         new(ListsDemoScene.MatchTab, "the lists demo on its match tab: a 200-point log and a training plan grown on demand", _ => ListsDemoScene.Boot(ListsDemoScene.MatchTab)),
         new(ListsDemoScene.CardsTab, "the lists demo on its cards tab: drag and drop onto the court, the snapping strip", _ => ListsDemoScene.Boot(ListsDemoScene.CardsTab)),
