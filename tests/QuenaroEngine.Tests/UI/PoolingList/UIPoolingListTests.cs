@@ -122,6 +122,37 @@ public sealed class UIPoolingListTests : ListScene
     }
 
     [Fact]
+    public void OnAHalfSizeScreenTheFingerAndTheElasticShareKeepTheirCanvasUnits()
+    {
+        // a 540 x 960 window: half a pixel per canvas unit
+        DeviceInfo.screenWidth = 540;
+        DeviceInfo.screenHeight = 960;
+        frames.Step();
+        Assert.Equal(0.5f, canvas.scaleFactor, 3);
+        (UIPoolingList list, _) = List(100);
+        list.inertia = false;
+        frames.StepSeconds(1f);
+        float before = TopOfFirstRow(list);
+        list.BeginDrag(new PointerEventData(EventSystem.current) { position = new Vector2(200, 300) });
+        list.Drag(new PointerEventData(EventSystem.current) { position = new Vector2(200, 350), delta = new Vector2(0, 50) });
+        Assert.Equal(before + 100f, TopOfFirstRow(list), 2);
+        // pulled down far: never more than the elastic share of the content's height
+        list.Drag(new PointerEventData(EventSystem.current) { position = new Vector2(200, 100), delta = new Vector2(0, -250) });
+        list.Drag(new PointerEventData(EventSystem.current) { position = new Vector2(200, 0), delta = new Vector2(0, -100) });
+        Assert.Equal(-66f, TopOfFirstRow(list), 1);
+    }
+
+    [Fact]
+    public void RefreshingKeepsTheRowsWhereTheyAre()
+    {
+        (UIPoolingList list, NumberedRows rows) = List(100, first: 40);
+        int first = list.firstItemDataIndex;
+        list.RefreshItems();
+        Assert.Equal(first, list.firstItemDataIndex);
+        Assert.Equal(first, rows.IndexOf(list.itemInstances[0]));
+    }
+
+    [Fact]
     public void TheLastRowComesBackToTheBottomAtTheEnd()
     {
         (UIPoolingList list, NumberedRows rows) = List(8);
