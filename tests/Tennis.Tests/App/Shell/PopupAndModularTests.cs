@@ -183,6 +183,17 @@ public sealed class PopupAndModularTests : IDisposable
     }
 
     [Fact]
+    public void AttributionIsStoredOnlyWithATokenAndADeviceId()
+    {
+        Assert.Equal(PersistentData.Unknown, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        PersistentData.SaveAttributionData("net", "", "", "device");
+        Assert.Equal(PersistentData.Unknown, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        PersistentData.SaveAttributionData("", "", "token", "device");
+        Assert.Equal(PersistentData.Unset, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        Assert.Equal("token", PersistentData.GetAttributionData(PersistentData.AttributionData.Token));
+    }
+
+    [Fact]
     public void TheHeadersTopCategoryIsCategoryZeroWithoutAConfiguredOrder()
     {
         using var log = new LogCapture();
