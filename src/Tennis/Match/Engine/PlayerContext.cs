@@ -32,6 +32,9 @@ public sealed partial class PlayerContext
     /// <summary>The last tennis level computed in a match, with what it was computed from.</summary>
     internal TennisLevelCache tennisLevelCache { get; } = new();
 
+    /// <summary>Modifiers the engine took out of this context, kept to be added again rather than made anew.</summary>
+    internal List<SkillsModifier> spareModifiers { get; } = new();
+
     /// <summary>Set once the tennis-level formula has stored the base weight of every category.</summary>
     public bool baseSkillWeightInitialized { get; set; }
 
