@@ -19,6 +19,8 @@ public sealed class LoadingScreen : Component, IRouteHandler
     public const string SceneName = "Loading";
     public const string Title = "Tennis Career";
     public const string BootReached = "Ready";
+    public const string SaveFailing = "The game could not be saved; trying again";
+    public const string DataFolderUnusable = "The game cannot write its data folder";
 
     /// <summary>The shared bundle of live-event sprites kept across events.</summary>
     private const string PersistentSpritesBundle = "eventpersistentsprites";
@@ -36,10 +38,19 @@ public sealed class LoadingScreen : Component, IRouteHandler
     private LiveOpsUpdateManager? m_Loader;
     private float m_ConfigurationRead;
     private bool m_BootReached;
+    /// <summary>Why the data folder cannot be used; the screen then shows it and nothing starts.</summary>
+    private string? m_DataFolderProblem;
 
-    /// <summary>Builds the loading scene with the services (not started yet), and loads it.</summary>
+    /// <summary>Builds the loading scene with the services (not started yet), and loads it; without a usable data folder, only the screen telling so.</summary>
     public static void Boot()
     {
+        if (DataFolderProblem() is { } problem)
+        {
+            PlatformLog.Error($"{DataFolderUnusable}: {problem}. Check that XDG_DATA_HOME (or ~/.local/share) names a folder this user can write.");
+            SceneManager.Register(SceneName, 0, _ => new GameObject(SceneName).AddComponent<LoadingScreen>().m_DataFolderProblem = problem);
+            SceneManager.LoadSceneAsync(SceneName);
+            return;
+        }
         SceneManager.Register(SceneName, 0, _ =>
         {
             var services = new GameObject("Services");
@@ -62,6 +73,22 @@ public sealed class LoadingScreen : Component, IRouteHandler
             screen.m_Configuration = configuration;
         });
         SceneManager.LoadSceneAsync(SceneName);
+    }
+
+    // the saves, the cache and the settings all live in the data folder: it must exist and take a file
+    private static string? DataFolderProblem()
+    {
+        try
+        {
+            string probe = Path.Combine(DataFolder.path, ".write-check");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message.TrimEnd('.');
+        }
     }
 
     /// <summary>0 to 1: how full the bar is.</summary>
@@ -118,6 +145,17 @@ public sealed class LoadingScreen : Component, IRouteHandler
         var titleSize = MathF.Round(width / 10f);
         var titleExtent = renderer.MeasureText(Title, titleSize);
         renderer.DrawText(Title, (width - titleExtent.X) / 2f, height * 0.4f - titleExtent.Y / 2f, titleSize, s_Title);
+        var lineSize = MathF.Round(width / 20f);
+        if (m_DataFolderProblem is not null)
+        {
+            float y = height * 0.55f;
+            foreach (string line in Wrap(renderer, DataFolderUnusable + ": " + m_DataFolderProblem, lineSize * 0.8f, width * 0.9f))
+            {
+                renderer.DrawText(line, width * 0.05f, y, lineSize * 0.8f, s_Title);
+                y += lineSize * 1.1f;
+            }
+            return;
+        }
 
         var barWidth = width * 0.6f;
         var barHeight = MathF.Max(8f, height / 60f);
@@ -126,11 +164,31 @@ public sealed class LoadingScreen : Component, IRouteHandler
         renderer.FillRect(barX, barY, barWidth, barHeight, s_BarBack);
         renderer.FillRect(barX, barY, barWidth * progress, barHeight, s_BarFill);
 
-        if (m_BootReached)
+        // the game service starts once the configuration is read
+        string? status = Game.isAvailable && Game.isSaveFailing ? SaveFailing : m_BootReached ? BootReached : null;
+        if (status is not null)
         {
-            var lineSize = MathF.Round(width / 20f);
-            var lineExtent = renderer.MeasureText(BootReached, lineSize);
-            renderer.DrawText(BootReached, (width - lineExtent.X) / 2f, barY + barHeight * 3f, lineSize, s_Title);
+            var lineExtent = renderer.MeasureText(status, lineSize);
+            renderer.DrawText(status, (width - lineExtent.X) / 2f, barY + barHeight * 3f, lineSize, s_Title);
         }
+    }
+
+    // words laid out in lines no wider than the width (a path without spaces stays one long line)
+    private static List<string> Wrap(IRenderer renderer, string text, float size, float width)
+    {
+        var lines = new List<string>();
+        string line = "";
+        foreach (string word in text.Split(' '))
+        {
+            string longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && renderer.MeasureText(longer, size).X > width)
+            {
+                lines.Add(line);
+                longer = word;
+            }
+            line = longer;
+        }
+        lines.Add(line);
+        return lines;
     }
 }
