@@ -22,7 +22,7 @@ public sealed partial class GameConfigurationHost
         impl.m_BankCategoryOrder = Load<BankCategoryOrderObject>("default.CategoryOrder.asset");
     }
 
-    private static void LoadAppSections(GameConfigurationImpl impl)
+    private static void LoadScreenAndSocialSections(GameConfigurationImpl impl)
     {
         impl.m_LoadingQuotesObject = Load<LoadingQuotesObject>("default.LoadingQuotes.asset");
         impl.m_FirstOpponentObject = Load<FirstOpponentObject>("default.FirstOpponentFTUE.asset");

@@ -12,7 +12,7 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
 {
     /// <summary>The built-in sections in reading order, a few dozen files a step, so that a start-up can read a step a frame.</summary>
     private static readonly Action<GameConfigurationImpl>[] s_BuiltInSteps =
-        [LoadCareerAndPlayerSections, LoadMatchSections, LoadEconomySections, LoadAppSections, LoadEventAndShopSections];
+        [LoadCareerAndPlayerSections, LoadMatchSections, LoadEconomySections, LoadScreenAndSocialSections, LoadEventAndShopSections];
 
     private bool m_SectionsLoaded;
 
