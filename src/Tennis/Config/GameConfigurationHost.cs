@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 using QuenaroEngine;
 using Tennis;
 
@@ -8,11 +9,12 @@ namespace _GameConfiguration;
 /// Fills its service from the built-in assets when created (unless they were read over frames beforehand), and
 /// registers it while enabled.
 /// </summary>
+[ExecutionOrder(-200)]
 public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
     /// <summary>The built-in sections in reading order, a few dozen files a step, so that a start-up can read a step a frame.</summary>
     private static readonly Action<GameConfigurationImpl>[] s_BuiltInSteps =
-        [LoadCareerAndPlayerSections, LoadMatchSections, LoadEconomySections, LoadScreenAndSocialSections, LoadEventAndShopSections];
+        [LoadCareerAndPlayerSections, LoadMatchSections, LoadEconomySections, LoadScreenAndSocialSections, LoadEventAndShopSections, LoadAppSections];
 
     private bool m_SectionsLoaded;
 
@@ -50,12 +52,12 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
     private static void LoadCareerAndPlayerSections(GameConfigurationImpl impl)
     {
         impl.m_StartingPlayers = Load<NPCDefinitionObject>("Default.NPCDefinition.asset");
-        impl.m_NPCConfiguration = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
-        impl.m_AIBehaviours = Load<AIBehavioursObject>("default.AIConfig.asset");
-        impl.m_AIDecks = Load<AIDecksObject>("default.tacticDeck.asset");
-        impl.m_RankingConfiguration = Load<RankingConfigurationObject>("default.rankingConfiguration.asset");
+        impl.m_NPCConfigurationObject = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
+        impl.m_AIBehaviour = Load<AIBehaviourDefinitionObject>("default.AIConfig.asset");
+        impl.m_AIDecks = Load<AIDeckDefinitionObject>("default.tacticDeck.asset");
+        impl.m_RankingPointsConfiguration = Load<RankingConfigurationObject>("default.rankingConfiguration.asset");
         impl.m_RankingGeneralConfiguration = Load<RankingGeneralConfigurationObject>("default.rankingGeneralConfiguration.asset");
-        impl.m_RankingSimulationConfiguration = Load<RankingSimulationConfigurationObject>("Default.ranking.asset");
+        impl.m_RankingSimulationConfigurationObject = Load<RankingSimulationConfigurationObject>("Default.ranking.asset");
         impl.m_RankingCorrectionConfiguration = Load<RankingCorrectionConfigurationObject>("default.rankingCorrectionConfiguration.asset");
         impl.m_NPCResultsEstimObject = Load<NPCResultsEstimObject>("default.NPCResultsEstim.asset");
         impl.m_SkillInterpolation = Load<SkillInterpolationObject>("Default.skillInterpolation.asset");
@@ -75,7 +77,7 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
         impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
-        impl.m_PlayerProfileConfigurationObject = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
+        impl.m_PlayerProfileConfiguration = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
         impl.m_TrainingClassObject = Load<_Trainings.TrainingClassObject>("default.trainingClass.asset");
         impl.m_TrainingLimitsObject = Load<TrainingLimitsObject>("default.TrainingLimits");
         impl.m_TrainingDisplayDecimalsObject = Load<TrainingDisplayDecimalsObject>("default.trainingDisplayDecimals");
@@ -84,17 +86,15 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
 
     private static void LoadMatchSections(GameConfigurationImpl impl)
     {
-        impl.m_MatchSimulationConfigurationObject = BuiltInConfiguration.Load<MatchSimulationConfigurationObject>("Default Match Configuration.asset", BuiltInConfiguration.fieldOptions);
-        if (impl.m_MatchSimulationConfigurationObject is { } matchSimulation)
-            impl.m_EnergyConfiguration = matchSimulation.energyConfiguration;
+        impl.m_MatchConfigurationSimulation = BuiltInConfiguration.Load<MatchSimulationConfigurationObject>("Default Match Configuration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_TimeSimulationConfigurationObject = BuiltInConfiguration.Load<TimeSimulationConfigurationObject>("Default.timeSimulation.asset", BuiltInConfiguration.fieldOptions);
-        impl.m_TennisRulesObject = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
+        impl.m_TennisRules = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
         impl.m_GameEventDefinitionObject = BuiltInConfiguration.Load<GameEventDefinitionObject>("Default.gameEventDefinitions.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyThresholdsObject = Load<EnergyThresholdsObject>("default.EnergyThresholds.asset");
-        impl.m_EnergyEconomicsConfiguration = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
+        impl.m_EnergyConfigurationObject = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
         impl.m_GrindingEnergyUsageObject = Load<GrindingEnergyUsageObject>("default.GrindingEnergyUsage.asset");
         impl.m_FTUEMatchScriptObject = Load<FTUEMatchScriptObject>("default.FTUEMatchScript.asset");
-        impl.m_EnergyRecoveryConfigurationObject = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
+        impl.m_EnergyRecoveryConfiguration = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyPerRankObject = Load<EnergyPerRankObject>("default.energyRank.asset");
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
