@@ -6,9 +6,22 @@ namespace Platform.Desktop;
 /// <param name="frames">Exit after this many frames; null runs until the window is closed.</param>
 /// <param name="screenshotPath">Save a PNG of the last frame here.</param>
 /// <param name="scene">Start on this scene instead of the game's first one (demos, checks).</param>
-public sealed record DesktopOptions(int? frames, string? screenshotPath, string? scene = null)
+/// <param name="windowSize">The window's size in pixels; null opens it at the portrait default.</param>
+public sealed record DesktopOptions(int? frames, string? screenshotPath, string? scene = null, (int width, int height)? windowSize = null)
 {
-    public const string Usage = "Options: --frames N (exit after N frames), --screenshot PATH (save a PNG of the last frame), --scene NAME (start on a named scene)";
+    /// <summary>Largest window side accepted, in pixels.</summary>
+    public const int MaxWindowSide = 8192;
+
+    /// <summary>Each option with what it does, as the help lists them.</summary>
+    public static readonly (string option, string meaning)[] helpLines =
+    [
+        ("--frames N", "exit after N frames"),
+        ("--screenshot PATH", "save a PNG of the last frame"),
+        ("--scene NAME", "start on a named scene instead of the game"),
+        ("--window WxH", "window size in pixels, e.g. 1080x1920"),
+    ];
+
+    public static string Usage => "Options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})")) + "; --help lists everything.";
 
     public static bool TryParse(string[] args, out DesktopOptions options, out string error)
     {
@@ -31,14 +44,31 @@ public sealed record DesktopOptions(int? frames, string? screenshotPath, string?
                     options = options with { scene = value };
                     i++;
                     break;
-                case "--frames" or "--screenshot" or "--scene":
-                    error = $"{args[i]} needs a value: {args[i] switch { "--frames" => "a whole number of frames above 0", "--scene" => "a scene name", _ => "a file path" }}.";
+                case "--window" when TryParseSize(value, out var size):
+                    options = options with { windowSize = size };
+                    i++;
+                    break;
+                case "--frames" or "--screenshot" or "--scene" or "--window":
+                    error = $"{args[i]} needs a value: {args[i] switch { "--frames" => "a whole number of frames above 0", "--scene" => "a scene name", "--window" => $"a size WIDTHxHEIGHT, each 1 to {MaxWindowSide}", _ => "a file path" }}.";
                     return false;
                 default:
                     error = $"Unknown option \"{args[i]}\".";
                     return false;
             }
         }
+        return true;
+    }
+
+    private static bool TryParseSize(string? value, out (int width, int height) size)
+    {
+        size = default;
+        string[] parts = value?.Split('x') ?? [];
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width < 1 || height < 1 || width > MaxWindowSide || height > MaxWindowSide)
+            return false;
+        size = (width, height);
         return true;
     }
 }

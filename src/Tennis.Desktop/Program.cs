@@ -1,20 +1,16 @@
-using Platform;
 using Platform.Desktop;
-using Tennis;
 using Tennis.Desktop;
-using Tennis.Desktop.EngineDemo;
-using Tennis.Desktop.MediaDemo;
+using Tennis.Desktop.Review;
 
 // console tools run before any window opens
-if (args.Length > 0 && args[0] == MatchSimulationCommand.Argument)
-    return MatchSimulationCommand.Run(args, Console.Out);
+if (ConsoleCommands.Run(args, Console.Out, Console.Error) is { } exitCode)
+    return exitCode;
 
-// writes the generated world into a configuration folder (the repository's by default) and exits, without a window
-if (args is [WorldAssetsCommand.Option, ..])
+// the review options (data folder, generated career, route) are the game's own; the window's are parsed after
+if (!ReviewOptions.TryTake(args, out args, out var review, out var reviewError))
 {
-    if (args.Length <= 2)
-        return WorldAssetsCommand.Run(args.Length == 2 ? args[1] : Path.Combine("assets", "config"));
-    Console.Error.WriteLine($"{WorldAssetsCommand.Option} takes one configuration folder at most.");
+    Console.Error.WriteLine(reviewError);
+    Console.Error.WriteLine(ReviewOptions.Usage);
     return 2;
 }
 if (!DesktopOptions.TryParse(args, out var options, out var error))
@@ -23,21 +19,11 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-Action? boot = options.scene switch
+if (StartScenes.BootFor(options) is not { } boot)
 {
-    null => LoadingScreen.Boot,
-    UiDemoScene.SceneName => UiDemoScene.Boot,
-    MediaDemoScene.SceneName => () =>
-    {
-        MediaDemoScene.Register();
-        SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
-    },
-    EngineDemoScene.SceneName => () => EngineDemoScene.Boot(unattended: options.frames is not null),
-    _ => null,
-};
-if (boot is null)
-{
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {string.Join(", ", StartScenes.all.Select(scene => scene.name))}.");
     return 2;
 }
-return DesktopApp.Run(options, boot);
+if (!review.Prepare())
+    return 1;
+return DesktopApp.Run(options, review.Wrap(boot));

@@ -72,10 +72,12 @@ public sealed class TimeAndInputTests : EngineTestBase
         frames.Step();
         Assert.True(Input.GetPointerUp());
         Assert.True(Input.backKeyReleased);
-        Assert.Equal(0, Input.touchCount);
+        // the lifted touch is reported once more, as ended
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
 
         frames.Step();
         Assert.False(Input.backKeyReleased);
+        Assert.Equal(0, Input.touchCount);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Platform;
 /// A value over time through keyframes joined by cubic Hermite segments built from their tangents.
 /// Before the first key and after the last the end values hold. An empty curve is 0 everywhere.
 /// </summary>
+[Serializable]
 public sealed class AnimationCurve
 {
     private readonly List<Keyframe> m_Keys;

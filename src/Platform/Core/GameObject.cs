@@ -179,6 +179,21 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Components of a type on this object and its ancestors, nearest first; inactive objects skipped unless asked.</summary>
+    public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        GetComponentsInParent(includeInactive, results);
+        return results.ToArray();
+    }
+
+    public void GetComponentsInParent<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        for (var current = this; current is not null; current = current.m_Parent)
+            if (includeInactive || current.activeInHierarchy) AddComponentsOf(current, results);
+    }
+
     public IReadOnlyList<Component> components => m_Components;
 
     /// <summary>Object by slash path from the roots of the loaded scenes; active objects only.</summary>

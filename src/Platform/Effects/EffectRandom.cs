@@ -4,6 +4,7 @@ namespace Platform;
 /// A small seeded generator (xorshift32) for decorative effects, so particles never move the game's
 /// own random sequence.
 /// </summary>
+[Serializable]
 internal sealed class EffectRandom(uint seed)
 {
     private uint m_State = seed == 0 ? 0x9E3779B9u : seed;

@@ -39,7 +39,7 @@ public sealed class ParticleSystem : Component, IUpdatable
     public Vector2 startSpeed { get; set; } = new(100f, 100f);
     /// <summary>Diameter in pixels.</summary>
     public Vector2 startSize { get; set; } = new(8f, 8f);
-    /// <summary>Multiplies <see cref="Physics.gravity"/>; 0 lets particles fly straight.</summary>
+    /// <summary>Multiplies <see cref="Physics.particleGravity"/>; 0 lets particles fly straight.</summary>
     public float gravityModifier { get; set; }
 
     /// <summary>Degrees clockwise from the right (90 = straight down the screen).</summary>
@@ -123,7 +123,7 @@ public sealed class ParticleSystem : Component, IUpdatable
     {
         float dt = Time.deltaTime;
         if (m_Emitting) EmitFor(dt);
-        Vector2 gravity = Physics.gravity * gravityModifier;
+        Vector2 gravity = Physics.particleGravity * gravityModifier;
         for (int i = m_Particles.Count - 1; i >= 0; i--)
         {
             Particle p = m_Particles[i];

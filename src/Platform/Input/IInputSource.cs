@@ -19,4 +19,12 @@ public interface IInputSource
     string TakeTypedText();
     /// <summary>The system clipboard's text.</summary>
     string clipboard { get; set; }
+
+    /// <summary>
+    /// Fingers held right now besides the mouse (which is finger 0), by finger id from 1 up, in pixels
+    /// from the top-left corner. A mouse-only source has none.
+    /// </summary>
+    IReadOnlyDictionary<int, Vector2> heldFingers => s_NoFingers;
+
+    private static readonly IReadOnlyDictionary<int, Vector2> s_NoFingers = new Dictionary<int, Vector2>();
 }

@@ -14,6 +14,18 @@ public sealed class ScriptedInput : IInputSource
 
     public void SetPointerHeld(bool held, int button = 0) => m_Buttons[button] = held;
 
+    private readonly Dictionary<int, Vector2> m_Fingers = new();
+
+    public IReadOnlyDictionary<int, Vector2> heldFingers => m_Fingers;
+
+    /// <summary>Puts finger <paramref name="fingerId"/> (1 and up; 0 is the mouse) down at a point, or lifts it with null.</summary>
+    public void SetFinger(int fingerId, Vector2? position)
+    {
+        if (fingerId < 1) throw new ArgumentOutOfRangeException(nameof(fingerId), "Finger 0 is the mouse: use SetPointerHeld.");
+        if (position is { } p) m_Fingers[fingerId] = p;
+        else m_Fingers.Remove(fingerId);
+    }
+
     private Vector2 m_Scroll;
     private string m_Typed = "";
 

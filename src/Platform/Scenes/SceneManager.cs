@@ -9,16 +9,20 @@ public enum LoadSceneMode
 
 /// <summary>
 /// Scenes are registered with a builder; loading runs the builder over at least one frame. A load asked
-/// for during frame N happens at the start of frame N + 1 (after input), so the new scene's components
-/// start and update in that same frame. Objects built by the builder wake once the whole scene is built.
+/// for during frame N starts at the start of frame N + 1 (after input). A builder made of steps (an
+/// iterator yielding its progress from 0 to 1) runs one step a frame, so a loading view sees the
+/// progress move; a plain builder runs whole in that first frame. Objects built by the builder wake once
+/// the whole scene is built, so its components start and update in the frame the last step ran. Loads
+/// and unloads run one after the other, in the order asked.
 /// </summary>
 public static class SceneManager
 {
-    private sealed record Registration(int buildIndex, Action<Scene> build);
+    private sealed record Registration(int buildIndex, Func<Scene, IEnumerable<float>> build);
 
     private static readonly Dictionary<string, Registration> s_Registered = new();
     private static readonly List<Scene> s_Loaded = new();
-    private static readonly List<Action> s_Pending = new();
+    /// <summary>Scene changes asked for, in order; the first one runs, a step a frame when it takes several.</summary>
+    private static readonly Queue<IEnumerator<bool>> s_Pending = new();
     private static Scene s_Active = null!;
     private static Scene? s_Building;
 
@@ -37,13 +41,23 @@ public static class SceneManager
     {
         get
         {
-            foreach (var scene in s_Loaded.ToArray()) yield return scene;
+            // a scene still building is not found until it is loaded
+            foreach (var scene in s_Loaded.ToArray())
+                if (scene.isLoaded) yield return scene;
             yield return keptScene;
         }
     }
 
+    /// <summary>Registers a scene built whole in one frame.</summary>
     public static void Register(string name, int buildIndex, Action<Scene> build) =>
-        s_Registered[name] = new Registration(buildIndex, build);
+        s_Registered[name] = new Registration(buildIndex, scene => BuildAtOnce(build, scene));
+
+    /// <summary>
+    /// Registers a scene built in steps: each value the builder yields ends a step and is the share of the
+    /// scene built so far (0 to 1); the next step runs on the next frame.
+    /// </summary>
+    public static void Register(string name, int buildIndex, Func<Scene, IEnumerable<float>> buildInSteps) =>
+        s_Registered[name] = new Registration(buildIndex, buildInSteps);
 
     public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
@@ -53,7 +67,7 @@ public static class SceneManager
             return AsyncOperation.Done();
         }
         var operation = new AsyncOperation();
-        s_Pending.Add(() => Load(name, registration, mode, operation));
+        s_Pending.Enqueue(Load(name, registration, mode, operation));
         return operation;
     }
 
@@ -61,15 +75,14 @@ public static class SceneManager
     {
         if (!CanUnload(scene)) return AsyncOperation.Done();
         var operation = new AsyncOperation();
-        s_Pending.Add(() =>
-        {
-            if (CanUnload(scene)) Unload(scene);
-            operation.Complete();
-        });
+        s_Pending.Enqueue(UnloadWhenReached(scene, operation));
         return operation;
     }
 
     public static Scene activeScene => s_Active;
+
+    /// <summary>True while a load or unload asked for has not run yet.</summary>
+    public static bool isLoading => s_Pending.Count > 0;
 
     public static bool SetActiveScene(Scene scene)
     {
@@ -82,16 +95,24 @@ public static class SceneManager
     public static Scene GetSceneAt(int index) => s_Loaded[index];
     public static Scene? GetSceneByName(string name) => s_Loaded.FirstOrDefault(scene => scene.name == name);
 
-    /// <summary>Runs the loads and unloads asked for since the last frame, in the order asked.</summary>
+    /// <summary>
+    /// Runs the scene changes asked for before this frame, in order: each one that finishes lets the next
+    /// one start; one that needs another frame holds the others back until it is done. Changes asked for
+    /// while these run wait for the next frame.
+    /// </summary>
     internal static void RunPending()
     {
-        if (s_Pending.Count == 0) return;
-        var batch = s_Pending.ToArray();
-        s_Pending.Clear();
-        foreach (var step in batch)
+        for (var queued = s_Pending.Count; queued > 0 && s_Pending.TryPeek(out var change); queued--)
         {
-            try { step(); }
-            catch (Exception e) { PlatformLog.Error($"SceneManager> A scene change failed: {e}"); }
+            bool waiting;
+            try { waiting = change.MoveNext(); }
+            catch (Exception e)
+            {
+                PlatformLog.Error($"SceneManager> A scene change failed: {e}");
+                waiting = false;
+            }
+            if (waiting) return;
+            s_Pending.Dequeue();
         }
     }
 
@@ -119,20 +140,46 @@ public static class SceneManager
         hiddenScene = new Scene("Templates", -1, Scene.State.Hidden);
     }
 
-    private static void Load(string name, Registration registration, LoadSceneMode mode, AsyncOperation operation)
+    private static IEnumerable<float> BuildAtOnce(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
+    }
+
+    /// <summary>A load, as a scene change: true while it waits for the next frame.</summary>
+    private static IEnumerator<bool> Load(string name, Registration registration, LoadSceneMode mode, AsyncOperation operation)
     {
         if (mode == LoadSceneMode.Single)
             foreach (var old in s_Loaded.ToArray()) Unload(old);
         var scene = new Scene(name, registration.buildIndex, Scene.State.Building);
         s_Loaded.Add(scene);
         if (mode == LoadSceneMode.Single || !s_Active.isLoaded) s_Active = scene;
-        operation.progress = 0.5f;
-        try { BuildInto(scene, () => registration.build(scene)); }
+        IEnumerator<float>? steps = null;
+        try { BuildInto(scene, () => steps = registration.build(scene).GetEnumerator()); }
         catch (Exception e) { PlatformLog.Error($"SceneManager> Building scene \"{name}\" failed: {e}"); }
+        while (steps is not null)
+        {
+            var more = false;
+            try { BuildInto(scene, () => more = steps.MoveNext()); }
+            catch (Exception e) { PlatformLog.Error($"SceneManager> Building scene \"{name}\" failed: {e}"); }
+            if (!more) break;
+            // progress only moves forwards, and reaches 1 only once the scene is loaded
+            var reported = steps.Current;
+            if (float.IsFinite(reported)) operation.progress = Math.Max(operation.progress, Math.Clamp(reported, 0f, 0.99f));
+            yield return true;
+        }
+        steps?.Dispose();
         scene.m_State = Scene.State.Loaded;
         foreach (var root in scene.m_Roots.ToArray())
             if (root.activeInHierarchy) Lifecycle.SyncSubtree(root);
         operation.Complete();
+    }
+
+    private static IEnumerator<bool> UnloadWhenReached(Scene scene, AsyncOperation operation)
+    {
+        if (CanUnload(scene)) Unload(scene);
+        operation.Complete();
+        yield break;
     }
 
     private static bool CanUnload(Scene scene)

@@ -17,13 +17,14 @@ internal static class UISystem
         Engine.Hook(FrameStage.Draw, DrawStage);
     }
 
-    /// <summary>Canvases place themselves, then every queued layout is rebuilt, parents first.</summary>
+    /// <summary>Canvases place themselves, then every queued layout is rebuilt, parents first; then art follows the new sizes.</summary>
     internal static void LayoutStage()
     {
         foreach (Canvas c in Canvas.enabledCanvases)
             if (c && c.isRootCanvas)
                 c.PlaceRoot();
         LayoutRebuilder.RebuildPending();
+        ArtImage.RefreshAll();
     }
 
     private static void DrawStage() => CanvasRenderer.Draw(Drawing.current);
@@ -37,5 +38,6 @@ internal static class UISystem
         Camera.ResetAll();
         LayoutRebuilder.Clear();
         GreyscaleTextures.Reset();
+        ArtImage.ResetAll();
     }
 }

@@ -3,6 +3,7 @@ using Platform;
 namespace QuenaroEngine;
 
 /// <summary>An event raised with the value of a named group of a matched URL.</summary>
+[Serializable]
 public sealed class RouteNamedGroup
 {
     public string namedGroup = "";

@@ -12,6 +12,7 @@ namespace Tennis.Desktop.MediaDemo;
 public sealed class MediaDemoScene : Component
 {
     public const string SceneName = "media-demo";
+    private const float PixelsPerMetre = 100f;
     private static readonly Color32 s_Background = new(20, 83, 45);
 
     private ParticleSystem? m_Burst;
@@ -25,13 +26,6 @@ public sealed class MediaDemoScene : Component
         // first, so its background is drawn before everything else
         MediaDemoScene scene = root.AddComponent<MediaDemoScene>();
 
-        var snow = new GameObject("Snow", root);
-        snow.AddComponent<DemoPlacement>().SetChannel(AnimationChannel.PositionX, width / 2f);
-        ParticleSystem snowfall = snow.AddComponent<ParticleSystem>();
-        ParticlePresets.Snow(snowfall, width);
-        snowfall.randomSeed = 3;
-        snowfall.Play();
-
         var panel = new GameObject("Panel", root);
         DemoPlacement panelPlace = panel.AddComponent<DemoPlacement>();
         (panelPlace.x, panelPlace.y) = (width / 2f, 160f);
@@ -39,25 +33,39 @@ public sealed class MediaDemoScene : Component
         panel.AddComponent<Animator>().runtimeAnimatorController = DemoPanel.BuildController();
         panel.AddComponent<DemoPanel>();
 
+        // the ball and the sparks are world objects, in metres, seen by an orthographic camera
+        var view = new GameObject("Camera", root);
+        view.tag = "MainCamera";
+        view.AddComponent<Transform>().position = new Vector3(width / PixelsPerMetre / 2f, height / PixelsPerMetre / 2f, -10f);
+        Camera camera = view.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = height / PixelsPerMetre / 2f;
+        Vector3 World(float x, float y) => new(x / PixelsPerMetre, (height - y) / PixelsPerMetre, 0f);
+
+        var snow = new GameObject("Snow", root);
+        snow.AddComponent<Transform>().position = World(width / 2f, 0f);
+        ParticleSystem snowfall = snow.AddComponent<ParticleSystem>();
+        ParticlePresets.Snow(snowfall, width);
+        snowfall.randomSeed = 3;
+        snowfall.Play();
+
         var burst = new GameObject("Burst", root);
-        DemoPlacement burstPlace = burst.AddComponent<DemoPlacement>();
-        (burstPlace.x, burstPlace.y) = (width * 0.3f, 470f);
+        burst.AddComponent<Transform>().position = World(width * 0.3f, 470f);
         ParticleSystem sparks = burst.AddComponent<ParticleSystem>();
         ParticlePresets.Burst(sparks);
         sparks.randomSeed = 5;
 
         var ball = new GameObject("Ball", root);
-        DemoPlacement ballPlace = ball.AddComponent<DemoPlacement>();
-        (ballPlace.x, ballPlace.y) = (width * 0.6f, 330f);
+        ball.AddComponent<Transform>().position = World(width * 0.6f, 330f);
         TrailRenderer trail = ball.AddComponent<TrailRenderer>();
         trail.time = 0.6f;
         trail.startWidth = 20f;
         trail.startColor = new Color32(214, 232, 66, 200);
         trail.endColor = new Color32(214, 232, 66, 0);
         Rigidbody body = ball.AddComponent<Rigidbody>();
-        body.velocity = new Vector2(260f, -300f);
+        body.velocity = new Vector3(2.6f, 3f, 0f);
         DemoBall bouncer = ball.AddComponent<DemoBall>();
-        (bouncer.left, bouncer.right, bouncer.floor) = (20f, width - 20f, 620f);
+        (bouncer.left, bouncer.right, bouncer.floor) = (World(20f, 0f).X, World(width - 20f, 0f).X, World(0f, 620f).Y);
 
         var picture = new GameObject("Picture", root);
         DemoPicture art = picture.AddComponent<DemoPicture>();

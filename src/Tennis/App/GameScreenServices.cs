@@ -1,11 +1,12 @@
 using _Audio;
 using _I18N;
+using _UIUX;
 using Platform;
 
 namespace Tennis;
 
 /// <summary>
-/// The engine's screen services as the game runs them: texts with the built-in language table, and sound with
+/// The engine's screen services as the game runs them: texts with the built-in language table, countdown texts with the built-in formats, and sound with
 /// its three source pools, the built-in clips and the game's own sound table and save.
 /// </summary>
 public static class GameScreenServices
@@ -13,10 +14,11 @@ public static class GameScreenServices
     /// <summary>Sources per pool: music crossfades need two, effects may overlap.</summary>
     private const int MusicSources = 2, EffectSources = 4, AmbianceSources = 1;
 
-    /// <summary>Adds both hosts to <paramref name="services"/>, which should still be inactive so each starts with its data set.</summary>
+    /// <summary>Adds the hosts to <paramref name="services"/>, which should still be inactive so each starts with its data set.</summary>
     public static void AddTo(GameObject services)
     {
         services.AddComponent<I18NHost>().service.m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn();
+        services.AddComponent<UIUXHost>().service.m_Configuration = BuiltInConfiguration.Load<UIUXConfigurationObject>(UIUXImpl.AssetName);
         AudioImpl audio = services.AddComponent<AudioHost>().service;
         audio.m_MusicSources = Sources(services, "Music", MusicSources);
         audio.m_SFXSources = Sources(services, "SFX", EffectSources);

@@ -12,8 +12,9 @@ namespace Tennis;
 
 /// <summary>
 /// The game's own service hosts: the career calendar and ranking, the player's economics, profiles, training,
-/// staff and energy recovery, and the tactic cards. Training and staff poll through the scheduler, which their
-/// execution order (-50) enables after; the others are unordered and enable after the engine's services.
+/// staff and energy recovery, and the tactic cards. Each declares its execution order, so they enable in that
+/// order whatever order they are added in: economics and energy recovery (-300), tournaments and ranking
+/// (-250), players (-200), then training, staff and the tactic cards (-50), which poll through the scheduler.
 /// </summary>
 public static class GameplayServices
 {

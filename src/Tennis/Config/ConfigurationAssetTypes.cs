@@ -139,6 +139,9 @@ public static class ConfigurationAssetTypes
         Add<TournamentCareerObject>();
         Add<TournamentDefinitionObject>();
         Add<TournamentCategoryObject>();
+
+        // the countdown formats of the UI/UX service
+        Add<_UIUX.UIUXConfigurationObject>();
     }
 
     private static void AddLanguageTable()

@@ -61,6 +61,7 @@ public static class ConfigurationBundleLoaders
         AssetBundle? tournaments = bundleOf(LiveOpsConfigurationBundle.Tournament);
         Guarded(() => Tournaments.LoadBundle(tournaments));
         Guarded(() => Tournaments.LoadTournaments(tournaments));
+        Guarded(() => UIUX.LoadBundle(bundleOf(LiveOpsConfigurationBundle.Uiux)));
     }
 
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>

@@ -1,10 +1,12 @@
 using DataModel;
+using Platform;
 using QuenaroEngine;
 using Tennis;
 
 namespace _GameConfiguration;
 
 /// <summary>Fills its service from the built-in assets when created, and registers it while enabled.</summary>
+[ExecutionOrder(-200)]
 public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
     protected override void Awake() => LoadBuiltInSections(service);

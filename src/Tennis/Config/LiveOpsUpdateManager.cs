@@ -13,6 +13,7 @@ namespace _GameConfiguration;
 /// computer players when asked, starts the managers and dispatches "/boot". With the server configuration off
 /// it goes straight to loading the save on built-in and cached configuration.
 /// </summary>
+[ExecutionOrder(-200)]
 public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
 {
     public enum LiveopsState

@@ -11,6 +11,7 @@ namespace Tennis;
 /// operation; the reply is a JSON object {code, content} whose "code" is "SUCCESS" or an error code. Requests
 /// are never retried. Lives for the whole run (kept across scene loads).
 /// </summary>
+[ExecutionOrder(-50)]
 public sealed partial class QuenaroServerManager : Component
 {
     /// <summary>The answer to one request: the finished request (none when nothing could be sent), success and the error content.</summary>

@@ -13,15 +13,15 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void GravityAcceleratesEveryMassAlike()
     {
-        Physics.gravity = new Vector2(0f, 10f);
+        Physics.gravity = new Vector3(0f, -10f, 0f);
         Rigidbody light = new GameObject("light").AddComponent<Rigidbody>();
         Rigidbody heavy = new GameObject("heavy").AddComponent<Rigidbody>();
         heavy.mass = 50f;
         new FrameDriver(0.1f).Step(10);
 
-        Assert.Equal(10f, light.velocity.Y, 2);
+        Assert.Equal(-10f, light.velocity.Y, 2);
         Assert.Equal(light.position, heavy.position);
-        heavy.AddForce(new Vector2(100f, 0f), ForceMode.Impulse);
+        heavy.AddForce(new Vector3(100f, 0f, 0f), ForceMode.Impulse);
         Assert.Equal(2f, heavy.velocity.X, 3);
     }
 
@@ -75,7 +75,7 @@ public sealed class EffectsTests : IDisposable
         RectTransform rect = obj.AddComponent<RectTransform>();
         Rigidbody body = obj.AddComponent<Rigidbody>();
         body.useGravity = false;
-        body.velocity = new Vector2(100f, 0f);
+        body.velocity = new Vector3(100f, 0f, 0f);
         TrailRenderer trail = obj.AddComponent<TrailRenderer>();
         trail.time = 0.3f;
         new FrameDriver(0.1f).Step(10);

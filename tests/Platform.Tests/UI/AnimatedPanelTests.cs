@@ -99,14 +99,16 @@ public sealed class AnimatedPanelTests : UITestBase
         sparks.Emit(1);
         Assert.Equal(onScreen, sparks.particles[0].position);
 
-        Physics.gravity = new Vector2(0f, 100f);
+        Physics.gravity = new Vector3(0f, -100f, 0f);
         Rigidbody body = ball.gameObject.AddComponent<Rigidbody>();
-        Assert.Equal(onScreen, body.position);
+        Assert.Equal(ball.position, body.position);
         frames.Step(30);
-        // falling down the screen lowers the ball in the canvas, through its parent
+        // the body moves in world units, which are screen pixels on this canvas: falling lowers the ball through its parent
         Vector3 world = ball.position;
         Assert.Equal(body.position.X, world.X, 2);
-        Assert.Equal(1920f - body.position.Y, world.Y, 2);
+        Assert.Equal(body.position.Y, world.Y, 2);
+        // about half of g t² after half a second
+        Assert.InRange(1920f - onScreen.Y - world.Y, 11f, 14f);
         Assert.True(ball.anchoredPosition.Y < 0f);
     }
 }

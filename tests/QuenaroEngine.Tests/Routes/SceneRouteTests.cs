@@ -83,4 +83,38 @@ public sealed class SceneRouteTests : IDisposable
         Assert.False(boot.isLoaded);
         Assert.NotNull(SceneManager.GetSceneByName("Game"));
     }
+
+    [Fact]
+    public void TheProgressOfASceneBuiltInStepsDrivesTheLoadingAnimatorBetweenZeroAndOne()
+    {
+        SceneManager.Register("Court", 2, BuildCourt);
+        var starter = new GameObject("Starter");
+        GameObject.DontDestroyOnLoad(starter);
+        var controller = new AnimatorController();
+        controller.AddParameter("Progress", AnimatorControllerParameterType.Float);
+        controller.AddLayer();
+        Animator bar = starter.AddComponent<Animator>();
+        bar.runtimeAnimatorController = controller;
+        LoadSceneAndDispatch start = starter.AddComponent<LoadSceneAndDispatch>();
+        start.m_SceneToLoad = "Court";
+        start.m_ProgressAnimator = bar;
+
+        start.StartRoutine(start.StartGame());
+        var seen = new List<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            m_Routes.frames.Step();
+            seen.Add(bar.GetFloat("Progress"));
+        }
+        Assert.Equal([0.2f, 0.4f, 0.6f, 0.8f, 1f], seen);
+
+        static IEnumerable<float> BuildCourt(Scene scene)
+        {
+            for (int step = 1; step <= 4; step++)
+            {
+                new GameObject("Part " + step);
+                yield return step * 0.2f;
+            }
+        }
+    }
 }

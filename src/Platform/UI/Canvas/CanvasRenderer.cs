@@ -20,6 +20,8 @@ internal static class CanvasRenderer
         RenderTexture? target = null;
         bool clipOn = false;
         Rect currentClip = default;
+        Sprite? currentMask = null;
+        Rect currentMaskRect = default;
         foreach (DrawLayer layer in layers)
         {
             RenderTexture? layerTarget = layer.root.targetTexture;
@@ -31,6 +33,11 @@ internal static class CanvasRenderer
                     renderer.SetClip(null);
                     clipOn = false;
                 }
+                if (currentMask is not null)
+                {
+                    SetMask(renderer, null, default, 0f);
+                    currentMask = null;
+                }
                 if (target is not null)
                     renderer.EndTextureTarget();
                 target = layerTarget;
@@ -38,11 +45,13 @@ internal static class CanvasRenderer
                     renderer.BeginTextureTarget(target);
             }
             float height = target?.height ?? DeviceInfo.screenHeight;
+            // a world canvas with a camera is seen through it; every other canvas is in pixels already
+            Camera? projection = layer.root.renderMode == RenderMode.WorldSpace && layer.root.worldCamera ? layer.root.worldCamera : null;
 
             foreach (CanvasItem item in layer.items)
             {
                 Graphic g = item.graphic;
-                if (item.alpha <= 0f || !g)
+                if (item.alpha <= 0f || item.hidden || !g)
                     continue;
                 if (item.clipped)
                 {
@@ -61,17 +70,34 @@ internal static class CanvasRenderer
                     currentClip = item.clip;
                     renderer.SetClip(clipOn ? ToTopLeft(item.clip, height) : null);
                 }
-                Emit(renderer, g, mesh, item.alpha, height);
+                if (!ReferenceEquals(item.mask, currentMask) || (item.mask is not null && item.maskRect != currentMaskRect))
+                {
+                    Flush(renderer);
+                    currentMask = item.mask;
+                    currentMaskRect = item.maskRect;
+                    SetMask(renderer, currentMask, currentMaskRect, height);
+                }
+                Emit(renderer, g, mesh, item.alpha, height, projection);
             }
         }
         Flush(renderer);
         if (clipOn)
             renderer.SetClip(null);
+        if (currentMask is not null)
+            SetMask(renderer, null, default, 0f);
         if (target is not null)
             renderer.EndTextureTarget();
     }
 
-    private static void Emit(IRenderer renderer, Graphic g, VertexHelper mesh, float alpha, float height)
+    private static void SetMask(IRenderer renderer, Sprite? mask, Rect area, float height)
+    {
+        if (mask is null || !mask || !mask.texture)
+            renderer.SetMask(null, default, default);
+        else
+            renderer.SetMask(mask.texture, ToTopLeft(area, height), mask.uv);
+    }
+
+    private static void Emit(IRenderer renderer, Graphic g, VertexHelper mesh, float alpha, float height, Camera? projection)
     {
         Matrix4x4 m = g.rectTransform.localToWorldMatrix;
         Color32 tint = g.currentTint;
@@ -96,6 +122,8 @@ internal static class CanvasRenderer
             {
                 UIVertex v = vertices[q * 4 + k];
                 Vector3 world = Vector3.Transform(new Vector3(v.position, 0f), m);
+                if (projection is not null)
+                    world = projection.WorldToScreenPoint(world);
                 var screen = new Vector2(world.X, height - world.Y);
                 if (snap && k == 1)
                     offset = new Vector2(MathF.Round(screen.X) - screen.X, MathF.Round(screen.Y) - screen.Y);

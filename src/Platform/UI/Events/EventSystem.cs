@@ -73,6 +73,7 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
             DrawLayer layer = layers[l];
             if (layer.root.targetTexture is not null)
                 continue;
+            Camera? eventCamera = layer.root.renderMode == RenderMode.ScreenSpaceOverlay ? null : layer.root.worldCamera;
             for (int i = layer.items.Count - 1; i >= 0; i--)
             {
                 CanvasItem item = layer.items[i];
@@ -81,7 +82,7 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
                     continue;
                 if (item.clipped && !item.clip.Contains(point))
                     continue;
-                if (!g.Raycast(point, null))
+                if (!g.Raycast(point, eventCamera))
                     continue;
                 results.Add(new RaycastResult
                 {
@@ -92,6 +93,7 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
                     sortingLayer = layer.canvas.sortingLayerID,
                     sortingOrder = layer.canvas.sortingOrder,
                     screenPosition = point,
+                    eventCamera = eventCamera,
                 });
             }
         }
@@ -157,6 +159,7 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
         data.useDragThreshold = true;
         data.pressPosition = data.position;
         data.pointerPressRaycast = data.pointerCurrentRaycast;
+        data.pressEventCamera = data.pointerCurrentRaycast.eventCamera;
         data.Reset();
 
         // a press elsewhere than the selected object drops the selection

@@ -14,6 +14,8 @@ public struct RaycastResult
     public int sortingLayer;
     public int sortingOrder;
     public Vector2 screenPosition;
+    /// <summary>The camera the hit was found through: a camera or world canvas's, null on an overlay.</summary>
+    public Camera? eventCamera;
 
     public readonly bool isValid => gameObject is not null;
 }

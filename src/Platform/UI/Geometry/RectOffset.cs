@@ -1,6 +1,7 @@
 namespace Platform.UI;
 
 /// <summary>Inner margins of a layout, in canvas units.</summary>
+[Serializable]
 public sealed class RectOffset
 {
     public int left;

@@ -1,9 +1,11 @@
+using Platform;
 using QuenaroEngine;
 using Tennis;
 
 namespace _Tournaments;
 
 /// <summary>Creates the tournaments service over the built-in calendar and categories, and registers it while enabled.</summary>
+[ExecutionOrder(-250)]
 public sealed class TournamentsHost : ServiceHost<TournamentsImpl>
 {
     protected override void Awake() => LoadBuiltInCalendar(service);

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// SVG art from a folder (by default <c>assets/art</c> beside the executable), rasterised into textures at
+/// the pixel sizes asked for and kept per size, so the same art at the same size is drawn from one texture.
+/// Names are paths inside the folder without the ".svg" ending ("icons/coin"). A missing, oversized or
+/// unreadable file is logged once and gives null: callers then draw a plain shape instead.
+/// </summary>
+/// <remarks>Main thread only: textures are created and destroyed here.</remarks>
+public sealed class ArtCache
+{
+    public const string FileEnding = ".svg";
+    /// <summary>Largest file read; art files are a few kilobytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+    /// <summary>Largest side of a rasterised texture, in pixels.</summary>
+    public const int MaxPixels = 4096;
+
+    private readonly string m_Root;
+    private readonly Dictionary<string, SvgArt?> m_Art = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string name, int width, int height), Texture2D> m_Textures = new();
+
+    public ArtCache(string root) => m_Root = Path.GetFullPath(root);
+
+    /// <summary>The game's art, beside the executable.</summary>
+    public static ArtCache shared => s_Shared ??= new ArtCache(Path.Combine(AppContext.BaseDirectory, "assets", "art"));
+    private static ArtCache? s_Shared;
+
+    /// <summary>Points the shared cache at another folder (tests); null goes back to the one beside the executable.</summary>
+    public static void SetSharedRoot(string? root)
+    {
+        s_Shared?.Clear();
+        s_Shared = root is null ? null : new ArtCache(root);
+    }
+
+    /// <summary>Textures rasterised so far.</summary>
+    public int textureCount => m_Textures.Count;
+
+    /// <summary>The art's own size in its units (its view box); null when it cannot be read.</summary>
+    public Vector2? SizeOf(string name) => Art(name) is { } art ? new Vector2(art.width, art.height) : null;
+
+    /// <summary>The art rasterised at a pixel size (each side clamped to 1 .. <see cref="MaxPixels"/>); null when it cannot be read.</summary>
+    public Texture2D? Texture(string name, int pixelWidth, int pixelHeight)
+    {
+        int width = Math.Clamp(pixelWidth, 1, MaxPixels), height = Math.Clamp(pixelHeight, 1, MaxPixels);
+        if (m_Textures.TryGetValue((name, width, height), out Texture2D? kept) && kept)
+            return kept;
+        if (Art(name) is not { } art)
+            return null;
+        Texture2D texture = art.Rasterize(width, height);
+        texture.name = name;
+        m_Textures[(name, width, height)] = texture;
+        return texture;
+    }
+
+    /// <summary>
+    /// A sprite of the art at a pixel size. <paramref name="border"/> (left, bottom, right, top) is in the
+    /// art's own units and is scaled with it, for sliced images; <paramref name="pixelsPerUnit"/> is the
+    /// sprite's pixels per canvas unit at the reference 100.
+    /// </summary>
+    public Sprite? Sprite(string name, int pixelWidth, int pixelHeight, Vector4 border = default, float pixelsPerUnit = 100f)
+    {
+        if (Texture(name, pixelWidth, pixelHeight) is not { } texture || Art(name) is not { } art)
+            return null;
+        var scale = new Vector4(texture.width / art.width, texture.height / art.height, texture.width / art.width, texture.height / art.height);
+        return Platform.Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit, border * scale);
+    }
+
+    /// <summary>Frees every texture and parsed file; art read again later is rasterised anew.</summary>
+    public void Clear()
+    {
+        foreach (Texture2D texture in m_Textures.Values)
+            if (texture)
+                EngineObject.DestroyImmediate(texture);
+        m_Textures.Clear();
+        foreach (SvgArt? art in m_Art.Values)
+            art?.Dispose();
+        m_Art.Clear();
+    }
+
+    // a failure is remembered as null, so it is logged once per name
+    private SvgArt? Art(string name)
+    {
+        if (m_Art.TryGetValue(name, out SvgArt? known))
+            return known;
+        SvgArt? art = Read(name);
+        m_Art[name] = art;
+        return art;
+    }
+
+    private SvgArt? Read(string name)
+    {
+        string path = Path.GetFullPath(Path.Combine(m_Root, name + FileEnding));
+        if (!path.StartsWith(m_Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            PlatformLog.Warning($"ArtCache> \"{name}\" is not an art name inside the art folder.");
+            return null;
+        }
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                PlatformLog.Warning($"ArtCache> No art file {path}; drawing a plain shape instead.");
+                return null;
+            }
+            if (file.Length > MaxFileBytes)
+            {
+                PlatformLog.Warning($"ArtCache> {path} is {file.Length} bytes, more than {MaxFileBytes}; drawing a plain shape instead.");
+                return null;
+            }
+            SvgArt? art = SvgArt.Parse(File.ReadAllText(path), out string error);
+            if (art is null)
+                PlatformLog.Warning($"ArtCache> Cannot read {path}: {error}; drawing a plain shape instead.");
+            return art;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning($"ArtCache> Cannot read {path}: {exception.Message}; drawing a plain shape instead.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Keeps the <see cref="Image"/> on its object showing a piece of SVG art rasterised for the screen pixels
+/// it covers, so it stays sharp at every window size. Simple art is rasterised at the rectangle's size
+/// (fitted to the art's proportions when the image preserves them); sliced art (a non-zero
+/// <see cref="border"/>) at its own size, one art unit per canvas unit, its borders kept unstretched.
+/// Until the art is ready, and when it cannot be read, the image draws its plain colour.
+/// </summary>
+/// <remarks>
+/// Sizes follow the canvas scale, not animated scales, so a pressed or popping part is not rasterised
+/// again on every frame. Checked after each layout pass.
+/// </remarks>
+public sealed class ArtImage : UIBehaviour
+{
+    private static readonly List<ArtImage> s_Enabled = new();
+
+    private string m_Art = "";
+    private Vector4 m_Border;
+    private (int width, int height) m_Pixels;
+
+    /// <summary>The art's name in the cache ("icons/coin"); empty shows no art.</summary>
+    public string art
+    {
+        get => m_Art;
+        set
+        {
+            if (m_Art == value)
+                return;
+            m_Art = value ?? "";
+            m_Pixels = default;
+        }
+    }
+
+    /// <summary>Unstretched edges in art units (left, bottom, right, top); zero draws the art simple.</summary>
+    public Vector4 border
+    {
+        get => m_Border;
+        set
+        {
+            m_Border = value;
+            m_Pixels = default;
+        }
+    }
+
+    /// <summary>Sliced art only: the borders are fitted to half the rectangle's height, so the ends stay fully round at any height.</summary>
+    public bool round { get; set; }
+
+    /// <summary>Where the art comes from; the shared cache by default.</summary>
+    public ArtCache? cache { get; set; }
+
+    /// <summary>The art's size in canvas units when drawn sliced, or null when it cannot be read.</summary>
+    public Vector2? slicedSize => (cache ?? ArtCache.shared).SizeOf(m_Art);
+
+    protected override void OnEnable()
+    {
+        s_Enabled.Add(this);
+        m_Pixels = default;
+    }
+
+    protected override void OnDisable() => s_Enabled.Remove(this);
+
+    /// <summary>Brings every enabled art image up to date; the UI runs it after laying out.</summary>
+    internal static void RefreshAll()
+    {
+        // a refresh may enable or disable others (through layout notices): walk a copy
+        foreach (ArtImage image in s_Enabled.ToArray())
+            if (image)
+                image.Refresh();
+    }
+
+    internal static void ResetAll() => s_Enabled.Clear();
+
+    private void Refresh()
+    {
+        if (m_Art.Length == 0 || GetComponent<Image>() is not { } image || image.canvas is not { } canvas)
+            return;
+        ArtCache source = cache ?? ArtCache.shared;
+        if (source.SizeOf(m_Art) is not { } own)
+            return;
+        float scale = canvas.rootCanvas.scaleFactor;
+        bool sliced = m_Border != Vector4.Zero;
+        if (sliced && round && rectTransform.rect.height > 0f)
+            image.pixelsPerUnitMultiplier = (m_Border.Y + m_Border.W) / rectTransform.rect.height;
+        Vector2 units = sliced ? own : Fit(rectTransform.rect.size, own, image.preserveAspect);
+        var pixels = ((int)MathF.Ceiling(units.X * scale - 0.01f), (int)MathF.Ceiling(units.Y * scale - 0.01f));
+        if (pixels.Item1 < 1 || pixels.Item2 < 1 || (pixels == m_Pixels && image.sprite is not null))
+            return;
+        m_Pixels = pixels;
+        // a sliced sprite carries the canvas scale in its pixels per unit, so its borders keep their size in canvas units
+        float pixelsPerUnit = sliced ? 100f * pixels.Item1 / own.X : 100f;
+        image.sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
+        image.type = sliced ? Image.Type.Sliced : image.type == Image.Type.Sliced ? Image.Type.Simple : image.type;
+    }
+
+    private static Vector2 Fit(Vector2 box, Vector2 own, bool keepProportions)
+    {
+        if (!keepProportions || own.X <= 0f || own.Y <= 0f || box.X <= 0f || box.Y <= 0f)
+            return box;
+        float fit = MathF.Min(box.X / own.X, box.Y / own.Y);
+        return own * fit;
+    }
+}

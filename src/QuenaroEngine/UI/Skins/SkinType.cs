@@ -1,0 +1,7 @@
+namespace UISkin;
+
+public enum SkinType
+{
+    None = 0,
+    Text = 1,
+}

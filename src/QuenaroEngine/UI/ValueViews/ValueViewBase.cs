@@ -1,0 +1,128 @@
+using System.Collections;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace UI;
+
+/// <summary>
+/// Base of every view that shows one typed value. Writing the value stores it and asks the scheduler for one
+/// redraw at its next pass, so any number of writes in a frame draw once, with the last value. A view draws only
+/// while <see cref="UIBehaviour.IsActive"/> holds; a value written meanwhile is drawn when it is enabled again.
+/// With <see cref="m_RefreshEnabled"/> it also redraws every <see cref="m_RefreshDelay"/> seconds while enabled
+/// (clocks and countdowns).
+/// </summary>
+public abstract class ValueViewBase<TType> : UIBehaviour, _Scheduler.IUpdatable, IValueView<TType>, IListItem
+{
+    public bool m_RefreshEnabled;
+    /// <summary>Seconds between two periodic redraws, read afresh on every cycle.</summary>
+    public float m_RefreshDelay = 1f;
+    /// <summary>The periodic redraw waits in real time, so a clock keeps ticking while game time is slowed or stopped.</summary>
+    public bool m_IgnoreTimeScale;
+    /// <summary>Development builds log every write of the value, to find who sets it.</summary>
+    public bool m_DebugBreakPoint;
+
+    protected TType m_Value = default!;
+    private bool m_IsEven;
+    private Routine? m_RefreshRoutine;
+
+    public bool refreshEnabled
+    {
+        get => m_RefreshEnabled;
+        set
+        {
+            m_RefreshEnabled = value;
+            SetRefreshEnabled(value);
+        }
+    }
+
+    // no comparison with the previous value: an equal value is drawn again
+    public virtual TType value
+    {
+        get => m_Value;
+        set
+        {
+            if (m_DebugBreakPoint && BuildInfo.isDebug)
+                PlatformLog.Info($"{GetType().Name}> value set on \"{name}\": {value}");
+            m_Value = value;
+            Scheduler.Schedule(this);
+        }
+    }
+
+    /// <summary>The value as an object; writing takes only a value of the view's type (or null for a reference type) and drops anything else.</summary>
+    public virtual object? data
+    {
+        get => m_Value;
+        set
+        {
+            if (value is TType typed)
+                this.value = typed;
+            else if (value is null && !typeof(TType).IsValueType)
+                this.value = default!;
+        }
+    }
+
+    public bool isEven
+    {
+        get => m_IsEven;
+        set => m_IsEven = value;
+    }
+
+    public void PerformUpdate()
+    {
+        if (IsActive())
+            DoPerformUpdate();
+    }
+
+    /// <summary>Draws the current value(s).</summary>
+    protected abstract void DoPerformUpdate();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Scheduler.Schedule(this);
+        SetRefreshEnabled(m_RefreshEnabled);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // m_RefreshEnabled is kept: the periodic redraw resumes at the next enable
+        SetRefreshEnabled(false);
+    }
+
+    /// <summary>Waits <paramref name="time"/> seconds of real time; 0 or less ends at once.</summary>
+    public static IEnumerator WaitForRealSeconds(float time)
+    {
+        float end = Time.realtimeSinceStartup + time;
+        while (Time.realtimeSinceStartup < end)
+            yield return null;
+    }
+
+    private void SetRefreshEnabled(bool enable)
+    {
+        if (enable)
+        {
+            if (m_RefreshRoutine is null && IsActive())
+                m_RefreshRoutine = StartRoutine(RefreshLoop());
+        }
+        else if (m_RefreshRoutine is not null)
+        {
+            StopRoutine(m_RefreshRoutine);
+            m_RefreshRoutine = null;
+        }
+    }
+
+    // ends for good when the view stops being active; the record stays until the refresh is switched off
+    private IEnumerator RefreshLoop()
+    {
+        while (IsActive())
+        {
+            PerformUpdate();
+            if (m_IgnoreTimeScale)
+                yield return WaitForRealSeconds(m_RefreshDelay);
+            else
+                yield return new WaitSeconds(m_RefreshDelay);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+public static partial class Kit
+{
+    /// <summary>The screen's main action: accent fill, dark text.</summary>
+    public static KitButton PrimaryButton(GameObject parent, string text, Action? onClick, string name = "PrimaryButton") =>
+        Button(parent, name, text, ButtonStyle.Primary, onClick);
+
+    /// <summary>A second action: an outline.</summary>
+    public static KitButton SecondaryButton(GameObject parent, string text, Action? onClick, string name = "SecondaryButton") =>
+        Button(parent, name, text, ButtonStyle.Secondary, onClick);
+
+    /// <summary>An action that loses something: danger fill.</summary>
+    public static KitButton DestructiveButton(GameObject parent, string text, Action? onClick, string name = "DestructiveButton") =>
+        Button(parent, name, text, ButtonStyle.Destructive, onClick);
+
+    /// <summary>
+    /// A button of a style filling its parent (at least <see cref="Theme.MinTouch"/> high where it is pressed).
+    /// Set <c>interactable</c> false for the disabled look; pressed, it shrinks a little.
+    /// </summary>
+    public static KitButton Button(GameObject parent, string name, string text, ButtonStyle style, Action? onClick)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        root.gameObject.AddComponent<CanvasGroup>();
+        if (style != ButtonStyle.Secondary)
+            Shadow(root.gameObject, Theme.ButtonRadius);
+        Image fill = style == ButtonStyle.Secondary
+            ? Sliced(root.gameObject, "Fill", KitArt.ButtonOutline, KitArt.ButtonBorder, Theme.Text)
+            : Sliced(root.gameObject, "Fill", KitArt.Button, KitArt.ButtonBorder, style == ButtonStyle.Primary ? Theme.Accent : Theme.Danger);
+        Color32 textColor = style == ButtonStyle.Primary ? Theme.TextOnAccent : Theme.Text;
+        Text label = Label(root.gameObject, text, TextRole.Body, TextAnchor.MiddleCenter);
+        label.color = textColor;
+        label.fontStyle = FontStyle.Bold;
+        label.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+
+        KitButton button = root.gameObject.AddComponent<KitButton>();
+        button.transition = Selectable.Transition.None;
+        button.targetGraphic = fill;
+        button.style = style;
+        button.label = label;
+        if (onClick is not null)
+            button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A round icon button (close, back, info, "+"), at least the touch size where it is pressed.</summary>
+    public static KitButton IconButton(GameObject parent, string icon, Action? onClick, string? name = null, bool filled = false)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name ?? icon).Stretch();
+        root.gameObject.AddComponent<CanvasGroup>();
+        Image back = Sliced(root.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, filled ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f), round: true);
+        Image glyph = Icon(root.gameObject, icon, filled ? Theme.TextOnAccent : Theme.Text, "Icon");
+        glyph.rectTransform.Stretch(Theme.Grid * 2, Theme.Grid * 2, Theme.Grid * 2, Theme.Grid * 2);
+        KitButton button = root.gameObject.AddComponent<KitButton>();
+        button.transition = Selectable.Transition.None;
+        button.targetGraphic = back;
+        button.style = filled ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        if (onClick is not null)
+            button.onClick.AddListener(onClick);
+        return button;
+    }
+}

@@ -1,0 +1,60 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A segmented control: one segment per label, the selected one filled with the accent.
+    /// <paramref name="onSelect"/> is called with the segment's index when the player picks another one.
+    /// </summary>
+    public static KitTabs Tabs(GameObject parent, IReadOnlyList<string> labels, int selected, Action<int>? onSelect, string name = "Tabs")
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        Sliced(root.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Panel, round: true).raycastTarget = false;
+        RectTransform row = UIBuilder.Rect(root.gameObject, "Segments").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        layout.spacing = Theme.Grid;
+        var segments = new List<KitTabs.Segment>();
+        for (int i = 0; i < labels.Count; i++)
+        {
+            RectTransform segment = UIBuilder.Rect(row.gameObject, "Tab" + i);
+            segment.gameObject.AddComponent<LayoutElement>().flexibleWidth = 1f;
+            Image fill = Sliced(segment.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+            Text text = Label(segment.gameObject, labels[i], TextRole.Body, TextAnchor.MiddleCenter);
+            text.fontStyle = FontStyle.Bold;
+            text.rectTransform.Stretch(Theme.Grid * 2, Theme.Grid * 2);
+            Button button = segment.gameObject.AddComponent<Button>();
+            button.transition = Selectable.Transition.None;
+            button.targetGraphic = fill;
+            segments.Add(new KitTabs.Segment(button, fill, text));
+        }
+        KitTabs tabs = root.gameObject.AddComponent<KitTabs>();
+        tabs.Bind(segments, onSelect);
+        tabs.Select(selected);
+        return tabs;
+    }
+
+    /// <summary>
+    /// A list row of a height (the theme's row heights), shaded by its index (panel, then panel at 85 %),
+    /// the player's own row highlighted; a title on the left and a detail on the right. Add more under it.
+    /// </summary>
+    public static Image ListRow(GameObject parent, int index, string title, string detail = "", bool isOwn = false, float height = Theme.RowMedium, string? name = null)
+    {
+        Image row = UIBuilder.Panel(parent, name ?? "Row" + index, isOwn ? Theme.OwnRow : index % 2 == 0 ? Theme.Panel : Theme.PanelAlternate);
+        row.rectTransform.Preferred(height: height);
+        Text titleText = Label(row.gameObject, title, TextRole.Body, TextAnchor.MiddleLeft, "Title");
+        titleText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        if (isOwn)
+            titleText.fontStyle = FontStyle.Bold;
+        if (detail.Length > 0)
+        {
+            Text detailText = Label(row.gameObject, detail, TextRole.Secondary, TextAnchor.MiddleRight, "Detail");
+            detailText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        }
+        return row;
+    }
+}

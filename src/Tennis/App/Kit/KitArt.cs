@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Tennis;
+
+/// <summary>
+/// Names of the kit's SVG art under <c>assets/art</c>, and the unstretched borders of the sliced shapes
+/// (in art units, which are canvas units). Shapes are white and tinted by the theme; pictures (courts,
+/// trophies, chests, card frames, flags, currencies) carry their own colours.
+/// </summary>
+public static class KitArt
+{
+    /// <summary>Rounded rectangle of the panel radius.</summary>
+    public const string Panel = "ui/panel";
+    public const string PanelOutline = "ui/panel-outline";
+    /// <summary>The soft shadow under raised parts, blur included.</summary>
+    public const string Shadow = "ui/shadow";
+    /// <summary>Rounded rectangle of the button radius.</summary>
+    public const string Button = "ui/button";
+    public const string ButtonOutline = "ui/button-outline";
+    /// <summary>Fully round ends at any height.</summary>
+    public const string Pill = "ui/pill";
+    public const string PillOutline = "ui/pill-outline";
+    public const string Circle = "ui/circle";
+    public const string Glow = "ui/glow";
+    /// <summary>A tennis ball with its shading.</summary>
+    public const string Ball = "balls/ball";
+    /// <summary>The soft shadow a ball casts on the court.</summary>
+    public const string BallShadow = "balls/shadow";
+    /// <summary>Decoration over the background gradient: faint court lines.</summary>
+    public const string BackgroundLines = "backgrounds/court-lines";
+
+    public static readonly Vector4 PanelBorder = new(36f);
+    public static readonly Vector4 ShadowBorder = new(100f);
+    /// <summary>How far the shadow art reaches past the shape that casts it.</summary>
+    public const float ShadowMargin = 48f;
+    public static readonly Vector4 ButtonBorder = new(28f);
+    public static readonly Vector4 PillBorder = new(60f);
+
+    /// <summary>An icon of the 24-unit set ("coin", "close", "nav-home").</summary>
+    public static string Icon(string name) => "icons/" + name;
+
+    /// <summary>The flag of a country code of the world data ("FRA").</summary>
+    public static string Flag(string countryCode) => "flags/" + countryCode.ToUpperInvariant();
+
+    public static string Court(Surface surface) => "courts/" + surface.ToString().ToLowerInvariant();
+
+    public static string CardFrame(CardRarity rarity) => "cards/frame-" + rarity.ToString().ToLowerInvariant();
+
+    /// <summary>A chest picture: "bronze", "silver", "gold", "platinum", "daily", "event".</summary>
+    public static string Chest(string kind) => "chests/" + kind.ToLowerInvariant();
+
+    /// <summary>The chest picture of a chest class id ("ID_CHEST_GOLD_R3"); the bronze one for an unknown id.</summary>
+    public static string ChestOfClass(string? chestClassId)
+    {
+        string id = chestClassId?.ToUpperInvariant() ?? "";
+        foreach (string kind in Chests)
+            if (id.StartsWith("ID_CHEST_" + kind.ToUpperInvariant(), StringComparison.Ordinal))
+                return Chest(kind);
+        return Chest(Chests[0]);
+    }
+
+    /// <summary>The trophy of a tournament category id ("ID_TOURNAMENT_GRAND_SLAM"); the futures cup for an unknown id.</summary>
+    public static string Trophy(string? categoryId) => "trophies/" + (categoryId?.ToUpperInvariant() switch
+    {
+        "ID_TOURNAMENT_GRAND_SLAM" => "grand-slam",
+        "ID_TOURNAMENT_MASTERS_1000" => "masters-1000",
+        "ID_TOURNAMENT_500" => "500",
+        "ID_TOURNAMENT_250" => "250",
+        "ID_TOURNAMENT_CHALLENGER" => "challenger",
+        "ID_TOURNAMENT_FINALS" => "finals",
+        "ID_TOURNAMENT_FINALS_NEXTGEN" => "next-gen",
+        _ => "futures",
+    });
+
+    /// <summary>Chest kinds, in the order of their worth.</summary>
+    public static readonly string[] Chests = ["bronze", "silver", "gold", "platinum", "daily", "event"];
+
+    /// <summary>Tournament categories that have a trophy, in the order of their worth.</summary>
+    public static readonly string[] Categories =
+    [
+        "ID_TOURNAMENT_GRAND_SLAM", "ID_TOURNAMENT_FINALS", "ID_TOURNAMENT_MASTERS_1000", "ID_TOURNAMENT_500",
+        "ID_TOURNAMENT_250", "ID_TOURNAMENT_FINALS_NEXTGEN", "ID_TOURNAMENT_CHALLENGER", "ID_TOURNAMENT_FUTURES",
+    ];
+}

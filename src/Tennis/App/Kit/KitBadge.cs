@@ -1,0 +1,26 @@
+using System.Globalization;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>A count badge made by <see cref="Kit.Badge"/>: hidden at 0, "99+" past 99.</summary>
+public sealed class KitBadge : UIBehaviour
+{
+    public const int MaxShown = 99;
+
+    private Text? m_Text;
+
+    public int count { get; private set; }
+
+    internal void Bind(Text text) => m_Text = text;
+
+    public void SetCount(int value)
+    {
+        count = Math.Max(0, value);
+        if (m_Text is not null)
+            m_Text.text = count > MaxShown ? MaxShown.ToString(CultureInfo.InvariantCulture) + "+" : count.ToString(CultureInfo.InvariantCulture);
+        foreach (Graphic graphic in gameObject.GetComponentsInChildren<Graphic>(true))
+            graphic.enabled = count > 0;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// A popup made by <see cref="Kit.PopupFrame"/>. <see cref="Show"/> plays the "Show" clips (the frame grows
+/// from 90 % with a slight overshoot and fades in, the backdrop fades in); <see cref="Dismiss"/> plays
+/// "Dismiss" (fade and shrink to 95 %), then deactivates the popup. While hidden it takes no input.
+/// </summary>
+public sealed class KitPopup : UIBehaviour, IUpdatable
+{
+    private Routine? m_Hiding;
+    // a trigger asked for before the animators play (the popup was built this frame) waits for them
+    private string? m_Pending;
+
+    /// <summary>Where the popup's own parts go: the frame below the title band, inside the margins.</summary>
+    public RectTransform content { get; private set; } = null!;
+
+    public Text title { get; private set; } = null!;
+
+    public bool isShown { get; private set; }
+
+    internal void Bind(RectTransform body, Text titleText)
+    {
+        content = body;
+        title = titleText;
+    }
+
+    public void Show()
+    {
+        gameObject.SetActive(true);
+        StopRoutine(m_Hiding);
+        m_Hiding = null;
+        isShown = true;
+        Trigger(ScreenControllers.Show);
+    }
+
+    /// <summary>Plays the dismiss clips, then deactivates the popup and calls <paramref name="dismissed"/>.</summary>
+    public void Dismiss(Action? dismissed = null)
+    {
+        if (!isShown || !gameObject.activeInHierarchy)
+            return;
+        isShown = false;
+        Trigger(ScreenControllers.Dismiss);
+        m_Hiding = StartRoutine(HideAfterDismiss(dismissed));
+    }
+
+    private IEnumerator HideAfterDismiss(Action? dismissed)
+    {
+        yield return new WaitRealSeconds(Theme.PopupDismissSeconds);
+        m_Hiding = null;
+        gameObject.SetActive(false);
+        dismissed?.Invoke();
+    }
+
+    public void Update()
+    {
+        if (m_Pending is { } trigger)
+            Trigger(trigger);
+    }
+
+    private void Trigger(string trigger)
+    {
+        Animator[] animators = gameObject.GetComponentsInChildren<Animator>(true);
+        if (!animators.All(a => a.isInitialized))
+        {
+            m_Pending = trigger;
+            return;
+        }
+        m_Pending = null;
+        foreach (Animator animator in animators)
+            animator.SetTrigger(trigger);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// A bar made by <see cref="Kit.ProgressBar"/>: a fill from 0 to 1 of its track and the value as text
+/// ("35/100" or a text of the caller's). Energy bars take their colour from the level.
+/// </summary>
+public sealed class KitProgressBar : UIBehaviour
+{
+    private Image? m_Fill;
+    private Text? m_Value;
+    private Color32 m_Color;
+    private Material? m_Gradient;
+
+    /// <summary>The fill, 0 to 1.</summary>
+    public float fraction { get; private set; }
+
+    /// <summary>Colour the fill by <see cref="Theme.ForEnergy"/> instead of its own colour.</summary>
+    public bool colorFromEnergy { get; set; }
+
+    public Text? valueText => m_Value;
+
+    /// <summary>The level shown in an experience bar's badge.</summary>
+    public Text? levelText { get; internal set; }
+
+    internal void Bind(Image fill, Text value, Color32 color)
+    {
+        m_Fill = fill;
+        m_Value = value;
+        m_Color = color;
+        m_Gradient = Kit.Gradient("KitBarFill", color, color);
+        fill.material = m_Gradient;
+        SetFraction(0f, "");
+    }
+
+    /// <summary>A value out of a maximum, shown as "value/maximum".</summary>
+    public void SetValue(long value, long maximum) =>
+        SetFraction(maximum > 0 ? (float)value / maximum : 0f,
+            value.ToString(CultureInfo.InvariantCulture) + "/" + maximum.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A fill from 0 to 1 and the text to show on it.</summary>
+    public void SetFraction(float value, string text)
+    {
+        fraction = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        if (m_Fill is null || m_Value is null || m_Gradient is null)
+            return;
+        RectTransform area = m_Fill.rectTransform.parentRect!;
+        area.anchorMax = new Vector2(fraction, 1f);
+        m_Fill.enabled = fraction > 0f;
+        Color32 color = colorFromEnergy ? Theme.ForEnergy(fraction) : m_Color;
+        // lighter at the top: the fill's gradient
+        m_Gradient.SetColor(Material.ColorTop, ColorMath.Lerp(color, Color32.white, 0.25f));
+        m_Gradient.SetColor(Material.ColorBottom, color);
+        m_Value.text = text;
+    }
+}

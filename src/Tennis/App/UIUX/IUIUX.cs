@@ -1,0 +1,11 @@
+using DataModel;
+using Platform;
+
+namespace _UIUX;
+
+public interface IUIUX
+{
+    string TimeSpanToSmartString(TimeSpan timeSpan, UIConfiguration.TimeDisplayConfiguration.Context context, bool discardZeroValuesInTimeString);
+
+    void LoadBundle(AssetBundle? bundle);
+}

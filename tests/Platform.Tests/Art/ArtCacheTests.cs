@@ -1,0 +1,165 @@
+using System.Numerics;
+using Platform.Tests.UI;
+using Platform.UI;
+
+namespace Platform.Tests.Art;
+
+/// <summary>SVG files of a temporary art folder rasterised through the cache and through art images.</summary>
+public sealed class ArtCacheTests : UITestBase, IDisposable
+{
+    // a red square on the left half, transparent on the right: 40 x 20 units
+    private const string HalfRed = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" width="40" height="20">
+          <rect x="0" y="0" width="20" height="20" fill="#FF0000"/>
+        </svg>
+        """;
+
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "art-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly ArtCache m_Cache;
+    private readonly List<string> m_Warnings = new();
+
+    public ArtCacheTests()
+    {
+        Directory.CreateDirectory(Path.Combine(m_Folder, "icons"));
+        File.WriteAllText(Path.Combine(m_Folder, "icons", "half.svg"), HalfRed);
+        m_Cache = new ArtCache(m_Folder);
+        PlatformLog.received += (level, message) =>
+        {
+            if (level == LogLevel.Warning) m_Warnings.Add(message);
+        };
+    }
+
+    public new void Dispose()
+    {
+        m_Cache.Clear();
+        Directory.Delete(m_Folder, recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(40, 20)]
+    [InlineData(400, 200)]
+    [InlineData(7, 31)]
+    public void ArtIsRasterisedAtTheAskedSizeAndStretchedOverIt(int width, int height)
+    {
+        Texture2D texture = m_Cache.Texture("icons/half", width, height)!;
+
+        Assert.Equal((width, height), (texture.width, texture.height));
+        // straight alpha: the red half is opaque red, the other half fully transparent
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(width / 4, height / 2));
+        Assert.Equal(0, texture.GetPixel(width - 1 - width / 8, height / 2).a);
+    }
+
+    [Fact]
+    public void EachSizeIsRasterisedOnceAndKept()
+    {
+        Texture2D small = m_Cache.Texture("icons/half", 40, 20)!;
+        Texture2D large = m_Cache.Texture("icons/half", 80, 40)!;
+
+        Assert.Same(small, m_Cache.Texture("icons/half", 40, 20));
+        Assert.NotSame(small, large);
+        Assert.Equal(2, m_Cache.textureCount);
+        Assert.Equal(new Vector2(40, 20), m_Cache.SizeOf("icons/half"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(-5, 10, 1, 10)]
+    [InlineData(100000, 2, ArtCache.MaxPixels, 2)]
+    public void SizesOutsideTheLimitsAreClamped(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        Texture2D texture = m_Cache.Texture("icons/half", width, height)!;
+
+        Assert.Equal((expectedWidth, expectedHeight), (texture.width, texture.height));
+    }
+
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("malformed", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><rect width=")]
+    [InlineData("notsvg", "just some words")]
+    [InlineData("empty", "")]
+    [InlineData("../outside", null)]
+    public void UnreadableArtGivesNothingAndIsLoggedOnce(string name, string? content)
+    {
+        if (content is not null)
+            File.WriteAllText(Path.Combine(m_Folder, name + ".svg"), content);
+
+        Assert.Null(m_Cache.Texture(name, 32, 32));
+        Assert.Null(m_Cache.Sprite(name, 32, 32));
+        Assert.Null(m_Cache.SizeOf(name));
+
+        Assert.Single(m_Warnings, w => w.StartsWith("ArtCache>"));
+        Assert.Equal(0, m_Cache.textureCount);
+    }
+
+    [Fact]
+    public void OversizedFilesAreNotRead()
+    {
+        File.WriteAllText(Path.Combine(m_Folder, "huge.svg"), HalfRed + new string(' ', ArtCache.MaxFileBytes));
+
+        Assert.Null(m_Cache.Texture("huge", 8, 8));
+        Assert.Contains(m_Warnings, w => w.Contains("more than"));
+    }
+
+    [Fact]
+    public void SlicedSpriteBordersAreScaledFromArtUnitsToPixels()
+    {
+        Sprite sprite = m_Cache.Sprite("icons/half", 80, 40, new Vector4(4, 2, 4, 2), pixelsPerUnit: 200f)!;
+
+        Assert.Equal(new Vector4(8, 4, 8, 4), sprite.border);
+        Assert.Equal(200f, sprite.pixelsPerUnit);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 200, 100)]
+    [InlineData(540, 960, 100, 50)]
+    public void ArtImagesFollowTheCanvasScale(int screenWidth, int screenHeight, int expectedWidth, int expectedHeight)
+    {
+        DeviceInfo.screenWidth = screenWidth;
+        DeviceInfo.screenHeight = screenHeight;
+        Image image = Box(root, "Icon", 0, 0, 200, 100);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+
+        frames.Step();
+
+        Assert.Equal((expectedWidth, expectedHeight), (image.sprite!.texture.width, image.sprite.texture.height));
+        Assert.Equal(Image.Type.Simple, image.type);
+    }
+
+    [Fact]
+    public void SlicedArtImagesKeepTheirBordersInCanvasUnitsAtHalfScale()
+    {
+        DeviceInfo.screenWidth = 540;
+        DeviceInfo.screenHeight = 960;
+        Image image = Box(root, "Panel", 0, 0, 600, 300);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+        art.border = new Vector4(10, 10, 10, 10);
+
+        frames.Step();
+
+        // rasterised at its own 40 x 20 units at half scale; 5 pixel borders at 50 pixels per unit are 10 units
+        Assert.Equal(Image.Type.Sliced, image.type);
+        Assert.Equal((20, 10), (image.sprite!.texture.width, image.sprite.texture.height));
+        Assert.Equal(new Vector4(5, 5, 5, 5), image.sprite.border);
+        Assert.Equal(50f, image.sprite.pixelsPerUnit);
+    }
+
+    [Fact]
+    public void ArtImagesOfUnreadableArtKeepTheirPlainColour()
+    {
+        Image image = Box(root, "Icon", 0, 0, 64, 64);
+        image.color = new Color32(10, 20, 30, 255);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/nothing";
+
+        frames.Step(3);
+
+        Assert.Null(image.sprite);
+        Assert.Single(m_Warnings, w => w.StartsWith("ArtCache>"));
+    }
+}
