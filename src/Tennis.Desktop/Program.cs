@@ -1,6 +1,5 @@
 using Platform.Desktop;
 using Tennis.Desktop;
-using Tennis.Desktop.Review;
 
 // console tools run before any window opens
 if (ConsoleCommands.Run(args, Console.Out, Console.Error) is { } exitCode)

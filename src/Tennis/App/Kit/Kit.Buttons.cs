@@ -27,10 +27,10 @@ public static partial class Kit
         root.gameObject.AddComponent<CanvasGroup>();
         if (style != ButtonStyle.Secondary)
             Shadow(root.gameObject, Theme.ButtonRadius);
-        Image fill = style == ButtonStyle.Secondary
-            ? Sliced(root.gameObject, "Fill", KitArt.ButtonOutline, KitArt.ButtonBorder, Theme.Text)
-            : Sliced(root.gameObject, "Fill", KitArt.Button, KitArt.ButtonBorder, style == ButtonStyle.Primary ? Theme.Accent : Theme.Danger);
-        Color32 textColor = style == ButtonStyle.Primary ? Theme.TextOnAccent : Theme.Text;
+        Color32 fillColor = style == ButtonStyle.Primary ? Theme.Accent : style == ButtonStyle.Destructive ? Theme.Danger : Theme.Text;
+        Image fill = Sliced(root.gameObject, "Fill", style == ButtonStyle.Secondary ? KitArt.ButtonOutline : KitArt.Button, KitArt.ButtonBorder, fillColor);
+        // an outline shows the screen behind it: its text is the screen's
+        Color32 textColor = style == ButtonStyle.Secondary ? Theme.Text : Theme.TextOn(fillColor);
         Text label = Label(root.gameObject, text, TextRole.Body, TextAnchor.MiddleCenter);
         label.color = textColor;
         label.fontStyle = FontStyle.Bold;

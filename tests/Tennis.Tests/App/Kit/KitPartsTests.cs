@@ -1,0 +1,187 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis.Tests.App.Kit;
+
+/// <summary>The styled parts driven headless on a 1080 x 1920 screen, as a player would use them.</summary>
+public sealed class KitPartsTests : IDisposable
+{
+    private readonly FrameDriver m_Frames;
+    private readonly UITestDriver m_Ui;
+    private readonly GameObject m_Root;
+
+    public KitPartsTests()
+    {
+        Engine.Reset();
+        // made after the reset: the driver moves the real clock the reset puts back on the wall
+        m_Frames = new FrameDriver(1f / 60f);
+        DeviceInfo.screenWidth = 1080;
+        DeviceInfo.screenHeight = 1920;
+        m_Ui = new UITestDriver(m_Frames);
+        m_Root = UIBuilder.Canvas("Screen").gameObject;
+    }
+
+    public void Dispose()
+    {
+        Engine.Reset();
+        ArtCache.shared.Clear();
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f);
+
+    private GameObject Slot(string name, float width, float height, float y = 0f) =>
+        UIBuilder.Rect(m_Root, name).Place(new Vector2(0.5f, 0.5f), new Vector2(width, height), new Vector2(0f, y)).gameObject;
+
+    [Fact]
+    public void APressedButtonShrinksWhileHeldAndClicksOnRelease()
+    {
+        int clicks = 0;
+        KitButton button = Tennis.Kit.PrimaryButton(Slot("Play", 400, 120), "Play", () => clicks++);
+        m_Frames.Step();
+
+        m_Ui.MoveTo(m_Ui.CenterOf("Screen/Play/PrimaryButton"));
+        m_Ui.input.SetPointerHeld(true);
+        m_Frames.Step(Frames(Theme.PressSeconds + 0.05f));
+        Assert.Equal(Theme.PressedScale, button.rectTransform.localScale.X, 3);
+        Assert.Equal(0, clicks);
+
+        m_Ui.Release();
+        m_Frames.Step(Frames(Theme.PressSeconds + 0.05f));
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, button.rectTransform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void ADisabledButtonIsGreyedAndIgnoresPresses()
+    {
+        int clicks = 0;
+        KitButton button = Tennis.Kit.DestructiveButton(Slot("Fire", 400, 120), "Fire", () => clicks++);
+        button.interactable = false;
+        m_Frames.Step();
+
+        m_Ui.Click("Screen/Fire/DestructiveButton");
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(1f, button.pressScale);
+        Assert.Equal(Theme.DisabledAlpha, button.GetComponent<CanvasGroup>()!.alpha);
+        Assert.All(button.gameObject.GetComponentsInChildren<Graphic>(true), g => Assert.Equal(MaterialShader.Greyscale, g.material?.shader));
+
+        button.interactable = true;
+        m_Frames.Step();
+        Assert.Equal(1f, button.GetComponent<CanvasGroup>()!.alpha);
+        Assert.All(button.gameObject.GetComponentsInChildren<Graphic>(true), g => Assert.Null(g.material));
+    }
+
+    [Fact]
+    public void ButtonTextReadsOnItsFill()
+    {
+        Assert.Equal(Theme.TextOnAccent, Tennis.Kit.PrimaryButton(Slot("A", 300, 120), "A", null).label!.color);
+        Assert.Equal(Theme.Text, Tennis.Kit.SecondaryButton(Slot("B", 300, 120), "B", null).label!.color);
+        Assert.Equal(Theme.TextOn(Theme.Danger), Tennis.Kit.DestructiveButton(Slot("C", 300, 120), "C", null).label!.color);
+    }
+
+    [Fact]
+    public void TabsSelectThePickedSegmentAndTellOnlyOfChanges()
+    {
+        var picked = new List<int>();
+        KitTabs tabs = Tennis.Kit.Tabs(Slot("Sections", 900, 96), ["Ranking", "Calendar", "Results"], 0, picked.Add);
+        m_Frames.Step();
+
+        m_Ui.Click("Screen/Sections/Tabs/Segments/Tab2");
+        m_Ui.Click("Screen/Sections/Tabs/Segments/Tab2");
+        m_Ui.Click("Screen/Sections/Tabs/Segments/Tab0");
+
+        Assert.Equal([2, 0], picked);
+        Assert.Equal(0, tabs.selected);
+        Assert.Equal(Theme.TextOnAccent, m_Ui.Get<Text>("Screen/Sections/Tabs/Segments/Tab0/Label").color);
+        Assert.Equal(Theme.TextSecondary, m_Ui.Get<Text>("Screen/Sections/Tabs/Segments/Tab2/Label").color);
+        tabs.Select(7);
+        Assert.Equal(-1, tabs.selected);
+    }
+
+    [Theory]
+    [InlineData(0, "0", false)]
+    [InlineData(7, "7", true)]
+    [InlineData(99, "99", true)]
+    [InlineData(100, "99+", true)]
+    [InlineData(-3, "0", false)]
+    public void BadgesShowTheirCountAndHideAtZero(int count, string shown, bool visible)
+    {
+        KitBadge badge = Tennis.Kit.Badge(Slot("Icon", 64, 64), 5);
+
+        badge.SetCount(count);
+
+        Assert.Equal(shown, badge.gameObject.Find("Count")!.GetComponent<Text>()!.text);
+        Assert.All(badge.gameObject.GetComponentsInChildren<Graphic>(true), g => Assert.Equal(visible, g.enabled));
+    }
+
+    [Fact]
+    public void APillCountsToANewAmountOverTheCountTime()
+    {
+        CurrencyPill pill = Tennis.Kit.CurrencyPill(Slot("Coins", 320, 80), Currency.Soft, 1000, () => { });
+        Text amount = pill.gameObject.Find("Amount")!.GetComponent<Text>()!;
+        Assert.Equal("1,000", amount.text);
+
+        pill.CountTo(3000);
+        m_Frames.Step(Frames(Theme.CountSeconds / 2f));
+        long halfway = long.Parse(amount.text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(halfway, 1001, 2999);
+        m_Frames.Step(Frames(Theme.CountSeconds));
+
+        Assert.Equal("3,000", amount.text);
+        Assert.Equal(3000, pill.amount);
+        Assert.NotNull(pill.plusButton);
+    }
+
+    [Theory]
+    [InlineData(50, 100, 0.5f, "50/100")]
+    [InlineData(150, 100, 1f, "150/100")]
+    [InlineData(5, 0, 0f, "5/0")]
+    public void BarsFillByTheirValue(long value, long maximum, float fraction, string text)
+    {
+        KitProgressBar bar = Tennis.Kit.EnergyBar(Slot("Energy", 400, 48), 0, 100);
+
+        bar.SetValue(value, maximum);
+
+        Assert.Equal(fraction, bar.fraction);
+        Assert.Equal(text, bar.valueText!.text);
+        Assert.Equal(new Vector2(fraction, 1f), bar.gameObject.Find("FillArea")!.GetComponent<RectTransform>()!.anchorMax);
+    }
+
+    [Fact]
+    public void APopupShowsThenDismissesAndHides()
+    {
+        int closed = 0;
+        KitPopup popup = Tennis.Kit.PopupFrame(m_Root, "Level up!", 600, () => closed++);
+        popup.Show();
+        m_Frames.Step();
+        CanvasGroup frame = popup.gameObject.Find("Frame")!.GetComponent<CanvasGroup>()!;
+        m_Frames.Step(Frames(Theme.PopupShowSeconds + 0.05f));
+        Assert.Equal(1f, frame.alpha);
+        Assert.Equal(1f, frame.rectTransform.localScale.X, 3);
+
+        m_Ui.Click("Screen/Popup/Frame/TitleBand/Close/Button");
+        Assert.Equal(1, closed);
+
+        bool dismissed = false;
+        popup.Dismiss(() => dismissed = true);
+        m_Frames.Step(Frames(Theme.PopupDismissSeconds + 0.05f));
+        Assert.True(dismissed);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.False(popup.isShown);
+    }
+
+    [Fact]
+    public void ArtThatCannotBeReadDrawsAPlainShapeOfItsColour()
+    {
+        Image icon = Tennis.Kit.Icon(Slot("Missing", 64, 64), "no-such-icon", Theme.Warning);
+        Image coin = Tennis.Kit.Icon(Slot("Coin", 64, 64), "coin");
+
+        m_Frames.Step(2);
+
+        Assert.Null(icon.sprite);
+        Assert.Equal(Theme.Warning, icon.color);
+        Assert.Equal((64, 64), (coin.sprite!.texture.width, coin.sprite.texture.height));
+    }
+}

@@ -1,0 +1,64 @@
+using DataModel;
+using Platform;
+
+namespace Tennis.Tests.Tools;
+
+/// <summary>A review career generated and played headless, written where the game looks for its save.</summary>
+public sealed class ReviewCareerTests : IDisposable
+{
+    private const string SaveId = "Review";
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "review-career-" + Guid.NewGuid().ToString("N"));
+
+    public ReviewCareerTests()
+    {
+        Engine.Reset();
+        Directory.CreateDirectory(m_Folder);
+        DataFolder.SetRoot(m_Folder);
+        UserData.ResetLocation();
+        Preferences.Reload();
+    }
+
+    public void Dispose()
+    {
+        Engine.Reset();
+        DataFolder.SetRoot(null);
+        UserData.ResetLocation();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheCareerIsPlayedToItsWeekAndSaved()
+    {
+        Assert.True(ReviewCareer.Write(11, new SeasonTime(1, 4), SaveId));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        Assert.Equal((1, 4), (state.currentSeason, state.currentWeek));
+        PlayerProfile player = state.playerProfileDB.player!;
+        Assert.Equal((ReviewCareer.PlayerFirstName, ReviewCareer.PlayerLastName), (player.personal.firstName, player.personal.lastName));
+        // three weeks played: the player has results in the tournament logs and a place in the ranking
+        Assert.NotNull(state.ranking.GetRank(player.id));
+        Assert.Contains(state.tournamentLogsDB.weekLogs, l => l.seasonNumber == 1 && l.weekNumber == 3);
+        // nothing of the generation stays registered for the game that starts next
+        Assert.False(Tennis.Game.isAvailable);
+    }
+
+    [Fact]
+    public void TheFirstWeekIsSavedTooThoughTheGameHoldsBackItsOwnSaves()
+    {
+        Assert.True(ReviewCareer.Write(3, SeasonTime.Origin, SaveId));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        Assert.Equal((1, 1), (state.currentSeason, state.currentWeek));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 53)]
+    public void AWeekOutsideTheCalendarWritesNothing(int season, int week)
+    {
+        Assert.False(ReviewCareer.Write(1, new SeasonTime(season, week), SaveId));
+
+        Assert.False(UserData.HasSavegameAt(SaveId));
+    }
+}
