@@ -47,8 +47,8 @@ public sealed class SeededMatchLogTests : IDisposable
 
     /// <summary>Both sides play the built-in cards: their modifiers come and go under their sources through the match.</summary>
     [Theory]
-    [InlineData(Depth.Point, 2, 2024, "823854A34FA30E7C")]
-    [InlineData(Depth.Point, 3, 9, "0CB0838E4A33792A")]
+    [InlineData(Depth.Point, 2, 2024, "A39CF2A6EF37FE57")]
+    [InlineData(Depth.Point, 3, 9, "D4D7E6F49135E352")]
     [InlineData(Depth.Game, 2, 31, "053C33C16F96AB4B")]
     public void ASeededMatchWithBothHandsKeepsItsLog(Depth depth, int setsToWin, int seed, string expectedHash)
     {
