@@ -1,3 +1,4 @@
+using System.Collections;
 using _Game;
 using _GameConfiguration;
 using _Router;
@@ -8,9 +9,10 @@ using QuenaroEngine;
 namespace Tennis.Desktop;
 
 /// <summary>
-/// The first screen: the game's name and the start-up loader's progress bar. The services live on an object
-/// kept across scenes; the loader starts once the screen has been drawn, and "/boot" shows a placeholder line
-/// until the app shell takes the route.
+/// The first screen: the game's name and the start-up's progress bar. The first frame shows the screen alone;
+/// the built-in configuration is then read a step a frame (the first part of the bar), the services start on an
+/// object kept across scenes, and the loader runs (the rest of the bar). "/boot" shows a placeholder line until
+/// the app shell takes the route.
 /// </summary>
 public sealed class LoadingScreen : Component, IRouteHandler
 {
@@ -28,13 +30,18 @@ public sealed class LoadingScreen : Component, IRouteHandler
     private static readonly Color32 s_BarBack = new(10, 40, 22);
     private static readonly Color32 s_BarFill = new(214, 232, 66);
 
+    /// <summary>The share of the bar that reading the built-in configuration fills; the loader fills the rest.</summary>
+    private const float ConfigurationShare = 0.4f;
+
+    private GameObject? m_Services;
+    private GameConfigurationHost? m_Configuration;
     private LiveOpsUpdateManager? m_Loader;
-    private bool m_Started;
+    private float m_ConfigurationRead;
     private bool m_BootReached;
     /// <summary>Why the data folder cannot be used; the screen then shows it and nothing starts.</summary>
     private string? m_DataFolderProblem;
 
-    /// <summary>Builds the services and the loading scene, and loads it; without a usable data folder, only the screen telling so.</summary>
+    /// <summary>Builds the loading scene with the services (not started yet), and loads it; without a usable data folder, only the screen telling so.</summary>
     public static void Boot()
     {
         if (DataFolderProblem() is { } problem)
@@ -47,23 +54,23 @@ public sealed class LoadingScreen : Component, IRouteHandler
         SceneManager.Register(SceneName, 0, _ =>
         {
             var services = new GameObject("Services");
-            // inactive while it is built, so each service starts with its data in place
+            // inactive until the configuration is read, so each service starts with its data in place
             services.SetActive(false);
             GameObject.DontDestroyOnLoad(services);
             services.AddComponent<LogManager>();
             services.AddComponent<SchedulerHost>();
             services.AddComponent<RouterHost>();
-            services.AddComponent<GameConfigurationHost>();
+            GameConfigurationHost configuration = services.AddComponent<GameConfigurationHost>();
             services.AddComponent<GameHost>();
             services.AddComponent<QuenaroServerManager>();
             GameplayServices.AddTo(services);
             GameScreenServices.AddTo(services);
             services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
                 LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
-            services.SetActive(true);
             var loading = new GameObject(SceneName);
             LoadingScreen screen = loading.AddComponent<LoadingScreen>();
-            screen.m_Loader = loading.AddComponent<LiveOpsUpdateManager>();
+            screen.m_Services = services;
+            screen.m_Configuration = configuration;
         });
         SceneManager.LoadSceneAsync(SceneName);
     }
@@ -85,7 +92,11 @@ public sealed class LoadingScreen : Component, IRouteHandler
     }
 
     /// <summary>0 to 1: how full the bar is.</summary>
-    public float progress => m_Loader?.currentProgress ?? 0f;
+    public float progress => m_Loader is null ? m_ConfigurationRead * ConfigurationShare
+        : ConfigurationShare + (1f - ConfigurationShare) * m_Loader.currentProgress;
+
+    /// <summary>Whether the loader has reached "/boot".</summary>
+    public bool bootReached => m_BootReached;
 
     public bool OnURL(Request request)
     {
@@ -96,16 +107,32 @@ public sealed class LoadingScreen : Component, IRouteHandler
         return true;
     }
 
-    protected override void OnEnable()
-    {
-        Router.Register(this);
-        Engine.Hook(FrameStage.Draw, Draw);
-    }
+    protected override void OnEnable() => Engine.Hook(FrameStage.Draw, Draw);
+
+    protected override void Start() => StartRoutine(StartUp());
 
     protected override void OnDisable()
     {
-        Router.Unregister(this);
+        if (m_Loader is not null)
+            Router.Unregister(this);
         Engine.Unhook(FrameStage.Draw, Draw);
+    }
+
+    /// <summary>After the first frame: the configuration a step a frame, then the services, then the loader.</summary>
+    private IEnumerator StartUp()
+    {
+        yield return null;
+        if (m_Services is null || m_Configuration is null)
+            yield break;
+        foreach (float read in m_Configuration.LoadBuiltInSectionsStepwise())
+        {
+            m_ConfigurationRead = read;
+            yield return null;
+        }
+        m_Services.SetActive(true);
+        Router.Register(this);
+        m_Loader = gameObject.AddComponent<LiveOpsUpdateManager>();
+        m_Loader.StartUpdate();
     }
 
     private void Draw()
@@ -137,18 +164,12 @@ public sealed class LoadingScreen : Component, IRouteHandler
         renderer.FillRect(barX, barY, barWidth, barHeight, s_BarBack);
         renderer.FillRect(barX, barY, barWidth * progress, barHeight, s_BarFill);
 
-        string? status = Game.isSaveFailing ? SaveFailing : m_BootReached ? BootReached : null;
+        // the game service starts once the configuration is read
+        string? status = Game.isAvailable && Game.isSaveFailing ? SaveFailing : m_BootReached ? BootReached : null;
         if (status is not null)
         {
             var lineExtent = renderer.MeasureText(status, lineSize);
             renderer.DrawText(status, (width - lineExtent.X) / 2f, barY + barHeight * 3f, lineSize, s_Title);
-        }
-
-        // the loader starts once the screen has been shown
-        if (!m_Started && m_Loader is not null)
-        {
-            m_Started = true;
-            m_Loader.StartUpdate();
         }
     }
 
