@@ -35,6 +35,7 @@ Action? boot = options.scene switch
     null => GameShell.Boot,
     UiDemoScene.SceneName => UiDemoScene.Boot,
     UiKitScene.SceneName => UiKitScene.Boot,
+    PortraitSheetScene.SceneName => PortraitSheetScene.Boot,
     MediaDemoScene.SceneName => () =>
     {
         MediaDemoScene.Register();
@@ -45,7 +46,7 @@ Action? boot = options.scene switch
 };
 if (boot is null)
 {
-    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
+    Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {UiDemoScene.SceneName}, {UiKitScene.SceneName}, {PortraitSheetScene.SceneName}, {MediaDemoScene.SceneName}, {EngineDemoScene.SceneName}.");
     return 2;
 }
 if (!review.Prepare())

@@ -1,0 +1,30 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Sprite ids of the configuration drawn from the game's SVG art: portrait parts ("SPR_PORTRAIT_FACE_00_WHITESKIN"
+/// is "portraits/SPR_PORTRAIT_FACE_00_WHITESKIN") and flags ("ID_FLAG_FRA" is the flag of "FRA").
+/// </summary>
+public static class SpriteArt
+{
+    public const string PortraitPrefix = "SPR_PORTRAIT_";
+    public const string FlagPrefix = "ID_FLAG_";
+
+    /// <summary>The art of a sprite id; null for an id that has no art of its own.</summary>
+    public static string? ArtName(string? spriteId)
+    {
+        if (string.IsNullOrEmpty(spriteId))
+            return null;
+        if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal))
+            return "portraits/" + spriteId;
+        if (spriteId.StartsWith(FlagPrefix, StringComparison.Ordinal) && spriteId.Length > FlagPrefix.Length)
+            return KitArt.Flag(spriteId[FlagPrefix.Length..]);
+        return null;
+    }
+
+    /// <summary>The sprite id is known: a loaded sprite, or art that can be read.</summary>
+    public static bool HasSprite(string? spriteId)
+        => !string.IsNullOrEmpty(spriteId) && ((Sprites.isAvailable && Sprites.HasSprite(spriteId)) || (ArtName(spriteId) is { } art && ArtCache.shared.SizeOf(art) is not null));
+}
