@@ -118,8 +118,7 @@ public static class GameShell
         quit.m_PopupQuitApplication = KitPopupAppFlowView.Build(popups, "Quit", ShellText.Get("ID_SHELL_QUIT_TITLE"), ShellText.Get("ID_SHELL_QUIT_BODY"),
             null, (ShellText.Get("ID_SHELL_QUIT_STAY"), quit.OnClickDismiss), (ShellText.Get("ID_SHELL_QUIT_CONFIRM"), quit.OnClickApplicationQuit)).gameObject;
 
-        var createProfile = Placeholder<CreateProfilePlaceholderFlow>(shell, sections, "CreateProfile", CreateProfileRoute, "nav-profile",
-            "ID_SHELL_CREATE_PROFILE_TITLE", false, "ID_SHELL_CREATE_PROFILE_BODY", fullScreen: true);
+        CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile];
@@ -143,6 +142,18 @@ public static class GameShell
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         PlaceholderSectionView.Build(sections, name, icon, ShellText.Get(titleId), ShellText.Get(bodyId), withHomeButton, fullScreen);
+        return flow;
+    }
+
+    /// <summary>The profile-creation screen, full screen over the sections; the start-up loading screen gives way to it.</summary>
+    private static CreateProfileFlowNEW CreateProfile(GameObject shell, GameObject sections)
+    {
+        const string name = "CreateProfile";
+        CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
+        flow.m_MainRoute = CreateProfileRoute;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = sections.name + "/" + name;
+        CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
         return flow;
     }
 
@@ -171,15 +182,6 @@ public static class GameShell
         services.SetActive(true);
     }
 
-    /// <summary>The profile-creation route until its screens exist: the start-up loading screen gives way to its placeholder.</summary>
-    private sealed class CreateProfilePlaceholderFlow : PlaceholderSectionAppFlow
-    {
-        protected override void PerformMain(Request request)
-        {
-            CloseStartupLoading();
-            base.PerformMain(request);
-        }
-    }
 
     /// <summary>Starts the loader once the loading screen has been drawn.</summary>
     private sealed class LoaderStarter : Component, Platform.IUpdatable

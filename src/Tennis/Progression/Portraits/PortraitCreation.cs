@@ -48,13 +48,18 @@ public sealed class PortraitCreation : Component
                 m_DicoSlotPrio[info.playerPortraitSlot] = info.priority;
         foreach (PlayerSlotIdentifier child in m_ListChilds)
         {
-            if (!child.gameObject.activeSelf)
-            {
-                PlatformLog.Warning(child.gameObject.parent?.parent?.name + "/" + child.gameObject.parent?.name + "/" + child.name + " inactive !");
-                child.gameObject.SetActive(true);
-            }
+            if (child.gameObject.activeSelf)
+                continue;
+            PlatformLog.Warning(child.gameObject.parent?.parent?.name + "/" + child.gameObject.parent?.name + "/" + child.name + " inactive !");
+            child.gameObject.SetActive(true);
+        }
+        // stacked lowest priority first; a slot missing from the table stays on top
+        int position = 0;
+        foreach (PlayerSlotIdentifier child in m_ListChilds.OrderBy(child => m_DicoSlotPrio.GetValueOrDefault(child.bodyPart, int.MaxValue)))
+        {
+            child.gameObject.SetSiblingIndex(position++);
             if (m_DicoSlotPrio.TryGetValue(child.bodyPart, out int priority))
-                child.SetPriorityAndIndex(priority);
+                child.priority = priority;
         }
         if (m_AlternativeImage is not null)
             m_AlternativeImage.gameObject.SetActive(false);
