@@ -59,9 +59,9 @@ public static class ConfigurationBundleLoaders
 
         // the tournaments bundle also feeds the tournaments service: its calendar and categories, under both entry names
         AssetBundle? tournaments = bundleOf(LiveOpsConfigurationBundle.Tournament);
-        Tournaments.LoadBundle(tournaments);
-        Tournaments.LoadTournaments(tournaments);
-        UIUX.LoadBundle(bundleOf(LiveOpsConfigurationBundle.Uiux));
+        Guarded(() => Tournaments.LoadBundle(tournaments));
+        Guarded(() => Tournaments.LoadTournaments(tournaments));
+        Guarded(() => UIUX.LoadBundle(bundleOf(LiveOpsConfigurationBundle.Uiux)));
     }
 
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>
@@ -272,6 +272,19 @@ public static class ConfigurationBundleLoaders
     private static void With(Action<GameConfigurationImpl> load)
     {
         if (GameConfiguration.instance is GameConfigurationImpl configuration)
-            load(configuration);
+            Guarded(() => load(configuration));
+    }
+
+    // a loader that fails leaves the sections it had not reached as they were, and the loaders after it still run
+    private static void Guarded(Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error($"GameConfigurationImpl> A bundle section failed to load ({e.GetType().Name}: {e.Message}); it keeps what it had");
+        }
     }
 }

@@ -100,25 +100,30 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
         m_CurrentProgressBarValue = 0f;
         m_TargetProgressBarValue = 0f;
-        if (BuildInfo.isRelease || m_ForceUseServerConfigOnRelease)
-            m_UseServerConfig = true;
-        if (!ServerSettings.current.hasLiveOps || BundleURL.Length == 0)
-        {
-            // no server set up: built-in and cached configuration only
-            LogManager.DebugLog("StartUpdate> No live-operations server is set: server configuration off", "LiveOps", true);
-            m_UseServerConfig = false;
-        }
-        PersistentData.m_IsTestDevice = IsTestDeviceLiveops();
         PersistentData.DownloadedAssetBundlesCount = 0;
+        try
+        {
+            if (BuildInfo.isRelease || m_ForceUseServerConfigOnRelease)
+                m_UseServerConfig = true;
+            if (!ServerSettings.current.hasLiveOps || BundleURL.Length == 0)
+            {
+                // no server set up: built-in and cached configuration only
+                LogManager.DebugLog("StartUpdate> No live-operations server is set: server configuration off", "LiveOps", true);
+                m_UseServerConfig = false;
+            }
+            PersistentData.m_IsTestDevice = IsTestDeviceLiveops();
+        }
+        catch (Exception e)
+        {
+            FallBackOffline(e);
+            return;
+        }
         if (m_UseServerConfig)
         {
             m_LiveopsCurrentState = LiveopsState.StartServerUpdate;
             return;
         }
-        PersistentData.PersistentSpritesVersionInformationsFound = true;
-        PersistentData.PersistentSpritesBundleUrl = ServerSettings.current.eventBundleRootUrl;
-        PersistentData.PersistentSpritesVersion = new VersionId(PersistentSpritesVersionWithoutServer);
-        m_LiveopsCurrentState = LiveopsState.LoadSaveGame;
+        GoOffline();
     }
 
     public void Update()
@@ -137,6 +142,23 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     }
 
     private void Step()
+    {
+        if (m_LiveopsCurrentState is > LiveopsState.WaitDisplay and < LiveopsState.LoadSaveGame)
+        {
+            try
+            {
+                RunState();
+            }
+            catch (Exception e)
+            {
+                FallBackOffline(e);
+            }
+            return;
+        }
+        RunState();
+    }
+
+    private void RunState()
     {
         switch (m_LiveopsCurrentState)
         {
@@ -162,6 +184,22 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
                 // cloud waits are never entered; Done only animates the bar
                 break;
         }
+    }
+
+    // the server states may meet anything a server or a bundle holds: a failure among them ends in the offline start
+    private void FallBackOffline(Exception e)
+    {
+        PlatformLog.Error($"LiveOps> The update failed in {m_LiveopsCurrentState} ({e.GetType().Name}: {e.Message}); starting offline");
+        m_UseServerConfig = false;
+        GoOffline();
+    }
+
+    private void GoOffline()
+    {
+        PersistentData.PersistentSpritesVersionInformationsFound = true;
+        PersistentData.PersistentSpritesBundleUrl = ServerSettings.current.eventBundleRootUrl;
+        PersistentData.PersistentSpritesVersion = new VersionId(PersistentSpritesVersionWithoutServer);
+        m_LiveopsCurrentState = LiveopsState.LoadSaveGame;
     }
 
     private bool TimedOut => m_StopWatch.ElapsedMilliseconds / 1000.0 >= m_TimeoutLiveops;

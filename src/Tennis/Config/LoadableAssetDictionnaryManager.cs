@@ -128,6 +128,13 @@ public sealed class LoadableAssetDictionnaryManager
     public IEnumerator LoadSpritesAndAudiosFromBundle(string path, string spriteAssetName, DictionnaryType typeToLoad, Action? todoWhenLoadOver, string audioAssetName)
     {
         m_IsLoading = true;
+        // the logo and stadium bundles are optional parts of the install: without them the built-in sprites stand in
+        if (path.StartsWith(GetBundlePathForLoadFromFile(""), StringComparison.Ordinal) && !File.Exists(path))
+        {
+            PlatformLog.Info($"SPRITES> No {Path.GetFileName(path)} bundle is shipped: the built-in sprites are used.");
+            Finish(todoWhenLoadOver);
+            yield break;
+        }
         AssetBundleCreateRequest opening = AssetBundle.LoadFromFileAsync(path);
         yield return opening;
         if (opening.assetBundle is not { } bundle)

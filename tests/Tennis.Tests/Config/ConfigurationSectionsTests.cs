@@ -292,6 +292,47 @@ public sealed class ConfigurationSectionsTests : IDisposable
         Assert.DoesNotContain(m_Log.Messages(LogLevel.Error), l => l.Contains("could not load"));
     }
 
+    public static TheoryData<string, string, string, string> NullFilledAssets() => new()
+    {
+        { "LoadBackup", "default.Backup.asset", "m_BackupSaveObject", "{\"definition\": null}" },
+        { "LoadPlayers", "Default.NPCDefinition.asset", "m_StartingPlayers", "{\"m_Definitions\": null}" },
+        { "LoadPlayers", "Default.NPCDefinition.asset", "m_StartingPlayers", "{\"m_Definitions\": [null]}" },
+        { "LoadTrainings", "default.trainingClass.asset", "m_TrainingClassObject", "{\"m_Definitions\": [{}, null]}" },
+        { "LoadUnlockPlaythrough", "default.BetaOnOff.asset", "m_BetaOnOffObject", "{\"m_Definitions\": [null]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NullFilledAssets))]
+    public void AnAssetHoldingNullsIsRefusedAndItsSectionKeepsWhatItHad(string loader, string asset, string field, string json)
+    {
+        object? before = Field(field).GetValue(m_Impl);
+        var writer = new AssetBundleWriter(loader).Add(asset, Field(field).FieldType.Name, asset + ".json", Encoding.UTF8.GetBytes(json));
+
+        Load(loader, AssetBundle.LoadFromMemory(writer.ToBytes()));
+
+        Assert.Same(before, Field(field).GetValue(m_Impl));
+        Assert.Contains(m_Log.Messages(LogLevel.Error), l => l.Contains("could not load") && l.Contains(asset));
+    }
+
+    [Fact]
+    public void NullFilledBundlesLeaveEveryOtherSectionLoading()
+    {
+        // every bundle holds a null-filled backup asset beside a good economics asset
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleWriter("all")
+            .Add("default.Backup.asset", nameof(BackupSaveObject), "backup.json", "{\"definition\": null}"u8.ToArray())
+            .Add("Default.NPCDefinition.asset", nameof(NPCDefinitionObject), "npc.json", "{\"m_Definitions\": [null]}"u8.ToArray())
+            .Add("Default.economics.asset", nameof(EconomicsConfigurationObject), "economics.json", File.ReadAllBytes(BuiltIn("Default.economics.asset")))
+            .ToBytes());
+        var economics = m_Impl.m_EconomicsConfigurationObject;
+        var backup = m_Impl.m_BackupSaveObject;
+
+        ConfigurationBundleLoaders.LoadAll(_ => bundle);
+
+        Assert.NotSame(economics, m_Impl.m_EconomicsConfigurationObject);
+        Assert.Same(backup, m_Impl.m_BackupSaveObject);
+        Assert.NotNull(GameConfiguration.backupSaveObject?.definition);
+    }
+
     [Fact]
     public void AnAbsentBundleChangesNothingAndLogsEachPair()
     {

@@ -217,6 +217,106 @@ public sealed class LiveOpsLoaderTests : IDisposable
         Assert.Equal("2220.0.0.1", $"{PersistentData.PersistentSpritesVersion!.major}.{PersistentData.PersistentSpritesVersion.minor}.{PersistentData.PersistentSpritesVersion.fix}.{PersistentData.PersistentSpritesVersion.build}");
     }
 
+    [Theory]
+    [InlineData("{\"m_BundleVersionMatches\":[null]}")]
+    [InlineData("{\"m_BundleVersionMatches\":[{\"_minAppVersion\":\"1.0.0.0\",\"_bundleVersion\":\"1.0.0.5\"},null]}")]
+    [InlineData("{\"m_BundleVersionMatches\":null}")]
+    public void AMatchVersionListHoldingNullsIsRefusedOnceAndTheLoaderFallsBack(string matchVersion)
+    {
+        m_Server.SetBytes("/match/version_ANDROID", new AssetBundleWriter("match")
+            .Add(LiveOpsUpdateManager.MatchVersionAssetName, nameof(MatchVersionBundle), "match.json", Encoding.UTF8.GetBytes(matchVersion))
+            .ToBytes());
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        // no time-out: a refused list must end the wait by itself
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("Failed to get MatchVersionBundle > TryFallbackToSavedBundle"));
+        Assert.Single(m_Server.requests, r => r.path == "/match/version_ANDROID");
+        Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
+    }
+
+    [Fact]
+    public void AMatchVersionBundleWithANullManifestEntryIsRefusedOnce()
+    {
+        using var stream = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(stream, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        using (Stream manifest = zip.CreateEntry(BundleManifest.FileName).Open())
+            manifest.Write("{\"version\":1,\"name\":\"match\",\"assets\":[null]}"u8);
+        m_Server.SetBytes("/match/version_ANDROID", stream.ToArray());
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        Run();
+
+        Assert.Single(m_Server.requests, r => r.path == "/match/version_ANDROID");
+        Assert.Equal([LiveOpsUpdateManager.BootRoute], m_Routes);
+    }
+
+    [Fact]
+    public void ANullFilledBackupSectionKeepsTheBuiltInOneAndTheStepCompletes()
+    {
+        int builtIn = GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup;
+        ServeMatchVersion("[\"Version\",\"Backup\"]");
+        m_Server.SetBytes(ConfFolder + "Version_ANDROID", VersionBundle(NewVersion));
+        m_Server.SetBytes(ConfFolder + "Backup_ANDROID", new AssetBundleWriter("Backup")
+            .Add("default.Backup.asset", nameof(BackupSaveObject), "backup.json", "{\"definition\":null}"u8.ToArray())
+            .ToBytes());
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        Run();
+
+        Assert.Equal(builtIn, GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup);
+        Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
+        Assert.True(PersistentData.canLoadBundleConfiguration);
+    }
+
+    [Theory]
+    [InlineData("{\"liveOpsUpdateUrl\": null, \"bundleUrl\": null}")]
+    [InlineData("{\"liveOpsUpdateUrl\": 42, \"bundleUrl\": [\"x\"], \"passwordSuffix\": {}}")]
+    public void NullOrWrongTypedSettingsAreNotSetAndTheLoaderStartsOffline(string json)
+    {
+        ServerSettings.current = ServerSettings.Parse(Encoding.UTF8.GetBytes(json));
+        Assert.False(ServerSettings.current.hasLiveOps);
+        Assert.Single(m_Fixture.log, l => l.message.StartsWith("ServerSettings> "));
+
+        LiveOpsUpdateManager loader = Loader(timeout: 15);
+        loader.StartUpdate();
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+
+        Assert.Empty(m_Server.requests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMainSaveWithAFlippedWeekNeverReplacesTheGoodBackups(bool withChecksum)
+    {
+        ServerSettings.current = new ServerSettings();
+        m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
+        foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: 31), null, ""));
+        byte[] backup = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName));
+        // week 31 read as 95: one bit of the main save flipped on disk
+        string main = GameServiceFixture.SavePath(GameServiceFixture.SaveId);
+        GameState flipped = UserData.Read<GameState>(main);
+        flipped.currentWeek = 95;
+        using (FileStream file = File.Create(main))
+            new ProtoSerializer().Serialize(file, flipped);
+        if (!withChecksum)
+            File.Delete(main + UserData.ChecksumExtension);
+
+        Run();
+
+        // with its checksum the damaged save is refused and a backup restored; an older file without one loads,
+        // but it replaces neither backup
+        Assert.Equal(withChecksum ? 31 : 95, Tennis.Game.currentGameState!.currentWeek);
+        Assert.Equal(withChecksum, PersistentData.BackupPopupToShow);
+        Assert.Equal(backup, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
+        Assert.Equal(31, UserData.LoadSavegame(QuenaroConstants.CloudFileName)!.currentWeek);
+        if (!withChecksum)
+            Assert.Contains(m_Fixture.log, l => l.message.Contains("does not replace") && l.message.Contains("outside the calendar"));
+    }
+
     private LiveOpsUpdateManager Run()
     {
         LiveOpsUpdateManager loader = Loader(timeout: 1e9);

@@ -84,6 +84,36 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal((1, 1), (saveWrites, idWrites));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedWriteKeepsItsRequestAndIsTriedAgainLater(bool withIndicator)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        var flags = withIndicator ? _Game.GameImpl.PendingOperations.SaveGameState : _Game.GameImpl.PendingOperations.SaveGameStateNoFeedback;
+        bool diskFull = true;
+        UserData.SetWriteHookForTests(path => { if (diskFull && path.EndsWith("Mockup.save.tmp", StringComparison.Ordinal)) throw new IOException("No space left on device"); });
+
+        if (withIndicator) Tennis.Game.SaveGameState(); else Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step(3);
+
+        Assert.Equal(flags, m_Fixture.game.pendingOperations);
+        Assert.True(Tennis.Game.isSaveFailing);
+        Assert.False(File.Exists(GameServiceFixture.SavePath("Mockup")));
+
+        // the disk has room again; the retry waits its few seconds
+        diskFull = false;
+        m_Fixture.frames.Step(3);
+        Assert.False(File.Exists(GameServiceFixture.SavePath("Mockup")));
+        m_Fixture.now += TimeSpan.FromSeconds(_Game.GameImpl.SaveRetrySeconds + 1);
+        m_Fixture.frames.Step(3);
+
+        Assert.Equal(_Game.GameImpl.PendingOperations.None, m_Fixture.game.pendingOperations);
+        Assert.False(Tennis.Game.isSaveFailing);
+        Assert.True(File.Exists(GameServiceFixture.SavePath("Mockup")));
+    }
+
     [Fact]
     public void BothKindsInOneFrameServeTheIndicatorRequestAndKeepTheSilentOne()
     {

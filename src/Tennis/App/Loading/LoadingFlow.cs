@@ -165,7 +165,7 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
     /// <summary>Switches the rotating quotes of the loading screen off.</summary>
     public static void HideLoadingQuotesAfterLoading()
     {
-        GameObject.FindWithTag(QuotesTag)?.SetActive(false);
+        GameObject.FindWithTag(QuotesTag)?.GetComponent<DataModelView.LoadingQuotesManager>()?.Dismiss();
     }
 
     public void Update()

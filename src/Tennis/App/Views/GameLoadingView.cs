@@ -33,7 +33,8 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
     }
 
     /// <summary>Builds the view over the whole of <paramref name="parent"/>.</summary>
-    public static GameLoadingView Build(GameObject parent, string name = "Loading")
+    /// <summary>With <paramref name="quotes"/>, the rotating quotes of that asset show under the title.</summary>
+    public static GameLoadingView Build(GameObject parent, string name = "Loading", LoadingQuotesObject? quotes = null)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         GameLoadingView view = root.gameObject.AddComponent<GameLoadingView>();
@@ -51,9 +52,31 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
         RectTransform captionBand = ShellLayout.Band(root.gameObject, "Caption", 0f, Theme.RowSmall, Theme.RowLarge * 2f);
         view.m_LoadingText = Kit.Label(captionBand.gameObject, ShellText.Get("ID_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter);
 
-        Text version = Kit.Label(root.gameObject, ShellText.Get("ID_SHELL_VERSION", BuildInfo.version), TextRole.Caption, TextAnchor.MiddleCenter, "Version");
+        if (quotes is not null)
+            BuildQuotes(root.gameObject, quotes);
+
+        Text version = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Version");
+        version.gameObject.AddComponent<VersionText>();
         version.color = Theme.TextSecondary;
         version.rectTransform.BottomBar(Theme.RowSmall, Theme.Margin);
         return view;
+    }
+
+    private static void BuildQuotes(GameObject root, LoadingQuotesObject asset)
+    {
+        RectTransform box = ShellLayout.Band(root, "Quotes", 0.5f, Theme.RowLarge * 2f, -Theme.RowLarge * 1.5f);
+        box.gameObject.tag = LoadingFlow.QuotesTag;
+        Kit.Panel(box.gameObject, "Panel");
+        RectTransform quote = UIBuilder.Rect(box.gameObject, "Quote").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
+        DataModelView.QuoteView view = quote.gameObject.AddComponent<DataModelView.QuoteView>();
+        RectTransform heading = UIBuilder.Rect(quote.gameObject, "Type").TopBar(Theme.RowSmall / 2f);
+        view.typeText = Kit.Label(heading.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        view.typeText.color = Theme.Accent;
+        RectTransform body = UIBuilder.Rect(quote.gameObject, "Content").Stretch(0f, 0f, Theme.RowSmall / 2f + Theme.Grid, 0f);
+        view.contentText = Kit.Label(body.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.contentText.supportRichText = true;
+        var manager = box.gameObject.AddComponent<DataModelView.LoadingQuotesManager>();
+        manager.m_CurrentQuoteInstance = quote.gameObject;
+        manager.m_LoadingQuotesObject = asset;
     }
 }

@@ -1,7 +1,8 @@
 using Platform;
 using Platform.UI;
+using Tennis;
 
-namespace Tennis.UI;
+namespace UI;
 
 /// <summary>A country cell: its flag and translated name; an empty flag and no name when no country is set.</summary>
 public sealed class CountryItemView : Component

@@ -1,6 +1,6 @@
 using Platform;
 using Platform.UI;
-using Tennis.UI;
+using UI;
 
 namespace Tennis;
 

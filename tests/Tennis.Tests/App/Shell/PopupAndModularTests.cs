@@ -106,6 +106,28 @@ public sealed class PopupAndModularTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void TheHighestPriorityTimeScaleWinsAndAResetAppliesAtOnce()
+    {
+        TimeScale Request(int priority, float scale)
+        {
+            var request = new GameObject("scale " + priority, m_Shell.root).AddComponent<TimeScale>();
+            request.m_Priority = priority;
+            request.m_TimeScale = scale;
+            return request;
+        }
+        TimeScale high = Request(5, 1f);
+        Request(1, 0f);
+        high.m_ResetTimeScale = true;
+        m_Shell.frames.Step();
+        Assert.Equal(1f, Time.timeScale);
+        high.enabled = false;
+        Assert.Equal(1f, Time.timeScale);
+        m_Shell.frames.Step();
+        Assert.Equal(0f, Time.timeScale);
+        Time.timeScale = 1f;
+    }
+
     [Theory]
     [InlineData(-1, 1, 3, 1, 1, 2, false)]
     [InlineData(-1, 1, 3, 1, 1, 3, true)]
