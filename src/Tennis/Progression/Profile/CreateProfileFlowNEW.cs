@@ -66,6 +66,9 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         }
         Game.PrepareNewGameState();
         _ = pendingProfile;
+        // a view placed in the scene has no owner until its flow claims it
+        if (EnsureInstanceIsLive(false))
+            instance!.owner = this;
         base.Dispatch(request);
     }
 
