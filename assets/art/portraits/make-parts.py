@@ -187,12 +187,20 @@ def main():
         fallback = part["_playerPortraitSpriteNameIfNotAvailable"]
         if fallback and fallback not in written:
             written[fallback] = ''
+    count = 0
     for name, body in written.items():
         if not re.fullmatch(r"[A-Z0-9_]+", name):
             raise SystemExit("odd sprite name " + name)
-        with open(os.path.join(OUT, name + ".svg"), "w") as f:
+        path = os.path.join(OUT, name + ".svg")
+        # a part that shows nothing (no cap, no beard) has no file: the game hides its slot
+        if not body:
+            if os.path.exists(path):
+                os.remove(path)
+            continue
+        with open(path, "w") as f:
             f.write(svg(body))
-    print(len(written), "parts written")
+        count += 1
+    print(count, "parts written")
 
 
 main()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Platform;
 using QuenaroEngine;
 
@@ -24,7 +25,14 @@ public static class SpriteArt
         return null;
     }
 
+    private static readonly string s_ArtFolder = Path.Combine(AppContext.BaseDirectory, "assets", "art");
+    private static readonly ConcurrentDictionary<string, bool> s_ArtKnown = new(StringComparer.Ordinal);
+
     /// <summary>The sprite id is known: a loaded sprite, or art that can be read.</summary>
+    /// <remarks>Parts that show nothing have no art file: they are told apart quietly, without the cache's missing-file warning.</remarks>
     public static bool HasSprite(string? spriteId)
-        => !string.IsNullOrEmpty(spriteId) && ((Sprites.isAvailable && Sprites.HasSprite(spriteId)) || (ArtName(spriteId) is { } art && ArtCache.shared.SizeOf(art) is not null));
+        => !string.IsNullOrEmpty(spriteId) && ((Sprites.isAvailable && Sprites.HasSprite(spriteId)) || (ArtName(spriteId) is { } art && HasArt(art)));
+
+    private static bool HasArt(string art)
+        => s_ArtKnown.GetOrAdd(art, name => File.Exists(Path.Combine(s_ArtFolder, name + ArtCache.FileEnding)) && ArtCache.shared.SizeOf(name) is not null);
 }
