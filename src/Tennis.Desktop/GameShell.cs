@@ -19,6 +19,7 @@ public static class GameShell
     public const string MainMenuScene = "MainMenu";
     public const string MainMenuLoadingRoute = "/loading/mainmenu";
     public const string CreateProfileRoute = "/createprofile";
+    public const string PlayerPortraitRoute = "/home/playercustomization";
     /// <summary>The built-in quotes of the loading screen.</summary>
     public const string QuotesAsset = "default.LoadingQuotes.asset";
 
@@ -144,6 +145,7 @@ public static class GameShell
         hub.m_LoadMainMenuFlow = loadMainMenu;
         hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
         AssignPlaceholders(hub, shell, sections);
+        hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;
@@ -185,6 +187,18 @@ public static class GameShell
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         PlaceholderSectionView.Build(sections, name, icon, ShellText.Get(titleId), ShellText.Get(bodyId), withHomeButton, fullScreen);
+        return flow;
+    }
+
+    /// <summary>The portrait customisation section, between the hub's header and navigation bar.</summary>
+    private static PlayerPortraitAppFlow PlayerPortrait(GameObject shell, GameObject sections)
+    {
+        const string name = "PlayerPortrait";
+        PlayerPortraitAppFlow flow = new GameObject(name, shell).AddComponent<PlayerPortraitAppFlow>();
+        flow.m_MainRoute = PlayerPortraitRoute;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = sections.name + "/" + name;
+        PlayerPortraitAppFlowView.Build(sections, name);
         return flow;
     }
 
