@@ -17,11 +17,15 @@ public sealed class CountryPickerAppFlowView : Component
 
     public static CountryPickerAppFlowView Build(GameObject parent)
     {
-        KitPopup popup = Kit.PopupFrame(parent, ShellText.Get("ID_CREATEPROFILE_COUNTRY_TITLE"), PopupHeight, null, "CountryList");
+        CountryPickerAppFlowView? view = null;
+        KitPopup popup = Kit.PopupFrame(parent, ShellText.Get("ID_CREATEPROFILE_COUNTRY_TITLE"), PopupHeight, () => view?.Dismiss(), "CountryList");
         ScrollRect scroll = UIBuilder.ScrollView(popup.content.gameObject, "Countries", 0f);
         if (scroll.gameObject.GetComponent<Image>() is { } back)
             back.color = Theme.Panel;
-        CountryPickerAppFlowView view = popup.gameObject.AddComponent<CountryPickerAppFlowView>();
+        if (scroll.verticalScrollbar is { } bar)
+            foreach (Image image in bar.gameObject.GetComponentsInChildren<Image>(true))
+                image.color = image.gameObject == bar.gameObject ? Theme.Track : Theme.TextSecondary;
+        view = popup.gameObject.AddComponent<CountryPickerAppFlowView>();
         view.m_Popup = popup;
         view.m_GUIContainer = scroll.content?.gameObject;
         return view;
