@@ -89,17 +89,8 @@ public static class ReviewCareer
     /// <summary>Enters the week's normal tournament open to the lowest rank and plays all of it; a week with none is only ended.</summary>
     private static void PlayWeek(GameState state)
     {
-        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
-            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
-            .MaxBy(d => d.minimumRankRequired);
-        if (definition is null)
+        if (EnterWeekTournament(state) is not { definition: not null } tournament)
             return;
-        Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
-            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
-        if (tournament is null)
-            return;
-        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
-        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
         PlayerProfile player = state.playerProfileDB.player!;
         do
@@ -111,5 +102,22 @@ public static class ReviewCareer
                 Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match)?.Collect(player);
         }
         while (Tournaments.CreateNextTurn(tournament));
+    }
+
+    /// <summary>Enters the week's normal tournament open to the lowest rank and makes it the active one; none when the week has none.</summary>
+    public static Tournament? EnterWeekTournament(GameState state)
+    {
+        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
+            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
+            .MaxBy(d => d.minimumRankRequired);
+        if (definition is null)
+            return null;
+        Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
+            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
+        if (tournament is null)
+            return null;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        return tournament;
     }
 }
