@@ -10,9 +10,14 @@ public static class DesktopApp
     public const string WindowTitle = "Tennis Career";
 
     /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
-    /// <returns>The process exit code: 0, or 1 when the window or the screenshot failed.</returns>
+    /// <returns>The process exit code: 0, or 1 when there is no display, or the window or the screenshot failed.</returns>
     public static int Run(DesktopOptions options, Action boot)
     {
+        if (!DisplayCheck.CanOpenWindow(out string why))
+        {
+            Console.Error.WriteLine(why);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         (int width, int height) = options.windowSize ?? (WindowWidth, WindowHeight);
@@ -58,6 +63,8 @@ public static class DesktopApp
         }
         finally
         {
+            // writes what the profiler log still holds
+            Profiler.enableBinaryLog = false;
             Preferences.Save();
             AudioOutput.Use(null);
             (audio as IDisposable)?.Dispose();

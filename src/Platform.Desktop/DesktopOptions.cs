@@ -9,9 +9,19 @@ namespace Platform.Desktop;
 /// <param name="windowSize">The window's size in pixels; null opens it at the portrait default.</param>
 public sealed record DesktopOptions(int? frames, string? screenshotPath, string? scene = null, (int width, int height)? windowSize = null)
 {
-    public const string Usage = "Options: --frames N (exit after N frames), --screenshot PATH (save a PNG of the last frame), --scene NAME (start on a named scene), --window WxH (window size in pixels, e.g. 1080x1920)";
     /// <summary>Largest window side accepted, in pixels.</summary>
     public const int MaxWindowSide = 8192;
+
+    /// <summary>Each option with what it does, as the help lists them.</summary>
+    public static readonly (string option, string meaning)[] helpLines =
+    [
+        ("--frames N", "exit after N frames"),
+        ("--screenshot PATH", "save a PNG of the last frame"),
+        ("--scene NAME", "start on a named scene instead of the game"),
+        ("--window WxH", "window size in pixels, e.g. 1080x1920"),
+    ];
+
+    public static string Usage => "Options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})")) + "; --help lists everything.";
 
     public static bool TryParse(string[] args, out DesktopOptions options, out string error)
     {

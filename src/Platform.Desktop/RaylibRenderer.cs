@@ -39,10 +39,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private const int QuadsPerRun = 512;
 
     private readonly RaylibTextures m_Textures = new();
+    private readonly MaskShader m_Mask = new();
+    // the pixel height of what is drawn into: the window, or a texture target
+    private float m_ViewHeight;
 
     public void BeginFrame()
     {
         Raylib.BeginDrawing();
+        m_ViewHeight = Raylib.GetScreenHeight();
         // the UI's quads wind either way (mirrored fills, y flipped from its y-up space), and nothing is 3D
         Rlgl.DisableBackfaceCulling();
     }
@@ -116,18 +120,34 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndScissorMode();
     }
 
+    public void SetMask(Platform.Texture2D? mask, Platform.Rect area, Vector4 uv)
+    {
+        if (mask is null || !m_Mask.isValid)
+        {
+            m_Mask.End();
+            return;
+        }
+        m_Mask.Begin(m_Textures.Get(mask, out bool flipped), area, flipped ? new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W) : uv, m_ViewHeight);
+    }
+
     public void BeginTextureTarget(Platform.RenderTexture target)
     {
+        m_ViewHeight = target.height;
         Raylib.BeginTextureMode(m_Textures.Target(target));
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
     }
 
-    public void EndTextureTarget() => Raylib.EndTextureMode();
+    public void EndTextureTarget()
+    {
+        Raylib.EndTextureMode();
+        m_ViewHeight = Raylib.GetScreenHeight();
+    }
 
     public void ReleaseTexture(Platform.Texture2D texture) => m_Textures.Release(texture);
 
     public void Dispose()
     {
+        m_Mask.Dispose();
         m_Textures.Dispose();
         if (m_OwnsFont) Raylib.UnloadFont(m_Font);
     }

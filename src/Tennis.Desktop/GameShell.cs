@@ -29,7 +29,7 @@ public static class GameShell
     /// <summary>Build index of the match screens' scene, after the main menu's.</summary>
     private const int MatchSceneIndex = 3;
 
-    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30;
+    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40;
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
@@ -46,13 +46,47 @@ public static class GameShell
         ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
     ];
 
+    /// <summary>Builds and loads the boot scene; without a usable data folder, only a screen telling so.</summary>
     public static void Boot()
     {
+        if (DataFolderProblem() is { } problem)
+        {
+            PlatformLog.Error($"GameShell> The game cannot write its data folder: {problem}. Check that XDG_DATA_HOME (or ~/.local/share) names a folder this user can write.");
+            SceneManager.Register(BootScene, 0, _ => BuildDataFolderProblem(problem));
+            SceneManager.LoadSceneAsync(BootScene);
+            return;
+        }
         SceneManager.Register(BootScene, 0, _ => BuildBoot());
         SceneManager.Register(LoadingFlow.SharedScene, 1, _ => BuildContextGame());
         // the main menu's own content (the world map) comes with its screens; the frame lives in ContextGame
         SceneManager.Register(MainMenuScene, 2, _ => { });
         SceneManager.LoadSceneAsync(BootScene);
+    }
+
+    // the saves, the cache and the settings all live in the data folder: it must exist and take a file
+    private static string? DataFolderProblem()
+    {
+        try
+        {
+            string probe = Path.Combine(DataFolder.path, ".write-check");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message.TrimEnd('.');
+        }
+    }
+
+    private static void BuildDataFolderProblem(string problem)
+    {
+        // no service can run: the texts are the built-in English ones
+        GameObject canvas = UIBuilder.Canvas("BootCanvas").gameObject;
+        PlaceholderSectionView view = PlaceholderSectionView.Build(canvas, "DataFolder", "warning", "Cannot start",
+            "The game cannot write its data folder: " + problem + ". Check that XDG_DATA_HOME (or ~/.local/share) names a folder this user can write.",
+            false, fullScreen: true);
+        view.Show();
     }
 
     private static void BuildBoot()
@@ -76,7 +110,7 @@ public static class GameShell
     {
         GameObject root = UIBuilder.Rect(parent, name).Stretch().gameObject;
         T popup = root.AddComponent<T>();
-        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup));
+        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup), backKeyAnswers: true);
         return popup;
     }
 
@@ -88,6 +122,7 @@ public static class GameShell
         GameObject loadingCanvas = UIBuilder.Canvas("LoadingCanvas", LoadingOrder).gameObject;
 
         MainMenuFrameView.Build(frameCanvas);
+        SaveFailingBanner.Build(UIBuilder.Canvas("Notices", NoticesOrder).gameObject);
 
         var shell = new GameObject("AppShell");
         shell.SetActive(false);
@@ -122,6 +157,12 @@ public static class GameShell
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
         quit.m_PopupQuitApplication = KitPopupAppFlowView.Build(popups, "Quit", ShellText.Get("ID_SHELL_QUIT_TITLE"), ShellText.Get("ID_SHELL_QUIT_BODY"),
             null, (ShellText.Get("ID_SHELL_QUIT_STAY"), quit.OnClickDismiss), (ShellText.Get("ID_SHELL_QUIT_CONFIRM"), quit.OnClickApplicationQuit)).gameObject;
+
+        // back from any section goes home
+        var back = shell.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.AddRange([hub.m_MainRoute + "#", hub.m_MainRoute + "/"]);
+        back.m_CanContainOnlyPartOfURL = true;
+        back.URL = hub.m_MainRoute;
 
         var createProfile = Placeholder<CreateProfilePlaceholderFlow>(shell, sections, "CreateProfile", CreateProfileRoute, "nav-profile",
             "ID_SHELL_CREATE_PROFILE_TITLE", false, "ID_SHELL_CREATE_PROFILE_BODY", fullScreen: true);

@@ -14,11 +14,17 @@ namespace Tennis.Desktop;
 public static class MatchSimulationCommand
 {
     public const string Argument = "--simulate-match";
+    public const string Usage = Argument + " [SEED] [RANK] [RANK]";
 
-    public static int Run(string[] args, TextWriter output)
+    /// <summary>0 once the match is printed; 2 (with the reason on <paramref name="errors"/>) for arguments it cannot use.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        int seed = IntArgument(args, 1, 1);
-        int[] ranks = [IntArgument(args, 2, 20), IntArgument(args, 3, 60)];
+        if (!TryParse(args, out int seed, out int[] ranks, out string error))
+        {
+            errors.WriteLine(error);
+            errors.WriteLine("Usage: " + Usage);
+            return 2;
+        }
         var configuration = new GameConfigurationImpl();
         GameConfigurationHost.LoadBuiltInSections(configuration);
         GameConfiguration.Register(configuration);
@@ -68,8 +74,34 @@ public static class MatchSimulationCommand
         return 0;
     }
 
-    private static int IntArgument(string[] args, int index, int fallback)
-        => args.Length > index && int.TryParse(args[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    /// <summary>The seed (1 by default) and the two ranks (20 and 60 by default), each a position of the ranking.</summary>
+    public static bool TryParse(string[] args, out int seed, out int[] ranks, out string error)
+    {
+        seed = 1;
+        ranks = [20, 60];
+        error = "";
+        if (args.Length > 4)
+        {
+            error = $"{Argument} takes a seed and two ranks at most; \"{args[4]}\" is one word too many.";
+            return false;
+        }
+        if (args.Length > 1 && !int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
+        {
+            error = $"The seed \"{args[1]}\" is not a whole number.";
+            return false;
+        }
+        for (int i = 0; i < 2 && args.Length > 2 + i; i++)
+        {
+            string text = args[2 + i];
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int rank) || rank < 1 || rank > StartingWorldGenerator.DefaultFieldSize)
+            {
+                error = $"The rank \"{text}\" is not a position of the ranking (1 to {StartingWorldGenerator.DefaultFieldSize}).";
+                return false;
+            }
+            ranks[i] = rank;
+        }
+        return true;
+    }
 
     /// <summary>What was at stake, by flag name.</summary>
     private static string Flags(PointLog point)

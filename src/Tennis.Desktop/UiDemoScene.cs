@@ -1,13 +1,14 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis.Desktop;
 
 /// <summary>
 /// A tour of the UI canvas for checking it by eye: nested panels, a 200-row scrolling list with inertia
 /// and elastic ends, buttons, toggles, a slider, a text box, clipped content, sorted overlays, filled
-/// and sliced images, markup and several scripts, and a canvas drawn into a texture.
+/// and sliced images, markup and several scripts, a canvas drawn into a texture and a round sprite mask.
 /// </summary>
 public static class UiDemoScene
 {
@@ -71,7 +72,8 @@ public static class UiDemoScene
         1 => "Γιώργος Παππάς",
         2 => "Иван Петров",
         3 => "<color=#D03030>Rafael</color> <size=28>Núñez</size>",
-        4 => "محمد 12",
+        // the localisation service's shaper gives the letters the forms they take inside the word
+        4 => ArabicShaper.Shape("محمد 12"),
         _ => "Łukasz Żółć",
     };
 
@@ -105,10 +107,12 @@ public static class UiDemoScene
         slider.rectTransform.Preferred(height: 90f);
         slider.onValueChanged.AddListener(v => volume.text = $"Volume {v:0}");
 
-        InputField field = UIBuilder.InputField(card.gameObject, "Name", "Player name");
+        // the text box sits 3 pixels inside a frame, so its border shows on all four edges
+        Image nameFrame = UIBuilder.Panel(card.gameObject, "NameFrame", new Color32(150, 158, 178));
+        nameFrame.rectTransform.Preferred(height: 100f);
+        InputField field = UIBuilder.InputField(nameFrame.gameObject, "Name", "Player name");
         field.characterLimit = 16;
-        field.rectTransform.Preferred(height: 100f);
-        field.gameObject.AddComponent<Outline>().effectColor = new Color32(180, 185, 200, 255);
+        field.rectTransform.Stretch(3f, 3f, 3f, 3f);
 
         // a wide strip inside a small mask: only its middle shows
         Image clip = UIBuilder.Panel(card.gameObject, "Clip", new Color32(30, 30, 40));
@@ -153,6 +157,21 @@ public static class UiDemoScene
         return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(8, 8, 8, 8));
     }
 
+    // a 64 x 64 opaque disc with a soft edge
+    private static Sprite DiscSprite()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size) { name = "disc" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - size / 2f) * (x + 0.5f - size / 2f) + (y + 0.5f - size / 2f) * (y + 0.5f - size / 2f));
+                texture.SetPixel(x, y, Color32.white with { a = (byte)(Math.Clamp(size / 2f - d, 0f, 1f) * 255f) });
+            }
+        texture.Apply();
+        return Sprite.Create(texture);
+    }
+
     private static void BuildOverlays(GameObject root)
     {
         // three cards in tree order A, B, C whose sorting draws C under B under A
@@ -177,6 +196,17 @@ public static class UiDemoScene
         UIBuilder.Label(offscreen.gameObject, "Text", "Render to texture", 48, TextAnchor.MiddleCenter, s_Accent);
         Image preview = UIBuilder.Panel(root, "Preview", Color32.white, Sprite.Create(target));
         preview.rectTransform.Place(new Vector2(1f, 0f), new Vector2(384f, 192f), new Vector2(-30f, 200f));
+
+        // a round portrait: striped content cut to the disc of the mask's sprite
+        Image portrait = UIBuilder.Panel(root, "Portrait", Color32.white, DiscSprite());
+        portrait.rectTransform.Place(new Vector2(1f, 0f), new Vector2(150f, 150f), new Vector2(-30f, 400f));
+        portrait.gameObject.AddComponent<Mask>();
+        for (int i = 0; i < 4; i++)
+        {
+            Image stripe = UIBuilder.Panel(portrait.gameObject, "Stripe" + i, i % 2 == 0 ? s_Accent : s_Header);
+            stripe.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(320f, 50f), new Vector2(0f, -75f + i * 50f));
+            stripe.rectTransform.localEulerAngles = new Vector3(0f, 0f, 25f);
+        }
 
         UIBuilder.Label(root, "Footer", "Drag the list, flick it, pull its ends. <color=#2060C0FF>Rich</color> <size=30>text</size> <b>bold</b>", 32, TextAnchor.MiddleCenter)
             .rectTransform.BottomBar(100f, 40f);

@@ -162,7 +162,9 @@ public sealed class LogManagerComponentTests : IDisposable
         PlatformLog.Error("404 : /nowhere");
 
         string text = DataFolder.ReadAllText(LogFile.FileName) ?? "";
-        Assert.Contains("<color=#0000FF> Save</color> : saved", text);
+        // the file is plain text: the tag's colour mark stays on screen only
+        Assert.Contains(" Save : saved", text);
+        Assert.DoesNotContain("<color", text);
         Assert.Contains("404 : /nowhere", text);
     }
 }

@@ -13,6 +13,8 @@ public sealed class AssetBundle : EngineObject
 {
     /// <summary>Bundles come from a server: refuse any that would unpack to more than this (bytes).</summary>
     public const long MaxUnpackedBytes = 256L * 1024 * 1024;
+    /// <summary>A bundle file larger than this (bytes) is refused unread.</summary>
+    public const long MaxFileBytes = 128L * 1024 * 1024;
 
     internal static readonly JsonSerializerOptions JsonOptions = new() { PropertyNamingPolicy = null, WriteIndented = true };
 
@@ -32,6 +34,7 @@ public sealed class AssetBundle : EngineObject
 
     public static AssetBundle? LoadFromFile(string path)
     {
+        if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes) return Fail(path, $"larger than {MaxFileBytes} bytes");
         byte[]? bytes = FileBytes.Read(path, "AssetBundle");
         return bytes is null ? null : Open(bytes, path);
     }
@@ -99,6 +102,7 @@ public sealed class AssetBundle : EngineObject
 
     private static AssetBundle? Open(byte[] bytes, string from)
     {
+        if (bytes.Length > MaxFileBytes) return Fail(from, $"larger than {MaxFileBytes} bytes");
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
@@ -110,8 +114,9 @@ public sealed class AssetBundle : EngineObject
             if (manifest.version > BundleManifest.CurrentVersion) return Fail(from, $"format version {manifest.version} is newer than ours");
 
             var assets = new Dictionary<string, (BundleEntry, byte[])>();
-            foreach (BundleEntry entry in manifest.assets)
+            foreach (BundleEntry? entry in manifest.assets)
             {
+                if (entry is null) return Fail(from, "the manifest lists a null entry");
                 string? key = AssetPath.Normalise(entry.name ?? "");
                 ZipArchiveEntry? file = entry.file is null ? null : zip.GetEntry(entry.file);
                 if (key is null || file is null || entry.type is null) return Fail(from, $"entry '{entry.name}' is incomplete or missing");
@@ -125,19 +130,23 @@ public sealed class AssetBundle : EngineObject
         }
     }
 
-    // counts what is really unpacked: the sizes written in a zip's headers may lie
+    // counts what is really unpacked: the sizes written in a zip's headers may lie; the zip reader does not
+    // check an entry against its CRC, so this does
     private static byte[] Read(ZipArchiveEntry entry, ref long budget)
     {
         using Stream s = entry.Open();
-        using var copy = new MemoryStream();
+        using var copy = new MemoryStream((int)Math.Clamp(entry.Length, 0, Math.Min(budget, 1 << 20)));
         byte[] buffer = new byte[81920];
+        uint crc = Crc32.Start;
         int read;
         while ((read = s.Read(buffer, 0, buffer.Length)) > 0)
         {
             budget -= read;
             if (budget < 0) throw new InvalidDataException($"unpacks to more than {MaxUnpackedBytes} bytes");
+            crc = Crc32.Append(crc, buffer.AsSpan(0, read));
             copy.Write(buffer, 0, read);
         }
+        if (Crc32.Finish(crc) != entry.Crc32) throw new InvalidDataException($"entry '{entry.FullName}' does not match its CRC");
         return copy.ToArray();
     }
 

@@ -44,8 +44,8 @@ public static class BundleCache
     /// <summary>The cached bundle of this URL and version, or null when not cached or unreadable.</summary>
     public static AssetBundle? Get(string url, int version)
     {
-        byte[]? bytes = DataFolder.ReadAllBytes(FileOf(url, version));
-        return bytes is null ? null : AssetBundle.LoadFromMemory(bytes);
+        string file = FileOf(url, version);
+        return DataFolder.Exists(file) ? AssetBundle.LoadFromFile(DataFolder.Resolve(file)) : null;
     }
 
     /// <summary>
@@ -56,8 +56,7 @@ public static class BundleCache
     {
         Func<string, Task<byte[]?>>? fetch = download;
         string file = FileOf(url, version);
-        byte[]? cached = DataFolder.ReadAllBytes(file);
-        if (cached is not null) return AssetBundle.LoadFromMemoryAsync(cached);
+        if (DataFolder.Exists(file)) return AssetBundle.LoadFromFileAsync(DataFolder.Resolve(file));
         if (fetch is null)
         {
             PlatformLog.Warning($"BundleCache> version {version} of a bundle is not cached and no download is set up");

@@ -6,9 +6,11 @@ namespace Platform;
 /// </summary>
 /// <remarks>
 /// One frame: input is polled and the Input hooks run; scene loads asked for earlier happen; components
-/// start; updates; routines resume; Animation hooks; late updates; destroys; Layout hooks; the renderer
-/// begins its frame; the world is drawn through the cameras; Draw hooks; end-of-frame waits resume; destroys; Capture hooks; the renderer ends
-/// its frame. The frame is presented only after Capture, so capture hooks can still read what was drawn.
+/// start; updates; colliders that started touching are told; routines resume; Animation hooks; late
+/// updates; destroys; Layout hooks; the renderer begins its frame; the world is drawn through the
+/// cameras; Draw hooks; the debug GUI pass; end-of-frame waits resume; destroys; Capture hooks; the
+/// renderer ends its frame. The frame is presented only after Capture, so capture hooks can still read
+/// what was drawn.
 /// </remarks>
 public static class Engine
 {
@@ -37,6 +39,7 @@ public static class Engine
         SceneManager.RunPending();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        Guard(Contacts.Run, "Contacts");
         RoutineScheduler.RunFrame();
         RunHooks(FrameStage.Animation);
         Lifecycle.RunLateUpdates();
@@ -47,10 +50,12 @@ public static class Engine
         Guard(static r => r.BeginFrame(), renderer, "Drawing");
         Guard(WorldRendering.Draw, renderer, "World drawing");
         RunHooks(FrameStage.Draw);
+        Guard(Lifecycle.RunGuiPass, "Debug GUI");
         RoutineScheduler.RunEndOfFrame();
         DestroyQueue.Flush();
         RunHooks(FrameStage.Capture);
         Guard(static r => r.EndFrame(), renderer, "Drawing");
+        Guard(Profiler.EndFrame, "Profiler");
     }
 
     /// <summary>Asks the host to close the window after this frame.</summary>
@@ -76,6 +81,9 @@ public static class Engine
         Array.Clear(s_HookSnapshots);
         UI.UISystem.Reset();
         WorldRendering.Reset();
+        Contacts.Reset();
+        Profiler.Reset();
+        DebugDraw.Reset();
         quitRequested = false;
         Time.Reset();
         RealClock.Reset();

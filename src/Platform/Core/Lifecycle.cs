@@ -5,18 +5,21 @@ internal static class Lifecycle
 {
     private static readonly OrderedComponentList s_Updates = new();
     private static readonly OrderedComponentList s_LateUpdates = new();
+    private static readonly OrderedComponentList s_GuiPass = new();
     private static readonly List<Component> s_PendingStarts = new();
 
     public static void Register(Component component)
     {
         if (component is IUpdatable) s_Updates.Add(component);
         if (component is ILateUpdatable) s_LateUpdates.Add(component);
+        if (component is IOnGui) s_GuiPass.Add(component);
     }
 
     public static void Unregister(Component component)
     {
         if (component is IUpdatable) s_Updates.Remove(component);
         if (component is ILateUpdatable) s_LateUpdates.Remove(component);
+        if (component is IOnGui) s_GuiPass.Remove(component);
     }
 
     public static void QueueStart(Component component) => s_PendingStarts.Add(component);
@@ -67,10 +70,15 @@ internal static class Lifecycle
         }
     }
 
+    /// <summary>The immediate-mode debug pass, after everything else is drawn.</summary>
+    public static void RunGuiPass() => GUI.RunPass(s_GuiPass);
+
     public static void Reset()
     {
         s_Updates.Clear();
         s_LateUpdates.Clear();
+        s_GuiPass.Clear();
+        GUI.Reset();
         s_PendingStarts.Clear();
     }
 

@@ -5,10 +5,11 @@ namespace Platform;
 /// <summary>
 /// A view of the world onto the screen. The normalised viewport <see cref="rect"/> (0 to 1 from the
 /// bottom-left) is the part of the screen it draws to, used to letterbox tall screens; camera canvases
-/// fill it. The camera stands where its object's <see cref="Transform"/> puts it and looks along its
-/// local z axis, y up, through a perspective (<see cref="fieldOfView"/>) or orthographic
-/// (<see cref="orthographicSize"/>) projection. Screen points are pixels from the bottom-left with z the
-/// distance in world units in front of the camera.
+/// fill it. A camera whose object has a <see cref="Transform"/> stands where it puts it and looks along
+/// its local z axis, y up, through a perspective (<see cref="fieldOfView"/>) or orthographic
+/// (<see cref="orthographicSize"/>) projection. A camera without one only frames the screen canvases,
+/// whose world is screen pixels: its conversions leave points where they are. Screen points are pixels
+/// from the bottom-left with z the distance in world units in front of the camera.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -52,9 +53,13 @@ public sealed class Camera : Component
 
     public Matrix4x4 worldToCameraMatrix => Matrix4x4.Invert(cameraToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>False for a camera that only frames the screen canvases (no transform): its world is the screen's pixels.</summary>
+    public bool seesWorld => GetComponent<Transform>() is not null;
+
     /// <summary>The screen point of a world point; z is its distance in front of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
+        if (!seesWorld) return world;
         Vector3 view = Vector3.Transform(world, worldToCameraMatrix);
         Vector2 half = HalfExtentAt(view.Z);
         Rect pixels = pixelRect;
@@ -67,6 +72,7 @@ public sealed class Camera : Component
     /// <summary>The world point under a screen point, <paramref name="screen"/>.Z world units in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
+        if (!seesWorld) return screen;
         Rect pixels = pixelRect;
         Vector2 half = HalfExtentAt(screen.Z);
         float x = pixels.width > 0f ? (screen.X - pixels.x) / pixels.width * 2f - 1f : 0f;
@@ -77,6 +83,7 @@ public sealed class Camera : Component
     /// <summary>The ray from the camera through a screen point (from the near plane, orthographic rays all parallel).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
+        if (!seesWorld) return new Ray(new Vector3(screen, 0f), Vector3.UnitZ);
         Vector3 near = ScreenToWorldPoint(new Vector3(screen, nearClipPlane));
         Vector3 far = ScreenToWorldPoint(new Vector3(screen, nearClipPlane + 1f));
         return new Ray(near, far - near);

@@ -15,6 +15,8 @@ public enum DrawKind
     Quads,
     /// <summary>Clipping set to the rectangle, or cleared (width and height -1).</summary>
     Clip,
+    /// <summary>A shape mask over the rectangle, its texture in texture, or cleared (width and height -1).</summary>
+    Mask,
     BeginTarget,
     EndTarget,
 }

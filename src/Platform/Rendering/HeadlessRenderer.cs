@@ -76,6 +76,10 @@ public sealed class HeadlessRenderer : IRenderer
         ? new DrawCommand(DrawKind.Clip, c.x, c.y, c.width, c.height, default)
         : new DrawCommand(DrawKind.Clip, 0, 0, -1, -1, default));
 
+    public void SetMask(Texture2D? mask, Rect area, Vector4 uv) => m_Commands.Add(mask is null
+        ? new DrawCommand(DrawKind.Mask, 0, 0, -1, -1, default)
+        : new DrawCommand(DrawKind.Mask, area.x, area.y, area.width, area.height, default, mask.name, texture: mask));
+
     public void BeginTextureTarget(RenderTexture target) =>
         m_Commands.Add(new DrawCommand(DrawKind.BeginTarget, 0, 0, target.width, target.height, default, target.name));
 

@@ -37,6 +37,14 @@ public interface IRenderer
     /// <summary>Limits drawing to a rectangle of pixels (from the top-left); null draws everywhere again.</summary>
     void SetClip(Rect? clip);
 
+    /// <summary>
+    /// Cuts what is drawn next to the shape of a texture's region: the <paramref name="uv"/> part of
+    /// <paramref name="mask"/> (left, top, right, bottom, 0 to 1 from the top-left) stretched over
+    /// <paramref name="area"/> (pixels from the top-left), its alpha multiplying the colours drawn over it;
+    /// nothing shows outside the area. A null mask draws everywhere again.
+    /// </summary>
+    void SetMask(Texture2D? mask, Rect area, Vector4 uv);
+
     /// <summary>Draws into a texture until <see cref="EndTextureTarget"/>; its pixel space replaces the window's.</summary>
     void BeginTextureTarget(RenderTexture target);
     void EndTextureTarget();

@@ -13,6 +13,8 @@ internal static class HierarchyNotices
 
     public static WorldPlacement? CaptureWorldPlacement(GameObject go)
     {
+        if (go.GetComponent<Transform>() is { } t)
+            return new WorldPlacement(t.position, t.rotation, t.lossyScale);
         RectTransform? rt = go.GetComponent<RectTransform>();
         return rt is null ? null : new WorldPlacement(rt.position, rt.rotation, rt.lossyScale);
     }
@@ -21,7 +23,10 @@ internal static class HierarchyNotices
     {
         RectTransform.Invalidate();
         if (keep is not null)
+        {
+            go.GetComponent<Transform>()?.RestoreWorldPlacement(keep.position, keep.rotation, keep.scale);
             go.GetComponent<RectTransform>()?.RestoreWorldPlacement(keep.position, keep.rotation, keep.scale);
+        }
         Tell(go, static ui => ui.TransformParentChanged(), withChildren: true);
         if (oldParent is not null)
             ChildrenChanged(oldParent);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Platform;
 
@@ -13,9 +14,10 @@ public sealed class Transform : Component
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
 
-    public Vector3 localPosition { get => m_LocalPosition; set => m_LocalPosition = value; }
-    public Quaternion localRotation { get => m_LocalRotation; set => m_LocalRotation = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => m_LocalScale; set => m_LocalScale = value; }
+    // rectangles placed under a world object cache their matrices: a move tells them
+    public Vector3 localPosition { get => m_LocalPosition; set { m_LocalPosition = value; RectTransform.Invalidate(); } }
+    public Quaternion localRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); RectTransform.Invalidate(); } }
+    public Vector3 localScale { get => m_LocalScale; set { m_LocalScale = value; RectTransform.Invalidate(); } }
 
     /// <summary>Degrees about x, y and z.</summary>
     public Vector3 localEulerAngles
@@ -36,7 +38,7 @@ public sealed class Transform : Component
     public Vector3 position
     {
         get => localToWorldMatrix.Translation;
-        set => m_LocalPosition = Matrix4x4.Invert(parentToWorldMatrix, out var toParent) ? Vector3.Transform(value, toParent) : value;
+        set => localPosition = Matrix4x4.Invert(parentToWorldMatrix, out var toParent) ? Vector3.Transform(value, toParent) : value;
     }
 
     public Quaternion rotation
@@ -92,6 +94,18 @@ public sealed class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
     /// <summary>A vector turned and scaled, not moved.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);
+
+    /// <summary>After a change of parent: the world placement taken before it, expressed under the new parent.</summary>
+    internal void RestoreWorldPlacement(Vector3 worldPosition, Quaternion worldRotation, Vector3 worldScale)
+    {
+        Matrix4x4 parent = parentToWorldMatrix;
+        Vector3 parentScale = Matrix4x4.Decompose(parent, out Vector3 s, out _, out _) ? s : Vector3.One;
+        localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        rotation = worldRotation;
+        position = worldPosition;
+    }
+
+    private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     private Quaternion ParentRotation()
     {

@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// Draws the world's renderers through every enabled camera, lower <see cref="Camera.depth"/> first,
 /// each limited to its viewport, after the frame begins and before the canvases and effects. Within a
-/// camera: by sorting layer, then sorting order, then the order the renderers were enabled in.
+/// camera: by sorting layer, then sorting order, then the order the renderers were enabled in; then the
+/// debug lines.
 /// </summary>
 internal static class WorldRendering
 {
@@ -18,7 +19,11 @@ internal static class WorldRendering
 
     public static void Draw(IRenderer renderer)
     {
-        if (s_Enabled.Count == 0 || Camera.allCameras.Count == 0) return;
+        if ((s_Enabled.Count == 0 && DebugDraw.lineCount == 0) || Camera.allCameras.Count == 0)
+        {
+            DebugDraw.EndFrame();
+            return;
+        }
         s_Cameras.Clear();
         s_Cameras.AddRange(Camera.allCameras);
         // a stable sort: cameras of one depth keep their enable order
@@ -37,8 +42,10 @@ internal static class WorldRendering
                 try { item.Render(camera, renderer); }
                 catch (Exception e) { PlatformLog.Error($"WorldRendering> Drawing \"{item.name}\" failed: {e}"); }
             }
+            DebugDraw.Draw(camera, renderer);
             renderer.SetClip(null);
         }
+        DebugDraw.EndFrame();
     }
 
     internal static void Reset() => s_Enabled.Clear();

@@ -3,8 +3,8 @@ using Platform;
 namespace QuenaroEngine;
 
 /// <summary>
-/// Copies every line of the engine log into "Logs/game.log" in the data folder; the file of the run
-/// before is kept as "Logs/game.previous.log".
+/// Copies every line of the engine log, as plain text without colour tags, into "Logs/game.log" in the
+/// data folder; the file of the run before is kept as "Logs/game.previous.log".
 /// </summary>
 internal static class LogFile
 {
@@ -47,7 +47,7 @@ internal static class LogFile
     {
         try
         {
-            DataFolder.AppendAllText(FileName, $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {message}\n");
+            DataFolder.AppendAllText(FileName, $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {PlatformLog.PlainText(message)}\n");
         }
         catch (Exception exception)
         {

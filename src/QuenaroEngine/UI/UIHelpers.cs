@@ -66,11 +66,10 @@ public static class UIHelpers
     /// Every view accepting values of <paramref name="type"/> gets the untyped value (for values whose type is only
     /// known at run time, such as those posted with a route). A value of another type reaches no view.
     /// </summary>
-    public static void SetViewValue(Type type, RectTransform? target, object? value)
+    public static void SetViewValue(Type? type, RectTransform? target, object? value)
     {
-        if (!target || !Accepts(type, value))
+        if (!target || type is null || !Accepts(type, value) || ValueProperty(type) is not { } property)
             return;
-        PropertyInfo property = ValueProperty(type);
         List<Component> components = Internal.ListPool<Component>.Get();
         target!.gameObject.GetComponents(components);
         foreach (Component component in components)
@@ -79,7 +78,7 @@ public static class UIHelpers
         Internal.ListPool<Component>.Release(components);
     }
 
-    public static void SetViewValue(Type type, RectTransform?[]? targets, object? value)
+    public static void SetViewValue(Type? type, RectTransform?[]? targets, object? value)
     {
         if (targets is null)
             return;
@@ -87,22 +86,20 @@ public static class UIHelpers
             SetViewValue(type, target, value);
     }
 
-    public static object? GetViewValue(Type type, RectTransform? target, object? defaultValue)
+    public static object? GetViewValue(Type? type, RectTransform? target, object? defaultValue)
     {
-        if (!target)
+        if (!target || ValueProperty(type) is not { } property)
             return defaultValue;
-        PropertyInfo property = ValueProperty(type);
         foreach (Component component in target!.gameObject.components)
             if (property.DeclaringType!.IsInstanceOfType(component))
                 return property.GetValue(component);
         return defaultValue;
     }
 
-    public static object? GetViewValue(Type type, RectTransform?[]? targets, object? defaultValue)
+    public static object? GetViewValue(Type? type, RectTransform?[]? targets, object? defaultValue)
     {
-        if (targets is null)
+        if (targets is null || ValueProperty(type) is not { } property)
             return defaultValue;
-        PropertyInfo property = ValueProperty(type);
         foreach (RectTransform? target in targets)
         {
             if (!target)
@@ -232,8 +229,11 @@ public static class UIHelpers
     private static bool Accepts(Type type, object? value)
         => value is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(value);
 
-    private static PropertyInfo ValueProperty(Type type)
+    // null for a type no view can take (none given, a pointer, an open generic): nothing is set or read
+    private static PropertyInfo? ValueProperty(Type? type)
     {
+        if (type is null || type.IsPointer || type.IsByRef || type.ContainsGenericParameters || type == typeof(void))
+            return null;
         lock (s_ValueProperties)
         {
             if (!s_ValueProperties.TryGetValue(type, out PropertyInfo? property))

@@ -39,8 +39,8 @@ public static class ConfigurationAssetTypes
         Add<BetaOnOffObject>();
         Add<BackupSaveObject>();
         Add<SaveParametersObject>();
-        Add<AIBehavioursObject>();
-        Add<AIDecksObject>();
+        Add<AIBehaviourDefinitionObject>();
+        Add<AIDeckDefinitionObject>();
         Add<AchievementInformationsObject>();
         Add<AdRewardedVideoObject>();
         Add<AdsUnitObject>();
@@ -128,6 +128,17 @@ public static class ConfigurationAssetTypes
         Add<TournamentBracketGUIParametersObject>();
         Add<TournamentCategorySpecificRulesObject>();
         Add<TournamentDefinitionObject>();
+        Add<SettingsBlocksMailingListObject>();
+        Add<SettingsBlocksObject>();
+        Add<ChestRemainingScoreObject>();
+        Add<CodeConfigurationObject>();
+        Add<MatchTacticCardSkinsObject>();
+        Add<PlayerPortraitNotificationObject>();
+        Add<RankVelmoraPointsObject>();
+        Add<SettingsConfigObject>();
+        Add<SettingsSendSaveConfigObject>();
+        Add<TournamentSurfaceSkinDefinitionObject>();
+        Add<TestDevicesObject>();
         Add<TournamentLayoutObject>();
         Add<TrainingClassObject>();
         Add<TrainingDisplayDecimalsObject>();
@@ -148,5 +159,14 @@ public static class ConfigurationAssetTypes
         => AssetTypes.Register(nameof(I18NTranslateSystem), (_, bytes) => TranslateSystemAsset.Read(bytes), ".asset.json", ".json");
 
     private static void Add<T>() where T : class
-        => AssetTypes.Register<T>(typeof(T).Name, (_, bytes) => JsonSerializer.Deserialize<T>(bytes), ".asset.json", ".json");
+        => AssetTypes.Register<T>(typeof(T).Name, (_, bytes) => Read<T>(bytes), ".asset.json", ".json");
+
+    // an asset that parses but holds a null where its records hold none is refused whole
+    private static T Read<T>(byte[] bytes) where T : class
+    {
+        T asset = JsonSerializer.Deserialize<T>(bytes) ?? throw new JsonException("the asset is null");
+        if (ConfigurationNulls.Find(asset) is { } path)
+            throw new JsonException($"{path} is null");
+        return asset;
+    }
 }

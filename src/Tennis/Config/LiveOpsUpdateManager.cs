@@ -48,7 +48,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public bool m_UseServerConfig = true;
     public bool m_ForceUseServerConfigOnRelease = true;
     public int m_ThisVersionIndexNPCUpdate = 27;
-    public List<TestDeviceUUID> m_ListDevicesDebugObject = [];
+    /// <summary>The team's test devices; none counts as an empty list.</summary>
+    public TestDevicesObject? m_ListDevicesDebugObject;
     public string m_LiveopsBundlesFolder = LiveOpsBundle.m_BundleDirectory;
     public string m_ServerBundlesFolder = "Server";
     public List<LiveOpsBundle> m_LiveOpsBundles = ConfigurationBundleList.Create();
@@ -100,25 +101,30 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
         m_CurrentProgressBarValue = 0f;
         m_TargetProgressBarValue = 0f;
-        if (BuildInfo.isRelease || m_ForceUseServerConfigOnRelease)
-            m_UseServerConfig = true;
-        if (!ServerSettings.current.hasLiveOps || BundleURL.Length == 0)
-        {
-            // no server set up: built-in and cached configuration only
-            LogManager.DebugLog("StartUpdate> No live-operations server is set: server configuration off", "LiveOps", true);
-            m_UseServerConfig = false;
-        }
-        PersistentData.m_IsTestDevice = IsTestDeviceLiveops();
         PersistentData.DownloadedAssetBundlesCount = 0;
+        try
+        {
+            if (BuildInfo.isRelease || m_ForceUseServerConfigOnRelease)
+                m_UseServerConfig = true;
+            if (!ServerSettings.current.hasLiveOps || BundleURL.Length == 0)
+            {
+                // no server set up: built-in and cached configuration only
+                LogManager.DebugLog("StartUpdate> No live-operations server is set: server configuration off", "LiveOps", true);
+                m_UseServerConfig = false;
+            }
+            PersistentData.m_IsTestDevice = IsTestDeviceLiveops();
+        }
+        catch (Exception e)
+        {
+            FallBackOffline(e);
+            return;
+        }
         if (m_UseServerConfig)
         {
             m_LiveopsCurrentState = LiveopsState.StartServerUpdate;
             return;
         }
-        PersistentData.PersistentSpritesVersionInformationsFound = true;
-        PersistentData.PersistentSpritesBundleUrl = ServerSettings.current.eventBundleRootUrl;
-        PersistentData.PersistentSpritesVersion = new VersionId(PersistentSpritesVersionWithoutServer);
-        m_LiveopsCurrentState = LiveopsState.LoadSaveGame;
+        GoOffline();
     }
 
     public void Update()
@@ -137,6 +143,23 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     }
 
     private void Step()
+    {
+        if (m_LiveopsCurrentState is > LiveopsState.WaitDisplay and < LiveopsState.LoadSaveGame)
+        {
+            try
+            {
+                RunState();
+            }
+            catch (Exception e)
+            {
+                FallBackOffline(e);
+            }
+            return;
+        }
+        RunState();
+    }
+
+    private void RunState()
     {
         switch (m_LiveopsCurrentState)
         {
@@ -164,6 +187,22 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         }
     }
 
+    // the server states may meet anything a server or a bundle holds: a failure among them ends in the offline start
+    private void FallBackOffline(Exception e)
+    {
+        PlatformLog.Error($"LiveOps> The update failed in {m_LiveopsCurrentState} ({e.GetType().Name}: {e.Message}); starting offline");
+        m_UseServerConfig = false;
+        GoOffline();
+    }
+
+    private void GoOffline()
+    {
+        PersistentData.PersistentSpritesVersionInformationsFound = true;
+        PersistentData.PersistentSpritesBundleUrl = ServerSettings.current.eventBundleRootUrl;
+        PersistentData.PersistentSpritesVersion = new VersionId(PersistentSpritesVersionWithoutServer);
+        m_LiveopsCurrentState = LiveopsState.LoadSaveGame;
+    }
+
     private bool TimedOut => m_StopWatch.ElapsedMilliseconds / 1000.0 >= m_TimeoutLiveops;
 
     // --- state 11: loading the save -------------------------------------------------------------
@@ -171,11 +210,14 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     private void StepLoadSaveGame()
     {
         PlatformLog.Info("[VEROVOV] LoadSaveGame " + Time.frameCount);
+        DisableAnalyticsOnTestDevice();
         PersistentData.m_IsTestDevice = IsAnalyticsDisabledForDevice();
         QuenaroServerManager.Instance.InitializeServerUrl(PersistentData.m_IsTestDevice);
         PersistentData.m_IsTestDeviceForSupportDesk = IsTestDeviceForSupportDesk();
         // the calendar is indexed before any save reads it
         Tournaments.Initialize();
+        PlayerHelpers.CheckSegmentAndLogoutFromFacebook();
+        PlayerHelpers.CheckSegmentAndResetSupportDeskPopup();
         m_TargetProgressBarValue = 0.9f;
         if (!m_LoadGameStateSuccess)
         {
@@ -208,6 +250,18 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             LogManager.DebugLog("Liveops> Load File Failed " + m_SavegameId, "LiveOps", true);
         }
         RestoreBackup();
+    }
+
+    private void DisableAnalyticsOnTestDevice()
+    {
+        PersistentData.m_IsAnalyticsDisabledSecondAttribution = IsAnalyticsDisabledForDevice();
+        List<string> advertisingIds = PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled;
+        foreach (TestDeviceUUID device in testDevices)
+        {
+            if (device.disableAnalytics && device.advertisingId.Length > 0 && !advertisingIds.Contains(device.advertisingId))
+                advertisingIds.Add(device.advertisingId);
+        }
+        PersistentData.UpdateAnalyticsDisabledState();
     }
 
     private static void RefreshBackup(string name, GameState current)
@@ -350,6 +404,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             generator.UpdateNPCs(state);
             if (state.playerProfileDB.npcs.Count > 0 && state.playerProfileDB.npcs[0].inventory.lootPieceHistoryList.Count > 0)
                 ClearNpcsLootpiecesHistory(false);
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.InitializeTrainings();
             Game.SaveGameState();
         }
         m_LiveopsCurrentState = LiveopsState.InitializeAppRouter;
@@ -414,7 +469,9 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
 
     public bool IsTestDeviceLiveops() => IsListedDevice(d => d.useLiveopsTest);
 
-    public bool IsTestDeviceForSupportDesk() => m_ListDevicesDebugObject.Exists(d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+    public bool IsTestDeviceForSupportDesk() => Array.Exists(testDevices, d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+
+    private TestDeviceUUID[] testDevices => m_ListDevicesDebugObject?.testDevices ?? [];
 
     private bool IsAnalyticsDisabledForDevice() => IsListedDevice(d => d.disableAnalytics);
 
@@ -422,7 +479,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     {
         string deviceId = DeviceInfo.deviceUniqueIdentifier;
         string lastAdvertisingId = Game.instance?.currentGameState?.segmentationData?.lastAdvertisingId ?? "";
-        foreach (TestDeviceUUID device in m_ListDevicesDebugObject)
+        foreach (TestDeviceUUID device in testDevices)
         {
             if (device.deviceUUID == deviceId && flag(device))
                 return true;

@@ -81,11 +81,60 @@ public sealed class BackupSaveManager
         return true;
     }
 
+    /// <summary>Writes the current state over a backup copy, unless the state is implausible (a damaged save keeps the copies it would spoil).</summary>
     public void OverrideBackupWithMockup(GameStateLogs? gameLogs, GameState currentGameState, string pathBackup)
     {
+        if (WhyImplausible(currentGameState) is { } reason)
+        {
+            PlatformLog.Error($"BackupSaveManager> The current state does not replace {pathBackup}: {reason}");
+            return;
+        }
         LogManager.DebugLog("Override " + pathBackup, "Default", true);
         UserData.SaveSavegameNoFeedback(pathBackup, currentGameState, gameLogs);
     }
+
+    /// <summary>
+    /// Why a state cannot be trusted to replace a backup, or null when it can: its season and week lie inside the
+    /// calendar, nothing in its logs comes after its current week, its week logs reach at least the previous season,
+    /// and its player's currencies match their integrity hashes.
+    /// </summary>
+    public static string? WhyImplausible(GameState state)
+    {
+        int season = state.currentSeason;
+        int week = state.currentWeek;
+        if (Tournaments.maxSeason > 0 && (season > Tournaments.maxSeason || week > Tournaments.GetSeasonMaxWeek(season)))
+            return $"season {season}, week {week} is outside the calendar";
+        int now = QuenaroConstants.ProgressKey(0, season, week);
+        int latestLog = 0;
+        foreach (RankingWeekLog log in state.ranking?.weekLogs ?? [])
+            latestLog = Math.Max(latestLog, QuenaroConstants.ProgressKey(0, log.seasonNumber, log.weekNumber));
+        foreach (TournamentLogsDB.TournamentWeekLog log in state.tournamentLogsDB?.weekLogs ?? [])
+            latestLog = Math.Max(latestLog, QuenaroConstants.ProgressKey(0, log.seasonNumber, log.weekNumber));
+        foreach (TournamentCalendarSave done in state.calendarTournaments)
+            latestLog = Math.Max(latestLog, QuenaroConstants.ProgressKey(0, done.seasonNumber, done.weekNumber));
+        foreach (Tournament done in state.doneTournaments)
+            latestLog = Math.Max(latestLog, QuenaroConstants.ProgressKey(0, done.season, 0));
+        if (latestLog > now)
+            return $"its logs go beyond season {season}, week {week}";
+        if (season > 1 && state.ranking is { weekLogs.Count: > 0 } && latestLog < QuenaroConstants.ProgressKey(0, season - 1, 0))
+            return $"its logs stop before season {season - 1}";
+        if (state.playerProfileDB?.player is { } player && !CurrenciesMatchTheirHashes(player))
+            return "its currencies do not match their integrity hashes";
+        return null;
+    }
+
+    // an empty hash is one that was cleared on purpose (an old save, a restore by support)
+    private static bool CurrenciesMatchTheirHashes(PlayerProfile player)
+    {
+        DataModelView.PlayerProfile.Inventory inventory = new DataModelView.PlayerProfile(player).inventory;
+        PlayerProfile.CurrencyState currency = player.currency;
+        return Matches(currency.softCurrencyHash, inventory.ComputeSoftCurrencyHash())
+            && Matches(currency.hardCurrencyHash, inventory.ComputeHardCurrencyHash())
+            && Matches(currency.experienceHash, inventory.ComputeExperienceHash())
+            && Matches(currency.experienceLevelHash, inventory.ComputeExperienceLevelHash());
+    }
+
+    private static bool Matches(string stored, string computed) => string.IsNullOrEmpty(stored) || stored == computed;
 
     /// <summary>
     /// After a good start-up load: refreshes the "VelmoraSave" copy, then the "Backup" copy, from a valid

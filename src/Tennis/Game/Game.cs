@@ -23,6 +23,7 @@ public static class Game
     public static bool isActiveTournamentOver => s_Registration.ForProperty()?.isActiveTournamentOver ?? false;
     public static bool hasOfficialActiveTournament => s_Registration.ForProperty()?.hasOfficialActiveTournament ?? false;
     public static bool isOfficialActiveTournamentOver => s_Registration.ForProperty()?.isOfficialActiveTournamentOver ?? false;
+    public static bool isSaveFailing => s_Registration.ForProperty()?.isSaveFailing ?? false;
 
     public static void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs)
         => instance?.__SetGameState(saveGameId, gameState, gameStateLogs);

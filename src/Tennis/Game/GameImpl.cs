@@ -19,6 +19,9 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         SaveGameStateNoFeedback = 2,
     }
 
+    /// <summary>Seconds before a save write that failed is tried again.</summary>
+    public const float SaveRetrySeconds = 5f;
+
     private EndOfCareerDataTransfer? m_EndOfCareerDataTransfer;
     private GameState? m_CurrentGameState;
     private DataModelView.GameState? m_GameState;
@@ -34,6 +37,9 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
 
     /// <summary>The save requests not yet served.</summary>
     public PendingOperations pendingOperations => m_PendingOperations;
+
+    /// <summary>True from a save write that failed until one succeeds: the game could not save, and tries again.</summary>
+    public bool isSaveFailing { get; private set; }
 
     public bool hasActiveTournament => m_CurrentGameState is not null && Tournaments.GetActiveTournament() is not null;
 
@@ -71,15 +77,25 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         {
             m_PendingOperations &= ~PendingOperations.SaveGameState;
             if (allowed)
-                UserData.SaveSavegame(s_CurrentSavegameId, m_CurrentGameState, null);
+                UserData.SaveSavegame(s_CurrentSavegameId, m_CurrentGameState, null, written => OnWritten(written, PendingOperations.SaveGameState));
             return;
         }
         if ((m_PendingOperations & PendingOperations.SaveGameStateNoFeedback) != 0)
         {
             m_PendingOperations &= ~PendingOperations.SaveGameStateNoFeedback;
             if (allowed)
-                UserData.SaveSavegameNoFeedback(s_CurrentSavegameId, m_CurrentGameState, null);
+                OnWritten(UserData.SaveSavegameNoFeedback(s_CurrentSavegameId, m_CurrentGameState, null), PendingOperations.SaveGameStateNoFeedback);
         }
+    }
+
+    // a failed write (a full disk) keeps its request and tries again a few seconds later
+    private void OnWritten(bool written, PendingOperations operation)
+    {
+        isSaveFailing = !written;
+        if (written)
+            return;
+        m_PendingOperations |= operation;
+        Scheduler.ScheduleAfter(this, SaveRetrySeconds);
     }
 
     // in career 1, season 1, week 1 saves begin once the tutorial's first match was played or the tutorial is done
@@ -116,7 +132,7 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_CurrentGameState = loaded;
         m_GameState = new DataModelView.GameState(loaded);
         s_CurrentSavegameId = id;
-        m_GameState.firstPlayer?.inventory.InitializeCurrencyValidation();
+        ValidateCurrency();
         UserData.LoadGameLogs(id);
         m_GameLogs = new DataModelView.GameLogs(null, id);
         return true;
@@ -128,8 +144,13 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_GameState = gameState is null ? null : new DataModelView.GameState(gameState);
         s_CurrentSavegameId = saveGameId;
         m_GameLogs = new DataModelView.GameLogs(null, saveGameId);
+        // an installed state (a restored backup) is checked like a loaded save, before anything re-hashes it
+        ValidateCurrency();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, m_CurrentGameState);
     }
+
+    // the currency integrity check of the managed player, resetting values whose hash does not match
+    private void ValidateCurrency() => m_GameState?.firstPlayer?.inventory.InitializeCurrencyValidation();
 
     public bool DeleteGameState(string saveGameId)
     {

@@ -12,6 +12,8 @@ public interface IGame
     bool isActiveTournamentOver { get; }
     bool hasOfficialActiveTournament { get; }
     bool isOfficialActiveTournamentOver { get; }
+    /// <summary>The last save write failed; it is being tried again.</summary>
+    bool isSaveFailing { get; }
     void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs);
     void NewGameState(string saveGameId, PlayerProfile? player);
     void ForceImmediatelySavePushNotifs();

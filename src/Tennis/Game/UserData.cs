@@ -58,6 +58,7 @@ public sealed partial class UserData : Component
         try
         {
             File.Delete(GetSavegamePath(id));
+            File.Delete(GetSavegamePath(id) + ChecksumExtension);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,8 +81,7 @@ public sealed partial class UserData : Component
         GameState state;
         try
         {
-            using FileStream stream = File.OpenRead(path);
-            state = new ProtoSerializer().Deserialize<GameState>(stream);
+            state = Read<GameState>(path);
         }
         catch (Exception e)
         {
@@ -138,8 +138,7 @@ public sealed partial class UserData : Component
         }
         try
         {
-            using FileStream stream = File.OpenRead(path);
-            return new ProtoSerializer().Deserialize<List<int>>(stream);
+            return Read<List<int>>(path);
         }
         catch (Exception e)
         {
@@ -158,8 +157,7 @@ public sealed partial class UserData : Component
             return null;
         try
         {
-            using FileStream stream = File.OpenRead(path);
-            return new ProtoSerializer().Deserialize<GameStateLogs>(stream);
+            return Read<GameStateLogs>(path);
         }
         catch (Exception e)
         {
@@ -178,9 +176,10 @@ public sealed partial class UserData : Component
 
     /// <summary>
     /// Writes the save, with the save indicator when a state is current, the boot has ended, the tutorial is
-    /// done and an indicator listens; otherwise at once.
+    /// done and an indicator listens; otherwise at once. <paramref name="written"/> hears whether the write
+    /// succeeded, once it has run.
     /// </summary>
-    public static void SaveSavegame(string id, GameState? gameState, GameStateLogs? gameLogs)
+    public static void SaveSavegame(string id, GameState? gameState, GameStateLogs? gameLogs, Action<bool>? written = null)
     {
         bool withFeedback = Game.isAvailable && Game.instance!.currentGameState is not null && gameState is not null
             && PersistentData.BootEnded
@@ -188,19 +187,21 @@ public sealed partial class UserData : Component
         // without an indicator in the scene, the write carried by the event would never run
         if (withFeedback && GlobalEvents.GetEvent<Action>(GlobalEventsIds.GEVENT_SAVE_BEGIN).listenerCount > 0)
         {
-            GlobalEvents.PushEvent<Action>(GlobalEventsIds.GEVENT_SAVE_BEGIN, () => OnFeedbackSaveDisplayed(id, gameState, gameLogs));
+            GlobalEvents.PushEvent<Action>(GlobalEventsIds.GEVENT_SAVE_BEGIN, () => OnFeedbackSaveDisplayed(id, gameState, gameLogs, written));
             return;
         }
-        SaveSavegameNoFeedback(id, gameState, gameLogs);
+        bool done = SaveSavegameNoFeedback(id, gameState, gameLogs);
+        written?.Invoke(done);
     }
 
-    public static void SaveSavegameNoFeedback(string id, GameState? gameState, GameStateLogs? gameLogs)
+    public static bool SaveSavegameNoFeedback(string id, GameState? gameState, GameStateLogs? gameLogs)
         => WriteGameInFile(id, gameState, gameLogs, DeviceInfo.deviceUniqueIdentifier);
 
-    public static void OnFeedbackSaveDisplayed(string id, GameState? gameState, GameStateLogs? gameLogs)
+    public static void OnFeedbackSaveDisplayed(string id, GameState? gameState, GameStateLogs? gameLogs, Action<bool>? written = null)
     {
-        WriteGameInFile(id, gameState, gameLogs, DeviceInfo.deviceUniqueIdentifier);
+        bool done = WriteGameInFile(id, gameState, gameLogs, DeviceInfo.deviceUniqueIdentifier);
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SAVE_END, false);
+        written?.Invoke(done);
     }
 
     /// <summary>The write itself; the logs argument is not used (nothing in the game writes the logs file).</summary>
@@ -263,48 +264,4 @@ public sealed partial class UserData : Component
             return false;
         }
     }
-
-    /// <summary>
-    /// Encodes one root value (a record, or a list of int32) to a new file beside path, flushes it to disk
-    /// and renames it over path. False (logged) when anything failed; the file at path is then untouched.
-    /// </summary>
-    public static bool Write(object value, string path)
-    {
-        string temporary = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                new ProtoSerializer().Serialize(stream, value);
-                stream.Flush(flushToDisk: true);
-            }
-            s_WriteHook?.Invoke(temporary);
-            File.Move(temporary, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e)
-        {
-            PlatformLog.Error($"UserData> Failed to write {path} due to exception: {e.Message}");
-            DeleteQuietly(temporary);
-            return false;
-        }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // the temporary file stays behind; the next write replaces it
-        }
-    }
-
-    // lets tests make a write fail after the new file is complete and before it replaces the old one
-    private static Action<string>? s_WriteHook;
-
-    internal static void SetWriteHookForTests(Action<string>? hook) => s_WriteHook = hook;
 }

@@ -6,13 +6,13 @@ namespace Tennis;
 /// <summary>
 /// Where the maker's servers are and the secret shared with them, read from "server-settings.json" in the data
 /// folder. Nothing is built in: with no file (or empty addresses) the game runs offline on its built-in and
-/// cached configuration.
+/// cached configuration. A setting that is null or not a text counts as not set.
 /// </summary>
 public sealed class ServerSettings
 {
     public const string FileName = "server-settings.json";
 
-    private static readonly JsonSerializerOptions s_Json = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions s_Json = new() { CommentHandling = JsonCommentHandling.Skip };
     private static ServerSettings? s_Current;
 
     /// <summary>Live-operations and segmentation endpoint ("…/sync.php").</summary>
@@ -42,19 +42,56 @@ public sealed class ServerSettings
     /// <summary>Whether the live-operations server and the bundle address are both set (the server configuration is on).</summary>
     public bool hasLiveOps => liveOpsUpdateUrl.Length > 0 && bundleUrl.Length > 0;
 
-    private static ServerSettings Load()
+    /// <summary>The settings of a file's text; members not known are ignored, ones of the wrong kind are logged and left unset.</summary>
+    public static ServerSettings Parse(ReadOnlyMemory<byte> json)
     {
-        byte[]? bytes = DataFolder.ReadAllBytes(FileName);
-        if (bytes is null)
-            return new ServerSettings();
+        var settings = new ServerSettings();
         try
         {
-            return JsonSerializer.Deserialize<ServerSettings>(bytes, s_Json) ?? new ServerSettings();
+            using JsonDocument document = JsonDocument.Parse(json, s_Json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                PlatformLog.Warning($"ServerSettings> {FileName} is not an object; running offline.");
+                return settings;
+            }
+            var ignored = new List<string>();
+            foreach (JsonProperty member in document.RootElement.EnumerateObject())
+            {
+                if (!settings.TrySet(member.Name, member.Value))
+                    ignored.Add(member.Name);
+            }
+            if (ignored.Count > 0)
+                PlatformLog.Warning($"ServerSettings> {FileName}: {string.Join(", ", ignored)} not a text; taken as not set.");
         }
         catch (JsonException e)
         {
             PlatformLog.Error($"ServerSettings> {FileName} is unreadable ({e.Message}); running offline.");
             return new ServerSettings();
         }
+        return settings;
+    }
+
+    private static ServerSettings Load()
+    {
+        byte[]? bytes = DataFolder.ReadAllBytes(FileName);
+        return bytes is null ? new ServerSettings() : Parse(bytes);
+    }
+
+    // false when a known setting holds something other than a text; unknown members are left alone
+    private bool TrySet(string name, JsonElement value)
+    {
+        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        switch (name.ToLowerInvariant())
+        {
+            case "liveopsupdateurl": liveOpsUpdateUrl = text ?? ""; break;
+            case "liveopsupdateurltest": liveOpsUpdateUrlTest = text ?? ""; break;
+            case "quenaroserverurl": quenaroServerUrl = text ?? ""; break;
+            case "testquenaroserverurl": testQuenaroServerUrl = text ?? ""; break;
+            case "passwordsuffix": passwordSuffix = text ?? ""; break;
+            case "bundleurl": bundleUrl = text ?? ""; break;
+            case "eventbundlerooturl": eventBundleRootUrl = text ?? ""; break;
+            default: return true;
+        }
+        return text is not null;
     }
 }

@@ -6,24 +6,35 @@ namespace Tennis;
 /// One HTTP exchange (a download or a form post) run by HttpClient on a worker and finished on the main thread:
 /// its outcome is published at the start of a later frame, so routines can yield it and read it straight after.
 /// An address that <see cref="ServerAddress"/> refuses is never contacted: the request ends at once as a
-/// network error.
+/// network error, and so does a redirect to such an address.
 /// </summary>
 public sealed class WebRequest : AsyncOperation, IDisposable
 {
     /// <summary>Bytes; a bundle or a reply larger than this is refused as a network error.</summary>
     public const long MaxReplyBytes = 128L * 1024 * 1024;
+    /// <summary>Redirects followed before a request is given up.</summary>
+    public const int MaxRedirects = 5;
 
-    private static readonly HttpClient s_Client = new() { Timeout = TimeSpan.FromMinutes(2) };
+    private const int SegmentBytes = 64 * 1024;
+
+    // redirects are followed by hand, so that every address is held to the address rule
+    private static readonly HttpClient s_Client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromMinutes(2) };
 
     private readonly CancellationTokenSource m_Cancel = new();
     private readonly Action m_Poll;
+    private readonly HttpMethod m_Method;
+    private readonly Func<HttpContent>? m_Content;
+    private readonly long m_MaxBytes;
     private Task<Outcome>? m_Task;
     private long m_Received;
     private long m_Expected;
 
-    private WebRequest(string url)
+    private WebRequest(string url, HttpMethod method, Func<HttpContent>? content, long maxBytes)
     {
         this.url = url;
+        m_Method = method;
+        m_Content = content;
+        m_MaxBytes = maxBytes;
         m_Poll = Poll;
     }
 
@@ -40,12 +51,12 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// <summary>0 to 1 while the body arrives; 1 once done.</summary>
     public float downloadProgress => isDone ? 1f : m_Expected > 0 ? (float)Math.Min(1.0, Interlocked.Read(ref m_Received) / (double)m_Expected) : 0f;
 
-    /// <summary>Starts a GET of the address.</summary>
-    public static WebRequest Get(string url) => Start(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+    /// <summary>Starts a GET of the address; a body over <paramref name="maxBytes"/> is refused.</summary>
+    public static WebRequest Get(string url, long maxBytes = MaxReplyBytes) => Start(new WebRequest(url, HttpMethod.Get, null, maxBytes));
 
     /// <summary>Starts a POST of text fields, URL-encoded, in the order given.</summary>
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
-        => Start(url, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) });
+        => Start(new WebRequest(url, HttpMethod.Post, () => new FormUrlEncodedContent(fields), MaxReplyBytes));
 
     /// <summary>Gives up on the exchange; a request not done yet then never completes.</summary>
     public void Dispose()
@@ -54,54 +65,88 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         m_Cancel.Cancel();
     }
 
-    private static WebRequest Start(string url, Func<HttpRequestMessage> message)
+    private static WebRequest Start(WebRequest request)
     {
-        var request = new WebRequest(url);
-        if (!ServerAddress.IsAllowed(url))
+        if (!ServerAddress.IsAllowed(request.url))
         {
             request.Finish(Outcome.Failed(0, "refused address: only https or loopback addresses are used", network: true));
             return request;
         }
-        request.m_Task = request.Run(message);
+        request.m_Task = request.Run();
         Engine.Hook(FrameStage.Input, request.m_Poll);
         return request;
     }
 
-    private async Task<Outcome> Run(Func<HttpRequestMessage> makeMessage)
+    private async Task<Outcome> Run()
     {
         try
         {
-            using HttpRequestMessage message = makeMessage();
-            using HttpResponseMessage response = await s_Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, m_Cancel.Token).ConfigureAwait(false);
-            long? length = response.Content.Headers.ContentLength;
-            if (length > MaxReplyBytes)
-                return Outcome.Failed((int)response.StatusCode, "reply too large", network: true);
-            Interlocked.Exchange(ref m_Expected, length ?? 0);
-            byte[] body = await ReadBody(response.Content).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode)
-                return new Outcome((int)response.StatusCode, body, $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}", false, true);
-            return new Outcome((int)response.StatusCode, body, "", false, false);
+            var target = new Uri(url);
+            HttpMethod method = m_Method;
+            for (int redirects = 0; ; redirects++)
+            {
+                using var message = new HttpRequestMessage(method, target) { Content = method == HttpMethod.Post ? m_Content?.Invoke() : null };
+                using HttpResponseMessage response = await s_Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, m_Cancel.Token).ConfigureAwait(false);
+                int status = (int)response.StatusCode;
+                if (status is 301 or 302 or 303 or 307 or 308)
+                {
+                    Uri? next = response.Headers.Location;
+                    if (next is null)
+                        return Outcome.Failed(status, "redirect without an address", network: true);
+                    next = next.IsAbsoluteUri ? next : new Uri(target, next);
+                    if (!ServerAddress.IsAllowed(next.AbsoluteUri))
+                        return Outcome.Failed(status, "refused redirect: only https or loopback addresses are used", network: true);
+                    if (redirects == MaxRedirects)
+                        return Outcome.Failed(status, "too many redirects", network: true);
+                    // 307 and 308 repeat the request as it was; the others continue with a GET
+                    if (status is 301 or 302 or 303)
+                        method = HttpMethod.Get;
+                    target = next;
+                    continue;
+                }
+                long? length = response.Content.Headers.ContentLength;
+                if (length > m_MaxBytes)
+                    return Outcome.Failed(status, "reply too large", network: true);
+                Interlocked.Exchange(ref m_Expected, length ?? 0);
+                byte[] body = await ReadBody(response.Content).ConfigureAwait(false);
+                if (!response.IsSuccessStatusCode)
+                    return new Outcome(status, body, $"HTTP/1.1 {status} {response.ReasonPhrase}", false, true);
+                return new Outcome(status, body, "", false, false);
+            }
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or InvalidDataException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or InvalidDataException or InvalidOperationException or UriFormatException)
         {
             return Outcome.Failed(0, e.Message, network: true);
         }
     }
 
+    // read in fixed segments: a body that passes its limit is refused having held at most the limit
     private async Task<byte[]> ReadBody(HttpContent content)
     {
         await using Stream stream = await content.ReadAsStreamAsync(m_Cancel.Token).ConfigureAwait(false);
-        using var copy = new MemoryStream();
-        byte[] buffer = new byte[81920];
-        int read;
-        while ((read = await stream.ReadAsync(buffer, m_Cancel.Token).ConfigureAwait(false)) > 0)
+        var segments = new List<byte[]>();
+        long total = 0;
+        int used = SegmentBytes;
+        while (true)
         {
-            if (copy.Length + read > MaxReplyBytes)
+            if (used == SegmentBytes)
+            {
+                segments.Add(new byte[SegmentBytes]);
+                used = 0;
+            }
+            int read = await stream.ReadAsync(segments[^1].AsMemory(used), m_Cancel.Token).ConfigureAwait(false);
+            if (read == 0)
+                break;
+            total += read;
+            if (total > m_MaxBytes)
                 throw new InvalidDataException("reply too large");
-            copy.Write(buffer, 0, read);
+            used += read;
             Interlocked.Add(ref m_Received, read);
         }
-        return copy.ToArray();
+        var body = new byte[total];
+        for (int i = 0, at = 0; i < segments.Count && at < total; i++, at += SegmentBytes)
+            segments[i].AsSpan(0, (int)Math.Min(SegmentBytes, total - at)).CopyTo(body.AsSpan(at));
+        return body;
     }
 
     private void Poll()

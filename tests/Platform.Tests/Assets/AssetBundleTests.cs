@@ -90,13 +90,68 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Null(AssetBundle.LoadFromMemory(missingFile));
     }
 
-    private static byte[] RewriteManifest(string manifest)
+    [Theory]
+    [InlineData("{\"version\":1,\"name\":\"x\",\"assets\":[null]}")]
+    [InlineData("{\"version\":1,\"name\":\"x\",\"assets\":[{\"name\":\"a\",\"type\":\"Text\",\"file\":\"a.txt\"},null]}")]
+    [InlineData("{\"version\":1,\"name\":\"x\",\"assets\":[{\"name\":null,\"type\":\"Text\",\"file\":\"a.txt\"}]}")]
+    public void ManifestsWithNullEntriesAreRefusedWithALogLine(string manifest)
+    {
+        var warnings = new List<string>();
+        PlatformLog.received += (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+
+        Assert.Null(AssetBundle.LoadFromMemory(RewriteManifest(manifest, ("a.txt", "HELLO=Hello"))));
+        Assert.Contains(warnings, w => w.StartsWith("AssetBundle> cannot open bundle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFlippedByteInAStoredEntryFailsItsCrc()
+    {
+        const string manifest = "{\"version\":1,\"name\":\"x\",\"assets\":[{\"name\":\"a\",\"type\":\"Text\",\"file\":\"a.txt\"}]}";
+        byte[] bundle = RewriteManifest(manifest, ("a.txt", "HELLO=Hello"));
+        Assert.Equal("HELLO=Hello", AssetBundle.LoadFromMemory(bundle)!.LoadAsset<TextAsset>("a")!.text);
+        var warnings = new List<string>();
+        PlatformLog.received += (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+
+        // the entry is stored as it is, so its text can be found and changed in place
+        int at = bundle.AsSpan().IndexOf("=Hello"u8);
+        bundle[at + 1] = (byte)'J';
+
+        Assert.Null(AssetBundle.LoadFromMemory(bundle));
+        Assert.Contains(warnings, w => w.Contains("CRC", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFileOverTheLimitIsRefusedUnread()
+    {
+        string path = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
+        try
+        {
+            // sparse: no disk space and nothing read
+            using (var file = new FileStream(path, FileMode.CreateNew))
+                file.SetLength(AssetBundle.MaxFileBytes + 1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+
+            Assert.Null(AssetBundle.LoadFromFile(path));
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static byte[] RewriteManifest(string manifest, params (string file, string text)[] files)
     {
         using var stream = new MemoryStream();
         using (var zip = new System.IO.Compression.ZipArchive(stream, System.IO.Compression.ZipArchiveMode.Create, true))
         {
-            using Stream s = zip.CreateEntry(BundleManifest.FileName).Open();
-            s.Write(Encoding.UTF8.GetBytes(manifest));
+            using (Stream s = zip.CreateEntry(BundleManifest.FileName).Open())
+                s.Write(Encoding.UTF8.GetBytes(manifest));
+            foreach ((string file, string text) in files)
+            {
+                using Stream s = zip.CreateEntry(file, System.IO.Compression.CompressionLevel.NoCompression).Open();
+                s.Write(Encoding.UTF8.GetBytes(text));
+            }
         }
         return stream.ToArray();
     }

@@ -60,6 +60,34 @@ public sealed class WorldSpaceTests : EngineTestBase
         AssertClose(new Vector3(540f + 105f, 960f + 50f, 0f), marker.position);
     }
 
+    [Fact]
+    public void ABoardOnAWorldObjectFollowsItAndReparentingKeepsTheWorldPlacement()
+    {
+        var court = new GameObject("Court");
+        Transform courtTransform = court.AddComponent<Transform>();
+        courtTransform.position = new Vector3(0f, 0f, 20f);
+        var boardObject = new GameObject("Board", court);
+        RectTransform board = boardObject.AddComponent<RectTransform>();
+        board.sizeDelta = new Vector2(4f, 2f);
+        board.anchoredPosition = new Vector2(1f, 3f);
+        AssertClose(new Vector3(1f, 3f, 20f), board.position);
+        // moving the court moves the board, whose matrices are cached
+        courtTransform.position = new Vector3(10f, 0f, 20f);
+        AssertClose(new Vector3(11f, 3f, 20f), board.position);
+        courtTransform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        // a quarter turn about y takes the board's x axis onto -z
+        AssertClose(new Vector3(0f, 0f, -1f), Vector3.Transform(Vector3.UnitX, board.rotation));
+        AssertClose(new Vector3(10f, 3f, 19f), board.position);
+
+        var ball = new GameObject("Ball");
+        Transform ballTransform = ball.AddComponent<Transform>();
+        ballTransform.position = new Vector3(12f, 1f, 18f);
+        ball.SetParent(court, worldPositionStays: true);
+        AssertClose(new Vector3(12f, 1f, 18f), ballTransform.position);
+        ball.SetParent(null, worldPositionStays: false);
+        AssertClose(ballTransform.localPosition, ballTransform.position);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -135,6 +163,18 @@ public sealed class WorldSpaceTests : EngineTestBase
         frames.Step();
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(screen.rectTransform, new Vector2(540f, 1000f), camera, out Vector2 local));
         Assert.Equal(new Vector2(0f, 40f), local);
+    }
+
+    [Fact]
+    public void ACameraWithoutATransformSeesTheScreensPixels()
+    {
+        Camera letterbox = new GameObject("Letterbox").AddComponent<Camera>();
+        letterbox.rect = new Rect(0f, 0.1f, 1f, 0.8f);
+        var point = new Vector3(300f, 700f, 0f);
+        Assert.False(letterbox.seesWorld);
+        Assert.Equal(point, letterbox.WorldToScreenPoint(point));
+        Assert.Equal(point, letterbox.ScreenToWorldPoint(point));
+        Assert.Equal(new Vector2(300f, 700f), RectTransformUtility.WorldToScreenPoint(letterbox, point));
     }
 
     [Fact]

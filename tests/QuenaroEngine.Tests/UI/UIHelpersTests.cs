@@ -78,6 +78,11 @@ public sealed class UIHelpersTests : IDisposable
         Assert.Equal("six", text.value);
         Assert.Equal(6, UIHelpers.GetViewValue(typeof(int), part, null));
         Assert.Equal("none", UIHelpers.GetViewValue(typeof(float), new RectTransform?[] { part }, "none"));
+        // no type, or one no view can take, reaches nothing
+        UIHelpers.SetViewValue(null, part, 8);
+        UIHelpers.SetViewValue(typeof(List<>), part, 8);
+        Assert.Equal(6, first.value);
+        Assert.Equal("none", UIHelpers.GetViewValue(typeof(void), part, "none"));
     }
 
     [Fact]

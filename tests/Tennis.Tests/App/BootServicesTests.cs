@@ -22,6 +22,9 @@ public sealed class BootServicesTests : IDisposable
         m_Fixture.services.AddComponent<RouterHost>();
         m_Fixture.services.AddComponent<QuenaroServerManager>();
         GameplayServices.AddTo(m_Fixture.services);
+        // as the game's boot has it
+        m_Fixture.services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
+            LiveOpsConfigurationBundle.PersistentSprites, -1, "eventpersistentsprites", "eventpersistentsprites" + LiveOpsBundle.PlatformSuffix);
         Router.Register(new RouteRecorder(m_Routes));
     }
 
@@ -51,6 +54,8 @@ public sealed class BootServicesTests : IDisposable
         m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 100_000);
 
         Assert.Equal([LiveOpsUpdateManager.BootRoute], m_Routes);
+        // an ordinary start, without the optional sprite bundles, logs no error
+        Assert.DoesNotContain(m_Fixture.log, line => line.level == LogLevel.Error);
         Assert.DoesNotContain(m_Fixture.log, line => line.message.Contains("unavailable service: Tournaments") || line.message.Contains("unavailable service: Ranking"));
         GameState state = Tennis.Game.currentGameState!;
         Assert.Equal("Ada", state.playerProfileDB.player!.personal.firstName);

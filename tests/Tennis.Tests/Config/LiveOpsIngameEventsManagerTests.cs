@@ -60,27 +60,44 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         Assert.True(m_Manager.TryLoadBundleFromSave(EventId));
     }
 
-    public static TheoryData<string, byte[]?> BadDownloads() => new()
+    public static TheoryData<string, LoopbackServer.Reply> BadDownloads() => new()
     {
-        { "not a bundle", Encoding.UTF8.GetBytes("<html>maintenance</html>") },
-        { "empty", [] },
-        { "missing", null },
+        { "not a bundle", Bytes(Encoding.UTF8.GetBytes("<html>maintenance</html>")) },
+        { "empty", Bytes([]) },
+        { "missing", new LoopbackServer.Reply(404, "text/plain", Encoding.UTF8.GetBytes("no")) },
+        { "a null manifest entry", Bytes(NullEntryBundle()) },
+        { "a redirect to a refused host", LoopbackServer.Reply.Redirect(302, "http://203.0.113.5/events/summer_ANDROID") },
     };
 
     [Theory]
     [MemberData(nameof(BadDownloads))]
-    public void ADownloadThatDoesNotGiveABundleFailsAndCachesNothing(string what, byte[]? body)
+    public void ADownloadThatDoesNotGiveABundleFailsOnceAndCachesNothing(string what, LoopbackServer.Reply reply)
     {
-        if (body is not null)
-            m_Server.SetBytes("/events/summer_ANDROID", body);
-        else
-            m_Server.Set("/events/summer_ANDROID", new LoopbackServer.Reply(404, "text/plain", Encoding.UTF8.GetBytes("no")));
+        m_Server.Set("/events/summer_ANDROID", reply);
 
         m_Manager.DownloadAndLoadBundle(EventId);
         RunUntilSettled();
+        int requests = m_Server.requests.Count;
+        m_Fixture.frames.Step(30);
 
+        // failed for good: nothing asked again
         Assert.True(m_Manager.currentState == State.DownloadFailed, what);
+        Assert.Equal(requests, m_Server.requests.Count);
         Assert.False(System.IO.File.Exists(Cached(File)), what);
+    }
+
+    private static LoopbackServer.Reply Bytes(byte[] body) => new(200, "application/octet-stream", body);
+
+    // a zip whose manifest lists a null entry
+    private static byte[] NullEntryBundle()
+    {
+        using var stream = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(stream, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using Stream manifest = zip.CreateEntry(BundleManifest.FileName).Open();
+            manifest.Write(Encoding.UTF8.GetBytes("{\"version\":1,\"name\":\"summer\",\"assets\":[null]}"));
+        }
+        return stream.ToArray();
     }
 
     [Fact]

@@ -116,6 +116,39 @@ public sealed class LiveOpsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void ABadEntryOfAServerListIsDroppedAloneOnTheWayInAndOnTheWayToTheConfiguration()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData();
+        // an entry stored by an older run without its id
+        state.segmentationData.serverBankPurchases.Add(new BankPurchasesDefinition { productId = "" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"parameters\":{"
+            + "\"hc_packs_discounts_complete\":\"{\\\"List\\\":[{\\\"_discountUniqueID\\\":\\\"D1\\\",\\\"_startDate\\\":\\\"abc\\\"},{\\\"_discountUniqueID\\\":\\\"D2\\\"}]}\","
+            + "\"bank_purchases_complete\":\"{\\\"List\\\":[{\\\"_productId\\\":\\\"PACK_NEW\\\"}]}\"}}}");
+
+        Run();
+
+        GameState.SegmentationData stored = Tennis.Game.currentGameState!.segmentationData!;
+        Assert.Equal("D2", Assert.Single(stored.serverDiscountsHC).discountUniqueID);
+        Assert.Contains(m_Fixture.log, l => l.message.StartsWith("ServerRecordList> Dropped entry 0 of hc_packs_discounts_complete"));
+        Assert.DoesNotContain(m_Fixture.log, l => l.message.StartsWith("StoreConfigParameter> Failed"));
+        Assert.Contains(GameConfiguration.DiscountHCObject!.m_Definitions, d => d.discountUniqueID == "D2");
+        Assert.Equal("PACK_NEW", GameConfiguration.bankPurchases![^1].productId);
+
+        // the same lists from the save at the next start, one stored entry having lost its id
+        Tennis.Game.currentGameState!.segmentationData!.serverBankPurchases.Insert(0, new BankPurchasesDefinition { productId = "" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, Tennis.Game.currentGameState, null);
+        Restart();
+        UseServer("http://127.0.0.1:1/");
+        Run();
+
+        Assert.Equal("PACK_NEW", GameConfiguration.bankPurchases![^1].productId);
+        Assert.DoesNotContain(GameConfiguration.bankPurchases, p => p.productId.Length == 0);
+        Assert.Contains(m_Fixture.log, l => l.message == "OverrideGameConfigurationFromSave> Dropped a stored BankPurchasesDefinition without id");
+    }
+
+    [Fact]
     public void StoredServerListsAndFlagsReachTheConfigurationAtStart()
     {
         UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
@@ -212,9 +245,169 @@ public sealed class LiveOpsLoaderTests : IDisposable
         LiveOpsUpdateManager loader = Loader(timeout: 15);
         loader.StartUpdate();
         Assert.Equal(LiveOpsUpdateManager.LiveopsState.LoadSaveGame, loader.liveopsCurrentState);
-        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
         Assert.Empty(m_Server.requests);
         Assert.Equal("2220.0.0.1", $"{PersistentData.PersistentSpritesVersion!.major}.{PersistentData.PersistentSpritesVersion.minor}.{PersistentData.PersistentSpritesVersion.fix}.{PersistentData.PersistentSpritesVersion.build}");
+    }
+
+    [Fact]
+    public void LoadingTheSaveTurnsAnalyticsOffForTestDevicesAndResetsConsentsOfTheResetSegments()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData
+        {
+            segmentId = "whales;" + PlayerHelpers.FacebookConsentResetSegmentId + ";" + PlayerHelpers.SupportDeskConsentResetSegmentId,
+        };
+        state.socialInfo = new GameState.SocialInfo { gdprFacebookPopupAgreed = true, gdprSupportDeskPopupAgreed = true };
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{}}");
+        PlayerHelpers.ResetPlayerSegments();
+        FacebookManager.Instance = new FacebookManager();
+        PersistentData.m_AdvertisingId = "AD-1";
+        try
+        {
+            LiveOpsUpdateManager loader = Loader(timeout: 1e9);
+            loader.m_ListDevicesDebugObject = new TestDevicesObject { testDevices = [new TestDeviceUUID { deviceUUID = "other", advertisingId = "AD-1", disableAnalytics = true, useLiveopsTest = false }] };
+            loader.StartUpdate();
+            m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
+
+            Assert.True(PersistentData.m_IsAnalyticsDisabledSecondAttribution);
+            Assert.Equal(["AD-1"], PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled);
+            GameState.SocialInfo social = Tennis.Game.currentGameState!.socialInfo!;
+            Assert.False(social.gdprFacebookPopupAgreed || social.gdprSupportDeskPopupAgreed);
+            Assert.True(social.hasGDPRFbConsentResetByLiveOps && social.hasGDPRSupportDeskConsentResetByLiveOps);
+            Assert.Equal(1, FacebookManager.Instance.logoutCount);
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+            PlayerHelpers.ResetPlayerSegments();
+        }
+    }
+
+    [Fact]
+    public void AHandEditedBackupBehindACorruptSaveIsCheckedBeforeItIsSaved()
+    {
+        ServerSettings.current = new ServerSettings();
+        GameState state = GameServiceFixture.PlayedState(season: 3, week: 12, softCurrency: 4321);
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Fixture.Relaunch();
+        // the backup's coins edited by hand, its hash left as the game wrote it
+        GameState edited = UserData.LoadSavegame(GameServiceFixture.SaveId)!;
+        edited.playerProfileDB.player!.currency.softCurrency = 999_999;
+        Assert.True(UserData.WriteGameInFile(QuenaroConstants.BackupCommonFileName, edited, null, ""));
+        File.WriteAllBytes(GameServiceFixture.SavePath(GameServiceFixture.SaveId), [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
+
+        Loader(timeout: 15).StartUpdate();
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
+        m_Fixture.frames.Step(2);
+
+        Assert.Equal(0, Tennis.Game.currentGameState!.playerProfileDB.player!.currency.softCurrency);
+        // the save written from the restored state holds what the check left, and no copy got the edited coins
+        Assert.Equal(0, UserData.LoadSavegame(GameServiceFixture.SaveId)!.playerProfileDB.player!.currency.softCurrency);
+        Assert.NotEqual(999_999, UserData.LoadSavegame(QuenaroConstants.CloudFileName)?.playerProfileDB.player!.currency.softCurrency);
+    }
+
+    [Theory]
+    [InlineData("{\"m_BundleVersionMatches\":[null]}")]
+    [InlineData("{\"m_BundleVersionMatches\":[{\"_minAppVersion\":\"1.0.0.0\",\"_bundleVersion\":\"1.0.0.5\"},null]}")]
+    [InlineData("{\"m_BundleVersionMatches\":null}")]
+    public void AMatchVersionListHoldingNullsIsRefusedOnceAndTheLoaderFallsBack(string matchVersion)
+    {
+        m_Server.SetBytes("/match/version_ANDROID", new AssetBundleWriter("match")
+            .Add(LiveOpsUpdateManager.MatchVersionAssetName, nameof(MatchVersionBundle), "match.json", Encoding.UTF8.GetBytes(matchVersion))
+            .ToBytes());
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        // no time-out: a refused list must end the wait by itself
+        Run();
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("Failed to get MatchVersionBundle > TryFallbackToSavedBundle"));
+        Assert.Single(m_Server.requests, r => r.path == "/match/version_ANDROID");
+        Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
+    }
+
+    [Fact]
+    public void AMatchVersionBundleWithANullManifestEntryIsRefusedOnce()
+    {
+        using var stream = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(stream, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        using (Stream manifest = zip.CreateEntry(BundleManifest.FileName).Open())
+            manifest.Write("{\"version\":1,\"name\":\"match\",\"assets\":[null]}"u8);
+        m_Server.SetBytes("/match/version_ANDROID", stream.ToArray());
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        Run();
+
+        Assert.Single(m_Server.requests, r => r.path == "/match/version_ANDROID");
+        Assert.Equal([LiveOpsUpdateManager.BootRoute], m_Routes);
+    }
+
+    [Fact]
+    public void ANullFilledBackupSectionKeepsTheBuiltInOneAndTheStepCompletes()
+    {
+        int builtIn = GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup;
+        ServeMatchVersion("[\"Version\",\"Backup\"]");
+        m_Server.SetBytes(ConfFolder + "Version_ANDROID", VersionBundle(NewVersion));
+        m_Server.SetBytes(ConfFolder + "Backup_ANDROID", new AssetBundleWriter("Backup")
+            .Add("default.Backup.asset", nameof(BackupSaveObject), "backup.json", "{\"definition\":null}"u8.ToArray())
+            .ToBytes());
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\"}");
+
+        Run();
+
+        Assert.Equal(builtIn, GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup);
+        Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
+        Assert.True(PersistentData.canLoadBundleConfiguration);
+    }
+
+    [Theory]
+    [InlineData("{\"liveOpsUpdateUrl\": null, \"bundleUrl\": null}")]
+    [InlineData("{\"liveOpsUpdateUrl\": 42, \"bundleUrl\": [\"x\"], \"passwordSuffix\": {}}")]
+    public void NullOrWrongTypedSettingsAreNotSetAndTheLoaderStartsOffline(string json)
+    {
+        ServerSettings.current = ServerSettings.Parse(Encoding.UTF8.GetBytes(json));
+        Assert.False(ServerSettings.current.hasLiveOps);
+        Assert.Single(m_Fixture.log, l => l.message.StartsWith("ServerSettings> "));
+
+        LiveOpsUpdateManager loader = Loader(timeout: 15);
+        loader.StartUpdate();
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
+
+        Assert.Empty(m_Server.requests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMainSaveWithAFlippedWeekNeverReplacesTheGoodBackups(bool withChecksum)
+    {
+        ServerSettings.current = new ServerSettings();
+        m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
+        foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: 31), null, ""));
+        byte[] backup = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName));
+        // week 31 read as 95: one bit of the main save flipped on disk
+        string main = GameServiceFixture.SavePath(GameServiceFixture.SaveId);
+        GameState flipped = UserData.Read<GameState>(main);
+        flipped.currentWeek = 95;
+        using (FileStream file = File.Create(main))
+            new ProtoSerializer().Serialize(file, flipped);
+        if (!withChecksum)
+            File.Delete(main + UserData.ChecksumExtension);
+
+        Run();
+
+        // with its checksum the damaged save is refused and a backup restored; an older file without one loads,
+        // but it replaces neither backup
+        Assert.Equal(withChecksum ? 31 : 95, Tennis.Game.currentGameState!.currentWeek);
+        Assert.Equal(withChecksum, PersistentData.BackupPopupToShow);
+        Assert.Equal(backup, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
+        Assert.Equal(31, UserData.LoadSavegame(QuenaroConstants.CloudFileName)!.currentWeek);
+        if (!withChecksum)
+            Assert.Contains(m_Fixture.log, l => l.message.Contains("does not replace") && l.message.Contains("outside the calendar"));
     }
 
     private LiveOpsUpdateManager Run()

@@ -48,6 +48,35 @@ public sealed class BackupSaveManagerTests : IDisposable
         Assert.True(m_Manager.ShouldBackupBeOverrided(null, State(1, 1, 3)));
     }
 
+    public static TheoryData<string, Action<GameState>, string?> Plausibility() => new()
+    {
+        { "a played state", _ => { }, null },
+        { "week 31 read as 95", s => s.currentWeek = 95, "outside the calendar" },
+        { "season 2 read as 66", s => s.currentSeason = 66, "outside the calendar" },
+        { "week 31 read as 15", s => s.currentWeek = 15, "logs go beyond" },
+        { "season 2 read as 6", s => s.currentSeason = 6, "logs stop before season 5" },
+        { "a done tournament of a later season", s => s.doneTournaments.Add(new Tournament { season = 3 }), "logs go beyond" },
+        { "coins changed without their hash", s => s.playerProfileDB.player!.currency.softCurrency = 999_999, "integrity hashes" },
+        { "cleared hashes", s => s.playerProfileDB.player!.currency.softCurrencyHash = "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plausibility))]
+    public void OnlyAPlausibleStateReplacesABackup(string what, Action<GameState> damage, string? reason)
+    {
+        m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
+        GameState state = GameServiceFixture.PlayedState(season: 2, week: 31);
+        state.tournamentLogsDB.weekLogs.Add(new TournamentLogsDB.TournamentWeekLog { seasonNumber = 2, weekNumber = 30 });
+        new DataModelView.PlayerProfile(state.playerProfileDB.player).inventory.UpdateCurrencyHash("");
+        Assert.True(UserData.WriteGameInFile(QuenaroConstants.BackupCommonFileName, GameServiceFixture.PlayedState(season: 2, week: 20), null, ""));
+        damage(state);
+
+        m_Manager.OverrideBackupWithMockup(null, state, QuenaroConstants.BackupCommonFileName);
+
+        Assert.True(reason is null ? BackupSaveManager.WhyImplausible(state) is null : BackupSaveManager.WhyImplausible(state)?.Contains(reason) == true, what);
+        Assert.Equal(reason is null ? 31 : 20, UserData.LoadSavegame(QuenaroConstants.BackupCommonFileName)!.currentWeek);
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("garbage")]

@@ -46,6 +46,24 @@ public sealed class FeedbackSaveInProgressTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsBehindTheIndicatorIsRequestedAgain()
+    {
+        bool diskFull = true;
+        UserData.SetWriteHookForTests(path => { if (diskFull && path.EndsWith("Mockup.save.tmp", StringComparison.Ordinal)) throw new IOException("No space left on device"); });
+
+        Tennis.Game.SaveGameState();
+        m_Fixture.frames.Step(3);
+        Assert.True(Tennis.Game.isSaveFailing);
+        Assert.Equal(_Game.GameImpl.PendingOperations.SaveGameState, m_Fixture.game.pendingOperations);
+
+        diskFull = false;
+        m_Fixture.now += TimeSpan.FromSeconds(_Game.GameImpl.SaveRetrySeconds + 1);
+        m_Fixture.frames.Step(3);
+        Assert.False(Tennis.Game.isSaveFailing);
+        Assert.True(File.Exists(GameServiceFixture.SavePath("Mockup")));
+    }
+
+    [Fact]
     public void ASaveRequestedWhileTheIndicatorIsShownWritesAtOnce()
     {
         Tennis.Game.SaveGameState();

@@ -19,8 +19,12 @@ public sealed class UserDataTests : IDisposable
         UserData.Write(new List<int> { 5, 7, 9 }, UserData.GetSavegamePath(UserData.m_PushNotifDataFileId));
         Assert.Equal([5, 7, 9], UserData.LoadSavegame("Mockup")!.notificationIds);
 
-        File.WriteAllBytes(UserData.GetSavegamePath(UserData.m_PushNotifDataFileId), []);
+        UserData.Write(new List<int>(), UserData.GetSavegamePath(UserData.m_PushNotifDataFileId));
         Assert.Empty(UserData.LoadSavegame("Mockup")!.notificationIds);
+
+        // a notification-id file changed behind the game's back fails its checksum: the save's ids stay
+        File.WriteAllBytes(UserData.GetSavegamePath(UserData.m_PushNotifDataFileId), Convert.FromHexString("0809"));
+        Assert.Equal([5, 7], UserData.LoadSavegame("Mockup")!.notificationIds);
     }
 
     [Theory]
@@ -37,6 +41,50 @@ public sealed class UserDataTests : IDisposable
         Assert.Equal(cleared, string.IsNullOrEmpty(hash));
         // only the first load after the switch was set ignores the hashes
         Assert.NotEmpty(UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash);
+    }
+
+    [Fact]
+    public void ASaveThatDoesNotMatchItsChecksumIsRefusedAndOneWithoutAChecksumIsRead()
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 31), null, ""));
+        string path = GameServiceFixture.SavePath("Mockup");
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Null(UserData.LoadSavegame("Mockup"));
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("does not match its checksum"));
+
+        // a save written before checksums existed is read as it is
+        File.Delete(path + UserData.ChecksumExtension);
+        Assert.Null(Record.Exception(() => UserData.LoadSavegame("Mockup")));
+    }
+
+    [Fact]
+    public void AWriteCutOffBeforeItsRenameLeavesTheOldSaveReadable()
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 5), null, ""));
+        string path = GameServiceFixture.SavePath("Mockup");
+        byte[] old = File.ReadAllBytes(path);
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 6), null, ""));
+        // as if the process died after the checksum file was replaced and before the save was
+        File.WriteAllBytes(path, old);
+
+        Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
+    }
+
+    [Fact]
+    public void ASaveOverTheSizeLimitIsRefusedUnread()
+    {
+        Directory.CreateDirectory(UserData.SAVEGAME_LOCATION);
+        // sparse: no disk space and nothing read
+        using (var file = new FileStream(GameServiceFixture.SavePath("Mockup"), FileMode.Create))
+            file.SetLength(UserData.MaxFileBytes + 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Null(UserData.LoadSavegame("Mockup"));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("more than the " + UserData.MaxFileBytes));
     }
 
     [Fact]
@@ -103,7 +151,7 @@ public sealed class UserDataTests : IDisposable
         Assert.True(UserData.BackupOldCareer(state));
         state.currentWeek = 9;
         Assert.True(UserData.BackupOldCareer(state));
-        Assert.Single(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "VEL_MORA_SAVE_CAREER_*"));
+        Assert.Single(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "VEL_MORA_SAVE_CAREER_*.save"));
         Assert.Equal(9, UserData.LoadSavegame("VEL_MORA_SAVE_CAREER_3")!.currentWeek);
     }
 }

@@ -16,6 +16,7 @@ public sealed class FakeGame(GameState state) : IGame
     public bool isActiveTournamentOver => false;
     public bool hasOfficialActiveTournament { get; set; }
     public bool isOfficialActiveTournamentOver => false;
+    public bool isSaveFailing => false;
     public void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs) { }
     public void NewGameState(string saveGameId, PlayerProfile? player) { }
     public void ForceImmediatelySavePushNotifs() { }

@@ -37,6 +37,28 @@ public class FuzzTests
         }
     }
 
+    [Fact]
+    public void InputOfEmptySubRecordsIsStoppedAtTheAllocationBound()
+    {
+        const long budget = 4 << 20;
+        var bounded = new TestSerializer { maxAllocatedBytes = budget };
+        var random = new Random(31);
+        for (int i = 0; i < 20; i++)
+        {
+            // "children" (field 27) again and again, each empty: three bytes that cost a whole record
+            byte[] bytes = Wire.Concat([.. Enumerable.Repeat(Wire.Bytes(0xDA, 0x01, 0x00), random.Next(1, 400_000))]);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Exception? error = Record.Exception(() => bounded.Deserialize<AllKinds>(new MemoryStream(bytes)));
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(error is null or ProtoException, $"#{i}: {error}");
+            Assert.True(allocated < 3 * budget, $"#{i} of {bytes.Length} bytes allocated {allocated}");
+        }
+        byte[] large = Wire.Concat([.. Enumerable.Repeat(Wire.Bytes(0xDA, 0x01, 0x00), 400_000)]);
+        Assert.Throws<ProtoException>(() => bounded.Deserialize<AllKinds>(new MemoryStream(large)));
+        Assert.Equal(400_000, new TestSerializer().Deserialize<AllKinds>(new MemoryStream(large)).children.Count);
+    }
+
     private static void AssertReadsOrFails(byte[] bytes, string what)
     {
         var error = Record.Exception(() => Wire.Read<AllKinds>(bytes));

@@ -11,7 +11,11 @@ namespace Tennis.Tests.Services;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    public sealed record Reply(int status, string contentType, byte[] body);
+    /// <summary>A reply; with a location it is a redirect there, and a chunked body goes without its length.</summary>
+    public sealed record Reply(int status, string contentType, byte[] body, string? location = null, bool chunked = false)
+    {
+        public static Reply Redirect(int status, string location) => new(status, "text/plain", [], location);
+    }
 
     public static readonly Reply Silent = new(0, "", []);
 
@@ -63,9 +67,22 @@ public sealed class LoopbackServer : IDisposable
             }
             context.Response.StatusCode = reply.status;
             context.Response.ContentType = reply.contentType;
-            context.Response.ContentLength64 = reply.body.Length;
-            await context.Response.OutputStream.WriteAsync(reply.body);
-            context.Response.Close();
+            if (reply.location is not null)
+                context.Response.RedirectLocation = reply.location;
+            if (reply.chunked)
+                context.Response.SendChunked = true;
+            else
+                context.Response.ContentLength64 = reply.body.Length;
+            try
+            {
+                await context.Response.OutputStream.WriteAsync(reply.body);
+                context.Response.Close();
+            }
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // the client gave up on the reply (a body over its limit)
+                context.Response.Abort();
+            }
         }
     }
 

@@ -90,6 +90,74 @@ public sealed class ServerClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(307, "http://203.0.113.5/api.php")]
+    [InlineData(308, "http://example.com/api.php")]
+    [InlineData(302, "ftp://127.0.0.1/api.php")]
+    public void ARedirectToARefusedAddressFailsAndThePostGoesNowhere(int status, string location)
+    {
+        m_Server.Set("/api.php", LoopbackServer.Reply.Redirect(status, location));
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        bool? success = null;
+        client.PostRequest(m_Server.root + "api.php", [new("code", "op")], (_, s, _) => success = s, false);
+        m_Fixture.frames.StepUntil(() => success is not null, "refusal reported", 1_000_000);
+
+        Assert.False(success);
+        // only the allowed server was asked
+        Assert.Equal(["/api.php"], m_Server.requests.Select(r => r.path));
+    }
+
+    [Theory]
+    [InlineData(307, "code=op")]
+    [InlineData(308, "code=op")]
+    [InlineData(303, "")]
+    public void ARedirectToAnAllowedAddressIsFollowed(int status, string body)
+    {
+        m_Server.Set("/api.php", LoopbackServer.Reply.Redirect(status, "/moved.php"));
+        m_Server.SetJson("/moved.php", "{\"code\":\"SUCCESS\"}");
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        bool? success = null;
+        client.PostRequest(m_Server.root + "api.php", [new("code", "op")], (_, s, _) => success = s, false);
+        m_Fixture.frames.StepUntil(() => success is not null, "reply handled", 1_000_000);
+
+        Assert.True(success);
+        (string path, string body) moved = m_Server.requests.Last();
+        Assert.Equal("/moved.php", moved.path);
+        // 307 and 308 repeat the form; 303 continues with a plain GET
+        Assert.Equal(body, moved.body);
+    }
+
+    [Fact]
+    public void ARedirectLoopEndsAsANetworkError()
+    {
+        m_Server.Set("/loop", LoopbackServer.Reply.Redirect(302, "/loop"));
+        using WebRequest request = WebRequest.Get(m_Server.root + "loop");
+        m_Fixture.frames.StepUntil(() => request.isDone, "request done", 1_000_000);
+
+        Assert.True(request.isNetworkError);
+        Assert.Equal("too many redirects", request.error);
+        Assert.Equal(WebRequest.MaxRedirects + 1, m_Server.requests.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyOverItsLimitIsRefusedWhetherOrNotItGivesItsLength(bool chunked)
+    {
+        const int limit = 1 << 20;
+        m_Server.Set("/big", new LoopbackServer.Reply(200, "application/octet-stream", new byte[limit + 1], chunked: chunked));
+        m_Server.Set("/fits", new LoopbackServer.Reply(200, "application/octet-stream", new byte[limit], chunked: chunked));
+        using WebRequest big = WebRequest.Get(m_Server.root + "big", limit);
+        using WebRequest fits = WebRequest.Get(m_Server.root + "fits", limit);
+        m_Fixture.frames.StepUntil(() => big.isDone && fits.isDone, "requests done", 1_000_000);
+
+        Assert.True(big.isNetworkError);
+        Assert.Equal("reply too large", big.error);
+        Assert.Empty(big.bytes);
+        Assert.Equal("", fits.error);
+        Assert.Equal(limit, fits.bytes.Length);
+    }
+
+    [Theory]
     [InlineData("{\"content\":\"text\"}", "content=text")]
     [InlineData("{\"content\":{\"a\":\"b\"}}", "a=b")]
     [InlineData("{\"code\":\"SUCCESS\"}", "")]

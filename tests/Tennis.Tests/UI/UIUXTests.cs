@@ -47,6 +47,14 @@ public sealed class UIUXTests : IDisposable
         => Assert.Equal(expected, UIUX.TimeSpanToSmartString(TimeSpan.FromMilliseconds(milliseconds), Context.TimeLeft, false));
 
     [Fact]
+    public void ASpanAtTheEndOfTheRangeStillGivesAText()
+    {
+        // a limit that never ends (an end date at the calendar's last day) must not break the countdown
+        Assert.Equal("d=10675199 h=2", UIUX.TimeSpanToSmartString(TimeSpan.MaxValue, Context.TimeLeft, false));
+        Assert.StartsWith("s=-", UIUX.TimeSpanToSmartString(TimeSpan.MinValue, Context.TimeLeft, false));
+    }
+
+    [Fact]
     public void HoursMaxCountsTheDaysInTheHours()
     {
         m_Service.m_Configuration = Configuration(Context.TimeLeftHoursMax, (864000, "ID_DH"));

@@ -20,6 +20,8 @@ internal static class CanvasRenderer
         RenderTexture? target = null;
         bool clipOn = false;
         Rect currentClip = default;
+        Sprite? currentMask = null;
+        Rect currentMaskRect = default;
         foreach (DrawLayer layer in layers)
         {
             RenderTexture? layerTarget = layer.root.targetTexture;
@@ -30,6 +32,11 @@ internal static class CanvasRenderer
                 {
                     renderer.SetClip(null);
                     clipOn = false;
+                }
+                if (currentMask is not null)
+                {
+                    SetMask(renderer, null, default, 0f);
+                    currentMask = null;
                 }
                 if (target is not null)
                     renderer.EndTextureTarget();
@@ -44,7 +51,7 @@ internal static class CanvasRenderer
             foreach (CanvasItem item in layer.items)
             {
                 Graphic g = item.graphic;
-                if (item.alpha <= 0f || !g)
+                if (item.alpha <= 0f || item.hidden || !g)
                     continue;
                 if (item.clipped)
                 {
@@ -63,14 +70,31 @@ internal static class CanvasRenderer
                     currentClip = item.clip;
                     renderer.SetClip(clipOn ? ToTopLeft(item.clip, height) : null);
                 }
+                if (!ReferenceEquals(item.mask, currentMask) || (item.mask is not null && item.maskRect != currentMaskRect))
+                {
+                    Flush(renderer);
+                    currentMask = item.mask;
+                    currentMaskRect = item.maskRect;
+                    SetMask(renderer, currentMask, currentMaskRect, height);
+                }
                 Emit(renderer, g, mesh, item.alpha, height, projection);
             }
         }
         Flush(renderer);
         if (clipOn)
             renderer.SetClip(null);
+        if (currentMask is not null)
+            SetMask(renderer, null, default, 0f);
         if (target is not null)
             renderer.EndTextureTarget();
+    }
+
+    private static void SetMask(IRenderer renderer, Sprite? mask, Rect area, float height)
+    {
+        if (mask is null || !mask || !mask.texture)
+            renderer.SetMask(null, default, default);
+        else
+            renderer.SetMask(mask.texture, ToTopLeft(area, height), mask.uv);
     }
 
     private static void Emit(IRenderer renderer, Graphic g, VertexHelper mesh, float alpha, float height, Camera? projection)

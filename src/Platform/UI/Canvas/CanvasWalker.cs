@@ -8,6 +8,12 @@ internal struct CanvasItem
     public bool clipped;
     /// <summary>Screen pixels, y up; meaningful when <see cref="clipped"/>.</summary>
     public Rect clip;
+    /// <summary>The sprite whose opaque part the graphic is cut to, stretched over <see cref="maskRect"/>; null for none.</summary>
+    public Sprite? mask;
+    /// <summary>Screen pixels, y up.</summary>
+    public Rect maskRect;
+    /// <summary>A mask's own image kept out of the drawing; it still takes hits.</summary>
+    public bool hidden;
     /// <summary>Canvas groups above let hits through, and the graphic's canvas has an enabled raycaster.</summary>
     public bool hittable;
     public int depth;
@@ -38,6 +44,8 @@ internal static class CanvasWalker
         public bool raycaster;
         public bool clipped;
         public Rect clip;
+        public Sprite? mask;
+        public Rect maskRect;
     }
 
     private static readonly List<DrawLayer> s_Pool = new();
@@ -109,6 +117,8 @@ internal static class CanvasWalker
             }
         }
         Graphic? graphic = null;
+        Image? shape = null;
+        bool hidden = false;
         foreach (Component c in go.m_Components)
         {
             if (!c.enabled)
@@ -135,6 +145,10 @@ internal static class CanvasWalker
                     state.clip = state.clipped ? state.clip.Intersect(r) : r;
                     state.clipped = true;
                     break;
+                case Mask spriteMask when spriteMask.graphic is { enabled: true } image:
+                    shape = image;
+                    hidden = !spriteMask.showMaskGraphic;
+                    break;
                 case Graphic g when graphic is null:
                     graphic = g;
                     break;
@@ -148,9 +162,21 @@ internal static class CanvasWalker
                 alpha = state.alpha,
                 clipped = state.clipped,
                 clip = state.clip,
+                mask = state.mask,
+                maskRect = state.maskRect,
+                hidden = hidden,
                 hittable = state.blocks && state.raycaster,
                 depth = layer.items.Count,
             });
+        }
+        // a sprite mask's image draws under its parents' masks; its shape cuts only what lies below it
+        if (shape is not null)
+        {
+            Rect area = shape.rectTransform.GetWorldRect();
+            state.clip = state.clipped ? state.clip.Intersect(area) : area;
+            state.clipped = true;
+            state.mask = shape.sprite;
+            state.maskRect = area;
         }
         foreach (GameObject child in go.m_Children)
             if (child.activeSelf)

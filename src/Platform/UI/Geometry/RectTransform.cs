@@ -97,6 +97,9 @@ public sealed class RectTransform : Component, IAnimationTarget
 
     public RectTransform? parentRect => gameObject.parent?.GetComponent<RectTransform>();
 
+    /// <summary>The world object this rectangle stands on when its parent is one (a board on a court), else null.</summary>
+    private Transform? parentTransform => gameObject.parent?.GetComponent<Transform>();
+
     /// <summary>The rectangle in its own space: the pivot is the origin.</summary>
     public Rect rect
     {
@@ -147,7 +150,10 @@ public sealed class RectTransform : Component, IAnimationTarget
         set
         {
             RectTransform? p = parentRect;
-            localPosition = p is null ? value : Vector3.Transform(value, p.worldToLocalMatrix);
+            if (p is not null)
+                localPosition = Vector3.Transform(value, p.worldToLocalMatrix);
+            else
+                localPosition = parentTransform is { } t ? Vector3.Transform(value, t.worldToLocalMatrix) : value;
         }
     }
 
@@ -156,14 +162,21 @@ public sealed class RectTransform : Component, IAnimationTarget
         get
         {
             Quaternion q = m_LocalRotation;
+            RectTransform top = this;
             for (RectTransform? p = parentRect; p is not null; p = p.parentRect)
+            {
                 q = p.m_LocalRotation * q;
-            return q;
+                top = p;
+            }
+            return top.parentTransform is { } t ? t.rotation * q : q;
         }
         set
         {
             RectTransform? p = parentRect;
-            localRotation = p is null ? value : Quaternion.Inverse(p.rotation) * value;
+            if (p is not null)
+                localRotation = Quaternion.Inverse(p.rotation) * value;
+            else
+                localRotation = parentTransform is { } t ? Quaternion.Inverse(t.rotation) * value : value;
         }
     }
 
@@ -173,9 +186,13 @@ public sealed class RectTransform : Component, IAnimationTarget
         get
         {
             Vector3 s = m_LocalScale;
+            RectTransform top = this;
             for (RectTransform? p = parentRect; p is not null; p = p.parentRect)
+            {
                 s *= p.m_LocalScale;
-            return s;
+                top = p;
+            }
+            return top.parentTransform is { } t ? s * t.lossyScale : s;
         }
     }
 
@@ -246,10 +263,9 @@ public sealed class RectTransform : Component, IAnimationTarget
     internal void RestoreWorldPlacement(Vector3 worldPosition, Quaternion worldRotation, Vector3 worldScale)
     {
         Invalidate();
-        RectTransform? p = parentRect;
-        if (p is not null)
+        Vector3? parentScale = parentRect?.lossyScale ?? parentTransform?.lossyScale;
+        if (parentScale is { } ps)
         {
-            Vector3 ps = p.lossyScale;
             worldScale = new Vector3(Divide(worldScale.X, ps.X), Divide(worldScale.Y, ps.Y), Divide(worldScale.Z, ps.Z));
         }
         localScale = worldScale;
@@ -278,7 +294,8 @@ public sealed class RectTransform : Component, IAnimationTarget
         RectTransform? p = parentRect;
         Vector2 parentSize = p?.rectSize ?? Vector2.Zero;
         m_CachedSize = parentSize * (m_AnchorMax - m_AnchorMin) + m_SizeDelta;
-        m_CachedLocalToWorld = p is null ? localToParentMatrix : localToParentMatrix * p.localToWorldMatrix;
+        m_CachedLocalToWorld = p is not null ? localToParentMatrix * p.localToWorldMatrix
+            : parentTransform is { } t ? localToParentMatrix * t.localToWorldMatrix : localToParentMatrix;
         m_CacheVersion = s_Version;
     }
 

@@ -5,7 +5,8 @@ namespace Platform.UI;
 /// <summary>
 /// Conversions between screen points (pixels from the bottom-left, y up) and rectangles. Screen canvases
 /// (overlay and camera) live in screen pixels, so for their rectangles a camera only says which canvas
-/// it is; a rectangle of a world canvas, or of no canvas at all, is seen through the camera given.
+/// it is; a rectangle of a world canvas, or of no canvas at all, is seen through the camera given. A
+/// camera without a transform sees screen pixels (see <see cref="Camera.seesWorld"/>).
 /// </summary>
 public static class RectTransformUtility
 {

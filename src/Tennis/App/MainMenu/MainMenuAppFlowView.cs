@@ -29,6 +29,7 @@ public class MainMenuAppFlowView : Component
     public string m_AnimatorTriggerProperty_Dismiss = ScreenControllers.Dismiss;
     public string m_AnimatorTriggerProperty_DismissAnimated = "DismissAnimated";
     public MainMenuNavigationBar? m_MainMenuNavigationBar;
+    public UI.PlayerLineView? m_PlayerLineView;
     /// <summary>Header nodes holding value views of the managed player (line, currencies, energy, experience).</summary>
     public List<RectTransform?> m_CurrentPlayerProfileViews = new();
     public bool m_HideOnDismiss = true;
@@ -68,8 +69,12 @@ public class MainMenuAppFlowView : Component
         }
     }
 
-    /// <summary>The show animation's end: input on again.</summary>
-    public void OnShowComplete() => ChangeStateGraphicRaycasterOfTheFlow(true);
+    /// <summary>The show animation's end: input on again, the home screen's black filter lifted.</summary>
+    public void OnShowComplete()
+    {
+        ChangeStateGraphicRaycasterOfTheFlow(true);
+        FilterSpriteOptiManager.Instance?.HideBlackFilter();
+    }
 
     public void ChangeStateGraphicRaycasterOfTheFlow(bool on)
     {
@@ -78,7 +83,12 @@ public class MainMenuAppFlowView : Component
             m_GraphicRaycaster!.enabled = on;
     }
 
-    public virtual void SetPlayer(PlayerProfile player) => UIHelpers.SetViewValue(m_CurrentPlayerProfileViews.ToArray(), player);
+    public virtual void SetPlayer(PlayerProfile player)
+    {
+        if (m_PlayerLineView)
+            m_PlayerLineView!.value = player;
+        UIHelpers.SetViewValue(m_CurrentPlayerProfileViews.ToArray(), player);
+    }
 
     public void UpdateDisplay(bool _)
     {

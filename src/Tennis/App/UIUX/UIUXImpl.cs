@@ -39,13 +39,13 @@ public sealed class UIUXImpl : IUIUX
         m_Configuration = loaded;
     }
 
-    /// <summary>A partial second counts as a whole one: 45.2 s shows 46 s.</summary>
+    /// <summary>A partial second counts as a whole one: 45.2 s shows 46 s. A span at the very end of the range is kept as it is.</summary>
     public static TimeSpan RoundUpToSeconds(TimeSpan span)
     {
         if (span.Milliseconds == 0)
             return span;
-        double seconds = span.TotalSeconds + 1.0;
-        return TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
+        double milliseconds = Math.Round((span.TotalSeconds + 1.0) * 1000.0);
+        return milliseconds < TimeSpan.MaxValue.TotalMilliseconds && milliseconds > TimeSpan.MinValue.TotalMilliseconds ? TimeSpan.FromMilliseconds(milliseconds) : span;
     }
 
     /// <summary>

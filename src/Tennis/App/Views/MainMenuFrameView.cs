@@ -29,7 +29,6 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         (NAVBUTTON_EQUIPMENT, "racket", "ID_NAV_EQUIPMENT", "/home#equipment"),
     ];
 
-    private Text? m_Name;
     private Text? m_Rank;
     private GameObject? m_FlagBox;
     private string m_FlagShown = "";
@@ -44,8 +43,6 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     public override void SetPlayer(PlayerProfile player)
     {
         base.SetPlayer(player);
-        if (m_Name)
-            m_Name!.text = PlayerHelpers.GetFullShortName(player.personal, false);
         if (m_Rank)
             m_Rank!.text = player.gameplay.rank > 0 ? ShellText.Get("ID_SHELL_RANK", player.gameplay.rank.ToString("N0", CultureInfo.InvariantCulture)) : ShellText.Get("ID_SHELL_UNRANKED");
         string country = player.personal.countryCode ?? "";
@@ -95,8 +92,10 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         RectTransform silhouette = UIBuilder.Rect(portrait.gameObject, "Silhouette").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
         Kit.Icon(silhouette.gameObject, "nav-profile", Theme.TextSecondary);
         float textLeft = Theme.HeaderHeight - 2f * Theme.Gutter + Theme.Gutter;
-        m_Name = Kit.Label(left, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
-        m_Name.rectTransform.Stretch(textLeft, 0f, 0f, Theme.RowSmall * 0.75f);
+        Text name = Kit.Label(left, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
+        name.rectTransform.Stretch(textLeft, 0f, 0f, Theme.RowSmall * 0.75f);
+        m_PlayerLineView = left.AddComponent<UI.PlayerLineView>();
+        m_PlayerLineView.m_DisplayName = name;
         RectTransform flag = UIBuilder.Rect(left, "FlagBox").Place(new Vector2(0f, 0f), new Vector2(FlagWidth, FlagWidth * 2f / 3f), new Vector2(textLeft, Theme.Grid), new Vector2(0f, 0f));
         m_FlagBox = flag.gameObject;
         m_Rank = Kit.Label(left, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Rank");

@@ -48,6 +48,18 @@ public sealed partial class TournamentInstance
 
         public string GetEventChestId() => m_Source?.eventChestId ?? "";
 
+        /// <summary>The icon of the live-event chest that replaced the earned chest; null when none did or its configuration is missing.</summary>
+        public string? GetEventChestOverrideIcon()
+        {
+            string eventChestId = GetEventChestId();
+            if (eventChestId.Length == 0 || Tennis.GameConfiguration.inGameEventsChestsObject?.definitions is not { } chests)
+                return null;
+            foreach (DataModel.InGameEventsChests chest in chests)
+                if (chest?.eventChestId == eventChestId)
+                    return chest.spriteIconId;
+            return null;
+        }
+
         /// <summary>
         /// The chest of this reward for an inventory: once the reward is taken, the chest it made among the inventory's
         /// chests (none when no longer there); before, a new chest of the reward's class, whose id is remembered.

@@ -8,6 +8,15 @@ namespace DataModel;
 /// </summary>
 public abstract class TypeModel
 {
+    /// <summary>Bytes a read may allocate by default: a real save needs about six times its size, so this is far above the largest.</summary>
+    public const long DefaultMaxAllocatedBytes = 1L << 30;
+
+    /// <summary>
+    /// Bytes that one <see cref="Deserialize{T}(Stream)"/> or <see cref="DeserializeItems{T}"/> may allocate before it
+    /// fails with the codec's error.
+    /// </summary>
+    public long maxAllocatedBytes { get; init; } = DefaultMaxAllocatedBytes;
+
     /// <summary>The key of a known type, or -1.</summary>
     public abstract int GetKeyImpl(Type type);
 
@@ -50,7 +59,7 @@ public abstract class TypeModel
     public T Deserialize<T>(Stream source)
         where T : class
     {
-        using var input = new CodedInputStream(source, leaveOpen: true);
+        using var input = new CodedInputStream(new AllocationBoundStream(source, maxAllocatedBytes));
         return Read<T>(input);
     }
 
@@ -77,7 +86,7 @@ public abstract class TypeModel
         where T : class, IMessage, new()
     {
         KeyOf(typeof(T));
-        using var input = new CodedInputStream(source, leaveOpen: true);
+        using var input = new CodedInputStream(new AllocationBoundStream(source, maxAllocatedBytes));
         while (Wrap(() => NextItem<T>(input, fieldNumber)) is { } item)
         {
             yield return item;

@@ -180,4 +180,55 @@ public sealed class BootAndHubTests : IDisposable
         quit.OnClickApplicationQuit();
         Assert.True(Engine.quitRequested);
     }
+
+    [Theory]
+    [InlineData("/home#staff", "/calendar", "/home")]
+    [InlineData("/home/ranking", "/special", "/from-special")]
+    [InlineData("/tournament", "/calendar", null)]
+    public void BackFromASectionSendsItsRouteOrTheAlternateOfThePreviousScreen(string current, string previous, string? sent)
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.AddRange(["/home#", "/home/"]);
+        back.m_CanContainOnlyPartOfURL = true;
+        back.URL = "/home";
+        back.m_AlternateUrls = ["/from-special"];
+        back.m_AlternateUrlsHistoryConditions = ["/special"];
+        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
+        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
+        AppShellFixture.Go(previous);
+        AppShellFixture.Go(current);
+        int before = m_Shell.routes.Count;
+        PressBack();
+        Assert.Equal(sent, m_Shell.routes.Skip(before).SingleOrDefault());
+    }
+
+    [Fact]
+    public void APopupsBackKeyClicksItsButtonOnceASecondAndAMainFlowLetsAnOpenChildGoFirst()
+    {
+        var main = new GameObject("Main", m_Shell.root);
+        main.SetActive(false);
+        var child = new GameObject("Child", main);
+        int mainClicks = 0, childClicks = 0;
+        BackButtonAndroidInvokeButton Invoker(GameObject holder, Action click)
+        {
+            var button = holder.AddComponent<Platform.UI.Button>();
+            button.onClick.AddListener(click);
+            var invoker = holder.AddComponent<BackButtonAndroidInvokeButton>();
+            invoker.m_ButtonToInvoke = button;
+            return invoker;
+        }
+        Invoker(main, () => mainClicks++).m_IsMainFlow = true;
+        Invoker(child, () => childClicks++);
+        main.SetActive(true);
+        m_Shell.frames.Step();
+
+        PressBack();
+        PressBack();
+        Assert.Equal((0, 1), (mainClicks, childClicks));
+        m_Shell.frames.StepSeconds(1.1f);
+        child.SetActive(false);
+        PressBack();
+        Assert.Equal((1, 1), (mainClicks, childClicks));
+    }
 }

@@ -1,9 +1,0 @@
-using DataModel;
-
-namespace Tennis;
-
-/// <summary>The tactic decks of the NPCs by play style and rank ("default.tacticDeck.asset").</summary>
-public sealed class AIDecksObject
-{
-    public AIDeck[] m_Definitions { get; set; } = [];
-}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using DataModel;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis;
+
+namespace UI;
+
+/// <summary>
+/// One player as a line or a card: display name (with seed and rank when asked), three-letter name, flag,
+/// country, rank, experience level, age and tennis level. Each screen chooses which parts it has. The portrait
+/// parts come with the portrait drawing of profile creation.
+/// </summary>
+public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
+{
+    public Text? m_DisplayName;
+    public Text? m_ThreeLettersName;
+    public Image? m_FlagImage;
+    public Text? m_CountryName;
+    public Text? m_RankText;
+    public Text? m_ExperienceLevelText;
+    public Text? m_AgeText;
+    public string m_AgeFormatId = "";
+    public Text? m_TennisLevelText;
+    public string m_TennisLevelFormat = "{0}";
+    public bool m_ApplyAutoBalancingRule;
+    public bool m_DisplaySeed;
+    public bool m_DisplayRank;
+    private bool m_Subscribed;
+
+    protected override void Start()
+    {
+        if (!m_Subscribed)
+        {
+            GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, UpdateTennisLevelDisplay);
+            m_Subscribed = true;
+        }
+        base.Start();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Subscribed)
+            GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, UpdateTennisLevelDisplay);
+        base.OnDestroy();
+    }
+
+    /// <summary>Rewrites the tennis level alone, as a plain number (after a training completes).</summary>
+    public void UpdateTennisLevelDisplay(bool _)
+    {
+        if (m_Value is { } profile && m_TennisLevelText)
+            m_TennisLevelText!.text = Round(PlayerHelpers.GetPlayersTennisLevel(profile)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void DoPerformUpdate()
+    {
+        string name = "", threeLetters = "", country = "", rank = "", age = "", tennisLevel = "";
+        PlayerProfile? profile = m_Value;
+        if (profile is not null)
+        {
+            if (GameConfiguration.playerProfileConfiguration is not null && m_TennisLevelText)
+                tennisLevel = FormatTennisLevel(TennisLevelShown(profile));
+            if (profile.personal is { } personal)
+            {
+                name = m_DisplaySeed
+                    ? PlayerHelpers.GetNameToDisplayWithSeed(profile, TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState)
+                    : PlayerHelpers.GetFullShortName(personal, profile.id.type == ProfileType.NONPLAYABLE);
+                if (m_DisplayRank)
+                    name += " r:" + profile.gameplay.rank.ToString(CultureInfo.InvariantCulture);
+                threeLetters = personal.threeLettersName ?? "";
+                if (!string.IsNullOrEmpty(personal.countryCode))
+                {
+                    if (m_FlagImage && Sprites.GetSprite(personal.countryCode) is { } flag)
+                        m_FlagImage!.sprite = flag;
+                    country = PlayerHelpers.GetCountryNameLocalized(personal.countryCode);
+                }
+                rank = profile.gameplay.rank.ToString(CultureInfo.InvariantCulture);
+                if (m_AgeFormatId.Length > 0 && m_AgeText && I18N.GetFormat(m_AgeFormatId) is { Length: > 0 } format)
+                    age = string.Format(CultureInfo.InvariantCulture, format, personal.age);
+            }
+            if (profile.currency is { } currency && m_ExperienceLevelText)
+                m_ExperienceLevelText!.text = currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
+        }
+        Write(m_DisplayName, name);
+        Write(m_ThreeLettersName, threeLetters);
+        Write(m_CountryName, country);
+        Write(m_RankText, rank);
+        Write(m_AgeText, age);
+        Write(m_TennisLevelText, tennisLevel);
+    }
+
+    /// <summary>The profile's tennis level, balanced against the managed player's when asked and the profile is no special opponent.</summary>
+    private float TennisLevelShown(PlayerProfile profile)
+    {
+        float level = PlayerHelpers.GetPlayersTennisLevel(profile);
+        if (!m_ApplyAutoBalancingRule || profile.isASpecialNPC || GameConfiguration.autoBalancingAITennisLevelObject is not { } balancing)
+            return level;
+        float playerLevel = PlayerHelpers.GetPlayersTennisLevel(PlayerHelpers.GetManagedPlayerProfileDB());
+        if (playerLevel <= 0f)
+            return level;
+        float modifier = balancing.GetAutoBalancingAITennisLevelForDifference((level - playerLevel) * 100f / playerLevel);
+        float balanced = level + modifier / 100f * level;
+        LogManager.DebugLog("AutoBalancing> Previous TL : " + level + " / New TL : " + balanced + " (Used Modifier : " + modifier + ")", "Match");
+        return balanced;
+    }
+
+    private string FormatTennisLevel(float level)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, m_TennisLevelFormat, Round(level));
+        }
+        catch (FormatException)
+        {
+            return Round(level).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static double Round(float level) => Math.Round(level, 1, MidpointRounding.ToEven);
+
+    private static void Write(Text? text, string value)
+    {
+        if (text)
+            text!.text = value;
+    }
+}

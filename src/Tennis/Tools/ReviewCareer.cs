@@ -1,0 +1,138 @@
+using _Economics;
+using _Game;
+using _GameConfiguration;
+using _Scheduler;
+using _Tournaments;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// A career to review screens on: a new game generated from a seed on the built-in configuration, then played
+/// headless week after week (the player enters the week's most open tournament and every match of it is played
+/// out by the match engine; the end of each week runs as the game runs it) until a chosen week, and written as
+/// the game's save in the data folder, so the next start of the game opens it.
+/// </summary>
+/// <remarks>Runs on a scene of its own before the game's: it leaves no object and no service registered.</remarks>
+public static class ReviewCareer
+{
+    public const string PlayerFirstName = "Rafa";
+    public const string PlayerLastName = "Volley";
+
+    /// <summary>Weeks of a season at most, for checking a target week.</summary>
+    public const int MaxWeek = 52;
+
+    /// <summary>Writes the career reaching <paramref name="target"/>; false (logged) when it could not be made.</summary>
+    public static bool Write(int seed, SeasonTime target, string saveId)
+    {
+        if (target.season < 1 || target.week < 1 || target.week > MaxWeek)
+        {
+            PlatformLog.Error($"ReviewCareer> No week {target.season}:{target.week}: seasons count from 1, weeks from 1 to {MaxWeek}.");
+            return false;
+        }
+        var services = new GameObject("ReviewCareerServices");
+        services.SetActive(false);
+        services.AddComponent<LogManager>();
+        services.AddComponent<SchedulerHost>();
+        services.AddComponent<GameConfigurationHost>();
+        GameHost gameHost = services.AddComponent<GameHost>();
+        GameplayServices.AddTo(services);
+        services.SetActive(true);
+        try
+        {
+            Tournaments.Initialize();
+            GlobalRandom.InitState(seed);
+            GameImpl game = gameHost.service;
+            game.PrepareNewGameState();
+            var submitted = new PlayerProfile();
+            submitted.personal.firstName = PlayerFirstName;
+            submitted.personal.lastName = PlayerLastName;
+            game.NewGameState(saveId, submitted);
+            if (Game.currentGameState is not { } state)
+            {
+                PlatformLog.Error("ReviewCareer> The new game could not be generated.");
+                return false;
+            }
+            if (!PlayTo(state, target))
+                return false;
+            // written straight away: the game itself holds back saves in the first week until the tutorial's match
+            UserData.SaveSavegameNoFeedback(saveId, state, null);
+            PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
+            return true;
+        }
+        // the tool's one boundary: whatever the generation or a week throws ends in a line and no save, not a crash
+        catch (Exception e)
+        {
+            PlatformLog.Error($"ReviewCareer> The career of seed {seed} could not be played to {target.season}:{target.week}: {e}");
+            return false;
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(services);
+        }
+    }
+
+    private static bool PlayTo(GameState state, SeasonTime target)
+    {
+        // each week moves time on; a calendar that stops moving (the end of a career) ends the walk
+        while (new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(target) < 0)
+        {
+            var before = new SeasonTime(state.currentSeason, state.currentWeek);
+            PlayWeek(state, out _);
+            EndOfWeekAppFlow.AutoEndOfWeek();
+            var after = new SeasonTime(state.currentSeason, state.currentWeek);
+            if (after.CompareTo(before) <= 0)
+            {
+                PlatformLog.Error($"ReviewCareer> The calendar stops at season {before.season}, week {before.week}, before {target.season}:{target.week}.");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Enters the week's normal tournament open to the lowest rank and plays all of it, crediting the player's match
+    /// rewards as the post-match screen credits them. Gives the tournament (null for a week without one) and the
+    /// soft currency credited.
+    /// </summary>
+    public static Tournament? PlayWeek(GameState state, out int earnings)
+    {
+        earnings = 0;
+        if (EnterWeekTournament(state) is not { definition: not null } tournament)
+            return null;
+        TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
+        PlayerProfile player = state.playerProfileDB.player!;
+        do
+        {
+            TournamentTurn turn = tournament.turns[^1];
+            Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
+            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match
+                && Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match) is { } reward)
+            {
+                reward.Collect(player);
+                earnings += reward.GetSoftCurrency();
+            }
+        }
+        while (Tournaments.CreateNextTurn(tournament));
+        return tournament;
+    }
+
+    /// <summary>Enters the week's normal tournament open to the lowest rank and makes it the active one; none when the week has none.</summary>
+    public static Tournament? EnterWeekTournament(GameState state)
+    {
+        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
+            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
+            .MaxBy(d => d.minimumRankRequired);
+        if (definition is null)
+            return null;
+        Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
+            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
+        if (tournament is null)
+            return null;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        return tournament;
+    }
+}

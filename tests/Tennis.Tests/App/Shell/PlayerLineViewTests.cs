@@ -1,0 +1,42 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.App.Shell;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class PlayerLineViewTests : IDisposable
+{
+    private readonly AppShellFixture m_Shell = new();
+
+    public void Dispose() => m_Shell.Dispose();
+
+    [Fact]
+    public void AProfileFillsItsPartsAndNoProfileBlanksThemButTheExperienceLevel()
+    {
+        var line = new GameObject("Line", m_Shell.root);
+        line.AddComponent<RectTransform>();
+        global::UI.PlayerLineView view = line.AddComponent<global::UI.PlayerLineView>();
+        Text Part(string name) => new GameObject(name, line).AddComponent<Text>();
+        view.m_DisplayName = Part("Name");
+        view.m_RankText = Part("Rank");
+        view.m_ExperienceLevelText = Part("Level");
+        view.m_DisplayRank = true;
+        var player = new PlayerProfile();
+        player.personal.firstName = "Ada";
+        player.personal.lastName = "Volley";
+        player.gameplay.rank = 42;
+        player.currency.experienceLevel = 7;
+        player.id.type = ProfileType.PLAYABLE;
+
+        view.value = player;
+        m_Shell.frames.Step();
+        Assert.EndsWith(" r:42", view.m_DisplayName.text);
+        Assert.Equal(("42", "7"), (view.m_RankText.text, view.m_ExperienceLevelText.text));
+
+        view.value = null;
+        m_Shell.frames.Step();
+        Assert.Equal(("", "", "7"), (view.m_DisplayName.text, view.m_RankText.text, view.m_ExperienceLevelText.text));
+    }
+}
