@@ -1,4 +1,3 @@
-using _Game;
 using _GameConfiguration;
 using _Router;
 using Platform;
@@ -57,10 +56,7 @@ public sealed class ReviewRoute : Component, IRouteHandler, IUpdatable
         Router.Unregister(this);
         m_Registered = false;
         PlatformLog.Info("ReviewRoute> Opening " + m_Url);
-        // the match screen needs a match to play: the week's tournament is entered when none is under way
-        if (new Request(m_Url).baseURL == MatchScreens.PlayRoute && Game.currentGameState is { } state && MatchSimulationFlow.PendingPlayerMatch(state) is null)
-            ReviewCareer.EnterWeekTournament(state);
-        Router.DispatchTo(new Request(m_Url));
+        Router.DispatchTo(ReviewMatch.RequestFor(m_Url));
     }
 
     protected override void OnDestroy()

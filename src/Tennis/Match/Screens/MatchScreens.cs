@@ -13,6 +13,7 @@ public static class MatchScreens
     public const string MatchScene = "Match";
     public const string MatchLoadingRoute = "/loading/match";
     public const string PlayRoute = "/match/play";
+    public const string GameOverRoute = "/match/gameover";
 
     /// <summary>The match screens' canvas lies over the hub's sections and under its popups.</summary>
     public const int CanvasOrder = 15;

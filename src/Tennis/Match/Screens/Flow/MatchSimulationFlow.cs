@@ -22,6 +22,10 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
     public string m_TournamentMatchPostKeyActionNext = "match";
     public string m_TournamentPostKeyActionNext = "tournament";
     public string m_FTUEPostKey = "FTUE";
+    public float m_InitialPlayerCooldown = 5f;
+    public float m_InitialOpponentCooldown = 5f;
+    public float m_FTUEInitialPlayerCooldown;
+    public float m_FTUEInitialOpponentCooldown = 15f;
 
     private TournamentMatch? m_CurrentMatch;
     private bool m_IsFTUE = true;
@@ -108,7 +112,8 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
-        view.OnSimulationStarted();
+        view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
+            m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown);
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class PostMatchFlow : AppFlow
     private TournamentMatch? m_TournamentMatch;
     private PostMatchFlowView? m_Instance;
 
-    public PostMatchFlow() => m_MainRoute = "/match/gameover";
+    public PostMatchFlow() => m_MainRoute = MatchScreens.GameOverRoute;
 
     public PostMatchFlowView? instance
     {

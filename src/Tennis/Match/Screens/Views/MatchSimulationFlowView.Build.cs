@@ -31,6 +31,7 @@ public sealed partial class MatchSimulationFlowView
     private RectTransform? m_CourtArea, m_Ball;
     private Image? m_Court;
     private KitButton? m_SpeedButton, m_DrinkButton;
+    private MatchHandView? m_Hand;
 
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
     public static MatchSimulationFlowView Build(GameObject parent)
@@ -62,7 +63,9 @@ public sealed partial class MatchSimulationFlowView
         view.m_Domination.SetFraction(0.5f, "");
         y += Theme.Gutter + Theme.Gutter;
 
-        float bottom = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;
+        float energyTop = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;
+        float handHeight = 2f * Theme.RowLarge;
+        float bottom = energyTop + handHeight + Theme.Gutter;
         RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, y, bottom);
         view.m_CourtArea = court;
         view.m_Court = Kit.Art(court.gameObject, KitArt.Court(Surface.Hard), "Surface");
@@ -82,6 +85,11 @@ public sealed partial class MatchSimulationFlowView
         view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", Theme.RowSmall, Theme.RowSmall - Theme.Grid, Theme.Gutter).gameObject, "",
             TextRole.Secondary, TextAnchor.MiddleCenter);
+
+        RectTransform hand = UIBuilder.Rect(screen.gameObject, "Hand").BottomBar(handHeight, energyTop);
+        hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
+        hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
+        view.m_Hand = MatchHandView.Build(hand.gameObject, court.gameObject);
 
         for (int row = 0; row < 2; row++)
             view.BuildEnergyRow(screen.gameObject, row, Theme.MinTouch + 2f * Theme.Margin + (1 - row) * Theme.RowSmall);

@@ -26,6 +26,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public SimulationRunner? runner { get; private set; }
 
     private readonly Queue<bool> m_RecentPoints = new();
+    private MatchTacticCardsGameplayController? m_CardController;
+    private MatchCardPlay? m_CardPlay;
     private float m_GameSetMatchEnd = -1f;
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -74,10 +76,17 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         ShowLine(text, "");
     }
 
-    public void OnSimulationStarted()
+    /// <summary>The match has started: the views follow its points and both hands are dealt with their first cooldowns.</summary>
+    public void OnSimulationStarted(float playerCooldown, float opponentCooldown)
     {
         if (runner is null)
             return;
+        if (m_CardController)
+            Destroy(m_CardController!);
+        m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
+        m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
+        m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown);
+        m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
         runner.onStepSimulated.RemoveListener(OnStep);
         runner.onStepSimulated.AddListener(OnStep);
         runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
@@ -91,6 +100,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         if (runner is null)
             return;
+        m_CardPlay?.OnStepSimulated();
         int myTeam = Math.Max(0, runner.playerTeamIndex);
         if (step.pointLog is { } point)
         {
@@ -214,9 +224,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         return null;
     }
 
+    private static float SpeedMultiplier() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
+
     private static float CurrentSpeed()
     {
-        float multiplier = Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
+        float multiplier = SpeedMultiplier();
         return multiplier > 0f ? MathF.Round(1f / multiplier) : 1f;
     }
 
