@@ -97,7 +97,12 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public void StartUpdate()
     {
         PlatformLog.Info("[VEROVOV] StartUpdate " + Time.frameCount);
-        PersistentData.Instance.UpdateInternetAvaibility();
+        PersistentData data = PersistentData.Instance;
+        data.UpdateInternetAvaibility();
+        data.InitializeEventAnalytics();
+        data.InitializeGamesAnalyticsSdk();
+        data.InitializeSecondAnalytics();
+        data.InitializeAttributionSdk();
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
         m_CurrentProgressBarValue = 0f;
         m_TargetProgressBarValue = 0f;

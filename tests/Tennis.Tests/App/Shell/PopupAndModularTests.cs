@@ -183,6 +183,40 @@ public sealed class PopupAndModularTests : IDisposable
     }
 
     [Fact]
+    public void AttributionIsStoredOnlyWithATokenAndADeviceId()
+    {
+        Assert.Equal(PersistentData.Unknown, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        PersistentData.SaveAttributionData("net", "", "", "device");
+        Assert.Equal(PersistentData.Unknown, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        PersistentData.SaveAttributionData("", "", "token", "device");
+        Assert.Equal(PersistentData.Unset, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        Assert.Equal("token", PersistentData.GetAttributionData(PersistentData.AttributionData.Token));
+    }
+
+    [Fact]
+    public void TheHeadersTopCategoryIsCategoryZeroWithoutAConfiguredOrder()
+    {
+        using var log = new LogCapture();
+        new HeaderActionBar().OpenTopCategory(AppAnalytics.ScreenName.Header);
+        Assert.Contains(log.Lines, line => line.StartsWith("BankManager> OpenBank 0 from Header", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheDragThresholdFollowsTheScreenSize()
+    {
+        DeviceInfo.screenWidth = 540;
+        DeviceInfo.screenHeight = 960;
+        var holder = new GameObject("Events", m_Shell.root);
+        holder.SetActive(false);
+        var events = holder.AddComponent<Platform.UI.EventSystem>();
+        events.pixelDragThreshold = 10;
+        holder.AddComponent<EventSystemResolutionScaler>().m_ReferenceResolution = 1920f;
+        holder.SetActive(true);
+        m_Shell.frames.Step();
+        Assert.Equal(5, events.pixelDragThreshold);
+    }
+
+    [Fact]
     public void RetiredAndNewcomerListsOfDifferentLengthsReportNone()
     {
         PersistentData data = PersistentData.Instance;
