@@ -17,7 +17,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     public const int Slots = 3;
 
     private readonly List<(RectTransform rect, Image frame, Text title, Text cooldown, Draggable drag)> m_Cards = new();
-    private Text? m_InPlay;
+    private Text? m_InPlay, m_Empty;
     private MatchCardPlay? m_Play;
     private PlayerProfileId? m_Player;
 
@@ -31,6 +31,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         RectTransform inPlay = UIBuilder.Rect(court, "InPlay").TopBar(Theme.RowSmall, Theme.Gutter);
         view.m_InPlay = Kit.Label(inPlay.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         view.m_InPlay.color = Theme.Accent;
+        view.m_Empty = Kit.Label(UIBuilder.Rect(parent, "Empty").Stretch().gameObject, ShellText.Get("ID_MATCH_NO_CARDS"), TextRole.Secondary,
+            TextAnchor.MiddleCenter);
         for (int slot = 0; slot < Slots; slot++)
         {
             RectTransform rect = UIBuilder.Rect(parent, "Card" + slot).Stretch();
@@ -78,6 +80,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         if (m_Play is null)
             return;
         IReadOnlyList<string> hand = m_Play.HandOf(m_Player);
+        m_Empty!.enabled = hand.Count == 0;
         float cooldown = m_Play.CooldownLeft(m_Player);
         bool frozen = m_Play.IsFrozen(true);
         for (int slot = 0; slot < m_Cards.Count; slot++)
