@@ -27,6 +27,9 @@ public static class GameShell
     private const string PersistentSpritesBundle = "eventpersistentsprites";
 
     /// <summary>Sorting orders of the shell's canvases: frame, sections, popups, loading on top.</summary>
+    /// <summary>Build index of the match screens' scene, after the main menu's.</summary>
+    private const int MatchSceneIndex = 3;
+
     private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40;
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
@@ -198,7 +201,8 @@ public static class GameShell
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
-        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile];
+        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, template, MatchSceneIndex);
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;
