@@ -144,6 +144,15 @@ public static class GameShell
         hub.m_LoadMainMenuFlow = loadMainMenu;
         hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
         AssignPlaceholders(hub, shell, sections);
+        TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
+        var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
+        bracket.m_View = bracketView;
+        hub.m_TournamentBracketAppFlow = bracket;
+        var resolved = new GameObject("ResolvedTournament", shell).AddComponent<ResolvedTournamentAppFlow>();
+        var resolvedBracket = new GameObject("ResolvedBracket", resolved.gameObject).AddComponent<TournamentBracketAppFlow>();
+        resolvedBracket.m_RerouteOnResolved = false;
+        resolvedBracket.m_View = bracketView;
+        resolved.m_TournamentBracketAppFlow = resolvedBracket;
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;
@@ -165,7 +174,7 @@ public static class GameShell
             "ID_SHELL_CREATE_PROFILE_TITLE", false, "ID_SHELL_CREATE_PROFILE_BODY", fullScreen: true);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
-        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile];
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, resolved, createProfile];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;

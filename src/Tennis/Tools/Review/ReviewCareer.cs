@@ -25,7 +25,8 @@ public static class ReviewCareer
     public const int MaxWeek = 52;
 
     /// <summary>Writes the career reaching <paramref name="target"/>; false (logged) when it could not be made.</summary>
-    public static bool Write(int seed, SeasonTime target, string saveId)
+    /// <remarks>With <paramref name="rounds"/>, the player then enters the target week's tournament and plays that many of its rounds.</remarks>
+    public static bool Write(int seed, SeasonTime target, string saveId, int? rounds = null)
     {
         if (target.season < 1 || target.week < 1 || target.week > MaxWeek)
         {
@@ -57,6 +58,8 @@ public static class ReviewCareer
             }
             if (!PlayTo(state, target))
                 return false;
+            if (rounds is { } played)
+                PlayWeek(state, played);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
@@ -74,7 +77,7 @@ public static class ReviewCareer
         while (new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(target) < 0)
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
-            PlayWeek(state);
+            PlayWeek(state, int.MaxValue);
             EndOfWeekAppFlow.AutoEndOfWeek();
             var after = new SeasonTime(state.currentSeason, state.currentWeek);
             if (after.CompareTo(before) <= 0)
@@ -86,8 +89,8 @@ public static class ReviewCareer
         return true;
     }
 
-    /// <summary>Enters the week's normal tournament open to the lowest rank and plays all of it; a week with none is only ended.</summary>
-    private static void PlayWeek(GameState state)
+    /// <summary>Enters the week's normal tournament open to the lowest rank and plays up to <paramref name="rounds"/> of its rounds; a week with none is only ended.</summary>
+    private static void PlayWeek(GameState state, int rounds)
     {
         TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
@@ -102,6 +105,8 @@ public static class ReviewCareer
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
         PlayerProfile player = state.playerProfileDB.player!;
+        if (rounds <= 0)
+            return;
         do
         {
             TournamentTurn turn = tournament.turns[^1];
@@ -110,6 +115,6 @@ public static class ReviewCareer
             if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match)
                 Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match)?.Collect(player);
         }
-        while (Tournaments.CreateNextTurn(tournament));
+        while (Tournaments.CreateNextTurn(tournament) && --rounds > 0);
     }
 }
