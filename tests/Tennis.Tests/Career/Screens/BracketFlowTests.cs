@@ -45,6 +45,7 @@ public sealed class BracketFlowTests : IDisposable
     {
         Tournament tournament = m_World.Draw(m_World.Definition(category));
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         m_World.game.hasActiveTournament = true;
         return tournament;
     }
