@@ -114,7 +114,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             column.anchoredPosition = new Vector2(x, 0f);
             column.sizeDelta = new Vector2(Theme.BracketColumnWidth, 0f);
             m_Columns.Add(column.gameObject);
-            ColumnHeader(column.gameObject, k, shape);
+            ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : "");
             TournamentTurn? turn = k < m_Tournament.turns.Count ? m_Tournament.turns[k] : null;
             var cells = new RectTransform[shape.CellCount(k)];
             float y = top + groupTable;
@@ -146,12 +146,12 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         ShowTrophy(shape, players);
     }
 
-    private static void ColumnHeader(GameObject column, int k, BracketLayout shape)
+    private static void ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId)
     {
         RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
         Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn);
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
-        Kit.Label(header.gameObject, id is null ? ShellText.Get(RoundNames.GroupId) + " " + (k + 1) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+        Kit.Label(header.gameObject, id is null ? ShellText.Get(RoundNames.GroupId) + " " + (string.IsNullOrEmpty(groupNameId) ? "" : ShellText.Get(groupNameId)) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
     }
 
     private static void DaySeparator(GameObject column, float y, int day, bool current)

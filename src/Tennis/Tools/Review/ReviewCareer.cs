@@ -59,7 +59,7 @@ public static class ReviewCareer
             if (!PlayTo(state, target))
                 return false;
             if (rounds is { } played)
-                PlayWeek(state, played);
+                PlayWeek(state, played, reviewed: true);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
@@ -77,7 +77,7 @@ public static class ReviewCareer
         while (new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(target) < 0)
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
-            PlayWeek(state, int.MaxValue);
+            PlayWeek(state, int.MaxValue, reviewed: false);
             EndOfWeekAppFlow.AutoEndOfWeek();
             var after = new SeasonTime(state.currentSeason, state.currentWeek);
             if (after.CompareTo(before) <= 0)
@@ -89,12 +89,15 @@ public static class ReviewCareer
         return true;
     }
 
-    /// <summary>Enters the week's normal tournament open to the lowest rank and plays up to <paramref name="rounds"/> of its rounds; a week with none is only ended.</summary>
-    private static void PlayWeek(GameState state, int rounds)
+    /// <summary>
+    /// Enters the week's normal tournament open to the lowest rank and plays up to <paramref name="rounds"/> of its rounds; a week
+    /// with none is only ended. The reviewed week's tournament is the season finals when the week holds them, so their groups can be seen.
+    /// </summary>
+    private static void PlayWeek(GameState state, int rounds, bool reviewed)
     {
-        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
-            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
-            .MaxBy(d => d.minimumRankRequired);
+        var playable = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Where(d => d.weekPlayable != 0).ToList();
+        TournamentDefinition? definition = (reviewed ? playable.FirstOrDefault(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal) : null)
+            ?? playable.Where(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).MaxBy(d => d.minimumRankRequired);
         if (definition is null)
             return;
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
