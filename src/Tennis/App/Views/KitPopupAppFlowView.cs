@@ -66,5 +66,5 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
     }
 
     /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 }

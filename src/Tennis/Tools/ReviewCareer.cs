@@ -59,11 +59,17 @@ public static class ReviewCareer
             if (!PlayTo(state, target))
                 return false;
             if (rounds is { } played)
-                PlayWeek(state, played, reviewed: true);
+                PlayWeek(state, played, true, out _);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
             return true;
+        }
+        // the tool's one boundary: whatever the generation or a week throws ends in a line and no save, not a crash
+        catch (Exception e)
+        {
+            PlatformLog.Error($"ReviewCareer> The career of seed {seed} could not be played to {target.season}:{target.week}: {e}");
+            return false;
         }
         finally
         {
@@ -77,7 +83,7 @@ public static class ReviewCareer
         while (new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(target) < 0)
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
-            PlayWeek(state, int.MaxValue, reviewed: false);
+            PlayWeek(state, out _);
             EndOfWeekAppFlow.AutoEndOfWeek();
             var after = new SeasonTime(state.currentSeason, state.currentWeek);
             if (after.CompareTo(before) <= 0)
@@ -90,34 +96,46 @@ public static class ReviewCareer
     }
 
     /// <summary>
-    /// Enters the week's normal tournament open to the lowest rank and plays up to <paramref name="rounds"/> of its rounds; a week
-    /// with none is only ended. The reviewed week's tournament is the season finals when the week holds them, so their groups can be seen.
+    /// Enters the week's normal tournament open to the lowest rank and plays all of it, crediting the player's match
+    /// rewards as the post-match screen credits them. Gives the tournament (null for a week without one) and the
+    /// soft currency credited.
     /// </summary>
-    private static void PlayWeek(GameState state, int rounds, bool reviewed)
+    public static Tournament? PlayWeek(GameState state, out int earnings) => PlayWeek(state, int.MaxValue, false, out earnings);
+
+    /// <summary>
+    /// As <see cref="PlayWeek(GameState, out int)"/>, up to <paramref name="rounds"/> rounds. The reviewed week's tournament is the
+    /// season finals when the week holds them, so their groups can be seen.
+    /// </summary>
+    private static Tournament? PlayWeek(GameState state, int rounds, bool reviewed, out int earnings)
     {
+        earnings = 0;
         var playable = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Where(d => d.weekPlayable != 0).ToList();
         TournamentDefinition? definition = (reviewed ? playable.FirstOrDefault(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal) : null)
             ?? playable.Where(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).MaxBy(d => d.minimumRankRequired);
         if (definition is null)
-            return;
+            return null;
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
             state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
         if (tournament is null)
-            return;
+            return null;
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
         PlayerProfile player = state.playerProfileDB.player!;
         if (rounds <= 0)
-            return;
+            return tournament;
         do
         {
             TournamentTurn turn = tournament.turns[^1];
             Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
-            // the player's match pays as the post-match screen pays it
-            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match)
-                Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match)?.Collect(player);
+            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match
+                && Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match) is { } reward)
+            {
+                reward.Collect(player);
+                earnings += reward.GetSoftCurrency();
+            }
         }
         while (Tournaments.CreateNextTurn(tournament) && --rounds > 0);
+        return tournament;
     }
 }
