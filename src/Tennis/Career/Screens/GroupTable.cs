@@ -55,7 +55,8 @@ public static class GroupTable
         if (profile is not null)
         {
             RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(height, height * 0.75f), Vector2.Zero, new Vector2(0f, 0.5f));
-            Kit.Flag(flag.gameObject, profile.personal?.countryCode ?? "");
+            if (!string.IsNullOrEmpty(profile.personal?.countryCode))
+                Kit.Flag(flag.gameObject, profile.personal.countryCode);
             left = height + Theme.Grid;
         }
         RectTransform nameSlot = UIBuilder.Rect(line.gameObject, "Name").Stretch(left, scoreWidth * scores.Length);

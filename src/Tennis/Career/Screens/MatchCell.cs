@@ -58,7 +58,8 @@ public static class MatchCell
             return;
         }
         RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(0f, 0.5f));
-        Kit.Flag(flag.gameObject, profile.personal?.countryCode ?? "");
+        if (!string.IsNullOrEmpty(profile.personal?.countryCode))
+            Kit.Flag(flag.gameObject, profile.personal.countryCode);
         RectTransform nameSlot = UIBuilder.Rect(line.gameObject, "Name").Stretch(Theme.RowSmall * 0.5f + Theme.Grid, Theme.RowMedium + Theme.Grid);
         bool won = match?.matchLog is { winningPlayerIndex: >= 0 } log && log.winningPlayerIndex < match.participants.Count && match.participants[log.winningPlayerIndex].teamId == team;
         Text name = Kit.Label(nameSlot.gameObject, PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE),

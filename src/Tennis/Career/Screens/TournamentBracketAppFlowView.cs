@@ -73,7 +73,6 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         area.gameObject.AddComponent<InvisibleGraphic>();
         RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
         content.anchorMin = content.anchorMax = content.pivot = new Vector2(0f, 1f);
-        content.anchoredPosition = new Vector2(Theme.Gutter, 0f);
         scroll.content = content;
         scroll.viewport = area;
         scroll.movementType = ScrollRect.MovementType.Clamped;

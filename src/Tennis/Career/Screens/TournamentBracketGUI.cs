@@ -108,7 +108,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         float height = 0f;
         for (int k = 0; k < shape.columnCount; k++)
         {
-            float x = k * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
+            float x = Theme.Gutter + k * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
             RectTransform column = UIBuilder.Rect(m_Content.gameObject, k < shape.groupCount ? "Group: " + k : k < shape.trophyColumn ? "Round: " + (k - shape.groupCount) : "Trophy");
             column.anchorMin = column.anchorMax = column.pivot = new Vector2(0f, 1f);
             column.anchoredPosition = new Vector2(x, 0f);
@@ -141,7 +141,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             }
             m_MatchItems.Add(cells);
         }
-        m_Content.sizeDelta = new Vector2(shape.columnCount * (Theme.BracketColumnWidth + Theme.BracketColumnGap), height + Theme.Margin);
+        m_Content.sizeDelta = new Vector2(2f * Theme.Gutter + shape.columnCount * (Theme.BracketColumnWidth + Theme.BracketColumnGap), height + Theme.Margin);
         PlacePlayButton(players, state?.playerProfileDB?.player);
         ShowTrophy(shape, players);
     }
@@ -182,7 +182,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform cell = m_MatchItems[playButton!.column][playButton.cell];
         m_PlayButton.gameObject.SetAsLastSibling();
         m_PlayButton.anchorMin = m_PlayButton.anchorMax = m_PlayButton.pivot = new Vector2(0f, 1f);
-        m_PlayButton.anchoredPosition = new Vector2(playButton.column * (Theme.BracketColumnWidth + Theme.BracketColumnGap), cell.anchoredPosition.Y);
+        m_PlayButton.anchoredPosition = new Vector2(Theme.Gutter + playButton.column * (Theme.BracketColumnWidth + Theme.BracketColumnGap), cell.anchoredPosition.Y);
         m_PlayButton.sizeDelta = new Vector2(Theme.BracketColumnWidth, Theme.BracketCellHeight);
         if (m_EnergyHint is not null)
         {
@@ -322,7 +322,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         float room = m_Content.rect.width - viewport;
         if (room <= 0f)
             return m_BracketScrollRect.horizontalNormalizedPosition;
-        float x = Math.Max(round - 1, 0) * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
+        float x = Theme.Gutter + Math.Max(round - 1, 0) * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
         return Math.Clamp((x - (viewport - Theme.BracketColumnWidth) * 0.5f) / room, 0f, 1f);
     }
 
