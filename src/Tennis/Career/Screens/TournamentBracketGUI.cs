@@ -151,7 +151,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
         Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn);
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
-        Kit.Label(header.gameObject, id is null ? ShellText.Get(RoundNames.GroupId) + " " + (string.IsNullOrEmpty(groupNameId) ? "" : ShellText.Get(groupNameId)) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+        Kit.Label(header.gameObject, id is null ? (string.IsNullOrEmpty(groupNameId) ? ShellText.Get(RoundNames.GroupId) : ShellText.Get(groupNameId)) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
     }
 
     private static void DaySeparator(GameObject column, float y, int day, bool current)
