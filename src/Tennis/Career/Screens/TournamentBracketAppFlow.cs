@@ -136,7 +136,8 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
                     m_PopupEnergyAppFlow!.Dispatch(new Request(m_PopupEnergyAppFlow.mainRoute));
                 break;
             case RequestMatch.Type.DispatchToResolvedTournament:
-                Router.DispatchTo(new Request(m_ResolvedTournamentDispatchRoute).SetPost(m_TournamentPostKeyResolvedTournament, parsed.tournament), true);
+                if (IsSet(m_ResolvedTournamentDispatchRoute, nameof(m_ResolvedTournamentDispatchRoute)))
+                    Router.DispatchTo(new Request(m_ResolvedTournamentDispatchRoute).SetPost(m_TournamentPostKeyResolvedTournament, parsed.tournament), true);
                 break;
         }
     }
@@ -156,7 +157,7 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
 
     public void StartMatch(TournamentMatch match, Tournament tournament)
     {
-        if (ApplyNotEnoughEnergyPopupRule())
+        if (!IsSet(m_ActionRoute_StartMatch, nameof(m_ActionRoute_StartMatch)) || ApplyNotEnoughEnergyPopupRule())
             return;
         // the tutorial's first-match step has no screen yet: every start is a normal one
         const bool ftue = false;
@@ -180,6 +181,8 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
             PlatformLog.Warning("Missing NotEnoughEnergy popup flow");
             return false;
         }
+        if (!IsSet(m_PopupEnergyAppFlow!.mainRoute, "energy popup route"))
+            return false;
         if (!Game.isAvailable || Game.currentGameState?.playerProfileDB?.player is not { } player)
         {
             PlatformLog.Warning("Invalid game state: missing current player");
@@ -189,6 +192,15 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
             return false;
         Router.DispatchTo(new Request(m_PopupEnergyAppFlow!.mainRoute), true);
         return true;
+    }
+
+    /// <summary>A route of the configuration must name somewhere to go: an empty one is logged and not dispatched.</summary>
+    private static bool IsSet(string? route, string what)
+    {
+        if (!string.IsNullOrEmpty(route))
+            return true;
+        PlatformLog.Error("TournamentBracketAppFlow> Empty " + what + ": nothing dispatched");
+        return false;
     }
 
     public override void Dismiss()

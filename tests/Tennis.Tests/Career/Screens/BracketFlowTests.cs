@@ -106,6 +106,27 @@ public sealed class BracketFlowTests : IDisposable
     }
 
     [Fact]
+    public void EmptyConfiguredRoutesDispatchNothing()
+    {
+        Tournament tournament = Enter();
+        var bracket = Flow<TournamentBracketAppFlow>("Bracket");
+        bracket.m_ActionRoute_StartMatch = "";
+        bracket.m_ResolvedTournamentDispatchRoute = "";
+        bool exited = false;
+        bracket.onExit.AddListener(_ => exited = true);
+        using var log = new LogCapture();
+
+        bracket.Dispatch(Url("/tournament/bracket#startmatch"));
+        m_World.PlayOut(tournament);
+        bracket.Dispatch(Url("/tournament/bracket").SetPost("tournament", tournament));
+
+        Assert.Empty(m_Sent.requests);
+        Assert.False(exited);
+        Assert.Contains("TournamentBracketAppFlow> Empty m_ActionRoute_StartMatch: nothing dispatched", log.Lines);
+        Assert.Contains("TournamentBracketAppFlow> Empty m_ResolvedTournamentDispatchRoute: nothing dispatched", log.Lines);
+    }
+
+    [Fact]
     public void FinishedTournamentIsReroutedUnlessTheFlowShowsResolvedOnes()
     {
         Tournament tournament = Enter();
