@@ -84,6 +84,10 @@ while read -r first second third fourth rest || [[ -n "${first:-}" ]]; do
         name="${file%.png}"
         [[ "$route" != "-" ]] && args+=(--route "$route")
         [[ "$seed" != "-" ]] && args+=(--new-career "$seed")
+        if [[ "$week" == *+* ]]; then
+            args+=(--rounds "${week#*+}")
+            week="${week%%+*}"
+        fi
         [[ "$week" != "-" ]] && args+=(--week "$week")
     fi
     echo "== $name"

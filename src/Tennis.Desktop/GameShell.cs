@@ -181,6 +181,15 @@ public static class GameShell
         hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
         AssignPlaceholders(hub, shell, sections);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
+        TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
+        var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
+        bracket.m_View = bracketView;
+        hub.m_TournamentBracketAppFlow = bracket;
+        var resolved = new GameObject("ResolvedTournament", shell).AddComponent<ResolvedTournamentAppFlow>();
+        var resolvedBracket = new GameObject("ResolvedBracket", resolved.gameObject).AddComponent<TournamentBracketAppFlow>();
+        resolvedBracket.m_RerouteOnResolved = false;
+        resolvedBracket.m_View = bracketView;
+        resolved.m_TournamentBracketAppFlow = resolvedBracket;
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;
@@ -202,7 +211,7 @@ public static class GameShell
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, template, MatchSceneIndex);
-        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile, match];
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, resolved, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;

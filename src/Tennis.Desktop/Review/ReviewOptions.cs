@@ -13,7 +13,9 @@ namespace Tennis.Desktop;
 /// <param name="newCareerSeed">Seed of a career to generate before the game starts.</param>
 /// <param name="week">The week the generated career is played to.</param>
 /// <param name="route">The URL dispatched once the boot has dispatched its first route.</param>
-public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route)
+/// <param name="rounds">Rounds of the target week's tournament played before the save (<c>--rounds N</c>): the
+/// player stands in that tournament, its draw on the bracket; none entered without it.</param>
+public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null)
 {
     /// <summary>Each option with what it does, as the help lists them.</summary>
     public static readonly (string option, string meaning)[] helpLines =
@@ -22,6 +24,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         ("--new-career SEED", "start on a career generated from SEED, written into a data folder without a save"),
         ("--week S:W", "play that career headless to week W of season S first (1:1 by default)"),
         ("--route URL", "open a screen by its URL once the game has booted"),
+        ("--rounds N", "enter the target week's tournament (the finals when the week holds them) and play N of its rounds"),
     ];
 
     public static string Usage => "Review options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})"));
@@ -53,17 +56,26 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
                     options = options with { week = week };
                     i++;
                     break;
+                case "--rounds" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int rounds):
+                    options = options with { rounds = rounds };
+                    i++;
+                    break;
                 case "--route" when value is ['/', ..] or ['#', ..]:
                     options = options with { route = value };
                     i++;
                     break;
-                case "--data" or "--new-career" or "--week" or "--route":
-                    error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", _ => "a URL starting with / or #" }}.";
+                case "--data" or "--new-career" or "--week" or "--route" or "--rounds":
+                    error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", _ => "a URL starting with / or #" }}.";
                     return false;
                 default:
                     others.Add(args[i]);
                     break;
             }
+        }
+        if (options.rounds is not null && options.newCareerSeed is null)
+        {
+            error = "--rounds needs --new-career SEED: it enters the generated career's tournament.";
+            return false;
         }
         if (options.week is not null && options.newCareerSeed is null)
         {
@@ -101,7 +113,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
             PlatformLog.Error($"ReviewOptions> {UserData.GetSavegamePath(SaveId)} exists; --new-career writes only into a data folder without a save (give an empty one with --data).");
             return false;
         }
-        return ReviewCareer.Write(seed, week ?? SeasonTime.Origin, SaveId);
+        return ReviewCareer.Write(seed, week ?? SeasonTime.Origin, SaveId, rounds);
     }
 
     /// <summary>The game's boot, followed by the route's dispatch when one was given.</summary>

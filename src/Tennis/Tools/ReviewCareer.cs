@@ -25,7 +25,8 @@ public static class ReviewCareer
     public const int MaxWeek = 52;
 
     /// <summary>Writes the career reaching <paramref name="target"/>; false (logged) when it could not be made.</summary>
-    public static bool Write(int seed, SeasonTime target, string saveId)
+    /// <remarks>With <paramref name="rounds"/>, the player then enters the target week's tournament and plays that many of its rounds.</remarks>
+    public static bool Write(int seed, SeasonTime target, string saveId, int? rounds = null)
     {
         if (target.season < 1 || target.week < 1 || target.week > MaxWeek)
         {
@@ -57,6 +58,8 @@ public static class ReviewCareer
             }
             if (!PlayTo(state, target))
                 return false;
+            if (rounds is { } played)
+                PlayWeek(state, played, true, out _);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
@@ -97,13 +100,21 @@ public static class ReviewCareer
     /// rewards as the post-match screen credits them. Gives the tournament (null for a week without one) and the
     /// soft currency credited.
     /// </summary>
-    public static Tournament? PlayWeek(GameState state, out int earnings)
+    public static Tournament? PlayWeek(GameState state, out int earnings) => PlayWeek(state, int.MaxValue, false, out earnings);
+
+    /// <summary>
+    /// As <see cref="PlayWeek(GameState, out int)"/>, up to <paramref name="rounds"/> rounds. The reviewed week's tournament is the
+    /// season finals when the week holds them, so their groups can be seen.
+    /// </summary>
+    private static Tournament? PlayWeek(GameState state, int rounds, bool reviewed, out int earnings)
     {
         earnings = 0;
-        if (EnterWeekTournament(state) is not { definition: not null } tournament)
+        if (EnterWeekTournament(state, reviewed) is not { definition: not null } tournament)
             return null;
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
         PlayerProfile player = state.playerProfileDB.player!;
+        if (rounds <= 0)
+            return tournament;
         do
         {
             TournamentTurn turn = tournament.turns[^1];
@@ -115,16 +126,19 @@ public static class ReviewCareer
                 earnings += reward.GetSoftCurrency();
             }
         }
-        while (Tournaments.CreateNextTurn(tournament));
+        while (Tournaments.CreateNextTurn(tournament) && --rounds > 0);
         return tournament;
     }
 
     /// <summary>Enters the week's normal tournament open to the lowest rank and makes it the active one; none when the week has none.</summary>
-    public static Tournament? EnterWeekTournament(GameState state)
+    public static Tournament? EnterWeekTournament(GameState state) => EnterWeekTournament(state, false);
+
+    /// <summary>As <see cref="EnterWeekTournament(GameState)"/>; with <paramref name="finals"/>, the season finals when the week holds them.</summary>
+    private static Tournament? EnterWeekTournament(GameState state, bool finals)
     {
-        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
-            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
-            .MaxBy(d => d.minimumRankRequired);
+        var playable = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Where(d => d.weekPlayable != 0).ToList();
+        TournamentDefinition? definition = (finals ? playable.FirstOrDefault(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal) : null)
+            ?? playable.Where(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).MaxBy(d => d.minimumRankRequired);
         if (definition is null)
             return null;
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,

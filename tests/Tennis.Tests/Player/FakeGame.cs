@@ -12,7 +12,7 @@ public sealed class FakeGame(GameState state) : IGame
     public DataModelView.IGameState? gameState { get; } = new DataModelView.GameState(state);
     /// <summary>None unless a test sets them.</summary>
     public DataModelView.IGameLogs? gameLogs { get; set; }
-    public bool hasActiveTournament => false;
+    public bool hasActiveTournament { get; set; }
     public bool isActiveTournamentOver => false;
     public bool hasOfficialActiveTournament { get; set; }
     public bool isOfficialActiveTournamentOver => false;

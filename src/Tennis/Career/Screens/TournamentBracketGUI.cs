@@ -1,0 +1,403 @@
+using System.Numerics;
+using _Game;
+using _Tournaments;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The scrolling bracket: one column per group, per knock-out round and the trophy column, a header over each,
+/// the group standings with their day separators, one cell per match with the player's road drawn in the colour
+/// of the court, and the play button over his match. When the tournament is over it plays the victory scene or
+/// the defeat scroll, once per tournament.
+/// </summary>
+public sealed class TournamentBracketGUI : Component, IUpdatable
+{
+    public enum TournamentBracketState
+    {
+        WaitBuildInProgress = 0,
+        BuildFinished = 1,
+        VictoryAnimationPlaying = 2,
+        VictoryAnimationDismiss = 3,
+        DefeatAnimationPlaying = 4,
+        FinishTournamentBracketDisplay = 8,
+        BracketError = 9,
+        UserInputControl = 10,
+    }
+
+    public const string VictoryTournamentId = "ID_TROPHY_VICTORY_TOURNAMENT_BRACKET_ANIMATION";
+    public const string VictoryFinalsId = "ID_TROPHY_VICTORY_MTFFINALS_BRACKET_ANIMATION";
+    public const string DayTextId = "ID_TOURNAMENT_DAY_NUMBER";
+
+    /// <summary>Where the bracket rests at its end: the right edge, middle.</summary>
+    public Vector2 m_EndAnimationPosition = new(1f, 0.5f);
+    /// <summary>Defeat scroll: a pause, then this many seconds, or the entry for the rounds left after the defeat.</summary>
+    public float m_DefeatAnimationPauseDuration = 0.6f;
+    public List<float> m_DefeatAnimationDurationPerRound = [];
+    public const float DefaultDefeatDuration = 0.5f;
+    /// <summary>Room above the first cells for the energy hint.</summary>
+    public float m_FlatEnergyPadding = Theme.Gutter;
+
+    public ScrollRect? m_BracketScrollRect;
+    public RectTransform? m_Content;
+    public RectTransform? m_PlayButton;
+    public Text? m_EnergyHint;
+    public GameObject? m_VictoryScene;
+    public Text? m_VictoryText;
+    public RectTransform? m_VictoryTrophy;
+    public Text? m_WinnerName;
+
+    private Tournament? m_Tournament;
+    private PlayerProfileId? m_PlayerProfileId;
+    private BracketLayout? m_Layout;
+    private readonly List<RectTransform[]> m_MatchItems = [];
+    private readonly List<GameObject> m_Columns = [];
+    private static string s_LastAnimatedTournament = "";
+    private TournamentBracketState m_State;
+    private bool m_RequestDismissVictory;
+    private Vector2 m_DefeatStart;
+    private float m_DefeatTimer;
+    private float m_DefeatTotal;
+
+    public TournamentBracketState state => m_State;
+    public BracketLayout? layout => m_Layout;
+    public BracketPlayButton? playButton { get; private set; }
+    public IReadOnlyList<RectTransform[]> matchItems => m_MatchItems;
+    public bool playerWon { get; private set; }
+    public bool tournamentOver { get; private set; }
+
+    /// <summary>Forgets which tournament's ending was played, as a new run of the game does.</summary>
+    public static void ForgetLastAnimated() => s_LastAnimatedTournament = "";
+
+    /// <summary>Builds the bracket of <paramref name="tournament"/> for the player, then runs its ending.</summary>
+    public void Show(Tournament tournament, PlayerProfileId playerProfileId)
+    {
+        m_Tournament = tournament;
+        m_PlayerProfileId = playerProfileId;
+        m_State = TournamentBracketState.WaitBuildInProgress;
+        Build();
+        m_State = TournamentBracketState.BuildFinished;
+        DecideEnding();
+    }
+
+    public void RequestDismissVictoryAnimation() => m_RequestDismissVictory = true;
+
+    private void Build()
+    {
+        if (m_Content is null || m_Tournament?.definition is not { } definition)
+            return;
+        foreach (GameObject child in m_Content.gameObject.children.ToArray())
+        {
+            if (child != m_PlayButton?.gameObject)
+                GameObject.Destroy(child);
+        }
+        m_MatchItems.Clear();
+        m_Columns.Clear();
+        BracketLayout shape = m_Layout = BracketLayout.Of(definition);
+        if (shape.columnCount == 0)
+            return;
+        GameState? state = Game.currentGameState;
+        PlayerProfileDB? players = state?.playerProfileDB;
+        Color32 road = Theme.ForSurface(definition.surfaceId);
+        const float pitch = Theme.BracketCellHeight + Theme.BracketSpacing;
+        float groupTable = shape.groupCount > 0 ? GroupTable.Height(shape.playersPerGroup) + Theme.Gutter : 0f;
+        float top = Theme.RowSmall + m_FlatEnergyPadding;
+        float height = 0f;
+        for (int k = 0; k < shape.columnCount; k++)
+        {
+            float x = Theme.Gutter + k * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
+            RectTransform column = UIBuilder.Rect(m_Content.gameObject, k < shape.groupCount ? "Group: " + k : k < shape.trophyColumn ? "Round: " + (k - shape.groupCount) : "Trophy");
+            column.anchorMin = column.anchorMax = column.pivot = new Vector2(0f, 1f);
+            column.anchoredPosition = new Vector2(x, 0f);
+            column.sizeDelta = new Vector2(Theme.BracketColumnWidth, 0f);
+            m_Columns.Add(column.gameObject);
+            ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : "");
+            TournamentTurn? turn = k < m_Tournament.turns.Count ? m_Tournament.turns[k] : null;
+            var cells = new RectTransform[shape.CellCount(k)];
+            float y = top + groupTable;
+            if (shape.IsGroupColumn(k))
+            {
+                GroupPlayerResults? results = k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k] : null;
+                GroupTable.Build(column.gameObject, top, results, players);
+            }
+            float branch = shape.BranchWidth(k, pitch, Theme.BracketCellHeight);
+            float separators = 0f;
+            for (int m = 0; m < cells.Length; m++)
+            {
+                if (shape.IsGroupColumn(k) && shape.IsDayStart(m, out int day))
+                {
+                    bool current = m_Tournament.groupDayCount == day && m_Tournament.playerGroup == k + 1;
+                    DaySeparator(column.gameObject, y + separators + shape.CellOffset(k, m, pitch), day, current);
+                    separators += Theme.RowSmall * 0.5f;
+                }
+                TournamentMatch? match = turn is not null && m < turn.matches.Count ? turn.matches[m] : null;
+                float cellTop = y + separators + shape.CellOffset(k, m, pitch);
+                bool feeds = !shape.IsGroupColumn(k) && k + 1 < shape.trophyColumn;
+                cells[m] = MatchCell.Build(column.gameObject, "Match: " + m + " " + definition.tournamentDefinitionId, cellTop, match, players, road, branch, feeds);
+                height = MathF.Max(height, cellTop + Theme.BracketCellHeight);
+            }
+            m_MatchItems.Add(cells);
+        }
+        m_Content.sizeDelta = new Vector2(2f * Theme.Gutter + shape.columnCount * (Theme.BracketColumnWidth + Theme.BracketColumnGap), height + Theme.Margin);
+        PlacePlayButton(players, state?.playerProfileDB?.player);
+        ShowTrophy(shape, players);
+    }
+
+    private static void ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId)
+    {
+        RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
+        Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn);
+        string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
+        Kit.Label(header.gameObject, id is null ? (string.IsNullOrEmpty(groupNameId) ? ShellText.Get(RoundNames.GroupId) : ShellText.Get(groupNameId)) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+    }
+
+    private static void DaySeparator(GameObject column, float y, int day, bool current)
+    {
+        RectTransform separator = UIBuilder.Rect(column, "Separator " + day);
+        separator.anchorMin = new Vector2(0f, 1f);
+        separator.anchorMax = Vector2.One;
+        separator.pivot = new Vector2(0.5f, 1f);
+        separator.anchoredPosition = new Vector2(0f, -y);
+        separator.sizeDelta = new Vector2(0f, Theme.RowSmall * 0.5f);
+        Text label = Kit.Label(separator.gameObject, ShellText.Get(DayTextId) + " " + (day + 1), TextRole.Caption, TextAnchor.MiddleCenter);
+        label.color = current ? Theme.Accent : Theme.TextSecondary;
+    }
+
+    private void PlacePlayButton(PlayerProfileDB? players, PlayerProfile? player)
+    {
+        playButton = null;
+        if (m_Tournament is null || m_Layout is null || players is null)
+            return;
+        bool finals = TournamentHeaderText.IsFinals(Tournaments.GetTournamentType(m_Tournament.definition?.categoryId));
+        playButton = BracketPlayButton.Find(m_Tournament, m_Layout, players, player?.gameplay?.energy ?? 0f, finals);
+        if (m_PlayButton is null)
+            return;
+        bool show = playButton is { playTrigger: BracketPlayButton.PlayButton } && playButton.column < m_MatchItems.Count;
+        m_PlayButton.gameObject.SetActive(show);
+        if (!show)
+            return;
+        RectTransform cell = m_MatchItems[playButton!.column][playButton.cell];
+        m_PlayButton.gameObject.SetAsLastSibling();
+        m_PlayButton.anchorMin = m_PlayButton.anchorMax = m_PlayButton.pivot = new Vector2(0f, 1f);
+        m_PlayButton.anchoredPosition = new Vector2(Theme.Gutter + playButton.column * (Theme.BracketColumnWidth + Theme.BracketColumnGap), cell.anchoredPosition.Y);
+        m_PlayButton.sizeDelta = new Vector2(Theme.BracketColumnWidth, Theme.BracketCellHeight);
+        if (m_EnergyHint is not null)
+        {
+            m_EnergyHint.gameObject.SetActive(playButton.energyTrigger != BracketPlayButton.NoEnergy);
+            RectTransform hint = m_EnergyHint.rectTransform;
+            bool above = playButton.energyTrigger == BracketPlayButton.EnergyTop;
+            hint.anchorMin = new Vector2(0f, above ? 1f : 0f);
+            hint.anchorMax = new Vector2(1f, above ? 1f : 0f);
+            hint.pivot = new Vector2(0.5f, above ? 0f : 1f);
+            hint.anchoredPosition = Vector2.Zero;
+            hint.sizeDelta = new Vector2(0f, m_FlatEnergyPadding + Theme.Gutter);
+            m_EnergyHint.text = ShellText.Get("ID_BRACKET_ENERGY", MathF.Round(players.player?.gameplay?.energy ?? 0f));
+        }
+    }
+
+    private void ShowTrophy(BracketLayout shape, PlayerProfileDB? players)
+    {
+        if (m_Content is null || m_Tournament?.definition is not { } definition || m_Columns.Count <= shape.trophyColumn)
+            return;
+        GameObject column = m_Columns[shape.trophyColumn];
+        float y = m_MatchItems.Count > shape.trophyColumn - 1 && m_MatchItems[shape.trophyColumn - 1].Length > 0
+            ? -m_MatchItems[shape.trophyColumn - 1][0].anchoredPosition.Y : Theme.RowSmall;
+        RectTransform block = UIBuilder.Rect(column, "TrophyBlock");
+        block.anchorMin = new Vector2(0f, 1f);
+        block.anchorMax = Vector2.One;
+        block.pivot = new Vector2(0.5f, 1f);
+        block.anchoredPosition = new Vector2(0f, -(y - Theme.RowMedium));
+        block.sizeDelta = new Vector2(0f, Theme.BracketCellHeight + 2f * Theme.RowMedium);
+        RectTransform art = UIBuilder.Rect(block.gameObject, "Trophy").Stretch(0f, 0f, 0f, Theme.RowSmall);
+        Kit.Art(art.gameObject, KitArt.Trophy(definition.categoryId));
+        if (WinnerOf(m_Tournament, players) is not { } winner)
+            return;
+        RectTransform line = UIBuilder.Rect(block.gameObject, "Winner").BottomBar(Theme.RowSmall);
+        Text name = Kit.Label(line.gameObject, PlayerHelpers.GetNameToDisplayWithSeed(winner, false), TextRole.Body, TextAnchor.MiddleCenter);
+        name.supportRichText = false;
+        name.color = winner.id?.type == ProfileType.PLAYABLE ? Theme.Accent : Theme.Text;
+    }
+
+    private static PlayerProfile? WinnerOf(Tournament tournament, PlayerProfileDB? players)
+    {
+        if (!tournament.isOver || tournament.turns.Count == 0 || tournament.turns[^1].matches.FirstOrDefault() is not { } final)
+            return null;
+        int index = final.matchLog?.winningPlayerIndex ?? -1;
+        return index >= 0 && index < final.participants.Count ? players?.GetPlayerProfile(final.participants[index].profileId) : null;
+    }
+
+    private void DecideEnding()
+    {
+        if (m_Tournament?.definition is not { } definition || m_Tournament.turns.Count == 0 || m_BracketScrollRect is null)
+        {
+            m_State = TournamentBracketState.BracketError;
+            return;
+        }
+        tournamentOver = m_Tournament.isOver;
+        playerWon = false;
+        if (m_Tournament.turns.Count == 1)
+            s_LastAnimatedTournament = "";
+        if (definition.tournamentDefinitionId == s_LastAnimatedTournament || !tournamentOver)
+        {
+            m_State = TournamentBracketState.BracketError;
+            return;
+        }
+        PlayerProfileDB? players = Game.currentGameState?.playerProfileDB;
+        PlayerProfile? winner = WinnerOf(m_Tournament, players);
+        if (winner is null)
+        {
+            m_State = TournamentBracketState.BracketError;
+            return;
+        }
+        playerWon = winner.id?.type == ProfileType.PLAYABLE;
+        if (playerWon)
+        {
+            m_RequestDismissVictory = false;
+            m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
+            bool finals = TournamentHeaderText.IsFinals(Tournaments.GetTournamentType(definition.categoryId));
+            string last = (players?.player?.personal?.lastName ?? "").ToUpperInvariant();
+            if (m_VictoryText is not null)
+            {
+                m_VictoryText.supportRichText = false;
+                m_VictoryText.text = ShellText.Get(finals ? VictoryFinalsId : VictoryTournamentId, last);
+            }
+            if (m_WinnerName is not null)
+            {
+                m_WinnerName.supportRichText = false;
+                m_WinnerName.text = PlayerHelpers.GetFullShortName(winner.personal, false);
+            }
+            if (m_VictoryTrophy is not null)
+            {
+                foreach (GameObject old in m_VictoryTrophy.gameObject.children.ToArray())
+                    GameObject.Destroy(old);
+                Kit.Art(m_VictoryTrophy.gameObject, KitArt.Trophy(definition.categoryId));
+            }
+            m_VictoryScene?.SetActive(true);
+            Audio.Play("ID_TOURNAMENT_VICTORY_ANIMATION_STAR_" + definition.starCount);
+            m_State = TournamentBracketState.VictoryAnimationPlaying;
+            return;
+        }
+        PlayDefeatAnimation(m_Tournament.GetLastTurnOf(m_PlayerProfileId!, false), PlayerMatchIndex());
+    }
+
+    /// <summary>The cell of the player's match in the round he reached last, or -1.</summary>
+    public int PlayerMatchIndex()
+    {
+        if (m_Tournament is null || m_PlayerProfileId is null)
+            return -1;
+        int turn = m_Tournament.GetLastTurnOf(m_PlayerProfileId, false);
+        if (turn <= 0 || turn > m_Tournament.turns.Count)
+            return -1;
+        List<TournamentMatch> matches = m_Tournament.turns[turn - 1].matches;
+        var his = Enumerable.Range(0, matches.Count).Where(i => matches[i].participants.Exists(p => p.profileId == m_PlayerProfileId)).ToList();
+        if (his.Count <= 1)
+            return his.Count == 0 ? -1 : his[0];
+        int open = his.FindIndex(i => matches[i].matchLog is not { winningPlayerIndex: >= 0 });
+        return open >= 0 ? his[open] : his[^1];
+    }
+
+    private void PlayDefeatAnimation(int round, int match)
+    {
+        int turns = m_Tournament?.turns.Count ?? 0;
+        round = Math.Clamp(round, 0, turns);
+        m_DefeatStart = new Vector2(HorizontalPosition(round), VerticalPosition(round, match) ?? 0f);
+        m_BracketScrollRect!.normalizedPosition = m_DefeatStart;
+        m_DefeatTimer = 0f;
+        int left = turns - round;
+        m_DefeatTotal = left >= 0 && left < m_DefeatAnimationDurationPerRound.Count ? m_DefeatAnimationDurationPerRound[left] : DefaultDefeatDuration;
+        m_State = TournamentBracketState.DefeatAnimationPlaying;
+    }
+
+    /// <summary>The horizontal scroll that centres column <paramref name="round"/> (counted from 1); kept when the content fits.</summary>
+    public float HorizontalPosition(int round)
+    {
+        if (m_BracketScrollRect is null || m_Content is null || m_Layout is null)
+            return 0f;
+        if (round >= m_Layout.columnCount)
+            return 1f;
+        float viewport = m_BracketScrollRect.viewport.rect.width;
+        float room = m_Content.rect.width - viewport;
+        if (room <= 0f)
+            return m_BracketScrollRect.horizontalNormalizedPosition;
+        float x = Theme.Gutter + Math.Max(round - 1, 0) * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
+        return Math.Clamp((x - (viewport - Theme.BracketColumnWidth) * 0.5f) / room, 0f, 1f);
+    }
+
+    /// <summary>The vertical scroll that centres the cell; null without it. Kept when the content fits.</summary>
+    public float? VerticalPosition(int round, int match)
+    {
+        if (m_BracketScrollRect is null || m_Content is null || round < 1 || round > m_MatchItems.Count || m_MatchItems[round - 1].Length == 0)
+            return null;
+        RectTransform cell = m_MatchItems[round - 1][Math.Clamp(match, 0, m_MatchItems[round - 1].Length - 1)];
+        float viewport = m_BracketScrollRect.viewport.rect.height;
+        float room = m_Content.rect.height - viewport;
+        if (room <= 0f)
+            return m_BracketScrollRect.verticalNormalizedPosition;
+        return Math.Clamp(1f + (cell.anchoredPosition.Y + viewport * 0.5f) / room, 0f, 1f);
+    }
+
+    /// <summary>Brings the player's current match into view, or the end of the bracket once it is over.</summary>
+    public void TeleportToPlayerMatch()
+    {
+        if (m_BracketScrollRect is null || m_Tournament is null || m_Tournament.turns.Count == 0)
+            return;
+        if (m_Tournament.isOver)
+        {
+            m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
+            return;
+        }
+        int round = m_Tournament.GetCurrentPlayerTurnIndex() + 1;
+        float x = HorizontalPosition(round);
+        float? y = VerticalPosition(round, playButton?.cell ?? PlayerMatchIndex());
+        m_BracketScrollRect.normalizedPosition = new Vector2(x, y ?? m_BracketScrollRect.verticalNormalizedPosition);
+    }
+
+    public void Update()
+    {
+        switch (m_State)
+        {
+            case TournamentBracketState.VictoryAnimationPlaying when m_RequestDismissVictory:
+                s_LastAnimatedTournament = m_Tournament?.definition?.tournamentDefinitionId ?? "";
+                m_VictoryScene?.SetActive(false);
+                m_State = TournamentBracketState.FinishTournamentBracketDisplay;
+                break;
+            case TournamentBracketState.DefeatAnimationPlaying:
+                AdvanceDefeat(Time.unscaledDeltaTime);
+                break;
+            case TournamentBracketState.FinishTournamentBracketDisplay:
+                UserControl();
+                break;
+            case TournamentBracketState.BracketError:
+                TeleportToPlayerMatch();
+                UserControl();
+                break;
+        }
+    }
+
+    private void AdvanceDefeat(float delta)
+    {
+        m_DefeatTimer += delta;
+        if (m_DefeatTimer < m_DefeatAnimationPauseDuration || m_BracketScrollRect is null)
+            return;
+        if (m_DefeatTimer < m_DefeatAnimationPauseDuration + m_DefeatTotal)
+        {
+            float u = (m_DefeatTimer - m_DefeatAnimationPauseDuration) / m_DefeatTotal;
+            float v = Math.Clamp(u * u * (3f - 2f * u), 0f, 1f);
+            m_BracketScrollRect.normalizedPosition = m_DefeatStart + (m_EndAnimationPosition - m_DefeatStart) * v;
+            return;
+        }
+        s_LastAnimatedTournament = m_Tournament?.definition?.tournamentDefinitionId ?? "";
+        m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
+        m_State = TournamentBracketState.FinishTournamentBracketDisplay;
+    }
+
+    private void UserControl()
+    {
+        if (m_BracketScrollRect is not null)
+            m_BracketScrollRect.horizontal = m_BracketScrollRect.vertical = true;
+        m_State = TournamentBracketState.UserInputControl;
+    }
+}

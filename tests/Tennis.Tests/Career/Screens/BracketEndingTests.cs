@@ -1,0 +1,103 @@
+using _Tournaments;
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The bracket screen built as the game builds it, on a tournament played out.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class BracketEndingTests : IDisposable
+{
+    private readonly CareerWorld m_World = new(npcCount: 200, playerRank: 100);
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Screens");
+
+    public BracketEndingTests()
+    {
+        TournamentBracketGUI.ForgetLastAnimated();
+        TestTexts.RegisterEnglish(new() { [TournamentBracketGUI.VictoryTournamentId] = "{0} wins" });
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
+        TournamentBracketGUI.ForgetLastAnimated();
+        m_World.Dispose();
+    }
+
+    /// <summary>A finished A250 whose final the player won.</summary>
+    private Tournament WonTournament()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        m_World.PlayOut(tournament);
+        TournamentMatch final = tournament.turns[^1].matches[0];
+        final.participants[0].profileId = m_World.player.id;
+        final.matchLog!.winningPlayerIndex = 0;
+        return tournament;
+    }
+
+    [Fact]
+    public void VictoryPlaysOnceWithTheWinnersLastNameInCapitalsAndNoMarkup()
+    {
+        m_World.player.personal.lastName = "<color=red>Volley";
+        Tournament tournament = WonTournament();
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.VictoryAnimationPlaying, gui.state);
+        Assert.True(gui.playerWon);
+        Assert.True(gui.m_VictoryScene!.activeSelf);
+        Assert.Equal("<COLOR=RED>VOLLEY wins", gui.m_VictoryText!.text);
+        Assert.False(gui.m_VictoryText.supportRichText);
+        Assert.True(view.m_NextButton!.activeSelf);
+        Assert.False(view.m_HomeButton!.activeSelf);
+
+        gui.RequestDismissVictoryAnimation();
+        gui.Update();
+        gui.Update();
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
+        Assert.False(gui.m_VictoryScene.activeSelf);
+
+        // the same tournament again: shown at its end, without the scene
+        view.Initialize(tournament, m_World.player, false);
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.BracketError, gui.state);
+        Assert.False(gui.m_VictoryScene.activeSelf);
+    }
+
+    [Fact]
+    public void FiveRoundDrawBuildsItsColumnsAndPutsThePlayButtonOnThePlayersMatch()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        m_World.player.gameplay.energy = 50f;
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+
+        Assert.Equal([16, 8, 4, 2, 1, 0], gui.matchItems.Select(c => c.Length));
+        int cell = tournament.turns[0].matches.FindIndex(m => m.participants.Exists(p => p.profileId == m_World.player.id));
+        Assert.Equal(0, gui.playButton!.column);
+        Assert.Equal(cell, gui.playButton.cell);
+        Assert.Equal(BracketPlayButton.PlayButton, gui.playButton.playTrigger);
+        Assert.True(gui.m_PlayButton!.gameObject.activeSelf);
+        Assert.True(gui.m_EnergyHint!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void LostTournamentScrollsToTheEndAfterThePause()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        m_World.PlayOut(tournament);
+        Assert.NotEqual(ProfileType.PLAYABLE, tournament.GetWinner()?.type);
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.DefeatAnimationPlaying, gui.state);
+        Assert.False(float.IsNaN(gui.m_BracketScrollRect!.normalizedPosition.X) || float.IsNaN(gui.m_BracketScrollRect.normalizedPosition.Y));
+    }
+}
