@@ -1,0 +1,45 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The kit popup of the training and staff popups: a frame with a title, a body text and one or two buttons
+/// along the bottom; its "Show" and "Dismiss" motion follows the flow's view.
+/// </summary>
+public sealed class ProgressionPopup
+{
+    /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
+    public const float DefaultHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
+    private ProgressionPopup(KitPopup frame, Text body, KitButton primary, KitButton? secondary)
+    {
+        this.frame = frame;
+        this.body = body;
+        this.primary = primary;
+        this.secondary = secondary;
+    }
+
+    public KitPopup frame { get; }
+    public Text body { get; }
+    public KitButton primary { get; }
+    public KitButton? secondary { get; }
+
+    /// <summary>Builds the popup in <paramref name="root"/> (a full-screen rectangle); a null close hides the close button.</summary>
+    public static ProgressionPopup Build(GameObject root, string title, Action? onClose, (string label, Action onClick)? secondary,
+        (string label, Action onClick) primary, float height = DefaultHeight)
+    {
+        KitPopup popup = Kit.PopupFrame(root, title, height, onClose);
+        Text body = Kit.Label(popup.content.gameObject, "", TextRole.Body, TextAnchor.UpperCenter, "Body");
+        body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+
+        RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
+        HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        layout.spacing = Theme.Gutter;
+        KitButton? other = secondary is { } second ? Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, second.label, second.onClick) : null;
+        KitButton main = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
+        return new ProgressionPopup(popup, body, main, other);
+    }
+}
