@@ -152,7 +152,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         m_PendingOperations &= ~PendingOperations.RefreshTrainingList;
         RefreshTrainingListAndSetToggle(player, m_DisplayedCategory);
         if (m_TennisLevelValue is not null)
-            m_TennisLevelValue.text = PlayerHelpers.GetTennisLevel().ToString("0.00");
+            m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(PlayerHelpers.GetTennisLevel());
         RefreshTrainingList(player, m_DisplayedCategory);
     }
 
@@ -199,7 +199,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         m_TennisLevelPreview.gameObject.SetActive(display);
         if (!display)
             return;
-        m_TennisLevelUpdatedValuePreview.text = after.ToString("0.00");
-        m_TennisLevelDeltaValuePreview.text = ShellText.Get("ID_TRAINING_LEVEL_DELTA", (after - before).ToString("0.00"));
+        m_TennisLevelUpdatedValuePreview.text = TrainingDetailPopupAppFlowView.TennisLevelText(after);
+        m_TennisLevelDeltaValuePreview.text = TrainingDetailPopupAppFlowView.DeltaText(before, after);
     }
 }

@@ -59,13 +59,16 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public float tennisLevelBefore { get; private set; }
     public float tennisLevelAfter { get; private set; }
 
+    /// <summary>The title band, a line of state, the price, costs and tennis-level lines and the buttons.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
     public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         TrainingDetailPopupAppFlowView view = root.gameObject.AddComponent<TrainingDetailPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
-            (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary));
+            (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), PopupHeight);
         view.m_Popup = popup;
         GameObject content = popup.frame.content.gameObject;
         popup.body.alignment = TextAnchor.UpperLeft;
@@ -236,13 +239,18 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_DiscountPercent.text = ShellText.Get("ID_TRAINING_DISCOUNT", discountPercent);
         m_FullPrice.text = fullPrice.ToString();
         m_Costs.text = ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
-        m_Preview.text = ShellText.Get("ID_TRAINING_PREVIEW", tennisLevelBefore.ToString("0.00"), tennisLevelAfter.ToString("0.00"),
-            (tennisLevelAfter - tennisLevelBefore).ToString("+0.00;-0.00;0.00"));
+        m_Preview.text = ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter),
+            DeltaText(tennisLevelBefore, tennisLevelAfter));
 
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
     }
+
+    public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
+
+    /// <summary>The gain as the two shown levels differ, so the three numbers agree.</summary>
+    public static string DeltaText(float before, float after) => (MathF.Round(after, 2) - MathF.Round(before, 2)).ToString("+0.00;-0.00;0.00");
 
     private void OnPrimary() => Send(state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit ? "#speedup" : "#start");
 
