@@ -60,7 +60,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public float tennisLevelAfter { get; private set; }
 
     /// <summary>The title band, a line of state, the price, costs and tennis-level lines and the buttons.</summary>
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
     public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
     {
@@ -72,7 +72,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Popup = popup;
         GameObject content = popup.frame.content.gameObject;
         popup.body.alignment = TextAnchor.UpperLeft;
-        popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + 3f * Theme.RowSmall);
+        popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + 3f * Theme.RowSmall - Theme.Gutter);
 
         RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.RowSmall);
         RectTransform coin = UIBuilder.Rect(price.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(0f, 0.5f));
