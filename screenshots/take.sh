@@ -40,11 +40,21 @@ take() {
     local name="$1" window="$2" file="$3"
     shift 3
     local data="$work/$name-$window"
-    mkdir -p "$data/xdg" "$data/game"
     local log="$data/run.log"
-    if ! XDG_DATA_HOME="$data/xdg" timeout 300 xvfb-run -a -s "-screen 0 1280x2000x24" \
-        dotnet run --no-build --project "$repo/src/Tennis.Desktop" -- \
-        --data "$data/game" --window "$window" --frames "$frames" --screenshot "$file" "$@" </dev/null >"$log" 2>&1; then
+    local attempt ok=0
+    # a virtual display picked at the same moment by another run on the machine fails to open: try again
+    for attempt in 1 2 3; do
+        rm -rf "$data/xdg" "$data/game"
+        mkdir -p "$data/xdg" "$data/game"
+        if XDG_DATA_HOME="$data/xdg" timeout 300 xvfb-run -a -s "-screen 0 1280x2000x24" \
+            dotnet run --no-build --project "$repo/src/Tennis.Desktop" -- \
+            --data "$data/game" --window "$window" --frames "$frames" --screenshot "$file" "$@" </dev/null >"$log" 2>&1; then
+            ok=1
+            break
+        fi
+        grep -q "Failed to open display" "$log" || break
+    done
+    if ((!ok)); then
         echo "$name ($window): the run failed; its log:" >&2
         tail -n 20 "$log" >&2
         failures=$((failures + 1))

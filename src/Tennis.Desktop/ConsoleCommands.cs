@@ -25,6 +25,10 @@ public static class ConsoleCommands
         foreach ((string option, string meaning) in DesktopOptions.helpLines)
             output.WriteLine($"  {option,-22}{meaning}");
         output.WriteLine();
+        output.WriteLine("Review options (open any screen; with --frames and --screenshot, a picture of it):");
+        foreach ((string option, string meaning) in ReviewOptions.helpLines)
+            output.WriteLine($"  {option,-22}{meaning}");
+        output.WriteLine();
         output.WriteLine("Scenes for --scene (without it the game starts):");
         foreach (StartScenes.Entry scene in StartScenes.all)
             output.WriteLine($"  {scene.name,-22}{scene.description}");

@@ -106,7 +106,7 @@ public static class GameShell
     {
         GameObject root = UIBuilder.Rect(parent, name).Stretch().gameObject;
         T popup = root.AddComponent<T>();
-        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup));
+        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup), backKeyAnswers: true);
         return popup;
     }
 

@@ -128,17 +128,12 @@ public static class UiKitScene
     private static void BuildListAndPopup(Page page)
     {
         RectTransform area = page.Section("ListAndPopup", 3f * Theme.RowSmall + 2f * Theme.Grid);
-        RectTransform list = UIBuilder.Rect(area.gameObject, "List");
-        list.anchorMin = Vector2.Zero;
-        list.anchorMax = new Vector2(0.5f, 1f);
-        list.offsetMin = Vector2.Zero;
-        list.offsetMax = new Vector2(-Theme.Gutter / 2f, 0f);
-        VerticalLayoutGroup layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = Theme.Grid;
-        layout.childForceExpandHeight = false;
-        Kit.ListRow(list.gameObject, 0, "1. C. Alcar", "9 850", height: Theme.RowSmall);
-        Kit.ListRow(list.gameObject, 1, "2. J. Sinnet", "9 120", height: Theme.RowSmall);
-        Kit.ListRow(list.gameObject, 2, "412. R. Volley", "120", isOwn: true, height: Theme.RowSmall);
+        ScrollRect list = Kit.ScrollList(area.gameObject);
+        list.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        list.rectTransform.offsetMax = new Vector2(-Theme.Gutter / 2f, 0f);
+        string[] players = ["C. Alcar", "J. Sinnet", "R. Volley", "D. Medved", "A. Zverin", "T. Fritzen", "H. Rune", "C. Ruud", "S. Tsitsi", "A. de Minor"];
+        for (int i = 0; i < players.Length; i++)
+            Kit.ListRow(list.content!.gameObject, i, $"{i + 1}. {players[i]}", (9850 - i * 730).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), isOwn: i == 2, height: Theme.RowSmall);
 
         RectTransform stage = UIBuilder.Rect(area.gameObject, "PopupStage");
         stage.anchorMin = new Vector2(0.5f, 0f);
@@ -146,7 +141,7 @@ public static class UiKitScene
         stage.offsetMin = new Vector2(Theme.Gutter / 2f, 0f);
         stage.offsetMax = Vector2.Zero;
         stage.gameObject.AddComponent<RectMask2D>();
-        KitPopup popup = Kit.PopupFrame(stage.gameObject, "Level up!", 3f * Theme.RowSmall - Theme.Gutter, () => { });
+        KitPopup popup = Kit.PopupFrame(stage.gameObject, "Rewards", 3f * Theme.RowSmall - Theme.Gutter, () => { });
         Text body = Kit.Label(popup.content.gameObject, "Your popup's content", TextRole.Caption, TextAnchor.MiddleCenter);
         body.rectTransform.Stretch();
         popup.Show();

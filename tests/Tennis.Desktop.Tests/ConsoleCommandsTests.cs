@@ -39,7 +39,7 @@ public sealed class ConsoleCommandsTests
     {
         var (code, output, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (string expected in new[] { "--frames N", "--screenshot PATH", "--scene NAME", "ui-demo", "media-demo", "engine-demo", "--simulate-match", "--generate-world", "--help" })
+        foreach (string expected in new[] { "--frames N", "--screenshot PATH", "--scene NAME", "--window WxH", "ui-demo", "ui-kit", "media-demo", "engine-demo", "--data DIR", "--new-career SEED", "--week S:W", "--route URL", "--simulate-match", "--generate-world", "--help" })
             Assert.Contains(expected, output);
     }
 

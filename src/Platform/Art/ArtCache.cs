@@ -8,7 +8,11 @@ namespace Platform;
 /// Names are paths inside the folder without the ".svg" ending ("icons/coin"). A missing, oversized or
 /// unreadable file is logged once and gives null: callers then draw a plain shape instead.
 /// </summary>
-/// <remarks>Main thread only: textures are created and destroyed here.</remarks>
+/// <remarks>
+/// Main thread only: textures are created and destroyed here. Each <see cref="Texture"/> or <see cref="Sprite"/>
+/// call counts one user of the texture; <see cref="Release"/> gives it back, and a texture nobody uses any more
+/// is freed, so art that follows a window being resized does not pile up a texture per size.
+/// </remarks>
 public sealed class ArtCache
 {
     public const string FileEnding = ".svg";
@@ -19,7 +23,13 @@ public sealed class ArtCache
 
     private readonly string m_Root;
     private readonly Dictionary<string, SvgArt?> m_Art = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string name, int width, int height), Texture2D> m_Textures = new();
+    private sealed class Entry(Texture2D texture)
+    {
+        public readonly Texture2D texture = texture;
+        public int users;
+    }
+
+    private readonly Dictionary<(string name, int width, int height), Entry> m_Textures = new();
 
     public ArtCache(string root) => m_Root = Path.GetFullPath(root);
 
@@ -43,15 +53,27 @@ public sealed class ArtCache
     /// <summary>The art rasterised at a pixel size (each side clamped to 1 .. <see cref="MaxPixels"/>); null when it cannot be read.</summary>
     public Texture2D? Texture(string name, int pixelWidth, int pixelHeight)
     {
-        int width = Math.Clamp(pixelWidth, 1, MaxPixels), height = Math.Clamp(pixelHeight, 1, MaxPixels);
-        if (m_Textures.TryGetValue((name, width, height), out Texture2D? kept) && kept)
-            return kept;
-        if (Art(name) is not { } art)
-            return null;
-        Texture2D texture = art.Rasterize(width, height);
-        texture.name = name;
-        m_Textures[(name, width, height)] = texture;
-        return texture;
+        var key = (name, Math.Clamp(pixelWidth, 1, MaxPixels), Math.Clamp(pixelHeight, 1, MaxPixels));
+        if (!m_Textures.TryGetValue(key, out Entry? entry) || !entry.texture)
+        {
+            if (Art(name) is not { } art)
+                return null;
+            Texture2D texture = art.Rasterize(key.Item2, key.Item3);
+            texture.name = name;
+            m_Textures[key] = entry = new Entry(texture);
+        }
+        entry.users++;
+        return entry.texture;
+    }
+
+    /// <summary>Gives back one use of a texture this cache made; the last one frees it.</summary>
+    public void Release(Texture2D? texture)
+    {
+        if (texture is null || !m_Textures.TryGetValue((texture.name, texture.width, texture.height), out Entry? entry)
+            || !ReferenceEquals(entry.texture, texture) || --entry.users > 0)
+            return;
+        m_Textures.Remove((texture.name, texture.width, texture.height));
+        EngineObject.DestroyImmediate(texture);
     }
 
     /// <summary>
@@ -70,9 +92,9 @@ public sealed class ArtCache
     /// <summary>Frees every texture and parsed file; art read again later is rasterised anew.</summary>
     public void Clear()
     {
-        foreach (Texture2D texture in m_Textures.Values)
-            if (texture)
-                EngineObject.DestroyImmediate(texture);
+        foreach (Entry entry in m_Textures.Values)
+            if (entry.texture)
+                EngineObject.DestroyImmediate(entry.texture);
         m_Textures.Clear();
         foreach (SvgArt? art in m_Art.Values)
             art?.Dispose();

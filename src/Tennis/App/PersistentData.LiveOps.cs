@@ -44,6 +44,8 @@ public sealed partial class PersistentData
     {
         m_IsTestDevice = false;
         m_IsTestDeviceForSupportDesk = false;
+        m_IsAnalyticsDisabledSecondAttribution = false;
+        m_TestDevicesAdvertisingIdsAnalyticsDisabled.Clear();
         DownloadedAssetBundlesCount = 0;
         localizationBundle = null;
         canLoadBundleConfiguration = false;

@@ -39,8 +39,8 @@ public static class ConfigurationAssetTypes
         Add<BetaOnOffObject>();
         Add<BackupSaveObject>();
         Add<SaveParametersObject>();
-        Add<AIBehavioursObject>();
-        Add<AIDecksObject>();
+        Add<AIBehaviourDefinitionObject>();
+        Add<AIDeckDefinitionObject>();
         Add<AchievementInformationsObject>();
         Add<AdRewardedVideoObject>();
         Add<AdsUnitObject>();
@@ -128,6 +128,17 @@ public static class ConfigurationAssetTypes
         Add<TournamentBracketGUIParametersObject>();
         Add<TournamentCategorySpecificRulesObject>();
         Add<TournamentDefinitionObject>();
+        Add<SettingsBlocksMailingListObject>();
+        Add<SettingsBlocksObject>();
+        Add<ChestRemainingScoreObject>();
+        Add<CodeConfigurationObject>();
+        Add<MatchTacticCardSkinsObject>();
+        Add<PlayerPortraitNotificationObject>();
+        Add<RankVelmoraPointsObject>();
+        Add<SettingsConfigObject>();
+        Add<SettingsSendSaveConfigObject>();
+        Add<TournamentSurfaceSkinDefinitionObject>();
+        Add<TestDevicesObject>();
         Add<TournamentLayoutObject>();
         Add<TrainingClassObject>();
         Add<TrainingDisplayDecimalsObject>();

@@ -14,6 +14,7 @@ public static class ConfigurationBundleLoaders
     /// <summary>Every loader with the bundle of its type (none when that bundle is not loaded).</summary>
     public static void LoadAll(Func<LiveOpsConfigurationBundle, AssetBundle?> bundleOf)
     {
+        LoadDatasourcesBundle(bundleOf(LiveOpsConfigurationBundle.Datasources));
         LoadEconomicsBundle(bundleOf(LiveOpsConfigurationBundle.Economics));
         LoadBankBundle(bundleOf(LiveOpsConfigurationBundle.Bank));
         LoadVersionBundle(bundleOf(LiveOpsConfigurationBundle.Version));
@@ -36,6 +37,7 @@ public static class ConfigurationBundleLoaders
         LoadPlayers(bundleOf(LiveOpsConfigurationBundle.Players));
         LoadPushNotifications(bundleOf(LiveOpsConfigurationBundle.PushNotifications));
         LoadReminderSystem(bundleOf(LiveOpsConfigurationBundle.ReminderSystem));
+        LoadSettings(bundleOf(LiveOpsConfigurationBundle.Settings));
         LoadShareImage(bundleOf(LiveOpsConfigurationBundle.ShareImage));
         LoadSocialFacebook(bundleOf(LiveOpsConfigurationBundle.SocialFacebook));
         LoadStaff(bundleOf(LiveOpsConfigurationBundle.Staff));
@@ -64,10 +66,13 @@ public static class ConfigurationBundleLoaders
         Guarded(() => UIUX.LoadBundle(bundleOf(LiveOpsConfigurationBundle.Uiux)));
     }
 
+    public static void LoadDatasourcesBundle(AssetBundle? bundle)
+        => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsSendSave", ref c.m_SettingsSendSaveConfigObject));
+
     public static void LoadEconomicsBundle(AssetBundle? bundle) => With(c =>
     {
         BundleAssets.LoadAssetFromBundle(bundle, "Default.economics.asset", ref c.m_EconomicsConfigurationObject);
-        BundleAssets.LoadAssetFromBundle(bundle, "Default.EnergyEconomics.asset", ref c.m_EnergyEconomicsConfiguration);
+        BundleAssets.LoadAssetFromBundle(bundle, "Default.EnergyEconomics.asset", ref c.m_EnergyConfigurationObject);
     });
 
     public static void LoadBankBundle(AssetBundle? bundle) => With(c =>
@@ -82,6 +87,7 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.ChestInBankContainers.asset", ref c.m_ChestInBankObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ChestPerPurchaseAndRank.asset", ref c.m_ChestPerPurchaseAndRankObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ChestInBankPremiumCampaign.asset", ref c.m_ChestInBankPremiumCampaignObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.ChestRemainingScore.asset", ref c.m_ChestRemainingScoreObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.RecommendationEligibilityTactics.asset", ref c.m_RecommendationEligibilityTacticsObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.RecommendationEligibilityScore.asset", ref c.m_RecommendationEligibilityScoreObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.RecommendationEligibilityDisplayParams.asset", ref c.m_RecommendationEligibilityDisplayParamsObject);
@@ -123,7 +129,7 @@ public static class ConfigurationBundleLoaders
 
     public static void LoadMatchSimulation(AssetBundle? bundle) => With(c =>
     {
-        BundleAssets.LoadAssetFromBundle(bundle, "default.AIConfig.asset", ref c.m_AIBehaviours);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.AIConfig.asset", ref c.m_AIBehaviour);
         BundleAssets.LoadAssetFromBundle(bundle, "default.AutoBalancingAITennisLevel.asset", ref c.m_AutoBalancingAITennisLevelObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ContextualBehaviourAITactics.asset", ref c.m_ContextualBehaviourAITacticObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.EnergyThresholds.asset", ref c.m_EnergyThresholdsObject);
@@ -132,14 +138,14 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.MatchSimulationSpeedChoices", ref c.m_matchSimulationSpeedChoiceObject);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.mentalSkills.asset", ref c.m_MatchMentalSkillObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.OpponentEnergyRange.asset", ref c.m_OpponentEnergyRanges);
-        BundleAssets.LoadAssetFromBundle(bundle, "Default.ranking.asset", ref c.m_RankingSimulationConfiguration);
-        BundleAssets.LoadAssetFromBundle(bundle, "default.rankingConfiguration.asset", ref c.m_RankingConfiguration);
+        BundleAssets.LoadAssetFromBundle(bundle, "Default.ranking.asset", ref c.m_RankingSimulationConfigurationObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.rankingConfiguration.asset", ref c.m_RankingPointsConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.rankingCorrectionConfiguration.asset", ref c.m_RankingCorrectionConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.rankingGeneralConfiguration.asset", ref c.m_RankingGeneralConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.tacticCardDeckConfiguration.asset", ref c.m_TacticCardDeckConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.tacticDeck.asset", ref c.m_AIDecks);
         BundleAssets.LoadAssetFromBundle(bundle, "MatchDifficultyConfiguration.asset", ref c.m_MatchSimulationDifficultyConfiguration);
-        BundleAssets.LoadAssetFromBundle(bundle, "NPCConfigurationObject.asset", ref c.m_NPCConfiguration);
+        BundleAssets.LoadAssetFromBundle(bundle, "NPCConfigurationObject.asset", ref c.m_NPCConfigurationObject);
     });
 
     public static void LoadMatchStats(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "MatchStatsObject.asset", ref c.m_matchStatsObject));
@@ -149,6 +155,7 @@ public static class ConfigurationBundleLoaders
     public static void LoadPlayerPortrait(AssetBundle? bundle) => With(c =>
     {
         BundleAssets.LoadAssetFromBundle(bundle, "default.PlayerPortrait.asset", ref c.m_PlayerPortraitObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.playerPortraitNotification.asset", ref c.m_PlayerPortraitNotificationObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.PlayerPortraitButtons.asset", ref c.m_PlayerPortraitButtonObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.PlayerPortraitSlotInfos.asset", ref c.m_PlayerPortraitSlotInfos);
     });
@@ -174,6 +181,13 @@ public static class ConfigurationBundleLoaders
     });
 
     public static void LoadReminderSystem(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.ReminderCondition.asset", ref c.m_ReminderConditionObject));
+
+    public static void LoadSettings(AssetBundle? bundle) => With(c =>
+    {
+        BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsBlockMailingList", ref c.m_SettingsBlocksMailingListObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsExtraBlocks", ref c.m_SettingsBlocksObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.SettingsChangeLanguage", ref c.m_SettingsConfigObject);
+    });
 
     public static void LoadShareImage(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.ShareImageObject", ref c.m_shareImageObject));
 
@@ -229,7 +243,11 @@ public static class ConfigurationBundleLoaders
 
     public static void LoadCommunityGifts(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.CommunityGifts.asset", ref c.m_CommunityGiftObject));
 
-    public static void LoadCodeContent(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "CodeContentObject.asset", ref c.m_codeContentObject));
+    public static void LoadCodeContent(AssetBundle? bundle) => With(c =>
+    {
+        BundleAssets.LoadAssetFromBundle(bundle, "CodeContentObject.asset", ref c.m_codeContentObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.codeConfiguration.asset", ref c.m_CodeConfigurationObject);
+    });
 
     public static void LoadNotificationConfiguration(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.notificationConfiguration.asset", ref c.m_notificationConfigurationObject));
 
@@ -239,6 +257,7 @@ public static class ConfigurationBundleLoaders
 
     public static void LoadGameCenter(AssetBundle? bundle) => With(c =>
     {
+        BundleAssets.LoadAssetFromBundle(bundle, "default.RankVelmoraPoints.asset", ref c.m_RankVelmoraPointsObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.achievements.asset", ref c.m_VelmoraAchievementObject);
         // a lookup rebuilds its dictionary of achievements by id, whether or not the asset is then replaced
         if (c.m_VelmoraAchievementObject is { } achievements)

@@ -19,12 +19,12 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
     public static void LoadBuiltInSections(GameConfigurationImpl impl)
     {
         impl.m_StartingPlayers = Load<NPCDefinitionObject>("Default.NPCDefinition.asset");
-        impl.m_NPCConfiguration = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
-        impl.m_AIBehaviours = Load<AIBehavioursObject>("default.AIConfig.asset");
-        impl.m_AIDecks = Load<AIDecksObject>("default.tacticDeck.asset");
-        impl.m_RankingConfiguration = Load<RankingConfigurationObject>("default.rankingConfiguration.asset");
+        impl.m_NPCConfigurationObject = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
+        impl.m_AIBehaviour = Load<AIBehaviourDefinitionObject>("default.AIConfig.asset");
+        impl.m_AIDecks = Load<AIDeckDefinitionObject>("default.tacticDeck.asset");
+        impl.m_RankingPointsConfiguration = Load<RankingConfigurationObject>("default.rankingConfiguration.asset");
         impl.m_RankingGeneralConfiguration = Load<RankingGeneralConfigurationObject>("default.rankingGeneralConfiguration.asset");
-        impl.m_RankingSimulationConfiguration = Load<RankingSimulationConfigurationObject>("Default.ranking.asset");
+        impl.m_RankingSimulationConfigurationObject = Load<RankingSimulationConfigurationObject>("Default.ranking.asset");
         impl.m_RankingCorrectionConfiguration = Load<RankingCorrectionConfigurationObject>("default.rankingCorrectionConfiguration.asset");
         impl.m_NPCResultsEstimObject = Load<NPCResultsEstimObject>("default.NPCResultsEstim.asset");
         impl.m_SkillInterpolation = Load<SkillInterpolationObject>("Default.skillInterpolation.asset");
@@ -44,27 +44,26 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
         impl.m_SaveParametersObject = Load<SaveParametersObject>("default.SaveParameters");
         impl.m_TacticFinalSetObject = Load<TacticFinalSetObject>("default.tacticsFinalSet.asset");
         impl.m_PlayerPortraitObject = Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
-        impl.m_PlayerProfileConfigurationObject = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
+        impl.m_PlayerProfileConfiguration = Load<PlayerProfileConfigurationObject>("Default PlayerProfileConfiguration.asset");
         impl.m_TrainingClassObject = Load<_Trainings.TrainingClassObject>("default.trainingClass.asset");
         impl.m_TrainingLimitsObject = Load<TrainingLimitsObject>("default.TrainingLimits");
         impl.m_TrainingDisplayDecimalsObject = Load<TrainingDisplayDecimalsObject>("default.trainingDisplayDecimals");
         impl.m_StaffClassObject = Load<_Staff.StaffClassObject>("default.staffClass.asset");
-        impl.m_MatchSimulationConfigurationObject = BuiltInConfiguration.Load<MatchSimulationConfigurationObject>("Default Match Configuration.asset", BuiltInConfiguration.fieldOptions);
-        if (impl.m_MatchSimulationConfigurationObject is { } matchSimulation)
-            impl.m_EnergyConfiguration = matchSimulation.energyConfiguration;
+        impl.m_MatchConfigurationSimulation = BuiltInConfiguration.Load<MatchSimulationConfigurationObject>("Default Match Configuration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_TimeSimulationConfigurationObject = BuiltInConfiguration.Load<TimeSimulationConfigurationObject>("Default.timeSimulation.asset", BuiltInConfiguration.fieldOptions);
-        impl.m_TennisRulesObject = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
+        impl.m_TennisRules = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
         impl.m_GameEventDefinitionObject = BuiltInConfiguration.Load<GameEventDefinitionObject>("Default.gameEventDefinitions.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyThresholdsObject = Load<EnergyThresholdsObject>("default.EnergyThresholds.asset");
-        impl.m_EnergyEconomicsConfiguration = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
+        impl.m_EnergyConfigurationObject = Load<EnergyEconomicsConfiguration>("Default.EnergyEconomics.asset");
         impl.m_GrindingEnergyUsageObject = Load<GrindingEnergyUsageObject>("default.GrindingEnergyUsage.asset");
         impl.m_FTUEMatchScriptObject = Load<FTUEMatchScriptObject>("default.FTUEMatchScript.asset");
-        impl.m_EnergyRecoveryConfigurationObject = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
+        impl.m_EnergyRecoveryConfiguration = BuiltInConfiguration.Load<EnergyRecoveryConfigurationObject>("EnergyRecoveryConfiguration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_EnergyPerRankObject = Load<EnergyPerRankObject>("default.energyRank.asset");
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
         LoadEconomyAndAppSections(impl);
+        LoadAppSections(impl);
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

@@ -11,12 +11,12 @@ namespace _GameConfiguration;
 public sealed partial class GameConfigurationImpl : IGameConfiguration
 {
     public NPCDefinitionObject? m_StartingPlayers;
-    public NPCConfigurationObject? m_NPCConfiguration;
-    public AIBehavioursObject? m_AIBehaviours;
-    public AIDecksObject? m_AIDecks;
-    public RankingConfigurationObject? m_RankingConfiguration;
+    public NPCConfigurationObject? m_NPCConfigurationObject;
+    public AIBehaviourDefinitionObject? m_AIBehaviour;
+    public AIDeckDefinitionObject? m_AIDecks;
+    public RankingConfigurationObject? m_RankingPointsConfiguration;
     public RankingGeneralConfigurationObject? m_RankingGeneralConfiguration;
-    public RankingSimulationConfigurationObject? m_RankingSimulationConfiguration;
+    public RankingSimulationConfigurationObject? m_RankingSimulationConfigurationObject;
     public RankingCorrectionConfigurationObject? m_RankingCorrectionConfiguration;
     public NPCResultsEstimObject? m_NPCResultsEstimObject;
     public SkillInterpolationObject? m_SkillInterpolation;
@@ -28,17 +28,15 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public GameStateGeneratorConfigurationObject? m_GameStateGeneratorConfigurationObject;
     public EconomicsConfigurationObject? m_EconomicsConfigurationObject;
 
-    /// <summary>The match's energy settings: the match simulation asset's, or their defaults without it.</summary>
-    public EnergySimulator.EnergySimulationConfiguration? m_EnergyConfiguration = new();
-    public MatchSimulationConfigurationObject? m_MatchSimulationConfigurationObject;
+    public MatchSimulationConfigurationObject? m_MatchConfigurationSimulation;
     public TimeSimulationConfigurationObject? m_TimeSimulationConfigurationObject;
-    public TennisRulesObject? m_TennisRulesObject;
+    public TennisRulesObject? m_TennisRules;
     public GameEventDefinitionObject? m_GameEventDefinitionObject;
     public EnergyThresholdsObject? m_EnergyThresholdsObject;
-    public EnergyEconomicsConfiguration? m_EnergyEconomicsConfiguration;
+    public EnergyEconomicsConfiguration? m_EnergyConfigurationObject;
     public GrindingEnergyUsageObject? m_GrindingEnergyUsageObject;
     public FTUEMatchScriptObject? m_FTUEMatchScriptObject;
-    public EnergyRecoveryConfigurationObject? m_EnergyRecoveryConfigurationObject;
+    public EnergyRecoveryConfigurationObject? m_EnergyRecoveryConfiguration;
     public EnergyPerRankObject? m_EnergyPerRankObject;
     public ConfigurationVersionTable? m_ConfigurationVersionTable;
     public SectionUnlockPlaythroughObject? m_SectionUnlockPlaythroughObject;
@@ -49,7 +47,7 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public SaveParametersObject? m_SaveParametersObject;
     public TacticFinalSetObject? m_TacticFinalSetObject;
     public PlayerPortraitObject? m_PlayerPortraitObject;
-    public PlayerProfileConfigurationObject? m_PlayerProfileConfigurationObject;
+    public PlayerProfileConfigurationObject? m_PlayerProfileConfiguration;
     public TrainingClassObject? m_TrainingClassObject;
     public TrainingLimitsObject? m_TrainingLimitsObject;
     public TrainingDisplayDecimalsObject? m_TrainingDisplayDecimalsObject;
@@ -59,12 +57,12 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public DynamicDifficultyParticipantDistributionObject? m_DynamicDifficultyParticipantDistributionObject;
 
     public NPCDefinition[]? startingPlayers => m_StartingPlayers?.m_Definitions;
-    public NPCConfigurationObject? npcConfiguration => m_NPCConfiguration;
-    public AIBehaviour[]? aiBehaviours => m_AIBehaviours?.m_Definitions;
+    public NPCConfigurationObject? npcConfiguration => m_NPCConfigurationObject;
+    public AIBehaviour[]? aiBehaviours => m_AIBehaviour?.m_Definitions;
     public AIDeck[]? aiDecks => m_AIDecks?.m_Definitions;
-    public RankingConfiguration? rankingPointsConfiguration => m_RankingConfiguration?.configuration;
+    public RankingConfiguration? rankingPointsConfiguration => m_RankingPointsConfiguration?.configuration;
     public RankingGeneralConfiguration? rankingGeneralConfiguration => m_RankingGeneralConfiguration?.generalConfiguration;
-    public RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => m_RankingSimulationConfiguration?.definitions;
+    public RankingSimulationConfiguration.Step[]? rankingSimulationConfiguration => m_RankingSimulationConfigurationObject?.definitions;
     public RankingCorrectionConfiguration[]? rankingCorrectionConfigurationDefinitions => m_RankingCorrectionConfiguration?.definitions;
     public NPCResultsEstimObject? NPCResultsEstimObject => m_NPCResultsEstimObject;
     public SkillInterpolationObject? skillInterpolation => m_SkillInterpolation;
@@ -76,27 +74,30 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public GameStateGenerator.Builder.PlayerBuilder? initialPlayerBuilder => m_GameStateGeneratorConfigurationObject?.m_PlayerBuilder;
     public EconomicsConfigurationObject? economicsConfigurationObject => m_EconomicsConfigurationObject;
 
-    /// <summary>The first read sets the energy curves and constants up from the thresholds and economics tables.</summary>
+    /// <summary>
+    /// The match simulation asset's energy settings, none without the asset; the first read of an asset sets its
+    /// energy curves and constants up from the thresholds and economics tables.
+    /// </summary>
     public EnergySimulator.EnergySimulationConfiguration? energyConfiguration
     {
         get
         {
-            m_MatchSimulationConfigurationObject?.Initialize(energyThresholds, energyEconomics);
-            return m_EnergyConfiguration;
+            m_MatchConfigurationSimulation?.Initialize(energyThresholds, energyEconomics);
+            return m_MatchConfigurationSimulation?.energyConfiguration;
         }
     }
 
-    public PointSimulationConfiguration? pointSimulationConfiguration => m_MatchSimulationConfigurationObject?.pointConfiguration;
-    public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchSimulationConfigurationObject?.gameSimulationConfiguration;
-    public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchSimulationConfigurationObject?.pointWonDecisions;
+    public PointSimulationConfiguration? pointSimulationConfiguration => m_MatchConfigurationSimulation?.pointConfiguration;
+    public GameRulesSimulator.GameSimulationConfiguration? gameSimulationConfiguration => m_MatchConfigurationSimulation?.gameSimulationConfiguration;
+    public GameEventSimulator.EventDecisions? pointWonDecisionConfiguration => m_MatchConfigurationSimulation?.pointWonDecisions;
     public TimeSimulationConfiguration? timeSimulationConfiguration => m_TimeSimulationConfigurationObject?.timeConfiguration;
     public GameEventSimulator.EventDefinitions? gameEventDefinitions => m_GameEventDefinitionObject?.definitions;
-    public TennisRules tennisRules => m_TennisRulesObject?.rules ?? default;
+    public TennisRules tennisRules => m_TennisRules?.rules ?? default;
     public EnergyThreshold[]? energyThresholds => m_EnergyThresholdsObject?.energyThresholds;
-    public EnergyEconomics[]? energyEconomics => m_EnergyEconomicsConfiguration?.definitions;
+    public EnergyEconomics[]? energyEconomics => m_EnergyConfigurationObject?.definitions;
     public GrindingEnergyUsageDefinition[]? grindingEnergyUsage => m_GrindingEnergyUsageObject?.definitions;
     public FTUEMatchScriptObject? FTUEMatchScriptObject => m_FTUEMatchScriptObject;
-    public EnergyRecoveryConfiguration? energyRecoveryConfiguration => m_EnergyRecoveryConfigurationObject?.energyRecoveryConfiguration;
+    public EnergyRecoveryConfiguration? energyRecoveryConfiguration => m_EnergyRecoveryConfiguration?.energyRecoveryConfiguration;
     public EnergyPerRankObject? energyPerRankObject => m_EnergyPerRankObject;
     public MatchTacticCardClassObject? matchTacticCardClassObject => m_MatchTacticCardClassObject;
     public List<ConfigurationVersion>? configurationVersion => m_ConfigurationVersionTable?.m_ConfigurationVersion;
@@ -108,7 +109,7 @@ public sealed partial class GameConfigurationImpl : IGameConfiguration
     public SaveParametersObject? saveParametersObject => m_SaveParametersObject;
     public TacticFinalSetObject? TacticFinalSetObject => m_TacticFinalSetObject;
     public PlayerPortraitObject? playerPortraitObject => m_PlayerPortraitObject;
-    public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfigurationObject?.configuration;
+    public _Players.PlayerProfileConfiguration? playerProfileConfiguration => m_PlayerProfileConfiguration?.configuration;
     public TrainingClass[]? trainingClasses => m_TrainingClassObject?.definitions;
     public TrainingLimitsObject? trainingLimitsObject => m_TrainingLimitsObject;
     public TrainingDisplayDecimalsObject? trainingDisplayDecimalsObject => m_TrainingDisplayDecimalsObject;

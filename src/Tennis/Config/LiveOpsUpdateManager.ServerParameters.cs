@@ -136,31 +136,31 @@ public sealed partial class LiveOpsUpdateManager
                         (id, on) => parsed.packValueBadges.Add(new GameState.ServerConfigurationPackValueBadgeEnabled { packName = id, bestDeal = on })));
                 return;
             case "special_offers_complete":
-                StoreList<SpecialOffer>(parsed, ServerParameterLists.Kind.SpecialOffers, value, r => r.offerUniqueID, parsed.specialOffers,
+                StoreList<SpecialOffer>(parsed, ServerParameterLists.Kind.SpecialOffers, name, value, r => r.offerUniqueID, parsed.specialOffers,
                     "StoreConfigParameter> Failed to parse & store special offers complete due to exception ");
                 return;
             case "special_offer_layouts_complete":
-                StoreList<SpecialOfferLayoutConfig>(parsed, ServerParameterLists.Kind.SpecialOfferLayouts, value, r => r.specialOfferID, parsed.specialOfferLayouts,
+                StoreList<SpecialOfferLayoutConfig>(parsed, ServerParameterLists.Kind.SpecialOfferLayouts, name, value, r => r.specialOfferID, parsed.specialOfferLayouts,
                     "StoreConfigParameter> Failed to parse & store special offer layouts complete due to exception ");
                 return;
             case "bank_purchases_complete":
-                StoreList<BankPurchasesDefinition>(parsed, ServerParameterLists.Kind.BankPurchases, value, r => r.productId, parsed.bankPurchases,
+                StoreList<BankPurchasesDefinition>(parsed, ServerParameterLists.Kind.BankPurchases, name, value, r => r.productId, parsed.bankPurchases,
                     "StoreConfigParameter> Failed to parse & store bank purchases complete due to exception ");
                 return;
             case "chests_complete":
-                StoreList<ChestClass>(parsed, ServerParameterLists.Kind.Chests, value, r => r.chestClassId, parsed.chests,
+                StoreList<ChestClass>(parsed, ServerParameterLists.Kind.Chests, name, value, r => r.chestClassId, parsed.chests,
                     "StoreConfigParameter> Failed to parse & store chests complete due to exception ");
                 return;
             case "hc_packs_discounts_complete":
-                StoreList<DiscountHC>(parsed, ServerParameterLists.Kind.DiscountsHC, value, r => r.discountUniqueID, parsed.discountsHC,
+                StoreList<DiscountHC>(parsed, ServerParameterLists.Kind.DiscountsHC, name, value, r => r.discountUniqueID, parsed.discountsHC,
                     "StoreConfigParameter> Failed to parse & store HC Packs discounts due to exception ");
                 return;
             case "community_gifts_discounts_complete":
-                StoreList<CommunityGift>(parsed, ServerParameterLists.Kind.CommunityGifts, value, r => r.communityGiftId, parsed.communityGifts,
+                StoreList<CommunityGift>(parsed, ServerParameterLists.Kind.CommunityGifts, name, value, r => r.communityGiftId, parsed.communityGifts,
                     "StoreConfigParameter> Failed to parse & store Community gifts discounts due to exception ");
                 return;
             case "main_in_game_events_complete":
-                StoreList<InGameEventConfiguration>(parsed, ServerParameterLists.Kind.MainInGameEvents, value, r => r.eventCampaignConfigID, parsed.mainInGameEvents,
+                StoreList<InGameEventConfiguration>(parsed, ServerParameterLists.Kind.MainInGameEvents, name, value, r => r.eventCampaignConfigID, parsed.mainInGameEvents,
                     "StoreConfigParameter> Failed to parse & store MainInGameEvents due to exception ");
                 return;
             case "i18n_complete":
@@ -176,17 +176,14 @@ public sealed partial class LiveOpsUpdateManager
         }
     }
 
-    private static void StoreList<T>(ServerParameterLists parsed, ServerParameterLists.Kind kind, object? value, Func<T, string> id, List<T> into, string failure) where T : class
+    // a bad entry is dropped alone, with its line, by the record lists' own parser; only an unreadable text fails the list
+    private static void StoreList<T>(ServerParameterLists parsed, ServerParameterLists.Kind kind, string parameter, object? value, Func<T, string> id,
+        List<T> into, string failure) where T : class
         => Guard(parsed, kind, failure, () =>
         {
             if (value is not string json)
                 throw new FormatException("the value is not a JSON text");
-            ListWrapperForJson<T> wrapper = JsonSerializer.Deserialize<ListWrapperForJson<T>>(json) ?? throw new FormatException("not a list wrapper");
-            foreach (T record in wrapper.List ?? throw new FormatException("no List member"))
-            {
-                if (record is not null && !string.IsNullOrEmpty(id(record)))
-                    into.Add(record);
-            }
+            into.AddRange(ServerRecordList.Parse(json, parameter, id));
         });
 
     /// <summary>
@@ -304,13 +301,20 @@ public sealed partial class LiveOpsUpdateManager
         ReplaceOrAdd(segmentation.serverMainInGameEvents, () => GameConfiguration.inGameEventConfigurationObject?.m_Definitions, e => e.eventCampaignConfigID, GameConfiguration.AddInGameEvent);
     }
 
-    // the section's list is read again for every record: an addition replaces it
-    private static void ReplaceOrAdd<T>(List<T> stored, Func<T[]?> configured, Func<T, string> id, Action<T> add) where T : class
+    // the section's list is read again for every record: an addition replaces it; a stored record without an id,
+    // or an empty slot of the section, is passed over with a line instead of stopping the others
+    private static void ReplaceOrAdd<T>(List<T> stored, Func<T[]?> configured, Func<T, string?> id, Action<T> add) where T : class
     {
         foreach (T record in stored)
         {
+            string? key = id(record);
+            if (string.IsNullOrEmpty(key))
+            {
+                PlatformLog.Error("OverrideGameConfigurationFromSave> Dropped a stored " + typeof(T).Name + " without id");
+                continue;
+            }
             T[] entries = configured() ?? [];
-            int index = Array.FindIndex(entries, e => id(e) == id(record));
+            int index = Array.FindIndex(entries, e => e is not null && id(e) == key);
             if (index >= 0)
                 entries[index] = record;
             else

@@ -48,7 +48,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public bool m_UseServerConfig = true;
     public bool m_ForceUseServerConfigOnRelease = true;
     public int m_ThisVersionIndexNPCUpdate = 27;
-    public List<TestDeviceUUID> m_ListDevicesDebugObject = [];
+    /// <summary>The team's test devices; none counts as an empty list.</summary>
+    public TestDevicesObject? m_ListDevicesDebugObject;
     public string m_LiveopsBundlesFolder = LiveOpsBundle.m_BundleDirectory;
     public string m_ServerBundlesFolder = "Server";
     public List<LiveOpsBundle> m_LiveOpsBundles = ConfigurationBundleList.Create();
@@ -96,7 +97,12 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public void StartUpdate()
     {
         PlatformLog.Info("[VEROVOV] StartUpdate " + Time.frameCount);
-        PersistentData.Instance.UpdateInternetAvaibility();
+        PersistentData data = PersistentData.Instance;
+        data.UpdateInternetAvaibility();
+        data.InitializeEventAnalytics();
+        data.InitializeGamesAnalyticsSdk();
+        data.InitializeSecondAnalytics();
+        data.InitializeAttributionSdk();
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
         m_CurrentProgressBarValue = 0f;
         m_TargetProgressBarValue = 0f;
@@ -209,11 +215,14 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     private void StepLoadSaveGame()
     {
         PlatformLog.Info("[VEROVOV] LoadSaveGame " + Time.frameCount);
+        DisableAnalyticsOnTestDevice();
         PersistentData.m_IsTestDevice = IsAnalyticsDisabledForDevice();
         QuenaroServerManager.Instance.InitializeServerUrl(PersistentData.m_IsTestDevice);
         PersistentData.m_IsTestDeviceForSupportDesk = IsTestDeviceForSupportDesk();
         // the calendar is indexed before any save reads it
         Tournaments.Initialize();
+        PlayerHelpers.CheckSegmentAndLogoutFromFacebook();
+        PlayerHelpers.CheckSegmentAndResetSupportDeskPopup();
         m_TargetProgressBarValue = 0.9f;
         if (!m_LoadGameStateSuccess)
         {
@@ -246,6 +255,18 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             LogManager.DebugLog("Liveops> Load File Failed " + m_SavegameId, "LiveOps", true);
         }
         RestoreBackup();
+    }
+
+    private void DisableAnalyticsOnTestDevice()
+    {
+        PersistentData.m_IsAnalyticsDisabledSecondAttribution = IsAnalyticsDisabledForDevice();
+        List<string> advertisingIds = PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled;
+        foreach (TestDeviceUUID device in testDevices)
+        {
+            if (device.disableAnalytics && device.advertisingId.Length > 0 && !advertisingIds.Contains(device.advertisingId))
+                advertisingIds.Add(device.advertisingId);
+        }
+        PersistentData.UpdateAnalyticsDisabledState();
     }
 
     private static void RefreshBackup(string name, GameState current)
@@ -388,6 +409,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             generator.UpdateNPCs(state);
             if (state.playerProfileDB.npcs.Count > 0 && state.playerProfileDB.npcs[0].inventory.lootPieceHistoryList.Count > 0)
                 ClearNpcsLootpiecesHistory(false);
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.InitializeTrainings();
             Game.SaveGameState();
         }
         m_LiveopsCurrentState = LiveopsState.InitializeAppRouter;
@@ -452,7 +474,9 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
 
     public bool IsTestDeviceLiveops() => IsListedDevice(d => d.useLiveopsTest);
 
-    public bool IsTestDeviceForSupportDesk() => m_ListDevicesDebugObject.Exists(d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+    public bool IsTestDeviceForSupportDesk() => Array.Exists(testDevices, d => d.deviceUUID == DeviceInfo.deviceUniqueIdentifier);
+
+    private TestDeviceUUID[] testDevices => m_ListDevicesDebugObject?.testDevices ?? [];
 
     private bool IsAnalyticsDisabledForDevice() => IsListedDevice(d => d.disableAnalytics);
 
@@ -460,7 +484,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     {
         string deviceId = DeviceInfo.deviceUniqueIdentifier;
         string lastAdvertisingId = Game.instance?.currentGameState?.segmentationData?.lastAdvertisingId ?? "";
-        foreach (TestDeviceUUID device in m_ListDevicesDebugObject)
+        foreach (TestDeviceUUID device in testDevices)
         {
             if (device.deviceUUID == deviceId && flag(device))
                 return true;

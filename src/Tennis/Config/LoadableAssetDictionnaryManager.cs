@@ -1,4 +1,5 @@
 using System.Collections;
+using _Audio;
 using _Sprites;
 using DataModel;
 using Platform;
@@ -7,10 +8,10 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// Loads and unloads the sprite dictionaries that only some parts of the game need (stadium sprites during a
-/// match, tournament logos outside live events, a live event's own sprites) per context, and calls back once
+/// Loads and unloads the sprite and audio dictionaries that only some parts of the game need (stadium sprites
+/// during a match, tournament logos outside live events, a live event's own sprites and sounds) per context, and calls back once
 /// the dictionaries of a context are in place. Every failure is logged and still calls back, so the waiting
-/// flow goes on without the dictionaries. Keeps at most one dictionary per dictionary type.
+/// flow goes on without the dictionaries. Keeps at most one sprite and one audio dictionary per dictionary type.
 /// </summary>
 public sealed class LoadableAssetDictionnaryManager
 {
@@ -40,6 +41,7 @@ public sealed class LoadableAssetDictionnaryManager
     private static LoadableAssetDictionnaryManager? m_Instance;
 
     private readonly Dictionary<DictionnaryType, SpriteDictionaryObject?> m_CurrentlyLoadedSpriteDictionary = [];
+    private readonly Dictionary<DictionnaryType, AudioDictionaryObject?> m_CurrentlyLoadedAudioDictionary = [];
     private bool m_IsEventLoaded;
     private bool m_IsLoading;
     private int m_NbDicoLoaded;
@@ -82,6 +84,7 @@ public sealed class LoadableAssetDictionnaryManager
             case ContextLoadDictionnary.EndEvent:
                 PersistentData.worldMapNeedToBeReloaded = true;
                 UnloadSpritesBundle(DictionnaryType.Event);
+                UnloadAudioBundle(DictionnaryType.Event);
                 m_IsEventLoaded = false;
                 LoadTournamentLogos(todoWhenLoadOver);
                 return;
@@ -110,6 +113,28 @@ public sealed class LoadableAssetDictionnaryManager
         m_CurrentlyLoadedSpriteDictionary[typeDico] = loadedDico;
     }
 
+    /// <summary>Records an audio dictionary already registered with the audio service as the one of its type, unloading the previous one.</summary>
+    public void AddDictionnaryAsLoaded(AudioDictionaryObject loadedDico, DictionnaryType typeDico)
+    {
+        if (m_CurrentlyLoadedAudioDictionary.ContainsKey(typeDico))
+            UnloadAudioBundle(typeDico);
+        m_CurrentlyLoadedAudioDictionary[typeDico] = loadedDico;
+    }
+
+    public void UnloadAudioBundle(DictionnaryType typeToUnload)
+    {
+        if (m_CurrentlyLoadedAudioDictionary.GetValueOrDefault(typeToUnload) is not { } dictionary)
+        {
+            PlatformLog.Error("Nothing loaded with " + typeToUnload);
+            return;
+        }
+        Audio.UnloadDictionary(dictionary.m_Dictionary);
+        dictionary.m_Dictionary.UnloadAudios();
+        m_CurrentlyLoadedAudioDictionary[typeToUnload] = null;
+        m_NbDicoLoaded--;
+        BuiltInAssets.UnloadUnusedAssets();
+    }
+
     public void UnloadSpritesBundle(DictionnaryType typeToUnload)
     {
         if (m_CurrentlyLoadedSpriteDictionary.GetValueOrDefault(typeToUnload) is not { } dictionary)
@@ -124,7 +149,10 @@ public sealed class LoadableAssetDictionnaryManager
         BuiltInAssets.UnloadUnusedAssets();
     }
 
-    /// <summary>Opens a bundle file, takes its sprite dictionary and registers it under the type; the bundle is then closed.</summary>
+    /// <summary>
+    /// Opens a bundle file, takes its sprite dictionary and, when an audio asset is named, its audio dictionary, and
+    /// registers them under the type; the bundle is then closed.
+    /// </summary>
     public IEnumerator LoadSpritesAndAudiosFromBundle(string path, string spriteAssetName, DictionnaryType typeToLoad, Action? todoWhenLoadOver, string audioAssetName)
     {
         m_IsLoading = true;
@@ -161,6 +189,28 @@ public sealed class LoadableAssetDictionnaryManager
         else
         {
             PlatformLog.Error("SPRITES> Could not load dictionnary");
+        }
+        if (audioAssetName.Length > 0)
+        {
+            AudioDictionaryObject? audio = null;
+            if (bundle.Contains(audioAssetName))
+            {
+                AssetBundleRequest loadingAudio = bundle.LoadAssetAsync<AudioDictionaryObject>(audioAssetName);
+                yield return loadingAudio;
+                audio = loadingAudio.asset as AudioDictionaryObject;
+            }
+            if (m_CurrentlyLoadedAudioDictionary.GetValueOrDefault(typeToLoad) is not null)
+                PlatformLog.Warning("[Sprite opti] WARNING : already have " + typeToLoad + " for audio");
+            m_CurrentlyLoadedAudioDictionary[typeToLoad] = audio;
+            if (audio is not null)
+            {
+                Audio.LoadDictionary(audio.m_Dictionary);
+                m_NbDicoLoaded++;
+            }
+            else
+            {
+                PlatformLog.Error("SPRITES> Could not load audio dictionnary");
+            }
         }
         bundle.Unload(false);
         Finish(todoWhenLoadOver);

@@ -1,3 +1,5 @@
+using QuenaroEngine;
+
 namespace Tennis;
 
 public static partial class QuenaroConstants
@@ -40,11 +42,11 @@ public static partial class QuenaroConstants
         { "ID_ICLOUD_CONFIRM_RESTORE_SAVE_CANCEL", "ID_ICLOUD_CONFIRM_RESTORE_SAVE_CANCEL", "ID_ICLOUD_CONFIRM_RESTORE_SAVE_CANCEL" },
     };
 
-    /// <summary>The localisation id at (message, platform); the empty text outside the table.</summary>
-    public static string GetCloudMessageId(CloudPlatform cloudPlatform, CloudMessage cloudMessage)
+    /// <summary>The localised text of the id at (message, platform); the empty text outside the table.</summary>
+    public static string GetCloudLocalization(CloudPlatform cloudPlatform, CloudMessage cloudMessage)
     {
         if (cloudMessage < 0 || cloudMessage >= CloudMessage.Total || cloudPlatform < 0 || cloudPlatform >= CloudPlatform.Total)
             return "";
-        return CloudMessageIds[(int)cloudMessage, (int)cloudPlatform];
+        return I18N.GetFormat(CloudMessageIds[(int)cloudMessage, (int)cloudPlatform]) ?? "";
     }
 }

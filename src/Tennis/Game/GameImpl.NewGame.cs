@@ -12,15 +12,25 @@ public sealed partial class GameImpl
     {
         public GameStateGenerator gameStateGenerator { get; } = generator;
         public Thread? workerThread { get; set; }
-        public bool isCompleted => !gameStateGenerator.hasNext;
+        public bool isCompleted => !gameStateGenerator.hasNext && failure is null;
         public GameState? gameState => gameStateGenerator.result;
         public DataModelView.GameState? gameState2 => gameStateGenerator.result2;
+        /// <summary>The exception of the step that failed, or null; a failed generation runs no further step.</summary>
+        public Exception? failure { get; private set; }
 
-        /// <summary>Runs the generator's steps until none is left.</summary>
+        /// <summary>Runs the generator's steps until none is left; a failing step is logged and stops the run, never the process.</summary>
         public void Execute()
         {
-            while (gameStateGenerator.hasNext)
-                gameStateGenerator.Next();
+            try
+            {
+                while (failure is null && gameStateGenerator.hasNext)
+                    gameStateGenerator.Next();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+                PlatformLog.Error("GameStateGenerator> A generation step failed: " + e);
+            }
         }
     }
 
@@ -60,6 +70,12 @@ public sealed partial class GameImpl
         task.gameStateGenerator.ResetToUpdatePlayer(playerBuilder);
         task.Execute();
         m_CurrentGameStateGeneratorTask = null;
+        if (task.failure is not null)
+        {
+            // no half-built world becomes current: the caller finds no new state and may ask again
+            PlatformLog.Error("GameImpl> The new game could not be generated");
+            return;
+        }
 
         m_CurrentGameState = state;
         m_GameState = state is null ? null : new DataModelView.GameState(state);

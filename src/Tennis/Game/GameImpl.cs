@@ -132,7 +132,7 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_CurrentGameState = loaded;
         m_GameState = new DataModelView.GameState(loaded);
         s_CurrentSavegameId = id;
-        m_GameState.firstPlayer?.inventory.InitializeCurrencyValidation();
+        ValidateCurrency();
         UserData.LoadGameLogs(id);
         m_GameLogs = new DataModelView.GameLogs(null, id);
         return true;
@@ -144,8 +144,13 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_GameState = gameState is null ? null : new DataModelView.GameState(gameState);
         s_CurrentSavegameId = saveGameId;
         m_GameLogs = new DataModelView.GameLogs(null, saveGameId);
+        // an installed state (a restored backup) is checked like a loaded save, before anything re-hashes it
+        ValidateCurrency();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, m_CurrentGameState);
     }
+
+    // the currency integrity check of the managed player, resetting values whose hash does not match
+    private void ValidateCurrency() => m_GameState?.firstPlayer?.inventory.InitializeCurrencyValidation();
 
     public bool DeleteGameState(string saveGameId)
     {

@@ -1,6 +1,8 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Tennis;
+using Log = DataModel.GameStateLogs.Log;
 
 namespace DataModelView;
 
@@ -18,22 +20,139 @@ public sealed class GameLogs : IGameLogs
     }
 
     private readonly string m_SaveId;
-    private readonly List<GameStateLogs.Log> m_PendingLogs = new();
+    private readonly List<Log> m_PendingLogs = new();
 
     /// <summary>The source argument is not used: the logs file is read only by the search.</summary>
-    public GameLogs(GameStateLogs? source, string saveId) => m_SaveId = saveId ?? "";
+    public GameLogs(DataModel.GameStateLogs? source, string saveId) => m_SaveId = saveId ?? "";
 
     public string saveId => m_SaveId;
 
-    public TournamentCalendarSave? GetPastTournamentFromLogs(int seasonNumber, int weekNumber)
+    public void LogChestInstanceConsumed(PlayerProfile? playerProfile, ChestInstance? chestInstance)
+    {
+        if (playerProfile is null || chestInstance is null)
+            return;
+        Add(new Log
+        {
+            logType = Log.LogType.CHEST_CONSUMPTION,
+            chestInstance = chestInstance._source,
+            playerProfileId = playerProfile.id._source,
+        });
+        Game.SaveGameState();
+    }
+
+    public void LogTournamentComplete(TournamentInstance? activeTournament)
+    {
+        if (activeTournament is null)
+            return;
+        Add(new Log { logType = Log.LogType.TOURNAMENT_COMPLETED, tournament = activeTournament._source });
+        Game.SaveGameStateNoFeedback();
+    }
+
+    public void LogTournamentChestAcquired(PlayerProfile? playerProfile, ChestInstance? chestInstance)
+    {
+        if (playerProfile is null || chestInstance is null)
+            return;
+        Add(new Log
+        {
+            logType = Log.LogType.TOURNAMENT_CHEST_ACQUIRED,
+            playerProfileId = playerProfile.id._source,
+            chestInstance = chestInstance._source,
+        });
+        Game.SaveGameStateNoFeedback();
+    }
+
+    public void LogTournamentRankingDelta(PlayerProfile? playerProfile, TournamentInstance? tournament, int season, int week,
+        int rankPrevious, int rankNext, int rankScorePrevious, int rankScoreNext, int tournamentRankScorePrevious,
+        int tournamentRankScoreNext, int tournamentPreviousTurn, int tournamentNextTurn)
+    {
+        if (playerProfile is null || tournament is null)
+            return;
+        Add(new Log
+        {
+            logType = Log.LogType.TOURNAMENT_RANKING_DELTA,
+            playerProfileId = playerProfile.id._source,
+            seasonNumber = season,
+            weekNumber = week,
+            rankPreviousValue = rankPrevious,
+            rankNextValue = rankNext,
+            rankScorePreviousValue = rankScorePrevious,
+            rankScoreNextValue = rankScoreNext,
+            tournamentRankScorePreviousValue = tournamentRankScorePrevious,
+            tournamentRankScoreNextValue = tournamentRankScoreNext,
+            tournamentNextTurn = tournamentNextTurn,
+            tournamentPreviousTurn = tournamentPreviousTurn,
+            tournamentClassId = tournament.tournamentClass?.tournamentClassId ?? "",
+        });
+        Game.SaveGameStateNoFeedback();
+    }
+
+    /// <summary>
+    /// The ranking change logged for that player, tournament class and week. Every log is looked at: the pending
+    /// logs run oldest first, so a log of an earlier week says nothing about the logs after it.
+    /// </summary>
+    public GameStateLogs.TournamentRankingDeltaLog? GetTournamentRankingDeltaLogFor(PlayerProfile? mCurrentPlayer,
+        TournamentInstance? mActiveTournament, SeasonTime seasonTime)
+    {
+        if (mCurrentPlayer?.id._source is not { } playerId || mActiveTournament is null)
+        {
+            PlatformLog.Warning("Invalid arguments");
+            return null;
+        }
+        if (mActiveTournament.tournamentClass is not { } tournamentClass)
+        {
+            PlatformLog.Warning("Invalid tournament class");
+            return null;
+        }
+        Log? found = SeekForFirst(Log.LogType.TOURNAMENT_RANKING_DELTA, log =>
+            log.IsRankingDeltaFor(seasonTime.season, seasonTime.week, tournamentClass.tournamentClassId, playerId)
+                ? SeekResult.Accept
+                : SeekResult.Continue);
+        if (found is null)
+            return null;
+        var view = new GameStateLogs.TournamentRankingDeltaLog(found);
+        try
+        {
+            view.tournamentCurrentTurn = PlayerHelpers.GetCurrentRoundName(Tournaments.GetActiveTournamentInstance());
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Exception(e);
+        }
+        return view;
+    }
+
+    public DataModel.TournamentCalendarSave? GetPastTournamentFromLogs(int seasonNumber, int weekNumber)
         => Game.currentGameState?.calendarTournaments.Find(c => c.weekNumber == weekNumber && c.seasonNumber == seasonNumber);
 
+    /// <summary>
+    /// Forgets the pending logs once the folder of the logs file exists; nothing is written to the file, the
+    /// newest log reaching the save through its pending log.
+    /// </summary>
+    public bool SaveFile()
+    {
+        if (m_PendingLogs.Count == 0)
+            return true;
+        string path = UserData.GetSavegameLogsPath(m_SaveId);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            m_PendingLogs.Clear();
+            LogManager.DebugLog($"GameLogs at {path}");
+            return true;
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error($"Failed to save game {path} due to exception: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>The first log of the type that the matcher accepts: the pending logs first, then the logs file.</summary>
-    public GameStateLogs.Log? SeekForFirst(GameStateLogs.Log.LogType logType, Func<GameStateLogs.Log, SeekResult> matcher)
+    public Log? SeekForFirst(Log.LogType logType, Func<Log, SeekResult> matcher)
     {
         if (m_PendingLogs.Count == 0 && Game.currentGameState?.pendingLog is { } newest)
             m_PendingLogs.Add(newest);
-        foreach (GameStateLogs.Log log in m_PendingLogs)
+        foreach (Log log in m_PendingLogs)
         {
             if (log.logType != logType)
                 continue;
@@ -49,8 +168,8 @@ public sealed class GameLogs : IGameLogs
         try
         {
             using FileStream stream = File.OpenRead(path);
-            GameStateLogs.Log? found = null;
-            foreach (GameStateLogs.Log log in new ProtoSerializer().DeserializeItems<GameStateLogs.Log>(stream, (int)logType))
+            Log? found = null;
+            foreach (Log log in new ProtoSerializer().DeserializeItems<Log>(stream, (int)logType))
             {
                 SeekResult answer = matcher(log);
                 if (answer == SeekResult.Continue)
@@ -59,7 +178,7 @@ public sealed class GameLogs : IGameLogs
                     found = log;
                 break;
             }
-            QuenaroEngine.LogManager.DebugLog($"GameLogs at {path}");
+            LogManager.DebugLog($"GameLogs at {path}");
             return found;
         }
         catch (Exception e)
@@ -67,5 +186,14 @@ public sealed class GameLogs : IGameLogs
             PlatformLog.Error($"GameLogs> Failed to seek game logs {path} due to exception: {e.Message}");
             return null;
         }
+    }
+
+    // the newest log also rides in the save, until the next one replaces it
+    private void Add(Log log)
+    {
+        log.creationTimestamp = Timestamp.Now;
+        m_PendingLogs.Add(log);
+        if (Game.currentGameState is { } state)
+            state.pendingLog = log;
     }
 }

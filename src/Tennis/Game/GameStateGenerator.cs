@@ -5,7 +5,8 @@ namespace Tennis;
 
 /// <summary>
 /// Builds the world of a new game as a list of named steps run one at a time: an empty state in season 1,
-/// week 1, the managed player, the starting NPCs and their ranking, the previous winners of season 1. The
+/// week 1, the managed player, the starting NPCs and their ranking, the previous winners of season 1, and the
+/// staff, trainings and tournaments the balancing tools ask for. The
 /// steps write only the state they build, so a whole generation may run on a worker thread.
 /// </summary>
 public sealed partial class GameStateGenerator
@@ -20,7 +21,7 @@ public sealed partial class GameStateGenerator
     {
         m_Builder = builder;
         m_Steps.AddRange([_00_CreateGameState, _01a_InsertPlayer, _02_InsertNPCs, _02b_UpdatePlayerRanking,
-            _03_GenerateSkills, _03b_GenerateSkillForPlayer, _04_FillPreviousWinners, _05_UpdateInventory]);
+            _03_GenerateSkills, _03b_GenerateSkillForPlayer, _04_FillPreviousWinners, _05_UpdateInventory, _06_SimulateTournaments]);
     }
 
     public GameState? result { get; set; }
@@ -228,6 +229,110 @@ public sealed partial class GameStateGenerator
         PlayerProfile? player = result?.playerProfileDB.player;
         if (player is null)
             return;
+        DataModelView.PlayerProfile.Inventory? inventory = result2?.firstPlayer?.inventory;
+        DateTime now = Platform.SystemClock.UtcNow;
+        foreach (Builder.StaffHiringBuilder hiring in m_Builder.staffHiringBuilders)
+        {
+            if (DataModelView.StaffClass.GetById(hiring.staffClassId) is not { } staffClass || inventory is null)
+                continue;
+            inventory.HireStaff(staffClass, now.AddSeconds(hiring.hireOffsetFromNow), disableCheck: true);
+            if (inventory.GetStaffInstanceFromStaffClassID(staffClass.staffClassId)?._source is not { } hired)
+                continue;
+            hired.simulatedWeekLeft = hiring.overrideRemainingWeeks ? hiring.remainingWeeks : staffClass.contractWeekDuration;
+            if (hiring.hasEnded)
+            {
+                hired.status = StaffInstance.Status.OffDuty;
+                hired.simulatedWeekLeft = 0;
+            }
+        }
+        foreach (Builder.TrainingBuilder training in m_Builder.trainingBuilders)
+        {
+            if (DataModelView.TrainingClass.GetById(training.trainingClassId) is { } trainingClass)
+                inventory?.StartTraining(trainingClass, now.AddSeconds(training.startOffsetFromNow), disableCheck: true);
+        }
         player.inventory.trainingQueueCapacity = Math.Max(1, player.inventory.trainingQueueCapacity);
     }
+
+    private void _06_SimulateTournaments()
+    {
+        if (result is null || m_Builder.tournaments is not { } tournaments)
+            return;
+        foreach (Builder.TournamentSimulationBuilder simulation in m_Builder.tournamentsToSimulate)
+        {
+            TournamentDefinition? definition = tournaments.GetTournament(simulation.tournamentSeason, simulation.tournamentDefinitionId);
+            result.activeTournament = tournaments.CreateTournamentFrom(definition, result.ranking, result.playerProfileDB,
+                result.currentSeason, result.currentWeek, null, -1);
+            if (result.activeTournament is not { } tournament || definition is null)
+                return;
+            int turnCount = definition.turnCount;
+            int rounds = simulation.roundsToSimulateCount == -1 ? turnCount : Math.Clamp(simulation.roundsToSimulateCount, 0, turnCount);
+            TennisRules rules = DataModelView.TournamentClass.GetById(simulation.tournamentSeason, definition).GetTennisRules();
+            for (int round = 0; round < rounds; round++)
+                SimulateRound(tournaments, tournament, round, rules);
+            if (rounds == turnCount && m_Builder.ranking is { } ranking)
+                ranking.OnTournamentScored(result, tournament, simulation.tournamentSeason, result.playerProfileDB.player, TurnsPassed(tournament));
+        }
+    }
+
+    // the player wins every match of his that the generation decides; the others are simulated
+    private void SimulateRound(_Tournaments.ITournaments tournaments, Tournament tournament, int round, TennisRules rules)
+    {
+        if (round >= tournament.turns.Count)
+            return;
+        TournamentTurn turn = tournament.turns[round];
+        TournamentMatch? playerMatch = turn.matches.Find(m => IsPlayable(m, 0) || IsPlayable(m, 1));
+        if (playerMatch is null)
+            return;
+        int side = IsPlayable(playerMatch, 0) ? 0 : 1;
+        MatchLog log = MatchLog.New();
+        log.winningPlayerIndex = side;
+        log.winningTeamIndex = side;
+        playerMatch.matchLog = log;
+        tournaments.SimulateMatches(result!.playerProfileDB, turn, rules, tournament, true, null, 0, false);
+        tournaments.CreateNextTurn(tournament);
+    }
+
+    private static bool IsPlayable(TournamentMatch match, int index)
+        => index < match.participants.Count && match.participants[index].profileId?.type == ProfileType.PLAYABLE;
+
+    // the last round (round 0 not searched) in which the player plays, counted from 1; 1 when none
+    private int TurnsPassed(Tournament tournament)
+    {
+        PlayerProfileId? playerId = result?.playerProfileDB.player?.id;
+        for (int round = tournament.turns.Count - 1; round >= 1; round--)
+        {
+            if (tournament.turns[round].matches.Exists(m => m.participants.Exists(p => p.profileId == playerId)))
+                return round + 1;
+        }
+        return 1;
+    }
+
+    /// <summary>
+    /// Gives a profile the one deck of its play style for its rank (500 when it is not ranked), equipped, with the
+    /// hand size of that style and rank.
+    /// </summary>
+    public static void SetPlayerDeck(PlayerProfile player, RankingModel? ranking)
+    {
+        int rank = ranking?.GetRank(player.id)?.rank ?? UnrankedDeckRank;
+        List<MatchTacticCardDeck> decks = player.inventory.matchTacticCardDecks;
+        decks.Clear();
+        decks.Add(GetDeck(player.playStyle, rank));
+        player.inventory.equippedMatchTacticCardDeckIndex = 0;
+        player.inventory.numberOfCardSlots = GetHandSize(player.playStyle, rank);
+    }
+
+    /// <summary>A new deck filled from the deck configuration of the play style and rank; empty without one.</summary>
+    public static MatchTacticCardDeck GetDeck(string playStyle, int rank)
+    {
+        var deck = new MatchTacticCardDeck();
+        GameConfiguration.tacticCardDeckConfiguration?.GetDeckConfiguration(playStyle, rank).PopulateDeck(deck);
+        return deck;
+    }
+
+    /// <summary>The hand size of the play style and rank; 4 without the deck configuration.</summary>
+    public static int GetHandSize(string playStyle, int rank)
+        => GameConfiguration.tacticCardDeckConfiguration?.GetNumberOfCardSlots(playStyle, rank) ?? DefaultHandSize;
+
+    private const int UnrankedDeckRank = 500;
+    private const int DefaultHandSize = 4;
 }

@@ -22,11 +22,6 @@ internal static class NewCareerCarryOver
             PlatformLog.Error("NewCareerCarryOver> Refused: the ended career or the new one has no playable profile");
             return;
         }
-        if (newState.ranking.GetRank(newPlayer.id) is null)
-        {
-            PlatformLog.Error("NewCareerCarryOver> Refused: the new player is not in the ranking");
-            return;
-        }
         var serializer = new ProtoSerializer();
 
         if (oldState.CareerStartOver)
@@ -68,18 +63,33 @@ internal static class NewCareerCarryOver
 
         newPlayer.inventory.lootPieceHistoryList.Clear();
         newPlayer.inventory.lootPieceHistoryList.AddRange(oldPlayer.inventory.lootPieceHistoryList);
+        newPlayerView.inventory.InitializeLootPieces();
         newPlayer.inventory.nonConsumableIapList.AddRange(oldPlayer.inventory.nonConsumableIapList);
 
         BankManager.Instance.ApplySpecialCoach();
         AchievementsManager.Instance.ApplyEndOfCareer(oldState);
         CarryOverField(oldState, newState);
 
-        newState.ranking.GetRank(newPlayer.id)!.score = NewPlayerScore;
-        newState.ranking.UpdateRanking(newState.playerProfileDB);
+        // a new player missing from the ranking keeps the ranking as generated; everything else still carries over
+        if (newState.ranking.GetRank(newPlayer.id) is { } entry)
+        {
+            entry.score = NewPlayerScore;
+            newState.ranking.UpdateRanking(newState.playerProfileDB);
+        }
+        else
+        {
+            PlatformLog.Error("NewCareerCarryOver> The new player is not in the ranking: its score is left as generated");
+        }
 
         AppendCareerHistory(oldState, newState, oldPlayer, transfer);
         newState.allTournamentsInProgress.Clear();
         newState.currentTennisLevelForEvent = -1f;
+
+        // the caps on how often the bank chest is recommended span careers, except on a first start-over
+        if (oldState.careerHistory.Count == 0 && oldState.CareerStartOver)
+            newState.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        else
+            PlayerHelpers.ResetRegChestRecommendationParams(newState, oldState);
     }
 
     private static T? Clone<T>(ProtoSerializer serializer, T? record) where T : class
@@ -148,6 +158,13 @@ internal static class NewCareerCarryOver
             restartDateTicks = Platform.SystemClock.Now.Ticks,
         };
         entry.calendarTournaments.AddRange(oldState.calendarTournaments);
+        if (oldState.matchFactsCareer.Count > 0)
+        {
+            entry.matchFactsCareer.Add(PlayerHelpers.GetAverageOfMatchFactsStatsHistoryForPlayerProfileOldCareer(oldState.matchFactsCareer));
+            entry.compressedMatchFactsCareer.AddRange(PlayerHelpers.CompressedMatchFactsHistory(oldState.matchFactsCareer));
+        }
+        entry.mostFacedOpponents.AddRange(PlayerHelpers.GetMostFacedOpponents(oldState.calendarTournaments,
+            Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, oldState), oldState.playerProfileDB, oldState.ranking));
         if (transfer is not null)
             entry.rankHistory.AddRange(transfer.RankEvolution);
         entry.bestRank = entry.rankHistory.Count == 0 ? PlayerHelpers.NoRank : Math.Min(PlayerHelpers.NoRank, entry.rankHistory.Min());

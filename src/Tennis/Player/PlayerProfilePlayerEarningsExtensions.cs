@@ -9,14 +9,18 @@ public static class PlayerProfilePlayerEarningsExtensions
 {
     /// <summary>
     /// Adds the earning's currencies, experience and event currencies to the record and marks it collected. The
-    /// record's hashes are refreshed by the next save. Callers credit each earning once: it is not refused when
-    /// already collected.
+    /// record's hashes are refreshed by the next save. An earning already collected is not credited again.
     /// </summary>
     public static void Collect(this PlayerProfile.PlayerEarning? earning, PlayerProfile? record)
     {
         if (earning == null || record?.currency == null)
         {
             PlatformLog.Warning("Invalid arguments");
+            return;
+        }
+        if (earning.collected)
+        {
+            PlatformLog.Warning("Trying to collect multiple times the same earning");
             return;
         }
         var currency = record.currency;

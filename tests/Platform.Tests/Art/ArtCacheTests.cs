@@ -149,6 +149,69 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void ATextureIsFreedWhenItsLastUserGivesItBack()
+    {
+        Texture2D first = m_Cache.Texture("icons/half", 40, 20)!;
+        Texture2D second = m_Cache.Texture("icons/half", 40, 20)!;
+
+        m_Cache.Release(first);
+        Assert.True(second);
+        m_Cache.Release(second);
+
+        Assert.False(first);
+        Assert.Equal(0, m_Cache.textureCount);
+        Assert.NotSame(first, m_Cache.Texture("icons/half", 40, 20));
+    }
+
+    [Fact]
+    public void ArtImagesFollowingAResizedWindowKeepOnlyTheTexturesInUse()
+    {
+        Image image = Box(root, "Icon", 0, 0, 200, 100);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+        frames.Step();
+        Texture2D before = image.sprite!.texture;
+
+        foreach (int width in new[] { 1000, 900, 800, 540 })
+        {
+            DeviceInfo.screenWidth = width;
+            DeviceInfo.screenHeight = width * 16 / 9;
+            frames.Step();
+        }
+
+        Assert.Equal(1, m_Cache.textureCount);
+        Assert.False(before);
+        Assert.Equal(100, image.sprite!.texture.width);
+
+        GameObject.Destroy(image.gameObject);
+        frames.Step();
+        Assert.Equal(0, m_Cache.textureCount);
+    }
+
+    [Fact]
+    public void ACopyOfAnArtImageTakesItsOwnUseOfTheTexture()
+    {
+        Image image = Box(root, "Icon", 0, 0, 200, 100);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+        frames.Step();
+        GameObject copy = GameObject.Instantiate(image.gameObject, root);
+        frames.Step();
+
+        GameObject.Destroy(image.gameObject);
+        frames.Step();
+
+        Texture2D texture = copy.GetComponent<Image>()!.sprite!.texture;
+        Assert.True(texture);
+        Assert.Equal(1, m_Cache.textureCount);
+        GameObject.Destroy(copy);
+        frames.Step();
+        Assert.False(texture);
+    }
+
+    [Fact]
     public void ArtImagesOfUnreadableArtKeepTheirPlainColour()
     {
         Image image = Box(root, "Icon", 0, 0, 64, 64);

@@ -17,7 +17,7 @@ public sealed class NPCDeckTests
     private static NPCPopulationTests.ConfigurationScope WithDecks(params AIDeck[] decks)
     {
         var scope = new NPCPopulationTests.ConfigurationScope();
-        scope.impl.m_AIDecks = new AIDecksObject { m_Definitions = decks };
+        scope.impl.m_AIDecks = new AIDeckDefinitionObject { m_Definitions = decks };
         return scope;
     }
 

@@ -103,35 +103,12 @@ public sealed class NewCareerEndToEndTests : IDisposable
         return Tennis.Game.currentGameState!;
     }
 
-    /// <summary>
-    /// Enters the week's easiest tournament and plays every match of it; the player's match rewards are credited
-    /// as the post-match screen credits them. Gives the tournament and the soft currency credited.
-    /// </summary>
+    /// <summary>Plays the week as a review career plays it: the most open tournament, every match of it, the rewards credited.</summary>
     private static Tournament PlayWeek(GameState state, List<TournamentDefinition> calendarWeek, out int earnings)
     {
-        TournamentDefinition definition = calendarWeek
-            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
-            .MaxBy(d => d.minimumRankRequired)!;
-        Tournament tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
-            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0)!;
-        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
-        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
-        TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
-        PlayerProfile player = state.playerProfileDB.player!;
-        earnings = 0;
-        do
-        {
-            TournamentTurn turn = tournament.turns[^1];
-            Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
-            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match)
-            {
-                PlayerProfile.PlayerEarning reward = Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match)!;
-                reward.Collect(player);
-                earnings += reward.GetSoftCurrency();
-            }
-        }
-        while (Tournaments.CreateNextTurn(tournament));
-        Assert.True(tournament.isOver, definition.tournamentDefinitionId + " did not reach its final");
+        Tournament tournament = ReviewCareer.PlayWeek(state, out earnings)!;
+        Assert.Contains(tournament.definition!, calendarWeek);
+        Assert.True(tournament.isOver, tournament.definition!.tournamentDefinitionId + " did not reach its final");
         return tournament;
     }
 

@@ -108,5 +108,9 @@ public sealed class TournamentSimulationTests
         Assert.True(resumed.setLogs[1].teamSetScores![0] + resumed.setLogs[1].teamSetScores![1] >= 6);
         Assert.Equal(2, resumed.teamMatchScores![resumed.winningTeamIndex]);
         Assert.Equal(1, half.teamMatchScores[0]);
+        // the simulation's own builder decides no way of winning a point: those belong to matches on screen
+        Assert.True(GameConfiguration.pointWonDecisionConfiguration is { } decisions && decisions);
+        Assert.All(resumed.setLogs.SelectMany(set => set.gameLogs), game =>
+            Assert.Equal(0, game.playerStatistics?.GetValue(0, PlayerStatistic.StatisticType.BasicPointWon) ?? 0));
     }
 }

@@ -50,7 +50,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["default.AIConfig.asset"] = c => c.aiBehaviours,
         ["default.tacticDeck.asset"] = c => c.aiDecks,
         ["Default.ranking.asset"] = c => c.rankingSimulationConfiguration,
-        ["default.rankingConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_RankingConfiguration,
+        ["default.rankingConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_RankingPointsConfiguration,
         ["default.rankingGeneralConfiguration.asset"] = c => c.rankingGeneralConfiguration,
         ["default.rankingCorrectionConfiguration.asset"] = c => c.rankingCorrectionConfigurationDefinitions,
         ["NPCConfigurationObject.asset"] = c => c.npcConfiguration,
@@ -143,12 +143,12 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["default.GDPRPopups.asset"] = c => c.GDPRPopupsObject,
         ["default.TournamentLayout.asset"] = c => c.TournamentLayoutObject,
         ["Default.CityDefinition.asset"] = c => ((GameConfigurationImpl)c).m_CityDefinitionObject,
-        ["Default Match Configuration.asset"] = c => ((GameConfigurationImpl)c).m_MatchSimulationConfigurationObject,
+        ["Default Match Configuration.asset"] = c => ((GameConfigurationImpl)c).m_MatchConfigurationSimulation,
         ["Default.timeSimulation.asset"] = c => ((GameConfigurationImpl)c).m_TimeSimulationConfigurationObject,
         ["Default.gameEventDefinitions.asset"] = c => ((GameConfigurationImpl)c).m_GameEventDefinitionObject,
-        ["Razid Uvovur Rules.asset"] = c => ((GameConfigurationImpl)c).m_TennisRulesObject,
-        ["EnergyRecoveryConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_EnergyRecoveryConfigurationObject,
-        ["Default PlayerProfileConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_PlayerProfileConfigurationObject,
+        ["Razid Uvovur Rules.asset"] = c => ((GameConfigurationImpl)c).m_TennisRules,
+        ["EnergyRecoveryConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_EnergyRecoveryConfiguration,
+        ["Default PlayerProfileConfiguration.asset"] = c => ((GameConfigurationImpl)c).m_PlayerProfileConfiguration,
         ["Default.NPCDefinition.asset"] = c => ((GameConfigurationImpl)c).m_StartingPlayers,
         ["Year0.PreviousWinnersDefinition.asset"] = c => ((GameConfigurationImpl)c).m_TournamentFirstSeasonPreviousWinnersObject,
         // assets held by other assets, named in them
@@ -167,6 +167,16 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["default.TacticsByRank.asset"] = c => c.codeContentObject?.tacticsByRankObject,
         ["default.VictoryConfigurations.asset"] = c => c.zazededObject?.victoryConfigurationsObject,
         ["default.VictoryDefinitions.asset"] = c => c.zazededObject?.victoryDefinitionsObject,
+        ["default.SettingsBlockMailingList"] = c => c.SettingsBlocksMailingListObject,
+        ["default.SettingsExtraBlocks"] = c => c.SettingsBlocksObject,
+        ["default.ChestRemainingScore.asset"] = c => c.chestRemainingScoreObject,
+        ["default.codeConfiguration.asset"] = c => c.codeConfigurationObject,
+        ["Default.tacticCardSkins.asset"] = c => c.matchTacticCardSkin,
+        ["default.playerPortraitNotification.asset"] = c => c.playerPortraitNotificationObject,
+        ["default.RankVelmoraPoints.asset"] = c => c.rankVelmoraPointsObject,
+        ["default.SettingsChangeLanguage"] = c => c.settingsConfigObject,
+        ["default.SettingsSendSave"] = c => c.settingsSendSaveConfigObject,
+        ["Default.TournamentSurfaceSkins.asset"] = c => c.GetAllSurfaces(),
     };
 
     /// <summary>Built-in assets that belong to other services than the configuration.</summary>
@@ -222,8 +232,9 @@ public sealed class ConfigurationSectionsTests : IDisposable
     /// <summary>Each loader's (asset name, section field) pairs, in load order.</summary>
     public static readonly Dictionary<string, (string asset, string field)[]> LoaderPairs = new()
     {
-        ["LoadEconomicsBundle"] = [("Default.economics.asset", "m_EconomicsConfigurationObject"), ("Default.EnergyEconomics.asset", "m_EnergyEconomicsConfiguration")],
-        ["LoadBankBundle"] = [("default.BankPurchases.asset", "m_BankPurchases"), ("default.CategoryOrder.asset", "m_BankCategoryOrder"), ("default.EnergyPopupLayout.asset", "m_EnergyPopupLayouts"), ("default.energyRank.asset", "m_EnergyPerRankObject"), ("default.SpecialOffer.asset", "m_SpecialOfferObject"), ("default.BankExtraItemInformations.asset", "m_BankExtraItemInformations"), ("default.SpecialOfferLayouts.asset", "m_SpecialOfferLayoutObject"), ("default.ChestInBankContainers.asset", "m_ChestInBankObject"), ("default.ChestPerPurchaseAndRank.asset", "m_ChestPerPurchaseAndRankObject"), ("default.ChestInBankPremiumCampaign.asset", "m_ChestInBankPremiumCampaignObject"), ("default.RecommendationEligibilityTactics.asset", "m_RecommendationEligibilityTacticsObject"), ("default.RecommendationEligibilityScore.asset", "m_RecommendationEligibilityScoreObject"), ("default.RecommendationEligibilityDisplayParams.asset", "m_RecommendationEligibilityDisplayParamsObject"), ("default.DiscountsHC.asset", "m_DiscountHCObject")],
+        ["LoadDatasourcesBundle"] = [("default.SettingsSendSave", "m_SettingsSendSaveConfigObject")],
+        ["LoadEconomicsBundle"] = [("Default.economics.asset", "m_EconomicsConfigurationObject"), ("Default.EnergyEconomics.asset", "m_EnergyConfigurationObject")],
+        ["LoadBankBundle"] = [("default.BankPurchases.asset", "m_BankPurchases"), ("default.CategoryOrder.asset", "m_BankCategoryOrder"), ("default.EnergyPopupLayout.asset", "m_EnergyPopupLayouts"), ("default.energyRank.asset", "m_EnergyPerRankObject"), ("default.SpecialOffer.asset", "m_SpecialOfferObject"), ("default.BankExtraItemInformations.asset", "m_BankExtraItemInformations"), ("default.SpecialOfferLayouts.asset", "m_SpecialOfferLayoutObject"), ("default.ChestInBankContainers.asset", "m_ChestInBankObject"), ("default.ChestPerPurchaseAndRank.asset", "m_ChestPerPurchaseAndRankObject"), ("default.ChestInBankPremiumCampaign.asset", "m_ChestInBankPremiumCampaignObject"), ("default.ChestRemainingScore.asset", "m_ChestRemainingScoreObject"), ("default.RecommendationEligibilityTactics.asset", "m_RecommendationEligibilityTacticsObject"), ("default.RecommendationEligibilityScore.asset", "m_RecommendationEligibilityScoreObject"), ("default.RecommendationEligibilityDisplayParams.asset", "m_RecommendationEligibilityDisplayParamsObject"), ("default.DiscountsHC.asset", "m_DiscountHCObject")],
         ["LoadVersionBundle"] = [("default.ConfigurationVersion.asset", "m_ConfigurationVersionTable")],
         ["LoadAdRewardedVideo"] = [("default.AdRewardedVideoObject.asset", "m_AdRewardedVideoObject")],
         ["LoadAdsUnit"] = [("default.AdsUnitObject", "m_adsUnitObject")],
@@ -236,14 +247,15 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["LoadGrinding"] = [("default.GrindingOpponentsRandom.asset", "m_GrindingOpponentsRandomObject"), ("default.GrindingEnergyUsage.asset", "m_GrindingEnergyUsageObject"), ("default.GrindingTacticsUse.asset", "m_GrindingTacticsObject")],
         ["LoadLoadingQuotes"] = [("default.LoadingQuotes.asset", "m_LoadingQuotesObject")],
         ["LoadLocations"] = [("Default.CityDefinition.asset", "m_CityDefinitionObject"), ("Default.CountryDefinition.asset", "m_CountryDefinitionObject")],
-        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviours"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfiguration"), ("default.rankingConfiguration.asset", "m_RankingConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfiguration")],
+        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviour"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfigurationObject"), ("default.rankingConfiguration.asset", "m_RankingPointsConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfigurationObject")],
         ["LoadMatchStats"] = [("MatchStatsObject.asset", "m_matchStatsObject")],
         ["LoadMatchFacts"] = [("default.MatchFactsFactors.asset", "m_matchFactsFactors")],
-        ["LoadPlayerPortrait"] = [("default.PlayerPortrait.asset", "m_PlayerPortraitObject"), ("default.PlayerPortraitButtons.asset", "m_PlayerPortraitButtonObject"), ("default.PlayerPortraitSlotInfos.asset", "m_PlayerPortraitSlotInfos")],
+        ["LoadPlayerPortrait"] = [("default.PlayerPortrait.asset", "m_PlayerPortraitObject"), ("default.playerPortraitNotification.asset", "m_PlayerPortraitNotificationObject"), ("default.PlayerPortraitButtons.asset", "m_PlayerPortraitButtonObject"), ("default.PlayerPortraitSlotInfos.asset", "m_PlayerPortraitSlotInfos")],
         ["LoadPlayerProfile"] = [("default.PlayerProfileParameters.asset", "m_playerProfileParametersObject")],
         ["LoadPlayers"] = [("Default.NPCDefinition.asset", "m_StartingPlayers"), ("Default.skillInterpolation.asset", "m_SkillInterpolation"), ("GameStateGeneratorConfiguration.asset", "m_GameStateGeneratorConfigurationObject"), ("default.NPCResultsEstim.asset", "m_NPCResultsEstimObject")],
         ["LoadPushNotifications"] = [("default.PushNotifReminderLoops.asset", "m_PushNotifReminderLoopsObject"), ("default.LocalPushNotificationDefinitions.asset", "m_LocalPushNotificationDefinitionsObject"), ("default.LocalPushNotifications.asset", "m_LocalPushNotificationsObject"), ("default.AuthorizeLocalPushNotificationSpam.asset", "m_AuthorizeLocalPushNotificationSpamObject"), ("default.LocalPopupNotifications.asset", "m_LocalPopupNotificationsObject"), ("default.DelayRestriction.asset", "m_PushNotifDelayObject")],
         ["LoadReminderSystem"] = [("default.ReminderCondition.asset", "m_ReminderConditionObject")],
+        ["LoadSettings"] = [("default.SettingsBlockMailingList", "m_SettingsBlocksMailingListObject"), ("default.SettingsExtraBlocks", "m_SettingsBlocksObject"), ("default.SettingsChangeLanguage", "m_SettingsConfigObject")],
         ["LoadShareImage"] = [("default.ShareImageObject", "m_shareImageObject")],
         ["LoadSocialFacebook"] = [("default.socialConfiguration.asset", "m_SocialConfigurationObject"), ("default.socialRewards.asset", "m_SocialRewardsObject"), ("default.socialFriendsLimitation.asset", "m_SocialFriendsLimitationObject")],
         ["LoadStaff"] = [("default.staffClass.asset", "m_StaffClassObject"), ("default.staffClassLocalized.asset", "m_StaffClassLocalizedObject")],
@@ -254,11 +266,11 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["LoadZazeded"] = [("ZazededObject.asset", "m_ZazededObject")],
         ["LoadUnlockPlaythrough"] = [("default.SectionUnlockPlaythrough.asset", "m_SectionUnlockPlaythroughObject"), ("default.BetaOnOff.asset", "m_BetaOnOffObject")],
         ["LoadCommunityGifts"] = [("default.CommunityGifts.asset", "m_CommunityGiftObject")],
-        ["LoadCodeContent"] = [("CodeContentObject.asset", "m_codeContentObject")],
+        ["LoadCodeContent"] = [("CodeContentObject.asset", "m_codeContentObject"), ("default.codeConfiguration.asset", "m_CodeConfigurationObject")],
         ["LoadNotificationConfiguration"] = [("default.notificationConfiguration.asset", "m_notificationConfigurationObject")],
         ["LoadBackup"] = [("default.Backup.asset", "m_BackupSaveObject")],
         ["LoadSaveParameters"] = [("default.SaveParameters", "m_SaveParametersObject")],
-        ["LoadGameCenter"] = [("default.achievements.asset", "m_VelmoraAchievementObject"), ("default.achievementsInformations.asset", "m_AchievementInformationsObject")],
+        ["LoadGameCenter"] = [("default.RankVelmoraPoints.asset", "m_RankVelmoraPointsObject"), ("default.achievements.asset", "m_VelmoraAchievementObject"), ("default.achievementsInformations.asset", "m_AchievementInformationsObject")],
         ["LoadInGameEvents"] = [("default.ContentInGameEvents", "m_InGameEventContentConfigurationObject"), ("default.CurrencyInGameEvents", "m_InGameEventCurrencyConfigurationObject"), ("default.InGameEventsChests", "m_InGameEventsChestsObject"), ("default.LayoutInGameEvents", "m_InGameEventLayoutConfigurationObject"), ("default.LootPieces", "m_LootPiecesConfigurationObject"), ("default.MainInGameEvents", "m_InGameEventConfigurationObject"), ("default.NPCEvent", "m_NPCEventObject"), ("default.NPCEventPortrait", "m_NPCEventPortraitObject"), ("default.NPCEventTennisLevel", "m_NPCEventTennisLevelObject"), ("default.ReputationInGameEvents", "m_InGameEventReputationConfigurationObject"), ("default.TextInGameEvents", "m_InGameEventTextConfigurationObject")],
         ["LoadFTUEConfiguration"] = [("default.FTUEMatchScript.asset", "m_FTUEMatchScriptObject")],
         ["LoadFUOIProbabilitesConfiguration"] = [("default.BaseFUOIPopupProbabilities.asset", "m_baseFUOIPopupProbabilitiesObject")],
@@ -438,7 +450,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
     [Fact]
     public void TheRankingPointsAreGatheredOnce()
     {
-        var ranking = m_Impl.m_RankingConfiguration!;
+        var ranking = m_Impl.m_RankingPointsConfiguration!;
         Assert.Equal(ranking.m_Definitions.Length, GameConfiguration.rankingPointsConfiguration!.entries.Count);
         Assert.Equal(ranking.m_Definitions.Length, GameConfiguration.rankingPointsConfiguration!.entries.Count);
     }

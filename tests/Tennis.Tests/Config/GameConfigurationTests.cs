@@ -68,6 +68,9 @@ public sealed class GameConfigurationTests : IDisposable
             var impl = new GameConfigurationImpl();
             GameConfigurationHost.LoadBuiltInSections(impl);
             Assert.Null(impl.economicsConfigurationObject);
+            Assert.Null(impl.energyConfiguration);
+            Assert.Null(impl.GetAllSurfaces());
+            Assert.Null(impl.GetSurfaceSkin("id_SURFACE_CLAY"));
             Assert.Contains(m_Log.Lines, l => l.Contains("Missing configuration asset \"Default.economics.asset\""));
         }
         finally
@@ -75,6 +78,20 @@ public sealed class GameConfigurationTests : IDisposable
             BuiltInConfiguration.folder = null!;
             Directory.Delete(folder, true);
         }
+    }
+
+    [Theory]
+    [InlineData("id_SURFACE_CLAY", "ID_LOADING_CLAY")]
+    [InlineData("ID_SURFACE_CLAY", null)] // the id is compared exactly
+    [InlineData("id_SURFACE_MOON", null)]
+    public void ASurfaceSkinIsFoundByItsExactId(string surfaceId, string? loading)
+    {
+        var impl = new GameConfigurationImpl();
+        GameConfigurationHost.LoadBuiltInSections(impl);
+        GameConfiguration.Register(impl);
+
+        Assert.Equal(loading, GameConfiguration.GetSurfaceSkin(surfaceId)?.loadingID);
+        Assert.Equal(4, GameConfiguration.GetAllSurfaces()!.Count);
     }
 
     [Theory]

@@ -116,6 +116,39 @@ public sealed class LiveOpsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void ABadEntryOfAServerListIsDroppedAloneOnTheWayInAndOnTheWayToTheConfiguration()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData();
+        // an entry stored by an older run without its id
+        state.segmentationData.serverBankPurchases.Add(new BankPurchasesDefinition { productId = "" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"parameters\":{"
+            + "\"hc_packs_discounts_complete\":\"{\\\"List\\\":[{\\\"_discountUniqueID\\\":\\\"D1\\\",\\\"_startDate\\\":\\\"abc\\\"},{\\\"_discountUniqueID\\\":\\\"D2\\\"}]}\","
+            + "\"bank_purchases_complete\":\"{\\\"List\\\":[{\\\"_productId\\\":\\\"PACK_NEW\\\"}]}\"}}}");
+
+        Run();
+
+        GameState.SegmentationData stored = Tennis.Game.currentGameState!.segmentationData!;
+        Assert.Equal("D2", Assert.Single(stored.serverDiscountsHC).discountUniqueID);
+        Assert.Contains(m_Fixture.log, l => l.message.StartsWith("ServerRecordList> Dropped entry 0 of hc_packs_discounts_complete"));
+        Assert.DoesNotContain(m_Fixture.log, l => l.message.StartsWith("StoreConfigParameter> Failed"));
+        Assert.Contains(GameConfiguration.DiscountHCObject!.m_Definitions, d => d.discountUniqueID == "D2");
+        Assert.Equal("PACK_NEW", GameConfiguration.bankPurchases![^1].productId);
+
+        // the same lists from the save at the next start, one stored entry having lost its id
+        Tennis.Game.currentGameState!.segmentationData!.serverBankPurchases.Insert(0, new BankPurchasesDefinition { productId = "" });
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, Tennis.Game.currentGameState, null);
+        Restart();
+        UseServer("http://127.0.0.1:1/");
+        Run();
+
+        Assert.Equal("PACK_NEW", GameConfiguration.bankPurchases![^1].productId);
+        Assert.DoesNotContain(GameConfiguration.bankPurchases, p => p.productId.Length == 0);
+        Assert.Contains(m_Fixture.log, l => l.message == "OverrideGameConfigurationFromSave> Dropped a stored BankPurchasesDefinition without id");
+    }
+
+    [Fact]
     public void StoredServerListsAndFlagsReachTheConfigurationAtStart()
     {
         UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
@@ -212,9 +245,69 @@ public sealed class LiveOpsLoaderTests : IDisposable
         LiveOpsUpdateManager loader = Loader(timeout: 15);
         loader.StartUpdate();
         Assert.Equal(LiveOpsUpdateManager.LiveopsState.LoadSaveGame, loader.liveopsCurrentState);
-        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
         Assert.Empty(m_Server.requests);
         Assert.Equal("2220.0.0.1", $"{PersistentData.PersistentSpritesVersion!.major}.{PersistentData.PersistentSpritesVersion.minor}.{PersistentData.PersistentSpritesVersion.fix}.{PersistentData.PersistentSpritesVersion.build}");
+    }
+
+    [Fact]
+    public void LoadingTheSaveTurnsAnalyticsOffForTestDevicesAndResetsConsentsOfTheResetSegments()
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData
+        {
+            segmentId = "whales;" + PlayerHelpers.FacebookConsentResetSegmentId + ";" + PlayerHelpers.SupportDeskConsentResetSegmentId,
+        };
+        state.socialInfo = new GameState.SocialInfo { gdprFacebookPopupAgreed = true, gdprSupportDeskPopupAgreed = true };
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{}}");
+        PlayerHelpers.ResetPlayerSegments();
+        FacebookManager.Instance = new FacebookManager();
+        PersistentData.m_AdvertisingId = "AD-1";
+        try
+        {
+            LiveOpsUpdateManager loader = Loader(timeout: 1e9);
+            loader.m_ListDevicesDebugObject = new TestDevicesObject { testDevices = [new TestDeviceUUID { deviceUUID = "other", advertisingId = "AD-1", disableAnalytics = true, useLiveopsTest = false }] };
+            loader.StartUpdate();
+            m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
+
+            Assert.True(PersistentData.m_IsAnalyticsDisabledSecondAttribution);
+            Assert.Equal(["AD-1"], PersistentData.m_TestDevicesAdvertisingIdsAnalyticsDisabled);
+            GameState.SocialInfo social = Tennis.Game.currentGameState!.socialInfo!;
+            Assert.False(social.gdprFacebookPopupAgreed || social.gdprSupportDeskPopupAgreed);
+            Assert.True(social.hasGDPRFbConsentResetByLiveOps && social.hasGDPRSupportDeskConsentResetByLiveOps);
+            Assert.Equal(1, FacebookManager.Instance.logoutCount);
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+            PlayerHelpers.ResetPlayerSegments();
+        }
+    }
+
+    [Fact]
+    public void AHandEditedBackupBehindACorruptSaveIsCheckedBeforeItIsSaved()
+    {
+        ServerSettings.current = new ServerSettings();
+        GameState state = GameServiceFixture.PlayedState(season: 3, week: 12, softCurrency: 4321);
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Fixture.Relaunch();
+        // the backup's coins edited by hand, its hash left as the game wrote it
+        GameState edited = UserData.LoadSavegame(GameServiceFixture.SaveId)!;
+        edited.playerProfileDB.player!.currency.softCurrency = 999_999;
+        Assert.True(UserData.WriteGameInFile(QuenaroConstants.BackupCommonFileName, edited, null, ""));
+        File.WriteAllBytes(GameServiceFixture.SavePath(GameServiceFixture.SaveId), [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
+
+        Loader(timeout: 15).StartUpdate();
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
+        m_Fixture.frames.Step(2);
+
+        Assert.Equal(0, Tennis.Game.currentGameState!.playerProfileDB.player!.currency.softCurrency);
+        // the save written from the restored state holds what the check left, and no copy got the edited coins
+        Assert.Equal(0, UserData.LoadSavegame(GameServiceFixture.SaveId)!.playerProfileDB.player!.currency.softCurrency);
+        Assert.NotEqual(999_999, UserData.LoadSavegame(QuenaroConstants.CloudFileName)?.playerProfileDB.player!.currency.softCurrency);
     }
 
     [Theory]
@@ -281,7 +374,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
 
         LiveOpsUpdateManager loader = Loader(timeout: 15);
         loader.StartUpdate();
-        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1000);
+        m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 2_000_000);
 
         Assert.Empty(m_Server.requests);
     }

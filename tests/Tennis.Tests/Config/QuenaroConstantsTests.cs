@@ -36,8 +36,19 @@ public sealed class QuenaroConstantsTests
     [InlineData(CloudPlatform.GoogleCloud, CloudMessage.RestoreCancel, "ID_ICLOUD_CONFIRM_RESTORE_SAVE_CANCEL")]
     [InlineData(CloudPlatform.Total, CloudMessage.OkMessage, "")]
     [InlineData(CloudPlatform.ICloud, CloudMessage.Total, "")]
-    public void CloudMessageIdsAreLookedUpByMessageAndPlatform(CloudPlatform platform, CloudMessage message, string id)
-        => Assert.Equal(id, QuenaroConstants.GetCloudMessageId(platform, message));
+    public void CloudMessagesAreLocalisedByMessageAndPlatform(CloudPlatform platform, CloudMessage message, string id)
+    {
+        // each id is its own text here, so the id read from the table shows through the localisation
+        TestTexts.RegisterEnglish(new() { [id.Length == 0 ? "unused" : id] = "text of " + id });
+        try
+        {
+            Assert.Equal(id.Length == 0 ? "" : "text of " + id, QuenaroConstants.GetCloudLocalization(platform, message));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 
     [Fact]
     public void ACareerWeighsMoreThanAnySeason() => Assert.True(QuenaroConstants.ProgressKey(2, 3, 14) == 20314 && 20314 > QuenaroConstants.ProgressKey(1, 99, 52));

@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using _GameConfiguration;
 using Tennis;
 
 namespace Tennis.Tests.Game;
@@ -236,10 +237,43 @@ public sealed class GameImplTests : IDisposable
     }
 
     [Fact]
+    public void ANegativeCreditOrASecondCollectNeverReachesTheSave()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(softCurrency: 100), null);
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        var earning = new PlayerProfile.PlayerEarning().AddSoftCurrencyEntry(EarningType.BASE_REWARD, 50);
+
+        Assert.False(inventory.CreditSC(-30));
+        Assert.False(inventory.CreditHC(-5));
+        earning.Collect(Tennis.Game.currentGameState!.playerProfileDB.player);
+        earning.Collect(Tennis.Game.currentGameState!.playerProfileDB.player);
+        Tennis.Game.SaveGameStateNoFeedback();
+        m_Fixture.frames.Step();
+        m_Fixture.Relaunch();
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+        DataModelView.PlayerProfile.Inventory reloaded = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        Assert.Equal((150, 0), (reloaded.softCurrency, reloaded.hardCurrency));
+    }
+
+    [Fact]
     public void EndingACareerBacksItUpAndTheNextGameIsCareerTwoWithTheCarriedCurrency()
     {
         var old = GameServiceFixture.PlayedState(season: 4, week: 20, softCurrency: 1000);
         old.playerProfileDB.player!.currency.hardCurrency = 10;
+        var rival = new PlayerProfile();
+        rival.id.id = "NPC_RIVAL";
+        rival.id.type = ProfileType.NONPLAYABLE;
+        old.playerProfileDB.AddOrUpdateProfile(rival);
+        old.calendarTournaments[0].playerTournamentMatchs.Add(new TournamentMatchCalendarSave { npc = rival.id, playerWon = true });
+        old.matchFactsCareer.AddRange([new MatchFactsStats(), new MatchFactsStats()]);
+        old.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        old.recommendationEligibilitySaved.popupCD!.timesSeen = 3;
+        old.playerProfileDB.player.inventory.lootPieceHistoryList.Add(new PlayerProfile.Inventory.LootPieceHistory { lootPieceId = "OLD_PIECE", lootPieceCount = 2 });
+        ((GameConfigurationImpl)GameConfiguration.instance!).m_LootPiecesConfigurationObject = new LootPiecesConfigurationObject
+        {
+            m_Definitions = [new LootPiecesConfiguration { lootPieceId = "OLD_PIECE" }, new LootPiecesConfiguration { lootPieceId = "NEW_PIECE" }],
+        };
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, old, null);
 
         Tennis.Game.CreateNewCareer();
@@ -257,8 +291,13 @@ public sealed class GameImplTests : IDisposable
             player.currency.softCurrency);
         Assert.Equal(start.playerHC + EndOfCareerParametersObject.Carried(10, carry.GetValue(EndOfCareerParametersObject.HardCurrencyTransferPercent)),
             player.currency.hardCurrency);
-        Assert.Single(next.careerHistory);
+        GameState.CareerHistory history = Assert.Single(next.careerHistory);
+        Assert.Single(history.matchFactsCareer);
+        Assert.NotEmpty(history.compressedMatchFactsCareer);
+        Assert.Equal(("NPC_RIVAL", 1), (Assert.Single(history.mostFacedOpponents).opponent!.id.id, history.mostFacedOpponents[0].nbWin));
         Assert.Equal(0, next.ranking.GetRank(player.id)!.score);
+        Assert.Equal(3, next.recommendationEligibilitySaved!.popupCD!.timesSeen);
+        Assert.Equal([("OLD_PIECE", 2), ("NEW_PIECE", 0)], player.inventory.lootPieceHistoryList.Select(h => (h.lootPieceId, h.lootPieceCount)));
         // a career after the first does not get the first career's advert buffer
         Assert.Null(next.adsUnitData);
     }
@@ -268,6 +307,8 @@ public sealed class GameImplTests : IDisposable
     {
         var old = GameServiceFixture.PlayedState(softCurrency: 1000);
         old.CareerStartOver = true;
+        old.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        old.recommendationEligibilitySaved.popupCD!.timesSeen = 3;
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, old, null);
         Tennis.Game.CreateNewCareer();
         Tennis.Game.NewGameState(GameServiceFixture.SaveId, new PlayerProfile());
@@ -276,5 +317,7 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal(1, next.currentCareer);
         Assert.Equal(GameConfiguration.economicsConfigurationObject!.m_InitialPlayerParameters.playerSC, next.playerProfileDB.player!.currency.softCurrency);
         Assert.Empty(next.careerHistory);
+        // a first start-over starts the recommendation caps afresh
+        Assert.Equal(0, next.recommendationEligibilitySaved!.popupCD!.timesSeen);
     }
 }

@@ -73,6 +73,22 @@ public sealed class EnergySimulatorTests
     }
 
     [Fact]
+    public void ARefreshReplacesTheSkillsOfTheImpactSets()
+    {
+        Configuration configuration = WithCurve((0f, 0.5f));
+        var player = MatchRulesFixture.NewPlayer("p", ProfileType.NONPLAYABLE);
+        player.gameplay.energy = 20f;
+        var context = new PlayerContext();
+        EnergySimulator.AddEnergyModifier(player, context, configuration, -1f);
+
+        configuration.m_RallyImpactSkillSet[0].m_ImpactedSkills = [SkillType.Backhand];
+        EnergySimulator.AddEnergyModifier(player, context, configuration, -1f);
+
+        Assert.Equal(60f, context.GetSkillValue(60f, SkillType.Forehand, SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY, null), 4);
+        Assert.Equal(30f, context.GetSkillValue(60f, SkillType.Backhand, SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY, null), 4);
+    }
+
+    [Fact]
     public void ThresholdsAndEconomicsSetTheEnergyConfigurationUpOnce()
     {
         var asset = new MatchSimulationConfigurationObject();

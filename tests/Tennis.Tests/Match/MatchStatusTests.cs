@@ -32,8 +32,21 @@ public sealed class MatchStatusTests
         return match;
     }
 
-    private static MatchStatusHelpers.MatchAnalysis Analyse(TournamentMatch match)
-        => MatchStatusHelpers.MatchAnalysisFromMatch(null, MatchStatusHelpers.topic.VICTORY, match, 2);
+    /// <summary>The match won in the first round of a tournament where the player now waits in the second.</summary>
+    private static MatchStatusHelpers.MatchAnalysis Analyse(PlayerFixture fixture, TournamentMatch match)
+    {
+        // the loser of a victory is the player's last opponent in the tournament
+        fixture.AddNpc("npc");
+        var tournament = new Tournament();
+        var firstRound = new TournamentTurn();
+        firstRound.matches.Add(match);
+        var secondRound = new TournamentTurn();
+        var next = new TournamentMatch();
+        next.participants.Add(new TournamentMatch.Participant { profileId = fixture.player.id });
+        secondRound.matches.Add(next);
+        tournament.turns.AddRange([firstRound, secondRound]);
+        return MatchStatusHelpers.MatchAnalysisFromMatch(tournament, MatchStatusHelpers.topic.VICTORY, match, 2);
+    }
 
     [Theory]
     [InlineData(0, 0, true)] // no limits: every match
@@ -42,7 +55,7 @@ public sealed class MatchStatusTests
     public void ScoreShapesLimitTheLosersGames(int loserMaxGamesInAll, int loserGamesPerSet, bool accepted)
     {
         using var fixture = new PlayerFixture();
-        MatchStatusHelpers.MatchAnalysis analysis = Analyse(Match(0, (6, loserGamesPerSet, false), (6, loserGamesPerSet, false)));
+        MatchStatusHelpers.MatchAnalysis analysis = Analyse(fixture, Match(0, (6, loserGamesPerSet, false), (6, loserGamesPerSet, false)));
         Assert.Equal(accepted, MatchStatusHelpers.MatchConfiguration(analysis, new VictoryConfiguration { loserMaxGamesInAll = loserMaxGamesInAll }));
     }
 
@@ -52,7 +65,7 @@ public sealed class MatchStatusTests
     public void ATieBreakShapeNamesItsSet(int tieBreakAtNthSet, bool accepted)
     {
         using var fixture = new PlayerFixture();
-        MatchStatusHelpers.MatchAnalysis analysis = Analyse(Match(0, (6, 3, false), (7, 6, true)));
+        MatchStatusHelpers.MatchAnalysis analysis = Analyse(fixture, Match(0, (6, 3, false), (7, 6, true)));
         Assert.Equal(new[] { 2 }, analysis.tieBreakSets);
         Assert.Equal((2, 9, 6), (analysis.numberSets, analysis.GamesInAll, analysis.maxGamesPerSet));
         Assert.Equal(accepted, MatchStatusHelpers.MatchConfiguration(analysis, new VictoryConfiguration { tieBreakAtNthSet = tieBreakAtNthSet }));

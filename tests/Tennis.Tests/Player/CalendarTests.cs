@@ -117,6 +117,22 @@ public sealed class CalendarTests
     }
 
     [Fact]
+    public void Rank_and_points_of_an_old_save_are_read_in_the_playable_week_numbering()
+    {
+        using var fixture = new PlayerFixture();
+        Tennis.Tournaments.Register(TenWeeks());
+        // calendar weeks 3, 5 and 6 are playable weeks 3, 4 and 5 (week 4 is a hole)
+        LogWeek(fixture, S, 3, rank: 300, score: 100);
+        LogWeek(fixture, S, 4, rank: 280, score: 140);
+        LogWeek(fixture, S, 5, rank: 250, score: 190);
+
+        var changes = PlayerHelpers.GetAllChangesTournementWithOldSystemWeek(S, 5);
+
+        Assert.Equal((100, 140), (changes.pointsBeforeTournament, changes.pointsAfterTournament));
+        Assert.Equal((280, 250), (changes.rankBeforeTournament, changes.rankAfterTournament));
+    }
+
+    [Fact]
     public void A_first_week_of_a_season_takes_its_points_before_from_the_last_week_of_the_previous_season()
     {
         using var fixture = new PlayerFixture();

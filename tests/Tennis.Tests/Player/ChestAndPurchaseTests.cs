@@ -158,6 +158,19 @@ public sealed class ChestAndPurchaseTests : IDisposable
         Assert.Null(inventory.Collect((DataModelView.TournamentInstance.Earnings?)null));
     }
 
+    [Fact]
+    public void A_tournament_reward_of_another_player_is_not_opened_into_this_inventory()
+    {
+        DataModelView.TournamentInstance.Earnings reward = TournamentReward(m_Fixture.AddNpc("NPC_1"));
+
+        Assert.Null(inventory.Collect(reward));
+
+        Assert.True(reward.canConsume);
+        Assert.Empty(reward._source!.chestInstanceId);
+        Assert.Empty(inventory.availableChests);
+        Assert.True(m_Fixture.Logged("Trying to collect the earning of another player: NPC_1"));
+    }
+
     private void Products(params BankPurchasesDefinition[] products)
         => m_Fixture.configuration.m_BankPurchases = new BankPurchasesObject { m_Definitions = products };
 

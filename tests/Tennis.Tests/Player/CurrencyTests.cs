@@ -25,7 +25,8 @@ public sealed class CurrencyTests
     {
         { Operation.CreditSC, 100, 50, true, 150, true },
         { Operation.CreditSC, 100, 0, true, 100, false },
-        { Operation.CreditSC, 100, -30, true, 70, true },
+        { Operation.CreditSC, 100, -30, false, 100, false },
+        { Operation.CreditHC, 5, -1, false, 5, false },
         { Operation.CreditHC, 5, 10, true, 15, true },
         { Operation.CreditHC, 5, 0, true, 5, false },
         { Operation.DebitSC, 0, 0, true, 0, false },
@@ -63,6 +64,8 @@ public sealed class CurrencyTests
 
         Assert.True(inventory.CreditXP(250));
         Assert.True(inventory.CreditXPLevel(2));
+        Assert.False(inventory.CreditXP(-100));
+        Assert.False(inventory.CreditXPLevel(-1));
 
         Assert.Equal(250, fixture.player.currency.experience);
         Assert.Equal(2, fixture.player.currency.experienceLevel);
@@ -111,7 +114,7 @@ public sealed class CurrencyTests
     public void Capped_energy_credit_needs_the_energy_configuration()
     {
         using var fixture = new PlayerFixture();
-        fixture.configuration.m_EnergyConfiguration = null;
+        fixture.configuration.m_MatchConfigurationSimulation = null;
         fixture.player.gameplay.energy = 40f;
 
         Assert.False(fixture.view.inventory.CreditEnergy(10f));

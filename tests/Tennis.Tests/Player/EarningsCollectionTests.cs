@@ -32,6 +32,20 @@ public sealed class EarningsCollectionTests
     }
 
     [Fact]
+    public void Collecting_an_earning_twice_credits_it_once()
+    {
+        using var fixture = new PlayerFixture();
+        var earning = new PlayerProfile.PlayerEarning().AddSoftCurrencyEntry(EarningType.BASE_REWARD, 50);
+
+        earning.Collect(fixture.player);
+        earning.Collect(fixture.player);
+
+        Assert.Equal(50, fixture.player.currency.softCurrency);
+        Assert.Equal([0], fixture.currencyEvents);
+        Assert.Contains(fixture.log, line => line is (LogLevel.Warning, "Trying to collect multiple times the same earning"));
+    }
+
+    [Fact]
     public void Collected_values_pass_the_next_check_once_the_save_refreshed_the_hashes()
     {
         using var fixture = new PlayerFixture();

@@ -16,7 +16,7 @@ public sealed class EnergyRecoveryTests
         fixture.player.skills[SkillType.Recovery] = 50f;
         fixture.economics.m_Float2FloatConfiguration =
             [new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 0f, amount = 0.01f }];
-        fixture.configuration.m_EnergyRecoveryConfigurationObject = new EnergyRecoveryConfigurationObject();
+        fixture.configuration.m_EnergyRecoveryConfiguration = new EnergyRecoveryConfigurationObject();
         Economics.Register(new _Economics.EconomicsImpl());
         fixture.state.flow.lastPlayerEnergyUpdate = Timestamp.Now - stampAgeSeconds;
         var recovery = new EnergyRecoveryImpl();

@@ -39,7 +39,7 @@ public sealed class PlayerFixture : IDisposable
         state.playerProfileDB.AddOrUpdateProfile(player);
         game = new FakeGame(state);
         Tennis.Game.Register(game);
-        configuration = new GameConfigurationImpl { m_EconomicsConfigurationObject = economics };
+        configuration = new GameConfigurationImpl { m_EconomicsConfigurationObject = economics, m_MatchConfigurationSimulation = new() };
         GameConfiguration.Register(configuration);
     }
 

@@ -53,8 +53,8 @@ public sealed class ProgressionFixture : IDisposable
         var serveLimits = new TrainingLimits { trainingType = ServeType, trainingMaxLevelReference = 12 };
         serveLimits.ageLimits.AddRange([9, 8, 7]);
         configuration.m_TrainingLimitsObject = new TrainingLimitsObject { m_Definitions = [serveLimits] };
-        configuration.m_PlayerProfileConfigurationObject = new PlayerProfileConfigurationObject();
-        configuration.m_PlayerProfileConfigurationObject.m_Configuration.m_CategorySkillWeights =
+        configuration.m_PlayerProfileConfiguration = new PlayerProfileConfigurationObject();
+        configuration.m_PlayerProfileConfiguration.m_Configuration.m_CategorySkillWeights =
         [
             new() { category = TrainingCategory.Technical, tennisLevelWeight = 1f, definition = MeDefinition(SkillType.Serve, SkillType.Forehand) },
         ];

@@ -165,6 +165,8 @@ public sealed class SupportMetadataTests : IDisposable
             "Conf", "isTD", "UDID", "AdId", "OS", "DevMod", "ProcType", "ProcCount", "DevType", "SysMemSize", "GDN", "GDT", "GDV",
             "GDVer", "GMemSize", "DevLang", "GamLang", "FLD", "CC", "SEG", "SEGt", "Rk", "XPL", "CSW", "NMP", "NTP", "TL", "ECId", "EC",
             "FbLI", "FbAS", "NbTCF"], fields.Keys);
+        // the first launch, four days before the clock of the fixture
+        Assert.Equal(["dt", "1903521600000"], fields["FLD"]);
         Assert.StartsWith("Version: " + BuildInfo.version + " | CTP: 4 | TTP: 0d 1h 2m 3s | TTPh: 1 | TAW: 6 | TIS: - | CAS: 4.99 | ",
             PlayerHelpers.GetSaveInfo(fields));
     }

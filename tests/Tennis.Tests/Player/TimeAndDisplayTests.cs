@@ -114,11 +114,11 @@ public sealed class TimeAndDisplayTests
     }
 
     [Fact]
-    public void Milliseconds_since_1970_saturate_to_32_bits()
+    public void Milliseconds_since_1970_are_counted_in_64_bits()
     {
-        Assert.Equal(1500, PlayerHelpers.GetUnixTimeStampMilliseconds(new DateTime(1970, 1, 1, 0, 0, 1, 500)));
-        Assert.Equal(int.MaxValue, PlayerHelpers.GetUnixTimeStampMilliseconds(new DateTime(2030, 5, 1)));
-        Assert.Equal(int.MinValue, PlayerHelpers.GetUnixTimeStampMilliseconds(default));
+        Assert.Equal(1500L, PlayerHelpers.GetUnixTimeStampMilliseconds(new DateTime(1970, 1, 1, 0, 0, 1, 500)));
+        Assert.Equal(1_903_824_000_000L, PlayerHelpers.GetUnixTimeStampMilliseconds(new DateTime(2030, 5, 1)));
+        Assert.Equal(-62_135_596_800_000L, PlayerHelpers.GetUnixTimeStampMilliseconds(default));
     }
 
     [Theory]

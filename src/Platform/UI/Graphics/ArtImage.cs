@@ -20,6 +20,19 @@ public sealed class ArtImage : UIBehaviour
     private string m_Art = "";
     private Vector4 m_Border;
     private (int width, int height) m_Pixels;
+    private Image? m_Image;
+    private Use? m_Use;
+
+    /// <summary>
+    /// The texture this image holds a use of. Not copied with templates (a plain object stays shared), so a
+    /// copy knows by the owner that the use is not its own and takes its own.
+    /// </summary>
+    private sealed class Use(ArtImage owner, ArtCache cache, Texture2D texture)
+    {
+        public readonly ArtImage owner = owner;
+        public readonly ArtCache cache = cache;
+        public readonly Texture2D texture = texture;
+    }
 
     /// <summary>The art's name in the cache ("icons/coin"); empty shows no art.</summary>
     public string art
@@ -51,9 +64,6 @@ public sealed class ArtImage : UIBehaviour
     /// <summary>Where the art comes from; the shared cache by default.</summary>
     public ArtCache? cache { get; set; }
 
-    /// <summary>The art's size in canvas units when drawn sliced, or null when it cannot be read.</summary>
-    public Vector2? slicedSize => (cache ?? ArtCache.shared).SizeOf(m_Art);
-
     protected override void OnEnable()
     {
         s_Enabled.Add(this);
@@ -65,17 +75,17 @@ public sealed class ArtImage : UIBehaviour
     /// <summary>Brings every enabled art image up to date; the UI runs it after laying out.</summary>
     internal static void RefreshAll()
     {
-        // a refresh may enable or disable others (through layout notices): walk a copy
-        foreach (ArtImage image in s_Enabled.ToArray())
-            if (image)
-                image.Refresh();
+        // by index, without a copy: a refresh only changes its own image, never which art images are enabled
+        for (int i = 0; i < s_Enabled.Count; i++)
+            if (s_Enabled[i])
+                s_Enabled[i].Refresh();
     }
 
     internal static void ResetAll() => s_Enabled.Clear();
 
     private void Refresh()
     {
-        if (m_Art.Length == 0 || GetComponent<Image>() is not { } image || image.canvas is not { } canvas)
+        if (m_Art.Length == 0 || (m_Image ??= GetComponent<Image>()) is not { } image || image.canvas is not { } canvas)
             return;
         ArtCache source = cache ?? ArtCache.shared;
         if (source.SizeOf(m_Art) is not { } own)
@@ -91,8 +101,20 @@ public sealed class ArtImage : UIBehaviour
         m_Pixels = pixels;
         // a sliced sprite carries the canvas scale in its pixels per unit, so its borders keep their size in canvas units
         float pixelsPerUnit = sliced ? 100f * pixels.Item1 / own.X : 100f;
-        image.sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
+        Sprite? sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
+        image.sprite = sprite;
         image.type = sliced ? Image.Type.Sliced : image.type == Image.Type.Sliced ? Image.Type.Simple : image.type;
+        ReleaseUse();
+        m_Use = sprite is null ? null : new Use(this, source, sprite.texture);
+    }
+
+    protected override void OnDestroy() => ReleaseUse();
+
+    private void ReleaseUse()
+    {
+        if (m_Use is { } use && ReferenceEquals(use.owner, this))
+            use.cache.Release(use.texture);
+        m_Use = null;
     }
 
     private static Vector2 Fit(Vector2 box, Vector2 own, bool keepProportions)

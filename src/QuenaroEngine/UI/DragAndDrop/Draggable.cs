@@ -126,13 +126,14 @@ public class Draggable : UIBehaviour, IInitializePotentialDragHandler, IBeginDra
         {
             initialAnchorPosition = m_StartAnchoredPosition,
             initialWorldPosition = m_StartWorldPosition,
+            // the cancellations sent when the drag ends name the element too
+            draggable = this,
         };
         if (!m_Dragging)
         {
             CancelAllHovered(dragEvent);
             return;
         }
-        dragEvent.draggable = this;
         List<RaycastResult> results = RaycastUnderPointer(eventData);
         for (int i = m_HoveredStack.Count - 1; i >= 0; i--)
         {

@@ -120,25 +120,7 @@ public class UIListLayout : UIBehaviour, ILayoutElement, ILayoutGroup
     public virtual void SetLayoutVertical() => SetChildrenAlong(1, directionSetup.isVertical);
 
     /// <summary>The direct children that are rectangles, active, and not all of whose layout ignorers ask to be left out.</summary>
-    public void CalculateEligibleChildren()
-    {
-        m_RectChildren.Clear();
-        List<ILayoutIgnorer> ignorers = Internal.ListPool<ILayoutIgnorer>.Get();
-        foreach (GameObject child in gameObject.children)
-        {
-            RectTransform? rt = child.GetComponent<RectTransform>();
-            if (rt is null || !child.activeInHierarchy)
-                continue;
-            child.GetComponents(ignorers);
-            bool eligible = ignorers.Count == 0;
-            foreach (ILayoutIgnorer ignorer in ignorers)
-                eligible |= !ignorer.ignoreLayout;
-            ignorers.Clear();
-            if (eligible)
-                m_RectChildren.Add(rt);
-        }
-        Internal.ListPool<ILayoutIgnorer>.Release(ignorers);
-    }
+    public void CalculateEligibleChildren() => LayoutChildren.Gather(gameObject, m_RectChildren);
 
     /// <summary>
     /// A child's size on one axis. Vertical orderings clamp the inner size between the child's minimum and

@@ -30,7 +30,8 @@ public static partial class Kit
 
         RectTransform band = UIBuilder.Rect(frame.gameObject, "TitleBand").TopBar(Theme.RowMedium);
         Text titleText = Label(band.gameObject, title, TextRole.Header, TextAnchor.MiddleCenter, "Title");
-        titleText.rectTransform.Stretch(Theme.MinTouch + Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+        // clear of the close button on both sides, so the title stays centred
+        titleText.rectTransform.Stretch(Theme.RowSmall + Theme.Gutter, Theme.RowSmall + Theme.Gutter);
         Image rule = UIBuilder.Panel(band.gameObject, "Rule", Theme.PanelBorder);
         rule.rectTransform.BottomBar(Theme.BorderWidth);
         rule.raycastTarget = false;

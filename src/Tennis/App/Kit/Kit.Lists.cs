@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.UI;
 
@@ -36,6 +37,24 @@ public static partial class Kit
         tabs.Bind(segments, onSelect);
         tabs.Select(selected);
         return tabs;
+    }
+
+    /// <summary>
+    /// A vertical scrolling list over the screen behind it: rows added under <see cref="ScrollRect.content"/>
+    /// stack with a grid step between them; a slim scroll bar in the theme's track colours.
+    /// </summary>
+    public static ScrollRect ScrollList(GameObject parent, string name = "List")
+    {
+        ScrollRect list = UIBuilder.ScrollView(parent, name, Theme.Grid);
+        list.GetComponent<Image>()!.color = Color32.clear;
+        list.content!.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(0, 0, 0, 0);
+        list.viewport!.Stretch(right: Theme.Gutter);
+        Scrollbar bar = list.verticalScrollbar!;
+        bar.GetComponent<RectTransform>()!.sizeDelta = new Vector2(Theme.Grid, 0f);
+        bar.GetComponent<Image>()!.color = Theme.Track;
+        if (bar.targetGraphic is Image handle)
+            handle.color = Theme.TextSecondary;
+        return list;
     }
 
     /// <summary>

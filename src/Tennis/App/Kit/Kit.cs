@@ -12,14 +12,17 @@ namespace Tennis;
 /// </summary>
 public static partial class Kit
 {
-    /// <summary>The screen background: the theme's vertical gradient with faint court lines over it.</summary>
-    public static Image Background(GameObject parent, string name = "Background")
+    /// <summary>
+    /// The screen background: the theme's vertical gradient with faint court lines over it, or another
+    /// decoration (<see cref="KitArt.BackgroundRays"/> behind rewards) tinted by <paramref name="decorationColor"/>.
+    /// </summary>
+    public static Image Background(GameObject parent, string name = "Background", string decoration = KitArt.BackgroundLines, Color32? decorationColor = null)
     {
         Image gradient = UIBuilder.Panel(parent, name, Color32.white);
         gradient.material = s_BackgroundGradient ??= Gradient("KitBackground", Theme.BackgroundTop, Theme.BackgroundBottom);
         gradient.raycastTarget = false;
-        Image lines = Picture(gradient.gameObject, "Lines", KitArt.BackgroundLines, Theme.WithAlpha(Color32.white, 0.05f));
-        lines.preserveAspect = false;
+        Image art = Picture(gradient.gameObject, "Decoration", decoration, decorationColor ?? Theme.WithAlpha(Color32.white, 0.05f));
+        art.preserveAspect = false;
         return gradient;
     }
 

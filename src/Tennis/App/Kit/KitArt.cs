@@ -28,6 +28,8 @@ public static class KitArt
     public const string BallShadow = "balls/shadow";
     /// <summary>Decoration over the background gradient: faint court lines.</summary>
     public const string BackgroundLines = "backgrounds/court-lines";
+    /// <summary>Light rays from the middle of the screen, behind rewards, level-ups and chest openings.</summary>
+    public const string BackgroundRays = "backgrounds/rays";
 
     public static readonly Vector4 PanelBorder = new(36f);
     public static readonly Vector4 ShadowBorder = new(100f);

@@ -49,8 +49,13 @@ public sealed class KitButton : Button, IUpdatable
         float target = (m_PointerDown || holdPressed) && interactable ? Theme.PressedScale : 1f;
         // the whole press takes the theme's press time, in real time
         float step = (1f - Theme.PressedScale) * Time.unscaledDeltaTime / Theme.PressSeconds;
-        m_Scale = m_Scale < target ? MathF.Min(target, m_Scale + step) : MathF.Max(target, m_Scale - step);
-        rectTransform.localScale = new Vector3(m_Scale, m_Scale, 1f);
+        float scale = m_Scale < target ? MathF.Min(target, m_Scale + step) : MathF.Max(target, m_Scale - step);
+        // set only while pressing moves it, so other motion of the button is left alone at rest
+        if (scale != m_Scale)
+        {
+            m_Scale = scale;
+            rectTransform.localScale = new Vector3(scale, scale, 1f);
+        }
         if (m_Greyed != !interactable)
             ShowGreyed(!interactable);
     }

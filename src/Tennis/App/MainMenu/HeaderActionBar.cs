@@ -1,7 +1,36 @@
+using _Router;
+using QuenaroEngine;
+
 namespace Tennis;
 
 /// <summary>The handlers of the header's and the footer's buttons.</summary>
 public sealed class HeaderActionBar
 {
+    /// <summary>Category of the premium chests in the bank.</summary>
+    public const int PremiumChestsCategory = 5;
+    public const string PlayerProfileRoute = "/home/playerprofile";
+
     public void OpenBank(int bankCategory) => BankManager.Instance.OpenBank(bankCategory, AppAnalytics.ScreenName.Header);
+
+    /// <summary>The first category of the configured order; category 0 without one.</summary>
+    public void OpenTopCategory(AppAnalytics.ScreenName triggerSource)
+        => BankManager.Instance.OpenBank(GameConfiguration.bankCategoryOrder is [{ } first, ..] ? first.bankCategory : 0, triggerSource);
+
+    /// <summary>The footer's bank button; the hard-currency discount it may advertise comes with the bank.</summary>
+    public void OpenBankFromFooter() => OpenTopCategory(AppAnalytics.ScreenName.Footer);
+
+    public void OpenBankFromFooterOnPremiumChests() => BankManager.Instance.OpenBank(PremiumChestsCategory, AppAnalytics.ScreenName.Footer);
+
+    public void OpenBankFromWorldMap() => OpenTopCategory(AppAnalytics.ScreenName.None);
+
+    /// <summary>The profile opens under the home screen's black filter.</summary>
+    public void OpenBlackScreenThenPlayerProfile()
+    {
+        if (FilterSpriteOptiManager.Instance is { } filter)
+            filter.DisplayBlackFilter(OpenPlayerProfile);
+        else
+            OpenPlayerProfile();
+    }
+
+    private static void OpenPlayerProfile() => Router.DispatchTo(new Request(PlayerProfileRoute), true);
 }

@@ -69,8 +69,12 @@ public class MainMenuAppFlowView : Component
         }
     }
 
-    /// <summary>The show animation's end: input on again.</summary>
-    public void OnShowComplete() => ChangeStateGraphicRaycasterOfTheFlow(true);
+    /// <summary>The show animation's end: input on again, the home screen's black filter lifted.</summary>
+    public void OnShowComplete()
+    {
+        ChangeStateGraphicRaycasterOfTheFlow(true);
+        FilterSpriteOptiManager.Instance?.HideBlackFilter();
+    }
 
     public void ChangeStateGraphicRaycasterOfTheFlow(bool on)
     {

@@ -32,10 +32,11 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
 
     /// <summary>
     /// Builds the popup, hidden, under a full-screen object of <paramref name="parent"/>: the title, the body and
-    /// the buttons, the main one (accent) last; a null close hides the close button.
+    /// the buttons, the main one (accent) last; a null close hides the close button. With <paramref name="backKeyAnswers"/>
+    /// the back key clicks the first button, for popups that no screen's back key covers.
     /// </summary>
     public static KitPopupAppFlowView Build(GameObject parent, string name, string title, string text, Action? onClose,
-        (string label, Action onClick)? secondary, (string label, Action onClick) primary)
+        (string label, Action onClick)? secondary, (string label, Action onClick) primary, bool backKeyAnswers = false)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         KitPopupAppFlowView view = root.gameObject.AddComponent<KitPopupAppFlowView>();
@@ -53,11 +54,17 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         layout.spacing = Theme.Gutter;
         if (secondary is { } other)
             Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, other.label, other.onClick);
-        Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
+        KitButton main = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
+        if (backKeyAnswers)
+        {
+            // the back key answers as the first button does: the way out of the popup
+            KitButton back = secondary is null ? main : buttons.gameObject.Find("Secondary")!.GetComponentInChildren<KitButton>()!;
+            root.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = back;
+        }
         root.gameObject.SetActive(false);
         return view;
     }
 
     /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 }

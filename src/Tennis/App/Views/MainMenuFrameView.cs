@@ -91,6 +91,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         Kit.Panel(portrait.gameObject, "Frame", raised: true);
         RectTransform silhouette = UIBuilder.Rect(portrait.gameObject, "Silhouette").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
         Kit.Icon(silhouette.gameObject, "nav-profile", Theme.TextSecondary);
+        portrait.gameObject.AddComponent<Button>().onClick.AddListener(() => new HeaderActionBar().OpenBlackScreenThenPlayerProfile());
         float textLeft = Theme.HeaderHeight - 2f * Theme.Gutter + Theme.Gutter;
         Text name = Kit.Label(left, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
         name.rectTransform.Stretch(textLeft, 0f, 0f, Theme.RowSmall * 0.75f);

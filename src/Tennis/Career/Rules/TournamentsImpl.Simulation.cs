@@ -90,7 +90,7 @@ public partial class TournamentsImpl
         return simulator.matchLog;
     }
 
-    /// <summary>A builder over the configured match sections, with the tournament's rules.</summary>
+    /// <summary>A builder over the configured match sections, with the tournament's rules; no point-won decisions (on-screen matches only).</summary>
     private static MatchSimulator.Builder NewMatchBuilder(TennisRules rules, TournamentDefinition? definition)
     {
         var builder = new MatchSimulator.Builder()
@@ -101,7 +101,6 @@ public partial class TournamentsImpl
             .SetEnergySimulationConfiguration(GameConfiguration.energyConfiguration)
             .SetSkillInterpolation(GameConfiguration.skillInterpolation)
             .SetEconomicsConfigurationObject(GameConfiguration.economicsConfigurationObject)
-            .SetPointWonDecision(GameConfiguration.pointWonDecisionConfiguration)
             .SetTennisRules(rules)
             .SetPlayerProfileConfiguration(GameConfiguration.playerProfileConfiguration);
         if (definition is not null)

@@ -80,7 +80,8 @@ public static class RankingRules
         var row = DeltaFor(step, StepOf(steps, referenceScore) - s);
         var gain = row?.gainPercent ?? 0f;
         var loss = row?.lossPercent ?? 0f;
-        var isGain = gain + loss > 0f && random.Range(0f, gain + loss) < gain;
+        // drawn even when both weights are 0 (a loss then), so the generator's stream does not depend on the weights
+        var isGain = random.Range(0f, gain + loss) < gain;
         if (step.points.Count == 0)
             return score;
         var n = row?.climbUpHighestPointsIndex ?? 0;

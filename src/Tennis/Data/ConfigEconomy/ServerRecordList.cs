@@ -11,8 +11,8 @@ public static class ServerRecordList
 {
     /// <summary>
     /// The records of <paramref name="json"/>, in list order. An entry whose id is empty, or that the record's JSON
-    /// form refuses (an enumeration value outside its members, a value of the wrong kind), is dropped with an error
-    /// line naming <paramref name="parameter"/>. Throws <see cref="JsonException"/> when the text is no such object.
+    /// form refuses (an enumeration value outside its members, a value of the wrong kind, a number that is not a
+    /// number or out of range), is dropped with an error line naming <paramref name="parameter"/>. Throws <see cref="JsonException"/> when the text is no such object.
     /// </summary>
     public static List<T> Parse<T>(string json, string parameter, Func<T, string> id)
     {
@@ -33,7 +33,7 @@ public static class ServerRecordList
             {
                 record = element.Deserialize<T>();
             }
-            catch (Exception e) when (e is JsonException or ProtoException or InvalidOperationException)
+            catch (Exception e) when (e is JsonException or ProtoException or InvalidOperationException or FormatException or OverflowException)
             {
                 PlatformLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + ": " + e.Message);
                 continue;

@@ -42,7 +42,7 @@ public static partial class EnergySimulator
 
         public void UpdateServeModifier(SkillsModifier modifier, float energy) => UpdateStepModifier(m_ServeImpactSkillSet, modifier, energy);
 
-        /// <summary>Entry i of the modifier holds set i's skills and gets the scale of set i's curve at this energy; offsets stay 0.</summary>
+        /// <summary>Entry i of the modifier takes set i's skills (replacing its own) and the scale of set i's curve at this energy; offsets stay 0.</summary>
         public void UpdateStepModifier(_ImpactSkillSet[]? impactSets, SkillsModifier modifier, float energy)
         {
             if (impactSets is null)
@@ -50,12 +50,8 @@ public static partial class EnergySimulator
             for (int i = 0; i < impactSets.Length; i++)
             {
                 _ImpactSkillSet set = impactSets[i];
-                string name = EntryName(i);
-                bool created = !modifier.Contains(name);
-                SkillsModifier.Modifier entry = modifier[name];
-                // the skills of an entry never change once set, so refreshing after each point only moves the scale
-                if (created)
-                    entry.SetSkills(set.m_ImpactedSkills);
+                SkillsModifier.Modifier entry = modifier[EntryName(i)];
+                entry.SetSkills(set.m_ImpactedSkills);
                 entry.SetScale(set.m_ImpactCurve.Evaluate(energy));
             }
         }

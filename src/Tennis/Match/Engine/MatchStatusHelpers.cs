@@ -96,8 +96,8 @@ public static class MatchStatusHelpers
     public static VictoryStatus GetVictoryStatus(Tournament? tournament, TournamentMatch? match) => GetMatchStatus(tournament, match).victoryStatus;
 
     /// <summary>
-    /// The match's shape from its loser: the opponent for a victory, the managed player for a defeat. A failure
-    /// while reading the logs is logged and leaves the counts at 0.
+    /// The match's shape from its loser: the player's last opponent in the tournament for a victory, the managed
+    /// player for a defeat. A failure while reading the logs is logged and leaves the counts at 0.
     /// </summary>
     public static MatchAnalysis MatchAnalysisFromMatch(Tournament? tournament, topic topic, TournamentMatch match, int winningSets)
     {
@@ -106,7 +106,7 @@ public static class MatchStatusHelpers
         {
             analysis.numberSets = match.matchLog?.setLogs.Count ?? 0;
             PlayerProfileId? managed = ManagedPlayerId();
-            PlayerProfileId? loser = topic == topic.VICTORY ? OtherParticipant(match, managed) : managed;
+            PlayerProfileId? loser = topic == topic.VICTORY ? PlayerHelpers.GetLastOpponentProfile(tournament)?.id : managed;
             MaxGamesPerSetAndGamesInAllAndGamesFinalSet games = GetMaxGamesPerSetAndGamesInAll(loser, match, winningSets);
             analysis.maxGamesPerSet = games.maxGamesPerSet;
             analysis.GamesInAll = games.gamesInAll;
@@ -180,9 +180,6 @@ public static class MatchStatusHelpers
         int winner = match.matchLog?.winningPlayerIndex ?? -1;
         return winner >= 0 && winner < match.participants.Count ? match.participants[winner].profileId : null;
     }
-
-    private static PlayerProfileId? OtherParticipant(TournamentMatch match, PlayerProfileId? player)
-        => match.participants.Find(participant => participant.profileId != player)?.profileId;
 
     private static PlayerProfileId? ManagedPlayerId() => Game.currentGameState?.playerProfileDB?.player?.id;
 

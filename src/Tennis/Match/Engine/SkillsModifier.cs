@@ -106,6 +106,9 @@ public sealed class SkillsModifier
 
         public IModifier SetSkills(SkillType[] skills)
         {
+            // the energy sets the same skills after every point: an unchanged set keeps the cached weights
+            if (m_Skills.SetEquals(skills))
+                return this;
             m_Skills.Clear();
             foreach (SkillType skill in skills)
                 m_Skills.Add(skill);

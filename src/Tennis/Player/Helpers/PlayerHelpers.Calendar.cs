@@ -122,30 +122,44 @@ public static partial class PlayerHelpers
     /// next playable week); missing logs fall back on his current record and his first rank of the career.
     /// </summary>
     public static RankingChangesOnTournament GetAllChangesTournementWithNewSystemWeek(int season, int week)
+        => GetAllChangesTournement(season, week, oldSystemWeeks: false);
+
+    /// <summary>
+    /// As <see cref="GetAllChangesTournementWithNewSystemWeek"/>, with every ranking log looked up by its
+    /// playable-week number (the numbering of saves made before the calendar had unplayable weeks).
+    /// </summary>
+    public static RankingChangesOnTournament GetAllChangesTournementWithOldSystemWeek(int season, int week)
+        => GetAllChangesTournement(season, week, oldSystemWeeks: true);
+
+    private static RankingChangesOnTournament GetAllChangesTournement(int season, int week, bool oldSystemWeeks)
     {
+        int Numbered(int logSeason, int logWeek) => oldSystemWeeks ? ConvertWeekForOldSystem(logSeason, logWeek) : logWeek;
+
         var changes = new RankingChangesOnTournament();
         var player = GetManagedPlayerProfileDB();
         var ranking = Game.currentGameState?.ranking;
         RankingWeekLog? during = null, next = null, before = null;
         if (player != null && ranking != null)
         {
+            RankingWeekLog? LogOf(int logSeason, int logWeek) => ranking.GetRankingWeekLogFor(player.id, logSeason, logWeek);
             int nextWeek = GetNextWeekJumpHole(season, week);
             int nextSeason = nextWeek < week ? season + 1 : season;
-            during = ranking.GetRankingWeekLogFor(player.id, season, week);
-            next = ranking.GetRankingWeekLogFor(player.id, nextSeason, nextWeek);
+            during = LogOf(season, Numbered(season, week));
+            next = LogOf(nextSeason, Numbered(nextSeason, nextWeek));
             if (week > 1)
             {
-                int previous = GetPrevWeekJumpHole(season, week);
+                int previous = Numbered(season, GetPrevWeekJumpHole(season, week));
                 int converted = ConvertWeekForOldSystem(season, previous);
-                before = ranking.GetRankingWeekLogFor(player.id, season, previous) ?? ranking.GetRankingWeekLogFor(player.id, season, converted);
+                before = LogOf(season, previous) ?? LogOf(season, converted);
                 if (before == null)
                     PlatformLog.Error("No ranking found for " + season + " " + converted);
             }
             else if (season > 1)
             {
-                int last = Tournaments.GetSeasonMaxWeek(season - 1);
-                before = ranking.GetRankingWeekLogFor(player.id, season - 1, last)
-                    ?? ranking.GetRankingWeekLogFor(player.id, season - 1, ConvertWeekForOldSystem(season - 1, last));
+                int last = Numbered(season - 1, Tournaments.GetSeasonMaxWeek(season - 1));
+                before = LogOf(season - 1, last) ?? LogOf(season - 1, ConvertWeekForOldSystem(season - 1, last));
+                if (before == null && oldSystemWeeks)
+                    PlatformLog.Error("No ranking found for tournament.weekNumber <= 1 " + season + " " + last);
             }
         }
         if (next?.profileId != null && during?.profileId != null)

@@ -6,6 +6,10 @@ namespace Tennis;
 // shown next to a name.
 public static partial class PlayerHelpers
 {
+    /// <summary>The name analytics give a training: its type id in upper case.</summary>
+    public static string GetTrainingName(DataModelView.TrainingClass? trainingClass)
+        => trainingClass?.trainingTypeId.ToUpperInvariant() ?? "";
+
     public static bool HasEnoughHC(int cost)
     {
         var inventory = GetManagedPlayerProfile()?.inventory;

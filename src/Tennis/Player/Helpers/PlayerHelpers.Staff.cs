@@ -1,6 +1,7 @@
 using DataModel;
 using Internal;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -21,6 +22,21 @@ public static partial class PlayerHelpers
     }
 
     public static void DestroyCachedReductionsPerStaffCategory() => CachedReductionsPerStaffCategory.Clear();
+
+    /// <summary>The localised name of a staff category; the number itself for a value that is no category.</summary>
+    public static string GetStaffNameByCategory(StaffCategory staffCategory)
+    {
+        string? key = staffCategory switch
+        {
+            StaffCategory.TENNIS_COACH => "ID_STAFF_TENNIS_COACH",
+            StaffCategory.FITNESS_TRAINER => "ID_STAFF_FITNESS_TRAINER",
+            StaffCategory.MASSEUR => "ID_STAFF_MASSEUR",
+            StaffCategory.PSYCHOLOGIST => "ID_STAFF_PSYCHOLOGIST",
+            StaffCategory.DOCTOR => "ID_STAFF_DOCTOR",
+            _ => null,
+        };
+        return key is null ? ((int)staffCategory).ToString(System.Globalization.CultureInfo.InvariantCulture) : I18N.GetFormat(key) ?? "";
+    }
 
     /// <summary>
     /// The highest level of the category with a class the player's rank and experience level unlock (soft

@@ -77,14 +77,11 @@ public static partial class PlayerHelpers
     }
 
     /// <summary>
-    /// Milliseconds from 1970-01-01 to the date, without time-zone conversion, saturated to the 32-bit range
-    /// (present-day dates give the largest value).
+    /// Milliseconds from 1970-01-01 to the date, without time-zone conversion, as a 64-bit count (a present-day
+    /// date does not fit in 32 bits); negative before 1970.
     /// </summary>
-    public static int GetUnixTimeStampMilliseconds(DateTime date)
-    {
-        long milliseconds = (date.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
-        return (int)Math.Clamp(milliseconds, int.MinValue, int.MaxValue);
-    }
+    public static long GetUnixTimeStampMilliseconds(DateTime date)
+        => (date.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
 
     /// <summary>Whether today's local date is later than the date of the given ticks.</summary>
     public static bool IsNewDay(long lastDayTicks) => new DateTime(lastDayTicks).Date < SystemClock.Now.Date;

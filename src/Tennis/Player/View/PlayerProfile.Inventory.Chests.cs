@@ -72,8 +72,8 @@ public sealed partial class PlayerProfile
         }
 
         /// <summary>
-        /// Turns a tournament's chest reward into a chest of this inventory and opens it into this inventory. The
-        /// reward is taken once; asking again returns the chest already made (none once it is gone). A chest whose
+        /// Turns a tournament's chest reward of this inventory's player into a chest and opens it into this inventory
+        /// (another player's reward is refused). The reward is taken once; asking again returns the chest already made (none once it is gone). A chest whose
         /// contents cannot be drawn leaves the reward to be taken later.
         /// </summary>
         public ChestInstance? Collect(TournamentInstance.Earnings? tournamentEarnings)
@@ -86,6 +86,11 @@ public sealed partial class PlayerProfile
             if (!IsValid())
             {
                 PlatformLog.Warning("Invalid data");
+                return null;
+            }
+            if (!tournamentEarnings.playerProfileId.Equals(new PlayerProfile.Id(m_Source!.id)))
+            {
+                PlatformLog.Warning("Trying to collect the earning of another player: " + tournamentEarnings.playerProfileId.id);
                 return null;
             }
             ChestInstance? chest = tournamentEarnings.GetOrGenerateChestInstanceFor(this);

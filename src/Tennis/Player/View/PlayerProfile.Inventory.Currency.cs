@@ -44,9 +44,10 @@ public sealed partial class PlayerProfile
             }
         }
 
+        /// <summary>False, changing nothing, for a negative amount: only a debit lowers a balance.</summary>
         public bool CreditSC(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckCreditAmount(amount))
                 return false;
             if (amount != 0)
             {
@@ -59,7 +60,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditHC(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckCreditAmount(amount))
                 return false;
             if (amount != 0)
             {
@@ -104,7 +105,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditXP(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckCreditAmount(amount))
                 return false;
             if (amount != 0)
             {
@@ -117,7 +118,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditXPLevel(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckCreditAmount(amount))
                 return false;
             if (amount != 0)
             {
@@ -354,6 +355,14 @@ public sealed partial class PlayerProfile
             if (!m_ValidCurrencyInitialized)
                 InitializeCurrencyValidation();
             return m_Source!.currency;
+        }
+
+        private static bool CheckCreditAmount(int amount)
+        {
+            if (amount >= 0)
+                return true;
+            PlatformLog.Warning("Refused negative credit: " + amount.ToString(CultureInfo.InvariantCulture));
+            return false;
         }
 
         private bool CheckValid()

@@ -8,7 +8,7 @@ namespace Tennis;
 public static partial class AppAnalytics
 {
     public static void TrainingStarted(TrainingClass training, int discountPercent)
-        => Log("TrainingStarted", training.trainingClassId + " discount " + discountPercent);
+        => Log("TrainingStarted", training.trainingClassId + " " + PlayerHelpers.GetTrainingName(training) + " discount " + discountPercent);
 
     public static void TrainingCompleted(TrainingClass training) => Log("TrainingCompleted", training.trainingClassId);
 

@@ -14,7 +14,7 @@ public sealed class DragAndDropTests : ListScene
     {
         DropZone zone = Box(parent, name, x, y, size, size).gameObject.AddComponent<DropZone>();
         zone.onPotentialDrop.AddListener(e => m_Events.Add("potential " + e.source.name));
-        zone.onPotentialDropCancelled.AddListener(e => m_Events.Add("cancelled " + e.source.name));
+        zone.onPotentialDropCancelled.AddListener(e => m_Events.Add($"cancelled {e.source.name}" + (e.draggable is null ? " by nothing" : "")));
         zone.onDrop.AddListener(e => m_Events.Add($"drop {e.source.name} of {e.draggable!.name}"));
         return zone;
     }

@@ -212,4 +212,19 @@ public sealed class PagerTests : ListScene
         Assert.Same(normal, images[1].sprite);
         Assert.Same(selected, images[2].sprite);
     }
+
+    [Theory]
+    [InlineData(1, "Second")]
+    [InlineData(-1, "")]
+    [InlineData(2, "")]
+    public void ATextPagerShowsThePagesTextOrNothing(int page, string shown)
+    {
+        using var texts = new UITestTexts(("PAGE_1", "First"), ("PAGE_2", "Second"));
+        Text label = UIBuilder.Label(root, "Title", "old");
+        SimpleTextPager view = label.gameObject.AddComponent<SimpleTextPager>();
+        view.m_I18NFormatIds = ["PAGE_1", "PAGE_2"];
+        view.value = page;
+        frames.Step();
+        Assert.Equal(shown, label.text);
+    }
 }

@@ -11,11 +11,14 @@ public sealed class AppShellFixture : IDisposable
     public AppShellFixture()
     {
         game = new GameServiceFixture();
+        m_Screen = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
         SendSaveToQuenaro.ResetForNewRun();
         game.services.AddComponent<RouterHost>();
         root = new GameObject("Flows");
         QuenaroEngine.Router.Register(new RouteRecorder(this));
     }
+
+    private readonly (int width, int height) m_Screen;
 
     public GameServiceFixture game { get; }
     public GameObject root { get; }
@@ -44,6 +47,9 @@ public sealed class AppShellFixture : IDisposable
 
     public void Dispose()
     {
+        // tests may change the screen and the time scale; the next test class starts from the usual ones
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = m_Screen;
+        Time.timeScale = 1f;
         GameObject.DestroyImmediate(game.services);
         game.Dispose();
     }

@@ -202,4 +202,33 @@ public sealed class BootAndHubTests : IDisposable
         PressBack();
         Assert.Equal(sent, m_Shell.routes.Skip(before).SingleOrDefault());
     }
+
+    [Fact]
+    public void APopupsBackKeyClicksItsButtonOnceASecondAndAMainFlowLetsAnOpenChildGoFirst()
+    {
+        var main = new GameObject("Main", m_Shell.root);
+        main.SetActive(false);
+        var child = new GameObject("Child", main);
+        int mainClicks = 0, childClicks = 0;
+        BackButtonAndroidInvokeButton Invoker(GameObject holder, Action click)
+        {
+            var button = holder.AddComponent<Platform.UI.Button>();
+            button.onClick.AddListener(click);
+            var invoker = holder.AddComponent<BackButtonAndroidInvokeButton>();
+            invoker.m_ButtonToInvoke = button;
+            return invoker;
+        }
+        Invoker(main, () => mainClicks++).m_IsMainFlow = true;
+        Invoker(child, () => childClicks++);
+        main.SetActive(true);
+        m_Shell.frames.Step();
+
+        PressBack();
+        PressBack();
+        Assert.Equal((0, 1), (mainClicks, childClicks));
+        m_Shell.frames.StepSeconds(1.1f);
+        child.SetActive(false);
+        PressBack();
+        Assert.Equal((1, 1), (mainClicks, childClicks));
+    }
 }

@@ -49,6 +49,22 @@ public sealed class PopupAndModularTests : IDisposable
             m_Shell.routes);
     }
 
+    [Fact]
+    public void AnAcceptedActionExitsAndGoesToTheSuccessRouteWithTheInstanceAndTheProfile()
+    {
+        var confirm = m_Shell.Flow<TestConfirmPopup>("confirm", "/staff/extend");
+        confirm.accepts = true;
+        confirm.m_DispatchRouteForSuccessOfAcceptAction = "/staff/extended";
+        m_Shell.Router(confirm);
+        var staff = new StaffInstance();
+        QuenaroEngine.Router.DispatchTo(new Request("/staff/extend").SetPost("instance", staff), true);
+        QuenaroEngine.Router.DispatchTo(new Request("/staff/extend#accept").SetPost("instance", staff), true);
+
+        Assert.Equal("/staff/extended", m_Shell.routes[^1]);
+        Assert.Same(staff, m_Shell.lastRequest!.GetPost<StaffInstance>("Instance"));
+        Assert.Same(Tennis.Game.currentGameState!.playerProfileDB.player, m_Shell.lastRequest.GetPost<PlayerProfile>("playerProfile"));
+    }
+
     private ModularAppFlow Modular(out ModularRuleActionDispatcher action, out ModularRulePrefabView view)
     {
         var holder = new GameObject("modular", m_Shell.root);
@@ -106,6 +122,28 @@ public sealed class PopupAndModularTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void TheHighestPriorityTimeScaleWinsAndAResetAppliesAtOnce()
+    {
+        TimeScale Request(int priority, float scale)
+        {
+            var request = new GameObject("scale " + priority, m_Shell.root).AddComponent<TimeScale>();
+            request.m_Priority = priority;
+            request.m_TimeScale = scale;
+            return request;
+        }
+        TimeScale high = Request(5, 1f);
+        Request(1, 0f);
+        high.m_ResetTimeScale = true;
+        m_Shell.frames.Step();
+        Assert.Equal(1f, Time.timeScale);
+        high.enabled = false;
+        Assert.Equal(1f, Time.timeScale);
+        m_Shell.frames.Step();
+        Assert.Equal(0f, Time.timeScale);
+        Time.timeScale = 1f;
+    }
+
     [Theory]
     [InlineData(-1, 1, 3, 1, 1, 2, false)]
     [InlineData(-1, 1, 3, 1, 1, 3, true)]
@@ -145,6 +183,40 @@ public sealed class PopupAndModularTests : IDisposable
     }
 
     [Fact]
+    public void AttributionIsStoredOnlyWithATokenAndADeviceId()
+    {
+        Assert.Equal(PersistentData.Unknown, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        PersistentData.SaveAttributionData("net", "", "", "device");
+        Assert.Equal(PersistentData.Unknown, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        PersistentData.SaveAttributionData("", "", "token", "device");
+        Assert.Equal(PersistentData.Unset, PersistentData.GetAttributionData(PersistentData.AttributionData.Network));
+        Assert.Equal("token", PersistentData.GetAttributionData(PersistentData.AttributionData.Token));
+    }
+
+    [Fact]
+    public void TheHeadersTopCategoryIsCategoryZeroWithoutAConfiguredOrder()
+    {
+        using var log = new LogCapture();
+        new HeaderActionBar().OpenTopCategory(AppAnalytics.ScreenName.Header);
+        Assert.Contains(log.Lines, line => line.StartsWith("BankManager> OpenBank 0 from Header", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheDragThresholdFollowsTheScreenSize()
+    {
+        DeviceInfo.screenWidth = 540;
+        DeviceInfo.screenHeight = 960;
+        var holder = new GameObject("Events", m_Shell.root);
+        holder.SetActive(false);
+        var events = holder.AddComponent<Platform.UI.EventSystem>();
+        events.pixelDragThreshold = 10;
+        holder.AddComponent<EventSystemResolutionScaler>().m_ReferenceResolution = 1920f;
+        holder.SetActive(true);
+        m_Shell.frames.Step();
+        Assert.Equal(5, events.pixelDragThreshold);
+    }
+
+    [Fact]
     public void RetiredAndNewcomerListsOfDifferentLengthsReportNone()
     {
         PersistentData data = PersistentData.Instance;
@@ -170,10 +242,12 @@ public sealed class PopupAndModularTests : IDisposable
         public override List<Platform.UI.RectTransform?> instanceViews { get; } = [];
     }
 
-    /// <summary>Refuses every extension with the reason 1.</summary>
+    /// <summary>Refuses every extension with the reason 1, or accepts them all.</summary>
     public sealed class TestConfirmPopup : InstanceConfirmPopupAppFlowBase<int, StaffInstance, TestConfirmView>
     {
-        protected override int TryAcceptAction(PlayerProfile playerProfile, StaffInstance instance) => 1;
+        public bool accepts;
+
+        protected override int TryAcceptAction(PlayerProfile playerProfile, StaffInstance instance) => accepts ? 0 : 1;
 
         protected override bool CanDo(int result) => result == 0;
     }

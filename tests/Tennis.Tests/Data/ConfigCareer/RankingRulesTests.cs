@@ -65,11 +65,11 @@ public class RankingRulesTests
     [Fact]
     public void BothWeightsZeroIsALossOfTheLastPointsValue() =>
         // step 0, reference in step 0: delta row 0 has no weights (a loss) and draws among the last 1 value
-        Assert.Equal(47, RankingRules.VaryWeekly(s_Steps, 50, 60, new ScriptedDraw(2)));
+        Assert.Equal(47, RankingRules.VaryWeekly(s_Steps, 50, 60, new ScriptedDraw(0, 2)));
 
     [Fact]
     public void AStepWithoutDeltaRowsLosesAnySizeOfItsList() =>
-        Assert.Equal(230, RankingRules.VaryWeekly(s_Steps, 250, 260, new ScriptedDraw(1)));
+        Assert.Equal(230, RankingRules.VaryWeekly(s_Steps, 250, 260, new ScriptedDraw(0, 1)));
 
     [Theory]
     [InlineData(89.9f, 51)]  // a gain: the reference lies two steps above the score, past every row: the row of delta 1
@@ -78,5 +78,5 @@ public class RankingRulesTests
         Assert.Equal(expected, RankingRules.VaryWeekly(s_Steps, 50, 700, new ScriptedDraw(drawn, 0)));
 
     [Fact]
-    public void TheScoreNeverGoesBelowZero() => Assert.Equal(0, RankingRules.VaryWeekly(s_Steps, 1, 60, new ScriptedDraw(2)));
+    public void TheScoreNeverGoesBelowZero() => Assert.Equal(0, RankingRules.VaryWeekly(s_Steps, 1, 60, new ScriptedDraw(0, 2)));
 }

@@ -3,7 +3,7 @@ using _Router;
 using Platform;
 using QuenaroEngine;
 
-namespace Tennis.Tests.Tools;
+namespace Tennis.Desktop.Tests;
 
 /// <summary>The review route goes once the boot's own road has been walked, whatever "/boot" leads to.</summary>
 public sealed class ReviewRouteTests : IDisposable

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Tennis.Tests.Tools;
+namespace Tennis.Desktop.Tests;
 
 public sealed class ReviewOptionsTests : IDisposable
 {
@@ -68,5 +68,18 @@ public sealed class ReviewOptionsTests : IDisposable
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(save));
         Assert.Equal(Path.GetFullPath(m_Folder), DataFolder.path);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsRefusedBeforeAnythingIsWritten()
+    {
+        Directory.CreateDirectory(m_Folder);
+        string file = Path.Combine(m_Folder, "a-file");
+        File.WriteAllText(file, "");
+        var options = new ReviewOptions(Path.Combine(file, "data"), 5, null, null);
+
+        Assert.False(options.Prepare());
+        Assert.True(File.Exists(file));
     }
 }

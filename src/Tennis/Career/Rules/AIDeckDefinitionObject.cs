@@ -3,7 +3,7 @@ using DataModel;
 namespace Tennis;
 
 /// <summary>The tactic decks of the NPCs by play style and rank ("default.tacticDeck.asset").</summary>
-public sealed class AIDecksObject
+public sealed class AIDeckDefinitionObject
 {
     public AIDeck[] m_Definitions { get; set; } = [];
 }

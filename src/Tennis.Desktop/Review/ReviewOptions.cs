@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform;
 
-namespace Tennis;
+namespace Tennis.Desktop;
 
 /// <summary>
 /// Options for opening any screen for review: <c>--data DIR</c> (the data folder to use), <c>--new-career SEED</c>
@@ -15,7 +15,16 @@ namespace Tennis;
 /// <param name="route">The URL dispatched once the boot has dispatched its first route.</param>
 public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route)
 {
-    public const string Usage = "Review options: --data DIR (use DIR as the data folder), --new-career SEED (start on a generated career), --week S:W (play it to week W of season S), --route URL (open a screen once the game has booted)";
+    /// <summary>Each option with what it does, as the help lists them.</summary>
+    public static readonly (string option, string meaning)[] helpLines =
+    [
+        ("--data DIR", "use DIR as the data folder (instead of the one under $XDG_DATA_HOME)"),
+        ("--new-career SEED", "start on a career generated from SEED, written into a data folder without a save"),
+        ("--week S:W", "play that career headless to week W of season S first (1:1 by default)"),
+        ("--route URL", "open a screen by its URL once the game has booted"),
+    ];
+
+    public static string Usage => "Review options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})"));
 
     /// <summary>The save a generated career is written as: the one the game loads at start.</summary>
     public const string SaveId = "Mockup";
@@ -71,6 +80,15 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
     {
         if (dataFolder is not null)
         {
+            try
+            {
+                Directory.CreateDirectory(dataFolder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                PlatformLog.Error($"ReviewOptions> Cannot use {dataFolder} as the data folder: {e.Message}");
+                return false;
+            }
             DataFolder.SetRoot(dataFolder);
             UserData.ResetLocation();
             Preferences.Reload();

@@ -3,7 +3,7 @@ using _Router;
 using Platform;
 using QuenaroEngine;
 
-namespace Tennis;
+namespace Tennis.Desktop;
 
 /// <summary>
 /// Dispatches one URL once the game has booted: after the loader's "/boot" has been dispatched, once the router

@@ -62,6 +62,12 @@ public static class ReviewCareer
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
             return true;
         }
+        // the tool's one boundary: whatever the generation or a week throws ends in a line and no save, not a crash
+        catch (Exception e)
+        {
+            PlatformLog.Error($"ReviewCareer> The career of seed {seed} could not be played to {target.season}:{target.week}: {e}");
+            return false;
+        }
         finally
         {
             GameObject.DestroyImmediate(services);
@@ -74,7 +80,7 @@ public static class ReviewCareer
         while (new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(target) < 0)
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
-            PlayWeek(state);
+            PlayWeek(state, out _);
             EndOfWeekAppFlow.AutoEndOfWeek();
             var after = new SeasonTime(state.currentSeason, state.currentWeek);
             if (after.CompareTo(before) <= 0)
@@ -86,18 +92,23 @@ public static class ReviewCareer
         return true;
     }
 
-    /// <summary>Enters the week's normal tournament open to the lowest rank and plays all of it; a week with none is only ended.</summary>
-    private static void PlayWeek(GameState state)
+    /// <summary>
+    /// Enters the week's normal tournament open to the lowest rank and plays all of it, crediting the player's match
+    /// rewards as the post-match screen credits them. Gives the tournament (null for a week without one) and the
+    /// soft currency credited.
+    /// </summary>
+    public static Tournament? PlayWeek(GameState state, out int earnings)
     {
+        earnings = 0;
         TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
             .MaxBy(d => d.minimumRankRequired);
         if (definition is null)
-            return;
+            return null;
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
             state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
         if (tournament is null)
-            return;
+            return null;
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
@@ -106,10 +117,14 @@ public static class ReviewCareer
         {
             TournamentTurn turn = tournament.turns[^1];
             Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
-            // the player's match pays as the post-match screen pays it
-            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match)
-                Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match)?.Collect(player);
+            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match
+                && Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match) is { } reward)
+            {
+                reward.Collect(player);
+                earnings += reward.GetSoftCurrency();
+            }
         }
         while (Tournaments.CreateNextTurn(tournament));
+        return tournament;
     }
 }

@@ -1,0 +1,19 @@
+using DataModel;
+using Platform;
+
+namespace Tennis;
+
+/// <summary>Staff notifications over a saved inventory record.</summary>
+public static class PlayerProfileInventoryExtensions
+{
+    /// <summary>Marks the end of a staff contract as seen by the player, so its alert is not shown again.</summary>
+    public static void MarkEndedStaffContractAsSeen(this PlayerProfile.Inventory? inventory, StaffInstance? staffInstance)
+    {
+        if (inventory?.inventoryStaff is null || staffInstance is null)
+        {
+            PlatformLog.Warning("Invalid Arguments");
+            return;
+        }
+        staffInstance.notificationSeen |= StaffInstance.NotificationStatus.Ended;
+    }
+}
