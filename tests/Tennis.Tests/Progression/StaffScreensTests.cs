@@ -1,0 +1,91 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+using Status = DataModel.StaffInstance.Status;
+
+namespace Tennis.Tests.Progression;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class StaffScreensTests : IDisposable
+{
+    private readonly ProgressionFixture m_Fixture = new();
+    private readonly FakeRouter m_Router = new();
+
+    public void Dispose()
+    {
+        m_Router.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private StaffInstance Add(string id, string classId, Status status, int weeks, bool justUnlocked = false, StaffInstance.NotificationStatus seen = 0)
+    {
+        var member = new StaffInstance
+        {
+            staffInstanceId = id, staffClassId = classId, category = StaffCategory.TENNIS_COACH, status = status,
+            simulatedWeekLeft = weeks, justUnlocked = justUnlocked, notificationSeen = seen,
+        };
+        m_Fixture.player.inventory.inventoryStaff.Add(member);
+        return member;
+    }
+
+    [Fact]
+    public void StaffShowsJustUnlockedFirstThenFewerWeeksThenHiredBeforeNegotiating()
+    {
+        Add("three", "COACH_1", Status.Hired, 3);
+        Add("one", "COACH_1", Status.Hired, 1);
+        Add("nego", "COACH_3", Status.HiringInProcess, 1);
+        Add("new", "COACH_3", Status.Hired, 8, justUnlocked: true);
+        Add("gone", "COACH_1", Status.OffDuty, 0);
+
+        Assert.Equal(["new", "one", "nego", "three"], StaffRows.DisplayedStaff(m_Fixture.player, StaffCategory.TENNIS_COACH).Select(s => s.staffInstanceId));
+    }
+
+    [Fact]
+    public void TheCounterHoldsHiredContractsInTheirWarningWeeksNotYetSeen()
+    {
+        int warning = m_Fixture.StaffClass("COACH_1")._source!.contractEndingWarningBeforeWeek = 2;
+        Add("ending", "COACH_1", Status.Hired, warning);
+        Add("seen", "COACH_1", Status.Hired, 1, seen: StaffInstance.NotificationStatus.CloseToEnd);
+        Add("far", "COACH_1", Status.Hired, warning + 1);
+        Add("nego", "COACH_1", Status.HiringInProcess, 1);
+        Add("unknown", "NO_SUCH_CLASS", Status.Hired, 0);
+
+        Assert.Equal(1, StaffRows.ContractsEnding(m_Fixture.player, StaffCategory.TENNIS_COACH));
+    }
+
+    [Fact]
+    public void TheScreenHasOneRowPerCategoryAndARowShowsItsStaff()
+    {
+        Add("one", "COACH_1", Status.Hired, 1);
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        Assert.Equal(StaffScreens.Categories, view.rows.Select(r => r.category));
+        Assert.Equal(["one"], view.rows[0].displayedStaff.Select(s => s.staffInstanceId));
+        Assert.Empty(view.rows[4].displayedStaff);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void FinishingANegotiationForGemsCompletesItOrChangesNothing(int gems, bool completed)
+    {
+        m_Fixture.player.currency.hardCurrency = gems;
+        Assert.Equal(DataModelView.CanHireStaffResult.Reason.None, m_Fixture.inventory.HireStaff(m_Fixture.StaffClass("COACH_1")).reasons);
+        StaffInstance member = m_Fixture.player.inventory.inventoryStaff.Single();
+        StaffAppFlow flow = new GameObject("Staff").AddComponent<StaffAppFlow>();
+        flow.m_DispatchRouteForSpeedUpStaffHiringSuccess = flow.m_DispatchRouteForSpeedUpStaffHiringFailure = "/home/staff";
+
+        flow.Dispatch(new Request("/home/staff#speedUpStaff").SetPost("staffInstance", member));
+
+        Assert.Equal(completed ? Status.Hired : Status.HiringInProcess, member.status);
+        Assert.Equal(["forward /home/staff"], m_Router.sent);
+        Assert.Equal(!completed, m_Router.last!.HasPostValue<DataModelView.CanSpeedUpHireStaffResult>("result"));
+    }
+}
