@@ -5,10 +5,13 @@ using Platform.UI;
 
 namespace Platform.Benchmarks;
 
-/// <summary>A 200-row scrolling list on the headless renderer: one frame while it scrolls, and one full relayout.</summary>
+/// <summary>A scrolling list of 200 or 1,000 rows on the headless renderer: one frame while it scrolls, and one full relayout.</summary>
 [MemoryDiagnoser]
 public class BenchmarkScrollingList
 {
+    [Params(200, 1000)]
+    public int rows;
+
     private ScrollRect m_List = null!;
     private HeadlessRenderer m_Renderer = null!;
     private float m_Offset;
@@ -23,7 +26,7 @@ public class BenchmarkScrollingList
         Canvas canvas = UIBuilder.Canvas();
         m_List = UIBuilder.ScrollView(canvas.gameObject, "List");
         m_List.rectTransform.Stretch(40f, 40f, 200f, 200f);
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < rows; i++)
         {
             Image row = UIBuilder.Panel(m_List.content!.gameObject, "Row" + i, Color32.white);
             row.rectTransform.Preferred(height: 88f);
@@ -31,10 +34,12 @@ public class BenchmarkScrollingList
             Image bar = UIBuilder.Panel(row.gameObject, "Points", new Color32(70, 130, 220));
             bar.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(90f, 20f));
             bar.type = Image.Type.Filled;
-            bar.fillAmount = 1f - i / 200f;
+            bar.fillAmount = 1f - i / (float)rows;
         }
         Engine.RunFrame(1f / 60f);
         Engine.RunFrame(1f / 60f);
+        if (m_List.content!.gameObject.childCount != rows || m_Renderer.commands.Count == 0)
+            throw new InvalidOperationException($"the list holds {m_List.content.gameObject.childCount} rows and drew {m_Renderer.commands.Count} commands");
     }
 
     [GlobalCleanup]

@@ -13,6 +13,7 @@ namespace Tennis.Benchmarks;
 /// One whole season advanced without screens for a field of 1,000 NPCs: each week the player's tournament is
 /// drawn and decided, then the weekly ranking update, the week's other winners and the calendar advance run.
 /// The season change (retirements and newcomers) is in the last week. Divide by <see cref="weeksPerSeason"/> for the time per week.
+/// The setup plays one season first and fails unless the week's other winners were drawn.
 /// </summary>
 [MemoryDiagnoser]
 public class CareerSeasonBenchmarks
@@ -34,6 +35,13 @@ public class CareerSeasonBenchmarks
         GameConfiguration.Register(m_Configuration);
         Ranking.Register(new RankingImpl());
         Tennis.Game.Register(new GameImpl());
+
+        NewCareer();
+        int weeks = AdvanceOneSeason();
+        // without the current tournament the end of the week draws no other winner: the player's tournament at most is logged
+        int logs = m_State.tournamentLogsDB.weekLogs.Count(log => log.seasonNumber == 1);
+        if (logs <= weeks)
+            throw new InvalidOperationException($"the week's other winners were not drawn: {logs} winners logged in {weeks} weeks");
     }
 
     [IterationSetup]
@@ -80,6 +88,7 @@ public class CareerSeasonBenchmarks
                 m_State.currentWeek, m_Configuration.tournamentCategorySpecificRulesObject, 0)!;
             Decide(tournament);
             Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_State);
+            Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
             EndOfWeekAppFlow.AutoEndOfWeek();
             weeks++;
         }

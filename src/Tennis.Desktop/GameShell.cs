@@ -84,22 +84,54 @@ public static class GameShell
         view.Show();
     }
 
+    /// <summary>
+    /// The first scene, drawn on the first frame: the art and the bar while the built-in configuration is read a
+    /// step a frame; then the services start and the boot checks the previous start-up.
+    /// </summary>
     private static void BuildBoot()
     {
-        // the services come first, kept across scenes: the boot popups already read texts
-        BuildServices();
+        (GameObject services, GameConfigurationHost configuration) = BuildServices();
         Canvas canvas = UIBuilder.Canvas("BootCanvas");
-        Kit.Background(canvas.gameObject);
+        GameLoadingView bar = GameLoadingView.Build(canvas.gameObject, "BootLoading", texts: false);
         var boot = new GameObject("Boot");
-        boot.SetActive(false);
-        var loader = boot.AddComponent<LoadSceneAndDispatch>();
-        loader.m_SceneToLoad = LoadingFlow.SharedScene;
-        BootApplication application = boot.AddComponent<BootApplication>();
-        application.m_ScenesLoader = loader;
-        application.m_SendSavePopup = SupportPopup<SendSavePopupBoot>(canvas.gameObject, "SendSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
-        application.m_GetSavePopupBoot = SupportPopup<GetSavePopupBoot>(canvas.gameObject, "GetSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
-        boot.SetActive(true);
+        boot.AddComponent<BootStarter>().Set(services, configuration, bar, canvas.gameObject);
     }
+
+    /// <summary>Reads the configuration a step a frame, starts the services, then the boot.</summary>
+    private sealed class BootStarter : Component
+    {
+        private GameObject? m_Services;
+        private GameConfigurationHost? m_Configuration;
+        private GameLoadingView? m_Bar;
+        private GameObject? m_Canvas;
+
+        public void Set(GameObject services, GameConfigurationHost configuration, GameLoadingView bar, GameObject canvas)
+            => (m_Services, m_Configuration, m_Bar, m_Canvas) = (services, configuration, bar, canvas);
+
+        protected override void Start() => StartRoutine(StartUp());
+
+        private System.Collections.IEnumerator StartUp()
+        {
+            yield return null;
+            foreach (float read in m_Configuration!.LoadBuiltInSectionsStepwise())
+            {
+                m_Bar!.SetProgress(read * ConfigurationShare);
+                yield return null;
+            }
+            m_Services!.SetActive(true);
+            var loader = gameObject.AddComponent<LoadSceneAndDispatch>();
+            loader.m_SceneToLoad = LoadingFlow.SharedScene;
+            gameObject.SetActive(false);
+            BootApplication application = gameObject.AddComponent<BootApplication>();
+            application.m_ScenesLoader = loader;
+            application.m_SendSavePopup = SupportPopup<SendSavePopupBoot>(m_Canvas!, "SendSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
+            application.m_GetSavePopupBoot = SupportPopup<GetSavePopupBoot>(m_Canvas!, "GetSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
+            gameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The share of the loading bar that reading the built-in configuration fills; the loader fills the rest.</summary>
+    private const float ConfigurationShare = 0.4f;
 
     private static T SupportPopup<T>(GameObject parent, string name, string title, string body) where T : SupportSavePopupBoot, new()
     {
@@ -126,7 +158,7 @@ public static class GameShell
         // the loading view: one shown at start-up over the loader, a template for the main menu's loading flow
         GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading", BuiltInConfiguration.Load<LoadingQuotesObject>(QuotesAsset));
         LiveOpsUpdateManager liveOps = startup.gameObject.AddComponent<LiveOpsUpdateManager>();
-        startup.progressSource = () => liveOps.currentProgress;
+        startup.progressSource = () => ConfigurationShare + (1f - ConfigurationShare) * liveOps.currentProgress;
         startup.gameObject.AddComponent<LoaderStarter>().m_Loader = liveOps;
         GameLoadingView template = GameLoadingView.Build(loadingCanvas, "LoadingTemplate");
         template.gameObject.SetActive(false);
@@ -195,23 +227,23 @@ public static class GameShell
             GameObject.Destroy(startup);
     }
 
-    private static void BuildServices()
+    /// <summary>The services, kept across scenes and inactive until the configuration is read, so each starts with its data in place.</summary>
+    private static (GameObject services, GameConfigurationHost configuration) BuildServices()
     {
         var services = new GameObject("Services");
-        // inactive while it is built, so each service starts with its data in place
         services.SetActive(false);
         GameObject.DontDestroyOnLoad(services);
         services.AddComponent<LogManager>();
         services.AddComponent<SchedulerHost>();
         services.AddComponent<RouterHost>();
-        services.AddComponent<GameConfigurationHost>();
+        GameConfigurationHost configuration = services.AddComponent<GameConfigurationHost>();
         services.AddComponent<GameHost>();
         services.AddComponent<QuenaroServerManager>();
         GameplayServices.AddTo(services);
         GameScreenServices.AddTo(services);
         services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
-        services.SetActive(true);
+        return (services, configuration);
     }
 
     /// <summary>The profile-creation route until its screens exist: the start-up loading screen gives way to its placeholder.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Platform;
 
 namespace Tennis;
@@ -18,17 +19,19 @@ public static class BuiltInConfiguration
         set => s_Folder = value;
     }
 
+    /// <summary>For assets of plain engine classes whose settings are public properties: the generated readers.</summary>
+    public static JsonSerializerOptions propertyOptions => BuiltInConfigurationJson.Default.Options;
+
     /// <summary>
     /// For assets of plain engine classes whose settings are public fields (the match simulation): fields are
     /// read, and enums by name.
     /// </summary>
-    public static readonly JsonSerializerOptions fieldOptions = new()
-    {
-        IncludeFields = true,
-        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
-    };
+    public static JsonSerializerOptions fieldOptions => BuiltInConfigurationFieldJson.Default.Options;
 
-    /// <summary>The asset, or null (logged) when its file is missing or unreadable.</summary>
+    /// <summary>
+    /// The asset, or null (logged) when its file is missing or unreadable. It is read with the generated reader
+    /// of its type (<see cref="propertyOptions"/> unless other options are given); a type without one is unreadable.
+    /// </summary>
     public static T? Load<T>(string assetName, JsonSerializerOptions? options = null) where T : class
     {
         // asset names may come from downloaded assets: only a plain file name inside the folder is read
@@ -45,7 +48,7 @@ public static class BuiltInConfiguration
         }
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), options);
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), (JsonTypeInfo<T>)(options ?? propertyOptions).GetTypeInfo(typeof(T)));
         }
         catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
         {

@@ -7,7 +7,7 @@ namespace _GameConfiguration;
 
 public sealed partial class GameConfigurationHost
 {
-    private static void LoadEconomyAndAppSections(GameConfigurationImpl impl)
+    private static void LoadEconomySections(GameConfigurationImpl impl)
     {
         impl.m_ContextualBehaviourAITacticObject = Load<ContextualBehaviourAITacticObject>("default.ContextualBehaviourAITactics.asset");
         impl.m_CountryDefinitionObject = Load<CountryDefinitionObject>("Default.CountryDefinition.asset");
@@ -20,6 +20,10 @@ public sealed partial class GameConfigurationHost
         impl.m_BankPurchases = Load<BankPurchasesObject>("default.BankPurchases.asset");
         impl.m_EnergyPopupLayouts = Load<EnergyPopupObject>("default.EnergyPopupLayout.asset");
         impl.m_BankCategoryOrder = Load<BankCategoryOrderObject>("default.CategoryOrder.asset");
+    }
+
+    private static void LoadScreenAndSocialSections(GameConfigurationImpl impl)
+    {
         impl.m_LoadingQuotesObject = Load<LoadingQuotesObject>("default.LoadingQuotes.asset");
         impl.m_FirstOpponentObject = Load<FirstOpponentObject>("default.FirstOpponentFTUE.asset");
         impl.m_LocalPopupNotificationsObject = Load<LocalPopupNotificationsObject>("default.LocalPopupNotifications.asset");
@@ -49,6 +53,10 @@ public sealed partial class GameConfigurationHost
         impl.m_FUOILayoutObject = Load<FUOILayoutObject>("default.FUOILayout.asset");
         impl.m_adsUnitObject = Load<AdsUnitObject>("default.AdsUnitObject");
         impl.m_matchSimulationSpeedChoiceObject = Load<MatchSimulationSpeedChoiceObject>("default.MatchSimulationSpeedChoices");
+    }
+
+    private static void LoadEventAndShopSections(GameConfigurationImpl impl)
+    {
         impl.m_CommunityGiftObject = Load<CommunityGiftObject>("default.CommunityGifts.asset");
         impl.m_SocialFriendsLimitationObject = Load<SocialFriendsLimitationObject>("default.socialFriendsLimitation.asset");
         impl.m_codeContentObject = Load<CodeContentObject>("CodeContentObject.asset");

@@ -5,11 +5,24 @@ using Tennis;
 
 namespace _GameConfiguration;
 
-/// <summary>Fills its service from the built-in assets when created, and registers it while enabled.</summary>
+/// <summary>
+/// Fills its service from the built-in assets when created (unless they were read over frames beforehand), and
+/// registers it while enabled.
+/// </summary>
 [ExecutionOrder(-200)]
 public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
-    protected override void Awake() => LoadBuiltInSections(service);
+    /// <summary>The built-in sections in reading order, a few dozen files a step, so that a start-up can read a step a frame.</summary>
+    private static readonly Action<GameConfigurationImpl>[] s_BuiltInSteps =
+        [LoadCareerAndPlayerSections, LoadMatchSections, LoadEconomySections, LoadScreenAndSocialSections, LoadEventAndShopSections, LoadAppSections];
+
+    private bool m_SectionsLoaded;
+
+    protected override void Awake()
+    {
+        if (!m_SectionsLoaded)
+            LoadBuiltInSections(service);
+    }
 
     protected override void OnEnable() => GameConfiguration.Register(service);
 
@@ -17,6 +30,26 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
 
     /// <summary>Every section from its built-in asset, by the asset's name; a missing asset leaves its section absent.</summary>
     public static void LoadBuiltInSections(GameConfigurationImpl impl)
+    {
+        foreach (Action<GameConfigurationImpl> step in s_BuiltInSteps)
+            step(impl);
+    }
+
+    /// <summary>
+    /// Reads the built-in sections into the service one step per iteration, each giving the share read so far
+    /// (0 to 1); once done, creating the host reads nothing again.
+    /// </summary>
+    public IEnumerable<float> LoadBuiltInSectionsStepwise()
+    {
+        for (int i = 0; i < s_BuiltInSteps.Length; i++)
+        {
+            s_BuiltInSteps[i](service);
+            yield return (i + 1f) / s_BuiltInSteps.Length;
+        }
+        m_SectionsLoaded = true;
+    }
+
+    private static void LoadCareerAndPlayerSections(GameConfigurationImpl impl)
     {
         impl.m_StartingPlayers = Load<NPCDefinitionObject>("Default.NPCDefinition.asset");
         impl.m_NPCConfigurationObject = NPCConfigurationObject.LoadBuiltIn("NPCConfigurationObject.asset");
@@ -49,6 +82,10 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
         impl.m_TrainingLimitsObject = Load<TrainingLimitsObject>("default.TrainingLimits");
         impl.m_TrainingDisplayDecimalsObject = Load<TrainingDisplayDecimalsObject>("default.trainingDisplayDecimals");
         impl.m_StaffClassObject = Load<_Staff.StaffClassObject>("default.staffClass.asset");
+    }
+
+    private static void LoadMatchSections(GameConfigurationImpl impl)
+    {
         impl.m_MatchConfigurationSimulation = BuiltInConfiguration.Load<MatchSimulationConfigurationObject>("Default Match Configuration.asset", BuiltInConfiguration.fieldOptions);
         impl.m_TimeSimulationConfigurationObject = BuiltInConfiguration.Load<TimeSimulationConfigurationObject>("Default.timeSimulation.asset", BuiltInConfiguration.fieldOptions);
         impl.m_TennisRules = Load<TennisRulesObject>("Razid Uvovur Rules.asset");
@@ -62,8 +99,6 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
         impl.m_TournamentCategorySpecificRulesObject = Load<TournamentCategorySpecificRulesObject>("Default.tournamentCategorySpecificRules");
         impl.m_GroupNamesConfigurationObject = Load<GroupNamesConfigurationObject>("default.GroupNamesConfiguration");
         impl.m_DynamicDifficultyParticipantDistributionObject = Load<DynamicDifficultyParticipantDistributionObject>("Default.dynamicDifficultyParticipantDistribution");
-        LoadEconomyAndAppSections(impl);
-        LoadAppSections(impl);
     }
 
     private static T? Load<T>(string assetName) where T : class => BuiltInConfiguration.Load<T>(assetName);

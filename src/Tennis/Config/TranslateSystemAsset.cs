@@ -23,7 +23,7 @@ public static class TranslateSystemAsset
             ? new I18NTranslateSystem { m_Dictionary = [.. records] }
             : null;
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public TranslateSystemObject[]? m_Definitions { get; set; }
     }

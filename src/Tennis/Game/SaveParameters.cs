@@ -6,7 +6,7 @@ public sealed class SaveParameters
 {
     /// <summary>Minimum seconds the save indicator stays on screen.</summary>
     [JsonInclude, JsonPropertyName("_numberOfSecondsFeedbackMinimum")]
-    public float numberOfSecondsFeedbackMinimum { get; private set; }
+    public float numberOfSecondsFeedbackMinimum { get; internal set; }
 
     public SaveParameters() { }
 

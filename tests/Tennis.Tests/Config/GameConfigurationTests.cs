@@ -39,6 +39,15 @@ public sealed class GameConfigurationTests : IDisposable
         Assert.Same(GameConfiguration.economicsConfigurationObject, GameConfiguration.economicsConfigurationObject);
     }
 
+    /// <summary>Every asset type has its generated reader: one without would be logged unreadable and its section left absent.</summary>
+    [Fact]
+    public void EveryBuiltInAssetIsReadByItsGeneratedReader()
+    {
+        GameConfigurationHost.LoadBuiltInSections(new GameConfigurationImpl());
+        _Tournaments.TournamentsHost.LoadBuiltInCalendar(new _Tournaments.TournamentsImpl());
+        Assert.DoesNotContain(m_Log.Lines, l => l.Contains("Cannot read configuration asset"));
+    }
+
     [Fact]
     public void WithoutAServiceGettersWarnBarelyAndLookupsNameTheService()
     {

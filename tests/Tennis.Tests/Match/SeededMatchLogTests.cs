@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
+using _MatchTacticCard;
 using DataModel;
 using Platform;
 using Tennis;
+using Tennis.Tests.MatchCards;
 using Depth = Tennis.MatchSimulator.SimulationDepth;
 
 namespace Tennis.Tests.MatchEngine;
@@ -16,7 +18,13 @@ public sealed class SeededMatchLogTests : IDisposable
 {
     private readonly MatchSimulatorFixture m_Fixture = new();
 
-    public void Dispose() => m_Fixture.Dispose();
+    public void Dispose()
+    {
+        MatchTacticCard.Unregister();
+        DataModelView.TacticClass.ResetForTests();
+        FinalSetTacticManager.Instance.Reset();
+        m_Fixture.Dispose();
+    }
 
     [Theory]
     [InlineData(Depth.Point, 2, false, 2024, "66F8F0D57BC38EFC")]
@@ -34,6 +42,34 @@ public sealed class SeededMatchLogTests : IDisposable
             builder => builder.SetTennisRules(m_Fixture.configuration.tennisRules with { match = new TennisRules.MatchRule { minSetToWin = setsToWin } }));
         while (simulator.HasNext())
             simulator.Next(-1f, -1f, false, -1, managed);
+        AssertLogHash(simulator, expectedHash);
+    }
+
+    /// <summary>Both sides play the built-in cards: their modifiers come and go under their sources through the match.</summary>
+    [Theory]
+    [InlineData(Depth.Point, 2, 2024, "823854A34FA30E7C")]
+    [InlineData(Depth.Point, 3, 9, "0CB0838E4A33792A")]
+    [InlineData(Depth.Game, 2, 31, "053C33C16F96AB4B")]
+    public void ASeededMatchWithBothHandsKeepsItsLog(Depth depth, int setsToWin, int seed, string expectedHash)
+    {
+        MatchTacticCard.Register(new MatchTacticCardImpl());
+        DataModelView.TacticClass.ResetForTests();
+        GlobalRandom.InitState(seed);
+        PlayerProfile user = HandsAutoPlayer.WithDeck(MatchSimulatorFixture.Managed(skill: 62f, energy: 80f), 3,
+            "ID_TACTIC_BIG_SERVE", "ID_TACTIC_CHIP_RETURN_II", "ID_TACTIC_HEAVY_TOPSPIN", "ID_TACTIC_KICK_SERVE_III");
+        PlayerProfile opponent = HandsAutoPlayer.WithDeck(ConfiguredMatch.NewOpponent("AIPlayer2", "B", 30), 2,
+            "ID_TACTIC_AGGRESSIVE_RETURN", "ID_TACTIC_BIG_SERVE_II", "ID_TACTIC_KICK_SERVE");
+        MatchSimulator simulator = m_Fixture.Build(user, opponent, depth,
+            builder => builder.SetTennisRules(m_Fixture.configuration.tennisRules with { match = new TennisRules.MatchRule { minSetToWin = setsToWin } }));
+        var hands = new HandsAutoPlayer(simulator, user, opponent);
+        while (simulator.HasNext())
+            hands.Next();
+        Assert.True(hands.cardsPlayed > 10, "cards played: " + hands.cardsPlayed);
+        AssertLogHash(simulator, expectedHash);
+    }
+
+    private static void AssertLogHash(MatchSimulator simulator, string expectedHash)
+    {
         using var stream = new MemoryStream();
         new ProtoSerializer().Serialize(stream, simulator.matchLog);
         Assert.Equal(MatchSimulator.SimulationStatus.Complete, simulator.builder.state.status);

@@ -274,29 +274,35 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// <summary>The correction that brings the content, moved by <paramref name="delta"/>, back inside the view's limits.</summary>
     protected Vector2 CalculateOffset(Vector2 delta)
     {
-        Vector2 offset = Vector2.Zero;
         if (movementType == MovementType.Unrestricted)
-            return offset;
-        Vector2 min = m_ContentBounds.min + delta, max = m_ContentBounds.max + delta;
+            return Vector2.Zero;
+        return OffsetToFit(m_ContentBounds.min + delta, m_ContentBounds.max + delta, m_ViewBounds, horizontal, vertical);
+    }
+
+    /// <summary>How far content spanning min..max must move, along the scrolled axes, so that it no longer leaves
+    /// a gap at an end of the view.</summary>
+    public static Vector2 OffsetToFit(Vector2 min, Vector2 max, Rect view, bool horizontal, bool vertical)
+    {
+        Vector2 offset = Vector2.Zero;
         if (horizontal)
         {
-            if (min.X > m_ViewBounds.xMin)
-                offset.X = m_ViewBounds.xMin - min.X;
-            else if (max.X < m_ViewBounds.xMax)
-                offset.X = m_ViewBounds.xMax - max.X;
+            if (min.X > view.xMin)
+                offset.X = view.xMin - min.X;
+            else if (max.X < view.xMax)
+                offset.X = view.xMax - max.X;
         }
         if (vertical)
         {
-            if (max.Y < m_ViewBounds.yMax)
-                offset.Y = m_ViewBounds.yMax - max.Y;
-            else if (min.Y > m_ViewBounds.yMin)
-                offset.Y = m_ViewBounds.yMin - min.Y;
+            if (max.Y < view.yMax)
+                offset.Y = view.yMax - max.Y;
+            else if (min.Y > view.yMin)
+                offset.Y = view.yMin - min.Y;
         }
         return offset;
     }
 
     // resistance grows as the content is pulled further past the end: it can never pass a whole view
-    private static float RubberDelta(float overStretching, float viewSize) =>
+    public static float RubberDelta(float overStretching, float viewSize) =>
         (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
 
     /// <summary>The view and the content's bounds in the viewport's space; content smaller than the view is treated as view-sized around its pivot.</summary>

@@ -216,10 +216,6 @@ public class UIInfiniteList : UIListBase, _Scheduler.IUpdatable, ILateUpdatable,
         return new Vector4(v.yMax - b.yMax, v.xMax - b.xMax, b.yMin - v.yMin, b.xMin - v.xMin);
     }
 
-    /// <summary>How far the content follows a pull of <paramref name="overStretching"/> past an end: never a whole view.</summary>
-    public static float RubberDelta(float overStretching, float viewSize) =>
-        (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
-
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (eventData.button == PointerEventData.InputButton.Left)
@@ -254,9 +250,9 @@ public class UIInfiniteList : UIListBase, _Scheduler.IUpdatable, ILateUpdatable,
         {
             Vector2 view = m_Content!.rectSize;
             if (c.X != 0f)
-                position.X -= RubberDelta(c.X, view.X);
+                position.X -= ScrollRect.RubberDelta(c.X, view.X);
             if (c.Y != 0f)
-                position.Y -= RubberDelta(c.Y, view.Y);
+                position.Y -= ScrollRect.RubberDelta(c.Y, view.Y);
         }
         SetContentOffset(position);
     }
@@ -328,22 +324,7 @@ public class UIInfiniteList : UIListBase, _Scheduler.IUpdatable, ILateUpdatable,
         float width = MathF.Max(bounds.width, view.width);
         Vector2 min = new Vector2(bounds.xMin, bounds.yMax - height) + delta;
         Vector2 max = new Vector2(bounds.xMin + width, bounds.yMax) + delta;
-        Vector2 offset = Vector2.Zero;
-        if (m_ScrollHorizontal)
-        {
-            if (min.X > view.xMin)
-                offset.X = view.xMin - min.X;
-            else if (max.X < view.xMax)
-                offset.X = view.xMax - max.X;
-        }
-        if (m_ScrollVertical)
-        {
-            if (max.Y < view.yMax)
-                offset.Y = view.yMax - max.Y;
-            else if (min.Y > view.yMin)
-                offset.Y = view.yMin - min.Y;
-        }
-        return offset;
+        return ScrollRect.OffsetToFit(min, max, view, m_ScrollHorizontal, m_ScrollVertical);
     }
 
     /// <summary>The box, in the content's space, around the rows of the first and the last datum (or the window's ends).</summary>

@@ -23,7 +23,11 @@ public class LoadingFlowView : Component, _Scheduler.IUpdatable
         m_Progress = value;
         if (m_ProgressAnimator)
             m_ProgressAnimator!.SetFloat(m_AnimatorFloatProperty_Progress, value);
-        Scheduler.Schedule(this);
+        // before the services start (the configuration is still being read) the view draws at once
+        if (Scheduler.isAvailable)
+            Scheduler.Schedule(this);
+        else
+            PerformUpdate();
     }
 
     public virtual void PerformUpdate()

@@ -29,12 +29,15 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
     public override void PerformUpdate()
     {
         base.PerformUpdate();
-        m_Bar?.SetFraction(progress, ((int)MathF.Round(progress * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+        m_Bar?.SetFraction(progress, m_LoadingText ? ((int)MathF.Round(progress * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %" : "");
     }
 
     /// <summary>Builds the view over the whole of <paramref name="parent"/>.</summary>
-    /// <summary>With <paramref name="quotes"/>, the rotating quotes of that asset show under the title.</summary>
-    public static GameLoadingView Build(GameObject parent, string name = "Loading", LoadingQuotesObject? quotes = null)
+    /// <summary>
+    /// With <paramref name="quotes"/>, the rotating quotes of that asset show under the title. Without
+    /// <paramref name="texts"/> only the art and the bar show (before the texts are loaded).
+    /// </summary>
+    public static GameLoadingView Build(GameObject parent, string name = "Loading", LoadingQuotesObject? quotes = null, bool texts = true)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         GameLoadingView view = root.gameObject.AddComponent<GameLoadingView>();
@@ -43,12 +46,17 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
         RectTransform ball = UIBuilder.Rect(root.gameObject, "Ball")
             .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 1.5f, Theme.RowLarge * 1.5f), new Vector2(0f, Theme.RowLarge * 2f));
         Kit.Art(ball.gameObject, "balls/ball");
-        RectTransform titleBand = ShellLayout.Band(root.gameObject, "Title", 0.5f, Theme.RowLarge);
-        Kit.Label(titleBand.gameObject, ShellText.Get("ID_SHELL_TITLE"), TextRole.Score, TextAnchor.MiddleCenter);
+        if (texts)
+        {
+            RectTransform titleBand = ShellLayout.Band(root.gameObject, "Title", 0.5f, Theme.RowLarge);
+            Kit.Label(titleBand.gameObject, ShellText.Get("ID_SHELL_TITLE"), TextRole.Score, TextAnchor.MiddleCenter);
+        }
 
         RectTransform barSlot = ShellLayout.Band(root.gameObject, "Progress", 0f, Theme.RowSmall * 0.5f, Theme.RowLarge * 2f + Theme.RowSmall, 2f * Theme.Margin);
         view.m_Bar = Kit.ProgressBar(barSlot.gameObject, "Bar", Theme.Accent);
         view.m_Bar.SetFraction(0f, "0 %");
+        if (!texts)
+            return view;
         RectTransform captionBand = ShellLayout.Band(root.gameObject, "Caption", 0f, Theme.RowSmall, Theme.RowLarge * 2f);
         view.m_LoadingText = Kit.Label(captionBand.gameObject, ShellText.Get("ID_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter);
 

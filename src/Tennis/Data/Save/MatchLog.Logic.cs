@@ -31,8 +31,9 @@ public partial class MatchLog
     {
         if (setLog == null)
             return;
-        var total = (playerStatistics ?? new PlayerStatistics()) + (setLog.playerStatistics ?? new PlayerStatistics());
+        var total = playerStatistics ??= new PlayerStatistics();
+        if (setLog.playerStatistics != null)
+            total.Add(setLog.playerStatistics);
         total.AddOne(setLog.winningPlayerIndex, PlayerStatistic.StatisticType.SetWon);
-        playerStatistics = total;
     }
 }

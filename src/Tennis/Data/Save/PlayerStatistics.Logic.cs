@@ -31,19 +31,25 @@ public partial class PlayerStatistics
         set => SetValue(playerIndex, type, value);
     }
 
-    /// <summary>A new record with one counter per (player, type) of either side, in order of first appearance, holding the sums.</summary>
-    public static PlayerStatistics operator +(PlayerStatistics left, PlayerStatistics right)
+    /// <summary>
+    /// Adds the other record's counters into this one: each sum lands on this record's counter of that player
+    /// and type, or on a new counter appended in the other record's order. A game's counters are added into its
+    /// set's at every game, so nothing is rebuilt.
+    /// </summary>
+    public void Add(PlayerStatistics other)
     {
-        var sum = new PlayerStatistics();
-        foreach (var statistic in left.statistics)
-            sum.AddValue(statistic.playerIndex, statistic.type, statistic.value);
-        foreach (var statistic in right.statistics)
-            sum.AddValue(statistic.playerIndex, statistic.type, statistic.value);
-        return sum;
+        foreach (var statistic in other.statistics)
+            AddValue(statistic.playerIndex, statistic.type, statistic.value);
     }
 
     internal void AddOne(int playerIndex, PlayerStatistic.StatisticType type) => AddValue(playerIndex, type, 1);
 
     private void AddValue(int playerIndex, PlayerStatistic.StatisticType type, int value)
-        => SetValue(playerIndex, type, GetValue(playerIndex, type) + value);
+    {
+        var statistic = GetStatistic(playerIndex, type);
+        if (statistic == null)
+            statistics.Add(new PlayerStatistic { playerIndex = playerIndex, type = type, value = value });
+        else
+            statistic.value += value;
+    }
 }

@@ -23,10 +23,11 @@ public partial class SetLog
     {
         if (gameLog == null)
             return;
-        var total = (playerStatistics ?? new PlayerStatistics()) + (gameLog.playerStatistics ?? new PlayerStatistics());
+        var total = playerStatistics ??= new PlayerStatistics();
+        if (gameLog.playerStatistics != null)
+            total.Add(gameLog.playerStatistics);
         total.AddOne(gameLog.winningPlayerIndex, PlayerStatistic.StatisticType.GameWon);
         if (gameLog.gameType == GameLog.GameType.TieBreak)
             total.AddOne(gameLog.winningPlayerIndex, PlayerStatistic.StatisticType.TieBreakWon);
-        playerStatistics = total;
     }
 }

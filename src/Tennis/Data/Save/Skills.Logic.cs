@@ -11,6 +11,19 @@ public partial class Skills
         return m_Skills.ContainsKey(type);
     }
 
+    /// <summary>The skill's value, with whether the type has an entry: one lookup where a check and a read would make two.</summary>
+    public bool TryGetValue(SkillType type, out float value)
+    {
+        EnsureDictionaryValidity();
+        if (m_Skills.TryGetValue(type, out int position))
+        {
+            value = skills[position].value;
+            return true;
+        }
+        value = 0f;
+        return false;
+    }
+
     /// <summary>The skill's value, 0 for a type without entry. Setting a type without entry appends one.</summary>
     public float this[SkillType type]
     {

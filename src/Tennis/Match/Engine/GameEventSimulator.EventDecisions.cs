@@ -19,6 +19,10 @@ public sealed partial class GameEventSimulator
     {
         public List<EventDecision> m_EventDecisions = new();
 
+        // each decision's name read as a statistic type, parsed on first use and again only when the name is replaced
+        private PlayerStatistic.StatisticType[] m_StatisticTypes = [];
+        private string?[] m_ParsedNames = [];
+
         public static implicit operator bool(EventDecisions? decisions) => decisions is not null;
 
         /// <summary>
@@ -28,8 +32,16 @@ public sealed partial class GameEventSimulator
         public string CalculateEventID(List<PlayerProfile> players, List<PlayerContext> playerContexts, List<HashSet<string>> playerTags,
             MatchSimulator.StepLog steplog, NumberTable? report, IReadOnlyList<string>? contextTags)
         {
+            int index = CalculateEventIndex(players, playerContexts, playerTags, steplog, report, contextTags);
+            return index < 0 ? string.Empty : m_EventDecisions[index].m_Name;
+        }
+
+        /// <summary>As <see cref="CalculateEventID"/>, the decision's position; -1 without decisions.</summary>
+        public int CalculateEventIndex(List<PlayerProfile> players, List<PlayerContext> playerContexts, List<HashSet<string>> playerTags,
+            MatchSimulator.StepLog steplog, NumberTable? report, IReadOnlyList<string>? contextTags)
+        {
             if (m_EventDecisions.Count == 0)
-                return string.Empty;
+                return -1;
             float[] weights = ScratchWeights.Get(m_EventDecisions.Count);
             for (int i = 0; i < m_EventDecisions.Count; i++)
             {
@@ -41,7 +53,24 @@ public sealed partial class GameEventSimulator
                 if (report)
                     report!.PopPrefix();
             }
-            return m_EventDecisions[Helpers.RandomIn(weights)].m_Name;
+            return Helpers.RandomIn(weights);
+        }
+
+        /// <summary>What the decision at that position counts in the statistics (see <see cref="PointWonStatistics.TypeOf"/>).</summary>
+        public PlayerStatistic.StatisticType StatisticTypeOf(int index)
+        {
+            if (m_StatisticTypes.Length != m_EventDecisions.Count)
+            {
+                m_StatisticTypes = new PlayerStatistic.StatisticType[m_EventDecisions.Count];
+                m_ParsedNames = new string?[m_EventDecisions.Count];
+            }
+            string name = m_EventDecisions[index].m_Name;
+            if (!ReferenceEquals(m_ParsedNames[index], name))
+            {
+                m_StatisticTypes[index] = PointWonStatistics.TypeOf(name);
+                m_ParsedNames[index] = name;
+            }
+            return m_StatisticTypes[index];
         }
     }
 }

@@ -26,6 +26,9 @@ public static partial class GameRulesSimulator
     /// <summary>No tag filter: the game-depth level counts every modifier.</summary>
     private static readonly string[] s_AllModifiers = [];
 
+    /// <summary>The game-point modifiers carry no tags.</summary>
+    private static readonly string[] s_NoTags = [];
+
     /// <summary>Every skill type: what the game-point modifiers act on.</summary>
     public static readonly SkillType[] TennisLevelImpactSkils = Enum.GetValues<SkillType>();
 
@@ -388,15 +391,7 @@ public static partial class GameRulesSimulator
         => TennisLevelCache.Get(configuration, state.players[index], ContextAt(state, index), TennisLevelImpactTags);
 
     private static SkillsModifier GetOrAddGamePointModifier(PlayerContext context)
-    {
-        SkillsModifier? modifier = ContextModifiers.Find(context, GamePointTennisLevelImpactSkillSource);
-        if (modifier is null)
-        {
-            modifier = new SkillsModifier(GamePointTennisLevelImpactSkillSource);
-            context.AddSkillModifier(modifier);
-        }
-        return modifier;
-    }
+        => ContextModifiers.FindOrAdd(context, GamePointTennisLevelImpactSkillSource, s_NoTags);
 
     private static void TraceLevels(NumberTable? report, List<float> levels, string key)
     {

@@ -12,6 +12,9 @@ namespace Tennis;
 /// </summary>
 public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPlayerContextDB
 {
+    /// <summary>The tags the ways of winning a point are weighed with: only modifiers carrying the empty tag count.</summary>
+    private static readonly string[] s_PointWonTags = [string.Empty];
+
     /// <summary>Each player's rally weight in the last simulated rally point.</summary>
     public readonly List<float> m_LastPlayerRallyWeight = new();
 
@@ -415,19 +418,18 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
             report!.PushPrefix("PointWon");
             report.PushPrefix(TraceKeys.Index(winner));
         }
-        List<string> contextTags = ListPool<string>.Get();
-        contextTags.Add(string.Empty);
-        string id = m_Builder.m_PointWonDecision!.CalculateEventID(state.players, state.playerContexts, state.playerTags, stepLog, report, contextTags);
-        ListPool<string>.Release(contextTags);
+        GameEventSimulator.EventDecisions decisions = m_Builder.m_PointWonDecision!;
+        int decision = decisions.CalculateEventIndex(state.players, state.playerContexts, state.playerTags, stepLog, report, s_PointWonTags);
         if (report)
         {
             report!.PopPrefix();
             report.PopPrefix();
         }
+        string id = decision < 0 ? string.Empty : decisions.m_EventDecisions[decision].m_Name;
         if (string.IsNullOrEmpty(id))
             return;
         point.pointWonTypeId = id;
-        PointWonStatistics.Count(stepLog.gameLog.playerStatistics ??= new PlayerStatistics(), id, winner);
+        PointWonStatistics.Count(stepLog.gameLog.playerStatistics ??= new PlayerStatistics(), decisions.StatisticTypeOf(decision), winner);
     }
 
     /// <summary>Adds finished games to their set and finished sets to the match, and starts the next game and set.</summary>

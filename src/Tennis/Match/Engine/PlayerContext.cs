@@ -12,10 +12,16 @@ public sealed partial class PlayerContext
     /// <summary>A source holding this text marks a training's modifier.</summary>
     private const string TrainingSourceMarker = "TRAINING";
 
+    /// <summary>Tag filters whose combined modifiers are kept at once; the engine reads through four.</summary>
+    private const int KeptCombinations = 8;
+
     public readonly List<SkillsModifier> m_SkillModifiers = new();
     public readonly List<SkillsModifier> m_BaseSkillModifiers = new();
     public readonly List<SkillsModifier> m_AdditionalSkillModifiers = new();
     public readonly Dictionary<TrainingCategory, float> m_BaseSkillWeight = new();
+
+    // the modifiers combined per skill, one per tag filter a weight has read through, oldest first
+    private readonly List<CombinedSkillModifiers> m_Combinations = new();
 
     /// <summary>Which modifiers a calculation reads.</summary>
     public enum SkillWeightType
@@ -31,6 +37,9 @@ public sealed partial class PlayerContext
 
     /// <summary>The last tennis level computed in a match, with what it was computed from.</summary>
     internal TennisLevelCache tennisLevelCache { get; } = new();
+
+    /// <summary>Modifiers the engine took out of this context, kept to be added again rather than made anew.</summary>
+    internal List<SkillsModifier> spareModifiers { get; } = new();
 
     /// <summary>Set once the tennis-level formula has stored the base weight of every category.</summary>
     public bool baseSkillWeightInitialized { get; set; }
@@ -116,6 +125,30 @@ public sealed partial class PlayerContext
             if (Passes(modifier, includedTags, excludedTags))
                 passing.Add(modifier);
         }
+    }
+
+    /// <summary>The modifiers of the view passing the tag filters, combined per skill as <see cref="GetOffsetAndScaleModifierFor"/> does, up to date.</summary>
+    internal CombinedSkillModifiers GetCombinedModifiers(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags,
+        SkillWeightType skillWeightType)
+    {
+        CombinedSkillModifiers? combined = null;
+        foreach (CombinedSkillModifiers kept in m_Combinations)
+        {
+            if (kept.IsFor(includedTags, excludedTags, skillWeightType))
+            {
+                combined = kept;
+                break;
+            }
+        }
+        if (combined is null)
+        {
+            if (m_Combinations.Count == KeptCombinations)
+                m_Combinations.RemoveAt(0);
+            combined = new CombinedSkillModifiers(includedTags, excludedTags, skillWeightType);
+            m_Combinations.Add(combined);
+        }
+        combined.Refresh(View(skillWeightType), this);
+        return combined;
     }
 
     /// <summary>As <see cref="GetOffsetAndScaleModifierFor"/> over modifiers already filtered.</summary>

@@ -68,16 +68,8 @@ public static class PointSimulator
 
     /// <summary>The server's "Service" modifier, created with the single tag "Rally" when he has none, so it counts in this point's rally.</summary>
     public static SkillsModifier GetSkillImpactModifierIn(int serverIndex, List<PlayerContext> playerContexts)
-    {
-        PlayerContext context = playerContexts[serverIndex];
-        SkillsModifier? modifier = ContextModifiers.Find(context, SimulationProperties.TAG_SERVICE_MODIFIER);
-        if (modifier is null)
-        {
-            modifier = new SkillsModifier(SimulationProperties.TAG_SERVICE_MODIFIER, SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
-            context.AddSkillModifier(modifier);
-        }
-        return modifier;
-    }
+        => ContextModifiers.FindOrAdd(playerContexts[serverIndex], SimulationProperties.TAG_SERVICE_MODIFIER,
+            SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
 
     /// <summary>Draws the rally's winner from both contextual rally weights, rescaled by the tennis-level modifier when there is one.</summary>
     public static int SimulateRally(MatchSimulator.State state, RallySimulationConfiguration configuration, TennisLevelModifier? tennisLevelModifier,

@@ -5,10 +5,14 @@ namespace Tennis;
 /// <summary>Counts how a rally point was won, reading the decision's name as a statistic type.</summary>
 internal static class PointWonStatistics
 {
-    public static void Count(PlayerStatistics statistics, string decisionName, int winner)
+    /// <summary>The decision's name read as a statistic type; BasicPointWon for a name that names none.</summary>
+    public static PlayerStatistic.StatisticType TypeOf(string decisionName)
+        => Enum.TryParse(decisionName, false, out PlayerStatistic.StatisticType type) && Enum.IsDefined(type)
+            ? type
+            : PlayerStatistic.StatisticType.BasicPointWon;
+
+    public static void Count(PlayerStatistics statistics, PlayerStatistic.StatisticType type, int winner)
     {
-        if (!Enum.TryParse(decisionName, false, out PlayerStatistic.StatisticType type) || !Enum.IsDefined(type))
-            type = PlayerStatistic.StatisticType.BasicPointWon;
         switch (type)
         {
             case PlayerStatistic.StatisticType.WinnerForehand:

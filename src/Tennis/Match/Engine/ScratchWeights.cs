@@ -15,9 +15,9 @@ internal static class ScratchWeights
 
     public static float[] Get(int length)
     {
-        s_ByLength ??= new float[8][];
+        s_ByLength ??= new float[16][];
         if (length >= s_ByLength.Length)
-            return new float[length];
+            Array.Resize(ref s_ByLength, Math.Max(length + 1, s_ByLength.Length * 2));
         return s_ByLength[length] ??= new float[length];
     }
 }

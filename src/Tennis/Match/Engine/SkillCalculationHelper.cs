@@ -14,9 +14,6 @@ public static class SkillCalculationHelper
     private const string ReportScale = "Scale";
     private const string ReportOffset = "Offset";
 
-    /// <summary>The modifiers of one player passing a weight's filters, per thread; a weight computes no other weight meanwhile.</summary>
-    [ThreadStatic] private static List<SkillsModifier>? s_Passing;
-
     /// <summary>Modifier entry names of the first definition indexes.</summary>
     private static readonly string[] s_EntryNames = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "15"];
 
@@ -46,8 +43,8 @@ public static class SkillCalculationHelper
         {
             // entries mostly name the same player one after the other: his index and his modifiers passing the
             // filters are looked up once per run of entries, as nothing changes them during one weight
-            List<SkillsModifier> passing = s_Passing ??= new List<SkillsModifier>();
-            int passingFor = -1;
+            CombinedSkillModifiers? combined = null;
+            int combinedFor = -1;
             bool tagLookedUp = false;
             string? lastTag = null;
             int i = -1;
@@ -62,21 +59,18 @@ public static class SkillCalculationHelper
                 if (i < 0 || i >= players.Count)
                     continue;
                 PlayerProfile player = players[i];
-                Skills? playerSkills = player.skills;
-                if (playerSkills is null || !playerSkills.ContainsSkill(entry.m_SkillName))
+                if (player.skills is not { } playerSkills || !playerSkills.TryGetValue(entry.m_SkillName, out float value))
                     continue;
                 float offset = 0f, scale = 1f, inputOffset = 0f;
                 if (playerContexts is not null && i < playerContexts.Count && playerContexts[i] is { } context)
                 {
-                    if (passingFor != i)
+                    if (combinedFor != i)
                     {
-                        passing.Clear();
-                        context.GetModifiersPassing(passing, includedTags, excludedTags, skillWeightType);
-                        passingFor = i;
+                        combined = context.GetCombinedModifiers(includedTags, excludedTags, skillWeightType);
+                        combinedFor = i;
                     }
-                    PlayerContext.CombineFor(passing, entry.m_SkillName, out offset, out scale, out inputOffset);
+                    combined!.GetFor(entry.m_SkillName, out offset, out scale, out inputOffset);
                 }
-                float value = playerSkills[entry.m_SkillName];
                 if (log is not null)
                     raw += value;
                 float tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? m_OffsetToTennisLevel : 0f;
@@ -88,7 +82,6 @@ public static class SkillCalculationHelper
                     report!.Add(entry.m_SkillName.ToString(), part);
                 weight += part;
             }
-            passing.Clear();
         }
         if (!additional)
         {

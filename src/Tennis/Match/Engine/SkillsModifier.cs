@@ -6,13 +6,27 @@ namespace Tennis;
 /// One named bundle of skill modifiers from one source (a training, a card, the energy, the serve just played).
 /// Calculations pick bundles by their tags; the entries apply in the order they were first named. Change the
 /// entries through the setters (not the fields), so that <see cref="version"/> moves and cached tennis levels
-/// see the change; the tags are fixed at construction.
+/// and the per-skill table see the change; the tags are fixed at construction.
 /// </summary>
 public sealed class SkillsModifier
 {
+    /// <summary>Skill types below this have a place in the per-skill table; others are combined entry by entry.</summary>
+    private const int TableSize = 64;
+
     public string m_Source;
     public readonly HashSet<string> m_Tags;
     public readonly Dictionary<string, Modifier> m_Modifiers = new(StringComparer.Ordinal);
+
+    // entries let go by Clear, handed out again by the indexer: the serve's modifier is refilled at every point
+    private readonly List<Modifier> m_SpareEntries = new();
+
+    // every skill's combined entries, rebuilt on the first read after a change: a weight reads a skill of each
+    // modifier of a player for every skill it names, and the entries change only now and then
+    private float[]? m_TableOffsets;
+    private float[]? m_TableScales;
+    private float[]? m_TableInputOffsets;
+    private ulong m_TableSkills;
+    private int m_TableVersion = -1;
 
     public SkillsModifier(string source, IEnumerable<string>? tags = null)
     {
@@ -42,7 +56,15 @@ public sealed class SkillsModifier
         {
             if (!m_Modifiers.TryGetValue(name, out Modifier? modifier))
             {
-                modifier = new Modifier(this);
+                if (m_SpareEntries.Count > 0)
+                {
+                    modifier = m_SpareEntries[^1];
+                    m_SpareEntries.RemoveAt(m_SpareEntries.Count - 1);
+                }
+                else
+                {
+                    modifier = new Modifier(this);
+                }
                 m_Modifiers.Add(name, modifier);
                 version++;
             }
@@ -52,14 +74,42 @@ public sealed class SkillsModifier
 
     public bool Contains(string name) => m_Modifiers.ContainsKey(name);
 
+    /// <summary>Removes every entry; entries taken afterwards start empty again (scale 1, no skills).</summary>
     public void Clear()
     {
+        foreach (Modifier modifier in m_Modifiers.Values)
+        {
+            modifier.Reset();
+            m_SpareEntries.Add(modifier);
+        }
         m_Modifiers.Clear();
         version++;
     }
 
-    /// <summary>Offsets and input offsets of the entries holding the skill summed, their scales multiplied.</summary>
+    /// <summary>Offsets and input offsets of the entries holding the skill summed, their scales multiplied, in the entries' order.</summary>
     public void GetModifierFor(SkillType skill, out float offset, out float scale, out float inputOffset)
+    {
+        int index = (int)skill;
+        if ((uint)index < TableSize)
+        {
+            if (m_TableVersion != version)
+                BuildTable();
+            if ((m_TableSkills & (1UL << index)) == 0)
+            {
+                offset = 0f;
+                scale = 1f;
+                inputOffset = 0f;
+                return;
+            }
+            offset = m_TableOffsets![index];
+            scale = m_TableScales![index];
+            inputOffset = m_TableInputOffsets![index];
+            return;
+        }
+        Combine(skill, out offset, out scale, out inputOffset);
+    }
+
+    private void Combine(SkillType skill, out float offset, out float scale, out float inputOffset)
     {
         offset = 0f;
         scale = 1f;
@@ -72,6 +122,23 @@ public sealed class SkillsModifier
             scale *= modifier.m_Scale;
             inputOffset += modifier.m_InputOffset;
         }
+    }
+
+    private void BuildTable()
+    {
+        m_TableOffsets ??= new float[TableSize];
+        m_TableScales ??= new float[TableSize];
+        m_TableInputOffsets ??= new float[TableSize];
+        ulong skills = 0;
+        foreach (Modifier modifier in m_Modifiers.Values)
+            skills |= modifier.m_SkillMask;
+        for (int index = 0; index < TableSize; index++)
+        {
+            if ((skills & (1UL << index)) != 0)
+                Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales[index], out m_TableInputOffsets[index]);
+        }
+        m_TableSkills = skills;
+        m_TableVersion = version;
     }
 
     /// <summary>Setters return the entry so that calls chain.</summary>
@@ -94,6 +161,9 @@ public sealed class SkillsModifier
         public float m_Offset;
         public float m_InputOffset;
 
+        /// <summary>The skills of the table's range, one bit each.</summary>
+        internal ulong m_SkillMask;
+
         public float scale => m_Scale;
 
         public float offset => m_Offset;
@@ -110,10 +180,25 @@ public sealed class SkillsModifier
             if (m_Skills.SetEquals(skills))
                 return this;
             m_Skills.Clear();
+            m_SkillMask = 0;
             foreach (SkillType skill in skills)
+            {
                 m_Skills.Add(skill);
+                if ((uint)skill < TableSize)
+                    m_SkillMask |= 1UL << (int)skill;
+            }
             m_Owner.version++;
             return this;
+        }
+
+        /// <summary>Back to a new entry's state, for the owner to hand out again.</summary>
+        internal void Reset()
+        {
+            m_Skills.Clear();
+            m_SkillMask = 0;
+            m_Scale = 1f;
+            m_Offset = 0f;
+            m_InputOffset = 0f;
         }
 
         public IModifier SetScale(float value)

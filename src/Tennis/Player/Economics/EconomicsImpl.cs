@@ -186,8 +186,10 @@ public sealed class EconomicsImpl : IEconomics
     public static float CalculateFloat2Float(float input, Float2FloatConfigurationType type, IReadOnlyList<Float2FloatConfiguration> table)
     {
         Float2FloatConfiguration? lower = null, upper = null;
-        foreach (var point in table)
+        // indexed: enumerating the list interface would box an enumerator, and the match engine asks at every point
+        for (int i = 0; i < table.Count; i++)
         {
+            var point = table[i];
             if (point.type != type)
                 continue;
             if (point.threshold == input)

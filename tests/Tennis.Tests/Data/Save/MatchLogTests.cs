@@ -19,10 +19,16 @@ public class MatchLogTests
         => statistics.statistics.Select(s => (s.playerIndex, s.type, s.value)).ToArray();
 
     [Fact]
-    public void AdditionSumsPerPlayerAndTypeInOrderOfFirstAppearance()
+    public void AddingSumsIntoTheCountersOfPlayerAndTypeAndAppendsNewOnesInOrder()
     {
-        var sum = Stats((0, Stat.Ace, 2)) + Stats((0, Stat.Ace, 1), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1));
+        var sum = Stats((0, Stat.Ace, 2));
+        var added = Stats((0, Stat.Ace, 1), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1));
+        sum.Add(added);
         Assert.Equal(new[] { (0, Stat.Ace, 3), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1) }, Entries(sum));
+
+        // the sum holds counters of its own: counting on in the added record leaves it as it is
+        added[1, Stat.Ace] = 9;
+        Assert.Equal(3, sum[1, Stat.Ace]);
     }
 
     [Fact]

@@ -80,76 +80,17 @@ public sealed class CardsInMatchTests : IDisposable
         int wins = 0;
         for (int i = 0; i < Matches; i++)
         {
-            DataModel.PlayerProfile user = WithDeck(MatchSimulatorFixture.Managed(), userCard);
-            DataModel.PlayerProfile opponent = WithDeck(MatchSimulatorFixture.Npc("npc", 60), opponentCard);
+            DataModel.PlayerProfile user = HandsAutoPlayer.WithDeck(MatchSimulatorFixture.Managed(), 1, Deck(userCard));
+            DataModel.PlayerProfile opponent = HandsAutoPlayer.WithDeck(MatchSimulatorFixture.Npc("npc", 60), 1, Deck(opponentCard));
             MatchSimulator match = m_Match.Build(user, opponent, MatchSimulator.SimulationDepth.Game);
-            var hands = new MatchTacticCardsGameplayController();
-            hands.AddPlayer(user);
-            hands.AddPlayer(opponent);
-            hands.GeneratePlayerHands();
-            FinalSetTacticManager.Instance.Reset();
-            var running = new Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)>();
+            var hands = new HandsAutoPlayer(match, user, opponent);
             while (match.HasNext())
-            {
-                PlayCards(hands, match, user.id, true, running);
-                PlayCards(hands, match, opponent.id, false, running);
-                match.Next(-1f, -1f, false, -1, true);
-                CountDown(hands, match, running);
-            }
+                hands.Next();
             if (match.matchLog.winningPlayerIndex == 0)
                 wins++;
         }
         return wins / (double)Matches;
     }
 
-    private static DataModel.PlayerProfile WithDeck(DataModel.PlayerProfile player, string? card)
-    {
-        player.inventory.numberOfCardSlots = 1;
-        var deck = new MatchTacticCardDeck();
-        if (card is not null)
-            deck.matchTacticCardIds.Add(card);
-        player.inventory.matchTacticCardDecks.Add(deck);
-        player.inventory.equippedMatchTacticCardDeckIndex = 0;
-        return player;
-    }
-
-    private static void PlayCards(MatchTacticCardsGameplayController hands, MatchSimulator match, PlayerProfileId side, bool isUser,
-        Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)> running)
-    {
-        MatchTacticCardsGameplayController.PlayerHand hand = hands.GetPlayerHand(side)!;
-        if (running.ContainsKey(side) && running[side].stepsLeft > 0 || hand.tacticCardsInHand.Count == 0)
-            return;
-        MatchTacticCardClass card = MatchTacticCard.GetTacticCardClass(hand.tacticCardsInHand[0])!;
-        Commit(hands.CreateCardEffect(card, isUser, false, match)!, match);
-        hands.CardUsed(side, card, card.duration);
-        // with its pool empty, the hand previews the running card again, so that it can come back once it ends
-        hand.TryGenerateCardInPreview();
-        running[side] = (card, card.duration);
-    }
-
-    private static void CountDown(MatchTacticCardsGameplayController hands, MatchSimulator match,
-        Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)> running)
-    {
-        foreach (PlayerProfileId side in running.Keys.ToList())
-        {
-            (MatchTacticCardClass card, int stepsLeft) = running[side];
-            if (stepsLeft <= 0)
-                continue;
-            running[side] = (card, --stepsLeft);
-            if (stepsLeft > 0 && match.HasNext())
-                continue;
-            Commit(hands.CreateCardEffect(card, side.type == ProfileType.PLAYABLE, true, match)!, match);
-            hands.CardDismissed(side, card);
-            hands.PlayerPickNewCard(side);
-        }
-    }
-
-    /// <summary>What the effects layer does when a card lands: offsets under their sources, whole energy changes.</summary>
-    private static void Commit(MatchGameplayFXs.StateFXArguments arguments, MatchSimulator match)
-    {
-        foreach (MatchGameplayFXs.TennisLevelOffset offset in arguments.tennisLevelOffsets)
-            match.AddPlayerTennisLevelModifier(offset.playerId, offset.offset, offset.source);
-        foreach ((PlayerProfileId player, int energy) in arguments.usedEnergies)
-            match.AddEnergyDelta(player, energy);
-    }
+    private static string[] Deck(string? card) => card is null ? [] : [card];
 }

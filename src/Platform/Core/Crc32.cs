@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>The zip format's CRC-32 (polynomial 0xEDB88320), fed in pieces: Start, Append each piece, Finish.</summary>
+/// <summary>The CRC-32 of zip entries and PNG chunks (polynomial 0xEDB88320), fed in pieces: Start, Append each piece, Finish.</summary>
 internal static class Crc32
 {
     public const uint Start = 0xFFFFFFFFu;

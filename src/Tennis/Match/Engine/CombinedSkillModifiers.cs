@@ -1,0 +1,104 @@
+namespace Tennis;
+
+/// <summary>
+/// One player context's modifiers passing one tag filter, combined per skill (offsets and input offsets summed,
+/// scales multiplied, in the modifiers' order), kept while the context holds the same modifiers at the same
+/// versions. Every weight of a point reads several skills of each player through the same few filters, and the
+/// modifiers change only now and then, so most reads are a comparison and an array read.
+/// </summary>
+internal sealed class CombinedSkillModifiers
+{
+    /// <summary>Skill types below this are kept; others are combined at each read.</summary>
+    private const int TableSize = 64;
+
+    private readonly List<string> m_IncludedTags = new();
+    private readonly List<string> m_ExcludedTags = new();
+    private readonly PlayerContext.SkillWeightType m_SkillWeightType;
+    private readonly List<SkillsModifier> m_Modifiers = new();
+    private readonly List<int> m_Versions = new();
+    private readonly List<SkillsModifier> m_Passing = new();
+    private readonly float[] m_Offsets = new float[TableSize];
+    private readonly float[] m_Scales = new float[TableSize];
+    private readonly float[] m_InputOffsets = new float[TableSize];
+    private ulong m_Combined;
+
+    public CombinedSkillModifiers(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, PlayerContext.SkillWeightType skillWeightType)
+    {
+        CopyInto(includedTags, m_IncludedTags);
+        CopyInto(excludedTags, m_ExcludedTags);
+        m_SkillWeightType = skillWeightType;
+    }
+
+    /// <summary>Whether this is the combination of that filter (no tags and an empty list filter alike).</summary>
+    public bool IsFor(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, PlayerContext.SkillWeightType skillWeightType)
+        => m_SkillWeightType == skillWeightType && Same(m_IncludedTags, includedTags) && Same(m_ExcludedTags, excludedTags);
+
+    /// <summary>Starts again from the view's passing modifiers when the view changed since the last read.</summary>
+    public void Refresh(List<SkillsModifier> view, PlayerContext context)
+    {
+        if (Holds(view))
+            return;
+        m_Modifiers.Clear();
+        m_Versions.Clear();
+        foreach (SkillsModifier modifier in view)
+        {
+            m_Modifiers.Add(modifier);
+            m_Versions.Add(modifier.version);
+        }
+        m_Passing.Clear();
+        context.GetModifiersPassing(m_Passing, m_IncludedTags, m_ExcludedTags, m_SkillWeightType);
+        m_Combined = 0;
+    }
+
+    /// <summary>The passing modifiers combined for the skill, computed on its first read.</summary>
+    public void GetFor(DataModel.SkillType skill, out float offset, out float scale, out float inputOffset)
+    {
+        int index = (int)skill;
+        if ((uint)index >= TableSize)
+        {
+            PlayerContext.CombineFor(m_Passing, skill, out offset, out scale, out inputOffset);
+            return;
+        }
+        if ((m_Combined & (1UL << index)) == 0)
+        {
+            PlayerContext.CombineFor(m_Passing, skill, out m_Offsets[index], out m_Scales[index], out m_InputOffsets[index]);
+            m_Combined |= 1UL << index;
+        }
+        offset = m_Offsets[index];
+        scale = m_Scales[index];
+        inputOffset = m_InputOffsets[index];
+    }
+
+    private bool Holds(List<SkillsModifier> view)
+    {
+        if (m_Modifiers.Count != view.Count)
+            return false;
+        for (int i = 0; i < view.Count; i++)
+        {
+            if (!ReferenceEquals(m_Modifiers[i], view[i]) || m_Versions[i] != view[i].version)
+                return false;
+        }
+        return true;
+    }
+
+    private static void CopyInto(IReadOnlyList<string>? tags, List<string> copy)
+    {
+        if (tags is null)
+            return;
+        for (int i = 0; i < tags.Count; i++)
+            copy.Add(tags[i]);
+    }
+
+    private static bool Same(List<string> kept, IReadOnlyList<string>? tags)
+    {
+        int count = tags?.Count ?? 0;
+        if (kept.Count != count)
+            return false;
+        for (int i = 0; i < count; i++)
+        {
+            if (!string.Equals(kept[i], tags![i], StringComparison.Ordinal))
+                return false;
+        }
+        return true;
+    }
+}
