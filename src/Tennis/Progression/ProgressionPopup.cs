@@ -1,4 +1,6 @@
+using _Router;
 using Platform;
+using QuenaroEngine;
 using Platform.UI;
 
 namespace Tennis;
@@ -24,6 +26,27 @@ public sealed class ProgressionPopup
     public Text body { get; }
     public KitButton primary { get; }
     public KitButton? secondary { get; }
+
+    /// <summary>Bank categories opened from the refusals: coins, gems.</summary>
+    public const int SoftCurrencyBank = 1, HardCurrencyBank = 0;
+
+    /// <summary>A confirmation popup: "#deny" and "#accept" on its route.</summary>
+    public static ProgressionPopup Confirm(RectTransform root, BaseAnimatorAppFlowView view, string route, string titleId)
+    {
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")));
+    }
+
+    /// <summary>A refusal popup: "#back" on its route, and the way to the bank.</summary>
+    public static ProgressionPopup Refusal(RectTransform root, string route, string titleId, Action openBank)
+    {
+        root.GetComponent<BaseAnimatorAppFlowView>()!.m_HideDelay = Theme.PopupDismissSeconds;
+        return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
+            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")));
+    }
+
+    public static void Send(string url) => Router.DispatchTo(new Request(url), false);
 
     /// <summary>Builds the popup in <paramref name="root"/> (a full-screen rectangle); a null close hides the close button.</summary>
     public static ProgressionPopup Build(GameObject root, string title, Action? onClose, (string label, Action onClick)? secondary,

@@ -88,4 +88,53 @@ public sealed class StaffScreensTests : IDisposable
         Assert.Equal(["forward /home/staff"], m_Router.sent);
         Assert.Equal(!completed, m_Router.last!.HasPostValue<DataModelView.CanSpeedUpHireStaffResult>("result"));
     }
+
+    [Theory]
+    [InlineData("/home/staff/hire/TENNIS_COACH", StaffAddPopupAppFlow.RequestMatch.Type.Main, StaffCategory.TENNIS_COACH, 1)]
+    [InlineData("/home/staff/hire/DOCTOR/3", StaffAddPopupAppFlow.RequestMatch.Type.Main, StaffCategory.DOCTOR, 3)]
+    [InlineData("/home/staff/hire/DOCTOR/3#levelFilter(2)", StaffAddPopupAppFlow.RequestMatch.Type.Main, StaffCategory.DOCTOR, 2)]
+    [InlineData("/home/staff/hire/DOCTOR#up", StaffAddPopupAppFlow.RequestMatch.Type.ActionUp, StaffCategory.DOCTOR, 1)]
+    [InlineData("/home/staff/hire/CHEF", StaffAddPopupAppFlow.RequestMatch.Type.None, (StaffCategory)0, 0)]
+    public void TheHiringPopupReadsItsCategoryAndLevel(string url, StaffAddPopupAppFlow.RequestMatch.Type type, StaffCategory category, int level)
+    {
+        StaffAddPopupAppFlow flow = new GameObject("Hire").AddComponent<StaffAddPopupAppFlow>();
+        StaffAddPopupAppFlow.RequestMatch parsed = flow.ParseRequest(new Request(url));
+        Assert.Equal((type, category, level), (parsed.type, parsed.staffCategory, parsed.levelFilter));
+    }
+
+    [Fact]
+    public void HiringStartsANegotiationAndTheHiredClassIsNoLongerOffered()
+    {
+        foreach (string id in new[] { "COACH_1", "COACH_3", "DOCTOR_1" })
+            m_Fixture.StaffClass(id)._source!.isHirable = true;
+        m_Fixture.player.currency.softCurrency = 5000;
+        var canvas = UIBuilder.Canvas("Popups");
+        StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(canvas.gameObject, "Hire");
+        StaffAddPopupAppFlow flow = new GameObject("Hire").AddComponent<StaffAddPopupAppFlow>();
+        flow.m_DispatchRouteForHireSuccess = "/home/staff";
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/Hire";
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH"));
+        Assert.Equal(["COACH_1"], view.offered.Select(c => c.staffClassId));
+
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH#hire").SetPost("staffClass", view.displayedClass));
+
+        Assert.Equal(Status.HiringInProcess, m_Fixture.player.inventory.inventoryStaff.Single().status);
+        Assert.Equal("dispatch /home/staff", m_Router.sent[^1]);
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH"));
+        Assert.True(view.outOfStock);
+        // another level of the category is still offered
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH#levelFilter(3)"));
+        Assert.Equal(["COACH_3"], view.offered.Select(c => c.staffClassId));
+    }
+
+    [Fact]
+    public void AnOffDutyMemberIsOfferedAgain()
+    {
+        Add("old", "COACH_1", Status.OffDuty, 0);
+        var classes = new List<DataModel.StaffClass> { m_Fixture.StaffClass("COACH_1")._source!, m_Fixture.StaffClass("COACH_3")._source! };
+        Add("now", "COACH_3", Status.Hired, 2);
+        StaffAddPopupAppFlow.RemoveCurrentPlayerStaffClasses(classes);
+        Assert.Equal(["COACH_1"], classes.Select(c => c.staffClassId));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Router;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -64,6 +65,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         RectTransform badge = UIBuilder.Rect(head.gameObject, "Counter").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f),
             new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         view.m_Counter = Kit.Badge(badge.gameObject, 0);
+        RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
+            new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
+        Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
 
         RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();

@@ -15,7 +15,6 @@ namespace Tennis;
 /// </summary>
 public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 {
-    public const string SpeedUpHash = "#speedUpStaff";
     public const string StaffInstanceKey = "staffInstance";
 
     private Text? m_Title;
@@ -60,9 +59,10 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         m_Detail.color = ending ? Theme.Warning : Theme.TextSecondary;
     }
 
+    // completing costs gems: the confirmation comes first
     private void OnFinish()
     {
         if (value is not null)
-            Router.DispatchTo(new Request(StaffScreens.StaffRoute + SpeedUpHash).SetPost(StaffInstanceKey, value), false);
+            Router.DispatchTo(new Request(StaffScreens.FinishConfirmRoute).SetPost(StaffInstanceKey, value), true);
     }
 }

@@ -18,7 +18,6 @@ namespace Tennis;
 public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePair>
 {
     public const string DetailsHash = "#details";
-    public const string SpeedUpHash = "#speedUpTraining";
     public const string TrainingTypeIdKey = "trainingTypeId";
     public const string TrainingInstanceKey = "trainingInstance";
 
@@ -123,8 +122,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private void OnAction()
     {
         string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
+        // completing costs gems: the confirmation comes first
         if (m_State is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit && m_TrainingInstance?._source is { } running)
-            Router.DispatchTo(new Request(route + SpeedUpHash).SetPost(TrainingInstanceKey, running), false);
+            Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
         else
             Router.DispatchTo(new Request(route + DetailsHash).SetPost(TrainingTypeIdKey, value.trainingType), false);
     }

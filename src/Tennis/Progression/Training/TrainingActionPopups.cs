@@ -84,7 +84,7 @@ public sealed class TrainingClassConfirmPopupAppFlowBaseView : InstanceConfirmPo
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<TrainingClassConfirmPopupAppFlowBaseView>();
-        view.m_Popup = TrainingScreens.ConfirmPopup(root, view, route, "ID_TRAINING_CONFIRM_START_TITLE");
+        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_START_TITLE");
         view.m_Popup.body.gameObject.AddComponent<TrainingClassConfirmText>();
         view.m_TrainingClassViews.Add(view.m_Popup.body.rectTransform);
         root.gameObject.SetActive(false);
@@ -116,7 +116,7 @@ public sealed class TrainingInstanceConfirmPopupAppFlowBaseView : InstanceConfir
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<TrainingInstanceConfirmPopupAppFlowBaseView>();
-        view.m_Popup = TrainingScreens.ConfirmPopup(root, view, route, "ID_TRAINING_CONFIRM_FINISH_TITLE");
+        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_FINISH_TITLE");
         view.m_Popup.body.gameObject.AddComponent<TrainingInstanceConfirmText>();
         view.m_TrainingInstanceViews.Add(view.m_Popup.body.rectTransform);
         root.gameObject.SetActive(false);
@@ -151,7 +151,7 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<CannotStartTrainingAppFlowView>();
-        view.m_Popup = TrainingScreens.RefusalPopup(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(TrainingScreens.SoftCurrencyBank));
+        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(ProgressionPopup.SoftCurrencyBank));
         view.m_Popup.body.gameObject.AddComponent<CanStartTrainingReasonsText>();
         view.m_CanStartTrainingResultViews.Add(view.m_Popup.body.rectTransform);
         root.gameObject.SetActive(false);
@@ -188,7 +188,7 @@ public sealed class CannotSpeedUpTrainingAppFlowView : CannotPerformActionForIns
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<CannotSpeedUpTrainingAppFlowView>();
-        view.m_Popup = TrainingScreens.RefusalPopup(root, route, "ID_TRAINING_CANNOT_FINISH_TITLE", () => view.OpenBank(TrainingScreens.HardCurrencyBank));
+        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_FINISH_TITLE", () => view.OpenBank(ProgressionPopup.HardCurrencyBank));
         view.m_Popup.body.gameObject.AddComponent<CanSpeedUpTrainingReasonsText>();
         view.m_CanSpeedUpTrainingResultViews.Add(view.m_Popup.body.rectTransform);
         root.gameObject.SetActive(false);

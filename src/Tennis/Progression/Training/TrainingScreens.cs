@@ -23,8 +23,6 @@ public static class TrainingScreens
     /// <summary>The refusal popups read the instance under this key; the screens post it there.</summary>
     public const string InstanceKey = "instance";
 
-    /// <summary>Bank categories opened from the refusals: coins, gems.</summary>
-    public const int SoftCurrencyBank = 1, HardCurrencyBank = 0;
 
     /// <summary>Builds the training flow under <paramref name="shell"/>, its screen in <paramref name="sections"/> and its popups in <paramref name="popups"/>.</summary>
     public static TrainingAppFlow Build(GameObject shell, GameObject sections, GameObject popups)
@@ -74,32 +72,14 @@ public static class TrainingScreens
         noEnergy.m_MainRoute = NoEnergyRoute;
         noEnergy.m_DispatchRouteForNext = BackRoute;
         Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), ShellText.Get("ID_TRAINING_NO_ENERGY_BODY"),
-            null, null, (ShellText.Get("ID_TRAINING_OK"), () => Send(NoEnergyRoute + "#next"))));
+            null, null, (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(NoEnergyRoute + "#next"))));
 
         flow.m_Subflows = [details, start, finish, cannotStart, cannotFinish, noEnergy];
         return flow;
     }
 
     /// <summary>Switches the training screen to a category.</summary>
-    public static void SelectCategory(TrainingCategory category) => Send(TrainingRoute + "#selectCategory(" + category + ")");
-
-    /// <summary>A confirmation popup: "#deny" and "#accept" on its route.</summary>
-    internal static ProgressionPopup ConfirmPopup(RectTransform root, BaseAnimatorAppFlowView view, string route, string titleId)
-    {
-        view.m_HideDelay = Theme.PopupDismissSeconds;
-        return ProgressionPopup.Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
-            (ShellText.Get("ID_TRAINING_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_TRAINING_CONFIRM"), () => Send(route + "#accept")));
-    }
-
-    /// <summary>A refusal popup: "#back" on its route, and the way to the bank.</summary>
-    internal static ProgressionPopup RefusalPopup(RectTransform root, string route, string titleId, Action openBank)
-    {
-        root.GetComponent<BaseAnimatorAppFlowView>()!.m_HideDelay = Theme.PopupDismissSeconds;
-        return ProgressionPopup.Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
-            (ShellText.Get("ID_TRAINING_BANK"), openBank), (ShellText.Get("ID_TRAINING_OK"), () => Send(route + "#back")));
-    }
-
-    internal static void Send(string url) => Router.DispatchTo(new Request(url), false);
+    public static void SelectCategory(TrainingCategory category) => ProgressionPopup.Send(TrainingRoute + "#selectCategory(" + category + ")");
 
     private static void Inject<TExit, TView>(SimplePrefabAppFlow<TExit, TView> flow, TView view) where TView : Component, ISimplePrefabAppFlowView
     {
