@@ -48,21 +48,30 @@ public sealed class GameRulesTests
         Assert.Contains(SimulationProperties.TAG_RECEIVER, match.state.playerTags[0]);
     }
 
-    [Fact]
-    public void TieBreakServerChangesAfterOddPointsAndAtItsEnd()
+    [Theory]
+    [InlineData(0, new[] { 1, 1, 0, 0, 1, 1, 1 })] // 7-0
+    [InlineData(1, new[] { 1, 1, 0, 0, 1, 1, 0, 1 })] // 7-1
+    [InlineData(2, new[] { 1, 1, 0, 0, 1, 1, 0, 0, 1 })] // 7-2
+    [InlineData(3, new[] { 1, 1, 0, 0, 1, 1, 0, 0, 1, 1 })] // 7-3: the serve changed after the last point but one
+    public void TieBreakServerChangesAfterOddPointsAndTheNextSetOpensWithItsFirstReceiver(int loserPoints, int[] serverAfterEachPoint)
     {
         var match = new MatchRulesFixture(MatchRulesFixture.Standard());
         match.state.teamSetScores[0] = 6;
         match.state.teamSetScores[1] = 6;
         Assert.True(GameRulesSimulator.IsSingleTieBreak(match.state, match.rules));
         var servers = new List<int>();
+        for (int i = 0; i < loserPoints; i++)
+        {
+            match.Points(1);
+            servers.Add(match.state.serverIndex);
+        }
         while (!match.game.hasAWinner)
         {
             match.Points(0);
             servers.Add(match.state.serverIndex);
         }
-        // server after points 1 .. 7: changes after 1, 3, 5, then once more when the tie-break ends at 7-0
-        Assert.Equal(new[] { 1, 1, 0, 0, 1, 1, 0 }, servers);
+        // player 0 served the tie-break's first point, so player 1 serves first in the next set
+        Assert.Equal(serverAfterEachPoint, servers);
     }
 
     [Theory]

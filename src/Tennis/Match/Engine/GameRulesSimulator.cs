@@ -82,17 +82,17 @@ public static partial class GameRulesSimulator
 
     /// <summary>Whether the server changes inside a game at this score.</summary>
     public static bool IsServerSwap(TeamScores teamGameScores, TennisRules.GameRule rule)
-    {
-        if (rule.changeServerEvery < 0 || rule.changeServerAfter < 0)
-            return false;
-        int total = ScoreTables.Total(teamGameScores);
-        return rule.changeServerAfter == 0 ? total == rule.changeServerEvery : total % rule.changeServerAfter == rule.changeServerEvery;
-    }
+        => IsServerSwapAfter(ScoreTables.Total(teamGameScores), rule);
 
-    /// <summary>Scores one point: the game score, the game's end with its server change, then any in-game server change.</summary>
+    /// <summary>
+    /// Scores one point: the game score; a won game clears the score and hands the serve to the player who received
+    /// the game's first point, so the set after a tie-break opens with the tie-break's first receiver; then any
+    /// in-game server change.
+    /// </summary>
     public static void ApplyTennisRules(MatchSimulator.State state, TennisRules rules, GameLog gameLog, int winningPlayerIndex)
     {
         bool tieBreak = IsSingleTieBreak(state, rules);
+        TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         int team = state.playerTeams[winningPlayerIndex];
         state.teamGameScores[team] += 1;
         ScoreTables.CopyInto(state.teamGameScores, gameLog.teamGameScores ??= new TeamScores());
@@ -100,11 +100,33 @@ public static partial class GameRulesSimulator
         {
             gameLog.winningTeamIndex = team;
             gameLog.winningPlayerIndex = winningPlayerIndex;
+            int played = ScoreTables.Total(state.teamGameScores);
             state.teamGameScores.Clear();
-            state.SwapServerAndReceiver();
+            // the current server is the game's first server when the serve changed an even number of times in it
+            if (ServerSwapsBefore(played, rule) % 2 == 0)
+                state.SwapServerAndReceiver();
         }
-        if (IsServerSwap(state.teamGameScores, tieBreak ? rules.tieBreakGame : rules.normalGame))
+        if (IsServerSwap(state.teamGameScores, rule))
             state.SwapServerAndReceiver();
+    }
+
+    private static bool IsServerSwapAfter(int pointsPlayed, TennisRules.GameRule rule)
+    {
+        if (rule.changeServerEvery < 0 || rule.changeServerAfter < 0)
+            return false;
+        return rule.changeServerAfter == 0 ? pointsPlayed == rule.changeServerEvery : pointsPlayed % rule.changeServerAfter == rule.changeServerEvery;
+    }
+
+    /// <summary>The in-game server changes made after the points before the last of <paramref name="pointsPlayed"/>.</summary>
+    private static int ServerSwapsBefore(int pointsPlayed, TennisRules.GameRule rule)
+    {
+        int swaps = 0;
+        for (int point = 1; point < pointsPlayed; point++)
+        {
+            if (IsServerSwapAfter(point, rule))
+                swaps++;
+        }
+        return swaps;
     }
 
     /// <summary>Flags the break points and game points of a point, on the score before the point.</summary>
