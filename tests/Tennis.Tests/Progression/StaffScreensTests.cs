@@ -137,4 +137,20 @@ public sealed class StaffScreensTests : IDisposable
         StaffAddPopupAppFlow.RemoveCurrentPlayerStaffClasses(classes);
         Assert.Equal(["COACH_1"], classes.Select(c => c.staffClassId));
     }
+
+    [Theory]
+    // a required rank of 0 is no requirement: the class is seen like any other
+    // (a class open from level 1 always counts as seen, so the cases ask for level 2; the player is level 5, rank 300)
+    [InlineData(0, 2, true)]
+    [InlineData(500, 2, true)]
+    [InlineData(100, 2, false)]
+    [InlineData(0, 9, false)]
+    public void AShownClassThePlayerMayHireIsSeen(int requiredRank, int requiredLevel, bool seen)
+    {
+        DataModelView.StaffClass coach = m_Fixture.StaffClass("COACH_1");
+        coach._source!.requiredRank = requiredRank;
+        coach._source.requiredExperienceLevel = requiredLevel;
+        StaffAddPopupAppFlowView.SetStaffClassSeen(m_Fixture.view, coach);
+        Assert.Equal(seen, m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_1"));
+    }
 }

@@ -121,13 +121,27 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         m_Popup.primary.interactable = !outOfStock;
         if (displayedClass is not { } shown)
             return;
-        DataModelView.CanHireStaffResult check = Game.gameState?.players.firstPlayer?.inventory.CanHireStaffClass(StaffClassView.GetById(shown.staffClassId), true)
-            ?? DataModelView.CanHireStaffResult.Invalid;
+        DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
+        StaffClassView? shownView = StaffClassView.GetById(shown.staffClassId);
+        DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
+        if (player is not null && shownView is not null)
+            SetStaffClassSeen(player, shownView);
         string fullName = (I18N.GetFormat(shown.firstName) ?? shown.firstName) + " " + (I18N.GetFormat(shown.lastName) ?? shown.lastName);
         m_Popup.body.text = string.Join("\n",
             fullName,
             ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, shown.negociationTime / 60, shown.contractWeekDuration),
             I18N.Format(shown.uniqueBonusDescriptionID, shown.uniqueBonusValue) ?? "");
+    }
+
+    /// <summary>
+    /// A shown class that the player's level and rank allow is seen, so its new-staff badge clears; a required rank
+    /// of 0 means none and allows it like any other.
+    /// </summary>
+    public static void SetStaffClassSeen(DataModelView.PlayerProfile player, StaffClassView staffClass)
+    {
+        if (player.inventory.experienceLevel < staffClass.requiredExperienceLevel || (staffClass.requiredRank != 0 && staffClass.requiredRank < player.gameplay.rank))
+            return;
+        player.inventory.SetSeenStaff(StaffClassView.Seen.Seen, staffClass.staffClassId);
     }
 
     private void OnHire()
