@@ -340,7 +340,10 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             return;
         }
         localization.LoadBundleFromSave();
-        I18N.LoadBundle(localization.AssetBundle, PersistentData.canLoadBundleConfiguration);
+        // a saved language table is taken only with a configuration newer than the built-in one; without one (always
+        // so offline) the built-in table stands and there is nothing to say about it
+        if (PersistentData.canLoadBundleConfiguration)
+            I18N.LoadBundle(localization.AssetBundle, true);
         LoadServerI18N();
         I18N.instance?.SetLanguageFromSaveOrSystem(localization.AssetBundle, PersistentData.canLoadBundleConfiguration);
         localization.UnloadBundle();

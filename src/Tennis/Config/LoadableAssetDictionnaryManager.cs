@@ -77,7 +77,7 @@ public sealed class LoadableAssetDictionnaryManager
                     Finish(todoWhenLoadOver);
                     return;
                 }
-                UnloadSpritesBundle(DictionnaryType.Tournament);
+                UnloadShippedSprites(DictionnaryType.Tournament, TournamentBundleFile);
                 m_IsEventLoaded = true;
                 LaunchEvent(configEvent, todoWhenLoadOver);
                 return;
@@ -92,7 +92,7 @@ public sealed class LoadableAssetDictionnaryManager
                 Start(LoadSpritesAndAudiosFromBundle(GetBundlePathForLoadFromFile(StadiumBundleFile), m_NormalTournamentStadiumDictionary, DictionnaryType.Stadium, todoWhenLoadOver, ""));
                 return;
             case ContextLoadDictionnary.EndMatch:
-                UnloadSpritesBundle(DictionnaryType.Stadium);
+                UnloadShippedSprites(DictionnaryType.Stadium, StadiumBundleFile);
                 Finish(todoWhenLoadOver);
                 return;
             case ContextLoadDictionnary.Init:
@@ -149,6 +149,18 @@ public sealed class LoadableAssetDictionnaryManager
         BuiltInAssets.UnloadUnusedAssets();
     }
 
+    // the sprites of a shipped bundle; without that bundle in the install nothing was loaded from it and the built-in
+    // sprites stood in, which is no fault
+    private void UnloadShippedSprites(DictionnaryType type, string bundleFile)
+    {
+        if (!IsMissingShippedBundle(GetBundlePathForLoadFromFile(bundleFile)))
+            UnloadSpritesBundle(type);
+    }
+
+    // the logo and stadium bundles are optional parts of the install: without them the built-in sprites stand in
+    private static bool IsMissingShippedBundle(string path)
+        => path.StartsWith(GetBundlePathForLoadFromFile(""), StringComparison.Ordinal) && !File.Exists(path);
+
     /// <summary>
     /// Opens a bundle file, takes its sprite dictionary and, when an audio asset is named, its audio dictionary, and
     /// registers them under the type; the bundle is then closed.
@@ -156,8 +168,7 @@ public sealed class LoadableAssetDictionnaryManager
     public IEnumerator LoadSpritesAndAudiosFromBundle(string path, string spriteAssetName, DictionnaryType typeToLoad, Action? todoWhenLoadOver, string audioAssetName)
     {
         m_IsLoading = true;
-        // the logo and stadium bundles are optional parts of the install: without them the built-in sprites stand in
-        if (path.StartsWith(GetBundlePathForLoadFromFile(""), StringComparison.Ordinal) && !File.Exists(path))
+        if (IsMissingShippedBundle(path))
         {
             PlatformLog.Info($"SPRITES> No {Path.GetFileName(path)} bundle is shipped: the built-in sprites are used.");
             Finish(todoWhenLoadOver);

@@ -90,6 +90,8 @@ public sealed partial class GameImpl
         {
             state.adsUnitData ??= new GameState.AdsUnitData();
             state.adsUnitData.postUpdateBuffer = 100;
+            // a later career gets its loot pieces with the carry-over; a first one starts every piece at zero
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.InitializeLootPieces();
         }
         PerformanceOptimizer.Instance.ResetTennisLevelCached();
         PerformanceOptimizer.Instance.ResetPlayerContextCached();

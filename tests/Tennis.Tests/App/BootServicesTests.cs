@@ -13,6 +13,7 @@ public sealed class BootServicesTests : IDisposable
 {
     private readonly GameServiceFixture m_Fixture = new();
     private readonly List<string> m_Routes = [];
+    private readonly GameObject m_Texts = new("Texts");
 
     public BootServicesTests()
     {
@@ -22,6 +23,10 @@ public sealed class BootServicesTests : IDisposable
         m_Fixture.services.AddComponent<RouterHost>();
         m_Fixture.services.AddComponent<QuenaroServerManager>();
         GameplayServices.AddTo(m_Fixture.services);
+        // the texts as the game starts them: the host takes its built-in language table before it wakes
+        m_Texts.SetActive(false);
+        m_Texts.AddComponent<_I18N.I18NHost>().service.m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn();
+        m_Texts.SetActive(true);
         // as the game's boot has it
         m_Fixture.services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, "eventpersistentsprites", "eventpersistentsprites" + LiveOpsBundle.PlatformSuffix);
@@ -35,6 +40,7 @@ public sealed class BootServicesTests : IDisposable
         PersistentData.ResetLiveOps();
         // disabling the hosts unregisters every service they registered
         GameObject.DestroyImmediate(m_Fixture.services);
+        GameObject.DestroyImmediate(m_Texts);
         m_Fixture.Dispose();
     }
 
@@ -56,6 +62,8 @@ public sealed class BootServicesTests : IDisposable
         Assert.Equal([LiveOpsUpdateManager.BootRoute], m_Routes);
         // an ordinary start, without the optional sprite bundles, logs no error
         Assert.DoesNotContain(m_Fixture.log, line => line.level == LogLevel.Error);
+        // nor a word about the language table: offline the built-in one is the one to use
+        Assert.DoesNotContain(m_Fixture.log, line => line.message.Contains(_I18N.I18NImpl.TranslateSystemAssetName));
         Assert.DoesNotContain(m_Fixture.log, line => line.message.Contains("unavailable service: Tournaments") || line.message.Contains("unavailable service: Ranking"));
         GameState state = Tennis.Game.currentGameState!;
         Assert.Equal("Ada", state.playerProfileDB.player!.personal.firstName);

@@ -53,6 +53,26 @@ public sealed class RankingServiceTests
         Assert.Equal(Enumerable.Range(1, 61), world.state.ranking.entries.Select(e => e.rank));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWinnerLoggedInASeasonEarnsTheWinnersPointsOfItsTournament(int season)
+    {
+        using var world = new SeasonWorld(30);
+        // season 0 holds the previous winners a new game writes from the first season's calendar
+        TournamentDefinition definition = Tournaments.GetTournaments(1, 3).First();
+        string winner = world.state.ranking.entries.First(e => e.profileId!.type == ProfileType.NONPLAYABLE).profileId!.id;
+        world.state.tournamentLogsDB.AddWeekLog(season, definition.weekNumber, definition.tournamentDefinitionId, winner);
+        using var log = new LogCapture();
+
+        Dictionary<string, RankingImpl.ScoreNPC> scores = world.ranking.GetScoreGainedThisWeekByNPCFromSave(world.state, season, definition.weekNumber);
+
+        TournamentCategory category = Tournaments.GetTournamentCategoryConfiguration(definition)!;
+        Assert.Equal((category.points[0], category.tournamentCategoryId), (scores[winner].score, scores[winner].tournamentCategoryID));
+        Assert.Empty(log.Messages(Platform.LogLevel.Error));
+    }
+
     [Fact]
     public void ACorrectionRemovesItsShareOfTheExcessOncePerCampaign()
     {

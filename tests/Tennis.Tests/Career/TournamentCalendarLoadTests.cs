@@ -40,9 +40,11 @@ public sealed class TournamentCalendarLoadTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ATournamentsBundleReplacesTheCalendarUnlessItsLastSeasonCannotBePlayed(bool lastSeasonPlayable)
+    [InlineData(true, true, null)]
+    [InlineData(false, true, "TournamentsImpl> Calendar refused: its last season (2 seasons) has no playable week")]
+    // a season left out would move the next ones up a place: the whole calendar is refused instead
+    [InlineData(true, false, "TournamentCareerObject> Calendar refused: season 2 (Bundle.Season2.asset) did not load")]
+    public void ATournamentsBundleReplacesTheCalendarUnlessOneOfItsSeasonsIsMissingOrTheLastCannotBePlayed(bool lastSeasonPlayable, bool withLastSeason, string? refusal)
     {
         ConfigurationAssetTypes.Register();
         var service = new TournamentsImpl();
@@ -50,11 +52,13 @@ public sealed class TournamentCalendarLoadTests
         Tournaments.Register(service);
         try
         {
-            AssetBundle bundle = TournamentsBundle(lastSeasonPlayable);
+            AssetBundle bundle = TournamentsBundle(lastSeasonPlayable, withLastSeason);
+            using var log = new LogCapture();
             ConfigurationBundleLoaders.LoadAll(type => type == LiveOpsConfigurationBundle.Tournament ? bundle : null);
             service.Initialize();
 
-            if (lastSeasonPlayable)
+            Assert.Equal(refusal is not null, log.Messages(LogLevel.Error).Contains(refusal));
+            if (refusal is null)
             {
                 Assert.Equal(2, service.maxSeason);
                 Assert.Equal(["B2"], service.GetTournaments(2, 3)!.Select(d => d.tournamentDefinitionId));
@@ -75,16 +79,18 @@ public sealed class TournamentCalendarLoadTests
         }
     }
 
-    private static AssetBundle TournamentsBundle(bool lastSeasonPlayable)
+    private static AssetBundle TournamentsBundle(bool lastSeasonPlayable, bool withLastSeason)
     {
         static byte[] Utf8(string json) => Encoding.UTF8.GetBytes(json);
         static string Season(int season, string id, int week, bool playable) =>
             $$"""{"m_Definitions":[{"_tournamentDefinitionId":"{{id}}","_seasonNumber":{{season}},"_weekNumber":{{week}},"_weekPlayable":{{(playable ? 1 : 0)}},"_categoryId":"BUNDLE_CAT","_categoryConfigurationID":"BUNDLE_CONF"}]}""";
-        return AssetBundle.LoadFromMemory(new AssetBundleWriter("tournaments")
+        var writer = new AssetBundleWriter("tournaments")
             .Add("Default.tournamentCareer.asset", nameof(TournamentCareerObject), "Default.tournamentCareer.asset.json",
                 Utf8("""{"m_Definitions":["Bundle.Season1.asset","Bundle.Season2.asset"]}"""))
-            .Add("Bundle.Season1.asset", nameof(TournamentDefinitionObject), "Bundle.Season1.asset.json", Utf8(Season(1, "B1", 1, true)))
-            .Add("Bundle.Season2.asset", nameof(TournamentDefinitionObject), "Bundle.Season2.asset.json", Utf8(Season(2, "B2", 3, lastSeasonPlayable)))
+            .Add("Bundle.Season1.asset", nameof(TournamentDefinitionObject), "Bundle.Season1.asset.json", Utf8(Season(1, "B1", 1, true)));
+        if (withLastSeason)
+            writer.Add("Bundle.Season2.asset", nameof(TournamentDefinitionObject), "Bundle.Season2.asset.json", Utf8(Season(2, "B2", 3, lastSeasonPlayable)));
+        return AssetBundle.LoadFromMemory(writer
             .Add("Default.tournamentCategory.asset", nameof(TournamentCategoryObject), "Default.tournamentCategory.asset.json",
                 Utf8("""{"m_Definitions":[{"_tournamentCategoryId":"BUNDLE_CAT","_tournamentCategoryConfigurationId":"BUNDLE_CONF","_minRank":300,"_turnCount":5,"_seedCount":8,"_starCount":2}]}"""))
             .ToBytes())!;

@@ -19,6 +19,21 @@ public sealed class LoadableAssetDictionnaryManagerTests : IDisposable
     }
 
     [Fact]
+    public void AMatchWithoutAShippedStadiumBundleRunsOnTheBuiltInSpritesQuietly()
+    {
+        LoadableAssetDictionnaryManager manager = LoadableAssetDictionnaryManager.Instance;
+        Assert.False(File.Exists(LoadableAssetDictionnaryManager.GetBundlePathForLoadFromFile(LoadableAssetDictionnaryManager.StadiumBundleFile)));
+        var calledBack = new List<string>();
+
+        manager.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.LaunchMatch, null, () => calledBack.Add("launch"));
+        manager.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.EndMatch, null, () => calledBack.Add("end"));
+
+        Assert.Equal(["launch", "end"], calledBack);
+        Assert.Equal((0, false), (manager.NbDicoLoaded, manager.IsLoading));
+        Assert.Empty(m_Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void AnAudioDictionaryIsKeptPerTypeAndUnloadedOnce()
     {
         LoadableAssetDictionnaryManager manager = LoadableAssetDictionnaryManager.Instance;

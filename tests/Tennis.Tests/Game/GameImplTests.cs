@@ -48,6 +48,10 @@ public sealed class GameImplTests : IDisposable
         Assert.Single(state.playerProfileDB.pcs);
         Assert.NotNull(state.ranking.GetRank(player.id));
         Assert.Equal(100, state.adsUnitData!.postUpdateBuffer);
+        // one line at zero for every configured loot piece
+        Assert.NotEmpty(GameConfiguration.lootPiecesConfigurationObject!.definitions);
+        Assert.Equal(GameConfiguration.lootPiecesConfigurationObject!.definitions.Select(p => (p.lootPieceId, 0)),
+            player.inventory.lootPieceHistoryList.Select(h => (h.lootPieceId, h.lootPieceCount)));
     }
 
     [Fact]

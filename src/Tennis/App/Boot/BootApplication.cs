@@ -83,6 +83,7 @@ public sealed class BootApplication : Component
     {
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.Boot);
         PlayerHelpers.InitializeBootDate();
+        Input.multiTouchEnabled = false;
         PersistentData.Instance.StartLoadingScreenAnalytics(AppAnalytics.ScreenName.LoadingInit);
         if (m_ScenesLoader)
             m_ScenesLoader!.StartRoutine(m_ScenesLoader.StartGame());

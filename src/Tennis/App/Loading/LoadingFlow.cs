@@ -179,6 +179,8 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
 
     private IEnumerator LoadRoutine(bool finishes)
     {
+        // a touch counts for the load it came in, not for later ones
+        m_ShouldContinue = false;
         m_TimeInitiatedLoading = Time.time;
         if (m_Instance)
         {

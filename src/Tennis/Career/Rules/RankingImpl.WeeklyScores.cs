@@ -239,7 +239,9 @@ public partial class RankingImpl
 
     private static TournamentDefinition? FindDefinition(int season, string definitionId)
     {
-        TournamentDefinition? definition = Tournaments.GetTournament(season, definitionId);
+        // the season before the first has no calendar of its own: its logs are the previous winners of the first
+        // season's tournaments, so their points are those of the first season
+        TournamentDefinition? definition = Tournaments.GetTournament(Math.Max(season, 1), definitionId);
         // the service hands out a new empty definition for an unknown id
         return definition == null || string.IsNullOrEmpty(definition.tournamentDefinitionId) ? null : definition;
     }

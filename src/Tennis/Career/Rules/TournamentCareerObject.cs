@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Platform;
 
 namespace Tennis;
 
@@ -13,16 +14,23 @@ public sealed class TournamentCareerObject
     [JsonIgnore]
     public TournamentDefinitionObject[] definitions { get; set; } = [];
 
-    /// <summary>Resolves every season name through the loader; a season that does not load is left out (the loader logs it).</summary>
-    public TournamentCareerObject ResolveSeasons(Func<string, TournamentDefinitionObject?> load)
+    /// <summary>
+    /// Resolves every season name through the loader. A season that does not load (the loader logs why) refuses the
+    /// whole calendar, null: leaving it out would move every later season one place up.
+    /// </summary>
+    public TournamentCareerObject? ResolveSeasons(Func<string, TournamentDefinitionObject?> load)
     {
-        var seasons = new List<TournamentDefinitionObject>(m_DefinitionNames.Length);
-        foreach (string name in m_DefinitionNames)
+        var seasons = new TournamentDefinitionObject[m_DefinitionNames.Length];
+        for (int i = 0; i < seasons.Length; i++)
         {
-            if (load(name) is { } season)
-                seasons.Add(season);
+            if (load(m_DefinitionNames[i]) is not { } season)
+            {
+                PlatformLog.Error("TournamentCareerObject> Calendar refused: season " + (i + 1) + " (" + m_DefinitionNames[i] + ") did not load");
+                return null;
+            }
+            seasons[i] = season;
         }
-        definitions = seasons.ToArray();
+        definitions = seasons;
         return this;
     }
 }

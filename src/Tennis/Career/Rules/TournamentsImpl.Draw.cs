@@ -91,7 +91,9 @@ public partial class TournamentsImpl
         List<PlayerProfile> participants, List<RankingEntry> ranks, bool isUnplayedTournament, TournamentCategorySpecificRulesObject? rules)
     {
         int playerRank = players.player?.gameplay.rank ?? 0;
-        if (definition.participantDistributionRanges.Length == 0
+        // the difficulty follows the managed player's place: a field drawn with no ranked player (the previous
+        // winners of a world being generated) is picked from the definition as it stands
+        if (playerRank > 0 && definition.participantDistributionRanges.Length == 0
             && (GameConfiguration.isAvailable ? GameConfiguration.dynamicDifficultyParticipantDistributionObject : null) is { } dynamicDifficulty)
             dynamicDifficulty.FillDistribution(definition, playerRank);
 

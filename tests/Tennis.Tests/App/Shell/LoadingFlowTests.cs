@@ -56,6 +56,22 @@ public sealed class LoadingFlowTests : IDisposable
     }
 
     [Fact]
+    public void ATouchDuringOneLoadDoesNotLetTheNextLoadExitWithoutOne()
+    {
+        m_Flow.mustTouchToContinue = true;
+        m_Flow.Dispatch(new Request("/load/match"));
+        m_Flow.Continue();
+        m_Shell.frames.StepUntil(() => m_Events.Contains("finished"), "first load finished", 200);
+        m_Flow.Dispatch(new Request("/load/match#unload"));
+        m_Shell.frames.Step(4);
+        m_Events.Clear();
+
+        m_Flow.Dispatch(new Request("/load/match"));
+        m_Shell.frames.Step(60);
+        Assert.Empty(m_Events);
+    }
+
+    [Fact]
     public void UnloadOnItsRouteUnloadsTheSceneTwoFramesLaterWithoutAView()
     {
         m_Flow.Dispatch(new Request("/load/match"));

@@ -91,7 +91,8 @@ public partial class CareerAssetTests
             var ranks = table.distributionPerRank.Select(r => r.rank).ToList();
             Assert.Equal(ranks.OrderDescending().ToList(), ranks);
             Assert.All(table.distributionPerRank, r => Assert.True(r.participantDistribution.Count > 0 && r.participantDistribution.Count % 4 == 0));
-            foreach (var place in new[] { 1, 2, 99, 500, 999, 1000 })
+            // down to the last place of a new career: the whole field, then the player
+            foreach (var place in new[] { 1, 2, 99, 500, 999, 1000, StartingWorldGenerator.DefaultFieldSize + 1 })
                 Assert.NotNull(holder.FindRow(table.dynamicDifficultyParticipantDistributionId, place));
         }
         var definition = new TournamentDefinition { dynamicDifficultyConfigurationID = "ID_DD_FUTURES", minimumRankRequired = 1000 };

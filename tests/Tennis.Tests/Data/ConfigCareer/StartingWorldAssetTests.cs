@@ -86,7 +86,7 @@ public sealed class StartingWorldAssetTests
     }
 
     [Fact]
-    public void TheCommittedWorldIsWhatTheCommandWrites()
+    public void TheCommittedWorldIsWhatTheCommandWritesWithoutAnError()
     {
         string folder = Path.Combine(Path.GetTempPath(), "tennis-world-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -99,7 +99,11 @@ public sealed class StartingWorldAssetTests
             foreach (string name in generated)
                 File.Delete(Path.Combine(folder, name + ".json"));
 
-            Assert.Equal(0, WorldAssetsCommand.Run(folder));
+            using (var log = new LogCapture())
+            {
+                Assert.Equal(0, WorldAssetsCommand.Run(folder));
+                Assert.Empty(log.Messages(Platform.LogLevel.Error));
+            }
 
             foreach (string name in generated)
                 Assert.True(File.ReadAllBytes(Path.Combine(Assets.Folder, name + ".json")).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder, name + ".json"))), name + " is not what the command writes");
