@@ -19,6 +19,7 @@ public static class GameShell
     public const string MainMenuScene = "MainMenu";
     public const string MainMenuLoadingRoute = "/loading/mainmenu";
     public const string CreateProfileRoute = "/createprofile";
+    public const string PlayerPortraitRoute = "/home/playercustomization";
     /// <summary>The built-in quotes of the loading screen.</summary>
     public const string QuotesAsset = "default.LoadingQuotes.asset";
 
@@ -26,6 +27,9 @@ public static class GameShell
     private const string PersistentSpritesBundle = "eventpersistentsprites";
 
     /// <summary>Sorting orders of the shell's canvases: frame, sections, popups, loading on top.</summary>
+    /// <summary>Build index of the match screens' scene, after the main menu's.</summary>
+    private const int MatchSceneIndex = 3;
+
     private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40;
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
@@ -176,6 +180,7 @@ public static class GameShell
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;
@@ -193,11 +198,11 @@ public static class GameShell
         back.m_CanContainOnlyPartOfURL = true;
         back.URL = hub.m_MainRoute;
 
-        var createProfile = Placeholder<CreateProfilePlaceholderFlow>(shell, sections, "CreateProfile", CreateProfileRoute, "nav-profile",
-            "ID_SHELL_CREATE_PROFILE_TITLE", false, "ID_SHELL_CREATE_PROFILE_BODY", fullScreen: true);
+        CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
-        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile];
+        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, template, MatchSceneIndex);
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;
@@ -218,6 +223,30 @@ public static class GameShell
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         PlaceholderSectionView.Build(sections, name, icon, ShellText.Get(titleId), ShellText.Get(bodyId), withHomeButton, fullScreen);
+        return flow;
+    }
+
+    /// <summary>The portrait customisation section, between the hub's header and navigation bar.</summary>
+    private static PlayerPortraitAppFlow PlayerPortrait(GameObject shell, GameObject sections)
+    {
+        const string name = "PlayerPortrait";
+        PlayerPortraitAppFlow flow = new GameObject(name, shell).AddComponent<PlayerPortraitAppFlow>();
+        flow.m_MainRoute = PlayerPortraitRoute;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = sections.name + "/" + name;
+        PlayerPortraitAppFlowView.Build(sections, name);
+        return flow;
+    }
+
+    /// <summary>The profile-creation screen, full screen over the sections; the start-up loading screen gives way to it.</summary>
+    private static CreateProfileFlowNEW CreateProfile(GameObject shell, GameObject sections)
+    {
+        const string name = "CreateProfile";
+        CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
+        flow.m_MainRoute = CreateProfileRoute;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = sections.name + "/" + name;
+        CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
         return flow;
     }
 
@@ -246,15 +275,6 @@ public static class GameShell
         return (services, configuration);
     }
 
-    /// <summary>The profile-creation route until its screens exist: the start-up loading screen gives way to its placeholder.</summary>
-    private sealed class CreateProfilePlaceholderFlow : PlaceholderSectionAppFlow
-    {
-        protected override void PerformMain(Request request)
-        {
-            CloseStartupLoading();
-            base.PerformMain(request);
-        }
-    }
 
     /// <summary>Starts the loader once the loading screen has been drawn.</summary>
     private sealed class LoaderStarter : Component, Platform.IUpdatable

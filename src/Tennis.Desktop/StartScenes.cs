@@ -21,6 +21,7 @@ public static class StartScenes
             SceneManager.LoadSceneAsync(MediaDemoScene.SceneName);
         }),
         new(UiKitScene.SceneName, "the screen kit: every styled part in each of its states, every icon and flag, and the art", _ => UiKitScene.Boot()),
+        new(PortraitSheetScene.SceneName, "portraits: the default look and twenty looks of generated computer players, drawn from the portrait parts", _ => PortraitSheetScene.Boot()),
         new(ToolkitDemoScene.SceneName, "the UI toolkit's value-bound views drawn with the screen kit: writes drawn once, countdowns, translated texts, bars, meters, the tennis-level bar", _ => ToolkitDemoScene.Boot()),
         new(EngineDemoScene.SceneName, "the engine's screen services: route buttons, texts in English and French, sound sources and music", options => EngineDemoScene.Boot(unattended: options.frames is not null)),
         new(ListsDemoScene.SceneName, "lists and gestures: rankings of 1,000 players on a pager, a match log, cards onto the court, a snapping strip", _ => ListsDemoScene.Boot(ListsDemoScene.SceneName)),

@@ -56,7 +56,7 @@ public sealed class ReviewRoute : Component, IRouteHandler, IUpdatable
         Router.Unregister(this);
         m_Registered = false;
         PlatformLog.Info("ReviewRoute> Opening " + m_Url);
-        Router.DispatchTo(new Request(m_Url));
+        Router.DispatchTo(ReviewMatch.RequestFor(m_Url));
     }
 
     protected override void OnDestroy()

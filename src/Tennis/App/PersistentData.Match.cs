@@ -7,6 +7,9 @@ public sealed partial class PersistentData
     /// <summary>The hitting partner of the practice match, or null.</summary>
     public GrindingOpponent? CurrentGrindingOpponent { get; set; }
 
+    /// <summary>The next match is the official grass-major match: portraits and outfits wear its colours.</summary>
+    public bool ZevirizodOfficialMatchStarted { get; set; }
+
     /// <summary>Debug switch: the managed player wins every point.</summary>
     public bool AutoWinMatch { get; set; }
 

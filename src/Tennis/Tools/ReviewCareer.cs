@@ -100,17 +100,8 @@ public static class ReviewCareer
     public static Tournament? PlayWeek(GameState state, out int earnings)
     {
         earnings = 0;
-        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
-            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
-            .MaxBy(d => d.minimumRankRequired);
-        if (definition is null)
+        if (EnterWeekTournament(state) is not { definition: not null } tournament)
             return null;
-        Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
-            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
-        if (tournament is null)
-            return null;
-        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
-        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
         PlayerProfile player = state.playerProfileDB.player!;
         do
@@ -125,6 +116,23 @@ public static class ReviewCareer
             }
         }
         while (Tournaments.CreateNextTurn(tournament));
+        return tournament;
+    }
+
+    /// <summary>Enters the week's normal tournament open to the lowest rank and makes it the active one; none when the week has none.</summary>
+    public static Tournament? EnterWeekTournament(GameState state)
+    {
+        TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
+            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal)
+            .MaxBy(d => d.minimumRankRequired);
+        if (definition is null)
+            return null;
+        Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
+            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
+        if (tournament is null)
+            return null;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         return tournament;
     }
 }

@@ -57,7 +57,10 @@ public sealed class NPCPopulationTests
             Assert.InRange(npc.retirementAge, 30, 39);
             Assert.Contains(configuration.impl.aiBehaviours!, b => b.aiID == npc.playStyle);
             Assert.Equal((100f, 0, 0, 0), (npc.gameplay.energy, npc.gameplay.score, npc.currentPotentialRank, npc.maxRankAttained));
-            Assert.StartsWith("ID_PLAYER_SKIN_", npc.personal.bodyPartsIds[0]);
+            // a look from the portrait catalogue: one part per slot, the face first
+            Assert.Equal(PlayerCustomizationManager.SlotCount, npc.personal.bodyPartsIds.Count);
+            Assert.All(npc.personal.bodyPartsIds, id => Assert.NotNull(configuration.impl.playerPortraitObject!.GetBodyPartFromIDDico(id)));
+            Assert.StartsWith("ID_PORTRAIT_FACE_", npc.personal.bodyPartsIds[0]);
         }
     }
 

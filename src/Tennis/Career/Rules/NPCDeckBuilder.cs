@@ -5,10 +5,29 @@ namespace Tennis;
 
 /// <summary>
 /// Gives an NPC the cards of one AI deck of its play style whose rank range holds its current rank. NPCs do not
-/// collect cards: every choice adds one copy of each card put in the hand.
+/// collect cards: every choice adds one copy of each card put in the hand. Placed on a screen and given an NPC,
+/// it builds his deck at its next refresh.
 /// </summary>
-public class NPCDeckBuilder
+public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI.IValueView<DataModel.PlayerProfile?>
 {
+    /// <summary>The record behind the current value; setting a record takes the game state's view of that profile (nothing without one).</summary>
+    DataModel.PlayerProfile? UI.IValueView<DataModel.PlayerProfile?>.value
+    {
+        get => value?._source;
+        set
+        {
+            if (value?.id is not { } id || Game.gameState?.players?.GetById(id.id, id.type) is not { } profile)
+                return;
+            this.value = profile;
+        }
+    }
+
+    protected override void DoPerformUpdate()
+    {
+        if (value is { } npc)
+            ChooseDeckForNPC(npc);
+    }
+
     /// <summary>A deck of that style whose ranks (both included) hold the rank, drawn anew on every call; null with an error when none is.</summary>
     public static AIDeck? GetDeckForNPC(int rank, string style)
     {

@@ -167,7 +167,7 @@ public sealed class NPCGenerator
             npc.mainHand = characteristics.GetRandomMainhand();
         }
         npc.retirementAge = configuration.retirementAgeObject?.GetRandomRetirementAge() ?? NpcTraitTables.DefaultRetirementAge;
-        npc.bodyParts = ProfileEthnicCharacteristicObject.GetRandomBodyParts(ethnicGroup);
+        npc.bodyParts = [.. GameConfiguration.playerPortraitObject?.GetRandomBodyParts(ethnicGroup).OfType<PlayerBodyPart>() ?? []];
         npc.playStyle = GetRandomAIBehaviour();
         RankingPotentialsNPCObject templates = configuration.rankingPotentialsNPCObject ?? new RankingPotentialsNPCObject();
         npc.potentialRankTemplate = templates.GetRandomRankingTemplate();

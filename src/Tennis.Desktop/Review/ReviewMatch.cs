@@ -1,0 +1,41 @@
+using _Game;
+using _Router;
+using DataModel;
+using Platform;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// The match screens' review requests: "/match/play" plays the player's next match of the week's tournament
+/// (entered when none is under way); "/match/gameover" shows that match already played out by the engine, with
+/// the career moved on as the match screen moves it.
+/// </summary>
+public static class ReviewMatch
+{
+    /// <summary>The request to dispatch for <paramref name="url"/>: the URL alone unless it opens a match screen.</summary>
+    public static Request RequestFor(string url)
+    {
+        var request = new Request(url);
+        if (request.baseURL != MatchScreens.PlayRoute && request.baseURL != MatchScreens.GameOverRoute)
+            return request;
+        if (Game.currentGameState is not { } state)
+            return request;
+        if (MatchSimulationFlow.PendingPlayerMatch(state) is null)
+            ReviewCareer.EnterWeekTournament(state);
+        if (request.baseURL == MatchScreens.GameOverRoute && MatchSimulationFlow.PendingPlayerMatch(state) is { } match
+            && Tournaments.GetActiveTournament(state) is { definition: { } definition } tournament)
+        {
+            TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, definition).GetTennisRules();
+            match.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, match, rules, null, definition, null);
+            if (match.matchLog is null)
+            {
+                PlatformLog.Error("ReviewMatch> The player's match could not be played.");
+                return request;
+            }
+            MatchSimulationFlow.ApplyMatchOverRules(match, state);
+            request.SetPost("match", match);
+            request.SetPost("tournament", tournament);
+        }
+        return request;
+    }
+}

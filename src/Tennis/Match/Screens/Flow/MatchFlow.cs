@@ -1,0 +1,82 @@
+using _Router;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The parent flow of the match screens: it takes every request one of them takes, loads the match scene
+/// behind the loading screen when it is not loaded yet, then hands the request to that screen's flow.
+/// </summary>
+public sealed class MatchFlow : AppFlow
+{
+    public const string LoadingPrematchScreen = "LoadingPrematch";
+
+    public sealed class RequestMatch
+    {
+        public enum Type
+        {
+            None = 0,
+            ForwardTo = 1,
+            LoadThenForwardTo = 2,
+        }
+
+        public Type type;
+        public AppFlow? forwardTo;
+    }
+
+    public LoadingFlow? m_MatchLoadingFlow;
+
+    public MatchFlow() => m_MainRoute = "/match";
+
+    public override bool Match(Request request) => ParseRequest(request).type != RequestMatch.Type.None;
+
+    public RequestMatch ParseRequest(Request request)
+    {
+        AppFlow? subflow = GetSubflowForRequest(request);
+        if (subflow is null)
+            return new RequestMatch { type = RequestMatch.Type.None };
+        bool loaded = !m_MatchLoadingFlow || m_MatchLoadingFlow!.isSceneLoaded;
+        return new RequestMatch { type = loaded ? RequestMatch.Type.ForwardTo : RequestMatch.Type.LoadThenForwardTo, forwardTo = subflow };
+    }
+
+    public override void PrepareDispatch(Request request)
+    {
+        RequestMatch match = ParseRequest(request);
+        if (match.type == RequestMatch.Type.ForwardTo)
+            match.forwardTo!.PrepareDispatch(request);
+        else if (match.type == RequestMatch.Type.LoadThenForwardTo)
+            m_MatchLoadingFlow!.PrepareDispatch(request);
+    }
+
+    public override void Dispatch(Request request)
+    {
+        RequestMatch match = ParseRequest(request);
+        switch (match.type)
+        {
+            case RequestMatch.Type.ForwardTo:
+                ForwardToSubflow(match.forwardTo, request);
+                break;
+            case RequestMatch.Type.None:
+                DismissSubflows();
+                break;
+            case RequestMatch.Type.LoadThenForwardTo:
+                LoadThenForward(match.forwardTo!, request);
+                break;
+        }
+    }
+
+    private void LoadThenForward(AppFlow subflow, Request request)
+    {
+        LoadingFlow loading = m_MatchLoadingFlow!;
+        PlatformLog.Info("MatchFlow> Showing " + LoadingPrematchScreen);
+        void OnLoaded(bool _)
+        {
+            loading.onExit.RemoveListener(OnLoaded);
+            lastForwardedFlow = subflow;
+            subflow.Dispatch(request);
+        }
+        loading.onExit.AddListener(OnLoaded);
+        loading.Dispatch(new Request(loading.mainRoute));
+    }
+}

@@ -1,0 +1,152 @@
+using _Game;
+using _GameConfiguration;
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The match screen's flow: reads the match of the request, puts its players on the screen, starts the
+/// simulation, and when the match has been seen to its end stores the log on the tournament, moves the career
+/// on and sends the player to the post-match screen.
+/// </summary>
+public sealed partial class MatchSimulationFlow : AppFlow<bool>
+{
+    public const string MatchBeginsTextId = "ID_MATCH_BEGINS";
+
+    public string m_MatchPostKey = "match";
+    public string m_HashActionNext = "#next";
+    public string m_DispatchRouteActionNext = "";
+    public string m_TournamentMatchPostKeyActionNext = "match";
+    public string m_TournamentPostKeyActionNext = "tournament";
+    public string m_FTUEPostKey = "FTUE";
+    public float m_InitialPlayerCooldown = 5f;
+    public float m_InitialOpponentCooldown = 5f;
+    public float m_FTUEInitialPlayerCooldown;
+    public float m_FTUEInitialOpponentCooldown = 15f;
+
+    private TournamentMatch? m_CurrentMatch;
+    private bool m_IsFTUE = true;
+    private MatchSimulationFlowView? m_Instance;
+
+    public MatchSimulationFlow() => m_MainRoute = MatchScreens.PlayRoute;
+
+    public MatchSimulationFlowView? instance
+    {
+        get
+        {
+            if (!m_Instance)
+                m_Instance = GameObject.FindAnyObjectByType<MatchSimulationFlowView>();
+            return m_Instance ? m_Instance : null;
+        }
+    }
+
+    public SimulationRunner? simulationRunner => instance?.runner;
+    public TournamentMatch? currentMatch => m_CurrentMatch;
+
+    public override void PrepareDispatch(Request request)
+    {
+    }
+
+    public override void Dispatch(Request request)
+    {
+        if (!IsURLMatching(request.baseURL))
+            return;
+        if (request.hash == m_HashActionNext)
+        {
+            PerformActionNext();
+            return;
+        }
+        Time.timeScale = 1f;
+        if (instance is { } view)
+        {
+            view.gameObject.SetActive(true);
+            view.owner = this;
+            if (!PersistentData.Instance.GrindingMatchStarted && Tournaments.GetActiveTournament(Game.currentGameState) is { } tournament)
+                view.DisplayTournament(tournament);
+            view.Show();
+        }
+        m_IsFTUE = request.GetPost(m_FTUEPostKey, false);
+        if (request.GetPost<TournamentMatch?>(m_MatchPostKey, null) is { } match)
+            m_CurrentMatch = match;
+        // a match asked for without one (a link, a review) plays the player's next match of the active tournament
+        m_CurrentMatch ??= PendingPlayerMatch(Game.currentGameState);
+        if (m_CurrentMatch is null)
+        {
+            PlatformLog.Error("MatchSimulationFlow> No match to play: back home.");
+            Router.DispatchTo(new Request(PostMatchFlow.HomeRoute), true);
+            return;
+        }
+        PrepareMatchSimulation();
+    }
+
+    public override void Dismiss() => instance?.Dismiss();
+
+    /// <summary>The managed player's next unplayed match in the active tournament, or none.</summary>
+    public static TournamentMatch? PendingPlayerMatch(GameState? state)
+    {
+        if (state?.playerProfileDB.player is not { } player || Tournaments.GetActiveTournament(state) is not { } tournament)
+            return null;
+        return tournament.GetNextMatchToPlayFor(player.id);
+    }
+
+    private void PrepareMatchSimulation()
+    {
+        if (instance is not { runner: { } runner } view || m_CurrentMatch is not { } match)
+            return;
+        GameState? state = Game.currentGameState;
+        runner.participants.Clear();
+        foreach (TournamentMatch.Participant participant in match.participants)
+        {
+            if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is { } profile)
+                view.DisplayPlayer(profile, participant.teamId == 0);
+        }
+        view.SetMatchBeginsText(ShellText.Get(MatchBeginsTextId));
+        runner.participants.AddRange(match.participants);
+        runner.SetTournamentClass(Tournaments.GetActiveTournament(state));
+        runner.SetMatchDifficultyOverride(m_IsFTUE ? GameConfiguration.GetMatchDifficultyConfiguration(0) : null);
+        runner.NpcDisabledTactics = m_IsFTUE;
+        runner.IsFTUE = m_IsFTUE;
+        runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
+        runner.onSimulationEnd.AddListener(OnSimulationComplete);
+        runner.StartSimulation();
+        view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
+            m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown);
+    }
+
+    /// <summary>
+    /// The match has been seen to its end: its log goes on the tournament's match and the career moves on. A match
+    /// that is not in the current round keeps its log, is reported, and the player still moves on.
+    /// </summary>
+    public void OnSimulationComplete()
+    {
+        if (simulationRunner?.matchLog is not { } log || m_CurrentMatch is not { } match)
+            return;
+        GameState? state = Game.currentGameState;
+        match.matchLog = log;
+        if (!PersistentData.Instance.GrindingMatchStarted && state is not null)
+        {
+            Tournament? tournament = Tournaments.GetActiveTournament(state);
+            int round = tournament?.GetCurrentPlayerTurnIndex() ?? -1;
+            bool inRound = tournament is not null && round >= 0 && round < tournament.turns.Count && tournament.turns[round].matches.Contains(match);
+            if (inRound)
+                ApplyMatchOverRules(match, state);
+            else
+                PlatformLog.Error("MatchSimulationFlow> The finished match is not one of the current round: its log is kept, the career does not move on.");
+        }
+        PerformActionNext();
+    }
+
+    /// <summary>Leaves the match screen for the next route with the match, the tournament and the tutorial flag.</summary>
+    public void PerformActionNext()
+    {
+        var request = new Request(m_DispatchRouteActionNext);
+        request.SetPost(m_TournamentMatchPostKeyActionNext, m_CurrentMatch);
+        request.SetPost(m_TournamentPostKeyActionNext, Tournaments.GetActiveTournament(Game.currentGameState));
+        request.SetPost(m_FTUEPostKey, m_IsFTUE);
+        Router.DispatchTo(request, true);
+        ExitFlow(true);
+    }
+}

@@ -1,0 +1,107 @@
+using _Game;
+using _GameConfiguration;
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The screen after every match: the result and the match's earnings, scaled by the career bonus and credited
+/// once, the game saved, a level-up taken when the experience allows it; "#next" leaves for the next screen.
+/// </summary>
+public sealed class PostMatchFlow : AppFlow
+{
+    public const string HomeRoute = "/home";
+
+    public string m_MatchPostKey = "match";
+    public string m_TournamentPostKey = "tournament";
+    public string m_PostKeyForFTUEForMainRoute = "FTUE";
+    public string m_HashForNextAction = "#next";
+    public string m_DispatchRouteForNextAction = HomeRoute;
+
+    private bool m_IsFTUE;
+    private TournamentMatch? m_TournamentMatch;
+    private PostMatchFlowView? m_Instance;
+
+    public PostMatchFlow() => m_MainRoute = MatchScreens.GameOverRoute;
+
+    public PostMatchFlowView? instance
+    {
+        get
+        {
+            if (!m_Instance)
+                m_Instance = GameObject.FindAnyObjectByType<PostMatchFlowView>();
+            return m_Instance ? m_Instance : null;
+        }
+    }
+
+    public override void PrepareDispatch(Request request)
+    {
+    }
+
+    public override void Dispatch(Request request)
+    {
+        if (request.HasPostValue<bool>(m_PostKeyForFTUEForMainRoute))
+            m_IsFTUE = request.GetPost(m_PostKeyForFTUEForMainRoute, false);
+        if (!IsURLMatching(request.baseURL))
+            return;
+        if (request.hash == m_HashForNextAction)
+        {
+            PerformNext();
+            return;
+        }
+        GameState? state = Game.currentGameState;
+        PlayerProfile? player = state?.playerProfileDB.player;
+        if (instance is { } view)
+        {
+            view.gameObject.SetActive(true);
+            view.Show();
+        }
+        Time.timeScale = 1f;
+        m_TournamentMatch = request.GetPost<TournamentMatch?>(m_MatchPostKey, null);
+        if (m_TournamentMatch is not { } match || instance is not { } shown)
+            return;
+        int playerIndex = match.participants.FindIndex(p => p.profileId?.type == ProfileType.PLAYABLE);
+        PlayerProfile.PlayerEarning? earning = playerIndex >= 0 ? match.matchLog?.GetEarning(match.participants[playerIndex].profileId, false) : null;
+        int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetCareerBonusPercent(state.currentCareer) ?? 0;
+        if (earning is { collected: false })
+            ScaleSoftCurrency(earning, careerBonus, 1f);
+        shown.DisplayResult(match, playerIndex, earning, request.GetPost<Tournament?>(m_TournamentPostKey, null));
+        if (player is null || PersistentData.Instance.IsTestMatch)
+            return;
+        if (earning is { collected: false })
+            earning.Collect(player);
+        Game.SaveGameStateNoFeedback();
+        if (Economics.CanLevelUp(player) && Economics.LevelUp(player) is { } levelUp)
+            shown.DisplayLevelUp(player.currency.experienceLevel, levelUp);
+    }
+
+    /// <summary>
+    /// Scales every soft-currency entry in place: the whole part of value × (1 + bonus / 100), then that times
+    /// the gift multiplier rounded half up. The same object is credited afterwards, so the player gets what he sees.
+    /// </summary>
+    public static void ScaleSoftCurrency(PlayerProfile.PlayerEarning earning, int careerBonusPercent, float giftMultiplier)
+    {
+        if (earning.softCurrency is not { } soft)
+            return;
+        foreach (var entry in soft.currency)
+            entry.value = Util.Round(giftMultiplier * (int)(entry.value * (1f + careerBonusPercent / 100f)));
+    }
+
+    private void PerformNext()
+    {
+        var request = new Request(m_DispatchRouteForNextAction);
+        if (!m_IsFTUE)
+            Game.SaveGameStateNoFeedback();
+        instance?.Dismiss();
+        Router.DispatchTo(request, true);
+    }
+
+    public override void Dismiss()
+    {
+        DismissSubflows();
+        instance?.Dismiss();
+    }
+}

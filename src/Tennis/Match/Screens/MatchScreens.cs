@@ -1,0 +1,45 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The match screens as the game holds them: the "Match" scene with the match and post-match screens, loaded
+/// behind the loading screen by the match flow, which the router reaches for "/match/play" and "/match/gameover".
+/// </summary>
+public static class MatchScreens
+{
+    public const string MatchScene = "Match";
+    public const string MatchLoadingRoute = "/loading/match";
+    public const string PlayRoute = "/match/play";
+    public const string GameOverRoute = "/match/gameover";
+
+    /// <summary>The match screens' canvas lies over the hub's sections and under its popups.</summary>
+    public const int CanvasOrder = 15;
+
+    /// <summary>Registers the match scene and builds the match flow with its subflows under <paramref name="shell"/>.</summary>
+    public static MatchFlow AddTo(GameObject shell, GameObject loadingCanvas, LoadingFlowView loadingView, int sceneIndex)
+    {
+        var simulation = new GameObject("MatchSimulation", shell).AddComponent<MatchSimulationFlow>();
+        var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
+        simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
+        SceneManager.Register(MatchScene, sceneIndex, _ =>
+        {
+            GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
+            MatchSimulationFlowView.Build(canvas);
+            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true));
+        });
+
+        var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();
+        loading.m_MainRoute = MatchLoadingRoute;
+        loading.m_SceneToLoad = MatchScene;
+        loading.m_PrefabView = loadingView;
+        loading.m_GUIParent = loadingCanvas;
+
+        MatchFlow flow = new GameObject("Match", shell).AddComponent<MatchFlow>();
+        flow.m_MatchLoadingFlow = loading;
+        flow.m_Subflows = [simulation, postMatch];
+        return flow;
+    }
+}

@@ -1,0 +1,44 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>One line of the match's event list: its texts, icon, who won the point and how long it holds the next line.</summary>
+public readonly record struct GameEventViewModel(
+    float delay,
+    GameEventViewModel.Format format,
+    string setCellTitle,
+    string setCellSubtitle,
+    Sprite? icon,
+    Color32 indicatorColor,
+    string mainCellTitle,
+    string mainCellSubtitle)
+{
+    public enum Format
+    {
+        Normal = 0,
+        Highlight = 1,
+    }
+
+    public const string ScoreTitleId = "ID_GAMEEVENT_SCORE";
+    public const string SetTitleId = "ID_GAMEEVENT_SET_TITLE";
+    public const string SetSubtitleId = "ID_GAMEEVENT_SET_SUBTITLE";
+
+    /// <summary>The line of <paramref name="gameEvent"/>, its texts formatted with the step's nine values.</summary>
+    public static GameEventViewModel From(GameEventSimulator.Event gameEvent, float realtimeDelay, bool wonByMe, Color32 myColor, Color32 otherColor,
+        bool gameHasWinner, object?[] formatValues)
+    {
+        string comment = Text(gameEvent.commentId, formatValues);
+        return new GameEventViewModel(
+            realtimeDelay,
+            Format.Normal,
+            gameHasWinner ? Text(SetTitleId, formatValues) : "",
+            gameHasWinner ? Text(SetSubtitleId, formatValues) : "",
+            gameEvent.icon,
+            wonByMe ? myColor : otherColor,
+            gameEvent.scoreDisplayed ? Text(ScoreTitleId, formatValues) : comment,
+            gameEvent.scoreDisplayed ? comment : "");
+    }
+
+    private static string Text(string? id, object?[] values) => string.IsNullOrEmpty(id) ? "" : I18N.Format(id, values) ?? "";
+}

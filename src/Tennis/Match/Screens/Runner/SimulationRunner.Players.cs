@@ -1,0 +1,88 @@
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+public sealed partial class SimulationRunner
+{
+    public int playerCount => m_ParticipantProfiles.Count;
+
+    /// <summary>The first playable participant; none found: -1, or the last index in a test match.</summary>
+    public int playerIndex
+    {
+        get
+        {
+            int index = GetPlayerIndexByType(ProfileType.PLAYABLE);
+            return index < 0 && PersistentData.Instance.IsTestMatch ? m_ParticipantProfiles.Count - 1 : index;
+        }
+    }
+
+    public int playerTeamIndex => playerIndex >= 0 && playerIndex < m_Participants.Count ? m_Participants[playerIndex].teamId : -1;
+    public int opponentIndex => GetPlayerIndexByType(ProfileType.NONPLAYABLE);
+
+    public PlayerProfile? GetPlayerProfile(int index) => index >= 0 && index < m_ParticipantProfiles.Count ? m_ParticipantProfiles[index] : null;
+    public PlayerProfile? GetPlayerProfile(PlayerProfileId? id) => m_ParticipantProfiles.Find(p => p.id == id);
+    public PlayerContext? GetPlayerContext(int index) => index >= 0 && index < m_ParticipantContexts.Count ? m_ParticipantContexts[index] : null;
+    public PlayerProfile? GetFirstProfileOf(ProfileType type) => m_ParticipantProfiles.Find(p => p.id?.type == type);
+    public PlayerProfile? GetFirstOtherPlayerProfile(PlayerProfileId? id) => m_ParticipantProfiles.Find(p => p.id != id);
+    public int GetPlayerIndexByType(ProfileType type) => m_ParticipantProfiles.FindIndex(p => p.id?.type == type);
+    public int GetPlayerIndexByProfile(PlayerProfileId? id) => m_ParticipantProfiles.FindIndex(p => p.id == id);
+    public float GetLastPlayerRallyWeight(PlayerProfileId? id) => m_Simulator?.GetLastPlayerRallyWeight(id) ?? 0f;
+
+    public List<PlayerProfile> GetParticipantProfiles()
+    {
+        m_ParticipantProfilesClone.Clear();
+        m_ParticipantProfilesClone.AddRange(m_ParticipantProfiles);
+        return m_ParticipantProfilesClone;
+    }
+
+    /// <summary>The simulated copy of a participant (the opponent plays with generated skills and his own energy).</summary>
+    public PlayerProfile? GetSimulatedProfile(PlayerProfileId? id) => m_Simulator?.GetPlayerProfile(id);
+
+    public void AddPlayerTennisLevelModifier(PlayerProfileId? id, float offset, string source) => m_Simulator?.AddPlayerTennisLevelModifier(id, offset, source);
+    public void AddEnergyDelta(PlayerProfileId? id, int delta) => m_Simulator?.AddEnergyDelta(id, delta);
+    public void SetPlayerEnergyLevelInMatchSimulator(PlayerProfileId? id, float energy) => m_Simulator?.SetPlayerEnergyLevel(id, energy);
+
+    /// <summary>
+    /// A freeze put on a side's hand, or one lifted: its cards cannot be played while the side's count is above 0.
+    /// The first freeze of the player's hand tells the screens through "PLAYERHAND_FROZEN".
+    /// </summary>
+    public void AddFreezeEffect(PlayerProfileId? id, bool dismiss)
+    {
+        if (m_Simulator is null || m_Simulator.GetPlayerIndex(id) < 0)
+            return;
+        bool playable = m_Simulator.GetPlayerProfile(id)?.id?.type == ProfileType.PLAYABLE;
+        int count = playable ? PlayerFreezeEffectCount : NpcFreezeEffectCount;
+        if (dismiss)
+        {
+            count = Math.Max(0, count - 1);
+            if (count == 0)
+                m_FreezeFeedback?.Invoke(playable, false);
+        }
+        else
+        {
+            if (count == 0)
+            {
+                m_FreezeFeedback?.Invoke(playable, true);
+                if (playable)
+                    GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, true);
+            }
+            count++;
+        }
+        if (playable)
+            PlayerFreezeEffectCount = count;
+        else
+            NpcFreezeEffectCount = count;
+    }
+
+    // the match state the tactic-card rules and the staff bonuses read
+    public IPlayerProfileDB playerProfiles => m_Simulator!;
+    public IPlayerContextDB playerContextsDB => m_Simulator!;
+    public List<MatchKeyMoment> currentKeyMoments => m_currentKeyMoments;
+    public PlayerProfileId? leadingPlayerId => m_Simulator?.leadingPlayerId;
+    public string? surfaceId => m_Simulator?.builder.surfaceId;
+    public int GetPlayerEnergyLevel(PlayerProfileId? id) => m_Simulator?.GetPlayerEnergyLevel(id) ?? 0;
+    public bool HasPlayerLowTL(PlayerProfileId? id, bool withLastCardPut) => m_Simulator?.HasPlayerLowTL(id, withLastCardPut) ?? false;
+    public bool HasPlayerHighTL(PlayerProfileId? id, bool withLastCardPut) => m_Simulator?.HasPlayerHighTL(id, withLastCardPut) ?? false;
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+// The parts of the match screen, built once with the match scene.
+public sealed partial class MatchSimulationFlowView
+{
+    /// <summary>Sets shown on the scoreboard: a best of five at most.</summary>
+    public const int MaxSets = 5;
+
+    private sealed class Parts
+    {
+        public string beginsText = "";
+    }
+
+    private Parts? m_Parts;
+    private Text? m_TournamentTitle, m_RoundTitle, m_BannerTitle, m_BannerSubtitle;
+    private Image? m_BannerStripe;
+    private readonly Text[] m_Names = new Text[2];
+    private readonly Image[] m_Flags = new Image[2];
+    private readonly Image[] m_ServeBalls = new Image[2];
+    private readonly Text[] m_Points = new Text[2];
+    private readonly List<List<Text>> m_SetCells = [new(), new()];
+    private readonly Text[] m_EnergyNames = new Text[2];
+    private readonly Text[] m_EnergyStates = new Text[2];
+    private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
+    private KitProgressBar? m_Domination;
+    private RectTransform? m_CourtArea, m_Ball;
+    private Image? m_Court;
+    private KitButton? m_SpeedButton, m_DrinkButton;
+    private MatchHandView? m_Hand;
+
+    /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
+    public static MatchSimulationFlowView Build(GameObject parent)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, "MatchScreen").Stretch();
+        Kit.Background(screen.gameObject);
+        MatchSimulationFlowView view = screen.gameObject.AddComponent<MatchSimulationFlowView>();
+        view.m_Parts = new Parts();
+        view.runner = screen.gameObject.AddComponent<SimulationRunner>();
+        view.runner.m_MyPointColor = Theme.Success;
+        view.runner.m_OtherPointColor = Theme.Danger;
+        view.runner.m_EventList = view.OnLine;
+
+        float y = 0f;
+        RectTransform header = Kit.HeaderFrame(screen.gameObject);
+        view.m_TournamentTitle = Kit.Label(Area(header.gameObject, "Title", 0f, Theme.RowSmall).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        view.m_RoundTitle = Kit.Label(Area(header.gameObject, "Round", Theme.RowSmall, Theme.HeaderHeight - Theme.RowSmall).gameObject, "", TextRole.Secondary,
+            TextAnchor.MiddleCenter);
+        y += Theme.HeaderHeight + Theme.Gutter;
+
+        RectTransform board = Area(screen.gameObject, "Scoreboard", y, 2f * Theme.RowSmall + Theme.Gutter, Theme.Margin);
+        Kit.Panel(board.gameObject, "Panel", raised: true);
+        for (int row = 0; row < 2; row++)
+            view.BuildScoreRow(board.gameObject, row);
+        y += 2f * Theme.RowSmall + 2f * Theme.Gutter;
+
+        RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.Gutter, Theme.Margin);
+        view.m_Domination = Kit.ProgressBar(domination.gameObject, "Bar", Theme.Accent);
+        view.m_Domination.SetFraction(0.5f, "");
+        y += Theme.Gutter + Theme.Gutter;
+
+        float energyTop = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;
+        float handHeight = 2f * Theme.RowLarge;
+        float bottom = energyTop + handHeight + Theme.Gutter;
+        RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, y, bottom);
+        view.m_CourtArea = court;
+        view.m_Court = Kit.Art(court.gameObject, KitArt.Court(Surface.Hard), "Surface");
+        view.PlacePlayer(court.gameObject, "FarPlayer", 1f, Theme.Info);
+        view.PlacePlayer(court.gameObject, "NearPlayer", 0f, Theme.Accent);
+        view.m_Ball = UIBuilder.Rect(court.gameObject, "Ball").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.Gutter * 2f, Theme.Gutter * 2f));
+        Kit.Art(view.m_Ball.gameObject, "balls/ball");
+
+        RectTransform banner = UIBuilder.Rect(court.gameObject, "Banner").Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 2f * Theme.RowSmall));
+        banner.anchorMin = new Vector2(0f, 0.5f);
+        banner.anchorMax = new Vector2(1f, 0.5f);
+        banner.offsetMin = new Vector2(Theme.Margin, -Theme.RowSmall);
+        banner.offsetMax = new Vector2(-Theme.Margin, Theme.RowSmall);
+        Kit.Panel(banner.gameObject, "Panel", raised: true);
+        view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, 2f * Theme.RowSmall - Theme.Grid).gameObject,
+            "Fill", Theme.Accent);
+        view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", Theme.RowSmall, Theme.RowSmall - Theme.Grid, Theme.Gutter).gameObject, "",
+            TextRole.Secondary, TextAnchor.MiddleCenter);
+
+        RectTransform hand = UIBuilder.Rect(screen.gameObject, "Hand").BottomBar(handHeight, energyTop);
+        hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
+        hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
+        view.m_Hand = MatchHandView.Build(hand.gameObject, court.gameObject);
+
+        for (int row = 0; row < 2; row++)
+            view.BuildEnergyRow(screen.gameObject, row, Theme.MinTouch + 2f * Theme.Margin + (1 - row) * Theme.RowSmall);
+
+        RectTransform buttons = UIBuilder.Rect(screen.gameObject, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin);
+        buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
+        buttons.offsetMax = new Vector2(-Theme.Margin, buttons.offsetMax.Y);
+        RectTransform speed = UIBuilder.Rect(buttons.gameObject, "Speed").Stretch(0f, 0f, 0f, 0f);
+        speed.anchorMax = new Vector2(0.3f, 1f);
+        view.m_SpeedButton = Kit.SecondaryButton(speed.gameObject, "x1", view.CycleSpeed);
+        RectTransform drink = UIBuilder.Rect(buttons.gameObject, "Drink").Stretch(0f, 0f, 0f, 0f);
+        drink.anchorMin = new Vector2(0.35f, 0f);
+        view.m_DrinkButton = Kit.PrimaryButton(drink.gameObject, "", view.Drink);
+
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>A band across <paramref name="parent"/> from <paramref name="top"/> down, inset at both sides.</summary>
+    private static RectTransform Area(GameObject parent, string name, float top, float height, float side = 0f)
+    {
+        RectTransform area = UIBuilder.Rect(parent, name).TopBar(height, top);
+        area.offsetMin = new Vector2(side, area.offsetMin.Y);
+        area.offsetMax = new Vector2(-side, area.offsetMax.Y);
+        return area;
+    }
+
+    /// <summary>One side of the scoreboard: flag, name, serve ball, set cells and the game's points.</summary>
+    private void BuildScoreRow(GameObject board, int row)
+    {
+        RectTransform line = Area(board, row == 0 ? "Near" : "Far", Theme.Gutter / 2f + row * Theme.RowSmall, Theme.RowSmall, Theme.Gutter);
+        float cell = Theme.RowSmall * 0.8f;
+        RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell * 2f / 3f), Vector2.Zero, new Vector2(0f, 0.5f));
+        m_Flags[row] = Kit.Flag(flag.gameObject, "FRA");
+        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(cell + Theme.Gutter, (MaxSets + 2) * cell, 0f, 0f);
+        m_Names[row] = Kit.Label(name.gameObject, "", TextRole.Body);
+        RectTransform serve = UIBuilder.Rect(line.gameObject, "Serve").Place(new Vector2(1f, 0.5f), new Vector2(Theme.Gutter, Theme.Gutter),
+            new Vector2(-(MaxSets + 1.5f) * cell, 0f), new Vector2(0.5f, 0.5f));
+        m_ServeBalls[row] = Kit.Art(serve.gameObject, "balls/ball");
+        m_ServeBalls[row].enabled = false;
+        for (int set = 0; set < MaxSets; set++)
+        {
+            RectTransform slot = UIBuilder.Rect(line.gameObject, "Set" + set).Place(new Vector2(1f, 0.5f), new Vector2(cell, cell),
+                new Vector2(-(MaxSets - set) * cell, 0f), new Vector2(1f, 0.5f));
+            m_SetCells[row].Add(Kit.Label(slot.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter));
+        }
+        RectTransform points = UIBuilder.Rect(line.gameObject, "Points").Place(new Vector2(1f, 0.5f), new Vector2(cell, cell), Vector2.Zero, new Vector2(1f, 0.5f));
+        Kit.Panel(points.gameObject, "Back");
+        m_Points[row] = Kit.Label(points.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        m_Points[row].color = Theme.Accent;
+    }
+
+    /// <summary>A player seen from above on his half of the court.</summary>
+    private void PlacePlayer(GameObject court, string name, float anchorY, Color32 color)
+    {
+        float size = Theme.RowSmall * 0.7f;
+        RectTransform spot = UIBuilder.Rect(court, name).Place(new Vector2(0.5f, anchorY), new Vector2(size, size),
+            new Vector2(0f, anchorY > 0.5f ? -Theme.RowSmall : Theme.RowSmall), new Vector2(0.5f, 0.5f));
+        Kit.Icon(spot.gameObject, "nav-profile", color);
+    }
+
+    /// <summary>A side's name, energy bar and tired or exhausted state; the near player's row is the lower one.</summary>
+    private void BuildEnergyRow(GameObject screen, int row, float bottom)
+    {
+        RectTransform line = UIBuilder.Rect(screen, row == 0 ? "NearEnergy" : "FarEnergy").BottomBar(Theme.RowSmall, bottom);
+        line.offsetMin = new Vector2(Theme.Margin, line.offsetMin.Y);
+        line.offsetMax = new Vector2(-Theme.Margin, line.offsetMax.Y);
+        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(0f, 0f, 0f, 0f);
+        name.anchorMax = new Vector2(0.3f, 1f);
+        m_EnergyNames[row] = Kit.Label(name.gameObject, "", TextRole.Secondary);
+        RectTransform bar = UIBuilder.Rect(line.gameObject, "Bar").Stretch(0f, 0f, Theme.Margin * 0.75f, Theme.Margin * 0.75f);
+        bar.anchorMin = new Vector2(0.32f, 0f);
+        bar.anchorMax = new Vector2(0.78f, 1f);
+        m_EnergyBars[row] = Kit.EnergyBar(bar.gameObject, 100, 100);
+        RectTransform state = UIBuilder.Rect(line.gameObject, "State").Stretch(0f, 0f, 0f, 0f);
+        state.anchorMin = new Vector2(0.8f, 0f);
+        m_EnergyStates[row] = Kit.Label(state.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
+        m_EnergyStates[row].color = Theme.Warning;
+    }
+
+    private void SetSurface(string? surfaceId)
+    {
+        if (m_Court?.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Court(Theme.SurfaceOf(surfaceId));
+    }
+}

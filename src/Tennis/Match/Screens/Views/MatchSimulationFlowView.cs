@@ -1,0 +1,250 @@
+using System.Globalization;
+using System.Numerics;
+using _Game;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The match screen: the tournament header, the scoreboard, the domination bar, the court of the surface seen
+/// from above with both players and the ball, the banner of the last event line, both energy bars, the speed
+/// and drink buttons. It owns the match's runner and follows its steps.
+/// </summary>
+public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdatable
+{
+    /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
+    public float m_GameSetMatchSeconds = 2.5f;
+    /// <summary>Points the domination bar weighs, the newest ones.</summary>
+    public int m_DominationPoints = 12;
+    /// <summary>The speed choices cycled by the speed button.</summary>
+    public float[] m_Speeds = [1f, 2f, 4f];
+
+    public MatchSimulationFlow? owner { get; set; }
+    public SimulationRunner? runner { get; private set; }
+
+    private readonly Queue<bool> m_RecentPoints = new();
+    private MatchTacticCardsGameplayController? m_CardController;
+    private MatchCardPlay? m_CardPlay;
+    private float m_GameSetMatchEnd = -1f;
+    private float m_BallTravel = 1f;
+    private Vector2 m_BallFrom, m_BallTo;
+
+    public void Show()
+    {
+        gameObject.SetActive(true);
+        m_GameSetMatchEnd = -1f;
+        m_RecentPoints.Clear();
+        m_Domination?.SetFraction(0.5f, "");
+        m_SetCells.ForEach(row => row.ForEach(cell => cell.text = ""));
+        foreach (Text points in m_Points)
+            points.text = "";
+        ShowLine(m_Parts?.beginsText ?? "", "");
+        UpdateEnergyAndSpeed();
+    }
+
+    public void Dismiss() => gameObject.SetActive(false);
+
+    public void DisplayTournament(Tournament tournament)
+    {
+        if (m_TournamentTitle is null || tournament.definition is not { } definition)
+            return;
+        m_TournamentTitle.text = ShellText.Get(definition.nameId);
+        int round = tournament.GetCurrentPlayerTurnIndex();
+        m_RoundTitle!.text = ShellText.Get("ID_MATCH_ROUND", round + 1);
+        SetSurface(definition.surfaceId);
+    }
+
+    /// <summary>A player of the match on the scoreboard and the court: team 0 plays on the near side.</summary>
+    public void DisplayPlayer(PlayerProfile profile, bool firstPlayer)
+    {
+        int row = firstPlayer ? 0 : 1;
+        m_Names[row].text = PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE);
+        string country = profile.personal.countryCode ?? "";
+        m_Flags[row].enabled = country.Length > 0;
+        if (country.Length > 0 && m_Flags[row].GetComponent<ArtImage>() is { } flag)
+            flag.art = KitArt.Flag(country);
+        m_EnergyNames[row].text = m_Names[row].text;
+    }
+
+    public void SetMatchBeginsText(string text)
+    {
+        if (m_Parts is not null)
+            m_Parts.beginsText = text;
+        ShowLine(text, "");
+    }
+
+    /// <summary>The match has started: the views follow its points and both hands are dealt with their first cooldowns.</summary>
+    public void OnSimulationStarted(float playerCooldown, float opponentCooldown)
+    {
+        if (runner is null)
+            return;
+        if (m_CardController)
+            Destroy(m_CardController!);
+        m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
+        m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
+        m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown);
+        m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
+        runner.onStepSimulated.RemoveListener(OnStep);
+        runner.onStepSimulated.AddListener(OnStep);
+        runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
+        runner.onSimulationEventEnd.AddListener(OnEventsShown);
+        SetSurface(runner.surfaceId);
+        UpdateEnergyAndSpeed();
+    }
+
+    /// <summary>Each point: the score, the server, the domination and the ball's flight to the side that hits next.</summary>
+    private void OnStep(MatchSimulator.StepLog step)
+    {
+        if (runner is null)
+            return;
+        m_CardPlay?.OnStepSimulated();
+        int myTeam = Math.Max(0, runner.playerTeamIndex);
+        if (step.pointLog is { } point)
+        {
+            m_RecentPoints.Enqueue(point.winningTeamIndex == myTeam);
+            while (m_RecentPoints.Count > m_DominationPoints)
+                m_RecentPoints.Dequeue();
+            float share = m_RecentPoints.Count(won => won) / (float)m_RecentPoints.Count;
+            m_Domination?.SetFraction(share, "");
+            for (int team = 0; team < 2; team++)
+                m_ServeBalls[team].enabled = point.servingTeamIndex == team && !step.gameLog.hasAWinner;
+            FlyBall(point.winningTeamIndex == 0);
+        }
+        (string first, string second) = step.gameLog.hasAWinner ? ("", "") : GameLogView.GetScoreFromLog(step.gameLog, 0);
+        m_Points[0].text = first;
+        m_Points[1].text = second;
+        List<SetLog> sets = step.matchLog.setLogs;
+        for (int set = 0; set < m_SetCells[0].Count; set++)
+        {
+            SetLog? log = set < sets.Count ? sets[set] : null;
+            for (int team = 0; team < 2; team++)
+                m_SetCells[team][set].text = log?.teamSetScores is { } scores ? scores[team].ToString(CultureInfo.InvariantCulture) : "";
+        }
+        if (step.matchLog.hasAWinner)
+        {
+            ShowLine(ShellText.Get("ID_MATCH_GAME_SET_MATCH"), PlayerHelpers.GetFullName(runner.GetPlayerProfile(step.matchLog.winningPlayerIndex)?.personal, false));
+            m_GameSetMatchEnd = float.MaxValue;
+        }
+        UpdateEnergyAndSpeed();
+    }
+
+    /// <summary>A line of the event list, shown in the banner.</summary>
+    public void OnLine(GameEventViewModel line)
+    {
+        if (m_GameSetMatchEnd >= 0f)
+            return;
+        bool mine = line.indicatorColor.Equals(runner?.m_MyPointColor);
+        // a point without comment still says who won it
+        string main = line.mainCellTitle.Length > 0 ? line.mainCellTitle : ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine));
+        if (line.setCellTitle.Length > 0)
+            ShowLine(line.setCellTitle, line.setCellSubtitle);
+        else
+            ShowLine(main, line.mainCellSubtitle);
+        if (m_BannerStripe is not null)
+            m_BannerStripe.color = line.indicatorColor;
+    }
+
+    /// <summary>The last line has been shown: the game-set-match banner holds a moment, then the match ends.</summary>
+    private void OnEventsShown() => m_GameSetMatchEnd = Time.time + m_GameSetMatchSeconds;
+
+    public void Update()
+    {
+        if (m_BallTravel < 1f && m_Ball is not null)
+        {
+            m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
+            m_Ball.anchoredPosition = Vector2.Lerp(m_BallFrom, m_BallTo, m_BallTravel);
+        }
+        if (m_GameSetMatchEnd >= 0f && m_GameSetMatchEnd != float.MaxValue && Time.time >= m_GameSetMatchEnd)
+        {
+            m_GameSetMatchEnd = -1f;
+            runner?.onSimulationEnd.Invoke();
+        }
+    }
+
+    /// <summary>The short name of the player's side or of the opponent's.</summary>
+    private string SideName(bool mine)
+    {
+        PlayerProfile? profile = runner is null ? null : runner.GetPlayerProfile(mine ? runner.playerIndex : runner.opponentIndex);
+        return PlayerHelpers.GetFullShortName(profile?.personal, !mine);
+    }
+
+    private void FlyBall(bool towardsFar)
+    {
+        if (m_Ball is null || m_CourtArea is null)
+            return;
+        float half = m_CourtArea.rect.height * 0.38f;
+        float side = m_CourtArea.rect.width * 0.18f;
+        m_BallFrom = m_Ball.anchoredPosition;
+        m_BallTo = new Vector2((GlobalRandom.value - 0.5f) * 2f * side, towardsFar ? half : -half);
+        m_BallTravel = 0f;
+    }
+
+    private void ShowLine(string title, string subtitle)
+    {
+        if (m_BannerTitle is null)
+            return;
+        m_BannerTitle.text = title;
+        m_BannerSubtitle!.text = subtitle;
+    }
+
+    /// <summary>Both energy bars with their state, the drink count and the chosen speed.</summary>
+    private void UpdateEnergyAndSpeed()
+    {
+        for (int row = 0; row < 2; row++)
+        {
+            PlayerProfile? profile = runner is null ? null : SideProfile(row);
+            float energy = profile?.gameplay.energy ?? 0f;
+            m_EnergyBars[row].SetFraction(energy / 100f, ((int)energy).ToString(CultureInfo.InvariantCulture));
+            int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
+            m_EnergyStates[row].text = level switch
+            {
+                1 => ShellText.Get("ID_MATCH_ENERGY_TIRED"),
+                0 => ShellText.Get("ID_MATCH_ENERGY_EXHAUSTED"),
+                _ => "",
+            };
+        }
+        PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
+        if (m_DrinkButton?.label is { } drinks)
+            drinks.text = ShellText.Get("ID_MATCH_DRINK", player?.inventory?.energyDrinkCount ?? 0);
+        if (m_SpeedButton?.label is { } speed)
+            speed.text = "x" + CurrentSpeed().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The simulated profile of the scoreboard's row: the near side (team 0) first.</summary>
+    private PlayerProfile? SideProfile(int row)
+    {
+        for (int i = 0; i < runner!.participants.Count; i++)
+        {
+            if (runner.participants[i].teamId == row)
+                return runner.GetSimulatedProfile(runner.participants[i].profileId);
+        }
+        return null;
+    }
+
+    private static float SpeedMultiplier() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
+
+    private static float CurrentSpeed()
+    {
+        float multiplier = SpeedMultiplier();
+        return multiplier > 0f ? MathF.Round(1f / multiplier) : 1f;
+    }
+
+    /// <summary>Cycles the speed choices; the save keeps the inverse of the chosen speed.</summary>
+    private void CycleSpeed()
+    {
+        if (Game.currentGameState?.settings is not { } settings)
+            return;
+        int index = Array.IndexOf(m_Speeds, CurrentSpeed());
+        settings.simulationSpeedMultiplier = 1f / m_Speeds[(index + 1) % m_Speeds.Length];
+        UpdateEnergyAndSpeed();
+    }
+
+    private void Drink()
+    {
+        owner?.ConsumeEnergyDrink(Game.currentGameState?.playerProfileDB.player);
+        UpdateEnergyAndSpeed();
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>The post-match screen: won or lost, the score by set, the match's earnings, a level-up, and the way on.</summary>
+public sealed class PostMatchFlowView : Component
+{
+    private Text? m_Result, m_Score, m_Tournament, m_Earnings, m_Experience, m_LevelUp;
+    private Image? m_Trophy;
+
+    public static PostMatchFlowView Build(GameObject parent, Action onNext)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
+        Kit.Background(screen.gameObject);
+        PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
+        float height = 2f * Theme.RowLarge + 5f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
+        RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        float y = Theme.Margin;
+        RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
+            new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        view.m_Trophy = Kit.Icon(trophy.gameObject, "trophy", Theme.Accent);
+        y += Theme.RowLarge;
+        view.m_Result = Line(card.gameObject, "Result", ref y, Theme.RowLarge, TextRole.Score);
+        view.m_Score = Line(card.gameObject, "Score", ref y, Theme.RowSmall, TextRole.Title);
+        view.m_Tournament = Line(card.gameObject, "Tournament", ref y, Theme.RowSmall, TextRole.Secondary);
+        view.m_Earnings = Line(card.gameObject, "Earnings", ref y, Theme.RowSmall, TextRole.Header);
+        view.m_Earnings.color = Theme.SoftCurrency;
+        view.m_Experience = Line(card.gameObject, "Experience", ref y, Theme.RowSmall, TextRole.Header);
+        view.m_Experience.color = Theme.Experience;
+        view.m_LevelUp = Line(card.gameObject, "LevelUp", ref y, Theme.RowSmall, TextRole.Header);
+        view.m_LevelUp.color = Theme.Accent;
+        RectTransform next = UIBuilder.Rect(card.gameObject, "Next").BottomBar(Theme.MinTouch, Theme.Margin);
+        next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
+        next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
+        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), onNext);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static Text Line(GameObject card, string name, ref float y, float height, TextRole role)
+    {
+        RectTransform line = UIBuilder.Rect(card, name).TopBar(height, y);
+        y += height;
+        return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter);
+    }
+
+    public void Show() => gameObject.SetActive(true);
+
+    public void Dismiss() => gameObject.SetActive(false);
+
+    /// <summary>The result from the player's side: won or lost, the games of each set, the earnings shown before they are credited.</summary>
+    public void DisplayResult(TournamentMatch match, int playerIndex, PlayerProfile.PlayerEarning? earning, Tournament? tournament)
+    {
+        MatchLog? log = match.matchLog;
+        bool won = log is not null && playerIndex >= 0 && log.winningPlayerIndex == playerIndex;
+        int myTeam = playerIndex >= 0 ? match.participants[playerIndex].teamId : 0;
+        m_Result!.text = ShellText.Get(won ? "ID_POSTMATCH_WON" : "ID_POSTMATCH_LOST");
+        m_Result.color = won ? Theme.Success : Theme.Danger;
+        m_Trophy!.color = won ? Theme.Accent : Theme.TextDisabled;
+        m_Score!.text = log is null ? "" : string.Join("  ", log.setLogs.Select(set => set.teamSetScores is { } s
+            ? s[myTeam].ToString(CultureInfo.InvariantCulture) + "-" + s[(myTeam + 1) % 2].ToString(CultureInfo.InvariantCulture) : ""));
+        m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
+        m_Earnings!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", earning.GetSoftCurrency());
+        m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
+        m_LevelUp!.text = "";
+    }
+
+    public void DisplayLevelUp(int level, PlayerProfile.PlayerEarning reward)
+        => m_LevelUp!.text = ShellText.Get("ID_POSTMATCH_LEVEL_UP", level, reward.GetHardCurrency());
+}

@@ -1,0 +1,254 @@
+using DataModel;
+using Platform;
+
+namespace Tennis;
+
+/// <summary>
+/// The look being edited on the customisation screen, slot by slot: the parts on offer by slot, colour and shape
+/// (gaps where a shape has no part in a colour), shape and colour steps that carry over to the slots tied to
+/// the selected one, a random look, a revert to the saved look, and the save.
+/// </summary>
+public sealed class PortraitEditor
+{
+    /// <summary>Stands for a shape index that has no part in a colour.</summary>
+    public static readonly PlayerBodyPart Gap = new() { playerPortraitId = "", playerPortraitSlot = SlotPortrait.NOSLOT };
+    private const int MaxRandomDraws = 100000;
+
+    private readonly List<PlayerBodyPart>[][] m_Offer;
+    private readonly Dictionary<SlotPortrait, PlayerPortraitSlotInfos> m_Slots = new();
+    private List<PlayerBodyPart?> m_ActualParts;
+
+    public PortraitEditor()
+    {
+        m_Offer = BuildListSprites();
+        foreach (PlayerPortraitSlotInfos? info in GameConfiguration.playerPortraitSlotInformationsObject?.definitions ?? [])
+            if (info is not null && info.playerPortraitSlot != SlotPortrait.NOSLOT)
+                m_Slots[info.playerPortraitSlot] = info;
+        m_ActualParts = GetSavedPartIfExistant();
+        slots = [.. m_Slots.Values.Where(IsSlotButtonVisible).OrderBy(info => info.buttonOrder).Select(info => info.playerPortraitSlot)];
+        selectedSlot = slots.FirstOrDefault();
+    }
+
+    /// <summary>The slots the player can change, in button order.</summary>
+    public IReadOnlyList<SlotPortrait> slots { get; }
+    public SlotPortrait selectedSlot { get; private set; }
+    public IReadOnlyList<PlayerBodyPart?> look => m_ActualParts;
+
+    public PlayerBodyPart? PartOf(SlotPortrait slot) => m_ActualParts.FirstOrDefault(part => part?.playerPortraitSlot == slot);
+
+    /// <summary>The colours offered for the selected slot; none when its colour is chosen elsewhere or its current part takes none.</summary>
+    public List<ColorPortrait> ColorsOfSelectedSlot()
+    {
+        PlayerBodyPart? part = PartOf(selectedSlot);
+        int group = ColorGroup(selectedSlot);
+        bool hidden = part is null || part.shouldHideColor
+            || (part.playerPortraitShape == 0 && m_Slots.GetValueOrDefault(selectedSlot)?.needEmpty == 1)
+            || (selectedSlot != SlotPortrait.FACE && group != 0 && group == ColorGroup(SlotPortrait.FACE));
+        if (hidden)
+            return [];
+        List<PlayerBodyPart>[] byColor = m_Offer[(int)selectedSlot];
+        List<ColorPortrait> colors = [.. Enumerable.Range(0, byColor.Length).Where(c => byColor[c].Count > 0).Select(c => (ColorPortrait)c)];
+        return colors.Count > 1 ? colors : [];
+    }
+
+    /// <summary>Real shapes of the selected slot in its colour, and the current one's place among them (from 0).</summary>
+    public (int page, int pages) ShapePage()
+    {
+        PlayerBodyPart? part = PartOf(selectedSlot);
+        List<PlayerBodyPart> shapes = Offer(selectedSlot, part?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
+        int index = part?.playerPortraitShape ?? -1;
+        return (shapes.Take(index + 1).Count(shape => shape != Gap) - 1, shapes.Count(shape => shape != Gap));
+    }
+
+    public void SelectSlot(SlotPortrait slot)
+    {
+        if (slots.Contains(slot))
+            selectedSlot = slot;
+    }
+
+    /// <summary>The next slot of the row, wrapping at both ends.</summary>
+    public void StepSlot(int step)
+    {
+        if (slots.Count == 0)
+            return;
+        int index = (slots.ToList().IndexOf(selectedSlot) + step + slots.Count) % slots.Count;
+        selectedSlot = slots[index];
+    }
+
+    /// <summary>The next shape of the selected slot in its colour, skipping gaps and wrapping; tied slots take the same shape.</summary>
+    public void StepShape(bool left)
+    {
+        PlayerBodyPart? part = PartOf(selectedSlot);
+        List<PlayerBodyPart> shapes = Offer(selectedSlot, part?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
+        if (shapes.Count == 0)
+            return;
+        int index = part?.playerPortraitShape ?? -1;
+        for (int steps = 0; steps < 10000; steps++)
+        {
+            index += left ? -1 : 1;
+            if (index < 0)
+                index = shapes.Count - 1;
+            else if (index >= shapes.Count)
+                index = 0;
+            if (shapes[index] != Gap)
+                break;
+        }
+        ChangeSpriteTo(shapes[index]);
+        int group = ShapeGroup(selectedSlot);
+        if (group == 0)
+            return;
+        foreach (SlotPortrait other in m_Slots.Keys.Where(slot => slot != selectedSlot && ShapeGroup(slot) == group))
+        {
+            List<PlayerBodyPart> theirs = Offer(other, PartOf(other)?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
+            if (index < theirs.Count)
+                ChangeSpriteTo(theirs[index]);
+            else
+                PlatformLog.Warning("no shape for " + other + " " + (int)(PartOf(other)?.playerPortraitColor ?? ColorPortrait.NOCOLOR));
+        }
+    }
+
+    /// <summary>The selected slot, and the slots sharing its colour, take the colour at their own shape.</summary>
+    public void ChangeColor(ColorPortrait color)
+    {
+        int group = ColorGroup(selectedSlot);
+        IEnumerable<SlotPortrait> tied = group == 0 ? [] : m_Slots.Keys.Where(slot => slot != selectedSlot && ColorGroup(slot) == group);
+        foreach (SlotPortrait slot in tied.Append(selectedSlot))
+        {
+            int shape = PartOf(slot)?.playerPortraitShape ?? -1;
+            List<PlayerBodyPart> offer = Offer(slot, color);
+            if (shape >= 0 && shape < offer.Count)
+                ChangeSpriteTo(offer[shape]);
+            else
+                PlatformLog.Warning("[ChangeColor] Inconsistencies for colorDependance=" + slot + ", acutalSelectionColor=" + color + ", actualShapeIndex=" + shape);
+        }
+    }
+
+    /// <summary>A random look for every slot but the face, keeping the slots tied by colour or shape consistent.</summary>
+    public void Randomize()
+    {
+        foreach (PlayerBodyPart? entry in m_ActualParts.ToList())
+        {
+            if (entry is null || entry.playerPortraitSlot == SlotPortrait.FACE)
+                continue;
+            SlotPortrait slot = entry.playerPortraitSlot;
+            List<PlayerBodyPart>[] byColor = m_Offer[(int)slot];
+            int[] colors = [.. Enumerable.Range(0, byColor.Length).Where(c => byColor[c].Count > 0)];
+            if (colors.Length == 0)
+                continue;
+            PlayerBodyPart? drawn = null;
+            for (int draws = 0; draws < MaxRandomDraws && drawn is null; draws++)
+            {
+                List<PlayerBodyPart> shapes = byColor[colors[GlobalRandom.Range(0, colors.Length)]];
+                PlayerBodyPart candidate = shapes[GlobalRandom.Range(0, shapes.Count)];
+                if (candidate != Gap && IsAvailable(candidate))
+                    drawn = candidate;
+            }
+            if (drawn is null)
+                continue;
+            ChangeSpriteTo(drawn);
+            Tie(slot, ColorGroup, other => Offer(other, drawn.playerPortraitColor), other => PartOf(other)?.playerPortraitShape ?? -1);
+            Tie(slot, ShapeGroup, other => Offer(other, PartOf(other)?.playerPortraitColor ?? ColorPortrait.NOCOLOR), _ => drawn.playerPortraitShape);
+        }
+    }
+
+    /// <summary>Back to the saved look.</summary>
+    public void Revert() => m_ActualParts = GetSavedPartIfExistant();
+
+    /// <summary>Whether the look is the saved one; an empty saved look counts as not saved.</summary>
+    public bool IsSavedProfile()
+    {
+        List<string>? saved = Game.currentGameState?.playerProfileDB?.player?.personal?.bodyPartsIds;
+        if (saved is not { Count: > 0 })
+            return false;
+        return saved.All(id => m_ActualParts.Any(part => part?.playerPortraitId == id));
+    }
+
+    /// <summary>Stores the look in the managed player's record and asks for a save.</summary>
+    public void SavePortrait()
+    {
+        if (Game.currentGameState?.playerProfileDB?.player?.personal is not { } personal)
+        {
+            PlatformLog.Warning("No bodyParts in GameState");
+            return;
+        }
+        personal.bodyPartsIds.Clear();
+        personal.bodyPartsIds.AddRange(m_ActualParts.Where(part => part is not null).Select(part => part!.playerPortraitId));
+        (personal.stateNotification ??= new PlayerPortraitNotification()).portraitHasBeenSaved = 1;
+        Game.SaveGameStateNoFeedback();
+    }
+
+    /// <summary>Every part a player may wear, by slot, colour and shape index.</summary>
+    private static List<PlayerBodyPart>[][] BuildListSprites()
+    {
+        int colors = Enum.GetValues<ColorPortrait>().Length;
+        var table = new List<PlayerBodyPart>[PlayerPortraitObject.SlotValueCount][];
+        for (int slot = 0; slot < table.Length; slot++)
+            table[slot] = [.. Enumerable.Range(0, colors).Select(_ => new List<PlayerBodyPart>())];
+        foreach (PlayerBodyPart? part in GameConfiguration.playerPortraitObject?.definitions ?? [])
+        {
+            if (part is null || !IsAvailable(part) || (int)part.playerPortraitSlot >= table.Length || (int)part.playerPortraitColor >= colors || part.playerPortraitShape < 0)
+                continue;
+            List<PlayerBodyPart> shapes = table[(int)part.playerPortraitSlot][(int)part.playerPortraitColor];
+            while (shapes.Count <= part.playerPortraitShape)
+                shapes.Add(Gap);
+            shapes[part.playerPortraitShape] = part;
+        }
+        return table;
+    }
+
+    private static bool IsAvailable(PlayerBodyPart part) => part.itemState switch
+    {
+        BodyItemState.IS_UNLOCK => true,
+        BodyItemState.IS_LOCK => Game.currentGameState?.itemsUnlockedWithEvent?.listCustomizationUnlocked.Contains(part.playerPortraitId) == true,
+        _ => false,
+    };
+
+    /// <summary>The saved look, or the default parts when nothing is saved.</summary>
+    private static List<PlayerBodyPart?> GetSavedPartIfExistant()
+    {
+        List<string>? saved = Game.currentGameState?.playerProfileDB?.player?.personal?.bodyPartsIds;
+        if (saved is { Count: > 0 })
+            return PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(saved);
+        return PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(null);
+    }
+
+    private bool IsSlotButtonVisible(PlayerPortraitSlotInfos info)
+    {
+        if (info.buttonOrder <= 0)
+            return false;
+        List<PlayerBodyPart> available = [.. (GameConfiguration.playerPortraitObject?.GetBodyPartsFromSlot(info.playerPortraitSlot) ?? []).Where(IsAvailable)];
+        if (info.needEmpty == 0)
+            return available.Count >= 2;
+        return info.needEmpty == 1 && available.GroupBy(part => part.playerPortraitColor).Any(colour => colour.Count() > 1);
+    }
+
+    private List<PlayerBodyPart> Offer(SlotPortrait slot, ColorPortrait color)
+        => (int)slot < m_Offer.Length && (int)color < m_Offer[(int)slot].Length ? m_Offer[(int)slot][(int)color] : [];
+
+    private int ColorGroup(SlotPortrait slot) => m_Slots.GetValueOrDefault(slot)?.dependanceColor ?? 0;
+
+    private int ShapeGroup(SlotPortrait slot) => m_Slots.GetValueOrDefault(slot)?.dependanceShape ?? 0;
+
+    /// <summary>The other slots of the slot's group take the entry at the given shape of their offer, when it is a real part.</summary>
+    private void Tie(SlotPortrait slot, Func<SlotPortrait, int> groupOf, Func<SlotPortrait, List<PlayerBodyPart>> offerOf, Func<SlotPortrait, int> shapeOf)
+    {
+        int group = groupOf(slot);
+        if (group == 0)
+            return;
+        foreach (SlotPortrait other in m_Slots.Keys.Where(s => s != slot && groupOf(s) == group))
+        {
+            List<PlayerBodyPart> offer = offerOf(other);
+            int shape = shapeOf(other);
+            if (shape >= 0 && shape < offer.Count && offer[shape] != Gap)
+                ChangeSpriteTo(offer[shape]);
+        }
+    }
+
+    /// <summary>The part replaces the look's part of its slot; a gap replaces nothing.</summary>
+    private void ChangeSpriteTo(PlayerBodyPart part)
+    {
+        for (int i = 0; i < m_ActualParts.Count; i++)
+            if (m_ActualParts[i] is { } current && current.playerPortraitSlot == part.playerPortraitSlot)
+                m_ActualParts[i] = part;
+    }
+}

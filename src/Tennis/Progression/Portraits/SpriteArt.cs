@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Sprite ids of the configuration drawn from the game's SVG art: portrait parts ("SPR_PORTRAIT_FACE_00_WHITESKIN"
+/// is "portraits/SPR_PORTRAIT_FACE_00_WHITESKIN") and flags ("ID_FLAG_FRA" is the flag of "FRA").
+/// </summary>
+public static class SpriteArt
+{
+    public const string PortraitPrefix = "SPR_PORTRAIT_";
+    public const string FlagPrefix = "ID_FLAG_";
+
+    /// <summary>The art of a sprite id; null for an id that has no art of its own.</summary>
+    public static string? ArtName(string? spriteId)
+    {
+        if (string.IsNullOrEmpty(spriteId))
+            return null;
+        if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal))
+            return "portraits/" + spriteId;
+        if (spriteId.StartsWith(FlagPrefix, StringComparison.Ordinal) && spriteId.Length > FlagPrefix.Length)
+            return KitArt.Flag(spriteId[FlagPrefix.Length..]);
+        return null;
+    }
+
+    private static readonly string s_ArtFolder = Path.Combine(AppContext.BaseDirectory, "assets", "art");
+    private static readonly ConcurrentDictionary<string, bool> s_ArtKnown = new(StringComparer.Ordinal);
+
+    /// <summary>The sprite id is known: a loaded sprite, or art that can be read.</summary>
+    /// <remarks>Parts that show nothing have no art file: they are told apart quietly, without the cache's missing-file warning.</remarks>
+    public static bool HasSprite(string? spriteId)
+        => !string.IsNullOrEmpty(spriteId) && ((Sprites.isAvailable && Sprites.HasSprite(spriteId)) || (ArtName(spriteId) is { } art && HasArt(art)));
+
+    private static bool HasArt(string art)
+        => s_ArtKnown.GetOrAdd(art, name => File.Exists(Path.Combine(s_ArtFolder, name + ArtCache.FileEnding)) && ArtCache.shared.SizeOf(name) is not null);
+}

@@ -1,0 +1,281 @@
+using System.Numerics;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The profile-creation screen: the new player's default portrait, first and last name, country, height and
+/// weight, main hand and back hand; the create button is live once every detail is valid. A change is
+/// checked on the next frame.
+/// </summary>
+public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatable
+{
+    public const string SubmitRoute = "$#submit";
+    public const int HeightMin = 160, HeightMax = 210, WeightMin = 55, WeightMax = 110;
+    private const float PortraitSize = 3f * Theme.RowMedium;
+    private const float FieldHeight = Theme.RowSmall;
+    private const float LabelWidth = 3f * Theme.RowMedium;
+
+    public InputField? m_TextFirstName;
+    public InputField? m_TextLastName;
+    public CountryPicker? m_CountryView;
+    public Slider? m_HeightSlider;
+    public Slider? m_WeightSlider;
+    public Text? m_HeightValue;
+    public Text? m_WeightValue;
+    public KitTabs? m_MainHand;
+    public KitTabs? m_BackHand;
+    public KitButton? m_CreateButton;
+    public PortraitCreation? m_Portrait;
+    public readonly Dictionary<string, Image> m_CheckMarks = new();
+
+    private bool m_UpdatePending;
+
+    /// <summary>Whether every detail was valid at the last check.</summary>
+    public bool isValid { get; private set; }
+
+    private CreateProfileFlowNEW? flow => owner as CreateProfileFlowNEW;
+
+    public static CreateProfileFlowViewNEW Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        CreateProfileFlowViewNEW view = screen.gameObject.AddComponent<CreateProfileFlowViewNEW>();
+        view.m_ScreenName = AppAnalytics.ScreenName.CreatePlayer;
+
+        RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin);
+        Kit.Label(title.gameObject, ShellText.Get("ID_CREATEPROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform portrait = UIBuilder.Rect(screen.gameObject, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
+            new Vector2(0f, -(Theme.Margin + Theme.RowMedium)), new Vector2(0.5f, 1f));
+        Kit.Panel(portrait.gameObject, "Panel", raised: true);
+        view.m_Portrait = PortraitCreation.Build(portrait.gameObject);
+
+        float top = Theme.Margin + Theme.RowMedium + PortraitSize + Theme.Gutter;
+        const int rows = 7;
+        float height = rows * FieldHeight + (rows - 1) * Theme.Grid * 2f + 2f * Theme.Gutter;
+        RectTransform form = UIBuilder.Rect(screen.gameObject, "Form").TopBar(height, top);
+        form.offsetMin = new Vector2(Theme.Margin, form.offsetMin.Y);
+        form.offsetMax = new Vector2(-Theme.Margin, form.offsetMax.Y);
+        Kit.Panel(form.gameObject, "Panel", raised: true);
+        form = UIBuilder.Rect(form.gameObject, "Rows").Stretch();
+        VerticalLayoutGroup layout = form.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.padding = new RectOffset((int)Theme.Gutter, (int)Theme.Gutter, (int)Theme.Gutter, (int)Theme.Gutter);
+        layout.spacing = Theme.Grid * 2f;
+        layout.childForceExpandHeight = false;
+        layout.childControlHeight = true;
+
+        view.m_TextFirstName = view.NameField(form.gameObject, "FirstName", "ID_CREATEPROFILE_FIRST_NAME");
+        view.m_TextLastName = view.NameField(form.gameObject, "LastName", "ID_CREATEPROFILE_LAST_NAME");
+        view.m_CountryView = CountryPicker.Build(view.Row(form.gameObject, "Country", "ID_CREATEPROFILE_COUNTRY"), screen.gameObject, ShellText.Get("ID_CREATEPROFILE_COUNTRY_HINT"));
+        (view.m_HeightSlider, view.m_HeightValue) = view.SliderRow(form.gameObject, "Height", "ID_CREATEPROFILE_HEIGHT", HeightMin, HeightMax);
+        (view.m_WeightSlider, view.m_WeightValue) = view.SliderRow(form.gameObject, "Weight", "ID_CREATEPROFILE_WEIGHT", WeightMin, WeightMax);
+        view.m_MainHand = Kit.Tabs(view.Row(form.gameObject, "MainHand", "ID_CREATEPROFILE_MAINHAND"),
+            [ShellText.Get("ID_CREATEPROFILE_MAINHAND_RIGHT"), ShellText.Get("ID_CREATEPROFILE_MAINHAND_LEFT")], -1, _ => view.RequestUpdate());
+        view.m_BackHand = Kit.Tabs(view.Row(form.gameObject, "BackHand", "ID_CREATEPROFILE_BACKHAND"),
+            [ShellText.Get("ID_FTUE_CREATE_PLAYER_ONE_HAND"), ShellText.Get("ID_FTUE_CREATE_PLAYER_TWO_HANDED")], -1, _ => view.RequestUpdate());
+
+        RectTransform create = UIBuilder.Rect(screen.gameObject, "Create").BottomBar(Theme.MinTouch, Theme.Margin);
+        create.offsetMin = new Vector2(Theme.Margin * 2f, create.offsetMin.Y);
+        create.offsetMax = new Vector2(-Theme.Margin * 2f, create.offsetMax.Y);
+        view.m_CreateButton = Kit.PrimaryButton(create.gameObject, ShellText.Get("ID_CREATEPROFILE_CREATE"), view.OnCreatePlayer);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    protected override void OnEnable()
+    {
+        m_TextFirstName?.onValueChanged.AddListener(OnFieldChanged);
+        m_TextLastName?.onValueChanged.AddListener(OnFieldChanged);
+        m_CountryView?.onCountryPicked.AddListener(OnCountryChanged);
+        m_HeightSlider?.onValueChanged.AddListener(OnSliderChanged);
+        m_WeightSlider?.onValueChanged.AddListener(OnSliderChanged);
+        InitCost();
+        m_Portrait?.LoadDefaultSprites();
+        RequestUpdate();
+    }
+
+    protected override void OnDisable()
+    {
+        m_TextFirstName?.onValueChanged.RemoveListener(OnFieldChanged);
+        m_TextLastName?.onValueChanged.RemoveListener(OnFieldChanged);
+        m_CountryView?.onCountryPicked.RemoveListener(OnCountryChanged);
+        m_HeightSlider?.onValueChanged.RemoveListener(OnSliderChanged);
+        m_WeightSlider?.onValueChanged.RemoveListener(OnSliderChanged);
+    }
+
+    public void Update()
+    {
+        if (!m_UpdatePending)
+            return;
+        m_UpdatePending = false;
+        PerformUpdate();
+    }
+
+    /// <summary>A new screen: empty names, no country, no hand chosen, sliders in the middle.</summary>
+    public void InitCost()
+    {
+        m_TextFirstName?.SetTextWithoutNotify("");
+        m_TextLastName?.SetTextWithoutNotify("");
+        if (m_CountryView is not null)
+            m_CountryView.value = null;
+        m_MainHand?.Select(-1);
+        m_BackHand?.Select(-1);
+        if (m_HeightSlider is not null)
+            m_HeightSlider.value = (HeightMin + HeightMax) / 2;
+        if (m_WeightSlider is not null)
+            m_WeightSlider.value = (WeightMin + WeightMax) / 2;
+        PerformUpdate();
+    }
+
+    public void RequestUpdate() => m_UpdatePending = true;
+
+    /// <summary>Checks every detail, stores the valid ones in the pending profile and lights the create button.</summary>
+    public void PerformUpdate()
+    {
+        bool valid = ValidatePersonalStep() & ValidateTennisStep();
+        if (valid != isValid)
+            Audio.Play(valid ? "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS" : "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS");
+        isValid = valid;
+        if (animator is { } current)
+            current.SetBool("IsValid", valid);
+        if (m_CreateButton is not null)
+            m_CreateButton.interactable = valid;
+    }
+
+    /// <summary>Names by the language's pattern and length limits (stored capitalised, and shown so), and a country.</summary>
+    public bool ValidatePersonalStep()
+    {
+        if (flow?.pendingProfile.personal is not { } personal)
+            return false;
+        string pattern = ProfileNameRule.CurrentPattern();
+        bool first = ValidateName(m_TextFirstName, pattern, name => personal.firstName = name, "FirstName");
+        bool last = ValidateName(m_TextLastName, pattern, name => personal.lastName = name, "LastName");
+        bool country = true;
+        if (m_CountryView is not null)
+        {
+            country = m_CountryView.value is { m_ID.Length: > 0 } picked;
+            if (country)
+                personal.countryCode = m_CountryView.value!.m_ID;
+            Mark("Country", country);
+        }
+        return first && last && country;
+    }
+
+    /// <summary>One hand chosen in each group; height and weight are always valid.</summary>
+    public bool ValidateTennisStep()
+    {
+        if (flow?.pendingProfile.personal is not { } personal)
+            return false;
+        bool main = m_MainHand is null || m_MainHand.selected >= 0;
+        bool back = m_BackHand is null || m_BackHand.selected >= 0;
+        if (m_MainHand is { selected: >= 0 } mainHand)
+            personal.mainHand = (PlayerProfile.PersonalInformation.MainHand)mainHand.selected;
+        if (m_BackHand is { selected: >= 0 } backHand)
+            personal.backHand = (PlayerProfile.PersonalInformation.BackHand)backHand.selected;
+        Mark("MainHand", main);
+        Mark("BackHand", back);
+        if (m_HeightSlider is not null)
+            personal.height = (int)m_HeightSlider.value;
+        if (m_WeightSlider is not null)
+            personal.weight = (int)m_WeightSlider.value;
+        if (m_HeightValue is not null)
+            m_HeightValue.text = ShellText.Get("ID_CREATEPROFILE_HEIGHT_VALUE", personal.height);
+        if (m_WeightValue is not null)
+            m_WeightValue.text = ShellText.Get("ID_CREATEPROFILE_WEIGHT_VALUE", personal.weight);
+        Mark("Height", true);
+        Mark("Weight", true);
+        return main && back;
+    }
+
+    /// <summary>Bound to the create button.</summary>
+    public void OnCreatePlayer()
+    {
+        if (isValid)
+            Router.DispatchTo(new Request(SubmitRoute), true);
+    }
+
+    private bool ValidateName(InputField? field, string pattern, Action<string> store, string mark)
+    {
+        if (field is null)
+            return true;
+        bool valid = ProfileNameRule.Validate(field.text, pattern, out string normalized);
+        if (valid)
+        {
+            store(normalized);
+            if (field.text != normalized)
+                field.SetTextWithoutNotify(normalized);
+        }
+        Mark(mark, valid);
+        return valid;
+    }
+
+    private void Mark(string row, bool valid)
+    {
+        if (m_CheckMarks.TryGetValue(row, out Image? mark))
+            mark.enabled = valid;
+    }
+
+    private void OnFieldChanged(string _) => RequestUpdate();
+
+    private void OnCountryChanged(CountryDefinition _) => RequestUpdate();
+
+    private void OnSliderChanged(float _) => RequestUpdate();
+
+    /// <summary>A row of the form: its label on the left, the check mark on the right; gives the control's area.</summary>
+    private GameObject Row(GameObject form, string name, string labelId)
+    {
+        RectTransform row = UIBuilder.Rect(form, name).Preferred(height: FieldHeight);
+        RectTransform label = UIBuilder.Rect(row.gameObject, "Label").Stretch(0f, 0f, 0f, 0f);
+        label.anchorMax = new Vector2(0f, 1f);
+        label.sizeDelta = new Vector2(LabelWidth, 0f);
+        label.pivot = new Vector2(0f, 0.5f);
+        Kit.Label(label.gameObject, ShellText.Get(labelId), TextRole.Secondary, TextAnchor.MiddleLeft);
+        RectTransform check = UIBuilder.Rect(row.gameObject, "Check").Place(new Vector2(1f, 0.5f), new Vector2(FieldHeight / 2f, FieldHeight / 2f), Vector2.Zero, new Vector2(1f, 0.5f));
+        Image mark = Kit.Icon(check.gameObject, "check", Theme.Success);
+        mark.enabled = false;
+        m_CheckMarks[name] = mark;
+        return UIBuilder.Rect(row.gameObject, "Control").Stretch(LabelWidth, FieldHeight / 2f + Theme.Gutter, 0f, 0f).gameObject;
+    }
+
+    private InputField NameField(GameObject form, string name, string labelId)
+    {
+        InputField field = UIBuilder.InputField(Row(form, name, labelId), "Field", ShellText.Get(labelId));
+        if (field.gameObject.GetComponent<Image>() is { } back)
+            back.color = Theme.Panel;
+        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
+        {
+            text.fontSize = Theme.BodySize;
+            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
+        }
+        field.caretColor = Theme.Accent;
+        field.characterLimit = ProfileNameRule.DefaultMaximumLength + 1;
+        return field;
+    }
+
+    private (Slider, Text) SliderRow(GameObject form, string name, string labelId, int min, int max)
+    {
+        GameObject control = Row(form, name, labelId);
+        RectTransform value = UIBuilder.Rect(control, "Value").Stretch(0f, 0f, 0f, 0f);
+        value.anchorMin = new Vector2(1f, 0f);
+        value.sizeDelta = new Vector2(Theme.RowLarge, 0f);
+        value.pivot = new Vector2(1f, 0.5f);
+        Text text = Kit.Label(value.gameObject, "", TextRole.Body, TextAnchor.MiddleRight);
+        RectTransform area = UIBuilder.Rect(control, "SliderArea").Stretch(0f, Theme.RowLarge + Theme.Gutter, 0f, 0f);
+        Slider slider = UIBuilder.Slider(area.gameObject, "Slider", min, max, (min + max) / 2);
+        slider.wholeNumbers = true;
+        foreach (Image image in slider.gameObject.GetComponentsInChildren<Image>(true))
+        {
+            bool handle = image.gameObject.name == "Handle";
+            image.color = handle ? Theme.Text : image.gameObject.name == "Fill" ? Theme.Accent : Theme.Track;
+            image.gameObject.AddComponent<ArtImage>().art = handle ? KitArt.Circle : KitArt.Pill;
+            image.preserveAspect = handle;
+        }
+        return (slider, text);
+    }
+}

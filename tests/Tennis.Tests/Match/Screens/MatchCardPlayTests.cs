@@ -1,0 +1,107 @@
+using _MatchTacticCard;
+using DataModel;
+using TacticClass = DataModelView.TacticClass;
+using Xunit;
+using static Tennis.Tests.MatchCards.CardFixture;
+using Self = DataModel.MatchPlayerTarget;
+
+namespace Tennis.Tests.MatchScreens;
+
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class MatchCardPlayTests : IDisposable
+{
+    private const float Speed = 0.5f;
+    private readonly MatchScreensWorld m_World = new();
+    private readonly SimulationRunner m_Runner;
+    private readonly MatchCardPlay m_Play;
+    private readonly PlayerProfileId m_Player, m_Opponent;
+
+    public MatchCardPlayTests()
+    {
+        m_World.career.configuration.m_MatchTacticCardClassObject = new MatchTacticCardClassObject
+        {
+            m_Definitions =
+            [
+                Card("BOOST", cooldown: 8, duration: 2, baseEffects: [On(Self.Self, 8f, energy: -5)]),
+                Card("ICE", cooldown: 6, duration: 3, baseEffects: [On(Self.Other, freeze: true)]),
+                Card("SPARE", cooldown: 4, duration: 1, baseEffects: [On(Self.Self, 1f)]),
+            ],
+        };
+        MatchTacticCard.Register(new MatchTacticCardImpl());
+        TacticClass.ResetForTests();
+        m_World.career.state.settings!.simulationSpeedMultiplier = Speed;
+        m_Runner = m_World.NewRunner();
+        m_Runner.StartSimulation();
+        m_Player = m_World.career.player.id;
+        m_Opponent = m_Runner.GetFirstOtherPlayerProfile(m_Player)!.id;
+        foreach (PlayerProfile profile in m_Runner.GetParticipantProfiles())
+        {
+            profile.inventory.matchTacticCardDecks.Clear();
+            var deck = new MatchTacticCardDeck();
+            deck.matchTacticCardIds.AddRange(["BOOST", "ICE", "SPARE"]);
+            profile.inventory.matchTacticCardDecks.Add(deck);
+            profile.inventory.equippedMatchTacticCardDeckIndex = 0;
+            profile.inventory.numberOfCardSlots = 3;
+        }
+        var controller = new Platform.GameObject("Cards").AddComponent<MatchTacticCardsGameplayController>();
+        m_Play = new MatchCardPlay(controller, m_Runner, () => m_World.now, () => Speed);
+        m_Play.Deal(m_Runner.GetParticipantProfiles(), 5f, 15f);
+    }
+
+    public void Dispose()
+    {
+        MatchTacticCard.Unregister();
+        TacticClass.ResetForTests();
+        FinalSetTacticManager.Instance.Reset();
+        m_World.Dispose();
+    }
+
+    [Fact]
+    public void The_first_cards_wait_for_the_initial_cooldowns_under_the_speed_setting()
+    {
+        m_World.now = 2.4f;
+        Assert.False(m_Play.Play(m_Player, "BOOST"));
+        Assert.Equal(0.1f, m_Play.CooldownLeft(m_Player), 3);
+        m_World.now = 2.6f;
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Assert.False(m_Play.Play(m_Opponent, "BOOST"));
+        m_World.now = 7.6f;
+        Assert.True(m_Play.Play(m_Opponent, "SPARE"));
+    }
+
+    [Fact]
+    public void A_played_card_leaves_the_hand_its_cooldown_is_scaled_and_it_ends_after_its_duration_and_one_step()
+    {
+        float energy = m_Runner.GetSimulatedProfile(m_Player)!.gameplay.energy;
+        m_World.now = 3f;
+
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+
+        Assert.DoesNotContain("BOOST", m_Play.HandOf(m_Player));
+        Assert.Equal(8f * Speed, m_Play.CooldownLeft(m_Player), 3);
+        Assert.False(m_Play.Play(m_Player, "SPARE"));
+        Assert.Equal(Math.Max(0f, energy - 5f), m_Runner.GetSimulatedProfile(m_Player)!.gameplay.energy, 3);
+        m_Play.OnStepSimulated();
+        m_Play.OnStepSimulated();
+        Assert.Single(m_Play.inPlay);
+        m_Play.OnStepSimulated();
+        Assert.Empty(m_Play.inPlay);
+        Assert.False(m_Play.Play(m_Player, "BOOST"));
+    }
+
+    [Fact]
+    public void A_frozen_hand_cannot_play_until_the_freeze_ends()
+    {
+        m_World.now = 10f;
+        Assert.True(m_Play.Play(m_Opponent, "ICE"));
+        Assert.Equal(1, m_Runner.PlayerFreezeEffectCount);
+        Assert.True(m_Play.IsFrozen(true));
+        Assert.False(m_Play.Play(m_Player, "BOOST"));
+
+        for (int step = 0; step < 4; step++)
+            m_Play.OnStepSimulated();
+
+        Assert.Equal(0, m_Runner.PlayerFreezeEffectCount);
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+    }
+}

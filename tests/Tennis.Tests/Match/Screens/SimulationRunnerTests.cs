@@ -1,0 +1,158 @@
+using DataModel;
+using Xunit;
+
+namespace Tennis.Tests.MatchScreens;
+
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class SimulationRunnerTests
+{
+    [Fact]
+    public void The_first_line_shows_on_the_frame_after_the_first_point_and_the_next_point_follows_it()
+    {
+        using var world = new MatchScreensWorld();
+        SimulationRunner runner = world.NewRunner();
+        runner.m_AlwaysShowEvents = true;
+        var shown = new List<GameEventViewModel>();
+        runner.m_EventList = shown.Add;
+        runner.StartSimulation();
+
+        world.now = 1f;
+        runner.Update();
+        Assert.Equal(1, runner.simulatedStepDate);
+        Assert.Empty(shown);
+        Assert.Equal(1, runner.queuedLines);
+
+        world.now = 1.02f;
+        runner.Update();
+        Assert.Single(shown);
+        Assert.Equal(2, runner.simulatedStepDate);
+    }
+
+    [Fact]
+    public void Each_line_holds_the_next_for_its_delay_times_the_speed_setting_and_the_delay_scale()
+    {
+        using var world = new MatchScreensWorld();
+        world.career.state.settings!.simulationSpeedMultiplier = 0.5f;
+        SimulationRunner runner = world.NewRunner();
+        runner.m_AlwaysShowEvents = true;
+        runner.delayScale = 2f;
+        var shown = new List<(float at, float delay)>();
+        runner.m_EventList = line => shown.Add((world.now, line.delay));
+        runner.StartSimulation();
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            world.now += 1f / 60f;
+            runner.Update();
+        }
+
+        Assert.True(shown.Count > 10);
+        for (int i = 1; i < shown.Count; i++)
+        {
+            float held = shown[i].at - shown[i - 1].at;
+            float expected = 0.5f * shown[i - 1].delay * 2f;
+            Assert.InRange(held, expected, expected + 2.5f / 60f);
+        }
+    }
+
+    [Fact]
+    public void A_whole_match_ends_once_with_a_winner_and_the_saved_opponent_keeps_his_record()
+    {
+        using var world = new MatchScreensWorld();
+        PlayerProfile opponent = world.career.state.playerProfileDB.GetPlayerProfile(
+            world.match.participants.First(p => p.profileId!.type == ProfileType.NONPLAYABLE).profileId)!;
+        float storedEnergy = opponent.gameplay.energy;
+        Skills storedSkills = opponent.skills;
+        SimulationRunner runner = world.NewRunner();
+        int ends = 0, steps = 0;
+        var keyMoments = new List<(bool finalSetExpected, bool tieBreak, List<MatchKeyMoment> moments)>();
+        runner.onSimulationEventEnd.AddListener(() => ends++);
+        runner.onStepSimulated.AddListener(step =>
+        {
+            steps++;
+            keyMoments.Add((SimulationRunner.IsFinalSet(step, 2), step.gameLog.gameType == GameLog.GameType.TieBreak, runner.currentKeyMoments.ToList()));
+        });
+        runner.StartSimulation();
+        world.PlayOut(runner);
+        for (int frame = 0; frame < 10; frame++)
+            runner.Update();
+
+        Assert.False(runner.isRunning);
+        Assert.Equal(1, ends);
+        Assert.True(runner.matchLog!.hasAWinner);
+        Assert.Equal(steps, runner.simulatedStepDate);
+        Assert.Equal(storedEnergy, opponent.gameplay.energy);
+        Assert.Same(storedSkills, opponent.skills);
+        Assert.NotSame(opponent, runner.GetSimulatedProfile(opponent.id));
+        foreach ((bool finalSet, bool tieBreak, List<MatchKeyMoment> moments) in keyMoments)
+        {
+            var expected = new List<MatchKeyMoment>();
+            if (tieBreak)
+                expected.Add(MatchKeyMoment.TieBreak);
+            if (finalSet)
+                expected.Add(MatchKeyMoment.FinalSet);
+            Assert.Equal(expected, moments);
+        }
+    }
+
+    [Fact]
+    public void Freezes_count_per_side_and_only_the_first_of_the_player_tells_the_screens()
+    {
+        using var world = new MatchScreensWorld();
+        SimulationRunner runner = world.NewRunner();
+        var feedback = new List<(bool playable, bool shown)>();
+        runner.m_FreezeFeedback = (playable, shown) => feedback.Add((playable, shown));
+        runner.StartSimulation();
+        PlayerProfileId player = world.career.player.id;
+        PlayerProfileId opponent = runner.GetFirstOtherPlayerProfile(player)!.id;
+
+        runner.AddFreezeEffect(player, false);
+        runner.AddFreezeEffect(player, false);
+        runner.AddFreezeEffect(player, true);
+        Assert.Equal(1, runner.PlayerFreezeEffectCount);
+        Assert.Equal([(true, true)], feedback);
+
+        runner.AddFreezeEffect(player, true);
+        runner.AddFreezeEffect(player, true);
+        Assert.Equal(0, runner.PlayerFreezeEffectCount);
+        Assert.Equal([(true, true), (true, false), (true, false)], feedback);
+
+        runner.AddFreezeEffect(opponent, false);
+        runner.AddFreezeEffect(new PlayerProfileId { id = "nobody", type = ProfileType.NONPLAYABLE }, false);
+        Assert.Equal(1, runner.NpcFreezeEffectCount);
+        Assert.Equal(0, runner.PlayerFreezeEffectCount);
+    }
+
+    [Fact]
+    public void Starting_again_while_running_changes_nothing()
+    {
+        using var world = new MatchScreensWorld();
+        SimulationRunner runner = world.NewRunner();
+        runner.StartSimulation();
+        MatchSimulator first = runner.simulator!;
+        world.now = 1f;
+        runner.Update();
+        runner.StartSimulation();
+        Assert.Same(first, runner.simulator);
+        Assert.Equal(1, runner.simulatedStepDate);
+    }
+
+    [Theory]
+    [InlineData(50f, 1, 50f, 53f)]
+    [InlineData(99f, 1, 99f, 100f)]
+    [InlineData(10f, 2, 40f, 40f)]
+    [InlineData(10f, 9, 10f, 13f)]
+    public void Opponent_base_energy_draws_from_the_range_and_keeps_the_rounds_minimum(float playerEnergy, int round, float min, float max)
+    {
+        var range = new OpponentEnergyRange { tournamentCategory = "ID_CAT", opponentMinRank = 1, opponentMaxRank = 100, lowerBoundEnergyRange = 0.9f, higherBoundEnergyRange = 4.7f };
+        range.minEnergyByRound.AddRange([20f, 40f]);
+        var other = new OpponentEnergyRange { tournamentCategory = "ID_OTHER", opponentMinRank = 1, opponentMaxRank = 100 };
+        OpponentEnergyRange[] ranges = [other, range];
+        var random = new Random(3);
+        for (int draw = 0; draw < 50; draw++)
+            Assert.InRange(SimulationRunner.OpponentBaseEnergy(ranges, "ID_CAT", 50, playerEnergy, round, random)!.Value, min, max);
+
+        Assert.Null(SimulationRunner.OpponentBaseEnergy(ranges, "ID_CAT", 101, playerEnergy, round, random));
+        Assert.Null(SimulationRunner.OpponentBaseEnergy(ranges, "ID_NONE", 50, playerEnergy, round, random));
+        Assert.Null(SimulationRunner.OpponentBaseEnergy(null, "ID_CAT", 50, playerEnergy, round, random));
+    }
+}

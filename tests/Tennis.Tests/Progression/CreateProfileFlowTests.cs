@@ -1,0 +1,74 @@
+using Platform;
+using Tennis.Tests.App.Shell;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Progression;
+
+/// <summary>The profile-creation screen behind its route: checks on the next frame, then a new career with the player and home.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class CreateProfileFlowTests : IDisposable
+{
+    private readonly AppShellFixture m_Shell = new();
+    private readonly CreateProfileFlowNEW m_Flow;
+    private readonly CreateProfileFlowViewNEW m_View;
+
+    public CreateProfileFlowTests()
+    {
+        GameObject canvas = Platform.UI.UIBuilder.Canvas("Sections").gameObject;
+        m_View = CreateProfileFlowViewNEW.Build(canvas, "CreateProfile");
+        m_Flow = m_Shell.Flow<CreateProfileFlowNEW>("CreateProfile", "/createprofile");
+        m_Flow.m_UseInjection = true;
+        m_Flow.m_PathToView = "Sections/CreateProfile";
+        m_Shell.Router(m_Flow);
+        m_Shell.frames.Step(2);
+        AppShellFixture.Go("/createprofile");
+        m_Shell.frames.Step(2);
+    }
+
+    public void Dispose() => m_Shell.Dispose();
+
+    private void Fill(string first, string last, bool withCountry = true, bool withHands = true)
+    {
+        m_View.m_TextFirstName!.text = first;
+        m_View.m_TextLastName!.text = last;
+        if (withCountry)
+            m_View.m_CountryView!.value = new CountryDefinition { m_ID = "FRA", m_IconID = "ID_FLAG_FRA", m_NameID = "ID_COUNTRY_FRA", m_IsPickableForPlayer = true };
+        if (withHands)
+        {
+            m_View.m_MainHand!.Select(1);
+            m_View.m_BackHand!.Select(1);
+        }
+        m_View.RequestUpdate();
+        m_Shell.frames.Step(1);
+    }
+
+    [Theory]
+    [InlineData("Jean-Luc", "Martin", true, true)]
+    [InlineData("Abcdefghijklmnopqrstu", "Martin", true, true)]
+    [InlineData("Jean", "Martin", false, true)]
+    [InlineData("Jean", "Martin", true, false)]
+    public void A_detail_missing_or_refused_keeps_the_create_button_off(string first, string last, bool withCountry, bool withHands)
+    {
+        Fill(first, last, withCountry, withHands);
+
+        Assert.False(m_View.isValid);
+        Assert.False(m_View.m_CreateButton!.interactable);
+    }
+
+    [Fact]
+    public void Creating_installs_a_career_with_the_player_as_typed_capitalised_and_the_default_look_then_goes_home()
+    {
+        Fill("jEAN", "dUPONT");
+        Assert.True(m_View.isValid);
+        Assert.Equal("Jean", m_View.m_TextFirstName!.text);
+
+        m_View.OnCreatePlayer();
+        m_Shell.frames.Step(2);
+
+        var player = Tennis.Game.currentGameState!.playerProfileDB.player!;
+        Assert.Equal(("Jean", "Dupont", "FRA"), (player.personal.firstName, player.personal.lastName, player.personal.countryCode));
+        Assert.Equal(DataModel.PlayerProfile.PersonalInformation.MainHand.Left, player.personal.mainHand);
+        Assert.Empty(player.personal.bodyPartsIds);
+        Assert.Equal("/home", m_Shell.routes[^1]);
+    }
+}
