@@ -34,8 +34,6 @@ public static class GameShell
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
-        ("/home/training", "nav-training", "ID_NAV_TRAINING", (hub, flow) => hub.m_TrainingAppFlow = flow),
-        ("/home/staff", "nav-staff", "ID_NAV_STAFF", (hub, flow) => hub.m_StaffAppFlow = flow),
         ("/home/tactics", "nav-cards", "ID_NAV_TACTICS", (hub, flow) => hub.m_TacticsAppFlow = flow),
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
         ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
@@ -180,6 +178,8 @@ public static class GameShell
         hub.m_LoadMainMenuFlow = loadMainMenu;
         hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
         AssignPlaceholders(hub, shell, sections);
+        hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
+        hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();

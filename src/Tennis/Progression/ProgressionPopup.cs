@@ -1,0 +1,68 @@
+using _Router;
+using Platform;
+using QuenaroEngine;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The kit popup of the training and staff popups: a frame with a title, a body text and one or two buttons
+/// along the bottom; its "Show" and "Dismiss" motion follows the flow's view.
+/// </summary>
+public sealed class ProgressionPopup
+{
+    /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
+    public const float DefaultHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
+    private ProgressionPopup(KitPopup frame, Text body, KitButton primary, KitButton? secondary)
+    {
+        this.frame = frame;
+        this.body = body;
+        this.primary = primary;
+        this.secondary = secondary;
+    }
+
+    public KitPopup frame { get; }
+    public Text body { get; }
+    public KitButton primary { get; }
+    public KitButton? secondary { get; }
+
+    /// <summary>Bank categories opened from the refusals: coins, gems.</summary>
+    public const int SoftCurrencyBank = 1, HardCurrencyBank = 0;
+
+    /// <summary>A confirmation popup: "#deny" and "#accept" on its route.</summary>
+    public static ProgressionPopup Confirm(RectTransform root, BaseAnimatorAppFlowView view, string route, string titleId)
+    {
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")));
+    }
+
+    /// <summary>A refusal popup: "#back" on its route, and the way to the bank.</summary>
+    public static ProgressionPopup Refusal(RectTransform root, string route, string titleId, Action openBank)
+    {
+        root.GetComponent<BaseAnimatorAppFlowView>()!.m_HideDelay = Theme.PopupDismissSeconds;
+        return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
+            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")));
+    }
+
+    public static void Send(string url) => Router.DispatchTo(new Request(url), false);
+
+    /// <summary>Builds the popup in <paramref name="root"/> (a full-screen rectangle); a null close hides the close button.</summary>
+    public static ProgressionPopup Build(GameObject root, string title, Action? onClose, (string label, Action onClick)? secondary,
+        (string label, Action onClick) primary, float height = DefaultHeight)
+    {
+        KitPopup popup = Kit.PopupFrame(root, title, height, onClose);
+        Text body = Kit.Label(popup.content.gameObject, "", TextRole.Body, TextAnchor.UpperCenter, "Body");
+        body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+
+        RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
+        HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        layout.spacing = Theme.Gutter;
+        KitButton? other = secondary is { } second ? Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, second.label, second.onClick) : null;
+        KitButton main = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
+        return new ProgressionPopup(popup, body, main, other);
+    }
+}

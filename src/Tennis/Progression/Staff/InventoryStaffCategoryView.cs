@@ -1,0 +1,155 @@
+using System.Numerics;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The row of one staff category: its icon and name, the count of contracts about to end, and a ribbon per
+/// member hired or in negotiation, in display order; without staff, a line saying so.
+/// </summary>
+public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatable
+{
+    [Flags]
+    public enum PendingOperations
+    {
+        None = 0,
+        UpdateData = 1,
+        UpdateNotificationCounter = 2,
+    }
+
+    private const int MaxRibbons = 3;
+
+    private StaffCategory m_Category = StaffCategory.DOCTOR;
+    private PendingOperations m_PendingOperations;
+    private Text? m_Empty;
+    private KitBadge? m_Counter;
+    private readonly List<StaffRibbonView> m_Ribbons = new();
+    private readonly List<StaffInstance> m_DisplayedStaff = new();
+    private bool m_EventListenerAttached;
+    private readonly Action<bool> m_OnFlag;
+    private readonly Action<StaffCategory> m_OnFiring;
+    private readonly Action<DataModel.StaffClass> m_OnHired;
+    private readonly Action<StaffInstance> m_OnSpeedUp;
+
+    public InventoryStaffCategoryView()
+    {
+        m_OnFlag = _ => RefreshStaff();
+        m_OnFiring = _ => RefreshStaff();
+        m_OnHired = _ => RefreshStaff();
+        m_OnSpeedUp = _ => RefreshStaff();
+    }
+
+    public StaffCategory category => m_Category;
+
+    public IReadOnlyList<StaffInstance> displayedStaff => m_DisplayedStaff;
+
+    public int contractsEnding { get; private set; }
+
+    public static InventoryStaffCategoryView Build(GameObject parent, StaffCategory category)
+    {
+        RectTransform row = UIBuilder.Rect(parent, category.ToString()).Preferred(height: Theme.RowLarge + Theme.RowSmall);
+        Kit.Panel(row.gameObject, "Panel", raised: true);
+        InventoryStaffCategoryView view = row.gameObject.AddComponent<InventoryStaffCategoryView>();
+        view.m_Category = category;
+
+        RectTransform head = UIBuilder.Rect(row.gameObject, "Head").TopBar(Theme.RowSmall * 0.7f, Theme.Grid);
+        RectTransform icon = UIBuilder.Rect(head.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
+            new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(icon.gameObject, StaffIcons.Of(category), Theme.Accent);
+        Text title = Kit.Label(head.gameObject, ShellText.Get("ID_STAFF_" + category), TextRole.Header, TextAnchor.MiddleLeft, "Title");
+        title.rectTransform.Stretch(Theme.Gutter * 2f + Theme.RowSmall * 0.6f, Theme.RowSmall);
+        RectTransform badge = UIBuilder.Rect(head.gameObject, "Counter").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f),
+            new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        view.m_Counter = Kit.Badge(badge.gameObject, 0);
+        RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
+            new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
+        Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
+
+        RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
+        HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandHeight = true;
+        layout.childForceExpandWidth = false;
+        for (int i = 0; i < MaxRibbons; i++)
+            view.m_Ribbons.Add(StaffRibbonView.Build(strip.gameObject, "Ribbon" + i));
+        view.m_Empty = Kit.Label(strip.gameObject, ShellText.Get("ID_STAFF_NONE"), TextRole.Secondary, TextAnchor.MiddleLeft, "Empty");
+        view.m_Empty.rectTransform.Preferred(flexibleWidth: 1f);
+        view.RefreshStaff();
+        return view;
+    }
+
+    protected override void OnEnable()
+    {
+        RefreshStaff();
+        if (m_EventListenerAttached)
+            return;
+        m_EventListenerAttached = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRING_COMPLETE, m_OnFlag);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_FIRING_COMPLETE, m_OnFiring);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!m_EventListenerAttached)
+            return;
+        m_EventListenerAttached = false;
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_HIRING_COMPLETE, m_OnFlag);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_FIRING_COMPLETE, m_OnFiring);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+    }
+
+    public void RefreshStaff()
+    {
+        m_PendingOperations |= PendingOperations.UpdateData;
+        Scheduler.Schedule(this);
+    }
+
+    public void PerformUpdate()
+    {
+        // both steps wait, flags kept, for a player
+        if (Game.currentGameState?.playerProfileDB?.player is not { inventory: not null } player)
+            return;
+        if ((m_PendingOperations & PendingOperations.UpdateData) != 0)
+        {
+            m_PendingOperations = (m_PendingOperations & ~PendingOperations.UpdateData) | PendingOperations.UpdateNotificationCounter;
+            m_DisplayedStaff.Clear();
+            m_DisplayedStaff.AddRange(StaffRows.DisplayedStaff(player, m_Category));
+            for (int i = 0; i < m_Ribbons.Count; i++)
+            {
+                bool used = i < m_DisplayedStaff.Count;
+                m_Ribbons[i].gameObject.SetActive(used);
+                if (used)
+                    m_Ribbons[i].value = m_DisplayedStaff[i];
+            }
+            m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
+        }
+        if ((m_PendingOperations & PendingOperations.UpdateNotificationCounter) != 0)
+        {
+            m_PendingOperations &= ~PendingOperations.UpdateNotificationCounter;
+            contractsEnding = StaffRows.ContractsEnding(player, m_Category);
+            m_Counter?.SetCount(contractsEnding);
+        }
+    }
+}
+
+/// <summary>The kit icon of a staff category.</summary>
+public static class StaffIcons
+{
+    public static string Of(StaffCategory category) => category switch
+    {
+        StaffCategory.TENNIS_COACH => "staff-coach",
+        StaffCategory.FITNESS_TRAINER => "staff-fitness",
+        StaffCategory.MASSEUR => "staff-masseur",
+        StaffCategory.PSYCHOLOGIST => "staff-psychologist",
+        _ => "staff-doctor",
+    };
+}

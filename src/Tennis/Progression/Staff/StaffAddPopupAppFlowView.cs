@@ -1,0 +1,167 @@
+using System.Numerics;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using StaffClassView = DataModelView.StaffClass;
+
+namespace Tennis;
+
+/// <summary>
+/// The hiring popup: the level with its arrows, one hirable member a page (name, price, negotiation time,
+/// contract weeks and bonus) with its own arrows, or the out-of-stock banner when nobody is left to hire.
+/// </summary>
+public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
+{
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
+    private ProgressionPopup? m_Popup;
+    private Text? m_Level;
+    private Text? m_Page;
+    private Text? m_OutOfStock;
+    private readonly List<DataModel.StaffClass> m_Offered = new();
+    private StaffCategory m_Category;
+    private int m_LevelFilter = 1;
+    private int m_PageIndex;
+
+    public IReadOnlyList<DataModel.StaffClass> offered => m_Offered;
+
+    public DataModel.StaffClass? displayedClass => m_PageIndex < m_Offered.Count ? m_Offered[m_PageIndex] : null;
+
+    public bool outOfStock => m_Offered.Count == 0;
+
+    public static StaffAddPopupAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        StaffAddPopupAppFlowView view = root.gameObject.AddComponent<StaffAddPopupAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        view.m_Popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"), (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")),
+            (ShellText.Get("ID_STAFF_HIRE"), view.OnHire), PopupHeight);
+        GameObject content = view.m_Popup.frame.content.gameObject;
+        view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
+            () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
+        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
+        view.m_Popup.body.alignment = TextAnchor.UpperLeft;
+        view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
+        view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
+        view.m_OutOfStock.color = Theme.Warning;
+        view.m_OutOfStock.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.Gutter);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    // a line with a caption between a back and a forward arrow, at the top (0) or just above the buttons (-1)
+    private static Text Arrows(GameObject content, string name, float place, Action back, Action forward)
+    {
+        RectTransform line = place == 0f ? UIBuilder.Rect(content, name).TopBar(Theme.RowSmall) : UIBuilder.Rect(content, name).BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
+        Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
+            "back", back);
+        Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
+            "forward", forward);
+        Text caption = Kit.Label(line.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Caption");
+        caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall);
+        return caption;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.frame.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.frame.Dismiss();
+        base.DismissView();
+    }
+
+    /// <summary>Offers the hirable classes of the list, first page first; with none, the out-of-stock banner.</summary>
+    public void SetStaffItems(IReadOnlyList<DataModel.StaffClass> staffClasses, StaffCategory staffCategory, int staffLevel)
+    {
+        m_Offered.Clear();
+        // during the tutorial's first steps only the first member is offered
+        bool tutorial = !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.TrainingStarted, true);
+        foreach (DataModel.StaffClass staffClass in tutorial ? staffClasses.Take(1) : staffClasses)
+        {
+            if (staffClass.isHirable)
+                m_Offered.Add(staffClass);
+        }
+        m_Category = staffClasses.Count > 0 ? staffClasses[0].category : staffCategory;
+        m_LevelFilter = staffLevel;
+        m_PageIndex = 0;
+        if (m_Offered.Count == 0)
+        {
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK,
+                new PopupOutOfStockStaff.StaffOutOfStockData(PlayerHelpers.GetStaffNameByCategory(staffCategory), staffLevel.ToString()));
+        }
+        Draw();
+    }
+
+    private void Turn(int step)
+    {
+        if (m_Offered.Count == 0)
+            return;
+        m_PageIndex = (m_PageIndex + step + m_Offered.Count) % m_Offered.Count;
+        Draw();
+    }
+
+    private void Draw()
+    {
+        if (m_Popup is null || m_Level is null || m_Page is null || m_OutOfStock is null)
+            return;
+        m_Popup.frame.title.text = PlayerHelpers.GetStaffNameByCategory(m_Category);
+        m_Level.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", m_LevelFilter);
+        m_OutOfStock.gameObject.SetActive(outOfStock);
+        m_OutOfStock.text = ShellText.Get("ID_STAFF_OUT_OF_STOCK", PlayerHelpers.GetStaffNameByCategory(m_Category), m_LevelFilter);
+        m_Popup.body.gameObject.SetActive(!outOfStock);
+        m_Page.gameObject.parent!.SetActive(m_Offered.Count > 1);
+        m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
+        m_Popup.primary.interactable = !outOfStock;
+        if (displayedClass is not { } shown)
+            return;
+        DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
+        StaffClassView? shownView = StaffClassView.GetById(shown.staffClassId);
+        DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
+        if (player is not null && shownView is not null)
+            SetStaffClassSeen(player, shownView);
+        string fullName = (I18N.GetFormat(shown.firstName) ?? shown.firstName) + " " + (I18N.GetFormat(shown.lastName) ?? shown.lastName);
+        m_Popup.body.text = string.Join("\n",
+            fullName,
+            ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, shown.negociationTime / 60, shown.contractWeekDuration),
+            I18N.Format(shown.uniqueBonusDescriptionID, shown.uniqueBonusValue) ?? "");
+    }
+
+    /// <summary>
+    /// A shown class that the player's level and rank allow is seen, so its new-staff badge clears; a required rank
+    /// of 0 means none and allows it like any other.
+    /// </summary>
+    public static void SetStaffClassSeen(DataModelView.PlayerProfile player, StaffClassView staffClass)
+    {
+        if (player.inventory.experienceLevel < staffClass.requiredExperienceLevel || (staffClass.requiredRank != 0 && staffClass.requiredRank < player.gameplay.rank))
+            return;
+        player.inventory.SetSeenStaff(StaffClassView.Seen.Seen, staffClass.staffClassId);
+    }
+
+    private void OnHire()
+    {
+        if (displayedClass is { } shown)
+            Send("#hire", shown);
+    }
+
+    private void Send(string hash, DataModel.StaffClass? staffClass = null)
+    {
+        string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : StaffScreens.StaffRoute;
+        var request = new Request(route + hash);
+        if (staffClass is not null)
+            request.SetPost(StaffAddPopupAppFlow.StaffClassKey, staffClass);
+        Router.DispatchTo(request, hash == "#hire");
+    }
+}
+
+/// <summary>The out-of-stock notice of the hiring popup, and the payload of its event.</summary>
+public static class PopupOutOfStockStaff
+{
+    public readonly record struct StaffOutOfStockData(string m_StaffName, string m_StaffLevel);
+}

@@ -1,0 +1,107 @@
+using _Router;
+using DataModel;
+using QuenaroEngine;
+using PlayerView = DataModelView.PlayerProfile;
+using StaffInstanceView = DataModelView.StaffInstance;
+
+namespace Tennis;
+
+/// <summary>The staff screen: a row per staff category; it completes a running negotiation for gems.</summary>
+public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
+{
+    public readonly record struct RequestMatch(RequestMatch.Type type, AppFlow? forwardSubFlow = null, StaffInstanceView? mStaffInstance = null,
+        PlayerView? mPlayerProfile = null)
+    {
+        public enum Type
+        {
+            None = 0,
+            Main = 1,
+            ForwardToSubflow = 2,
+            ActionSpeedUpStaffHiring = 4,
+        }
+    }
+
+    public string m_HashForSpeedUpStaffHiringDetails = "#speedUpStaff";
+    public string m_PostKeyStaffInstanceForSpeedUpStaffHiring = "staffInstance";
+    public string m_DispatchRouteForSpeedUpStaffHiringSuccess = "";
+    public string m_PostKeyStaffInstanceForSpeedUpStaffHiringSuccess = "staffInstance";
+    public string m_DispatchRouteForSpeedUpStaffHiringFailure = "";
+    public string m_PostKeyStaffInstanceForSpeedUpStaffHiringFailure = "staffInstance";
+    public string m_PostKeyResultForSpeedUpStaffHiringFailure = "result";
+    public StaffCategory[] m_StaffCategories = [];
+
+    public StaffAppFlow()
+    {
+        // "/home/staff", and "/home" that the hub sends with "#staff"
+        m_MainRoute = "^/home(/staff)?$";
+        m_IsMainRouteRegex = true;
+    }
+
+    public RequestMatch ParseRequest(Request request)
+    {
+        PlayerView? player = Game.gameState?.players.firstPlayer;
+        if (IsURLMatching(request.baseURL))
+        {
+            if (request.hash == m_HashForSpeedUpStaffHiringDetails && request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForSpeedUpStaffHiring) is { } posted)
+                return new RequestMatch(RequestMatch.Type.ActionSpeedUpStaffHiring, null, player?.inventory.GetStaffInstance(posted.staffInstanceId), player);
+            return new RequestMatch(RequestMatch.Type.Main, mPlayerProfile: player);
+        }
+        return GetSubflowForRequest(request) is { } subflow ? new RequestMatch(RequestMatch.Type.ForwardToSubflow, subflow) : new RequestMatch(RequestMatch.Type.None);
+    }
+
+    public override bool Match(Request request) => ParseRequest(request).type != RequestMatch.Type.None;
+
+    public override void PrepareDispatch(Request request)
+    {
+        RequestMatch parsed = ParseRequest(request);
+        if (parsed.type == RequestMatch.Type.ForwardToSubflow)
+            parsed.forwardSubFlow!.PrepareDispatch(request);
+        else if (parsed.type == RequestMatch.Type.Main && EnsureInstanceIsLive(true))
+            m_Instance!.SetCategories(m_StaffCategories);
+    }
+
+    public override void Dispatch(Request request)
+    {
+        RequestMatch parsed = ParseRequest(request);
+        switch (parsed.type)
+        {
+            case RequestMatch.Type.Main:
+                PerformMain();
+                DismissSubflows();
+                break;
+            case RequestMatch.Type.ForwardToSubflow:
+                ForwardToSubflow(parsed.forwardSubFlow, request);
+                break;
+            case RequestMatch.Type.ActionSpeedUpStaffHiring:
+                SpeedUp(parsed);
+                break;
+        }
+    }
+
+    public void PerformMain()
+    {
+        if (!EnsureInstanceIsLive(true))
+            return;
+        m_Instance!.Show();
+        m_Instance.SetCategories(m_StaffCategories);
+    }
+
+    private void SpeedUp(RequestMatch parsed)
+    {
+        DataModelView.CanSpeedUpHireStaffResult result = parsed.mPlayerProfile?.inventory.SpeedUpHireStaff(parsed.mStaffInstance)
+            ?? DataModelView.CanSpeedUpHireStaffResult.Invalid;
+        if (result.reasons != DataModelView.CanSpeedUpHireStaffResult.Reason.None)
+        {
+            if (m_DispatchRouteForSpeedUpStaffHiringFailure.Length > 0)
+            {
+                Router.ForwardTo(new Request(m_DispatchRouteForSpeedUpStaffHiringFailure)
+                    .SetPost(m_PostKeyStaffInstanceForSpeedUpStaffHiringFailure, parsed.mStaffInstance?._source)
+                    .SetPost(m_PostKeyResultForSpeedUpStaffHiringFailure, result));
+            }
+            return;
+        }
+        Game.SaveGameState();
+        if (m_DispatchRouteForSpeedUpStaffHiringSuccess.Length > 0)
+            Router.ForwardTo(new Request(m_DispatchRouteForSpeedUpStaffHiringSuccess).SetPost(m_PostKeyStaffInstanceForSpeedUpStaffHiringSuccess, parsed.mStaffInstance?._source));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using _Router;
+using _Training;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+using TrainingClassView = DataModelView.TrainingClass;
+using TrainingInstanceView = DataModelView.TrainingInstance;
+
+namespace Tennis;
+
+/// <summary>
+/// One row of the training list: the type's icon, name and level, a line that fits its state (price, missing
+/// staff, time left, maxed) and the action of that state: open the details, or complete a running training.
+/// It redraws every second, so a running training counts down.
+/// </summary>
+public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePair>
+{
+    public const string DetailsHash = "#details";
+    public const string TrainingTypeIdKey = "trainingTypeId";
+    public const string TrainingInstanceKey = "trainingInstance";
+
+    private const float IconSize = Theme.RowSmall;
+    private const float ActionWidth = 3f * Theme.RowSmall;
+
+    private Image? m_Icon;
+    private Text? m_Title;
+    private Text? m_Detail;
+    private TextSecondIntView? m_TimeLeft;
+    private KitButton? m_Action;
+    private TrainingClassView? m_TrainingClass;
+    private TrainingInstanceView? m_TrainingInstance;
+    private TrainingRowState m_State;
+
+    public DataModel.TrainingClass? trainingClass => m_TrainingClass?._source;
+
+    public TrainingRowState state => m_State;
+
+    /// <summary>Builds an empty row under <paramref name="parent"/> (a vertical layout).</summary>
+    public static PlayerTrainingTypeView Build(GameObject parent, string name)
+    {
+        RectTransform row = UIBuilder.Rect(parent, name).Preferred(height: Theme.RowLarge);
+        Kit.Panel(row.gameObject, "Panel", raised: true);
+        PlayerTrainingTypeView view = row.gameObject.AddComponent<PlayerTrainingTypeView>();
+        view.m_RefreshEnabled = true;
+
+        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        view.m_Icon = Kit.Icon(icon.gameObject, "training-physical", Theme.Accent);
+
+        float textLeft = Theme.Gutter * 2f + IconSize, textRight = ActionWidth + Theme.Gutter * 2f;
+        view.m_Title = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Title");
+        view.m_Title.rectTransform.anchorMin = new Vector2(0f, 0.5f);
+        view.m_Title.rectTransform.anchorMax = Vector2.One;
+        view.m_Title.rectTransform.offsetMin = new Vector2(textLeft, 0f);
+        view.m_Title.rectTransform.offsetMax = new Vector2(-textRight, -Theme.Grid * 2f);
+        view.m_Detail = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Detail");
+        view.m_Detail.rectTransform.anchorMin = Vector2.Zero;
+        view.m_Detail.rectTransform.anchorMax = new Vector2(1f, 0.5f);
+        view.m_Detail.rectTransform.offsetMin = new Vector2(textLeft, Theme.Grid * 2f);
+        view.m_Detail.rectTransform.offsetMax = new Vector2(-textRight, 0f);
+        view.m_TimeLeft = view.m_Detail.gameObject.AddComponent<TextSecondIntView>();
+        view.m_TimeLeft.enabled = false;
+
+        RectTransform action = UIBuilder.Rect(row.gameObject, "Action")
+            .Place(new Vector2(1f, 0.5f), new Vector2(ActionWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        view.m_Action = Kit.PrimaryButton(action.gameObject, "", view.OnAction);
+        return view;
+    }
+
+    protected override void DoPerformUpdate() => UpdateGUI();
+
+    public void UpdateGUI()
+    {
+        if (value.playerProfile is null || string.IsNullOrEmpty(value.trainingType))
+            return;
+        DataModelView.PlayerProfile? player = Game.gameState?.players.GetById(value.playerProfile.id);
+        TrainingHelper.CalculateTrainingClassAndInstance(player, value.trainingType, out TrainingClassView? trainingClassView,
+            out TrainingInstanceView? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
+        if (instance?._source?.justUnlocked == true)
+            instance.SetJustUnlocked(false);
+        m_TrainingClass = trainingClassView;
+        m_TrainingInstance = instance;
+        m_State = TrainingRowStates.Of(isMaxed, instance, check, false);
+        Draw(trainingClassView, instance, check);
+    }
+
+    private void Draw(TrainingClassView? shown, TrainingInstanceView? instance, DataModelView.CanStartTrainingResult check)
+    {
+        if (m_Title is null || m_Detail is null || m_Action is null || m_TimeLeft is null || m_Icon is null)
+            return;
+        string name = I18N.GetFormat(value.trainingType) ?? value.trainingType;
+        m_Title.text = shown is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, shown.level);
+        if (m_Icon.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Icon(TrainingIcons.Of(shown?.category ?? 0));
+        m_TimeLeft.enabled = false;
+        m_Action.interactable = true;
+        switch (m_State)
+        {
+            case TrainingRowState.InProgress:
+            case TrainingRowState.InProgressWithAdUnit:
+                m_TimeLeft.enabled = true;
+                m_TimeLeft.value = Math.Max(0, instance!.GetTrainingDurationRemaining());
+                m_Action.label!.text = ShellText.Get("ID_TRAINING_FINISH", instance.CalculateSpeedUpTrainingCost());
+                break;
+            case TrainingRowState.MissingStaff:
+                m_Detail.text = ShellText.Get("ID_TRAINING_NEEDS", PlayerCanStartTrainingView.MissingStaff(check));
+                m_Action.label!.text = ShellText.Get("ID_TRAINING_DETAILS");
+                break;
+            case TrainingRowState.Maxed:
+                m_Detail.text = ShellText.Get("ID_TRAINING_MAXED");
+                m_Action.label!.text = ShellText.Get("ID_TRAINING_DETAILS");
+                break;
+            default:
+                m_Detail.text = ShellText.Get("ID_TRAINING_COSTS", check.softCurrencyCostAmount, check.energyCostAmount, (shown?.trainingDuration ?? 0) / 60);
+                m_Action.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
+                break;
+        }
+    }
+
+    private void OnAction()
+    {
+        string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
+        // completing costs gems: the confirmation comes first
+        if (m_State is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit && m_TrainingInstance?._source is { } running)
+            Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
+        else
+            Router.DispatchTo(new Request(route + DetailsHash).SetPost(TrainingTypeIdKey, value.trainingType), false);
+    }
+}

@@ -1,0 +1,212 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using CanStartTrainingResult = DataModelView.CanStartTrainingResult;
+using CanSpeedUpTrainingResult = DataModelView.CanSpeedUpTrainingResult;
+
+namespace Tennis;
+
+/// <summary>Asks to confirm a training start; "#accept" starts it through the player model.</summary>
+public sealed class StartTrainingConfirmPopupAppFlow : InstanceConfirmPopupAppFlowBase<CanStartTrainingResult, TrainingClass, TrainingClassConfirmPopupAppFlowBaseView>
+{
+    public string m_CurrentTrainingTypeId = "";
+    public string m_DispatchRouteForFailureOfAcceptActionNoEnergy = "";
+
+    protected override CanStartTrainingResult TryAcceptAction(PlayerProfile playerProfile, TrainingClass instance)
+    {
+        DataModelView.PlayerProfile? player = Game.gameState?.players.GetById(playerProfile.id);
+        if (player is null)
+            return CanStartTrainingResult.Invalid;
+        return player.inventory.StartTraining(DataModelView.TrainingClass.GetById(instance.trainingClassId));
+    }
+
+    protected override bool CanDo(CanStartTrainingResult result) => result.reasons == CanStartTrainingResult.Reason.None;
+
+    protected override void OnMainRoute(PlayerProfile playerProfile, TrainingClass instance, Request request)
+        => m_CurrentTrainingTypeId = instance.trainingTypeId ?? "";
+
+    protected override string CalculateDispatchRouteForSuccessOfAcceptAction(PlayerProfile playerProfile, TrainingClass instance, CanStartTrainingResult result)
+        => string.Format(m_DispatchRouteForSuccessOfAcceptAction, m_CurrentTrainingTypeId);
+
+    protected override string CalculateDispatchRouteForFailureOfAcceptAction(PlayerProfile playerProfile, TrainingClass instance, CanStartTrainingResult result)
+    {
+        float energy = playerProfile.gameplay?.energy ?? 0f;
+        string route = result.energyCostAmount > energy ? m_DispatchRouteForFailureOfAcceptActionNoEnergy : m_DispatchRouteForFailureOfAcceptAction;
+        return string.Format(route, m_CurrentTrainingTypeId);
+    }
+
+    protected override string CalculateDispatchRouteForDenyAction() => string.Format(m_DispatchRouteOfDenyAction, m_CurrentTrainingTypeId);
+}
+
+/// <summary>Asks to confirm completing a running training for gems; "#accept" completes it through the player model.</summary>
+public sealed class SpeedUpTrainingConfirmPopupAppFlow : InstanceConfirmPopupAppFlowBase<CanSpeedUpTrainingResult, TrainingInstance, TrainingInstanceConfirmPopupAppFlowBaseView>
+{
+    public string m_CurrentTrainingTypeId = "";
+
+    protected override CanSpeedUpTrainingResult TryAcceptAction(PlayerProfile playerProfile, TrainingInstance instance)
+    {
+        DataModelView.PlayerProfile? player = Game.gameState?.players.GetById(playerProfile.id);
+        if (player is null)
+            return CanSpeedUpTrainingResult.Invalid;
+        return player.inventory.SpeedUpTraining(player.inventory.GetTrainingInstanceById(instance.trainingInstanceId ?? ""));
+    }
+
+    protected override bool CanDo(CanSpeedUpTrainingResult result) => result.reasons == CanSpeedUpTrainingResult.Reason.None;
+
+    protected override void OnMainRoute(PlayerProfile playerProfile, TrainingInstance instance, Request request)
+        => m_CurrentTrainingTypeId = DataModelView.TrainingClass.GetById(instance.trainingClassId)?.trainingTypeId ?? "";
+
+    protected override string CalculateDispatchRouteForSuccessOfAcceptAction(PlayerProfile playerProfile, TrainingInstance instance, CanSpeedUpTrainingResult result)
+        => string.Format(m_DispatchRouteForSuccessOfAcceptAction, m_CurrentTrainingTypeId);
+
+    protected override string CalculateDispatchRouteForFailureOfAcceptAction(PlayerProfile playerProfile, TrainingInstance instance, CanSpeedUpTrainingResult result)
+        => string.Format(m_DispatchRouteForFailureOfAcceptAction, m_CurrentTrainingTypeId);
+
+    protected override string CalculateDispatchRouteForDenyAction() => string.Format(m_DispatchRouteOfDenyAction, m_CurrentTrainingTypeId);
+}
+
+/// <summary>Explains why a training cannot start.</summary>
+public sealed class CannotStartTrainingAppFlow : CannotPerformActionForInstancePopupAppFlow<CanStartTrainingResult, TrainingClass, CannotStartTrainingAppFlowView>;
+
+/// <summary>Explains why a training cannot be completed now.</summary>
+public sealed class CannotSpeedUpTrainingAppFlow : CannotPerformActionForInstancePopupAppFlow<CanSpeedUpTrainingResult, TrainingInstance, CannotSpeedUpTrainingAppFlowView>;
+
+public sealed class TrainingClassConfirmPopupAppFlowBaseView : InstanceConfirmPopupAppFlowBaseView<TrainingClass>
+{
+    public List<RectTransform?> m_TrainingClassViews = new();
+    private ProgressionPopup? m_Popup;
+
+    public override List<RectTransform?> instanceViews => m_TrainingClassViews;
+
+    public static TrainingClassConfirmPopupAppFlowBaseView Build(GameObject parent, string name, string route)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        var view = root.gameObject.AddComponent<TrainingClassConfirmPopupAppFlowBaseView>();
+        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_START_TITLE");
+        view.m_Popup.body.gameObject.AddComponent<TrainingClassConfirmText>();
+        view.m_TrainingClassViews.Add(view.m_Popup.body.rectTransform);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.frame.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.frame.Dismiss();
+        base.DismissView();
+    }
+}
+
+public sealed class TrainingInstanceConfirmPopupAppFlowBaseView : InstanceConfirmPopupAppFlowBaseView<TrainingInstance>
+{
+    public List<RectTransform?> m_TrainingInstanceViews = new();
+    private ProgressionPopup? m_Popup;
+
+    public override List<RectTransform?> instanceViews => m_TrainingInstanceViews;
+
+    public static TrainingInstanceConfirmPopupAppFlowBaseView Build(GameObject parent, string name, string route)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        var view = root.gameObject.AddComponent<TrainingInstanceConfirmPopupAppFlowBaseView>();
+        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_FINISH_TITLE");
+        view.m_Popup.body.gameObject.AddComponent<TrainingInstanceConfirmText>();
+        view.m_TrainingInstanceViews.Add(view.m_Popup.body.rectTransform);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.frame.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.frame.Dismiss();
+        base.DismissView();
+    }
+}
+
+public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInstancePopupAppFlowView<CanStartTrainingResult, TrainingClass>
+{
+    public List<RectTransform?> m_CanStartTrainingResultViews = new();
+    public List<RectTransform?> m_TrainingClassResultViews = new();
+    private ProgressionPopup? m_Popup;
+
+    public override List<RectTransform?> currentInstanceViews => m_TrainingClassResultViews;
+
+    public override List<RectTransform?> currentResultViews => m_CanStartTrainingResultViews;
+
+    public static CannotStartTrainingAppFlowView Build(GameObject parent, string name, string route)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        var view = root.gameObject.AddComponent<CannotStartTrainingAppFlowView>();
+        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(ProgressionPopup.SoftCurrencyBank));
+        view.m_Popup.body.gameObject.AddComponent<CanStartTrainingReasonsText>();
+        view.m_CanStartTrainingResultViews.Add(view.m_Popup.body.rectTransform);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.frame.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.frame.Dismiss();
+        base.DismissView();
+    }
+}
+
+public sealed class CannotSpeedUpTrainingAppFlowView : CannotPerformActionForInstancePopupAppFlowView<CanSpeedUpTrainingResult, TrainingInstance>
+{
+    public List<RectTransform?> m_CanSpeedUpTrainingResultViews = new();
+    public List<RectTransform?> m_TrainingInstanceResultViews = new();
+    private ProgressionPopup? m_Popup;
+
+    public override List<RectTransform?> currentInstanceViews => m_TrainingInstanceResultViews;
+
+    public override List<RectTransform?> currentResultViews => m_CanSpeedUpTrainingResultViews;
+
+    public static CannotSpeedUpTrainingAppFlowView Build(GameObject parent, string name, string route)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        var view = root.gameObject.AddComponent<CannotSpeedUpTrainingAppFlowView>();
+        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_FINISH_TITLE", () => view.OpenBank(ProgressionPopup.HardCurrencyBank));
+        view.m_Popup.body.gameObject.AddComponent<CanSpeedUpTrainingReasonsText>();
+        view.m_CanSpeedUpTrainingResultViews.Add(view.m_Popup.body.rectTransform);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.frame.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.frame.Dismiss();
+        base.DismissView();
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using TrainingClassView = DataModelView.TrainingClass;
+using TrainingInstanceView = DataModelView.TrainingInstance;
+
+namespace Tennis;
+
+/// <summary>
+/// The training screen: the tennis-level header (with the preview the detail popup fills), the three category
+/// tabs and one row per training type of the displayed category, rebuilt on the next frame after any change.
+/// </summary>
+public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable
+{
+    public const string Tag = "TrainingAppFlowView";
+
+    [Flags]
+    public enum PendingOperations
+    {
+        None = 0,
+        RefreshTrainingList = 1,
+    }
+
+    /// <summary>The tabs in their order on screen.</summary>
+    public static readonly TrainingCategory[] TabCategories = [TrainingCategory.Physical, TrainingCategory.Technical, TrainingCategory.Mental];
+
+    public TrainingCategory m_DisplayedCategory = TrainingCategory.Physical;
+    private PendingOperations m_PendingOperations;
+    private PlayerProfile? m_PlayerProfile;
+    private KitTabs? m_Tabs;
+    private RectTransform? m_TrainingListContent;
+    private Text? m_TennisLevelValue;
+    private RectTransform? m_TennisLevelPreview;
+    private Text? m_TennisLevelUpdatedValuePreview;
+    private Text? m_TennisLevelDeltaValuePreview;
+    private readonly List<PlayerTrainingTypeView> m_Rows = new();
+    private bool m_Subscribed;
+    private readonly Action<TrainingClassView> m_OnClassEvent;
+    private readonly Action<TrainingInstanceView> m_OnInstanceEvent;
+    private readonly Action<bool> m_OnFlagEvent;
+
+    public TrainingAppFlowView()
+    {
+        m_OnClassEvent = _ => RefreshCurrentPage();
+        m_OnInstanceEvent = _ => RefreshCurrentPage();
+        m_OnFlagEvent = RefreshCurrentPageFromEvent;
+    }
+
+    public PendingOperations pendingOperations
+    {
+        get => m_PendingOperations;
+        set
+        {
+            m_PendingOperations = value;
+            Scheduler.Schedule(this);
+        }
+    }
+
+    public IReadOnlyList<PlayerTrainingTypeView> rows => m_Rows;
+
+    public RectTransform? tennisLevelPreviewTransform => m_TennisLevelPreview;
+
+    /// <summary>Builds the screen, hidden, between the header and the navigation bar of <paramref name="parent"/>.</summary>
+    public static TrainingAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        screen.gameObject.tag = Tag;
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        TrainingAppFlowView view = screen.gameObject.AddComponent<TrainingAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.Training;
+
+        RectTransform level = UIBuilder.Rect(screen.gameObject, "TennisLevel").TopBar(Theme.RowMedium, Theme.Gutter);
+        level.offsetMin = new Vector2(Theme.Margin, level.offsetMin.Y);
+        level.offsetMax = new Vector2(-Theme.Margin, level.offsetMax.Y);
+        Kit.Panel(level.gameObject, "Panel", raised: true);
+        Text caption = Kit.Label(level.gameObject, ShellText.Get("ID_TRAINING_TENNIS_LEVEL"), TextRole.Secondary, TextAnchor.MiddleLeft, "Caption");
+        caption.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        view.m_TennisLevelValue = Kit.Label(level.gameObject, "", TextRole.Score, TextAnchor.MiddleCenter, "Value");
+        view.m_TennisLevelValue.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+        RectTransform preview = UIBuilder.Rect(level.gameObject, "Preview").Stretch(Theme.Gutter, Theme.Gutter);
+        view.m_TennisLevelPreview = preview;
+        view.m_TennisLevelUpdatedValuePreview = Kit.Label(preview.gameObject, "", TextRole.Header, TextAnchor.UpperRight, "After");
+        view.m_TennisLevelUpdatedValuePreview.color = Theme.Accent;
+        view.m_TennisLevelUpdatedValuePreview.rectTransform.Stretch(0f, 0f, Theme.Grid * 2f, Theme.RowMedium / 2f);
+        view.m_TennisLevelDeltaValuePreview = Kit.Label(preview.gameObject, "", TextRole.Secondary, TextAnchor.LowerRight, "Delta");
+        view.m_TennisLevelDeltaValuePreview.color = Theme.Success;
+        view.m_TennisLevelDeltaValuePreview.rectTransform.Stretch(0f, 0f, Theme.RowMedium / 2f, Theme.Grid * 2f);
+        preview.gameObject.SetActive(false);
+
+        RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").TopBar(Theme.MinTouch, Theme.RowMedium + 2f * Theme.Gutter);
+        tabs.offsetMin = new Vector2(Theme.Margin, tabs.offsetMin.Y);
+        tabs.offsetMax = new Vector2(-Theme.Margin, tabs.offsetMax.Y);
+        string[] labels = TabCategories.Select(c => ShellText.Get("ID_TRAINING_CATEGORY_" + c.ToString().ToUpperInvariant())).ToArray();
+        view.m_Tabs = Kit.Tabs(tabs.gameObject, labels, 0, index => TrainingScreens.SelectCategory(TabCategories[index]));
+
+        RectTransform list = UIBuilder.Rect(screen.gameObject, "List")
+            .Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.MinTouch + 3f * Theme.Gutter, Theme.Gutter);
+        view.m_TrainingListContent = ProgressionLayout.ScrollList(list.gameObject, Theme.Gutter);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_Subscribed)
+            return;
+        m_Subscribed = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!m_Subscribed)
+            return;
+        m_Subscribed = false;
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
+    }
+
+    public void SetPlayerProfile(PlayerProfile? playerProfile) => m_PlayerProfile = playerProfile;
+
+    public void SetDisplayedCategory(TrainingCategory category)
+    {
+        m_DisplayedCategory = category;
+        pendingOperations |= PendingOperations.RefreshTrainingList;
+    }
+
+    public void RefreshCurrentPage() => pendingOperations |= PendingOperations.RefreshTrainingList;
+
+    public void RefreshCurrentPageFromEvent(bool _) => RefreshCurrentPage();
+
+    public void PerformUpdate()
+    {
+        if ((m_PendingOperations & PendingOperations.RefreshTrainingList) == 0)
+            return;
+        // waits, flag kept, for a game state
+        PlayerProfile? player = Game.currentGameState?.playerProfileDB?.player;
+        if (player is null || m_TrainingListContent is null)
+            return;
+        m_PendingOperations &= ~PendingOperations.RefreshTrainingList;
+        RefreshTrainingListAndSetToggle(player, m_DisplayedCategory);
+        if (m_TennisLevelValue is not null)
+            m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(PlayerHelpers.GetTennisLevel());
+        RefreshTrainingList(player, m_DisplayedCategory);
+    }
+
+    /// <summary>One row per training type of the category, in configuration order.</summary>
+    public void RefreshTrainingList(PlayerProfile player, TrainingCategory category)
+    {
+        if (m_TrainingListContent is null)
+            return;
+        var types = new List<string>();
+        TrainingClassView.GetTrainingClassTypes(category, types);
+        while (m_Rows.Count < types.Count)
+            m_Rows.Add(PlayerTrainingTypeView.Build(m_TrainingListContent.gameObject, "Row" + m_Rows.Count));
+        for (int i = 0; i < m_Rows.Count; i++)
+        {
+            bool used = i < types.Count;
+            m_Rows[i].gameObject.SetActive(used);
+            if (used)
+                m_Rows[i].value = new PlayerTrainingTypePair(player, types[i]);
+        }
+    }
+
+    /// <summary>Selects the tab of the category; another value selects nothing.</summary>
+    public void RefreshTrainingListAndSetToggle(PlayerProfile? player, TrainingCategory category)
+    {
+        if (m_Tabs is null)
+        {
+            PlatformLog.Error("Need toggle links in training flow");
+            return;
+        }
+        int index = Array.IndexOf(TabCategories, category);
+        if (index >= 0 && m_Tabs.selected != index)
+            m_Tabs.Select(index);
+    }
+
+    /// <summary>The row showing that training type, or null.</summary>
+    public RectTransform? GetTrainingTypeGUIInstance(string trainingTypeId)
+        => m_Rows.FirstOrDefault(row => row.gameObject.activeSelf && row.trainingClass?.trainingTypeId == trainingTypeId)?.rectTransform;
+
+    /// <summary>Shows, on the header, the tennis level after a training and its gain; or hides it.</summary>
+    public void ShowTennisLevelPreview(float before, float after, bool display)
+    {
+        if (m_TennisLevelPreview is null || m_TennisLevelUpdatedValuePreview is null || m_TennisLevelDeltaValuePreview is null)
+            return;
+        m_TennisLevelPreview.gameObject.SetActive(display);
+        if (!display)
+            return;
+        m_TennisLevelUpdatedValuePreview.text = TrainingDetailPopupAppFlowView.TennisLevelText(after);
+        m_TennisLevelDeltaValuePreview.text = TrainingDetailPopupAppFlowView.DeltaText(before, after);
+    }
+}

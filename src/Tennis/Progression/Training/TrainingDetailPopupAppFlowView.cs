@@ -1,0 +1,262 @@
+using System.Numerics;
+using _Router;
+using _Training;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using PlayerView = DataModelView.PlayerProfile;
+using TrainingClassView = DataModelView.TrainingClass;
+using TrainingInstanceView = DataModelView.TrainingInstance;
+
+namespace Tennis;
+
+/// <summary>
+/// The detail popup of a training type: its state, the start price with the community discount, energy and
+/// duration, the tennis level it would give (also previewed on the training screen's header) and the action
+/// of its state. It redraws on the next frame after any training or energy change.
+/// </summary>
+public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable
+{
+    [Flags]
+    public enum PendingOperations
+    {
+        None = 0,
+        UpdateGUI = 1,
+    }
+
+    private PendingOperations m_PendingOperations;
+    private PlayerProfile? m_PlayerProfile;
+    private string m_TrainingTypeId = "";
+    private TrainingAppFlowView? m_TrainingAppFlowView;
+    private ProgressionPopup? m_Popup;
+    private Text? m_Price;
+    private Text? m_FullPrice;
+    private RectTransform? m_Discount;
+    private Text? m_DiscountPercent;
+    private Text? m_Costs;
+    private Text? m_Preview;
+    private bool m_Registered;
+    private readonly Action<TrainingClassView> m_OnClassEvent;
+    private readonly Action<TrainingInstanceView> m_OnInstanceEvent;
+    private readonly Action<bool> m_OnFlagEvent;
+    private readonly Action<float> m_OnEnergyEvent;
+
+    public TrainingDetailPopupAppFlowView()
+    {
+        m_OnClassEvent = _ => UpdateGUI(true);
+        m_OnInstanceEvent = _ => UpdateGUI(true);
+        m_OnFlagEvent = RefreshOnEvent;
+        m_OnEnergyEvent = UpdateColorCurrencyEnergy;
+    }
+
+    /// <summary>What the popup shows, for the screens that follow it and for checks.</summary>
+    public TrainingRowState state { get; private set; }
+    public int startPrice { get; private set; }
+    public int fullPrice { get; private set; }
+    public string discountPercent { get; private set; } = "";
+    public bool discountShown { get; private set; }
+    public float tennisLevelBefore { get; private set; }
+    public float tennisLevelAfter { get; private set; }
+
+    /// <summary>The title band, a line of state, the price, costs and tennis-level lines and the buttons.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
+    public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        TrainingDetailPopupAppFlowView view = root.gameObject.AddComponent<TrainingDetailPopupAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
+            (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), PopupHeight);
+        view.m_Popup = popup;
+        GameObject content = popup.frame.content.gameObject;
+        popup.body.alignment = TextAnchor.UpperLeft;
+        popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + 3f * Theme.RowSmall - Theme.Gutter);
+
+        RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.RowSmall);
+        RectTransform coin = UIBuilder.Rect(price.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(0f, 0.5f));
+        Kit.Icon(coin.gameObject, "coin", Theme.SoftCurrency);
+        view.m_Price = Kit.Label(price.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
+        view.m_Price.rectTransform.Stretch(Theme.RowSmall * 0.6f + Theme.Grid * 2f, 0f);
+        RectTransform discount = UIBuilder.Rect(price.gameObject, "Discount").Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, Theme.RowSmall * 0.7f), Vector2.Zero, new Vector2(1f, 0.5f));
+        UIBuilder.Panel(discount.gameObject, "Badge", Theme.Success);
+        view.m_DiscountPercent = Kit.Label(discount.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Percent");
+        view.m_DiscountPercent.color = Theme.TextOn(Theme.Success);
+        view.m_DiscountPercent.rectTransform.Stretch(Theme.Grid, Theme.Grid);
+        view.m_Discount = discount;
+        view.m_FullPrice = Kit.Label(price.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "FullPrice");
+        view.m_FullPrice.rectTransform.Stretch(0f, 3f * Theme.RowSmall + Theme.Gutter);
+
+        view.m_Costs = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Costs");
+        view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.RowSmall);
+        view.m_Preview = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleLeft, "TennisLevel");
+        view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_Popup?.frame.Show();
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            m_Popup?.frame.Dismiss();
+        base.DismissView();
+        ShowPreviewOnScreen(0f, 0f, false);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, m_OnEnergyEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_CACHE_UPDATED, m_OnFlagEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!m_Registered)
+            return;
+        m_Registered = false;
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, m_OnEnergyEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_CACHE_UPDATED, m_OnFlagEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
+    }
+
+    public void SetData(PlayerView? playerProfile, string trainingTypeId)
+    {
+        gameObject.SetActive(true);
+        m_PlayerProfile = playerProfile?._source;
+        m_TrainingTypeId = trainingTypeId;
+        m_PendingOperations |= PendingOperations.UpdateGUI;
+        Scheduler.Schedule(this);
+    }
+
+    public void PerformUpdate()
+    {
+        if ((m_PendingOperations & PendingOperations.UpdateGUI) == 0)
+            return;
+        m_PendingOperations &= ~PendingOperations.UpdateGUI;
+        UpdateGUI(true);
+    }
+
+    public void RefreshOnEvent(bool _) => UpdateGUI(true);
+
+    /// <summary>An energy change makes the cached start checks stale; their cache event redraws the popup.</summary>
+    public void UpdateColorCurrencyEnergy(float _) => PerformanceOptimizer.Instance.ResetCanStartTrainingCached();
+
+    public void UpdateGUI(bool refreshCommunityOfferAndClear)
+    {
+        PlayerView? player = m_PlayerProfile is null ? null : Game.gameState?.players.GetById(m_PlayerProfile.id);
+        TrainingHelper.CalculateTrainingClassAndInstance(player, m_TrainingTypeId, out TrainingClassView? trainingClass,
+            out TrainingInstanceView? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
+        state = TrainingRowStates.Of(isMaxed, instance, check, true);
+        if (state is TrainingRowState.InProgress && trainingClass is not null)
+            Audio.Play(trainingClass.audioIDPopupInProgressOpened);
+
+        // the price the model charges: its check applies the community discount the same way
+        float bonus = trainingClass is null ? 0f : CommunityGiftManager.PriceReductionBonus(CommunityGift.CommunityGiftType.TrainingScPriceReduction,
+            StaffCategory.DOCTOR, trainingClass.category, refreshCommunityOfferAndClear);
+        fullPrice = trainingClass?.softCurrencyCost ?? 0;
+        startPrice = Util.Round((1f - bonus) * fullPrice);
+        discountPercent = Math.Clamp(bonus * 100f, 0f, 100f).ToString("00");
+        discountShown = bonus > 0f && state == TrainingRowState.CanStart;
+
+        if (player is not null && trainingClass is not null)
+            UpdateAndDisplayTennisLevelPreview(trainingClass, player, true);
+        Draw(trainingClass, instance, check);
+    }
+
+    /// <summary>The player's tennis level now and after the class's impacts are added.</summary>
+    public static (float before, float after) TennisLevelPreview(PlayerProfile? record, TrainingClassView trainingClass)
+    {
+        var context = new PlayerContext(record);
+        float before = Players.CalculateTennisLevel(record, context);
+        trainingClass.FillPlayerContext(context);
+        return (before, Players.CalculateTennisLevel(record, context));
+    }
+
+    public void UpdateAndDisplayTennisLevelPreview(TrainingClassView trainingClass, PlayerView player, bool display)
+    {
+        (tennisLevelBefore, tennisLevelAfter) = TennisLevelPreview(player._source, trainingClass);
+        ShowPreviewOnScreen(tennisLevelBefore, tennisLevelAfter, display);
+    }
+
+    private void ShowPreviewOnScreen(float before, float after, bool display)
+    {
+        m_TrainingAppFlowView ??= GameObject.FindWithTag(TrainingAppFlowView.Tag)?.GetComponent<TrainingAppFlowView>();
+        if (m_TrainingAppFlowView is null)
+        {
+            PlatformLog.Warning("TrainingDetailPopupAppFlowView: NO TrainingAppFlowView component found ");
+            return;
+        }
+        m_TrainingAppFlowView.ShowTennisLevelPreview(before, after, display);
+    }
+
+    /// <summary>Plays the start sound of a class that gives experience on start.</summary>
+    public void OnTrainingStarted(PlayerView? player, TrainingClassView? trainingClass)
+    {
+        if (trainingClass is not null && trainingClass.experienceEarnedOnStart > 0)
+            Audio.Play(trainingClass.audioIDTrainingStart);
+    }
+
+    private void Draw(TrainingClassView? trainingClass, TrainingInstanceView? instance, DataModelView.CanStartTrainingResult check)
+    {
+        if (m_Popup is null || m_Price is null || m_FullPrice is null || m_Discount is null || m_DiscountPercent is null || m_Costs is null || m_Preview is null)
+            return;
+        string name = I18N.GetFormat(m_TrainingTypeId) ?? m_TrainingTypeId;
+        m_Popup.frame.title.text = trainingClass is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, trainingClass.level);
+        m_Popup.body.text = state switch
+        {
+            TrainingRowState.Maxed => ShellText.Get("ID_TRAINING_MAXED"),
+            TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit
+                => ShellText.Get("ID_TRAINING_IN_PROGRESS", Math.Max(0, instance!.GetTrainingDurationRemaining()) / 60 + 1),
+            TrainingRowState.MissingStaff => ShellText.Get("ID_TRAINING_NEEDS", PlayerCanStartTrainingView.MissingStaff(check)),
+            TrainingRowState.TrainingSlotFull => ShellText.Get("ID_TRAINING_SLOT_FULL"),
+            _ => ShellText.Get("ID_TRAINING_READY"),
+        };
+        m_Price.text = startPrice.ToString();
+        m_Price.color = (check.reasons & DataModelView.CanStartTrainingResult.Reason.NotEnoughSoftCurrency) == 0 ? Theme.Text : Theme.Danger;
+        m_Discount.gameObject.SetActive(discountShown);
+        m_FullPrice.gameObject.SetActive(discountShown);
+        m_DiscountPercent.text = ShellText.Get("ID_TRAINING_DISCOUNT", discountPercent);
+        m_FullPrice.text = fullPrice.ToString();
+        m_Costs.text = ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
+        m_Preview.text = ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter),
+            DeltaText(tennisLevelBefore, tennisLevelAfter));
+
+        bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
+        m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
+        m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
+    }
+
+    public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
+
+    /// <summary>The gain as the two shown levels differ, so the three numbers agree.</summary>
+    public static string DeltaText(float before, float after) => (MathF.Round(after, 2) - MathF.Round(before, 2)).ToString("+0.00;-0.00;0.00");
+
+    private void OnPrimary() => Send(state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit ? "#speedup" : "#start");
+
+    private void Send(string hash)
+    {
+        string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
+        Router.DispatchTo(new Request(route + hash), false);
+    }
+}

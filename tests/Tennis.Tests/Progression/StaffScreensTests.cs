@@ -1,0 +1,156 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+using Status = DataModel.StaffInstance.Status;
+
+namespace Tennis.Tests.Progression;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class StaffScreensTests : IDisposable
+{
+    private readonly ProgressionFixture m_Fixture = new();
+    private readonly FakeRouter m_Router = new();
+
+    public void Dispose()
+    {
+        m_Router.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private StaffInstance Add(string id, string classId, Status status, int weeks, bool justUnlocked = false, StaffInstance.NotificationStatus seen = 0)
+    {
+        var member = new StaffInstance
+        {
+            staffInstanceId = id, staffClassId = classId, category = StaffCategory.TENNIS_COACH, status = status,
+            simulatedWeekLeft = weeks, justUnlocked = justUnlocked, notificationSeen = seen,
+        };
+        m_Fixture.player.inventory.inventoryStaff.Add(member);
+        return member;
+    }
+
+    [Fact]
+    public void StaffShowsJustUnlockedFirstThenFewerWeeksThenHiredBeforeNegotiating()
+    {
+        Add("three", "COACH_1", Status.Hired, 3);
+        Add("one", "COACH_1", Status.Hired, 1);
+        Add("nego", "COACH_3", Status.HiringInProcess, 1);
+        Add("new", "COACH_3", Status.Hired, 8, justUnlocked: true);
+        Add("gone", "COACH_1", Status.OffDuty, 0);
+
+        Assert.Equal(["new", "one", "nego", "three"], StaffRows.DisplayedStaff(m_Fixture.player, StaffCategory.TENNIS_COACH).Select(s => s.staffInstanceId));
+    }
+
+    [Fact]
+    public void TheCounterHoldsHiredContractsInTheirWarningWeeksNotYetSeen()
+    {
+        int warning = m_Fixture.StaffClass("COACH_1")._source!.contractEndingWarningBeforeWeek = 2;
+        Add("ending", "COACH_1", Status.Hired, warning);
+        Add("seen", "COACH_1", Status.Hired, 1, seen: StaffInstance.NotificationStatus.CloseToEnd);
+        Add("far", "COACH_1", Status.Hired, warning + 1);
+        Add("nego", "COACH_1", Status.HiringInProcess, 1);
+        Add("unknown", "NO_SUCH_CLASS", Status.Hired, 0);
+
+        Assert.Equal(1, StaffRows.ContractsEnding(m_Fixture.player, StaffCategory.TENNIS_COACH));
+    }
+
+    [Fact]
+    public void TheScreenHasOneRowPerCategoryAndARowShowsItsStaff()
+    {
+        Add("one", "COACH_1", Status.Hired, 1);
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        Assert.Equal(StaffScreens.Categories, view.rows.Select(r => r.category));
+        Assert.Equal(["one"], view.rows[0].displayedStaff.Select(s => s.staffInstanceId));
+        Assert.Empty(view.rows[4].displayedStaff);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void FinishingANegotiationForGemsCompletesItOrChangesNothing(int gems, bool completed)
+    {
+        m_Fixture.player.currency.hardCurrency = gems;
+        Assert.Equal(DataModelView.CanHireStaffResult.Reason.None, m_Fixture.inventory.HireStaff(m_Fixture.StaffClass("COACH_1")).reasons);
+        StaffInstance member = m_Fixture.player.inventory.inventoryStaff.Single();
+        StaffAppFlow flow = new GameObject("Staff").AddComponent<StaffAppFlow>();
+        flow.m_DispatchRouteForSpeedUpStaffHiringSuccess = flow.m_DispatchRouteForSpeedUpStaffHiringFailure = "/home/staff";
+
+        flow.Dispatch(new Request("/home/staff#speedUpStaff").SetPost("staffInstance", member));
+
+        Assert.Equal(completed ? Status.Hired : Status.HiringInProcess, member.status);
+        Assert.Equal(["forward /home/staff"], m_Router.sent);
+        Assert.Equal(!completed, m_Router.last!.HasPostValue<DataModelView.CanSpeedUpHireStaffResult>("result"));
+    }
+
+    [Theory]
+    [InlineData("/home/staff/hire/TENNIS_COACH", StaffAddPopupAppFlow.RequestMatch.Type.Main, StaffCategory.TENNIS_COACH, 1)]
+    [InlineData("/home/staff/hire/DOCTOR/3", StaffAddPopupAppFlow.RequestMatch.Type.Main, StaffCategory.DOCTOR, 3)]
+    [InlineData("/home/staff/hire/DOCTOR/3#levelFilter(2)", StaffAddPopupAppFlow.RequestMatch.Type.Main, StaffCategory.DOCTOR, 2)]
+    [InlineData("/home/staff/hire/DOCTOR#up", StaffAddPopupAppFlow.RequestMatch.Type.ActionUp, StaffCategory.DOCTOR, 1)]
+    [InlineData("/home/staff/hire/CHEF", StaffAddPopupAppFlow.RequestMatch.Type.None, (StaffCategory)0, 0)]
+    public void TheHiringPopupReadsItsCategoryAndLevel(string url, StaffAddPopupAppFlow.RequestMatch.Type type, StaffCategory category, int level)
+    {
+        StaffAddPopupAppFlow flow = new GameObject("Hire").AddComponent<StaffAddPopupAppFlow>();
+        StaffAddPopupAppFlow.RequestMatch parsed = flow.ParseRequest(new Request(url));
+        Assert.Equal((type, category, level), (parsed.type, parsed.staffCategory, parsed.levelFilter));
+    }
+
+    [Fact]
+    public void HiringStartsANegotiationAndTheHiredClassIsNoLongerOffered()
+    {
+        foreach (string id in new[] { "COACH_1", "COACH_3", "DOCTOR_1" })
+            m_Fixture.StaffClass(id)._source!.isHirable = true;
+        m_Fixture.player.currency.softCurrency = 5000;
+        var canvas = UIBuilder.Canvas("Popups");
+        StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(canvas.gameObject, "Hire");
+        StaffAddPopupAppFlow flow = new GameObject("Hire").AddComponent<StaffAddPopupAppFlow>();
+        flow.m_DispatchRouteForHireSuccess = "/home/staff";
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/Hire";
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH"));
+        Assert.Equal(["COACH_1"], view.offered.Select(c => c.staffClassId));
+
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH#hire").SetPost("staffClass", view.displayedClass));
+
+        Assert.Equal(Status.HiringInProcess, m_Fixture.player.inventory.inventoryStaff.Single().status);
+        Assert.Equal("dispatch /home/staff", m_Router.sent[^1]);
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH"));
+        Assert.True(view.outOfStock);
+        // another level of the category is still offered
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH#levelFilter(3)"));
+        Assert.Equal(["COACH_3"], view.offered.Select(c => c.staffClassId));
+    }
+
+    [Fact]
+    public void AnOffDutyMemberIsOfferedAgain()
+    {
+        Add("old", "COACH_1", Status.OffDuty, 0);
+        var classes = new List<DataModel.StaffClass> { m_Fixture.StaffClass("COACH_1")._source!, m_Fixture.StaffClass("COACH_3")._source! };
+        Add("now", "COACH_3", Status.Hired, 2);
+        StaffAddPopupAppFlow.RemoveCurrentPlayerStaffClasses(classes);
+        Assert.Equal(["COACH_1"], classes.Select(c => c.staffClassId));
+    }
+
+    [Theory]
+    // a required rank of 0 is no requirement: the class is seen like any other
+    // (a class open from level 1 always counts as seen, so the cases ask for level 2; the player is level 5, rank 300)
+    [InlineData(0, 2, true)]
+    [InlineData(500, 2, true)]
+    [InlineData(100, 2, false)]
+    [InlineData(0, 9, false)]
+    public void AShownClassThePlayerMayHireIsSeen(int requiredRank, int requiredLevel, bool seen)
+    {
+        DataModelView.StaffClass coach = m_Fixture.StaffClass("COACH_1");
+        coach._source!.requiredRank = requiredRank;
+        coach._source.requiredExperienceLevel = requiredLevel;
+        StaffAddPopupAppFlowView.SetStaffClassSeen(m_Fixture.view, coach);
+        Assert.Equal(seen, m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_1"));
+    }
+}

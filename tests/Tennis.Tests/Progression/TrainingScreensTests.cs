@@ -1,0 +1,200 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+using Reason = DataModelView.CanStartTrainingResult.Reason;
+using Type = Tennis.TrainingAppFlow.RequestMatch.Type;
+
+namespace Tennis.Tests.Progression;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class TrainingScreensTests : IDisposable
+{
+    private readonly ProgressionFixture m_Fixture = new();
+    private readonly FakeRouter m_Router = new();
+
+    public void Dispose()
+    {
+        CommunityGiftManager.Instance = null;
+        m_Router.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private static T NewFlow<T>() where T : AppFlow, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    [Theory]
+    [InlineData("/home/training", "", Type.Main, TrainingCategory.Physical)]
+    [InlineData("/home/training/Mental", "", Type.Main, TrainingCategory.Mental)]
+    // a category in another case is no category: the default one shows
+    [InlineData("/home/training/physical", "", Type.Main, TrainingCategory.Physical)]
+    [InlineData("/home/training", "#selectCategory(2)", Type.ActionSelectCategory, TrainingCategory.Technical)]
+    [InlineData("/home/training", "#selectCategory(technical)", Type.Main, TrainingCategory.Physical)]
+    [InlineData("/home/training/Mental", "#details", Type.Main, TrainingCategory.Mental)]
+    [InlineData("/home/training", "#speedUpTraining", Type.Main, TrainingCategory.Physical)]
+    [InlineData("/home/ranking", "", Type.None, (TrainingCategory)0)]
+    public void TheScreenReadsItsCategoryAndItsActionFromTheRequest(string route, string hash, Type type, TrainingCategory category)
+    {
+        TrainingAppFlow flow = NewFlow<TrainingAppFlow>();
+        TrainingAppFlow.RequestMatch parsed = flow.ParseRequest(new Request(route + hash));
+        Assert.Equal((type, category), (parsed.type, parsed.trainingCategory));
+    }
+
+    [Fact]
+    public void DetailsAndCategorySwitchesGoToTheirRoutes()
+    {
+        TrainingAppFlow flow = NewFlow<TrainingAppFlow>();
+        flow.Dispatch(new Request("/home/training/Technical#details").SetPost("trainingTypeId", ProgressionFixture.ServeType));
+        Assert.Same(m_Fixture.player, m_Router.last!.GetPost<PlayerProfile?>("playerProfile"));
+        flow.Dispatch(new Request("/home/training#selectCategory(Mental)"));
+
+        Assert.Equal(["forward /home/training/Technical/details/ID_TRAINING_SERVE", "dispatch /home/training/Mental"], m_Router.sent);
+        Assert.Equal(TrainingCategory.Mental, flow.currentTrainingCategory);
+    }
+
+    private static DataModelView.TrainingInstance Running() => new(new DataModel.TrainingInstance { status = DataModel.TrainingInstance.Status.InProgress });
+
+    [Theory]
+    [InlineData(false, false, Reason.NotEnoughSoftCurrency | Reason.NotEnoughEnergy, TrainingRowState.CanStart, TrainingRowState.CanStart)]
+    // the row still offers the start with a full queue; the popup says why it cannot
+    [InlineData(false, false, Reason.TrainingQueueFull, TrainingRowState.CanStart, TrainingRowState.TrainingSlotFull)]
+    [InlineData(false, false, Reason.MissingStaffMember | Reason.TrainingQueueFull, TrainingRowState.MissingStaff, TrainingRowState.MissingStaff)]
+    [InlineData(false, false, Reason.AlreadyOwned, TrainingRowState.None, TrainingRowState.None)]
+    [InlineData(false, true, Reason.Invalid, TrainingRowState.InProgress, TrainingRowState.InProgress)]
+    [InlineData(true, false, Reason.MissingStaffMember, TrainingRowState.Maxed, TrainingRowState.Maxed)]
+    public void StatesFollowTheFirstRuleThatHolds(bool maxed, bool running, Reason reasons, TrainingRowState row, TrainingRowState popup)
+    {
+        var check = new DataModelView.CanStartTrainingResult { reasons = reasons };
+        DataModelView.TrainingInstance? instance = running ? Running() : null;
+        Assert.Equal((row, popup), (TrainingRowStates.Of(maxed, instance, check, false), TrainingRowStates.Of(maxed, instance, check, true)));
+    }
+
+    [Fact]
+    public void TheListShowsEachTypeOfTheCategoryOnceInConfigurationOrderWithItsState()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        view.gameObject.SetActive(true);
+        // the second level of serve is in progress: its row shows it, not a second serve row
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+
+        Assert.Equal([(ProgressionFixture.ServeType, TrainingRowState.InProgress), ("ID_TRAINING_HARDWORKER", TrainingRowState.CanStart)],
+            view.rows.Where(r => r.gameObject.activeSelf).Select(r => (r.value.trainingType, r.state)));
+        Assert.NotNull(view.GetTrainingTypeGUIInstance("ID_TRAINING_HARDWORKER"));
+
+        view.SetDisplayedCategory(TrainingCategory.Mental);
+        m_Fixture.frames.Step(3);
+        Assert.DoesNotContain(view.rows, r => r.gameObject.activeSelf);
+        Assert.Null(view.GetTrainingTypeGUIInstance("ID_TRAINING_HARDWORKER"));
+    }
+
+    private sealed class Discount(float bonus) : CommunityGiftManager
+    {
+        public override float GetPriceReductionBonus(CommunityGift.CommunityGiftType giftType, StaffCategory staffCategory, TrainingCategory trainingCategory, bool refresh)
+            => giftType == CommunityGift.CommunityGiftType.TrainingScPriceReduction ? bonus : 0f;
+    }
+
+    [Fact]
+    public void TheDiscountedPriceShownIsThePriceCharged()
+    {
+        m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")._source!.softCurrencyCost = 1000;
+        m_Fixture.player.currency.softCurrency = 2000;
+        CommunityGiftManager.Instance = new Discount(0.254f);
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.UpdateGUI(true);
+
+        Assert.Equal((TrainingRowState.CanStart, 746, 1000, "25", true), (popup.state, popup.startPrice, popup.fullPrice, popup.discountPercent, popup.discountShown));
+
+        StartTrainingConfirmPopupAppFlow confirm = StartPopup();
+        confirm.Dispatch(new Request("/start#accept").SetPost("trainingClass", m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")._source));
+        Assert.Equal(2000 - 746, m_Fixture.player.currency.softCurrency);
+    }
+
+    [Fact]
+    public void WithoutADiscountTheBadgeStaysHidden()
+    {
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.UpdateGUI(true);
+        Assert.Equal((150, false), (popup.startPrice, popup.discountShown));
+        Assert.True(popup.tennisLevelAfter > popup.tennisLevelBefore);
+    }
+
+    /// <summary>The start confirmation with its view, so that it remembers what it shows.</summary>
+    private static StartTrainingConfirmPopupAppFlow StartPopup()
+    {
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingClassConfirmPopupAppFlowBaseView.Build(canvas.gameObject, "Start", "/start");
+        StartTrainingConfirmPopupAppFlow confirm = NewFlow<StartTrainingConfirmPopupAppFlow>();
+        confirm.m_MainRoute = "/start";
+        confirm.m_PostKeyInstanceMainRequest = "trainingClass";
+        confirm.m_UseInjection = true;
+        confirm.m_PathToView = "Popups/Start";
+        return confirm;
+    }
+
+    [Theory]
+    // the energy route wins whatever the other reasons; an equal cost is an ordinary refusal
+    [InlineData(5f, 10, "forward /noenergy")]
+    [InlineData(10f, 10, "forward /cannotstart")]
+    [InlineData(100f, 10, "forward /cannotstart")]
+    [InlineData(100f, 1000, "forward /details/ID_TRAINING_SERVE")]
+    public void AcceptingAStartTakesTheRouteOfItsResult(float energy, int softCurrency, string expected)
+    {
+        m_Fixture.player.gameplay.energy = energy;
+        m_Fixture.player.currency.softCurrency = softCurrency;
+        StartTrainingConfirmPopupAppFlow confirm = StartPopup();
+        confirm.m_DispatchRouteForSuccessOfAcceptAction = "/details/{0}";
+        confirm.m_DispatchRouteForFailureOfAcceptAction = "/cannotstart";
+        confirm.m_DispatchRouteForFailureOfAcceptActionNoEnergy = "/noenergy";
+        DataModel.TrainingClass serve = m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")._source!;
+        confirm.Dispatch(new Request("/start").SetPost("trainingClass", serve));
+        int saves = m_Fixture.game.saveRequests;
+
+        confirm.Dispatch(new Request("/start#accept"));
+
+        Assert.Equal(expected, m_Router.sent[^1]);
+        bool started = expected.StartsWith("forward /details", StringComparison.Ordinal);
+        Assert.Equal(started, m_Fixture.game.saveRequests > saves);
+        if (!started)
+            Assert.Same(serve, m_Router.last!.GetPost<DataModel.TrainingClass?>("instance"));
+    }
+
+    [Fact]
+    public void ARefusalListsEachReasonWithItsAmount()
+    {
+        var result = new DataModelView.CanStartTrainingResult
+        {
+            reasons = Reason.MissingStaffMember | Reason.NotEnoughSoftCurrency,
+            softCurrencyCostAmount = 746,
+            staffRequirements = [new(StaffCategory.TENNIS_COACH, 2), new(StaffCategory.DOCTOR, 1)],
+            failedStaffRequirements = [StaffCategory.TENNIS_COACH],
+        };
+        TestTexts.RegisterEnglish(new Dictionary<string, string>
+        {
+            ["ID_TRAINING_NEEDS"] = "needs {0}", ["ID_TRAINING_REASON_COINS"] = "coins {0}", ["ID_STAFF_TENNIS_COACH"] = "coach", ["ID_STAFF_DOCTOR"] = "doctor",
+        });
+        try
+        {
+            Assert.Equal(["needs coach 2", "coins 746"], TrainingActionTexts.Reasons(result));
+            Assert.Empty(TrainingActionTexts.Reasons(new DataModelView.CanStartTrainingResult()));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
+    [Theory]
+    [InlineData(41.2649f, 41.3099f, "+0.05")]
+    [InlineData(41.26f, 41.26f, "0.00")]
+    public void TheGainIsTheDifferenceOfTheShownLevels(float before, float after, string delta)
+        => Assert.Equal(delta, TrainingDetailPopupAppFlowView.DeltaText(before, after));
+}
