@@ -99,7 +99,7 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
     }
 
     /// <summary>Whether the card art exists; cards without art are left out of the hand and the lists.</summary>
-    public bool isTacticSpriteAvailable => m_Source is not null && Sprites.HasSprite(m_Source.iconId);
+    public bool isTacticSpriteAvailable => m_Source is not null && SpriteArt.HasSprite(m_Source.iconId);
 
     public Sprite? frameLevelSpriteId => FrameSprite("");
 
