@@ -22,6 +22,8 @@ public class BaseAnimatorAppFlowView : Component, ISimplePrefabAppFlowView
     public readonly EngineEvent m_OnDismissEvent = new();
     public readonly EngineEvent m_OnShowEvent = new();
     public readonly EngineEvent m_OnShowCompleteEvent = new();
+    /// <summary>A kit popup frame that plays its own "Show" and "Dismiss" with the view's.</summary>
+    public KitPopup? m_Frame;
 
     private Routine? m_HideMe;
     private Routine? m_DestroyMe;
@@ -58,12 +60,14 @@ public class BaseAnimatorAppFlowView : Component, ISimplePrefabAppFlowView
             }
         }
         PlaySound(m_SoundAppears);
+        m_Frame?.Show();
     }
 
     public virtual void DismissView()
     {
         if (!gameObject.activeInHierarchy)
             return;
+        m_Frame?.Dismiss();
         if (animator is { isActiveAndEnabled: true } current)
         {
             current.ResetTrigger(m_AnimatorTriggerProperty_Show);

@@ -10,25 +10,10 @@ namespace Tennis;
 /// </summary>
 public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
 {
-    private KitPopup? m_Popup;
-
-    public KitPopup? popup => m_Popup;
+    public KitPopup? popup => m_Frame;
 
     /// <summary>The body text, for views that fill it when shown.</summary>
     public Text? body { get; private set; }
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.Dismiss();
-        base.DismissView();
-    }
 
     /// <summary>
     /// Builds the popup, hidden, under a full-screen object of <paramref name="parent"/>: the title, the body and
@@ -42,7 +27,7 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         KitPopupAppFlowView view = root.gameObject.AddComponent<KitPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         KitPopup popup = Kit.PopupFrame(root.gameObject, title, PopupHeight, onClose);
-        view.m_Popup = popup;
+        view.m_Frame = popup;
         Text body = Kit.Label(popup.content.gameObject, text, TextRole.Body, TextAnchor.UpperCenter, "Body");
         body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
         view.body = body;

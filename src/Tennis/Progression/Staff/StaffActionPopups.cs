@@ -27,7 +27,6 @@ public sealed class CannotSpeedUpStaffHiringAppFlow : CannotPerformActionForInst
 public sealed class StaffInstanceConfirmPopupAppFlowBaseView : InstanceConfirmPopupAppFlowBaseView<StaffInstance>
 {
     public List<RectTransform?> m_StaffInstanceViews = new();
-    private ProgressionPopup? m_Popup;
 
     public override List<RectTransform?> instanceViews => m_StaffInstanceViews;
 
@@ -35,24 +34,12 @@ public sealed class StaffInstanceConfirmPopupAppFlowBaseView : InstanceConfirmPo
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<StaffInstanceConfirmPopupAppFlowBaseView>();
-        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_STAFF_CONFIRM_FINISH_TITLE");
-        view.m_Popup.body.gameObject.AddComponent<StaffInstanceConfirmText>();
-        view.m_StaffInstanceViews.Add(view.m_Popup.body.rectTransform);
+        ProgressionPopup popup = ProgressionPopup.Confirm(root, view, route, "ID_STAFF_CONFIRM_FINISH_TITLE");
+        view.m_Frame = popup.frame;
+        popup.body.gameObject.AddComponent<StaffInstanceConfirmText>();
+        view.m_StaffInstanceViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
     }
 }
 
@@ -60,7 +47,6 @@ public sealed class CannotSpeedUpStaffHiringAppFlowView : CannotPerformActionFor
 {
     public List<RectTransform?> m_CanSpeedUpHireStaffResultViews = new();
     public List<RectTransform?> m_CurrentStaffInstanceViews = new();
-    private ProgressionPopup? m_Popup;
 
     public override List<RectTransform?> currentInstanceViews => m_CurrentStaffInstanceViews;
 
@@ -70,27 +56,15 @@ public sealed class CannotSpeedUpStaffHiringAppFlowView : CannotPerformActionFor
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<CannotSpeedUpStaffHiringAppFlowView>();
-        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_STAFF_CANNOT_FINISH_TITLE", () => view.OpenBank(ProgressionPopup.HardCurrencyBank));
-        view.m_Popup.body.gameObject.AddComponent<CanSpeedUpHireStaffReasonsText>();
-        view.m_CanSpeedUpHireStaffResultViews.Add(view.m_Popup.body.rectTransform);
+        ProgressionPopup popup = ProgressionPopup.Refusal(root, route, "ID_STAFF_CANNOT_FINISH_TITLE", () => view.OpenBank(ProgressionPopup.HardCurrencyBank));
+        view.m_Frame = popup.frame;
+        popup.body.gameObject.AddComponent<CanSpeedUpHireStaffReasonsText>();
+        view.m_CanSpeedUpHireStaffResultViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
     }
 
     public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
-    }
 }
 
 /// <summary>The confirmation text of completing a negotiation: the member's role and the price in gems.</summary>

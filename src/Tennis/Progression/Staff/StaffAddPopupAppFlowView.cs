@@ -38,6 +38,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_HideDelay = Theme.PopupDismissSeconds;
         view.m_Popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"), (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")),
             (ShellText.Get("ID_STAFF_HIRE"), view.OnHire), PopupHeight);
+        view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;
         view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
@@ -62,19 +63,6 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         Text caption = Kit.Label(line.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Caption");
         caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall);
         return caption;
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
     }
 
     /// <summary>Offers the hirable classes of the list, first page first; with none, the out-of-stock banner.</summary>

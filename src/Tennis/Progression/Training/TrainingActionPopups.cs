@@ -76,7 +76,6 @@ public sealed class CannotSpeedUpTrainingAppFlow : CannotPerformActionForInstanc
 public sealed class TrainingClassConfirmPopupAppFlowBaseView : InstanceConfirmPopupAppFlowBaseView<TrainingClass>
 {
     public List<RectTransform?> m_TrainingClassViews = new();
-    private ProgressionPopup? m_Popup;
 
     public override List<RectTransform?> instanceViews => m_TrainingClassViews;
 
@@ -84,31 +83,18 @@ public sealed class TrainingClassConfirmPopupAppFlowBaseView : InstanceConfirmPo
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<TrainingClassConfirmPopupAppFlowBaseView>();
-        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_START_TITLE");
-        view.m_Popup.body.gameObject.AddComponent<TrainingClassConfirmText>();
-        view.m_TrainingClassViews.Add(view.m_Popup.body.rectTransform);
+        ProgressionPopup popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_START_TITLE");
+        view.m_Frame = popup.frame;
+        popup.body.gameObject.AddComponent<TrainingClassConfirmText>();
+        view.m_TrainingClassViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
     }
 }
 
 public sealed class TrainingInstanceConfirmPopupAppFlowBaseView : InstanceConfirmPopupAppFlowBaseView<TrainingInstance>
 {
     public List<RectTransform?> m_TrainingInstanceViews = new();
-    private ProgressionPopup? m_Popup;
 
     public override List<RectTransform?> instanceViews => m_TrainingInstanceViews;
 
@@ -116,24 +102,12 @@ public sealed class TrainingInstanceConfirmPopupAppFlowBaseView : InstanceConfir
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<TrainingInstanceConfirmPopupAppFlowBaseView>();
-        view.m_Popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_FINISH_TITLE");
-        view.m_Popup.body.gameObject.AddComponent<TrainingInstanceConfirmText>();
-        view.m_TrainingInstanceViews.Add(view.m_Popup.body.rectTransform);
+        ProgressionPopup popup = ProgressionPopup.Confirm(root, view, route, "ID_TRAINING_CONFIRM_FINISH_TITLE");
+        view.m_Frame = popup.frame;
+        popup.body.gameObject.AddComponent<TrainingInstanceConfirmText>();
+        view.m_TrainingInstanceViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
     }
 }
 
@@ -141,7 +115,6 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
 {
     public List<RectTransform?> m_CanStartTrainingResultViews = new();
     public List<RectTransform?> m_TrainingClassResultViews = new();
-    private ProgressionPopup? m_Popup;
 
     public override List<RectTransform?> currentInstanceViews => m_TrainingClassResultViews;
 
@@ -151,34 +124,21 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<CannotStartTrainingAppFlowView>();
-        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(ProgressionPopup.SoftCurrencyBank));
-        view.m_Popup.body.gameObject.AddComponent<CanStartTrainingReasonsText>();
-        view.m_CanStartTrainingResultViews.Add(view.m_Popup.body.rectTransform);
+        ProgressionPopup popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(ProgressionPopup.SoftCurrencyBank));
+        view.m_Frame = popup.frame;
+        popup.body.gameObject.AddComponent<CanStartTrainingReasonsText>();
+        view.m_CanStartTrainingResultViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
     }
 
     public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
-    }
 }
 
 public sealed class CannotSpeedUpTrainingAppFlowView : CannotPerformActionForInstancePopupAppFlowView<CanSpeedUpTrainingResult, TrainingInstance>
 {
     public List<RectTransform?> m_CanSpeedUpTrainingResultViews = new();
     public List<RectTransform?> m_TrainingInstanceResultViews = new();
-    private ProgressionPopup? m_Popup;
 
     public override List<RectTransform?> currentInstanceViews => m_TrainingInstanceResultViews;
 
@@ -188,25 +148,13 @@ public sealed class CannotSpeedUpTrainingAppFlowView : CannotPerformActionForIns
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<CannotSpeedUpTrainingAppFlowView>();
-        view.m_Popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_FINISH_TITLE", () => view.OpenBank(ProgressionPopup.HardCurrencyBank));
-        view.m_Popup.body.gameObject.AddComponent<CanSpeedUpTrainingReasonsText>();
-        view.m_CanSpeedUpTrainingResultViews.Add(view.m_Popup.body.rectTransform);
+        ProgressionPopup popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_FINISH_TITLE", () => view.OpenBank(ProgressionPopup.HardCurrencyBank));
+        view.m_Frame = popup.frame;
+        popup.body.gameObject.AddComponent<CanSpeedUpTrainingReasonsText>();
+        view.m_CanSpeedUpTrainingResultViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
     }
 
     public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
-
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
-    public override void DismissView()
-    {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
-        base.DismissView();
-    }
 }

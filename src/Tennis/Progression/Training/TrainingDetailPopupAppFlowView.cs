@@ -70,6 +70,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
             (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), PopupHeight);
         view.m_Popup = popup;
+        view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
         popup.body.alignment = TextAnchor.UpperLeft;
         popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + 3f * Theme.RowSmall - Theme.Gutter);
@@ -96,16 +97,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         return view;
     }
 
-    public override void Show()
-    {
-        base.Show();
-        m_Popup?.frame.Show();
-    }
-
     public override void DismissView()
     {
-        if (gameObject.activeInHierarchy)
-            m_Popup?.frame.Dismiss();
         base.DismissView();
         ShowPreviewOnScreen(0f, 0f, false);
     }
