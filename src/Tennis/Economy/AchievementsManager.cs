@@ -25,4 +25,12 @@ public sealed class AchievementsManager
     /// <summary>Updates the active, unfinished achievements of the group; none exist yet.</summary>
     public void RefreshProgress(VelmoraAchievement.AchievementValidationGroup group, int argument)
         => LogManager.DebugLog("AchievementsManager> RefreshProgress " + group + " " + argument, "Achievements");
+
+    /// <summary>Updates the group's achievements with int and string arguments; none exist yet.</summary>
+    public void RefreshProgress(VelmoraAchievement.AchievementValidationGroup group, int[] ints, string[] strings, bool forceDisplay)
+        => LogManager.DebugLog("AchievementsManager> RefreshProgress " + group + " " + string.Join(",", ints) + " " + string.Join(",", strings), "Achievements");
+
+    /// <summary>Marks the group's achievements failed for the arguments; none exist yet.</summary>
+    public void FailAchievement(VelmoraAchievement.AchievementValidationGroup group, string[] strings, int[] ints)
+        => LogManager.DebugLog("AchievementsManager> FailAchievement " + group + " " + string.Join(",", strings) + " " + string.Join(",", ints), "Achievements");
 }

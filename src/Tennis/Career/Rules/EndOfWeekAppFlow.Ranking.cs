@@ -16,14 +16,12 @@ public partial class EndOfWeekAppFlow
             Tournament.TournamentType type = Tournaments.GetTournamentType(active.definition?.categoryId);
             isFinals = type is Tournament.TournamentType.FinalsNormal or Tournament.TournamentType.FinalsNextGen;
         }
-        if (Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, state) is { isOver: true })
-        {
-            bool done = isFinals ? Ranking.IsLoggedTournamentCalendarSave(state) : Ranking.IsRankingUpdatedForCurrentWeek(state);
-            if (!done)
-                Ranking.CalculateAndUpdateWeekRanking(state, Game.gameState, Game.gameLogs);
+        bool over = Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, state) is { isOver: true };
+        if (!over && !PersistentData.Instance.MustSkipNarration)
             return;
-        }
-        if (PersistentData.Instance.MustSkipNarration)
+        // whichever way the week ends, its ranking is updated once
+        bool done = isFinals ? Ranking.IsLoggedTournamentCalendarSave(state) : Ranking.IsRankingUpdatedForCurrentWeek(state);
+        if (!done)
             Ranking.CalculateAndUpdateWeekRanking(state, Game.gameState, Game.gameLogs);
     }
 

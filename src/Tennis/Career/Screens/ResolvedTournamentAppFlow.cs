@@ -7,9 +7,9 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// From a finished tournament to the next week: the final bracket, then the end-of-week screen, then the week's
-/// narration (none after a live-event tournament). It also forwards the end-of-week, end-of-season and NPC
-/// retirement routes to their flows.
+/// From a finished tournament to the next week: the final bracket, then the end-of-week screen, then, when the
+/// week turned the season, the end-of-season screen, then the week's narration (none after a live-event
+/// tournament). It also forwards the end-of-week, end-of-season and NPC retirement routes to their flows.
 /// </summary>
 public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
 {
@@ -41,21 +41,18 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
 
     /// <summary>Its own bracket flow, set not to reroute finished tournaments.</summary>
     public TournamentBracketAppFlow? m_TournamentBracketAppFlow;
-    /// <summary>The end-of-week flow: exits with <see cref="EndOfWeekExit"/> when the week has moved on.</summary>
-    public AppFlow<EndOfWeekExit>? m_EndOfWeekAppFlow;
-    public AppFlow? m_EndOfSeasonAppFlow;
+    /// <summary>The end-of-week flow: exits with <see cref="EndOfWeekAppFlow.ExitStatus.Next"/> when the week has moved on.</summary>
+    public AppFlow<EndOfWeekAppFlow.ExitStatus>? m_EndOfWeekAppFlow;
+    /// <summary>The end-of-season flow: exits once its counter has been seen.</summary>
+    public AppFlow<bool>? m_EndOfSeasonAppFlow;
     public AppFlow? m_NPCRetirementAppFlow;
     public AppFlow? m_CalendarNarrationAppFlow;
 
     private State m_CurrentState;
+    /// <summary>The season when the end-of-week screen opened, to tell a season turn when it exits.</summary>
+    private int m_SeasonBeforeWeekEnd;
 
     public ResolvedTournamentAppFlow() => m_MainRoute = "/tournament/resolved";
-
-    /// <summary>The end-of-week screen's only way out.</summary>
-    public enum EndOfWeekExit
-    {
-        Next = 0,
-    }
 
     public State currentState
     {
@@ -140,29 +137,46 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
     {
         if (m_CurrentState == State.TournamentBracket && m_EndOfWeekAppFlow)
         {
-            // once the end-of-week screen has moved the week on, come back here for the narration
-            AppFlow<EndOfWeekExit> endOfWeek = m_EndOfWeekAppFlow!;
-            void OnExit(EndOfWeekExit status)
-            {
-                endOfWeek.onExit.RemoveListener(OnExit);
-                if (status == EndOfWeekExit.Next)
-                    Router.DispatchTo(new Request(m_MainRoute + HASH_NEXT), false);
-            }
-            endOfWeek.onExit.AddListener(OnExit);
-            Router.DispatchTo(new Request(endOfWeek.mainRoute), true);
+            // once the end-of-week screen has moved the week on, come back here for what follows
+            m_SeasonBeforeWeekEnd = Game.currentGameState?.currentSeason ?? 0;
+            WaitForExit(m_EndOfWeekAppFlow!, status => status == EndOfWeekAppFlow.ExitStatus.Next);
+            Router.DispatchTo(new Request(m_EndOfWeekAppFlow!.mainRoute), true);
             return;
         }
-        if (m_CurrentState != State.EndOfWeek)
-            return;
-        if (Tournaments.IsEventTournament())
+        if (m_CurrentState == State.EndOfWeek)
         {
-            currentState = State.None;
-            Dismiss();
+            if (Tournaments.IsEventTournament())
+            {
+                currentState = State.None;
+                Dismiss();
+                return;
+            }
+            if (m_EndOfSeasonAppFlow && (Game.currentGameState?.currentSeason ?? 0) > m_SeasonBeforeWeekEnd)
+            {
+                WaitForExit(m_EndOfSeasonAppFlow!, _ => true);
+                Router.DispatchTo(new Request(m_EndOfSeasonAppFlow!.mainRoute), true);
+                return;
+            }
+        }
+        else if (m_CurrentState != State.EndOfSeason)
+        {
             return;
         }
         currentState = State.CalendarNarration;
         if (m_CalendarNarrationAppFlow)
             m_CalendarNarrationAppFlow!.Dispatch(request);
+    }
+
+    /// <summary>Comes back with "#next" on the sub-flow's first exit that <paramref name="goesOn"/> accepts.</summary>
+    private void WaitForExit<TExit>(AppFlow<TExit> flow, Func<TExit, bool> goesOn)
+    {
+        void OnExit(TExit status)
+        {
+            flow.onExit.RemoveListener(OnExit);
+            if (goesOn(status))
+                Router.DispatchTo(new Request(m_MainRoute + HASH_NEXT), false);
+        }
+        flow.onExit.AddListener(OnExit);
     }
 
     public override void Dismiss()

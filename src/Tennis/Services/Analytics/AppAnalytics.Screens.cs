@@ -28,6 +28,9 @@ public static partial class AppAnalytics
         Match = 18,
         PostMatch = 19,
         PopUp = 20,
+        EndOfWeek = 21,
+        EndOfSeason = 22,
+        rankingModeSelectionScreen = 23,
         MatchFacts = 58,
         None = 99,
     }

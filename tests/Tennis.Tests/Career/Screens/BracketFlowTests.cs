@@ -155,7 +155,7 @@ public sealed class BracketFlowTests : IDisposable
         Assert.Equal(TournamentBracketAppFlow.RequestMatch.Type.ShowBracket, bracket.ParseRequest(Url("/tournament/bracket#startmatch")).type);
     }
 
-    private sealed class EndOfWeek : AppFlow<ResolvedTournamentAppFlow.EndOfWeekExit>
+    private sealed class EndOfWeek : AppFlow<EndOfWeekAppFlow.ExitStatus>
     {
         public readonly List<string> calls = [];
 
@@ -190,7 +190,7 @@ public sealed class BracketFlowTests : IDisposable
         resolved.Dispatch(Url("/endofweek"));
         Assert.Equal(ResolvedTournamentAppFlow.State.EndOfWeek, resolved.currentState);
 
-        endOfWeek.onExit.Invoke(ResolvedTournamentAppFlow.EndOfWeekExit.Next);
+        endOfWeek.onExit.Invoke(EndOfWeekAppFlow.ExitStatus.Next);
         Assert.Equal("/tournament/resolved#next", m_Sent.requests[^1].url);
         resolved.Dispatch(Url("/tournament/resolved#next"));
         Assert.Equal(ResolvedTournamentAppFlow.State.CalendarNarration, resolved.currentState);
@@ -199,7 +199,7 @@ public sealed class BracketFlowTests : IDisposable
 
         // the exit listener went with its first event
         int sent = m_Sent.requests.Count;
-        endOfWeek.onExit.Invoke(ResolvedTournamentAppFlow.EndOfWeekExit.Next);
+        endOfWeek.onExit.Invoke(EndOfWeekAppFlow.ExitStatus.Next);
         Assert.Equal(sent, m_Sent.requests.Count);
     }
 

@@ -1,0 +1,287 @@
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using UI;
+using Achievement = DataModel.VelmoraAchievement.AchievementValidationGroup;
+
+namespace Tennis;
+
+/// <summary>
+/// "/endofweek": the end-of-week screen after the player's tournament, and its "#next" action that moves the
+/// career on by a week. Showing brings the ranking up to date once, notes a newly reached category, saves, and
+/// credits the week's achievements once; "#next" advances the calendar once and saves.
+/// </summary>
+public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.ExitStatus, EndOfWeekAppFlowView>
+{
+    public const string HASH_NEXT = "#next";
+
+    public enum ExitStatus
+    {
+        Next = 0,
+    }
+
+    public readonly record struct RequestMatch(RequestMatch.Type type)
+    {
+        public enum Type
+        {
+            None = 0,
+            Show = 1,
+            ActionNext = 2,
+        }
+    }
+
+    /// <summary>Rank milestones for analytics; the first crossed, in this order, is sent.</summary>
+    private static readonly (int threshold, AppAnalytics.EventName eventName)[] s_RankMilestones =
+    [
+        (1, AppAnalytics.EventName.Rank1), (2, AppAnalytics.EventName.Rank2), (3, AppAnalytics.EventName.Rank3),
+        (4, AppAnalytics.EventName.Rank4), (5, AppAnalytics.EventName.Rank5), (10, AppAnalytics.EventName.Rank10),
+        (15, AppAnalytics.EventName.Rank15), (25, AppAnalytics.EventName.Rank25), (50, AppAnalytics.EventName.Rank50),
+        (100, AppAnalytics.EventName.Rank100), (200, AppAnalytics.EventName.Rank200), (300, AppAnalytics.EventName.Rank300),
+        (400, AppAnalytics.EventName.Rank400), (500, AppAnalytics.EventName.Rank500), (600, AppAnalytics.EventName.Rank600),
+        (700, AppAnalytics.EventName.Rank700), (800, AppAnalytics.EventName.Rank800), (850, AppAnalytics.EventName.Rank850),
+        (900, AppAnalytics.EventName.Rank900), (950, AppAnalytics.EventName.Rank950),
+    ];
+
+    private DataModelView.TournamentInstance? m_ActiveTournament;
+    private DataModelView.TournamentInstance.Earnings? m_PlayerEarning;
+
+    public EndOfWeekAppFlow() => m_MainRoute = "/endofweek";
+
+    /// <summary>The finished tournament shown, or null.</summary>
+    public DataModelView.TournamentInstance? activeTournament => m_ActiveTournament;
+
+    public RequestMatch ParseRequest(Request request)
+    {
+        if (!IsURLMatching(request.baseURL))
+            return new RequestMatch(RequestMatch.Type.None);
+        if (request.hash != HASH_NEXT)
+            return new RequestMatch(RequestMatch.Type.Show);
+        return Game.currentGameState?.flow is not null ? new RequestMatch(RequestMatch.Type.ActionNext) : new RequestMatch(RequestMatch.Type.None);
+    }
+
+    public override bool Match(Request request) => ParseRequest(request).type != RequestMatch.Type.None;
+
+    public override void Dispatch(Request request)
+    {
+        switch (ParseRequest(request).type)
+        {
+            case RequestMatch.Type.Show:
+                AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.EndOfWeek);
+                PerformShow(request);
+                break;
+            case RequestMatch.Type.ActionNext:
+                Next();
+                break;
+        }
+    }
+
+    /// <summary>The show step: the screen, the week's ranking update, its values, the unlocked category, a save, the achievements.</summary>
+    public void PerformShow(Request request)
+    {
+        base.Dispatch(request);
+        int previousRank = ManagedRank();
+        try
+        {
+            CalculateAndUpdateRankingLogs();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Exception(e);
+        }
+
+        m_ActiveTournament = null;
+        m_PlayerEarning = null;
+        GameState? state = Game.currentGameState;
+        var time = new SeasonTime(state?.currentSeason ?? 1, state?.currentWeek ?? 1);
+        DataModelView.PlayerProfile? player = null;
+        if (Game.gameState is { } view && Game.gameLogs is not null && Tournaments.GetActiveTournamentInstance() is { } shown)
+        {
+            player = view.players.firstPlayer;
+            m_ActiveTournament = shown;
+            m_PlayerEarning = shown.GetEarningsOfPlayer(player?.id) ?? shown.GetOrCalculateEarningsForPlayer(player?.id);
+        }
+        RankingChangesOnTournament? changes = Game.gameLogs is not null && m_ActiveTournament?._source is { } tournament
+            ? PlayerHelpers.GetAllChangesTournament(tournament) : null;
+        if (instance is { } screen)
+        {
+            Platform.UI.RectTransform? root = screen.GetComponent<Platform.UI.RectTransform>();
+            UIHelpers.SetViewValue(root, changes);
+            UIHelpers.SetViewValue(root, m_ActiveTournament);
+            UIHelpers.SetViewValue(root, player);
+            UIHelpers.SetViewValue(root, m_PlayerEarning);
+            UIHelpers.SetViewValue(root, time);
+        }
+
+        int currentRank = ManagedRank();
+        if (currentRank < previousRank && currentRank >= 1)
+        {
+            if (NewlyReachedCategory(Tournaments.GetAllBasicTournamentsCategory(), previousRank, currentRank) is { } category && state is not null)
+                state.newUnlockedTournamentCategory = category.tournamentCategoryId;
+            SendRankReachedAnalytics(currentRank, previousRank);
+        }
+        Game.SaveGameStateNoFeedback();
+        CreditWeekAchievements(currentRank);
+    }
+
+    private static int ManagedRank() => PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay.rank ?? 0;
+
+    /// <summary>Of the categories whose entry rank was crossed (below the previous rank, at or above the current one), the one of the smallest entry rank; the later of equals.</summary>
+    public static DataModel.TournamentCategory? NewlyReachedCategory(DataModel.TournamentCategory[]? categories, int previousRank, int currentRank)
+    {
+        DataModel.TournamentCategory? chosen = null;
+        int best = 1000;
+        foreach (DataModel.TournamentCategory category in categories ?? [])
+        {
+            if (category.minRank < previousRank && category.minRank >= currentRank && category.minRank <= best)
+            {
+                chosen = category;
+                best = category.minRank;
+            }
+        }
+        return chosen;
+    }
+
+    /// <summary>Sends the first milestone, in list order, that the rank change crossed; at most one a week.</summary>
+    public static void SendRankReachedAnalytics(int currentRank, int previousRank)
+    {
+        foreach ((int threshold, AppAnalytics.EventName eventName) in s_RankMilestones)
+        {
+            if (threshold < previousRank && threshold >= currentRank)
+            {
+                AppAnalytics.RankReachedEvent(eventName, threshold);
+                AppAnalytics.UpdateConversionValue(eventName);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The week's achievements, once per week key (an event tournament: once per event tournament).</summary>
+    private static void CreditWeekAchievements(int currentRank)
+    {
+        GameState? state = Game.currentGameState;
+        DataModelView.TournamentInstance? instance = Tournaments.GetActiveTournamentInstance();
+        bool won = instance?._source?.GetWinner() is { type: ProfileType.PLAYABLE };
+        AchievementsManager achievements = AchievementsManager.Instance;
+        if (Tournaments.IsEventTournament())
+        {
+            if (instance is null || !won)
+            {
+                PlatformLog.Error("EndOfWeekAppFlow> No currentTournament event");
+                return;
+            }
+            if (state is null || state.isAchievementCreditedForActiveEventTournament)
+                return;
+            state.isAchievementCreditedForActiveEventTournament = true;
+            achievements.RefreshProgress(Achievement.WinTournamentOnTournamentId, [], [instance.tournamentClass?.tournamentClassId ?? ""], false);
+            return;
+        }
+        if (state is null)
+            return;
+        int weekKey = QuenaroConstants.ProgressKey(state.currentCareer, state.currentSeason, state.currentWeek);
+        if (weekKey == state.achievementsCareerSeasonWeekEndOfWeek)
+            return;
+        state.achievementsCareerSeasonWeekEndOfWeek = weekKey;
+        int age = state.playerProfileDB.player?.personal.age ?? 0;
+        if (currentRank >= 1)
+        {
+            achievements.RefreshProgress(Achievement.BreakThroughRank, currentRank);
+            achievements.RefreshProgress(Achievement.BreakthroughTop100BeforeAge, [age, currentRank], [], false);
+        }
+        if (currentRank == 1)
+            achievements.RefreshProgress(Achievement.BecomeNumber1WithNumberOfTimeDifferentPlayers, state.currentCareer);
+        if (instance is null)
+        {
+            PlatformLog.Error("EndOfWeekAppFlow> No currentTournament");
+            return;
+        }
+        int season = instance.seasonStart;
+        if (!won)
+        {
+            achievements.RefreshProgress(Achievement.WinNumberOfTournamentInTheSameSeason, [season], [""], false);
+            return;
+        }
+        string classId = instance.tournamentClass?.tournamentClassId ?? "";
+        TournamentDefinition? definition = instance._source?.definition;
+        achievements.RefreshProgress(Achievement.WinTournamentNumberOfTimes, 1);
+        achievements.RefreshProgress(Achievement.WinTournamentOnSurfaceType, [], [definition?.surfaceId ?? ""], false);
+        achievements.RefreshProgress(Achievement.WinTournamentOnTournamentId, [], [classId], false);
+        achievements.RefreshProgress(Achievement.WinAllTournamentIds, [], [classId], false);
+        achievements.RefreshProgress(Achievement.WinAllTournamentIdsInTheSameYear, [season], [classId], false);
+        achievements.RefreshProgress(Achievement.WinNumberOfTournamentInTheSameSeason, [season], [classId], false);
+        achievements.RefreshProgress(Achievement.WinAnyTournamentIdsNumberOfTime, [], [classId], false);
+        achievements.RefreshProgress(Achievement.WinCategoryTournamentAtAge, [age], [definition?.categoryId ?? ""], false);
+        achievements.RefreshProgress(Achievement.WinCareerTitleNumberOfTime, 1);
+    }
+
+    /// <summary>
+    /// "#next": moves the career on from the week's finished tournament, then exits. Without a tournament (the week
+    /// has already moved on) it does nothing, so a second tap cannot advance the calendar twice.
+    /// </summary>
+    private void Next()
+    {
+        PersistentData data = PersistentData.Instance;
+        if (Tournaments.GetActiveTournament() is null && !data.MustSkipNarration)
+            return;
+        string exitRoute = m_DefaultExitRoute;
+        bool dismissOnExit = m_DismissOnExit;
+        if (Tournaments.IsEventTournament())
+        {
+            // live-event tournaments end in the event screens; until the live events exist nothing is recorded
+            PlatformLog.Warning("EndOfWeekAppFlow> Live-event results are not recorded yet");
+            DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
+            m_DefaultExitRoute = "/home";
+            data.m_OverrideAudioWorldMapEvent = player is not null;
+            Tournaments.SetActiveTournament(null, Tournament.TournamentType.EventTournament);
+            m_DismissOnExit = true;
+        }
+        else if (Tournaments.IsNormalTournament())
+        {
+            IncreaseWeek();
+        }
+        if (data.MustSkipNarration)
+        {
+            m_DefaultExitRoute = "/home";
+            m_DismissOnExit = true;
+            data.MustSkipNarration = false;
+        }
+        // the save follows the week advance, so the main save is never older than the backup just written
+        Game.SaveGameStateNoFeedback();
+        ExitFlow(ExitStatus.Next);
+        m_DefaultExitRoute = exitRoute;
+        m_DismissOnExit = dismissOnExit;
+    }
+
+    /// <summary>The next week of a normal tournament: interview flags, the calendar, staff contracts, the periodic backup.</summary>
+    public static void IncreaseWeek()
+    {
+        GameState? state = Game.currentGameState;
+        PersistentData data = PersistentData.Instance;
+        if (state is not null && data.SkipWeekToNumber != -1 && data.SkipYearToNumber != -1)
+        {
+            int previousSeason = state.currentSeason;
+            state.currentWeek = data.SkipWeekToNumber - 1;
+            state.currentSeason = data.SkipYearToNumber;
+            data.SkipWeekToNumber = data.SkipYearToNumber = -1;
+            if (state.playerProfileDB.player is { } managed)
+                managed.personal.age += state.currentSeason - previousSeason;
+            SeasonRollOverAchievements();
+        }
+        if (state is not null)
+        {
+            state.stateButtonInterviewInitForThisWeek = false;
+            state.stateButtonInterview = false;
+            state.gaveInterviewThisWeek = false;
+        }
+        EndTournamentAndIncreaseWeek(false);
+        if (Game.gameState is { } view)
+            Staff.IncreaseWeekFor(view.players.firstPlayer);
+        if (state?.socialInfo is { } social)
+        {
+            social.lastNoFriendsSeen = false;
+            if (social.instagramPopupStatus is { } instagram)
+                instagram.weekToWaitBeforeDisplay++;
+        }
+        BackupSaveManager.Instance.OnWeekAdvanced(state);
+    }
+}

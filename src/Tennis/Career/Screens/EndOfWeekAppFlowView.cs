@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The end-of-week screen: the week, the tournament and how far the player went, the ranking change, the chest
+/// won and the next-week button. The kind of tournament picks the animation and the colour of the category band.
+/// </summary>
+public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
+{
+    public const string NextRoute = "/endofweek" + EndOfWeekAppFlow.HASH_NEXT;
+
+    public Text? m_TextButtonNextWeek;
+    public Text? m_TextCategory;
+    public Image? m_BackgroundCategory;
+    public Image? m_BackgroundBehindYouGot;
+    public Color32 m_BackgroundBehindYouGotNormalColor = Theme.Panel;
+    public Text? m_TextYouGot;
+    public Color32 m_TextYouGotNormalColor = Theme.SoftCurrency;
+    public Image? m_BackgroundBehindTournamentResult;
+    public Color32 m_BackgroundBehindTournamentResultNormalColor = Theme.PanelRaised;
+    public Text? m_TextTournamentResult;
+    public Color32 m_TextTournamentResultNormalColor = Theme.Accent;
+
+    /// <summary>The trigger fired for the kind of tournament shown; empty before a tournament is shown.</summary>
+    public string categoryTrigger { get; private set; } = "";
+
+    public override void Show()
+    {
+        base.Show();
+        if (Tournaments.GetActiveTournament() is { definition: { } definition })
+        {
+            Tournament.TournamentType type = Tournaments.GetTournamentType(definition.categoryId);
+            categoryTrigger = CategoryTrigger(type);
+            animator?.SetTrigger(categoryTrigger);
+            ShowCategory(definition, type);
+            HandleEvent(type == Tournament.TournamentType.EventTournament, null);
+            if (m_TextButtonNextWeek)
+                m_TextButtonNextWeek!.text = ShellText.Get(type == Tournament.TournamentType.EventTournament ? "ID_POSTMATCH_GO_TO_BRACKET" : "ID_ENDOFWEEK_BUTTON_NEXT_LABEL");
+        }
+        else
+        {
+            PlatformLog.Warning("Null activetournament, you skipped week ?");
+        }
+        if (PersistentData.Instance.SkipEndOfWeek)
+        {
+            Router.DispatchTo(new _Router.Request("$" + EndOfWeekAppFlow.HASH_NEXT), true);
+            Router.DispatchTo(new _Router.Request("/home"), true);
+        }
+    }
+
+    /// <summary>The animator trigger of a kind of tournament.</summary>
+    public static string CategoryTrigger(Tournament.TournamentType type) => type switch
+    {
+        Tournament.TournamentType.EventTournament => "IsEventCategory",
+        Tournament.TournamentType.FinalsNextGen => "IsVODFinalsNextGenCategory",
+        Tournament.TournamentType.FinalsNormal => "IsVODFinalsCategory",
+        _ => "IsBaseCategory",
+    };
+
+    // the finals wear the accent, other tournaments their category's colour
+    private void ShowCategory(TournamentDefinition definition, Tournament.TournamentType type)
+    {
+        Color32 color = type is Tournament.TournamentType.FinalsNormal or Tournament.TournamentType.FinalsNextGen
+            ? Theme.Accent : Theme.ForCategory(definition.categoryId);
+        if (m_BackgroundCategory)
+            m_BackgroundCategory!.color = color;
+        if (m_TextCategory)
+        {
+            string? nameId = Tournaments.GetTournamentCategory(definition.categoryId)?.nameId;
+            m_TextCategory!.text = string.IsNullOrEmpty(nameId) ? "" : ShellText.Get(nameId).ToUpperInvariant();
+            m_TextCategory.color = Theme.TextOn(color);
+        }
+    }
+
+    /// <summary>Colours the reward and result blocks from a live event's layout, or in their normal colours.</summary>
+    public void HandleEvent(bool isEvent, InGameEventLayoutConfiguration? layout)
+    {
+        if (m_BackgroundBehindYouGot)
+            m_BackgroundBehindYouGot!.color = EventColor(isEvent, layout?.eOTYouGotBackgroundColor, m_BackgroundBehindYouGotNormalColor);
+        if (m_TextYouGot)
+            m_TextYouGot!.color = EventColor(isEvent, layout?.eOTYouGotTextColor, m_TextYouGotNormalColor);
+        if (m_BackgroundBehindTournamentResult)
+            m_BackgroundBehindTournamentResult!.color = EventColor(isEvent, layout?.eOTYouGotBackgroundColor, m_BackgroundBehindTournamentResultNormalColor);
+        if (m_TextTournamentResult)
+            m_TextTournamentResult!.color = EventColor(isEvent, layout?.eOTYouGotTextColor, m_TextTournamentResultNormalColor);
+    }
+
+    /// <summary>The event's colour ("#RRGGBB" or "#RRGGBBAA") for an event; the normal colour otherwise or when it does not parse.</summary>
+    public static Color32 EventColor(bool isEvent, string? hex, Color32 normal)
+    {
+        if (!isEvent || string.IsNullOrEmpty(hex))
+            return normal;
+        ReadOnlySpan<char> digits = hex.AsSpan().Trim();
+        if (digits.Length is not (7 or 9) || digits[0] != '#' || !uint.TryParse(digits[1..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
+        {
+            PlatformLog.Warning("EndOfWeekAppFlowView> Not a colour: " + hex);
+            return normal;
+        }
+        if (digits.Length == 7)
+            value = (value << 8) | 0xFF;
+        return new Color32((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+    }
+
+    /// <summary>Builds the screen, hidden, over the whole window.</summary>
+    public static EndOfWeekAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
+        EndOfWeekAppFlowView view = screen.gameObject.AddComponent<EndOfWeekAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.EndOfWeek;
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        AudioEndOfWeek audio = screen.gameObject.AddComponent<AudioEndOfWeek>();
+        GameObject root = screen.gameObject;
+
+        float y = Theme.Margin * 2f;
+        var season = Line(root, "Season", ref y, Theme.RowSmall * 0.75f, TextRole.Secondary).gameObject.AddComponent<EndOfWeekSeasonView>();
+        season.m_Text = season.gameObject.GetComponent<Text>();
+        y += Theme.Grid;
+
+        // the tournament and how far the player went
+        const float resultHeight = 520f;
+        RectTransform resultCard = UIBuilder.Rect(root, "Result").TopBar(resultHeight, y);
+        Inset(resultCard);
+        view.m_BackgroundBehindTournamentResult = Kit.Panel(resultCard.gameObject, "Panel", raised: true);
+        EndOfWeekResultView result = resultCard.gameObject.AddComponent<EndOfWeekResultView>();
+        float cy = Theme.Gutter;
+        result.m_Name = Line(resultCard.gameObject, "Name", ref cy, Theme.RowSmall, TextRole.Title);
+        RectTransform band = UIBuilder.Rect(resultCard.gameObject, "Category").Place(new Vector2(0.5f, 1f), new Vector2(520f, 64f), new Vector2(0f, -cy), new Vector2(0.5f, 1f));
+        view.m_BackgroundCategory = Kit.Sliced(band.gameObject, "Pill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+        view.m_TextCategory = Kit.Label(band.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        cy += 64f + Theme.Gutter;
+        RectTransform trophy = UIBuilder.Rect(resultCard.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
+            new Vector2(0f, -cy), new Vector2(0.5f, 1f));
+        result.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null));
+        cy += Theme.RowLarge;
+        result.m_Result = Line(resultCard.gameObject, "Round", ref cy, Theme.RowSmall, TextRole.Score);
+        view.m_TextTournamentResult = result.m_Result;
+        y += resultHeight + Theme.Gutter;
+
+        // the ranking change
+        const float rankingHeight = 300f;
+        RectTransform rankingCard = UIBuilder.Rect(root, "Ranking").TopBar(rankingHeight, y);
+        Inset(rankingCard);
+        Kit.Panel(rankingCard.gameObject, "Panel", raised: true);
+        EndOfWeekRankingView ranking = rankingCard.gameObject.AddComponent<EndOfWeekRankingView>();
+        float ry = Theme.Gutter;
+        Line(rankingCard.gameObject, "Title", ref ry, Theme.RowSmall * 0.6f, TextRole.Secondary).text = ShellText.Get("ID_ENDOFWEEK_RANKING");
+        RectTransform ranks = UIBuilder.Rect(rankingCard.gameObject, "Ranks").TopBar(Theme.RowMedium, ry);
+        ranking.m_Before = Kit.Label(Cell(ranks, 0f, 0.4f), "", TextRole.Score, TextAnchor.MiddleRight);
+        ranking.m_Before.color = Theme.TextSecondary;
+        RectTransform arrow = UIBuilder.Rect(ranks.gameObject, "Arrow").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall));
+        ranking.m_Arrow = Kit.Icon(arrow.gameObject, "forward");
+        ranking.m_After = Kit.Label(Cell(ranks, 0.6f, 1f), "", TextRole.Score, TextAnchor.MiddleLeft);
+        ry += Theme.RowMedium;
+        ranking.m_Points = Line(rankingCard.gameObject, "Points", ref ry, Theme.RowSmall * 0.6f, TextRole.Body);
+        y += rankingHeight + Theme.Gutter;
+
+        // the chest won
+        const float chestHeight = 360f;
+        RectTransform chestCard = UIBuilder.Rect(root, "Chest").TopBar(chestHeight, y);
+        Inset(chestCard);
+        view.m_BackgroundBehindYouGot = Kit.Panel(chestCard.gameObject, "Panel", raised: false);
+        EndOfWeekChestView chest = chestCard.gameObject.AddComponent<EndOfWeekChestView>();
+        chest.m_Block = chestCard.gameObject;
+        chest.m_Audio = audio;
+        float hy = Theme.Gutter;
+        view.m_TextYouGot = Line(chestCard.gameObject, "YouGot", ref hy, Theme.RowSmall * 0.6f, TextRole.Header);
+        view.m_TextYouGot.text = ShellText.Get("ID_ENDOFWEEK_YOU_GOT");
+        RectTransform chestArt = UIBuilder.Rect(chestCard.gameObject, "Art").Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f), new Vector2(0f, -hy), new Vector2(0.5f, 1f));
+        chest.m_Chest = Kit.Art(chestArt.gameObject, KitArt.ChestOfClass(null));
+        hy += 180f;
+        chest.m_Name = Line(chestCard.gameObject, "ChestName", ref hy, Theme.RowSmall * 0.6f, TextRole.Body);
+
+        RectTransform next = UIBuilder.Rect(root, "Next").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
+        next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
+        next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
+        KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), () => Router.DispatchTo(new _Router.Request(NextRoute), true));
+        view.m_TextButtonNextWeek = button.label;
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static void Inset(RectTransform card)
+    {
+        card.offsetMin = new Vector2(Theme.Margin, card.offsetMin.Y);
+        card.offsetMax = new Vector2(-Theme.Margin, card.offsetMax.Y);
+    }
+
+    private static GameObject Cell(RectTransform row, float from, float to)
+    {
+        RectTransform cell = UIBuilder.Rect(row.gameObject, "Cell");
+        cell.anchorMin = new Vector2(from, 0f);
+        cell.anchorMax = new Vector2(to, 1f);
+        cell.offsetMin = cell.offsetMax = Vector2.Zero;
+        return cell.gameObject;
+    }
+
+    private static Text Line(GameObject parent, string name, ref float y, float height, TextRole role)
+    {
+        RectTransform line = UIBuilder.Rect(parent, name).TopBar(height, y);
+        line.offsetMin = new Vector2(Theme.Gutter, line.offsetMin.Y);
+        line.offsetMax = new Vector2(-Theme.Gutter, line.offsetMax.Y);
+        y += height;
+        return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter, name);
+    }
+}
