@@ -1,0 +1,63 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>The end-of-season screen: the counter from the season that ended to the new one, and the way on.</summary>
+public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
+{
+    public EndOfSeasonView? m_EndOfSeasonView;
+
+    /// <summary>Starts the counter at the season that has just ended.</summary>
+    public void SetSeason()
+    {
+        if (m_EndOfSeasonView)
+            m_EndOfSeasonView!.StartAnimation((Game.currentGameState?.currentSeason ?? 0) - 1);
+    }
+
+    private void OnContinue()
+    {
+        if (owner is EndOfSeasonAppFlow flow)
+            flow.ExitFlow(true);
+    }
+
+    /// <summary>Builds the screen, hidden, over the whole window.</summary>
+    public static EndOfSeasonAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
+        EndOfSeasonAppFlowView view = screen.gameObject.AddComponent<EndOfSeasonAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.EndOfSeason;
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+
+        RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.55f, 720f);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        RectTransform icon = UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
+        Kit.Icon(icon.gameObject, "nav-calendar", Theme.Accent);
+        RectTransform caption = UIBuilder.Rect(card.gameObject, "Caption").TopBar(Theme.RowSmall, Theme.Margin + Theme.RowLarge + Theme.Gutter);
+        Kit.Label(caption.gameObject, ShellText.Get("ID_ENDOFSEASON_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform year = UIBuilder.Rect(card.gameObject, "Year").TopBar(Theme.RowLarge, Theme.Margin + Theme.RowLarge + Theme.Gutter + Theme.RowSmall);
+        EndOfSeasonView counter = year.gameObject.AddComponent<EndOfSeasonView>();
+        counter.m_YearText = Kit.Label(year.gameObject, "", TextRole.Score, TextAnchor.MiddleCenter);
+        counter.m_YearText.color = Theme.Accent;
+        counter.m_I18NYearFormat = "ID_ENDOFSEASON_YEAR";
+        // the line under the counter appears as the new season rolls in
+        RectTransform begins = UIBuilder.Rect(card.gameObject, "NewSeason").TopBar(Theme.RowSmall, Theme.Margin + 2f * Theme.RowLarge + 2f * Theme.Gutter + Theme.RowSmall);
+        begins.gameObject.AddComponent<CanvasGroup>();
+        Kit.Label(begins.gameObject, ShellText.Get("ID_ENDOFSEASON_NEW_SEASON"), TextRole.Body, TextAnchor.MiddleCenter);
+        counter.m_ChangeYearAnimator = begins.gameObject.AddComponent<Animator>();
+        counter.m_ChangeYearAnimator.runtimeAnimatorController = ScreenControllers.Triggers();
+        counter.m_AnimatorProperty = ScreenControllers.Show;
+        view.m_EndOfSeasonView = counter;
+
+        RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
+        next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
+        next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
+        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFSEASON_CONTINUE"), view.OnContinue);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The retirement screen: a card per retired player, in the order they retired, beside a newcomer, the
+/// newcomers ordered from the best potential to the weakest. It shows a season's retirements once.
+/// </summary>
+public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
+{
+    public const string HomeRoute = "/home";
+    private const float CardWidth = 840f, CardHeight = 760f;
+
+    public UILimitedListNoData? m_NPCSContainer;
+    public ScrollRect? m_Scroll;
+
+    public void Initialize()
+    {
+        PersistentData data = PersistentData.Instance;
+        if (!data.IsThereRetiredNPC())
+        {
+            Router.DispatchTo(new _Router.Request(HomeRoute), true);
+            return;
+        }
+        List<string> retired = [], newcomers = [];
+        data.GetRetiredIDsThenClean(ref retired, ref newcomers);
+        PlayerProfileDB? players = Game.currentGameState?.playerProfileDB;
+        List<PlayerProfile> ordered = OrderNewcomers(players, newcomers);
+        if (m_NPCSContainer is not { } list)
+            return;
+        list.itemCapacity = Math.Max(list.itemCapacity, retired.Count);
+        list.PerformUpdate();
+        list.DeactivateAllInstances();
+        for (int i = 0; i < retired.Count && i < ordered.Count; i++)
+        {
+            if (players?.GetPlayerProfile(retired[i], ProfileType.NONPLAYABLE) is not { } retiree)
+                continue;
+            AchievementsManager.Instance.FailAchievement(VelmoraAchievement.AchievementValidationGroup.BeatPlayerBeforeRetirement, [retiree.id.id], []);
+            if (list.GetInstanceAtDataIndex(i) is not { } row)
+                continue;
+            if (!row.gameObject.activeSelf)
+                row.gameObject.SetActive(true);
+            row.gameObject.GetComponent<RetiringAndNewcommerNPC>()?.SetNPCs(retiree, ordered[i]);
+        }
+        list.Resize(true);
+        if (m_Scroll)
+            m_Scroll!.horizontalNormalizedPosition = 0f;
+    }
+
+    /// <summary>The newcomers who have a profile, best potential template first.</summary>
+    public static List<PlayerProfile> OrderNewcomers(PlayerProfileDB? players, List<string> newcomerIds)
+    {
+        var found = new List<PlayerProfile>();
+        foreach (string id in newcomerIds)
+        {
+            if (players?.GetPlayerProfile(id, ProfileType.NONPLAYABLE) is { } profile)
+                found.Add(profile);
+        }
+        return [.. found.OrderBy(p => GetPotentialRankTemplateOrder(p.potentialRankTemplate))];
+    }
+
+    /// <summary>The template's place in the potential templates; their count for an unknown id, 0 without templates.</summary>
+    public static int GetPotentialRankTemplateOrder(string? templateId)
+    {
+        RankingPotentialsNPC[]? templates = GameConfiguration.npcConfiguration?.rankingPotentialsNPCObject?.definitions;
+        if (templates is null || templates.Length == 0)
+            return 0;
+        int index = Array.FindIndex(templates, t => t.id == templateId);
+        return index < 0 ? templates.Length : index;
+    }
+
+    public void OnClickNext() => Router.DispatchTo(new _Router.Request(HomeRoute), true);
+
+    /// <summary>Builds the screen, hidden, over the whole window.</summary>
+    public static NPCRetirementAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
+        NPCRetirementAppFlowView view = screen.gameObject.AddComponent<NPCRetirementAppFlowView>();
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+
+        RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin * 2f);
+        Kit.Label(title.gameObject, ShellText.Get("ID_RETIREMENT_NPC_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform subtitle = UIBuilder.Rect(screen.gameObject, "Subtitle").TopBar(Theme.RowSmall, Theme.Margin * 2f + Theme.RowMedium);
+        subtitle.offsetMin = new Vector2(Theme.Margin, subtitle.offsetMin.Y);
+        subtitle.offsetMax = new Vector2(-Theme.Margin, subtitle.offsetMax.Y);
+        Kit.Label(subtitle.gameObject, ShellText.Get("ID_RETIREMENT_NPC_SUBTITLE"), TextRole.Secondary, TextAnchor.MiddleCenter);
+
+        RectTransform area = UIBuilder.Rect(screen.gameObject, "Cards").Place(new Vector2(0f, 0.5f), new Vector2(0f, CardHeight), new Vector2(0f, 40f), new Vector2(0f, 0.5f));
+        area.anchorMax = new Vector2(1f, 0.5f);
+        area.sizeDelta = new Vector2(0f, CardHeight);
+        area.gameObject.AddComponent<RectMask2D>();
+        area.gameObject.AddComponent<InvisibleGraphic>();
+        ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
+        RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0f, 1f);
+        content.anchoredPosition = new Vector2(Theme.Margin, 0f);
+        scroll.content = content;
+        scroll.viewport = area;
+        scroll.horizontal = true;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        view.m_Scroll = scroll;
+
+        var templates = new GameObject("Templates", screen.gameObject);
+        templates.SetActive(false);
+        UILimitedListNoData list = area.gameObject.AddComponent<UILimitedListNoData>();
+        list.alignment = MustBeAligned.LEFT_TO_RIGHT;
+        list.spacing = Theme.Gutter;
+        list.mustResize = true;
+        list.content = content.gameObject;
+        list.itemTemplate = Card(templates);
+        view.m_NPCSContainer = list;
+
+        RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
+        next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
+        next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
+        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_RETIREMENT_NPC_CONTINUE"), view.OnClickNext);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static RectTransform Card(GameObject templates)
+    {
+        RectTransform card = UIBuilder.Rect(templates, "Card");
+        card.anchorMin = card.anchorMax = card.pivot = new Vector2(0f, 1f);
+        card.sizeDelta = new Vector2(CardWidth, CardHeight);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        RetiringAndNewcommerNPC row = card.gameObject.AddComponent<RetiringAndNewcommerNPC>();
+        Half(card, "Retiring", 0f, 0.5f, "ID_RETIREMENT_NPC_RETIRES", Theme.Warning,
+            out row.m_NPCRetiringPortrait, out row.m_NPCRetiringFlag, out row.m_NPCRetiringName, out row.m_NPCRetiringAge, out row.m_NPCRetiringRank);
+        Half(card, "Newcomer", 0.5f, 1f, "ID_RETIREMENT_NPC_NEWCOMER", Theme.Accent,
+            out row.m_NPCNewcommerPortrait, out row.m_NPCNewcommerFlag, out row.m_NPCNewcommerName, out row.m_NPCNewcommerAge, out row.m_NPCNewcommerLabel);
+        RectTransform arrow = UIBuilder.Rect(card.gameObject, "Arrow").Place(new Vector2(0.5f, 1f), new Vector2(72f, 72f), new Vector2(0f, -260f), new Vector2(0.5f, 0.5f));
+        Kit.Icon(arrow.gameObject, "forward", Theme.TextSecondary);
+        return card;
+    }
+
+    private static void Half(RectTransform card, string name, float from, float to, string captionId, Color32 captionColor,
+        out GameObject portrait, out Image flag, out Text fullName, out Text age, out Text detail)
+    {
+        RectTransform half = UIBuilder.Rect(card.gameObject, name);
+        half.anchorMin = new Vector2(from, 0f);
+        half.anchorMax = new Vector2(to, 1f);
+        half.offsetMin = new Vector2(Theme.Gutter, Theme.Gutter);
+        half.offsetMax = new Vector2(-Theme.Gutter, -Theme.Gutter);
+        float y = Theme.Gutter;
+        Text caption = Line(half.gameObject, "Caption", ref y, 64f, TextRole.Caption);
+        caption.text = ShellText.Get(captionId).ToUpperInvariant();
+        caption.color = captionColor;
+        RectTransform picture = UIBuilder.Rect(half.gameObject, "Portrait").Place(new Vector2(0.5f, 1f), new Vector2(280f, 280f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        Kit.Sliced(picture.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Panel, round: true);
+        PortraitCreation.Build(picture.gameObject);
+        portrait = picture.gameObject;
+        y += 280f + Theme.Gutter;
+        RectTransform flagBox = UIBuilder.Rect(half.gameObject, "Flag").Place(new Vector2(0.5f, 1f), new Vector2(72f, 48f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        flag = Kit.Flag(flagBox.gameObject, "FRA");
+        y += 48f + Theme.Grid;
+        fullName = Line(half.gameObject, "Name", ref y, Theme.RowSmall, TextRole.Body);
+        age = Line(half.gameObject, "Age", ref y, 56f, TextRole.Secondary);
+        detail = Line(half.gameObject, "Detail", ref y, 56f, TextRole.Caption);
+    }
+
+    private static Text Line(GameObject parent, string name, ref float y, float height, TextRole role)
+    {
+        RectTransform line = UIBuilder.Rect(parent, name).TopBar(height, y);
+        y += height;
+        return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter, name);
+    }
+}
