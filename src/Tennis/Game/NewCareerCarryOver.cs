@@ -97,13 +97,9 @@ internal static class NewCareerCarryOver
 
     private static void TransferCurrencies(PlayerProfile oldPlayer, PlayerProfile newPlayer, DataModelView.PlayerProfile newPlayerView)
     {
-        EndOfCareerParametersObject? parameters = GameConfiguration.endOfCareerParameters;
-        int softPercent = TransferPercent(parameters, EndOfCareerParametersObject.SoftCurrencyTransferPercent);
-        int hardPercent = TransferPercent(parameters, EndOfCareerParametersObject.HardCurrencyTransferPercent);
-        int eventPercent = TransferPercent(parameters, EndOfCareerParametersObject.EventCurrencyTransferPercent);
-
-        newPlayerView.inventory.CreditSC(Share(oldPlayer.currency.softCurrency, softPercent));
-        newPlayerView.inventory.CreditHC(Share(oldPlayer.currency.hardCurrency, hardPercent));
+        EndOfCareerParametersObject parameters = GameConfiguration.endOfCareerParameters ?? new EndOfCareerParametersObject();
+        newPlayerView.inventory.CreditSC(parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, oldPlayer.currency.softCurrency));
+        newPlayerView.inventory.CreditHC(parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, oldPlayer.currency.hardCurrency));
         foreach (PlayerProfile.CurrencyState.InGameEventCurrency? old in oldPlayer.currency.inGameEventCurrencies)
         {
             if (old is null)
@@ -111,19 +107,11 @@ internal static class NewCareerCarryOver
             PlayerProfile.CurrencyState.InGameEventCurrency? owned =
                 newPlayer.currency.inGameEventCurrencies.Find(c => c.currencyEventID == old.currencyEventID);
             if (owned is not null)
-                owned.amount = Math.Max(owned.amount, Share(old.amount, eventPercent));
+                owned.amount = Math.Max(owned.amount, parameters.CarriedOver(EndOfCareerParametersObject.EventCurrencyTransferPercent, old.amount));
             else
                 newPlayer.currency.inGameEventCurrencies.Add(old);
         }
     }
-
-    // a missing parameter reads as -1: counted as 0 so that no negative amount is ever credited
-    private static int TransferPercent(EndOfCareerParametersObject? parameters, string id)
-        => Math.Clamp(parameters?.GetValue(id) ?? 0, 0, 100);
-
-    /// <summary>percent / 100 × amount in single precision, to the nearest integer, halves to even; never negative.</summary>
-    private static int Share(int amount, int percent)
-        => Math.Max(0, (int)MathF.Round(percent / 100f * amount, MidpointRounding.ToEven));
 
     private static void CarryOverField(GameState oldState, GameState newState)
     {

@@ -44,13 +44,12 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         counter.m_YearText = Kit.Label(year.gameObject, "", TextRole.Score, TextAnchor.MiddleCenter);
         counter.m_YearText.color = Theme.Accent;
         counter.m_I18NYearFormat = "ID_ENDOFSEASON_YEAR";
-        // the line under the counter appears as the new season rolls in
+        // the counter swells as the new season rolls in
+        counter.m_ChangeYearAnimator = year.gameObject.AddComponent<Animator>();
+        counter.m_AnimatorProperty = "ChangeYear";
+        counter.m_ChangeYearAnimator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.Pop, counter.m_AnimatorProperty);
         RectTransform begins = UIBuilder.Rect(card.gameObject, "NewSeason").TopBar(Theme.RowSmall, Theme.Margin + 2f * Theme.RowLarge + 2f * Theme.Gutter + Theme.RowSmall);
-        begins.gameObject.AddComponent<CanvasGroup>();
-        Kit.Label(begins.gameObject, ShellText.Get("ID_ENDOFSEASON_NEW_SEASON"), TextRole.Body, TextAnchor.MiddleCenter);
-        counter.m_ChangeYearAnimator = begins.gameObject.AddComponent<Animator>();
-        counter.m_ChangeYearAnimator.runtimeAnimatorController = ScreenControllers.Triggers();
-        counter.m_AnimatorProperty = ScreenControllers.Show;
+        Kit.Label(begins.gameObject, ShellText.Get("ID_ENDOFSEASON_NEW_SEASON"), TextRole.Secondary, TextAnchor.MiddleCenter);
         view.m_EndOfSeasonView = counter;
 
         RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);

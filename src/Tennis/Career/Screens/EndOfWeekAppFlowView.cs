@@ -115,7 +115,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         EndOfWeekAppFlowView view = screen.gameObject.AddComponent<EndOfWeekAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.EndOfWeek;
         screen.gameObject.AddComponent<CanvasGroup>();
-        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = CareerAnimators.Screen(
+            CategoryTrigger(Tournament.TournamentType.Normal), CategoryTrigger(Tournament.TournamentType.FinalsNormal),
+            CategoryTrigger(Tournament.TournamentType.FinalsNextGen), CategoryTrigger(Tournament.TournamentType.EventTournament));
         AudioEndOfWeek audio = screen.gameObject.AddComponent<AudioEndOfWeek>();
         GameObject root = screen.gameObject;
 

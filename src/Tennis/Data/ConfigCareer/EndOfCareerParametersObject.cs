@@ -34,4 +34,11 @@ public sealed class EndOfCareerParametersObject
 
     /// <summary>The amount carried over: amount × percent ÷ 100, to the nearest whole number (halves to even).</summary>
     public static int Carried(int amount, int percent) => (int)Math.Round(amount * percent / 100.0, MidpointRounding.ToEven);
+
+    /// <summary>
+    /// What of <paramref name="amount"/> the percent parameter carries into the next career: percent ÷ 100 × amount in
+    /// single precision, halves to even, never negative; a missing percent carries nothing.
+    /// </summary>
+    public int CarriedOver(string percentId, int amount)
+        => Math.Max(0, (int)MathF.Round(Math.Clamp(GetValue(percentId), 0, 100) / 100f * amount, MidpointRounding.ToEven));
 }

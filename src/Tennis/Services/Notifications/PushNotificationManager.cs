@@ -10,4 +10,8 @@ public sealed class PushNotificationManager
     public static PushNotificationManager Instance => s_Instance ??= new PushNotificationManager();
 
     public void Initialize() => PlatformLog.Warning("PushNotificationManager> Initialize: local notifications are not available yet");
+
+    /// <summary>Cancels every scheduled notification; none are scheduled yet.</summary>
+    public void CancelAllScheduledNotifications(bool saveNow)
+        => PlatformLog.Info("PushNotificationManager> CancelAllScheduledNotifications: no notification is scheduled yet");
 }

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>"Career 2 · Season 14, week 1 · 13 professional seasons".</summary>
+public sealed class EndOfCareerInfoText : Component
+{
+    public Text? m_Text;
+
+    public void Show(int career, SeasonTime time, int seasons)
+    {
+        if (m_Text)
+            m_Text!.text = ShellText.Get("ID_NEW_END_OF_CAREER_PLAYER_INFO", career, time.season, time.week, ShellText.Get(EndOfCareerAppFlow.ProSeasonsId(seasons), seasons));
+    }
+}
+
+public sealed partial class EndOfCareerAppFlowView
+{
+    private const float PageTop = 320f, PageBottom = Theme.MinTouch + 3f * Theme.Margin;
+
+    /// <summary>Builds the screen, hidden, over the whole window.</summary>
+    public static EndOfCareerAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
+        EndOfCareerAppFlowView view = screen.gameObject.AddComponent<EndOfCareerAppFlowView>();
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = CareerAnimators.Screen("ShowConfirmPopup", "HideConfirmPopup");
+        GameObject root = screen.gameObject;
+        var templates = new GameObject("Templates", root);
+        templates.SetActive(false);
+
+        RectTransform header = UIBuilder.Rect(root, "Header").TopBar(Theme.RowMedium, Theme.Margin * 2f);
+        header.offsetMin = new Vector2(Theme.Margin + Theme.MinTouch, header.offsetMin.Y);
+        header.offsetMax = new Vector2(-Theme.Margin - Theme.MinTouch, header.offsetMax.Y);
+        view.m_PageHeader = Kit.Label(header.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform cancel = UIBuilder.Rect(root, "Cancel").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, -Theme.Margin * 2f), new Vector2(1f, 1f));
+        Kit.IconButton(cancel.gameObject, "close", () => view.LeaveWithoutRetiring());
+        view.m_CancelButton = cancel.gameObject;
+
+        RectTransform bullets = UIBuilder.Rect(root, "Bullets").Place(new Vector2(0.5f, 1f), new Vector2(0f, 28f), new Vector2(0f, -(Theme.Margin * 2f + Theme.RowMedium + Theme.Gutter)), new Vector2(0.5f, 1f));
+        bullets.pivot = new Vector2(0.5f, 1f);
+        RectTransform dot = UIBuilder.Rect(templates, "Bullet");
+        dot.anchorMin = dot.anchorMax = dot.pivot = new Vector2(0f, 1f);
+        dot.sizeDelta = new Vector2(28f, 28f);
+        Kit.Sliced(dot.gameObject, "Dot", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
+        view.m_BulletPoints = List(bullets, dot, MustBeAligned.LEFT_TO_RIGHT, Theme.Gutter);
+
+        RectTransform pages = UIBuilder.Rect(root, "Pages").Stretch(Theme.Margin, Theme.Margin, PageTop, PageBottom);
+        view.m_PageAnimatorController = pages.gameObject.AddComponent<LateUpdateAnimatorTrigger>();
+        Animator pageAnimator = pages.gameObject.AddComponent<Animator>();
+        pageAnimator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.FadeIn, "ShowPage1", "ShowPage1FromPlayerProfile", "ShowPage2", "ShowPage3", "ShowPage3Bis", "ShowPage4", "ShowPage1StartOver");
+        pages.gameObject.AddComponent<CanvasGroup>();
+        view.m_PageAnimatorController.m_ThisAnimator = pageAnimator;
+        RectTransform careerLine = CareerLineTemplate(templates);
+
+        GameObject page1 = Page(view, pages, "ShowPage1");
+        float y = Theme.Margin;
+        Icon(page1, "timer", Theme.Warning, ref y);
+        view.m_Page1Text1 = Line(page1, "Text1", ref y, Theme.RowMedium, TextRole.Header);
+        view.m_Page1Text2 = Line(page1, "Text2", ref y, Theme.RowLarge, TextRole.Body);
+        view.m_Page1CareerInfo = CareerInfo(page1, careerLine, ref y);
+
+        GameObject page2 = Page(view, pages, "ShowPage2");
+        y = Theme.Margin;
+        RectTransform cup = UIBuilder.Rect(page2, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(280f, 280f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        Image bestCup = Kit.Art(cup.gameObject, KitArt.Trophy(null));
+        y += 280f + Theme.Gutter;
+        Line(page2, "Best", ref y, Theme.RowSmall, TextRole.Secondary).text = ShellText.Get("ID_NEW_END_OF_CAREER_BEST_TITLE");
+        Line(page2, "Text", ref y, Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEW_END_OF_CAREER_PAGE2_TEXT");
+
+        GameObject page3 = Page(view, pages, "ShowPage3");
+        y = Theme.Margin;
+        view.m_Page3Text1 = Line(page3, "Text1", ref y, Theme.RowMedium, TextRole.Header);
+        view.m_Page3HC = Amount(page3, "HardCurrency", "gem", Theme.HardCurrency, ref y);
+        view.m_Page3SC = Amount(page3, "SoftCurrency", "coin", Theme.SoftCurrency, ref y);
+        y += Theme.Gutter;
+        view.m_Page3LegacyBonus = Line(page3, "Legacy", ref y, Theme.RowSmall, TextRole.Header);
+        view.m_Page3LegacyBonus.color = Theme.Accent;
+        view.m_Page3SCBonus = Line(page3, "Bonus", ref y, Theme.RowSmall, TextRole.Body);
+        view.m_Page3Text2 = Line(page3, "Text2", ref y, Theme.RowMedium, TextRole.Secondary);
+
+        GameObject page4 = Page(view, pages, "ShowPage4");
+        y = Theme.Margin;
+        Icon(page4, "trophy", Theme.Accent, ref y);
+        Line(page4, "Text", ref y, Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEW_END_OF_CAREER_PAGE4_TEXT");
+        view.m_Page4CareerInfo = CareerInfo(page4, careerLine, ref y);
+
+        GameObject startOver = Page(view, pages, "ShowPage1StartOver");
+        y = Theme.Margin;
+        Icon(startOver, "back", Theme.Info, ref y);
+        view.m_PageStartOverDesc = Line(startOver, "Description", ref y, Theme.RowLarge, TextRole.Body);
+        view.m_PageStartOverWarning = Line(startOver, "Warning", ref y, Theme.RowMedium, TextRole.Body);
+        view.m_PageStartOverWarning.color = Theme.Warning;
+        view.m_StartOverCareerInfo = CareerInfo(startOver, careerLine, ref y);
+
+        RectTransform buttons = UIBuilder.Rect(root, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
+        buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
+        buttons.offsetMax = new Vector2(-Theme.Margin, buttons.offsetMax.Y);
+        view.m_PreviousButton = Kit.SecondaryButton(Half(buttons, 0f, 0.5f), ShellText.Get("ID_NEW_END_OF_CAREER_PREVIOUS"), view.PreviousPage);
+        view.m_LeaveButton = Kit.SecondaryButton(Half(buttons, 0f, 0.5f), ShellText.Get("ID_NEW_END_OF_CAREER_NOT_NOW"), view.NextPage);
+        view.m_NextButton = Kit.PrimaryButton(Half(buttons, 0.5f, 1f), ShellText.Get("ID_NEW_END_OF_CAREER_NEXT"), view.NextPage);
+        view.m_ConfirmButton = Kit.PrimaryButton(Half(buttons, 0.5f, 1f), "", view.ShowConfirmPopup);
+
+        view.m_ConfirmPopup = Kit.PopupFrame(root, ShellText.Get("ID_NEW_END_OF_CAREER_CONFIRM_TITLE"), 760f, view.HideConfirmPopup, "Confirm");
+        GameObject popup = view.m_ConfirmPopup.content.gameObject;
+        y = Theme.Gutter;
+        view.m_ConfirmPopupDescription = Line(popup, "Description", ref y, Theme.RowLarge, TextRole.Body);
+        view.m_ConfirmPopupCareerInfo = CareerInfo(popup, careerLine, ref y);
+        RectTransform answers = UIBuilder.Rect(popup, "Answers").BottomBar(Theme.MinTouch, Theme.Gutter);
+        Kit.SecondaryButton(Half(answers, 0f, 0.5f), ShellText.Get("ID_NEW_END_OF_CAREER_CANCEL"), view.HideConfirmPopup);
+        Kit.DestructiveButton(Half(answers, 0.5f, 1f), ShellText.Get("ID_NEW_END_OF_CAREER_CONFIRM"), view.StartRetirement);
+        view.m_ConfirmPopup.gameObject.SetActive(false);
+
+        view.m_RetirementAnimatorController = Farewell(root, "Retirement", "StartRetirement", out GameObject farewell);
+        y = 560f;
+        RectTransform farewellCup = UIBuilder.Rect(farewell, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(320f, 320f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        view.m_PlayerBestCupEmotion = Kit.Art(farewellCup.gameObject, KitArt.Trophy(null));
+        y += 320f + Theme.Margin;
+        RectTransform flag = UIBuilder.Rect(farewell, "Flag").Place(new Vector2(0.5f, 1f), new Vector2(120f, 80f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        view.m_PlayerFlagEmotion = Kit.Flag(flag.gameObject, "FRA");
+        y += 80f + Theme.Gutter;
+        view.m_PlayerNameEmotion = Line(farewell, "Name", ref y, Theme.RowLarge, TextRole.Score);
+        Line(farewell, "Thanks", ref y, Theme.RowSmall, TextRole.Secondary).text = ShellText.Get("ID_RETIREMENT_FAREWELL");
+
+        view.m_RetirementStartOverAnimatorController = Farewell(root, "StartOver", "StartStartOver", out GameObject again);
+        y = 720f;
+        view.m_RestirementStartOverText = Line(again, "Text", ref y, Theme.RowLarge, TextRole.Title);
+        RectTransform againLine = UIBuilder.Rect(again, "Player").TopBar(Theme.RowMedium, y);
+        PlayerLine(againLine.gameObject);
+
+        view.m_BestCupOnPage = bestCup;
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private void LeaveWithoutRetiring()
+    {
+        Router.DispatchTo(new _Router.Request(HomeRoute), true);
+        DismissView();
+    }
+
+    private static GameObject Page(EndOfCareerAppFlowView view, RectTransform pages, string trigger)
+    {
+        RectTransform page = UIBuilder.Rect(pages.gameObject, trigger).Stretch();
+        Kit.Panel(page.gameObject, "Panel", raised: true);
+        view.m_Pages[trigger] = page.gameObject;
+        return page.gameObject;
+    }
+
+    private static Animator Farewell(GameObject root, string name, string trigger, out GameObject scene)
+    {
+        RectTransform overlay = UIBuilder.Rect(root, name).Stretch();
+        UIBuilder.Panel(overlay.gameObject, "Backdrop", Theme.BackgroundTop);
+        Kit.Background(overlay.gameObject);
+        overlay.gameObject.AddComponent<CanvasGroup>();
+        Animator animator = overlay.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.FadeIn, trigger);
+        overlay.gameObject.SetActive(false);
+        scene = overlay.gameObject;
+        return animator;
+    }
+
+    private static RectTransform CareerLineTemplate(GameObject templates)
+    {
+        RectTransform item = UIBuilder.Rect(templates, "CareerLine");
+        item.anchorMin = new Vector2(0f, 1f);
+        item.anchorMax = new Vector2(1f, 1f);
+        item.pivot = new Vector2(0.5f, 1f);
+        item.sizeDelta = new Vector2(0f, 2f * Theme.RowSmall);
+        Kit.Panel(item.gameObject, "Panel");
+        RectTransform player = UIBuilder.Rect(item.gameObject, "Player").TopBar(Theme.RowSmall);
+        PlayerLine(player.gameObject);
+        RectTransform info = UIBuilder.Rect(item.gameObject, "Info").BottomBar(Theme.RowSmall);
+        info.offsetMin = new Vector2(Theme.Gutter, info.offsetMin.Y);
+        info.offsetMax = new Vector2(-Theme.Gutter, info.offsetMax.Y);
+        EndOfCareerInfoText text = info.gameObject.AddComponent<EndOfCareerInfoText>();
+        text.m_Text = Kit.Label(info.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        return item;
+    }
+
+    private static void PlayerLine(GameObject parent)
+    {
+        PlayerLineView line = parent.AddComponent<PlayerLineView>();
+        RectTransform flag = UIBuilder.Rect(parent, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(72f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        line.m_FlagImage = Kit.Flag(flag.gameObject, "FRA");
+        RectTransform name = UIBuilder.Rect(parent, "Name").Stretch(Theme.Gutter * 2f + 72f, Theme.Gutter, 0f, 0f);
+        line.m_DisplayName = Kit.Label(name.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft);
+    }
+
+    private static UILimitedListNoData CareerInfo(GameObject parent, RectTransform template, ref float y)
+    {
+        RectTransform box = UIBuilder.Rect(parent, "CareerInfo").TopBar(2f * Theme.RowSmall, y);
+        box.offsetMin = new Vector2(Theme.Gutter, box.offsetMin.Y);
+        box.offsetMax = new Vector2(-Theme.Gutter, box.offsetMax.Y);
+        y += 2f * Theme.RowSmall + Theme.Gutter;
+        UILimitedListNoData list = List(box, template, MustBeAligned.TOP_TO_BOT, 0f);
+        list.itemCapacity = 1;
+        return list;
+    }
+
+    private static UILimitedListNoData List(RectTransform box, RectTransform template, MustBeAligned alignment, float spacing)
+    {
+        RectTransform content = UIBuilder.Rect(box.gameObject, "Content").Stretch();
+        UILimitedListNoData list = box.gameObject.AddComponent<UILimitedListNoData>();
+        list.alignment = alignment;
+        list.spacing = spacing;
+        list.mustResize = alignment == MustBeAligned.LEFT_TO_RIGHT;
+        list.content = content.gameObject;
+        list.itemTemplate = template;
+        return list;
+    }
+
+    private static void Icon(GameObject page, string icon, Color32 color, ref float y)
+    {
+        RectTransform box = UIBuilder.Rect(page, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        Kit.Icon(box.gameObject, icon, color);
+        y += Theme.RowLarge + Theme.Gutter;
+    }
+
+    private static Text Amount(GameObject page, string name, string icon, Color32 color, ref float y)
+    {
+        RectTransform row = UIBuilder.Rect(page, name).Place(new Vector2(0.5f, 1f), new Vector2(480f, Theme.RowSmall), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        RectTransform picture = UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), Vector2.Zero, new Vector2(0f, 0.5f));
+        Kit.Icon(picture.gameObject, icon, color);
+        RectTransform value = UIBuilder.Rect(row.gameObject, "Value").Stretch(96f, 0f, 0f, 0f);
+        Text text = Kit.Label(value.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
+        text.color = color;
+        y += Theme.RowSmall;
+        return text;
+    }
+
+    private static GameObject Half(RectTransform row, float from, float to)
+    {
+        RectTransform cell = UIBuilder.Rect(row.gameObject, "Cell");
+        cell.anchorMin = new Vector2(from, 0f);
+        cell.anchorMax = new Vector2(to, 1f);
+        cell.offsetMin = new Vector2(from > 0f ? Theme.Gutter / 2f : 0f, 0f);
+        cell.offsetMax = new Vector2(to < 1f ? -Theme.Gutter / 2f : 0f, 0f);
+        return cell.gameObject;
+    }
+
+    private static Text Line(GameObject parent, string name, ref float y, float height, TextRole role)
+    {
+        RectTransform line = UIBuilder.Rect(parent, name).TopBar(height, y);
+        line.offsetMin = new Vector2(Theme.Margin, line.offsetMin.Y);
+        line.offsetMax = new Vector2(-Theme.Margin, line.offsetMax.Y);
+        y += height;
+        return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter, name);
+    }
+}
