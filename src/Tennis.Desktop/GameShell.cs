@@ -190,6 +190,7 @@ public static class GameShell
         resolvedBracket.m_RerouteOnResolved = false;
         resolvedBracket.m_View = bracketView;
         resolved.m_TournamentBracketAppFlow = resolvedBracket;
+        CareerEndScreens.Build(shell, sections, hub, resolved, CreateProfileRoute);
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;

@@ -13,7 +13,8 @@ namespace Tennis;
 /// A career to review screens on: a new game generated from a seed on the built-in configuration, then played
 /// headless week after week (the player enters the week's most open tournament and every match of it is played
 /// out by the match engine; the end of each week runs as the game runs it) until a chosen week, and written as
-/// the game's save in the data folder, so the next start of the game opens it.
+/// the game's save in the data folder, so the next start of the game opens it. The players who retired at the
+/// last turn of a season reached wait for the retirement screen ("/npcretirement").
 /// </summary>
 /// <remarks>Runs on a scene of its own before the game's: it leaves no object and no service registered.</remarks>
 public static class ReviewCareer
@@ -84,7 +85,11 @@ public static class ReviewCareer
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
             PlayWeek(state, out _);
-            EndOfWeekAppFlow.AutoEndOfWeek();
+            List<string> retired = [], newcomers = [];
+            EndOfWeekAppFlow.AutoEndOfWeek(retired, newcomers);
+            // the season's retirees wait for the retirement screen, as after the week's narration
+            if (retired.Count > 0)
+                PersistentData.Instance.SetRetiredIDs(retired, newcomers);
             var after = new SeasonTime(state.currentSeason, state.currentWeek);
             if (after.CompareTo(before) <= 0)
             {

@@ -27,9 +27,9 @@ public partial class EndOfWeekAppFlow
 
     /// <summary>
     /// The ranking update and the calendar advance without any screen, finals always skipped; when the calendar
-    /// turns to a new season the NPCs age, retire and are replaced.
+    /// turns to a new season the NPCs age, retire and are replaced (their ids go into the lists when given).
     /// </summary>
-    public static void AutoEndOfWeek()
+    public static void AutoEndOfWeek(List<string>? retired = null, List<string>? newcomers = null)
     {
         CalculateAndUpdateRankingLogs();
         GameState? state = Game.currentGameState;
@@ -40,6 +40,6 @@ public partial class EndOfWeekAppFlow
             Staff.IncreaseWeekFor(view.players.firstPlayer);
         // a turn of the season, also when its first week is not playable or the last season starts over
         if (state != null && state.currentSeason >= 2 && (state.currentSeason != seasonBefore || state.currentWeek < weekBefore))
-            Ranking.CalculateNPCRetirements(state, new List<string>(), new List<string>(), new List<string>());
+            Ranking.CalculateNPCRetirements(state, retired ?? new List<string>(), newcomers ?? new List<string>(), new List<string>());
     }
 }

@@ -7,7 +7,8 @@ namespace Tennis;
 
 /// <summary>
 /// The profile-creation screen's flow: its route shows the screen and starts generating the new world on a
-/// worker thread; "#submit" installs the new game state with the created player and goes home.
+/// worker thread; "#submit" installs the new game state with the created player and goes home, or, for the player
+/// of a new career, to the new career's last pages.
 /// </summary>
 public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfileFlowViewNEW>
 {
@@ -15,6 +16,8 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
 
     public string m_HashForSubmitAction = "#submit";
     public string m_DispatchRouteForSubmit = "/home";
+    /// <summary>Where the player of a new career goes once created: the new career's last pages.</summary>
+    public string m_DispatchRouteForNewCareerSubmit = "/home/newcareerftue/post";
     private PlayerProfile? m_CurrentPlayerProfile;
     private bool m_DispatchedAnalytics;
 
@@ -76,6 +79,14 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
     {
         Audio.Play("ID_AUDIO_SFX_CREATE_PLAYER_CREATED");
         GenerateGameState();
+        if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
+        {
+            // saved at once, so a restart opens the new career's last pages
+            state.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
+            Game.SaveGameState();
+            Router.ForwardTo(new Request(m_DispatchRouteForNewCareerSubmit));
+            return;
+        }
         Router.ForwardTo(new Request(m_DispatchRouteForSubmit));
     }
 
