@@ -67,13 +67,21 @@ public sealed class SeasonWorld : IDisposable
     /// <summary>The player's tournament of the current week (the easiest to enter), played out, then the headless end of week.</summary>
     public void PlayWeek()
     {
+        PlayTournament();
+        EndOfWeekAppFlow.AutoEndOfWeek();
+    }
+
+    /// <summary>The player's tournament of the current week (the easiest to enter), played out and left as the active one.</summary>
+    public Tournament PlayTournament()
+    {
         List<TournamentDefinition> week = Tournaments.GetTournaments(state.currentSeason, state.currentWeek);
         TournamentDefinition definition = week.OrderByDescending(d => d.minimumRankRequired).First();
         Tournament tournament = tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
             state.currentWeek, configuration.tournamentCategorySpecificRulesObject, 0)!;
         PlayOut(tournament);
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
-        EndOfWeekAppFlow.AutoEndOfWeek();
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        return tournament;
     }
 
     // the better seed wins every match; a real match log would only cost time here

@@ -3,7 +3,7 @@ using DataModel;
 
 namespace Tennis.Tests.PlayerModel;
 
-/// <summary>A game service over a fixed state that only counts the save requests.</summary>
+/// <summary>A game service over a fixed state that only counts the save requests and the careers ended.</summary>
 public sealed class FakeGame(GameState state) : IGame
 {
     public int saveRequests { get; private set; }
@@ -26,6 +26,7 @@ public sealed class FakeGame(GameState state) : IGame
     public void UpdateGameState() { }
     public void SaveGameState() => saveRequests++;
     public void ResetGameState() { }
-    public void CreateNewCareer() { }
+    public int newCareers { get; private set; }
+    public void CreateNewCareer() => newCareers++;
     public void SaveGameStateNoFeedback() => saveRequests++;
 }

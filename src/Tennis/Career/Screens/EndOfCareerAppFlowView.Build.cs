@@ -20,7 +20,7 @@ public sealed class EndOfCareerInfoText : Component
 
 public sealed partial class EndOfCareerAppFlowView
 {
-    private const float PageTop = 320f, PageBottom = Theme.MinTouch + 3f * Theme.Margin;
+    private const float PageTop = 320f, PageHeight = 1000f;
 
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
     public static EndOfCareerAppFlowView Build(GameObject parent, string name)
@@ -50,7 +50,9 @@ public sealed partial class EndOfCareerAppFlowView
         Kit.Sliced(dot.gameObject, "Dot", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
         view.m_BulletPoints = List(bullets, dot, MustBeAligned.LEFT_TO_RIGHT, Theme.Gutter);
 
-        RectTransform pages = UIBuilder.Rect(root, "Pages").Stretch(Theme.Margin, Theme.Margin, PageTop, PageBottom);
+        RectTransform pages = UIBuilder.Rect(root, "Pages").TopBar(PageHeight, PageTop);
+        pages.offsetMin = new Vector2(Theme.Margin, pages.offsetMin.Y);
+        pages.offsetMax = new Vector2(-Theme.Margin, pages.offsetMax.Y);
         view.m_PageAnimatorController = pages.gameObject.AddComponent<LateUpdateAnimatorTrigger>();
         Animator pageAnimator = pages.gameObject.AddComponent<Animator>();
         pageAnimator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.FadeIn, "ShowPage1", "ShowPage1FromPlayerProfile", "ShowPage2", "ShowPage3", "ShowPage3Bis", "ShowPage4", "ShowPage1StartOver");

@@ -105,12 +105,11 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
             ? PlayerHelpers.GetAllChangesTournament(tournament) : null;
         if (instance is { } screen)
         {
-            Platform.UI.RectTransform? root = screen.GetComponent<Platform.UI.RectTransform>();
-            UIHelpers.SetViewValue(root, changes);
-            UIHelpers.SetViewValue(root, m_ActiveTournament);
-            UIHelpers.SetViewValue(root, player);
-            UIHelpers.SetViewValue(root, m_PlayerEarning);
-            UIHelpers.SetViewValue(root, time);
+            UIHelpers.SetViewValue(screen.m_ValueViews, changes);
+            UIHelpers.SetViewValue(screen.m_ValueViews, m_ActiveTournament);
+            UIHelpers.SetViewValue(screen.m_ValueViews, player);
+            UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning);
+            UIHelpers.SetViewValue(screen.m_ValueViews, time);
         }
 
         int currentRank = ManagedRank();
@@ -142,18 +141,24 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         return chosen;
     }
 
-    /// <summary>Sends the first milestone, in list order, that the rank change crossed; at most one a week.</summary>
+    /// <summary>Sends the milestone the rank change crossed, if any; at most one a week.</summary>
     public static void SendRankReachedAnalytics(int currentRank, int previousRank)
     {
-        foreach ((int threshold, AppAnalytics.EventName eventName) in s_RankMilestones)
+        if (RankMilestone(currentRank, previousRank) is not { } milestone)
+            return;
+        AppAnalytics.RankReachedEvent(milestone.eventName, milestone.threshold);
+        AppAnalytics.UpdateConversionValue(milestone.eventName);
+    }
+
+    /// <summary>The first milestone, in list order, below the previous rank and at or above the current one.</summary>
+    public static (int threshold, AppAnalytics.EventName eventName)? RankMilestone(int currentRank, int previousRank)
+    {
+        foreach ((int threshold, AppAnalytics.EventName eventName) milestone in s_RankMilestones)
         {
-            if (threshold < previousRank && threshold >= currentRank)
-            {
-                AppAnalytics.RankReachedEvent(eventName, threshold);
-                AppAnalytics.UpdateConversionValue(eventName);
-                return;
-            }
+            if (milestone.threshold < previousRank && milestone.threshold >= currentRank)
+                return milestone;
         }
+        return null;
     }
 
     /// <summary>The week's achievements, once per week key (an event tournament: once per event tournament).</summary>

@@ -15,6 +15,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
 {
     public const string NextRoute = "/endofweek" + EndOfWeekAppFlow.HASH_NEXT;
 
+    /// <summary>The screen's blocks, whose value views take the week's values.</summary>
+    public Platform.UI.RectTransform?[] m_ValueViews = [];
     public Text? m_TextButtonNextWeek;
     public Text? m_TextCategory;
     public Image? m_BackgroundCategory;
@@ -127,7 +129,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         y += Theme.Grid;
 
         // the tournament and how far the player went
-        const float resultHeight = 520f;
+        const float resultHeight = 560f;
         RectTransform resultCard = UIBuilder.Rect(root, "Result").TopBar(resultHeight, y);
         Inset(resultCard);
         view.m_BackgroundBehindTournamentResult = Kit.Panel(resultCard.gameObject, "Panel", raised: true);
@@ -144,7 +146,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         cy += Theme.RowLarge;
         result.m_Result = Line(resultCard.gameObject, "Round", ref cy, Theme.RowSmall, TextRole.Score);
         view.m_TextTournamentResult = result.m_Result;
-        y += resultHeight + Theme.Gutter;
+        y += resultHeight + Theme.Margin;
 
         // the ranking change
         const float rankingHeight = 300f;
@@ -162,7 +164,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         ranking.m_After = Kit.Label(Cell(ranks, 0.6f, 1f), "", TextRole.Score, TextAnchor.MiddleLeft);
         ry += Theme.RowMedium;
         ranking.m_Points = Line(rankingCard.gameObject, "Points", ref ry, Theme.RowSmall * 0.6f, TextRole.Body);
-        y += rankingHeight + Theme.Gutter;
+        y += rankingHeight + Theme.Margin;
 
         // the chest won
         const float chestHeight = 360f;
@@ -185,6 +187,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
         KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), () => Router.DispatchTo(new _Router.Request(NextRoute), true));
         view.m_TextButtonNextWeek = button.label;
+        view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard];
         screen.gameObject.SetActive(false);
         return view;
     }

@@ -99,11 +99,17 @@ public sealed class EndOfWeekChestView : ValueViewBase<DataModelView.TournamentI
         m_Block?.SetActive(classId.Length > 0);
         if (m_Chest && m_Chest!.gameObject.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.ChestOfClass(classId);
-        ChestClass? chestClass = ClassOf(classId);
         if (m_Name)
-            m_Name!.text = chestClass is null || chestClass.iconId.Length == 0 ? ShellText.Get("ID_ENDOFWEEK_CHEST") : ShellText.Get(chestClass.iconId);
+            m_Name!.text = ShellText.Get(NameId(classId));
         if (m_Audio && classId.Length > 0)
-            m_Audio!.LaunchSoundChestAppears(chestClass);
+            m_Audio!.LaunchSoundChestAppears(ClassOf(classId));
+    }
+
+    /// <summary>The name of the chest's kind ("ID_ENDOFWEEK_CHEST_GOLD"), as its picture is chosen.</summary>
+    public static string NameId(string? chestClassId)
+    {
+        string art = KitArt.ChestOfClass(chestClassId);
+        return "ID_ENDOFWEEK_CHEST_" + art[(art.LastIndexOf('/') + 1)..].ToUpperInvariant();
     }
 
     public static ChestClass? ClassOf(string? chestClassId)

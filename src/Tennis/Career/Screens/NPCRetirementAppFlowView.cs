@@ -94,13 +94,14 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
 
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Cards").Place(new Vector2(0f, 0.5f), new Vector2(0f, CardHeight), new Vector2(0f, 40f), new Vector2(0f, 0.5f));
         area.anchorMax = new Vector2(1f, 0.5f);
-        area.sizeDelta = new Vector2(0f, CardHeight);
+        // the cards start at the margin and the next one peeks in at the right edge
+        area.offsetMin = new Vector2(Theme.Margin, -CardHeight / 2f + 40f);
+        area.offsetMax = new Vector2(0f, CardHeight / 2f + 40f);
         area.gameObject.AddComponent<RectMask2D>();
         area.gameObject.AddComponent<InvisibleGraphic>();
         ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
         RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
         content.anchorMin = content.anchorMax = content.pivot = new Vector2(0f, 1f);
-        content.anchoredPosition = new Vector2(Theme.Margin, 0f);
         scroll.content = content;
         scroll.viewport = area;
         scroll.horizontal = true;

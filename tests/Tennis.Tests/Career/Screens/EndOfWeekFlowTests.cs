@@ -1,0 +1,158 @@
+using _Router;
+using DataModel;
+using Platform;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The end-of-week flow over a played tournament: the ranking update once, the next week once, the unlocked category.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class EndOfWeekFlowTests
+{
+    private static EndOfWeekAppFlow Flow(GameObject root) => new GameObject("EndOfWeek", root).AddComponent<EndOfWeekAppFlow>();
+
+    [Fact]
+    public void NextAdvancesTheWeekOnceSavesAfterItAndExitsOnce()
+    {
+        using var world = new CareerWorld(npcCount: 200, playerRank: 100);
+        var root = new GameObject("Flows");
+        try
+        {
+            Tournament tournament = world.Draw(world.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+            world.PlayOut(tournament);
+            Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, world.state);
+            Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+            world.state.currentWeek = tournament.definition!.weekNumber;
+            EndOfWeekAppFlow flow = Flow(root);
+            var exits = new List<EndOfWeekAppFlow.ExitStatus>();
+            flow.onExit.AddListener(exits.Add);
+            int week = world.state.currentWeek;
+
+            flow.Dispatch(new Request("/endofweek#next"));
+            int saves = world.game.saveRequests;
+
+            Assert.True(world.state.currentWeek > week);
+            Assert.Null(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, world.state));
+            Assert.Equal([EndOfWeekAppFlow.ExitStatus.Next], exits);
+            Assert.Equal(1, saves);
+
+            // a second tap finds the week already moved on
+            int advanced = world.state.currentWeek;
+            flow.Dispatch(new Request("/endofweek#next"));
+            Assert.Equal(advanced, world.state.currentWeek);
+            Assert.Single(exits);
+            Assert.Equal(saves, world.game.saveRequests);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(root);
+        }
+    }
+
+    [Fact]
+    public void NextIsNotTakenWithoutTheFlowRecordAndAnyOtherFragmentShows()
+    {
+        using var world = new CareerWorld(npcCount: 50, playerRank: 10);
+        var root = new GameObject("Flows");
+        try
+        {
+            EndOfWeekAppFlow flow = Flow(root);
+            Assert.Equal(EndOfWeekAppFlow.RequestMatch.Type.Show, flow.ParseRequest(new Request("/endofweek")).type);
+            Assert.Equal(EndOfWeekAppFlow.RequestMatch.Type.Show, flow.ParseRequest(new Request("/endofweek#other")).type);
+            Assert.Equal(EndOfWeekAppFlow.RequestMatch.Type.None, flow.ParseRequest(new Request("/tournament/resolved")).type);
+            world.state.flow = null!;
+            Assert.False(flow.Match(new Request("/endofweek#next")));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(root);
+        }
+    }
+
+    [Fact]
+    public void WithoutNarrationTheRankingIsStillUpdatedOnceAWeek()
+    {
+        using var world = new SeasonWorld(60);
+        PersistentData.Instance.MustSkipNarration = true;
+        world.state.currentWeek = 3;
+        world.PlayTournament();
+        PlayerProfileId player = world.state.playerProfileDB.player!.id;
+
+        EndOfWeekAppFlow.CalculateAndUpdateRankingLogs();
+        int logs = world.state.ranking.weekLogs.Count;
+        int score = world.state.ranking.GetRank(player)!.score;
+        EndOfWeekAppFlow.CalculateAndUpdateRankingLogs();
+
+        Assert.True(Ranking.IsRankingUpdatedForCurrentWeek(world.state));
+        Assert.Equal(logs, world.state.ranking.weekLogs.Count);
+        Assert.Equal(score, world.state.ranking.GetRank(player)!.score);
+    }
+
+    [Fact]
+    public void ShowingTwiceInAWeekUpdatesTheRankingOnceAndKeysTheWeekWithTheCareer()
+    {
+        using var world = new SeasonWorld(60);
+        var root = new GameObject("Flows");
+        try
+        {
+            world.state.currentWeek = 3;
+            world.PlayTournament();
+            EndOfWeekAppFlow flow = Flow(root);
+
+            flow.Dispatch(new Request("/endofweek"));
+            Assert.Equal(10103, world.state.achievementsCareerSeasonWeekEndOfWeek);
+            Assert.True(Ranking.IsRankingUpdatedForCurrentWeek(world.state));
+            int logs = world.state.ranking.weekLogs.Count;
+            flow.Dispatch(new Request("/endofweek"));
+            Assert.Equal(logs, world.state.ranking.weekLogs.Count);
+
+            // the career is part of the week's key
+            world.state.currentCareer = 2;
+            flow.Dispatch(new Request("/endofweek"));
+            Assert.Equal(20103, world.state.achievementsCareerSeasonWeekEndOfWeek);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(root);
+        }
+    }
+
+    public static TheoryData<int, int, string?> CategoryCases => new()
+    {
+        { 120, 80, "C100" },
+        { 120, 40, "C50" },
+        { 120, 120, null },
+        { 80, 120, null },
+        // of two crossed categories with the same entry rank the later wins
+        { 120, 50, "C50b" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CategoryCases))]
+    public void TheNewlyReachedCategoryIsTheCrossedOneOfTheSmallestEntryRank(int previous, int current, string? expected)
+    {
+        DataModel.TournamentCategory[] categories =
+        [
+            new() { tournamentCategoryId = "C100", minRank = 100 },
+            new() { tournamentCategoryId = "C50", minRank = 50 },
+            new() { tournamentCategoryId = "C50b", minRank = 50 },
+            new() { tournamentCategoryId = "C10", minRank = 10 },
+        ];
+        if (current == 40)
+            categories = categories[..2];
+        Assert.Equal(expected, EndOfWeekAppFlow.NewlyReachedCategory(categories, previous, current)?.tournamentCategoryId);
+    }
+
+    [Theory]
+    [InlineData(60, 240, 100)]
+    [InlineData(1, 3, 1)]
+    [InlineData(940, 960, 950)]
+    [InlineData(120, 120, null)]
+    [InlineData(130, 120, null)]
+    public void OneRankMilestoneAWeekTheFirstCrossedInListOrder(int current, int previous, int? threshold)
+    {
+        var milestone = EndOfWeekAppFlow.RankMilestone(current, previous);
+        Assert.Equal(threshold, milestone?.threshold);
+        if (threshold is { } reached)
+            Assert.Equal("Rank" + reached, milestone!.Value.eventName.ToString());
+    }
+}
