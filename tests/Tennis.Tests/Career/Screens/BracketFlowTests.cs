@@ -203,6 +203,52 @@ public sealed class BracketFlowTests : IDisposable
         Assert.Equal(sent, m_Sent.requests.Count);
     }
 
+    private sealed class EndOfSeason : AppFlow<bool>
+    {
+        public override void Dispatch(Request request)
+        {
+        }
+
+        public override void PrepareDispatch(Request request)
+        {
+        }
+    }
+
+    [Fact]
+    public void AWeekThatTurnsTheSeasonShowsTheEndOfSeasonBeforeTheNarration()
+    {
+        Tournament tournament = Enter();
+        m_World.PlayOut(tournament);
+        var resolved = Flow<ResolvedTournamentAppFlow>("Resolved");
+        var endOfWeek = Flow<EndOfWeek>("EndOfWeek");
+        endOfWeek.m_MainRoute = "/endofweek";
+        resolved.m_EndOfWeekAppFlow = endOfWeek;
+        var endOfSeason = Flow<EndOfSeason>("EndOfSeason");
+        endOfSeason.m_MainRoute = "/endofseason";
+        resolved.m_EndOfSeasonAppFlow = endOfSeason;
+        var narration = Flow<Tennis.Tests.App.Shell.RecordingFlow>("Narration");
+        resolved.m_CalendarNarrationAppFlow = narration;
+
+        resolved.Dispatch(Url("/tournament/resolved").SetPost("tournament", tournament));
+        resolved.Dispatch(Url("/tournament/resolved#next"));
+        resolved.Dispatch(Url("/endofweek"));
+        // "#next" of the end of week turned the season
+        m_World.state.currentSeason++;
+        endOfWeek.onExit.Invoke(EndOfWeekAppFlow.ExitStatus.Next);
+        resolved.Dispatch(Url("/tournament/resolved#next"));
+        Assert.Equal("/endofseason", m_Sent.requests[^1].url);
+        Assert.True(resolved.Match(Url("/endofseason")));
+        resolved.Dispatch(Url("/endofseason"));
+        Assert.Equal(ResolvedTournamentAppFlow.State.EndOfSeason, resolved.currentState);
+        Assert.Empty(narration.calls);
+
+        endOfSeason.onExit.Invoke(true);
+        Assert.Equal("/tournament/resolved#next", m_Sent.requests[^1].url);
+        resolved.Dispatch(Url("/tournament/resolved#next"));
+        Assert.Equal(ResolvedTournamentAppFlow.State.CalendarNarration, resolved.currentState);
+        Assert.Contains("dispatch /tournament/resolved#next", narration.calls);
+    }
+
     [Fact]
     public void ResolvedDeclinesAnUnfinishedPostedTournamentAndNextDoesNothingInNone()
     {

@@ -1,0 +1,292 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>
+/// The end of a career and the new career's pages, built as the game builds them: the page sets, the carried
+/// amounts, the career ended once per pass, and the step saved at each page so a restart reopens the right one.
+/// </summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class EndOfCareerScreensTests : IDisposable
+{
+    private readonly CareerWorld m_World = new(npcCount: 60, playerRank: 30);
+    private readonly RouterImpl m_Router = new();
+    private readonly List<string> m_Sent = [];
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Screens");
+
+    public EndOfCareerScreensTests()
+    {
+        Router.Register(m_Router);
+        m_Router.Register(new Recorder(m_Sent), false);
+        PersistentData.ResetForNewRun();
+        m_World.configuration.m_EndOfCareerParameters = new EndOfCareerParametersObject
+        {
+            m_Definitions =
+            [
+                Parameter(EndOfCareerParametersObject.SoftCurrencyTransferPercent, 50),
+                Parameter(EndOfCareerParametersObject.HardCurrencyTransferPercent, 50),
+                Parameter(EndOfCareerParametersObject.SoftCurrencyCareerBonusPercent, 5, 10, 20),
+            ],
+        };
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        Router.Unregister((IRouter?)null);
+        PersistentData.ResetForNewRun();
+        m_World.Dispose();
+    }
+
+    private static EndOfCareerParametersDefinition Parameter(string id, params int[] values)
+    {
+        var definition = new EndOfCareerParametersDefinition { endOfCareerParameterId = id };
+        definition.endOfCareerParameterValue.AddRange(values);
+        return definition;
+    }
+
+    private sealed class Recorder(List<string> sent) : IRouteHandler
+    {
+        public bool OnURL(Request request)
+        {
+            sent.Add(request.url);
+            return false;
+        }
+    }
+
+    private EndOfCareerAppFlowView EndOfCareer(PersistentData.EndOfCareerStatus mode, bool fromProfile = false)
+    {
+        PersistentData.Instance.EndOfCareerRequestedStatus = mode;
+        PersistentData.Instance.RetirementOpenFromPlayerProfile = fromProfile;
+        EndOfCareerAppFlowView view = EndOfCareerAppFlowView.Build(m_Canvas.gameObject, "EndOfCareer");
+        var flow = new GameObject("Flow", m_Canvas.gameObject).AddComponent<EndOfCareerAppFlow>();
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Screens/EndOfCareer";
+        flow.Dispatch(new Request("/home/endOfCareer"));
+        return view;
+    }
+
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(3, 20)]
+    [InlineData(7, 20)]
+    [InlineData(0, -1)]
+    public void TheCareerBonusIsTheCareersValueTheLastOnePastTheListAndNoneBelowCareerOne(int career, int bonus)
+        => Assert.Equal(bonus, EndOfCareerAppFlow.GetScBonusForCareer(career));
+
+    [Fact]
+    public void WithoutABonusListTheBonusIsMinusOne()
+    {
+        m_World.configuration.m_EndOfCareerParameters = new EndOfCareerParametersObject();
+        Assert.Equal(-1, EndOfCareerAppFlow.GetScBonusForCareer(1));
+    }
+
+    [Theory]
+    [InlineData(25, 12)]
+    [InlineData(27, 14)]
+    [InlineData(0, 0)]
+    public void HalfOfAnAmountIsCarriedWithHalvesToEven(int amount, int carried)
+    {
+        EndOfCareerParametersObject parameters = m_World.configuration.m_EndOfCareerParameters!;
+        Assert.Equal(carried, parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, amount));
+        // a percent that is not configured carries nothing
+        Assert.Equal(0, parameters.CarriedOver(EndOfCareerParametersObject.EventCurrencyTransferPercent, amount));
+    }
+
+    [Theory]
+    [InlineData(1, "ID_NEW_END_OF_CAREER_PLAYER_INFO_PRO_SEASON")]
+    [InlineData(2, "ID_NEW_END_OF_CAREER_PLAYER_INFO_PRO_SEASONS")]
+    public void OneProfessionalSeasonIsSingular(int seasons, string id) => Assert.Equal(id, EndOfCareerAppFlow.ProSeasonsId(seasons));
+
+    [Fact]
+    public void PagingPastTheLastPageGoesHomeWithoutSavingAndBeforeTheFirstDoesNothing()
+    {
+        EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
+        int saves = m_World.game.saveRequests;
+
+        view.PreviousPage();
+        Assert.Equal(0, view.m_CurrentPageAnimationIndex);
+        Assert.True(view.m_Pages["ShowPage1"].activeSelf);
+        for (int page = 1; page < 4; page++)
+            view.NextPage();
+        Assert.Equal(3, view.m_CurrentPageAnimationIndex);
+        Assert.True(view.m_Pages["ShowPage4"].activeSelf);
+        Assert.False(view.m_Pages["ShowPage1"].activeSelf);
+        Assert.True(view.m_ConfirmButton!.gameObject.activeSelf);
+        Assert.Empty(m_Sent);
+
+        view.NextPage();
+        Assert.Equal(["/home"], m_Sent);
+        Assert.Equal(saves, m_World.game.saveRequests);
+        Assert.False(m_World.state.CareerStartOver);
+    }
+
+    [Fact]
+    public void FromTheProfileTheLastPageLeadsBackToTheProfile()
+    {
+        EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire, fromProfile: true);
+        Assert.Equal("ShowPage1FromPlayerProfile", view.GetToUseAnimationTriggers()[0]);
+        Assert.False(view.m_CancelButton!.activeSelf);
+        for (int page = 0; page < 4; page++)
+            view.NextPage();
+        Assert.Equal(["/home/playerprofile"], m_Sent);
+    }
+
+    [Fact]
+    public void AMustRetireCareerHasTwoPagesAndConfirmingStartsTheFarewellAtOnce()
+    {
+        EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.MustRetire);
+        Assert.Equal(["ShowPage1", "ShowPage3Bis"], view.GetToUseAnimationTriggers());
+        view.NextPage();
+        Assert.False(view.m_LeaveButton!.gameObject.activeSelf);
+
+        view.ShowConfirmPopup();
+
+        Assert.False(view.m_ConfirmPopup!.gameObject.activeSelf);
+        Assert.True(view.m_RetirementAnimatorController!.gameObject.activeSelf);
+        new FrameDriver().StepSeconds(EndOfCareerAppFlowView.FarewellSeconds + 0.2f);
+        Assert.Equal([EndOfCareerAppFlowView.InterviewRoute], m_Sent);
+    }
+
+    [Fact]
+    public void AStartOverIsSavedAtOnceAndLeadsToTheNewCareer()
+    {
+        EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.StartOver);
+        Assert.Equal(["ShowPage1StartOver"], view.GetToUseAnimationTriggers());
+        int saves = m_World.game.saveRequests;
+
+        view.StartRetirement();
+
+        Assert.True(m_World.state.CareerStartOver);
+        Assert.Equal(saves + 1, m_World.game.saveRequests);
+        new FrameDriver().StepSeconds(EndOfCareerAppFlowView.FarewellSeconds + 0.2f);
+        Assert.Equal([EndOfCareerAppFlowView.NewCareerRoute], m_Sent);
+    }
+
+    [Fact]
+    public void WithNoTitleWonTheTrophyIsTheLastCategorys()
+    {
+        DataModel.TournamentCategory[] categories = Tournaments.GetAllTournamentsCategory()!;
+        Assert.Equal(categories[^1].tournamentCategoryId, EndOfCareerAppFlow.BestTrophyCategoryId(m_World.state));
+    }
+
+    private NewCareerFTUE_PreCreationAppFlowView PreCreation(int age)
+    {
+        m_World.player.personal.age = age;
+        m_World.player.personal.firstName = "Rafa";
+        m_World.player.personal.lastName = "Volley";
+        var flow = new GameObject("PreFlow", m_Canvas.gameObject).AddComponent<NewCareerFTUE_PreCreationAppFlow>();
+        NewCareerFTUE_PreCreationAppFlowView view = NewCareerFTUE_PreCreationAppFlowView.Build(m_Canvas.gameObject, "Pre", "/createprofile");
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Screens/Pre";
+        flow.Dispatch(new Request("/home/newcareerftue/pre"));
+        return view;
+    }
+
+    [Fact]
+    public void AYoungPlayerWithoutARetiredOneSkipsTheSecondBoxAndEndsTheCareerOnce()
+    {
+        NewCareerFTUE_PreCreationAppFlowView view = PreCreation(31);
+        Assert.Equal(GameState.NTUECheckPoint.NTUEBegan, m_World.state.currentNTUEStep);
+        Assert.Equal(1, m_World.game.saveRequests);
+        view.OnClickCurrentRanking();
+        Assert.Equal(Ranking.NewCareerRankingMode.CurrentRanking, PersistentData.Instance.m_NewCareerRankingMode);
+
+        view.NextState();
+        Assert.Equal(2, view.m_CurrentState);
+        Assert.Equal(1, m_World.game.newCareers);
+
+        // a double tap on the last box opens profile creation once
+        view.NextState();
+        view.NextState();
+        Assert.Equal(["/createprofile"], m_Sent);
+        Assert.True(PersistentData.Instance.FTUENewCareerInProgress);
+        Assert.Equal(1, m_World.game.newCareers);
+    }
+
+    [Fact]
+    public void AnOlderPlayerIsNamedInTheSecondBoxAndReopeningDuringThePassEndsNothingMore()
+    {
+        NewCareerFTUE_PreCreationAppFlowView view = PreCreation(32);
+        view.NextState();
+        Assert.Equal(1, view.m_CurrentState);
+        Assert.Equal("ID_NEWCAREERFTUE_PRE_DESC_2", view.m_ListI18NBody[1]);
+        Assert.Equal(1, m_World.game.newCareers);
+
+        // opened again while its boxes play: it stays where it was
+        view.Initialize();
+        Assert.Equal(1, view.m_CurrentState);
+        view.NextState();
+        view.NextState();
+        Assert.Equal(["/createprofile"], m_Sent);
+        Assert.Equal(1, m_World.game.newCareers);
+    }
+
+    [Theory]
+    [InlineData(16, false)]
+    [InlineData(17, true)]
+    public void AnEarlierCareerCountsAsARetiredPlayersFromSeasonSeventeen(int lastSeason, bool counts)
+    {
+        m_World.player.personal.age = 25;
+        var old = new DataModel.PlayerProfile();
+        old.personal.firstName = "Old";
+        m_World.state.careerHistory.Add(new GameState.CareerHistory { lastSeason = lastSeason, oldPlayer = old });
+
+        Assert.Equal(counts, NewCareerFTUE_PreCreationAppFlowView.HasARetiredPlayer());
+        Assert.Equal(counts ? "Old" : null, NewCareerFTUE_PreCreationAppFlowView.GetLastPlayerRetired()?.personal.firstName);
+    }
+
+    [Fact]
+    public void EachPageSavesItsStepSoARestartReopensTheRightPage()
+    {
+        // pre-creation opened: a restart reopens it (the save is still the ending career's)
+        PreCreation(31);
+        Assert.Equal(GameState.NTUECheckPoint.NTUEBegan, m_World.state.currentNTUEStep);
+
+        // the new player created: saved as created, then the last pages
+        PersistentData.Instance.FTUENewCareerInProgress = true;
+        var create = new GameObject("Create", m_Canvas.gameObject).AddComponent<CreateProfileFlowNEW>();
+        create.m_MainRoute = "/createprofile";
+        int saves = m_World.game.saveRequests;
+        create.Dispatch(new Request("/createprofile#submit"));
+        Assert.Equal(GameState.NTUECheckPoint.PlayerCreated, m_World.state.currentNTUEStep);
+        Assert.Equal(saves + 1, m_World.game.saveRequests);
+        Assert.Equal("/home/newcareerftue/post", m_Sent[^1]);
+
+        // the last pages to their end: the guide is over and saved, and home
+        var post = new GameObject("PostFlow", m_Canvas.gameObject).AddComponent<NewCareerFTUE_PostCreationAppFlow>();
+        NewCareerFTUE_PostCreationAppFlowView view = NewCareerFTUE_PostCreationAppFlowView.Build(m_Canvas.gameObject, "Post");
+        post.m_UseInjection = true;
+        post.m_PathToView = "Screens/Post";
+        post.Dispatch(new Request("/home/newcareerftue/post"));
+        Assert.False(PersistentData.Instance.FTUENewCareerInProgress);
+        Assert.Equal("CloudAndroid", view.m_ListAnimationTriggers[2]);
+        for (int step = 0; step < 4; step++)
+            view.NextState();
+        Assert.Equal(GameState.NTUECheckPoint.NoNTUE, m_World.state.currentNTUEStep);
+        Assert.Equal(saves + 2, m_World.game.saveRequests);
+        Assert.Equal("/home", m_Sent[^1]);
+        view.NextState();
+        Assert.Equal(saves + 2, m_World.game.saveRequests);
+    }
+
+    [Fact]
+    public void AStartOverSkipsTheLegacyAndTheCloudSteps()
+    {
+        m_World.state.CareerStartOver = true;
+        var post = new GameObject("PostFlow", m_Canvas.gameObject).AddComponent<NewCareerFTUE_PostCreationAppFlow>();
+        NewCareerFTUE_PostCreationAppFlowView view = NewCareerFTUE_PostCreationAppFlowView.Build(m_Canvas.gameObject, "Post");
+        post.m_UseInjection = true;
+        post.m_PathToView = "Screens/Post";
+        post.Dispatch(new Request("/home/newcareerftue/post"));
+
+        view.NextState();
+        Assert.Equal(3, view.m_CurrentState);
+        view.NextState();
+        Assert.Equal("/home", m_Sent[^1]);
+    }
+}
