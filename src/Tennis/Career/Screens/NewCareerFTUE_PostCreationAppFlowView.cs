@@ -161,12 +161,12 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
 
         RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin * 2f);
         Kit.Label(title.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
-        GameObject box = NewCareerBox.Build(screen.gameObject, out view.m_BoxTitle, out view.m_BoxBody);
+        GameObject box = NewCareerBox.Build(screen.gameObject, "Box", "star", out view.m_BoxTitle, out view.m_BoxBody);
         view.m_NextButton = NewCareerBox.ButtonSlot(box, "Next", 0);
         Kit.PrimaryButton(view.m_NextButton, ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.NextState);
 
         // the legacy: under the title, the carried currencies and the bonus, over the body
-        RectTransform legacy = UIBuilder.Rect(box, "Legacy").TopBar(3f * Theme.RowSmall, Theme.Margin + Theme.RowMedium + Theme.RowLarge);
+        RectTransform legacy = UIBuilder.Rect(box, "Legacy").TopBar(3f * Theme.RowSmall, NewCareerBox.BodyTop + NewCareerBox.BodyHeight + Theme.Gutter);
         view.m_Legacy = legacy.gameObject;
         view.m_LegacyTitle = NewCareerBox.Text(legacy.gameObject, "LegacyTitle", 0f, Theme.RowSmall, TextRole.Header);
         view.m_LegacyTitle.color = Theme.Accent;
@@ -175,7 +175,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         view.m_Bonus = NewCareerBox.Text(legacy.gameObject, "Bonus", 2f * Theme.RowSmall, Theme.RowSmall, TextRole.Body);
 
         // the cloud step: the career stays on this computer
-        RectTransform cloud = UIBuilder.Rect(box, "Cloud").Stretch(0f, 0f, Theme.Margin + Theme.RowMedium, Theme.Margin);
+        RectTransform cloud = UIBuilder.Rect(box, "Cloud").Stretch(0f, 0f, NewCareerBox.BodyTop, 0f);
         view.m_Cloud = cloud.gameObject;
         NewCareerBox.Text(cloud.gameObject, "CloudText", 0f, 2f * Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEWCAREERFTUE_CLOUD_LOCAL");
         Kit.PrimaryButton(NewCareerBox.ButtonSlot(cloud.gameObject, "Later", 0), ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.OnClickLaterCloud);

@@ -158,15 +158,14 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
         RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin * 2f);
         Kit.Label(title.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
 
-        RectTransform choice = ShellLayout.Band(screen.gameObject, "RankingChoice", 0.5f, 900f);
-        Kit.Panel(choice.gameObject, "Panel", raised: true);
-        NewCareerBox.Text(choice.gameObject, "Question", Theme.Margin, Theme.RowMedium, TextRole.Header).text = ShellText.Get("ID_NEWCAREERFTUE_RANKING_TITLE");
-        NewCareerBox.Text(choice.gameObject, "Explain", Theme.Margin + Theme.RowMedium, 2f * Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEWCAREERFTUE_RANKING_DESC");
-        Kit.PrimaryButton(NewCareerBox.ButtonSlot(choice.gameObject, "Current", 1), ShellText.Get("ID_NEWCAREERFTUE_RANKING_CURRENT"), view.OnClickCurrentRanking);
-        Kit.SecondaryButton(NewCareerBox.ButtonSlot(choice.gameObject, "Original", 0), ShellText.Get("ID_NEWCAREERFTUE_RANKING_ORIGINAL"), view.OnClickOriginalRanking);
-        view.m_RankingChoice = choice.gameObject;
+        GameObject choice = NewCareerBox.Build(screen.gameObject, "RankingChoice", "nav-ranking", out Text question, out Text explain);
+        question.text = ShellText.Get("ID_NEWCAREERFTUE_RANKING_TITLE");
+        explain.text = ShellText.Get("ID_NEWCAREERFTUE_RANKING_DESC");
+        Kit.PrimaryButton(NewCareerBox.ButtonSlot(choice, "Current", 1), ShellText.Get("ID_NEWCAREERFTUE_RANKING_CURRENT"), view.OnClickCurrentRanking);
+        Kit.SecondaryButton(NewCareerBox.ButtonSlot(choice, "Original", 0), ShellText.Get("ID_NEWCAREERFTUE_RANKING_ORIGINAL"), view.OnClickOriginalRanking);
+        view.m_RankingChoice = choice;
 
-        view.m_Box = NewCareerBox.Build(screen.gameObject, out view.m_BoxTitle, out view.m_BoxBody);
+        view.m_Box = NewCareerBox.Build(screen.gameObject, "Box", "racket", out view.m_BoxTitle, out view.m_BoxBody);
         Kit.PrimaryButton(NewCareerBox.ButtonSlot(view.m_Box, "Next", 0), ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.NextState);
         view.m_Box.SetActive(false);
         screen.gameObject.SetActive(false);
@@ -177,14 +176,18 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
 /// <summary>The message box of the new-career pages: a raised panel with a title, a body and buttons at its foot.</summary>
 public static class NewCareerBox
 {
-    public const float Height = 900f;
+    public const float Height = 1100f;
+    /// <summary>Where the box's title ends and its body starts, and the body's height; what a step adds goes under it.</summary>
+    public const float BodyTop = Theme.Margin + Theme.RowLarge + Theme.Gutter + Theme.RowMedium, BodyHeight = 2f * Theme.RowSmall;
 
-    public static GameObject Build(GameObject screen, out Text title, out Text body)
+    public static GameObject Build(GameObject screen, string name, string icon, out Text title, out Text body)
     {
-        RectTransform box = ShellLayout.Band(screen, "Box", 0.5f, Height);
+        RectTransform box = ShellLayout.Band(screen, name, 0.5f, Height);
         Kit.Panel(box.gameObject, "Panel", raised: true);
-        title = Text(box.gameObject, "BoxTitle", Theme.Margin, Theme.RowMedium, TextRole.Header);
-        body = Text(box.gameObject, "BoxBody", Theme.Margin + Theme.RowMedium, Height - 2f * Theme.Margin - Theme.RowMedium - 2f * Theme.MinTouch - Theme.Gutter, TextRole.Body);
+        RectTransform picture = UIBuilder.Rect(box.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
+        Kit.Icon(picture.gameObject, icon, Theme.Accent);
+        title = Text(box.gameObject, "BoxTitle", BodyTop - Theme.RowMedium, Theme.RowMedium, TextRole.Title);
+        body = Text(box.gameObject, "BoxBody", BodyTop, BodyHeight, TextRole.Body);
         return box.gameObject;
     }
 
