@@ -234,9 +234,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         {
             // live-event tournaments end in the event screens; until the live events exist nothing is recorded
             PlatformLog.Warning("EndOfWeekAppFlow> Live-event results are not recorded yet");
-            DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
             m_DefaultExitRoute = "/home";
-            data.m_OverrideAudioWorldMapEvent = player is not null;
             Tournaments.SetActiveTournament(null, Tournament.TournamentType.EventTournament);
             m_DismissOnExit = true;
         }

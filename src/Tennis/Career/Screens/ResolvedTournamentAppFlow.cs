@@ -2,6 +2,7 @@ using _Game;
 using _Router;
 using _Tournaments;
 using DataModel;
+using Platform;
 using QuenaroEngine;
 
 namespace Tennis;
@@ -38,6 +39,7 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
 
     public const string POSTKEY_TOURNAMENT = "tournament";
     public const string HASH_NEXT = "#next";
+    public const string HomeRoute = "/home";
 
     /// <summary>Its own bracket flow, set not to reroute finished tournaments.</summary>
     public TournamentBracketAppFlow? m_TournamentBracketAppFlow;
@@ -162,9 +164,16 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
         {
             return;
         }
+        if (!m_CalendarNarrationAppFlow)
+        {
+            // without the week's narration the new week starts at home
+            PlatformLog.Warning("ResolvedTournamentAppFlow> No calendar narration: going home");
+            currentState = State.None;
+            Router.DispatchTo(new Request(HomeRoute), true);
+            return;
+        }
         currentState = State.CalendarNarration;
-        if (m_CalendarNarrationAppFlow)
-            m_CalendarNarrationAppFlow!.Dispatch(request);
+        m_CalendarNarrationAppFlow!.Dispatch(request);
     }
 
     /// <summary>Comes back with "#next" on the sub-flow's first exit that <paramref name="goesOn"/> accepts.</summary>

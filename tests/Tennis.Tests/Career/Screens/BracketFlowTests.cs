@@ -250,6 +250,27 @@ public sealed class BracketFlowTests : IDisposable
     }
 
     [Fact]
+    public void WithoutTheNarrationTheNewWeekStartsAtHome()
+    {
+        Tournament tournament = Enter();
+        m_World.PlayOut(tournament);
+        var resolved = Flow<ResolvedTournamentAppFlow>("Resolved");
+        var endOfWeek = Flow<EndOfWeek>("EndOfWeek");
+        endOfWeek.m_MainRoute = "/endofweek";
+        resolved.m_EndOfWeekAppFlow = endOfWeek;
+
+        resolved.Dispatch(Url("/tournament/resolved").SetPost("tournament", tournament));
+        resolved.Dispatch(Url("/tournament/resolved#next"));
+        resolved.Dispatch(Url("/endofweek"));
+        endOfWeek.onExit.Invoke(EndOfWeekAppFlow.ExitStatus.Next);
+        resolved.Dispatch(Url("/tournament/resolved#next"));
+
+        Assert.Equal("/home", m_Sent.requests[^1].url);
+        Assert.Equal(ResolvedTournamentAppFlow.State.None, resolved.currentState);
+        Assert.Contains("dismiss", endOfWeek.calls);
+    }
+
+    [Fact]
     public void ResolvedDeclinesAnUnfinishedPostedTournamentAndNextDoesNothingInNone()
     {
         Tournament finished = Enter();
