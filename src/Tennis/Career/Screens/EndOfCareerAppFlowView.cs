@@ -127,7 +127,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
     /// <summary>Fills the container's career line (item 0): the player, the career, the week and the professional seasons.</summary>
     public void UpdateCareerInfo(UILimitedListNoData? container)
     {
-        if (container is null)
+        // a hidden page's line has no rows yet: it is filled when the page shows
+        if (container is null || !container.isActiveAndEnabled)
             return;
         container.PerformUpdate();
         if (container.ItemInstances.Count == 0 || container.ItemInstances[0] is not { } item)
