@@ -53,6 +53,8 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
     private State m_CurrentState;
     /// <summary>The season when the end-of-week screen opened, to tell a season turn when it exits.</summary>
     private int m_SeasonBeforeWeekEnd;
+    /// <summary>Listening for the end of week's exit, so that opening it again adds no second listener.</summary>
+    private bool m_WaitingForEndOfWeek;
 
     public ResolvedTournamentAppFlow() => m_MainRoute = "/tournament/resolved";
 
@@ -115,6 +117,18 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
                     m_TournamentBracketAppFlow!.Dispatch(new Request(m_TournamentBracketAppFlow.mainRoute).SetPost(POSTKEY_TOURNAMENT, parsed.resolvedTournament));
                 break;
             case RequestMatch.Type.ForwardToEndOfWeek:
+                // however the end of week was opened (the bracket, the calendar), its exit comes back here
+                if (m_CurrentState != State.EndOfWeek)
+                    m_SeasonBeforeWeekEnd = Game.currentGameState?.currentSeason ?? 0;
+                if (!m_WaitingForEndOfWeek)
+                {
+                    m_WaitingForEndOfWeek = true;
+                    WaitForExit(m_EndOfWeekAppFlow!, status =>
+                    {
+                        m_WaitingForEndOfWeek = false;
+                        return status == EndOfWeekAppFlow.ExitStatus.Next;
+                    });
+                }
                 currentState = State.EndOfWeek;
                 if (m_EndOfWeekAppFlow)
                     m_EndOfWeekAppFlow!.Dispatch(request);
@@ -139,9 +153,6 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
     {
         if (m_CurrentState == State.TournamentBracket && m_EndOfWeekAppFlow)
         {
-            // once the end-of-week screen has moved the week on, come back here for what follows
-            m_SeasonBeforeWeekEnd = Game.currentGameState?.currentSeason ?? 0;
-            WaitForExit(m_EndOfWeekAppFlow!, status => status == EndOfWeekAppFlow.ExitStatus.Next);
             Router.DispatchTo(new Request(m_EndOfWeekAppFlow!.mainRoute), true);
             return;
         }

@@ -271,6 +271,28 @@ public sealed class BracketFlowTests : IDisposable
     }
 
     [Fact]
+    public void AnEndOfWeekOpenedDirectlyAndTwiceStillLeadsOnOnce()
+    {
+        Tournament tournament = Enter();
+        m_World.PlayOut(tournament);
+        var resolved = Flow<ResolvedTournamentAppFlow>("Resolved");
+        var endOfWeek = Flow<EndOfWeek>("EndOfWeek");
+        endOfWeek.m_MainRoute = "/endofweek";
+        resolved.m_EndOfWeekAppFlow = endOfWeek;
+        var narration = Flow<Tennis.Tests.App.Shell.RecordingFlow>("Narration");
+        resolved.m_CalendarNarrationAppFlow = narration;
+
+        // the calendar opens it without the bracket, and it is shown again before the player goes on
+        resolved.Dispatch(Url("/endofweek"));
+        resolved.Dispatch(Url("/endofweek"));
+        endOfWeek.onExit.Invoke(EndOfWeekAppFlow.ExitStatus.Next);
+
+        Assert.Equal(["/tournament/resolved#next"], m_Sent.requests.Select(r => r.url));
+        resolved.Dispatch(Url("/tournament/resolved#next"));
+        Assert.Equal(ResolvedTournamentAppFlow.State.CalendarNarration, resolved.currentState);
+    }
+
+    [Fact]
     public void ResolvedDeclinesAnUnfinishedPostedTournamentAndNextDoesNothingInNone()
     {
         Tournament finished = Enter();
