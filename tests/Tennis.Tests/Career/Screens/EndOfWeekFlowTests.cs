@@ -1,6 +1,7 @@
 using _Router;
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis.Tests.Career.Screens;
 
@@ -188,5 +189,53 @@ public sealed class EndOfWeekFlowTests
     {
         Assert.Equal(sound, AudioEndOfWeek.ChestSoundId(new ChestClass { chestLevel = level }));
         Assert.Null(AudioEndOfWeek.ChestSoundId(null));
+    }
+
+    private sealed class Recorder(List<string> sent) : IRouteHandler
+    {
+        public bool OnURL(Request request)
+        {
+            sent.Add(request.url);
+            return false;
+        }
+    }
+
+    [Fact]
+    public void TheLastWeekOfASeasonGoesThroughTheCounterToTheNewSeasonAndHome()
+    {
+        using var world = new SeasonWorld(60);
+        var root = new GameObject("Flows");
+        var router = new _Router.RouterImpl();
+        var sent = new List<string>();
+        Router.Register(router);
+        router.Register(new Recorder(sent), false);
+        try
+        {
+            world.state.currentWeek = Tournaments.GetSeasonMaxWeek(1) - 1;
+            Tournament tournament = world.PlayTournament();
+            var resolved = new GameObject("Resolved", root).AddComponent<ResolvedTournamentAppFlow>();
+            resolved.m_EndOfWeekAppFlow = Flow(root);
+            EndOfSeasonAppFlow endOfSeason = new GameObject("EndOfSeason", root).AddComponent<EndOfSeasonAppFlow>();
+            resolved.m_EndOfSeasonAppFlow = endOfSeason;
+
+            resolved.Dispatch(new Request("/tournament/resolved").SetPost("tournament", tournament));
+            resolved.Dispatch(new Request("/tournament/resolved#next"));
+            resolved.Dispatch(new Request("/endofweek"));
+            resolved.Dispatch(new Request("/endofweek#next"));
+            Assert.Equal(2, world.state.currentSeason);
+            resolved.Dispatch(new Request("/tournament/resolved#next"));
+            resolved.Dispatch(new Request("/endofseason"));
+            Assert.Equal(1, world.state.currentWeek);
+            Assert.Equal(1, world.state.flow.lastEndOfSeasonShown);
+            endOfSeason.ExitFlow(true);
+            resolved.Dispatch(new Request("/tournament/resolved#next"));
+
+            Assert.Equal(["/endofweek", "/tournament/resolved#next", "/endofseason", "/tournament/resolved#next", "/home"], sent);
+        }
+        finally
+        {
+            Router.Unregister((IRouter?)null);
+            GameObject.DestroyImmediate(root);
+        }
     }
 }
