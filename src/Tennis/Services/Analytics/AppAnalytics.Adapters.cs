@@ -53,7 +53,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("An exception occured in FB Event: " + e.Message);
+            PlatformLog.Error("An exception occured in FB Event: " + Failure(e));
         }
     }
 
@@ -77,7 +77,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Attribution event " + eventName + " failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Attribution event " + eventName + " failed: " + Failure(e));
         }
     }
 
@@ -102,7 +102,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Event analytics " + eventName + " failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Event analytics " + eventName + " failed: " + Failure(e));
         }
     }
 
@@ -118,7 +118,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Second analytics " + eventName + " failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Second analytics " + eventName + " failed: " + Failure(e));
         }
     }
 
@@ -149,7 +149,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> User property " + property + " failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> User property " + property + " failed: " + Failure(e));
         }
     }
 
@@ -171,7 +171,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Second analytics user property " + property + " failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Second analytics user property " + property + " failed: " + Failure(e));
         }
     }
 
@@ -184,9 +184,12 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Design event " + name + " failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Design event " + name + " failed: " + Failure(e));
         }
     }
+
+    /// <summary>What a failure's log line says: its message in a debug build, only its kind in a release one (a message may quote a value).</summary>
+    private static string Failure(Exception e) => BuildInfo.isDebug ? e.Message : e.GetType().Name;
 
     /// <summary>A debug line naming the parameters; their values only in a debug build.</summary>
     private static void DebugLine(string text, List<EventParam>? parameters)

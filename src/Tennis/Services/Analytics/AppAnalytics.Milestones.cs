@@ -87,7 +87,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Ad revenue failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Ad revenue failed: " + Failure(e));
         }
     }
 

@@ -107,10 +107,6 @@ public static partial class AppAnalytics
         Header = 1000,
         Footer,
         None,
-
-        // Older names of screens above.
-        Calendar = CalendarMainPage,
-        PopUp = gameSaveUploadPopup_Loading,
     }
 
     /// <summary>The first-time steps reported to analytics; the text sent for each is its entry in <see cref="StepNameValues"/>.</summary>

@@ -93,7 +93,7 @@ public static partial class AppAnalytics
         }
         catch (Exception e)
         {
-            PlatformLog.Error("AppAnalytics> Rewarded video follow-up failed: " + e.Message);
+            PlatformLog.Error("AppAnalytics> Rewarded video follow-up failed: " + Failure(e));
         }
     }
 

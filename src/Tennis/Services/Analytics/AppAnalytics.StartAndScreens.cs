@@ -79,7 +79,7 @@ public static partial class AppAnalytics
             }
             catch (Exception e)
             {
-                PlatformLog.Error("AppAnalytics> Screen event failed: " + e.Message);
+                PlatformLog.Error("AppAnalytics> Screen event failed: " + Failure(e));
             }
         }
         data.m_PreviousScreenName = screenName;

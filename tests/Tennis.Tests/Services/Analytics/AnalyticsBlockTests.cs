@@ -149,4 +149,21 @@ public sealed class AnalyticsBlockTests : IDisposable
         Assert.Equal(("Splash", 0, "2"), (values["previousScreenName"], values["screenDurationInMilliseconds"], values["showScreenParam3"]));
         Assert.Equal("", Tennis.Game.gameState!.screenName);
     }
+
+    [Fact]
+    public void AViewRuleReportsItsScreenOncePerShowing()
+    {
+        var host = new GameObject("Popup");
+        ModularRulePrefabAnalyticsShowScreen report = host.AddComponent<ModularRulePrefabAnalyticsShowScreen>();
+        report.m_Screen = ScreenName.DailyRewards;
+        var request = new _Router.Request("/home/sponsors");
+
+        report.OnDispatch("/home/sponsors", true, System.Text.RegularExpressions.Match.Empty, null, request, null);
+        report.OnDispatch("/home/sponsors", true, System.Text.RegularExpressions.Match.Empty, null, request, null);
+        report.OnDismiss();
+        report.OnDispatch("/home/sponsors", true, System.Text.RegularExpressions.Match.Empty, null, request, null);
+
+        Assert.Equal(2, m_Calls.dispatched.Count(d => d.name == EventName.showScreen));
+        GameObject.DestroyImmediate(host);
+    }
 }
