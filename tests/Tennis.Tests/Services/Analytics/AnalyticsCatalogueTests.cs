@@ -263,7 +263,7 @@ public sealed class AnalyticsCatalogueTests : IDisposable
         IEnumerable<string> methods = typeof(AppAnalytics).GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(m => m.ReturnType == typeof(void) && !m.IsSpecialName && !m.Name.StartsWith("Add", StringComparison.Ordinal))
             .Select(m => m.Name).Distinct();
-        Assert.Empty(methods.Where(name => !covered.Contains(name) && !others.Contains(name)));
+        Assert.DoesNotContain(methods, name => !covered.Contains(name) && !others.Contains(name));
     }
 
     /// <summary>Calls the form of the method that takes plain values (the largest one), with a plain value of each type.</summary>
