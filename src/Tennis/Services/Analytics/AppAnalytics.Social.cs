@@ -131,25 +131,25 @@ public static partial class AppAnalytics
 
     public static void TacticsCraftingStarted(TacticsCraftingSource tacticsCraftingSource, int nbCraftableTactics, string tacticLowId,
         string tacticLowName, string tacticHighId, string tacticHighName, int nbCraftedTactics)
-    {
-        List<EventParam> parameters = CraftingParams(tacticsCraftingSource, nbCraftableTactics, tacticLowId, tacticLowName, tacticHighId, tacticHighName);
-        parameters.Add(new(ParamName.nbCraftedTactics, nbCraftedTactics));
-        SendWithPlayer(EventName.tacticsCraftingStarted, parameters);
-    }
+        => SendWithPlayer(EventName.tacticsCraftingStarted, CraftingParams(tacticsCraftingSource, nbCraftableTactics, tacticLowId, tacticLowName,
+            tacticHighId, tacticHighName, nbCraftedTactics));
 
     public static void TacticsCraftingFinished(TacticsCraftingSource tacticsCraftingSource, int nbCraftableTactics, string tacticLowId,
         string tacticLowName, string tacticHighId, string tacticHighName, int nbCraftedTactics)
-    {
-        List<EventParam> parameters = CraftingParams(tacticsCraftingSource, nbCraftableTactics, tacticLowId, tacticLowName, tacticHighId, tacticHighName);
-        parameters.Add(new(ParamName.nbCraftedTactics, nbCraftedTactics));
-        SendWithPlayer(EventName.tacticsCraftingFinished, parameters);
-    }
+        => SendWithPlayer(EventName.tacticsCraftingFinished, CraftingParams(tacticsCraftingSource, nbCraftableTactics, tacticLowId, tacticLowName,
+            tacticHighId, tacticHighName, nbCraftedTactics));
 
+    /// <summary>The crafting parameters; with a crafted count, that count after them.</summary>
     private static List<EventParam> CraftingParams(TacticsCraftingSource source, int nbCraftableTactics, string tacticLowId, string tacticLowName,
-        string tacticHighId, string tacticHighName)
-        => Params((ParamName.tacticsCraftingSource, GetTacticsCraftingSourceValue(source)), (ParamName.nbCraftableTactics, nbCraftableTactics),
-            (ParamName.tacticLowId, tacticLowId), (ParamName.tacticLowName, tacticLowName), (ParamName.tacticHighId, tacticHighId),
-            (ParamName.tacticHighName, tacticHighName));
+        string tacticHighId, string tacticHighName, int? nbCraftedTactics = null)
+    {
+        List<EventParam> parameters = Params((ParamName.tacticsCraftingSource, GetTacticsCraftingSourceValue(source)),
+            (ParamName.nbCraftableTactics, nbCraftableTactics), (ParamName.tacticLowId, tacticLowId), (ParamName.tacticLowName, tacticLowName),
+            (ParamName.tacticHighId, tacticHighId), (ParamName.tacticHighName, tacticHighName));
+        if (nbCraftedTactics is { } crafted)
+            parameters.Add(new(ParamName.nbCraftedTactics, crafted));
+        return parameters;
+    }
 
     public static void StarterPackPopupDisplayed(ScreenName displayTriggerSource, string itemId, string itemName, int itemAmount, float itemStoreCost)
         => SendWithPlayer(EventName.starterPackPopupDisplayed, OfferParams(displayTriggerSource, itemId, itemName, itemAmount, itemStoreCost));
@@ -159,21 +159,20 @@ public static partial class AppAnalytics
 
     public static void SpecialOfferPopupDisplayed(ScreenName displayTriggerSource, string itemId, string itemName, int itemAmount, float itemStoreCost,
         string offerCampaignId)
-    {
-        List<EventParam> parameters = OfferParams(displayTriggerSource, itemId, itemName, itemAmount, itemStoreCost);
-        parameters.Add(new(ParamName.offerCampaignId, offerCampaignId));
-        SendWithPlayer(EventName.specialOfferPopupDisplayed, parameters);
-    }
+        => SendWithPlayer(EventName.specialOfferPopupDisplayed, OfferParams(displayTriggerSource, itemId, itemName, itemAmount, itemStoreCost, offerCampaignId));
 
     public static void SpecialOfferPopupClosed(ScreenName displayTriggerSource, string itemId, string itemName, int itemAmount, float itemStoreCost,
         string offerCampaignId)
-    {
-        List<EventParam> parameters = OfferParams(displayTriggerSource, itemId, itemName, itemAmount, itemStoreCost);
-        parameters.Add(new(ParamName.offerCampaignId, offerCampaignId));
-        SendWithPlayer(EventName.specialOfferPopupClosed, parameters);
-    }
+        => SendWithPlayer(EventName.specialOfferPopupClosed, OfferParams(displayTriggerSource, itemId, itemName, itemAmount, itemStoreCost, offerCampaignId));
 
-    private static List<EventParam> OfferParams(ScreenName source, string itemId, string itemName, int itemAmount, float itemStoreCost)
-        => Params((ParamName.displayTriggerSource, GetScreenNameValue(source)), (ParamName.itemId, itemId), (ParamName.itemName, itemName),
-            (ParamName.itemAmount, itemAmount), (ParamName.itemStoreCost, itemStoreCost));
+    /// <summary>The offer parameters; with a campaign id, that id after them.</summary>
+    private static List<EventParam> OfferParams(ScreenName source, string itemId, string itemName, int itemAmount, float itemStoreCost,
+        string? offerCampaignId = null)
+    {
+        List<EventParam> parameters = Params((ParamName.displayTriggerSource, GetScreenNameValue(source)), (ParamName.itemId, itemId),
+            (ParamName.itemName, itemName), (ParamName.itemAmount, itemAmount), (ParamName.itemStoreCost, itemStoreCost));
+        if (offerCampaignId is not null)
+            parameters.Add(new(ParamName.offerCampaignId, offerCampaignId));
+        return parameters;
+    }
 }
