@@ -74,6 +74,7 @@ public static partial class AppAnalytics
         totalRvAdsWatched100, totalRvAdsWatched300, totalRvAdsWatched400, totalRvAdsWatched500, totalRvAdsWatched11_1stDay,
         totalRvAdsWatched12_1stDay, totalRvAdsWatched13_1stDay, totalRvAdsWatched14_1stDay, totalRvAdsWatched16_1stDay,
         totalRvAdsWatched17_1stDay, totalRvAdsWatched18_1stDay, totalRvAdsWatched19_1stDay,
+        fbGDPRPopupDisplayed, fbGDPROptInChecked, supportdeskGDPRPopupDisplayed, supportdeskGDPROptInChecked, iapPromotionPurchaseConfirmPopupDisplayed,
     }
 
     public enum ParamName
@@ -147,5 +148,6 @@ public static partial class AppAnalytics
         jerseyChanged, headAccessoryChanged, sunGlassesChanged, necklaceChanged, earringsChanged, neckTatooChanged,
         facialTatooChanged, hatChanged, maskChanged, nbAction, quitGameConfirmResult, sessionTimePlayed, nbActionPerSession,
         trainingInProgress, staffNegoInProgress, calendarTriggerSource, calendarSeasonNb, calendarWeekNb, calendarDetailTab,
+        gdprPopupTriggerSource, iapPromotionSource,
     }
 }

@@ -225,6 +225,12 @@ public sealed class AnalyticsCatalogueTests : IDisposable
         { "finalSetSequenceEnded", "finalSetSequenceEnded", "matchType:s nbFinalSetTacticsPickable:i nbFinalSetTacticsPicked:i COMMON", 11 },
         { "interstitialDisplayed", "showInterstitial", "interstitialTriggerSource:s userSegment:s COMMON", 11 },
         { "adNetworkConsentPopupDisplayed", "adNetworkConsentPopupDisplayed", "adConsentStatus:b COMMON", 11 },
+        // consent screens and the bank's promotion
+        { "fbGDPRPopupDisplayed", "fbGDPRPopupDisplayed", "gdprPopupTriggerSource:s COMMON", 11 },
+        { "fbGDPROptInChecked", "fbGDPROptInChecked", "gdprPopupTriggerSource:s COMMON", 11 },
+        { "supportdeskGDPRPopupDisplayed", "supportdeskGDPRPopupDisplayed", "gdprPopupTriggerSource:s COMMON", 11 },
+        { "supportdeskGDPROptInChecked", "supportdeskGDPROptInChecked", "gdprPopupTriggerSource:s COMMON", 11 },
+        { "iapPromotionPurchaseConfirmPopupDisplayed", "iapPromotionPurchaseConfirmPopupDisplayed", "iapPromotionSource:s COMMON", 11 },
     };
 
     private readonly PlayerFixture m_Fixture = new();
@@ -258,7 +264,7 @@ public sealed class AnalyticsCatalogueTests : IDisposable
             "GetUserParameters", "AdRevenueEvent", "SendPredictionEvents", "EventTotalTimePlayed", "TotalTimePlayedInHour", "TotalTimePlayedInMin",
             "CalendarTimePlayedInDays", "RankReachedEvent", "GetRankMilestone", "EventNbMatchPlayed", "AdWatchedWithSuccess", "EventTotalRVAdsWatched",
             "EventDailyRewardsCollected", "GetTemporaryContentTimes", "GetContentCodeResult", "RefreshTennisLevelAnalytics", "GetTennisLevelAnalytics",
-            "GetTrainingLevel", "ValueText", "CurrentMatchTypeValue",
+            "GetTrainingLevel", "ValueText", "CurrentMatchTypeValue", "UpdateConversionValue",
         ];
         IEnumerable<string> methods = typeof(AppAnalytics).GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(m => m.ReturnType == typeof(void) && !m.IsSpecialName && !m.Name.StartsWith("Add", StringComparison.Ordinal))

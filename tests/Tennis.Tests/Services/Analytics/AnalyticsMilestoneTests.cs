@@ -79,6 +79,17 @@ public sealed class AnalyticsMilestoneTests : IDisposable
     }
 
     [Fact]
+    public void TheConversionValueGoesToTheAttributionServiceOnceStarted()
+    {
+        UpdateConversionValue(EventName.Rank500);
+        PersistentData.Instance.m_IfAttributionSdkInitialized = true;
+        UpdateConversionValue(EventName.Rank500);
+
+        AnalyticsRecord call = Assert.Single(m_Calls.records);
+        Assert.Equal(("attribution", "conversionValue", "Rank500"), (call.service, call.kind, call.name));
+    }
+
+    [Fact]
     public void UnknownPredictionsAreLoggedAndSkipped()
     {
         using var log = new LogCapture();
