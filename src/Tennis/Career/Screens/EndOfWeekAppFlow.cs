@@ -31,18 +31,6 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         }
     }
 
-    /// <summary>Rank milestones for analytics; the first crossed, in this order, is sent.</summary>
-    private static readonly (int threshold, AppAnalytics.EventName eventName)[] s_RankMilestones =
-    [
-        (1, AppAnalytics.EventName.Rank1), (2, AppAnalytics.EventName.Rank2), (3, AppAnalytics.EventName.Rank3),
-        (4, AppAnalytics.EventName.Rank4), (5, AppAnalytics.EventName.Rank5), (10, AppAnalytics.EventName.Rank10),
-        (15, AppAnalytics.EventName.Rank15), (25, AppAnalytics.EventName.Rank25), (50, AppAnalytics.EventName.Rank50),
-        (100, AppAnalytics.EventName.Rank100), (200, AppAnalytics.EventName.Rank200), (300, AppAnalytics.EventName.Rank300),
-        (400, AppAnalytics.EventName.Rank400), (500, AppAnalytics.EventName.Rank500), (600, AppAnalytics.EventName.Rank600),
-        (700, AppAnalytics.EventName.Rank700), (800, AppAnalytics.EventName.Rank800), (850, AppAnalytics.EventName.Rank850),
-        (900, AppAnalytics.EventName.Rank900), (950, AppAnalytics.EventName.Rank950),
-    ];
-
     private DataModelView.TournamentInstance? m_ActiveTournament;
     private DataModelView.TournamentInstance.Earnings? m_PlayerEarning;
 
@@ -144,21 +132,10 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
     /// <summary>Sends the milestone the rank change crossed, if any; at most one a week.</summary>
     public static void SendRankReachedAnalytics(int currentRank, int previousRank)
     {
-        if (RankMilestone(currentRank, previousRank) is not { } milestone)
+        if (AppAnalytics.GetRankMilestone(previousRank, currentRank) is not { } milestone)
             return;
-        AppAnalytics.RankReachedEvent(milestone.eventName, milestone.threshold);
-        AppAnalytics.UpdateConversionValue(milestone.eventName);
-    }
-
-    /// <summary>The first milestone, in list order, below the previous rank and at or above the current one.</summary>
-    public static (int threshold, AppAnalytics.EventName eventName)? RankMilestone(int currentRank, int previousRank)
-    {
-        foreach ((int threshold, AppAnalytics.EventName eventName) milestone in s_RankMilestones)
-        {
-            if (milestone.threshold < previousRank && milestone.threshold >= currentRank)
-                return milestone;
-        }
-        return null;
+        AppAnalytics.RankReachedEvent(milestone.name, milestone.threshold);
+        AppAnalytics.UpdateConversionValue(milestone.name);
     }
 
     /// <summary>The week's achievements, once per week key (an event tournament: once per event tournament).</summary>

@@ -144,20 +144,6 @@ public sealed class EndOfWeekFlowTests
     }
 
     [Theory]
-    [InlineData(60, 240, 100)]
-    [InlineData(1, 3, 1)]
-    [InlineData(940, 960, 950)]
-    [InlineData(120, 120, null)]
-    [InlineData(130, 120, null)]
-    public void OneRankMilestoneAWeekTheFirstCrossedInListOrder(int current, int previous, int? threshold)
-    {
-        var milestone = EndOfWeekAppFlow.RankMilestone(current, previous);
-        Assert.Equal(threshold, milestone?.threshold);
-        if (threshold is { } reached)
-            Assert.Equal("Rank" + reached, milestone!.Value.eventName.ToString());
-    }
-
-    [Theory]
     [InlineData(Tournament.TournamentType.Normal, "IsBaseCategory")]
     [InlineData(Tournament.TournamentType.FinalsNormal, "IsVODFinalsCategory")]
     [InlineData(Tournament.TournamentType.FinalsNextGen, "IsVODFinalsNextGenCategory")]
