@@ -14,6 +14,9 @@ public sealed class FacebookManager
     /// <summary>Facebook ids of the player's friends; null when unknown.</summary>
     public List<string>? m_AllFacebookFriendsIds;
 
+    /// <summary>Whether the social network is set up and the player logged in; never on the desktop build.</summary>
+    public bool IsFacebookReady => false;
+
     /// <summary>Logouts done in this run.</summary>
     public int logoutCount { get; private set; }
 
