@@ -14,6 +14,16 @@ public sealed partial class PersistentData
     /// <summary>The save was sent to support in this run.</summary>
     public static bool PlayerHasSentSaveThisSession { get; set; }
 
+    private static void ResetCloudForNewRun()
+    {
+        CloudPopUpCurrentState = QuenaroCloudPopupState.None;
+        LastCloudPlatform = CloudPlatform.ICloud;
+        MustCheckFacebookCloud = false;
+        PlayerHasSentSaveThisSession = false;
+        LastRefreshClubDate = DateTime.MinValue;
+        TennisClubGiftIndexes.Clear();
+    }
+
     /// <summary>Whether the cloud copy of a platform is behind the device's save; a platform without a manager answers older.</summary>
     public static bool IsCloudSaveOlder(CloudPlatform platform) => platform switch
     {

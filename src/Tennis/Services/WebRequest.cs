@@ -16,9 +16,9 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     public const int MaxRedirects = 5;
 
     /// <summary>How long a form post to the maker's servers may take before it ends as a network error.</summary>
-    public static TimeSpan ServerTimeout { get; internal set; } = DefaultServerTimeout;
-
     public static readonly TimeSpan DefaultServerTimeout = TimeSpan.FromSeconds(30);
+
+    public static TimeSpan ServerTimeout { get; internal set; } = DefaultServerTimeout;
 
     private const int SegmentBytes = 64 * 1024;
 
