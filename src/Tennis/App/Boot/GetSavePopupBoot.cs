@@ -15,7 +15,7 @@ public sealed class GetSavePopupBoot : SupportSavePopupBoot
     public override void BootInitialize(Action? endAction)
     {
         base.BootInitialize(endAction);
-        m_Steps ??= new DownloadSaveSteps(m_Panel!, EndPopup);
+        m_Steps ??= new DownloadSaveSteps(m_Panel!, "ID_SUPPORT_START_GAME", EndPopup);
         m_ApplySavePopup ??= new ApplySaveSteps(m_Panel!, AppliedDone);
         m_Steps.Initialize(OnEndDownload, ErrorSendSave.BootSource, localised: false);
     }

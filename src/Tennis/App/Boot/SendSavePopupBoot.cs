@@ -10,7 +10,7 @@ public sealed class SendSavePopupBoot : SupportSavePopupBoot
     public override void BootInitialize(Action? endAction)
     {
         base.BootInitialize(endAction);
-        m_Steps ??= new SendSaveSteps(m_Panel!, EndPopup, EndPopup, OnUploadSucceeded);
+        m_Steps ??= new SendSaveSteps(m_Panel!, "ID_SUPPORT_SEND_BODY", EndPopup, EndPopup, OnUploadSucceeded);
         // both panels' OK show the popup again from its start
         m_Panel!.m_Errors?.Init(Restart, Restart, null, null, ErrorSendSave.BootSource, localised: false, sending: true);
         m_Steps.Initialize(null);

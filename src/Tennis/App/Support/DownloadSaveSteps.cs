@@ -15,10 +15,12 @@ public sealed class DownloadSaveSteps
     }
 
     private readonly SupportTransferPanel m_Panel;
-    private readonly Action m_OnStartGame;
+    private readonly Action m_OnLeave;
+    private readonly string m_LeaveId;
     private bool m_AskedForAddress;
 
-    public DownloadSaveSteps(SupportTransferPanel panel, Action onStartGame) => (m_Panel, m_OnStartGame) = (panel, onStartGame);
+    /// <summary>Steps on <paramref name="panel"/>; the secondary button, labelled <paramref name="leaveId"/>, leaves.</summary>
+    public DownloadSaveSteps(SupportTransferPanel panel, string leaveId, Action onLeave) => (m_Panel, m_LeaveId, m_OnLeave) = (panel, leaveId, onLeave);
 
     public Step step { get; private set; }
     public bool m_DownloadStarted { get; private set; }
@@ -32,7 +34,7 @@ public sealed class DownloadSaveSteps
         m_Panel.SetInfo(null);
         step = Step.Intro;
         m_Panel.SetStep(ShellText.Get("ID_SUPPORT_GET_TITLE"), ShellText.Get("ID_SUPPORT_GET_BODY"), "gift", mail: false, gauge: false,
-            (ShellText.Get("ID_SUPPORT_GET_BUTTON"), OnClickButtonDownloadSave), (ShellText.Get("ID_SUPPORT_START_GAME"), m_OnStartGame));
+            (ShellText.Get("ID_SUPPORT_GET_BUTTON"), OnClickButtonDownloadSave), (ShellText.Get(m_LeaveId), m_OnLeave));
         m_Restart = () => Initialize(onDownloaded, source, localised);
     }
 

@@ -177,5 +177,5 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
-    private const float PopupHeight = 1280f;
+    private const float PopupHeight = 1080f;
 }

@@ -20,10 +20,12 @@ public sealed class SendSaveSteps
     private readonly Action m_OnEnd;
     private readonly Action m_OnLater;
     private readonly Action? m_OnUploadSucceeded;
+    private readonly string m_IntroBodyId;
 
-    public SendSaveSteps(SupportTransferPanel panel, Action onEnd, Action onLater, Action? onUploadSucceeded)
+    /// <summary>Steps on <paramref name="panel"/>; the first step says <paramref name="introBodyId"/>.</summary>
+    public SendSaveSteps(SupportTransferPanel panel, string introBodyId, Action onEnd, Action onLater, Action? onUploadSucceeded)
     {
-        (m_Panel, m_OnEnd, m_OnLater, m_OnUploadSucceeded) = (panel, onEnd, onLater, onUploadSucceeded);
+        (m_Panel, m_IntroBodyId, m_OnEnd, m_OnLater, m_OnUploadSucceeded) = (panel, introBodyId, onEnd, onLater, onUploadSucceeded);
         if (panel.m_InputEmail is { } input)
             input.onValueChanged.AddListener(OnInputChanged);
         if (panel.m_MailRow?.Find("Send")?.GetComponentInChildren<KitButton>() is { } send)
@@ -108,7 +110,7 @@ public sealed class SendSaveSteps
         switch (next)
         {
             case Step.Intro:
-                m_Panel.SetStep(ShellText.Get("ID_SUPPORT_SEND_TITLE"), ShellText.Get("ID_SUPPORT_SEND_BODY"), "mail", mail: true, gauge: false,
+                m_Panel.SetStep(ShellText.Get("ID_SUPPORT_SEND_TITLE"), ShellText.Get(m_IntroBodyId), "mail", mail: true, gauge: false,
                     (ShellText.Get("ID_SUPPORT_SEND_BUTTON"), OnClickButtonSendSave), (ShellText.Get("ID_SUPPORT_LATER"), m_OnLater));
                 break;
             case Step.Uploading:

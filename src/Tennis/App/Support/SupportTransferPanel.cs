@@ -100,7 +100,8 @@ public sealed class SupportTransferPanel : Component
         panel.m_InfoText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
         info.gameObject.SetActive(false);
 
-        panel.m_Gauge = Kit.ProgressBar(UIBuilder.Rect(content, "GaugeArea").BottomBar(Theme.RowSmall / 2f, Theme.MinTouch + Theme.Margin).gameObject, "Gauge", Theme.Info);
+        RectTransform gauge = UIBuilder.Rect(middle.gameObject, "GaugeArea").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall / 2f, Theme.RowSmall / 2f);
+        panel.m_Gauge = Kit.ProgressBar(gauge.gameObject, "Gauge", Theme.Info);
 
         RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -113,5 +114,6 @@ public sealed class SupportTransferPanel : Component
         return panel;
     }
 
-    private const float FrameHeight = 1240f;
+    /// <summary>Title band, icon, text, the middle row and the buttons, with the gutters between them.</summary>
+    private const float FrameHeight = Theme.RowMedium + Theme.RowLarge + 2f * Theme.RowMedium + Theme.RowLarge + Theme.MinTouch + 4f * Theme.Gutter + 2f * Theme.Margin;
 }

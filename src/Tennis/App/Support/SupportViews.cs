@@ -17,7 +17,7 @@ public sealed class SendSaveAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public void Initialize()
     {
         isContactSupportDesk = false;
-        m_Steps ??= new SendSaveSteps(m_Panel!, SupportScreens.BackToSettings, SupportScreens.BackToSettings, null);
+        m_Steps ??= new SendSaveSteps(m_Panel!, "ID_SUPPORT_SEND_BODY_SETTINGS", SupportScreens.BackToSettings, SupportScreens.BackToSettings, null);
         m_Panel!.m_Errors?.Init(SupportScreens.BackToSettings, SupportScreens.BackToSettings, null, null, ErrorSendSave.SettingsSource, localised: true, sending: true);
         m_Steps.Initialize(null);
     }
@@ -50,7 +50,7 @@ public sealed class DownloadSaveFromQuenaroAppFlowView : BaseAnimatorAppFlowView
     public void Initialize()
     {
         GetSaveFromQuenaro.Instance.SettingsNotificationShouldAppear = false;
-        m_Steps ??= new DownloadSaveSteps(m_Panel!, SupportScreens.BackToSettings);
+        m_Steps ??= new DownloadSaveSteps(m_Panel!, "ID_SUPPORT_LATER", SupportScreens.BackToSettings);
         m_Steps.Initialize(OnEndDownload, ErrorSendSave.SettingsSource, localised: true);
     }
 
