@@ -28,6 +28,7 @@ public sealed partial class PersistentData
     public static bool IsCloudSaveOlder(CloudPlatform platform) => platform switch
     {
         CloudPlatform.Facebook => FacebookCloudManager.Instance?.IsCloudSaveOlder() ?? true,
+        CloudPlatform.GoogleCloud => GoogleCloudManager.Instance?.IsCloudSaveOlder() ?? true,
         _ => true,
     };
 }

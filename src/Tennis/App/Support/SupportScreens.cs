@@ -93,6 +93,7 @@ public static class SupportScreens
         manager.m_BlackFilter = filterRoot;
         manager.m_CloudInfoPopup = popup;
         cloud.AddComponent<FacebookCloudManager>().m_CloudInfoPopup = popup;
+        cloud.AddComponent<GoogleCloudManager>().m_CloudInfoPopup = popup;
         cloud.AddComponent<SupportDeskManager>();
     }
 }

@@ -68,7 +68,9 @@ public sealed class ICloudManager : Component
     private IEnumerator FilterShown()
     {
         yield return null;
+        // each platform manager goes on only with its own platform's step
         FacebookCloudManager.Instance?.OnBlackFilterShowedComplete();
+        GoogleCloudManager.Instance?.OnBlackFilterShowedComplete();
         yield return new WaitRealSeconds(BlackFilterGiveUpSeconds);
         PlatformLog.Warning("ICloudManager> The cloud step did not end; the black filter is hidden.");
         m_FilterRoutine = null;
