@@ -72,10 +72,10 @@ public sealed class SupportContactAndConsentTests : IDisposable
         return popups.Find("GDPRPopup")!.GetComponent<GDPRPopupAppFlowView>()!;
     }
 
-    private void Configure(bool facebookEnabled, bool supportEnabled)
+    private void Configure(bool facebookEnabled, bool supportEnabled, bool firstLoginRewardCollected = true)
     {
         GameState state = GameServiceFixture.PlayedState();
-        state.socialInfo = new GameState.SocialInfo();
+        state.socialInfo = new GameState.SocialInfo { firstLoginHcRewardCollected = firstLoginRewardCollected };
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
         m_Shell.game.services.GetComponent<GameConfigurationHost>()!.service.m_GDPRPopupsObject = new GDPRPopupsObject
         {
@@ -119,6 +119,20 @@ public sealed class SupportContactAndConsentTests : IDisposable
         // agreed once, the next request goes straight on
         Assert.False(PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Settings", () => next++));
         Assert.Equal(2, next);
+    }
+
+    [Theory]
+    [InlineData(false, PlayerHelpers.GDPRFacebookPopupIndex, true)]
+    [InlineData(true, PlayerHelpers.GDPRFacebookPopupIndex, false)]
+    [InlineData(false, PlayerHelpers.GDPRSupportDeskPopupIndex, false)]
+    public void OnlyAPlayerWhoNeverLoggedInSeesTheFirstLoginButton(bool collected, int consent, bool firstLogin)
+    {
+        GDPRPopupAppFlowView view = ConsentScreen();
+        Configure(true, true, collected);
+        PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Bank", null);
+        m_Shell.frames.Step(2);
+        Assert.Equal(firstLogin, view.isFirstLoginVariant);
+        Assert.Equal(firstLogin, view.m_loginButton!.label!.text == GDPRPopupAppFlowView.FirstLoginButtonId);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ namespace Tennis;
 public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
 {
     public const string HomeRoute = "/home";
+    public const string FirstLoginButtonId = "ID_GDPR_FACEBOOK_FIRST_LOGIN_BUTTON";
     public const string CheckmarkSound = "ID_AUDIO_GDPR_CHECKMARK";
     /// <summary>Real seconds the screen waits for its save to be written before it goes on (saves are held back in the first week).</summary>
     public const float SaveWaitSeconds = 1f;
@@ -42,6 +43,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     private Routine? m_SaveWait;
 
     public bool isOptInTicked => m_OptIn;
+    public bool isFirstLoginVariant { get; private set; }
     public bool isLoginInteractable => m_loginButton is { interactable: true };
 
     /// <summary>Prepares the screen for the consent asked (Facebook or support) with the box unticked.</summary>
@@ -55,7 +57,11 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         m_subtitleText?.text = ShellText.Get(texts["Subtitle"]);
         m_textText?.text = ShellText.Get(texts["Text"]);
         m_optinText?.text = ShellText.Get(texts["OptInText"]);
-        m_loginButton?.label?.text = ShellText.Get(texts["LoginButton"]);
+        // a player who never logged in is shown the reward of his first login on the button
+        isFirstLoginVariant = m_currentState == PlayerHelpers.GDPRFacebookPopupIndex && Game.currentGameState?.socialInfo is { firstLoginHcRewardCollected: false };
+        m_loginButton?.label?.text = isFirstLoginVariant
+            ? ShellText.Get(FirstLoginButtonId, PlayerHelpers.GetSocialFirstLoginReward())
+            : ShellText.Get(texts["LoginButton"]);
         m_Finishing = false;
         SetOptIn(false, withSound: false);
     }
