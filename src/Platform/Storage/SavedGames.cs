@@ -11,7 +11,6 @@ public interface ISavedGames
 {
     bool isAuthenticated { get; }
     void SignIn(Action<bool> completed);
-    void SignOut();
     /// <summary>Opens (or creates) a slot; when two versions conflict the one with the longest played time wins.</summary>
     void Open(string slot, Action<bool, SavedGameSlot?> completed);
     void Read(SavedGameSlot slot, Action<bool, byte[]?> completed);
@@ -52,8 +51,6 @@ public sealed class LocalSavedGames : ISavedGames
             PlatformLog.Info("LocalSavedGames> No games-service account on this machine: not signed in.");
         Later(() => completed(m_SignedIn));
     }
-
-    public void SignOut() => m_SignedIn = false;
 
     public void Open(string slot, Action<bool, SavedGameSlot?> completed)
     {

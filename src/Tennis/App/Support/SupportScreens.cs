@@ -91,7 +91,6 @@ public static class SupportScreens
         filterRoot.SetActive(false);
         ICloudManager manager = cloud.AddComponent<ICloudManager>();
         manager.m_BlackFilter = filterRoot;
-        manager.m_CloudInfoPopup = popup;
         cloud.AddComponent<FacebookCloudManager>().m_CloudInfoPopup = popup;
         cloud.AddComponent<GoogleCloudManager>().m_CloudInfoPopup = popup;
         cloud.AddComponent<SupportDeskManager>();

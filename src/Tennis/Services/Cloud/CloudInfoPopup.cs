@@ -29,7 +29,6 @@ public sealed class CloudInfoPopup : Component
     /// <summary>Draws the popup; none in headless use.</summary>
     public ICloudPopupView? m_View;
 
-    public CloudPlatform platform { get; private set; }
     public string titleId { get; private set; } = "";
     public string descriptionId { get; private set; } = "";
     public string okId { get; private set; } = "";
@@ -171,7 +170,6 @@ public sealed class CloudInfoPopup : Component
         contactShown = false;
         descriptionLeftAligned = false;
         cancelId = Id(on, CloudMessage.RestoreCancel);
-        platform = on;
         PersistentData.LastCloudPlatform = on;
         saveInfoShown = saveInfo;
         cloudImageShown = !saveInfo;

@@ -9,10 +9,8 @@ namespace Tennis;
 /// upload (held back when the server's copy is further on), and the restore offer after the first login. It
 /// decides with the cloud conflict rule on the copy's metadata and reports through the cloud popup.
 /// </summary>
-public sealed class FacebookCloudManager : Component, IUpdatable
+public sealed class FacebookCloudManager : Component
 {
-    public const string AutoSaveConflictSource = "AutoSaveConflictSource";
-
     private static FacebookCloudManager? s_Instance;
 
     public CloudInfoPopup? m_CloudInfoPopup;
@@ -59,15 +57,6 @@ public sealed class FacebookCloudManager : Component, IUpdatable
 
     private static bool facebookReady => FacebookManager.Instance?.IsFacebookReady ?? false;
     private static bool isActivePlatform => PersistentData.LastCloudPlatform == CloudPlatform.Facebook;
-
-    /// <summary>The first-launch offer's restore: made on the frame after the player chose it.</summary>
-    public void Update()
-    {
-        if (PersistentData.CloudPopUpCurrentState != QuenaroCloudPopupState.StartAppRestoration || !isActivePlatform)
-            return;
-        TryRestore();
-        PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.None;
-    }
 
     /// <summary>The conflict rule on the kept metadata: without it (or its player) the server's copy counts as older.</summary>
     public bool IsCloudSaveOlder()

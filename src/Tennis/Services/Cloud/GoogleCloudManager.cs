@@ -36,7 +36,6 @@ public sealed class GoogleCloudManager : Component
     }
 
     public bool IsSaveGameOpened => m_SaveGameOpenedData is not null;
-    public bool IsSaveGameDownloaded => m_SaveGameBinaryData is not null;
 
     private static ISavedGames games => LocalSavedGames.service;
     private static bool isActivePlatform => PersistentData.LastCloudPlatform == CloudPlatform.GoogleCloud;

@@ -4,9 +4,9 @@ using Platform;
 namespace Tennis;
 
 /// <summary>
-/// The shared parts of the cloud dialogs: the one black filter that blocks input while a cloud step runs, and the
-/// first-launch restore offer's buttons. Once the filter covers the screen the platform managers go on with the
-/// step; each step's end hides it, and a filter left up longer than any request can take hides itself.
+/// The shared part of the cloud dialogs: the one black filter that blocks input while a cloud step runs. Once the
+/// filter covers the screen the platform managers go on with the step; each step's end hides it, and a filter
+/// left up longer than any request can take hides itself.
 /// </summary>
 public sealed class ICloudManager : Component
 {
@@ -16,10 +16,7 @@ public sealed class ICloudManager : Component
     private static ICloudManager? s_Instance;
 
     public GameObject? m_BlackFilter;
-    public CloudInfoPopup? m_CloudInfoPopup;
     private Routine? m_FilterRoutine;
-
-    public bool StartAppLoadingDone { get; private set; }
 
     public bool isBlackFilterShown => m_BlackFilter is { activeSelf: true } || m_FilterRoutine is not null;
 
@@ -76,17 +73,4 @@ public sealed class ICloudManager : Component
         m_FilterRoutine = null;
         m_BlackFilter?.SetActive(false);
     }
-
-    /// <summary>The first-launch offer's new-career button: the game goes on with the new career.</summary>
-    public void OnStartAppNewCareerRequested() => StartAppLoadingDone = true;
-
-    /// <summary>The first-launch offer's restore button: the platform manager of the offer restores behind the filter.</summary>
-    public void OnStartAppRestoreCareerRequested()
-    {
-        PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.StartAppRestoration;
-        DisplayBlackFilter();
-    }
-
-    /// <summary>This platform has no cloud store of its own: its copy always counts as older.</summary>
-    public static bool IsCloudSaveOlder() => true;
 }

@@ -5,8 +5,7 @@ namespace Tennis;
 
 /// <summary>
 /// The way the player contacts support: an e-mail to the support address (a setting), composed by the mail
-/// application from a mail link whose body carries the save's information. The hooks of an in-app support
-/// inbox exist and do nothing: there is no inbox, so the unread counts stay at 0.
+/// application from a mail link whose body carries the save's information.
 /// </summary>
 public sealed class SupportDeskManager : Component
 {
@@ -15,14 +14,6 @@ public sealed class SupportDeskManager : Component
     public const string BodyPrompt = "(please describe your issue here)  \n\n\n\n\n\n\n\n\n\n\n\n --------- \n Infos:\n ";
 
     private static SupportDeskManager? s_Instance;
-
-    public int m_NotificationCount;
-    public int m_InBoxNotificationCount;
-    public int m_CountOfUnreadMessageCache = -1;
-    public DateTime m_LastUpdateNotification = DateTime.MinValue;
-    public int m_DelayBetweenReadUnreadMessage = 1;
-
-    public static bool Initialized { get; set; }
 
     public static SupportDeskManager Instance
     {
@@ -41,11 +32,7 @@ public sealed class SupportDeskManager : Component
         }
     }
 
-    protected override void Awake()
-    {
-        s_Instance = this;
-        Initialized = true;
-    }
+    protected override void Awake() => s_Instance = this;
 
     protected override void OnDestroy()
     {
@@ -65,11 +52,6 @@ public sealed class SupportDeskManager : Component
             PlatformLog.Error("SupportDeskManager> ContactUs failed: " + e.Message);
         }
     }
-
-    /// <summary>The frequently asked questions live with support: the same e-mail without an issue type.</summary>
-    public void OpenFAQ() => ContactUs(null);
-
-    public void InBox() => LogManager.DebugLog("SupportDeskManager> Inbox campaigns are disabled", "Default");
 
     public void ContactUsByEmail(string? issueType)
     {
@@ -99,22 +81,5 @@ public sealed class SupportDeskManager : Component
             PlatformLog.Error("An exception occured while parsing data for CS message: " + e.Message);
             return "<unknown>";
         }
-    }
-
-    /// <summary>Refreshes the unread cache at most once per delay; without an inbox it holds 0.</summary>
-    public void ForceUpdateCacheUnreadMessage()
-    {
-        DateTime now = SystemClock.Now;
-        if (!Initialized || (now - m_LastUpdateNotification).TotalSeconds <= m_DelayBetweenReadUnreadMessage)
-            return;
-        m_LastUpdateNotification = now;
-        m_CountOfUnreadMessageCache = 0;
-        LogManager.DebugLog("SupportDeskManager> unread cache " + m_CountOfUnreadMessageCache, "Default");
-    }
-
-    public int GetCountOfUnreadMessages(bool force)
-    {
-        ForceUpdateCacheUnreadMessage();
-        return m_InBoxNotificationCount;
     }
 }
