@@ -51,9 +51,15 @@ public sealed class FriendsAndCloudDataTests : IDisposable
         Assert.Equal(-1, PersistentData.TennisClubGiftIndexes["42"]);
         Assert.Equal(PersistentData.TennisClubAction.Collect, m_Server.client.FriendsInfosBase["42"].ClubAction);
 
-        // with friends known, a sync starts the club's refresh cooldown (0 here: it holds within the same second)
+        // with friends known, a sync starts the club's refresh cooldown: another within it sends nothing
         m_Server.client.SendGetAllFriendsData(false);
-        m_Server.StepUntilRequests(2);
+        Assert.Empty(m_Server.client.FriendsInfosBase);
+        m_Server.StepUntil(() => m_Server.client.FriendsInfosBase.Count == 2, "friends stored again");
+        m_Server.client.SendGetAllFriendsData(false);
+        m_Server.frames.Step(5);
+        Assert.Equal(2, m_Server.server.requests.Count);
+        int cooldown = PlayerHelpers.GetSocialConfigurationValueById(SocialconfigurationID.ID_SOCIAL_CLUB_REFRESH_COOLDOWN);
+        m_Server.game.now += TimeSpan.FromSeconds(cooldown);
         m_Server.client.SendGetAllFriendsData(false);
         m_Server.frames.Step(5);
         Assert.Equal(2, m_Server.server.requests.Count);

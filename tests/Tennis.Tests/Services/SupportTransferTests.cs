@@ -95,6 +95,7 @@ public sealed class SupportTransferTests : IDisposable
         m_Server.StepUntil(() => popup.m_Panel!.m_Errors!.current != ErrorSendSave.Panel.None, "failure shown");
 
         Assert.Equal(ErrorSendSave.Panel.TransferFailed, popup.m_Panel!.m_Errors!.current);
+        Assert.Equal(SendSaveSteps.Step.Uploading, popup.steps.step);
         Assert.Single(CrashReports.reports);
         Assert.Equal(0, SendSaveToQuenaro.Instance.NumberTimePlayerSentSave);
         Assert.Equal(2, SendSaveToQuenaro.Instance.NumberTimeCrahsedSinceSentSave);

@@ -85,12 +85,17 @@ public sealed class SendSaveSteps
         SendSaveToQuenaro.Instance.UploadSave((request, success, content) =>
         {
             m_Panel.m_Errors?.SetStateAfterCallbackSendSave(request, success, content);
-            if (success && request is not null)
-                m_OnUploadSucceeded?.Invoke();
+            if (!success || request is null)
+                return;
+            m_OnUploadSucceeded?.Invoke();
+            Show(Step.Sent);
         });
     }
 
-    /// <summary>Every frame: the gauge follows the upload; once the file is read the screen moves to its end.</summary>
+    /// <summary>
+    /// Every frame: the gauge follows the upload until the file is read. The screen says the save was sent only
+    /// once the server took it; a failure shows its error panel instead.
+    /// </summary>
     public void Update()
     {
         if (!m_UploadStarted)
@@ -101,7 +106,6 @@ public sealed class SendSaveSteps
             return;
         client.m_ProgressUploading = 0f;
         m_UploadStarted = false;
-        Show(Step.Sent);
     }
 
     private void Show(Step next)
