@@ -155,6 +155,31 @@ public sealed class SupportContactAndConsentTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsContactPopupAsksForTheSupportConsentBeforeTheMail()
+    {
+        GDPRPopupAppFlowView consent = ConsentScreen();
+        Configure(true, true);
+        SupportTransferPanel panel = SupportTransferPanel.Build(new GameObject("Popups2"), "SendSave");
+        SendSaveAppFlowView view = panel.gameObject.AddComponent<SendSaveAppFlowView>();
+        view.m_Panel = panel;
+        new GameObject("Support").AddComponent<SupportDeskManager>();
+
+        view.InitializePopupContactSupportDesk();
+        Assert.True(view.isContactSupportDesk);
+        Assert.False(panel.m_Errors!.m_Frame!.gameObject.activeSelf);
+        view.OnClickButtonOpenChatBoxSupportDesk();
+        m_Shell.frames.Step(2);
+        Assert.Equal(PlayerHelpers.GDPRSupportDeskPopupIndex, consent.m_currentState);
+        Assert.Empty(m_Opened);
+
+        PersistentData.Instance.InternetAvailability = true;
+        consent.OnOptInValueChanged(true);
+        consent.OnLoginClick();
+        m_Shell.frames.StepUntil(() => m_Opened.Count == 1, "mail opened", 600);
+        Assert.StartsWith("mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20Issue&body=", m_Opened[0]);
+    }
+
+    [Fact]
     public void ADisabledConsentLetsTheStepGoOnAtOnce()
     {
         Configure(false, true);
