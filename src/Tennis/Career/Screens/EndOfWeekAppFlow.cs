@@ -230,6 +230,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         ExitFlow(ExitStatus.Next);
         m_DefaultExitRoute = exitRoute;
         m_DismissOnExit = dismissOnExit;
+        FacebookCloudManager.Instance?.TryAutoSaveToCloud();
     }
 
     /// <summary>The next week of a normal tournament: interview flags, the calendar, staff contracts, the periodic backup.</summary>

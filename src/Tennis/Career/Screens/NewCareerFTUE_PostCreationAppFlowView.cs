@@ -118,7 +118,13 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         Router.DispatchTo(new _Router.Request(HomeRoute), true);
     }
 
-    /// <summary>Goes on without a copy in the cloud: the desktop game keeps its career on this computer.</summary>
+    /// <summary>Uploads the save to the platform's saved games, then goes on.</summary>
+    public void OnClickSaveCloud()
+    {
+        GoogleCloudManager.Instance?.RequestManualSaveToCloud();
+        NextState();
+    }
+
     public void OnClickLaterCloud() => NextState();
 
     private void Fire(int step)
@@ -174,11 +180,14 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         view.m_LegacyHC = Amount(legacy.gameObject, "HardCurrency", "gem", Theme.HardCurrency, 0.5f);
         view.m_Bonus = NewCareerBox.Text(legacy.gameObject, "Bonus", 2f * Theme.RowSmall, Theme.RowSmall, TextRole.Body);
 
-        // the cloud step: the career stays on this computer
+        // the cloud step: a copy of the save in the platform's saved games, now or later
         RectTransform cloud = UIBuilder.Rect(box, "Cloud").Stretch(0f, 0f, NewCareerBox.BodyTop, 0f);
         view.m_Cloud = cloud.gameObject;
-        NewCareerBox.Text(cloud.gameObject, "CloudText", 0f, 2f * Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEWCAREERFTUE_CLOUD_LOCAL");
-        Kit.PrimaryButton(NewCareerBox.ButtonSlot(cloud.gameObject, "Later", 0), ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.OnClickLaterCloud);
+        RectTransform cloudIcon = UIBuilder.Rect(cloud.gameObject, "CloudIcon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowMedium, Theme.RowMedium), Vector2.Zero, new Vector2(0.5f, 1f));
+        Kit.Icon(cloudIcon.gameObject, "share", Theme.Info);
+        NewCareerBox.Text(cloud.gameObject, "CloudText", Theme.RowMedium, NewCareerBox.BodyHeight, TextRole.Body).text = ShellText.Get("ID_NEWCAREERFTUE_POST_DESC_3");
+        Kit.PrimaryButton(NewCareerBox.ButtonSlot(cloud.gameObject, "Save", 1), ShellText.Get("ID_NEWCAREERFTUE_CLOUD_SAVE"), view.OnClickSaveCloud);
+        Kit.SecondaryButton(NewCareerBox.ButtonSlot(cloud.gameObject, "Later", 0), ShellText.Get("ID_NEWCAREERFTUE_CLOUD_LATER"), view.OnClickLaterCloud);
         screen.gameObject.SetActive(false);
         return view;
     }
