@@ -180,6 +180,7 @@ public static class GameShell
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        BankScreens.Build(popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
