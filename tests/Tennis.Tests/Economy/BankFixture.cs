@@ -15,6 +15,7 @@ public sealed class BankFixture : IDisposable
         DataModelView.TacticClass.ResetForTests();
         var configuration = player.configuration;
         configuration.m_BankPurchases = BuiltInConfiguration.Load<BankPurchasesObject>("default.BankPurchases.asset");
+        configuration.m_BankCategoryOrder = BuiltInConfiguration.Load<BankCategoryOrderObject>("default.CategoryOrder.asset");
         configuration.m_EnergyPerRankObject = BuiltInConfiguration.Load<EnergyPerRankObject>("default.energyRank.asset");
         configuration.m_BankExtraItemInformations = BuiltInConfiguration.Load<BankExtraItemInformations>("default.BankExtraItemInformations.asset");
         configuration.m_ChestInBankObject = BuiltInConfiguration.Load<ChestInBankObject>("default.ChestInBankContainers.asset");

@@ -162,7 +162,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, AppAnalytics.ScreenName.NotEnoughSCPopup);
     }
 
-    /// <summary>"/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#open" opening the last chest owned.</summary>
+    /// <summary>"/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>
     public bool OnURL(Request request)
     {
         if (request.baseURL != BankRoute)
@@ -181,6 +181,11 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             case "chest" when ChestInBankManager.Instance?.GetChestDefinitionFromID(argument) is { } chest:
                 BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
                 ShowConfirmChest(chest, "");
+                break;
+            case "buychest" when ChestInBankManager.Instance?.GetChestDefinitionFromID(argument) is { } chest:
+                // as the chest popup's buy button: paid, counted and opened, or refused with its popup
+                BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
+                BankManager.Instance.BuyBankChest(chest, "");
                 break;
             case "open":
                 BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);

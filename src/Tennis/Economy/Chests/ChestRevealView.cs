@@ -17,6 +17,8 @@ public sealed class ChestRevealView : Component, IUpdatable
 
     private const float StageSize = 640f;
     private const float FlySeconds = 0.3f;
+    private const float CellHeight = 3.5f * Theme.RowSmall;
+    private const int RecapColumns = 3;
 
     private ChestInstanceEarningsAnimation m_Steps = null!;
     private BaseAnimatorAppFlowView m_View = null!;
@@ -50,9 +52,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         view.m_Steps.m_Steps.AddRange(RevealSteps);
         view.m_Steps.onTrigger.AddListener(view.OnTrigger);
 
-        Kit.Background(root.gameObject);
-        Image rays = Kit.Art(UIBuilder.Rect(root.gameObject, "Rays").Stretch().gameObject, KitArt.BackgroundRays, "RaysArt");
-        rays.preserveAspect = false;
+        Kit.Background(root.gameObject, decoration: KitArt.BackgroundRays, decorationColor: Theme.WithAlpha(Theme.Accent, 0.12f));
         // a tap anywhere brings out the next item
         root.gameObject.AddComponent<InvisibleGraphic>();
         root.gameObject.AddComponent<Button>().onClick.AddListener(view.m_Steps.ShowNext);
@@ -75,12 +75,11 @@ public sealed class ChestRevealView : Component, IUpdatable
             TextRole.Score, TextAnchor.MiddleCenter);
         view.m_ItemAmount.color = Theme.Accent;
 
-        view.m_Recap = UIBuilder.Rect(root.gameObject, "Recap").Stretch(Theme.Margin, Theme.Margin, Theme.HeaderHeight + Theme.RowMedium + Theme.Gutter,
-            Theme.NavigationHeight + Theme.MinTouch);
+        view.m_Recap = UIBuilder.Rect(root.gameObject, "Recap").TopBar(CellHeight, Theme.HeaderHeight + Theme.RowMedium + Theme.Gutter).Inset();
         Kit.Panel(view.m_Recap.gameObject, "Panel", raised: true);
         GridLayoutGroup grid = UIBuilder.Rect(view.m_Recap.gameObject, "Grid").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject
             .AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(3f * Theme.RowSmall, 3.5f * Theme.RowSmall);
+        grid.cellSize = new Vector2(3f * Theme.RowSmall, CellHeight);
         grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
         grid.childAlignment = TextAnchor.UpperCenter;
 
@@ -199,6 +198,9 @@ public sealed class ChestRevealView : Component, IUpdatable
         RecapAmount(grid, "event-token", Theme.EventCurrency, earnings.ecAmount);
         RecapAmount(grid, "energy-drink", Theme.EnergyFull, earnings.energyDrinkAmount);
         RecapAmount(grid, "gift", Theme.Accent, earnings.m_LootItems.Count + earnings.m_LootPieces.Sum(p => p.LootPieceAmount));
+        // the panel fits its rows
+        int rows = Math.Max(1, (grid.childCount + RecapColumns - 1) / RecapColumns);
+        m_Recap.sizeDelta = new Vector2(m_Recap.sizeDelta.X, rows * CellHeight + (rows - 1) * Theme.Gutter + 2f * Theme.Gutter);
     }
 
     private static void RecapAmount(GameObject grid, string icon, Color32 color, int amount)
