@@ -108,8 +108,8 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         pillRow.childForceExpandWidth = true;
         pillRow.childForceExpandHeight = true;
         pillRow.spacing = Theme.Gutter;
-        m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, OpenBank);
-        m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, OpenBank);
+        m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, () => OpenBank(ProgressionPopup.SoftCurrencyBank));
+        m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, () => OpenBank(ProgressionPopup.HardCurrencyBank));
         RectTransform bars = UIBuilder.Rect(right, "Bars").BottomBar(Theme.RowSmall * 5f / 12f, Theme.Grid);
         HorizontalLayoutGroup barRow = bars.gameObject.AddComponent<HorizontalLayoutGroup>();
         barRow.childForceExpandWidth = true;
@@ -138,5 +138,5 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         m_MainMenuNavigationBar = navigation;
     }
 
-    private static void OpenBank() => new HeaderActionBar().OpenBank(0);
+    private static void OpenBank(int bankCategory) => new HeaderActionBar().OpenBank(bankCategory);
 }
