@@ -181,4 +181,26 @@ public sealed class ChestDrawTests : IDisposable
         Assert.Equal(["ID_CHEST_GOLD_R2", "ID_CHEST_GOLD_R1"], m_Fixture.economics.GetAllChestsPerRankForID("ID_CHEST_GOLD").Select(c => c.chestClassId));
         Assert.Empty(m_Fixture.economics.GetAllChestsPerRankForID("ID_CHEST_BRONZE"));
     }
+
+    [Fact]
+    public void The_end_of_week_chest_is_drawn_with_the_tournament_seed_and_credited_once()
+    {
+        var tournament = new Tournament();
+        m_Tournaments.activeTournament = tournament;
+        var holder = new GameObject("Chest");
+        DataModelView.ChestInstanceEarningsCreator creator = holder.AddComponent<DataModelView.ChestInstanceEarningsCreator>();
+        creator.value = new DataModelView.ChestInstance(gold, false, null);
+        creator.value2 = new DataModelView.TournamentInstance.Earnings(new Tournament.Earnings { chestClassId = "ID_CHEST_GOLD" });
+        creator.GetEarnings();
+        DataModelView.ChestInstance.Earnings earnings = creator.earnings!;
+
+        Assert.Equal(Contents(gold.GenerateEarningsFor(m_Fixture.view, tournament.chestSeed, null)), Contents(earnings));
+        creator.UnsetEarnings();
+        creator.UnsetEarnings();
+
+        Assert.Equal(earnings.scAmount, m_Fixture.view.inventory.softCurrency);
+        Assert.Equal(earnings.hcAmount, m_Fixture.view.inventory.hardCurrency);
+        Assert.False(earnings.canConsume);
+        GameObject.DestroyImmediate(holder);
+    }
 }
