@@ -13,8 +13,8 @@ public static class BankItemViews
     public const float CardHeight = 400f;
     private const float PriceWidth = 3f * Theme.RowSmall;
 
-    /// <summary>A currency pack: its picture, amount, best-deal ribbon and price.</summary>
-    public static RectTransform Card(GameObject parent, BankPurchasesDefinition product)
+    /// <summary>A currency pack: its picture, amount, best-deal ribbon (or its discount's label) and price.</summary>
+    public static RectTransform Card(GameObject parent, BankPurchasesDefinition product, DiscountHC.Discount? discount = null)
     {
         RectTransform card = UIBuilder.Rect(parent, product.productId);
         Kit.Panel(card.gameObject, "Panel", raised: true);
@@ -24,8 +24,11 @@ public static class BankItemViews
         Text amount = Kit.Label(UIBuilder.Rect(card.gameObject, "Amount").BottomBar(Theme.RowSmall * 0.7f, Theme.MinTouch * 0.8f + Theme.Gutter * 1.5f).gameObject,
             product.effectValue1.ToString("N0", CultureInfo.InvariantCulture), TextRole.Header, TextAnchor.MiddleCenter);
         amount.color = gems ? Theme.HardCurrency : Theme.SoftCurrency;
-        if (product.bestDeal == 1)
-            Ribbon(card.gameObject, product);
+        if (discount != null)
+            Ribbon(card.gameObject, ShellText.Get(discount.labelLoca), Theme.Accent);
+        else if (product.bestDeal == 1)
+            Ribbon(card.gameObject, ShellText.Get(product.bestDealLocalization.Length > 0 ? product.bestDealLocalization : "ID_BANK_BEST_DEAL"),
+                product.bestDealColor == 1 ? Theme.Warning : Theme.Danger);
         PriceButton(UIBuilder.Rect(card.gameObject, "Price").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject, product);
         return card;
     }
@@ -97,13 +100,12 @@ public static class BankItemViews
         return button;
     }
 
-    private static void Ribbon(GameObject card, BankPurchasesDefinition product)
+    private static void Ribbon(GameObject card, string text, Color32 color)
     {
         RectTransform ribbon = UIBuilder.Rect(card, "BestDeal").TopBar(Theme.RowSmall * 0.6f, -Theme.Grid * 2f).Inset(Theme.Gutter);
-        Kit.Panel(ribbon.gameObject, "Fill").color = product.bestDealColor == 1 ? Theme.Warning : Theme.Danger;
-        string text = ShellText.Get(product.bestDealLocalization.Length > 0 ? product.bestDealLocalization : "ID_BANK_BEST_DEAL").Replace('\n', ' ');
-        Text label = Kit.Label(ribbon.gameObject, text, TextRole.Caption, TextAnchor.MiddleCenter);
-        label.color = Theme.Text;
+        Kit.Panel(ribbon.gameObject, "Fill").color = color;
+        Text label = Kit.Label(ribbon.gameObject, text.Replace('\n', ' '), TextRole.Caption, TextAnchor.MiddleCenter);
+        label.color = Theme.TextOn(color);
         label.fontStyle = FontStyle.Bold;
     }
 

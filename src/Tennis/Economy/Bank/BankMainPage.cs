@@ -20,6 +20,7 @@ public sealed class BankMainPage : Component, IUpdatable
     private readonly List<int> m_PlacedCategories = new();
     private readonly List<BankChestTile> m_ChestTiles = new();
     private readonly List<(Text timer, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
+    private (Text timer, DiscountHC discount)? m_DiscountTimer;
     private BaseAnimatorAppFlowView m_View = null!;
     private RectTransform m_Content = null!;
     private ScrollRect m_Scroll = null!;
@@ -123,6 +124,7 @@ public sealed class BankMainPage : Component, IUpdatable
         m_PlacedCategories.Clear();
         m_ChestTiles.Clear();
         m_CampaignTimers.Clear();
+        m_DiscountTimer = null;
         m_LastActiveCategory = -1;
         BankPurchasesDefinition[] products = GameConfiguration.bankPurchases ?? [];
         IEnumerable<int> order = GameConfiguration.bankCategoryOrder is { Length: > 0 } configured
@@ -138,6 +140,7 @@ public sealed class BankMainPage : Component, IUpdatable
             m_Sections[category] = section;
             m_PlacedCategories.Add(category);
         }
+        UpdateTimers();
         string[] labels = m_PlacedCategories.Select(c => ShellText.Get("ID_BANK_CATEGORY_" + c)).ToArray();
         m_Tabs = Kit.Tabs(m_TabsBox.gameObject, labels, 0, index => CenterToCategory(m_PlacedCategories[index]));
     }
@@ -150,6 +153,9 @@ public sealed class BankMainPage : Component, IUpdatable
         if (items.Count == 0 || (category == 4 && BankExtraItemInformations.GetBankExtraItemInformation("ID_BANK_EXTRA_ITEM_CATEGORY_VISIBILITY_ANDROID") != "1"))
             return null;
         RectTransform section = Section(category);
+        DiscountHC? discount = category == 0 ? DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() : null;
+        if (discount != null)
+            DiscountHeader(section, discount);
         if (category == 0 || category == 1)
         {
             GridLayoutGroup grid = UIBuilder.Rect(section.gameObject, "Grid").gameObject.AddComponent<GridLayoutGroup>();
@@ -160,7 +166,13 @@ public sealed class BankMainPage : Component, IUpdatable
             int rows = (items.Count + 2) / 3;
             grid.GetComponent<RectTransform>()!.Preferred(height: rows * BankItemViews.CardHeight + (rows - 1) * Theme.Gutter);
             foreach (BankPurchasesDefinition product in items)
-                BankItemViews.Card(grid.gameObject, product);
+            {
+                // a gem pack on discount shows its discounted pack while units are left
+                DiscountHC.Discount? line = DiscountBankManager.Instance.TranslateProductIDToDiscounted(product.productId, discount);
+                BankPurchasesDefinition? discounted = line != null && DiscountBankManager.Instance.GetRemainingAmount(line) > 0
+                    ? BankManager.Instance.GetBankPurchaseDefinition(line.packNewID) : null;
+                BankItemViews.Card(grid.gameObject, discounted ?? product, discounted == null ? null : line);
+            }
         }
         else
         {
@@ -168,6 +180,18 @@ public sealed class BankMainPage : Component, IUpdatable
                 BankItemViews.Row(section.gameObject, product);
         }
         return section;
+    }
+
+    private void DiscountHeader(RectTransform section, DiscountHC discount)
+    {
+        RectTransform header = UIBuilder.Rect(section.gameObject, "Discount").Preferred(height: Theme.RowMedium);
+        Kit.Panel(header.gameObject, "Panel").color = Theme.WithAlpha(Theme.HardCurrency, 0.35f);
+        Text title = Kit.Label(header.gameObject, ShellText.Get(discount.bankHeaderLoca), TextRole.Body, TextAnchor.LowerLeft, "Title");
+        title.fontStyle = FontStyle.Bold;
+        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f);
+        Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
+        timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, Theme.Grid);
+        m_DiscountTimer = (timer, discount);
     }
 
     private RectTransform? BuildChests()
@@ -196,7 +220,6 @@ public sealed class BankMainPage : Component, IUpdatable
         List<NormalChestInfosContainer> normal = manager.GetNormalChestsToDisplayInBank();
         if (normal.Count > 0)
             ChestRow(section, normal, "");
-        UpdateTimers();
         return section;
     }
 
@@ -293,6 +316,17 @@ public sealed class BankMainPage : Component, IUpdatable
 
     private void UpdateTimers()
     {
+        if (m_DiscountTimer is { } discount)
+        {
+            TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(discount.discount).end
+                - (discount.discount.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
+            if (left <= TimeSpan.Zero)
+            {
+                Refresh();
+                return;
+            }
+            discount.timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", BankChestTile.TimeLeft(left));
+        }
         foreach (BankChestTile tile in m_ChestTiles)
             tile.UpdateTimer();
         foreach ((Text timer, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)

@@ -14,7 +14,7 @@ public sealed partial class BankManager
         BankScreenDisplayed(triggerSource);
         if (m_Screens == null)
         {
-            PlatformLog.Warning("BankManager> OpenBank " + bankCategory + ": no bank page in this scene");
+            PlatformLog.Warning("BankManager> OpenBank " + bankCategory + " from " + triggerSource + ": no bank page in this scene");
             return;
         }
         m_Screens.ShowBank(bankCategory);

@@ -25,6 +25,11 @@ public sealed partial class BankManager
             PlatformLog.Warning("BankManager> " + product.productId + " is already owned");
             return;
         }
+        if (!IsOnSale(product))
+        {
+            PlatformLog.Warning("BankManager> " + product.productId + " is not on sale");
+            return;
+        }
         if (product.effectType == EffectTypes.SPECIAL_OFFER_EFFECT)
         {
             // the special offers are not on sale in this build
@@ -32,6 +37,16 @@ public sealed partial class BankManager
             return;
         }
         Store.service.Purchase(StoreProduct.From(product), OnStorePurchase);
+    }
+
+    /// <summary>A product of the bank's categories, or a discounted pack of the current discount with units left.</summary>
+    public static bool IsOnSale(BankPurchasesDefinition product)
+    {
+        if (product.bankCategory is >= 0 and <= 5)
+            return true;
+        DiscountBankManager discounts = DiscountBankManager.Instance;
+        DiscountHC.Discount? line = discounts.GetCurrentAppliableDiscountDefinition()?.item.Find(l => l != null && l.packNewID == product.productId);
+        return line != null && discounts.GetRemainingAmount(line) > 0;
     }
 
     /// <summary>The store's answer: a confirmed purchase with a receipt for the product asked credits it once and saves.</summary>
@@ -59,6 +74,7 @@ public sealed partial class BankManager
             return;
         }
         ApplyBankPurchaseEffect(product);
+        DiscountBankManager.Instance.BuyHCAndGetIfWasLast(product.productId);
         state.amountPaidInApp += receipt.price;
         Game.SaveGameState();
         OnPurchaseComplete(product.productId);
