@@ -126,4 +126,30 @@ public sealed class BankChestTests : IDisposable
 
         Assert.Equal(["P1", "P0", "IGNORES"], ChestInBankManager.FilterCampaignsToDisplayPriority(campaigns).Select(c => c.campaignID));
     }
+
+    [Fact]
+    public void A_premium_campaign_draws_its_chests_once_per_run_and_keeps_them_in_the_save()
+    {
+        var campaign = new ChestInBankPremiumCampaign
+        {
+            campaignID = "ID_CAMPAIGN", firstSeason = -1, firstWeek = -1, lastSeason = -1, lastWeek = -1, firstRank = -1, lastRank = -1,
+            startDate = m_Bank.player.now.AddDays(-30).AddMinutes(-10).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
+        };
+        campaign.chestIDs.AddRange(["ID_BANK_CHEST_CLAY", "ID_BANK_CHEST_EVENT"]);
+        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
+
+        CampaignListChestInfosContainer run = Assert.Single(chests.GetCampaignsAndPremiumChestsToDisplayInBank());
+        string drawn = Assert.Single(run.chestsThisCampaign).UIInfos.chestGlobalID;
+        GameState.ChestCampaignsSeenInBank saved = Assert.Single(m_Bank.player.state.listCampaignCurrentlySeen);
+        Assert.Equal([drawn], saved.chestIDs);
+        Assert.Equal(m_Bank.player.now.AddMinutes(50), DateTime.FromOADate(saved.timeThisCampaignWillBeHidden), TimeSpan.FromSeconds(1));
+        Assert.True(m_Bank.player.state.nextOADateCooldownEndedCampaignChestInBank > saved.timeThisCampaignStarted);
+
+        for (int i = 0; i < 5; i++)
+            Assert.Equal(drawn, Assert.Single(Assert.Single(chests.GetCampaignsAndPremiumChestsToDisplayInBank()).chestsThisCampaign).UIInfos.chestGlobalID);
+
+        // the run is over: nothing shows until the next one
+        m_Bank.player.now = m_Bank.player.now.AddHours(2);
+        Assert.Empty(chests.GetCampaignsAndPremiumChestsToDisplayInBank());
+    }
 }

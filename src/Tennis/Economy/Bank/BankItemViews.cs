@@ -9,7 +9,7 @@ namespace Tennis;
 /// <summary>The bank's product items: cards for currency packs, rows for energy and extras, each with its price button.</summary>
 public static class BankItemViews
 {
-    public const float CardWidth = 296f;
+    public const float CardWidth = (1080f - 2f * Theme.Margin - 2f * Theme.Gutter) / 3f;
     public const float CardHeight = 400f;
     private const float PriceWidth = 3f * Theme.RowSmall;
 
