@@ -1,4 +1,6 @@
 using DataModel;
+using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -76,5 +78,26 @@ public sealed class DiscountTests : IDisposable
 
         Assert.Equal(0, m_Bank.inventory.hardCurrency);
         Assert.Null(m_Bank.store.pendingProduct);
+    }
+
+    [Fact]
+    public void The_discount_popup_shows_once_per_run_and_closes_on_its_last_pack()
+    {
+        Campaign(-1d, 0, 3600);
+        // past the first week: the first-time tutorial is behind the player
+        m_Bank.player.state.currentWeek = 5;
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+
+        Assert.True(popup.Open());
+        Assert.True(popup.isShown);
+        Assert.Equal(1, popup.packsShown);
+        Assert.True(m_Bank.player.state.discountHCsaved!.popUpDisplayedOnce);
+
+        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_2_DISCOUNT"));
+        new FrameDriver(0.25f).Step(4);
+        Assert.False(popup.isShown);
+        Assert.False(popup.Open());
+        GameObject.DestroyImmediate(canvas.gameObject);
     }
 }

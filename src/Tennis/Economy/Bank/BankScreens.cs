@@ -24,6 +24,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private KitPopupAppFlowView m_Error = null!;
     private KitPopupAppFlowView m_Store = null!;
     private ChestRevealView m_Reveal = null!;
+    private HCDiscountPopup m_Discount = null!;
     private string? m_ConfirmProductId;
     private (NormalChestInfosContainer chest, string campaignId)? m_ConfirmChestInfo;
     private bool m_NotEnoughHard;
@@ -31,6 +32,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     public BankMainPage page => m_Page;
     public ChestRevealView reveal => m_Reveal;
+    public HCDiscountPopup discount => m_Discount;
     public KitPopupAppFlowView confirm => m_Confirm;
     public KitPopupAppFlowView confirmChest => m_ConfirmChest;
     public KitPopupAppFlowView notEnough => m_NotEnough;
@@ -47,6 +49,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirm), (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
         screens.m_ConfirmChest = KitPopupAppFlowView.Build(root, "ConfirmChest", "", "", screens.CloseConfirmChest,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirmChest), (ShellText.Get("ID_BANK_CHEST_BUY"), screens.OnConfirmChestBuy));
+        screens.m_Discount = HCDiscountPopup.Build(root, "HCDiscount");
         screens.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
         screens.m_NotEnough = KitPopupAppFlowView.Build(root, "NotEnough", "", "", () => screens.m_NotEnough.DismissView(),
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_NotEnough.DismissView()), (ShellText.Get("ID_BANK_GET_MORE"), screens.OnGetMore));
@@ -162,9 +165,15 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, AppAnalytics.ScreenName.NotEnoughSCPopup);
     }
 
-    /// <summary>"/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>
+    /// <summary>"/home/HCDiscount" opens the discount popup when one is due. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>
     public bool OnURL(Request request)
     {
+        if (request.baseURL == HCDiscountPopup.Route)
+        {
+            if (!m_Discount.Open())
+                PlatformLog.Info("BankScreens> No gem discount to show");
+            return true;
+        }
         if (request.baseURL != BankRoute)
             return false;
         Match action = s_Action.Match(request.hash);

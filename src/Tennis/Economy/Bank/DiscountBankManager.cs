@@ -165,5 +165,22 @@ public sealed class DiscountBankManager
             RefreshDiscountInSave(campaign);
     }
 
+    /// <summary>The current campaign while its popup has not shown in this run; none before the first-time tutorial ends.</summary>
+    public DiscountHC? GetToDisplayDiscountDefinition()
+    {
+        if (!PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
+            return null;
+        DiscountHC? current = GetCurrentAppliableDiscountDefinition();
+        return current != null && Game.currentGameState?.discountHCsaved is { popUpDisplayedOnce: false } ? current : null;
+    }
+
+    public void SavedHCDiscountPopUpHasBeenSeen()
+    {
+        if (Game.currentGameState?.discountHCsaved is not { } saved)
+            return;
+        saved.popUpDisplayedOnce = true;
+        Game.SaveGameState();
+    }
+
     private static DateTime Now(int timeReference) => timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow;
 }
