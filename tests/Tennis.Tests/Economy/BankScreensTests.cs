@@ -100,4 +100,23 @@ public sealed class BankScreensTests : IDisposable
         Assert.True(m_Screens.confirmChest.gameObject.activeSelf);
         Assert.Equal("2/3 left this week", m_Screens.page.chestTiles[0].stateText);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_topmost_bank_screen_and_the_bank_holds_it_back_from_the_quit_popup()
+    {
+        m_Bank.inventory.CreditHC(100);
+        BankManager.Instance.OpenBank(1, AppAnalytics.ScreenName.Header);
+        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        Assert.True(BankManager.Instance.BankMainPageIsActive());
+
+        m_Screens.Back();
+        m_Frames.Step(4);
+        Assert.False(m_Screens.confirm.gameObject.activeSelf);
+        Assert.True(m_Screens.page.isShown);
+
+        m_Screens.Back();
+        m_Frames.Step(4);
+        Assert.False(BankManager.Instance.BankMainPageIsActive());
+        Assert.Equal(0, m_Bank.inventory.softCurrency);
+    }
 }

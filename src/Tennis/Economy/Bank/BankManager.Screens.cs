@@ -21,6 +21,9 @@ public sealed partial class BankManager
         Audio.Play("ID_AUDIO_SFX_BANK_APPEARS");
     }
 
+    /// <summary>Whether the bank's page or one of its popups is open.</summary>
+    public bool BankMainPageIsActive() => m_Screens?.isAnyShown ?? false;
+
     public void Dismiss()
     {
         m_Screens?.DismissBank();

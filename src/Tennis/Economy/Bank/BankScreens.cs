@@ -64,6 +64,11 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         return screens;
     }
 
+    public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || Popups().Any(p => p.gameObject.activeSelf);
+
+    // the popups, the topmost first
+    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm];
+
     public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
 
     public void DismissBank() => m_Page.Dismiss();
@@ -209,10 +214,28 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     public void Update()
     {
-        if (m_RouteRegistered || !Router.isAvailable)
+        if (!m_RouteRegistered && Router.isAvailable)
+        {
+            Router.Register(this);
+            m_RouteRegistered = true;
+        }
+        if (Input.backKeyReleased)
+            Back();
+    }
+
+    /// <summary>The back key closes the topmost of the bank's screens; the reveal waits for its taps.</summary>
+    public void Back()
+    {
+        if (m_Reveal.isShown)
             return;
-        Router.Register(this);
-        m_RouteRegistered = true;
+        if (m_Store.gameObject.activeSelf)
+            OnStoreCancel();
+        else if (Popups().FirstOrDefault(p => p.gameObject.activeSelf) is { } popup)
+            popup.DismissView();
+        else if (m_Discount.isShown)
+            m_Discount.Exit();
+        else if (m_Page.isShown)
+            BankManager.Instance.Dismiss();
     }
 
     protected override void OnDestroy()

@@ -5,6 +5,9 @@ namespace Tennis;
 /// <summary>The bank's page and popups on screen; the bank manager decides, the screens show.</summary>
 public interface IBankScreens
 {
+    /// <summary>Whether the page or one of its popups is open: the back key then closes it rather than asking to quit.</summary>
+    bool isAnyShown { get; }
+
     void ShowBank(int bankCategory);
 
     void DismissBank();
