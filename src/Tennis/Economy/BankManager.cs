@@ -161,6 +161,10 @@ public sealed partial class BankManager
                 inventory.CreditEnergy(GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 0f);
                 Game.SaveGameState();
                 break;
+            case EffectTypes.SPECIAL_OFFER_EFFECT:
+                SpecialOfferManager.Instance.SaveListSpecialOffersBought(product.productId);
+                SetPackEffect(SpecialOfferManager.GetSpecialOffer(product.productId)?.item ?? []);
+                break;
             case EffectTypes.SPECIAL_COACH:
             case EffectTypes.UNLIMITED_CHESTS:
             case EffectTypes.SPORT_AGENT:
@@ -170,6 +174,38 @@ public sealed partial class BankManager
                 LogManager.DebugLog("ApplyBankPurchaseEffect> Effect Not handled : " + product.effectType, "Bank");
                 break;
         }
+    }
+
+    /// <summary>Credits an offer's items in their order, then asks for one save.</summary>
+    public void SetPackEffect(IEnumerable<SpecialOffer.SpecialOfferItem?> items)
+    {
+        DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
+        if (player == null)
+            return;
+        foreach (SpecialOffer.SpecialOfferItem? item in items)
+        {
+            switch (item?.typeItem)
+            {
+                case EffectTypes.HC:
+                    player.inventory.CreditHC(item.amount);
+                    break;
+                case EffectTypes.SC:
+                    player.inventory.CreditSC(item.amount);
+                    break;
+                case EffectTypes.ENERGY_DRINK:
+                    player.inventory.buyEnergyDrink(item.amount);
+                    break;
+                case EffectTypes.UNLIMITED_ENERGY:
+                    player.inventory.CreditUnlimitedEnergyMatch(item.nbMatches);
+                    player.inventory.CreditEnergy(GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 0f);
+                    break;
+                case EffectTypes.CHEST:
+                    string chestId = GameConfiguration.economicsConfigurationObject?.GetChestIDAfterRank(item.chestSpecialID, player.gameplay.rank) ?? "";
+                    CreditChest(chestId, false, item.icon);
+                    break;
+            }
+        }
+        Game.SaveGameState();
     }
 
     /// <summary>Tells the screens that a product was credited.</summary>

@@ -16,6 +16,7 @@ public sealed class BankFixture : IDisposable
         var configuration = player.configuration;
         configuration.m_BankPurchases = BuiltInConfiguration.Load<BankPurchasesObject>("default.BankPurchases.asset");
         configuration.m_BankCategoryOrder = BuiltInConfiguration.Load<BankCategoryOrderObject>("default.CategoryOrder.asset");
+        configuration.m_SpecialOfferObject = BuiltInConfiguration.Load<SpecialOfferObject>("default.SpecialOffer.asset");
         configuration.m_EnergyPerRankObject = BuiltInConfiguration.Load<EnergyPerRankObject>("default.energyRank.asset");
         configuration.m_BankExtraItemInformations = BuiltInConfiguration.Load<BankExtraItemInformations>("default.BankExtraItemInformations.asset");
         configuration.m_ChestInBankObject = BuiltInConfiguration.Load<ChestInBankObject>("default.ChestInBankContainers.asset");
@@ -26,6 +27,7 @@ public sealed class BankFixture : IDisposable
         player.player.gameplay.rank = 500;
         Store.service = store;
         BankManager.ResetForTests();
+        SpecialOfferManager.ResetForTests();
         ChestInBankManager.Instance = null;
     }
 
@@ -38,6 +40,7 @@ public sealed class BankFixture : IDisposable
     {
         Store.service = new TestStore();
         BankManager.ResetForTests();
+        SpecialOfferManager.ResetForTests();
         ChestInBankManager.Instance = null;
         player.Dispose();
         DataModelView.ChestClass.ResetForTests();

@@ -21,6 +21,7 @@ public sealed class BankMainPage : Component, IUpdatable
     private readonly List<BankChestTile> m_ChestTiles = new();
     private readonly List<(Text timer, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
     private (Text timer, DiscountHC discount)? m_DiscountTimer;
+    private readonly List<(Text timer, SpecialOffer offer)> m_OfferTimers = new();
     private BaseAnimatorAppFlowView m_View = null!;
     private RectTransform m_Content = null!;
     private ScrollRect m_Scroll = null!;
@@ -125,6 +126,7 @@ public sealed class BankMainPage : Component, IUpdatable
         m_ChestTiles.Clear();
         m_CampaignTimers.Clear();
         m_DiscountTimer = null;
+        m_OfferTimers.Clear();
         m_LastActiveCategory = -1;
         BankPurchasesDefinition[] products = GameConfiguration.bankPurchases ?? [];
         IEnumerable<int> order = GameConfiguration.bankCategoryOrder is { Length: > 0 } configured
@@ -132,7 +134,7 @@ public sealed class BankMainPage : Component, IUpdatable
             : [0, 1, 2, 3, 4, 5];
         foreach (int category in order.Distinct())
         {
-            if (category is < 0 or > 5 || category == 3)
+            if (category is < 0 or > 5)
                 continue;
             RectTransform? section = category == 5 ? BuildChests() : BuildProducts(category, products);
             if (section == null)
@@ -147,7 +149,8 @@ public sealed class BankMainPage : Component, IUpdatable
 
     private RectTransform? BuildProducts(int category, BankPurchasesDefinition[] products)
     {
-        List<BankPurchasesDefinition> items = products.Where(p => p != null && p.bankCategory == category)
+        List<BankPurchasesDefinition> items = products.Where(p => p != null && p.bankCategory == category
+                && (category != 3 || SpecialOfferManager.Instance.IsSpecialOfferAvailable(p.productId, false)))
             .Select(p => BankManager.Instance.GetBankPurchaseDefinition(p.productId)).OfType<BankPurchasesDefinition>()
             .OrderBy(p => p.bankIndex).ToList();
         if (items.Count == 0 || (category == 4 && BankExtraItemInformations.GetBankExtraItemInformation("ID_BANK_EXTRA_ITEM_CATEGORY_VISIBILITY_ANDROID") != "1"))
@@ -172,6 +175,16 @@ public sealed class BankMainPage : Component, IUpdatable
                 BankPurchasesDefinition? discounted = line != null && DiscountBankManager.Instance.GetRemainingAmount(line) > 0
                     ? BankManager.Instance.GetBankPurchaseDefinition(line.packNewID) : null;
                 BankItemViews.Card(grid.gameObject, discounted ?? product, discounted == null ? null : line);
+            }
+        }
+        else if (category == 3)
+        {
+            foreach (BankPurchasesDefinition product in items)
+            {
+                SpecialOffer offer = SpecialOfferManager.GetSpecialOffer(product.productId)!;
+                SpecialOfferManager.SpecialOfferHasBeenSeen(offer);
+                Text timer = BankItemViews.OfferRow(section.gameObject, product, offer);
+                m_OfferTimers.Add((timer, offer));
             }
         }
         else
@@ -316,6 +329,16 @@ public sealed class BankMainPage : Component, IUpdatable
 
     private void UpdateTimers()
     {
+        foreach ((Text timer, SpecialOffer offer) in m_OfferTimers)
+        {
+            TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(offer).end - (offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
+            if (left <= TimeSpan.Zero)
+            {
+                Refresh();
+                return;
+            }
+            timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", BankChestTile.TimeLeft(left));
+        }
         if (m_DiscountTimer is { } discount)
         {
             TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(discount.discount).end

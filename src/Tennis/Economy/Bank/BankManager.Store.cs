@@ -30,9 +30,8 @@ public sealed partial class BankManager
             PlatformLog.Warning("BankManager> " + product.productId + " is not on sale");
             return;
         }
-        if (product.effectType == EffectTypes.SPECIAL_OFFER_EFFECT)
+        if (product.effectType == EffectTypes.SPECIAL_OFFER_EFFECT && !SpecialOfferManager.Instance.IsSpecialOfferAvailable(product.productId, false))
         {
-            // the special offers are not on sale in this build
             PlatformLog.Warning("BankManager> The offer " + product.productId + " is not available");
             return;
         }
