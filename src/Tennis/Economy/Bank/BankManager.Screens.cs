@@ -41,6 +41,7 @@ public sealed partial class BankManager
         if (triggerSource is AppAnalytics.ScreenName.Header or AppAnalytics.ScreenName.Footer)
             name += " " + triggerSource;
         LogManager.DebugLog("BankScreenDisplayed> " + name, "Bank");
+        AppAnalytics.bankScreenDisplayed(name);
         m_BankScreenTriggerSourceName = name;
     }
 
