@@ -34,7 +34,6 @@ public static class GameShell
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
-        ("/home/tactics", "nav-cards", "ID_NAV_TACTICS", (hub, flow) => hub.m_TacticsAppFlow = flow),
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
         ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
         ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
@@ -180,6 +179,7 @@ public static class GameShell
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        hub.m_TacticsAppFlow = TacticsScreens.Build(shell, sections, popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();

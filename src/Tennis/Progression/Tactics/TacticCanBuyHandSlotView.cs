@@ -15,6 +15,8 @@ public sealed class TacticCanBuyHandSlotView : ValueViewBase<TacticCanBuyHandSlo
 {
     public GameObject? m_DataExistBoolView;
     public Text?[] m_RequiredXPLevels = [];
+    /// <summary>The text the level is shown in ("Level {0}"); the bare number when empty.</summary>
+    public string m_RequiredXPLevelTextId = "";
     public Text? m_RequiredSC;
     public string m_TriggerEnoughSC = "EnoughSC";
     public string m_TriggerNotEnoughSC = "NotEnoughSC";
@@ -33,7 +35,8 @@ public sealed class TacticCanBuyHandSlotView : ValueViewBase<TacticCanBuyHandSlo
         int price = m_Value?.requiredSC ?? 0;
         int level = m_Value?.requiredXPLevel ?? 0;
         m_DataExistBoolView?.SetActive(m_Value is not null);
-        UIHelpers.ApplyText(m_RequiredXPLevels, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        UIHelpers.ApplyText(m_RequiredXPLevels, m_RequiredXPLevelTextId.Length > 0 ? ShellText.Get(m_RequiredXPLevelTextId, levelText) : levelText);
         if (price != m_LastSCValue)
             m_PreventChangementColor = false;
         m_LastSCValue = price;

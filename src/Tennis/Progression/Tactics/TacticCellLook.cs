@@ -37,7 +37,7 @@ public sealed class TacticCellLook : Component
         m_LockedLevel?.SetActive(trigger == "SlotLockedPL");
         m_ForSale?.SetActive(trigger == "SlotLockedSC");
         if (m_CardGroup)
-            m_CardGroup!.alpha = trigger switch { "TacticAvailableButEmpty" => 0.55f, "TacticDragging" => 0.35f, _ => 1f };
+            m_CardGroup!.alpha = trigger switch { "TacticAvailableButEmpty" => 0.55f, "TacticLocked" => 0.8f, "TacticDragging" => 0.35f, _ => 1f };
         foreach (Image? image in m_Greyed)
         {
             if (image)

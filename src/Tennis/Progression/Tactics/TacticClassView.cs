@@ -30,7 +30,7 @@ public sealed class TacticClassView : ValueViewBase<TacticClass?>, IValueView<Da
     public Text? m_Description;
     public Image? m_FrameIcon;
     public Image? m_FrameIconUnavailable;
-    /// <summary>One image per level, shown up to the card's level.</summary>
+    /// <summary>One image per level, shown up to the card's level; the shown ones are centred.</summary>
     public Image[] m_LevelPips = [];
     public SoundWhenSetted m_IsSoundLaunched = SoundWhenSetted.NONE;
 
@@ -79,8 +79,16 @@ public sealed class TacticClassView : ValueViewBase<TacticClass?>, IValueView<Da
             m_Title!.text = card?.title ?? "";
         if (m_Description)
             m_Description!.text = card is null ? "" : DescriptionOf(card);
+        int pips = card is null ? 0 : Math.Clamp(card.level, 0, m_LevelPips.Length);
         for (int i = 0; i < m_LevelPips.Length; i++)
-            m_LevelPips[i].enabled = card is not null && i < card.level;
+        {
+            m_LevelPips[i].enabled = i < pips;
+            // the stars shown sit in the middle of the row
+            RectTransform rect = m_LevelPips[i].rectTransform.parentRect!;
+            float width = rect.anchorMax.X - rect.anchorMin.X, start = 0.5f - pips * width / 2f + i * width;
+            rect.anchorMin = new System.Numerics.Vector2(start, rect.anchorMin.Y);
+            rect.anchorMax = new System.Numerics.Vector2(start + width, rect.anchorMax.Y);
+        }
         if (card is not null && card.tacticClassId.Length > 0)
             PlaySound(card.tacticClassId);
     }
