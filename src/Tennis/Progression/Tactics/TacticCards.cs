@@ -104,7 +104,9 @@ public static class TacticCards
         slot.m_TacticInstances = [cell];
         slot.m_TacticCanBuyHandSlots = [cell];
         cell.gameObject.AddComponent<TacticSlotDisplayView>().m_TacticDisplayAnimator = look;
-        cell.gameObject.AddComponent<TacticSlotViewPastilleNew>().m_PastilleTactique = NewBadge(cell.gameObject);
+        // the "new" mark belongs to the collection: a card in the hand has been seen
+        if (!handSlot)
+            cell.gameObject.AddComponent<TacticSlotViewPastilleNew>().m_PastilleTactique = NewBadge(cell.gameObject);
         cell.gameObject.AddComponent<TacticCellTap>();
         look.SetTrigger("SlotEmpty");
         return cell;
