@@ -252,7 +252,9 @@ public static class GameShell
     {
         const string name = "CreateProfile";
         CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
-        flow.m_MainRoute = CreateProfileRoute;
+        // the profile's edit button and the new-career tutorial open it on their own route
+        flow.m_MainRoute = "^(" + CreateProfileRoute + "|" + CreateProfileFlowNEW.EditRoute + ")$";
+        flow.m_IsMainRouteRegex = true;
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
