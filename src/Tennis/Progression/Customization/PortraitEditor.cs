@@ -199,7 +199,7 @@ public sealed class PortraitEditor
     private static bool IsAvailable(PlayerBodyPart part) => part.itemState switch
     {
         BodyItemState.IS_UNLOCK => true,
-        BodyItemState.IS_LOCK => Game.currentGameState?.itemsUnlockedWithEvent?.listCustomizationUnlocked.Contains(part.playerPortraitId) == true,
+        BodyItemState.IS_LOCK => PlayerCustomizationManager.IsItemUnlocked(part.playerPortraitId),
         _ => false,
     };
 
