@@ -80,4 +80,27 @@ public sealed class TacticCardViewsTests : IDisposable
         Assert.Contains("\n\n", TacticClassView.DescriptionOf(card));
         Assert.Equal(3, TacticClassView.DescriptionOf(card).Split('\n').Length - 1);
     }
+
+    [Fact]
+    public void TheUnlockPopupSkipsCardsShownOnlyWhenOwnedAndMarksEachCardShownSeen()
+    {
+        PersistentData.BootEnded = true;
+        m_Fixture.cards[0].showOnlyWhenPossessed = true;
+        var canvas = UIBuilder.Canvas("Popup");
+        var popup = new GameObject("Unlocked", canvas.gameObject).AddComponent<UnlockedTacticsAnimationView>();
+        popup.m_TacticClassView = TacticCards.Face(UIBuilder.Rect(canvas.gameObject, "Card").gameObject);
+        var queue = new List<TacticClass> { m_Fixture.Class("A"), m_Fixture.Class("B"), m_Fixture.Class("C") };
+
+        popup.value = queue;
+        m_Fixture.inner.frames.Step(1);
+
+        Assert.Same(m_Fixture.Class("B"), popup.m_TacticClassView.value);
+        Assert.Equal(["C"], queue.Select(c => c.tacticClassId));
+        Assert.True(m_Fixture.inventory.IsSeenTactic(TacticClass.Seen.Seen, "B"));
+        Assert.False(m_Fixture.inventory.IsSeenTactic(TacticClass.Seen.Seen, "A"));
+        popup.OnClick();
+        Assert.Same(m_Fixture.Class("C"), popup.m_TacticClassView.value);
+        Assert.Empty(queue);
+        Assert.True(popup.CheckifDestroy());
+    }
 }

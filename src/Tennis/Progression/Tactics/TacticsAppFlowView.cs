@@ -26,6 +26,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
     public PlayerHandView? hand { get; private set; }
     public PlayerAvailableTacticsDragAndDrop? listDragAndDrop { get; private set; }
     public PlayerHandViewToAvailableDragAndDrop? handDragAndDrop { get; private set; }
+    public UnlockedTacticsAnimationView? unlockPopup { get; private set; }
 
     public static TacticsAppFlowView Build(GameObject parent, string name)
     {
@@ -99,11 +100,31 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         view.list = list;
         view.listDragAndDrop = listDrag;
 
-        EquipDefaultTactic equip = screen.gameObject.AddComponent<EquipDefaultTactic>();
+        screen.gameObject.AddComponent<EquipDefaultTactic>();
+        TacticUnlockedView unlocked = screen.gameObject.AddComponent<TacticUnlockedView>();
+        unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
+        view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
         view.m_PlayerProfileViews = [screen, handRow, area];
-        _ = equip;
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>The popup of the cards just unlocked: one card at a time with "Next".</summary>
+    private static RectTransform UnlockPopup(GameObject screen)
+    {
+        RectTransform root = UIBuilder.Rect(screen, "Unlocked").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
+        UnlockedTacticsAnimationView view = root.gameObject.AddComponent<UnlockedTacticsAnimationView>();
+        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_TITLE"), 1040f, null);
+        view.m_AppFlowView = popup;
+        Kit.Art(UIBuilder.Rect(popup.content.gameObject, "Rays").Stretch(-Theme.Margin, -Theme.Margin, 0f, 0f).gameObject, KitArt.BackgroundRays, "Glow").color =
+            Theme.WithAlpha(Theme.Accent, 0.25f);
+        RectTransform card = UIBuilder.Rect(popup.content.gameObject, "Card").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(420f, 560f),
+            new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
+        view.m_TacticClassView = TacticCards.Face(card.gameObject);
+        view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
+            "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        Kit.PrimaryButton(UIBuilder.Rect(popup.content.gameObject, "Next").BottomBar(Theme.MinTouch).gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"), view.OnClick);
+        return root;
     }
 
     private static Text Heading(GameObject parent, string titleId)
