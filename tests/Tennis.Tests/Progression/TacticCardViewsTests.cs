@@ -103,4 +103,21 @@ public sealed class TacticCardViewsTests : IDisposable
         Assert.Empty(queue);
         Assert.True(popup.CheckifDestroy());
     }
+
+    [Fact]
+    public void ACardWithoutContextsHidesThemAndShowsItsDuration()
+    {
+        var canvas = UIBuilder.Canvas("Details");
+        var view = new GameObject("Contexts", canvas.gameObject).AddComponent<TacticClassEffectView>();
+        GameObject favorable = new("Favorable", canvas.gameObject), unfavorable = new("Unfavorable", canvas.gameObject);
+        view.m_BaseDuration = Kit.Label(view.gameObject, "");
+        view.m_Favorable.m_ActiveWhenEffectExists = [favorable];
+        view.m_Unfavorable.m_ActiveWhenEffectExists = [unfavorable, null];
+
+        ((global::UI.IValueView<MatchTacticCardClass?>)view).value = m_Fixture.cards[0];
+        m_Fixture.inner.frames.Step(1);
+
+        Assert.False(favorable.activeSelf || unfavorable.activeSelf);
+        Assert.Equal(ShellText.Get("ID_TACTICS_DURATION", 5), view.m_BaseDuration.text);
+    }
 }

@@ -50,8 +50,9 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_tacticCardClassDetailsView = cardArea;
 
         RectTransform side = UIBuilder.Rect(top.gameObject, "Side").Stretch(360f + Theme.Gutter, 0f);
-        view.m_Description = Kit.Label(UIBuilder.Rect(side.gameObject, "Description").Stretch(0f, 0f, 0f, Theme.RowSmall * 2f).gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft);
+        view.m_Description = Kit.Label(UIBuilder.Rect(side.gameObject, "Description").Stretch(0f, 0f, 0f, Theme.RowSmall * 3f).gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft);
         RectTransform owned = UIBuilder.Rect(side.gameObject, "Owned").BottomBar(Theme.RowSmall, Theme.RowSmall);
+        // the description leaves room for the duration, the copies and the trainings below it
         view.m_NumberOfTactics = [Kit.Label(owned.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft)];
         view.m_NumberOfTacticsObjects = [owned.gameObject];
         RectTransform needs = UIBuilder.Rect(side.gameObject, "Needs").BottomBar(Theme.RowSmall);
@@ -61,13 +62,20 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         requirements.m_ActiveWhenLocked = [requirements.m_RequirementsList.gameObject];
         view.m_Requirements = requirements;
 
-        float listTop = 480f + Theme.Gutter;
-        RectTransform mine = UIBuilder.Rect(content, "Mine").Stretch(0f, 0f, listTop, Theme.MinTouch + Theme.Gutter);
+        float listTop = 480f + Theme.Gutter, contextsHeight = 2f * Theme.RowLarge + Theme.Gutter;
+        float listBottom = Theme.MinTouch + 2f * Theme.Gutter + contextsHeight;
+        RectTransform mine = UIBuilder.Rect(content, "Mine").Stretch(0f, 0f, listTop, listBottom);
         mine.anchorMax = new Vector2(0.49f, 1f);
-        RectTransform theirs = UIBuilder.Rect(content, "Opponent").Stretch(0f, 0f, listTop, Theme.MinTouch + Theme.Gutter);
+        RectTransform theirs = UIBuilder.Rect(content, "Opponent").Stretch(0f, 0f, listTop, listBottom);
         theirs.anchorMin = new Vector2(0.51f, 0f);
         details.m_MyEffectList = EffectColumn(mine.gameObject, "ID_TACTICS_EFFECTS_SELF");
         details.m_OpponentEffectList = EffectColumn(theirs.gameObject, "ID_TACTICS_EFFECTS_OPPONENT");
+
+        RectTransform contexts = UIBuilder.Rect(content, "Contexts").BottomBar(contextsHeight, Theme.MinTouch + Theme.Gutter);
+        TacticClassEffectView contextView = cardArea.gameObject.AddComponent<TacticClassEffectView>();
+        contextView.m_BaseDuration = Kit.Label(UIBuilder.Rect(side.gameObject, "Duration").BottomBar(Theme.RowSmall, 2f * Theme.RowSmall).gameObject, "", TextRole.Body);
+        contextView.m_Favorable = ContextRow(contexts.gameObject, "Favorable", 0.5f, 1f, Theme.Success);
+        contextView.m_Unfavorable = ContextRow(contexts.gameObject, "Unfavorable", 0f, 0.5f, Theme.Warning);
 
         RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -78,8 +86,39 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         KitButton sell = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Sell").gameObject, ShellText.Get("ID_TACTICS_SELL"), view.OpenSelling);
         view.m_TacticsSellingButton = sell.gameObject.parent;
         view.m_TacticSellingValue = TacticSellingAppFlowView.PriceTag(sell.gameObject);
+        view.m_TacticSellingValue.m_MoneyText!.color = Theme.TextOnAccent;
         root.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>One context of the card: its name and duration, then its effects on each player.</summary>
+    private static TacticClassEffectView.ContextTexts ContextRow(GameObject parent, string name, float from, float to, Color32 accent)
+    {
+        RectTransform row = TacticCards.Area(parent, name, 0f, from, 1f, to);
+        row.offsetMax = new Vector2(0f, from > 0f ? 0f : -Theme.Gutter / 2f);
+        row.offsetMin = new Vector2(0f, from > 0f ? Theme.Gutter / 2f : 0f);
+        Image panel = Kit.Sliced(row.gameObject, "Panel", KitArt.Button, KitArt.ButtonBorder, Theme.Panel);
+        panel.raycastTarget = false;
+        RectTransform top = TacticCards.Area(row.gameObject, "Top", 0f, 0.5f, 1f, 1f);
+        Text title = Kit.Label(UIBuilder.Rect(top.gameObject, "Name").Stretch(Theme.Gutter, Theme.RowLarge).gameObject, "", TextRole.Body);
+        title.color = accent;
+        title.fontStyle = FontStyle.Bold;
+        Text duration = Kit.Label(UIBuilder.Rect(top.gameObject, "Duration").Stretch(Theme.Gutter, Theme.Gutter).gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
+        RectTransform bottom = TacticCards.Area(row.gameObject, "Effects", 0f, 0f, 1f, 0.5f);
+        RectTransform mine = TacticCards.Area(bottom.gameObject, "Mine", 0f, 0f, 0.5f, 1f);
+        mine.offsetMin = new Vector2(Theme.Gutter, 0f);
+        RectTransform theirs = TacticCards.Area(bottom.gameObject, "Opponent", 0.5f, 0f, 1f, 1f);
+        theirs.offsetMax = new Vector2(-Theme.Gutter, 0f);
+        Text me = Kit.Label(mine.gameObject, "", TextRole.Caption);
+        Text opponent = Kit.Label(theirs.gameObject, "", TextRole.Caption);
+        return new TacticClassEffectView.ContextTexts
+        {
+            m_TacticContextView = title,
+            m_ContextDuration = duration,
+            m_ActiveWhenEffectExists = [row.gameObject],
+            m_ContextEffectsForMe = me,
+            m_ContextEffectsForOpponent = opponent,
+        };
     }
 
     private static RectTransform EffectColumn(GameObject parent, string titleId)
