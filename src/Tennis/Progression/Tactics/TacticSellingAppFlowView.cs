@@ -54,6 +54,7 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         view.m_AmmountTacticsText = Kit.Label(owned.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         RectTransform header = UIBuilder.Rect(content, "UnitPrice").TopBar(Theme.RowSmall, 2f * Theme.RowSmall + 2f * Theme.Gutter + 360f);
         view.m_TacticSellingValue = PriceTag(header.gameObject);
+        Kit.Label(TacticCards.Area(header.gameObject, "Each", 0f, 0f, 0.6f, 1f).gameObject, ShellText.Get("ID_TACTICS_SELLING_UNIT"), TextRole.Secondary);
 
         RectTransform list = UIBuilder.Rect(content, "Buttons").Stretch(0f, 0f, 3f * Theme.RowSmall + 3f * Theme.Gutter + 360f, 0f);
         VerticalLayoutGroup layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -151,9 +152,9 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         if (m_Inventory is null)
             return;
         if (m_PlayerHC)
-            m_PlayerHC!.text = m_Inventory.hardCurrency.ToString(CultureInfo.InvariantCulture);
+            m_PlayerHC!.text = m_Inventory.hardCurrency.ToString("N0", CultureInfo.InvariantCulture);
         if (m_PlayerSC)
-            m_PlayerSC!.text = m_Inventory.softCurrency.ToString(CultureInfo.InvariantCulture);
+            m_PlayerSC!.text = m_Inventory.softCurrency.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Sells <paramref name="count"/> copies at the unit price; one sale per showing of the screen.</summary>

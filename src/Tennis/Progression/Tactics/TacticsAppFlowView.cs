@@ -21,6 +21,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
     public RectTransform?[] m_PlayerProfileViews = [];
 
     private Text? m_HandCount, m_CollectionCount;
+    private SetTacticSlotsSeenScript? m_SeenScript;
 
     public PlayerTacticListView? list { get; private set; }
     public PlayerHandView? hand { get; private set; }
@@ -101,6 +102,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         view.listDragAndDrop = listDrag;
 
         screen.gameObject.AddComponent<EquipDefaultTactic>();
+        view.m_SeenScript = screen.gameObject.AddComponent<SetTacticSlotsSeenScript>();
         TacticUnlockedView unlocked = screen.gameObject.AddComponent<TacticUnlockedView>();
         unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
         view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
@@ -160,6 +162,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
             player.inventory.GetAvailableTactics(owned, 1);
             m_CollectionCount!.text = ShellText.Get("ID_TACTICS_COLLECTION_COUNT", owned.Sum(o => o.count).ToString(CultureInfo.InvariantCulture));
         }
-        new SetTacticSlotsSeenScript().SetTacticHandSlotSeen();
+        // the slots the player's level opened are no longer new once he has seen the hand
+        m_SeenScript?.SetTacticHandSlotSeen();
     }
 }

@@ -17,7 +17,7 @@ namespace Tennis;
 /// </summary>
 public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
 {
-    public const float PopupHeight = 1280f;
+    public const float PopupHeight = 920f;
     /// <summary>How long the merge plays.</summary>
     public const float MergeSeconds = 0.3f;
 
