@@ -42,6 +42,17 @@ public sealed class CreateProfileFlowTests : IDisposable
         m_Shell.frames.Step(1);
     }
 
+    [Fact]
+    public void The_hidden_popups_take_no_touch_from_the_form()
+    {
+        GameObject field = m_View.m_TextFirstName!.gameObject;
+        var pointer = new Platform.UI.PointerEventData(Platform.UI.EventSystem.current) { position = field.GetComponent<Platform.UI.RectTransform>()!.GetWorldRect().center };
+        var hits = new List<Platform.UI.RaycastResult>();
+        Platform.UI.EventSystem.current!.RaycastAll(pointer, hits);
+
+        Assert.True(hits[0].gameObject!.IsChildOf(field), hits[0].gameObject!.name);
+    }
+
     [Theory]
     [InlineData("Jean-Luc", "Martin", true, true)]
     [InlineData("Abcdefghijklmnopqrstu", "Martin", true, true)]

@@ -2,6 +2,7 @@ using _Router;
 using DataModelView;
 using Platform;
 using Platform.UI;
+using System.Numerics;
 using QuenaroEngine;
 using Tennis.Tests.Game;
 using State = Tennis.TacticSlot.AnimationState;
@@ -118,6 +119,31 @@ public sealed class TacticsScreenTests : IDisposable
         // a drop on a hand slot saves even when refused; on the list it saves only when it equips
         bool saved = to.StartsWith("hand", StringComparison.Ordinal) || (from.StartsWith("hand", StringComparison.Ordinal) && to.StartsWith("list", StringComparison.Ordinal));
         Assert.Equal(saved ? saves + 1 : saves, m_Fixture.inner.game.saveRequests);
+    }
+
+    [Fact]
+    public void ACardDraggedFromTheCollectionOntoASlotTakesIt()
+    {
+        DeviceInfo.screenWidth = 1080;
+        DeviceInfo.screenHeight = 1920;
+        foreach (string id in new[] { "A", "B", "C" })
+            m_Fixture.Own(id, 1);
+        m_Fixture.Hand("A", "", "");
+        var ui = new UITestDriver(m_Fixture.inner.frames);
+        TacticsAppFlowView view = Screen();
+        RectTransform card = view.list!.instances.First(c => SlotOf(c).tacticClass!.tacticClassId == "C");
+        Vector2 home = card.anchoredPosition;
+        int saves = m_Fixture.inner.game.saveRequests;
+
+        ui.DragAt(card.GetWorldRect().center, view.hand!.instances[2].GetWorldRect().center, frames: 8);
+        m_Fixture.inner.frames.Step(2);
+
+        Assert.Equal(["A", "", "C"], m_Fixture.hand);
+        Assert.Equal(saves + 1, m_Fixture.inner.game.saveRequests);
+        Assert.Equal(home, card.anchoredPosition);
+        Assert.Null(view.listDragAndDrop!.currentGhost);
+        Assert.Equal(State.TacticAvailable, SlotOf(card).animationState);
+        Assert.Equal(State.TacticEquipped, SlotOf(view.hand.instances[2]).animationState);
     }
 
     [Fact]

@@ -100,6 +100,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             (ShellText.Get("ID_PROGRESSION_CANCEL"), view.HideConfirmationPopup), (ShellText.Get("ID_PROGRESSION_CONFIRM"), view.OnClickConfirmEdit));
         RectTransform popupCost = UIBuilder.Rect(view.m_Confirmation.frame.content.gameObject, "Cost").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
         view.m_ButtonCostValuePopup = Kit.Label(popupCost.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.m_Confirmation.frame.gameObject.SetActive(false);
         screen.gameObject.SetActive(false);
         return view;
     }
