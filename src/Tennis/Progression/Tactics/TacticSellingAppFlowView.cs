@@ -144,7 +144,7 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         m_TacticSellingValue?.SetTacticSellingValue(id, player.gameplay.rank);
         if (m_AmmountTacticsText)
             m_AmmountTacticsText!.text = ShellText.Get(m_I18NAmmountTacticsText, owned);
-        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.Tactics);
+        AppAnalytics.ShowScreen(AppAnalytics.ScreenName.TacticsSellingPopup, Source(), id, "");
     }
 
     public void UpdatePlayerMoney()
@@ -180,7 +180,7 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
             m_Inventory.CreditHC(total);
         UpdatePlayerMoney();
         TacticClass? tacticClass = TacticClass.GetById(card.matchTacticCardClassId);
-        AppAnalytics.TacticSold(Source(), card.matchTacticCardClassId, tacticClass?.title ?? "", m_Inventory.IsUnlockedTacticClass(tacticClass, true),
+        AppAnalytics.tacticSold(Source(), card.matchTacticCardClassId, tacticClass?.title ?? "", m_Inventory.IsUnlockedTacticClass(tacticClass, true),
             unit.typeMoney.ToString(), total, m_Inventory.GetManagedTacticNumber(card.matchTacticCardClassId), count, button);
         Game.SaveGameState();
         Audio.PlaySFX("ID_AUDIO_TACTICS_SELL", 1f, false);
@@ -200,7 +200,8 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         OnAnimationSellingEnded();
     }
 
-    private static string Source() => SceneManager.activeScene?.name.Contains("MainMenu") == true ? "TacticsMenu" : "Prematch";
+    // opened from the pre-match screen or from the tactics menu
+    private static string Source() => PersistentData.Instance.actualScreenName == AppAnalytics.ScreenName.PreMatchGlobal ? "Prematch" : "TacticsMenu";
 
     private TacticSellingValue ButtonAt(int index)
     {

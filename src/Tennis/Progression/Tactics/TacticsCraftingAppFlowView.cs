@@ -91,7 +91,7 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         base.Show();
         Initialize();
         if (m_tacticsCraftingConfig is { } rule && m_Inventory is not null && m_tacticCardClass is not null)
-            SendAnalytics("tacticsCraftingPopupDisplayed", m_Inventory.GetNbCraftableTactics(rule.sourceTacticId));
+            SendAnalytics(AppAnalytics.EventName.tacticsCraftingPopupDisplayed, m_Inventory.GetNbCraftableTactics(rule.sourceTacticId));
     }
 
     public void Initialize()
@@ -167,7 +167,7 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         m_tacticClone?.SetActive(true);
         m_mergingIsRunning = true;
         Audio.PlaySFX("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_BG_APPEARS", 1f, false);
-        SendAnalytics("tacticsCraftingStarted", rule.inputNumber);
+        SendAnalytics(AppAnalytics.EventName.tacticsCraftingStarted, rule.inputNumber);
         StartRoutine(Merge());
     }
 
@@ -198,7 +198,7 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         Audio.PlaySFX("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_COMPLETE", 1f, false);
         ToggleInteractions(true);
         if (m_tacticsCraftingConfig is { } rule)
-            SendAnalytics("tacticsCraftingFinished", rule.inputNumber);
+            SendAnalytics(AppAnalytics.EventName.tacticsCraftingFinished, rule.inputNumber);
     }
 
     private IEnumerator Merge()
@@ -214,10 +214,11 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
             TacticsScreens.Back();
     }
 
-    private void SendAnalytics(string eventName, int craftable)
+    private void SendAnalytics(AppAnalytics.EventName step, int craftable)
     {
         TacticsCraftingDefinition rule = m_tacticsCraftingConfig!;
-        AppAnalytics.TacticsCrafting(eventName, craftable, rule.sourceTacticId, PlayerView.Inventory.GetTacticClassTitle(rule.sourceTacticId),
-            rule.targetTacticId, PlayerView.Inventory.GetTacticClassTitle(rule.targetTacticId), rule.outputNumber);
+        AppAnalytics.TacticsCrafting(step, craftable, rule.sourceTacticId, PlayerView.Inventory.GetTacticClassTitle(rule.sourceTacticId),
+            rule.targetTacticId, PlayerView.Inventory.GetTacticClassTitle(rule.targetTacticId),
+            step == AppAnalytics.EventName.tacticsCraftingPopupDisplayed ? null : rule.outputNumber);
     }
 }
