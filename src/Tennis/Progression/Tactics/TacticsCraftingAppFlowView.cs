@@ -217,8 +217,13 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
     private void SendAnalytics(AppAnalytics.EventName step, int craftable)
     {
         TacticsCraftingDefinition rule = m_tacticsCraftingConfig!;
-        AppAnalytics.TacticsCrafting(step, craftable, rule.sourceTacticId, PlayerView.Inventory.GetTacticClassTitle(rule.sourceTacticId),
-            rule.targetTacticId, PlayerView.Inventory.GetTacticClassTitle(rule.targetTacticId),
-            step == AppAnalytics.EventName.tacticsCraftingPopupDisplayed ? null : rule.outputNumber);
+        const AppAnalytics.TacticsCraftingSource source = AppAnalytics.TacticsCraftingSource.Tactics;
+        string low = PlayerView.Inventory.GetTacticClassTitle(rule.sourceTacticId), high = PlayerView.Inventory.GetTacticClassTitle(rule.targetTacticId);
+        if (step == AppAnalytics.EventName.tacticsCraftingPopupDisplayed)
+            AppAnalytics.TacticsCraftingPopupDisplayed(source, craftable, rule.sourceTacticId, low, rule.targetTacticId, high);
+        else if (step == AppAnalytics.EventName.tacticsCraftingStarted)
+            AppAnalytics.TacticsCraftingStarted(source, craftable, rule.sourceTacticId, low, rule.targetTacticId, high, rule.outputNumber);
+        else
+            AppAnalytics.TacticsCraftingFinished(source, craftable, rule.sourceTacticId, low, rule.targetTacticId, high, rule.outputNumber);
     }
 }

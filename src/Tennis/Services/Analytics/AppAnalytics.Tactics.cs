@@ -127,16 +127,4 @@ public static partial class AppAnalytics
     public static void CalendarDetailPopupDisplayed(int calendarSeasonNb, int calendarWeekNb, string calendarDetailTab, int nbAction)
         => SendWithPlayer(EventName.calendarDetailPopupDisplayed, Params((ParamName.calendarSeasonNb, calendarSeasonNb),
             (ParamName.calendarWeekNb, calendarWeekNb), (ParamName.calendarDetailTab, calendarDetailTab), (ParamName.nbAction, nbAction)));
-
-    /// <summary>A step of crafting from the tactics screen: its popup shown, a craft started, its merge finished.</summary>
-    public static void TacticsCrafting(EventName step, int nbCraftableTactics, string tacticLowId, string tacticLowName, string tacticHighId,
-        string tacticHighName, int? nbCraftedTactics)
-    {
-        List<EventParam> parameters = Params((ParamName.tacticsCraftingSource, "Tactics"), (ParamName.nbCraftableTactics, nbCraftableTactics),
-            (ParamName.tacticLowId, tacticLowId), (ParamName.tacticLowName, tacticLowName), (ParamName.tacticHighId, tacticHighId),
-            (ParamName.tacticHighName, tacticHighName));
-        if (nbCraftedTactics is int crafted)
-            parameters.AddRange(Params((ParamName.nbCraftedTactics, crafted)));
-        SendWithPlayer(step, parameters);
-    }
 }
