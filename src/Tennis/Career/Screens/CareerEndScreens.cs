@@ -9,7 +9,7 @@ namespace Tennis;
 /// </summary>
 public static class CareerEndScreens
 {
-    public static void Build(GameObject shell, GameObject sections, MainMenuAppFlow hub, ResolvedTournamentAppFlow resolved, string createProfileRoute)
+    public static void Build(GameObject shell, GameObject sections, MainMenuAppFlow hub, ResolvedTournamentAppFlow resolved)
     {
         resolved.m_EndOfWeekAppFlow = Flow<EndOfWeekAppFlow, EndOfWeekAppFlow.ExitStatus, EndOfWeekAppFlowView>(resolved.gameObject, EndOfWeekAppFlowView.Build(sections, "EndOfWeek"));
         resolved.m_EndOfSeasonAppFlow = Flow<EndOfSeasonAppFlow, bool, EndOfSeasonAppFlowView>(resolved.gameObject, EndOfSeasonAppFlowView.Build(sections, "EndOfSeason"));
@@ -18,7 +18,7 @@ public static class CareerEndScreens
         hub.m_EndOfCareerAppFlow = Flow<EndOfCareerAppFlow, bool, EndOfCareerAppFlowView>(shell, EndOfCareerAppFlowView.Build(sections, "EndOfCareer"));
         hub.m_ShareImageAppFlow = new GameObject("ShareImage", shell).AddComponent<ShareImageAppFlow>();
         hub.m_NewCareerFTUE_PreCreationAppFlow = Flow<NewCareerFTUE_PreCreationAppFlow, bool, NewCareerFTUE_PreCreationAppFlowView>(shell,
-            NewCareerFTUE_PreCreationAppFlowView.Build(sections, "NewCareerPre", createProfileRoute));
+            NewCareerFTUE_PreCreationAppFlowView.Build(sections, "NewCareerPre"));
         hub.m_NewCareerFTUE_PostCreationAppFlow = Flow<NewCareerFTUE_PostCreationAppFlow, bool, NewCareerFTUE_PostCreationAppFlowView>(shell,
             NewCareerFTUE_PostCreationAppFlowView.Build(sections, "NewCareerPost"));
     }

@@ -33,7 +33,7 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
     public GameObject? m_RankingChoice;
     public GameObject? m_Box;
     /// <summary>The profile-creation route the last box leads to.</summary>
-    public string m_CreateProfileRoute = "/home/ftue/createProfile/create";
+    public string m_CreateProfileRoute = CreateProfileFlowNEW.EditRoute;
 
     private bool m_CareerEnded;
     private bool m_PassEnded;
@@ -83,6 +83,7 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
             return;
         }
         m_PassEnded = true;
+        PersistentData.Instance.EditPlayerFromPlayerProfile = false;
         PersistentData.Instance.FTUENewCareerInProgress = true;
         Router.DispatchTo(new _Router.Request(m_CreateProfileRoute), true);
     }
@@ -144,12 +145,11 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
     }
 
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
-    public static NewCareerFTUE_PreCreationAppFlowView Build(GameObject parent, string name, string createProfileRoute)
+    public static NewCareerFTUE_PreCreationAppFlowView Build(GameObject parent, string name)
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         Kit.Background(screen.gameObject);
         NewCareerFTUE_PreCreationAppFlowView view = screen.gameObject.AddComponent<NewCareerFTUE_PreCreationAppFlowView>();
-        view.m_CreateProfileRoute = createProfileRoute;
         view.m_ListI18NTitle = ["ID_NEWCAREERFTUE_PRE_TITLE_1", "ID_NEWCAREERFTUE_PRE_TITLE_2", "ID_NEWCAREERFTUE_PRE_TITLE_3"];
         view.m_ListI18NBody = ["ID_NEWCAREERFTUE_PRE_DESC_1", "ID_NEWCAREERFTUE_PRE_DESC_2", "ID_NEWCAREERFTUE_PRE_DESC_3"];
         screen.gameObject.AddComponent<CanvasGroup>();

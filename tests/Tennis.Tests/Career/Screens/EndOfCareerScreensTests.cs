@@ -180,7 +180,7 @@ public sealed class EndOfCareerScreensTests : IDisposable
         m_World.player.personal.firstName = "Rafa";
         m_World.player.personal.lastName = "Volley";
         var flow = new GameObject("PreFlow", m_Canvas.gameObject).AddComponent<NewCareerFTUE_PreCreationAppFlow>();
-        NewCareerFTUE_PreCreationAppFlowView view = NewCareerFTUE_PreCreationAppFlowView.Build(m_Canvas.gameObject, "Pre", "/createprofile");
+        NewCareerFTUE_PreCreationAppFlowView view = NewCareerFTUE_PreCreationAppFlowView.Build(m_Canvas.gameObject, "Pre");
         flow.m_UseInjection = true;
         flow.m_PathToView = "Screens/Pre";
         flow.Dispatch(new Request("/home/newcareerftue/pre"));
@@ -203,8 +203,9 @@ public sealed class EndOfCareerScreensTests : IDisposable
         // a double tap on the last box opens profile creation once
         view.NextState();
         view.NextState();
-        Assert.Equal(["/createprofile"], m_Sent);
+        Assert.Equal([CreateProfileFlowNEW.EditRoute], m_Sent);
         Assert.True(PersistentData.Instance.FTUENewCareerInProgress);
+        Assert.False(PersistentData.Instance.EditPlayerFromPlayerProfile);
         Assert.Equal(1, m_World.game.newCareers);
     }
 
@@ -222,7 +223,7 @@ public sealed class EndOfCareerScreensTests : IDisposable
         Assert.Equal(1, view.m_CurrentState);
         view.NextState();
         view.NextState();
-        Assert.Equal(["/createprofile"], m_Sent);
+        Assert.Equal([CreateProfileFlowNEW.EditRoute], m_Sent);
         Assert.Equal(1, m_World.game.newCareers);
     }
 
