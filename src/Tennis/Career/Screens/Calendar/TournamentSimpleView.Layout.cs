@@ -8,7 +8,7 @@ namespace Tennis;
 public sealed partial class TournamentSimpleView
 {
     public const float RowHeight = 184f;
-    private const float WeekWidth = 150f;
+    private const float WeekWidth = 200f;
     private const float LogoSize = 104f;
     private const int LogoSlots = 4;
     /// <summary>How long the highlight takes to move to a row, and the pause before the narration goes on.</summary>
@@ -32,7 +32,7 @@ public sealed partial class TournamentSimpleView
         row.m_Highlight = highlight.gameObject;
         highlight.gameObject.SetActive(false);
 
-        row.m_Week = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Week");
+        row.m_Week = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Week");
         row.m_Week.fontStyle = FontStyle.Bold;
         row.m_Week.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(WeekWidth - Theme.Grid, RowHeight - 2f * Theme.Gutter), new Vector2(WeekWidth / 2f, 0f));
 

@@ -33,9 +33,9 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
         RectTransform band = UIBuilder.Rect(frame.gameObject, "Band").TopBar(BandHeight);
         Kit.Icon(UIBuilder.Rect(band.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(Theme.Margin + 44f, 0f)).gameObject, "nav-ranking", Theme.Accent);
         Text title = Kit.Label(band.gameObject, ShellText.Get("ID_RANKING_TITLE"), TextRole.Title, TextAnchor.LowerLeft, "Title");
-        title.rectTransform.Stretch(Theme.Margin + 112f, Theme.Margin, Theme.Gutter, BandHeight / 2f);
+        title.rectTransform.Stretch(Theme.Margin + 160f, Theme.Margin, Theme.Gutter, BandHeight / 2f);
         view.m_SeasonLineView = Kit.Label(band.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "SeasonLine");
-        view.m_SeasonLineView.rectTransform.Stretch(Theme.Margin + 112f, Theme.Margin, BandHeight / 2f + Theme.Grid, Theme.Gutter);
+        view.m_SeasonLineView.rectTransform.Stretch(Theme.Margin + 160f, Theme.Margin, BandHeight / 2f + Theme.Grid, Theme.Gutter);
 
         float rowWidth = CanvasWidth - 2f * Theme.Margin - 2f * Theme.Gutter;
         RectTransform columns = UIBuilder.Rect(frame.gameObject, "Columns").Stretch(Theme.Gutter, Theme.Gutter, BandHeight, 0f);

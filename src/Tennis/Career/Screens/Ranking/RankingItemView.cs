@@ -71,7 +71,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         Write(m_AgeIntViews, row.age.ToString());
         Write(m_RankIntViews, row.rank.ToString());
         Write(m_DeltaRankIntViews, RankDeltaText(row.rankDelta));
-        Write(m_PointIntViews, row.score.ToString("N0"));
+        Write(m_PointIntViews, ShellText.Get("ID_RANKING_POINTS", row.score.ToString("N0")));
         foreach (Text delta in m_DeltaRankIntViews)
             delta.color = row.rankDelta < 0 ? Theme.Success : row.rankDelta > 0 ? Theme.Danger : Theme.TextSecondary;
         if (m_PlayerPortrait is { } portrait)
@@ -98,7 +98,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
     }
 
     // left edges of the columns, shared by the headers and the rows
-    private const float RankX = 8f, PortraitX = 136f, FlagX = 240f, NameX = 316f, DeltaRight = 24f, AgeRight = 204f, NameRight = 308f;
+    private const float RankX = 8f, PortraitX = 136f, FlagX = 240f, NameX = 336f, DeltaRight = 24f, AgeRight = 204f, NameRight = 308f;
 
     /// <summary>A row of <paramref name="width"/> x the medium row height, hanging from the content's top-left corner.</summary>
     public static GameObject Template(GameObject parent, float width)
