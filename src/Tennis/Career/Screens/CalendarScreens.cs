@@ -8,6 +8,7 @@ public static class CalendarScreens
     public static void Build(MainMenuAppFlow hub, ResolvedTournamentAppFlow resolved, GameObject shell, GameObject sections)
     {
         hub.m_CalendarMainPageAppFlow = Flow<CalendarMainPageAppFlow, CalendarMainPageAppFlowView>(shell, sections, CalendarMainPageAppFlowView.Build(sections, "CalendarMainPage"));
+        hub.m_CalendarDetailsPageAppFlow = Flow<CalendarDetailsPageAppFlow, CalendarDetailsPageAppFlowView>(shell, sections, CalendarDetailsPageAppFlowView.Build(sections, "CalendarDetailsPage"));
         hub.m_RankingAppFlow = Flow<RankingAppFlow, RankingAppFlowView>(shell, sections, RankingAppFlowView.Build(sections, "Ranking"));
         resolved.m_CalendarNarrationAppFlow = Flow<CalendarAnimationAppFlow, CalendarNarrationView>(resolved.gameObject, sections, CalendarNarrationView.Build(sections, "CalendarNarration"));
     }

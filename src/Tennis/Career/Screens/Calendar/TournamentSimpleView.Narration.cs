@@ -164,13 +164,11 @@ public sealed partial class TournamentSimpleView
 
     private void SetTrigger(string trigger)
     {
-        m_Triggers.Add(trigger);
-        if (m_Animator is not null && m_Animator && m_Animator.isActiveAndEnabled)
-            m_Animator.SetTrigger(trigger);
+        m_Triggers.Set(m_Animator, trigger);
         ApplyLook();
     }
 
-    private bool Has(string trigger) => m_Triggers.Contains(trigger);
+    private bool Has(string trigger) => m_Triggers.Has(trigger);
 
     // the look the triggers ask for: a played face or the week's logos, locked or open, highlighted, past the season's end
     private void ApplyLook()
@@ -193,7 +191,7 @@ public sealed partial class TournamentSimpleView
                 : "";
             m_WeekStatus.color = Has("AvailableCurrentWeek") ? Theme.Accent : Theme.TextSecondary;
         }
-        int lastHighlight = m_Triggers.FindLastIndex(t => t.StartsWith("Highlight", StringComparison.Ordinal));
+        int lastHighlight = m_Triggers.LastIndexWhere(t => t.StartsWith("Highlight", StringComparison.Ordinal));
         SetActive(m_Highlight, lastHighlight > m_Triggers.LastIndexOf("CleanHighlight") || Has("AvailableCurrentWeek"));
         SetActive(m_EndOfSeasonBand, Has("EndOfSeason"));
         if (m_Group is not null)

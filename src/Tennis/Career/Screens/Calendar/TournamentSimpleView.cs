@@ -39,10 +39,10 @@ public sealed partial class TournamentSimpleView : Component
     public int dataIndex = -1;
     /// <summary>Where a tap leads once the row has handed its week over; none for rows that don't open anything.</summary>
     public string? m_TapRoute;
-    private readonly List<string> m_Triggers = new();
+    private readonly TriggerLog m_Triggers = new();
 
     /// <summary>The triggers set since the last <see cref="Reset"/>, in order.</summary>
-    public IReadOnlyList<string> triggers => m_Triggers;
+    public IReadOnlyList<string> triggers => m_Triggers.triggers;
 
     public void Reset()
     {
