@@ -24,9 +24,9 @@ public sealed partial class PlayerProfileAppFlowView
         Kit.Background(screen.gameObject);
 
         RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
-        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f)).gameObject, "back", view.OnClickBack);
+        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "back", view.OnClickBack);
         Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(220f, 220f, 0f, 0f);
-        RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f));
+        RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
         Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
         view.m_ObjectsToDeactivateIfHallOfFame.Add(edit.gameObject);
 
@@ -75,21 +75,21 @@ public sealed partial class PlayerProfileAppFlowView
         card.anchoredPosition = new Vector2(card.anchoredPosition.X, -TopBarHeight - CardHeight / 2f);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         PlayerProfileCommonInformations header = card.gameObject.AddComponent<PlayerProfileCommonInformations>();
-        RectTransform portrait = UIBuilder.Rect(card.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(280f, 280f), new Vector2(Theme.Margin + 140f, 0f));
+        RectTransform portrait = UIBuilder.Rect(card.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(280f, 280f), new Vector2(Theme.Margin + 140f, 0f), pivot: new(0.5f, 0.5f));
         header.m_PlayerPortrait = PortraitCreation.Build(portrait.gameObject);
         const float Left = 380f;
         header.m_PlayerName = Kit.Label(card.gameObject, "", TextRole.Title, TextAnchor.LowerLeft, "Name");
         header.m_PlayerName.rectTransform.Stretch(Left, Theme.Margin, Theme.Margin, CardHeight - 140f);
-        RectTransform flag = UIBuilder.Rect(card.gameObject, "Flag").Place(new Vector2(0f, 1f), new Vector2(60f, 40f), new Vector2(Left + 30f, -172f));
+        RectTransform flag = UIBuilder.Rect(card.gameObject, "Flag").Place(new Vector2(0f, 1f), new Vector2(60f, 40f), new Vector2(Left + 30f, -172f), pivot: new(0.5f, 0.5f));
         header.m_PlayerFlag = Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>();
         header.m_PlayerAge = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Age");
-        header.m_PlayerAge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(300f, 48f), new Vector2(Left + 80f + 150f, -172f));
+        header.m_PlayerAge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(300f, 48f), new Vector2(Left + 80f + 150f, -172f), pivot: new(0.5f, 0.5f));
         header.m_PlayerRank = Stat(card.gameObject, "Rank", ShellText.Get("ID_PLAYER_PROFILE_RANK"), Left, -250f);
         header.m_PlayerTennisLevel = Stat(card.gameObject, "TennisLevel", ShellText.Get("ID_PLAYER_PROFILE_TENNIS_LEVEL"), Left + 220f, -250f);
         header.m_PlayerRightLeftHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "MainHand");
-        header.m_PlayerRightLeftHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 130f, 40f));
+        header.m_PlayerRightLeftHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 130f, 40f), pivot: new(0.5f, 0.5f));
         header.m_PlayerOneTwoHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "BackHand");
-        header.m_PlayerOneTwoHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 400f, 40f));
+        header.m_PlayerOneTwoHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 400f, 40f), pivot: new(0.5f, 0.5f));
         return header;
     }
 
@@ -98,9 +98,9 @@ public sealed partial class PlayerProfileAppFlowView
     {
         Text label = Kit.Label(card, caption, TextRole.Caption, TextAnchor.MiddleLeft, name + "Caption");
         label.color = Theme.TextSecondary;
-        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, 40f), new Vector2(x + 100f, y));
+        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, 40f), new Vector2(x + 100f, y), pivot: new(0.5f, 0.5f));
         Text value = Kit.Label(card, "", TextRole.Header, TextAnchor.MiddleLeft, name);
-        value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, 60f), new Vector2(x + 100f, y - 48f));
+        value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, 60f), new Vector2(x + 100f, y - 48f), pivot: new(0.5f, 0.5f));
         return value;
     }
 

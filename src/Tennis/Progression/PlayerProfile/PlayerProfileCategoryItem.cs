@@ -85,7 +85,7 @@ public sealed class PlayerProfileCategoryItem : Component
         PlayerProfileCategoryItem row = root.gameObject.AddComponent<PlayerProfileCategoryItem>();
         row.m_Shade = UIBuilder.Panel(root.gameObject, "Shade", Tennis.Theme.Panel);
         row.m_Shade.rectTransform.Stretch(0f, 0f, 2f, 2f);
-        RectTransform logo = UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(Tennis.Theme.Gutter + 60f, 0f));
+        RectTransform logo = UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(Tennis.Theme.Gutter + 60f, 0f), pivot: new(0.5f, 0.5f));
         row.m_TournamentCategoryLogo = Tennis.Kit.Art(logo.gameObject, Tennis.KitArt.Circle, "Disc");
         RectTransform trophy = UIBuilder.Rect(logo.gameObject, "Trophy").Stretch(24f, 24f, 20f, 24f);
         row.m_TournamentCategoryTrophy = Tennis.Kit.Art(trophy.gameObject, Tennis.KitArt.Trophy(null)).GetComponent<ArtImage>();
@@ -93,7 +93,7 @@ public sealed class PlayerProfileCategoryItem : Component
         row.m_CategoryName.fontStyle = FontStyle.Bold;
         row.m_CategoryName.rectTransform.Stretch(168f, 200f, 12f, Height / 2f + 4f);
         row.m_TournamentCategoryNumebrWon = Tennis.Kit.Label(root.gameObject, "", Tennis.TextRole.Header, TextAnchor.MiddleRight, "Count");
-        row.m_TournamentCategoryNumebrWon.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(160f, 72f), new Vector2(-Tennis.Theme.Gutter - 80f, 0f));
+        row.m_TournamentCategoryNumebrWon.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(160f, 72f), new Vector2(-Tennis.Theme.Gutter - 80f, 0f), pivot: new(0.5f, 0.5f));
         RectTransform strip = UIBuilder.Rect(root.gameObject, "Cups").Stretch(168f, 200f, Height / 2f, 8f);
         HorizontalLayoutGroup line = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         line.spacing = -CupSize / 3f;

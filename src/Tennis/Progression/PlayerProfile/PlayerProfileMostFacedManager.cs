@@ -53,17 +53,17 @@ public sealed class MostSeenOpponentView : Component
         RectTransform root = UIBuilder.Rect(parent, name).Preferred(-1f, Height);
         MostSeenOpponentView row = root.gameObject.AddComponent<MostSeenOpponentView>();
         UIBuilder.Panel(root.gameObject, "Shade", Theme.PanelAlternate).rectTransform.Stretch(0f, 0f, 2f, 2f);
-        RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(Theme.Gutter + 48f, 0f));
+        RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(Theme.Gutter + 48f, 0f), pivot: new(0.5f, 0.5f));
         row.m_Portrait = PortraitCreation.Build(portrait.gameObject);
-        RectTransform flag = UIBuilder.Rect(root.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(48f, 32f), new Vector2(160f, 0f));
+        RectTransform flag = UIBuilder.Rect(root.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(48f, 32f), new Vector2(160f, 0f), pivot: new(0.5f, 0.5f));
         row.m_Flag = Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>();
         row.m_PlayerName = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
         row.m_PlayerName.rectTransform.Stretch(200f, 320f, 0f, 0f);
         row.m_Rank = Kit.Label(root.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "Rank");
-        row.m_Rank.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(120f, 56f), new Vector2(-220f - 60f, 0f));
+        row.m_Rank.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(120f, 56f), new Vector2(-220f - 60f, 0f), pivot: new(0.5f, 0.5f));
         row.m_WinLoss = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "WinLoss");
         row.m_WinLoss.fontStyle = FontStyle.Bold;
-        row.m_WinLoss.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(180f, 56f), new Vector2(-Theme.Gutter - 90f, 0f));
+        row.m_WinLoss.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(180f, 56f), new Vector2(-Theme.Gutter - 90f, 0f), pivot: new(0.5f, 0.5f));
         return row;
     }
 }

@@ -33,7 +33,7 @@ public static class ProfileStatsLayout
         RectTransform card = UIBuilder.Rect(list, name).Preferred(CardWidth, TitleHeight + bodyHeight + Theme.Gutter);
         Kit.Panel(card.gameObject, "Panel");
         Text title = Kit.Label(card.gameObject, ShellText.Get(titleId), TextRole.Header, TextAnchor.MiddleLeft, "Title");
-        title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(CardWidth - 2f * Theme.Gutter, TitleHeight), new Vector2(0f, -TitleHeight / 2f));
+        title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(CardWidth - 2f * Theme.Gutter, TitleHeight), new Vector2(0f, -TitleHeight / 2f), pivot: new(0.5f, 0.5f));
         RectTransform body = UIBuilder.Rect(card.gameObject, "Body").Stretch(Theme.Gutter, Theme.Gutter, TitleHeight, Theme.Gutter);
         return (card.gameObject, body);
     }
@@ -79,8 +79,8 @@ public static class ProfileStatsLayout
         float step = (CardWidth - 2f * Theme.Gutter) / names.Length;
         for (int i = 0; i < names.Length; i++)
         {
-            RectTransform column = UIBuilder.Rect(body.gameObject, "Column" + i).Place(new Vector2(0f, 0.5f), new Vector2(step, RatioHeight), new Vector2(step * (i + 0.5f), 0f));
-            RectTransform bar = UIBuilder.Rect(column.gameObject, "Bar").Place(new Vector2(0.5f, 0f), new Vector2(120f, BarHeight), new Vector2(0f, 100f + BarHeight / 2f));
+            RectTransform column = UIBuilder.Rect(body.gameObject, "Column" + i).Place(new Vector2(0f, 0.5f), new Vector2(step, RatioHeight), new Vector2(step * (i + 0.5f), 0f), pivot: new(0.5f, 0.5f));
+            RectTransform bar = UIBuilder.Rect(column.gameObject, "Bar").Place(new Vector2(0.5f, 0f), new Vector2(120f, BarHeight), new Vector2(0f, 100f + BarHeight / 2f), pivot: new(0.5f, 0.5f));
             var entry = new PlayerProfileWinRatioManager.Column
             {
                 bar = bar,
@@ -90,12 +90,12 @@ public static class ProfileStatsLayout
                 textLose = Kit.Label(column.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "TextLose"),
             };
             entry.textWin.color = Theme.Success;
-            entry.textWin.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(step, 36f), new Vector2(0f, 78f));
+            entry.textWin.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(step, 36f), new Vector2(0f, 78f), pivot: new(0.5f, 0.5f));
             entry.textLose.color = Theme.Danger;
-            entry.textLose.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(step, 36f), new Vector2(0f, 44f));
+            entry.textLose.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(step, 36f), new Vector2(0f, 44f), pivot: new(0.5f, 0.5f));
             Text name = Kit.Label(column.gameObject, ShellText.Get(names[i]), TextRole.Caption, TextAnchor.MiddleCenter, "Surface");
             name.color = colors[i];
-            name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(step, 36f), new Vector2(0f, 10f));
+            name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(step, 36f), new Vector2(0f, 10f), pivot: new(0.5f, 0.5f));
             ratios.m_Columns.Add(entry);
         }
         return (card, ratios);
@@ -124,10 +124,10 @@ public static class ProfileStatsLayout
             float x = (i % 2) * half, y = -(i / 2) * Row - Row / 2f;
             Text caption = Kit.Label(body.gameObject, ShellText.Get(label), TextRole.Caption, TextAnchor.MiddleLeft, "Label" + i);
             caption.color = Theme.TextSecondary;
-            caption.rectTransform.Place(new Vector2(0f, 1f), new Vector2(half - 160f, Row), new Vector2(x + (half - 160f) / 2f, y));
+            caption.rectTransform.Place(new Vector2(0f, 1f), new Vector2(half - 160f, Row), new Vector2(x + (half - 160f) / 2f, y), pivot: new(0.5f, 0.5f));
             Text value = Kit.Label(body.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Value" + i);
             value.fontStyle = FontStyle.Bold;
-            value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(150f, Row), new Vector2(x + half - 75f - Theme.Gutter, y));
+            value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(150f, Row), new Vector2(x + half - 75f - Theme.Gutter, y), pivot: new(0.5f, 0.5f));
             bind(stats, value);
         }
         return (card, stats);

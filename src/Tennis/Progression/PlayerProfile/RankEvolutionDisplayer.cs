@@ -206,7 +206,7 @@ public sealed class RankEvolutionDisplayer : Component
             rect.sizeDelta = new Vector2(2f, 0f);
             Text text = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Text");
             text.color = Theme.TextSecondary;
-            text.rectTransform.Place(new Vector2(0f, 1f), new Vector2(240f, 40f), new Vector2(128f, -20f));
+            text.rectTransform.Place(new Vector2(0f, 1f), new Vector2(240f, 40f), new Vector2(128f, -20f), pivot: new(0.5f, 0.5f));
             m_SeasonLines.Add((rect, text));
         }
         (RectTransform r, Text t) = m_SeasonLines[index];

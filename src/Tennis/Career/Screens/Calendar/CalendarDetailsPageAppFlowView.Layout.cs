@@ -40,7 +40,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_RankingPointsDetails = CalendarPointsLayout.Build(body.gameObject, TabsHeight + Theme.Gutter);
         BuildNotAvailable(view, frame.gameObject);
 
-        RectTransform close = UIBuilder.Rect(frame.gameObject, "Close").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.MinTouch / 2f - Theme.Grid, -Theme.MinTouch / 2f - Theme.Grid));
+        RectTransform close = UIBuilder.Rect(frame.gameObject, "Close").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.MinTouch / 2f - Theme.Grid, -Theme.MinTouch / 2f - Theme.Grid), pivot: new(0.5f, 0.5f));
         Kit.IconButton(close.gameObject, "close", view.OnClickClose);
         screen.gameObject.SetActive(false);
         return view;
@@ -55,15 +55,15 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_SurfaceTournament.raycastTarget = false;
         view.m_SeasonTime = Kit.Label(frame, "", TextRole.Caption, TextAnchor.MiddleLeft, "SeasonTime");
         view.m_SeasonTime.color = Theme.TextSecondary;
-        view.m_SeasonTime.rectTransform.Place(new Vector2(0f, 1f), new Vector2(600f, 56f), new Vector2(Theme.Margin + 300f, -Theme.Margin - 12f));
+        view.m_SeasonTime.rectTransform.Place(new Vector2(0f, 1f), new Vector2(600f, 56f), new Vector2(Theme.Margin + 300f, -Theme.Margin - 12f), pivot: new(0.5f, 0.5f));
         view.m_LogoTournament = TournamentLogo.Build(header.gameObject, "Logo", LogoSize);
-        view.m_LogoTournament.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Margin + LogoSize / 2f, -Theme.Margin - 56f - LogoSize / 2f));
+        view.m_LogoTournament.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Margin + LogoSize / 2f, -Theme.Margin - 56f - LogoSize / 2f), pivot: new(0.5f, 0.5f));
         float left = Theme.Margin * 1.5f + LogoSize;
         view.m_TournamentName = Kit.Label(header.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
         view.m_TournamentName.rectTransform.Stretch(left, Theme.Margin, 96f, HeaderHeight - 170f);
         view.m_TournamentLocation = Kit.Label(header.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Location");
         view.m_TournamentLocation.rectTransform.Stretch(left, Theme.Margin, 176f, HeaderHeight - 224f);
-        RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(0f, 1f), new Vector2(220f, 36f), new Vector2(left + 110f, -248f));
+        RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(0f, 1f), new Vector2(220f, 36f), new Vector2(left + 110f, -248f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
         starRow.spacing = 4f;
         starRow.childForceExpandWidth = false;
@@ -75,12 +75,12 @@ public sealed partial class CalendarDetailsPageAppFlowView
         }
         view.m_TournamentStatus = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Status");
         view.m_TournamentStatus.color = Theme.TextSecondary;
-        view.m_TournamentStatus.rectTransform.Place(new Vector2(0f, 0f), new Vector2(500f, 44f), new Vector2(Theme.Margin + 250f, 80f));
+        view.m_TournamentStatus.rectTransform.Place(new Vector2(0f, 0f), new Vector2(500f, 44f), new Vector2(Theme.Margin + 250f, 80f), pivot: new(0.5f, 0.5f));
         view.m_TournamentBracketPosition = Kit.Label(header.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Round");
-        view.m_TournamentBracketPosition.rectTransform.Place(new Vector2(0f, 0f), new Vector2(640f, 60f), new Vector2(Theme.Margin + 320f, 36f));
-        RectTransform trophy = UIBuilder.Rect(header.gameObject, "Trophy").Place(new Vector2(1f, 0f), new Vector2(140f, 140f), new Vector2(-Theme.Margin - 70f, 90f));
+        view.m_TournamentBracketPosition.rectTransform.Place(new Vector2(0f, 0f), new Vector2(640f, 60f), new Vector2(Theme.Margin + 320f, 36f), pivot: new(0.5f, 0.5f));
+        RectTransform trophy = UIBuilder.Rect(header.gameObject, "Trophy").Place(new Vector2(1f, 0f), new Vector2(140f, 140f), new Vector2(-Theme.Margin - 70f, 90f), pivot: new(0.5f, 0.5f));
         view.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
-        RectTransform ball = UIBuilder.Rect(header.gameObject, "TennisBall").Place(new Vector2(1f, 0f), new Vector2(72f, 72f), new Vector2(-Theme.Margin - 36f, 60f));
+        RectTransform ball = UIBuilder.Rect(header.gameObject, "TennisBall").Place(new Vector2(1f, 0f), new Vector2(72f, 72f), new Vector2(-Theme.Margin - 36f, 60f), pivot: new(0.5f, 0.5f));
         Kit.Art(ball.gameObject, KitArt.Ball);
         view.m_TennisBall = ball.gameObject;
     }
@@ -107,8 +107,8 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_NotAvailable = area.gameObject;
         CalendarNotAvailableDetails details = area.gameObject.AddComponent<CalendarNotAvailableDetails>();
         details.m_HeaderText = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Header");
-        details.m_HeaderText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 80f), new Vector2(0f, -40f));
-        RectTransform logos = UIBuilder.Rect(area.gameObject, "Logos").Place(new Vector2(0.5f, 1f), new Vector2(860f, LogoSize), new Vector2(0f, -120f - LogoSize / 2f));
+        details.m_HeaderText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 80f), new Vector2(0f, -40f), pivot: new(0.5f, 0.5f));
+        RectTransform logos = UIBuilder.Rect(area.gameObject, "Logos").Place(new Vector2(0.5f, 1f), new Vector2(860f, LogoSize), new Vector2(0f, -120f - LogoSize / 2f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup line = logos.gameObject.AddComponent<HorizontalLayoutGroup>();
         line.spacing = Theme.Gutter;
         line.childAlignment = TextAnchor.MiddleCenter;
@@ -125,7 +125,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
     private static Text Paragraph(GameObject parent, string name, float y, TextRole role)
     {
         Text text = Kit.Label(parent, "", role, TextAnchor.MiddleCenter, name);
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 128f), new Vector2(0f, y - 64f));
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 128f), new Vector2(0f, y - 64f), pivot: new(0.5f, 0.5f));
         return text;
     }
 

@@ -83,12 +83,12 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
         view.m_ScreenName = AppAnalytics.ScreenName.Calendar;
 
         RectTransform band = UIBuilder.Rect(screen.gameObject, "Band").TopBar(BandHeight);
-        RectTransform title = UIBuilder.Rect(band.gameObject, "Season").Place(new Vector2(0.5f, 1f), new Vector2(CanvasWidth, 112f), new Vector2(0f, -Theme.Gutter - 56f));
+        RectTransform title = UIBuilder.Rect(band.gameObject, "Season").Place(new Vector2(0.5f, 1f), new Vector2(CanvasWidth, 112f), new Vector2(0f, -Theme.Gutter - 56f), pivot: new(0.5f, 0.5f));
         YearDisplayer year = title.gameObject.AddComponent<YearDisplayer>();
         year.m_YearToDisplay = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Year");
         year.m_YearToDisplay.rectTransform.Stretch(200f, 200f, 0f, 0f);
         view.m_RankPointsText = Kit.Label(band.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "RankPoints");
-        view.m_RankPointsText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 56f), new Vector2(0f, -Theme.Gutter - 140f));
+        view.m_RankPointsText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 56f), new Vector2(0f, -Theme.Gutter - 140f), pivot: new(0.5f, 0.5f));
         view.m_YearDisplayer = year;
 
         RectTransform strip = UIBuilder.Rect(screen.gameObject, "Seasons").Stretch(0f, 0f, BandHeight, 0f);
@@ -115,7 +115,7 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
 
     private static GameObject Arrow(GameObject parent, string name, string icon, Vector2 anchor, float x, Action onClick)
     {
-        RectTransform slot = UIBuilder.Rect(parent, name).Place(anchor, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(x, 0f));
+        RectTransform slot = UIBuilder.Rect(parent, name).Place(anchor, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(x, 0f), pivot: new(0.5f, 0.5f));
         Kit.IconButton(slot.gameObject, icon, onClick);
         return slot.gameObject;
     }

@@ -202,14 +202,14 @@ public sealed class CalendarNarrationView : BaseAnimatorAppFlowView
         CalendarNarrationView view = screen.gameObject.AddComponent<CalendarNarrationView>();
         Kit.Background(screen.gameObject);
         RectTransform top = UIBuilder.Rect(screen.gameObject, "Top").TopBar(TopHeight);
-        Kit.Icon(UIBuilder.Rect(top.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(0f, -96f)).gameObject, "nav-calendar", Theme.Accent);
+        Kit.Icon(UIBuilder.Rect(top.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(0f, -96f), pivot: new(0.5f, 0.5f)).gameObject, "nav-calendar", Theme.Accent);
         view.m_YearText = Kit.Label(top.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Year");
-        view.m_YearText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 96f), new Vector2(0f, -200f));
+        view.m_YearText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 96f), new Vector2(0f, -200f), pivot: new(0.5f, 0.5f));
         view.m_NextYearText = Kit.Label(top.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "NextYear");
         view.m_NextYearText.color = Theme.Accent;
-        view.m_NextYearText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 96f), new Vector2(0f, -200f));
+        view.m_NextYearText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 96f), new Vector2(0f, -200f), pivot: new(0.5f, 0.5f));
         view.m_RankPointsText = Kit.Label(top.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "RankPoints");
-        view.m_RankPointsText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 56f), new Vector2(0f, -288f));
+        view.m_RankPointsText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 56f), new Vector2(0f, -288f), pivot: new(0.5f, 0.5f));
 
         // the rows' parent's parent is this view: the rows' animation events find it there
         RectTransform list = UIBuilder.Rect(screen.gameObject, "Weeks").Stretch(Theme.Margin, Theme.Margin, TopHeight, Theme.Margin);

@@ -15,8 +15,8 @@ public static class CalendarPointsLayout
     {
         RectTransform area = UIBuilder.Rect(body, "Points").Stretch(0f, 0f, top, 0f);
         CalendarRankingPointsDetails points = area.gameObject.AddComponent<CalendarRankingPointsDetails>();
-        RectTransform previous = UIBuilder.Rect(area.gameObject, "PreviousSeason").Place(new Vector2(0f, 1f), new Vector2(440f, ColumnHeight), new Vector2(220f, -ColumnHeight / 2f));
-        RectTransform current = UIBuilder.Rect(area.gameObject, "ThisSeason").Place(new Vector2(1f, 1f), new Vector2(440f, ColumnHeight), new Vector2(-220f, -ColumnHeight / 2f));
+        RectTransform previous = UIBuilder.Rect(area.gameObject, "PreviousSeason").Place(new Vector2(0f, 1f), new Vector2(440f, ColumnHeight), new Vector2(220f, -ColumnHeight / 2f), pivot: new(0.5f, 0.5f));
+        RectTransform current = UIBuilder.Rect(area.gameObject, "ThisSeason").Place(new Vector2(1f, 1f), new Vector2(440f, ColumnHeight), new Vector2(-220f, -ColumnHeight / 2f), pivot: new(0.5f, 0.5f));
         points.m_ShadowTournament = Kit.Panel(previous.gameObject, "Shadow").gameObject.parent;
         Kit.Panel(current.gameObject, "Panel");
         points.m_CurrentTournamentBackground = Kit.Sliced(current.gameObject, "Running", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent).gameObject;
@@ -53,19 +53,19 @@ public static class CalendarPointsLayout
     {
         Text caption = Kit.Label(column, text, TextRole.Caption, TextAnchor.MiddleCenter, "Caption");
         caption.color = Theme.TextSecondary;
-        caption.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(400f, 48f), new Vector2(0f, -40f));
+        caption.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(400f, 48f), new Vector2(0f, -40f), pivot: new(0.5f, 0.5f));
     }
 
     private static TournamentLogo Logo(GameObject column)
     {
         TournamentLogo logo = TournamentLogo.Build(column, "Logo", LogoSize);
-        logo.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(0f, -76f - LogoSize / 2f));
+        logo.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(0f, -76f - LogoSize / 2f), pivot: new(0.5f, 0.5f));
         return logo;
     }
 
     private static void Stars(GameObject column, List<GameObject> stars)
     {
-        RectTransform row = UIBuilder.Rect(column, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(180f, 32f), new Vector2(0f, -214f));
+        RectTransform row = UIBuilder.Rect(column, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(180f, 32f), new Vector2(0f, -214f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup line = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         line.spacing = 4f;
         line.childAlignment = TextAnchor.MiddleCenter;
@@ -81,14 +81,14 @@ public static class CalendarPointsLayout
     private static Text Line(GameObject parent, string name, float y, TextRole role)
     {
         Text text = Kit.Label(parent, "", role, TextAnchor.MiddleCenter, name);
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(880f, 64f), new Vector2(0f, y));
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(880f, 64f), new Vector2(0f, y), pivot: new(0.5f, 0.5f));
         return text;
     }
 
     // a labelled line: "before → after" with the change and its arrow on the right
     private static (Text values, Text delta, Image arrow, Image flat) Variation(GameObject parent, string name, string label, float y)
     {
-        RectTransform line = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(900f, LineHeight), new Vector2(0f, y - LineHeight / 2f));
+        RectTransform line = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(900f, LineHeight), new Vector2(0f, y - LineHeight / 2f), pivot: new(0.5f, 0.5f));
         Kit.Panel(line.gameObject, "Panel");
         Text caption = Kit.Label(line.gameObject, label, TextRole.Caption, TextAnchor.MiddleLeft, "Label");
         caption.color = Theme.TextSecondary;
@@ -98,9 +98,9 @@ public static class CalendarPointsLayout
         Text delta = Kit.Label(line.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Delta");
         delta.fontStyle = FontStyle.Bold;
         delta.rectTransform.Stretch(640f, 96f, 0f, 0f);
-        RectTransform arrowBox = UIBuilder.Rect(line.gameObject, "Arrow").Place(new Vector2(1f, 0.5f), new Vector2(48f, 48f), new Vector2(-56f, 0f));
+        RectTransform arrowBox = UIBuilder.Rect(line.gameObject, "Arrow").Place(new Vector2(1f, 0.5f), new Vector2(48f, 48f), new Vector2(-56f, 0f), pivot: new(0.5f, 0.5f));
         Image arrow = Kit.Icon(arrowBox.gameObject, "forward");
-        RectTransform flatBox = UIBuilder.Rect(line.gameObject, "NoChange").Place(new Vector2(1f, 0.5f), new Vector2(40f, 40f), new Vector2(-56f, 0f));
+        RectTransform flatBox = UIBuilder.Rect(line.gameObject, "NoChange").Place(new Vector2(1f, 0.5f), new Vector2(40f, 40f), new Vector2(-56f, 0f), pivot: new(0.5f, 0.5f));
         Image flat = Kit.Art(flatBox.gameObject, KitArt.Circle);
         return (values, delta, arrow, flat);
     }

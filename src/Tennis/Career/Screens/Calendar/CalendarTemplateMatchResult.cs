@@ -100,9 +100,9 @@ public sealed class CalendarTemplateMatchResult : Component
         CalendarTemplateMatchResult row = root.gameObject.AddComponent<CalendarTemplateMatchResult>();
         row.m_BackgroundTemplate = UIBuilder.Panel(root.gameObject, "Background", Theme.Panel);
         row.m_BackgroundTemplate.rectTransform.Stretch(0f, 0f, 2f, 2f);
-        RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(Theme.Gutter + 48f, 0f));
+        RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(Theme.Gutter + 48f, 0f), pivot: new(0.5f, 0.5f));
         row.m_ContentPlayerPortrait = PortraitCreation.Build(portrait.gameObject);
-        RectTransform flag = UIBuilder.Rect(root.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(48f, 32f), new Vector2(148f, 16f));
+        RectTransform flag = UIBuilder.Rect(root.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(48f, 32f), new Vector2(148f, 16f), pivot: new(0.5f, 0.5f));
         row.m_FlagPlayer = Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>();
         row.m_PlayerNameAndRank = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
         row.m_PlayerNameAndRank.rectTransform.Stretch(188f, 300f, 8f, Height / 2f - 8f);
@@ -111,7 +111,7 @@ public sealed class CalendarTemplateMatchResult : Component
         row.m_RoundPosition.rectTransform.Stretch(132f, 300f, Height / 2f + 4f, 8f);
         row.m_MatchPoints = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Score");
         row.m_MatchPoints.fontStyle = FontStyle.Bold;
-        row.m_MatchPoints.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 64f), new Vector2(-Theme.Gutter - 140f, 0f));
+        row.m_MatchPoints.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 64f), new Vector2(-Theme.Gutter - 140f, 0f), pivot: new(0.5f, 0.5f));
         return row;
     }
 }

@@ -34,12 +34,12 @@ public sealed partial class TournamentSimpleView
 
         row.m_Week = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Week");
         row.m_Week.fontStyle = FontStyle.Bold;
-        row.m_Week.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(WeekWidth - Theme.Grid, RowHeight - 2f * Theme.Gutter), new Vector2(WeekWidth / 2f, 0f));
+        row.m_Week.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(WeekWidth - Theme.Grid, RowHeight - 2f * Theme.Gutter), new Vector2(WeekWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
 
         BuildPlayedFace(row, card.gameObject);
         BuildWeekFace(row, card.gameObject);
 
-        RectTransform band = UIBuilder.Rect(root.gameObject, "EndOfSeason").Place(new Vector2(0.5f, 1f), new Vector2(width, 48f), new Vector2(0f, 12f));
+        RectTransform band = UIBuilder.Rect(root.gameObject, "EndOfSeason").Place(new Vector2(0.5f, 1f), new Vector2(width, 48f), new Vector2(0f, 12f), pivot: new(0.5f, 0.5f));
         UIBuilder.Panel(band.gameObject, "Fill", Theme.Accent).rectTransform.Stretch();
         Text end = Kit.Label(band.gameObject, ShellText.Get("ID_CALENDAR_END_OF_SEASON"), TextRole.Caption, TextAnchor.MiddleCenter, "Text");
         end.color = Theme.TextOnAccent;
@@ -64,7 +64,7 @@ public sealed partial class TournamentSimpleView
         RectTransform face = UIBuilder.Rect(card, "Played").Stretch(WeekWidth, 0f, 0f, 0f);
         row.m_PlayedFace = face.gameObject;
         row.m_TournamentImage = TournamentLogo.Build(face.gameObject, "Logo", LogoSize);
-        row.m_TournamentImage.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Gutter + LogoSize / 2f, 0f));
+        row.m_TournamentImage.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Gutter + LogoSize / 2f, 0f), pivot: new(0.5f, 0.5f));
         float left = Theme.Gutter * 2f + LogoSize;
         row.m_TournamentName = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         row.m_TournamentName.fontStyle = FontStyle.Bold;
@@ -72,7 +72,7 @@ public sealed partial class TournamentSimpleView
         row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Location");
         row.m_TournamentLocation.color = Theme.TextSecondary;
         row.m_TournamentLocation.rectTransform.Stretch(left, 300f, RowHeight / 2f, 56f);
-        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0f), new Vector2(200f, 32f), new Vector2(left + 100f, 40f));
+        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0f), new Vector2(200f, 32f), new Vector2(left + 100f, 40f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
         starRow.spacing = 4f;
         starRow.childForceExpandWidth = false;
@@ -86,16 +86,16 @@ public sealed partial class TournamentSimpleView
         const float ResultWidth = 280f;
         row.m_TextResultHeader = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "ResultHeader");
         row.m_TextResultHeader.color = Theme.TextSecondary;
-        row.m_TextResultHeader.rectTransform.Place(new Vector2(1f, 1f), new Vector2(ResultWidth, 44f), new Vector2(-Theme.Gutter - ResultWidth / 2f, -Theme.Gutter - 22f));
+        row.m_TextResultHeader.rectTransform.Place(new Vector2(1f, 1f), new Vector2(ResultWidth, 44f), new Vector2(-Theme.Gutter - ResultWidth / 2f, -Theme.Gutter - 22f), pivot: new(0.5f, 0.5f));
         row.m_TextResult = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Result");
         row.m_TextResult.fontStyle = FontStyle.Bold;
-        row.m_TextResult.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(ResultWidth, 52f), new Vector2(-Theme.Gutter - ResultWidth / 2f, 4f));
+        row.m_TextResult.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(ResultWidth, 52f), new Vector2(-Theme.Gutter - ResultWidth / 2f, 4f), pivot: new(0.5f, 0.5f));
         row.m_PointsEarned = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Points");
-        row.m_PointsEarned.rectTransform.Place(new Vector2(1f, 0f), new Vector2(ResultWidth - 44f, 44f), new Vector2(-Theme.Gutter - (ResultWidth - 44f) / 2f, 40f));
+        row.m_PointsEarned.rectTransform.Place(new Vector2(1f, 0f), new Vector2(ResultWidth - 44f, 44f), new Vector2(-Theme.Gutter - (ResultWidth - 44f) / 2f, 40f), pivot: new(0.5f, 0.5f));
         row.m_ImagePointsWon = Arrow(face.gameObject, "PointsWon", "\u25B2", Theme.Success);
         row.m_ImagePointsLost = Arrow(face.gameObject, "PointsLost", "\u25BC", Theme.Danger);
         row.m_ImagePointsStatic = Arrow(face.gameObject, "PointsStatic", "\u25CF", Theme.TextSecondary);
-        RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(72f, 72f), new Vector2(-ResultWidth - Theme.Gutter * 2f - 36f, 0f));
+        RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(72f, 72f), new Vector2(-ResultWidth - Theme.Gutter * 2f - 36f, 0f), pivot: new(0.5f, 0.5f));
         row.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class TournamentSimpleView
     {
         Text arrow = Kit.Label(parent, glyph, TextRole.Caption, TextAnchor.MiddleCenter, name);
         arrow.color = color;
-        arrow.rectTransform.Place(new Vector2(1f, 0f), new Vector2(40f, 44f), new Vector2(-Theme.Gutter - 280f + 20f, 40f));
+        arrow.rectTransform.Place(new Vector2(1f, 0f), new Vector2(40f, 44f), new Vector2(-Theme.Gutter - 280f + 20f, 40f), pivot: new(0.5f, 0.5f));
         arrow.gameObject.SetActive(false);
         return arrow.gameObject;
     }
@@ -121,10 +121,10 @@ public sealed partial class TournamentSimpleView
         for (int i = 0; i < LogoSlots; i++)
             row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, LogoSize));
         row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Status");
-        row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, 26f));
+        row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, 26f), pivot: new(0.5f, 0.5f));
         row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperRight, "NextUnlock");
         row.m_TextNextUnlock.color = Theme.TextSecondary;
-        row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, -26f));
+        row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, -26f), pivot: new(0.5f, 0.5f));
     }
 
     // a state per narration trigger: its clip plays the sounds and calls the narration on at its end

@@ -31,7 +31,7 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
         RectTransform frame = UIBuilder.Rect(screen.gameObject, "Frame").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
         Kit.Panel(frame.gameObject, "Panel", raised: true);
         RectTransform band = UIBuilder.Rect(frame.gameObject, "Band").TopBar(BandHeight);
-        Kit.Icon(UIBuilder.Rect(band.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(Theme.Margin + 44f, 0f)).gameObject, "nav-ranking", Theme.Accent);
+        Kit.Icon(UIBuilder.Rect(band.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(Theme.Margin + 44f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "nav-ranking", Theme.Accent);
         Text title = Kit.Label(band.gameObject, ShellText.Get("ID_RANKING_TITLE"), TextRole.Title, TextAnchor.LowerLeft, "Title");
         title.rectTransform.Stretch(Theme.Margin + 160f, Theme.Margin, Theme.Gutter, BandHeight / 2f);
         view.m_SeasonLineView = Kit.Label(band.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "SeasonLine");

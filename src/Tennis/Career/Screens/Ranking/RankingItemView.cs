@@ -104,7 +104,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
     public static GameObject Template(GameObject parent, float width)
     {
         // placed by its centre: the pooled list moves rows by their middle
-        RectTransform root = UIBuilder.Rect(parent, "Row").Place(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(width, Theme.RowMedium), pivot: new System.Numerics.Vector2(0.5f, 0.5f));
+        RectTransform root = UIBuilder.Rect(parent, "Row").Place(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(width, Theme.RowMedium), pivot: new(0.5f, 0.5f));
         var controller = new AnimatorController("RankingRow");
         RankingItemView row = root.gameObject.AddComponent<RankingItemView>();
         foreach (string trigger in new[] { row.m_EventTriggerName, row.m_OddTriggerName, row.m_HighlighTriggerName })
@@ -115,9 +115,9 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         row.m_Shade = UIBuilder.Panel(root.gameObject, "Shade", Theme.Panel);
         row.m_Shade.rectTransform.Stretch(0f, 0f, 2f, 2f);
         row.m_RankIntViews.Add(Column(root.gameObject, "Rank", TextRole.Header, TextAnchor.MiddleLeft, RankX, 120f));
-        RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(96f, 96f), new System.Numerics.Vector2(PortraitX + 48f, 0f));
+        RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(96f, 96f), new System.Numerics.Vector2(PortraitX + 48f, 0f), pivot: new(0.5f, 0.5f));
         row.m_PlayerPortrait = PortraitCreation.Build(portrait.gameObject);
-        RectTransform flag = UIBuilder.Rect(root.gameObject, "Flag").Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(56f, 38f), new System.Numerics.Vector2(FlagX + 28f, 0f));
+        RectTransform flag = UIBuilder.Rect(root.gameObject, "Flag").Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(56f, 38f), new System.Numerics.Vector2(FlagX + 28f, 0f), pivot: new(0.5f, 0.5f));
         row.m_PlayerFlagImages.Add(Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>()!);
         Text playerName = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         playerName.rectTransform.Stretch(NameX, NameRight, 16f, 64f);
@@ -142,7 +142,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
     private static Text Column(GameObject parent, string name, TextRole role, TextAnchor alignment, float left, float width)
     {
         Text text = Kit.Label(parent, "", role, alignment, name);
-        text.rectTransform.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(width, 64f), new System.Numerics.Vector2(left + width / 2f, 0f));
+        text.rectTransform.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(width, 64f), new System.Numerics.Vector2(left + width / 2f, 0f), pivot: new(0.5f, 0.5f));
         return text;
     }
 
@@ -150,7 +150,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
     private static Text RightColumn(GameObject parent, string name, float right, float width, TextRole role = TextRole.Body)
     {
         Text text = Kit.Label(parent, "", role, TextAnchor.MiddleCenter, name);
-        text.rectTransform.Place(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(width, 64f), new System.Numerics.Vector2(-right - width / 2f, 0f));
+        text.rectTransform.Place(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(width, 64f), new System.Numerics.Vector2(-right - width / 2f, 0f), pivot: new(0.5f, 0.5f));
         return text;
     }
 }
