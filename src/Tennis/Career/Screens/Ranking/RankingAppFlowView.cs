@@ -87,17 +87,13 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
     {
         if (m_DataProvider is null)
             return;
-        m_DataProvider.startIndex = rank - VisibleRowCount() / 2 - 1;
+        m_DataProvider.startIndex = rank - visibleRowCount / 2 - 1;
     }
 
-    private int VisibleRowCount()
-    {
-        if (m_PoolingList is not { } list)
-            return 0;
-        if (list.itemInitialized)
-            return list.itemCountVisible;
-        return list.itemHeight > 0f && list.content is { } content ? (int)MathF.Floor(content.rectSize.Y / list.itemHeight) : 0;
-    }
+    /// <summary>The rows the list shows at once: its own count once made, else as many as its height holds.</summary>
+    public int visibleRowCount => m_PoolingList is not { } list ? 0
+        : list.itemInitialized ? list.itemCountVisible
+        : list.itemHeight > 0f && list.content is { } content ? (int)MathF.Floor(content.rectSize.Y / list.itemHeight) : 0;
 
     public void SetSeasonTime(int season, int week)
     {
