@@ -43,14 +43,10 @@ public sealed partial class PlayerProfileAppFlowView
         GameObject stats = Panel(screen.gameObject, "Statistics", contentTop);
         GameObject achievements = Panel(screen.gameObject, "Achievements", contentTop);
         tabManager.m_Contents.AddRange([record, stats, achievements]);
-        tabManager.m_OnTabClicked.AddRange([
-            () => { tabManager.TabClicked(PlayerPortraitState.Record); view.OnButtonRecordClicked(); },
-            () => tabManager.TabClicked(PlayerPortraitState.Statistics),
-            () => { tabManager.TabClicked(PlayerPortraitState.Achievement); view.OnButtonAchievementClicked(); },
-        ]);
+        tabManager.m_View = view;
         tabManager.m_Buttons = Kit.Tabs(tabs.gameObject,
             [ShellText.Get("ID_PLAYER_PROFILE_BUTTON_RECORD", 0), ShellText.Get("ID_PLAYER_PROFILE_BUTTON_STATS"), ShellText.Get("ID_PLAYER_PROFILE_BUTTON_ACHIEVEMENTS")],
-            0, index => tabManager.m_OnTabClicked[index]());
+            0, index => view.OnTabButton((PlayerPortraitState)index));
         view.m_PlayerRecordInformations = BuildRecord(record, tabManager.m_Buttons);
         view.m_PlayerStatsInformations = BuildStats(stats);
         Text none = Kit.Label(achievements, ShellText.Get("ID_PLAYER_PROFILE_NO_ACHIEVEMENTS"), TextRole.Secondary, TextAnchor.MiddleCenter, "None");

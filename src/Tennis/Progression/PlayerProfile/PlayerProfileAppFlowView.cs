@@ -54,6 +54,16 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
         Router.DispatchTo(new Request(m_OldCareerDisplayed ? HallOfFameRoute : HomeRoute), true);
     }
 
+    /// <summary>A tab's button: the tab shows, then that tab's own handler runs.</summary>
+    public void OnTabButton(PlayerPortraitState tab)
+    {
+        m_TabManager?.TabClicked(tab);
+        if (tab == PlayerPortraitState.Record)
+            OnButtonRecordClicked();
+        else if (tab == PlayerPortraitState.Achievement)
+            OnButtonAchievementClicked();
+    }
+
     public void OnButtonRecordClicked() => m_PlayerRecordInformations?.UpdateRecord();
 
     public void OnButtonAchievementClicked()

@@ -9,8 +9,8 @@ public sealed class PlayerProfileTabAnimator : Component
     /// <summary>Each tab's content, in the order of <see cref="PlayerPortraitState"/>.</summary>
     public readonly List<GameObject> m_Contents = new();
     public PlayerPortraitState m_CurrentState = PlayerPortraitState.None;
-    /// <summary>The handlers a tap on each tab's button runs, in the same order.</summary>
-    public readonly List<Action> m_OnTabClicked = new();
+    /// <summary>The view whose handlers a tap on a tab's button runs.</summary>
+    public PlayerProfileAppFlowView? m_View;
 
     public void TabClicked(PlayerPortraitState tab)
     {
@@ -37,7 +37,9 @@ public sealed class PlayerProfileTabAnimator : Component
     // as a real tap: every handler of that button runs
     private void Click(PlayerPortraitState tab)
     {
-        if ((int)tab < m_OnTabClicked.Count)
-            m_OnTabClicked[(int)tab]();
+        if (m_View is not null)
+            m_View.OnTabButton(tab);
+        else
+            TabClicked(tab);
     }
 }
