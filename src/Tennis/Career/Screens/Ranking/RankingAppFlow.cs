@@ -55,8 +55,13 @@ public sealed class RankingAppFlow : SimplePrefabAppFlow<bool, RankingAppFlowVie
     public IEnumerator FillRankingData(bool centerOnPlayer)
     {
         yield return new WaitSeconds(0f);
-        if (m_Instance is not { } view)
-            yield break;
+        if (m_Instance is { } view)
+            Fill(view, centerOnPlayer);
+    }
+
+    /// <summary>Writes every rank's row, centres the list, sets the season line and lets the list show.</summary>
+    public static void Fill(RankingAppFlowView view, bool centerOnPlayer)
+    {
         GameState? state = Game.currentGameState;
         if (state?.ranking is { } ranking && state.playerProfileDB is { } players)
         {
