@@ -25,8 +25,7 @@ public sealed class PlayerProfileCommonInformations : Component
         Write(m_PlayerName, PlayerHelpers.GetFullName(personal, profile.id.type == ProfileType.NONPLAYABLE));
         Write(m_PlayerTennisLevel, MathF.Round(tennisLevel, 1, MidpointRounding.ToEven).ToString());
         Write(m_PlayerRank, profile.gameplay.rank.ToString());
-        if (m_PlayerFlag is not null)
-            m_PlayerFlag.art = KitArt.Flag(personal.countryCode ?? "");
+        FlagArt.Show(m_PlayerFlag, personal.countryCode);
         Write(m_PlayerAge, string.Format(ShellText.Get("ID_MAINMENU_AGEFORMAT"), personal.age.ToString()));
         Write(m_PlayerRightLeftHand, ShellText.Get("ID_PLAYER_MAINHAND_" + personal.mainHand.ToString().ToUpperInvariant()));
         Write(m_PlayerOneTwoHand, ShellText.Get("ID_PLAYER_BACKHAND_" + personal.backHand.ToString().ToUpperInvariant()));

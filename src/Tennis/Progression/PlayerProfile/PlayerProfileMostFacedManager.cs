@@ -43,8 +43,7 @@ public sealed class MostSeenOpponentView : Component
             m_WinLoss.text = winLoss;
         if (m_Rank is not null)
             m_Rank.text = "#" + opponent.gameplay.rank;
-        if (m_Flag is not null)
-            m_Flag.art = KitArt.Flag(opponent.personal.countryCode ?? "");
+        FlagArt.Show(m_Flag, opponent.personal.countryCode);
     }
 
     public static MostSeenOpponentView Build(GameObject parent, string name)

@@ -84,8 +84,7 @@ public sealed class CalendarTemplateMatchResult : Component
         {
             if (m_PlayerNameAndRank is not null)
                 m_PlayerNameAndRank.text = opponent.personal.firstName + " " + opponent.personal.lastName;
-            if (m_FlagPlayer is not null)
-                m_FlagPlayer.art = KitArt.Flag(opponent.personal.countryCode ?? "");
+            FlagArt.Show(m_FlagPlayer, opponent.personal.countryCode);
             m_ContentPlayerPortrait?.SetNewSpritesNPC(opponent.id.id ?? "");
         }
         if (m_RoundPosition is not null)

@@ -19,7 +19,7 @@ public sealed class RankingAppFlow : SimplePrefabAppFlow<bool, RankingAppFlowVie
         public int rank;
         public int score;
         public int age;
-        /// <summary>The flag art of the player's country.</summary>
+        /// <summary>The player's country code, whose flag the row shows.</summary>
         public string flagIcon = "";
         public string playerName = "";
         /// <summary>The managed player's row.</summary>
@@ -103,7 +103,7 @@ public sealed class RankingAppFlow : SimplePrefabAppFlow<bool, RankingAppFlowVie
         return new RankingListData
         {
             playerName = PlayerHelpers.GetFullName(profile.personal, isNpc),
-            flagIcon = KitArt.Flag(profile.personal.countryCode ?? ""),
+            flagIcon = profile.personal.countryCode ?? "",
             age = profile.personal.age,
             isHighlighted = profile.id.type == ProfileType.PLAYABLE,
             rankDelta = entry.rank - previousRank,

@@ -66,7 +66,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         if (m_Shade is not null)
             m_Shade.color = trigger == m_HighlighTriggerName ? Theme.OwnRow : trigger == m_OddTriggerName ? Theme.Panel : Theme.PanelAlternate;
         foreach (ArtImage flag in m_PlayerFlagImages)
-            flag.art = row.flagIcon;
+            FlagArt.Show(flag, row.flagIcon);
         Write(m_PlayerNameTexts, row.playerName);
         Write(m_AgeIntViews, row.age.ToString());
         Write(m_RankIntViews, row.rank.ToString());
