@@ -19,6 +19,8 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
     public Text? m_SeasonLineView;
     /// <summary>Covers the list while its rows are being filled.</summary>
     public GameObject? m_LoadingOverlay;
+    /// <summary>Hides the list, which stays enabled so its row copies are kept between showings.</summary>
+    public CanvasGroup? m_ListGroup;
 
     public static RankingAppFlowView Build(GameObject parent, string name)
     {
@@ -62,7 +64,8 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
         list.dataProvider = provider;
         view.m_PoolingList = list;
         view.m_DataProvider = provider;
-        box.gameObject.SetActive(false);
+        view.m_ListGroup = box.gameObject.AddComponent<CanvasGroup>();
+        view.m_ListGroup.alpha = 0f;
 
         RectTransform overlay = UIBuilder.Rect(frame.gameObject, "LoadingOverlay").Stretch(Theme.Gutter, Theme.Gutter, BandHeight + ColumnsHeight, Theme.Gutter);
         Kit.Label(overlay.gameObject, ShellText.Get("ID_RANKING_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
@@ -74,8 +77,7 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
     /// <summary>Puts the list away behind the loading overlay until its rows are filled again.</summary>
     public void ClearData()
     {
-        if (m_DataProvider is not null && m_DataProvider)
-            m_DataProvider.gameObject.SetActive(false);
+        SetListShown(false);
         if (m_LoadingOverlay is not null && m_LoadingOverlay)
             m_LoadingOverlay.SetActive(true);
     }
@@ -106,7 +108,15 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
     {
         if (m_LoadingOverlay is not null && m_LoadingOverlay)
             m_LoadingOverlay.SetActive(false);
-        if (m_DataProvider is not null && m_DataProvider)
-            m_DataProvider.gameObject.SetActive(true);
+        m_DataProvider?.ShowFromStart();
+        SetListShown(true);
+    }
+
+    private void SetListShown(bool shown)
+    {
+        if (m_ListGroup is null)
+            return;
+        m_ListGroup.alpha = shown ? 1f : 0f;
+        m_ListGroup.blocksRaycasts = shown;
     }
 }

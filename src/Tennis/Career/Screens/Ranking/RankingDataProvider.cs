@@ -26,11 +26,13 @@ public sealed class RankingDataProvider : Component, IDataListProvider
         m_Data[index] = row;
     }
 
-    // the list keeps no copies while disabled: each showing makes them afresh at the start index
-    protected override void OnEnable()
+    protected override void OnEnable() => ShowFromStart();
+
+    /// <summary>The list shows from the start index: its row copies are made once, then placed and refilled.</summary>
+    public void ShowFromStart()
     {
         if (m_PoolingList is not null && m_PoolingList)
-            m_PoolingList.HardResetContent(Vector2.Zero, startIndex);
+            m_PoolingList.Initialize(Vector2.Zero, startIndex);
     }
 
     public int GetDataCount() => Math.Min(m_Data.Count, m_LadderSize);
