@@ -278,6 +278,7 @@ public static class GameShell
         services.AddComponent<QuenaroServerManager>();
         GameplayServices.AddTo(services);
         GameScreenServices.AddTo(services);
+        AnalyticsComponents.AddTo(services);
         services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
         return (services, configuration);

@@ -7,6 +7,6 @@ public sealed class SendSavePopupBoot : SupportSavePopupBoot
     {
         base.BootInitialize(endAction);
         SetActive();
-        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.PopUp);
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.gameSaveUploadPopup_Loading);
     }
 }
