@@ -16,6 +16,8 @@ public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfi
         base.Dispatch(request);
         if (m_Instance is not { } view)
             return;
+        if (Game.gameState is { } state)
+            state.screenName = AppAnalytics.ScreenName.PlayerProfile.ToString();
         view.owner = this;
         PlayerProfileInfos? past = PersistentData.Instance.playerInfosToDisplay;
         PlayerProfileInfos snapshot = past ?? PlayerProfileInfos.OfRunningCareer();

@@ -20,6 +20,7 @@ public sealed class PlayerProfileTabAnimator : Component
             m_Contents[i].SetActive(i == (int)tab);
         m_Buttons?.Select((int)tab);
         m_CurrentState = tab;
+        AppAnalytics.ShowScreen(AppAnalytics.ScreenName.PlayerProfile, tab.ToString(), "", "");
     }
 
     /// <summary>After each opening: the achievements when one waits to be collected, else the configured first tab.</summary>

@@ -9,6 +9,8 @@ public sealed class CalendarAnimationAppFlow : SimplePrefabAppFlow<bool, Calenda
 
     public override void Dispatch(Request request)
     {
+        if (Game.gameState is { } state)
+            state.screenName = AppAnalytics.ScreenName.CalendarNarration.ToString();
         base.Dispatch(request);
         m_Instance?.Initialize();
     }

@@ -17,6 +17,7 @@ public sealed class CalendarDetailsPageAppFlow : SimplePrefabAppFlow<bool, Calen
             return;
         view.owner = this;
         view.Initialize();
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CalendarDetailsPage);
     }
 
     /// <summary>"#week(n)": a link to week n of the current season, as if its calendar row had been tapped.</summary>

@@ -25,7 +25,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = Controller();
         CalendarDetailsPageAppFlowView view = screen.gameObject.AddComponent<CalendarDetailsPageAppFlowView>();
-        view.m_ScreenName = AppAnalytics.ScreenName.Calendar;
+        view.m_ScreenName = AppAnalytics.ScreenName.CalendarDetailsPage;
         RectTransform frame = UIBuilder.Rect(screen.gameObject, "Frame").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
         Kit.Panel(frame.gameObject, "Panel", raised: true);
         view.m_GlobalArea = frame;

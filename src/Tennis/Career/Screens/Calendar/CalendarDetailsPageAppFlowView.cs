@@ -107,6 +107,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
             }
             SetResultAreaSize(shown);
             SetTrigger(isActive ? "CurrentTournament" : PlayerHelpers.HasPlayerWonTheTournament(save, tournament) ? "WonTournament" : "LostTournament");
+            AppAnalytics.CalendarDetailPopupDisplayed(tournament.seasonNumber, tournament.weekNumber, ResultsTab, 0);
             return;
         }
         List<TournamentDefinition> week = m_ListTournamentsToDetails!;
@@ -129,6 +130,15 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
                 ? "NACurrentWeek" : "NANormalWeek");
         else
             SetTrigger("NALockedWeek");
+        AppAnalytics.CalendarDetailPopupDisplayed(first.seasonNumber, first.weekNumber, "N/A", 0);
+    }
+
+    private const string ResultsTab = "Results", PointsTab = "Points Variation";
+
+    private void ReportTab(string tab)
+    {
+        if (m_TournamentToDetails is { } tournament)
+            AppAnalytics.CalendarDetailPopupDisplayed(tournament.seasonNumber, tournament.weekNumber, tab, m_NbAction);
     }
 
     /// <summary>Closing: the back route returns to the calendar, and the handed-over week is forgotten.</summary>
@@ -159,6 +169,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
         SetTrigger("ShowMatchResult");
         SetPanels(Tabs.MatchResult);
         m_NbAction++;
+        ReportTab(ResultsTab);
     }
 
     public void OnClickDisplayRankingPointDetails()
@@ -181,6 +192,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
         SetTrigger(current ? "ShowRankingVariationCurrentTournament" : "ShowRankingVariation");
         SetPanels(Tabs.RankingVariation);
         m_NbAction++;
+        ReportTab(PointsTab);
     }
 
     private void SetPanels(Tabs tab)

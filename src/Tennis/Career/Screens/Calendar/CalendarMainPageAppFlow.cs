@@ -19,7 +19,11 @@ public sealed class CalendarMainPageAppFlow : SimplePrefabAppFlow<bool, Calendar
             return;
         view.owner = this;
         if (Game.currentGameState is not null)
-            AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.Calendar);
+        {
+            // the screen the calendar was opened from
+            AppAnalytics.CalendarDisplayed(PersistentData.Instance.actualScreenName.ToString());
+            AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CalendarMainPage);
+        }
         view.Initialize();
     }
 

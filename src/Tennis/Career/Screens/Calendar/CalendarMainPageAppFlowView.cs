@@ -80,7 +80,7 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         CalendarMainPageAppFlowView view = screen.gameObject.AddComponent<CalendarMainPageAppFlowView>();
-        view.m_ScreenName = AppAnalytics.ScreenName.Calendar;
+        view.m_ScreenName = AppAnalytics.ScreenName.CalendarMainPage;
 
         RectTransform band = UIBuilder.Rect(screen.gameObject, "Band").TopBar(BandHeight);
         RectTransform title = UIBuilder.Rect(band.gameObject, "Season").Place(new Vector2(0.5f, 1f), new Vector2(CanvasWidth, 112f), new Vector2(0f, -Theme.Gutter - 56f), pivot: new(0.5f, 0.5f));
