@@ -73,6 +73,41 @@ public sealed class RankingAndNarrationTests : IDisposable
         Assert.Equal(trigger, row.TriggerFor(new RankingAppFlow.RankingListData { rank = rank, isHighlighted = own }));
     }
 
+    private sealed class IntTarget : global::UI.ValueViewBase<int>
+    {
+        protected override void DoPerformUpdate() { }
+    }
+
+    private sealed class BoolTarget : global::UI.ValueViewBase<bool>
+    {
+        protected override void DoPerformUpdate() { }
+    }
+
+    [Theory]
+    [InlineData(true, 12, 9, -3, true)]
+    [InlineData(false, 0, 0, 0, false)]
+    public void TheDeltaLogShowsRanksBeforeAndAfterOrZerosWithoutAValue(bool withValue, int before, int after, int delta, bool exists)
+    {
+        var view = new GameObject("Delta", m_Root).AddComponent<DataModelView.TournamentRankingDeltaLogView>();
+        Platform.UI.RectTransform Target<T>(string name) where T : Platform.Component, new()
+        {
+            var rect = new GameObject(name, m_Root).AddComponent<Platform.UI.RectTransform>();
+            rect.gameObject.AddComponent<T>();
+            return rect;
+        }
+        view.m_RankPreviousValue = Target<IntTarget>("Before");
+        view.m_RankNextValue = Target<IntTarget>("After");
+        view.m_RankDeltas = [Target<IntTarget>("Delta")];
+        view.m_DataExistBoolView = Target<BoolTarget>("Exists");
+
+        view.value = withValue ? new RankingChangesOnTournament { rankBeforeTournament = 12, rankAfterTournament = 9 } : null;
+        view.PerformUpdate();
+
+        Assert.Equal((before, after, delta), (view.m_RankPreviousValue.GetComponent<IntTarget>()!.value, view.m_RankNextValue.GetComponent<IntTarget>()!.value,
+            view.m_RankDeltas[0]!.GetComponent<IntTarget>()!.value));
+        Assert.Equal(exists, view.m_DataExistBoolView.GetComponent<BoolTarget>()!.value);
+    }
+
     private CalendarNarrationView Narration()
     {
         CalendarNarrationView view = CalendarNarrationView.Build(m_Root, "Narration");
