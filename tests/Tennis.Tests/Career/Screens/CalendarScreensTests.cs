@@ -155,6 +155,14 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.Equal(won, view.m_Trophy!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData("#week(9)", 9)]
+    [InlineData("#week(0)", null)]
+    [InlineData("#week(x)", null)]
+    [InlineData("#week9", null)]
+    [InlineData(null, null)]
+    public void AWeekLinkNamesAWeekOfTheCurrentSeason(string? hash, int? week) => Assert.Equal(week, CalendarDetailsPageAppFlow.WeekOf(hash));
+
     [Fact]
     public void TieBreakEntriesAreLeftOutOfTheScore()
     {
