@@ -28,7 +28,4 @@ public sealed partial class PersistentData
 
     /// <summary>A past career chosen in the hall of fame, shown by the profile until its back button clears it.</summary>
     public PlayerProfileInfos? playerInfosToDisplay;
-
-    /// <summary>The profile-creation screen edits the existing player (opened from the profile).</summary>
-    public bool EditPlayerFromPlayerProfile;
 }
