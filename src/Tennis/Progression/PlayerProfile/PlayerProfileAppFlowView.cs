@@ -11,7 +11,6 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
 {
     public const string HallOfFameRoute = "/home/halloffame";
     public const string HomeRoute = "/home";
-    public const string EditProfileRoute = "/home/ftue/createProfile/create";
 
     public PlayerProfileCommonInformations? m_PlayerCommonInformations;
     public PlayerProfileRecordManager? m_PlayerRecordInformations;
@@ -44,7 +43,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     public void OnEditPlayerNameClicked()
     {
         PersistentData.Instance.EditPlayerFromPlayerProfile = true;
-        Router.DispatchTo(new Request(EditProfileRoute), true);
+        Router.DispatchTo(new Request(CreateProfileFlowNEW.EditRoute), true);
     }
 
     /// <summary>Back to the hall of fame for a past career, home for the running one.</summary>
