@@ -119,7 +119,11 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
             case RequestMatch.Type.ForwardToEndOfWeek:
                 // however the end of week was opened (the bracket, the calendar), its exit comes back here
                 if (m_CurrentState != State.EndOfWeek)
+                {
                     m_SeasonBeforeWeekEnd = Game.currentGameState?.currentSeason ?? 0;
+                    // the narration shows this tournament after the week has moved on
+                    PersistentData.Instance.lastActiveTournament = Tournaments.GetActiveTournament();
+                }
                 if (!m_WaitingForEndOfWeek)
                 {
                     m_WaitingForEndOfWeek = true;
