@@ -28,6 +28,10 @@ public static partial class AppAnalytics
         Match = 18,
         PostMatch = 19,
         PopUp = 20,
+        WorldMapTournament = 21,
+        Grinding = 22,
+        GrindingDetails = 23,
+        NewTournamentCategoryUnlockedPopup = 24,
         MatchFacts = 58,
         None = 99,
     }
