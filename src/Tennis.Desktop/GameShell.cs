@@ -40,7 +40,6 @@ public static class GameShell
         ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
         ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
         ("/home/playerprofile", "nav-profile", "ID_NAV_PROFILE", (hub, flow) => hub.m_PlayerProfileAppFlow = flow),
-        ("/home/grinding", "racket", "ID_NAV_PRACTICE", (hub, flow) => hub.m_GrindingAppFlow = flow),
         ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
         ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
     ];
@@ -176,7 +175,7 @@ public static class GameShell
 
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
         hub.m_LoadMainMenuFlow = loadMainMenu;
-        hub.m_WorldMapFlow = WorldMapScreens.Build(shell, sections, popups);
+        WorldMapScreens.Build(hub, shell, sections, popups);
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);

@@ -4,9 +4,6 @@ public sealed partial class PersistentData
 {
     private readonly List<RallyWeightStock> m_PlayersWeights = new();
 
-    /// <summary>The hitting partner of the practice match, or null.</summary>
-    public GrindingOpponent? CurrentGrindingOpponent { get; set; }
-
     /// <summary>The next match is the official grass-major match: portraits and outfits wear its colours.</summary>
     public bool ZevirizodOfficialMatchStarted { get; set; }
 
@@ -38,7 +35,9 @@ public sealed partial class PersistentData
         }
     }
 
-    public GrindingOpponent? GetCurrentGrindingOpponent() => CurrentGrindingOpponent;
+    /// <summary>The chosen hitting partner of the practice match, or null when the index is outside the list.</summary>
+    public GrindingOpponent? GetCurrentGrindingOpponent()
+        => GrindingPlayerIndex >= 0 && GrindingPlayerIndex < GrindingPartners.Count ? GrindingPartners[GrindingPlayerIndex] : null;
 
     /// <summary>A hitting partner of the practice matches.</summary>
     public sealed class GrindingOpponent

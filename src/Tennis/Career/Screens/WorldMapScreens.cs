@@ -9,7 +9,8 @@ namespace Tennis;
 
 /// <summary>
 /// Puts the home screen together: the season line, the scrolling world map with its city anchors, the marker
-/// template, the off-screen arrows, the practice button and the start and continue popups; and its flow.
+/// template, the off-screen arrows, the practice button and the start and continue popups; its flow, and the
+/// flows of the practice matches, all handed to the hub.
 /// </summary>
 public static class WorldMapScreens
 {
@@ -18,11 +19,11 @@ public static class WorldMapScreens
     private const float MapWidth = 1080f * 2.6f;
     private const float RibbonWidth = 300f, RibbonHeight = 112f;
 
-    public static WorldMapFlow Build(GameObject shell, GameObject sections, GameObject popups)
+    public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
-        WorldMapFlow flow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
+        hub.m_WorldMapFlow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
         BuildView(sections, popups);
-        return flow;
+        (hub.m_GrindingAppFlow, hub.m_GrindingDetailsAppFlow) = GrindingScreens.Build(shell, sections);
     }
 
     public static WorldMapFlowView BuildView(GameObject sections, GameObject popups)
@@ -91,7 +92,7 @@ public static class WorldMapScreens
 
         RectTransform practice = UIBuilder.Rect(screen.gameObject, "Practice")
             .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin), new Vector2(1f, 0f));
-        Kit.SecondaryButton(practice.gameObject, ShellText.Get("ID_NAV_PRACTICE"), () => Router.DispatchTo(new Request(GrindingRoute), true));
+        Kit.SecondaryButton(practice.gameObject, ShellText.Get("ID_NAV_PRACTICE"), () => Router.DispatchTo(new Request(GrindingScreens.ListRoute), true));
         view.m_GrindingButton = practice.gameObject;
 
         view.m_StartTournamentPopup = StartPopup(popups);
@@ -99,8 +100,6 @@ public static class WorldMapScreens
         screen.gameObject.SetActive(false);
         return view;
     }
-
-    public const string GrindingRoute = "/home/grinding";
 
     private static GameObject Arrow(GameObject parent, string name, string icon, float side)
     {
