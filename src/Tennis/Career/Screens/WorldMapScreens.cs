@@ -24,6 +24,7 @@ public static class WorldMapScreens
         hub.m_WorldMapFlow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
         BuildView(sections, popups);
         (hub.m_GrindingAppFlow, hub.m_GrindingDetailsAppFlow) = GrindingScreens.Build(shell, sections);
+        hub.m_NewTournamentCategoryUnlockedAppFlow = NewTournamentCategoryScreens.Build(shell, popups);
     }
 
     public static WorldMapFlowView BuildView(GameObject sections, GameObject popups)
