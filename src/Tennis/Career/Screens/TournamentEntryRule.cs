@@ -26,11 +26,11 @@ public static class TournamentEntryRule
     {
         if (!Game.isAvailable || Game.currentGameState is not { } state || state.playerProfileDB?.player is not { } player)
             return Refusal.NoGameState;
-        if (!IsRankAboveMinimum(CurrentPlayerRank(), definition.minimumRankRequired))
-            return Refusal.Rank;
         if (definition.seasonNumber != state.currentSeason || definition.weekNumber != state.currentWeek
             || !Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Exists(t => t.tournamentDefinitionId == definition.tournamentDefinitionId))
             return Refusal.Week;
+        if (!IsRankAboveMinimum(CurrentPlayerRank(), definition.minimumRankRequired))
+            return Refusal.Rank;
         if (player.currency.softCurrency < definition.participationFeeSC)
             return Refusal.Fee;
         if (Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, state) is { isOver: false })

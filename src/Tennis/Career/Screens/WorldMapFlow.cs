@@ -127,7 +127,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
         bool ready = Game.isAvailable && Game.currentGameState is not null;
         if (!IsURLMatching(request.baseURL))
         {
-            if (request.url == URL_SHOW_TOURNAMENT_IN_PROGRESS)
+            // "inProgress" is never a tournament id: with anything before it, it still names the tournament under way
+            if (request.url.EndsWith(URL_SHOW_TOURNAMENT_IN_PROGRESS, StringComparison.Ordinal))
             {
                 if (ready && Game.hasOfficialActiveTournament)
                     return new RequestMatch(RequestMatch.Type.ShowPopupTournamentInProgress, Tournaments.GetActiveTournament(Tournament.TournamentType.Normal));

@@ -18,6 +18,7 @@ public static class WorldMapScreens
     /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
     private const float MapWidth = 1080f * 2.6f;
     private const float RibbonWidth = 300f, RibbonHeight = 112f;
+    private const float StartPopupHeight = 1120f;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
@@ -72,6 +73,7 @@ public static class WorldMapScreens
         list.m_Scroll = scroll;
         list.m_ItemTemplate = MarkerTemplate(hidden.gameObject);
         list.m_GeoMapPreventOverlapLayout = listRect.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
+        list.m_GeoMapPreventOverlapLayout.m_PathToItemRect = "Ribbon/ItemRect";
         GeoMapParallax parallax = listRect.gameObject.AddComponent<GeoMapParallax>();
         parallax.m_GeoMapList = list;
         parallax.m_Scroll = scroll;
@@ -131,13 +133,10 @@ public static class WorldMapScreens
         RectTransform line = UIBuilder.Panel(root.gameObject, "Line", Theme.PanelBorder).rectTransform;
         line.sizeDelta = new Vector2(Theme.BorderWidth * 2f, 0f);
         marker.m_Line = line.gameObject;
-        Image dot = UIBuilder.Panel(root.gameObject, "City", Theme.Accent);
-        dot.rectTransform.sizeDelta = new Vector2(Theme.Gutter, Theme.Gutter);
-        marker.m_City = dot.rectTransform;
 
         RectTransform ribbon = UIBuilder.Rect(root.gameObject, "Ribbon");
         ribbon.sizeDelta = new Vector2(RibbonWidth, RibbonHeight);
-        ribbon.pivot = new Vector2(0.5f, -0.35f);
+        ribbon.pivot = Vector2.Zero;
         marker.m_Ribbon = ribbon;
         RectTransform item = UIBuilder.Rect(ribbon.gameObject, "ItemRect").Stretch();
         Kit.Panel(item.gameObject, "Panel", raised: true);
@@ -171,6 +170,11 @@ public static class WorldMapScreens
         Kit.Icon(locked.gameObject, "lock", Theme.Danger);
         look.m_Lock = locked.gameObject;
         marker.m_IsForbiddenByRankBoolView = root;
+        look.m_Label = item;
+        // the city point over the label's corner
+        Image dot = UIBuilder.Panel(root.gameObject, "City", Theme.Accent);
+        dot.rectTransform.sizeDelta = new Vector2(Theme.Gutter, Theme.Gutter);
+        marker.m_City = dot.rectTransform;
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
@@ -179,25 +183,39 @@ public static class WorldMapScreens
     {
         RectTransform root = UIBuilder.Rect(popups, "WorldMapStartTournament").Stretch();
         WorldMapStartTournamentPopupView view = root.gameObject.AddComponent<WorldMapStartTournamentPopupView>();
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", 1320f, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", StartPopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
         view.m_Frame = frame;
+        view.m_FrameRect = frame.content.parentRect;
+        view.m_HeightWithoutGroups = StartPopupHeight;
+        view.m_HeightWithGroups = StartPopupHeight + 2.5f * Theme.RowLarge;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
         view.m_TournamentDefinitionView = definition;
         float y = 0f;
+        RectTransform category = UIBuilder.Rect(frame.content.gameObject, "Category").TopBar(Theme.RowMedium, y);
+        TournamentCategoryView categoryView = category.gameObject.AddComponent<TournamentCategoryView>();
+        categoryView.m_Icon = Kit.Art(UIBuilder.Rect(category.gameObject, "Trophy").Stretch(0f, 0f, 0f, 0f).gameObject, KitArt.Trophy(null));
+        definition.m_Category = category;
+        y += Theme.RowMedium;
         definition.m_Location = Row(frame.content, "Location", ref y, TextRole.Body, TextAnchor.MiddleCenter);
         definition.m_SurfaceTitle = Row(frame.content, "Surface", ref y, TextRole.Secondary, TextAnchor.MiddleCenter);
-        definition.m_StarCount = Fact(frame.content, "Stars", "ID_WORLDMAP_STARS", ref y);
-        definition.m_MinimumRankRequired = Fact(frame.content, "MinimumRank", "ID_WORLDMAP_RANK_ALLOWED", ref y);
-        definition.m_Rank = Fact(frame.content, "PlayerRank", "ID_WORLDMAP_YOUR_RANK", ref y);
-        definition.m_ParticipationFeeSC = Fact(frame.content, "Fee", "ID_WORLDMAP_FEE", ref y);
-        RectTransform winner = UIBuilder.Rect(frame.content.gameObject, "PreviousWinner").TopBar(Theme.RowSmall, y);
+        RectTransform stars = UIBuilder.Rect(frame.content.gameObject, "Stars").TopBar(Theme.RowSmall * 0.5f, y);
+        stars.offsetMin = new Vector2(Theme.RowLarge * 1.5f, stars.offsetMin.Y);
+        stars.offsetMax = new Vector2(-Theme.RowLarge * 1.5f, stars.offsetMax.Y);
+        Meter meter = stars.gameObject.AddComponent<Meter>();
+        meter.m_ItemTemplate = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        meter.m_Alignment = TextAlignment.Center;
+        definition.m_StarCount = stars;
+        y += Theme.RowSmall * 0.75f;
+        definition.m_MinimumRankRequired = Fact(frame.content, "MinimumRank", "ID_WORLDMAP_RANK_REQUIRED", "ID_WORLDMAP_RANK_ALLOWED", ref y);
+        definition.m_Rank = Fact(frame.content, "PlayerRank", "ID_WORLDMAP_YOUR_RANK", "", ref y);
+        definition.m_ParticipationFeeSC = Fact(frame.content, "Fee", "ID_WORLDMAP_FEE", "ID_WORLDMAP_COINS", ref y);
+        RectTransform winner = FactRow(frame.content, "PreviousWinner", "ID_WORLDMAP_PREVIOUS_WINNER", ref y);
         PlayerLineView winnerLine = winner.gameObject.AddComponent<PlayerLineView>();
-        winnerLine.m_DisplayName = Kit.Label(winner.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Name");
+        winnerLine.m_DisplayName = Kit.Label(UIBuilder.Rect(winner.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Name");
         definition.m_PreviousWinner = winner;
-        y += Theme.RowSmall;
-
+        y += Theme.Gutter;
         RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Groups").Stretch(0f, 0f, y, Theme.MinTouch + Theme.RowSmall);
         view.m_GroupView = groups.gameObject;
         (view.m_GroupTitle1, view.m_GroupPlayers1) = GroupColumn(groups.gameObject, "Group1", 0f);
@@ -233,12 +251,20 @@ public static class WorldMapScreens
         return Kit.Label(row.gameObject, "", role, anchor, "Text");
     }
 
-    private static RectTransform Fact(RectTransform parent, string name, string formatId, ref float y)
+    /// <summary>A caption on the left; the row itself takes the value on the right.</summary>
+    private static RectTransform FactRow(RectTransform parent, string name, string captionId, ref float y)
     {
         RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(Theme.RowSmall * 0.75f, y);
         y += Theme.RowSmall * 0.75f;
+        Kit.Label(UIBuilder.Rect(row.gameObject, "Caption").Stretch().gameObject, ShellText.Get(captionId), TextRole.Secondary, TextAnchor.MiddleLeft);
+        return row;
+    }
+
+    private static RectTransform Fact(RectTransform parent, string name, string captionId, string formatId, ref float y)
+    {
+        RectTransform row = FactRow(parent, name, captionId, ref y);
         IntTextView view = row.gameObject.AddComponent<IntTextView>();
-        view.m_Text = Kit.Label(row.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        view.m_Text = Kit.Label(UIBuilder.Rect(row.gameObject, "Value").Stretch().gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Text");
         view.m_FormatId = formatId;
         return row;
     }

@@ -19,6 +19,9 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     public Text? m_GroupTitle1, m_GroupTitle2, m_GroupPlayers1, m_GroupPlayers2;
     public GameObject? m_GroupView;
     public WorldMapStartVODFinalsAnimationView? m_StartAnimationHolder;
+    /// <summary>The frame grows to make room for the group preview of the finals.</summary>
+    public RectTransform? m_FrameRect;
+    public float m_HeightWithoutGroups, m_HeightWithGroups;
     private TournamentDefinition? m_TournamentDefinition;
 
     /// <summary>The home view that opened it; its play and bracket actions go there.</summary>
@@ -34,6 +37,8 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     public void Initialize(TournamentDefinition? definition, PlayerProfile? _)
     {
         m_TournamentDefinition = definition;
+        if (m_FrameRect is not null)
+            m_FrameRect.sizeDelta = m_FrameRect.sizeDelta with { Y = definition?.groupCount > 0 ? m_HeightWithGroups : m_HeightWithoutGroups };
         if (m_TournamentDefinitionView is not null)
             m_TournamentDefinitionView.value = definition;
         TournamentEntryRule.Refusal refusal = definition is null ? TournamentEntryRule.Refusal.NoGameState : TournamentEntryRule.Check(definition);

@@ -49,6 +49,7 @@ public sealed class WorldMapFlowTests : IDisposable
     [InlineData("tournament/show/ID_TOURNAMENT_BRISBANE/more", Type.None)]
     [InlineData("tournament/show/ID-TOURNAMENT", Type.None)]
     [InlineData("tournament/show/inProgress", Type.None)]
+    [InlineData("/tournament/show/inProgress", Type.None)]
     [InlineData("/home", Type.ShowMapStartTournament)]
     [InlineData("/elsewhere", Type.None)]
     public void RequestsAreParsedByTheirUrl(string url, Type expected) => Assert.Equal(expected, m_Flow.ParseRequest(new Request(url)).type);
@@ -70,6 +71,7 @@ public sealed class WorldMapFlowTests : IDisposable
         Assert.Equal(Type.ShowMapContinueTournament, m_Flow.ParseRequest(new Request("/home")).type);
         WorldMapFlow.RequestMatch inProgress = m_Flow.ParseRequest(new Request(WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS));
         Assert.Equal(Type.ShowPopupTournamentInProgress, inProgress.type);
+        Assert.Equal(Type.ShowPopupTournamentInProgress, m_Flow.ParseRequest(new Request("/" + WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS)).type);
         Assert.Equal("ID_TOURNAMENT_BRISBANE", inProgress.tournament!.definition!.tournamentDefinitionId);
     }
 

@@ -98,8 +98,11 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
 
     public void RemoveAddedInstanceHandler(InstanceHandler handler) => m_InstanceAdded -= handler;
 
+    /// <summary>The labels' quadrants, the show/hide pass and its next run, the scroll to the active tournament, the logos' offsets.</summary>
     public void CalculateLayout()
     {
+        // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers
+        m_GeoMapPreventOverlapLayout?.PreventItemOverlap(m_Items, m_UseDynamicLayout);
         FindOffscreenItemsAndPreventOverlap();
         Scheduler.ScheduleAfter(this, m_RefreshDelay);
         SetWorldMapOnCurrentTournament(false);

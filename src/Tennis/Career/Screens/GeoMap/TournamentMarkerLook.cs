@@ -14,6 +14,8 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     public Text? m_Rank;
     public Image? m_CategoryBand;
     public ArtImage? m_Trophy;
+    /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left).</summary>
+    public RectTransform? m_Label;
     private bool m_Forbidden;
 
     protected override void Awake() => GetComponent<SimpleTournamentDefinitionViewModel>()?.onData.AddListener(OnData);
@@ -34,6 +36,14 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
         set => m_Forbidden = value;
     }
 
+    public static System.Numerics.Vector2 QuadrantOffset(int quadrant, System.Numerics.Vector2 size) => quadrant switch
+    {
+        1 => new(0f, -size.Y),
+        2 => new(-size.X, -size.Y),
+        3 => new(-size.X, 0f),
+        _ => System.Numerics.Vector2.Zero,
+    };
+
     public void LateUpdate()
     {
         Animator? animator = GetComponent<Animator>();
@@ -46,5 +56,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
             m_Lock.SetActive(m_Forbidden);
         if (m_Rank is not null)
             m_Rank.color = m_Forbidden ? Theme.Danger : Theme.TextSecondary;
+        if (m_Label is not null)
+            m_Label.anchoredPosition = QuadrantOffset(animator?.GetInteger("Quadrant") ?? 0, m_Label.rect.size);
     }
 }
