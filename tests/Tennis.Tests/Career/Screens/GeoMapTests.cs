@@ -171,4 +171,45 @@ public sealed class GeoMapTests : IDisposable
 
         Assert.Equal(size, layout.SizeFromDistanceToScreenBorder(item.gameObject), 3);
     }
+
+    /// <summary>A marker whose label's bottom-left corner stands at the screen point <paramref name="at"/>.</summary>
+    private static GameObject Label(GameObject canvas, string name, Vector2 at, float width = 300f)
+    {
+        RectTransform item = UIBuilder.Rect(canvas, name);
+        item.anchorMin = item.anchorMax = item.pivot = Vector2.Zero;
+        item.position = new Vector3(at, 0f);
+        RectTransform rect = UIBuilder.Rect(item.gameObject, "ItemRect");
+        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
+        rect.sizeDelta = new Vector2(width, 40f);
+        item.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController().AddParameter("Quadrant", AnimatorControllerParameterType.Int);
+        item.gameObject.GetComponent<Animator>()!.runtimeAnimatorController!.AddLayer().AddState("Idle");
+        return item.gameObject;
+    }
+
+    [Theory]
+    [InlineData(239f, 1)]
+    [InlineData(240f, 2)]
+    public void NeighboursWithinTheGroupSizeFormOneGroup(float apart, int groups)
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        // the group's size is in units of the reference canvas, which the screen scales
+        float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        layout.PreventItemOverlap([Label(canvas, "A", new Vector2(100f, 300f)), Label(canvas, "B", new Vector2(100f + apart * scale, 310f))], true);
+        Assert.Equal(groups, layout.FindGroupsOnScreen().Count);
+    }
+
+    [Fact]
+    public void ALabelLeavingTheRightEdgeMovesToTheLeftOfItsCity()
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        GameObject edge = Label(canvas, "Edge", new Vector2(DeviceInfo.screenWidth - 50f, 300f));
+        GameObject middle = Label(canvas, "Middle", new Vector2(100f, 600f));
+
+        layout.PreventItemOverlap([edge, middle], true);
+
+        Assert.Equal(3, edge.GetComponent<Animator>()!.GetInteger("Quadrant"));
+        Assert.Equal(0, middle.GetComponent<Animator>()!.GetInteger("Quadrant"));
+    }
 }
