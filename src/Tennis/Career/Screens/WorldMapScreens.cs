@@ -187,7 +187,7 @@ public static class WorldMapScreens
         view.m_Frame = frame;
         view.m_FrameRect = frame.content.parentRect;
         view.m_HeightWithoutGroups = StartPopupHeight;
-        view.m_HeightWithGroups = StartPopupHeight + 2.5f * Theme.RowLarge;
+        view.m_HeightWithGroups = StartPopupHeight + 2f * Theme.RowLarge;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
@@ -240,7 +240,7 @@ public static class WorldMapScreens
         column.offsetMin = column.offsetMax = Vector2.Zero;
         Text title = Kit.Label(UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         title.color = Theme.Accent;
-        Text players = Kit.Label(UIBuilder.Rect(column.gameObject, "Players").Stretch(0f, 0f, Theme.RowSmall * 0.6f, 0f).gameObject, "", TextRole.Caption, TextAnchor.UpperCenter);
+        Text players = Kit.Label(UIBuilder.Rect(column.gameObject, "Players").Stretch(0f, 0f, Theme.RowSmall * 0.7f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.UpperCenter);
         return (title, players);
     }
 
