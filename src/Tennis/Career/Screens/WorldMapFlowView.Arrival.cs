@@ -140,8 +140,12 @@ public sealed partial class WorldMapFlowView
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
     }
 
-    /// <summary>The widgets refreshed on every arrival: the hall of fame from the second career on.</summary>
-    public void RefreshButtons() => HallOfFameButtonManager();
+    /// <summary>The widgets refreshed on every arrival: the hall of fame from the second career on, the practice deals.</summary>
+    public void RefreshButtons()
+    {
+        HallOfFameButtonManager();
+        m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
+    }
 
     public void HallOfFameButtonManager()
     {

@@ -97,6 +97,17 @@ public static class WorldMapScreens
             .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin), new Vector2(1f, 0f));
         Kit.SecondaryButton(practice.gameObject, ShellText.Get("ID_NAV_PRACTICE"), () => Router.DispatchTo(new Request(GrindingScreens.ListRoute), true));
         view.m_GrindingButton = practice.gameObject;
+        GrindingBestDealAnimationView deals = practice.gameObject.AddComponent<GrindingBestDealAnimationView>();
+        deals.m_NotificationCount = Kit.Badge(UIBuilder.Rect(practice.gameObject, "Deals")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 0);
+        view.m_ToInitializeButtonGrindingBestDealAnimationView = deals;
+
+        RectTransform fame = UIBuilder.Rect(screen.gameObject, "HallOfFame")
+            .Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin), Vector2.Zero);
+        Kit.IconButton(fame.gameObject, "trophy", () => Router.DispatchTo(new Request(HallOfFameRoute), true));
+        view.m_HallOfFameButton = fame.gameObject;
+        view.m_HallOfFamePastille = Kit.Badge(UIBuilder.Rect(fame.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
 
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_ContinueTournamentPopup = ContinuePopup(popups);
@@ -231,6 +242,7 @@ public static class WorldMapScreens
     }
 
     public const string HomeRoute = "/home";
+    public const string HallOfFameRoute = "/home/halloffame";
 
     private static (Text title, Text players) GroupColumn(GameObject parent, string name, float left)
     {

@@ -124,4 +124,19 @@ public sealed class WorldMapPopupTests : IDisposable
         m_World.state.tournamentLogsDB.AddWeekLog(1, 1, "ID_TOURNAMENT_BRISBANE", m_World.player.id.id);
         Assert.Same(m_World.player, TournamentDefinitionView.GetPreviousWinner("ID_TOURNAMENT_BRISBANE"));
     }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, false, true, true)]
+    [InlineData(2, true, true, false)]
+    public void TheHallOfFameComesWithTheSecondCareerAndItsBadgeUntilSeen(int career, bool seen, bool button, bool badge)
+    {
+        m_World.state.currentCareer = career;
+        m_World.state.hallOfFameSeen = seen;
+
+        m_View.HallOfFameButtonManager();
+
+        Assert.Equal(button, m_View.m_HallOfFameButton!.activeSelf);
+        Assert.Equal(badge, m_View.m_HallOfFamePastille!.activeSelf);
+    }
 }
