@@ -9,7 +9,6 @@ namespace Tennis;
 /// <summary>Shows a tournament category: its name, its trophy and the winner's hard-currency prize.</summary>
 public sealed class TournamentCategoryView : ValueViewBase<DataModel.TournamentCategory?>
 {
-    public bool m_ShouldTextBeOverridenByEvent;
     public RectTransform? m_DataExistBoolView;
     public Text? m_Title;
     public Image? m_Icon;

@@ -15,7 +15,6 @@ namespace Tennis;
 public sealed class TournamentDefinitionView : ValueViewBase<TournamentDefinition?>
 {
     public string m_TournamentLocationFormat = "";
-    public bool m_ShouldTextBeOverridenByEvent;
     public RectTransform? m_DataExistBoolView;
     public Text? m_Title;
     public Image? m_Icon;
@@ -78,8 +77,7 @@ public sealed class TournamentDefinitionView : ValueViewBase<TournamentDefinitio
         int rank = definition is null ? 0 : GetCurrentPlayerRank();
         UIHelpers.SetViewValue(m_DataExistBoolView, definition is not null);
         // no live event runs yet, so no title is left to an event's screen
-        bool eventTitle = false;
-        if (m_Title is not null && !eventTitle)
+        if (m_Title is not null)
             m_Title.text = definition is null ? "" : I18N.GetFormat(definition.nameId) ?? definition.nameId;
         if (m_Icon is not null)
             m_Icon.sprite = definition is not null && Sprites.isAvailable && Sprites.HasSprite(definition.iconId) ? Sprites.GetSprite(definition.iconId) : null;

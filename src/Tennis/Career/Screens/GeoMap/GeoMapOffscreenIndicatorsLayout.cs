@@ -7,11 +7,9 @@ namespace UI;
 /// <summary>The left and right arrows of the geo map: each is on while a marker lies off screen on its side.</summary>
 public sealed class GeoMapOffscreenIndicatorsLayout : Component, IUpdatable
 {
-    public string m_AnimatorSizeProperty = "Size";
     /// <summary>Pixels beyond the border at which an indicator has shrunk to <see cref="m_MinSize"/>.</summary>
     public float m_MaxDistance = 100f;
     public float m_MinSize = 0.3f;
-    public string m_PathToTournamentIcon = "VisibleRibbon/Icon";
     public string m_PathToItemRect = "ItemRect";
     public GameObject? m_LeftArrow;
     public GameObject? m_RightArrow;

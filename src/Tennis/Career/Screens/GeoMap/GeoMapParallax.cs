@@ -15,7 +15,6 @@ public sealed class GeoMapParallax : Component, ILateUpdatable
     public float m_InitialNormalizedPosition = 0.5f;
     public float m_LastPosition = -1f;
     public float m_Parameter1 = 200f;
-    public float m_Parameter2 = 1.5f;
     public float m_MaxOffest = 50f;
     public float m_DurationMovement = 4f;
     public bool m_HasBeenSetted;
@@ -56,7 +55,4 @@ public sealed class GeoMapParallax : Component, ILateUpdatable
         return (staticOffset * scale, dynamicOffset * scale);
     }
 
-    public float GetParallaxedStaticOffset(float d) => m_Parameter1 * d;
-
-    public float GetParallaxedOffsetMiddle(float d) => m_Parameter2 <= 0f ? 0f : Math.Sign(d) * (d / m_Parameter2) * (d / m_Parameter2);
 }

@@ -43,8 +43,6 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
     private Animator? m_Animator;
     private bool m_IsEven;
     private Vector3 m_WantedAnchoredPosition;
-    private float m_LastParallaxOffset;
-    private float m_LastDynamicOffset;
     private Vector2 m_LogoInitialLocalPosition;
     private bool m_LerpEnded = true;
 
@@ -105,23 +103,7 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
     {
         if (m_Ribbon is null)
             return;
-        m_LastParallaxOffset = staticOffset + dynamicOffset;
-        m_LastDynamicOffset = dynamicOffset;
         WantedAnchoredPosition = new Vector3(m_LogoInitialLocalPosition.X + staticOffset + dynamicOffset, m_LogoInitialLocalPosition.Y, m_Ribbon.position.Z);
-    }
-
-    public Vector3 GetLogoDestination() => m_WantedAnchoredPosition;
-
-    public Vector3 GetLogoCurrentLocalPosition() => m_Ribbon is null ? Vector3.Zero : new Vector3(m_Ribbon.anchoredPosition, 0f);
-
-    public Vector2 GetInitialLocalLogoPosition() => m_LogoInitialLocalPosition;
-
-    public float lastParallaxOffset => m_LastParallaxOffset;
-
-    public Vector3 GetGlobalLogoPositionNoDynamicOffset()
-    {
-        Vector3 world = rectTransform.TransformPoint(new Vector3(m_WantedAnchoredPosition.X - m_LastDynamicOffset, m_WantedAnchoredPosition.Y, 0f));
-        return new Vector3(world.X, world.Y, 0f);
     }
 
     public void SetClickRoute(string routeFormat)

@@ -87,8 +87,6 @@ public sealed class WeekTournamentGeoMap : UIBehaviour, _Scheduler.IUpdatable
 
     public void CalculateLayout() => m_GeoMapList?.CalculateLayout();
 
-    public void UpdateAfterLangueChange(string _) => UpdateTournaments();
-
     public void PerformUpdate()
     {
         if (!IsActive())

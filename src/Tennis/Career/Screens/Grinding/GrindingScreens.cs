@@ -120,7 +120,6 @@ public static class GrindingScreens
 
         RectTransform facts = UIBuilder.Rect(court.gameObject, "Match").Stretch(Theme.Margin, Theme.Margin, 3f * Theme.RowMedium + 2f * Theme.Margin, Theme.RowLarge);
         PlayerGrindingAdditionalInfos infos = facts.gameObject.AddComponent<PlayerGrindingAdditionalInfos>();
-        infos.m_Details = true;
         y = 0f;
         infos.m_TrainingSurfaceText = Text(facts, "Surface", ref y, TextRole.Header);
         infos.m_EffortText = Text(facts, "Effort", ref y, TextRole.Body);

@@ -29,7 +29,6 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
     public Text? m_SpecialMatchText;
     public string m_SpecialMatchI18NId = "";
     public GameObject? m_SpecialMatchBadge;
-    public bool m_Details;
 
     protected override void DoPerformUpdate()
     {

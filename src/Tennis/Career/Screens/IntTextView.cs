@@ -17,16 +17,3 @@ public sealed class IntTextView : ValueViewBase<int>
             m_Text.text = m_FormatId.Length == 0 ? m_Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShellText.Get(m_FormatId, m_Value);
     }
 }
-
-/// <summary>A yes/no shown by which of two objects is on.</summary>
-public sealed class BoolSwitchView : ValueViewBase<bool>
-{
-    public GameObject? m_WhenTrue;
-    public GameObject? m_WhenFalse;
-
-    protected override void DoPerformUpdate()
-    {
-        m_WhenTrue?.SetActive(m_Value);
-        m_WhenFalse?.SetActive(!m_Value);
-    }
-}
