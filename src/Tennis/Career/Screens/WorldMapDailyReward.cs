@@ -29,7 +29,11 @@ public static class WorldMapDailyReward
             if (utc > server - TrustedClockWindow && utc < server + TrustedClockWindow)
                 return true;
         }
-        return forced;
+        if (forced)
+            return true;
+        // the clock can't be trusted yet: the reward waits for an arrival after the server has told its time
+        QuenaroServerManager.Instance.SendGetServerTimeRequest();
+        return false;
     }
 
     /// <summary>Moves the streak on when a day has passed and prepares that day's reward; true when one is waiting to be shown.</summary>

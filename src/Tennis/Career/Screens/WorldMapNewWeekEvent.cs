@@ -11,7 +11,9 @@ public static class WorldMapNewWeekEvent
         int season = state.time.seasonNb, week = state.time.weekNb;
         if (state.flow.HasSendNewWeekEventFor(season, week))
             return;
-        AppAnalytics.NewWeekStarted(PlayerHelpers.GetCareerNb(), season, week, AppAnalytics.PlayerFacts.Current(), PlayerHelpers.GetScoreForRank(1));
+        WorldMapPlayerFacts f = WorldMapPlayerFacts.Current();
+        AppAnalytics.NewWeekStarted(PlayerHelpers.GetCareerNb(), season, week, f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency,
+            f.hoursPlayed, f.daysPlayed, PlayerHelpers.GetScoreForRank(1));
         // intentionally no save here: the pair goes out with the next save of the game
         state.flow.SetNewWeekEventSent(season, week);
     }

@@ -81,8 +81,9 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
         owner.StartTournament(definition);
         if (PlayerHelpers.GetManagedPlayerProfile() is null || Game.gameState is not { } state)
             return;
+        WorldMapPlayerFacts f = WorldMapPlayerFacts.Current();
         AppAnalytics.TournamentStarted(state.time.seasonNb, state.time.weekNb, definition.tournamentDefinitionId, Text(definition.nameId), Text(definition.cityId),
-            Text(definition.categoryId), Text(definition.surfaceId), AppAnalytics.PlayerFacts.Current());
+            Text(definition.categoryId), Text(definition.surfaceId), f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency, f.hoursPlayed, f.daysPlayed);
     }
 
     private static string Text(string? id) => string.IsNullOrEmpty(id) ? "" : QuenaroEngine.I18N.GetFormat(id) ?? id;

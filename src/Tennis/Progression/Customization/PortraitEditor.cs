@@ -174,8 +174,12 @@ public sealed class PortraitEditor
         personal.bodyPartsIds.Clear();
         personal.bodyPartsIds.AddRange(m_ActualParts.Where(part => part is not null).Select(part => part!.playerPortraitId));
         (personal.stateNotification ??= new PlayerPortraitNotification()).portraitHasBeenSaved = 1;
+        AppAnalytics.PlayerPortraitSaved(++m_SaveCount);
         Game.SaveGameStateNoFeedback();
     }
+
+    /// <summary>Saves made with this editor, the last one included.</summary>
+    private int m_SaveCount;
 
     /// <summary>Every part a player may wear, by slot, colour and shape index.</summary>
     private static List<PlayerBodyPart>[][] BuildListSprites()

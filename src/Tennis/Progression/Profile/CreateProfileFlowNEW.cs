@@ -61,8 +61,12 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         {
             m_DispatchedAnalytics = true;
             AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CreatePlayer);
+            // the tutorial step belongs to a first creation, not to editing the profile of a running career
             if (Game.currentGameState is null)
+            {
                 PersistentData.Instance.actualScreenName = AppAnalytics.ScreenName.CreatePlayer;
+                AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueCreatePlayerScreen);
+            }
         }
         Game.PrepareNewGameState();
         _ = pendingProfile;

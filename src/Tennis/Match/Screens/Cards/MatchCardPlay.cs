@@ -7,7 +7,7 @@ namespace Tennis;
 /// side's next card (in seconds scaled by the speed setting), and the cards in play, each taken back after its
 /// duration plus one simulated step. Effects reach the runner at once.
 /// </summary>
-public sealed class MatchCardPlay
+public sealed partial class MatchCardPlay
 {
     /// <summary>A card in play: whose it is and the steps it has left.</summary>
     public sealed class CardInPlay(MatchTacticCardClass card, PlayerProfileId owner, bool ownedByUser, int stepsLeft)
@@ -70,6 +70,8 @@ public sealed class MatchCardPlay
             return false;
         m_Controller.CardUsed(owner, card, card.duration);
         m_ReadyAt[owner] = m_Clock() + m_SpeedMultiplier() * card.cooldown;
+        if (user)
+            SendTacticUsed(owner, card);
         Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner));
         m_InPlay.Add(new CardInPlay(card, owner, user, card.duration + 1));
         m_Controller.PlayerPickNewCard(owner);

@@ -112,6 +112,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
+        SendMatchStarted(runner);
         view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
             m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown);
     }
@@ -136,6 +137,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             else
                 PlatformLog.Error("MatchSimulationFlow> The finished match is not one of the current round: its log is kept, the career does not move on.");
         }
+        SendMatchFinished(simulationRunner, log);
         PerformActionNext();
     }
 
