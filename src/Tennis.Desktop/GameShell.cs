@@ -128,22 +128,13 @@ public static class GameShell
             gameObject.SetActive(false);
             BootApplication application = gameObject.AddComponent<BootApplication>();
             application.m_ScenesLoader = loader;
-            application.m_SendSavePopup = SupportPopup<SendSavePopupBoot>(m_Canvas!, "SendSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
-            application.m_GetSavePopupBoot = SupportPopup<GetSavePopupBoot>(m_Canvas!, "GetSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
+            (application.m_SendSavePopup, application.m_GetSavePopupBoot) = SupportScreens.BuildBootPopups(m_Canvas!);
             gameObject.SetActive(true);
         }
     }
 
     /// <summary>The share of the loading bar that reading the built-in configuration fills; the loader fills the rest.</summary>
     private const float ConfigurationShare = 0.4f;
-
-    private static T SupportPopup<T>(GameObject parent, string name, string title, string body) where T : SupportSavePopupBoot, new()
-    {
-        GameObject root = UIBuilder.Rect(parent, name).Stretch().gameObject;
-        T popup = root.AddComponent<T>();
-        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup), backKeyAnswers: true);
-        return popup;
-    }
 
     private static void BuildContextGame()
     {
@@ -195,6 +186,7 @@ public static class GameShell
         backup.m_UseInjection = true;
         backup.m_PathToView = "Popups/BackupSave";
         hub.m_BackupSaveRestoredPopup = backup;
+        SupportScreens.Build(hub, shell, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
