@@ -34,7 +34,6 @@ public static class GameShell
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
-        ("/home/tactics", "nav-cards", "ID_NAV_TACTICS", (hub, flow) => hub.m_TacticsAppFlow = flow),
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
         ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
         ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
@@ -171,6 +170,8 @@ public static class GameShell
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        BankScreens.Build(popups);
+        hub.m_TacticsAppFlow = TacticsScreens.Build(shell, sections, popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
@@ -244,7 +245,9 @@ public static class GameShell
     {
         const string name = "CreateProfile";
         CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
-        flow.m_MainRoute = CreateProfileRoute;
+        // the profile's edit button and the new-career tutorial open it on their own route
+        flow.m_MainRoute = "^(" + CreateProfileRoute + "|" + CreateProfileFlowNEW.EditRoute + ")$";
+        flow.m_IsMainRouteRegex = true;
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
