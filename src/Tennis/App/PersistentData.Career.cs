@@ -3,21 +3,6 @@ namespace Tennis;
 /// <summary>What the end of a week, of a season and of a career hand from one screen to the next.</summary>
 public sealed partial class PersistentData
 {
-    /// <summary>How the end-of-career screen opens.</summary>
-    public enum EndOfCareerStatus
-    {
-        None = 0,
-        CanRetire = 1,
-        MustRetire = 2,
-        StartOver = 3,
-    }
-
-    /// <summary>The mode the end-of-career screen is opened in, set by whoever opens it.</summary>
-    public EndOfCareerStatus EndOfCareerRequestedStatus = EndOfCareerStatus.None;
-
-    /// <summary>The end-of-career screen was opened from the player profile (leaving it goes back there).</summary>
-    public bool RetirementOpenFromPlayerProfile;
-
     /// <summary>The profile-creation screen is creating the player of a new career.</summary>
     public bool FTUENewCareerInProgress;
 
