@@ -100,8 +100,12 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.participants.Clear();
         foreach (TournamentMatch.Participant participant in match.participants)
         {
-            if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is { } profile)
-                view.DisplayPlayer(profile, participant.teamId == 0);
+            if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is not { } profile)
+                continue;
+            view.DisplayPlayer(profile, participant.teamId == 0);
+            // computer players collect no cards: each match they take the cards of an AI deck of their style and rank
+            if (profile.id?.type == ProfileType.NONPLAYABLE && !m_IsFTUE)
+                NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(profile));
         }
         view.SetMatchBeginsText(ShellText.Get(MatchBeginsTextId));
         runner.participants.AddRange(match.participants);

@@ -31,7 +31,8 @@ public sealed partial class MatchSimulationFlowView
     private RectTransform? m_CourtArea, m_Ball;
     private Image? m_Court;
     private KitButton? m_SpeedButton, m_DrinkButton;
-    private MatchHandView? m_Hand;
+    private MatchHandView? m_Hand, m_OpponentHand;
+    private MatchCardsInPlayView? m_CardsInPlay;
 
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
     public static MatchSimulationFlowView Build(GameObject parent)
@@ -44,6 +45,7 @@ public sealed partial class MatchSimulationFlowView
         view.runner.m_MyPointColor = Theme.Success;
         view.runner.m_OtherPointColor = Theme.Danger;
         view.runner.m_EventList = view.OnLine;
+        view.runner.m_SilentPoint = view.OnSilentPoint;
 
         float y = 0f;
         RectTransform header = Kit.HeaderFrame(screen.gameObject);
@@ -63,6 +65,18 @@ public sealed partial class MatchSimulationFlowView
         view.m_Domination.SetFraction(0.5f, "");
         y += Theme.Gutter + Theme.Gutter;
 
+        // the event line sits in its own band between the scoreboard and the court, so the court stays in view
+        float bannerHeight = 1.5f * Theme.RowSmall;
+        RectTransform banner = Area(screen.gameObject, "Banner", y, bannerHeight, Theme.Margin);
+        Kit.Panel(banner.gameObject, "Panel", raised: true);
+        view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, bannerHeight - Theme.Grid).gameObject,
+            "Fill", Theme.Accent);
+        view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, 0.8f * Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header,
+            TextAnchor.MiddleCenter);
+        view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", 0.8f * Theme.RowSmall, 0.6f * Theme.RowSmall, Theme.Gutter).gameObject, "",
+            TextRole.Secondary, TextAnchor.MiddleCenter);
+        y += bannerHeight + Theme.Gutter;
+
         float energyTop = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;
         float handHeight = 2f * Theme.RowLarge;
         float bottom = energyTop + handHeight + Theme.Gutter;
@@ -74,22 +88,15 @@ public sealed partial class MatchSimulationFlowView
         view.m_Ball = UIBuilder.Rect(court.gameObject, "Ball").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.Gutter * 2f, Theme.Gutter * 2f));
         Kit.Art(view.m_Ball.gameObject, "balls/ball");
 
-        RectTransform banner = UIBuilder.Rect(court.gameObject, "Banner").Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 2f * Theme.RowSmall));
-        banner.anchorMin = new Vector2(0f, 0.5f);
-        banner.anchorMax = new Vector2(1f, 0.5f);
-        banner.offsetMin = new Vector2(Theme.Margin, -Theme.RowSmall);
-        banner.offsetMax = new Vector2(-Theme.Margin, Theme.RowSmall);
-        Kit.Panel(banner.gameObject, "Panel", raised: true);
-        view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, 2f * Theme.RowSmall - Theme.Grid).gameObject,
-            "Fill", Theme.Accent);
-        view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
-        view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", Theme.RowSmall, Theme.RowSmall - Theme.Grid, Theme.Gutter).gameObject, "",
-            TextRole.Secondary, TextAnchor.MiddleCenter);
-
         RectTransform hand = UIBuilder.Rect(screen.gameObject, "Hand").BottomBar(handHeight, energyTop);
         hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
         hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
-        view.m_Hand = MatchHandView.Build(hand.gameObject, court.gameObject);
+        view.m_Hand = MatchHandView.BuildPlayerHand(hand.gameObject, court.gameObject);
+        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch();
+        opponentHand.anchorMin = new Vector2(0.72f, 0.5f);
+        opponentHand.anchorMax = new Vector2(1f, 1f);
+        view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
+        view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
 
         for (int row = 0; row < 2; row++)
             view.BuildEnergyRow(screen.gameObject, row, Theme.MinTouch + 2f * Theme.Margin + (1 - row) * Theme.RowSmall);

@@ -28,6 +28,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private readonly Queue<bool> m_RecentPoints = new();
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
+    private AIMatchBehaviour? m_AI;
     private float m_GameSetMatchEnd = -1f;
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -87,6 +88,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
         m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown);
         m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
+        m_OpponentHand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
+        m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
+        m_AI?.Disable();
+        m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
+        m_AI.Enable();
         runner.onStepSimulated.RemoveListener(OnStep);
         runner.onStepSimulated.AddListener(OnStep);
         runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
@@ -134,24 +140,42 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>A line of the event list, shown in the banner.</summary>
     public void OnLine(GameEventViewModel line)
     {
-        if (m_GameSetMatchEnd >= 0f)
-            return;
         bool mine = line.indicatorColor.Equals(runner?.m_MyPointColor);
         // a point without comment still says who won it
         string main = line.mainCellTitle.Length > 0 ? line.mainCellTitle : ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine));
         if (line.setCellTitle.Length > 0)
-            ShowLine(line.setCellTitle, line.setCellSubtitle);
+            ShowPointLine(line.setCellTitle, line.setCellSubtitle, line.indicatorColor);
         else
-            ShowLine(main, line.mainCellSubtitle);
+            ShowPointLine(main, line.mainCellSubtitle, line.indicatorColor);
+    }
+
+    /// <summary>A point that has no event line: the banner says who won it, so it never shows an older point.</summary>
+    public void OnSilentPoint(MatchSimulator.StepLog step)
+    {
+        if (runner is null || step.pointLog is not { } point)
+            return;
+        bool mine = point.winningTeamIndex == Math.Max(0, runner.playerTeamIndex);
+        ShowPointLine(ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), "", mine ? runner.m_MyPointColor : runner.m_OtherPointColor);
+    }
+
+    private void ShowPointLine(string title, string subtitle, Color32 stripe)
+    {
+        if (m_GameSetMatchEnd >= 0f)
+            return;
+        ShowLine(title, subtitle);
         if (m_BannerStripe is not null)
-            m_BannerStripe.color = line.indicatorColor;
+            m_BannerStripe.color = stripe;
     }
 
     /// <summary>The last line has been shown: the game-set-match banner holds a moment, then the match ends.</summary>
     private void OnEventsShown() => m_GameSetMatchEnd = Time.time + m_GameSetMatchSeconds;
 
+    /// <summary>Cards in the user's hand; 0 before the match.</summary>
+    public int GetPlayerHandCardLeft() => m_CardPlay?.HandOf(runner?.GetFirstProfileOf(ProfileType.PLAYABLE)?.id).Count ?? 0;
+
     public void Update()
     {
+        m_CardPlay?.Update();
         if (m_BallTravel < 1f && m_Ball is not null)
         {
             m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
