@@ -195,6 +195,7 @@ public static class GameShell
         backup.m_UseInjection = true;
         backup.m_PathToView = "Popups/BackupSave";
         hub.m_BackupSaveRestoredPopup = backup;
+        hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);

@@ -48,16 +48,35 @@ public sealed class MatchCardPlay
     /// <summary>Raised with the owner and the card of every card played, by the player or by the computer.</summary>
     public EngineEvent<CardInPlay> onCardPlayed { get; } = new();
 
-    /// <summary>Deals both hands; the first card of a side can be played after its initial cooldown in seconds.</summary>
-    public void Deal(IEnumerable<PlayerProfile> profiles, float playerCooldown, float opponentCooldown)
+    /// <summary>
+    /// Deals both hands; the first card of a side can be played after its initial cooldown in seconds. A resumed
+    /// match deals each side the hand it held (<paramref name="resumedHands"/>) instead of its deck; the save's decks
+    /// stay as they are.
+    /// </summary>
+    public void Deal(IEnumerable<PlayerProfile> profiles, float playerCooldown, float opponentCooldown, AnticheatMatchInfos? resumedHands = null)
     {
+        var swapped = new List<(List<string> deck, List<string> saved)>();
         foreach (PlayerProfile profile in profiles)
         {
             m_Controller.AddPlayer(profile);
             bool user = profile.id?.type == ProfileType.PLAYABLE;
             StartCooldown(profile.id!, user ? playerCooldown : opponentCooldown);
+            PlayerProfile.Inventory inventory = profile.inventory;
+            if (resumedHands is not null && inventory.equippedMatchTacticCardDeckIndex >= 0
+                && inventory.equippedMatchTacticCardDeckIndex < inventory.matchTacticCardDecks.Count)
+            {
+                List<string> deck = inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+                swapped.Add((deck, deck.ToList()));
+                deck.Clear();
+                deck.AddRange(resumedHands.SideOf(profile.id!.type).CurrentHand);
+            }
         }
         m_Controller.GeneratePlayerHands();
+        foreach ((List<string> deck, List<string> saved) in swapped)
+        {
+            deck.Clear();
+            deck.AddRange(saved);
+        }
     }
 
     public IReadOnlyList<string> HandOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInHand ?? [];
@@ -89,6 +108,8 @@ public sealed class MatchCardPlay
         m_InPlay.Add(played);
         m_Controller.PlayerPickNewCard(owner);
         SpendCard(owner, card.matchTacticCardClassId);
+        AntiCheatMatchManager.StoreCurrentHand(owner.type, HandOf(owner));
+        AntiCheatMatchManager.StoreNewTacticToConsume(owner.type, card.matchTacticCardClassId);
         onCardPlayed.Invoke(played);
         return true;
     }

@@ -73,9 +73,22 @@ public sealed class PostMatchFlow : AppFlow
             return;
         if (earning is { collected: false })
             earning.Collect(player);
+        // the record of the match left unfinished goes once the result is safely in the save
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
         Game.SaveGameStateNoFeedback();
         if (Economics.CanLevelUp(player) && Economics.LevelUp(player) is { } levelUp)
             shown.DisplayLevelUp(player.currency.experienceLevel, levelUp);
+    }
+
+    /// <summary>The save holding the match's result has been written: the match record is no longer needed; a failed write keeps it.</summary>
+    private static void OnResultSaved(bool written)
+    {
+        if (!written)
+            return;
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
     }
 
     /// <summary>

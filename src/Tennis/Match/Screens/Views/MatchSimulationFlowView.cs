@@ -77,8 +77,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         ShowLine(text, "");
     }
 
-    /// <summary>The match has started: the views follow its points and both hands are dealt with their first cooldowns.</summary>
-    public void OnSimulationStarted(float playerCooldown, float opponentCooldown)
+    /// <summary>
+    /// The match has started: the views follow its points and both hands are dealt with their first cooldowns (a
+    /// resumed match deals the hands it recorded).
+    /// </summary>
+    public void OnSimulationStarted(float playerCooldown, float opponentCooldown, AnticheatMatchInfos? resumed = null)
     {
         if (runner is null)
             return;
@@ -86,7 +89,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             Destroy(m_CardController!);
         m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
         m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
-        m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown);
+        m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown, resumed);
         m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
         m_OpponentHand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
         m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
