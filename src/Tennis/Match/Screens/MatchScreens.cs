@@ -38,7 +38,8 @@ public static class MatchScreens
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
             MatchSimulationFlowView.Build(canvas);
-            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true));
+            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
+                postMatch.OfferLevelUp);
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();
