@@ -48,6 +48,9 @@ public sealed class MatchCardPlay
     /// <summary>Raised with the owner and the card of every card played, by the player or by the computer.</summary>
     public EngineEvent<CardInPlay> onCardPlayed { get; } = new();
 
+    /// <summary>Raised with every card taken back when its steps have run out.</summary>
+    public EngineEvent<CardInPlay> onCardDismissed { get; } = new();
+
     /// <summary>
     /// Deals both hands; the first card of a side can be played after its initial cooldown in seconds. A resumed
     /// match deals each side the hand it held (<paramref name="resumedHands"/>) instead of its deck; the save's decks
@@ -172,6 +175,7 @@ public sealed class MatchCardPlay
             m_InPlay.RemoveAt(i);
             Apply(m_Controller.CreateCardEffect(playing.card, playing.ownedByUser, true, m_Runner));
             m_Controller.CardDismissed(playing.owner, playing.card);
+            onCardDismissed.Invoke(playing);
         }
     }
 

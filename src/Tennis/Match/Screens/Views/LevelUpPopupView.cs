@@ -35,7 +35,6 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         GameObject content = popup.content.gameObject;
         RectTransform badge = UIBuilder.Rect(content, "Badge").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
             new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
-        Kit.Art(badge.gameObject, KitArt.BackgroundRays, "Rays");
         Image ring = Kit.Icon(badge.gameObject, "xp", Theme.Experience, "Ring");
         ring.raycastTarget = false;
         view.m_Level = Kit.Label(UIBuilder.Rect(content, "Level").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge).gameObject, "", TextRole.Title,

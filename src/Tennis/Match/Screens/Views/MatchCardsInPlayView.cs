@@ -13,6 +13,11 @@ namespace Tennis;
 /// </summary>
 public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 {
+    public const string CardNormalSound = "ID_AUDIO_SFX_TACTIC_NORMAL";
+    public const string CardFavourableSound = "ID_AUDIO_SFX_TACTIC_FAVOURABLE";
+    public const string CardUnfavourableSound = "ID_AUDIO_SFX_TACTIC_UNFAVOURABLE";
+    public const string CardDismissSound = "ID_AUDIO_SFX_TACTIC_DISMISS";
+
     /// <summary>Seconds a card takes to fly from the hand to the court.</summary>
     public float m_FlightSeconds = 0.35f;
 
@@ -39,15 +44,15 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             bool player = side == 0;
             RectTransform column = UIBuilder.Rect(court, player ? "PlayerInPlay" : "OpponentInPlay").Stretch();
             column.anchorMin = new Vector2(0f, player ? 0.02f : 0.52f);
-            column.anchorMax = new Vector2(0.28f, player ? 0.48f : 0.98f);
+            column.anchorMax = new Vector2(0.3f, player ? 0.48f : 0.98f);
             for (int slot = 0; slot < AIMatchBehaviour.MaxCardsInHand / 2; slot++)
             {
                 RectTransform rect = UIBuilder.Rect(column.gameObject, "Card" + slot).Stretch();
-                float top = 1f - slot * 0.5f;
-                rect.anchorMin = new Vector2(0f, top - 0.5f);
-                rect.anchorMax = new Vector2(1f, top);
-                rect.offsetMin = new Vector2(0f, Theme.Grid);
-                rect.offsetMax = new Vector2(0f, -Theme.Grid);
+                // side by side, each as tall as the side's half of the court allows
+                rect.anchorMin = new Vector2(slot * 0.5f, 0f);
+                rect.anchorMax = new Vector2((slot + 1) * 0.5f, 1f);
+                rect.offsetMin = new Vector2(Theme.Grid / 2f, Theme.Grid);
+                rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid);
                 MatchCardFace face = MatchCardFace.Build(rect.gameObject, false);
                 Text steps = Kit.Label(UIBuilder.Rect(rect.gameObject, "Steps").BottomBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
                     TextAnchor.MiddleCenter);
@@ -65,9 +70,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     public void Bind(MatchCardPlay play, Func<string, bool, Vector3?> origin)
     {
         m_Play?.onCardPlayed.RemoveListener(OnCardPlayed);
+        m_Play?.onCardDismissed.RemoveListener(OnCardDismissed);
         m_Play = play;
         m_Origin = origin;
         play.onCardPlayed.AddListener(OnCardPlayed);
+        play.onCardDismissed.AddListener(OnCardDismissed);
     }
 
     /// <summary>A card has been played: it flies from its hand to its side's place.</summary>
@@ -82,7 +89,15 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         Vector3 from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
         rect.position = from;
         m_Flights.Add(new Flight(face, card, from));
+        Audio.Play(card.context switch
+        {
+            DataModelView.TacticClass.ContextTriggered.Favorable => CardFavourableSound,
+            DataModelView.TacticClass.ContextTriggered.Unfavorable => CardUnfavourableSound,
+            _ => CardNormalSound,
+        });
     }
+
+    private static void OnCardDismissed(MatchCardPlay.CardInPlay card) => Audio.Play(CardDismissSound);
 
     public void Update()
     {

@@ -25,6 +25,9 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     private PlayerProfileId? m_Player;
     private bool m_Playable;
 
+    /// <summary>Told the card held while it is dragged, and none when it is let go.</summary>
+    public Action<string?>? onPreview { get; set; }
+
     /// <summary>The player's hand in <paramref name="parent"/>, with <paramref name="court"/> as the place cards are dropped on.</summary>
     public static MatchHandView BuildPlayerHand(GameObject parent, GameObject court)
     {
@@ -82,7 +85,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
             drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
-            drag.onDragEnded.AddListener(_ => m_Glow!.enabled = false);
+            drag.onDragStarted.AddListener(_ => onPreview?.Invoke(CardAt(index)));
+            drag.onDragEnded.AddListener(_ =>
+            {
+                m_Glow!.enabled = false;
+                onPreview?.Invoke(null);
+            });
         }
         m_Cards.Add((rect, face, cooldown, drag));
     }
@@ -98,14 +106,25 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     /// <summary>Where on screen (world space) the card was last shown in this hand; none when it was not.</summary>
     public Vector3? PositionOf(string cardClassId) => m_SlotOfCard.TryGetValue(cardClassId, out Vector3 at) ? at : null;
 
+    private string? CardAt(int slot)
+    {
+        IReadOnlyList<string> hand = m_Play?.HandOf(m_Player) ?? [];
+        return slot < hand.Count ? hand[slot] : null;
+    }
+
     private void OnDropped(int slot, Vector2 start)
     {
         m_Glow!.enabled = false;
-        IReadOnlyList<string> hand = m_Play?.HandOf(m_Player) ?? [];
-        if (slot < hand.Count)
-            m_Play!.Play(m_Player, hand[slot]);
+        PlaySlot(slot);
         m_Cards[slot].rect.anchoredPosition = start;
+    }
+
+    /// <summary>Plays the card of the slot as a drop on the court does; false when it cannot be played now.</summary>
+    public bool PlaySlot(int slot)
+    {
+        bool played = m_Playable && CardAt(slot) is { } card && m_Play!.Play(m_Player, card);
         Refresh();
+        return played;
     }
 
     public void Update() => Refresh();

@@ -25,6 +25,7 @@ public sealed partial class MatchSimulationFlowView
     private readonly Text[] m_Points = new Text[2];
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
+    private readonly Text[] m_TennisLevels = new Text[2];
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
@@ -60,10 +61,22 @@ public sealed partial class MatchSimulationFlowView
             view.BuildScoreRow(board.gameObject, row);
         y += 2f * Theme.RowSmall + 2f * Theme.Gutter;
 
-        RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.Gutter, Theme.Margin);
-        view.m_Domination = Kit.ProgressBar(domination.gameObject, "Bar", Theme.Accent);
+        // both players' tennis levels: the player's share fills the bar from the left, each level at its end
+        RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.RowSmall / 2f, Theme.Margin);
+        RectTransform bar = UIBuilder.Rect(domination.gameObject, "Bar").Stretch(0f, 0f, Theme.Grid * 1.5f, Theme.Grid * 1.5f);
+        bar.anchorMin = new Vector2(0.2f, 0f);
+        bar.anchorMax = new Vector2(0.8f, 1f);
+        view.m_Domination = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
         view.m_Domination.SetFraction(0.5f, "");
-        y += Theme.Gutter + Theme.Gutter;
+        for (int side = 0; side < 2; side++)
+        {
+            RectTransform level = UIBuilder.Rect(domination.gameObject, side == 0 ? "PlayerLevel" : "OpponentLevel").Stretch();
+            level.anchorMin = new Vector2(side == 0 ? 0f : 0.8f, 0f);
+            level.anchorMax = new Vector2(side == 0 ? 0.2f : 1f, 1f);
+            view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
+            view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
+        }
+        y += Theme.RowSmall / 2f + Theme.Gutter;
 
         // the event line sits in its own band between the scoreboard and the court, so the court stays in view
         float bannerHeight = 1.5f * Theme.RowSmall;

@@ -17,15 +17,16 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 {
     /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
     public float m_GameSetMatchSeconds = 2.5f;
-    /// <summary>Points the domination bar weighs, the newest ones.</summary>
-    public int m_DominationPoints = 12;
     /// <summary>The speed choices cycled by the speed button.</summary>
     public float[] m_Speeds = [1f, 2f, 4f];
 
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
 
-    private readonly Queue<bool> m_RecentPoints = new();
+    /// <summary>The player's hand of cards.</summary>
+    public MatchHandView? playerHand => m_Hand;
+
+    private string? m_PreviewCard;
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
@@ -37,8 +38,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         gameObject.SetActive(true);
         m_GameSetMatchEnd = -1f;
-        m_RecentPoints.Clear();
+        m_PreviewCard = null;
         m_Domination?.SetFraction(0.5f, "");
+        foreach (Text level in m_TennisLevels)
+            level.text = "";
         m_SetCells.ForEach(row => row.ForEach(cell => cell.text = ""));
         foreach (Text points in m_Points)
             points.text = "";
@@ -93,6 +96,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
         m_OpponentHand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
         m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
+        m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
+        if (m_Hand is not null)
+            m_Hand.onPreview = StartOrUpdateCardPreview;
         m_AI?.Disable();
         m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
         m_AI.Enable();
@@ -110,14 +116,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null)
             return;
         m_CardPlay?.OnStepSimulated();
-        int myTeam = Math.Max(0, runner.playerTeamIndex);
+        UpdateTennisLevels();
         if (step.pointLog is { } point)
         {
-            m_RecentPoints.Enqueue(point.winningTeamIndex == myTeam);
-            while (m_RecentPoints.Count > m_DominationPoints)
-                m_RecentPoints.Dequeue();
-            float share = m_RecentPoints.Count(won => won) / (float)m_RecentPoints.Count;
-            m_Domination?.SetFraction(share, "");
             for (int team = 0; team < 2; team++)
                 m_ServeBalls[team].enabled = point.servingTeamIndex == team && !step.gameLog.hasAWinner;
             FlyBall(point.winningTeamIndex == 0);
@@ -189,6 +190,41 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_GameSetMatchEnd = -1f;
             runner?.onSimulationEnd.Invoke();
         }
+    }
+
+    /// <summary>
+    /// Both displayed tennis levels, the player's share on the bar; while a card of the hand is held, the player's
+    /// level reads what it would become with that card.
+    /// </summary>
+    private void UpdateTennisLevels()
+    {
+        if (runner is null || runner.playerIndex < 0 || runner.opponentIndex < 0)
+            return;
+        float player = runner.GetParticipantTennisLevel(runner.playerIndex);
+        float opponent = runner.GetParticipantTennisLevel(runner.opponentIndex);
+        m_Domination?.SetFraction(player + opponent > 0f ? player / (player + opponent) : 0.5f, "");
+        m_TennisLevels[0].text = Level(player);
+        m_TennisLevels[1].text = Level(opponent);
+        if (m_PreviewCard is not null && PreviewLevel(m_PreviewCard) is { } preview && MathF.Round(preview) != MathF.Round(player))
+            m_TennisLevels[0].text = Level(player) + " › " + Level(preview);
+    }
+
+    private static string Level(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The player's tennis level with the card played now; none without one.</summary>
+    private float? PreviewLevel(string cardClassId)
+    {
+        PlayerProfileId? self = runner?.GetPlayerProfile(runner.playerIndex)?.id, other = runner?.GetPlayerProfile(runner.opponentIndex)?.id;
+        if (runner is null || self is null || DataModelView.TacticClass.GetById(cardClassId)?.CalculateImpact(self, other, runner, false) is not { } impact)
+            return null;
+        return impact.HasTennisLevelImpactFor(self) ? impact.GetTennisLevelImpactFor(self) : null;
+    }
+
+    /// <summary>A card of the hand is held (or let go, none): the tennis levels show what it would do.</summary>
+    public void StartOrUpdateCardPreview(string? cardClassId)
+    {
+        m_PreviewCard = cardClassId;
+        UpdateTennisLevels();
     }
 
     /// <summary>The short name of the player's side or of the opponent's.</summary>
