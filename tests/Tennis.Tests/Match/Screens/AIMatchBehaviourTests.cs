@@ -158,6 +158,23 @@ public sealed class AIMatchBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void The_computer_waits_while_the_player_holds_a_card()
+    {
+        AIMatchBehaviour ai = NewAI();
+        m_World.now = 6f;
+        ai.OnCooldownOver(m_Opponent);
+        m_Play.FreezeHands(true);
+
+        ai.ChooseAndPlayCard();
+        Assert.Empty(m_Play.inPlay);
+        Assert.True(ai.CoolDownOver);
+
+        m_Play.FreezeHands(false);
+        ai.ChooseAndPlayCard();
+        Assert.Single(m_Play.inPlay);
+    }
+
+    [Fact]
     public void The_tutorial_opponent_plays_no_card()
     {
         AIMatchBehaviour ai = NewAI();

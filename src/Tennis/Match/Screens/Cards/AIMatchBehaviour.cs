@@ -146,12 +146,15 @@ public sealed class AIMatchBehaviour
         return others > computer;
     }
 
-    /// <summary>Plays a card of the opponent's hand, unless it is frozen or its cards are off; a frozen hand tries again later.</summary>
+    /// <summary>
+    /// Plays a card of the opponent's hand, unless it is frozen, its cards are off or the player is holding a card;
+    /// a hand held back tries again later.
+    /// </summary>
     public void ChooseAndPlayCard()
     {
         if (opponentId is not { } opponent)
             return;
-        if (m_SimulationRunner.NpcFreezeEffectCount > 0 || m_SimulationRunner.NpcDisabledTactics)
+        if (m_SimulationRunner.NpcFreezeEffectCount > 0 || m_SimulationRunner.NpcDisabledTactics || m_Hands.handsFrozen)
         {
             CoolDownOver = true;
             return;

@@ -164,13 +164,16 @@ public sealed class MatchCardPlay
             m_CoolingDown.Add(side);
     }
 
-    /// <summary>After each simulated point: a card whose steps have run out is taken back and its effects undone.</summary>
-    public void OnStepSimulated()
+    /// <summary>
+    /// After each simulated point: a card whose steps have run out is taken back and its effects undone; when the
+    /// point ended the match every card in play is.
+    /// </summary>
+    public void OnStepSimulated(bool matchOver = false)
     {
         for (int i = m_InPlay.Count - 1; i >= 0; i--)
         {
             CardInPlay playing = m_InPlay[i];
-            if (--playing.stepsLeft > 0)
+            if (--playing.stepsLeft > 0 && !matchOver)
                 continue;
             m_InPlay.RemoveAt(i);
             Apply(m_Controller.CreateCardEffect(playing.card, playing.ownedByUser, true, m_Runner));
@@ -178,6 +181,11 @@ public sealed class MatchCardPlay
             onCardDismissed.Invoke(playing);
         }
     }
+
+    /// <summary>Both hands are held while the player drags a card: the computer waits for him.</summary>
+    public void FreezeHands(bool frozen) => handsFrozen = frozen;
+
+    public bool handsFrozen { get; private set; }
 
     private void Apply(MatchGameplayFXs.StateFXArguments? effects)
     {

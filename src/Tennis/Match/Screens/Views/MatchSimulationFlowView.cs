@@ -51,6 +51,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     public void Dismiss() => gameObject.SetActive(false);
 
+    protected override void Start() => GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+
+    protected override void OnDestroy() => GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+
     public void DisplayTournament(Tournament tournament)
     {
         if (m_TournamentTitle is null || tournament.definition is not { } definition)
@@ -115,7 +119,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         if (runner is null)
             return;
-        m_CardPlay?.OnStepSimulated();
+        m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
         UpdateTennisLevels();
         if (step.pointLog is { } point)
         {
@@ -220,12 +224,19 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         return impact.HasTennisLevelImpactFor(self) ? impact.GetTennisLevelImpactFor(self) : null;
     }
 
-    /// <summary>A card of the hand is held (or let go, none): the tennis levels show what it would do.</summary>
+    /// <summary>
+    /// A card of the hand is held (or let go, none): the tennis levels show what it would do, and both hands
+    /// wait while it is held.
+    /// </summary>
     public void StartOrUpdateCardPreview(string? cardClassId)
     {
         m_PreviewCard = cardClassId;
+        m_CardPlay?.FreezeHands(cardClassId is not null);
         UpdateTennisLevels();
     }
+
+    /// <summary>The opponent has just frozen the player's hand: the held card's preview goes and the hands are free again.</summary>
+    private void OnPlayerHandFrozen(bool _) => StartOrUpdateCardPreview(null);
 
     /// <summary>The short name of the player's side or of the opponent's.</summary>
     private string SideName(bool mine)
