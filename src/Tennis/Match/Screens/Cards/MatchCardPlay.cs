@@ -42,6 +42,9 @@ public sealed class MatchCardPlay
 
     public IReadOnlyList<CardInPlay> inPlay => m_InPlay;
 
+    /// <summary>Hears of the player's cards played and ended, for the staff tactic bonus; none in tests without one.</summary>
+    public UniqueBonusController? uniqueBonus { get; set; }
+
     /// <summary>Raised once with the side whose cooldown has just ended (checked by <see cref="Update"/>).</summary>
     public EngineEvent<PlayerProfileId> onCooldownOver => m_OnCooldownOver;
 
@@ -106,7 +109,10 @@ public sealed class MatchCardPlay
         (DataModelView.TacticClass.ContextTriggered context, int duration) = ContextOf(card, owner);
         m_Controller.CardUsed(owner, card, duration);
         StartCooldown(owner, card.cooldown);
-        Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner));
+        var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
+        Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus));
+        if (user)
+            uniqueBonus?.PlayerCardWithStaffBonusUsed(card.matchTacticCardClassId, staffBonus);
         var played = new CardInPlay(card, owner, user, duration + 1, context);
         m_InPlay.Add(played);
         m_Controller.PlayerPickNewCard(owner);
@@ -178,6 +184,8 @@ public sealed class MatchCardPlay
             m_InPlay.RemoveAt(i);
             Apply(m_Controller.CreateCardEffect(playing.card, playing.ownedByUser, true, m_Runner));
             m_Controller.CardDismissed(playing.owner, playing.card);
+            if (playing.ownedByUser)
+                uniqueBonus?.PlayerCardEnded(playing.card.matchTacticCardClassId);
             onCardDismissed.Invoke(playing);
         }
     }

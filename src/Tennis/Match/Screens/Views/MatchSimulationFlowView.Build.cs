@@ -26,6 +26,7 @@ public sealed partial class MatchSimulationFlowView
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
+    private Text? m_StaffBonus;
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
@@ -110,6 +111,10 @@ public sealed partial class MatchSimulationFlowView
         opponentHand.anchorMax = new Vector2(1f, 1f);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
+        RectTransform staff = UIBuilder.Rect(court.gameObject, "StaffBonus").BottomBar(Theme.RowSmall / 2f);
+        staff.anchorMin = new Vector2(0.7f, 0f);
+        view.m_StaffBonus = Kit.Label(staff.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
+        view.m_StaffBonus.color = Theme.Experience;
 
         for (int row = 0; row < 2; row++)
             view.BuildEnergyRow(screen.gameObject, row, Theme.MinTouch + 2f * Theme.Margin + (1 - row) * Theme.RowSmall);

@@ -30,6 +30,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
+    private UniqueBonusController? m_UniqueBonus;
+    private string m_MomentBonus = "";
+    private bool m_TacticBonus;
     private float m_GameSetMatchEnd = -1f;
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -106,6 +109,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_AI?.Disable();
         m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
         m_AI.Enable();
+        m_UniqueBonus?.Disable();
+        m_UniqueBonus = new UniqueBonusController(runner, ShowStaffBonus, ShowTacticBonus);
+        m_CardPlay.uniqueBonus = m_UniqueBonus;
+        m_UniqueBonus.Enable();
         runner.onStepSimulated.RemoveListener(OnStep);
         runner.onStepSimulated.AddListener(OnStep);
         runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
@@ -222,6 +229,25 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null || self is null || DataModelView.TacticClass.GetById(cardClassId)?.CalculateImpact(self, other, runner, false) is not { } impact)
             return null;
         return impact.HasTennisLevelImpactFor(self) ? impact.GetTennisLevelImpactFor(self) : null;
+    }
+
+    /// <summary>The staff member whose bonus counts at this moment of the match (a tie-break, the final set), or none.</summary>
+    private void ShowStaffBonus(StaffClass? staff, float value)
+    {
+        m_MomentBonus = staff is null ? "" : ShellText.Get("ID_STAFF_UNIQUE_BONUS_IN_MATCH_VALUE", MathF.Round(value)) + " " + ShellText.Get(staff.uniqueBonusMatchDescription);
+        ShowStaffLine();
+    }
+
+    private void ShowTacticBonus(bool shown)
+    {
+        m_TacticBonus = shown;
+        ShowStaffLine();
+    }
+
+    private void ShowStaffLine()
+    {
+        if (m_StaffBonus is not null)
+            m_StaffBonus.text = m_TacticBonus ? (m_MomentBonus + " " + ShellText.Get("ID_STAFF_UNIQUE_BONUS_TACTICS")).Trim() : m_MomentBonus;
     }
 
     /// <summary>
