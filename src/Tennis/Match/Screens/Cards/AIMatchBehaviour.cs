@@ -37,8 +37,6 @@ public sealed class AIMatchBehaviour
     /// <summary>The opponent's cooldown has ended since it last started a play.</summary>
     public bool CoolDownOver { get; set; }
 
-    public AIBehaviour? behaviour => m_AIBehaviour;
-
     private PlayerProfileId? opponentId => m_SimulationRunner.GetPlayerProfile(m_SimulationRunner.opponentIndex)?.id;
 
     /// <summary>Starts following the runner's points and the opponent's cooldown.</summary>

@@ -23,8 +23,6 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
     private PlayerProfile? m_Player;
     private Action? m_OnClosed;
 
-    public bool isShown => m_Popup is { isShown: true };
-
     public static LevelUpPopupView Build(GameObject parent, Action onClosed)
     {
         const float height = Theme.RowMedium + Theme.RowLarge + 3f * Theme.RowSmall + Theme.MinTouch + 3f * Theme.Margin;

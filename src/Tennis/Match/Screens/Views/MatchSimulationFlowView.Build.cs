@@ -27,6 +27,8 @@ public sealed partial class MatchSimulationFlowView
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
     private Text? m_StaffBonus;
+    private readonly Text[] m_Comments = new Text[2];
+    private readonly GameObject[] m_CommentBubbles = new GameObject[2];
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
@@ -111,6 +113,18 @@ public sealed partial class MatchSimulationFlowView
         opponentHand.anchorMax = new Vector2(1f, 1f);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
+        for (int side = 0; side < 2; side++)
+        {
+            // the commentator's bubble: about the opponent over his half, about the player over his
+            RectTransform bubble = UIBuilder.Rect(court.gameObject, side == 0 ? "PlayerComment" : "OpponentComment").Stretch();
+            bubble.anchorMin = new Vector2(0.2f, side == 0 ? 0.08f : 0.72f);
+            bubble.anchorMax = new Vector2(0.8f, side == 0 ? 0.28f : 0.92f);
+            Kit.Panel(bubble.gameObject, "Panel", raised: true);
+            view.m_Comments[side] = Kit.Label(UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Gutter, Theme.Gutter).gameObject, "", TextRole.Caption,
+                TextAnchor.MiddleCenter);
+            view.m_CommentBubbles[side] = bubble.gameObject;
+            bubble.gameObject.SetActive(false);
+        }
         RectTransform staff = UIBuilder.Rect(court.gameObject, "StaffBonus").BottomBar(Theme.RowSmall / 2f);
         staff.anchorMin = new Vector2(0.7f, 0f);
         view.m_StaffBonus = Kit.Label(staff.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);

@@ -31,6 +31,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
     private UniqueBonusController? m_UniqueBonus;
+    private MatchCommentController? m_Commentator;
+    private float m_CommentEnd = -1f;
     private string m_MomentBonus = "";
     private bool m_TacticBonus;
     private float m_GameSetMatchEnd = -1f;
@@ -113,6 +115,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_UniqueBonus = new UniqueBonusController(runner, ShowStaffBonus, ShowTacticBonus);
         m_CardPlay.uniqueBonus = m_UniqueBonus;
         m_UniqueBonus.Enable();
+        m_Commentator?.Disable();
+        m_Commentator = new MatchCommentController(runner, ShowComment, () => Time.time);
+        m_Commentator.Enable();
         runner.onStepSimulated.RemoveListener(OnStep);
         runner.onStepSimulated.AddListener(OnStep);
         runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
@@ -191,6 +196,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public void Update()
     {
         m_CardPlay?.Update();
+        if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
+        {
+            m_CommentEnd = -1f;
+            foreach (GameObject bubble in m_CommentBubbles)
+                bubble.SetActive(false);
+        }
         if (m_BallTravel < 1f && m_Ball is not null)
         {
             m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
@@ -229,6 +240,15 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null || self is null || DataModelView.TacticClass.GetById(cardClassId)?.CalculateImpact(self, other, runner, false) is not { } impact)
             return null;
         return impact.HasTennisLevelImpactFor(self) ? impact.GetTennisLevelImpactFor(self) : null;
+    }
+
+    /// <summary>The commentator's line, over the opponent's half when it is about him, for its seconds.</summary>
+    private void ShowComment(bool aboutOpponent, string text, float seconds)
+    {
+        for (int side = 0; side < 2; side++)
+            m_CommentBubbles[side].SetActive(side == (aboutOpponent ? 1 : 0));
+        m_Comments[aboutOpponent ? 1 : 0].text = text;
+        m_CommentEnd = Time.time + seconds;
     }
 
     /// <summary>The staff member whose bonus counts at this moment of the match (a tie-break, the final set), or none.</summary>
