@@ -319,7 +319,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             float energy = profile?.gameplay.energy ?? 0f;
             m_EnergyBars[row].SetFraction(energy / 100f, ((int)energy).ToString(CultureInfo.InvariantCulture));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
-            m_EnergyStates[row].text = level switch
+            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : level switch
             {
                 1 => ShellText.Get("ID_MATCH_ENERGY_TIRED"),
                 0 => ShellText.Get("ID_MATCH_ENERGY_EXHAUSTED"),
