@@ -34,7 +34,6 @@ public static class GameShell
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
-        ("/home/tactics", "nav-cards", "ID_NAV_TACTICS", (hub, flow) => hub.m_TacticsAppFlow = flow),
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
         ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
         ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
@@ -128,22 +127,13 @@ public static class GameShell
             gameObject.SetActive(false);
             BootApplication application = gameObject.AddComponent<BootApplication>();
             application.m_ScenesLoader = loader;
-            application.m_SendSavePopup = SupportPopup<SendSavePopupBoot>(m_Canvas!, "SendSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
-            application.m_GetSavePopupBoot = SupportPopup<GetSavePopupBoot>(m_Canvas!, "GetSave", "ID_SHELL_SEND_SAVE_TITLE", "ID_SHELL_SEND_SAVE_BODY");
+            (application.m_SendSavePopup, application.m_GetSavePopupBoot) = SupportScreens.BuildBootPopups(m_Canvas!);
             gameObject.SetActive(true);
         }
     }
 
     /// <summary>The share of the loading bar that reading the built-in configuration fills; the loader fills the rest.</summary>
     private const float ConfigurationShare = 0.4f;
-
-    private static T SupportPopup<T>(GameObject parent, string name, string title, string body) where T : SupportSavePopupBoot, new()
-    {
-        GameObject root = UIBuilder.Rect(parent, name).Stretch().gameObject;
-        T popup = root.AddComponent<T>();
-        KitPopupAppFlowView.Build(root, "Popup", ShellText.Get(title), ShellText.Get(body), null, null, (ShellText.Get("ID_SHELL_CONTINUE"), popup.EndPopup), backKeyAnswers: true);
-        return popup;
-    }
 
     private static void BuildContextGame()
     {
@@ -180,6 +170,8 @@ public static class GameShell
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        BankScreens.Build(popups);
+        hub.m_TacticsAppFlow = TacticsScreens.Build(shell, sections, popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
@@ -196,6 +188,7 @@ public static class GameShell
         backup.m_PathToView = "Popups/BackupSave";
         hub.m_BackupSaveRestoredPopup = backup;
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
+        SupportScreens.Build(hub, shell, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
@@ -253,7 +246,9 @@ public static class GameShell
     {
         const string name = "CreateProfile";
         CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
-        flow.m_MainRoute = CreateProfileRoute;
+        // the profile's edit button and the new-career tutorial open it on their own route
+        flow.m_MainRoute = "^(" + CreateProfileRoute + "|" + CreateProfileFlowNEW.EditRoute + ")$";
+        flow.m_IsMainRouteRegex = true;
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
@@ -280,6 +275,7 @@ public static class GameShell
         services.AddComponent<QuenaroServerManager>();
         GameplayServices.AddTo(services);
         GameScreenServices.AddTo(services);
+        AnalyticsComponents.AddTo(services);
         services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
         return (services, configuration);

@@ -27,6 +27,24 @@ public static class CrashReports
         }
     }
 
+    /// <summary>One report's time (its file's last write, UTC) and text; null when it cannot be read. A report over 64 KB is cut there.</summary>
+    public static (DateTime time, string text)? Read(string report)
+    {
+        const int MaxChars = 64 * 1024;
+        try
+        {
+            string? text = DataFolder.ReadAllText(report);
+            if (text is null)
+                return null;
+            return (DataFolder.LastWriteTimeUtc(report), text.Length > MaxChars ? text[..MaxChars] : text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning("CrashReports> Cannot read " + report + ": " + e.Message);
+            return null;
+        }
+    }
+
     public static void RemoveAll()
     {
         foreach (string report in reports)

@@ -62,7 +62,7 @@ public sealed class LogManager : Component
         [
             "Default", "Router", "Audio", "Match", "MatchDetails", "Bank", "LiveOps", "Facebook", "QuenaroServer",
             "Interview", "Achievements", "LocalPushNotification", "FUOI", "Tweet", "Simulation", "Save", "CustomConsent",
-            "Ads", "Attribution", "CrashReport", "SupportDesk",
+            "Ads", "Attribution", "CrashReport", "SupportDesk", "Analytics",
         ];
         // colours spread round the hue circle so neighbouring tags read apart in a console
         var list = new List<Tag>(names.Length);

@@ -23,6 +23,8 @@ public sealed partial class PersistentData
     public static bool MustDownloadPersistentSprites { get; set; }
     /// <summary>The device's advertising id once known; empty on the desktop, which has none.</summary>
     public static string m_AdvertisingId { get; set; } = "";
+    /// <summary>The player allows advertising tracking: only then do raw device and advertising ids and names reach analytics.</summary>
+    public static bool m_AdvertisingTrackingEnabled { get; set; }
     public static bool worldMapNeedToBeReloaded { get; set; }
     /// <summary>The server's date (UTC) from its last answer, or none.</summary>
     public static DateTime? LastServerTime { get; set; }
@@ -54,6 +56,7 @@ public sealed partial class PersistentData
         PersistentSpritesVersion = null;
         MustDownloadPersistentSprites = false;
         m_AdvertisingId = "";
+        m_AdvertisingTrackingEnabled = false;
         worldMapNeedToBeReloaded = false;
         LastServerTime = null;
     }

@@ -5,9 +5,9 @@ namespace Tennis;
 
 /// <summary>
 /// The start of the outside services: event analytics with push messages and remote configuration, games
-/// analytics, a second analytics service and attribution. The desktop has none of them: each start says so and
-/// leaves its service unused, so the analytics hub sends only to the local file. The install's attribution is
-/// kept in the preferences.
+/// analytics, a second analytics service and attribution. On the desktop each of them is a local recorder
+/// (<see cref="AnalyticsServices"/>): starting one marks it ready, and push messages and remote configuration stay
+/// off. The install's attribution is kept in the preferences.
 /// </summary>
 public sealed partial class PersistentData
 {
@@ -30,18 +30,28 @@ public sealed partial class PersistentData
         [AttributionData.DeviceId] = "ga_attr_data_device_id",
     };
 
-    /// <summary>The event analytics service resolved its dependencies; never on the desktop.</summary>
+    /// <summary>The event analytics service has been started.</summary>
     public bool m_EventAnalyticsInitialized;
-    /// <summary>The attribution service was started; never on the desktop.</summary>
+    /// <summary>The attribution service has been started.</summary>
     public bool m_IfAttributionSdkInitialized;
 
-    public void InitializeEventAnalytics() => NotOnThisPlatform("event analytics, push messages and remote configuration");
+    public void InitializeEventAnalytics()
+    {
+        m_EventAnalyticsInitialized = true;
+        NotOnThisPlatform("push messages and remote configuration");
+    }
 
-    public void InitializeGamesAnalyticsSdk() => NotOnThisPlatform("games analytics");
+    public void InitializeGamesAnalyticsSdk() => LogManager.DebugLog("PersistentData> Games analytics records locally", "Attribution");
 
-    public void InitializeSecondAnalytics() => NotOnThisPlatform("second event analytics");
+    public void InitializeSecondAnalytics() => LogManager.DebugLog("PersistentData> Second analytics records locally", "Attribution");
 
-    public void InitializeAttributionSdk() => NotOnThisPlatform("attribution");
+    public void InitializeAttributionSdk() => m_IfAttributionSdkInitialized = true;
+
+    /// <summary>The social network's manager; the desktop reaches no social network, so nobody is ever logged in.</summary>
+    public void InitializeFacebook() => FacebookManager.CreateIfMissing();
+
+    /// <summary>Reads the advertising id. The desktop has none: the id stays empty and tracking stays off.</summary>
+    public void InitializeAdvertisingId() => NotOnThisPlatform("advertising id");
 
     /// <summary>The stored attribution value, "unknown" when none was stored.</summary>
     public static string GetAttributionData(AttributionData key)

@@ -24,6 +24,9 @@ public sealed partial class PersistentData
     private List<string> m_RetiredProfilesIds = new();
     private List<string> m_NewProfilesIds = new();
 
+    /// <summary>The screen last reported to analytics, and when it was shown (local time; this object's creation at first).</summary>
+    public AppAnalytics.ScreenName m_PreviousScreenName = AppAnalytics.ScreenName.Splash;
+    public DateTime m_PreviousScreenStartTime = SystemClock.Now;
     /// <summary>The last first-time step reported.</summary>
     public AppAnalytics.StepName m_ActualStepName = AppAnalytics.StepName.noftue;
     public int backButtonNbActionPerSession;

@@ -93,5 +93,6 @@ public sealed partial class PersistentData
         BackupPopupToShow = false;
         BackupPopupShown = false;
         BackupLastDate = default;
+        ResetCloudForNewRun();
     }
 }

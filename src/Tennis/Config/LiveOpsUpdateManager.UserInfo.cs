@@ -76,25 +76,27 @@ public sealed partial class LiveOpsUpdateManager
             }
         }
 
-        // No live event runs in this build, so there is no event currency to report.
-        const string playerCurrentECId = "<none>";
-        const int playerCurrentEC = -1;
+        int audioMusicEnabled = state?.settings is { } audio ? (audio.playerWantMusic ? 1 : 0) : -1;
+        int audioSoundsEnabled = state?.settings is { } sounds ? (sounds.playerWantSound ? 1 : 0) : -1;
 
         PlatformLog.Info("[VEROVOV] CollectInfoGeneral " + Time.frameCount);
         string userLanguageSystem = TranslateToDevice.GetApplicationLanguageSystem().ToString();
         string userConfigVersion = GameConfiguration.configurationVersion is [{ } first, ..] ? first.bundleVersion : "";
         string userDeviceId = DeviceInfo.deviceUniqueIdentifier;
         string advertisingId = PersistentData.m_AdvertisingId;
-        // the desktop's advertising id never changes, so there is no modified id to report
-        const string advertisingIdModified = "";
-        AppAnalytics.CollectInfoGeneral(userLanguageSystem, DeviceInfo.deviceModel, DeviceInfo.operatingSystem, BuildInfo.version,
-            userConfigVersion, SystemClock.Now.Hour, userDeviceId, advertisingId, advertisingIdModified, segmentId, userCountryCode,
-            pushNotifEnabled, segmentTags, I18N.GetCurrentLanguage() ?? "", amountPaidInApp, fbLoggedIn, fbAutoSave, currentTournamentId,
-            previousTournamentId, previousTournamentRound, slotNb, playerTacticsInDeck, playerTacticsInInventory, playerFirstName,
-            playerLastName, unitSpeed, gameSimulationSpeed, playerCurrentECId, playerCurrentEC);
-        AppAnalytics.afAppOpened(TranslateToDevice.GetApplicationLanguageSystem().ToString(),
-            GameConfiguration.configurationVersion is [{ } again, ..] ? again.bundleVersion : "", SystemClock.Now.Hour, userDeviceId,
-            advertisingId, advertisingIdModified, segmentId, userCountryCode, pushNotifEnabled, segmentTags, I18N.GetCurrentLanguage() ?? "");
+        string advertisingIdModified = PersistentData.m_AdvertisingIdModified;
+        string gameLanguage = I18N.GetCurrentLanguage() ?? "";
+        int localTime = SystemClock.Now.Hour;
+        AppAnalytics.CollectInfoGeneral(userLanguageSystem, DeviceInfo.deviceModel, DeviceInfo.operatingSystem, AppProperties.version.fullVersion,
+            userConfigVersion, localTime, userDeviceId, advertisingId, advertisingIdModified, segmentId, userCountryCode, pushNotifEnabled,
+            segmentTags, gameLanguage, amountPaidInApp, fbLoggedIn, fbAutoSave, PlayerHelpers.IsSignedInToGameCenter(), audioMusicEnabled,
+            audioSoundsEnabled, PlayerHelpers.FacebookGDPRConsent(), PlayerHelpers.SupportDeskGDPRConsent(), currentTournamentId,
+            previousTournamentId, previousTournamentRound, slotNb, playerTacticsInDeck, playerTacticsInInventory, playerFirstName, playerLastName,
+            unitSpeed, gameSimulationSpeed, LeaderBoardManager.GetCachedSumAllCareersVelmoraPoints(), LeaderBoardManager.GetBestCareerVelmoraPoints(),
+            PersistentData.GetAttributionData(PersistentData.AttributionData.Network), PersistentData.GetAttributionData(PersistentData.AttributionData.Campaign),
+            PersistentData.GetAttributionData(PersistentData.AttributionData.Token), PersistentData.GetAttributionData(PersistentData.AttributionData.DeviceId));
+        AppAnalytics.saAppOpened(userLanguageSystem, userConfigVersion, localTime, userDeviceId, advertisingId, advertisingIdModified, segmentId,
+            userCountryCode, pushNotifEnabled, segmentTags, gameLanguage);
 
         if (state is not null && Game.gameState is not null)
             Guarded("An Exception occured while handling CollectInfoTactics event: ", SendTacticsInfo);
@@ -105,6 +107,15 @@ public sealed partial class LiveOpsUpdateManager
             AppAnalytics.EventTotalTimePlayed();
             AppAnalytics.CalendarTimePlayedInDays();
         }
+        SendInGameEventInfo();
+    }
+
+    /// <summary>The first current live event's statistics; no live event keeps statistics or loot pieces in this build yet.</summary>
+    private static void SendInGameEventInfo()
+    {
+        if (InGameEventsManager.Instance?.m_InGameEvents.Find(e => e.definition is not null)?.definition is not { } definition)
+            return;
+        AppAnalytics.inGameEventCollectInfo(definition.campaignID, 0, "<unknown>", -1, -1, -1, -1);
     }
 
     /// <summary>The value stored for the level; -1 when the level is absent.</summary>

@@ -103,6 +103,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         data.InitializeGamesAnalyticsSdk();
         data.InitializeSecondAnalytics();
         data.InitializeAttributionSdk();
+        data.InitializeFacebook();
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.BeginningLiveOps);
         m_CurrentProgressBarValue = 0f;
         m_TargetProgressBarValue = 0f;
@@ -306,6 +307,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     private void StepPostLoadSaveGame()
     {
         PlatformLog.Info("[VEROVOV] PostLoadSaveGame " + Time.frameCount);
+        KeepAliveAnalytics.Instance.Initialize();
         if (!m_ServerConfigWritten)
             StoreGameStateConfigurationFromServer();
         OverrideGameConfigurationFromSave();
@@ -449,6 +451,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         m_TargetProgressBarValue = 1f;
         LoadableAssetDictionnaryManager.Instance.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.Init, null, HandOver);
         m_StopWatch.Stop();
+        AppAnalytics.LiveopsFinished(m_StopWatch.ElapsedMilliseconds / 1000f, true);
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
         m_LiveopsCurrentState = LiveopsState.Done;
     }

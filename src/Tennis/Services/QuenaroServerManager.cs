@@ -18,15 +18,25 @@ public sealed partial class QuenaroServerManager : Component
     public delegate void RequestCallback(WebRequest? request, bool success, string? content);
 
     public const string SuccessCode = "SUCCESS";
+    /// <summary>Content of a failure made on this side: a local file could not be read, or a download failed.</summary>
+    public const string ErrLocalFile = "ERR_LOCAL_FILE";
 
     private static QuenaroServerManager? m_Instance;
+
+    /// <summary>Progress of the current upload as the screens show it (0 to 1); it follows the reading of the local file.</summary>
+    public float m_ProgressUploading;
+    /// <summary>Progress of the current save download (0 to 1).</summary>
+    public float m_ProgressDownloading;
 
     /// <summary>Cloud-and-social endpoint in use; debug builds and test devices switch it to the test value.</summary>
     public string m_ToUseQuenaroServerUrl = "";
     public string m_TestQuenaroServerUrl = "";
+    public string m_ServerTimeUrl = "";
     public string m_ServerLiveOpsUpdateUrl = "";
     public string m_ServerLiveOpsUpdateUrlTest = "";
-    public string m_KeyIgnoreCurrencyHash = "IGNORE_CURRENCY_HASH";
+    public string m_ServerUploadSave = "";
+    public string m_ServerDownloadSave = "";
+    public string m_KeyIgnoreCurrencyHash = UserData.IgnoreCurrencyHashKey;
 
     private string m_PasswordSuffix = "";
 
@@ -51,6 +61,7 @@ public sealed partial class QuenaroServerManager : Component
     protected override void Awake()
     {
         m_Instance = this;
+        m_lastServerTimeRequestSent = SystemClock.UtcNow;
         ApplySettings(ServerSettings.current);
     }
 
@@ -65,8 +76,11 @@ public sealed partial class QuenaroServerManager : Component
     {
         m_ToUseQuenaroServerUrl = settings.quenaroServerUrl;
         m_TestQuenaroServerUrl = settings.testQuenaroServerUrl;
+        m_ServerTimeUrl = settings.serverTimeUrl;
         m_ServerLiveOpsUpdateUrl = settings.liveOpsUpdateUrl;
         m_ServerLiveOpsUpdateUrlTest = settings.liveOpsUpdateUrlTest;
+        m_ServerUploadSave = settings.supportServerUrl;
+        m_ServerDownloadSave = settings.supportServerUrl;
         m_PasswordSuffix = settings.passwordSuffix;
     }
 
@@ -77,39 +91,33 @@ public sealed partial class QuenaroServerManager : Component
             m_ToUseQuenaroServerUrl = m_TestQuenaroServerUrl;
     }
 
+    /// <summary>Every endpoint of the settings: the only hosts an address named by a reply may point at.</summary>
+    public IEnumerable<string> configuredEndpoints =>
+        [m_ToUseQuenaroServerUrl, m_TestQuenaroServerUrl, m_ServerTimeUrl, m_ServerLiveOpsUpdateUrl, m_ServerLiveOpsUpdateUrlTest, m_ServerUploadSave, m_ServerDownloadSave];
+
     /// <summary>
     /// Posts the fields in their order (a field without a value is left out, with a warning), adding "password"
-    /// last when there is a "quenaro_id". Without a password suffix set nothing is sent and no handler is called.
+    /// last when there is a "quenaro_id".
     /// </summary>
     public void PostRequest(string url, IEnumerable<KeyValuePair<string, string?>> fields, RequestCallback? handler, bool connectionLost)
     {
-        var form = new List<KeyValuePair<string, string>>();
+        var form = new ServerForm(this);
         string? quenaroId = null;
         foreach ((string key, string? value) in fields)
         {
-            if (value is null)
-            {
-                PlatformLog.Warning("PostRequest> Not all arguments could be processed!");
-                continue;
-            }
-            form.Add(new(key, value));
-            if (key == "quenaro_id")
+            form.Add(key, value);
+            if (key == "quenaro_id" && value is not null)
                 quenaroId = value;
         }
         if (quenaroId is not null)
-        {
-            string? password = GetPostRequestPassword(quenaroId);
-            if (password is null)
-                return;
-            form.Add(new("password", password));
-        }
-        LogManager.DebugLog("Server> Request url " + url, "QuenaroServer");
-        StartRoutine(WaitForRequest(WebRequest.Post(url, form), handler, connectionLost, null));
+            form.AddPassword(quenaroId);
+        Send(url, form, handler, connectionLost);
     }
 
     /// <summary>
     /// SHA-512 of the id's UTF-8 bytes followed by the shared suffix, as 128 lower-case hexadecimal digits;
-    /// null (logged) when no suffix is set.
+    /// null (logged) when no suffix is set. This only obfuscates the requests, it authenticates nobody: the
+    /// suffix ships with every copy of the game.
     /// </summary>
     public string? GetPostRequestPassword(string id)
     {
@@ -120,6 +128,14 @@ public sealed partial class QuenaroServerManager : Component
         }
         byte[] digest = SHA512.HashData(Encoding.UTF8.GetBytes(id + m_PasswordSuffix));
         return Convert.ToHexStringLower(digest);
+    }
+
+    /// <summary>Posts a built form URL-encoded; a form that lacks its password fails at once as a transport error.</summary>
+    private void Send(string url, ServerForm form, RequestCallback? handler, bool connectionLost)
+    {
+        LogManager.DebugLog("Server> Request url " + url, "QuenaroServer");
+        WebRequest request = form.refused ? WebRequest.Refused(url, "the request could not be signed") : WebRequest.Post(url, form.fields);
+        StartRoutine(WaitForRequest(request, handler, connectionLost, null));
     }
 
     /// <summary>Waits for the request, decodes its reply and calls the handler, then the follow-up, with the same values.</summary>
@@ -210,7 +226,7 @@ public sealed partial class QuenaroServerManager : Component
         }
     }
 
-    private static void Notify(RequestCallback? handler, WebRequest request, bool success, string? content)
+    private static void Notify(RequestCallback? handler, WebRequest? request, bool success, string? content)
     {
         if (handler is null)
             return;

@@ -17,6 +17,28 @@ public static class ServerAddress
         return uri.Scheme == Uri.UriSchemeHttp && IsLoopback(uri);
     }
 
+    /// <summary>
+    /// Whether an address that a server reply names (a cloud copy, a prepared save) may be contacted: it passes
+    /// <see cref="IsAllowed"/> and its scheme, host and port are those of one of our configured endpoints, so a
+    /// reply can never send the game (and the player's id and password) anywhere else.
+    /// </summary>
+    public static bool IsReplyAddressAllowed(string? url, IEnumerable<string> endpoints)
+    {
+        if (!IsAllowed(url))
+            return false;
+        var target = new Uri(url!);
+        foreach (string endpoint in endpoints)
+        {
+            if (!IsAllowed(endpoint))
+                continue;
+            var known = new Uri(endpoint);
+            if (known.Scheme == target.Scheme && known.Port == target.Port
+                && string.Equals(known.IdnHost, target.IdnHost, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
+    }
+
     private static bool IsLoopback(Uri uri)
     {
         if (uri.IsLoopback)

@@ -23,6 +23,12 @@ public sealed class ServerSettings
     public string quenaroServerUrl { get; set; } = "";
     /// <summary>Test value of the cloud-and-social endpoint.</summary>
     public string testQuenaroServerUrl { get; set; } = "";
+    /// <summary>Time server ("…/api.php"), asked for the date that validates daily rewards.</summary>
+    public string serverTimeUrl { get; set; } = "";
+    /// <summary>Support server ("…/upload.php"): save uploads, prepared saves and the player's e-mail address.</summary>
+    public string supportServerUrl { get; set; } = "";
+    /// <summary>Where support e-mails go.</summary>
+    public string supportEmailAddress { get; set; } = "";
     /// <summary>The 29 characters appended to an id before hashing it into a request's password; never logged.</summary>
     public string passwordSuffix { get; set; } = "";
     /// <summary>Address of the match-version bundle without its platform suffix.</summary>
@@ -88,6 +94,9 @@ public sealed class ServerSettings
             case "quenaroserverurl": quenaroServerUrl = text ?? ""; break;
             case "testquenaroserverurl": testQuenaroServerUrl = text ?? ""; break;
             case "passwordsuffix": passwordSuffix = text ?? ""; break;
+            case "servertimeurl": serverTimeUrl = text ?? ""; break;
+            case "supportserverurl": supportServerUrl = text ?? ""; break;
+            case "supportemailaddress": supportEmailAddress = text ?? ""; break;
             case "bundleurl": bundleUrl = text ?? ""; break;
             case "eventbundlerooturl": eventBundleRootUrl = text ?? ""; break;
             default: return true;

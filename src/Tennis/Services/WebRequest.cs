@@ -15,6 +15,11 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// <summary>Redirects followed before a request is given up.</summary>
     public const int MaxRedirects = 5;
 
+    /// <summary>How long a form post to the maker's servers may take before it ends as a network error.</summary>
+    public static readonly TimeSpan DefaultServerTimeout = TimeSpan.FromSeconds(30);
+
+    public static TimeSpan ServerTimeout { get; internal set; } = DefaultServerTimeout;
+
     private const int SegmentBytes = 64 * 1024;
 
     // redirects are followed by hand, so that every address is held to the address rule
@@ -29,12 +34,15 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     private long m_Received;
     private long m_Expected;
 
-    private WebRequest(string url, HttpMethod method, Func<HttpContent>? content, long maxBytes)
+    private readonly TimeSpan? m_Timeout;
+
+    private WebRequest(string url, HttpMethod method, Func<HttpContent>? content, long maxBytes, TimeSpan? timeout = null)
     {
         this.url = url;
         m_Method = method;
         m_Content = content;
         m_MaxBytes = maxBytes;
+        m_Timeout = timeout;
         m_Poll = Poll;
     }
 
@@ -54,9 +62,43 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// <summary>Starts a GET of the address; a body over <paramref name="maxBytes"/> is refused.</summary>
     public static WebRequest Get(string url, long maxBytes = MaxReplyBytes) => Start(new WebRequest(url, HttpMethod.Get, null, maxBytes));
 
-    /// <summary>Starts a POST of text fields, URL-encoded, in the order given.</summary>
+    /// <summary>Starts a POST of text fields, URL-encoded, in the order given; it ends as a network error after <see cref="ServerTimeout"/>.</summary>
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
-        => Start(new WebRequest(url, HttpMethod.Post, () => new FormUrlEncodedContent(fields), MaxReplyBytes));
+        => Start(new WebRequest(url, HttpMethod.Post, () => new FormUrlEncodedContent(fields), MaxReplyBytes, ServerTimeout));
+
+    /// <summary>
+    /// Starts a POST of a multipart form: the parts in the order given, a part with bytes sent as a file under
+    /// its file name. It ends as a network error after <see cref="ServerTimeout"/>.
+    /// </summary>
+    public static WebRequest PostMultipart(string url, IReadOnlyList<FormPart> parts)
+        => Start(new WebRequest(url, HttpMethod.Post, () => Multipart(parts), MaxReplyBytes, ServerTimeout));
+
+    /// <summary>A request that ends at once as a network error, for a form that could not be sent.</summary>
+    public static WebRequest Refused(string url, string reason)
+    {
+        var request = new WebRequest(url, HttpMethod.Post, null, 0);
+        request.Finish(Outcome.Failed(0, reason, network: true));
+        return request;
+    }
+
+    /// <summary>One part of a multipart form: a text field, or a file (its bytes under a file name).</summary>
+    public readonly record struct FormPart(string name, string? value, byte[]? file = null, string? fileName = null)
+    {
+        public static FormPart File(string name, string fileName, byte[] bytes) => new(name, null, bytes, fileName);
+    }
+
+    private static MultipartFormDataContent Multipart(IReadOnlyList<FormPart> parts)
+    {
+        var content = new MultipartFormDataContent();
+        foreach (FormPart part in parts)
+        {
+            if (part.file is not null)
+                content.Add(new ByteArrayContent(part.file), part.name, part.fileName ?? part.name);
+            else
+                content.Add(new StringContent(part.value ?? ""), part.name);
+        }
+        return content;
+    }
 
     /// <summary>Gives up on the exchange; a request not done yet then never completes.</summary>
     public void Dispose()
@@ -72,6 +114,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
             request.Finish(Outcome.Failed(0, "refused address: only https or loopback addresses are used", network: true));
             return request;
         }
+        if (request.m_Timeout is { } timeout)
+            request.m_Cancel.CancelAfter(timeout);
         request.m_Task = request.Run();
         Engine.Hook(FrameStage.Input, request.m_Poll);
         return request;
@@ -113,6 +157,10 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                     return new Outcome(status, body, $"HTTP/1.1 {status} {response.ReasonPhrase}", false, true);
                 return new Outcome(status, body, "", false, false);
             }
+        }
+        catch (OperationCanceledException) when (m_Timeout is { } timeout)
+        {
+            return Outcome.Failed(0, $"no reply within {timeout.TotalSeconds:0} seconds", network: true);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or InvalidDataException or InvalidOperationException or UriFormatException)
         {

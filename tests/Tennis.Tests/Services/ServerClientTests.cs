@@ -1,4 +1,5 @@
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Services;
@@ -40,14 +41,38 @@ public sealed class ServerClientTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASuffixNothingIsPosted()
+    public void WithoutASuffixNothingIsPostedAndTheCallerHearsOfAFailure()
     {
         var client = NewClient("");
-        bool called = false;
-        client.PostRequest(m_Server.root + "sync.php", [new("code", "x"), new("quenaro_id", "id")], (_, _, _) => called = true, false);
+        (bool success, bool networkError)? answer = null;
+        client.PostRequest(m_Server.root + "sync.php", [new("code", "x"), new("quenaro_id", "id")], (r, s, _) => answer = (s, r!.isNetworkError), false);
         m_Fixture.frames.Step(3);
-        Assert.False(called);
+        Assert.Equal((false, true), answer);
         Assert.Empty(m_Server.requests);
+    }
+
+    [Fact]
+    public void AServerThatDoesNotAnswerEndsAsATransportFailureAfterTheTimeout()
+    {
+        WebRequest.ServerTimeout = TimeSpan.FromMilliseconds(300);
+        m_Server.Set("/api.php", LoopbackServer.Silent);
+        var client = NewClient("0123456789abcdefghijklmnopqrs");
+        (bool success, string? content, bool networkError)? answer = null;
+        int popups = 0;
+        void Popup(bool _) => popups++;
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, Popup);
+        try
+        {
+            client.PostRequest(m_Server.root + "api.php", [new("code", "op")], (r, s, c) => answer = (s, c, r!.isNetworkError), true);
+            m_Fixture.frames.StepUntil(() => answer is not null, "time-out reported", 10_000_000);
+        }
+        finally
+        {
+            GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, Popup);
+            WebRequest.ServerTimeout = WebRequest.DefaultServerTimeout;
+        }
+        Assert.Equal((false, "", true), answer);
+        Assert.Equal(1, popups);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using _GameConfiguration;
 using _Tournaments;
 using DataModel;
@@ -20,8 +19,7 @@ public sealed class UserInfoReportTests : IDisposable
 
     private readonly CardFixture m_Cards;
     private readonly PlayerFixture m_Fixture;
-    private readonly IAnalyticsService m_PreviousAnalytics = AppAnalytics.service;
-    private readonly RecordingAnalytics m_Sent = new();
+    private readonly AnalyticsSink.Capture m_Sent = AnalyticsSink.CaptureCalls();
     private readonly GameObject m_Loading;
     private readonly LiveOpsUpdateManager m_Loader;
 
@@ -42,7 +40,6 @@ public sealed class UserInfoReportTests : IDisposable
         TournamentsHost.LoadBuiltInCalendar(tournaments);
         tournaments.Initialize();
         Tournaments.Register(tournaments);
-        AppAnalytics.service = m_Sent;
         m_Loading = new GameObject("Loading");
         m_Loader = m_Loading.AddComponent<LiveOpsUpdateManager>();
     }
@@ -50,7 +47,7 @@ public sealed class UserInfoReportTests : IDisposable
     public void Dispose()
     {
         GameObject.DestroyImmediate(m_Loading);
-        AppAnalytics.service = m_PreviousAnalytics;
+        m_Sent.Dispose();
         DataModelView.TrainingClass.ResetForTests();
         m_Cards.Dispose();
     }
@@ -62,8 +59,8 @@ public sealed class UserInfoReportTests : IDisposable
 
         m_Loader.SendUserInfoAnalytics();
 
-        Assert.Equal(["CollectInfoGeneral", "afAppOpened"], m_Sent.events.Select(e => e.name));
-        Dictionary<string, object?> general = m_Sent.events[0].values;
+        Assert.Equal(["collectInfoGeneral", "sa_appOpened"], m_Sent.dispatched.Select(e => e.name.ToString()));
+        Dictionary<string, object?> general = Single("collectInfoGeneral");
         foreach ((string name, object value) in new (string, object)[]
         {
             ("segmentId", "<unknown>"), ("segmentTags", "<unknown>"), ("userCountryCode", "<unknown>"), ("fbLoggedIn", "<unset>"),
@@ -86,7 +83,7 @@ public sealed class UserInfoReportTests : IDisposable
 
         m_Loader.SendUserInfoAnalytics();
 
-        Assert.Empty(m_Sent.events);
+        Assert.Empty(m_Sent.dispatched);
     }
 
     [Fact]
@@ -94,7 +91,7 @@ public sealed class UserInfoReportTests : IDisposable
     {
         m_Loader.SendUserInfoAnalytics();
 
-        Dictionary<string, object?> general = m_Sent.Single("CollectInfoGeneral");
+        Dictionary<string, object?> general = Single("collectInfoGeneral");
         Assert.Equal(("None", "N/A"), (general["previousTournamentId"], general["previousTournamentRound"]));
     }
 
@@ -110,7 +107,7 @@ public sealed class UserInfoReportTests : IDisposable
         m_Loader.SendUserInfoAnalytics();
 
         Assert.NotEqual("", played.nameId);
-        Assert.Equal(played.nameId, m_Sent.Single("CollectInfoGeneral")["previousTournamentId"]);
+        Assert.Equal(played.nameId, Single("collectInfoGeneral")["previousTournamentId"]);
     }
 
     [Fact]
@@ -118,7 +115,7 @@ public sealed class UserInfoReportTests : IDisposable
     {
         m_Loader.SendUserInfoAnalytics();
 
-        Dictionary<string, object?> tactics = m_Sent.Single("CollectInfoTactics");
+        Dictionary<string, object?> tactics = Single("collectInfoTactics");
         Assert.Equal(Family, tactics["tacticFamily"]);
         Assert.Equal([2, 0, -1, -1, -1, -1, -1, -1], Enumerable.Range(1, 8).Select(level => (int)tactics["nbTacticLvl" + level]!));
     }
@@ -144,29 +141,7 @@ public sealed class UserInfoReportTests : IDisposable
             Assert.Equal((-1, "invalid"), (LiveOpsUpdateManager.GetRankingEntryInfos_Score(entries, position), LiveOpsUpdateManager.GetRankingEntryInfos_PlayerId(entries, position)));
     }
 
-    [Theory]
-    [InlineData(false, "<no consent>")]
-    [InlineData(true, "Ann")]
-    public void PersonalValuesNeedConsent(bool consent, string written)
-    {
-        var service = new LocalAnalyticsService("events.jsonl", () => consent);
-        service.Send("E", [new("playerFirstName", "Ann", personal: true), new("slotNb", 3)]);
-        string line = DataFolder.ReadAllText("events.jsonl")!.Trim();
-        using JsonDocument json = JsonDocument.Parse(line);
-        Assert.Equal("E", json.RootElement.GetProperty("event").GetString());
-        JsonElement values = json.RootElement.GetProperty("params");
-        Assert.Equal(written, values.GetProperty("playerFirstName").GetString());
-        Assert.Equal(3, values.GetProperty("slotNb").GetInt32());
-    }
-
-    /// <summary>Keeps the events sent, with their values as given (personal ones included).</summary>
-    private sealed class RecordingAnalytics : IAnalyticsService
-    {
-        public List<(string name, Dictionary<string, object?> values)> events { get; } = [];
-
-        public void Send(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
-            => events.Add((eventName, parameters.ToDictionary(p => p.name, p => p.value)));
-
-        public Dictionary<string, object?> Single(string eventName) => Assert.Single(events, e => e.name == eventName).values;
-    }
+    /// <summary>The parameters of the one event of that name handed to the dispatcher, with their values as given.</summary>
+    private Dictionary<string, object?> Single(string eventName)
+        => Assert.Single(m_Sent.dispatched, e => e.name.ToString() == eventName).parameters.ToDictionary(p => p.name.ToString(), p => p.paramValue);
 }

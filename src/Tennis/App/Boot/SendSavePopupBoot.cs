@@ -1,12 +1,29 @@
 namespace Tennis;
 
-/// <summary>Offers to send the save to support after start-ups that crashed; the transfer comes with the support screens.</summary>
+/// <summary>Offers to send the save to support after start-ups that crashed; a successful upload counts as a sending.</summary>
 public sealed class SendSavePopupBoot : SupportSavePopupBoot
 {
-    public override void BootInitialize(System.Action endAction)
+    private SendSaveSteps? m_Steps;
+
+    public SendSaveSteps? steps => m_Steps;
+
+    public override void BootInitialize(Action? endAction)
     {
         base.BootInitialize(endAction);
-        SetActive();
-        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.PopUp);
+        m_Steps ??= new SendSaveSteps(m_Panel!, "ID_SUPPORT_SEND_BODY", EndPopup, EndPopup, OnUploadSucceeded);
+        // both panels' OK show the popup again from its start
+        m_Panel!.m_Errors?.Init(Restart, Restart, null, null, ErrorSendSave.BootSource, localised: false, sending: true);
+        m_Steps.Initialize(null);
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.gameSaveUploadPopup_Loading);
     }
+
+    private void Restart() => BootInitialize(null);
+
+    private static void OnUploadSucceeded()
+    {
+        SendSaveToQuenaro.Instance.NumberTimePlayerSentSave++;
+        SendSaveToQuenaro.Instance.NumberTimeCrahsedSinceSentSave = 0;
+    }
+
+    public override void Update() => m_Steps?.Update();
 }

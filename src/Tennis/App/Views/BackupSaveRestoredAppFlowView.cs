@@ -58,11 +58,16 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         GameObject root = Platform.UI.UIBuilder.Rect(parent, "BackupSave").Stretch().gameObject;
         BackupSaveRestoredAppFlowView view = root.AddComponent<BackupSaveRestoredAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        view.m_Popup = KitPopupAppFlowView.Build(root, "Popup", ShellText.Get("ID_SHELL_BACKUP_TITLE"), "", null, null,
-            (ShellText.Get("ID_SHELL_CONTINUE"), view.Exit));
+        view.m_Popup = KitPopupAppFlowView.Build(root, "Popup", ShellText.Get("ID_SHELL_BACKUP_TITLE"), "", null,
+            (ShellText.Get("ID_SUPPORT_CONTACT_BUTTON"), ContactSupport), (ShellText.Get("ID_SHELL_CONTINUE"), view.Exit));
         root.SetActive(false);
         return view;
     }
+
+    /// <summary>Support hears of the restored backup by e-mail.</summary>
+    public static void ContactSupport() => SupportDeskManager.Instance.ContactUs(BackupSaveIssue);
+
+    public const string BackupSaveIssue = "BackupSave";
 
     private static CultureInfo CultureOfLanguage()
     {

@@ -54,12 +54,15 @@ public static partial class PlayerHelpers
         }
     }
 
-    /// <summary>The save information of the support e-mail: every custom issue field as key + ": " + value + " | ".</summary>
+    /// <summary>The save information of the support e-mail: every custom issue field with a type and a value as key + ": " + value + " | ".</summary>
     public static string GetSaveInfo(OrderedDictionary<string, string[]> customIssueFields)
     {
         var text = new StringBuilder();
         foreach (KeyValuePair<string, string[]> field in customIssueFields)
-            text.Append(field.Key).Append(": ").Append(field.Value[1]).Append(" | ");
+        {
+            if (field.Value is { Length: >= 2 })
+                text.Append(field.Key).Append(": ").Append(field.Value[1]).Append(" | ");
+        }
         return text.ToString();
     }
 

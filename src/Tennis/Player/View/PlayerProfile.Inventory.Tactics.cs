@@ -68,7 +68,9 @@ public sealed partial class PlayerProfile
             m_Source!.inventory.numberOfCardSlots = Math.Max(slotIndex + 1, m_Source.inventory.numberOfCardSlots);
             DebitSC(check.requiredSC);
             PlayerHelpers.UpdateNotification(PlayerHelpers.OptimizedNotifications.Tactic_Slot);
-            AppAnalytics.DeckSlotPurchased(AnalyticsSource(), slotIndex + 1, experienceLevel, softCurrency, hardCurrency, energy);
+            PlayerValues player = PlayerValues.Current();
+            AppAnalytics.DeckSlotPurchased(AnalyticsSource(), slotIndex + 1, experienceLevel, player.rank, player.tennisLevel, energy, softCurrency,
+                hardCurrency, player.hoursPlayed, player.daysPlayed);
             return check;
         }
 
@@ -281,7 +283,11 @@ public sealed partial class PlayerProfile
             }
             Audio.PlaySFX("ID_AUDIO_TACTICS_DROP_EMPTY", 1f, false);
             if (manualFromDeck)
-                AppAnalytics.TacticAddedToTheDeck(AnalyticsSource(), id, tacticClass._source?.titleId ?? "", experienceLevel, softCurrency, hardCurrency);
+            {
+                PlayerValues player = PlayerValues.Current();
+                AppAnalytics.TacticAddedToTheDeck(AnalyticsSource(), id, tacticClass._source?.titleId ?? "", experienceLevel, player.rank,
+                    player.tennisLevel, energy, softCurrency, hardCurrency, player.hoursPlayed, player.daysPlayed);
+            }
             return true;
         }
 

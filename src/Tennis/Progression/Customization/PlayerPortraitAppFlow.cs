@@ -22,6 +22,11 @@ public sealed class PlayerPortraitAppFlow : SimplePrefabAppFlow<bool, PlayerPort
             view.owner = this;
             view.Initialize();
         }
+        if (Game.currentGameState is not null)
+        {
+            AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.PlayerCustomization);
+            AppAnalytics.PlayerPortraitScreenDisplayed("PlayerProfile");
+        }
         Audio.Play("ID_AUDIO_SFX_PLAYER_CUSTO_APPEARS");
     }
 

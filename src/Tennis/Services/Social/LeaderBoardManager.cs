@@ -19,6 +19,12 @@ public class LeaderBoardManager
         set => s_Instance = value;
     }
 
+    /// <summary>The cached sum of the points of every career; 0 while no games service has given one (always on this platform).</summary>
+    public static int GetCachedSumAllCareersVelmoraPoints() => 0;
+
+    /// <summary>The cached points of the best career; 0 while no games service has given one (always on this platform).</summary>
+    public static int GetBestCareerVelmoraPoints() => 0;
+
     /// <summary>Recomputes the cached leaderboard score and posts it to every leaderboard.</summary>
     public void UpdateCachedScoreAndAllLeaderBoards()
     {

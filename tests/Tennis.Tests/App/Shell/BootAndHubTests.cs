@@ -40,11 +40,12 @@ public sealed class BootAndHubTests : IDisposable
             Preferences.SetInt(SendSaveToQuenaro.BootPointKey, (int)SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
             var first = new GameObject("Boot " + start);
             first.SetActive(false);
-            popup = new GameObject("SendSave", first).AddComponent<SendSavePopupBoot>();
-            new GameObject("GetSave", first).AddComponent<GetSavePopupBoot>();
-            first.AddComponent<BootApplication>().m_SendSavePopup = popup;
+            (popup, GetSavePopupBoot get) = SupportScreens.BuildBootPopups(first);
+            BootApplication application = first.AddComponent<BootApplication>();
+            (application.m_SendSavePopup, application.m_GetSavePopupBoot) = (popup, get);
             first.SetActive(true);
-            m_Shell.frames.Step();
+            // the boot first asks the support server for a prepared save (offline: a failure on the next frames)
+            m_Shell.frames.Step(3);
         }
         Assert.Equal(crashedStarts, SendSaveToQuenaro.Instance.NumberTimeCrahsedSinceSentSave);
         Assert.Equal(popupShown, popup!.gameObject.activeSelf);

@@ -305,7 +305,7 @@ public partial class CareerAssetTests
         var prices = new Tennis.DuplicateTacticSellingObject { m_Definitions = Load<TacticSellingPricesRankedContainer>("default.sellTacticsDuplicate.asset").ToArray() };
         AllIn(prices.m_Definitions.Skip(1).Select(c => c.matchTacticCardClassId), s_ClassIds, "price containers");
         foreach (var card in s_ClassIds)
-            Assert.True(prices.GetPrice(card, 640).amount > 0, card);
+            Assert.True(prices.GetSellingTacticsReward(card, 640).value > 0, card);
         Assert.Empty(log.Lines);
         Assert.InRange(Load<MultipleTacticSelling>("default.sellMultiplesTactics.asset").Count, 1, 3);
         Assert.Equal(9, Load<GrindingOpponentsRandomDefinition>("default.GrindingOpponentsRandom.asset").Count);

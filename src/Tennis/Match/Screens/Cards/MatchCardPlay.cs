@@ -9,7 +9,7 @@ namespace Tennis;
 /// side's next card (in seconds scaled by the speed setting), and the cards in play, each taken back after its
 /// duration plus one simulated step. Effects reach the runner at once.
 /// </summary>
-public sealed class MatchCardPlay
+public sealed partial class MatchCardPlay
 {
     /// <summary>A card in play: whose it is and the steps it has left.</summary>
     public sealed class CardInPlay(MatchTacticCardClass card, PlayerProfileId owner, bool ownedByUser, int stepsLeft,
@@ -109,6 +109,8 @@ public sealed class MatchCardPlay
         (DataModelView.TacticClass.ContextTriggered context, int duration) = ContextOf(card, owner);
         m_Controller.CardUsed(owner, card, duration);
         StartCooldown(owner, card.cooldown);
+        if (user)
+            SendTacticUsed(owner, card);
         var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
         Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus));
         if (user)

@@ -70,6 +70,9 @@ public sealed class MatchFlow : AppFlow
     {
         LoadingFlow loading = m_MatchLoadingFlow!;
         PlatformLog.Info("MatchFlow> Showing " + LoadingPrematchScreen);
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingPrematch);
+        if (!PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.MatchTacticUsed, true))
+            AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftuePrematchLoadingStarted);
         void OnLoaded(bool _)
         {
             loading.onExit.RemoveListener(OnLoaded);

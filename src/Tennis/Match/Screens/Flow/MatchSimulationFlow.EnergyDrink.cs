@@ -16,6 +16,8 @@ public sealed partial class MatchSimulationFlow
     /// <summary>The match screen's drink button: one drink from the inventory for energy, when the player can use it.</summary>
     public void ConsumeEnergyDrink(PlayerProfile? profile)
     {
+        if (profile?.gameplay?.energy < FullEnergyForDrink && profile.inventory?.energyDrinkCount >= 1 && GameConfiguration.energyConfiguration is not null)
+            SendEnergyReloadUsed(profile);
         if (TryDrink(profile, GameConfiguration.energyConfiguration))
             m_OnEnergyDrinkConsumed.Invoke(profile!);
     }

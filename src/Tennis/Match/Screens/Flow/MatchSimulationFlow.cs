@@ -131,6 +131,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
         RecordDecks(runner, resumed);
+        SendMatchStarted(runner);
         view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
             m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown, resumed);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
@@ -184,6 +185,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             else
                 PlatformLog.Error("MatchSimulationFlow> The finished match is not one of the current round: its log is kept, the career does not move on.");
         }
+        SendMatchFinished(simulationRunner, log);
         PerformActionNext();
     }
 

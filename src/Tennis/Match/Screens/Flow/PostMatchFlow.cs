@@ -54,6 +54,9 @@ public sealed class PostMatchFlow : AppFlow
         }
         GameState? state = Game.currentGameState;
         PlayerProfile? player = state?.playerProfileDB.player;
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.PostMatch);
+        if (m_IsFTUE || request.GetPost(m_PostKeyForFTUEForMainRoute, false))
+            AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftuePostMatch1stMatchFinished);
         if (instance is { } view)
         {
             view.gameObject.SetActive(true);

@@ -242,4 +242,9 @@ public static class AntiCheatMatchManager
             PlatformLog.Error(message);
         ResetAllDatasSavedInPlayerPref();
     }
+
+    /// <summary>Who leads in the log, for the resumed match's analytics: the last managed and the last computer participant compared.</summary>
+    public static string GetScoreIsLeading(TournamentMatch match, MatchLog? log)
+        => PlayerHelpers.GetLeadingFromMatchLog(log, match.participants.FindLastIndex(p => p.profileId?.type == ProfileType.PLAYABLE),
+            match.participants.FindLastIndex(p => p.profileId?.type == ProfileType.NONPLAYABLE));
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The look shared by the support transfer screens: a popup with an icon, a text, an optional e-mail row, a
+/// transfer gauge and up to two buttons. The screens set what each step shows.
+/// </summary>
+public sealed class SupportTransferPanel : Component
+{
+    public KitPopup? m_Frame;
+    public Image? m_Icon;
+    public Text? m_Body;
+    public GameObject? m_MailRow;
+    public InputField? m_InputEmail;
+    public Text? m_MailDisplay;
+    public KitProgressBar? m_Gauge;
+    public KitButton? m_Primary, m_Secondary;
+    public GameObject? m_Info;
+    public Text? m_InfoText;
+    public ErrorSendSave? m_Errors;
+
+    private Action? m_OnPrimary, m_OnSecondary;
+
+    /// <summary>One step: its title, text, which parts show and what the buttons do (no button without a label).</summary>
+    public void SetStep(string title, string body, string icon, bool mail, bool gauge, (string label, Action action)? primary, (string label, Action action)? secondary)
+    {
+        if (m_Frame is not null)
+            m_Frame.title.text = title;
+        m_Body?.text = body;
+        if (m_Icon?.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Icon(icon);
+        m_MailRow?.SetActive(mail);
+        m_Gauge?.gameObject.SetActive(gauge);
+        Bind(m_Primary, primary, out m_OnPrimary);
+        Bind(m_Secondary, secondary, out m_OnSecondary);
+    }
+
+    public void SetProgress(float value)
+    {
+        float fraction = Math.Clamp(value, 0f, 1f);
+        m_Gauge?.SetFraction(fraction, ((int)Math.Round(fraction * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+    }
+
+    /// <summary>Shows lines of information (the save's player) in place of the e-mail row.</summary>
+    public void SetInfo(string? text)
+    {
+        m_Info?.SetActive(text is not null);
+        m_InfoText?.text = text ?? "";
+    }
+
+    private static void Bind(KitButton? button, (string label, Action action)? step, out Action? action)
+    {
+        action = step?.action;
+        if (button is null)
+            return;
+        button.gameObject.parent!.SetActive(step is not null);
+        button.label?.text = step?.label ?? "";
+    }
+
+    public static SupportTransferPanel Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        SupportTransferPanel panel = root.gameObject.AddComponent<SupportTransferPanel>();
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", FrameHeight, null, "Popup");
+        panel.m_Frame = frame;
+        GameObject content = frame.content.gameObject;
+
+        panel.m_Icon = Kit.Icon(UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge)).gameObject, "mail", Theme.Accent, "Image");
+        panel.m_Icon.raycastTarget = false;
+        panel.m_Body = Kit.Label(content, "", TextRole.Body, TextAnchor.UpperCenter, "Body");
+        panel.m_Body.rectTransform.TopBar(2f * Theme.RowMedium, Theme.RowLarge + Theme.Gutter);
+
+        RectTransform middle = UIBuilder.Rect(content, "Middle").TopBar(Theme.RowLarge, Theme.RowLarge + 2f * Theme.RowMedium + 2f * Theme.Gutter);
+        RectTransform mail = UIBuilder.Rect(middle.gameObject, "Mail").Stretch();
+        panel.m_MailRow = mail.gameObject;
+        panel.m_InputEmail = UIBuilder.InputField(UIBuilder.Rect(mail.gameObject, "Input").Stretch(0f, Theme.MinTouch + Theme.Gutter, 0f, Theme.RowSmall - Theme.Gutter).gameObject,
+            "Field", ShellText.Get("ID_SUPPORT_EMAIL_PLACEHOLDER"));
+        if (panel.m_InputEmail.gameObject.GetComponent<Image>() is { } back)
+            back.color = Theme.Panel;
+        foreach (Text text in panel.m_InputEmail.gameObject.GetComponentsInChildren<Text>(true))
+        {
+            text.fontSize = Theme.BodySize;
+            text.color = text == panel.m_InputEmail.textComponent ? Theme.Text : Theme.TextDisabled;
+        }
+        panel.m_InputEmail.caretColor = Theme.Accent;
+        panel.m_InputEmail.characterLimit = 254;
+        RectTransform send = UIBuilder.Rect(mail.gameObject, "Send").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch));
+        Kit.IconButton(send.gameObject, "forward", null, "Button", filled: true);
+        panel.m_MailDisplay = Kit.Label(mail.gameObject, "", TextRole.Caption, TextAnchor.LowerLeft, "MailDisplay");
+        panel.m_MailDisplay.rectTransform.BottomBar(Theme.RowSmall - Theme.Gutter);
+        panel.m_MailDisplay.color = Theme.Success;
+
+        RectTransform info = UIBuilder.Rect(middle.gameObject, "Info").Stretch();
+        panel.m_Info = info.gameObject;
+        Kit.Panel(info.gameObject, "Panel");
+        panel.m_InfoText = Kit.Label(info.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
+        panel.m_InfoText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+        info.gameObject.SetActive(false);
+
+        RectTransform gauge = UIBuilder.Rect(middle.gameObject, "GaugeArea").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall / 2f, Theme.RowSmall / 2f);
+        panel.m_Gauge = Kit.ProgressBar(gauge.gameObject, "Gauge", Theme.Info);
+
+        RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
+        HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        layout.spacing = Theme.Gutter;
+        panel.m_Secondary = Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, "", () => panel.m_OnSecondary?.Invoke());
+        panel.m_Primary = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, "", () => panel.m_OnPrimary?.Invoke());
+        panel.m_Errors = ErrorSendSave.Build(root.gameObject);
+        return panel;
+    }
+
+    /// <summary>Title band, icon, text, the middle row and the buttons, with the gutters between them.</summary>
+    private const float FrameHeight = Theme.RowMedium + Theme.RowLarge + 2f * Theme.RowMedium + Theme.RowLarge + Theme.MinTouch + 4f * Theme.Gutter + 2f * Theme.Margin;
+}

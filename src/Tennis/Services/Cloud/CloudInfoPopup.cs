@@ -1,0 +1,202 @@
+using _Router;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The one popup of every cloud dialog, relabelled for the platform and the step reached. Each display sets
+/// its texts, parts and button colour, then the step in <see cref="PersistentData.CloudPopUpCurrentState"/>;
+/// its view draws what it holds.
+/// </summary>
+public sealed class CloudInfoPopup : Component
+{
+    /// <summary>The picture of a step.</summary>
+    public enum Logo
+    {
+        SmallCloud,
+        Success,
+        Fail,
+        Save,
+        Load,
+        WarningAndFacebook,
+    }
+
+    public const string HomeRoute = "/home";
+    public const string NoInternetTitleId = "ID_ICLOUD_NO_INTERNET_TITLE";
+    public const string NoInternetDescriptionId = "ID_ICLOUD_NO_INTERNET_DESCR";
+
+    /// <summary>Draws the popup; none in headless use.</summary>
+    public ICloudPopupView? m_View;
+
+    public string titleId { get; private set; } = "";
+    public string descriptionId { get; private set; } = "";
+    public string okId { get; private set; } = "";
+    public string cancelId { get; private set; } = "";
+    public bool saveInfoShown { get; private set; }
+    public bool cloudImageShown { get; private set; }
+    public bool okShown { get; private set; }
+    public bool cancelShown { get; private set; }
+    public bool backEnabled { get; private set; }
+    /// <summary>The OK button is the recommended choice (accent), not the plain one.</summary>
+    public bool okYellow { get; private set; }
+    public bool contactShown { get; private set; }
+    public bool conflictInfoShown { get; private set; }
+    public bool descriptionLeftAligned { get; private set; }
+    public Logo logo { get; private set; }
+    /// <summary>The copy the popup describes, when its save information is shown.</summary>
+    public CloudSaveInfo? saveInfo { get; set; }
+    public bool isShown { get; private set; }
+
+    public void DisplayCloudNotAvailablePopUp(CloudPlatform on) => Plain(on, QuenaroCloudPopupState.CloudNotAvailable, CloudMessage.NotAvailableTitle, CloudMessage.NotAvailableDesc, Logo.SmallCloud);
+
+    public void DisplayCloudTryAgainLaterPopUp(CloudPlatform on) => Plain(on, QuenaroCloudPopupState.CloudTryAgainLater, CloudMessage.TryAgainTitle, CloudMessage.TryAgainDesc, Logo.SmallCloud);
+
+    public void DisplayNoFileInCloudPopUp(CloudPlatform on) => Plain(on, QuenaroCloudPopupState.NoFileInCloud, CloudMessage.NoFileInCloudTitle, CloudMessage.NoFileInCloudDesc, Logo.SmallCloud);
+
+    public void DisplayRestoreSaveFail(CloudPlatform on) => Plain(on, QuenaroCloudPopupState.SaveRestorationFailed, CloudMessage.RestoreSaveFailTitle, CloudMessage.RestoreSaveFailDesc, Logo.Fail);
+
+    public void DisplayUploadToCloudSuccess(CloudPlatform on) => Plain(on, QuenaroCloudPopupState.UploadToCloudSuccess, CloudMessage.SaveSuccessTitle, CloudMessage.SaveSuccessDesc, Logo.Success);
+
+    public void DisplayUploadToCloudFail(CloudPlatform on) => Plain(on, QuenaroCloudPopupState.UploadToCloudFail, CloudMessage.UploadSaveFailTitle, CloudMessage.UploadSaveFailDesc, Logo.Fail);
+
+    public void DisplayNoInternetPopUp(CloudPlatform on)
+    {
+        Prepare(on, saveInfo: false, ok: true, cancel: false, back: true);
+        (titleId, descriptionId, okId) = (NoInternetTitleId, NoInternetDescriptionId, Id(on, CloudMessage.OkMessage));
+        Finish(QuenaroCloudPopupState.NoInternet, Logo.Fail, yellow: false);
+    }
+
+    /// <summary>
+    /// The restore is over and the game already runs on the restored save: the back key no longer acts, and OK
+    /// takes the player home on it.
+    /// </summary>
+    public void DisplayRestoreSaveSuccess(CloudPlatform on)
+    {
+        Prepare(on, saveInfo: false, ok: true, cancel: false, back: false);
+        (titleId, descriptionId, okId) = (Id(on, CloudMessage.RestoreSuccessTitle), Id(on, CloudMessage.RestoreSuccessDesc), Id(on, CloudMessage.OkMessage));
+        contactShown = true;
+        PersistentData.Instance.IsCloudSaveCurrentlyLoaded = true;
+        Finish(QuenaroCloudPopupState.SaveRestored, Logo.Success, yellow: false);
+    }
+
+    /// <summary>Asks whether to restore the copy; restoring is recommended only when the copy is the more advanced.</summary>
+    public void DisplayConfirmRestoreSaveFromCloudPopUp(CloudPlatform on)
+    {
+        bool older = PersistentData.IsCloudSaveOlder(on);
+        Prepare(on, saveInfo: true, ok: true, cancel: true, back: true);
+        titleId = Id(on, CloudMessage.ConfirmRestoreTitle);
+        descriptionId = Id(on, older ? CloudMessage.ConfirmRestoreDeviceRecent : CloudMessage.ConfirmRestoreCloudRecent);
+        okId = Id(on, CloudMessage.ConfirmRestoreOk);
+        Finish(QuenaroCloudPopupState.ConfirmRestoreSave, Logo.Load, yellow: !older);
+    }
+
+    /// <summary>Asks whether to upload; uploading is recommended when the copy (if any) is behind the device.</summary>
+    public void DisplayConfirmUploadSaveToCloudPopUp(CloudPlatform on, bool withSaveInfo)
+    {
+        bool older = PersistentData.IsCloudSaveOlder(on);
+        Prepare(on, saveInfo: withSaveInfo, ok: true, cancel: true, back: true);
+        titleId = Id(on, CloudMessage.UploadSaveTitle);
+        descriptionId = Id(on, older ? CloudMessage.UploadSaveDeviceRecent : CloudMessage.UploadSaveCloudRecent);
+        okId = Id(on, CloudMessage.UploadOk);
+        Finish(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, Logo.Save, yellow: older);
+    }
+
+    /// <summary>The server's copy is further on than the device: load it (recommended) or switch the automatic save off.</summary>
+    public void DisplayFacebookCloudAutosaveConflict()
+    {
+        const CloudPlatform on = CloudPlatform.Facebook;
+        Prepare(on, saveInfo: true, ok: true, cancel: true, back: false);
+        titleId = Id(on, CloudMessage.CloudSaveConflict);
+        descriptionId = Id(on, CloudMessage.CloudSaveConflictContent);
+        descriptionLeftAligned = true;
+        okId = Id(on, CloudMessage.LoadFacebookSave);
+        cancelId = Id(on, CloudMessage.DisableAutoSave);
+        conflictInfoShown = true;
+        Finish(QuenaroCloudPopupState.AutosaveConflictDetected, Logo.WarningAndFacebook, yellow: true);
+    }
+
+    /// <summary>OK: goes on with the step the popup asked about (behind the black filter), or only closes.</summary>
+    public void OnConfirmButtonPressed()
+    {
+        switch (PersistentData.CloudPopUpCurrentState)
+        {
+            case QuenaroCloudPopupState.AutosaveConflictDetected:
+            case QuenaroCloudPopupState.ConfirmRestoreSave:
+                ICloudManager.Instance?.DisplayBlackFilter();
+                break;
+            case QuenaroCloudPopupState.ConfirmUploadSaveToCloud:
+                PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.RequestSaveToCloud;
+                ICloudManager.Instance?.DisplayBlackFilter();
+                break;
+            case QuenaroCloudPopupState.SaveRestored:
+                Router.DispatchTo(new Request(HomeRoute), true);
+                break;
+        }
+        Dismiss();
+    }
+
+    /// <summary>Cancel: in a conflict it switches the automatic cloud save off; the popup closes in every case.</summary>
+    public void OnCancelButtonPressed()
+    {
+        if (PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.AutosaveConflictDetected
+            && Game.currentGameState?.socialInfo is { } social)
+        {
+            social.facebookCloudAutoSave = false;
+            LogManager.DebugLog("CloudInfoPopup> Automatic cloud save switched off after a conflict", "Default");
+        }
+        Dismiss();
+    }
+
+    public void Dismiss()
+    {
+        isShown = false;
+        m_View?.Dismiss();
+    }
+
+    /// <summary>The text of a key in the current language.</summary>
+    public static string Text(string id) => string.IsNullOrEmpty(id) ? "" : I18N.GetFormat(id) ?? id;
+
+    private void Plain(CloudPlatform on, QuenaroCloudPopupState state, CloudMessage title, CloudMessage description, Logo picture)
+    {
+        Prepare(on, saveInfo: false, ok: true, cancel: false, back: true);
+        (titleId, descriptionId, okId) = (Id(on, title), Id(on, description), Id(on, CloudMessage.OkMessage));
+        Finish(state, picture, yellow: false);
+    }
+
+    private void Prepare(CloudPlatform on, bool saveInfo, bool ok, bool cancel, bool back)
+    {
+        conflictInfoShown = false;
+        contactShown = false;
+        descriptionLeftAligned = false;
+        cancelId = Id(on, CloudMessage.RestoreCancel);
+        PersistentData.LastCloudPlatform = on;
+        saveInfoShown = saveInfo;
+        cloudImageShown = !saveInfo;
+        (okShown, cancelShown, backEnabled) = (ok, cancel, back);
+    }
+
+    private void Finish(QuenaroCloudPopupState state, Logo picture, bool yellow)
+    {
+        logo = picture;
+        okYellow = yellow;
+        isShown = true;
+        m_View?.Show(this);
+        PersistentData.CloudPopUpCurrentState = state;
+    }
+
+    private static string Id(CloudPlatform on, CloudMessage message)
+    {
+        int row = (int)message, column = (int)on;
+        return row >= 0 && row < QuenaroConstants.CloudMessageIds.GetLength(0) && column >= 0 && column < QuenaroConstants.CloudMessageIds.GetLength(1)
+            ? QuenaroConstants.CloudMessageIds[row, column]
+            : "";
+    }
+}
+
+/// <summary>What draws a cloud popup.</summary>
+public interface ICloudPopupView
+{
+    void Show(CloudInfoPopup popup);
+    void Dismiss();
+}

@@ -1,0 +1,85 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The way the player contacts support: an e-mail to the support address (a setting), composed by the mail
+/// application from a mail link whose body carries the save's information.
+/// </summary>
+public sealed class SupportDeskManager : Component
+{
+    public const string SubjectPrefix = "Velmora Support - ";
+    public const string DefaultIssue = "Issue";
+    public const string BodyPrompt = "(please describe your issue here)  \n\n\n\n\n\n\n\n\n\n\n\n --------- \n Infos:\n ";
+
+    private static SupportDeskManager? s_Instance;
+
+    public static SupportDeskManager Instance
+    {
+        get
+        {
+            if (s_Instance)
+                return s_Instance!;
+            s_Instance = GameObject.FindAnyObjectByType<SupportDeskManager>();
+            if (s_Instance)
+                return s_Instance!;
+            PlatformLog.Error("SupportDeskManager>Error SupportDeskManager creating an instance (called too soon)");
+            var holder = new GameObject("SupportDeskManager");
+            GameObject.DontDestroyOnLoad(holder);
+            s_Instance = holder.AddComponent<SupportDeskManager>();
+            return s_Instance;
+        }
+    }
+
+    protected override void Awake() => s_Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_Instance, this))
+            s_Instance = null;
+    }
+
+    /// <summary>Opens the support e-mail with the issue type in its subject; a failure is logged and the player stays where he is.</summary>
+    public void ContactUs(string? issueType)
+    {
+        try
+        {
+            ContactUsByEmail(issueType);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("SupportDeskManager> ContactUs failed: " + e.Message);
+        }
+    }
+
+    public void ContactUsByEmail(string? issueType)
+    {
+        string address = ServerSettings.current.supportEmailAddress;
+        if (address.Length == 0)
+        {
+            PlatformLog.Warning("SupportDeskManager> No support e-mail address is set; no mail is composed.");
+            return;
+        }
+        string info = GetSaveInfo();
+        LogManager.DebugLog("SEND EMAIL => content save infos: " + info, "Default");
+        SendMailCrossPlatform.SendEmail(address, Subject(issueType), BodyPrompt + info, true);
+    }
+
+    public static string Subject(string? issueType) => SubjectPrefix + (string.IsNullOrWhiteSpace(issueType) ? DefaultIssue : issueType);
+
+    /// <summary>The save information of the e-mail body; "&lt;unknown&gt;" when it cannot be built.</summary>
+    public static string GetSaveInfo()
+    {
+        try
+        {
+            PlayerHelpers.MetadataPlayer(out _, out OrderedDictionary<string, string[]> fields, out _);
+            return PlayerHelpers.GetSaveInfo(fields);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("An exception occured while parsing data for CS message: " + e.Message);
+            return "<unknown>";
+        }
+    }
+}

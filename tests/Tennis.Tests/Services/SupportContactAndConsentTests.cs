@@ -1,0 +1,192 @@
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis.Tests.App.Shell;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Services;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class SupportContactAndConsentTests : IDisposable
+{
+    private readonly AppShellFixture m_Shell = new();
+    private readonly List<string> m_Opened = [];
+
+    public SupportContactAndConsentTests()
+    {
+        ServerSettings.current = new ServerSettings { supportEmailAddress = "help+velmora@example.com" };
+        SystemLinks.SetOpener(m_Opened.Add);
+    }
+
+    public void Dispose()
+    {
+        SystemLinks.SetOpener(null);
+        ServerSettings.current = new ServerSettings();
+        m_Shell.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null, "Velmora Support - Issue")]
+    [InlineData("   ", "Velmora Support - Issue")]
+    [InlineData("BackupSave", "Velmora Support - BackupSave")]
+    public void TheSubjectNamesTheIssueType(string? issue, string subject) => Assert.Equal(subject, SupportDeskManager.Subject(issue));
+
+    [Theory]
+    [InlineData("a b", "a%20b")]
+    [InlineData("1+1=2", "1%2B1%3D2")]
+    [InlineData("café & co", "caf%C3%A9%20%26%20co")]
+    [InlineData("line\nnext", "line%0Anext")]
+    public void MailTextsAreEscapedWithSpacesAsPercentTwenty(string text, string escaped) => Assert.Equal(escaped, SendMailCrossPlatform.MyEscapeURL(text));
+
+    [Fact]
+    public void TheSupportContactOpensTheMailLinkWithTheSaveInformation()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        SupportDeskManager manager = new GameObject("Support").AddComponent<SupportDeskManager>();
+        manager.ContactUs("BackupSave");
+
+        string info = SupportDeskManager.GetSaveInfo();
+        Assert.Contains("Version: ", info);
+        string expected = "mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20BackupSave&body="
+            + SendMailCrossPlatform.MyEscapeURL("(please describe your issue here)  \n\n\n\n\n\n\n\n\n\n\n\n --------- \n Infos:\n " + info);
+        Assert.Equal([expected], m_Opened);
+    }
+
+    [Fact]
+    public void WithoutASupportAddressNoMailIsComposed()
+    {
+        ServerSettings.current = new ServerSettings();
+        new GameObject("Support").AddComponent<SupportDeskManager>().ContactUs(null);
+        Assert.Empty(m_Opened);
+    }
+
+    private GDPRPopupAppFlowView ConsentScreen()
+    {
+        var popups = new GameObject("Popups");
+        GDPRPopupAppFlowView.Build(popups, "GDPRPopup");
+        GDPRPopupAppFlow flow = m_Shell.Flow<GDPRPopupAppFlow>("Consent", PlayerHelpers.GDPRPopupRoute);
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/GDPRPopup";
+        m_Shell.Router(flow);
+        return popups.Find("GDPRPopup")!.GetComponent<GDPRPopupAppFlowView>()!;
+    }
+
+    private void Configure(bool facebookEnabled, bool supportEnabled, bool firstLoginRewardCollected = true)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.socialInfo = new GameState.SocialInfo { firstLoginHcRewardCollected = firstLoginRewardCollected };
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
+        m_Shell.game.services.GetComponent<GameConfigurationHost>()!.service.m_GDPRPopupsObject = new GDPRPopupsObject
+        {
+            m_Definitions = [new GDPRPopups { gdprPopupID = "facebook", gdprPopupEnable = facebookEnabled }, new GDPRPopups { gdprPopupID = "support", gdprPopupEnable = supportEnabled }],
+        };
+    }
+
+    [Theory]
+    [InlineData(PlayerHelpers.GDPRFacebookPopupIndex, "ID_GDPR_FACEBOOK_LOGIN_BUTTON")]
+    [InlineData(PlayerHelpers.GDPRSupportDeskPopupIndex, "ID_GDPR_SUPPORTDESK_CUSTOMER_SUPPORT_BUTTON")]
+    public void TheConsentBlocksTheNextStepUntilItsBoxIsTicked(int consent, string button)
+    {
+        GDPRPopupAppFlowView view = ConsentScreen();
+        Configure(true, true);
+        PersistentData.Instance.InternetAvailability = true;
+        int next = 0;
+
+        Assert.True(PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Settings", () => next++));
+        m_Shell.frames.Step(2);
+        Assert.True(view.gameObject.activeSelf);
+        Assert.Equal(button, view.m_loginButton!.label!.text);
+        Assert.False(view.isLoginInteractable);
+        view.m_loginButton.onClick.Invoke();
+        view.OnLoginClick();
+        m_Shell.frames.Step(120);
+        Assert.Equal(0, next);
+
+        view.OnOptInValueChanged(true);
+        Assert.True(view.isLoginInteractable);
+        view.OnOptInValueChanged(false);
+        Assert.False(view.isLoginInteractable);
+        view.OnOptInValueChanged(true);
+        view.OnLoginClick();
+        // saves are held back before the tutorial's match: the screen goes on without their end
+        m_Shell.frames.StepUntil(() => next == 1, "next step", 600);
+        m_Shell.frames.Step(60);
+        Assert.Equal(1, next);
+        GameState.SocialInfo social = Tennis.Game.currentGameState!.socialInfo!;
+        Assert.Equal((consent == 0, consent == 1), (social.gdprFacebookPopupAgreed, social.gdprSupportDeskPopupAgreed));
+
+        // agreed once, the next request goes straight on
+        Assert.False(PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Settings", () => next++));
+        Assert.Equal(2, next);
+    }
+
+    [Theory]
+    [InlineData(false, PlayerHelpers.GDPRFacebookPopupIndex, true)]
+    [InlineData(true, PlayerHelpers.GDPRFacebookPopupIndex, false)]
+    [InlineData(false, PlayerHelpers.GDPRSupportDeskPopupIndex, false)]
+    public void OnlyAPlayerWhoNeverLoggedInSeesTheFirstLoginButton(bool collected, int consent, bool firstLogin)
+    {
+        GDPRPopupAppFlowView view = ConsentScreen();
+        Configure(true, true, collected);
+        PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Bank", null);
+        m_Shell.frames.Step(2);
+        Assert.Equal(firstLogin, view.isFirstLoginVariant);
+        Assert.Equal(firstLogin, view.m_loginButton!.label!.text == GDPRPopupAppFlowView.FirstLoginButtonId);
+    }
+
+    [Fact]
+    public void WithoutInternetTheConsentSaysSoAndRecordsNothing()
+    {
+        GDPRPopupAppFlowView view = ConsentScreen();
+        Configure(true, true);
+        PersistentData.Instance.InternetAvailability = false;
+        int next = 0;
+        PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRFacebookPopupIndex, false, "Settings", () => next++);
+        m_Shell.frames.Step(2);
+        view.OnOptInValueChanged(true);
+        view.OnLoginClick();
+        m_Shell.frames.Step(120);
+        Assert.True(view.m_noConnectionPopup!.gameObject.activeSelf);
+        view.OnNoConnectionPopupClick();
+        m_Shell.frames.Step(60);
+        Assert.Equal(0, next);
+        Assert.False(Tennis.Game.currentGameState!.socialInfo!.gdprFacebookPopupAgreed);
+    }
+
+    [Fact]
+    public void TheSettingsContactPopupAsksForTheSupportConsentBeforeTheMail()
+    {
+        GDPRPopupAppFlowView consent = ConsentScreen();
+        Configure(true, true);
+        SupportTransferPanel panel = SupportTransferPanel.Build(new GameObject("Popups2"), "SendSave");
+        SendSaveAppFlowView view = panel.gameObject.AddComponent<SendSaveAppFlowView>();
+        view.m_Panel = panel;
+        new GameObject("Support").AddComponent<SupportDeskManager>();
+
+        view.InitializePopupContactSupportDesk();
+        Assert.True(view.isContactSupportDesk);
+        Assert.False(panel.m_Errors!.m_Frame!.gameObject.activeSelf);
+        view.OnClickButtonOpenChatBoxSupportDesk();
+        m_Shell.frames.Step(2);
+        Assert.Equal(PlayerHelpers.GDPRSupportDeskPopupIndex, consent.m_currentState);
+        Assert.Empty(m_Opened);
+
+        PersistentData.Instance.InternetAvailability = true;
+        consent.OnOptInValueChanged(true);
+        consent.OnLoginClick();
+        m_Shell.frames.StepUntil(() => m_Opened.Count == 1, "mail opened", 600);
+        Assert.StartsWith("mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20Issue&body=", m_Opened[0]);
+    }
+
+    [Fact]
+    public void ADisabledConsentLetsTheStepGoOnAtOnce()
+    {
+        Configure(false, true);
+        int next = 0;
+        Assert.False(PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRFacebookPopupIndex, false, "Settings", () => next++));
+        Assert.True(PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, false, "Settings", () => next++));
+        Assert.Equal(1, next);
+        Assert.Equal(PlayerHelpers.GDPRPopupRoute, m_Shell.routes.Last());
+    }
+}
