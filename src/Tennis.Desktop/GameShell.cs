@@ -35,10 +35,7 @@ public static class GameShell
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-        ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
-        ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
         ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
-        ("/home/playerprofile", "nav-profile", "ID_NAV_PROFILE", (hub, flow) => hub.m_PlayerProfileAppFlow = flow),
         ("/home/grinding", "racket", "ID_NAV_PRACTICE", (hub, flow) => hub.m_GrindingAppFlow = flow),
         ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
         ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
@@ -182,6 +179,8 @@ public static class GameShell
         resolvedBracket.m_RerouteOnResolved = false;
         resolvedBracket.m_View = bracketView;
         resolved.m_TournamentBracketAppFlow = resolvedBracket;
+        CalendarScreens.Build(hub, resolved, shell, sections);
+        ProfileScreens.Build(hub, shell, sections);
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;
