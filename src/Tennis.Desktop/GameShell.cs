@@ -36,7 +36,6 @@ public static class GameShell
     [
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
         ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
-        ("/home/grinding", "racket", "ID_NAV_PRACTICE", (hub, flow) => hub.m_GrindingAppFlow = flow),
         ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
         ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
     ];
@@ -163,7 +162,7 @@ public static class GameShell
 
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
         hub.m_LoadMainMenuFlow = loadMainMenu;
-        hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
+        WorldMapScreens.Build(hub, shell, sections, popups);
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
