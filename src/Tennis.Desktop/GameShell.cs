@@ -186,6 +186,7 @@ public static class GameShell
         backup.m_UseInjection = true;
         backup.m_PathToView = "Popups/BackupSave";
         hub.m_BackupSaveRestoredPopup = backup;
+        hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
         SupportScreens.Build(hub, shell, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();

@@ -44,7 +44,7 @@ public sealed class ReviewRouteTests : IDisposable
     [Fact]
     public void TheRouteWaitsForTheBootAndGoesOnce()
     {
-        ReviewRoute watcher = ReviewRoute.Watch("/ranking");
+        QuietRouteDispatch watcher = ReviewRoute.Watch("/ranking");
         m_Frames.Step(20);
         Assert.Empty(m_Recorder.urls);
 

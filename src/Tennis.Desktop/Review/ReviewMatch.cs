@@ -2,20 +2,32 @@ using _Game;
 using _Router;
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis.Desktop;
 
 /// <summary>
 /// The match screens' review requests: "/match/play" plays the player's next match of the week's tournament
 /// (entered when none is under way); "/match/gameover" shows that match already played out by the engine, with
-/// the career moved on as the match screen moves it.
+/// the career moved on as the match screen moves it; "/match/play#card" plays the match and the player's first
+/// card as soon as it can be played.
 /// </summary>
 public static class ReviewMatch
 {
     /// <summary>The request to dispatch for <paramref name="url"/>: the URL alone unless it opens a match screen.</summary>
+    public const string PlayCardHash = "#card";
+
     public static Request RequestFor(string url)
     {
         var request = new Request(url);
+        if (request.baseURL == MatchScreens.PlayRoute && request.hash == PlayCardHash)
+        {
+            // the picture is taken early in the match: the first card may go at once
+            if (GameObject.FindAnyObjectByType<MatchSimulationFlow>() is { } flow)
+                flow.m_InitialPlayerCooldown = 0f;
+            ReviewCardPlay.Begin();
+            request = new Request(MatchScreens.PlayRoute);
+        }
         if (request.baseURL != MatchScreens.PlayRoute && request.baseURL != MatchScreens.GameOverRoute)
             return request;
         if (Game.currentGameState is not { } state)

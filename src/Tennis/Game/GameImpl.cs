@@ -92,6 +92,9 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
     private void OnWritten(bool written, PendingOperations operation)
     {
         isSaveFailing = !written;
+        // a write without the indicator tells its end as well, with whether it succeeded
+        if (operation == PendingOperations.SaveGameStateNoFeedback)
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SAVE_END, written);
         if (written)
             return;
         m_PendingOperations |= operation;

@@ -21,6 +21,8 @@ public static class ReviewCareer
 {
     public const string PlayerFirstName = "Rafa";
     public const string PlayerLastName = "Volley";
+    /// <summary>The player's country, as profile creation always gives one: screens draw its flag.</summary>
+    public const string PlayerCountry = "ESP";
 
     /// <summary>Weeks of a season at most, for checking a target week.</summary>
     public const int MaxWeek = 52;
@@ -51,6 +53,7 @@ public static class ReviewCareer
             var submitted = new PlayerProfile();
             submitted.personal.firstName = PlayerFirstName;
             submitted.personal.lastName = PlayerLastName;
+            submitted.personal.countryCode = PlayerCountry;
             game.NewGameState(saveId, submitted);
             if (Game.currentGameState is not { } state)
             {

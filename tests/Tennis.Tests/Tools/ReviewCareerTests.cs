@@ -34,7 +34,8 @@ public sealed class ReviewCareerTests : IDisposable
         GameState state = UserData.LoadSavegame(SaveId)!;
         Assert.Equal((1, 4), (state.currentSeason, state.currentWeek));
         PlayerProfile player = state.playerProfileDB.player!;
-        Assert.Equal((ReviewCareer.PlayerFirstName, ReviewCareer.PlayerLastName), (player.personal.firstName, player.personal.lastName));
+        Assert.Equal((ReviewCareer.PlayerFirstName, ReviewCareer.PlayerLastName, ReviewCareer.PlayerCountry),
+            (player.personal.firstName, player.personal.lastName, player.personal.countryCode));
         // three weeks played: the player has results in the tournament logs and a place in the ranking
         Assert.NotNull(state.ranking.GetRank(player.id));
         Assert.Contains(state.tournamentLogsDB.weekLogs, l => l.seasonNumber == 1 && l.weekNumber == 3);

@@ -69,10 +69,10 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         m_Coins?.CountTo(player.currency.softCurrency);
         m_Gems?.CountTo(player.currency.hardCurrency);
         m_Energy?.SetValue((long)MathF.Round(player.gameplay.energy), EnergyMaximum);
-        int needed = Economics.GetRequiredExperienceToNextLevelUpStep(player);
+        (float _, float progress, float step) = ExperienceProgress.Of(player);
         if (m_Experience)
         {
-            m_Experience!.SetValue(player.currency.experience, Math.Max(needed, 1));
+            m_Experience!.SetValue((long)MathF.Max(0f, progress), (long)MathF.Max(1f, step));
             if (m_Experience.levelText is { } level)
                 level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
         }

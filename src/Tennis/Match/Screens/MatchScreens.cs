@@ -18,6 +18,16 @@ public static class MatchScreens
     /// <summary>The match screens' canvas lies over the hub's sections and under its popups.</summary>
     public const int CanvasOrder = 15;
 
+    /// <summary>The popup offering to resume a match left unfinished, over the hub's popups.</summary>
+    public static AntiCheatInMatchAppFlow AntiCheatPopup(GameObject shell, GameObject popups)
+    {
+        var flow = new GameObject("AntiCheatInMatch", shell).AddComponent<AntiCheatInMatchAppFlow>();
+        AntiCheatInMatchAppFlowView.Build(popups);
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/AntiCheatInMatch";
+        return flow;
+    }
+
     /// <summary>Registers the match scene and builds the match flow with its subflows under <paramref name="shell"/>.</summary>
     public static MatchFlow AddTo(GameObject shell, GameObject loadingCanvas, LoadingFlowView loadingView, int sceneIndex)
     {
@@ -28,7 +38,8 @@ public static class MatchScreens
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
             MatchSimulationFlowView.Build(canvas);
-            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true));
+            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
+                postMatch.OfferLevelUp);
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

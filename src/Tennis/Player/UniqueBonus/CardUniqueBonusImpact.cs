@@ -12,6 +12,8 @@ public sealed class CardUniqueBonusImpact
     public StaffTacticBonusAffectEnergy impactEnergy { get; set; }
 
     public StaffTacticBonusAffectTL impactTennisLevel { get; set; }
+
+    public override string ToString() => $"energy {impactEnergy}, tennis level {impactTennisLevel}";
 }
 
 /// <summary>Whether the bonus raised the user's energy gain.</summary>

@@ -104,4 +104,38 @@ public sealed class MatchCardPlayTests : IDisposable
         Assert.Equal(0, m_Runner.PlayerFreezeEffectCount);
         Assert.True(m_Play.Play(m_Player, "BOOST"));
     }
+
+    [Fact]
+    public void The_end_of_the_match_takes_back_every_card_in_play_and_each_card_is_told_once()
+    {
+        var played = new List<string>();
+        var dismissed = new List<string>();
+        m_Play.onCardPlayed.AddListener(c => played.Add(c.card.matchTacticCardClassId));
+        m_Play.onCardDismissed.AddListener(c => dismissed.Add(c.card.matchTacticCardClassId));
+        m_World.now = 10f;
+        Assert.True(m_Play.Play(m_Opponent, "ICE"));
+        Assert.True(m_Play.Play(m_Player, "SPARE") || m_Play.IsFrozen(true));
+
+        m_Play.OnStepSimulated(matchOver: true);
+
+        Assert.Empty(m_Play.inPlay);
+        Assert.Equal(0, m_Runner.PlayerFreezeEffectCount);
+        Assert.Equal(played.OrderBy(id => id), dismissed.OrderBy(id => id));
+    }
+
+    [Fact]
+    public void A_played_card_is_spent_from_its_owners_saved_cards_and_kept_in_the_match_record()
+    {
+        PlayerProfile saved = m_World.career.player;
+        saved.inventory.tacticInstances.Add(new TacticInstance { tacticCardClassId = "BOOST", count = 2 });
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+        m_World.now = 3f;
+
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+
+        Assert.Equal(1, saved.inventory.tacticInstances.Single(t => t.tacticCardClassId == "BOOST").count);
+        Assert.Equal(["BOOST"], AntiCheatMatchManager.infos.Player0.TacticsToConsume);
+        Assert.Equal(m_Play.HandOf(m_Player), AntiCheatMatchManager.infos.Player0.CurrentHand);
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+    }
 }

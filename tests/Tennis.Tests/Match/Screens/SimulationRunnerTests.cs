@@ -7,7 +7,7 @@ namespace Tennis.Tests.MatchScreens;
 public sealed class SimulationRunnerTests
 {
     [Fact]
-    public void The_first_line_shows_on_the_frame_after_the_first_point_and_the_next_point_follows_it()
+    public void The_first_line_shows_on_the_frame_after_its_point_and_the_next_point_waits_until_the_line_has_been_seen()
     {
         using var world = new MatchScreensWorld();
         SimulationRunner runner = world.NewRunner();
@@ -25,7 +25,40 @@ public sealed class SimulationRunnerTests
         world.now = 1.02f;
         runner.Update();
         Assert.Single(shown);
+        Assert.Equal(1, runner.simulatedStepDate);
+
+        // the scoreboard follows the shown line: the next point comes once its delay is over
+        world.now = 1.02f + shown[0].delay - 0.01f;
+        runner.Update();
+        Assert.Equal(1, runner.simulatedStepDate);
+        world.now = 1.02f + shown[0].delay + 0.01f;
+        runner.Update();
         Assert.Equal(2, runner.simulatedStepDate);
+    }
+
+    [Fact]
+    public void A_point_without_a_line_is_told_to_the_screen_and_held_for_the_silent_delay_under_speed_and_scale()
+    {
+        using var world = new MatchScreensWorld();
+        world.career.state.settings!.simulationSpeedMultiplier = 0.5f;
+        SimulationRunner runner = world.NewRunner();
+        runner.m_EventList = _ => Assert.Fail("no event definitions: no line");
+        world.career.configuration.m_GameEventDefinitionObject = null;
+        runner.delayScale = 2f;
+        runner.m_SilentPointDelay = 0.9f;
+        var silent = new List<(float at, int step)>();
+        runner.m_SilentPoint = step => silent.Add((world.now, runner.simulatedStepDate));
+        runner.StartSimulation();
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            world.now += 1f / 60f;
+            runner.Update();
+        }
+
+        Assert.True(silent.Count > 5);
+        Assert.Equal(Enumerable.Range(1, silent.Count), silent.Select(s => s.step));
+        for (int i = 1; i < silent.Count; i++)
+            Assert.InRange(silent[i].at - silent[i - 1].at, 0.9f, 0.9f + 1.5f / 60f);
     }
 
     [Fact]

@@ -83,7 +83,8 @@ public sealed partial class MatchTacticCardsGameplayController : Component
     /// <paramref name="ownedByUser"/>, or by the opponent; the running card is recorded for the deciding-set pick.
     /// None when the match has no user and opponent pair.
     /// </summary>
-    public MatchGameplayFXs.StateFXArguments? CreateCardEffect(MatchTacticCardClass? card, bool ownedByUser, bool dismiss, IMatchState? matchState)
+    public MatchGameplayFXs.StateFXArguments? CreateCardEffect(MatchTacticCardClass? card, bool ownedByUser, bool dismiss, IMatchState? matchState,
+        CardUniqueBonusImpact? staffBonus = null)
     {
         if (card is null || DataModelView.TacticClass.GetById(card.matchTacticCardClassId) is not { } tacticClass)
         {
@@ -98,7 +99,7 @@ public sealed partial class MatchTacticCardsGameplayController : Component
             return null;
         var arguments = new MatchGameplayFXs.StateFXArguments();
         tacticClass.Populate(self.id, other.id, matchState, arguments,
-            new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None), dismiss, ownedByUser);
+            staffBonus ?? new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None), dismiss, ownedByUser);
         if (dismiss)
             FinalSetTacticManager.Instance.RemoveCurrentCardsUsed(card.matchTacticCardClassId, self.id.type);
         else

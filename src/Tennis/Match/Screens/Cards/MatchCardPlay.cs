@@ -1,4 +1,6 @@
+using _Game;
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -10,9 +12,12 @@ namespace Tennis;
 public sealed partial class MatchCardPlay
 {
     /// <summary>A card in play: whose it is and the steps it has left.</summary>
-    public sealed class CardInPlay(MatchTacticCardClass card, PlayerProfileId owner, bool ownedByUser, int stepsLeft)
+    public sealed class CardInPlay(MatchTacticCardClass card, PlayerProfileId owner, bool ownedByUser, int stepsLeft,
+        DataModelView.TacticClass.ContextTriggered context)
     {
         public MatchTacticCardClass card { get; } = card;
+        /// <summary>The context the card was played in: base, favourable or unfavourable.</summary>
+        public DataModelView.TacticClass.ContextTriggered context { get; } = context;
         public PlayerProfileId owner { get; } = owner;
         public bool ownedByUser { get; } = ownedByUser;
         public int stepsLeft { get; set; } = stepsLeft;
@@ -24,6 +29,8 @@ public sealed partial class MatchCardPlay
     private readonly Func<float> m_SpeedMultiplier;
     private readonly Dictionary<PlayerProfileId, float> m_ReadyAt = new();
     private readonly List<CardInPlay> m_InPlay = new();
+    private readonly List<PlayerProfileId> m_CoolingDown = new();
+    private readonly EngineEvent<PlayerProfileId> m_OnCooldownOver = new();
 
     public MatchCardPlay(MatchTacticCardsGameplayController controller, SimulationRunner runner, Func<float> clock, Func<float> speedMultiplier)
     {
@@ -35,16 +42,47 @@ public sealed partial class MatchCardPlay
 
     public IReadOnlyList<CardInPlay> inPlay => m_InPlay;
 
-    /// <summary>Deals both hands; the first card of a side can be played after its initial cooldown in seconds.</summary>
-    public void Deal(IEnumerable<PlayerProfile> profiles, float playerCooldown, float opponentCooldown)
+    /// <summary>Hears of the player's cards played and ended, for the staff tactic bonus; none in tests without one.</summary>
+    public UniqueBonusController? uniqueBonus { get; set; }
+
+    /// <summary>Raised once with the side whose cooldown has just ended (checked by <see cref="Update"/>).</summary>
+    public EngineEvent<PlayerProfileId> onCooldownOver => m_OnCooldownOver;
+
+    /// <summary>Raised with the owner and the card of every card played, by the player or by the computer.</summary>
+    public EngineEvent<CardInPlay> onCardPlayed { get; } = new();
+
+    /// <summary>Raised with every card taken back when its steps have run out.</summary>
+    public EngineEvent<CardInPlay> onCardDismissed { get; } = new();
+
+    /// <summary>
+    /// Deals both hands; the first card of a side can be played after its initial cooldown in seconds. A resumed
+    /// match deals each side the hand it held (<paramref name="resumedHands"/>) instead of its deck; the save's decks
+    /// stay as they are.
+    /// </summary>
+    public void Deal(IEnumerable<PlayerProfile> profiles, float playerCooldown, float opponentCooldown, AnticheatMatchInfos? resumedHands = null)
     {
+        var swapped = new List<(List<string> deck, List<string> saved)>();
         foreach (PlayerProfile profile in profiles)
         {
             m_Controller.AddPlayer(profile);
             bool user = profile.id?.type == ProfileType.PLAYABLE;
-            m_ReadyAt[profile.id!] = m_Clock() + m_SpeedMultiplier() * (user ? playerCooldown : opponentCooldown);
+            StartCooldown(profile.id!, user ? playerCooldown : opponentCooldown);
+            PlayerProfile.Inventory inventory = profile.inventory;
+            if (resumedHands is not null && inventory.equippedMatchTacticCardDeckIndex >= 0
+                && inventory.equippedMatchTacticCardDeckIndex < inventory.matchTacticCardDecks.Count)
+            {
+                List<string> deck = inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+                swapped.Add((deck, deck.ToList()));
+                deck.Clear();
+                deck.AddRange(resumedHands.SideOf(profile.id!.type).CurrentHand);
+            }
         }
         m_Controller.GeneratePlayerHands();
+        foreach ((List<string> deck, List<string> saved) in swapped)
+        {
+            deck.Clear();
+            deck.AddRange(saved);
+        }
     }
 
     public IReadOnlyList<string> HandOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInHand ?? [];
@@ -68,29 +106,96 @@ public sealed partial class MatchCardPlay
         bool user = owner.type == ProfileType.PLAYABLE;
         if (IsFrozen(user))
             return false;
-        m_Controller.CardUsed(owner, card, card.duration);
-        m_ReadyAt[owner] = m_Clock() + m_SpeedMultiplier() * card.cooldown;
+        (DataModelView.TacticClass.ContextTriggered context, int duration) = ContextOf(card, owner);
+        m_Controller.CardUsed(owner, card, duration);
+        StartCooldown(owner, card.cooldown);
         if (user)
             SendTacticUsed(owner, card);
-        Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner));
-        m_InPlay.Add(new CardInPlay(card, owner, user, card.duration + 1));
+        var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
+        Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus));
+        if (user)
+            uniqueBonus?.PlayerCardWithStaffBonusUsed(card.matchTacticCardClassId, staffBonus);
+        var played = new CardInPlay(card, owner, user, duration + 1, context);
+        m_InPlay.Add(played);
         m_Controller.PlayerPickNewCard(owner);
+        SpendCard(owner, card.matchTacticCardClassId);
+        AntiCheatMatchManager.StoreCurrentHand(owner.type, HandOf(owner));
+        AntiCheatMatchManager.StoreNewTacticToConsume(owner.type, card.matchTacticCardClassId);
+        onCardPlayed.Invoke(played);
         return true;
     }
 
-    /// <summary>After each simulated point: a card whose steps have run out is taken back and its effects undone.</summary>
-    public void OnStepSimulated()
+    /// <summary>The context the card meets now and the steps it lasts in it: the context's own duration, else the card's.</summary>
+    private (DataModelView.TacticClass.ContextTriggered, int) ContextOf(MatchTacticCardClass card, PlayerProfileId owner)
+    {
+        if (DataModelView.TacticClass.GetById(card.matchTacticCardClassId) is not { } tactic)
+            return (DataModelView.TacticClass.ContextTriggered.Base, card.duration);
+        DataModelView.TacticClass.ContextTriggered context = tactic.GetContextTriggered(owner, m_Runner.GetFirstOtherPlayerProfile(owner)?.id, m_Runner, false);
+        int duration = context switch
+        {
+            DataModelView.TacticClass.ContextTriggered.Favorable => card.favorableTrigger?.duration ?? card.duration,
+            DataModelView.TacticClass.ContextTriggered.Unfavorable => card.unfavorableTrigger?.duration ?? card.duration,
+            _ => card.duration,
+        };
+        return (context, duration);
+    }
+
+    /// <summary>
+    /// A played card is used up: one copy leaves its owner's saved inventory, except in a practice match whose
+    /// configuration keeps the cards.
+    /// </summary>
+    private static void SpendCard(PlayerProfileId owner, string cardClassId)
+    {
+        if (PersistentData.Instance.GrindingMatchStarted && GameConfiguration.grindingTactics?.definitions.FirstOrDefault()?.grindingTacticsUseNormaMatch != 1)
+            return;
+        if (Game.currentGameState?.playerProfileDB.GetPlayerProfile(owner) is { } saved)
+            new DataModelView.PlayerProfile(saved).inventory.ConsumeTactic(cardClassId, 1);
+    }
+
+    /// <summary>Each frame: tells once about every side whose cooldown has run out.</summary>
+    public void Update()
+    {
+        for (int i = m_CoolingDown.Count - 1; i >= 0; i--)
+        {
+            PlayerProfileId side = m_CoolingDown[i];
+            if (CooldownLeft(side) > 0f)
+                continue;
+            m_CoolingDown.RemoveAt(i);
+            m_OnCooldownOver.Invoke(side);
+        }
+    }
+
+    private void StartCooldown(PlayerProfileId side, float seconds)
+    {
+        m_ReadyAt[side] = m_Clock() + m_SpeedMultiplier() * seconds;
+        if (!m_CoolingDown.Contains(side))
+            m_CoolingDown.Add(side);
+    }
+
+    /// <summary>
+    /// After each simulated point: a card whose steps have run out is taken back and its effects undone; when the
+    /// point ended the match every card in play is.
+    /// </summary>
+    public void OnStepSimulated(bool matchOver = false)
     {
         for (int i = m_InPlay.Count - 1; i >= 0; i--)
         {
             CardInPlay playing = m_InPlay[i];
-            if (--playing.stepsLeft > 0)
+            if (--playing.stepsLeft > 0 && !matchOver)
                 continue;
             m_InPlay.RemoveAt(i);
             Apply(m_Controller.CreateCardEffect(playing.card, playing.ownedByUser, true, m_Runner));
             m_Controller.CardDismissed(playing.owner, playing.card);
+            if (playing.ownedByUser)
+                uniqueBonus?.PlayerCardEnded(playing.card.matchTacticCardClassId);
+            onCardDismissed.Invoke(playing);
         }
     }
+
+    /// <summary>Both hands are held while the player drags a card: the computer waits for him.</summary>
+    public void FreezeHands(bool frozen) => handsFrozen = frozen;
+
+    public bool handsFrozen { get; private set; }
 
     private void Apply(MatchGameplayFXs.StateFXArguments? effects)
     {

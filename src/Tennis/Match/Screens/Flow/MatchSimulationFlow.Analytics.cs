@@ -46,12 +46,13 @@ public sealed partial class MatchSimulationFlow
             return;
         (ParticipantStats player, ParticipantStats opponent) = Participants(runner);
         (string tournamentId, string round) = TournamentValues(state);
-        // a match resumed from a saved unfinished one is not told apart here yet
+        bool resumed = m_AnticheatMatchInfos is not null && m_CurrentMatch is not null;
         AppAnalytics.MatchStarted(AppAnalytics.CurrentMatchTypeValue(), state.currentSeason, state.currentWeek, tournamentId, round, player.xpLevel,
             player.rank, player.tennisLevel, Util.Round(player.energy), player.profile?.currency?.softCurrency ?? 0,
             player.profile?.currency?.hardCurrency ?? 0, opponent.id, PlayerHelpers.GetFullName(opponent.profile?.personal, true), opponent.tennisLevel,
             Util.Round(opponent.energy), opponent.rank, PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays(),
-            PlayerHelpers.GetTacticsInDeckCount(player.profile), PlayerHelpers.GetTacticsInInventoryCount(player.profile), false, "null");
+            PlayerHelpers.GetTacticsInDeckCount(player.profile), PlayerHelpers.GetTacticsInInventoryCount(player.profile), resumed,
+            resumed ? AntiCheatMatchManager.GetScoreIsLeading(m_CurrentMatch!, m_AnticheatMatchInfos!.MatchLog) : "null");
         if (!PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.MatchTacticUsed, true))
             AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueMatch1stMatchStarted);
     }

@@ -15,8 +15,12 @@ namespace Tennis;
 public sealed partial class MatchSimulationFlow : AppFlow<bool>
 {
     public const string MatchBeginsTextId = "ID_MATCH_BEGINS";
+    public const string MatchResumesTextId = "ID_MATCH_RESUMES";
+    public const string MatchPostKey = "match";
+    public const string TournamentPostKey = "tournament";
+    public const string AnticheatPostKey = "Anticheat";
 
-    public string m_MatchPostKey = "match";
+    public string m_MatchPostKey = MatchPostKey;
     public string m_HashActionNext = "#next";
     public string m_DispatchRouteActionNext = "";
     public string m_TournamentMatchPostKeyActionNext = "match";
@@ -28,6 +32,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
     public float m_FTUEInitialOpponentCooldown = 15f;
 
     private TournamentMatch? m_CurrentMatch;
+    private AnticheatMatchInfos? m_AnticheatMatchInfos;
     private bool m_IsFTUE = true;
     private MatchSimulationFlowView? m_Instance;
 
@@ -73,6 +78,13 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             m_CurrentMatch = match;
         // a match asked for without one (a link, a review) plays the player's next match of the active tournament
         m_CurrentMatch ??= PendingPlayerMatch(Game.currentGameState);
+        m_AnticheatMatchInfos = null;
+        if (request.HasPostValue<AnticheatMatchInfos>(AnticheatPostKey))
+        {
+            m_AnticheatMatchInfos = request.GetPost<AnticheatMatchInfos?>(AnticheatPostKey, null);
+            if (m_AnticheatMatchInfos is null)
+                PlatformLog.Error("Anticheat infos passed to the match are null");
+        }
         if (m_CurrentMatch is null)
         {
             PlatformLog.Error("MatchSimulationFlow> No match to play: back home.");
@@ -100,11 +112,17 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.participants.Clear();
         foreach (TournamentMatch.Participant participant in match.participants)
         {
-            if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is { } profile)
-                view.DisplayPlayer(profile, participant.teamId == 0);
+            if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is not { } profile)
+                continue;
+            view.DisplayPlayer(profile, participant.teamId == 0);
+            // computer players collect no cards: each match they take the cards of an AI deck of their style and rank
+            if (profile.id?.type == ProfileType.NONPLAYABLE && !m_IsFTUE)
+                NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(profile));
         }
-        view.SetMatchBeginsText(ShellText.Get(MatchBeginsTextId));
+        AnticheatMatchInfos? resumed = m_AnticheatMatchInfos;
+        view.SetMatchBeginsText(ShellText.Get(resumed is null ? MatchBeginsTextId : MatchResumesTextId));
         runner.participants.AddRange(match.participants);
+        runner.StartingMatchLogs = resumed?.MatchLog;
         runner.SetTournamentClass(Tournaments.GetActiveTournament(state));
         runner.SetMatchDifficultyOverride(m_IsFTUE ? GameConfiguration.GetMatchDifficultyConfiguration(0) : null);
         runner.NpcDisabledTactics = m_IsFTUE;
@@ -112,9 +130,39 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
+        RecordDecks(runner, resumed);
         SendMatchStarted(runner);
         view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
-            m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown);
+            m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown, resumed);
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
+    }
+
+    /// <summary>
+    /// The match's record of decks and hands: a fresh match starts it from each side's equipped deck, a resumed
+    /// one takes the recorded record, and its opponent the energy he had after the last game.
+    /// </summary>
+    private static void RecordDecks(SimulationRunner runner, AnticheatMatchInfos? resumed)
+    {
+        if (resumed is not null)
+        {
+            AntiCheatMatchManager.Resume(resumed);
+            if (!float.IsNaN(resumed.Player1.EnergyLevel) && runner.GetFirstProfileOf(ProfileType.NONPLAYABLE) is { } opponent)
+                runner.SetPlayerEnergyLevelInMatchSimulator(opponent.id, resumed.Player1.EnergyLevel);
+            return;
+        }
+        foreach (PlayerProfile profile in runner.GetParticipantProfiles())
+        {
+            PlayerProfile.Inventory inventory = profile.inventory;
+            if (inventory.equippedMatchTacticCardDeckIndex < 0 || inventory.equippedMatchTacticCardDeckIndex >= inventory.matchTacticCardDecks.Count)
+            {
+                PlatformLog.Error($"Player deck problem : index {inventory.equippedMatchTacticCardDeckIndex} , nb decks : {inventory.matchTacticCardDecks.Count}, playerid : {profile.id}");
+                continue;
+            }
+            List<string> deck = inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+            AntiCheatMatchManager.StoreInitialDeck(profile.id.type, deck);
+            AntiCheatMatchManager.StoreCurrentHand(profile.id.type, deck);
+        }
     }
 
     /// <summary>

@@ -76,9 +76,31 @@ public sealed class PostMatchFlow : AppFlow
             return;
         if (earning is { collected: false })
             earning.Collect(player);
+        // the record of the match left unfinished goes once the result is safely in the save
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
         Game.SaveGameStateNoFeedback();
-        if (Economics.CanLevelUp(player) && Economics.LevelUp(player) is { } levelUp)
-            shown.DisplayLevelUp(player.currency.experienceLevel, levelUp);
+        shown.DisplayExperience(player);
+        OfferLevelUp();
+    }
+
+    /// <summary>A level the experience has reached is taken and shown; closing its popup offers the next one.</summary>
+    public void OfferLevelUp()
+    {
+        PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
+        if (player is null || instance is not { } view || !Economics.CanLevelUp(player) || Economics.LevelUp(player) is not { } levelUp)
+            return;
+        view.DisplayLevelUp(player, levelUp, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f);
+    }
+
+    /// <summary>The save holding the match's result has been written: the match record is no longer needed; a failed write keeps it.</summary>
+    private static void OnResultSaved(bool written)
+    {
+        if (!written)
+            return;
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
     }
 
     /// <summary>

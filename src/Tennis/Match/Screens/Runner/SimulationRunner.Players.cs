@@ -28,6 +28,15 @@ public sealed partial class SimulationRunner
     public PlayerProfile? GetFirstOtherPlayerProfile(PlayerProfileId? id) => m_ParticipantProfiles.Find(p => p.id != id);
     public int GetPlayerIndexByType(ProfileType type) => m_ParticipantProfiles.FindIndex(p => p.id?.type == type);
     public int GetPlayerIndexByProfile(PlayerProfileId? id) => m_ParticipantProfiles.FindIndex(p => p.id == id);
+    /// <summary>The tennis level participant <paramref name="index"/> shows now, his cards' modifiers included; 0 outside the list.</summary>
+    public float GetParticipantTennisLevel(int index)
+    {
+        if (GetPlayerProfile(index) is not { } profile)
+            return 0f;
+        return Players.CalculateTennisLevel(GetSimulatedProfile(profile.id) ?? profile, GetPlayerContext(index),
+            SimulationProperties.CONTEXT_TAGS_DISPLAYED_INC_TENNISLEVEL, SimulationProperties.CONTEXT_TAGS_DISPLAYED_EXC_TENNISLEVEL);
+    }
+
     public float GetLastPlayerRallyWeight(PlayerProfileId? id) => m_Simulator?.GetLastPlayerRallyWeight(id) ?? 0f;
 
     public List<PlayerProfile> GetParticipantProfiles()

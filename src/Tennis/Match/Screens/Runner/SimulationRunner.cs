@@ -8,8 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// Plays one match on the match screen: builds the match simulator from the participants and the tournament,
-/// then simulates one point on each frame on which no event line waits, and holds every shown line for its
-/// delay scaled by the player's speed setting before the next line (and with it the next point) follows.
+/// then simulates one point at a time, each held on screen before the next: a point with an event line for that
+/// line's delay, one without for a short fixed delay, both scaled by the player's speed setting and the delay scale.
 /// </summary>
 public sealed partial class SimulationRunner : Component, Platform.IUpdatable, IMatchState
 {
@@ -22,9 +22,14 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     public EnergySimulator.SimulationMode m_EnergySimulationMode = EnergySimulator.SimulationMode.Simulate | EnergySimulator.SimulationMode.UpdatePlayer;
     public bool m_AlwaysShowEvents;
     public float m_DelayScale = 1f;
+    /// <summary>Seconds a point that shows no event line is held, before the speed setting and the delay scale.</summary>
+    public float m_SilentPointDelay = 0.9f;
 
     /// <summary>Receives each shown line, newest first; none when the screen shows no list.</summary>
     public Action<GameEventViewModel>? m_EventList;
+
+    /// <summary>Receives each point that queued no line, so the screen can still say who won it.</summary>
+    public Action<MatchSimulator.StepLog>? m_SilentPoint;
 
     /// <summary>Shows or hides the freeze feedback of a side: (playable side, shown).</summary>
     public Action<bool, bool>? m_FreezeFeedback;
@@ -122,8 +127,17 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         }
         if (!m_SimulationRunning || m_EventQueue.Count > 0 || m_Simulator is null)
             return;
+        // the shown line, or the point that showed none, is still held: the score moves with what is shown
+        if (now <= m_NextEventInsertDate)
+            return;
         if (m_Simulator.HasNext())
-            SimulateStep();
+        {
+            if (!SimulateStep() && mLogs is { } silent)
+            {
+                m_NextEventInsertDate = now + multiplier * (m_SilentPointDelay * m_DelayScale);
+                m_SilentPoint?.Invoke(silent);
+            }
+        }
         else
             FinishSimulation();
     }
@@ -140,8 +154,11 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         m_FreezeFeedback?.Invoke(false, false);
     }
 
-    /// <summary>Simulates the next point, hands its log to the listeners and queues its line when its event is shown.</summary>
-    private void SimulateStep()
+    /// <summary>
+    /// Simulates the next point, hands its log to the listeners and queues its line when its event is shown;
+    /// false when the point queued no line.
+    /// </summary>
+    private bool SimulateStep()
     {
         simulatedStepDate++;
         MatchSimulator.StepLog step = m_Simulator!.Next(-1f, -1f, false, m_IsFTUE ? simulatedStepDate : -1, true);
@@ -149,10 +166,10 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         SetCurrenKeyMoments(step);
         m_OnStepSimulated.Invoke(step);
         if (m_GameEventSimulator is null)
-            return;
+            return false;
         GameEventSimulator.Event[] events = m_GameEventSimulator.CalculateEvents(step, m_MyPlayerIndex, null);
         if (events.Length == 0)
-            return;
+            return false;
         GameEventSimulator.Event best = events[0];
         foreach (GameEventSimulator.Event candidate in events)
         {
@@ -161,10 +178,11 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         }
         FillFormatValues(step);
         if (!m_AlwaysShowEvents && !(GlobalRandom.Range(0f, 100f) < best.displayPercentage))
-            return;
+            return false;
         bool wonByMe = step.pointLog is { } point && point.winningPlayerIndex == m_MyPlayerIndex;
         m_EventQueue.Enqueue(GameEventViewModel.From(best, best.realtimeDelay, wonByMe, m_MyPointColor, m_OtherPointColor, step.gameLog.hasAWinner,
             m_StepFormatValues));
+        return true;
     }
 
     /// <summary>The nine values every line's texts are formatted with.</summary>

@@ -8,29 +8,39 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The player's hand on the match screen: one card per slot in its rarity's frame with its title; a card dragged
-/// onto the court is played, the others show the seconds left of the cooldown, and the cards in play are listed
-/// on the court with the points they have left.
+/// A side's hand on the match screen. The player's cards sit in a row under the court, each with its icon and
+/// title; one dragged onto the court is played, the court glowing while it hovers there, and the others show the
+/// seconds left of the cooldown. The opponent's cards are a small column at the side of his half, played by the
+/// computer. A frozen hand says so on every card.
 /// </summary>
 public sealed class MatchHandView : Component, Platform.IUpdatable
 {
-    public const int Slots = 3;
+    public const int Slots = AIMatchBehaviour.MaxCardsInHand;
 
-    private readonly List<(RectTransform rect, Image frame, Text title, Text cooldown, Draggable drag)> m_Cards = new();
-    private Text? m_InPlay, m_Empty;
+    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Draggable? drag)> m_Cards = new();
+    private readonly Dictionary<string, Vector3> m_SlotOfCard = new();
+    private Text? m_Empty;
+    private Image? m_Glow;
     private MatchCardPlay? m_Play;
     private PlayerProfileId? m_Player;
+    private bool m_Playable;
 
-    /// <summary>Builds the hand in <paramref name="parent"/> and makes <paramref name="court"/> the place cards are dropped on.</summary>
-    public static MatchHandView Build(GameObject parent, GameObject court)
+    /// <summary>Told the card held while it is dragged, and none when it is let go.</summary>
+    public Action<string?>? onPreview { get; set; }
+
+    /// <summary>The player's hand in <paramref name="parent"/>, with <paramref name="court"/> as the place cards are dropped on.</summary>
+    public static MatchHandView BuildPlayerHand(GameObject parent, GameObject court)
     {
         MatchHandView view = parent.AddComponent<MatchHandView>();
+        view.m_Playable = true;
+        view.m_Glow = Kit.Art(UIBuilder.Rect(court, "DropGlow").Stretch(-Theme.Gutter, -Theme.Gutter, -Theme.Gutter, -Theme.Gutter).gameObject, KitArt.Glow, "Glow");
+        view.m_Glow.color = Theme.WithAlpha(Theme.Accent, 0.6f);
+        view.m_Glow.enabled = false;
         Image dropArea = UIBuilder.Panel(UIBuilder.Rect(court, "DropArea").Stretch().gameObject, "Zone", Theme.WithAlpha(Theme.Panel, 0f));
         dropArea.raycastTarget = true;
-        dropArea.gameObject.AddComponent<DropZone>();
-        RectTransform inPlay = UIBuilder.Rect(court, "InPlay").TopBar(Theme.RowSmall, Theme.Gutter);
-        view.m_InPlay = Kit.Label(inPlay.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
-        view.m_InPlay.color = Theme.Accent;
+        DropZone zone = dropArea.gameObject.AddComponent<DropZone>();
+        zone.onPotentialDrop.AddListener(_ => view.m_Glow.enabled = true);
+        zone.onPotentialDropCancelled.AddListener(_ => view.m_Glow.enabled = false);
         view.m_Empty = Kit.Label(UIBuilder.Rect(parent, "Empty").Stretch().gameObject, ShellText.Get("ID_MATCH_NO_CARDS"), TextRole.Secondary,
             TextAnchor.MiddleCenter);
         for (int slot = 0; slot < Slots; slot++)
@@ -40,20 +50,49 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             rect.anchorMax = new Vector2((slot + 1) / (float)Slots, 1f);
             rect.offsetMin = new Vector2(Theme.Grid, 0f);
             rect.offsetMax = new Vector2(-Theme.Grid, 0f);
-            Image frame = Kit.Art(rect.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
-            frame.raycastTarget = true;
-            Text title = Kit.Label(UIBuilder.Rect(rect.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject, "",
-                TextRole.Caption, TextAnchor.MiddleCenter);
-            Text cooldown = Kit.Label(UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(Theme.RowSmall / 2f, Theme.Gutter).gameObject, "",
-                TextRole.Header, TextAnchor.MiddleCenter);
-            cooldown.color = Theme.Warning;
-            Draggable drag = rect.gameObject.AddComponent<Draggable>();
-            int index = slot;
-            drag.onDropped.AddListener(args => view.OnDropped(index, args.initialAnchoredPosition));
-            drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
-            view.m_Cards.Add((rect, frame, title, cooldown, drag));
+            view.AddCard(rect, true);
         }
         return view;
+    }
+
+    /// <summary>The opponent's hand: small cards two by two from the top of <paramref name="parent"/>.</summary>
+    public static MatchHandView BuildOpponentHand(GameObject parent)
+    {
+        MatchHandView view = parent.AddComponent<MatchHandView>();
+        for (int slot = 0; slot < Slots; slot++)
+        {
+            RectTransform rect = UIBuilder.Rect(parent, "Card" + slot).Stretch();
+            float column = slot % 2, row = slot / 2;
+            rect.anchorMin = new Vector2(column / 2f, 1f - (row + 1) / 2f);
+            rect.anchorMax = new Vector2((column + 1) / 2f, 1f - row / 2f);
+            rect.offsetMin = new Vector2(Theme.Grid / 2f, Theme.Grid / 2f);
+            rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid / 2f);
+            view.AddCard(rect, false);
+        }
+        return view;
+    }
+
+    private void AddCard(RectTransform rect, bool large)
+    {
+        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large);
+        Text cooldown = Kit.Label(UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.RowSmall / 3f, Theme.Grid).gameObject,
+            "", large ? TextRole.Header : TextRole.Caption, TextAnchor.MiddleCenter);
+        cooldown.color = Theme.Warning;
+        Draggable? drag = null;
+        if (m_Playable)
+        {
+            drag = rect.gameObject.AddComponent<Draggable>();
+            int index = m_Cards.Count;
+            drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
+            drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
+            drag.onDragStarted.AddListener(_ => onPreview?.Invoke(CardAt(index)));
+            drag.onDragEnded.AddListener(_ =>
+            {
+                m_Glow!.enabled = false;
+                onPreview?.Invoke(null);
+            });
+        }
+        m_Cards.Add((rect, face, cooldown, drag));
     }
 
     /// <summary>Shows the hand of <paramref name="player"/> from the match's cards.</summary>
@@ -64,13 +103,28 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         Refresh();
     }
 
+    /// <summary>Where on screen (world space) the card was last shown in this hand; none when it was not.</summary>
+    public Vector3? PositionOf(string cardClassId) => m_SlotOfCard.TryGetValue(cardClassId, out Vector3 at) ? at : null;
+
+    private string? CardAt(int slot)
+    {
+        IReadOnlyList<string> hand = m_Play?.HandOf(m_Player) ?? [];
+        return slot < hand.Count ? hand[slot] : null;
+    }
+
     private void OnDropped(int slot, Vector2 start)
     {
+        m_Glow!.enabled = false;
+        PlaySlot(slot);
         m_Cards[slot].rect.anchoredPosition = start;
-        IReadOnlyList<string> hand = m_Play?.HandOf(m_Player) ?? [];
-        if (slot < hand.Count)
-            m_Play!.Play(m_Player, hand[slot]);
+    }
+
+    /// <summary>Plays the card of the slot as a drop on the court does; false when it cannot be played now.</summary>
+    public bool PlaySlot(int slot)
+    {
+        bool played = m_Playable && CardAt(slot) is { } card && m_Play!.Play(m_Player, card);
         Refresh();
+        return played;
     }
 
     public void Update() => Refresh();
@@ -80,9 +134,10 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         if (m_Play is null)
             return;
         IReadOnlyList<string> hand = m_Play.HandOf(m_Player);
-        m_Empty!.enabled = hand.Count == 0;
+        if (m_Empty is not null)
+            m_Empty.enabled = hand.Count == 0;
         float cooldown = m_Play.CooldownLeft(m_Player);
-        bool frozen = m_Play.IsFrozen(true);
+        bool frozen = m_Play.IsFrozen(m_Playable);
         for (int slot = 0; slot < m_Cards.Count; slot++)
         {
             var card = m_Cards[slot];
@@ -90,14 +145,13 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             card.rect.gameObject.SetActive(tactic is not null);
             if (tactic is null)
                 continue;
-            if (card.frame.GetComponent<ArtImage>() is { } art)
-                art.art = KitArt.CardFrame(Theme.RarityOfSkin(tactic.skinId));
-            card.title.text = ShellText.Get(tactic.titleId);
+            card.face.Show(tactic);
+            if (card.drag is null || !card.drag.isDragging)
+                m_SlotOfCard[tactic.matchTacticCardClassId] = card.rect.position;
             card.cooldown.text = frozen ? ShellText.Get("ID_MATCH_HAND_FROZEN")
                 : cooldown > 0f ? MathF.Ceiling(cooldown).ToString(CultureInfo.InvariantCulture) : "";
-            card.drag.interactable = cooldown <= 0f && !frozen;
+            if (card.drag is not null)
+                card.drag.interactable = cooldown <= 0f && !frozen;
         }
-        m_InPlay!.text = string.Join("   ", m_Play.inPlay.Where(c => c.ownedByUser)
-            .Select(c => ShellText.Get("ID_MATCH_CARD_IN_PLAY", ShellText.Get(c.card.titleId), c.stepsLeft)));
     }
 }

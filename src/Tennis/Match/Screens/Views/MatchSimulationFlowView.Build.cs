@@ -25,13 +25,18 @@ public sealed partial class MatchSimulationFlowView
     private readonly Text[] m_Points = new Text[2];
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
+    private readonly Text[] m_TennisLevels = new Text[2];
+    private Text? m_StaffBonus;
+    private readonly Text[] m_Comments = new Text[2];
+    private readonly GameObject[] m_CommentBubbles = new GameObject[2];
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
     private RectTransform? m_CourtArea, m_Ball;
     private Image? m_Court;
     private KitButton? m_SpeedButton, m_DrinkButton;
-    private MatchHandView? m_Hand;
+    private MatchHandView? m_Hand, m_OpponentHand;
+    private MatchCardsInPlayView? m_CardsInPlay;
 
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
     public static MatchSimulationFlowView Build(GameObject parent)
@@ -44,6 +49,7 @@ public sealed partial class MatchSimulationFlowView
         view.runner.m_MyPointColor = Theme.Success;
         view.runner.m_OtherPointColor = Theme.Danger;
         view.runner.m_EventList = view.OnLine;
+        view.runner.m_SilentPoint = view.OnSilentPoint;
 
         float y = 0f;
         RectTransform header = Kit.HeaderFrame(screen.gameObject);
@@ -58,10 +64,34 @@ public sealed partial class MatchSimulationFlowView
             view.BuildScoreRow(board.gameObject, row);
         y += 2f * Theme.RowSmall + 2f * Theme.Gutter;
 
-        RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.Gutter, Theme.Margin);
-        view.m_Domination = Kit.ProgressBar(domination.gameObject, "Bar", Theme.Accent);
+        // both players' tennis levels: the player's share fills the bar from the left, each level at its end
+        RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.RowSmall / 2f, Theme.Margin);
+        RectTransform bar = UIBuilder.Rect(domination.gameObject, "Bar").Stretch(0f, 0f, Theme.Grid * 1.5f, Theme.Grid * 1.5f);
+        bar.anchorMin = new Vector2(0.2f, 0f);
+        bar.anchorMax = new Vector2(0.8f, 1f);
+        view.m_Domination = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
         view.m_Domination.SetFraction(0.5f, "");
-        y += Theme.Gutter + Theme.Gutter;
+        for (int side = 0; side < 2; side++)
+        {
+            RectTransform level = UIBuilder.Rect(domination.gameObject, side == 0 ? "PlayerLevel" : "OpponentLevel").Stretch();
+            level.anchorMin = new Vector2(side == 0 ? 0f : 0.8f, 0f);
+            level.anchorMax = new Vector2(side == 0 ? 0.2f : 1f, 1f);
+            view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
+            view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
+        }
+        y += Theme.RowSmall / 2f + Theme.Gutter;
+
+        // the event line sits in its own band between the scoreboard and the court, so the court stays in view
+        float bannerHeight = 1.5f * Theme.RowSmall;
+        RectTransform banner = Area(screen.gameObject, "Banner", y, bannerHeight, Theme.Margin);
+        Kit.Panel(banner.gameObject, "Panel", raised: true);
+        view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, bannerHeight - Theme.Grid).gameObject,
+            "Fill", Theme.Accent);
+        view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, 0.8f * Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header,
+            TextAnchor.MiddleCenter);
+        view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", 0.8f * Theme.RowSmall, 0.6f * Theme.RowSmall, Theme.Gutter).gameObject, "",
+            TextRole.Secondary, TextAnchor.MiddleCenter);
+        y += bannerHeight + Theme.Gutter;
 
         float energyTop = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;
         float handHeight = 2f * Theme.RowLarge;
@@ -74,22 +104,31 @@ public sealed partial class MatchSimulationFlowView
         view.m_Ball = UIBuilder.Rect(court.gameObject, "Ball").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.Gutter * 2f, Theme.Gutter * 2f));
         Kit.Art(view.m_Ball.gameObject, "balls/ball");
 
-        RectTransform banner = UIBuilder.Rect(court.gameObject, "Banner").Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 2f * Theme.RowSmall));
-        banner.anchorMin = new Vector2(0f, 0.5f);
-        banner.anchorMax = new Vector2(1f, 0.5f);
-        banner.offsetMin = new Vector2(Theme.Margin, -Theme.RowSmall);
-        banner.offsetMax = new Vector2(-Theme.Margin, Theme.RowSmall);
-        Kit.Panel(banner.gameObject, "Panel", raised: true);
-        view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, 2f * Theme.RowSmall - Theme.Grid).gameObject,
-            "Fill", Theme.Accent);
-        view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
-        view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", Theme.RowSmall, Theme.RowSmall - Theme.Grid, Theme.Gutter).gameObject, "",
-            TextRole.Secondary, TextAnchor.MiddleCenter);
-
         RectTransform hand = UIBuilder.Rect(screen.gameObject, "Hand").BottomBar(handHeight, energyTop);
         hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
         hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
-        view.m_Hand = MatchHandView.Build(hand.gameObject, court.gameObject);
+        view.m_Hand = MatchHandView.BuildPlayerHand(hand.gameObject, court.gameObject);
+        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch();
+        opponentHand.anchorMin = new Vector2(0.72f, 0.5f);
+        opponentHand.anchorMax = new Vector2(1f, 1f);
+        view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
+        view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
+        for (int side = 0; side < 2; side++)
+        {
+            // the commentator's bubble: about the opponent over his half, about the player over his
+            RectTransform bubble = UIBuilder.Rect(court.gameObject, side == 0 ? "PlayerComment" : "OpponentComment").Stretch();
+            bubble.anchorMin = new Vector2(0.2f, side == 0 ? 0.08f : 0.72f);
+            bubble.anchorMax = new Vector2(0.8f, side == 0 ? 0.28f : 0.92f);
+            Kit.Panel(bubble.gameObject, "Panel", raised: true);
+            view.m_Comments[side] = Kit.Label(UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Gutter, Theme.Gutter).gameObject, "", TextRole.Caption,
+                TextAnchor.MiddleCenter);
+            view.m_CommentBubbles[side] = bubble.gameObject;
+            bubble.gameObject.SetActive(false);
+        }
+        RectTransform staff = UIBuilder.Rect(court.gameObject, "StaffBonus").BottomBar(Theme.RowSmall / 2f);
+        staff.anchorMin = new Vector2(0.7f, 0f);
+        view.m_StaffBonus = Kit.Label(staff.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
+        view.m_StaffBonus.color = Theme.Experience;
 
         for (int row = 0; row < 2; row++)
             view.BuildEnergyRow(screen.gameObject, row, Theme.MinTouch + 2f * Theme.Margin + (1 - row) * Theme.RowSmall);

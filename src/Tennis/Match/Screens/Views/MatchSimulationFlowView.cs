@@ -17,17 +17,24 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 {
     /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
     public float m_GameSetMatchSeconds = 2.5f;
-    /// <summary>Points the domination bar weighs, the newest ones.</summary>
-    public int m_DominationPoints = 12;
     /// <summary>The speed choices cycled by the speed button.</summary>
     public float[] m_Speeds = [1f, 2f, 4f];
 
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
 
-    private readonly Queue<bool> m_RecentPoints = new();
+    /// <summary>The player's hand of cards.</summary>
+    public MatchHandView? playerHand => m_Hand;
+
+    private string? m_PreviewCard;
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
+    private AIMatchBehaviour? m_AI;
+    private UniqueBonusController? m_UniqueBonus;
+    private MatchCommentController? m_Commentator;
+    private float m_CommentEnd = -1f;
+    private string m_MomentBonus = "";
+    private bool m_TacticBonus;
     private float m_GameSetMatchEnd = -1f;
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -36,8 +43,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         gameObject.SetActive(true);
         m_GameSetMatchEnd = -1f;
-        m_RecentPoints.Clear();
+        m_PreviewCard = null;
         m_Domination?.SetFraction(0.5f, "");
+        foreach (Text level in m_TennisLevels)
+            level.text = "";
         m_SetCells.ForEach(row => row.ForEach(cell => cell.text = ""));
         foreach (Text points in m_Points)
             points.text = "";
@@ -46,6 +55,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     }
 
     public void Dismiss() => gameObject.SetActive(false);
+
+    protected override void Start() => GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+
+    protected override void OnDestroy() => GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
 
     public void DisplayTournament(Tournament tournament)
     {
@@ -76,8 +89,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         ShowLine(text, "");
     }
 
-    /// <summary>The match has started: the views follow its points and both hands are dealt with their first cooldowns.</summary>
-    public void OnSimulationStarted(float playerCooldown, float opponentCooldown)
+    /// <summary>
+    /// The match has started: the views follow its points and both hands are dealt with their first cooldowns (a
+    /// resumed match deals the hands it recorded).
+    /// </summary>
+    public void OnSimulationStarted(float playerCooldown, float opponentCooldown, AnticheatMatchInfos? resumed = null)
     {
         if (runner is null)
             return;
@@ -85,8 +101,23 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             Destroy(m_CardController!);
         m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
         m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
-        m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown);
+        m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown, resumed);
         m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
+        m_OpponentHand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
+        m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
+        m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
+        if (m_Hand is not null)
+            m_Hand.onPreview = StartOrUpdateCardPreview;
+        m_AI?.Disable();
+        m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
+        m_AI.Enable();
+        m_UniqueBonus?.Disable();
+        m_UniqueBonus = new UniqueBonusController(runner, ShowStaffBonus, ShowTacticBonus);
+        m_CardPlay.uniqueBonus = m_UniqueBonus;
+        m_UniqueBonus.Enable();
+        m_Commentator?.Disable();
+        m_Commentator = new MatchCommentController(runner, ShowComment, () => Time.time);
+        m_Commentator.Enable();
         runner.onStepSimulated.RemoveListener(OnStep);
         runner.onStepSimulated.AddListener(OnStep);
         runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
@@ -100,15 +131,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         if (runner is null)
             return;
-        m_CardPlay?.OnStepSimulated();
-        int myTeam = Math.Max(0, runner.playerTeamIndex);
+        m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
+        UpdateTennisLevels();
         if (step.pointLog is { } point)
         {
-            m_RecentPoints.Enqueue(point.winningTeamIndex == myTeam);
-            while (m_RecentPoints.Count > m_DominationPoints)
-                m_RecentPoints.Dequeue();
-            float share = m_RecentPoints.Count(won => won) / (float)m_RecentPoints.Count;
-            m_Domination?.SetFraction(share, "");
             for (int team = 0; team < 2; team++)
                 m_ServeBalls[team].enabled = point.servingTeamIndex == team && !step.gameLog.hasAWinner;
             FlyBall(point.winningTeamIndex == 0);
@@ -134,24 +160,48 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>A line of the event list, shown in the banner.</summary>
     public void OnLine(GameEventViewModel line)
     {
-        if (m_GameSetMatchEnd >= 0f)
-            return;
         bool mine = line.indicatorColor.Equals(runner?.m_MyPointColor);
         // a point without comment still says who won it
         string main = line.mainCellTitle.Length > 0 ? line.mainCellTitle : ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine));
         if (line.setCellTitle.Length > 0)
-            ShowLine(line.setCellTitle, line.setCellSubtitle);
+            ShowPointLine(line.setCellTitle, line.setCellSubtitle, line.indicatorColor);
         else
-            ShowLine(main, line.mainCellSubtitle);
+            ShowPointLine(main, line.mainCellSubtitle, line.indicatorColor);
+    }
+
+    /// <summary>A point that has no event line: the banner says who won it, so it never shows an older point.</summary>
+    public void OnSilentPoint(MatchSimulator.StepLog step)
+    {
+        if (runner is null || step.pointLog is not { } point)
+            return;
+        bool mine = point.winningTeamIndex == Math.Max(0, runner.playerTeamIndex);
+        ShowPointLine(ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), "", mine ? runner.m_MyPointColor : runner.m_OtherPointColor);
+    }
+
+    private void ShowPointLine(string title, string subtitle, Color32 stripe)
+    {
+        if (m_GameSetMatchEnd >= 0f)
+            return;
+        ShowLine(title, subtitle);
         if (m_BannerStripe is not null)
-            m_BannerStripe.color = line.indicatorColor;
+            m_BannerStripe.color = stripe;
     }
 
     /// <summary>The last line has been shown: the game-set-match banner holds a moment, then the match ends.</summary>
     private void OnEventsShown() => m_GameSetMatchEnd = Time.time + m_GameSetMatchSeconds;
 
+    /// <summary>Cards in the user's hand; 0 before the match.</summary>
+    public int GetPlayerHandCardLeft() => m_CardPlay?.HandOf(runner?.GetFirstProfileOf(ProfileType.PLAYABLE)?.id).Count ?? 0;
+
     public void Update()
     {
+        m_CardPlay?.Update();
+        if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
+        {
+            m_CommentEnd = -1f;
+            foreach (GameObject bubble in m_CommentBubbles)
+                bubble.SetActive(false);
+        }
         if (m_BallTravel < 1f && m_Ball is not null)
         {
             m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
@@ -163,6 +213,76 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             runner?.onSimulationEnd.Invoke();
         }
     }
+
+    /// <summary>
+    /// Both displayed tennis levels, the player's share on the bar; while a card of the hand is held, the player's
+    /// level reads what it would become with that card.
+    /// </summary>
+    private void UpdateTennisLevels()
+    {
+        if (runner is null || runner.playerIndex < 0 || runner.opponentIndex < 0)
+            return;
+        float player = runner.GetParticipantTennisLevel(runner.playerIndex);
+        float opponent = runner.GetParticipantTennisLevel(runner.opponentIndex);
+        m_Domination?.SetFraction(player + opponent > 0f ? player / (player + opponent) : 0.5f, "");
+        m_TennisLevels[0].text = Level(player);
+        m_TennisLevels[1].text = Level(opponent);
+        if (m_PreviewCard is not null && PreviewLevel(m_PreviewCard) is { } preview && MathF.Round(preview) != MathF.Round(player))
+            m_TennisLevels[0].text = Level(player) + " › " + Level(preview);
+    }
+
+    private static string Level(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The player's tennis level with the card played now; none without one.</summary>
+    private float? PreviewLevel(string cardClassId)
+    {
+        PlayerProfileId? self = runner?.GetPlayerProfile(runner.playerIndex)?.id, other = runner?.GetPlayerProfile(runner.opponentIndex)?.id;
+        if (runner is null || self is null || DataModelView.TacticClass.GetById(cardClassId)?.CalculateImpact(self, other, runner, false) is not { } impact)
+            return null;
+        return impact.HasTennisLevelImpactFor(self) ? impact.GetTennisLevelImpactFor(self) : null;
+    }
+
+    /// <summary>The commentator's line, over the opponent's half when it is about him, for its seconds.</summary>
+    private void ShowComment(bool aboutOpponent, string text, float seconds)
+    {
+        for (int side = 0; side < 2; side++)
+            m_CommentBubbles[side].SetActive(side == (aboutOpponent ? 1 : 0));
+        m_Comments[aboutOpponent ? 1 : 0].text = text;
+        m_CommentEnd = Time.time + seconds;
+    }
+
+    /// <summary>The staff member whose bonus counts at this moment of the match (a tie-break, the final set), or none.</summary>
+    private void ShowStaffBonus(StaffClass? staff, float value)
+    {
+        m_MomentBonus = staff is null ? "" : ShellText.Get("ID_STAFF_UNIQUE_BONUS_IN_MATCH_VALUE", MathF.Round(value)) + " " + ShellText.Get(staff.uniqueBonusMatchDescription);
+        ShowStaffLine();
+    }
+
+    private void ShowTacticBonus(bool shown)
+    {
+        m_TacticBonus = shown;
+        ShowStaffLine();
+    }
+
+    private void ShowStaffLine()
+    {
+        if (m_StaffBonus is not null)
+            m_StaffBonus.text = m_TacticBonus ? (m_MomentBonus + " " + ShellText.Get("ID_STAFF_UNIQUE_BONUS_TACTICS")).Trim() : m_MomentBonus;
+    }
+
+    /// <summary>
+    /// A card of the hand is held (or let go, none): the tennis levels show what it would do, and both hands
+    /// wait while it is held.
+    /// </summary>
+    public void StartOrUpdateCardPreview(string? cardClassId)
+    {
+        m_PreviewCard = cardClassId;
+        m_CardPlay?.FreezeHands(cardClassId is not null);
+        UpdateTennisLevels();
+    }
+
+    /// <summary>The opponent has just frozen the player's hand: the held card's preview goes and the hands are free again.</summary>
+    private void OnPlayerHandFrozen(bool _) => StartOrUpdateCardPreview(null);
 
     /// <summary>The short name of the player's side or of the opponent's.</summary>
     private string SideName(bool mine)
@@ -199,7 +319,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             float energy = profile?.gameplay.energy ?? 0f;
             m_EnergyBars[row].SetFraction(energy / 100f, ((int)energy).ToString(CultureInfo.InvariantCulture));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
-            m_EnergyStates[row].text = level switch
+            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : level switch
             {
                 1 => ShellText.Get("ID_MATCH_ENERGY_TIRED"),
                 0 => ShellText.Get("ID_MATCH_ENERGY_EXHAUSTED"),

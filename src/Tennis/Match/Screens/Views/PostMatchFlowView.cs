@@ -10,10 +10,13 @@ namespace Tennis;
 /// <summary>The post-match screen: won or lost, the score by set, the match's earnings, a level-up, and the way on.</summary>
 public sealed class PostMatchFlowView : Component
 {
-    private Text? m_Result, m_Score, m_Tournament, m_Earnings, m_Experience, m_LevelUp;
+    private Text? m_Result, m_Score, m_Tournament, m_Earnings, m_Experience;
     private Image? m_Trophy;
+    private KitProgressBar? m_ExperienceBar;
+    private LevelUpPopupView? m_LevelUp;
 
-    public static PostMatchFlowView Build(GameObject parent, Action onNext)
+    /// <summary>Builds the screen, hidden; <paramref name="onLevelUpClosed"/> hears when a level-up popup has been closed.</summary>
+    public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed)
     {
         RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
         Kit.Background(screen.gameObject);
@@ -33,12 +36,16 @@ public sealed class PostMatchFlowView : Component
         view.m_Earnings.color = Theme.SoftCurrency;
         view.m_Experience = Line(card.gameObject, "Experience", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Experience.color = Theme.Experience;
-        view.m_LevelUp = Line(card.gameObject, "LevelUp", ref y, Theme.RowSmall, TextRole.Header);
-        view.m_LevelUp.color = Theme.Accent;
+        RectTransform bar = UIBuilder.Rect(card.gameObject, "ExperienceBar").TopBar(Theme.RowSmall / 2f, y + Theme.RowSmall / 4f);
+        bar.offsetMin = new Vector2(Theme.Margin * 2f, bar.offsetMin.Y);
+        bar.offsetMax = new Vector2(-Theme.Margin * 2f, bar.offsetMax.Y);
+        view.m_ExperienceBar = Kit.ExperienceBar(bar.gameObject, 1, 0, 1);
+        y += Theme.RowSmall;
         RectTransform next = UIBuilder.Rect(card.gameObject, "Next").BottomBar(Theme.MinTouch, Theme.Margin);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
         Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), onNext);
+        view.m_LevelUp = LevelUpPopupView.Build(screen.gameObject, onLevelUpClosed);
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -68,9 +75,21 @@ public sealed class PostMatchFlowView : Component
         m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
         m_Earnings!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", earning.GetSoftCurrency());
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
-        m_LevelUp!.text = "";
     }
 
-    public void DisplayLevelUp(int level, PlayerProfile.PlayerEarning reward)
-        => m_LevelUp!.text = ShellText.Get("ID_POSTMATCH_LEVEL_UP", level, reward.GetHardCurrency());
+    /// <summary>The player's experience level and how far he is within it.</summary>
+    public void DisplayExperience(PlayerProfile player)
+    {
+        (float _, float progress, float step) = ExperienceProgress.Of(player);
+        m_ExperienceBar!.SetValue((long)MathF.Max(0f, progress), (long)MathF.Max(1f, step));
+        if (m_ExperienceBar.levelText is { } level)
+            level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The level-up popup for the level just reached, refilling the player's energy by <paramref name="energyRefill"/>.</summary>
+    public void DisplayLevelUp(PlayerProfile player, PlayerProfile.PlayerEarning reward, float energyRefill)
+    {
+        DisplayExperience(player);
+        m_LevelUp!.Show(player, player.currency.experienceLevel, reward, energyRefill);
+    }
 }

@@ -1,0 +1,60 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// One tactic card drawn on the match screen: its rarity's frame, its family icon and, on the larger cards, its
+/// title. The hand, the opponent's cards and the card flying to the court all draw it.
+/// </summary>
+public sealed class MatchCardFace
+{
+    private readonly Image m_Frame;
+    private readonly Image m_Icon;
+    private readonly Text? m_Title;
+
+    private MatchCardFace(RectTransform rect, Image frame, Image icon, Text? title)
+    {
+        this.rect = rect;
+        m_Frame = frame;
+        m_Icon = icon;
+        m_Title = title;
+    }
+
+    public RectTransform rect { get; }
+
+    /// <summary>Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon.</summary>
+    public static MatchCardFace Build(GameObject parent, bool withTitle)
+    {
+        RectTransform rect = UIBuilder.Rect(parent, "Face").Stretch();
+        Image frame = Kit.Art(rect.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
+        RectTransform iconArea = UIBuilder.Rect(rect.gameObject, "Icon").Stretch();
+        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withTitle ? 0.45f : 0.3f);
+        iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withTitle ? 0.8f : 0.7f);
+        Image icon = Kit.Art(iconArea.gameObject, KitArt.Icon("nav-cards"), "Art");
+        Text? title = null;
+        if (withTitle)
+        {
+            RectTransform titleArea = UIBuilder.Rect(rect.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
+            titleArea.anchorMin = new System.Numerics.Vector2(0f, 0.15f);
+            titleArea.anchorMax = new System.Numerics.Vector2(1f, 0.42f);
+            title = Kit.Label(titleArea.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        }
+        return new MatchCardFace(rect, frame, icon, title);
+    }
+
+    /// <summary>Shows the card of that class: its frame by the skin's rarity, its icon when it has art, its title.</summary>
+    public void Show(MatchTacticCardClass card)
+    {
+        if (m_Frame.GetComponent<ArtImage>() is { } frame)
+            frame.art = KitArt.CardFrame(Theme.RarityOfSkin(card.skinId));
+        string? icon = SpriteArt.ArtName(card.iconId);
+        m_Icon.enabled = icon is not null;
+        if (icon is not null && m_Icon.GetComponent<ArtImage>() is { } art)
+            art.art = icon;
+        if (m_Title is not null)
+            m_Title.text = ShellText.Get(card.titleId);
+    }
+}

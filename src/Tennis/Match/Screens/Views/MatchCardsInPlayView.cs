@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The cards in play, on the court beside each side's half: a played card flies there from its hand, lands, and
+/// stays with the points it has left and its context (favourable, unfavourable) until it is taken back.
+/// </summary>
+public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
+{
+    public const string CardNormalSound = "ID_AUDIO_SFX_TACTIC_NORMAL";
+    public const string CardFavourableSound = "ID_AUDIO_SFX_TACTIC_FAVOURABLE";
+    public const string CardUnfavourableSound = "ID_AUDIO_SFX_TACTIC_UNFAVOURABLE";
+    public const string CardDismissSound = "ID_AUDIO_SFX_TACTIC_DISMISS";
+
+    /// <summary>Seconds a card takes to fly from the hand to the court.</summary>
+    public float m_FlightSeconds = 0.35f;
+
+    private readonly List<(MatchCardFace face, Text steps, Text context)>[] m_Slots = [new(), new()];
+    private readonly List<Flight> m_Flights = new();
+    private RectTransform? m_FlightLayer;
+    private MatchCardPlay? m_Play;
+    private Func<string, bool, Vector3?>? m_Origin;
+
+    private sealed class Flight(MatchCardFace face, MatchCardPlay.CardInPlay card, Vector3 from)
+    {
+        public MatchCardFace face { get; } = face;
+        public MatchCardPlay.CardInPlay card { get; } = card;
+        public Vector3 from { get; } = from;
+        public float travelled { get; set; }
+    }
+
+    /// <summary>Builds both sides' places on <paramref name="court"/>: the opponent's at the top left, the player's at the bottom left.</summary>
+    public static MatchCardsInPlayView Build(GameObject court)
+    {
+        MatchCardsInPlayView view = court.AddComponent<MatchCardsInPlayView>();
+        for (int side = 0; side < 2; side++)
+        {
+            bool player = side == 0;
+            RectTransform column = UIBuilder.Rect(court, player ? "PlayerInPlay" : "OpponentInPlay").Stretch();
+            column.anchorMin = new Vector2(0f, player ? 0.02f : 0.52f);
+            column.anchorMax = new Vector2(0.3f, player ? 0.48f : 0.98f);
+            for (int slot = 0; slot < AIMatchBehaviour.MaxCardsInHand / 2; slot++)
+            {
+                RectTransform rect = UIBuilder.Rect(column.gameObject, "Card" + slot).Stretch();
+                // side by side, each as tall as the side's half of the court allows
+                rect.anchorMin = new Vector2(slot * 0.5f, 0f);
+                rect.anchorMax = new Vector2((slot + 1) * 0.5f, 1f);
+                rect.offsetMin = new Vector2(Theme.Grid / 2f, Theme.Grid);
+                rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid);
+                MatchCardFace face = MatchCardFace.Build(rect.gameObject, false);
+                Text steps = Kit.Label(UIBuilder.Rect(rect.gameObject, "Steps").BottomBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
+                    TextAnchor.MiddleCenter);
+                Text context = Kit.Label(UIBuilder.Rect(rect.gameObject, "Context").TopBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
+                    TextAnchor.MiddleCenter);
+                rect.gameObject.SetActive(false);
+                view.m_Slots[side].Add((face, steps, context));
+            }
+        }
+        view.m_FlightLayer = UIBuilder.Rect(court, "Flights").Stretch();
+        return view;
+    }
+
+    /// <summary>Follows the match's cards; <paramref name="origin"/> tells where a side's card was in its hand (card id, the player's side).</summary>
+    public void Bind(MatchCardPlay play, Func<string, bool, Vector3?> origin)
+    {
+        m_Play?.onCardPlayed.RemoveListener(OnCardPlayed);
+        m_Play?.onCardDismissed.RemoveListener(OnCardDismissed);
+        m_Play = play;
+        m_Origin = origin;
+        play.onCardPlayed.AddListener(OnCardPlayed);
+        play.onCardDismissed.AddListener(OnCardDismissed);
+    }
+
+    /// <summary>A card has been played: it flies from its hand to its side's place.</summary>
+    private void OnCardPlayed(MatchCardPlay.CardInPlay card)
+    {
+        if (m_FlightLayer is null)
+            return;
+        RectTransform rect = UIBuilder.Rect(m_FlightLayer.gameObject, "Flying").Place(new Vector2(0.5f, 0.5f),
+            new Vector2(Theme.RowLarge * 0.75f, Theme.RowLarge));
+        MatchCardFace face = MatchCardFace.Build(rect.gameObject, false);
+        face.Show(card.card);
+        Vector3 from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
+        rect.position = from;
+        m_Flights.Add(new Flight(face, card, from));
+        Audio.Play(card.context switch
+        {
+            DataModelView.TacticClass.ContextTriggered.Favorable => CardFavourableSound,
+            DataModelView.TacticClass.ContextTriggered.Unfavorable => CardUnfavourableSound,
+            _ => CardNormalSound,
+        });
+    }
+
+    private static void OnCardDismissed(MatchCardPlay.CardInPlay card) => Audio.Play(CardDismissSound);
+
+    public void Update()
+    {
+        if (m_Play is null)
+            return;
+        for (int i = m_Flights.Count - 1; i >= 0; i--)
+        {
+            Flight flight = m_Flights[i];
+            flight.travelled = Math.Min(1f, flight.travelled + Time.deltaTime / Math.Max(0.01f, m_FlightSeconds));
+            Vector3 to = TargetOf(flight.card);
+            RectTransform rect = flight.face.rect.parentRect!;
+            float eased = 1f - (1f - flight.travelled) * (1f - flight.travelled);
+            rect.position = Vector3.Lerp(flight.from, to, eased);
+            if (flight.travelled >= 1f)
+            {
+                m_Flights.RemoveAt(i);
+                Destroy(rect.gameObject);
+            }
+        }
+        for (int side = 0; side < 2; side++)
+        {
+            var cards = m_Play.inPlay.Where(c => c.ownedByUser == (side == 0) && !IsFlying(c)).ToList();
+            List<(MatchCardFace face, Text steps, Text context)> slots = m_Slots[side];
+            for (int slot = 0; slot < slots.Count; slot++)
+            {
+                bool shown = slot < cards.Count;
+                slots[slot].face.rect.parentRect!.gameObject.SetActive(shown);
+                if (!shown)
+                    continue;
+                slots[slot].face.Show(cards[slot].card);
+                slots[slot].steps.text = cards[slot].stepsLeft.ToString(CultureInfo.InvariantCulture);
+                slots[slot].context.text = ContextText(cards[slot].context);
+            }
+        }
+    }
+
+    private bool IsFlying(MatchCardPlay.CardInPlay card) => m_Flights.Exists(f => f.card == card);
+
+    /// <summary>The place a card lands on: the next free one of its side.</summary>
+    private Vector3 TargetOf(MatchCardPlay.CardInPlay card)
+    {
+        int side = card.ownedByUser ? 0 : 1;
+        int index = m_Play!.inPlay.Where(c => c.ownedByUser == card.ownedByUser).ToList().IndexOf(card);
+        var slots = m_Slots[side];
+        return slots[Math.Clamp(index, 0, slots.Count - 1)].face.rect.parentRect!.position;
+    }
+
+    private static string ContextText(DataModelView.TacticClass.ContextTriggered context) => context switch
+    {
+        DataModelView.TacticClass.ContextTriggered.Favorable => ShellText.Get("ID_MATCH_CARD_FAVOURABLE"),
+        DataModelView.TacticClass.ContextTriggered.Unfavorable => ShellText.Get("ID_MATCH_CARD_UNFAVOURABLE"),
+        _ => "",
+    };
+}

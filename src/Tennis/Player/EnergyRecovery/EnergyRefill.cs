@@ -1,0 +1,45 @@
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>
+/// The energy refill a level-up gives, played out on screen: from the player's energy towards the configured
+/// refill (at most 100), a little closer every frame, and set exactly once within 0.1 of it. Writes the
+/// record's energy; the next save of the game keeps it.
+/// </summary>
+public sealed class EnergyRefill
+{
+    public const float Full = 100f;
+
+    private readonly PlayerProfile m_Player;
+    private readonly float m_Target;
+    private readonly float m_LerpSpeed;
+
+    /// <param name="refill">The energy the level-up gives ("ID_LEVEL_UP_ENERGY_REFILL").</param>
+    public EnergyRefill(PlayerProfile player, float refill, float lerpSpeed = 1f)
+    {
+        m_Player = player;
+        m_LerpSpeed = lerpSpeed;
+        m_Target = Math.Min(player.gameplay.energy + refill, Full);
+        // already past full: nothing to fill
+        isDone = player.gameplay.energy > Full;
+    }
+
+    public bool isDone { get; private set; }
+
+    /// <summary>One frame of <paramref name="deltaTime"/> seconds; true once the refill has ended.</summary>
+    public bool Advance(float deltaTime)
+    {
+        if (isDone)
+            return true;
+        float energy = m_Player.gameplay.energy;
+        if (energy >= m_Target - 0.1f)
+        {
+            m_Player.gameplay.energy = m_Target;
+            isDone = true;
+            return true;
+        }
+        m_Player.gameplay.energy = energy + (m_Target - energy) * Math.Clamp(m_LerpSpeed * deltaTime, 0f, 1f);
+        return false;
+    }
+}

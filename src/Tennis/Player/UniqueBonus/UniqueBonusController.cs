@@ -1,0 +1,91 @@
+using DataModel;
+using Platform;
+
+namespace Tennis;
+
+/// <summary>
+/// The staff's unique bonuses during a match: after every point the player's tennis-level offset is the bonus of
+/// the court's surface, of all courts and of the moment (a tie-break, the final set); the screen is told which staff
+/// member gives the moment's bonus, and whether the player's cards in play profit from a staff tactic bonus.
+/// </summary>
+public sealed class UniqueBonusController
+{
+    private readonly SimulationRunner m_SimulationRunner;
+    private readonly Dictionary<string, CardUniqueBonusImpact> m_CurrentCardsIDsWithStaffBonus = new(StringComparer.Ordinal);
+
+    /// <param name="showBonus">Told the staff member giving the moment's bonus and its value (none and 0 outside such a moment).</param>
+    /// <param name="showTacticBonus">Told whether the player's cards in play profit from a staff tactic bonus.</param>
+    public UniqueBonusController(SimulationRunner runner, Action<StaffClass?, float> showBonus, Action<bool> showTacticBonus)
+    {
+        m_SimulationRunner = runner;
+        this.showBonus = showBonus;
+        this.showTacticBonus = showTacticBonus;
+    }
+
+    private Action<StaffClass?, float> showBonus { get; }
+    private Action<bool> showTacticBonus { get; }
+
+    /// <summary>The offset of the court's surface from the first point, and the runner followed until the match ends.</summary>
+    public void Enable()
+    {
+        Disable();
+        m_CurrentCardsIDsWithStaffBonus.Clear();
+        CheckStaffIconToDisplay();
+        showBonus(null, 0f);
+        if (!string.IsNullOrEmpty(m_SimulationRunner.surfaceId))
+            UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(BaseOffset());
+        m_SimulationRunner.onStepSimulated.AddListener(OnStepCompleted);
+        m_SimulationRunner.onSimulationEnd.AddListener(Disable);
+    }
+
+    /// <summary>The player's offset goes back to 0.</summary>
+    public void Disable()
+    {
+        m_SimulationRunner.onStepSimulated.RemoveListener(OnStepCompleted);
+        m_SimulationRunner.onSimulationEnd.RemoveListener(Disable);
+        m_CurrentCardsIDsWithStaffBonus.Clear();
+        CheckStaffIconToDisplay();
+        UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(0f);
+    }
+
+    private void OnStepCompleted(MatchSimulator.StepLog _) => UpdateTLPlayer();
+
+    /// <summary>The surface's, all courts' and the moment's bonuses make the player's offset; the moment's staff is shown.</summary>
+    public void UpdateTLPlayer()
+    {
+        UniqueBonusManager bonuses = UniqueBonusManager.Instance;
+        float moment = bonuses.GetCurrentTennisLevelBonus(m_SimulationRunner.currentKeyMoments);
+        bonuses.SetTennisLevelUniqueBonusToBaseTL(BaseOffset() + moment);
+        StaffClass? staff = moment > 0f ? bonuses.GetBestContextualBonusFromStaff(m_SimulationRunner.currentKeyMoments) : null;
+        showBonus(staff, staff is null ? 0f : moment);
+    }
+
+    private float BaseOffset() => UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(m_SimulationRunner.surfaceId ?? "");
+
+    /// <summary>A card the player has played, with how the staff tactic bonus strengthened it.</summary>
+    public void PlayerCardWithStaffBonusUsed(string cardClassId, CardUniqueBonusImpact impact)
+    {
+        if (!m_CurrentCardsIDsWithStaffBonus.TryAdd(cardClassId, impact))
+            PlatformLog.Error("Problem tactic used same ID " + cardClassId + " " + impact);
+        CheckStaffIconToDisplay();
+    }
+
+    public void PlayerCardEnded(string cardClassId)
+    {
+        m_CurrentCardsIDsWithStaffBonus.Remove(cardClassId);
+        CheckStaffIconToDisplay();
+    }
+
+    /// <summary>
+    /// The tactic bonus shows while a card in play had its tennis level strengthened, or its energy while the
+    /// player is below his base energy without unlimited-energy matches.
+    /// </summary>
+    public void CheckStaffIconToDisplay()
+    {
+        PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
+        float baseEnergy = GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f;
+        bool energyShown = player is not null && player.gameplay.energy < baseEnergy && player.gameplay.unlimitedEnergyMatches < 1;
+        showTacticBonus(m_CurrentCardsIDsWithStaffBonus.Values.Any(impact => impact.impactTennisLevel != StaffTacticBonusAffectTL.None
+            || (impact.impactEnergy == StaffTacticBonusAffectEnergy.Player && energyShown)));
+    }
+}

@@ -1,0 +1,74 @@
+using DataModel;
+using Tennis.Tests.Game;
+using Xunit;
+
+namespace Tennis.Tests.PlayerModel;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class ExperienceAndRefillTests
+{
+    [Theory]
+    [InlineData(1, 0, 0f, 0f, 100f)]
+    [InlineData(1, 75, 0.75f, 75f, 100f)]
+    [InlineData(2, 150, 0.25f, 50f, 200f)]
+    [InlineData(2, 300, 1f, 200f, 200f)]
+    [InlineData(2, 450, 1f, 200f, 200f)]
+    public void The_bar_shows_the_experience_gained_within_the_level_against_its_step(int level, int experience, float ratio, float progress, float step)
+    {
+        using var fixture = new PlayerFixture();
+        Economics.Register(new _Economics.EconomicsImpl());
+        fixture.economics.m_XPLevels = [new() { xpAmount = 0 }, new() { xpAmount = 100 }, new() { xpAmount = 300 }, new() { xpAmount = 600 }];
+        fixture.player.currency.experienceLevel = level;
+        fixture.player.currency.experience = experience;
+
+        (float r, float p, float s) = ExperienceProgress.Of(fixture.player);
+
+        Assert.Equal((ratio, progress, step), (r, p, s));
+        Economics.Unregister(null);
+    }
+
+    [Fact]
+    public void Without_economics_data_or_a_record_the_bar_is_empty()
+    {
+        using var fixture = new PlayerFixture();
+        Economics.Register(new _Economics.EconomicsImpl());
+        fixture.configuration.m_EconomicsConfigurationObject = null;
+
+        Assert.Equal(0f, ExperienceProgress.Of(fixture.player).ratio);
+        Assert.Equal((0f, 0f, 0f), ExperienceProgress.Of(null));
+        Economics.Unregister(null);
+    }
+
+    [Theory]
+    [InlineData(70f, 50f, 100f)]
+    [InlineData(30f, 50f, 80f)]
+    [InlineData(100f, 50f, 100f)]
+    public void The_level_up_refill_ends_exactly_on_its_target(float start, float refill, float end)
+    {
+        var player = new PlayerProfile();
+        player.gameplay.energy = start;
+        var fill = new EnergyRefill(player, refill);
+        int frames = 0;
+        float previous = start;
+        while (!fill.Advance(1f / 60f) && frames++ < 10_000)
+        {
+            Assert.InRange(player.gameplay.energy, previous, end);
+            previous = player.gameplay.energy;
+        }
+
+        Assert.True(fill.isDone);
+        Assert.Equal(end, player.gameplay.energy);
+    }
+
+    [Fact]
+    public void An_energy_already_past_full_is_left_as_it_is()
+    {
+        var player = new PlayerProfile();
+        player.gameplay.energy = 101f;
+        var fill = new EnergyRefill(player, 50f);
+
+        Assert.True(fill.isDone);
+        Assert.True(fill.Advance(1f));
+        Assert.Equal(101f, player.gameplay.energy);
+    }
+}
