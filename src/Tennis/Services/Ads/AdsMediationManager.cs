@@ -205,8 +205,13 @@ public sealed partial class AdsMediationManager
             HandleVideoCompleted();
     }
 
+    /// <summary>The service's rewarded and closed events, for the flows that launch a placement themselves.</summary>
+    public event Action? videoRewarded;
+    public event Action? videoClosed;
+
     private void OnRewarded()
     {
+        videoRewarded?.Invoke();
         if (m_AdUnitLaunch)
             m_AdUnitVideoCompleted = true;
         HandleVideoCompleted();
@@ -214,6 +219,7 @@ public sealed partial class AdsMediationManager
 
     private void OnClosed()
     {
+        videoClosed?.Invoke();
         if (!m_AdUnitLaunch)
             return;
         if (m_AdUnitVideoCompleted)
