@@ -34,13 +34,8 @@ public static class GameShell
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
-        ("/home/tactics", "nav-cards", "ID_NAV_TACTICS", (hub, flow) => hub.m_TacticsAppFlow = flow),
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-        ("/home/ranking", "nav-ranking", "ID_NAV_RANKING", (hub, flow) => hub.m_RankingAppFlow = flow),
-        ("/home/calendarMainPage", "nav-calendar", "ID_NAV_CALENDAR", (hub, flow) => hub.m_CalendarMainPageAppFlow = flow),
         ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
-        ("/home/playerprofile", "nav-profile", "ID_NAV_PROFILE", (hub, flow) => hub.m_PlayerProfileAppFlow = flow),
-        ("/home/grinding", "racket", "ID_NAV_PRACTICE", (hub, flow) => hub.m_GrindingAppFlow = flow),
         ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
         ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
     ];
@@ -168,10 +163,12 @@ public static class GameShell
 
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
         hub.m_LoadMainMenuFlow = loadMainMenu;
-        hub.m_WorldMapFlow = Placeholder<WorldMapFlow>(shell, sections, "WorldMap", "/home/worldmap", "nav-map", "ID_NAV_WORLD_TOUR", false);
+        WorldMapScreens.Build(hub, shell, sections, popups);
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        BankScreens.Build(popups);
+        hub.m_TacticsAppFlow = TacticsScreens.Build(shell, sections, popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
@@ -182,6 +179,8 @@ public static class GameShell
         resolvedBracket.m_RerouteOnResolved = false;
         resolvedBracket.m_View = bracketView;
         resolved.m_TournamentBracketAppFlow = resolvedBracket;
+        CalendarScreens.Build(hub, resolved, shell, sections);
+        ProfileScreens.Build(hub, shell, sections);
         var backup = new GameObject("BackupSave", shell).AddComponent<BackupSaveRestoredAppFlow>();
         BackupSaveRestoredAppFlowView.Build(popups);
         backup.m_UseInjection = true;
@@ -245,7 +244,9 @@ public static class GameShell
     {
         const string name = "CreateProfile";
         CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
-        flow.m_MainRoute = CreateProfileRoute;
+        // the profile's edit button and the new-career tutorial open it on their own route
+        flow.m_MainRoute = "^(" + CreateProfileRoute + "|" + CreateProfileFlowNEW.EditRoute + ")$";
+        flow.m_IsMainRouteRegex = true;
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);

@@ -4,9 +4,6 @@ public sealed partial class PersistentData
 {
     private readonly List<RallyWeightStock> m_PlayersWeights = new();
 
-    /// <summary>The hitting partner of the practice match, or null.</summary>
-    public GrindingOpponent? CurrentGrindingOpponent { get; set; }
-
     /// <summary>The next match is the official grass-major match: portraits and outfits wear its colours.</summary>
     public bool ZevirizodOfficialMatchStarted { get; set; }
 
@@ -38,15 +35,45 @@ public sealed partial class PersistentData
         }
     }
 
-    public GrindingOpponent? GetCurrentGrindingOpponent() => CurrentGrindingOpponent;
+    /// <summary>The chosen hitting partner of the practice match, or null when the index is outside the list.</summary>
+    public GrindingOpponent? GetCurrentGrindingOpponent()
+        => GrindingPlayerIndex >= 0 && GrindingPlayerIndex < GrindingPartners.Count ? GrindingPartners[GrindingPlayerIndex] : null;
 
     /// <summary>A hitting partner of the practice matches.</summary>
     public sealed class GrindingOpponent
     {
+        public GrindingOpponent()
+        {
+        }
+
+        /// <summary>A partner whose rewards come from the skill curve at his rank, times the factors of his energy-usage entry, rounded.</summary>
+        public GrindingOpponent(DataModel.PlayerProfile profile, string surfaceId, int energyLossIndex)
+        {
+            OpponentProfile = profile;
+            TrainingSurfaceId = surfaceId;
+            EnergyLossIndex = energyLossIndex;
+            DataModel.GrindingEnergyUsageDefinition[]? usage = GameConfiguration.grindingEnergyUsage;
+            DataModel.GrindingEnergyUsageDefinition? entry = usage is not null && energyLossIndex >= 0 && energyLossIndex < usage.Length ? usage[energyLossIndex] : null;
+            if (GameConfiguration.skillInterpolation is not { } curve)
+                return;
+            int rank = profile.gameplay.rank;
+            float sc = entry?.grindingSCRewardFactor ?? 1f, xp = entry?.grindingXPRewardFactor ?? 1f;
+            RewardVictorySC = (int)MathF.Round(curve.GetVictoryRewardSC(rank) * sc);
+            RewardDefeatSC = (int)MathF.Round(curve.GetDefeatRewardSC(rank) * sc);
+            RewardXP = (int)MathF.Round(curve.GetRewardXP(rank) * xp);
+        }
+
+        /// <summary>The computer player of the ranking proposed as partner.</summary>
+        public DataModel.PlayerProfile? OpponentProfile { get; set; }
+
         /// <summary>Index into the grinding energy-usage table.</summary>
         public int EnergyLossIndex { get; set; }
 
         /// <summary>The practice surface.</summary>
         public string TrainingSurfaceId { get; set; } = "";
+
+        public int RewardVictorySC { get; set; }
+        public int RewardDefeatSC { get; set; }
+        public int RewardXP { get; set; }
     }
 }

@@ -22,6 +22,9 @@ public sealed class AchievementsManager
     public void ResetRankingLinkedAchievements()
         => PlatformLog.Warning("AchievementsManager> ResetRankingLinkedAchievements: achievements are not available yet");
 
+    /// <summary>Whether an achievement waits to be collected; none exist yet.</summary>
+    public bool HasPlayerAnAchievementToCollect() => false;
+
     /// <summary>Updates the active, unfinished achievements of the group; none exist yet.</summary>
     public void RefreshProgress(VelmoraAchievement.AchievementValidationGroup group, int argument)
         => LogManager.DebugLog("AchievementsManager> RefreshProgress " + group + " " + argument, "Achievements");

@@ -282,9 +282,12 @@ public sealed class SegmentationConsentRecommendationTests : IDisposable
         {
             m_Definitions = Enumerable.Range(0, 3).Select(_ => new RecommendationEligibilityDisplayParams { matchPlayedCD = matchPlayedCD, timesMax = timesMax }).ToArray(),
         };
-        var bank = new ChestInBankManager();
-        bank.m_ChestsInBank.Add(new ChestInBank { chestGlobalID = "REG", isChestNormal = true, minimumRank = 1000, maxNumberPurchasable = 1 });
-        ChestInBankManager.Instance = bank;
+        m_Fixture.configuration.m_ChestInBankObject = new ChestInBankObject
+        {
+            m_Definitions = [new ChestInBank { chestGlobalID = "REG", isChestNormal = true, minimumRank = 1000, maxNumberPurchasable = 1, resetDay = 1 }],
+        };
+        m_Fixture.configuration.m_ChestPerPurchaseAndRankObject = new ChestPerPurchaseAndRankObject { m_Definitions = [new ChestPerPurchaseAndRank { chestGlobalID = "REG" }] };
+        ChestInBankManager.Instance = new ChestInBankManager();
     }
 
     [Fact]
@@ -317,7 +320,7 @@ public sealed class SegmentationConsentRecommendationTests : IDisposable
     {
         Collection([2, 1, 1], [10, 30], 4, 120, (1, 1), (2, 3));
         Displays(matchPlayedCD: 3, timesMax: 2);
-        m_Fixture.state.listChestsBought.Add(new GameState.ChestBoughInBank { chestID = "REG", numberOfTimeThisChestBought = 1 });
+        m_Fixture.state.listChestsBought.Add(new GameState.ChestBoughInBank { chestID = "REG", numberOfTimeThisChestBought = 1, timeThisChestWillBeResetted = m_Fixture.now.AddDays(3).ToOADate() });
         Assert.False(PlayerHelpers.ShouldDisplayRegChestRecommendation(0));
         ChestInBankManager.Instance = null;
         Assert.False(PlayerHelpers.ShouldDisplayRegChestRecommendation(0));

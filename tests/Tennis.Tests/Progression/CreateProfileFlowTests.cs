@@ -42,6 +42,17 @@ public sealed class CreateProfileFlowTests : IDisposable
         m_Shell.frames.Step(1);
     }
 
+    [Fact]
+    public void The_hidden_popups_take_no_touch_from_the_form()
+    {
+        GameObject field = m_View.m_TextFirstName!.gameObject;
+        var pointer = new Platform.UI.PointerEventData(Platform.UI.EventSystem.current) { position = field.GetComponent<Platform.UI.RectTransform>()!.GetWorldRect().center };
+        var hits = new List<Platform.UI.RaycastResult>();
+        Platform.UI.EventSystem.current!.RaycastAll(pointer, hits);
+
+        Assert.True(hits[0].gameObject!.IsChildOf(field), hits[0].gameObject!.name);
+    }
+
     [Theory]
     [InlineData("Jean-Luc", "Martin", true, true)]
     [InlineData("Abcdefghijklmnopqrstu", "Martin", true, true)]
@@ -70,5 +81,61 @@ public sealed class CreateProfileFlowTests : IDisposable
         Assert.Equal(DataModel.PlayerProfile.PersonalInformation.MainHand.Left, player.personal.mainHand);
         Assert.Empty(player.personal.bodyPartsIds);
         Assert.Equal("/home", m_Shell.routes[^1]);
+    }
+
+    /// <summary>A created player whose details the profile's edit button opens the screen to change.</summary>
+    private DataModel.PlayerProfile CreatedPlayerToEdit(int gems)
+    {
+        Fill("Jean", "Dupont");
+        m_View.OnCreatePlayer();
+        m_Shell.frames.Step(2);
+        DataModel.PlayerProfile player = Tennis.Game.currentGameState!.playerProfileDB.player!;
+        player.currency.hardCurrency = gems;
+        PersistentData.Instance.EditPlayerFromPlayerProfile = true;
+        AppShellFixture.Go("/createprofile");
+        m_Shell.frames.Step(2);
+        return player;
+    }
+
+    [Fact]
+    public void Editing_shows_the_saved_details_and_a_change_of_height_alone_is_not_one()
+    {
+        DataModel.PlayerProfile player = CreatedPlayerToEdit(100);
+        Assert.Equal("Jean", m_View.m_TextFirstName!.text);
+        Assert.False(m_View.isValid);
+
+        m_View.m_HeightSlider!.value = player.personal.height + 5;
+        m_View.RequestUpdate();
+        m_Shell.frames.Step(1);
+        Assert.False(m_View.isValid);
+
+        m_View.m_TextFirstName.text = "Paul";
+        m_View.RequestUpdate();
+        m_Shell.frames.Step(1);
+        Assert.True(m_View.isValid);
+    }
+
+    [Fact]
+    public void Each_paid_change_costs_the_next_price_and_one_that_cannot_be_paid_changes_nothing()
+    {
+        DataModel.PlayerProfile player = CreatedPlayerToEdit(120);
+        var paid = new List<int>();
+        foreach (string name in new[] { "Paul", "Marc", "Luc" })
+        {
+            int before = player.currency.hardCurrency;
+            m_View.m_TextFirstName!.text = name;
+            m_View.RequestUpdate();
+            m_Shell.frames.Step(1);
+            m_View.OnCreatePlayer();
+            m_View.OnClickConfirmEdit();
+            m_Shell.frames.Step(2);
+            paid.Add(before - player.currency.hardCurrency);
+        }
+
+        // free, then 50; the third (100) is more than the 70 gems left
+        Assert.Equal([0, 50, 0], paid);
+        Assert.Equal("Marc", player.personal.firstName);
+        Assert.Equal(2, Tennis.Game.currentGameState!.nbTimesPlayerNameEdited);
+        Assert.Equal("/createprofile#submit", m_Shell.routes[^1]);
     }
 }

@@ -94,4 +94,22 @@ public sealed class PortraitEditorTests : IDisposable
         editor.Revert();
         Assert.Equal("FACE_0_BLACK", editor.PartOf(SlotPortrait.FACE)!.playerPortraitId);
     }
+
+    [Fact]
+    public void A_part_just_won_opens_its_slot_and_stops_counting_as_new_once_shown()
+    {
+        PlayerCustomizationManager.UnlockPlayerBodyPart("CAP_4_LOCKED", setAsUnseen: true);
+        var editor = new PortraitEditor();
+        Assert.Equal(SlotPortrait.TENNIS_CAP, editor.selectedSlot);
+        Assert.Equal(1, editor.UnseenCount(SlotPortrait.TENNIS_CAP));
+
+        editor.MarkSelectedPartSeen();
+        Assert.Equal(1, editor.UnseenCount(SlotPortrait.TENNIS_CAP));
+        editor.StepShape(left: true);
+        editor.MarkSelectedPartSeen();
+
+        Assert.Equal("CAP_4_LOCKED", editor.PartOf(SlotPortrait.TENNIS_CAP)!.playerPortraitId);
+        Assert.Equal(0, editor.UnseenCount(SlotPortrait.TENNIS_CAP));
+        Assert.Equal(["CAP_4_LOCKED"], PlayerCustomizationManager.GetListUnlockedItemsFromSave());
+    }
 }

@@ -7,7 +7,7 @@ namespace Tennis.Tests.Services;
 public sealed class ServerOperationsTests : IDisposable
 {
     // "U" stands for the user parameters, "G" for the live-operations caller's game data
-    private const string U = "U", G = "G";
+    private const string U = "U", G = "G", C = "C";
 
     private readonly ServerFixture m_Server = new();
 
@@ -22,7 +22,7 @@ public sealed class ServerOperationsTests : IDisposable
             s.game.now += TimeSpan.FromSeconds(31);
             s.client.SendGetServerTimeRequest();
         }),
-        ["sync_liveops"] = ("/sync.php", ["code", "quenaro_id", U, G, "device_os_category", "password"],
+        ["sync_liveops"] = ("/sync.php", ["code", "quenaro_id", C, G, "device_os_category", "password"],
             s => s.client.SendServerLiveopsUpdateRequest((_, _, _) => { }, [new("level", "7")], false)),
         ["create_user"] = ("/api.php", ["code", "quenaro_id", "fb_id", "fb_email", "fb_name", "password"],
             s => s.client.SendCreatQuenaroUser("facebook", ServerFixture.FacebookId, "ana@example.com", "Ana Ruiz")),
@@ -66,9 +66,14 @@ public sealed class ServerOperationsTests : IDisposable
         (string posted, string body) = m_Server.Request(0);
         Assert.Equal(path, posted);
         List<(string name, string value)> fields = ServerFixture.Fields(body);
-        string[] userParameters = ServerForm.UserParameters().Select(p => p.Key).ToArray();
-        string[] names = expected.SelectMany(name => name switch { U => userParameters, G => ["level"], _ => [name] }).ToArray();
-        Assert.Equal(names, fields.Select(f => f.name));
+        // user parameters without a value are left out (some operations also leave out empty ones)
+        List<KeyValuePair<string, string?>> user = ServerForm.UserParameters(), common = [];
+        AppAnalytics.AddCommonUserData(common, withFacebook: true);
+        string[] userParameters = user.Where(p => !string.IsNullOrEmpty(p.Value)).Select(p => p.Key).ToArray();
+        string[] commonParameters = common.Where(p => !string.IsNullOrEmpty(p.Value)).Select(p => p.Key).ToArray();
+        HashSet<string> emptyUser = user.Concat(common).Where(p => string.IsNullOrEmpty(p.Value)).Select(p => p.Key).ToHashSet();
+        string[] names = expected.SelectMany(name => name switch { U => userParameters, C => commonParameters, G => ["level"], _ => [name] }).ToArray();
+        Assert.Equal(names, fields.Where(f => !(emptyUser.Contains(f.name) && f.value.Length == 0)).Select(f => f.name));
         Assert.Equal(operation.Split(' ')[0], ServerFixture.Value(fields, "code"));
         if (names.Contains("password"))
         {

@@ -37,7 +37,8 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
     {
         if (!BackButtonTimeoutDone() || !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
             return;
-        if (!Input.backKeyReleased)
+        // the bank, when open, takes the back key itself
+        if (!Input.backKeyReleased || BankManager.Instance.BankMainPageIsActive())
             return;
         PersistentData.Instance.PushBackButton();
         OpenPopupApplicationQuit();

@@ -9,7 +9,7 @@ namespace Tennis;
 /// On the action hash, forwards to a route, or to the request the showing request carried as an override,
 /// reposting the values it collected from the showing request under new keys.
 /// </summary>
-public sealed class ModularRuleActionDispatcher : Component, IModularAppFlowRule
+public class ModularRuleActionDispatcher : Component, IModularAppFlowRule
 {
     [Serializable]
     public sealed class PostKeyToForward
@@ -31,7 +31,7 @@ public sealed class ModularRuleActionDispatcher : Component, IModularAppFlowRule
     private bool m_HasAllValuesToForward = true;
     private readonly List<ValueToForward> m_ValuesToForward = new();
 
-    public bool Match(string mainRoute, bool isURLMatching, RegexMatch match, Request request, out object? data)
+    public virtual bool Match(string mainRoute, bool isURLMatching, RegexMatch match, Request request, out object? data)
     {
         data = null;
         bool isAction = request.hash == m_HashAction;
@@ -63,7 +63,7 @@ public sealed class ModularRuleActionDispatcher : Component, IModularAppFlowRule
         }
     }
 
-    public void Dispatch(string mainRoute, bool isURLMatching, RegexMatch match, object? arguments, Request request)
+    public virtual void Dispatch(string mainRoute, bool isURLMatching, RegexMatch match, object? arguments, Request request)
     {
         Request? next = null;
         if (m_AcceptRequestOverride && m_RequestOverride is not null)

@@ -36,6 +36,8 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     private CurrencyPill? m_Gems;
     private KitProgressBar? m_Energy;
     private KitProgressBar? m_Experience;
+    private PortraitCreation? m_Portrait;
+    private string? m_LookShown;
 
     /// <summary>The area between the header and the navigation bar, where the sections' views go.</summary>
     public RectTransform content { get; private set; } = null!;
@@ -56,6 +58,13 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
             // the rank follows the flag, or takes its place when the player has no country
             if (m_Rank)
                 m_Rank!.rectTransform.offsetMin = new Vector2(m_FlagBox.GetComponent<RectTransform>()!.offsetMin.X + (country.Length > 0 ? FlagWidth + Theme.Gutter : 0f), m_Rank.rectTransform.offsetMin.Y);
+        }
+        // the saved look, drawn again only when it changed
+        string look = string.Join(",", player.personal.bodyPartsIds);
+        if (m_Portrait && look != m_LookShown)
+        {
+            m_Portrait!.LoadSavedSprites(player.personal.bodyPartsIds);
+            m_LookShown = look;
         }
         m_Coins?.CountTo(player.currency.softCurrency);
         m_Gems?.CountTo(player.currency.hardCurrency);
@@ -85,12 +94,12 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     private void BuildHeader(RectTransform header)
     {
         GameObject left = header.gameObject.Find("Left")!;
-        // the portrait drawer comes with profile creation; until then a framed silhouette stands in
         RectTransform portrait = UIBuilder.Rect(left, "Portrait");
         portrait.gameObject.AddComponent<SquareToHeight>();
         Kit.Panel(portrait.gameObject, "Frame", raised: true);
-        RectTransform silhouette = UIBuilder.Rect(portrait.gameObject, "Silhouette").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
-        Kit.Icon(silhouette.gameObject, "nav-profile", Theme.TextSecondary);
+        RectTransform face = UIBuilder.Rect(portrait.gameObject, "Face").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+        face.gameObject.AddComponent<RectMask2D>();
+        m_Portrait = PortraitCreation.Build(face.gameObject);
         portrait.gameObject.AddComponent<Button>().onClick.AddListener(() => new HeaderActionBar().OpenBlackScreenThenPlayerProfile());
         float textLeft = Theme.HeaderHeight - 2f * Theme.Gutter + Theme.Gutter;
         Text name = Kit.Label(left, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
@@ -108,8 +117,8 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         pillRow.childForceExpandWidth = true;
         pillRow.childForceExpandHeight = true;
         pillRow.spacing = Theme.Gutter;
-        m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, OpenBank);
-        m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, OpenBank);
+        m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, () => OpenBank(ProgressionPopup.SoftCurrencyBank));
+        m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, () => OpenBank(ProgressionPopup.HardCurrencyBank));
         RectTransform bars = UIBuilder.Rect(right, "Bars").BottomBar(Theme.RowSmall * 5f / 12f, Theme.Grid);
         HorizontalLayoutGroup barRow = bars.gameObject.AddComponent<HorizontalLayoutGroup>();
         barRow.childForceExpandWidth = true;
@@ -138,5 +147,5 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         m_MainMenuNavigationBar = navigation;
     }
 
-    private static void OpenBank() => new HeaderActionBar().OpenBank(0);
+    private static void OpenBank(int bankCategory) => new HeaderActionBar().OpenBank(bankCategory);
 }

@@ -140,6 +140,8 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
     {
         if (m_CurrentState == State.TournamentBracket && m_EndOfWeekAppFlow)
         {
+            // the narration shows this tournament after the week has moved on
+            PersistentData.Instance.lastActiveTournament = Tournaments.GetActiveTournament();
             // once the end-of-week screen has moved the week on, come back here for the narration
             AppFlow<EndOfWeekExit> endOfWeek = m_EndOfWeekAppFlow!;
             void OnExit(EndOfWeekExit status)

@@ -14,10 +14,10 @@ public sealed class DuplicateTacticSellingObject
     public TacticSellingPricesRankedContainer[] m_Definitions { get; set; } = [];
 
     /// <summary>The price of one duplicate: an amount in soft currency, or in hard currency when the soft price rounds below 1; 0 hard currency when nothing is found.</summary>
-    public (int amount, bool isSoftCurrency) GetPrice(string cardClassId, int playerRank)
+    public MoneyForSellingTactics GetSellingTacticsReward(string cardClassId, int playerRank)
     {
         if (m_Definitions.Length == 0)
-            return (0, false);
+            return default;
         if (m_ByCard == null)
         {
             m_ByCard = new Dictionary<string, TacticSellingPricesRankedContainer>(StringComparer.Ordinal);
@@ -25,7 +25,7 @@ public sealed class DuplicateTacticSellingObject
                 m_ByCard.TryAdd(m_Definitions[i].matchTacticCardClassId, m_Definitions[i]);
         }
         if (!m_ByCard.TryGetValue(cardClassId, out var container))
-            return (0, false);
+            return default;
         var rounding = m_Definitions[0].item.Find(r => r.rank <= playerRank);
         TacticSellingPricesRanked? start = null, end = null;
         var rows = container.item;
@@ -52,7 +52,7 @@ public sealed class DuplicateTacticSellingObject
         if (start == null || end == null)
         {
             PlatformLog.Error($"DuplicateTacticSellingObject> Error prices {playerRank} {cardClassId}");
-            return (0, false);
+            return default;
         }
         var weight = start.rank == end.rank ? 0f : Math.Clamp((start.rank - playerRank) / (float)(start.rank - end.rank), 0f, 1f);
         var sc = start.sc + (end.sc - start.sc) * weight;
@@ -60,13 +60,16 @@ public sealed class DuplicateTacticSellingObject
         if (rounding == null)
         {
             PlatformLog.Error($"DuplicateTacticSellingObject> Cant find round : {m_Definitions[0].item.Count} {playerRank} {cardClassId}");
-            return (0, false);
+            return default;
         }
         var soft = RoundTo(sc, rounding.sc);
-        return soft >= 1 ? (soft, true) : (RoundTo(hc, rounding.hc), false);
+        return soft >= 1 ? new MoneyForSellingTactics(soft, EffectTypes.SC) : new MoneyForSellingTactics(RoundTo(hc, rounding.hc), EffectTypes.HC);
     }
 
     // a step of 0 or less leaves nothing to round by: no price in that currency
     private static int RoundTo(float value, int step) =>
         step <= 0 ? 0 : (int)Math.Round(value / step, MidpointRounding.ToEven) * step;
 }
+
+/// <summary>The unit price of a sold card: an amount, in soft (SC) or hard (HC) currency; a fresh one is 0 HC.</summary>
+public readonly record struct MoneyForSellingTactics(int value, EffectTypes typeMoney);

@@ -55,6 +55,21 @@ public partial class ChestInstance
         /// <summary>Event currency in the chest.</summary>
         [ProtoField(10)] public partial int ecAmount { get; set; }
 
+        /// <summary>Pieces of live-event loot in the chest, kept so that a restart before crediting loses none.</summary>
+        [ProtoField(11)] public partial List<ChestInstance.Earnings.LootPiece> lootPieces { get; }
+
+        /// <summary>Loot-piece ids of the customisation items in the chest, one part each.</summary>
+        [ProtoField(12)] public partial List<string> lootItems { get; }
+
+        /// <summary>Parts of one live-event loot piece in a chest.</summary>
+        [ProtoRecord]
+        public partial class LootPiece
+        {
+            [ProtoField(1)] public partial string lootPieceId { get; set; }
+
+            [ProtoField(2)] public partial int amount { get; set; }
+        }
+
         /// <summary>Tactic cards of one class in a chest.</summary>
         [ProtoRecord]
         public partial class Tactics

@@ -2,8 +2,35 @@ namespace DataModel;
 
 public partial class PlayerStatistics
 {
+    // player indexes and types below these, at positions below the last, have a place in the index of counter positions
+    private const int IndexedPlayers = 2;
+    private const int IndexedTypes = 40;
+    private const int IndexedPositions = byte.MaxValue;
+
+    // where the last counter of each indexed player and type sits in statistics (position + 1, 0 for none); never
+    // saved. The match engine counts a dozen times a point into lists of some thirty counters: the index turns each
+    // scan into a read. It is rebuilt when the list's size moved behind it, and a position that no longer holds its
+    // counter, or a counter not found, falls back to the scan.
+    private byte[]? m_Positions;
+    private int m_IndexedCount = -1;
+
     /// <summary>The last counter of that player and type, or null.</summary>
     public PlayerStatistic? GetStatistic(int playerIndex, PlayerStatistic.StatisticType type)
+    {
+        if ((uint)playerIndex >= IndexedPlayers || (uint)type >= IndexedTypes)
+            return Scan(playerIndex, type);
+        if (m_IndexedCount != statistics.Count)
+            Reindex();
+        int position = m_Positions![playerIndex * IndexedTypes + (int)type] - 1;
+        if (position >= 0 && statistics[position] is { } statistic && statistic.playerIndex == playerIndex && statistic.type == type)
+            return statistic;
+        PlayerStatistic? found = Scan(playerIndex, type);
+        if (found is not null)
+            Reindex();
+        return found;
+    }
+
+    private PlayerStatistic? Scan(int playerIndex, PlayerStatistic.StatisticType type)
     {
         for (int i = statistics.Count - 1; i >= 0; i--)
         {
@@ -14,13 +41,40 @@ public partial class PlayerStatistics
         return null;
     }
 
+    private void Reindex()
+    {
+        if (m_Positions is null)
+            m_Positions = new byte[IndexedPlayers * IndexedTypes];
+        else
+            Array.Clear(m_Positions);
+        for (int i = 0; i < statistics.Count; i++)
+        {
+            // a counter past the last indexed position leaves its slot unknown: its reads scan
+            var statistic = statistics[i];
+            if ((uint)statistic.playerIndex < IndexedPlayers && (uint)statistic.type < IndexedTypes)
+                m_Positions[statistic.playerIndex * IndexedTypes + (int)statistic.type] = i < IndexedPositions ? (byte)(i + 1) : (byte)0;
+        }
+        m_IndexedCount = statistics.Count;
+    }
+
+    /// <summary>Appends a new counter, keeping the index in step when it was.</summary>
+    private void Append(int playerIndex, PlayerStatistic.StatisticType type, int value)
+    {
+        statistics.Add(new PlayerStatistic { playerIndex = playerIndex, type = type, value = value });
+        if (m_IndexedCount != statistics.Count - 1)
+            return;
+        m_IndexedCount = statistics.Count;
+        if ((uint)playerIndex < IndexedPlayers && (uint)type < IndexedTypes)
+            m_Positions![playerIndex * IndexedTypes + (int)type] = statistics.Count <= IndexedPositions ? (byte)statistics.Count : (byte)0;
+    }
+
     public int GetValue(int playerIndex, PlayerStatistic.StatisticType type) => GetStatistic(playerIndex, type)?.value ?? 0;
 
     public void SetValue(int playerIndex, PlayerStatistic.StatisticType type, int value)
     {
         var statistic = GetStatistic(playerIndex, type);
         if (statistic == null)
-            statistics.Add(new PlayerStatistic { playerIndex = playerIndex, type = type, value = value });
+            Append(playerIndex, type, value);
         else
             statistic.value = value;
     }
@@ -48,7 +102,7 @@ public partial class PlayerStatistics
     {
         var statistic = GetStatistic(playerIndex, type);
         if (statistic == null)
-            statistics.Add(new PlayerStatistic { playerIndex = playerIndex, type = type, value = value });
+            Append(playerIndex, type, value);
         else
             statistic.value += value;
     }

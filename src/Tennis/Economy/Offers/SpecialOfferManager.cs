@@ -1,13 +1,175 @@
+using DataModel;
 using Platform;
 
 namespace Tennis;
 
-/// <summary>Special offers. Only the start-up entry point exists yet.</summary>
+/// <summary>
+/// Special offers: packs sold for a while in the bank. It tells whether an offer is on sale to the player now (enabled,
+/// purchases left, game-time, rank and spending windows, its real-time window), keeps each offer's purchase history
+/// and first-seen time in the save, and counts purchases.
+/// </summary>
 public sealed class SpecialOfferManager
 {
     private static SpecialOfferManager? s_Instance;
 
-    public static SpecialOfferManager Instance => s_Instance ??= new SpecialOfferManager();
+    // the save's own histories, by full offer id
+    private readonly Dictionary<string, PlayerProfile.Inventory.SpecialOfferHistory> m_SpecialOffers = new();
+    private bool m_Initialized;
 
-    public void Initialize() => PlatformLog.Warning("SpecialOfferManager> Initialize: special offers are not available yet");
+    public static SpecialOfferManager Instance
+    {
+        get
+        {
+            s_Instance ??= new SpecialOfferManager();
+            if (!s_Instance.m_Initialized || s_Instance.m_SpecialOffers.Count == 0)
+            {
+                s_Instance.InitializeData();
+                s_Instance.m_Initialized = true;
+            }
+            return s_Instance;
+        }
+    }
+
+    public IReadOnlyDictionary<string, PlayerProfile.Inventory.SpecialOfferHistory> SpecialOffers => m_SpecialOffers;
+
+    public void Initialize() => InitializeData();
+
+    /// <summary>Forgets the manager so that the next access reads the save again.</summary>
+    internal static void ResetForTests() => s_Instance = null;
+
+    /// <summary>Reads the histories of the save and adds one for every offer product that has none yet (written with the next save).</summary>
+    public void InitializeData()
+    {
+        m_SpecialOffers.Clear();
+        if (PlayerHelpers.GetManagedPlayerProfileDB()?.inventory is not { } inventory)
+            return;
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory? history in inventory.listIDSpecialOffersBought)
+        {
+            if (history != null)
+                m_SpecialOffers.TryAdd(GetFullSpecialOfferId(history.idSpecialOffer, history.offerCampaignId), history);
+        }
+        foreach (BankPurchasesDefinition product in GameConfiguration.bankPurchases ?? [])
+        {
+            if (product?.bankCategory != 3 || GetSpecialOffer(product.productId) is not { } offer || m_SpecialOffers.ContainsKey(GetFullSpecialOfferId(offer)))
+                continue;
+            var history = new PlayerProfile.Inventory.SpecialOfferHistory { idSpecialOffer = offer.offerUniqueID, offerCampaignId = offer.offerCampaignId };
+            inventory.listIDSpecialOffersBought.Add(history);
+            m_SpecialOffers[GetFullSpecialOfferId(offer)] = history;
+        }
+    }
+
+    public static SpecialOffer? GetSpecialOffer(string? offerId)
+        => Array.Find(GameConfiguration.specialOfferObject?.definitions ?? [], o => o != null && o.offerUniqueID == offerId);
+
+    public static string GetFullSpecialOfferId(SpecialOffer? offer) => offer == null ? "" : GetFullSpecialOfferId(offer.offerUniqueID, offer.offerCampaignId);
+
+    public static string GetFullSpecialOfferId(string uniqueId, string campaignId) => uniqueId + campaignId;
+
+    public int GetRemainingAmount(SpecialOffer offer)
+    {
+        if (!m_SpecialOffers.TryGetValue(GetFullSpecialOfferId(offer), out PlayerProfile.Inventory.SpecialOfferHistory? history))
+            return offer.maxAmount;
+        int remaining = offer.maxAmount - history.numberTimeBought;
+        if (remaining < 0)
+            PlatformLog.Error("The player bought more offers than available");
+        return remaining;
+    }
+
+    public bool IsSpecialOfferAvailable(string? offerId, bool testPushNotif)
+        => GetSpecialOffer(offerId) is { } offer && IsSpecialOfferAvailable(offer, testPushNotif);
+
+    public bool IsSpecialOfferAvailable(SpecialOffer offer, bool testPushNotif)
+    {
+        GameState? state = Game.currentGameState;
+        if (offer.isEnabled != 1 || GetRemainingAmount(offer) <= 0 || state == null)
+            return false;
+        int now = state.currentSeason * QuenaroConstants.SeasonFactor + state.currentWeek;
+        if (offer.firstAvailableYear != -1 && offer.firstAvailableWeek != -1 && now < offer.firstAvailableYear * QuenaroConstants.SeasonFactor + offer.firstAvailableWeek)
+            return false;
+        // an offer once seen stays on sale until its window closes or it is bought out
+        if (FirstSeen(offer) != null)
+            return testPushNotif || IsRealTimeAvailableForSpecialOffer(offer);
+        int rank = PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay?.rank ?? 0;
+        if (offer.firstAvailableRank != -1)
+        {
+            if (rank > offer.firstAvailableRank || rank < offer.lastAvailableRank)
+                return false;
+            if (GetLastRankSpecialOfferSeen() is { } best && best.firstAvailableRank < offer.firstAvailableRank)
+                return false;
+        }
+        if (!MonetizationConditions(offer))
+            return false;
+        if (offer.lastAvailableYear != -1 && offer.lastAvailableWeek != -1 && now > offer.lastAvailableYear * QuenaroConstants.SeasonFactor + offer.lastAvailableWeek)
+            return false;
+        return testPushNotif || IsRealTimeAvailableForSpecialOffer(offer);
+    }
+
+    public static bool MonetizationConditions(SpecialOffer offer)
+    {
+        if (Game.currentGameState is not { } state)
+            return false;
+        float paid = state.amountPaidInApp;
+        return !(offer.maxAmountSpend > -1f && paid >= offer.maxAmountSpend) && !(offer.minAmountSpend > -1f && paid <= offer.minAmountSpend);
+    }
+
+    /// <summary>The seen offer meant for the best rank band: offers for worse bands no longer show once it was seen.</summary>
+    public static SpecialOffer? GetLastRankSpecialOfferSeen()
+    {
+        SpecialOffer? best = null;
+        foreach (PlayerProfile.Inventory.TimeSeenSpecialOffer seen in PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.listTimeFirstSeenSpecialOffer ?? [])
+        {
+            if (GetSpecialOffer(seen?.idSpecialOffer) is { firstAvailableRank: not -1 } offer && offer.offerCampaignId == seen!.offerCampaignId
+                && (best == null || offer.firstAvailableRank < best.firstAvailableRank))
+                best = offer;
+        }
+        return best;
+    }
+
+    /// <summary>The offer's real-time window: a starter pack's opens when the player first sees it.</summary>
+    public static (DateTime start, DateTime end) GetTimeSpecialOffer(SpecialOffer offer)
+    {
+        DateTime start = offer.isStartOffer == 1
+            ? FirstSeen(offer) is { } seen ? DateTime.FromOADate(seen.seenTime) : Now(offer)
+            : DateTime.FromOADate(offer.startDate);
+        return (start, start.AddSeconds(offer.timeDuration));
+    }
+
+    public static bool IsRealTimeAvailableForSpecialOffer(SpecialOffer offer)
+    {
+        (DateTime start, DateTime end) = GetTimeSpecialOffer(offer);
+        DateTime now = Now(offer);
+        return start <= now && now < end;
+    }
+
+    /// <summary>Records when the player first saw the offer, in the offer's own clock, once.</summary>
+    public static void SpecialOfferHasBeenSeen(SpecialOffer? offer)
+    {
+        if (offer == null || FirstSeen(offer) != null || PlayerHelpers.GetManagedPlayerProfileDB()?.inventory is not { } inventory)
+            return;
+        inventory.listTimeFirstSeenSpecialOffer.Add(new PlayerProfile.Inventory.TimeSeenSpecialOffer
+        {
+            idSpecialOffer = offer.offerUniqueID, offerCampaignId = offer.offerCampaignId, seenTime = Now(offer).ToOADate(),
+        });
+        Game.SaveGameState();
+    }
+
+    /// <summary>The offers on sale now, for the bank's badge and its offers section.</summary>
+    public int GetIngameNotificationCount()
+        => (GameConfiguration.specialOfferObject?.definitions ?? []).Count(o => o != null && IsSpecialOfferAvailable(o, false));
+
+    /// <summary>Counts a purchase of the offer in its history and saves.</summary>
+    public void SaveListSpecialOffersBought(string productId)
+    {
+        if (GetSpecialOffer(productId) is not { } offer || !m_SpecialOffers.TryGetValue(GetFullSpecialOfferId(offer), out PlayerProfile.Inventory.SpecialOfferHistory? history))
+            return;
+        history.numberTimeBought++;
+        Game.SaveGameState();
+    }
+
+    private static PlayerProfile.Inventory.TimeSeenSpecialOffer? FirstSeen(SpecialOffer offer)
+        => PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.listTimeFirstSeenSpecialOffer
+            .Find(s => s != null && GetFullSpecialOfferId(s.idSpecialOffer, s.offerCampaignId) == GetFullSpecialOfferId(offer));
+
+    // the offer's own clock: the local one for a time reference of 1, else UTC
+    private static DateTime Now(SpecialOffer offer) => offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow;
 }

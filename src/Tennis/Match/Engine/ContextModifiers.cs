@@ -27,7 +27,7 @@ internal static class ContextModifiers
         SkillsModifier? modifier = null;
         for (int i = 0; i < spares.Count; i++)
         {
-            if (spares[i].m_Source == source && spares[i].m_Tags.SetEquals(tags))
+            if (spares[i].m_Source == source && SetComparison.HoldsExactly(spares[i].m_Tags, tags))
             {
                 modifier = spares[i];
                 spares.RemoveAt(i);

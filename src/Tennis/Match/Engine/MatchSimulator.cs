@@ -181,12 +181,15 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     public PointLog? SimulatePointFromDifficulty()
     {
         int managed = GetPlayablePlayerIndex();
-        int opponent = managed == -1 ? 0 : (managed + 1) % 2;
+        MatchDifficultyConfiguration? entry = m_Builder.m_DifficultyConfiguration;
+        // the score checks only read: between computer players, or without a difficulty entry, they are not made
+        if (managed == -1 || entry is null)
+            return null;
+        int opponent = (managed + 1) % 2;
         int opponentTeam = state.playerTeams[opponent];
         bool setPoint = SetRulesSimulator.IsSetPointFor(state, m_Builder.m_Rules, opponentTeam);
         bool matchPoint = MatchRulesSimulator.IsMatchPointFor(state, m_Builder.m_Rules, opponentTeam);
-        MatchDifficultyConfiguration? entry = m_Builder.m_DifficultyConfiguration;
-        if (managed == -1 || (!setPoint && !matchPoint) || entry is null)
+        if (!setPoint && !matchPoint)
             return null;
 
         bool managedWins = false;

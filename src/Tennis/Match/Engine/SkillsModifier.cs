@@ -177,7 +177,7 @@ public sealed class SkillsModifier
         public IModifier SetSkills(SkillType[] skills)
         {
             // the energy sets the same skills after every point: an unchanged set keeps the cached weights
-            if (m_Skills.SetEquals(skills))
+            if (SetComparison.HoldsExactly(m_Skills, skills))
                 return this;
             m_Skills.Clear();
             m_SkillMask = 0;

@@ -72,6 +72,24 @@ public class EconomicsConfigurationObject
     public string GetChestIDAfterRank(string chestClassId, int playerRank) =>
         ChestPerRank.GetChestIDAfterRank(m_ChestPerRankClasses, chestClassId, playerRank);
 
+    /// <summary>The chest classes that a generic chest becomes across the ranks, in the order of the chest classes.</summary>
+    public List<DataModelView.ChestClass> GetAllChestsPerRankForID(string? chestClassId)
+    {
+        var rankedIds = new HashSet<string>();
+        foreach (ChestPerRank row in m_ChestPerRankClasses)
+        {
+            if (row != null && row.chestClassId == chestClassId && !string.IsNullOrEmpty(row.chestRankedId))
+                rankedIds.Add(row.chestRankedId);
+        }
+        var classes = new List<DataModelView.ChestClass>();
+        foreach (ChestClass chestClass in m_ChestClasses)
+        {
+            if (chestClass != null && rankedIds.Contains(chestClass.chestClassId) && DataModelView.ChestClass.GetById(chestClass.chestClassId) is { } view)
+                classes.Add(view);
+        }
+        return classes;
+    }
+
     /// <summary>Appends a chest class, as server parameters ask.</summary>
     public void AddChestClass(ChestClass chestClass) => m_ChestClasses = [.. m_ChestClasses, chestClass];
 }

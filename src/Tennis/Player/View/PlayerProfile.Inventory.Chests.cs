@@ -131,9 +131,9 @@ public sealed partial class PlayerProfile
             }
             earnings.MarkAsConsumed();
             CreditContents(earnings);
-            foreach (ChestInstance.Earnings.LootItem item in earnings.m_LootItems)
+            foreach (ChestInstance.Earnings.EarningLootItem item in earnings.m_LootItems)
                 CreditLootItem(item.LootPieceId);
-            foreach (ChestInstance.Earnings.LootPieceEarning piece in earnings.m_LootPieces)
+            foreach (ChestInstance.Earnings.EarningLootPiece piece in earnings.m_LootPieces)
                 CreditLootPiece(piece.LootPieceId, piece.LootPieceAmount);
         }
 
@@ -175,7 +175,7 @@ public sealed partial class PlayerProfile
                 CreditEventCurrency(earnings.ecAmount);
                 GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_EC_CHANGED, true);
             }
-            foreach (ChestInstance.Earnings.TacticEarning tactic in earnings.m_Tactics)
+            foreach (ChestInstance.Earnings.Tactics tactic in earnings.m_Tactics)
             {
                 if (tactic.tacticClass != null)
                     CollectTactic(tactic.tacticClass.tacticClassId, tactic.amount);

@@ -20,6 +20,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     public Text? m_ColorText;
     public GameObject? m_ColorRow;
     public KitButton? m_ButtonSave;
+    /// <summary>How many parts of the slot shown were just won and not looked at yet.</summary>
+    public KitBadge? m_UnseenBadge;
     private PortraitEditor? m_Editor;
 
     public PortraitEditor? editor => m_Editor;
@@ -45,6 +47,9 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
         view.m_ColorText = view.Stepper(screen.gameObject, "Color", top + 2f * (StepperHeight + Theme.Gutter),
             () => view.StepColor(-1), () => view.StepColor(1), TextRole.Body);
         view.m_ColorRow = view.m_ColorText.gameObject.parent?.parent;
+        RectTransform badge = UIBuilder.Rect(view.m_TitleCurrentSlot.gameObject.parent!.parent!, "New")
+            .Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(-Theme.MinTouch, -Theme.Grid), new Vector2(1f, 1f));
+        view.m_UnseenBadge = Kit.Badge(badge.gameObject, 0);
 
         RectTransform actions = UIBuilder.Rect(screen.gameObject, "Actions").BottomBar(Theme.MinTouch, Theme.Margin);
         actions.offsetMin = new Vector2(Theme.Margin, actions.offsetMin.Y);
@@ -96,6 +101,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     {
         if (m_Editor is null)
             return;
+        m_Editor.MarkSelectedPartSeen();
+        m_UnseenBadge?.SetCount(m_Editor.UnseenCount(m_Editor.selectedSlot));
         m_PortraitCreator?.SetNewBodyParts([.. m_Editor.look], false);
         if (m_TitleCurrentSlot is not null)
             m_TitleCurrentSlot.text = ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + m_Editor.selectedSlot);

@@ -27,7 +27,25 @@ public sealed class PortraitEditor
         m_ActualParts = GetSavedPartIfExistant();
         slots = [.. m_Slots.Values.Where(IsSlotButtonVisible).OrderBy(info => info.buttonOrder).Select(info => info.playerPortraitSlot)];
         selectedSlot = slots.FirstOrDefault();
+        // the screen opens on the slot of a part just won, when there is one
+        string? unseen = PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().FirstOrDefault(id => PartById(id) is not null);
+        if (unseen is not null)
+            SelectSlot(PartById(unseen)!.playerPortraitSlot);
     }
+
+    /// <summary>The parts of the slot won in live events that the player has not looked at yet.</summary>
+    public int UnseenCount(SlotPortrait slot)
+        => PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count(id => PartById(id)?.playerPortraitSlot == slot);
+
+    /// <summary>The part shown in the selected slot has been seen: it no longer counts as new (kept with the next save).</summary>
+    public void MarkSelectedPartSeen()
+    {
+        if (PartOf(selectedSlot) is { } part)
+            PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Remove(part.playerPortraitId);
+    }
+
+    private static PlayerBodyPart? PartById(string id)
+        => Array.Find(GameConfiguration.playerPortraitObject?.definitions ?? [], part => part?.playerPortraitId == id);
 
     /// <summary>The slots the player can change, in button order.</summary>
     public IReadOnlyList<SlotPortrait> slots { get; }
@@ -203,7 +221,7 @@ public sealed class PortraitEditor
     private static bool IsAvailable(PlayerBodyPart part) => part.itemState switch
     {
         BodyItemState.IS_UNLOCK => true,
-        BodyItemState.IS_LOCK => Game.currentGameState?.itemsUnlockedWithEvent?.listCustomizationUnlocked.Contains(part.playerPortraitId) == true,
+        BodyItemState.IS_LOCK => PlayerCustomizationManager.IsItemUnlocked(part.playerPortraitId),
         _ => false,
     };
 

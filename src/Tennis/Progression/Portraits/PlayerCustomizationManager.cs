@@ -120,5 +120,33 @@ public static class PlayerCustomizationManager
         return sprites;
     }
 
+    /// <summary>Unlocks a part won in a live event (saved with the game); <paramref name="setAsUnseen"/> also badges it until the player looks at it.</summary>
+    public static void UnlockPlayerBodyPart(string partId, bool setAsUnseen)
+    {
+        if (Game.currentGameState is null)
+            return;
+        List<string> unlocked = GetListUnlockedItemsFromSave();
+        if (unlocked.Contains(partId))
+        {
+            PlatformLog.Warning("Already unlocked");
+            return;
+        }
+        unlocked.Add(partId);
+        if (setAsUnseen)
+            GetListUnlockedItemsFromSaveUnseen().Add(partId);
+    }
+
+    /// <summary>The ids of the parts unlocked by live events; a new empty list without a game state.</summary>
+    public static List<string> GetListUnlockedItemsFromSave() => UnlockedRecord()?.listCustomizationUnlocked ?? [];
+
+    /// <summary>The unlocked parts the player has not looked at yet; a new empty list without a game state.</summary>
+    public static List<string> GetListUnlockedItemsFromSaveUnseen() => UnlockedRecord()?.listCustomizationUnlockedAndUnseen ?? [];
+
+    public static bool IsItemUnlocked(string partId) => Game.currentGameState is not null && GetListUnlockedItemsFromSave().Contains(partId);
+
+    // made empty on first use when the save has none
+    private static EventItemsUnlocked? UnlockedRecord()
+        => Game.currentGameState is { } state ? state.itemsUnlockedWithEvent ??= new EventItemsUnlocked() : null;
+
     private static int? IndexOf(SlotPortrait slot) => slot is > SlotPortrait.NOSLOT && (int)slot <= SlotCount ? (int)slot - 1 : null;
 }

@@ -28,6 +28,8 @@ public sealed class CountryPickerAppFlowView : Component
         view = popup.gameObject.AddComponent<CountryPickerAppFlowView>();
         view.m_Popup = popup;
         view.m_GUIContainer = scroll.content?.gameObject;
+        // hidden until opened, so that it takes no touch from the screen under it
+        popup.gameObject.SetActive(false);
         return view;
     }
 

@@ -7,14 +7,21 @@ namespace Tennis;
 
 /// <summary>
 /// The profile-creation screen's flow: its route shows the screen and starts generating the new world on a
-/// worker thread; "#submit" installs the new game state with the created player and goes home.
+/// worker thread; "#submit" installs the new game state with the created player and goes home. Opened from the
+/// profile to change the existing player's details, it edits them instead: each change after the free ones costs
+/// hard currency, and the screen stays open.
 /// </summary>
 public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfileFlowViewNEW>
 {
     public enum RequestMatchType { None = 0, Main = 1, Submit = 2 }
 
+    /// <summary>The route of the profile's edit button and of the new-career tutorial.</summary>
+    public const string EditRoute = "/home/ftue/createProfile/create";
+
     public string m_HashForSubmitAction = "#submit";
     public string m_DispatchRouteForSubmit = "/home";
+    /// <summary>Where a change the player cannot pay for sends him: the hard-currency page of the bank.</summary>
+    public int m_NoHCBankCategory = ProgressionPopup.HardCurrencyBank;
     private PlayerProfile? m_CurrentPlayerProfile;
     private bool m_DispatchedAnalytics;
 
@@ -29,6 +36,15 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
     }
 
     public override bool Match(Request request) => ParseRequest(request) != RequestMatchType.None;
+
+    /// <summary>The screen changes the existing player's details rather than creating one.</summary>
+    public static bool editMode => PersistentData.Instance.EditPlayerFromPlayerProfile && savedPlayer is not null;
+
+    /// <summary>The saved player whose details are edited; null without a game state.</summary>
+    public static PlayerProfile? savedPlayer => Game.currentGameState?.playerProfileDB?.player;
+
+    /// <summary>The price of the next change of the player's details; −1 without a price list.</summary>
+    public static int editPrice => GameConfiguration.playerProfileParametersObject?.GetPriceForEditTime(Game.currentGameState?.nbTimesPlayerNameEdited ?? 0) ?? -1;
 
     public override void PrepareDispatch(Request request)
     {
@@ -68,19 +84,58 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
                 AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueCreatePlayerScreen);
             }
         }
-        Game.PrepareNewGameState();
+        if (!editMode)
+            Game.PrepareNewGameState();
         _ = pendingProfile;
         // a view placed in the scene has no owner until its flow claims it
-        if (EnsureInstanceIsLive(false))
-            instance!.owner = this;
+        bool shown = EnsureInstanceIsLive(false) && instance!.gameObject.activeInHierarchy;
+        if (instance is { } view)
+            view.owner = this;
         base.Dispatch(request);
+        // a view already shown is not enabled again: it is set up for this showing here
+        if (shown)
+            instance!.InitCost();
     }
 
     private void Submit()
     {
         Audio.Play("ID_AUDIO_SFX_CREATE_PLAYER_CREATED");
+        _ = pendingProfile;
+        if (editMode)
+        {
+            EditPlayer();
+            return;
+        }
         GenerateGameState();
         Router.ForwardTo(new Request(m_DispatchRouteForSubmit));
+    }
+
+    /// <summary>Pays for the change and copies the pending details into the saved player; without enough hard currency, the bank instead.</summary>
+    public void EditPlayer()
+    {
+        if (savedPlayer?.personal is not { } saved || Game.currentGameState is not { } state || PlayerHelpers.GetManagedPlayerProfile() is not { } player)
+            return;
+        int price = editPrice;
+        if (!PlayerHelpers.HasEnoughHC(price) || !player.inventory.DebitHC(Math.Max(0, price)))
+        {
+            BankManager.Instance.OpenBank(m_NoHCBankCategory, AppAnalytics.ScreenName.CreatePlayer);
+            return;
+        }
+        state.nbTimesPlayerNameEdited++;
+        PlayerProfile.PersonalInformation pending = pendingProfile.personal;
+        saved.backHand = pending.backHand;
+        saved.countryCode = pending.countryCode;
+        saved.mainHand = pending.mainHand;
+        saved.weight = pending.weight;
+        saved.height = pending.height;
+        saved.firstName = pending.firstName;
+        saved.lastName = pending.lastName;
+        Game.SaveGameState();
+        if (instance is { } view)
+        {
+            view.InitCost();
+            view.PerformUpdate();
+        }
     }
 
     /// <summary>The pending profile becomes the playable player of a new game state, with the configured base energy.</summary>

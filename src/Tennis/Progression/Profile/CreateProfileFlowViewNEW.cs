@@ -10,7 +10,8 @@ namespace Tennis;
 /// <summary>
 /// The profile-creation screen: the new player's default portrait, first and last name, country, height and
 /// weight, main hand and back hand; the create button is live once every detail is valid. A change is
-/// checked on the next frame.
+/// checked on the next frame. Changing the existing player's details, it shows them, is live only once the name,
+/// country or a hand differs, tells the price, and asks for confirmation before the change is paid for.
 /// </summary>
 public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatable
 {
@@ -31,6 +32,11 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     public KitTabs? m_BackHand;
     public KitButton? m_CreateButton;
     public PortraitCreation? m_Portrait;
+    public Text? m_Title;
+    public Text? m_ButtonCostValue;
+    public Text? m_ButtonCostValuePopup;
+    public GameObject? m_Close;
+    public ProgressionPopup? m_Confirmation;
     public readonly Dictionary<string, Image> m_CheckMarks = new();
 
     private bool m_UpdatePending;
@@ -50,7 +56,10 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         view.m_ScreenName = AppAnalytics.ScreenName.CreatePlayer;
 
         RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin);
-        Kit.Label(title.gameObject, ShellText.Get("ID_CREATEPROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        view.m_Title = Kit.Label(title.gameObject, ShellText.Get("ID_CREATEPROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform close = UIBuilder.Rect(title.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
+        Kit.IconButton(close.gameObject, "close", () => Router.DispatchTo(new Request("#back(1)"), false));
+        view.m_Close = close.gameObject;
         RectTransform portrait = UIBuilder.Rect(screen.gameObject, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
             new Vector2(0f, -(Theme.Margin + Theme.RowMedium)), new Vector2(0.5f, 1f));
         Kit.Panel(portrait.gameObject, "Panel", raised: true);
@@ -84,6 +93,14 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         create.offsetMin = new Vector2(Theme.Margin * 2f, create.offsetMin.Y);
         create.offsetMax = new Vector2(-Theme.Margin * 2f, create.offsetMax.Y);
         view.m_CreateButton = Kit.PrimaryButton(create.gameObject, ShellText.Get("ID_CREATEPROFILE_CREATE"), view.OnCreatePlayer);
+        RectTransform cost = UIBuilder.Rect(screen.gameObject, "Cost").BottomBar(Theme.RowSmall * 0.6f, Theme.Margin + Theme.MinTouch + Theme.Grid);
+        view.m_ButtonCostValue = Kit.Label(cost.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+
+        view.m_Confirmation = ProgressionPopup.Build(screen.gameObject, ShellText.Get("ID_EDITPROFILE_CONFIRM_TITLE"), view.HideConfirmationPopup,
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), view.HideConfirmationPopup), (ShellText.Get("ID_PROGRESSION_CONFIRM"), view.OnClickConfirmEdit));
+        RectTransform popupCost = UIBuilder.Rect(view.m_Confirmation.frame.content.gameObject, "Cost").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
+        view.m_ButtonCostValuePopup = Kit.Label(popupCost.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.m_Confirmation.frame.gameObject.SetActive(false);
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -95,8 +112,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         m_CountryView?.onCountryPicked.AddListener(OnCountryChanged);
         m_HeightSlider?.onValueChanged.AddListener(OnSliderChanged);
         m_WeightSlider?.onValueChanged.AddListener(OnSliderChanged);
+        GlobalEvents.AddListener<int>(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, OnCurrencyChanged);
         InitCost();
-        m_Portrait?.LoadDefaultSprites();
         RequestUpdate();
     }
 
@@ -107,7 +124,10 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         m_CountryView?.onCountryPicked.RemoveListener(OnCountryChanged);
         m_HeightSlider?.onValueChanged.RemoveListener(OnSliderChanged);
         m_WeightSlider?.onValueChanged.RemoveListener(OnSliderChanged);
+        GlobalEvents.RemoveListener<int>(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, OnCurrencyChanged);
     }
+
+    private static bool editing => CreateProfileFlowNEW.editMode;
 
     public void Update()
     {
@@ -117,9 +137,31 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         PerformUpdate();
     }
 
-    /// <summary>A new screen: empty names, no country, no hand chosen, sliders in the middle.</summary>
+    /// <summary>
+    /// A new screen: empty names, no country, no hand chosen, sliders in the middle. Editing: the saved player's
+    /// details and the price of changing them.
+    /// </summary>
     public void InitCost()
     {
+        bool edit = editing;
+        if (m_Title)
+            m_Title!.text = ShellText.Get(edit ? "ID_EDITPROFILE_TITLE" : "ID_CREATEPROFILE_TITLE");
+        m_Close?.SetActive(edit);
+        m_Confirmation?.frame.Dismiss();
+        if (edit)
+            m_Portrait?.LoadSavedSprites();
+        else
+            m_Portrait?.LoadDefaultSprites();
+        if (m_CreateButton?.label is { } label)
+            label.text = ShellText.Get(edit ? "ID_EDITPROFILE_SAVE" : "ID_CREATEPROFILE_CREATE");
+        if (edit && CreateProfileFlowNEW.savedPlayer?.personal is { } saved)
+        {
+            FillFrom(saved);
+            ShowCost();
+            PerformUpdate();
+            return;
+        }
+        UIHelpers.ApplyText([m_ButtonCostValue, m_ButtonCostValuePopup], "");
         m_TextFirstName?.SetTextWithoutNotify("");
         m_TextLastName?.SetTextWithoutNotify("");
         if (m_CountryView is not null)
@@ -135,10 +177,76 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
 
     public void RequestUpdate() => m_UpdatePending = true;
 
+    private void FillFrom(PlayerProfile.PersonalInformation saved)
+    {
+        m_TextFirstName?.SetTextWithoutNotify(saved.firstName);
+        m_TextLastName?.SetTextWithoutNotify(saved.lastName);
+        if (m_CountryView is not null)
+            m_CountryView.value = GameConfiguration.GetCountry(saved.countryCode);
+        m_MainHand?.Select((int)saved.mainHand);
+        m_BackHand?.Select((int)saved.backHand);
+        if (m_HeightSlider is not null)
+            m_HeightSlider.value = saved.height;
+        if (m_WeightSlider is not null)
+            m_WeightSlider.value = saved.weight;
+    }
+
+    /// <summary>The price of the change on the screen and in the confirmation, red while the player cannot pay it.</summary>
+    private void ShowCost()
+    {
+        int price = CreateProfileFlowNEW.editPrice;
+        string text = price > 0 ? ShellText.Get("ID_EDITPROFILE_COST", price) : ShellText.Get("ID_EDITPROFILE_FREE");
+        foreach (Text? cost in new[] { m_ButtonCostValue, m_ButtonCostValuePopup })
+        {
+            if (cost is null)
+                continue;
+            cost.text = text;
+            cost.color = PlayerHelpers.HasEnoughHC(price) ? Theme.HardCurrency : Theme.Danger;
+        }
+    }
+
+    private void OnCurrencyChanged(int _)
+    {
+        if (editing)
+            ShowCost();
+    }
+
+    /// <summary>Whether the name, the country or a hand differs from the saved player (height and weight are not compared).</summary>
+    public bool ValidateDifferentInfo()
+    {
+        if (flow?.pendingProfile.personal is not { } pending || CreateProfileFlowNEW.savedPlayer?.personal is not { } saved)
+            return false;
+        return pending.countryCode != saved.countryCode || pending.firstName != saved.firstName || pending.lastName != saved.lastName
+            || pending.backHand != saved.backHand || pending.mainHand != saved.mainHand;
+    }
+
+    /// <summary>Bound to the edit button: the confirmation popup with the new details and the price.</summary>
+    public void DisplayConfirmationPopup()
+    {
+        if (m_Confirmation is null || flow?.pendingProfile.personal is not { } pending)
+            return;
+        m_Confirmation.body.text = string.Join("\n", PlayerHelpers.GetFullName(pending, false), ShellText.Get("ID_COUNTRY_" + pending.countryCode),
+            ShellText.Get(pending.mainHand == PlayerProfile.PersonalInformation.MainHand.Left ? "ID_CREATEPROFILE_MAINHAND_LEFT" : "ID_CREATEPROFILE_MAINHAND_RIGHT"),
+            ShellText.Get(pending.backHand == PlayerProfile.PersonalInformation.BackHand.TwoHanded ? "ID_FTUE_CREATE_PLAYER_TWO_HANDED" : "ID_FTUE_CREATE_PLAYER_ONE_HAND"));
+        ShowCost();
+        m_Confirmation.frame.Show();
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CreatePlayer);
+    }
+
+    public void HideConfirmationPopup() => m_Confirmation?.frame.Dismiss();
+
+    /// <summary>The popup's confirm: the change is submitted; without the hard currency the flow sends the player to the bank.</summary>
+    public void OnClickConfirmEdit()
+    {
+        if (PlayerHelpers.HasEnoughHC(CreateProfileFlowNEW.editPrice))
+            HideConfirmationPopup();
+        Router.DispatchTo(new Request(SubmitRoute), true);
+    }
+
     /// <summary>Checks every detail, stores the valid ones in the pending profile and lights the create button.</summary>
     public void PerformUpdate()
     {
-        bool valid = ValidatePersonalStep() & ValidateTennisStep();
+        bool valid = ValidatePersonalStep() & ValidateTennisStep() && (!editing || ValidateDifferentInfo());
         if (valid != isValid)
             Audio.Play(valid ? "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS" : "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS");
         isValid = valid;
@@ -193,10 +301,14 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         return main && back;
     }
 
-    /// <summary>Bound to the create button.</summary>
+    /// <summary>Bound to the create button; editing, it asks for confirmation first.</summary>
     public void OnCreatePlayer()
     {
-        if (isValid)
+        if (!isValid)
+            return;
+        if (editing)
+            DisplayConfirmationPopup();
+        else
             Router.DispatchTo(new Request(SubmitRoute), true);
     }
 

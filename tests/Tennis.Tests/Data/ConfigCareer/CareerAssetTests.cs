@@ -36,14 +36,15 @@ public partial class CareerAssetTests
             Assert.InRange(category.rewardChestClassIds.Count, 1, category.points.Count);
             Assert.Equal(category.points.Count, category.audioIDBracket.Count);
             Assert.Equal(0, category.winnerSimulationConfiguration.Count % 2);
-            Assert.InRange(category.minRank, 1, 1000);
+            Assert.InRange(category.minRank, 1, 1001);
             Assert.True(s_Texts.ContainsKey(category.nameId));
         }
         // the winner of a bigger tier earns more points and prize money
         var tiers = new[] { "ID_TOURNAMENT_GRAND_SLAM", "ID_TOURNAMENT_MASTERS_1000", "ID_TOURNAMENT_500", "ID_TOURNAMENT_250", "ID_TOURNAMENT_CHALLENGER", "ID_TOURNAMENT_FUTURES" };
         Assert.Equal(tiers, tiers.OrderByDescending(t => byId[t].points[0]));
         Assert.Equal(tiers, tiers.OrderByDescending(t => byId[t].hardCurrencyReward[0]));
-        Assert.Equal(1000, s_Categories.Max(c => c.minRank));
+        // the lowest category is open to every place of a ranking of 1,000 computer players and the newcomer
+        Assert.Equal(1001, s_Categories.Max(c => c.minRank));
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public partial class CareerAssetTests
         var playableWeeks = s_Season.Where(d => d.weekPlayable == 1).GroupBy(d => d.weekNumber).ToList();
         Assert.InRange(playableWeeks.Count, 40, 48);
         // a newcomer ranked last can enter something every playable week
-        Assert.All(playableWeeks, w => Assert.Contains(w, d => configurations[d.categoryConfigurationID].minRank >= 1000));
+        Assert.All(playableWeeks, w => Assert.Contains(w, d => configurations[d.categoryConfigurationID].minRank >= 1001));
         Assert.Equal(4, s_Season.Count(d => d.categoryId == "ID_TOURNAMENT_GRAND_SLAM"));
         Assert.Equal(s_Surfaces, s_Season.Where(d => d.weekPlayable == 1).Select(d => d.surfaceId).Distinct().Order());
         // one season asset per season of a career, season 1 first
@@ -305,7 +306,7 @@ public partial class CareerAssetTests
         var prices = new Tennis.DuplicateTacticSellingObject { m_Definitions = Load<TacticSellingPricesRankedContainer>("default.sellTacticsDuplicate.asset").ToArray() };
         AllIn(prices.m_Definitions.Skip(1).Select(c => c.matchTacticCardClassId), s_ClassIds, "price containers");
         foreach (var card in s_ClassIds)
-            Assert.True(prices.GetPrice(card, 640).amount > 0, card);
+            Assert.True(prices.GetSellingTacticsReward(card, 640).value > 0, card);
         Assert.Empty(log.Lines);
         Assert.InRange(Load<MultipleTacticSelling>("default.sellMultiplesTactics.asset").Count, 1, 3);
         Assert.Equal(9, Load<GrindingOpponentsRandomDefinition>("default.GrindingOpponentsRandom.asset").Count);

@@ -35,7 +35,7 @@ public class CareerValuesTests
     [InlineData(7, 100)]
     [InlineData(-1, -1)]
     public void NameChangesCostByHowManyCameBefore(int changes, int price) =>
-        Assert.Equal(price, new PlayerProfileParameters { priceEditName = { 0, 50, 100 } }.GetEditNamePrice(changes));
+        Assert.Equal(price, new Tennis.PlayerProfileParametersObject { m_Definition = new PlayerProfileParameters { priceEditName = { 0, 50, 100 } } }.GetPriceForEditTime(changes));
 
     [Fact]
     public void TheProfileParametersEncodeEveryOrderElement()

@@ -36,8 +36,8 @@ public class TacticEconomyTests
     public void APriceAtARowsRankIsThatRowsRounded()
     {
         var prices = Prices((800, 104, 2), (100, 500, 5));
-        Assert.Equal((100, true), prices.GetPrice("CARD", 800));
-        Assert.Equal((300, true), prices.GetPrice("CARD", 450)); // halfway: 302 rounded to the step of 10
+        Assert.Equal(new Tennis.MoneyForSellingTactics(100, EffectTypes.SC), prices.GetSellingTacticsReward("CARD", 800));
+        Assert.Equal(new Tennis.MoneyForSellingTactics(300, EffectTypes.SC), prices.GetSellingTacticsReward("CARD", 450)); // halfway: 302 rounded to the step of 10
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class TacticEconomyTests
     {
         using var log = new LogCapture();
         var prices = Prices((800, 100, 2), (100, 500, 5));
-        Assert.Equal((100, true), prices.GetPrice("CARD", 900));
+        Assert.Equal(new Tennis.MoneyForSellingTactics(100, EffectTypes.SC), prices.GetSellingTacticsReward("CARD", 900));
         Assert.Equal(["DuplicateTacticSellingObject> No rank > 900 CARD"], log.Lines);
     }
 
@@ -54,7 +54,7 @@ public class TacticEconomyTests
     {
         using var log = new LogCapture();
         var prices = Prices((800, 100, 2));
-        Assert.Equal((0, false), prices.GetPrice("CARD", 900));
+        Assert.Equal(new Tennis.MoneyForSellingTactics(0, EffectTypes.HC), prices.GetSellingTacticsReward("CARD", 900));
         Assert.Equal(["DuplicateTacticSellingObject> No rank > 900 CARD", "DuplicateTacticSellingObject> No rank < 900 CARD", "DuplicateTacticSellingObject> Error prices 900 CARD"], log.Lines);
     }
 
@@ -63,7 +63,7 @@ public class TacticEconomyTests
     {
         using var log = new LogCapture();
         var prices = Prices((800, 100, 2), (100, 500, 5));
-        Assert.Equal((0, false), prices.GetPrice("CARD", 50));
+        Assert.Equal(new Tennis.MoneyForSellingTactics(0, EffectTypes.HC), prices.GetSellingTacticsReward("CARD", 50));
         Assert.Equal(["DuplicateTacticSellingObject> No rank < 50 CARD", "DuplicateTacticSellingObject> Error prices 50 CARD"], log.Lines);
     }
 
@@ -71,8 +71,8 @@ public class TacticEconomyTests
     public void ASoftPriceRoundedToZeroBecomesHardCurrency()
     {
         var prices = Prices((800, 4, 3), (100, 500, 5));
-        Assert.Equal((3, false), prices.GetPrice("CARD", 800));
-        Assert.Equal((0, false), prices.GetPrice("OTHER", 800));
+        Assert.Equal(new Tennis.MoneyForSellingTactics(3, EffectTypes.HC), prices.GetSellingTacticsReward("CARD", 800));
+        Assert.Equal(new Tennis.MoneyForSellingTactics(0, EffectTypes.HC), prices.GetSellingTacticsReward("OTHER", 800));
     }
 
     [Theory]

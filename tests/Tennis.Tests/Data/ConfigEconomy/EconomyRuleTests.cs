@@ -102,7 +102,7 @@ public class EconomyRuleTests
     }
 
     [Theory]
-    [InlineData("worse than the first threshold", 6000, 0)]
+    [InlineData("worse than the first threshold pays its price, never free", 6000, 20)]
     [InlineData("exactly the first threshold", 5000, 20)]
     [InlineData("between the first two", 1200, 20)]
     [InlineData("the walk stops at 30", 50, 40)]

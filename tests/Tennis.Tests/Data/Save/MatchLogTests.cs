@@ -41,6 +41,43 @@ public class MatchLogTests
         Assert.Equal(0, statistics[1, Stat.Ace]);
     }
 
+    /// <summary>Counters read, then the list edited directly: reads still find the last counter of each player and type.</summary>
+    [Theory]
+    [InlineData("duplicate appended", 7)]
+    [InlineData("counter replaced in place", 4)]
+    [InlineData("list emptied and refilled", 9)]
+    [InlineData("counter retyped in place", 0)]
+    public void ReadsFollowTheListWhenItIsEditedDirectly(string edit, int expectedAces)
+    {
+        var statistics = Stats((0, Stat.Ace, 2), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1));
+        Assert.Equal(2, statistics[0, Stat.Ace]);
+        Assert.Equal(0, statistics[0, Stat.SetWon]);
+        List<PlayerStatistic> list = statistics.statistics;
+        switch (edit)
+        {
+            case "duplicate appended":
+                list.Add(new PlayerStatistic { playerIndex = 0, type = Stat.Ace, value = 7 });
+                break;
+            case "counter replaced in place":
+                list[0] = new PlayerStatistic { playerIndex = 1, type = Stat.Ace, value = 8 };
+                list[2] = new PlayerStatistic { playerIndex = 0, type = Stat.Ace, value = 4 };
+                break;
+            case "list emptied and refilled":
+                list.Clear();
+                list.Add(new PlayerStatistic { playerIndex = 0, type = Stat.SetWon, value = 1 });
+                list.Add(new PlayerStatistic { playerIndex = 0, type = Stat.Ace, value = 9 });
+                list.Add(new PlayerStatistic { playerIndex = 1, type = Stat.Ace, value = 3 });
+                break;
+            case "counter retyped in place":
+                list[0].type = Stat.SetWon;
+                break;
+        }
+        Assert.Equal(expectedAces, statistics[0, Stat.Ace]);
+        statistics.AddOne(0, Stat.Ace);
+        Assert.Equal(expectedAces + 1, statistics[0, Stat.Ace]);
+        Assert.Equal(list.Where(s => s.playerIndex == 0 && s.type == Stat.SetWon).Select(s => s.value).LastOrDefault(), statistics[0, Stat.SetWon]);
+    }
+
     [Fact]
     public void TieBreakEndingASetCountsGameTieBreakAndSet()
     {

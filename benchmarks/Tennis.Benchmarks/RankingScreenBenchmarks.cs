@@ -1,0 +1,95 @@
+using System.Numerics;
+using _Game;
+using _GameConfiguration;
+using _Ranking;
+using _Scheduler;
+using _Tournaments;
+using BenchmarkDotNet.Attributes;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis;
+
+namespace Tennis.Benchmarks;
+
+/// <summary>
+/// The ranking screen over a field of 1,000 NPCs and the player, on the headless renderer: opening it (every row
+/// written, the list centred on the player and made, one frame drawn) and one frame of a scroll through it. Both
+/// must fit in a 60 fps frame (16.7 ms). The setup fails unless the list shows the player's row with a few copies.
+/// </summary>
+[MemoryDiagnoser]
+public class RankingScreenBenchmarks
+{
+    private const int NpcCount = 1000;
+    private const float Step = 45f;
+
+    private RankingAppFlowView m_View = null!;
+    private float m_Direction = 1f;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Engine.Reset();
+        DeviceInfo.screenWidth = 1080;
+        DeviceInfo.screenHeight = 1920;
+        BuiltInConfiguration.folder = Path.Combine(AppContext.BaseDirectory, "assets", "config");
+        var configuration = new GameConfigurationImpl();
+        GameConfigurationHost.LoadBuiltInSections(configuration);
+        GameConfiguration.Register(configuration);
+        new GameObject("Services").AddComponent<SchedulerHost>();
+        Ranking.Register(new RankingImpl());
+        var tournaments = new TournamentsImpl();
+        TournamentsHost.LoadBuiltInCalendar(tournaments);
+        tournaments.Initialize();
+        Tournaments.Register(tournaments);
+        Tennis.Game.Register(new GameImpl());
+
+        GlobalRandom.InitState(2024);
+        var state = new GameState { currentCareer = 1, currentSeason = 2, currentWeek = 10 };
+        for (int i = 0; i < NpcCount; i++)
+        {
+            DataModel.PlayerProfile npc = NPCGenerator.GenerateNewPlayer(state.playerProfileDB.GenerateNewNPCId());
+            state.playerProfileDB.AddOrUpdateProfile(npc);
+            state.ranking.SetScore(npc.id, 20000 - i * 17);
+        }
+        var player = new DataModel.PlayerProfile();
+        player.id.id = GameStateGenerator.PlayerProfileIdText;
+        player.id.type = ProfileType.PLAYABLE;
+        state.playerProfileDB.AddOrUpdateProfile(player);
+        state.ranking.SetScore(player.id, 20000 - 500 * 17 - 5);
+        state.ranking.UpdateRanking(state.playerProfileDB);
+        Tennis.Game.__SetGameState("bench", state, null);
+
+        m_View = RankingAppFlowView.Build(UIBuilder.Canvas().gameObject, "Ranking");
+        m_View.gameObject.SetActive(true);
+        Open();
+        int rank = player.gameplay.rank;
+        GameObject? row = m_View.m_PoolingList!.GetItemAtDataIndex(rank - 1);
+        if (rank < 400 || row is null || !row.activeSelf || m_View.m_PoolingList.GetItemCapacity() > 20)
+            throw new InvalidOperationException($"the list should open on the player's row {rank} with a few copies; it has {m_View.m_PoolingList.GetItemCapacity()}");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Engine.Reset();
+
+    /// <summary>The opening frame: the rows written, the list made at the player's row, one frame laid out and drawn.</summary>
+    [Benchmark]
+    public int Open()
+    {
+        m_View.ClearData();
+        RankingAppFlow.Fill(m_View, true);
+        Engine.RunFrame(1f / 60f);
+        return m_View.m_DataProvider!.GetDataCount();
+    }
+
+    /// <summary>One frame of a scroll: the finger's move, rows recycled and refilled, layout and drawing.</summary>
+    [Benchmark]
+    public float ScrollFrame()
+    {
+        Vector2 moved = m_View.m_PoolingList!.MoveContent(new Vector2(0f, Step * m_Direction));
+        if (moved.Y == 0f)
+            m_Direction = -m_Direction;
+        Engine.RunFrame(1f / 60f);
+        return moved.Y;
+    }
+}

@@ -1,0 +1,74 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The details of a week not played: the logos of its tournaments, why it can't be or wasn't played, and the finals' entry rules.</summary>
+public sealed class CalendarNotAvailableDetails : Component
+{
+    public readonly List<TournamentLogo> m_ListTournamentsLogo = new();
+    public Text? m_HeaderText;
+    public Text? m_mainText;
+    public Text? m_NotAvailableVODFinalsText;
+    public Text? m_NotAvailableVODFinalsNextGenText;
+    public string m_NotAvailableHeaderLocalizationID = "ID_CALENDAR_DETAILS_LOCKED_HEADER";
+    public string m_NotStartedHeaderLocalizationID = "ID_CALENDAR_DETAILS_NOT_PLAYED_HEADER";
+    /// <summary>{0}: the season the week opens in.</summary>
+    public string m_NotAvailableLocalizationID = "ID_CALENDAR_DETAILS_LOCKED_TEXT";
+    public string m_NotStartedLocalizationID = "ID_CALENDAR_DETAILS_NOT_PLAYED_TEXT";
+    /// <summary>{0}: the number of best players who qualify, {1} the age limit when there is one.</summary>
+    public string m_NotAvailableVODFinalsLocalizationID = "ID_CALENDAR_DETAILS_FINALS_RULE";
+    public string m_NotAvailableVODFinalsNextGenLocalizationID = "ID_CALENDAR_DETAILS_FINALS_NEXTGEN_RULE";
+    /// <summary>Makes one more logo when the week has more tournaments than logos.</summary>
+    public Func<TournamentLogo>? m_LogoFactory;
+
+    public void SetNotAvailableDetails(IReadOnlyList<TournamentDefinition>? tournaments)
+    {
+        if (tournaments is null || tournaments.Count == 0)
+        {
+            PlatformLog.Error("Error in tournamentList set by Calendar Flow > Persistent Data > Calendar Details Flow");
+            return;
+        }
+        int playable = 0;
+        for (int k = 0; k < tournaments.Count; k++)
+        {
+            while (m_ListTournamentsLogo.Count <= k && m_LogoFactory is not null)
+                m_ListTournamentsLogo.Add(m_LogoFactory());
+            if (k < m_ListTournamentsLogo.Count)
+                m_ListTournamentsLogo[k].Set(tournaments[tournaments.Count - 1 - k]);
+            if (tournaments[tournaments.Count - 1 - k].weekPlayable != 0)
+                playable++;
+        }
+        for (int k = tournaments.Count; k < m_ListTournamentsLogo.Count; k++)
+            m_ListTournamentsLogo[k].Set(null);
+        if (playable == 0)
+        {
+            Write(m_HeaderText, ShellText.Get(m_NotAvailableHeaderLocalizationID));
+            Write(m_mainText, ShellText.Get(m_NotAvailableLocalizationID, tournaments[0].seasonNumber));
+        }
+        else
+        {
+            Write(m_HeaderText, ShellText.Get(m_NotStartedHeaderLocalizationID));
+            Write(m_mainText, ShellText.Get(m_NotStartedLocalizationID));
+        }
+        Write(m_NotAvailableVODFinalsText, GetVODFinalsDescription(m_NotAvailableVODFinalsLocalizationID, "ID_TOURNAMENT_FINALS"));
+        Write(m_NotAvailableVODFinalsNextGenText, GetVODFinalsDescription(m_NotAvailableVODFinalsNextGenLocalizationID, "ID_TOURNAMENT_FINALS_NEXTGEN"));
+    }
+
+    /// <summary>The finals' entry rule: how many of the best players qualify, and under which age; 8 without rules.</summary>
+    public static string GetVODFinalsDescription(string textId, string categoryId)
+    {
+        if (GameConfiguration.tournamentCategorySpecificRulesObject?.GetDefinition(categoryId) is not { } rules)
+            return ShellText.Get(textId, 8);
+        return rules.ageLimitForBestPlayers > 0
+            ? ShellText.Get(textId, rules.bestPlayersCount, rules.ageLimitForBestPlayers)
+            : ShellText.Get(textId, rules.bestPlayersCount);
+    }
+
+    private static void Write(Text? text, string value)
+    {
+        if (text is not null)
+            text.text = value;
+    }
+}

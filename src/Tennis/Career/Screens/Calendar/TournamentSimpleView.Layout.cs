@@ -1,0 +1,154 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+// How a calendar row is put together, and its animator: a state per narration trigger whose clip calls back.
+public sealed partial class TournamentSimpleView
+{
+    public const float RowHeight = 184f;
+    private const float WeekWidth = 200f;
+    private const float LogoSize = 104f;
+    private const int LogoSlots = 4;
+    /// <summary>How long the highlight takes to move to a row, and the pause before the narration goes on.</summary>
+    private const float HighlightSeconds = 0.7f, SeasonTurnSeconds = 0.5f;
+
+    /// <summary>A row of <paramref name="width"/> x <see cref="RowHeight"/>; with a route, a tap hands its week over and opens that route.</summary>
+    public static TournamentSimpleView Build(GameObject parent, float width, string? tapRoute, string name = "Row")
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Place(new Vector2(0f, 1f), new Vector2(width, RowHeight), pivot: new Vector2(0.5f, 0.5f));
+        root.Preferred(width, RowHeight);
+        TournamentSimpleView row = root.gameObject.AddComponent<TournamentSimpleView>();
+        row.m_Group = root.gameObject.AddComponent<CanvasGroup>();
+        RectTransform card = UIBuilder.Rect(root.gameObject, "Card").Stretch(0f, 0f, Theme.Grid, Theme.Grid);
+        Kit.Panel(card.gameObject, "Panel");
+        RectTransform tint = UIBuilder.Rect(card.gameObject, "Surface").Stretch(WeekWidth, 0f, 0f, 0f);
+        row.m_BackgroundSurface = Kit.Sliced(tint.gameObject, "Tint", KitArt.Panel, KitArt.PanelBorder, Theme.Panel);
+        row.m_BackgroundSurface.raycastTarget = false;
+        RectTransform highlight = UIBuilder.Rect(card.gameObject, "Highlight").Stretch();
+        Kit.Sliced(highlight.gameObject, "Glow", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.12f)).raycastTarget = false;
+        Kit.Sliced(highlight.gameObject, "Outline", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent).raycastTarget = false;
+        row.m_Highlight = highlight.gameObject;
+        highlight.gameObject.SetActive(false);
+
+        row.m_Week = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Week");
+        row.m_Week.fontStyle = FontStyle.Bold;
+        row.m_Week.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(WeekWidth - Theme.Grid, RowHeight - 2f * Theme.Gutter), new Vector2(WeekWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
+
+        BuildPlayedFace(row, card.gameObject);
+        BuildWeekFace(row, card.gameObject);
+
+        RectTransform band = UIBuilder.Rect(root.gameObject, "EndOfSeason").Place(new Vector2(0.5f, 1f), new Vector2(width, 48f), new Vector2(0f, 12f), pivot: new(0.5f, 0.5f));
+        UIBuilder.Panel(band.gameObject, "Fill", Theme.Accent).rectTransform.Stretch();
+        Text end = Kit.Label(band.gameObject, ShellText.Get("ID_CALENDAR_END_OF_SEASON"), TextRole.Caption, TextAnchor.MiddleCenter, "Text");
+        end.color = Theme.TextOnAccent;
+        row.m_EndOfSeasonBand = band.gameObject;
+        band.gameObject.SetActive(false);
+
+        if (tapRoute is not null)
+        {
+            row.m_TapRoute = tapRoute;
+            root.gameObject.AddComponent<InvisibleGraphic>();
+            // bound where the template is built, so every copy of the row answers for itself
+            root.gameObject.AddComponent<Button>().onClick.AddPersistentListener(row.OnTapped);
+        }
+        row.m_Animator = root.gameObject.AddComponent<Animator>();
+        row.m_Animator.runtimeAnimatorController = Controller();
+        row.ApplyLook();
+        return row;
+    }
+
+    private static void BuildPlayedFace(TournamentSimpleView row, GameObject card)
+    {
+        RectTransform face = UIBuilder.Rect(card, "Played").Stretch(WeekWidth, 0f, 0f, 0f);
+        row.m_PlayedFace = face.gameObject;
+        row.m_TournamentImage = TournamentLogo.Build(face.gameObject, "Logo", LogoSize);
+        row.m_TournamentImage.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Gutter + LogoSize / 2f, 0f), pivot: new(0.5f, 0.5f));
+        float left = Theme.Gutter * 2f + LogoSize;
+        row.m_TournamentName = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
+        row.m_TournamentName.fontStyle = FontStyle.Bold;
+        row.m_TournamentName.rectTransform.Stretch(left, 300f, Theme.Gutter, RowHeight / 2f);
+        row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Location");
+        row.m_TournamentLocation.color = Theme.TextSecondary;
+        row.m_TournamentLocation.rectTransform.Stretch(left, 300f, RowHeight / 2f, 56f);
+        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0f), new Vector2(200f, 32f), new Vector2(left + 100f, 40f), pivot: new(0.5f, 0.5f));
+        HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
+        starRow.spacing = 4f;
+        starRow.childForceExpandWidth = false;
+        for (int i = 0; i < 5; i++)
+        {
+            RectTransform star = UIBuilder.Rect(stars.gameObject, "Star" + i).Preferred(28f, 28f);
+            Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
+            row.m_ParentStars.Add(star.gameObject);
+        }
+
+        const float ResultWidth = 280f;
+        row.m_TextResultHeader = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "ResultHeader");
+        row.m_TextResultHeader.color = Theme.TextSecondary;
+        row.m_TextResultHeader.rectTransform.Place(new Vector2(1f, 1f), new Vector2(ResultWidth, 44f), new Vector2(-Theme.Gutter - ResultWidth / 2f, -Theme.Gutter - 22f), pivot: new(0.5f, 0.5f));
+        row.m_TextResult = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Result");
+        row.m_TextResult.fontStyle = FontStyle.Bold;
+        row.m_TextResult.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(ResultWidth, 52f), new Vector2(-Theme.Gutter - ResultWidth / 2f, 4f), pivot: new(0.5f, 0.5f));
+        row.m_PointsEarned = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Points");
+        row.m_PointsEarned.rectTransform.Place(new Vector2(1f, 0f), new Vector2(ResultWidth - 44f, 44f), new Vector2(-Theme.Gutter - (ResultWidth - 44f) / 2f, 40f), pivot: new(0.5f, 0.5f));
+        row.m_ImagePointsWon = Arrow(face.gameObject, "PointsWon", "\u25B2", Theme.Success);
+        row.m_ImagePointsLost = Arrow(face.gameObject, "PointsLost", "\u25BC", Theme.Danger);
+        row.m_ImagePointsStatic = Arrow(face.gameObject, "PointsStatic", "\u25CF", Theme.TextSecondary);
+        RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(72f, 72f), new Vector2(-ResultWidth - Theme.Gutter * 2f - 36f, 0f), pivot: new(0.5f, 0.5f));
+        row.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+    }
+
+    private static GameObject Arrow(GameObject parent, string name, string glyph, Color32 color)
+    {
+        Text arrow = Kit.Label(parent, glyph, TextRole.Caption, TextAnchor.MiddleCenter, name);
+        arrow.color = color;
+        arrow.rectTransform.Place(new Vector2(1f, 0f), new Vector2(40f, 44f), new Vector2(-Theme.Gutter - 280f + 20f, 40f), pivot: new(0.5f, 0.5f));
+        arrow.gameObject.SetActive(false);
+        return arrow.gameObject;
+    }
+
+    private static void BuildWeekFace(TournamentSimpleView row, GameObject card)
+    {
+        RectTransform face = UIBuilder.Rect(card, "Week").Stretch(WeekWidth, 0f, 0f, 0f);
+        row.m_WeekFace = face.gameObject;
+        RectTransform logos = UIBuilder.Rect(face.gameObject, "Logos").Stretch(Theme.Gutter, 360f, Theme.Gutter, Theme.Gutter);
+        HorizontalLayoutGroup line = logos.gameObject.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = Theme.Gutter;
+        line.childAlignment = TextAnchor.MiddleLeft;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        for (int i = 0; i < LogoSlots; i++)
+            row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, LogoSize));
+        row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Status");
+        row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, 26f), pivot: new(0.5f, 0.5f));
+        row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperRight, "NextUnlock");
+        row.m_TextNextUnlock.color = Theme.TextSecondary;
+        row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, -26f), pivot: new(0.5f, 0.5f));
+    }
+
+    // a state per narration trigger: its clip plays the sounds and calls the narration on at its end
+    private static AnimatorController Controller()
+    {
+        var controller = new AnimatorController("CalendarRow");
+        foreach (string trigger in TriggerNames)
+            controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.AddState("Idle", new AnimationClip("Idle"));
+        AddState(layer, "HighlightMoveBot", Move("HighlightMoveBot", "EndNarration"));
+        AddState(layer, "HighlightMoveBotAndEndOfYear", Move("HighlightMoveBotAndEndOfYear", "LaunchAnimationNextSeason"));
+        AddState(layer, "HighlightJumpToBotAndEndOfYear", Move("HighlightJumpToBotAndEndOfYear", "LaunchAnimationNextSeason"));
+        return controller;
+    }
+
+    private static AnimationClip Move(string name, string then) => new AnimationClip(name)
+        .AddEvent(0f, "LaunchSoundCursorMoves")
+        .AddEvent(HighlightSeconds, "LaunchSoundCursorPositionned")
+        .AddEvent(HighlightSeconds + SeasonTurnSeconds, then);
+
+    private static void AddState(AnimatorControllerLayer layer, string trigger, AnimationClip clip)
+    {
+        AnimatorState state = layer.AddState(trigger, clip);
+        layer.AddAnyStateTransition(state).When(trigger);
+    }
+}

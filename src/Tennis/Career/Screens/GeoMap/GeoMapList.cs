@@ -1,0 +1,181 @@
+using System.Numerics;
+using Platform;
+using QuenaroEngine;
+using Platform.UI;
+using DataModel;
+using Tennis;
+
+namespace UI;
+
+/// <summary>
+/// The markers of the geo map: one per (location, data) pair, made from a template and put on the map's anchor of
+/// that location, with one off-screen indicator each. Every <see cref="m_RefreshDelay"/> it hides the markers whose
+/// anchor left the screen; at each layout it scrolls the map to the active tournament and places the logos.
+/// </summary>
+public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
+{
+    public delegate void InstanceHandler(GameObject instance);
+
+    public GameObject? m_ItemTemplate;
+    public GeoMap? m_GeoMap;
+    public GeoMapPreventOverlapLayout? m_GeoMapPreventOverlapLayout;
+    /// <summary>Seconds between two show/hide passes.</summary>
+    public float m_RefreshDelay = 0.5f;
+    /// <summary>When false, markers are never hidden for being off screen and the periodic pass stops.</summary>
+    public bool m_UseDynamicLayout = true;
+    public GameObject? m_OffscreenItemTemplate;
+    public GameObject? m_OffscreenIconsContainer;
+    public GeoMapOffscreenIndicatorsLayout? m_GeoMapOffscreenLayout;
+    public ScrollRect? m_Scroll;
+    public InstanceHandler? m_InstanceAdded;
+
+    private Rect m_ScreenRect;
+    private readonly List<GameObject> m_Items = new();
+    private readonly Dictionary<GameObject, GameObject> m_ItemsAndOffscreenItems = new();
+
+    public IReadOnlyList<GameObject> instances => m_Items;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        m_ItemTemplate?.SetActive(false);
+        m_OffscreenItemTemplate?.SetActive(false);
+        m_ScreenRect = new Rect(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+    }
+
+    public override bool IsActive() => base.IsActive() && m_ItemTemplate is not null && m_GeoMap;
+
+    public void AddData(string location, object? data)
+    {
+        if (IsActive())
+            AddOffscreenIndicator(AddItem(location, data), data);
+    }
+
+    public GameObject? AddItem(string location, object? data)
+    {
+        GameObject item = GameObject.Instantiate(m_ItemTemplate!, gameObject);
+        item.SetActive(true);
+        foreach (IListItem listItem in item.GetComponents<IListItem>())
+            listItem.data = data;
+        m_InstanceAdded?.Invoke(item);
+        if (!m_GeoMap!.TryPlaceAt(location, item))
+        {
+            // not tracked by the list: it must not outlive this rebuild
+            GameObject.Destroy(item);
+            return null;
+        }
+        m_Items.Add(item);
+        return item;
+    }
+
+    public void AddOffscreenIndicator(GameObject? item, object? data)
+    {
+        if (item is null || m_OffscreenItemTemplate is null)
+            return;
+        GameObject indicator = GameObject.Instantiate(m_OffscreenItemTemplate, m_OffscreenIconsContainer);
+        indicator.SetActive(true);
+        indicator.name = item.name;
+        if (indicator.GetComponent<RectTransform>() is { } rect && item.GetComponent<RectTransform>() is { } itemRect)
+            rect.position = new Vector3(rect.position.X, itemRect.position.Y, 0f);
+        foreach (IListItem listItem in indicator.GetComponents<IListItem>())
+            listItem.data = data;
+        m_ItemsAndOffscreenItems[item] = indicator;
+    }
+
+    public void ClearData()
+    {
+        foreach (GameObject item in m_Items)
+        {
+            if (m_ItemsAndOffscreenItems.TryGetValue(item, out GameObject? indicator))
+                GameObject.Destroy(indicator);
+            GameObject.Destroy(item);
+        }
+        m_Items.Clear();
+        m_ItemsAndOffscreenItems.Clear();
+    }
+
+    public void AddAddedInstanceHandler(InstanceHandler handler) => m_InstanceAdded += handler;
+
+    public void RemoveAddedInstanceHandler(InstanceHandler handler) => m_InstanceAdded -= handler;
+
+    /// <summary>The labels' quadrants, the show/hide pass and its next run, the scroll to the active tournament, the logos' offsets.</summary>
+    public void CalculateLayout()
+    {
+        // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers
+        m_GeoMapPreventOverlapLayout?.PreventItemOverlap(m_Items, m_UseDynamicLayout);
+        FindOffscreenItemsAndPreventOverlap();
+        Scheduler.ScheduleAfter(this, m_RefreshDelay);
+        SetWorldMapOnCurrentTournament(false);
+        GetComponent<GeoMapParallax>()?.SetParallaxedPositions();
+    }
+
+    public void PerformUpdate()
+    {
+        if (!m_UseDynamicLayout || !this)
+            return;
+        FindOffscreenItemsAndPreventOverlap();
+        Scheduler.ScheduleAfter(this, m_RefreshDelay);
+    }
+
+    public void SetOffscreenIcons() => m_GeoMapOffscreenLayout?.SetItems(m_ItemsAndOffscreenItems);
+
+    public bool IsItemAnchorOnScreen(GameObject item)
+    {
+        if (item.GetComponent<RectTransform>() is not { } rect)
+            return false;
+        Vector3 screen = ScreenPoint(rect.position);
+        return m_ScreenRect.Contains(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>A world point on the screen, through the main camera when there is one (screen canvases have none).</summary>
+    public static Vector3 ScreenPoint(Vector3 world) => Camera.main is { } camera ? camera.WorldToScreenPoint(world) : world;
+
+    private void FindOffscreenItemsAndPreventOverlap()
+    {
+        List<GameObject> toShow = ListPool<GameObject>.Get();
+        List<GameObject> toHide = ListPool<GameObject>.Get();
+        toShow.AddRange(m_Items);
+        if (m_UseDynamicLayout)
+        {
+            foreach (GameObject item in m_Items)
+            {
+                if (!IsItemAnchorOnScreen(item))
+                {
+                    toHide.Add(item);
+                    toShow.Remove(item);
+                }
+            }
+        }
+        m_GeoMapPreventOverlapLayout?.HideOffscreenItems(toShow, toHide);
+        ListPool<GameObject>.Release(toShow);
+        ListPool<GameObject>.Release(toHide);
+    }
+
+    private void SetWorldMapOnCurrentTournament(bool _)
+    {
+        if (m_Scroll is null || Game.currentGameState is not { } state || Tournaments.GetActiveTournament(Tournament.TournamentType.Normal) is not { } active)
+            return;
+        GameObject? found = m_Items.FirstOrDefault(item => item.GetComponent<SimpleTournamentDefinitionViewModel>()?.tournamentDefinition?.tournamentDefinitionId
+            == active.definition?.tournamentDefinitionId);
+        if (found?.GetComponent<RectTransform>() is { } marker)
+        {
+            float width = marker.parentRect?.rect.width ?? 0f;
+            if (width > 0f)
+            {
+                m_Scroll.horizontalNormalizedPosition = Math.Clamp(marker.localPosition.X / width + 0.5f, 0f, 1f);
+                return;
+            }
+            PlatformLog.Error("Problem width 0 " + width + " " + found.parent?.name);
+        }
+        else
+        {
+            PlatformLog.Error("Error : active tournament but can't find it; Reset active Tournament ");
+            if (active.definition is { } definition && (definition.seasonNumber != state.currentSeason || definition.weekNumber != state.currentWeek))
+            {
+                Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal);
+                Router.DispatchTo(new _Router.Request("/home"), true);
+            }
+        }
+        m_Scroll.horizontalNormalizedPosition = 0.5f;
+    }
+}

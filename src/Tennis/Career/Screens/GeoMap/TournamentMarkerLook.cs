@@ -1,0 +1,62 @@
+using Platform;
+using Platform.UI;
+using UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>How a marker looks for its state: dimmed when not active, ringed when current, locked when the player's rank is too low.</summary>
+public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView<bool>
+{
+    public CanvasGroup? m_Group;
+    public GameObject? m_CurrentRing;
+    public GameObject? m_Lock;
+    public Text? m_Rank;
+    public Image? m_CategoryBand;
+    public ArtImage? m_Trophy;
+    /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left).</summary>
+    public RectTransform? m_Label;
+    private bool m_Forbidden;
+
+    protected override void Awake() => GetComponent<SimpleTournamentDefinitionViewModel>()?.onData.AddListener(OnData);
+
+    /// <summary>The category's colour and trophy.</summary>
+    public void OnData(DataModel.TournamentDefinition definition)
+    {
+        if (m_CategoryBand is not null)
+            m_CategoryBand.color = Theme.ForCategory(definition.categoryId);
+        if (m_Trophy is not null)
+            m_Trophy.art = KitArt.Trophy(definition.categoryId);
+    }
+
+    /// <summary>Whether the tournament is forbidden by rank.</summary>
+    public bool value
+    {
+        get => m_Forbidden;
+        set => m_Forbidden = value;
+    }
+
+    public static System.Numerics.Vector2 QuadrantOffset(int quadrant, System.Numerics.Vector2 size) => quadrant switch
+    {
+        1 => new(0f, -size.Y),
+        2 => new(-size.X, -size.Y),
+        3 => new(-size.X, 0f),
+        _ => System.Numerics.Vector2.Zero,
+    };
+
+    public void LateUpdate()
+    {
+        Animator? animator = GetComponent<Animator>();
+        bool active = animator?.GetBool("IsActive") ?? true, current = animator?.GetBool("IsCurrent") ?? false;
+        if (m_Group is not null)
+            m_Group.alpha = active && !m_Forbidden ? 1f : Theme.DisabledAlpha;
+        if (m_CurrentRing is not null && m_CurrentRing.activeSelf != current)
+            m_CurrentRing.SetActive(current);
+        if (m_Lock is not null && m_Lock.activeSelf != m_Forbidden)
+            m_Lock.SetActive(m_Forbidden);
+        if (m_Rank is not null)
+            m_Rank.color = m_Forbidden ? Theme.Danger : Theme.TextSecondary;
+        if (m_Label is not null)
+            m_Label.anchoredPosition = QuadrantOffset(animator?.GetInteger("Quadrant") ?? 0, m_Label.rect.size);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>Puts the practice-match screens together: the list of hitting partners and the details with the match start.</summary>
+public static class GrindingScreens
+{
+    public const string ListRoute = "/home/grinding";
+    public const string DetailsRoute = "/home/grindingdetails";
+    public const string HomeRoute = "/home";
+
+    /// <summary>The energy-usage entries' effort texts, in the order of the configured table.</summary>
+    private static readonly string[] s_EffortTexts = ["ID_GRINDING_EFFORT_NORMAL", "ID_GRINDING_EFFORT_DOUBLE_XP", "ID_GRINDING_EFFORT_BONUS_COINS", "ID_GRINDING_EFFORT_LIGHT"];
+
+    public static (GrindingAppFlow list, GrindingDetailsAppFlow details) Build(GameObject shell, GameObject sections)
+    {
+        GrindingAppFlow list = new GameObject("Grinding", shell).AddComponent<GrindingAppFlow>();
+        Inject(list, BuildList(sections));
+        GrindingDetailsAppFlow details = new GameObject("GrindingDetails", shell).AddComponent<GrindingDetailsAppFlow>();
+        Inject(details, BuildDetails(sections));
+        return (list, details);
+    }
+
+    private static void Inject<TView>(SimplePrefabAppFlow<bool, TView> flow, TView view) where TView : Component, ISimplePrefabAppFlowView
+    {
+        flow.m_UseInjection = true;
+        flow.m_PathToView = view.gameObject.parent!.name + "/" + view.gameObject.name;
+    }
+
+    private static RectTransform Screen(GameObject sections, string name, string titleId, AnimatorController controller)
+    {
+        RectTransform screen = UIBuilder.Rect(sections, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        Kit.Background(screen.gameObject);
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
+        RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowSmall, Theme.Gutter);
+        Kit.Label(title.gameObject, ShellText.Get(titleId), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform back = UIBuilder.Rect(title.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
+        Kit.IconButton(back.gameObject, "back", () => Router.DispatchTo(new Request(name == "GrindingDetails" ? ListRoute : HomeRoute), true));
+        return screen;
+    }
+
+    private static GrindingAppFlowView BuildList(GameObject sections)
+    {
+        RectTransform screen = Screen(sections, "Grinding", "ID_GRINDING_TITLE", ScreenControllers.Triggers());
+        GrindingAppFlowView view = screen.gameObject.AddComponent<GrindingAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.Grinding;
+        RectTransform area = UIBuilder.Rect(screen.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter);
+        RectTransform content = ProgressionLayout.ScrollList(area.gameObject, Theme.Grid * 2f);
+        for (int i = 0; i < GrindingOpponents.MaxOpponents; i++)
+            view.m_GrindingPlayers.Add(Line(content.gameObject, i));
+        view.m_EmptyState = EmptyState(screen.gameObject);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>One opponent: flag, name, rank and tennis level, the surface, the winner's coins and a deal badge.</summary>
+    private static GameObject Line(GameObject parent, int index)
+    {
+        RectTransform row = UIBuilder.Rect(parent, "Opponent" + index).Preferred(height: Theme.RowMedium);
+        Kit.Panel(row.gameObject, "Panel", raised: index % 2 == 0);
+        row.gameObject.AddComponent<Button>().onClick.AddListener(() => GrindingAppFlowView.ChooseOpponent(index));
+        PlayerGrindingDetailsView card = row.gameObject.AddComponent<PlayerGrindingDetailsView>();
+        card.m_FlagImage = Kit.Flag(UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(72f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "");
+        card.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(120f, 420f, Theme.Grid, Theme.RowMedium * 0.45f).gameObject, "", TextRole.Body);
+        card.m_TennisLevelText = Kit.Label(UIBuilder.Rect(row.gameObject, "Level").Stretch(120f, 420f, Theme.RowMedium * 0.55f, Theme.Grid).gameObject, "", TextRole.Caption);
+        card.m_TennisLevelFormat = ShellText.Get("ID_GRINDING_LEVEL");
+        PlayerGrindingAdditionalInfos infos = row.gameObject.AddComponent<PlayerGrindingAdditionalInfos>();
+        infos.m_SurfaceIcon = Kit.Art(UIBuilder.Rect(row.gameObject, "Surface").Place(new Vector2(1f, 0.5f), new Vector2(96f, 64f), new Vector2(-280f, 0f), new Vector2(1f, 0.5f)).gameObject,
+            KitArt.Court(Surface.Hard));
+        infos.m_VictorySCText = Kit.Label(UIBuilder.Rect(row.gameObject, "Reward").Place(new Vector2(1f, 0.5f), new Vector2(220f, 56f), new Vector2(-Theme.Gutter, -Theme.Grid * 2f), new Vector2(1f, 0.5f)).gameObject,
+            "", TextRole.Body, TextAnchor.MiddleRight);
+        infos.m_VictorySCText.color = Theme.SoftCurrency;
+        infos.m_VictorySCI18NFormat = "ID_GRINDING_VICTORY_SC";
+        RectTransform badge = UIBuilder.Rect(row.gameObject, "Deal").Place(new Vector2(1f, 1f), new Vector2(200f, 44f), new Vector2(-Theme.Gutter, -Theme.Grid), new Vector2(1f, 1f));
+        UIBuilder.Panel(badge.gameObject, "Fill", Theme.Accent);
+        Text deal = Kit.Label(badge.gameObject, ShellText.Get("ID_GRINDING_DEAL"), TextRole.Caption, TextAnchor.MiddleCenter);
+        deal.color = Theme.TextOnAccent;
+        infos.m_SpecialMatchBadge = badge.gameObject;
+        return row.gameObject;
+    }
+
+    private static GameObject EmptyState(GameObject screen)
+    {
+        RectTransform empty = UIBuilder.Rect(screen, "Empty").Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 2f * Theme.RowLarge));
+        Kit.Label(empty.gameObject, ShellText.Get("ID_GRINDING_EMPTY"), TextRole.Body, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
+        empty.gameObject.SetActive(false);
+        return empty.gameObject;
+    }
+
+    private static GrindingDetailsAppFlowView BuildDetails(GameObject sections)
+    {
+        AnimatorController controller = ScreenControllers.Triggers().AddParameter(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER, AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.layers[0];
+        layer.AddAnyStateTransition(layer.AddState(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER, ClipLibrary.FadeIn())).When(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER);
+        RectTransform screen = Screen(sections, "GrindingDetails", "ID_GRINDING_DETAILS_TITLE", controller);
+        GrindingDetailsAppFlowView view = screen.gameObject.AddComponent<GrindingDetailsAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.GrindingDetails;
+
+        RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall + 2f * Theme.Gutter, Theme.MinTouch + 2f * Theme.Gutter);
+        Kit.Panel(court.gameObject, "Panel", raised: true);
+        view.m_Surface = UIBuilder.Panel(court.gameObject, "Surface", Theme.Hard);
+        view.m_Surface.rectTransform.TopBar(Theme.Grid * 2f);
+
+        RectTransform card = UIBuilder.Rect(court.gameObject, "Opponent").TopBar(3f * Theme.RowMedium, Theme.Margin);
+        PlayerGrindingDetailsView details = card.gameObject.AddComponent<PlayerGrindingDetailsView>();
+        float y = 0f;
+        details.m_FlagImage = Kit.Flag(UIBuilder.Rect(card.gameObject, "Flag").Place(new Vector2(0.5f, 1f), new Vector2(120f, 80f), Vector2.Zero, new Vector2(0.5f, 1f)).gameObject, "");
+        y += 80f + Theme.Grid;
+        details.m_DisplayName = Text(card, "Name", ref y, TextRole.Title);
+        details.m_TennisLevelText = Text(card, "Level", ref y, TextRole.Body);
+        details.m_TennisLevelFormat = ShellText.Get("ID_GRINDING_LEVEL");
+        details.m_PlayStyleText = Text(card, "PlayStyle", ref y, TextRole.Secondary);
+        details.m_MainHandText = Text(card, "MainHand", ref y, TextRole.Caption);
+        view.m_GrindingPlayer = card;
+
+        RectTransform facts = UIBuilder.Rect(court.gameObject, "Match").Stretch(Theme.Margin, Theme.Margin, 3f * Theme.RowMedium + 2f * Theme.Margin, Theme.RowLarge);
+        PlayerGrindingAdditionalInfos infos = facts.gameObject.AddComponent<PlayerGrindingAdditionalInfos>();
+        y = 0f;
+        infos.m_TrainingSurfaceText = Text(facts, "Surface", ref y, TextRole.Header);
+        infos.m_EffortText = Text(facts, "Effort", ref y, TextRole.Body);
+        infos.m_EffortTextI18NFormat.AddRange(s_EffortTexts);
+        infos.m_VictorySCText = Text(facts, "Victory", ref y, TextRole.Body);
+        infos.m_VictorySCText.color = Theme.SoftCurrency;
+        infos.m_VictorySCI18NFormat = "ID_GRINDING_VICTORY_SC";
+        infos.m_DefeatSCText = Text(facts, "Defeat", ref y, TextRole.Body);
+        infos.m_DefeatSCI18NFormat = "ID_GRINDING_DEFEAT_SC";
+        infos.m_XPText = Text(facts, "Experience", ref y, TextRole.Body);
+        infos.m_XPText.color = Theme.Experience;
+        infos.m_XPI18NFormat = "ID_GRINDING_XP";
+        infos.m_TacticsText = Text(facts, "Tactics", ref y, TextRole.Secondary);
+        infos.m_TacticsI18NFormatIfUsed = "ID_GRINDING_TACTICS_USED";
+        infos.m_TacticsI18NFormatIfNotUsed = "ID_GRINDING_TACTICS_NOT_USED";
+        infos.m_SpecialMatchText = Text(facts, "Deal", ref y, TextRole.Body);
+        infos.m_SpecialMatchText.color = Theme.Accent;
+        infos.m_SpecialMatchI18NId = "ID_GRINDING_SPECIAL_MATCH";
+        infos.m_SpecialMatchBadge = infos.m_SpecialMatchText.gameObject;
+        view.m_PlayerGrindingAdditionalInfos = facts;
+
+        RectTransform pager = UIBuilder.Rect(court.gameObject, "Pager").BottomBar(Theme.RowSmall, Theme.Gutter);
+        RectTransform previous = UIBuilder.Rect(pager.gameObject, "Previous").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
+        Kit.IconButton(previous.gameObject, "back", () => view.Page(-1));
+        RectTransform next = UIBuilder.Rect(pager.gameObject, "Next").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
+        Kit.IconButton(next.gameObject, "forward", () => view.Page(1));
+        view.m_PageText = Kit.Label(pager.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Page");
+
+        RectTransform start = UIBuilder.Rect(screen.gameObject, "Start").BottomBar(Theme.MinTouch, Theme.Gutter);
+        start.offsetMin = new Vector2(Theme.Margin * 2f, start.offsetMin.Y);
+        start.offsetMax = new Vector2(-Theme.Margin * 2f, start.offsetMax.Y);
+        view.m_StartButton = Kit.PrimaryButton(start.gameObject, ShellText.Get("ID_GRINDING_START"), view.OnStartMatchButtonPressed);
+        view.m_EmptyState = EmptyState(screen.gameObject);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static Text Text(RectTransform parent, string name, ref float y, TextRole role)
+    {
+        float height = role is TextRole.Title or TextRole.Header ? Theme.RowSmall * 0.8f : Theme.RowSmall * 0.6f;
+        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(height, y);
+        y += height;
+        return Kit.Label(row.gameObject, "", role, TextAnchor.MiddleCenter, "Text");
+    }
+}

@@ -1,0 +1,81 @@
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+using GrindingOpponent = Tennis.PersistentData.GrindingOpponent;
+
+namespace Tennis;
+
+/// <summary>What a practice match against this opponent is: surface, effort, rewards, whether tactic cards are used, and the one-match deal.</summary>
+public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOpponent?>
+{
+    public const string DealSound = "ID_AUDIO_GRINDING_DETAILS_ONE_MATCH_DEAL";
+
+    public Text? m_TrainingSurfaceText;
+    public Image? m_SurfaceIcon;
+    public Text? m_EffortText;
+    public List<string> m_EffortTextI18NFormat = new();
+    public Text? m_VictorySCText;
+    public string m_VictorySCI18NFormat = "";
+    public Text? m_DefeatSCText;
+    public string m_DefeatSCI18NFormat = "";
+    public Text? m_XPText;
+    public string m_XPI18NFormat = "";
+    public Text? m_TacticsText;
+    public string m_TacticsI18NFormatIfUsed = "";
+    public string m_TacticsI18NFormatIfNotUsed = "";
+    public Text? m_SpecialMatchText;
+    public string m_SpecialMatchI18NId = "";
+    public GameObject? m_SpecialMatchBadge;
+
+    protected override void DoPerformUpdate()
+    {
+        if (m_Value is not { } opponent)
+            return;
+        GrindingEnergyUsageDefinition[] usage = GameConfiguration.grindingEnergyUsage ?? [];
+        GrindingEnergyUsageDefinition? entry = opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < usage.Length ? usage[opponent.EnergyLossIndex] : null;
+        bool deal = GrindingOpponents.IsDeal(usage, opponent.EnergyLossIndex);
+        AnnounceDeal(opponent, deal);
+        if (m_SurfaceIcon?.GetComponent<ArtImage>() is { } surface)
+            surface.art = KitArt.Court(Theme.SurfaceOf(opponent.TrainingSurfaceId));
+        Set(m_TrainingSurfaceText, ShellText.Get(opponent.TrainingSurfaceId));
+        if (opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < m_EffortTextI18NFormat.Count)
+            Set(m_EffortText, ShellText.Get(m_EffortTextI18NFormat[opponent.EnergyLossIndex], (int)MathF.Round((entry?.grindingEnergyLossFactor ?? 0f) * 100f)));
+        // no community gift adds to practice rewards yet: the bonus is 1
+        Set(m_VictorySCText, Format(m_VictorySCI18NFormat, opponent.RewardVictorySC));
+        Set(m_DefeatSCText, Format(m_DefeatSCI18NFormat, opponent.RewardDefeatSC));
+        Set(m_XPText, Format(m_XPI18NFormat, opponent.RewardXP));
+        GrindingTactics? tactics = GameConfiguration.grindingTactics?.definitions.FirstOrDefault();
+        bool usesTactics = deal ? tactics?.grindingTacticsUseOneMatchDeal == 1 : tactics?.grindingTacticsUseNormaMatch == 1;
+        Set(m_TacticsText, ShellText.Get(usesTactics ? m_TacticsI18NFormatIfUsed : m_TacticsI18NFormatIfNotUsed));
+        m_SpecialMatchBadge?.SetActive(deal);
+        if (deal && entry is not null && m_SpecialMatchI18NId.Length > 0)
+            Set(m_SpecialMatchText, ShellText.Get(m_SpecialMatchI18NId, (int)MathF.Round((entry.grindingSCRewardFactor - 1f) * 100f), (int)MathF.Round((entry.grindingXPRewardFactor - 1f) * 100f)));
+    }
+
+    /// <summary>A deal is announced with its sound once, until the opponent offers an ordinary match again.</summary>
+    private static void AnnounceDeal(GrindingOpponent opponent, bool deal)
+    {
+        string id = opponent.OpponentProfile?.id?.id ?? "";
+        List<string> announced = PersistentData.Instance.LastGrindingOpponent;
+        if (!deal)
+        {
+            announced.Remove(id);
+            return;
+        }
+        if (announced.Contains(id))
+            return;
+        announced.Add(id);
+        Audio.Play(DealSound);
+    }
+
+    private static string Format(string formatId, int value) => formatId.Length == 0 ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShellText.Get(formatId, value);
+
+    private static void Set(Text? target, string text)
+    {
+        if (target is not null)
+            target.text = text;
+    }
+}

@@ -1,0 +1,51 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>A practice opponent's card: name, flag, rank, age, tennis level, hands and play style; hidden without a profile.</summary>
+public sealed class PlayerGrindingDetailsView : ValueViewBase<PlayerProfile?>
+{
+    public Text? m_DisplayName;
+    public Image? m_FlagImage;
+    public Text? m_RankText;
+    public Text? m_AgeText;
+    public string m_AgeFormatId = "";
+    public Text? m_TennisLevelText;
+    public string m_TennisLevelFormat = "{0}";
+    public Text? m_MainHandText;
+    public Text? m_BackHandText;
+    public Text? m_PlayStyleText;
+
+    protected override void DoPerformUpdate()
+    {
+        PlayerProfile? profile = m_Value;
+        bool shown = profile is not null && !string.IsNullOrEmpty(profile.id?.id);
+        foreach (GameObject child in gameObject.children)
+            child.SetActive(shown);
+        if (!shown)
+            return;
+        PlayerProfile.PersonalInformation personal = profile!.personal;
+        bool npc = profile.id?.type == ProfileType.NONPLAYABLE;
+        SetText(m_TennisLevelText, string.Format(System.Globalization.CultureInfo.InvariantCulture, m_TennisLevelFormat,
+            MathF.Round(PlayerHelpers.GetPlayersTennisLevel(profile), 1).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)));
+        SetText(m_DisplayName, PlayerHelpers.GetFullShortName(personal, npc));
+        if (m_FlagImage?.GetComponent<ArtImage>() is { } flag)
+            flag.art = KitArt.Flag(personal.countryCode ?? "");
+        SetText(m_RankText, profile.gameplay.rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (m_AgeFormatId.Length > 0)
+            SetText(m_AgeText, ShellText.Get(m_AgeFormatId, personal.age));
+        SetText(m_MainHandText, ShellText.Get("ID_PLAYER_MAINHAND_" + personal.mainHand.ToString().ToUpperInvariant()));
+        SetText(m_BackHandText, ShellText.Get("ID_PLAYER_BACKHAND_" + personal.backHand.ToString().ToUpperInvariant()));
+        SetText(m_PlayStyleText, ShellText.Get(profile.playStyle ?? "").ToUpperInvariant());
+    }
+
+    private static void SetText(Text? target, string text)
+    {
+        if (target is not null)
+            target.text = text;
+    }
+}

@@ -1,0 +1,172 @@
+using _GameConfiguration;
+using _Router;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+// The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
+// of features this game does not have yet (adverts, offers, gifts, social pages, cloud conflicts, rating, loot
+// pieces) are never due, so the chain goes on to the next candidate.
+public sealed partial class WorldMapFlowView
+{
+    public const string BackupSaveRoute = "/home/backupsave";
+    public const string SponsorsRoute = "/home/sponsors";
+    public const string EndOfCareerRoute = "/home/endOfCareer";
+    public const string NewCategoryRoute = "/home/newTournamentCategoryUnlocked";
+    public const string StartEndOfCareerSection = "ID_START_END_OF_CAREER";
+    public const string ForceEndOfCareerSection = "ID_FORCE_END_OF_CAREER";
+    public const string GrindingButtonSection = "ID_GRINDING_BUTTON";
+
+    /// <summary>Candidates in the order they are tried.</summary>
+    public static readonly WorldMapDisplayRedirection[] Priority =
+    [
+        WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
+        WorldMapDisplayRedirection.EndOfCareer,
+    ];
+
+    private int m_nbTimeDisplayed;
+    private int m_numberOfPopupAboutToBeDisplayed = -1;
+
+    public int nbTimeDisplayed => m_nbTimeDisplayed;
+
+    /// <summary>Arrivals in a row that chose a popup, minus one; -1 after an arrival that found none.</summary>
+    public int numberOfPopupAboutToBeDisplayed => m_numberOfPopupAboutToBeDisplayed;
+
+    public override void Show()
+    {
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.WorldMap);
+        base.Show();
+        if (AntiCheatMatchManager.HasMatchToLoad())
+            return;
+        try
+        {
+            RefreshButtons();
+            Redirect(ChooseWorldMapRedirectionState());
+            PersistentData.Instance.StopLoadingScreenAnalytics();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("WorldmapFlowView Force Worldmap Display due to Exception : " + e + "\n");
+            PersistentData.Instance.AllowTopNotificationDisplay = true;
+            InitializeWorldMapButtons();
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
+        }
+        PersistentData.Instance.FirstFlowIsDisplayed();
+    }
+
+    public WorldMapDisplayRedirection ChooseWorldMapRedirectionState()
+    {
+        m_numberOfPopupAboutToBeDisplayed++;
+        foreach (WorldMapDisplayRedirection candidate in Priority)
+        {
+            if (NeedToDisplay(candidate))
+                return candidate;
+        }
+        m_numberOfPopupAboutToBeDisplayed = -1;
+        return WorldMapDisplayRedirection.NormalWorldMapDisplay;
+    }
+
+    public bool NeedToDisplay(WorldMapDisplayRedirection redirection)
+    {
+        switch (redirection)
+        {
+            case WorldMapDisplayRedirection.BackupRestored:
+                return PersistentData.BackupPopupToShow && !PersistentData.BackupPopupShown;
+            case WorldMapDisplayRedirection.DailyReward:
+                return WorldMapDailyReward.NeedToDisplay();
+            case WorldMapDisplayRedirection.NewCategoryUnlocked:
+                return !string.IsNullOrEmpty(Game.currentGameState?.newUnlockedTournamentCategory);
+            case WorldMapDisplayRedirection.EndOfCareer:
+                return NeedToDisplayEndOfCareer();
+            default:
+                PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
+                return false;
+        }
+    }
+
+    /// <summary>The forced retirement warns on every arrival; the optional one once a season.</summary>
+    private static bool NeedToDisplayEndOfCareer()
+    {
+        if (!Game.isAvailable || PlayerHelpers.GetManagedPlayerProfile() is null || Game.currentGameState is not { } state
+            || GameConfiguration.sectionUnlockPlaythrough is not { } unlocks)
+            return false;
+        PersistentData data = PersistentData.Instance;
+        if (unlocks.IsUnlocked(ForceEndOfCareerSection))
+            data.EndOfCareerRequestedStatus = PersistentData.EndOfCareerStatus.MustRetire;
+        else if (unlocks.IsUnlocked(StartEndOfCareerSection) && state.lastYearEndOfCareerWarningDisplayed < state.currentSeason)
+            data.EndOfCareerRequestedStatus = PersistentData.EndOfCareerStatus.CanRetire;
+        else
+            return false;
+        data.RetirementOpenFromPlayerProfile = false;
+        state.lastYearEndOfCareerWarningDisplayed = state.currentSeason;
+        return true;
+    }
+
+    private void Redirect(WorldMapDisplayRedirection redirection)
+    {
+        switch (redirection)
+        {
+            case WorldMapDisplayRedirection.BackupRestored:
+                Router.DispatchTo(new Request(BackupSaveRoute), true);
+                break;
+            case WorldMapDisplayRedirection.DailyReward:
+                WorldMapDailyReward.CreditRewards();
+                PersistentData.Instance.DebugForceTestDailyRewards = false;
+                Router.DispatchTo(new Request(SponsorsRoute), true);
+                break;
+            case WorldMapDisplayRedirection.EndOfCareer:
+                PlayerHelpers.GetManagedPlayerProfile()?.inventory.UpdateTrainingsEndOfCareer();
+                PerformanceOptimizer.Instance.ResetTennisLevelCached();
+                Game.currentGameState!.endOfCareerNotificationCount = 1;
+                AppAnalytics.EndOfCareerScreenDisplayed("EndOfSeason", PersistentData.Instance.EndOfCareerRequestedStatus.ToString());
+                Router.DispatchTo(new Request(EndOfCareerRoute), true);
+                break;
+            case WorldMapDisplayRedirection.NewCategoryUnlocked:
+                Router.DispatchTo(new Request(NewCategoryRoute), true);
+                break;
+            default:
+                NormalDisplay();
+                break;
+        }
+    }
+
+    private void NormalDisplay()
+    {
+        m_nbTimeDisplayed++;
+        PersistentData.Instance.InitTimeFirstWorldmapDisplay();
+        PersistentData.Instance.AllowTopNotificationDisplay = true;
+        InitializeWorldMapButtons();
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
+    }
+
+    /// <summary>The widgets refreshed on every arrival: the hall of fame from the second career on, the practice deals.</summary>
+    public void RefreshButtons()
+    {
+        HallOfFameButtonManager();
+        m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
+    }
+
+    public void HallOfFameButtonManager()
+    {
+        bool shown = Game.currentGameState is { currentCareer: > 1 };
+        SetActive(m_HallOfFameButton, shown);
+        SetActive(m_HallOfFamePastille, shown && !Game.currentGameState!.hallOfFameSeen);
+    }
+
+    /// <summary>The feature buttons that follow the unlock table.</summary>
+    public void InitializeWorldMapButtons()
+    {
+        if (m_GrindingButton is null)
+            return;
+        m_GrindingButton.SetActive(true);
+        if (GameConfiguration.sectionUnlockPlaythrough is { } unlocks)
+            m_GrindingButton.SetActive(unlocks.IsUnlocked(GrindingButtonSection));
+    }
+
+    private static void SetActive(GameObject? target, bool on)
+    {
+        if (target is not null && target.activeSelf != on)
+            target.SetActive(on);
+    }
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// Puts the home screen together: the season line, the scrolling world map with its city anchors, the marker
+/// template, the off-screen arrows, the practice button and the start and continue popups; its flow, and the
+/// flows of the practice matches, all handed to the hub.
+/// </summary>
+public static class WorldMapScreens
+{
+    public const string MapArt = "map/world";
+    /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
+    private const float MapWidth = 1080f * 2.6f;
+    private const float RibbonWidth = 300f, RibbonHeight = 112f;
+    private const float StartPopupHeight = 1120f;
+
+    public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
+    {
+        hub.m_WorldMapFlow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
+        BuildView(sections, popups);
+        (hub.m_GrindingAppFlow, hub.m_GrindingDetailsAppFlow) = GrindingScreens.Build(shell, sections);
+        hub.m_NewTournamentCategoryUnlockedAppFlow = NewTournamentCategoryScreens.Build(shell, popups);
+    }
+
+    public static WorldMapFlowView BuildView(GameObject sections, GameObject popups)
+    {
+        RectTransform screen = UIBuilder.Rect(sections, "WorldMap").Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        Kit.Background(screen.gameObject, decorationColor: Theme.WithAlpha(Color32.white, 0f));
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        WorldMapFlowView view = screen.gameObject.AddComponent<WorldMapFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.WorldMap;
+
+        RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall);
+        Kit.Panel(season.gameObject, "Panel");
+        view.m_SeasonLineView = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+
+        RectTransform area = UIBuilder.Rect(screen.gameObject, "Map").Stretch(0f, 0f, Theme.RowSmall, 0f);
+        ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
+        area.gameObject.AddComponent<RectMask2D>();
+        area.gameObject.AddComponent<InvisibleGraphic>();
+        RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
+        // centred on the prime meridian until a tournament under way asks for its own place
+        content.anchorMin = new Vector2(0.5f, 0f);
+        content.anchorMax = new Vector2(0.5f, 1f);
+        content.pivot = new Vector2(0.5f, 0.5f);
+        content.sizeDelta = new Vector2(MapWidth, 0f);
+        scroll.content = content;
+        scroll.viewport = area;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        Kit.Art(content.gameObject, MapArt, "World").rectTransform.Stretch();
+
+        GeoMap map = UIBuilder.Rect(content.gameObject, "Anchors").Stretch().gameObject.AddComponent<GeoMap>();
+        foreach ((string city, (float lon, float lat)) in WorldMapCities.Locations)
+        {
+            RectTransform anchor = UIBuilder.Rect(map.gameObject, city);
+            anchor.anchorMin = anchor.anchorMax = WorldMapCities.ToMap(lon, lat);
+            anchor.sizeDelta = Vector2.Zero;
+        }
+
+        RectTransform listRect = UIBuilder.Rect(content.gameObject, "Markers").Stretch();
+        RectTransform hidden = UIBuilder.Rect(screen.gameObject, "Templates");
+        hidden.gameObject.SetActive(false);
+        GeoMapList list = listRect.gameObject.AddComponent<GeoMapList>();
+        list.m_GeoMap = map;
+        list.m_Scroll = scroll;
+        list.m_ItemTemplate = MarkerTemplate(hidden.gameObject);
+        list.m_GeoMapPreventOverlapLayout = listRect.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
+        list.m_GeoMapPreventOverlapLayout.m_PathToItemRect = "Ribbon/ItemRect";
+        GeoMapParallax parallax = listRect.gameObject.AddComponent<GeoMapParallax>();
+        parallax.m_GeoMapList = list;
+        parallax.m_Scroll = scroll;
+
+        GeoMapOffscreenIndicatorsLayout arrows = area.gameObject.AddComponent<GeoMapOffscreenIndicatorsLayout>();
+        arrows.m_LeftArrow = Arrow(area.gameObject, "LeftArrow", "back", 0f);
+        arrows.m_RightArrow = Arrow(area.gameObject, "RightArrow", "forward", 1f);
+        arrows.m_PathToItemRect = "Ribbon/ItemRect";
+        list.m_GeoMapOffscreenLayout = arrows;
+        RectTransform indicators = UIBuilder.Rect(area.gameObject, "OffscreenIndicators");
+        list.m_OffscreenIconsContainer = indicators.gameObject;
+        RectTransform indicator = UIBuilder.Rect(hidden.gameObject, "Indicator");
+        indicator.gameObject.AddComponent<GeoMapOffscreenTournamentIndicatorView>();
+        list.m_OffscreenItemTemplate = indicator.gameObject;
+
+        WeekTournamentGeoMap geo = screen.gameObject.AddComponent<WeekTournamentGeoMap>();
+        geo.m_GeoMapList = list;
+        view.m_WeekTournamentGeoMap = geo;
+
+        RectTransform practice = UIBuilder.Rect(screen.gameObject, "Practice")
+            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin), new Vector2(1f, 0f));
+        Kit.SecondaryButton(practice.gameObject, ShellText.Get("ID_NAV_PRACTICE"), () => Router.DispatchTo(new Request(GrindingScreens.ListRoute), true));
+        view.m_GrindingButton = practice.gameObject;
+        GrindingBestDealAnimationView deals = practice.gameObject.AddComponent<GrindingBestDealAnimationView>();
+        deals.m_NotificationCount = Kit.Badge(UIBuilder.Rect(practice.gameObject, "Deals")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 0);
+        view.m_ToInitializeButtonGrindingBestDealAnimationView = deals;
+
+        RectTransform fame = UIBuilder.Rect(screen.gameObject, "HallOfFame")
+            .Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin), Vector2.Zero);
+        Kit.IconButton(fame.gameObject, "trophy", () => Router.DispatchTo(new Request(HallOfFameRoute), true));
+        view.m_HallOfFameButton = fame.gameObject;
+        view.m_HallOfFamePastille = Kit.Badge(UIBuilder.Rect(fame.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
+
+        view.m_StartTournamentPopup = StartPopup(popups);
+        view.m_ContinueTournamentPopup = ContinuePopup(popups);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static GameObject Arrow(GameObject parent, string name, string icon, float side)
+    {
+        RectTransform slot = UIBuilder.Rect(parent, name)
+            .Place(new Vector2(side, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(side == 0f ? Theme.Gutter : -Theme.Gutter, 0f), new Vector2(side, 0.5f));
+        Kit.Panel(slot.gameObject, "Panel", raised: true);
+        Kit.Icon(slot.gameObject, icon, Theme.Accent).rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
+        slot.gameObject.SetActive(false);
+        return slot.gameObject;
+    }
+
+    /// <summary>The marker: a city dot, a line and the ribbon above it (category colour, trophy, city, stars, rank asked for).</summary>
+    private static GameObject MarkerTemplate(GameObject parent)
+    {
+        RectTransform root = UIBuilder.Rect(parent, "Marker");
+        root.sizeDelta = Vector2.Zero;
+        CanvasGroup group = root.gameObject.AddComponent<CanvasGroup>();
+        AnimatorController controller = ScreenControllers.Bool()
+            .AddParameter("IsActive", AnimatorControllerParameterType.Bool, 1f)
+            .AddParameter("IsCurrent", AnimatorControllerParameterType.Bool)
+            .AddParameter("Quadrant", AnimatorControllerParameterType.Int)
+            .AddParameter("TriggerVODFinals", AnimatorControllerParameterType.Trigger)
+            .AddParameter("TriggerVODFinalsNextGen", AnimatorControllerParameterType.Trigger);
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
+        SimpleTournamentDefinitionViewModel marker = root.gameObject.AddComponent<SimpleTournamentDefinitionViewModel>();
+        TournamentMarkerLook look = root.gameObject.AddComponent<TournamentMarkerLook>();
+
+        RectTransform line = UIBuilder.Panel(root.gameObject, "Line", Theme.PanelBorder).rectTransform;
+        line.sizeDelta = new Vector2(Theme.BorderWidth * 2f, 0f);
+        marker.m_Line = line.gameObject;
+
+        RectTransform ribbon = UIBuilder.Rect(root.gameObject, "Ribbon");
+        ribbon.sizeDelta = new Vector2(RibbonWidth, RibbonHeight);
+        ribbon.pivot = Vector2.Zero;
+        marker.m_Ribbon = ribbon;
+        RectTransform item = UIBuilder.Rect(ribbon.gameObject, "ItemRect").Stretch();
+        Kit.Panel(item.gameObject, "Panel", raised: true);
+        look.m_Group = item.gameObject.AddComponent<CanvasGroup>();
+        item.gameObject.AddComponent<Button>();
+        marker.m_RouteButton = item.gameObject.AddComponent<RouteButton>();
+        RectTransform ring = UIBuilder.Panel(item.gameObject, "Current", Theme.Accent).rectTransform;
+        ring.BottomBar(Theme.Grid);
+        look.m_CurrentRing = ring.gameObject;
+        Image band = UIBuilder.Panel(item.gameObject, "Category", Theme.Accent);
+        band.rectTransform.Stretch(0f, RibbonWidth - Theme.Grid * 2f, 0f, 0f);
+        marker.m_TournamentCategoryRibbonImage = band;
+        look.m_CategoryBand = band;
+        RectTransform trophy = UIBuilder.Rect(item.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);
+        marker.m_TournamentDefinitionIconImage = Kit.Art(trophy.gameObject, KitArt.Trophy(null), "Icon");
+        look.m_Trophy = marker.m_TournamentDefinitionIconImage.GetComponent<ArtImage>();
+        RectTransform name = UIBuilder.Rect(item.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);
+        marker.m_TournamentDefinitionNameText = Kit.Label(name.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
+        RectTransform stars = UIBuilder.Rect(item.gameObject, "Stars").Stretch(Theme.RowSmall + Theme.Grid, RibbonWidth * 0.45f, RibbonHeight * 0.55f, Theme.Grid * 2f);
+        Meter meter = stars.gameObject.AddComponent<Meter>();
+        RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        meter.m_ItemTemplate = star;
+        marker.m_TournamentStarCountMeter = meter;
+        RectTransform rank = UIBuilder.Rect(item.gameObject, "Rank").Stretch(RibbonWidth * 0.55f, Theme.Grid * 2f, RibbonHeight * 0.55f, Theme.Grid);
+        IntTextView rankView = rank.gameObject.AddComponent<IntTextView>();
+        rankView.m_Text = Kit.Label(rank.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Text");
+        rankView.m_FormatId = "ID_WORLDMAP_RANK_ALLOWED";
+        look.m_Rank = rankView.m_Text;
+        marker.m_MinimumRankIntView = rank;
+        RectTransform locked = UIBuilder.Rect(item.gameObject, "Lock").Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(1f, 1f));
+        Kit.Icon(locked.gameObject, "lock", Theme.Danger);
+        look.m_Lock = locked.gameObject;
+        marker.m_IsForbiddenByRankBoolView = root;
+        look.m_Label = item;
+        // the city point over the label's corner
+        Image dot = UIBuilder.Panel(root.gameObject, "City", Theme.Accent);
+        dot.rectTransform.sizeDelta = new Vector2(Theme.Gutter, Theme.Gutter);
+        marker.m_City = dot.rectTransform;
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    private static WorldMapStartTournamentPopupView StartPopup(GameObject popups)
+    {
+        RectTransform root = UIBuilder.Rect(popups, "WorldMapStartTournament").Stretch();
+        WorldMapStartTournamentPopupView view = root.gameObject.AddComponent<WorldMapStartTournamentPopupView>();
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", StartPopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        view.m_Frame = frame;
+        view.m_FrameRect = frame.content.parentRect;
+        view.m_HeightWithoutGroups = StartPopupHeight;
+        view.m_HeightWithGroups = StartPopupHeight + 2f * Theme.RowLarge;
+        TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
+        definition.m_Title = frame.title;
+        definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
+        view.m_TournamentDefinitionView = definition;
+        float y = 0f;
+        RectTransform category = UIBuilder.Rect(frame.content.gameObject, "Category").TopBar(Theme.RowMedium, y);
+        TournamentCategoryView categoryView = category.gameObject.AddComponent<TournamentCategoryView>();
+        categoryView.m_Icon = Kit.Art(UIBuilder.Rect(category.gameObject, "Trophy").Stretch(0f, 0f, 0f, 0f).gameObject, KitArt.Trophy(null));
+        definition.m_Category = category;
+        y += Theme.RowMedium;
+        definition.m_Location = Row(frame.content, "Location", ref y, TextRole.Body, TextAnchor.MiddleCenter);
+        definition.m_SurfaceTitle = Row(frame.content, "Surface", ref y, TextRole.Secondary, TextAnchor.MiddleCenter);
+        RectTransform stars = UIBuilder.Rect(frame.content.gameObject, "Stars").TopBar(Theme.RowSmall * 0.5f, y);
+        stars.offsetMin = new Vector2(Theme.RowLarge * 1.5f, stars.offsetMin.Y);
+        stars.offsetMax = new Vector2(-Theme.RowLarge * 1.5f, stars.offsetMax.Y);
+        Meter meter = stars.gameObject.AddComponent<Meter>();
+        meter.m_ItemTemplate = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        meter.m_Alignment = TextAlignment.Center;
+        definition.m_StarCount = stars;
+        y += Theme.RowSmall * 0.75f;
+        definition.m_MinimumRankRequired = Fact(frame.content, "MinimumRank", "ID_WORLDMAP_RANK_REQUIRED", "ID_WORLDMAP_RANK_ALLOWED", ref y);
+        definition.m_Rank = Fact(frame.content, "PlayerRank", "ID_WORLDMAP_YOUR_RANK", "", ref y);
+        definition.m_ParticipationFeeSC = Fact(frame.content, "Fee", "ID_WORLDMAP_FEE", "ID_WORLDMAP_COINS", ref y);
+        RectTransform winner = FactRow(frame.content, "PreviousWinner", "ID_WORLDMAP_PREVIOUS_WINNER", ref y);
+        PlayerLineView winnerLine = winner.gameObject.AddComponent<PlayerLineView>();
+        winnerLine.m_DisplayName = Kit.Label(UIBuilder.Rect(winner.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Name");
+        definition.m_PreviousWinner = winner;
+        y += Theme.Gutter;
+        RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Groups").Stretch(0f, 0f, y, Theme.MinTouch + Theme.RowSmall);
+        view.m_GroupView = groups.gameObject;
+        (view.m_GroupTitle1, view.m_GroupPlayers1) = GroupColumn(groups.gameObject, "Group1", 0f);
+        (view.m_GroupTitle2, view.m_GroupPlayers2) = GroupColumn(groups.gameObject, "Group2", 0.5f);
+
+        RectTransform refusal = UIBuilder.Rect(frame.content.gameObject, "Refusal").BottomBar(Theme.RowSmall, Theme.MinTouch);
+        view.m_RefusalText = Kit.Label(refusal.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
+        view.m_RefusalText.color = Theme.Danger;
+        RectTransform play = UIBuilder.Rect(frame.content.gameObject, "Play").BottomBar(Theme.MinTouch);
+        view.m_PlayButton = Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_BRACKET_PLAY"), view.StartTournament);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public const string HomeRoute = "/home";
+    public const string HallOfFameRoute = "/home/halloffame";
+
+    private static (Text title, Text players) GroupColumn(GameObject parent, string name, float left)
+    {
+        RectTransform column = UIBuilder.Rect(parent, name);
+        column.anchorMin = new Vector2(left, 0f);
+        column.anchorMax = new Vector2(left + 0.5f, 1f);
+        column.offsetMin = column.offsetMax = Vector2.Zero;
+        Text title = Kit.Label(UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        title.color = Theme.Accent;
+        Text players = Kit.Label(UIBuilder.Rect(column.gameObject, "Players").Stretch(0f, 0f, Theme.RowSmall * 0.7f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.UpperCenter);
+        return (title, players);
+    }
+
+    private static Text Row(RectTransform parent, string name, ref float y, TextRole role, TextAnchor anchor)
+    {
+        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(Theme.RowSmall * 0.75f, y);
+        y += Theme.RowSmall * 0.75f;
+        return Kit.Label(row.gameObject, "", role, anchor, "Text");
+    }
+
+    /// <summary>A caption on the left; the row itself takes the value on the right.</summary>
+    private static RectTransform FactRow(RectTransform parent, string name, string captionId, ref float y)
+    {
+        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(Theme.RowSmall * 0.75f, y);
+        y += Theme.RowSmall * 0.75f;
+        Kit.Label(UIBuilder.Rect(row.gameObject, "Caption").Stretch().gameObject, ShellText.Get(captionId), TextRole.Secondary, TextAnchor.MiddleLeft);
+        return row;
+    }
+
+    private static RectTransform Fact(RectTransform parent, string name, string captionId, string formatId, ref float y)
+    {
+        RectTransform row = FactRow(parent, name, captionId, ref y);
+        IntTextView view = row.gameObject.AddComponent<IntTextView>();
+        view.m_Text = Kit.Label(UIBuilder.Rect(row.gameObject, "Value").Stretch().gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Text");
+        view.m_FormatId = formatId;
+        return row;
+    }
+
+    private static WorldMapContinueTournamentPopupView ContinuePopup(GameObject popups)
+    {
+        RectTransform root = UIBuilder.Rect(popups, "WorldMapContinueTournament").Stretch();
+        WorldMapContinueTournamentPopupView view = root.gameObject.AddComponent<WorldMapContinueTournamentPopupView>();
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", 900f, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        view.m_Frame = frame;
+        TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
+        definition.m_Title = frame.title;
+        definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
+        view.m_TournamentDefinitionView = definition;
+        float y = 0f;
+        definition.m_Location = Row(frame.content, "Location", ref y, TextRole.Body, TextAnchor.MiddleCenter);
+        view.m_RoundView = Row(frame.content, "Round", ref y, TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_RoundView.color = Theme.Accent;
+        view.m_1stPlayerDisplay = PlayerRow(frame.content, "Player", ref y);
+        Row(frame.content, "Versus", ref y, TextRole.Secondary, TextAnchor.MiddleCenter).text = ShellText.Get("ID_WORLDMAP_VERSUS");
+        view.m_2ndPlayerDisplay = PlayerRow(frame.content, "Opponent", ref y);
+        RectTransform actions = UIBuilder.Rect(frame.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
+        HorizontalLayoutGroup layout = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = true;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Bracket").gameObject, ShellText.Get("ID_WORLDMAP_BRACKET"), view.GoToBracket);
+        Kit.PrimaryButton(UIBuilder.Rect(actions.gameObject, "Play").gameObject, ShellText.Get("ID_BRACKET_PLAY"), view.PlayNextMatch);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static PlayerLineView PlayerRow(RectTransform parent, string name, ref float y)
+    {
+        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(Theme.RowSmall, y);
+        y += Theme.RowSmall;
+        Kit.Panel(row.gameObject, "Panel");
+        PlayerLineView line = row.gameObject.AddComponent<PlayerLineView>();
+        line.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(Theme.Gutter, Theme.RowLarge, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
+        line.m_RankText = Kit.Label(UIBuilder.Rect(row.gameObject, "Rank").Stretch(Theme.RowLarge * 3f, Theme.Gutter, 0f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
+        return line;
+    }
+}

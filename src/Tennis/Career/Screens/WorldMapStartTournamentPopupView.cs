@@ -1,0 +1,149 @@
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The start popup of a tapped tournament: its definition and, for the finals, a preview of both groups drawn as a
+/// start would draw them. Play starts the tournament through the home view (after the finals' animation).
+/// </summary>
+public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
+{
+    public const string DefaultGroupName1 = "TORVE", DefaultGroupName2 = "QUENARO";
+
+    public TournamentDefinitionView? m_TournamentDefinitionView;
+    public KitButton? m_PlayButton;
+    public Text? m_RefusalText;
+    public Text? m_GroupTitle1, m_GroupTitle2, m_GroupPlayers1, m_GroupPlayers2;
+    public GameObject? m_GroupView;
+    public WorldMapStartVODFinalsAnimationView? m_StartAnimationHolder;
+    /// <summary>The frame grows to make room for the group preview of the finals.</summary>
+    public RectTransform? m_FrameRect;
+    public float m_HeightWithoutGroups, m_HeightWithGroups;
+    private TournamentDefinition? m_TournamentDefinition;
+
+    /// <summary>The home view that opened it; its play and bracket actions go there.</summary>
+    public new WorldMapFlowView? owner { get; set; }
+
+    /// <summary>Leaves with its animation (the popup has no flow of its own to end).</summary>
+    public new void Dismiss() => DismissView();
+
+    public TournamentDefinition? tournamentDefinition => m_TournamentDefinition;
+
+    public KitButton? GetPlayButton() => m_PlayButton;
+
+    public void Initialize(TournamentDefinition? definition, PlayerProfile? _)
+    {
+        m_TournamentDefinition = definition;
+        if (m_FrameRect is not null)
+            m_FrameRect.sizeDelta = m_FrameRect.sizeDelta with { Y = definition?.groupCount > 0 ? m_HeightWithGroups : m_HeightWithoutGroups };
+        if (m_TournamentDefinitionView is not null)
+            m_TournamentDefinitionView.value = definition;
+        TournamentEntryRule.Refusal refusal = definition is null ? TournamentEntryRule.Refusal.NoGameState : TournamentEntryRule.Check(definition);
+        if (m_PlayButton is not null)
+            m_PlayButton.interactable = refusal == TournamentEntryRule.Refusal.None;
+        if (m_RefusalText is not null)
+            m_RefusalText.text = refusal == TournamentEntryRule.Refusal.None ? "" : ShellText.Get("ID_WORLDMAP_REFUSED_" + refusal.ToString().ToUpperInvariant(), definition?.participationFeeSC ?? 0);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        DisplayGroupTable();
+    }
+
+    /// <summary>The play button: the finals first play their animation, whose end proceeds.</summary>
+    public void StartTournament()
+    {
+        if (m_TournamentDefinition is null)
+        {
+            PlatformLog.Warning("Invalid tournament definition");
+            return;
+        }
+        if (TournamentHeaderText.IsFinals(Tournaments.GetTournamentType(m_TournamentDefinition.categoryId)) && m_StartAnimationHolder is not null)
+        {
+            m_StartAnimationHolder.gameObject.SetActive(true);
+            if (m_StartAnimationHolder.StartVODFinalsAnimation())
+                return;
+        }
+        StartTournamentProceed();
+    }
+
+    public void StartTournamentProceed()
+    {
+        if (owner is null || m_TournamentDefinition is not { } definition)
+        {
+            PlatformLog.Warning("Owner is missin or invalid tournament definition");
+            return;
+        }
+        owner.StartTournament(definition);
+        if (PlayerHelpers.GetManagedPlayerProfile() is null || Game.gameState is not { } state)
+            return;
+        WorldMapPlayerFacts f = WorldMapPlayerFacts.Current();
+        AppAnalytics.TournamentStarted(state.time.seasonNb, state.time.weekNb, definition.tournamentDefinitionId, Text(definition.nameId), Text(definition.cityId),
+            Text(definition.categoryId), Text(definition.surfaceId), f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency, f.hoursPlayed, f.daysPlayed);
+    }
+
+    private static string Text(string? id) => string.IsNullOrEmpty(id) ? "" : QuenaroEngine.I18N.GetFormat(id) ?? id;
+
+    /// <summary>The category's look, then for a tournament with groups a preview of both groups' players.</summary>
+    public void DisplayGroupTable()
+    {
+        if (m_TournamentDefinition is not { } definition)
+        {
+            PlatformLog.Error("WorldMapStartTournamentPopup> DisplayGroupTable> Tournament has not been initialized");
+            return;
+        }
+        if (Game.currentGameState is not { ranking: { } ranking, playerProfileDB: { } players } state)
+        {
+            PlatformLog.Error("WorldMapStartTournamentPopup> DisplayGroupTable> GameState not ready, or corrupted");
+            return;
+        }
+        animator?.SetTrigger(Tournaments.GetTournamentType(definition.categoryId) switch
+        {
+            Tournament.TournamentType.FinalsNextGen => "IsVODFinalsNextGenCategory",
+            Tournament.TournamentType.FinalsNormal => "IsVODFinalsCategory",
+            _ => "IsBaseCategory",
+        });
+        m_GroupView?.SetActive(false);
+        if (definition.groupCount < 1)
+            return;
+        if (m_GroupView is null || m_GroupPlayers1 is null || m_GroupPlayers2 is null)
+        {
+            PlatformLog.Error("WMStartTournamentPopup> Missing links to GroupTableView UILLND");
+            return;
+        }
+        Tournament? preview = Tournaments.CreateTournamentFrom(definition, ranking, players, state.currentSeason, state.currentWeek,
+            GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed);
+        if (preview is null)
+        {
+            PlatformLog.Error("Error when generating the VOD tournament => object is null");
+            return;
+        }
+        (string name1, string name2) = GroupNames(preview);
+        m_GroupView.SetActive(true);
+        SetGroup(m_GroupTitle1, m_GroupPlayers1, name1, GroupPlayers(preview, players, 0));
+        SetGroup(m_GroupTitle2, m_GroupPlayers2, name2, GroupPlayers(preview, players, 1));
+    }
+
+    /// <summary>The preview's group names when it drew two of them, else "TORVE" and "QUENARO".</summary>
+    public static (string, string) GroupNames(Tournament preview)
+    {
+        if (preview.groupPhaseResults.Count >= 2 && preview.groupPhaseResults[0] is { } first && preview.groupPhaseResults[1] is { } second)
+            return (first.groupNameId, second.groupNameId);
+        return (DefaultGroupName1, DefaultGroupName2);
+    }
+
+    /// <summary>The profiles of the preview's initial participants of one group; unknown ids are skipped.</summary>
+    public static List<PlayerProfile> GroupPlayers(Tournament preview, PlayerProfileDB players, int group)
+        => (preview.GetAllInitialParticipants(group) ?? []).Select(players.GetPlayerProfile).OfType<PlayerProfile>().ToList();
+
+    private static void SetGroup(Text? title, Text players, string name, List<PlayerProfile> profiles)
+    {
+        if (title is not null)
+            title.text = QuenaroEngine.I18N.GetFormat(name) ?? name;
+        players.text = string.Join("\n", profiles.Select(p => PlayerHelpers.GetFullShortName(p.personal, p.id.type != ProfileType.PLAYABLE)));
+    }
+}

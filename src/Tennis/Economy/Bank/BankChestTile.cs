@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// A chest sold in the bank: its picture and name, and by its state its price and purchases left (BUYABLE), the time
+/// to its weekly delivery (COOLDOWN) or the rank it needs (LOCKED_RANK). Pressing a buyable chest asks to confirm.
+/// </summary>
+public sealed class BankChestTile : Component
+{
+    public const float Height = 480f;
+
+    private NormalChestInfosContainer m_Chest = null!;
+    private string m_CampaignId = "";
+    private Text m_State = null!;
+    private KitButton? m_Buy;
+
+    public ChestStateInBank state { get; private set; }
+
+    public string chestId => m_Chest.UIInfos.chestGlobalID;
+
+    public string stateText => m_State.text;
+
+    public static BankChestTile Build(GameObject parent, NormalChestInfosContainer chest, string campaignId)
+    {
+        RectTransform tile = UIBuilder.Rect(parent, chest.UIInfos.chestGlobalID);
+        Kit.Panel(tile.gameObject, "Panel", raised: true);
+        BankChestTile view = tile.gameObject.AddComponent<BankChestTile>();
+        view.m_Chest = chest;
+        view.m_CampaignId = campaignId;
+        ChestInBankManager manager = ChestInBankManager.Instance!;
+        view.state = manager.GetChestDisplayState(chest, campaignId);
+        ChestCostContainer? cost = manager.GetChestContentAndCost(chest.UIInfos.chestGlobalID, campaignId);
+
+        Text name = Kit.Label(UIBuilder.Rect(tile.gameObject, "Name").TopBar(Theme.RowSmall * 0.7f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject,
+            ShellText.Get(chest.UIInfos.bankTitleLocaID), TextRole.Body, TextAnchor.MiddleCenter);
+        name.fontStyle = FontStyle.Bold;
+        Image art = Kit.Art(UIBuilder.Rect(tile.gameObject, "Chest").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall, Theme.MinTouch + Theme.RowSmall * 0.6f).gameObject,
+            KitArt.ChestOfClass(cost?.idChest ?? chest.UIInfos.chestGlobalID), "ChestArt");
+        view.m_State = Kit.Label(UIBuilder.Rect(tile.gameObject, "State").BottomBar(Theme.RowSmall * 0.5f, Theme.MinTouch * 0.8f + Theme.Gutter).Inset(Theme.Grid).gameObject,
+            "", TextRole.Caption, TextAnchor.MiddleCenter);
+        RectTransform bottom = UIBuilder.Rect(tile.gameObject, "Action").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f);
+        switch (view.state)
+        {
+            case ChestStateInBank.BUYABLE when cost != null:
+                view.m_Buy = cost.currencyValue < 1
+                    ? Kit.PrimaryButton(bottom.gameObject, ShellText.Get("ID_CHEST_IN_BANK_FREE"), view.OnClickThisChest)
+                    : BankItemViews.PriceButton(bottom.gameObject, cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture),
+                        cost.currency == EffectTypes.HC ? "gem" : "coin", CanPay(cost), view.OnClickThisChest);
+                view.m_State.text = chest.UIInfos.maxNumberPurchasable >= 1
+                    ? ShellText.Get("ID_CHEST_IN_BANK_FORMAT_REMAINING", manager.GetNumberOfRemainingChests(chest.UIInfos.chestGlobalID, campaignId), chest.UIInfos.maxNumberPurchasable)
+                    : "";
+                break;
+            case ChestStateInBank.COOLDOWN:
+                Kit.Icon(UIBuilder.Rect(bottom.gameObject, "Timer").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f)).gameObject,
+                    "timer", Theme.Warning);
+                view.m_State.color = Theme.Warning;
+                view.UpdateTimer();
+                break;
+            case ChestStateInBank.LOCKED_RANK:
+                art.material = Kit.greyscale;
+                Kit.Icon(UIBuilder.Rect(bottom.gameObject, "Lock").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f)).gameObject,
+                    "lock", Theme.TextSecondary);
+                view.m_State.text = ShellText.Get("ID_CHEST_IN_BANK_RANK_NEEDED", chest.UIInfos.minimumRank.ToString("N0", CultureInfo.InvariantCulture));
+                break;
+            default:
+                PlatformLog.Warning(chest.UIInfos.chestGlobalID + " invalid state " + view.state);
+                break;
+        }
+        return view;
+    }
+
+    /// <summary>A chest waiting for its delivery counts down to it.</summary>
+    public void UpdateTimer()
+    {
+        if (state != ChestStateInBank.COOLDOWN)
+            return;
+        ChestInBankManager manager = ChestInBankManager.Instance!;
+        DateTime now = m_Chest.UIInfos.resetTimeReference == 1 ? SystemClock.Now : SystemClock.UtcNow;
+        TimeSpan left = manager.GetTimeRemainingBeforeResetFromSave(chestId, m_CampaignId) - now;
+        if (left <= TimeSpan.Zero)
+        {
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
+            return;
+        }
+        m_State.text = ShellText.Get("ID_CHEST_IN_BANK_NEXT_DELIVERY", TimeLeft(left));
+    }
+
+    public void OnClickThisChest() => BankManager.Instance.m_Screens?.ShowConfirmChest(m_Chest, m_CampaignId);
+
+    /// <summary>A time left as days and hours, hours and minutes, or minutes and seconds.</summary>
+    public static string TimeLeft(TimeSpan left)
+        => left.TotalDays >= 1 ? $"{(int)left.TotalDays}d {left.Hours}h"
+            : left.TotalHours >= 1 ? $"{left.Hours}h {left.Minutes:00}m"
+            : $"{left.Minutes}m {left.Seconds:00}s";
+
+    public static bool CanPay(ChestCostContainer cost) => cost.currency switch
+    {
+        EffectTypes.HC => PlayerHelpers.HasEnoughHC(cost.currencyValue),
+        EffectTypes.SC => PlayerHelpers.HasEnoughSC(cost.currencyValue),
+        _ => false,
+    };
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The bank's product items: cards for currency packs, rows for energy and extras, each with its price button.</summary>
+public static class BankItemViews
+{
+    public const float CardWidth = (1080f - 2f * Theme.Margin - 2f * Theme.Gutter) / 3f;
+    public const float CardHeight = 400f;
+    private const float PriceWidth = 3f * Theme.RowSmall;
+
+    /// <summary>A currency pack: its picture, amount, best-deal ribbon (or its discount's label) and price.</summary>
+    public static RectTransform Card(GameObject parent, BankPurchasesDefinition product, DiscountHC.Discount? discount = null)
+    {
+        RectTransform card = UIBuilder.Rect(parent, product.productId);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        bool gems = product.effectType == EffectTypes.HC;
+        Kit.Icon(UIBuilder.Rect(card.gameObject, "Icon").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall * 0.6f, Theme.MinTouch * 0.8f + Theme.RowSmall + Theme.Gutter).gameObject,
+            gems ? "gem" : "coin", Color32.white);
+        Text amount = Kit.Label(UIBuilder.Rect(card.gameObject, "Amount").BottomBar(Theme.RowSmall * 0.7f, Theme.MinTouch * 0.8f + Theme.Gutter * 1.5f).gameObject,
+            product.effectValue1.ToString("N0", CultureInfo.InvariantCulture), TextRole.Header, TextAnchor.MiddleCenter);
+        amount.color = gems ? Theme.HardCurrency : Theme.SoftCurrency;
+        if (discount != null)
+            Ribbon(card.gameObject, ShellText.Get(discount.labelLoca), Theme.Accent);
+        else if (product.bestDeal == 1)
+            Ribbon(card.gameObject, ShellText.Get(product.bestDealLocalization.Length > 0 ? product.bestDealLocalization : "ID_BANK_BEST_DEAL"),
+                product.bestDealColor == 1 ? Theme.Warning : Theme.Danger);
+        PriceButton(UIBuilder.Rect(card.gameObject, "Price").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject, product);
+        return card;
+    }
+
+    /// <summary>An energy product or an extra: icon, title, description and price, or the owned mark.</summary>
+    public static RectTransform Row(GameObject parent, BankPurchasesDefinition product)
+    {
+        RectTransform row = UIBuilder.Rect(parent, product.productId).Preferred(height: Theme.RowLarge);
+        Kit.Panel(row.gameObject, "Panel", raised: true);
+        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(icon.gameObject, IconOf(product), ColorOf(product));
+        float left = 2f * Theme.Gutter + Theme.RowSmall, right = PriceWidth + 2f * Theme.Gutter;
+        Text title = Kit.Label(row.gameObject, ShellText.Get(product.titleId), TextRole.Header, TextAnchor.LowerLeft, "Title");
+        title.rectTransform.Stretch(left, right, Theme.Grid * 2f, Theme.RowLarge / 2f);
+        Text description = Kit.Label(row.gameObject, Description(product), TextRole.Secondary, TextAnchor.UpperLeft, "Description");
+        description.rectTransform.Stretch(left, right, Theme.RowLarge / 2f, Theme.Grid * 2f);
+        RectTransform price = UIBuilder.Rect(row.gameObject, "Price")
+            .Place(new Vector2(1f, 0.5f), new Vector2(PriceWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
+        if (product.productType == (int)BankManager.BankProductType.NonConsumableIAP && player?.inventory.PossessNonConsumableIap(product.productId) == true)
+        {
+            Text owned = Kit.Label(price.gameObject, ShellText.Get(product.confirmLocaBoughtId.Length > 0 ? product.confirmLocaBoughtId : "ID_EXTRA_OWNED"),
+                TextRole.Header, TextAnchor.MiddleCenter, "Owned");
+            owned.color = Theme.Success;
+        }
+        else
+        {
+            PriceButton(price.gameObject, product);
+        }
+        return row;
+    }
+
+    /// <summary>A special offer: its title, what it holds, the time left and its price; the timer is returned for the page to count down.</summary>
+    public static Text OfferRow(GameObject parent, BankPurchasesDefinition product, SpecialOffer offer)
+    {
+        RectTransform row = UIBuilder.Rect(parent, product.productId).Preferred(height: Theme.RowLarge * 1.5f);
+        Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
+        float right = PriceWidth + 2f * Theme.Gutter;
+        Text title = Kit.Label(row.gameObject, ShellText.Get(product.titleId), TextRole.Header, TextAnchor.MiddleLeft, "Title");
+        title.rectTransform.Stretch(Theme.Gutter, right, Theme.Grid * 2f, Theme.RowLarge);
+        string contents = string.Join("  ·  ", offer.item.Where(i => i != null).Select(i => i.typeItem == EffectTypes.UNLIMITED_ENERGY
+            ? ShellText.Get(i.name, i.nbMatches) : i.amount.ToString("N0", CultureInfo.InvariantCulture) + " " + ShellText.Get(i.name)));
+        Text items = Kit.Label(row.gameObject, contents, TextRole.Body, TextAnchor.MiddleLeft, "Items");
+        items.rectTransform.Stretch(Theme.Gutter, right, Theme.RowLarge * 0.55f, Theme.RowLarge * 0.45f);
+        Text timer = Kit.Label(row.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Timer");
+        timer.color = Theme.Warning;
+        timer.rectTransform.Stretch(Theme.Gutter, right, Theme.RowLarge, Theme.Grid * 2f);
+        RectTransform price = UIBuilder.Rect(row.gameObject, "Price")
+            .Place(new Vector2(1f, 0.5f), new Vector2(PriceWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        PriceButton(price.gameObject, product);
+        return timer;
+    }
+
+    /// <summary>The description of a product with its one value: the energy of a drink, else its first value.</summary>
+    public static string Description(BankPurchasesDefinition product)
+    {
+        object value = product.productId.Contains("ENERGY_DRINK", StringComparison.Ordinal)
+            ? GameConfiguration.energyConfiguration?.energyGainedPerEnergyDrink ?? 0f
+            : product.effectValue1;
+        return ShellText.Get(product.descriptionId, value);
+    }
+
+    /// <summary>The price as the player reads it: the store's price for real money, else the amount of game currency.</summary>
+    public static string PriceText(BankPurchasesDefinition product)
+        => BankManager.IsPricedInGame(product)
+            ? product.productPrice.ToString("N0", CultureInfo.InvariantCulture)
+            : StoreProduct.From(product).priceText;
+
+    private static void PriceButton(GameObject parent, BankPurchasesDefinition product)
+    {
+        string productId = product.productId;
+        string? icon = !BankManager.IsPricedInGame(product) ? null : product.productType == (int)BankManager.BankProductType.BankHC ? "gem" : "coin";
+        PriceButton(parent, PriceText(product), icon, BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()),
+            () => BankManager.Instance.RequestPurchase(productId));
+    }
+
+    /// <summary>A price button: the accent when the player can pay, an outline with the amount in red when not, the currency's icon before it.</summary>
+    public static KitButton PriceButton(GameObject parent, string text, string? currencyIcon, bool affordable, Action onClick)
+    {
+        KitButton button = Kit.Button(parent, "Buy", text, affordable ? ButtonStyle.Primary : ButtonStyle.Secondary, onClick);
+        if (currencyIcon == null)
+            return button;
+        button.label!.rectTransform.Stretch(Theme.RowSmall * 0.8f, Theme.Gutter, Theme.Grid, Theme.Grid);
+        if (!affordable)
+            button.label.color = Theme.Danger;
+        RectTransform icon = UIBuilder.Rect(button.gameObject, "Currency")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(icon.gameObject, currencyIcon, Color32.white);
+        return button;
+    }
+
+    private static void Ribbon(GameObject card, string text, Color32 color)
+    {
+        RectTransform ribbon = UIBuilder.Rect(card, "BestDeal").TopBar(Theme.RowSmall * 0.6f, -Theme.Grid * 2f).Inset(Theme.Gutter);
+        Kit.Panel(ribbon.gameObject, "Fill").color = color;
+        Text label = Kit.Label(ribbon.gameObject, text.Replace('\n', ' '), TextRole.Caption, TextAnchor.MiddleCenter);
+        label.color = Theme.TextOn(color);
+        label.fontStyle = FontStyle.Bold;
+    }
+
+    private static string IconOf(BankPurchasesDefinition product) => product.effectType switch
+    {
+        EffectTypes.ENERGY_DRINK => "energy-drink",
+        EffectTypes.UNLIMITED_ENERGY => "energy",
+        EffectTypes.SPECIAL_COACH => "staff-coach",
+        EffectTypes.UNLIMITED_CHESTS => "chest",
+        EffectTypes.SPORT_AGENT => "star",
+        EffectTypes.HC => "gem",
+        _ => "coin",
+    };
+
+    private static Color32 ColorOf(BankPurchasesDefinition product) => product.effectType switch
+    {
+        EffectTypes.ENERGY_DRINK or EffectTypes.UNLIMITED_ENERGY => Theme.EnergyFull,
+        EffectTypes.HC or EffectTypes.SC => Color32.white,
+        _ => Theme.Accent,
+    };
+}

@@ -1,0 +1,366 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The bank page: one scrolling page of product sections in the configured order, with a row of category tabs that
+/// follows the scroll and centres a section when pressed. Items redraw after every purchase and balance change; bank
+/// chests count down to their reset every second.
+/// </summary>
+public sealed class BankMainPage : Component, IUpdatable
+{
+    public float m_CategorySpacingTop = 25f;
+    public float m_LerpSpeed = 12f;
+
+    private readonly Dictionary<int, RectTransform> m_Sections = new();
+    private readonly List<int> m_PlacedCategories = new();
+    private readonly List<BankChestTile> m_ChestTiles = new();
+    private readonly List<(Text timer, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
+    private (Text timer, DiscountHC discount)? m_DiscountTimer;
+    private readonly List<(Text timer, SpecialOffer offer)> m_OfferTimers = new();
+    private BaseAnimatorAppFlowView m_View = null!;
+    private RectTransform m_Content = null!;
+    private ScrollRect m_Scroll = null!;
+    private RectTransform m_TabsBox = null!;
+    private KitTabs? m_Tabs;
+    private int m_LastActiveCategory = -1;
+    private int m_CenterTarget = -1;
+    private bool m_Centering;
+    private float m_SecondTimer;
+    private bool m_Subscribed;
+    private readonly Action<string> m_OnPurchase;
+    private readonly Action<int> m_OnBalance;
+    private readonly Action<bool> m_OnChestDismissed;
+
+    public BankMainPage()
+    {
+        m_OnPurchase = _ => Refresh();
+        m_OnBalance = _ => Refresh();
+        m_OnChestDismissed = _ => Refresh();
+    }
+
+    public bool isShown => gameObject.activeSelf;
+
+    /// <summary>The categories placed on the page, in order.</summary>
+    public IReadOnlyList<int> placedCategories => m_PlacedCategories;
+
+    public IReadOnlyList<BankChestTile> chestTiles => m_ChestTiles;
+
+    public int activeCategory => m_LastActiveCategory;
+
+    public static BankMainPage Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, 0f);
+        root.gameObject.AddComponent<CanvasGroup>();
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        BankMainPage page = root.gameObject.AddComponent<BankMainPage>();
+        page.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
+        page.m_View.m_ScreenName = AppAnalytics.ScreenName.Bank;
+        Kit.Background(root.gameObject);
+        root.gameObject.AddComponent<InvisibleGraphic>();
+
+        RectTransform top = UIBuilder.Rect(root.gameObject, "Top").TopBar(Theme.RowMedium, Theme.Gutter).Inset();
+        Kit.Label(top.gameObject, ShellText.Get("ID_BANK_SHOP_TITLE"), TextRole.Title, TextAnchor.MiddleLeft, "Title");
+        RectTransform close = UIBuilder.Rect(top.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), Vector2.Zero, new Vector2(1f, 0.5f));
+        Kit.IconButton(close.gameObject, "close", () => BankManager.Instance.Dismiss());
+
+        page.m_TabsBox = UIBuilder.Rect(root.gameObject, "Tabs").TopBar(Theme.RowSmall, Theme.RowMedium + 2f * Theme.Gutter).Inset();
+        RectTransform list = UIBuilder.Rect(root.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.RowSmall + 4f * Theme.Gutter, Theme.Gutter);
+        page.m_Content = ProgressionLayout.ScrollList(list.gameObject, Theme.Margin);
+        page.m_Scroll = list.gameObject.Find("Viewport")!.GetComponent<ScrollRect>()!;
+        root.gameObject.SetActive(false);
+        return page;
+    }
+
+    /// <summary>Builds the page anew and shows it on a category.</summary>
+    public void Show(int category)
+    {
+        Initialize();
+        m_View.Show();
+        CenterToCategory(category);
+    }
+
+    public void Dismiss() => m_View.DismissView();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_Subscribed)
+            return;
+        m_Subscribed = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, m_OnBalance);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, m_OnBalance);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+        base.OnDestroy();
+    }
+
+    private void Refresh()
+    {
+        if (!isShown)
+            return;
+        float scroll = m_Content.anchoredPosition.Y;
+        Initialize();
+        m_Content.anchoredPosition = new Vector2(m_Content.anchoredPosition.X, scroll);
+    }
+
+    /// <summary>Builds the sections: the configured order, each category once; offers are not on sale, and a section with nothing to show is left out.</summary>
+    public void Initialize()
+    {
+        foreach (GameObject child in m_Content.gameObject.children.ToArray())
+            GameObject.DestroyImmediate(child);
+        foreach (GameObject child in m_TabsBox.gameObject.children.ToArray())
+            GameObject.DestroyImmediate(child);
+        m_Sections.Clear();
+        m_PlacedCategories.Clear();
+        m_ChestTiles.Clear();
+        m_CampaignTimers.Clear();
+        m_DiscountTimer = null;
+        m_OfferTimers.Clear();
+        m_LastActiveCategory = -1;
+        BankPurchasesDefinition[] products = GameConfiguration.bankPurchases ?? [];
+        IEnumerable<int> order = GameConfiguration.bankCategoryOrder is { Length: > 0 } configured
+            ? configured.Where(entry => entry != null).Select(entry => entry.bankCategory)
+            : [0, 1, 2, 3, 4, 5];
+        foreach (int category in order.Distinct())
+        {
+            if (category is < 0 or > 5)
+                continue;
+            RectTransform? section = category == 5 ? BuildChests() : BuildProducts(category, products);
+            if (section == null)
+                continue;
+            m_Sections[category] = section;
+            m_PlacedCategories.Add(category);
+        }
+        UpdateTimers();
+        string[] labels = m_PlacedCategories.Select(c => ShellText.Get("ID_BANK_CATEGORY_" + c)).ToArray();
+        m_Tabs = Kit.Tabs(m_TabsBox.gameObject, labels, 0, index => CenterToCategory(m_PlacedCategories[index]));
+    }
+
+    private RectTransform? BuildProducts(int category, BankPurchasesDefinition[] products)
+    {
+        List<BankPurchasesDefinition> items = products.Where(p => p != null && p.bankCategory == category
+                && (category != 3 || SpecialOfferManager.Instance.IsSpecialOfferAvailable(p.productId, false)))
+            .Select(p => BankManager.Instance.GetBankPurchaseDefinition(p.productId)).OfType<BankPurchasesDefinition>()
+            .OrderBy(p => p.bankIndex).ToList();
+        if (items.Count == 0 || (category == 4 && BankExtraItemInformations.GetBankExtraItemInformation("ID_BANK_EXTRA_ITEM_CATEGORY_VISIBILITY_ANDROID") != "1"))
+            return null;
+        RectTransform section = Section(category);
+        DiscountHC? discount = category == 0 ? DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() : null;
+        if (discount != null)
+            DiscountHeader(section, discount);
+        if (category == 0 || category == 1)
+        {
+            GridLayoutGroup grid = UIBuilder.Rect(section.gameObject, "Grid").gameObject.AddComponent<GridLayoutGroup>();
+            grid.cellSize = new Vector2(BankItemViews.CardWidth, BankItemViews.CardHeight);
+            grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
+            grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            grid.constraintCount = 3;
+            int rows = (items.Count + 2) / 3;
+            grid.GetComponent<RectTransform>()!.Preferred(height: rows * BankItemViews.CardHeight + (rows - 1) * Theme.Gutter);
+            foreach (BankPurchasesDefinition product in items)
+            {
+                // a gem pack on discount shows its discounted pack while units are left
+                DiscountHC.Discount? line = DiscountBankManager.Instance.TranslateProductIDToDiscounted(product.productId, discount);
+                BankPurchasesDefinition? discounted = line != null && DiscountBankManager.Instance.GetRemainingAmount(line) > 0
+                    ? BankManager.Instance.GetBankPurchaseDefinition(line.packNewID) : null;
+                BankItemViews.Card(grid.gameObject, discounted ?? product, discounted == null ? null : line);
+            }
+        }
+        else if (category == 3)
+        {
+            foreach (BankPurchasesDefinition product in items)
+            {
+                SpecialOffer offer = SpecialOfferManager.GetSpecialOffer(product.productId)!;
+                SpecialOfferManager.SpecialOfferHasBeenSeen(offer);
+                Text timer = BankItemViews.OfferRow(section.gameObject, product, offer);
+                m_OfferTimers.Add((timer, offer));
+            }
+        }
+        else
+        {
+            foreach (BankPurchasesDefinition product in items)
+                BankItemViews.Row(section.gameObject, product);
+        }
+        return section;
+    }
+
+    private void DiscountHeader(RectTransform section, DiscountHC discount)
+    {
+        RectTransform header = UIBuilder.Rect(section.gameObject, "Discount").Preferred(height: Theme.RowMedium);
+        Kit.Panel(header.gameObject, "Panel").color = Theme.WithAlpha(Theme.HardCurrency, 0.35f);
+        Text title = Kit.Label(header.gameObject, ShellText.Get(discount.bankHeaderLoca), TextRole.Body, TextAnchor.LowerLeft, "Title");
+        title.fontStyle = FontStyle.Bold;
+        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f);
+        Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
+        timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, Theme.Grid);
+        m_DiscountTimer = (timer, discount);
+    }
+
+    private RectTransform? BuildChests()
+    {
+        ChestInBankManager? manager = ChestInBankManager.Instance;
+        if (manager == null || !manager.IsThereAnyChestsToDisplayInBank())
+            return null;
+        RectTransform section = Section(5);
+        foreach (CampaignListChestInfosContainer run in manager.GetCampaignsAndPremiumChestsToDisplayInBank())
+        {
+            List<NormalChestInfosContainer> buyable = run.chestsThisCampaign
+                .Where(c => manager.GetChestDisplayState(c, run.campaign.campaignID) == ChestStateInBank.BUYABLE).ToList();
+            if (buyable.Count == 0)
+            {
+                PlatformLog.Warning("Problem : " + run.campaign.campaignID + " no chests !");
+                continue;
+            }
+            Text timer = Kit.Label(UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
+            timer.color = Theme.Warning;
+            if (run.campaign.timeDuration >= 1)
+                m_CampaignTimers.Add((timer, run.campaign));
+            else
+                timer.text = ShellText.Get("ID_CHEST_IN_BANK_PREMIUM");
+            ChestRow(section, buyable, run.campaign.campaignID);
+        }
+        List<NormalChestInfosContainer> normal = manager.GetNormalChestsToDisplayInBank();
+        if (normal.Count > 0)
+            ChestRow(section, normal, "");
+        return section;
+    }
+
+    private void ChestRow(RectTransform section, List<NormalChestInfosContainer> chests, string campaignId)
+    {
+        RectTransform row = UIBuilder.Rect(section.gameObject, "Chests").Preferred(height: BankChestTile.Height);
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        foreach (NormalChestInfosContainer chest in chests)
+            m_ChestTiles.Add(BankChestTile.Build(row.gameObject, chest, campaignId));
+    }
+
+    private RectTransform Section(int category)
+    {
+        RectTransform section = UIBuilder.Rect(m_Content.gameObject, "Section" + category);
+        VerticalLayoutGroup layout = section.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandHeight = false;
+        layout.childForceExpandWidth = true;
+        section.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        string title = category == 4 && BankExtraItemInformations.GetBankExtraItemInformation("ID_BANK_EXTRA_ITEM_CATEGORY_TITLE") is { } extraTitle
+            ? ShellText.Get(extraTitle)
+            : ShellText.Get("ID_BANK_CATEGORY_" + category);
+        Kit.Label(UIBuilder.Rect(section.gameObject, "Header").Preferred(height: Theme.RowSmall).gameObject, title, TextRole.Header, TextAnchor.MiddleLeft);
+        return section;
+    }
+
+    /// <summary>Scrolls to a category's section; offers fall back to the first category.</summary>
+    public void CenterToCategory(int category)
+    {
+        if (!m_Sections.ContainsKey(category))
+        {
+            if (category >= 0)
+                PlatformLog.Warning("No " + category + " in " + m_Sections.Count + " even after setting layout");
+            category = m_PlacedCategories.Count > 0 ? m_PlacedCategories[0] : -1;
+        }
+        m_CenterTarget = category;
+        m_Centering = category >= 0;
+        int index = m_PlacedCategories.IndexOf(category);
+        m_Tabs?.Select(index);
+        m_LastActiveCategory = category;
+    }
+
+    public void Update()
+    {
+        if (!isShown)
+            return;
+        m_SecondTimer += Time.unscaledDeltaTime;
+        if (m_SecondTimer >= 1f)
+        {
+            m_SecondTimer = 0f;
+            UpdateTimers();
+        }
+        if (m_Centering && m_Sections.TryGetValue(m_CenterTarget, out RectTransform? section))
+        {
+            float maxScroll = Math.Max(m_Content.rect.height - m_Scroll.viewport.rect.height, 0f);
+            float target = Math.Min(SectionTop(section) - m_CategorySpacingTop, maxScroll);
+            target = Math.Max(target, 0f);
+            float current = m_Content.anchoredPosition.Y;
+            current = Math.Abs(current - target) > 1f ? current + (target - current) * Math.Clamp(Time.unscaledDeltaTime * m_LerpSpeed, 0f, 1f) : target;
+            m_Content.anchoredPosition = new Vector2(m_Content.anchoredPosition.X, current);
+            m_Centering = current != target;
+            return;
+        }
+        TrackActiveCategory();
+    }
+
+    // the tab of the section whose top is nearest the scroll position
+    private void TrackActiveCategory()
+    {
+        float scroll = m_Content.anchoredPosition.Y;
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        foreach (int category in m_PlacedCategories)
+        {
+            float distance = Math.Abs(SectionTop(m_Sections[category]) - m_CategorySpacingTop - scroll);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = category;
+            }
+        }
+        if (best >= 0 && best != m_LastActiveCategory)
+        {
+            m_LastActiveCategory = best;
+            m_Tabs?.Select(m_PlacedCategories.IndexOf(best));
+        }
+    }
+
+    // how far below the top of the content a section starts
+    private static float SectionTop(RectTransform section) => -section.anchoredPosition.Y - section.rect.height * (1f - section.pivot.Y);
+
+    private void UpdateTimers()
+    {
+        foreach ((Text timer, SpecialOffer offer) in m_OfferTimers)
+        {
+            TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(offer).end - (offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
+            if (left <= TimeSpan.Zero)
+            {
+                Refresh();
+                return;
+            }
+            timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", BankChestTile.TimeLeft(left));
+        }
+        if (m_DiscountTimer is { } discount)
+        {
+            TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(discount.discount).end
+                - (discount.discount.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
+            if (left <= TimeSpan.Zero)
+            {
+                Refresh();
+                return;
+            }
+            discount.timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", BankChestTile.TimeLeft(left));
+        }
+        foreach (BankChestTile tile in m_ChestTiles)
+            tile.UpdateTimer();
+        foreach ((Text timer, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)
+        {
+            TimeSpan left = ChestInBankManager.GetNextTimeHideThisCampaign(campaign) - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
+            if (left <= TimeSpan.Zero)
+            {
+                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
+                return;
+            }
+            timer.text = ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", BankChestTile.TimeLeft(left));
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using DataModelView;
+
+namespace Tennis;
+
+/// <summary>The bank's page and popups on screen; the bank manager decides, the screens show.</summary>
+public interface IBankScreens
+{
+    /// <summary>Whether the page or one of its popups is open: the back key then closes it rather than asking to quit.</summary>
+    bool isAnyShown { get; }
+
+    void ShowBank(int bankCategory);
+
+    void DismissBank();
+
+    /// <summary>The missing-currency popup, for hard or soft currency.</summary>
+    void ShowNotEnoughCurrency(bool hardCurrency);
+
+    /// <summary>The confirmation popup of a product priced in game currency or owned once.</summary>
+    void ShowConfirm(DataModel.BankPurchasesDefinition product);
+
+    /// <summary>The confirmation popup of a chest sold in the bank.</summary>
+    void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId);
+
+    /// <summary>The reveal of an opened chest, ending on its recap.</summary>
+    void ShowOpenedChest(ChestInstance chest, ChestInstance.Earnings earnings);
+
+    /// <summary>A short message popup, for purchases that failed.</summary>
+    void ShowError(string textId);
+}

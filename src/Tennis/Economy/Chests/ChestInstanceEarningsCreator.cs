@@ -1,0 +1,69 @@
+using Platform;
+using QuenaroEngine;
+using Tennis;
+
+namespace DataModelView;
+
+/// <summary>
+/// The chest a tournament earned, on the end-of-week screen: draws its contents (with the tournament's live-event
+/// chest and seed), adds the hired staff's bonus on its coins and gems, and hands the chest and its contents to the
+/// screen's views. The contents are credited, once, when the screen takes them (<see cref="UnsetEarnings"/>).
+/// </summary>
+public sealed class ChestInstanceEarningsCreator : UI.ValueViewBase<ChestInstance?, TournamentInstance.Earnings?, TournamentInstance?>
+{
+    public bool isWorldMapUnlockChest;
+    public Platform.UI.RectTransform?[] ChestInstanceView = [];
+    public Platform.UI.RectTransform?[] ChestInstanceEarningsView = [];
+    public bool hasSetEarnings;
+    public ChestInstance.Earnings? earnings;
+
+    protected override void DoPerformUpdate()
+    {
+        if (!hasSetEarnings)
+            GetEarnings();
+    }
+
+    public void GetEarnings()
+    {
+        if (Game.currentGameState == null)
+            return;
+        if (value2 is { canConsume: false })
+            gameObject.SetActive(false);
+        PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
+        if (value == null || player == null)
+            return;
+        earnings = value.GenerateEarnings(player, value2?.GetEventChestId(), false);
+        if (earnings != null && !isWorldMapUnlockChest)
+        {
+            earnings.scAmmountBonusStaff = StaffBonus(DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC, earnings.scAmount);
+            earnings.hcAmmountBonusStaff = StaffBonus(DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC, earnings.hcAmount);
+        }
+        Game.SaveGameStateNoFeedback();
+        UIHelpers.SetViewValue(ChestInstanceView, value);
+        UIHelpers.SetViewValue(ChestInstanceEarningsView, earnings);
+        if (GetComponent<ChestInstanceEarningsAnimation>() is { } animation)
+        {
+            animation.PlayAnimation(earnings);
+            hasSetEarnings = true;
+        }
+    }
+
+    /// <summary>Credits the contents to the managed player (refused when already credited) and asks for a silent save.</summary>
+    public void UnsetEarnings()
+    {
+        hasSetEarnings = false;
+        if (PlayerHelpers.GetManagedPlayerProfile() is { } player)
+            player.inventory.Collect(earnings);
+        Game.SaveGameStateNoFeedback();
+    }
+
+    public void ConsumeChest()
+    {
+        if (value3 != null)
+            value3.hasConsumedChest = true;
+    }
+
+    // the staff's bonus in percent of the amount, rounded up
+    private static int StaffBonus(DataModel.UniqueBonusCategory category, int amount)
+        => (int)MathF.Ceiling(UniqueBonusManager.Instance.GetTotalValueForUniqueBonus(category) * amount / 100f);
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using DataModelView;
+using Platform;
+using Platform.UI;
+using Steps = Tennis.ChestInstanceEarningsAnimation.Steps;
+
+namespace Tennis;
+
+/// <summary>
+/// The chest opening: the chest appears, each tap brings out the next of its contents (every card, then coins, gems,
+/// drinks and loot), each flying out of the chest, and the reveal ends on the recap of everything won.
+/// </summary>
+public sealed class ChestRevealView : Component, IUpdatable
+{
+    public static readonly Steps[] RevealSteps =
+        [Steps.ChestAppear, Steps.Tactic, Steps.HC, Steps.SC, Steps.EC, Steps.EnergyDrinks, Steps.LootItem, Steps.LootPiece, Steps.Recap];
+
+    private const float StageSize = 640f;
+    private const float FlySeconds = 0.3f;
+    private const float CellHeight = 3.5f * Theme.RowSmall;
+    private const int RecapColumns = 3;
+
+    private ChestInstanceEarningsAnimation m_Steps = null!;
+    private BaseAnimatorAppFlowView m_View = null!;
+    private Text m_Title = null!;
+    private Image m_Chest = null!;
+    private RectTransform m_Item = null!;
+    private Image m_CardFrame = null!;
+    private Image m_ItemIcon = null!;
+    private Text m_ItemName = null!;
+    private Text m_ItemAmount = null!;
+    private RectTransform m_Recap = null!;
+    private Text m_Hint = null!;
+    private KitButton m_Collect = null!;
+    private float m_FlyTime = FlySeconds;
+
+    public ChestInstanceEarningsAnimation steps => m_Steps;
+
+    public bool isShown => gameObject.activeSelf;
+
+    /// <summary>The title of what shows now (the chest, a card, a currency), for the player and for checks.</summary>
+    public string shownItem => m_Item.gameObject.activeSelf ? m_ItemName.text + " " + m_ItemAmount.text : m_Title.text;
+
+    public static ChestRevealView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        root.gameObject.AddComponent<CanvasGroup>();
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        ChestRevealView view = root.gameObject.AddComponent<ChestRevealView>();
+        view.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
+        view.m_Steps = root.gameObject.AddComponent<ChestInstanceEarningsAnimation>();
+        view.m_Steps.m_Steps.AddRange(RevealSteps);
+        view.m_Steps.onTrigger.AddListener(view.OnTrigger);
+
+        Kit.Background(root.gameObject, decoration: KitArt.BackgroundRays, decorationColor: Theme.WithAlpha(Theme.Accent, 0.12f));
+        // a tap anywhere brings out the next item
+        root.gameObject.AddComponent<InvisibleGraphic>();
+        root.gameObject.AddComponent<Button>().onClick.AddListener(view.m_Steps.ShowNext);
+
+        view.m_Title = Kit.Label(UIBuilder.Rect(root.gameObject, "Title").TopBar(Theme.RowMedium, Theme.HeaderHeight).Inset().gameObject, "",
+            TextRole.Title, TextAnchor.MiddleCenter);
+
+        RectTransform stage = UIBuilder.Rect(root.gameObject, "Stage").Place(new Vector2(0.5f, 0.5f), new Vector2(StageSize, StageSize), new Vector2(0f, Theme.RowLarge));
+        view.m_Chest = Kit.Art(UIBuilder.Rect(stage.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.RowSmall, Theme.RowSmall).gameObject,
+            KitArt.Chest(KitArt.Chests[0]), "ChestArt");
+
+        view.m_Item = UIBuilder.Rect(stage.gameObject, "Item").Stretch();
+        view.m_CardFrame = Kit.Art(UIBuilder.Rect(view.m_Item.gameObject, "Frame").Stretch(Theme.RowMedium, Theme.RowMedium).gameObject,
+            KitArt.CardFrame(CardRarity.Common), "FrameArt");
+        view.m_ItemIcon = Kit.Icon(UIBuilder.Rect(view.m_Item.gameObject, "Icon").Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f).gameObject,
+            "chest", Theme.Text, "IconArt");
+        view.m_ItemName = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Name").BottomBar(Theme.RowSmall, -Theme.RowSmall).gameObject, "", TextRole.Header,
+            TextAnchor.MiddleCenter);
+        view.m_ItemAmount = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Amount").BottomBar(Theme.RowSmall, -2f * Theme.RowSmall).gameObject, "",
+            TextRole.Score, TextAnchor.MiddleCenter);
+        view.m_ItemAmount.color = Theme.Accent;
+
+        view.m_Recap = UIBuilder.Rect(root.gameObject, "Recap").TopBar(CellHeight, Theme.HeaderHeight + Theme.RowMedium + Theme.Gutter).Inset();
+        Kit.Panel(view.m_Recap.gameObject, "Panel", raised: true);
+        GridLayoutGroup grid = UIBuilder.Rect(view.m_Recap.gameObject, "Grid").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject
+            .AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(3f * Theme.RowSmall, CellHeight);
+        grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
+        grid.childAlignment = TextAnchor.UpperCenter;
+
+        view.m_Hint = Kit.Label(UIBuilder.Rect(root.gameObject, "Hint").BottomBar(Theme.RowSmall, Theme.NavigationHeight).gameObject,
+            ShellText.Get("ID_CHEST_TAP_TO_CONTINUE"), TextRole.Secondary, TextAnchor.MiddleCenter);
+        RectTransform collect = UIBuilder.Rect(root.gameObject, "Collect").BottomBar(Theme.MinTouch, Theme.NavigationHeight - Theme.Gutter).Inset(2f * Theme.Margin);
+        view.m_Collect = Kit.PrimaryButton(collect.gameObject, ShellText.Get("ID_CHEST_COLLECT"), view.m_Steps.ShowNext);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Shows a chest opened with its contents, from the chest's appearance.</summary>
+    public void Show(ChestInstance chest, ChestInstance.Earnings earnings)
+    {
+        string art = KitArt.ChestOfClass(chest.chestClassId);
+        m_Chest.GetComponent<ArtImage>()!.art = art;
+        m_Title.text = ChestName(chest.chestClassId);
+        BuildRecap(earnings);
+        m_View.Show();
+        m_Steps.PlayAnimation(earnings);
+        OnTrigger(m_Steps.m_OnChestAppearName);
+    }
+
+    private void OnTrigger(string trigger)
+    {
+        ChestInstance.Earnings? earnings = m_Steps.earnings;
+        bool recap = trigger == m_Steps.m_OnRecapTriggerName || trigger == m_Steps.m_OnRecapWithLootPiecesTriggerName;
+        m_Recap.gameObject.SetActive(recap);
+        m_Collect.gameObject.SetActive(recap);
+        m_Hint.gameObject.SetActive(!recap);
+        m_Chest.gameObject.SetActive(trigger == m_Steps.m_OnChestAppearName);
+        m_Item.gameObject.SetActive(false);
+        if (trigger == m_Steps.m_OnDismissCurrentTriggerName || trigger == m_Steps.m_TimeOutTriggerName || trigger == m_Steps.m_TimeOutWithLootPiecesTriggerName)
+        {
+            m_View.DismissView();
+            return;
+        }
+        if (earnings == null || recap || trigger == m_Steps.m_OnChestAppearName)
+            return;
+        if (trigger == m_Steps.m_OnTacticTriggerName && m_Steps.tacticIndex >= 0 && m_Steps.tacticIndex < earnings.tactics.Count)
+            ShowCard(earnings.tactics[m_Steps.tacticIndex]);
+        else if (trigger == m_Steps.m_OnHCTriggerName)
+            ShowAmount("gem", Theme.HardCurrency, ShellText.Get("ID_CHEST_GEMS"), earnings.hcAmount + earnings.hcAmmountBonusStaff);
+        else if (trigger == m_Steps.m_OnSCTriggerName)
+            ShowAmount("coin", Theme.SoftCurrency, ShellText.Get("ID_CHEST_COINS"), earnings.scAmount + earnings.scAmmountBonusStaff);
+        else if (trigger == m_Steps.m_OnECTriggerName)
+            ShowAmount("event-token", Theme.EventCurrency, ShellText.Get("ID_CHEST_EVENT_TOKENS"), earnings.ecAmount);
+        else if (trigger == m_Steps.m_OnEnergyDrinksTriggerName)
+            ShowAmount("energy-drink", Theme.EnergyFull, ShellText.Get("ID_CHEST_ENERGY_DRINKS"), earnings.energyDrinkAmount);
+        else if (trigger == m_Steps.m_OnLootItemTriggerName && m_Steps.lootItemIndex < earnings.m_LootItems.Count)
+            ShowAmount("gift", Theme.Accent, ShellText.Get("ID_CHEST_LOOT"), 1);
+        else if (trigger == m_Steps.m_OnLootPieceTriggerName && m_Steps.lootPieceIndex < earnings.m_LootPieces.Count)
+            ShowAmount("gift", Theme.Accent, ShellText.Get("ID_CHEST_LOOT"), earnings.m_LootPieces[m_Steps.lootPieceIndex].LootPieceAmount);
+    }
+
+    private void ShowCard(ChestInstance.Earnings.Tactics line)
+    {
+        TacticClass? tactic = line.tacticClass;
+        m_CardFrame.gameObject.SetActive(true);
+        m_CardFrame.GetComponent<ArtImage>()!.art = KitArt.CardFrame(Theme.RarityOfSkin(tactic?.skinId));
+        SetIcon(SpriteArt.ArtName(tactic?._source?.iconId) ?? KitArt.Icon("racket"), Color32.white);
+        Fly(tactic == null ? "" : ShellText.Get(tactic._source!.titleId), "x" + line.amount);
+    }
+
+    private void ShowAmount(string icon, Color32 color, string name, int amount)
+    {
+        m_CardFrame.gameObject.SetActive(false);
+        SetIcon(KitArt.Icon(icon), color);
+        Fly(name, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void SetIcon(string art, Color32 color)
+    {
+        m_ItemIcon.GetComponent<ArtImage>()!.art = art;
+        m_ItemIcon.color = color;
+    }
+
+    private void Fly(string name, string amount)
+    {
+        m_ItemName.text = name;
+        m_ItemAmount.text = amount;
+        m_Item.gameObject.SetActive(true);
+        m_FlyTime = 0f;
+        Update();
+    }
+
+    /// <summary>Each item flies up out of the chest, growing to full size.</summary>
+    public void Update()
+    {
+        if (m_FlyTime >= FlySeconds)
+            return;
+        m_FlyTime = Math.Min(FlySeconds, m_FlyTime + Time.unscaledDeltaTime);
+        float t = m_FlyTime / FlySeconds;
+        float eased = 1f - (1f - t) * (1f - t);
+        float scale = 0.3f + 0.7f * eased;
+        m_Item.localScale = new Vector3(scale, scale, 1f);
+        m_Item.anchoredPosition = new Vector2(0f, -StageSize * 0.3f * (1f - eased));
+    }
+
+    private void BuildRecap(ChestInstance.Earnings earnings)
+    {
+        GameObject grid = m_Recap.gameObject.Find("Grid")!;
+        foreach (GameObject child in grid.children.ToArray())
+            GameObject.DestroyImmediate(child);
+        foreach (ChestInstance.Earnings.Tactics line in earnings.tactics)
+        {
+            TacticClass? tactic = line.tacticClass;
+            RectTransform cell = UIBuilder.Rect(grid, "Card");
+            Kit.Art(UIBuilder.Rect(cell.gameObject, "Frame").Stretch(0f, 0f, 0f, Theme.RowSmall / 2f).gameObject, KitArt.CardFrame(Theme.RarityOfSkin(tactic?.skinId)));
+            Kit.Art(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f, Theme.RowSmall, Theme.RowSmall * 1.3f).gameObject,
+                SpriteArt.ArtName(tactic?._source?.iconId) ?? KitArt.Icon("racket"));
+            Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall / 2f).gameObject, "x" + line.amount, TextRole.Header, TextAnchor.MiddleCenter);
+        }
+        RecapAmount(grid, "gem", Theme.HardCurrency, earnings.hcAmount + earnings.hcAmmountBonusStaff);
+        RecapAmount(grid, "coin", Theme.SoftCurrency, earnings.scAmount + earnings.scAmmountBonusStaff);
+        RecapAmount(grid, "event-token", Theme.EventCurrency, earnings.ecAmount);
+        RecapAmount(grid, "energy-drink", Theme.EnergyFull, earnings.energyDrinkAmount);
+        RecapAmount(grid, "gift", Theme.Accent, earnings.m_LootItems.Count + earnings.m_LootPieces.Sum(p => p.LootPieceAmount));
+        // the panel fits its rows
+        int rows = Math.Max(1, (grid.childCount + RecapColumns - 1) / RecapColumns);
+        m_Recap.sizeDelta = new Vector2(m_Recap.sizeDelta.X, rows * CellHeight + (rows - 1) * Theme.Gutter + 2f * Theme.Gutter);
+    }
+
+    private static void RecapAmount(GameObject grid, string icon, Color32 color, int amount)
+    {
+        if (amount == 0)
+            return;
+        RectTransform cell = UIBuilder.Rect(grid, icon);
+        Kit.Icon(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall).gameObject, icon, color);
+        Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            TextRole.Header, TextAnchor.MiddleCenter);
+    }
+
+    /// <summary>The name a chest class shows: its bank title when a bank chest gives it, else its kind.</summary>
+    public static string ChestName(string chestClassId)
+    {
+        string kind = KitArt.ChestOfClass(chestClassId)["chests/".Length..].ToUpperInvariant();
+        return ShellText.Get("ID_BANK_CHEST_" + kind + "_TITLE");
+    }
+}

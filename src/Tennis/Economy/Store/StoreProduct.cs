@@ -1,0 +1,11 @@
+namespace Tennis;
+
+/// <summary>A product sold for real money, as the store shows it: its id, the store's own id and its price.</summary>
+public sealed record StoreProduct(string productId, string storeId, float price)
+{
+    /// <summary>The price as the store shows it.</summary>
+    public string priceText => price.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " $";
+
+    public static StoreProduct From(DataModel.BankPurchasesDefinition product)
+        => new(product.productId, string.IsNullOrEmpty(product.storeIdANDROID) ? product.productId : product.storeIdANDROID, product.productStorePrice);
+}

@@ -1,0 +1,36 @@
+using _Router;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>The player's profile: the running career, or the past one the hall of fame chose.</summary>
+public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfileAppFlowView>
+{
+    public const string Route = "/home/playerprofile";
+    public const string PostKeyDisplayAchievements = "displayAchievements";
+
+    public PlayerProfileAppFlow() => m_MainRoute = Route;
+
+    public override void Dispatch(Request request)
+    {
+        base.Dispatch(request);
+        if (m_Instance is not { } view)
+            return;
+        if (Game.gameState is { } state)
+            state.screenName = AppAnalytics.ScreenName.PlayerProfile.ToString();
+        view.owner = this;
+        PlayerProfileInfos? past = PersistentData.Instance.playerInfosToDisplay;
+        PlayerProfileInfos snapshot = past ?? PlayerProfileInfos.OfRunningCareer();
+        view.Initialize(snapshot, past is not null);
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_NEED_HIDE_HEADER_FOOTER, true);
+        if (request.HasPostValue<object>(PostKeyDisplayAchievements))
+            view.m_TabManager?.TabClicked(PlayerPortraitState.Achievement);
+        view.m_TabManager?.TriggerDefaultCategory(past is null);
+    }
+
+    public override void Dismiss()
+    {
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_NEED_SHOW_HEADER_FOOTER, true);
+        base.Dismiss();
+    }
+}

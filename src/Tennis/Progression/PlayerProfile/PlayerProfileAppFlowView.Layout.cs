@@ -1,0 +1,135 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using UI;
+
+namespace Tennis;
+
+// How the profile is put together: a top bar, the header card, the tabs and their three panels.
+public sealed partial class PlayerProfileAppFlowView
+{
+    private const float TopBarHeight = 160f;
+    private const float CardHeight = 380f;
+    private const float TabsHeight = 104f;
+    private const float GraphHeight = 420f;
+
+    public static PlayerProfileAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        PlayerProfileAppFlowView view = screen.gameObject.AddComponent<PlayerProfileAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.PlayerProfile;
+        Kit.Background(screen.gameObject);
+
+        RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
+        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "back", view.OnClickBack);
+        Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(220f, 220f, 0f, 0f);
+        RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
+        Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
+        view.m_ObjectsToDeactivateIfHallOfFame.Add(edit.gameObject);
+
+        view.m_PlayerCommonInformations = BuildCard(screen.gameObject);
+
+        RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight + CardHeight + Theme.Gutter, 0f);
+        tabs.anchorMin = new Vector2(0f, 1f);
+        tabs.sizeDelta = new Vector2(tabs.sizeDelta.X, TabsHeight);
+        tabs.anchoredPosition = new Vector2(tabs.anchoredPosition.X, -(TopBarHeight + CardHeight + Theme.Gutter + TabsHeight / 2f));
+        PlayerProfileTabAnimator tabManager = screen.gameObject.AddComponent<PlayerProfileTabAnimator>();
+        view.m_TabManager = tabManager;
+        float contentTop = TopBarHeight + CardHeight + TabsHeight + Theme.Gutter * 2f;
+        GameObject record = Panel(screen.gameObject, "Record", contentTop);
+        GameObject stats = Panel(screen.gameObject, "Statistics", contentTop);
+        GameObject achievements = Panel(screen.gameObject, "Achievements", contentTop);
+        tabManager.m_Contents.AddRange([record, stats, achievements]);
+        tabManager.m_View = view;
+        tabManager.m_Buttons = Kit.Tabs(tabs.gameObject,
+            [ShellText.Get("ID_PLAYER_PROFILE_BUTTON_RECORD", 0), ShellText.Get("ID_PLAYER_PROFILE_BUTTON_STATS"), ShellText.Get("ID_PLAYER_PROFILE_BUTTON_ACHIEVEMENTS")],
+            0, index => view.OnTabButton((PlayerPortraitState)index));
+        view.m_PlayerRecordInformations = BuildRecord(record, tabManager.m_Buttons);
+        view.m_PlayerStatsInformations = BuildStats(stats);
+        Text none = Kit.Label(achievements, ShellText.Get("ID_PLAYER_PROFILE_NO_ACHIEVEMENTS"), TextRole.Secondary, TextAnchor.MiddleCenter, "None");
+        none.rectTransform.Stretch(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin);
+        view.m_AchievementsText = none;
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static GameObject Panel(GameObject screen, string name, float top)
+    {
+        RectTransform panel = UIBuilder.Rect(screen, name).Stretch(Theme.Margin, Theme.Margin, top, Theme.Margin);
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+
+    private static PlayerProfileCommonInformations BuildCard(GameObject screen)
+    {
+        RectTransform card = UIBuilder.Rect(screen, "Header").Stretch(Theme.Margin, Theme.Margin, TopBarHeight, 0f);
+        card.anchorMin = new Vector2(0f, 1f);
+        card.sizeDelta = new Vector2(card.sizeDelta.X, CardHeight);
+        card.anchoredPosition = new Vector2(card.anchoredPosition.X, -TopBarHeight - CardHeight / 2f);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        PlayerProfileCommonInformations header = card.gameObject.AddComponent<PlayerProfileCommonInformations>();
+        RectTransform portrait = UIBuilder.Rect(card.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(280f, 280f), new Vector2(Theme.Margin + 140f, 0f), pivot: new(0.5f, 0.5f));
+        header.m_PlayerPortrait = PortraitCreation.Build(portrait.gameObject);
+        const float Left = 380f;
+        header.m_PlayerName = Kit.Label(card.gameObject, "", TextRole.Title, TextAnchor.LowerLeft, "Name");
+        header.m_PlayerName.rectTransform.Stretch(Left, Theme.Margin, Theme.Margin, CardHeight - 140f);
+        RectTransform flag = UIBuilder.Rect(card.gameObject, "Flag").Place(new Vector2(0f, 1f), new Vector2(60f, 40f), new Vector2(Left + 30f, -172f), pivot: new(0.5f, 0.5f));
+        header.m_PlayerFlag = Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>();
+        header.m_PlayerAge = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Age");
+        header.m_PlayerAge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(300f, 48f), new Vector2(Left + 80f + 150f, -172f), pivot: new(0.5f, 0.5f));
+        header.m_PlayerRank = Stat(card.gameObject, "Rank", ShellText.Get("ID_PLAYER_PROFILE_RANK"), Left, -250f);
+        header.m_PlayerTennisLevel = Stat(card.gameObject, "TennisLevel", ShellText.Get("ID_PLAYER_PROFILE_TENNIS_LEVEL"), Left + 220f, -250f);
+        header.m_PlayerRightLeftHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "MainHand");
+        header.m_PlayerRightLeftHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 130f, 40f), pivot: new(0.5f, 0.5f));
+        header.m_PlayerOneTwoHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "BackHand");
+        header.m_PlayerOneTwoHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 400f, 40f), pivot: new(0.5f, 0.5f));
+        return header;
+    }
+
+    // a figure with its caption above it
+    private static Text Stat(GameObject card, string name, string caption, float x, float y)
+    {
+        Text label = Kit.Label(card, caption, TextRole.Caption, TextAnchor.MiddleLeft, name + "Caption");
+        label.color = Theme.TextSecondary;
+        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, 40f), new Vector2(x + 100f, y), pivot: new(0.5f, 0.5f));
+        Text value = Kit.Label(card, "", TextRole.Header, TextAnchor.MiddleLeft, name);
+        value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, 60f), new Vector2(x + 100f, y - 48f), pivot: new(0.5f, 0.5f));
+        return value;
+    }
+
+    private static PlayerProfileRecordManager BuildRecord(GameObject panel, KitTabs tabs)
+    {
+        ScrollRect scroll = Kit.ScrollList(panel, "Titles");
+        PlayerProfileRecordManager record = panel.AddComponent<PlayerProfileRecordManager>();
+        PlayerProfileTitlesWonManager titles = panel.AddComponent<PlayerProfileTitlesWonManager>();
+        GameObject content = scroll.content!.gameObject;
+        titles.m_RowFactory = () => PlayerProfileCategoryItem.Build(content, "Category", 12);
+        record.m_PlayerProfileTitlesWonManager = titles;
+        record.m_Scroll = scroll;
+        record.m_ButtonText = tabs.gameObject.GetComponentsInChildren<Text>().FirstOrDefault();
+        return record;
+    }
+
+    private static PlayerProfileStatsManager BuildStats(GameObject panel)
+    {
+        ScrollRect scroll = Kit.ScrollList(panel, "Panels");
+        GameObject content = scroll.content!.gameObject;
+        PlayerProfileStatsManager stats = panel.AddComponent<PlayerProfileStatsManager>();
+        (GameObject graph, RankEvolutionDisplayer displayer) = ProfileStatsLayout.Graph(content, GraphHeight);
+        stats.m_PlayerProfileRankEvolutionManager = displayer;
+        (GameObject ratios, PlayerProfileWinRatioManager winRatio) = ProfileStatsLayout.WinRatios(content);
+        stats.m_PlayerProfileWinRatioManager = winRatio;
+        (GameObject figures, PlayerProfileTennisStatsManager tennis) = ProfileStatsLayout.TennisStats(content);
+        stats.m_PlayerProfileTennisStatsManager = tennis;
+        (GameObject faced, PlayerProfileMostFacedManager mostFaced) = ProfileStatsLayout.MostFaced(content);
+        stats.m_PlayerProfileMostFacedManager = mostFaced;
+        stats.m_Containers[OrderStats.RankEvolution] = graph;
+        stats.m_Containers[OrderStats.WinLossRatio] = ratios;
+        stats.m_Containers[OrderStats.TennisStats] = figures;
+        stats.m_Containers[OrderStats.MostFaced] = faced;
+        return stats;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Numerics;
+using DataModelView;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+using PlayerView = DataModelView.PlayerProfile;
+
+namespace Tennis;
+
+/// <summary>
+/// The tactics screen: the hand along the top (bought slots with their cards, the others locked or for sale) and the
+/// collection below it, a grid of every card of the catalogue in its state. Cards are dragged between the two.
+/// </summary>
+public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
+{
+    public const int Columns = 4;
+    public const float HandHeight = 232f;
+
+    public RectTransform?[] m_PlayerProfileViews = [];
+
+    private Text? m_HandCount, m_CollectionCount;
+    private SetTacticSlotsSeenScript? m_SeenScript;
+
+    public PlayerTacticListView? list { get; private set; }
+    public PlayerHandView? hand { get; private set; }
+    public PlayerAvailableTacticsDragAndDrop? listDragAndDrop { get; private set; }
+    public PlayerHandViewToAvailableDragAndDrop? handDragAndDrop { get; private set; }
+    public UnlockedTacticsAnimationView? unlockPopup { get; private set; }
+
+    public static TacticsAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        TacticsAppFlowView view = screen.gameObject.AddComponent<TacticsAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.Tactics;
+        GameObject templates = UIBuilder.Rect(screen.gameObject, "Templates").gameObject;
+
+        RectTransform handTitle = UIBuilder.Rect(screen.gameObject, "HandTitle").TopBar(Theme.RowSmall, Theme.Gutter).Inset();
+        view.m_HandCount = Heading(handTitle.gameObject, "ID_TACTICS_HAND");
+        RectTransform handRow = UIBuilder.Rect(screen.gameObject, "Hand").TopBar(HandHeight, Theme.RowSmall + Theme.Gutter).Inset();
+        Kit.Panel(handRow.gameObject, "Panel");
+        RectTransform slots = UIBuilder.Rect(handRow.gameObject, "Slots").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
+        HorizontalLayoutGroup row = slots.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = Theme.Grid * 2f;
+        row.childForceExpandWidth = true;
+        row.childForceExpandHeight = true;
+        PlayerHandView hand = handRow.gameObject.AddComponent<PlayerHandView>();
+        hand.m_Content = slots;
+        hand.m_Template = TacticCards.Cell(templates, "HandSlot", handSlot: true);
+        hand.m_Template.gameObject.SetActive(false);
+        PlayerHandViewToAvailableDragAndDrop handDrag = handRow.gameObject.AddComponent<PlayerHandViewToAvailableDragAndDrop>();
+        handDrag.m_PlayerHandView = hand;
+        handDrag.m_GhostPrefab = Ghost(templates, "HandGhost", true);
+        view.hand = hand;
+        view.handDragAndDrop = handDrag;
+
+        float collectionTop = Theme.RowSmall + 2f * Theme.Gutter + HandHeight;
+        RectTransform collectionTitle = UIBuilder.Rect(screen.gameObject, "CollectionTitle").TopBar(Theme.RowSmall, collectionTop).Inset();
+        view.m_CollectionCount = Heading(collectionTitle.gameObject, "ID_TACTICS_COLLECTION");
+        RectTransform area = UIBuilder.Rect(screen.gameObject, "Collection").Stretch(Theme.Margin, Theme.Margin, collectionTop + Theme.RowSmall, Theme.Gutter);
+        RectTransform viewport = UIBuilder.Rect(area.gameObject, "Viewport").Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        viewport.gameObject.AddComponent<InvisibleGraphic>();
+        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.viewport = viewport;
+        RectTransform grid = UIBuilder.Rect(viewport.gameObject, "Grid");
+        grid.anchorMin = new Vector2(0f, 1f);
+        grid.anchorMax = Vector2.One;
+        grid.pivot = new Vector2(0.5f, 1f);
+        grid.sizeDelta = Vector2.Zero;
+        MatrixLayout matrix = grid.gameObject.AddComponent<MatrixLayout>();
+        matrix.m_Constraint = MatrixLayout.Constraint.Column;
+        matrix.m_ConstraintCount = Columns;
+        matrix.m_ExpandWidth = true;
+        matrix.m_UseCustomRatio = true;
+        matrix.CustomRatio = 1f / TacticCards.Aspect;
+        matrix.m_Space = new Vector2(Theme.Gutter, Theme.Gutter);
+        matrix.padding = new RectOffset { top = (int)Theme.Grid, bottom = (int)Theme.Gutter };
+        grid.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = grid;
+
+        UILimitedListNoData cells = area.gameObject.AddComponent<UILimitedListNoData>();
+        cells.itemTemplate = TacticCards.Cell(templates, "Card", handSlot: false);
+        cells.itemTemplate.gameObject.SetActive(false);
+        cells.content = grid.gameObject;
+        PlayerTacticListView list = area.gameObject.AddComponent<PlayerTacticListView>();
+        list.m_Content = grid;
+        list.m_TacticList = cells;
+        list.m_ScrollRect = scroll;
+        PlayerAvailableTacticsDragAndDrop listDrag = area.gameObject.AddComponent<PlayerAvailableTacticsDragAndDrop>();
+        listDrag.m_PlayerAvailableTacticListView = list;
+        listDrag.m_PlayerHandView = hand;
+        listDrag.m_ScrollRect = scroll;
+        listDrag.m_GhostPrefab = Ghost(templates, "CardGhost", false);
+        // a card leaves the list by a drag up or down the screen; sideways or slanted gestures scroll
+        listDrag.m_RestrictStartDragOnAxis = false;
+        view.list = list;
+        view.listDragAndDrop = listDrag;
+
+        screen.gameObject.AddComponent<EquipDefaultTactic>();
+        view.m_SeenScript = screen.gameObject.AddComponent<SetTacticSlotsSeenScript>();
+        TacticUnlockedView unlocked = screen.gameObject.AddComponent<TacticUnlockedView>();
+        unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
+        view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
+        view.m_PlayerProfileViews = [screen, handRow, area];
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>The popup of the cards just unlocked: one card at a time with "Next".</summary>
+    private static RectTransform UnlockPopup(GameObject screen)
+    {
+        RectTransform root = UIBuilder.Rect(screen, "Unlocked").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
+        UnlockedTacticsAnimationView view = root.gameObject.AddComponent<UnlockedTacticsAnimationView>();
+        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_TITLE"), 1040f, null);
+        view.m_AppFlowView = popup;
+        Kit.Art(UIBuilder.Rect(popup.content.gameObject, "Rays").Stretch(-Theme.Margin, -Theme.Margin, 0f, 0f).gameObject, KitArt.BackgroundRays, "Glow").color =
+            Theme.WithAlpha(Theme.Accent, 0.25f);
+        RectTransform card = UIBuilder.Rect(popup.content.gameObject, "Card").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(420f, 560f),
+            new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
+        view.m_TacticClassView = TacticCards.Face(card.gameObject);
+        view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
+            "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        Kit.PrimaryButton(UIBuilder.Rect(popup.content.gameObject, "Next").BottomBar(Theme.MinTouch).gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"), view.OnClick);
+        // hidden until a card is to be shown, so it takes no touch meanwhile
+        popup.gameObject.SetActive(false);
+        return root;
+    }
+
+    private static Text Heading(GameObject parent, string titleId)
+    {
+        Kit.Label(parent, ShellText.Get(titleId), TextRole.Header, TextAnchor.MiddleLeft, "Title");
+        Text count = Kit.Label(parent, "", TextRole.Secondary, TextAnchor.MiddleRight, "Count");
+        return count;
+    }
+
+    /// <summary>The card left in place during a drag: it shows the cell's slot and takes no pointer.</summary>
+    private static RectTransform Ghost(GameObject parent, string name, bool handSlot)
+    {
+        RectTransform ghost = TacticCards.Cell(parent, name, handSlot);
+        CanvasGroup group = ghost.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        group.alpha = 0.5f;
+        ghost.gameObject.SetActive(false);
+        return ghost;
+    }
+
+    public void SetPlayerProfile(PlayerView? player)
+    {
+        if (hand)
+            hand!.m_SlotCount = Math.Max(1, TacticSlotRequirements.totalSlotCount);
+        UIHelpers.SetViewValue(m_PlayerProfileViews, player);
+        if (player is null)
+            return;
+        if (m_HandCount)
+            m_HandCount!.text = ShellText.Get("ID_TACTICS_HAND_SLOTS", player.inventory.tacticHandSize, TacticSlotRequirements.totalSlotCount);
+        if (m_CollectionCount)
+        {
+            var owned = new List<TacticInstance>();
+            player.inventory.GetAvailableTactics(owned, 1);
+            m_CollectionCount!.text = ShellText.Get("ID_TACTICS_COLLECTION_COUNT", owned.Sum(o => o.count).ToString(CultureInfo.InvariantCulture));
+        }
+        // the slots the player's level opened are no longer new once he has seen the hand
+        m_SeenScript?.SetTacticHandSlotSeen();
+    }
+}

@@ -1,0 +1,92 @@
+using DataModelView;
+using Platform;
+using Platform.UI;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// Shows the newly unlocked cards one at a time: each card shown is marked seen and leaves the queue; "Next" shows
+/// the following one, and the popup closes once the queue is empty. Cards shown only when owned are skipped.
+/// </summary>
+public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClass>?>
+{
+    public TacticClassView? m_TacticClassView;
+    public KitPopup? m_AppFlowView;
+    public Text? m_Remaining;
+    public int m_IndexTacticsClass;
+    public TacticClass? m_CurrentTacticClassDisplayed;
+
+    protected override void DoPerformUpdate()
+    {
+        if (!PersistentData.BootEnded || m_TacticClassView is null)
+            return;
+        if (m_Value is null)
+        {
+            Close();
+            return;
+        }
+        if (CheckifDestroy())
+            return;
+        SwitchValue();
+        RemoveValueFromList();
+        m_AppFlowView?.Show();
+    }
+
+    /// <summary>Bound to the popup's button.</summary>
+    public void OnClick()
+    {
+        if (CheckifDestroy())
+            return;
+        SwitchValue();
+        RemoveValueFromList();
+    }
+
+    /// <summary>Shows the next card of the queue (skipping the ones shown only when owned) and marks it seen.</summary>
+    public void SwitchValue()
+    {
+        m_CurrentTacticClassDisplayed = null;
+        while (m_Value is { Count: > 0 } queue && m_IndexTacticsClass < queue.Count)
+        {
+            TacticClass? next = queue[m_IndexTacticsClass];
+            if (next?._source is { showOnlyWhenPossessed: true })
+            {
+                queue.RemoveAt(m_IndexTacticsClass);
+                continue;
+            }
+            m_CurrentTacticClassDisplayed = next;
+            m_TacticClassView!.value = next;
+            break;
+        }
+        if (m_Remaining)
+            m_Remaining!.text = m_Value is { Count: > 1 } left ? ShellText.Get("ID_TACTICS_UNLOCKED_MORE", left.Count - 1) : "";
+        SetTacticClassSeen(m_CurrentTacticClassDisplayed);
+    }
+
+    public void RemoveValueFromList()
+    {
+        if (m_CurrentTacticClassDisplayed is not null)
+            m_Value?.Remove(m_CurrentTacticClassDisplayed);
+    }
+
+    /// <summary>Closes the popup when no card is left to show; whether it closed.</summary>
+    public bool CheckifDestroy()
+    {
+        if (m_Value is { Count: > 0 })
+            return false;
+        Close();
+        return true;
+    }
+
+    public static void SetTacticClassSeen(TacticClass? tacticClass)
+    {
+        if (tacticClass is not null && Game.gameState?.players.firstPlayer?.inventory is { } inventory && inventory.IsValid())
+            inventory.SetSeenTactic(TacticClass.Seen.Seen, tacticClass.tacticClassId);
+    }
+
+    private void Close()
+    {
+        if (m_AppFlowView is { isShown: true })
+            m_AppFlowView.Dismiss();
+    }
+}

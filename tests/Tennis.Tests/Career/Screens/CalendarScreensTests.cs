@@ -1,0 +1,223 @@
+using DataModel;
+using Platform;
+using Tennis.Tests.Progression;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The calendar's week rows, the details page and its points tab on a career with saved weeks.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class CalendarScreensTests : IDisposable
+{
+    private readonly CareerWorld m_World = new(npcCount: 100, playerRank: 50);
+    private readonly FakeRouter m_Router = new();
+    private readonly GameObject m_Root = new("Calendar");
+
+    public CalendarScreensTests()
+    {
+        ResetHandOver();
+        TestTexts.RegisterEnglish(new()
+        {
+            ["ID_CALENDAR_MAIN_ADD_PT"] = "+{0} pt", ["ID_CALENDAR_MAIN_ADD_PTS"] = "+{0} pts", ["ID_CALENDAR_MAIN_MINUS_PT"] = "-{0} pt",
+            ["ID_CALENDAR_MAIN_MINUS_PTS"] = "-{0} pts", ["ID_CALENDAR_MAIN_PT"] = "{0} pt", ["ID_CALENDAR_MAIN_PTS"] = "{0} pts",
+            ["ID_CALENDAR_NEXT_AVAILABLE"] = "opens in {0}", ["ID_CALENDAR_DETAILS_FINALS_RULE"] = "best {0}",
+        });
+    }
+
+    public void Dispose()
+    {
+        ResetHandOver();
+        QuenaroEngine.I18N.Unregister(null);
+        GameObject.DestroyImmediate(m_Root);
+        m_Router.Dispose();
+        m_World.Dispose();
+    }
+
+    private static void ResetHandOver()
+    {
+        PersistentData data = PersistentData.Instance;
+        (data.lastSeasonSeen, data.lastWeekSeen, data.m_TournamentsListToDetails, data.forceActualTournamentEnded) = (-1, -1, null, false);
+    }
+
+    private TournamentDefinition[] Season(int season) => m_World.tournaments.GetAllTournaments()![season - 1].CompletedDefinitions(m_World.tournaments);
+
+    /// <summary>The first open tournament of a week with no groups.</summary>
+    private TournamentDefinition KnockOut(int season) => Season(season).First(d => d.weekPlayable != 0 && d.groupCount == 0 && d.turnCount == 5 && d.weekNumber > 1);
+
+    /// <summary>A saved week in which the player played <paramref name="played"/> matches, the last one won or lost.</summary>
+    private TournamentCalendarSave Save(TournamentDefinition definition, int played, bool lastWon, params (int player, int npc)[] sets)
+    {
+        var save = new TournamentCalendarSave { seasonNumber = definition.seasonNumber, weekNumber = definition.weekNumber, tournamentDefinitionId = definition.tournamentDefinitionId };
+        for (int i = 0; i < played; i++)
+        {
+            var match = new TournamentMatchCalendarSave { player = m_World.player.id, npc = new PlayerProfileId { id = "npc" + (i + 1), type = ProfileType.NONPLAYABLE }, playerWon = i < played - 1 || lastWon };
+            foreach ((int p, int n) in sets)
+            {
+                match.playerScore.Add(p);
+                match.npcScore.Add(n);
+            }
+            save.playerTournamentMatchs.Add(match);
+        }
+        m_World.state.calendarTournaments.Add(save);
+        m_World.tournaments.InitializeSavedData(false);
+        return save;
+    }
+
+    private TournamentSimpleView Row() => TournamentSimpleView.Build(m_Root, 900f, null);
+
+    [Theory]
+    [InlineData(180, "+180 pts", true, false, false)]
+    [InlineData(1, "+1 pt", true, false, false)]
+    [InlineData(-10, "-10 pts", false, true, false)]
+    [InlineData(-1, "-1 pt", false, true, false)]
+    [InlineData(0, "0 pt", false, false, true)]
+    public void TheRowsPointsLineShowsOneIconAndTheSignedDifference(int delta, string text, bool won, bool lost, bool same)
+    {
+        TournamentSimpleView row = Row();
+
+        row.SetResult(delta);
+
+        Assert.Equal(text, row.m_PointsEarned!.text);
+        Assert.Equal((won, lost, same), (row.m_ImagePointsWon!.activeSelf, row.m_ImagePointsLost!.activeSelf, row.m_ImagePointsStatic!.activeSelf));
+    }
+
+    [Fact]
+    public void AFutureWeekShowsEachTournamentOnceAsALogo()
+    {
+        m_World.state.currentWeek = 2;
+        TournamentDefinition[] week = Season(1).Where(d => d.weekNumber == 20 && d.weekPlayable != 0).Take(2).ToArray();
+        TournamentSimpleView row = Row();
+        row.Reset();
+
+        foreach (TournamentDefinition definition in week.Append(week[0]))
+            row.SetTournament(definition, false);
+
+        Assert.Equal(week.Length, row.m_ThisWeekTournamentsNotPlayed.Count);
+        Assert.Equal(week.Length, row.m_ParentLogosOfTheWeek.Count(l => l.isSet));
+        Assert.Equal("", row.m_TournamentName!.text);
+        Assert.Contains("Available", row.triggers);
+        Assert.DoesNotContain("NotAvailable", row.triggers);
+    }
+
+    [Fact]
+    public void ALockedWeekSaysInWhichSeasonItsTournamentOpens()
+    {
+        // a tournament closed in seasons 1 and 2 that opens in season 3
+        TournamentDefinition locked = Season(1).First(d => d.weekPlayable != 0 && d.weekNumber == 20);
+        foreach (int season in new[] { 1, 2 })
+            Season(season).First(d => d.tournamentDefinitionId == locked.tournamentDefinitionId).weekPlayable = 0;
+        const int opens = 3;
+        TournamentSimpleView row = Row();
+        row.Reset();
+
+        row.SetTournament(locked, false);
+
+        Assert.Contains("NotAvailable", row.triggers);
+        Assert.Equal("opens in " + opens, row.m_TextNextUnlock!.text);
+    }
+
+    [Fact]
+    public void APlayedWeekShowsItsResultAndTappingItHandsTheTournamentOver()
+    {
+        TournamentDefinition definition = KnockOut(1);
+        Save(definition, 5, true);
+        m_World.state.currentWeek = definition.weekNumber + 1;
+        TournamentSimpleView row = Row();
+        row.Reset();
+
+        row.SetTournament(definition, false);
+        row.SendDatasToPersistant();
+
+        Assert.Contains("TournementEndedWon", row.triggers);
+        Assert.True(row.m_Trophy!.gameObject.activeSelf);
+        Assert.Equal([definition], PersistentData.Instance.m_TournamentsListToDetails!);
+        Assert.Equal((1, definition.weekNumber), (PersistentData.Instance.lastSeasonSeen, PersistentData.Instance.lastWeekSeen));
+    }
+
+    [Theory]
+    [InlineData(5, true, "LostTournament", new[] { 5, 4, 3, 2, 1 }, "WonTournament")]
+    [InlineData(3, false, "WonTournament", new[] { 3, 2, 1 }, "LostTournament")]
+    public void TheDetailsListTheMatchesLatestOnTopWithTheirRounds(int played, bool won, string absent, int[] rounds, string trigger)
+    {
+        TournamentDefinition definition = KnockOut(1);
+        Save(definition, played, won, (6, 3), (7, 6));
+        m_World.state.currentWeek = definition.weekNumber + 1;
+        PersistentData.Instance.m_TournamentsListToDetails = [definition];
+        CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(m_Root, "Details");
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+
+        List<CalendarTemplateMatchResult> shown = view.m_MatchResultDetails!.m_ContentTemplateMatch!.children
+            .Where(c => c.activeSelf).Select(c => c.GetComponent<CalendarTemplateMatchResult>()!).ToList();
+        Assert.Equal(rounds.Select(r => ShellText.Get("ID_TOURNAMENT_ROUNDNAME_5_" + r)), shown.Select(r => r.m_RoundPosition!.text));
+        Assert.Contains(trigger, view.triggers);
+        Assert.DoesNotContain(absent, view.triggers);
+        Assert.Equal(won, view.m_Trophy!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("#week(9)", 9)]
+    [InlineData("#week(0)", null)]
+    [InlineData("#week(x)", null)]
+    [InlineData("#week9", null)]
+    [InlineData(null, null)]
+    public void AWeekLinkNamesAWeekOfTheCurrentSeason(string? hash, int? week) => Assert.Equal(week, CalendarDetailsPageAppFlow.WeekOf(hash));
+
+    [Fact]
+    public void TieBreakEntriesAreLeftOutOfTheScore()
+    {
+        var match = new TournamentMatchCalendarSave { playerWon = false };
+        match.playerScore.AddRange([6, 3, 100007, 4]);
+        match.npcScore.AddRange([4, 6, 5, 6]);
+
+        Assert.Equal("4-6 6-3 6-4", CalendarTemplateMatchResult.ScoreText(match, "{0}-{1}"));
+    }
+
+    [Fact]
+    public void AWeekNotPlayedShowsItsLogosLastFirstAndWhetherItCouldBePlayed()
+    {
+        m_World.state.currentWeek = 2;
+        List<TournamentDefinition> week = Season(1).Where(d => d.weekNumber == 20).ToList();
+        PersistentData.Instance.m_TournamentsListToDetails = week;
+        PersistentData.Instance.lastSeasonSeen = 1;
+        CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(m_Root, "Details");
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+
+        CalendarNotAvailableDetails details = view.m_NotAvailableDetails!;
+        Assert.Equal(week.AsEnumerable().Reverse().Select(d => d.categoryId),
+            details.m_ListTournamentsLogo.Take(week.Count).Select(l => l.m_Cup!.art).Select(art => week.First(d => KitArt.Trophy(d.categoryId) == art).categoryId));
+        Assert.Contains(PlayerHelpers.IsPlayableWeek(week) ? "NANormalWeek" : "NALockedWeek", view.triggers);
+        Assert.False(view.m_Body!.activeSelf);
+    }
+
+    [Fact]
+    public void WithoutRulesTheFinalsTextSaysEightPlayers()
+    {
+        m_World.configuration.tournamentCategorySpecificRulesObject!.m_Definitions = [];
+
+        Assert.Equal("best 8", CalendarNotAvailableDetails.GetVODFinalsDescription("ID_CALENDAR_DETAILS_FINALS_RULE", "ID_TOURNAMENT_FINALS"));
+    }
+
+    [Theory]
+    [InlineData(12, 9, "(+3)", 90f)]
+    [InlineData(9, 12, "(-3)", -90f)]
+    public void TheRankLineShowsTheChangeWithItsArrowTurned(int before, int after, string text, float degrees)
+    {
+        TournamentDefinition definition = KnockOut(1);
+        Save(definition, 2, false);
+        // the rank before is the week's own log, the rank after the next playable week's
+        m_World.state.ranking.LogRankingWeekScore(m_World.player.id, 1, PlayerHelpers.GetPrevWeekJumpHole(1, definition.weekNumber), 500, 40);
+        m_World.state.ranking.LogRankingWeekScore(m_World.player.id, 1, definition.weekNumber, 600, before);
+        m_World.state.ranking.LogRankingWeekScore(m_World.player.id, 1, PlayerHelpers.GetNextWeekJumpHole(1, definition.weekNumber), 600, after);
+        CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(m_Root, "Details");
+        CalendarRankingPointsDetails points = view.m_RankingPointsDetails!;
+
+        points.SetRankingPointsDetails(null, definition, false);
+
+        Assert.Equal(text, points.m_RankVariationDelta!.text);
+        Assert.Equal((degrees + 360f) % 360f, points.m_RankVariationArrow!.rectTransform.localEulerAngles.Z, 0.01f);
+        Assert.False(points.m_NoRankVariationArrow!.gameObject.activeSelf);
+    }
+}

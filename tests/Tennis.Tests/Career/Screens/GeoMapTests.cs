@@ -1,0 +1,215 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.UI;
+using UI;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The home screen's geo map built as the game builds it, on a career behind the facades, frames stepped by the test.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class GeoMapTests : IDisposable
+{
+    private readonly ViewFixture m_Fixture = new();
+    private readonly CareerWorld m_World = new(npcCount: 200, playerRank: 100);
+    private readonly WorldMapFlowView m_View;
+
+    public GeoMapTests()
+    {
+        GameObject sections = UIBuilder.Canvas("Sections").gameObject;
+        GameObject popups = UIBuilder.Canvas("Popups").gameObject;
+        m_View = WorldMapScreens.BuildView(sections, popups);
+        m_View.gameObject.SetActive(true);
+    }
+
+    public void Dispose()
+    {
+        PersistentData.worldMapNeedToBeReloaded = false;
+        m_World.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private WeekTournamentGeoMap geo => m_View.m_WeekTournamentGeoMap!;
+
+    private IReadOnlyList<GameObject> markers => geo.m_GeoMapList!.instances;
+
+    private List<GameObject> ShowWeek(int week)
+    {
+        geo.seasonNumber = 1;
+        geo.weekNumber = week;
+        m_Fixture.frames.Step(2);
+        return markers.ToList();
+    }
+
+    [Fact]
+    public void TheWeeksTournamentsStandOnTheirCities()
+    {
+        List<GameObject> shown = ShowWeek(3);
+
+        Assert.Equal(Tournaments.GetTournaments(1, 3).Select(d => d.cityId), shown.Select(m => m.name));
+        RectTransform melbourne = shown.Single(m => m.name == "MELBOURNE").GetComponent<RectTransform>()!;
+        (float lon, float lat) = WorldMapCities.Locations["MELBOURNE"];
+        Assert.Equal(WorldMapCities.ToMap(lon, lat), melbourne.anchorMin);
+    }
+
+    [Fact]
+    public void TheSameWeekIsNotRebuiltUnlessTheReloadFlagAsksForIt()
+    {
+        List<GameObject> first = ShowWeek(3);
+        Assert.Equal(first, ShowWeek(3));
+
+        PersistentData.worldMapNeedToBeReloaded = true;
+        List<GameObject> reloaded = ShowWeek(3);
+
+        Assert.False(PersistentData.worldMapNeedToBeReloaded);
+        Assert.Equal(first.Count, reloaded.Count);
+        Assert.DoesNotContain(reloaded[0], first);
+    }
+
+    [Theory]
+    [InlineData(46, 5, false, "")]
+    [InlineData(46, 100, false, "JEDDAH")]
+    [InlineData(47, 5, false, "TURIN")]
+    [InlineData(47, 15, false, "")]
+    [InlineData(47, 5, true, "TURIN")]
+    public void AFinalsWeekShowsTheFinalsThePlayerIsQualifiedFor(int week, int rank, bool topMayPlayTheYoungFinals, string finalsCity)
+    {
+        m_World.player.gameplay.rank = rank;
+        m_World.player.personal.age = 19;
+        m_World.configuration.tournamentCategorySpecificRulesObject!.GetDefinition("ID_TOURNAMENT_FINALS_NEXTGEN")!.excludeOverallTopPlayers = !topMayPlayTheYoungFinals;
+
+        List<string> cities = ShowWeek(week).Select(m => m.name).ToList();
+
+        string[] finals = Tournaments.GetTournaments(1, week).Where(d => TournamentHeaderText.IsFinals(Tournaments.GetTournamentType(d.categoryId))).Select(d => d.cityId).ToArray();
+        Assert.Equal(finalsCity.Length == 0 ? [] : [finalsCity], cities.Intersect(finals));
+    }
+
+    [Fact]
+    public void MarkersOfTheWeeksChoiceOpenTheirStartPopup()
+    {
+        GameObject brisbane = ShowWeek(1).Single(m => m.name == "BRISBANE");
+        m_View.SetWorldMapSelectTournament();
+
+        Assert.Equal("tournament/show/ID_TOURNAMENT_BRISBANE", brisbane.GetComponentInChildren<QuenaroEngine.RouteButton>()!.URL);
+        Assert.True(brisbane.GetComponent<Animator>()!.GetBool("IsActive"));
+        Assert.False(brisbane.GetComponent<Animator>()!.GetBool("IsCurrent"));
+    }
+
+    [Theory]
+    [InlineData(120, 100, true)]
+    [InlineData(100, 100, false)]
+    [InlineData(0, 100, false)]
+    public void AMarkerIsForbiddenWhenThePlayerIsRankedBelowItsMinimum(int rank, int minimum, bool forbidden)
+    {
+        RankingEntry entry = m_World.state.ranking.GetRank(m_World.player.id)!;
+        if (rank == 0)
+            m_World.state.ranking.entries.Remove(entry);
+        else
+            entry.rank = rank;
+        Assert.Equal(forbidden, SimpleTournamentDefinitionViewModel.IsForbiddenByRank(minimum));
+    }
+
+    [Fact]
+    public void AForcedQuadrantIsAddedAndRemovedWithTheDefinition()
+    {
+        SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
+        var forced = new TournamentDefinition { tournamentDefinitionId = "ID_A", cityId = "PARIS", overridenQuadrant = 2 };
+
+        marker.data = forced;
+        marker.PerformUpdate();
+        Assert.Equal(2, marker.GetComponent<GeoMapPreventOverlapLayoutProperties>()!.overridenQuadrant);
+
+        marker.data = new TournamentDefinition { tournamentDefinitionId = "ID_B", cityId = "PARIS", overridenQuadrant = -1 };
+        marker.PerformUpdate();
+        m_Fixture.frames.Step();
+        Assert.Null(marker.GetComponent<GeoMapPreventOverlapLayoutProperties>());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.6f, 20f)]
+    [InlineData(0.9f, 50f)]
+    [InlineData(0.1f, -50f)]
+    public void LogosMoveWithTheScrollUpToFiftyUnits(float scroll, float offset)
+    {
+        GeoMapParallax parallax = geo.m_GeoMapList!.GetComponent<GeoMapParallax>()!;
+        (float staticOffset, float dynamicOffset) = GeoMapParallax.ClampedOffsets((scroll - parallax.m_InitialNormalizedPosition) * parallax.m_Parameter1, 0f, parallax.m_MaxOffest);
+        Assert.Equal(offset, staticOffset + dynamicOffset, 3);
+    }
+
+    [Fact]
+    public void ALogoGlidesToItsOffsetAndStopsThere()
+    {
+        SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
+        marker.SetTournamentLogoInitialPositions(Vector2.Zero);
+        marker.SetTournamentLogoParallaxedOffset(20f, 0f);
+
+        m_Fixture.frames.Step();
+        float first = marker.m_Ribbon!.anchoredPosition.X;
+        m_Fixture.frames.Step(200);
+
+        Assert.InRange(first, 20f * 0.06f, 20f * 0.07f);
+        Assert.True(marker.lerpEnded);
+        Assert.Equal(20f, marker.m_Ribbon.anchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(50f, 0.5f)]
+    [InlineData(150f, 0.3f)]
+    [InlineData(-60f, 0f)]
+    public void AnIndicatorShrinksWithTheDistanceBeyondTheBorder(float beyondRight, float size)
+    {
+        GeoMapOffscreenIndicatorsLayout layout = new GameObject("Arrows").AddComponent<GeoMapOffscreenIndicatorsLayout>();
+        RectTransform item = UIBuilder.Rect(UIBuilder.Canvas("Probe").gameObject, "Item");
+        RectTransform rect = UIBuilder.Rect(item.gameObject, "ItemRect");
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        rect.pivot = Vector2.Zero;
+        rect.sizeDelta = new Vector2(10f, 10f);
+        rect.position = new Vector3(DeviceInfo.screenWidth + beyondRight, 100f, 0f);
+        layout.SetItems(new Dictionary<GameObject, GameObject> { [item.gameObject] = new GameObject("Indicator") });
+
+        Assert.Equal(size, layout.SizeFromDistanceToScreenBorder(item.gameObject), 3);
+    }
+
+    /// <summary>A marker whose label's bottom-left corner stands at the screen point <paramref name="at"/>.</summary>
+    private static GameObject Label(GameObject canvas, string name, Vector2 at, float width = 300f)
+    {
+        RectTransform item = UIBuilder.Rect(canvas, name);
+        item.anchorMin = item.anchorMax = item.pivot = Vector2.Zero;
+        item.position = new Vector3(at, 0f);
+        RectTransform rect = UIBuilder.Rect(item.gameObject, "ItemRect");
+        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
+        rect.sizeDelta = new Vector2(width, 40f);
+        item.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController().AddParameter("Quadrant", AnimatorControllerParameterType.Int);
+        item.gameObject.GetComponent<Animator>()!.runtimeAnimatorController!.AddLayer().AddState("Idle");
+        return item.gameObject;
+    }
+
+    [Theory]
+    [InlineData(239f, 1)]
+    [InlineData(240f, 2)]
+    public void NeighboursWithinTheGroupSizeFormOneGroup(float apart, int groups)
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        // the group's size is in units of the reference canvas, which the screen scales
+        float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        layout.PreventItemOverlap([Label(canvas, "A", new Vector2(100f, 300f)), Label(canvas, "B", new Vector2(100f + apart * scale, 310f))], true);
+        Assert.Equal(groups, layout.FindGroupsOnScreen().Count);
+    }
+
+    [Fact]
+    public void ALabelLeavingTheRightEdgeMovesToTheLeftOfItsCity()
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        GameObject edge = Label(canvas, "Edge", new Vector2(DeviceInfo.screenWidth - 50f, 300f));
+        GameObject middle = Label(canvas, "Middle", new Vector2(100f, 600f));
+
+        layout.PreventItemOverlap([edge, middle], true);
+
+        Assert.Equal(3, edge.GetComponent<Animator>()!.GetInteger("Quadrant"));
+        Assert.Equal(0, middle.GetComponent<Animator>()!.GetInteger("Quadrant"));
+    }
+}

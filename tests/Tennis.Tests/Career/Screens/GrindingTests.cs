@@ -1,0 +1,179 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis.Tests.UI;
+using GrindingOpponent = Tennis.PersistentData.GrindingOpponent;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The practice opponents drawn from the saved seed, and the practice screens built as the game builds them.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class GrindingTests : IDisposable
+{
+    private readonly ViewFixture m_Fixture = new();
+    private readonly CareerWorld m_World = new(npcCount: 1000, playerRank: 500);
+    private readonly RouterImpl m_Router = new();
+    private readonly Recorder m_Sent = new();
+
+    public GrindingTests()
+    {
+        Router.Register(m_Router);
+        m_Router.Register(m_Sent, false);
+        m_World.state.grindingOpponentsSeed = 4242;
+        m_World.state.currentWeek = 10;
+        Reset();
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        Router.Unregister((IRouter?)null);
+        m_World.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private static void Reset()
+    {
+        PersistentData data = PersistentData.Instance;
+        data.GrindingPartners.Clear();
+        data.GrindingPlayerIndex = 0;
+        data.MustRefreshGrindingOpponents = false;
+        data.GrindingMatchStarted = false;
+    }
+
+    private sealed class Recorder : IRouteHandler
+    {
+        public readonly List<Request> requests = [];
+
+        public bool OnURL(Request request)
+        {
+            requests.Add(request);
+            return false;
+        }
+    }
+
+    private static List<GrindingOpponent> Draw()
+    {
+        PersistentData.Instance.MustRefreshGrindingOpponents = true;
+        GrindingOpponents.InitializeOpponents();
+        return PersistentData.Instance.GrindingPartners.ToList();
+    }
+
+    private static string Describe(GrindingOpponent o) => o.OpponentProfile!.id.id + "/" + o.TrainingSurfaceId + "/" + o.EnergyLossIndex;
+
+    [Fact]
+    public void TheSameSeedProposesTheSameOpponentsWeakestFirst()
+    {
+        List<GrindingOpponent> first = Draw();
+        List<GrindingOpponent> second = Draw();
+
+        Assert.Equal(GrindingOpponents.MaxOpponents, first.Count);
+        Assert.Equal(first.Select(Describe), second.Select(Describe));
+        List<int> ranks = first.Select(o => m_World.state.ranking.GetRank(o.OpponentProfile!.id)!.rank).ToList();
+        Assert.Equal(ranks.OrderDescending(), ranks);
+        Assert.Equal(ranks.Count, ranks.Distinct().Count());
+        Assert.DoesNotContain(500, ranks);
+    }
+
+    [Fact]
+    public void DrawingLeavesTheSharedGeneratorAlone()
+    {
+        GlobalRandom.InitState(7);
+        int expected = GlobalRandom.Range(0, 1_000_000);
+        GlobalRandom.InitState(7);
+
+        Draw();
+
+        Assert.Equal(expected, GlobalRandom.Range(0, 1_000_000));
+    }
+
+    [Fact]
+    public void ALockedSpecialMatchOffersOnlyOrdinaryMatches()
+    {
+        m_World.state.currentWeek = 2;
+        Assert.All(Draw(), o => Assert.Equal(0, o.EnergyLossIndex));
+    }
+
+    [Fact]
+    public void APlayedDealBecomesAnOrdinaryMatchUntilTheNextDraw()
+    {
+        List<GrindingOpponent> drawn = Draw();
+        int dealAt = drawn.FindIndex(o => o.EnergyLossIndex != 0);
+        Assert.True(dealAt >= 0, "the seed draws at least one deal");
+        m_World.state.grindingBestDealsUsed = 1 << dealAt;
+
+        GrindingOpponents.InitializeOpponents();
+
+        GrindingOpponent kept = PersistentData.Instance.GrindingPartners[dealAt];
+        Assert.Equal(0, kept.EnergyLossIndex);
+        Assert.Same(drawn[dealAt].OpponentProfile, kept.OpponentProfile);
+        Assert.Equal(drawn[dealAt].TrainingSurfaceId, kept.TrainingSurfaceId);
+    }
+
+    [Theory]
+    [InlineData(500, new int[0], 500)]
+    [InlineData(500, new[] { 500 }, 499)]
+    [InlineData(500, new[] { 500, 499 }, 501)]
+    [InlineData(1000, new[] { 1000 }, 999)]
+    [InlineData(1, new[] { 1, 2 }, 3)]
+    public void TheClosestFreeRankPrefersTheOneBelow(int wanted, int[] used, int expected)
+        => Assert.Equal(expected, GrindingOpponents.ClosestFreeRank(wanted, used.ToHashSet()));
+
+    [Fact]
+    public void NoFreeRankWithinNineteenGivesNone()
+    {
+        HashSet<int> used = Enumerable.Range(481, 39).ToHashSet();
+        Assert.Equal(0, GrindingOpponents.ClosestFreeRank(500, used));
+    }
+
+    [Fact]
+    public void StartPostsAPracticeMatchToThePreparation()
+    {
+        (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
+        details.Dispatch(new Request(GrindingScreens.DetailsRoute));
+        PersistentData.Instance.GrindingPlayerIndex = 2;
+
+        details.instance!.OnStartMatchButtonPressed();
+
+        Request sent = Assert.Single(m_Sent.requests);
+        Assert.Equal("/match/preparation", sent.url);
+        TournamentMatch match = sent.GetPost<TournamentMatch?>("match", null)!;
+        Assert.Equal([m_World.player.id.id, PersistentData.Instance.GrindingPartners[2].OpponentProfile!.id.id], match.participants.Select(p => p.profileId!.id));
+        Assert.True(PersistentData.Instance.GrindingMatchStarted);
+        Assert.Same(PersistentData.Instance.GrindingPartners[2], PersistentData.Instance.GetCurrentGrindingOpponent());
+    }
+
+    [Fact]
+    public void WithoutOpponentsTheDetailsSayWhyAndStartIsOff()
+    {
+        m_World.state.ranking.entries.Clear();
+        (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
+        PersistentData.Instance.MustRefreshGrindingOpponents = true;
+
+        details.Dispatch(new Request(GrindingScreens.DetailsRoute));
+        details.instance!.OnStartMatchButtonPressed();
+
+        Assert.Empty(PersistentData.Instance.GrindingPartners);
+        Assert.False(details.instance.m_StartButton!.interactable);
+        Assert.True(details.instance.m_EmptyState!.activeSelf);
+        Assert.Empty(m_Sent.requests);
+    }
+
+    [Fact]
+    public void ReturningFromAPracticeMatchShowsTheDetailsAtOnceOnlyThatTime()
+    {
+        (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
+
+        details.Dispatch(new Request(GrindingScreens.DetailsRoute).SetPost(GrindingDetailsAppFlow.SHOW_INSTANT_POST_KEY, true));
+        m_Fixture.frames.Step();
+        Animator animator = details.instance!.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER));
+        Assert.Equal(ScreenControllers.Show, details.instance.GetAnimatorTriggerPropertyShow());
+
+        details.Dispatch(new Request(GrindingScreens.DetailsRoute));
+        m_Fixture.frames.Step();
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(ScreenControllers.Show));
+    }
+}

@@ -1,0 +1,166 @@
+using DataModel;
+using Platform;
+using Tennis.Tests.Progression;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The ranking list's rows and centring, and the end of the week's narration.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class RankingAndNarrationTests : IDisposable
+{
+    private readonly CareerWorld m_World = new(npcCount: 1200, playerRank: 3);
+    private readonly FakeRouter m_Router = new();
+    private readonly GameObject m_Root = new("Screens");
+
+    public RankingAndNarrationTests() => Ranking.Register(new _Ranking.RankingImpl());
+
+    public void Dispose()
+    {
+        Ranking.Unregister(null);
+        PersistentData data = PersistentData.Instance;
+        (data.MustSkipNarration, data.ForceRetirement, data.lastRetirementSeason) = (false, false, 0);
+        data.SetRetiredIDs([], []);
+        GameObject.DestroyImmediate(m_Root);
+        m_Router.Dispose();
+        m_World.Dispose();
+    }
+
+    [Fact]
+    public void RowsCompareWithThePreviousPlayedWeekAndDefaultToNoChange()
+    {
+        m_World.state.currentSeason = 2;
+        m_World.state.currentWeek = 1;
+        (int season, int week) = RankingAppFlow.PreviousPlayedWeek(m_World.state);
+        Assert.Equal((1, Tournaments.GetSeasonMaxWeek(1)), (season, week));
+        RankingEntry entry = m_World.state.ranking.GetRank(10)!;
+        DataModel.PlayerProfile npc = m_World.state.playerProfileDB.GetPlayerProfile(entry.profileId)!;
+        m_World.state.ranking.LogRankingWeekScore(entry.profileId!, season, week, entry.score - 40, 13);
+
+        RankingAppFlow.RankingListData climbed = RankingAppFlow.Row(entry, npc, m_World.state.ranking.GetRankingWeekLogFor(entry.profileId!, season, week));
+        RankingAppFlow.RankingListData unchanged = RankingAppFlow.Row(entry, npc, null);
+
+        Assert.Equal((-3, 40, false), (climbed.rankDelta, climbed.scoreDelta, climbed.isHighlighted));
+        Assert.Equal((0, 0), (unchanged.rankDelta, unchanged.scoreDelta));
+        Assert.True(RankingAppFlow.Row(m_World.state.ranking.GetRank(3)!, m_World.player, null).isHighlighted);
+    }
+
+    [Fact]
+    public void TheListHoldsAThousandRowsAndOpensCentredOnThePlayer()
+    {
+        RankingAppFlowView view = RankingAppFlowView.Build(m_Root, "Ranking");
+        view.gameObject.SetActive(true);
+        for (int rank = 1; rank <= m_World.state.ranking.GetMaxRank(); rank++)
+        {
+            RankingEntry entry = m_World.state.ranking.GetRank(rank)!;
+            view.TryInsertAt(rank - 1, RankingAppFlow.Row(entry, m_World.state.playerProfileDB.GetPlayerProfile(entry.profileId)!, null));
+        }
+
+        view.TeleportTo(3);
+
+        Assert.Equal(1000, view.m_DataProvider!.GetDataCount());
+        // rank 3 in the middle of the rows in view: the list starts above its first row
+        Assert.Equal(3 - view.visibleRowCount / 2 - 1, view.m_DataProvider.startIndex);
+    }
+
+    [Theory]
+    [InlineData(2, false, "Even")]
+    [InlineData(3, false, "Odd")]
+    [InlineData(3, true, "Highlight")]
+    public void ARowsTriggerComesFromItsRankUnlessItIsThePlayers(int rank, bool own, string trigger)
+    {
+        RankingItemView row = new GameObject("Row", m_Root).AddComponent<RankingItemView>();
+
+        Assert.Equal(trigger, row.TriggerFor(new RankingAppFlow.RankingListData { rank = rank, isHighlighted = own }));
+    }
+
+    private sealed class IntTarget : global::UI.ValueViewBase<int>
+    {
+        protected override void DoPerformUpdate() { }
+    }
+
+    private sealed class BoolTarget : global::UI.ValueViewBase<bool>
+    {
+        protected override void DoPerformUpdate() { }
+    }
+
+    [Theory]
+    [InlineData(true, 12, 9, -3, true)]
+    [InlineData(false, 0, 0, 0, false)]
+    public void TheDeltaLogShowsRanksBeforeAndAfterOrZerosWithoutAValue(bool withValue, int before, int after, int delta, bool exists)
+    {
+        var view = new GameObject("Delta", m_Root).AddComponent<DataModelView.TournamentRankingDeltaLogView>();
+        Platform.UI.RectTransform Target<T>(string name) where T : Platform.Component, new()
+        {
+            var rect = new GameObject(name, m_Root).AddComponent<Platform.UI.RectTransform>();
+            rect.gameObject.AddComponent<T>();
+            return rect;
+        }
+        view.m_RankPreviousValue = Target<IntTarget>("Before");
+        view.m_RankNextValue = Target<IntTarget>("After");
+        view.m_RankDeltas = [Target<IntTarget>("Delta")];
+        view.m_DataExistBoolView = Target<BoolTarget>("Exists");
+
+        view.value = withValue ? new RankingChangesOnTournament { rankBeforeTournament = 12, rankAfterTournament = 9 } : null;
+        view.PerformUpdate();
+
+        Assert.Equal((before, after, delta), (view.m_RankPreviousValue.GetComponent<IntTarget>()!.value, view.m_RankNextValue.GetComponent<IntTarget>()!.value,
+            view.m_RankDeltas[0]!.GetComponent<IntTarget>()!.value));
+        Assert.Equal(exists, view.m_DataExistBoolView.GetComponent<BoolTarget>()!.value);
+    }
+
+    private CalendarNarrationView Narration()
+    {
+        CalendarNarrationView view = CalendarNarrationView.Build(m_Root, "Narration");
+        view.gameObject.SetActive(true);
+        return view;
+    }
+
+    [Fact]
+    public void MidSeasonTheSkippedNarrationGoesHomeOnce()
+    {
+        m_World.state.currentWeek = 10;
+        PersistentData.Instance.MustSkipNarration = true;
+        CalendarNarrationView view = Narration();
+
+        view.Initialize();
+        view.EndNarration();
+
+        Assert.Equal(["dispatch /home"], m_Router.sent);
+    }
+
+    [Fact]
+    public void ASeasonTurnRetiresNpcsOnceAndSavesThem()
+    {
+        m_World.state.currentSeason = 2;
+        m_World.state.currentWeek = 1;
+        foreach (DataModel.PlayerProfile npc in m_World.state.playerProfileDB.npcs)
+            npc.retirementAge = npc.personal.age + 10;
+        foreach (DataModel.PlayerProfile npc in m_World.state.playerProfileDB.npcs.Take(5))
+            npc.retirementAge = npc.personal.age;
+        DataModel.PlayerProfile staying = m_World.state.playerProfileDB.npcs[^1];
+        int ageBefore = staying.personal.age;
+
+        Narration().EndNarration();
+        Narration().EndNarration();
+
+        Assert.Equal(["dispatch /npcretirement", "dispatch /npcretirement"], m_Router.sent);
+        Assert.Equal(1, m_World.game.saveRequests);
+        Assert.Equal(2, PersistentData.Instance.lastRetirementSeason);
+        // the second narration of the same season ages nobody again
+        Assert.Equal(ageBefore + 1, staying.personal.age);
+    }
+
+    [Fact]
+    public void MidSeasonTheHighlightLeavesTheFinishedWeekForTheNextOne()
+    {
+        m_World.state.currentWeek = 10;
+        CalendarNarrationView view = Narration();
+
+        view.Initialize();
+
+        Assert.Contains("CleanHighlight", view.m_Weeks[0].triggers);
+        Assert.Contains("HighlightMoveBot", view.m_Weeks[1].triggers);
+        Assert.Equal(1, view.m_ActualWeekHighlighted);
+        Assert.All(view.m_Weeks.Skip(1).Where(r => r.m_ThisWeekTournamentsNotPlayed.Count > 0), r => Assert.True(r.dataIndex + 1 >= 10));
+    }
+}

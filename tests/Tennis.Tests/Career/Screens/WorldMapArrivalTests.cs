@@ -1,0 +1,165 @@
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis.Tests.UI;
+using Redirection = Tennis.WorldMapFlowView.WorldMapDisplayRedirection;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The home screen's arrivals: which queued popup opens, and the daily reward's day, streak and credit.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class WorldMapArrivalTests : IDisposable
+{
+    private readonly ViewFixture m_Fixture = new();
+    private readonly CareerWorld m_World = new(npcCount: 200, playerRank: 100);
+    private readonly RouterImpl m_Router = new();
+    private readonly Recorder m_Sent = new();
+    private readonly WorldMapFlowView m_View;
+
+    public WorldMapArrivalTests()
+    {
+        Router.Register(m_Router);
+        m_Router.Register(m_Sent, false);
+        m_View = new GameObject("WorldMap").AddComponent<WorldMapFlowView>();
+        m_World.state.currentWeek = 10;
+        PersistentData.LastServerTime = m_Fixture.now;
+    }
+
+    public void Dispose()
+    {
+        PersistentData.BackupPopupToShow = false;
+        PersistentData.LastServerTime = null;
+        Router.Unregister((IRouter?)null);
+        m_World.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private sealed class Recorder : IRouteHandler
+    {
+        public readonly List<string> urls = [];
+
+        public bool OnURL(Request request)
+        {
+            urls.Add(request.url);
+            return false;
+        }
+    }
+
+    /// <summary>The last reward taken on that local date; none due today.</summary>
+    private void LastRewardOn(DateTime localDate) => m_World.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { lastDayTicks = localDate.Ticks };
+
+    [Fact]
+    public void EachArrivalOpensTheFirstDuePopupByPriority()
+    {
+        PersistentData.BackupPopupToShow = true;
+        m_World.state.newUnlockedTournamentCategory = "ID_TOURNAMENT_250";
+
+        Assert.Equal(Redirection.BackupRestored, m_View.ChooseWorldMapRedirectionState());
+        PersistentData.BackupPopupToShow = false;
+        Assert.Equal(Redirection.NewCategoryUnlocked, m_View.ChooseWorldMapRedirectionState());
+        m_World.state.newUnlockedTournamentCategory = "";
+        Assert.Equal(Redirection.DailyReward, m_View.ChooseWorldMapRedirectionState());
+        Assert.Equal(2, m_View.numberOfPopupAboutToBeDisplayed);
+        Assert.Equal(Redirection.NormalWorldMapDisplay, m_View.ChooseWorldMapRedirectionState());
+        Assert.Equal(-1, m_View.numberOfPopupAboutToBeDisplayed);
+    }
+
+    [Fact]
+    public void TheDailyRewardIsCreditedSavedAndItsPopupOpenedOnce()
+    {
+        int coins = m_World.player.currency.softCurrency;
+
+        m_View.Show();
+        m_View.Show();
+
+        Assert.Equal([WorldMapFlowView.SponsorsRoute], m_Sent.urls);
+        Assert.True(m_World.player.currency.softCurrency > coins);
+        Assert.Equal(1, m_World.game.saveRequests);
+        Assert.False(m_World.state.dailyRewardsInfo!.mustDisplay);
+        Assert.Equal(1, m_View.nbTimeDisplayed);
+    }
+
+    [Theory]
+    [InlineData(14, true, false)]
+    [InlineData(22, true, true)]
+    [InlineData(13, false, false)]
+    public void TheEndOfCareerWarningComesOncePerSeasonOrEveryArrivalWhenForced(int season, bool first, bool again)
+    {
+        LastRewardOn(m_Fixture.now.ToLocalTime());
+        m_World.state.currentSeason = season;
+
+        Assert.Equal(first, m_View.ChooseWorldMapRedirectionState() == Redirection.EndOfCareer);
+        Assert.Equal(again, m_View.ChooseWorldMapRedirectionState() == Redirection.EndOfCareer);
+    }
+
+    [Theory]
+    [InlineData("2026-02-02 10:00", "2026-03-02 09:00", true)]
+    [InlineData("2026-03-02 01:00", "2026-03-02 09:00", false)]
+    [InlineData("2026-03-01 23:30", "2026-03-02 09:00", true)]
+    [InlineData("2026-03-03 08:00", "2026-03-02 09:00", false)]
+    public void ADayHasPassedOnADifferentCalendarDate(string last, string now, bool passed)
+    {
+        m_Fixture.now = DateTime.SpecifyKind(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local).ToUniversalTime();
+        PersistentData.LastServerTime = m_Fixture.now;
+        DateTime lastLocal = DateTime.Parse(last, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(passed, WorldMapDailyReward.IsOneDayElapsed(lastLocal.Ticks));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(19, true)]
+    [InlineData(21, false)]
+    public void TheDeviceClockCountsOnlyNearTheServersTime(int hoursAway, bool passed)
+    {
+        PersistentData.LastServerTime = hoursAway == 0 ? null : m_Fixture.now.AddHours(hoursAway);
+        Assert.Equal(passed, WorldMapDailyReward.IsOneDayElapsed(m_Fixture.now.ToLocalTime().AddDays(-1).Ticks));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 3)]
+    [InlineData(1, 4, 0)]
+    [InlineData(3, 3, 0)]
+    public void TheStreakGrowsWrapsAfterFiveDaysAndRestartsAfterAMissedDay(int daysAgo, int streak, int expected)
+    {
+        LastRewardOn(m_Fixture.now.ToLocalTime().AddDays(-daysAgo));
+        m_World.state.dailyRewardsInfo!.consecutiveDayCount = streak;
+
+        Assert.True(WorldMapDailyReward.NeedToDisplay());
+        Assert.Equal(expected, m_World.state.dailyRewardsInfo.consecutiveDayCount);
+    }
+
+    [Fact]
+    public void TheTacticsSeedDoesNotTouchTheSharedGenerator()
+    {
+        GlobalRandom.InitState(99);
+        float expected = GlobalRandom.value;
+        GlobalRandom.InitState(99);
+
+        Assert.True(WorldMapDailyReward.NeedToDisplay());
+
+        Assert.Equal(expected, GlobalRandom.value);
+    }
+
+    [Theory]
+    [InlineData(30, 150)]
+    [InlineData(10, 200)]
+    [InlineData(5, 200)]
+    [InlineData(80, 100)]
+    public void TheDaysAmountFollowsTheRankBetweenTwoAnchors(int rank, int coins)
+    {
+        var rewards = new DailyRewardsClassObject
+        {
+            m_Definitions = [Anchor(10, 200), Anchor(50, 100)],
+        };
+        Assert.Equal(coins, rewards.GetDailyRewardSc(0, rank));
+    }
+
+    private static DailyRewards Anchor(int rank, int coins)
+    {
+        var anchor = new DailyRewards { dailyRewardsRank = rank };
+        anchor.dailyRewardsSC.Add(coins);
+        anchor.dailyRewardsHC.Add(1);
+        return anchor;
+    }
+}

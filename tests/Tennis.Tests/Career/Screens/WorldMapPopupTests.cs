@@ -1,0 +1,142 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis.Tests.UI;
+
+namespace Tennis.Tests.Career.Screens;
+
+/// <summary>The start popup and the tournament definition it shows, on the home screen built as the game builds it.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class WorldMapPopupTests : IDisposable
+{
+    private readonly ViewFixture m_Fixture = new();
+    private readonly CareerWorld m_World = new(npcCount: 200, playerRank: 100);
+    private readonly RouterImpl m_Router = new();
+    private readonly List<string> m_Sent = [];
+    private readonly WorldMapFlowView m_View;
+    private readonly WorldMapFlow m_Flow;
+
+    public WorldMapPopupTests()
+    {
+        Router.Register(m_Router);
+        m_Router.Register(new Recorder(m_Sent), false);
+        m_View = WorldMapScreens.BuildView(UIBuilder.Canvas("Sections").gameObject, UIBuilder.Canvas("Popups").gameObject);
+        m_Flow = new GameObject("WorldMap").AddComponent<WorldMapFlow>();
+        m_View.owner = m_Flow;
+    }
+
+    public void Dispose()
+    {
+        Router.Unregister((IRouter?)null);
+        m_World.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private sealed class Recorder(List<string> sent) : IRouteHandler
+    {
+        public bool OnURL(Request request)
+        {
+            sent.Add(request.url);
+            return false;
+        }
+    }
+
+    private WorldMapStartTournamentPopupView Popup(TournamentDefinition definition)
+    {
+        m_View.StartPopupStartTournament(definition, m_World.player);
+        m_Fixture.frames.Step(2);
+        return m_View.m_StartTournamentPopup!;
+    }
+
+    [Fact]
+    public void PlayStartsTheTournamentAndOpensItsBracket()
+    {
+        WorldMapStartTournamentPopupView popup = Popup(Tournaments.GetTournaments(1, 1).First(d => d.cityId == "BRISBANE"));
+        Assert.True(popup.GetPlayButton()!.interactable);
+        Assert.Equal("", popup.m_RefusalText!.text);
+
+        popup.StartTournament();
+
+        Assert.Equal(["/tournament/bracket"], m_Sent);
+        Assert.Equal("ID_TOURNAMENT_BRISBANE", Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, m_World.state)?.definition?.tournamentDefinitionId);
+    }
+
+    [Fact]
+    public void ATournamentForbiddenByRankCannotBePlayed()
+    {
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 450;
+        WorldMapStartTournamentPopupView popup = Popup(Tournaments.GetTournaments(1, 1).First(d => d.cityId == "BRISBANE"));
+
+        Assert.False(popup.GetPlayButton()!.interactable);
+        Assert.Equal("ID_WORLDMAP_REFUSED_RANK", popup.m_RefusalText!.text);
+        popup.StartTournament();
+        Assert.Empty(m_Sent);
+    }
+
+    [Fact]
+    public void TheFinalsPreviewBothGroupsUnderTheirNames()
+    {
+        TournamentDefinition finals = Tournaments.GetTournaments(1, 47).First(d => d.groupCount > 0);
+        WorldMapStartTournamentPopupView popup = Popup(finals);
+
+        Assert.True(popup.m_GroupView!.activeSelf);
+        Assert.Equal(4, popup.m_GroupPlayers1!.text.Split('\n').Length);
+        Assert.Equal(4, popup.m_GroupPlayers2!.text.Split('\n').Length);
+        Assert.NotEqual(popup.m_GroupTitle1!.text, popup.m_GroupTitle2!.text);
+    }
+
+    [Fact]
+    public void WithoutTwoDrawnGroupsTheNamesFallBack()
+        => Assert.Equal(("TORVE", "QUENARO"), WorldMapStartTournamentPopupView.GroupNames(new Tournament()));
+
+    [Fact]
+    public void ATournamentWithoutGroupsShowsNoGroupTable()
+        => Assert.False(Popup(Tournaments.GetTournaments(1, 1)[0]).m_GroupView!.activeSelf);
+
+    [Theory]
+    [InlineData(150, 150, true)]
+    [InlineData(150, 149, false)]
+    [InlineData(0, 1, true)]
+    public void ThePlayerIsAllowedUpToTheMinimumRank(int rank, int minimum, bool allowed)
+        => Assert.Equal(allowed, TournamentDefinitionView.IsRankAboveMinimum(rank, minimum));
+
+    [Fact]
+    public void TheLocationNamesTheCityAndItsCountry()
+    {
+        var view = new GameObject("Definition").AddComponent<TournamentDefinitionView>();
+        view.m_TournamentLocationFormat = "{0}, {1}";
+        CityDefinition city = GameConfiguration.GetCity("BRISBANE")!;
+
+        Assert.Equal("ID_CITY_BRISBANE, ID_COUNTRY_AUS", view.GetLocation(city, GameConfiguration.GetCountryOfCity(city)));
+        Assert.Equal("", view.GetLocation(city, null));
+    }
+
+    [Fact]
+    public void ThePreviousWinnerComesFromTheFirstSeasonTableThenFromLastSeasonsLog()
+    {
+        DataModel.PlayerProfile configured = m_World.state.playerProfileDB.npcs[5];
+        configured.id.id = "NPC_0006";
+        Assert.Same(configured, TournamentDefinitionView.GetPreviousWinner("ID_TOURNAMENT_BRISBANE"));
+
+        m_World.state.currentSeason = 2;
+        m_World.state.tournamentLogsDB.AddWeekLog(1, 1, "ID_TOURNAMENT_BRISBANE", m_World.player.id.id);
+        Assert.Same(m_World.player, TournamentDefinitionView.GetPreviousWinner("ID_TOURNAMENT_BRISBANE"));
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, false, true, true)]
+    [InlineData(2, true, true, false)]
+    public void TheHallOfFameComesWithTheSecondCareerAndItsBadgeUntilSeen(int career, bool seen, bool button, bool badge)
+    {
+        m_World.state.currentCareer = career;
+        m_World.state.hallOfFameSeen = seen;
+
+        m_View.HallOfFameButtonManager();
+
+        Assert.Equal(button, m_View.m_HallOfFameButton!.activeSelf);
+        Assert.Equal(badge, m_View.m_HallOfFamePastille!.activeSelf);
+    }
+}

@@ -1,0 +1,122 @@
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class BankScreensTests : IDisposable
+{
+    private readonly BankFixture m_Bank = new();
+    private readonly FrameDriver m_Frames = new(0.25f);
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
+    private readonly BankScreens m_Screens;
+
+    public BankScreensTests()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_FORMAT_REMAINING"] = "{0}/{1} left this week" });
+        m_Screens = BankScreens.Build(m_Canvas.gameObject);
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
+        m_Bank.Dispose();
+    }
+
+    private static void Press(KitPopupAppFlowView popup, string label)
+        => popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == ShellText.Get(label)).onClick.Invoke();
+
+    [Fact]
+    public void The_page_shows_the_configured_sections_and_each_chest_in_its_state()
+    {
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(2);
+
+        Assert.True(m_Screens.page.isShown);
+        // gems, offers (not on sale), chests, coins, energy, extras
+        Assert.Equal([0, 5, 1, 2, 4], m_Screens.page.placedCategories);
+        Assert.Equal(0, m_Screens.page.activeCategory);
+        Assert.Equal(
+            [("ID_BANK_CHEST_SILVER", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_GOLD", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_PLATINUM", ChestStateInBank.LOCKED_RANK)],
+            m_Screens.page.chestTiles.Select(t => (t.chestId, t.state)));
+
+        BankManager.Instance.Dismiss();
+        m_Frames.Step(4);
+        Assert.False(m_Screens.page.isShown);
+    }
+
+    [Fact]
+    public void Gems_are_credited_only_when_the_test_purchase_is_confirmed()
+    {
+        BankManager.Instance.RequestPurchase("ID_HC_PACK_2");
+        Assert.True(m_Screens.store.gameObject.activeSelf);
+        Press(m_Screens.store, "ID_PROGRESSION_CANCEL");
+        Assert.Equal(0, m_Bank.inventory.hardCurrency);
+
+        BankManager.Instance.RequestPurchase("ID_HC_PACK_2");
+        Press(m_Screens.store, "ID_STORE_TEST_CONFIRM");
+
+        Assert.Equal(550, m_Bank.inventory.hardCurrency);
+        Assert.Equal(4.99f, m_Bank.player.state.amountPaidInApp, 3);
+    }
+
+    [Fact]
+    public void A_trade_asks_first_and_a_short_balance_opens_the_missing_currency_popup()
+    {
+        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        Assert.False(m_Screens.confirm.gameObject.activeSelf);
+        Assert.True(m_Screens.notEnough.gameObject.activeSelf);
+
+        m_Bank.inventory.CreditHC(100);
+        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        Assert.True(m_Screens.confirm.gameObject.activeSelf);
+        Assert.Equal(0, m_Bank.inventory.softCurrency);
+        Press(m_Screens.confirm, "ID_BANK_BUY");
+
+        Assert.Equal(5000, m_Bank.inventory.softCurrency);
+        Assert.Equal(80, m_Bank.inventory.hardCurrency);
+    }
+
+    [Fact]
+    public void Buying_a_bank_chest_plays_its_reveal_to_the_recap()
+    {
+        m_Bank.inventory.CreditHC(1000);
+        BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
+        m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID("ID_BANK_CHEST_SILVER")!, "");
+        Press(m_Screens.confirmChest, "ID_BANK_CHEST_BUY");
+
+        Assert.True(m_Screens.reveal.isShown);
+        Assert.Equal(ChestInstanceEarningsAnimation.Steps.ChestAppear, m_Screens.reveal.steps.currentStep);
+        for (int i = 0; i < 20 && m_Screens.reveal.steps.currentStep != ChestInstanceEarningsAnimation.Steps.Recap; i++)
+            m_Screens.reveal.steps.ShowNext();
+        Assert.Equal(ChestInstanceEarningsAnimation.Steps.Recap, m_Screens.reveal.steps.currentStep);
+
+        m_Screens.reveal.steps.ShowNext();
+        m_Frames.Step(4);
+        Assert.False(m_Screens.reveal.isShown);
+        // still buyable this week: the confirmation stays for another purchase
+        Assert.True(m_Screens.confirmChest.gameObject.activeSelf);
+        Assert.Equal("2/3 left this week", m_Screens.page.chestTiles[0].stateText);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_topmost_bank_screen_and_the_bank_holds_it_back_from_the_quit_popup()
+    {
+        m_Bank.inventory.CreditHC(100);
+        BankManager.Instance.OpenBank(1, AppAnalytics.ScreenName.Header);
+        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        Assert.True(BankManager.Instance.BankMainPageIsActive());
+
+        m_Screens.Back();
+        m_Frames.Step(4);
+        Assert.False(m_Screens.confirm.gameObject.activeSelf);
+        Assert.True(m_Screens.page.isShown);
+
+        m_Screens.Back();
+        m_Frames.Step(4);
+        Assert.False(BankManager.Instance.BankMainPageIsActive());
+        Assert.Equal(0, m_Bank.inventory.softCurrency);
+    }
+}

@@ -1,0 +1,172 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Career;
+using UI;
+
+namespace Tennis.Tests.Progression;
+
+/// <summary>The player's profile: its frozen snapshot, the back road, the titles per category and the statistics panels.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class PlayerProfileTests : IDisposable
+{
+    private readonly CareerWorld m_World = new(npcCount: 50, playerRank: 20);
+    private readonly FakeRouter m_Router = new();
+    private readonly GameObject m_Root = new("Profile");
+
+    public void Dispose()
+    {
+        PersistentData.Instance.playerInfosToDisplay = null;
+        QuenaroEngine.I18N.Unregister(null);
+        GameObject.DestroyImmediate(m_Root);
+        m_Router.Dispose();
+        m_World.Dispose();
+    }
+
+    private TournamentDefinition First(string categoryId)
+        => m_World.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.tournaments).First(d => d.categoryId == categoryId && d.weekPlayable != 0);
+
+    private TournamentCalendarSave Won(TournamentDefinition definition)
+    {
+        var save = new TournamentCalendarSave { seasonNumber = 1, weekNumber = definition.weekNumber, tournamentDefinitionId = definition.tournamentDefinitionId };
+        for (int i = 0; i < PlayerHelpers.GetGroupMatchesPerPlayer(definition) + definition.turnCount; i++)
+            save.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { player = m_World.player.id, npc = new PlayerProfileId { id = "npc1", type = ProfileType.NONPLAYABLE }, playerWon = true });
+        return save;
+    }
+
+    [Fact]
+    public void TheSnapshotKeepsItsOwnCopyOfTheCareer()
+    {
+        TournamentDefinition futures = First("ID_TOURNAMENT_FUTURES");
+        m_World.state.calendarTournaments.Add(Won(futures));
+
+        PlayerProfileInfos snapshot = PlayerProfileInfos.OfRunningCareer();
+        m_World.state.calendarTournaments.Add(Won(futures));
+        m_World.state.calendarTournaments[0].playerTournamentMatchs.Clear();
+        m_World.player.personal.firstName = "Changed";
+
+        Assert.Single(snapshot.listTournamentDone);
+        Assert.NotEmpty(snapshot.listTournamentDone[0].playerTournamentMatchs);
+        Assert.NotEqual("Changed", snapshot.playerProfile!.personal.firstName);
+        Assert.Equal(m_World.state.careerHistory.Count, snapshot.careerNumber);
+    }
+
+    [Theory]
+    [InlineData(true, "dispatch /home/halloffame")]
+    [InlineData(false, "dispatch /home")]
+    public void BackLeadsToTheHallOfFameForAPastCareerAndHomeForTheRunningOne(bool pastCareer, string sent)
+    {
+        var flow = new GameObject("Flow", m_Root).AddComponent<PlayerProfileAppFlow>();
+        PlayerProfileAppFlowView.Build(m_Root, "View");
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Profile/View";
+        if (pastCareer)
+            PersistentData.Instance.playerInfosToDisplay = new PlayerProfileInfos([], m_World.player, null, null, [], 3, 12, 40f, [1000, 800], 0);
+
+        flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route));
+        flow.instance!.OnClickBack();
+
+        Assert.Equal(sent, m_Router.sent[^1]);
+        Assert.Null(PersistentData.Instance.playerInfosToDisplay);
+        Assert.Equal(!pastCareer, flow.instance.m_ObjectsToDeactivateIfHallOfFame.All(o => o.activeSelf));
+    }
+
+    [Fact]
+    public void BothFinalsCountOnOneRowAndTheTotalCountsEveryTitle()
+    {
+        var titles = new GameObject("Titles", m_Root).AddComponent<PlayerProfileTitlesWonManager>();
+        GameObject rows = new("Rows", m_Root);
+        titles.m_RowFactory = () => PlayerProfileCategoryItem.Build(rows, "Row", 1);
+        TournamentDefinition finals = First("ID_TOURNAMENT_FINALS"), nextGen = First("ID_TOURNAMENT_FINALS_NEXTGEN"), futures = First("ID_TOURNAMENT_FUTURES");
+
+        titles.SetPlayerProfileTitlesWonInformations([Won(finals), Won(nextGen), Won(futures), Won(futures)], 0);
+
+        (List<TournamentCategory> categories, Dictionary<string, int> rowOf) = PlayerProfileTitlesWonManager.Categories();
+        Assert.Equal(rowOf["ID_TOURNAMENT_FINALS"], rowOf["ID_TOURNAMENT_FINALS_NEXTGEN"]);
+        Assert.DoesNotContain(categories, c => c.tournamentCategoryId == "ID_TOURNAMENT_FINALS_NEXTGEN");
+        Assert.Equal(4, titles.m_NbTotalTrophiesWon);
+        Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FINALS"]].count);
+        // a row with room for one cup still counts both titles
+        Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FUTURES"]].count);
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(1000, 0f)]
+    [InlineData(100, 0.9009009f)]
+    [InlineData(900, 0.1001001f)]
+    public void RankOneIsAtTheTopAndRankAThousandAtTheBottom(int rank, float height)
+        => Assert.Equal(height, RankEvolutionDisplayer.GetPercentageFromRank(rank), 0.00001f);
+
+    [Fact]
+    public void ACareerWithoutTournamentsIsFlatAtAThousandWithOneMarkedPoint()
+    {
+        RankEvolutionDisplayer.Point[] points = RankEvolutionDisplayer.GraphPoints([], 7, [1000], true, [52]);
+
+        Assert.Equal(8, points.Length);
+        Assert.Equal(new RankEvolutionDisplayer.Point(1000, true), points[0]);
+        Assert.Single(points, p => p.marked);
+    }
+
+    [Fact]
+    public void SeasonSeparatorsSitAfterTheWeeksOfTheSeasonsBefore()
+    {
+        int[] lengths = [52, 40, 45];
+
+        Assert.Equal([0f, 52f * 5f, 92f * 5f], new[] { 1, 2, 3 }.Select(s => RankEvolutionDisplayer.SeparatorX(s, lengths, 5f)));
+    }
+
+    [Fact]
+    public void WinRatiosShareTheBarsOverAllMatchesAndTheTextsOverTheSurfacesOwn()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_PLAYER_PROFILE_WIN_RATIO_PERCENT_DISPLAY"] = "{0} ({1}%)" });
+        var ratios = new GameObject("Ratios", m_Root).AddComponent<PlayerProfileWinRatioManager>();
+        var clay = new PlayerProfileWinRatioManager.Column
+        {
+            bar = UIBuilder.Rect(m_Root, "Bar"), imageWin = UIBuilder.Rect(m_Root, "Win"), imageLose = UIBuilder.Rect(m_Root, "Lose"),
+            textWin = Kit.Label(m_Root, ""), textLose = Kit.Label(m_Root, ""),
+        };
+        clay.bar.sizeDelta = new System.Numerics.Vector2(10f, 200f);
+        ratios.m_Columns.Add(clay);
+        TournamentDefinition onClay = m_World.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.tournaments).First(d => d.surfaceId == "id_SURFACE_CLAY");
+        TournamentDefinition onGrass = m_World.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.tournaments).First(d => d.surfaceId == "id_SURFACE_GRASS");
+        var claySave = new TournamentCalendarSave { seasonNumber = 1, tournamentDefinitionId = onClay.tournamentDefinitionId };
+        foreach (bool won in new[] { true, true, true, false })
+            claySave.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { playerWon = won });
+        var grassSave = new TournamentCalendarSave { seasonNumber = 1, tournamentDefinitionId = onGrass.tournamentDefinitionId };
+        grassSave.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { playerWon = false });
+
+        ratios.SetPlayerWinInformations(null, [claySave, grassSave], m_World.player, 1, 10, 0);
+
+        Assert.Equal((120f, 40f), (clay.imageWin.sizeDelta.Y, clay.imageLose.sizeDelta.Y));
+        Assert.Contains("75.0", clay.textWin.text);
+        Assert.Contains("25.0", clay.textLose.text);
+        Assert.Equal((3, 2), (ratios.GetRatioByType(PlayerProfileWinRatioManager.RatioType.Total)!.m_WinRatio, ratios.GetRatioByType(PlayerProfileWinRatioManager.RatioType.Total)!.m_LoseRatio));
+    }
+
+    [Fact]
+    public void MatchAveragesCountAMissingFaultAsZeroAndUndoTheSummarysScaling()
+    {
+        var stats = new GameObject("Stats", m_Root).AddComponent<PlayerProfileTennisStatsManager>();
+
+        stats.InitStats([new MatchFactsStats { acesPlayer = 4, doubleFaultsPlayer = float.NaN }, new MatchFactsStats { acesPlayer = 8, doubleFaultsPlayer = 2f }]);
+        Assert.Equal((6f, 1f), (stats.m_MatchFactsPlayerProfile.aces, stats.m_MatchFactsPlayerProfile.doubleFaults));
+
+        stats.InitStats([new MatchFactsStats { isHistory = true, acesPlayer = 5500 }]);
+        Assert.Equal(5.5f, stats.m_MatchFactsPlayerProfile.aces, 0.001f);
+    }
+
+    [Fact]
+    public void TheOpponentMetMostComesFirstAndSpareRowsHide()
+    {
+        var faced = new GameObject("Faced", m_Root).AddComponent<PlayerProfileMostFacedManager>();
+        for (int i = 0; i < 3; i++)
+            faced.m_MostSeenOpponentViews.Add(MostSeenOpponentView.Build(m_Root, "Row" + i));
+        DataModel.PlayerProfile Npc(int n) => m_World.state.playerProfileDB.GetPlayerProfile("npc" + n, ProfileType.NONPLAYABLE)!;
+
+        faced.SetPlayerMostFacedInformations([new GameState.MostFacedOpponent { opponent = Npc(1), nbWin = 1 }, new GameState.MostFacedOpponent { opponent = Npc(2), nbWin = 3 }]);
+
+        Assert.Equal([true, true, false], faced.m_MostSeenOpponentViews.Select(r => r.gameObject.activeSelf));
+        Assert.Equal(PlayerHelpers.GetFullShortName(Npc(2).personal, true), faced.m_MostSeenOpponentViews[0].m_PlayerName!.text);
+    }
+}

@@ -1,0 +1,212 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Reasons = DataModelView.PlayerProfile.Inventory.TacticCanBuyHandSlot.Reasons;
+
+namespace Tennis.Tests.Progression;
+
+/// <summary>Buying hand slots, the details popup's count and price, selling duplicates and crafting.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class TacticTradesTests : IDisposable
+{
+    private readonly TacticsFixture m_Fixture = new();
+    private readonly FakeRouter m_Router = new();
+
+    public void Dispose()
+    {
+        m_Router.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private int saves => m_Fixture.inner.game.saveRequests;
+
+    [Theory]
+    [InlineData(5, 1200, "", 4, 200)]
+    [InlineData(5, 900, "forward " + TacticsScreens.NotEnoughSCRoute, 3, 900)]
+    [InlineData(4, 5000, "forward " + TacticsScreens.SlotRoute, 3, 5000)]
+    public void ASlotIsBoughtOnlyWithNoReasonAndAnyRefusalIsExplained(int level, int coins, string refusal, int handSize, int coinsLeft)
+    {
+        m_Fixture.player.currency.experienceLevel = level;
+        m_Fixture.player.currency.softCurrency = coins;
+        var shell = new GameObject("Shell");
+        shell.SetActive(false);
+        TacticsAppFlow flow = TacticsScreens.Build(shell, UIBuilder.Canvas("Sections").gameObject, UIBuilder.Canvas("Popups").gameObject);
+        int before = saves;
+
+        // the check posted is stale on purpose: the purchase checks again
+        flow.m_ModularAppFlow!.Dispatch(new Request(TacticsScreens.BuySlotActionRoute)
+            .SetPost(TacticsScreens.CanBuyKey, new DataModelView.PlayerProfile.Inventory.TacticCanBuyHandSlot { slotIndex = 3 }));
+
+        Assert.Equal(handSize, m_Fixture.player.inventory.numberOfCardSlots);
+        Assert.Equal(coinsLeft, m_Fixture.player.currency.softCurrency);
+        Assert.Equal(refusal.Length == 0 ? ["forward #back(0)"] : [refusal], m_Router.sent);
+        Assert.Equal(refusal.Length == 0 ? before + 1 : before, saves);
+        if (refusal.EndsWith(TacticsScreens.SlotRoute, StringComparison.Ordinal))
+        {
+            var explained = m_Router.last!.GetPost<DataModelView.PlayerProfile.Inventory.TacticCanBuyHandSlot?>(TacticsScreens.CanBuyKey)!;
+            Assert.Equal(Reasons.NotEnoughXPLevel, explained.reasons);
+            Assert.Equal((5, 4), (explained.requiredXPLevel, explained.playerXPLevel));
+            Assert.Single(TacticHandSlotPopupAppFlowView.ReasonLines(explained));
+        }
+    }
+
+    [Fact]
+    public void ThePriceFreezesWhenBoughtWithBarelyEnoughCoins()
+    {
+        m_Fixture.player.currency.softCurrency = 1500;
+        var canvas = UIBuilder.Canvas("C");
+        var view = new GameObject("Price", canvas.gameObject).AddComponent<DataModelView.TacticCanBuyHandSlotView>();
+        view.m_RequiredSC = Kit.Label(view.gameObject, "");
+        view.value = m_Fixture.inventory.CanBuyTacticHandSlotAt(3);
+        m_Fixture.inner.frames.Step(1);
+        Assert.Equal("EnoughSC", view.lastColorTrigger);
+
+        view.SlotBought();
+        m_Fixture.inventory.DebitSC(1000);
+        Assert.True(view.colourFrozen);
+        Assert.Equal("EnoughSC", view.lastColorTrigger);
+        view.value = m_Fixture.inventory.CanBuyTacticHandSlotAt(4);
+        m_Fixture.inner.frames.Step(1);
+        Assert.False(view.colourFrozen);
+        Assert.Equal("NotEnoughSC", view.lastColorTrigger);
+    }
+
+    [Theory]
+    [InlineData(300, 2000, EffectTypes.SC)]
+    [InlineData(50, 1500, EffectTypes.SC)]
+    [InlineData(1, 100, EffectTypes.HC)]
+    [InlineData(800, 1000, EffectTypes.SC)]
+    [InlineData(100, 3000, EffectTypes.SC)]
+    public void ADuplicatesPriceFollowsTheRankBetweenRowsRounded(int rank, int price, EffectTypes currency)
+        => Assert.Equal(new MoneyForSellingTactics(price, currency), TacticsFixture.WorkedExamplePrices("A").GetSellingTacticsReward("A", rank));
+
+    [Theory]
+    [InlineData(1, new int[0])]
+    [InlineData(2, new[] { 1 })]
+    [InlineData(11, new[] { 1, 5, 10 })]
+    public void TheSellButtonsFollowTheCopiesHeld(int owned, int[] counts)
+        => Assert.Equal(counts, m_Fixture.inner.configuration.m_MultipleTacticSelling!.GetSellableTactics(owned));
+
+    private TacticsDetailsPopupAppFlowView Details(string id)
+    {
+        TacticsDetailsPopupAppFlowView view = TacticsDetailsPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Details");
+        view.SetTacticCardClass(m_Fixture.cards.Single(c => c.matchTacticCardClassId == id));
+        view.Show();
+        return view;
+    }
+
+    [Theory]
+    [InlineData("A", 3, true, true)]
+    [InlineData("L", 3, true, false)]
+    [InlineData("B", 0, false, false)]
+    public void TheDetailsShowTheCopiesAndSellOnlyAnUnlockedCardHeld(string id, int copies, bool countShown, bool sellShown)
+    {
+        m_Fixture.Own(id, copies);
+        m_Fixture.player.gameplay.rank = 300;
+        TacticsDetailsPopupAppFlowView view = Details(id);
+
+        Assert.Equal(countShown, view.m_NumberOfTacticsObjects[0]!.activeSelf);
+        Assert.Equal(sellShown, view.m_TacticsSellingButton!.activeSelf);
+        if (sellShown)
+        {
+            Assert.Equal(ShellText.Get("ID_TACTICS_AMMOUNT_TACTIC_DETAILS", 3), view.m_NumberOfTactics[0]!.text);
+            Assert.Equal("2000", view.m_TacticSellingValue!.m_MoneyText!.text);
+        }
+    }
+
+    [Fact]
+    public void ACardThatSellsForNothingHasNoSellButton()
+    {
+        m_Fixture.inner.configuration.m_DuplicateTacticSellingObject = TacticsFixture.WorkedExamplePrices("B");
+        m_Fixture.Own("A", 3);
+        Assert.False(Details("A").m_TacticsSellingButton!.activeSelf);
+    }
+
+    private TacticSellingAppFlowView Selling(string id)
+    {
+        TacticSellingAppFlowView view = TacticSellingAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Selling");
+        view.SetTacticCardClass(m_Fixture.cards.Single(c => c.matchTacticCardClassId == id));
+        view.Show();
+        return view;
+    }
+
+    [Fact]
+    public void SellingAllCopiesOfAnEquippedCardCreditsThemAndEmptiesItsSlot()
+    {
+        m_Fixture.Own("A", 6);
+        m_Fixture.Hand("A", "B");
+        m_Fixture.player.gameplay.rank = 300;
+        m_Fixture.player.currency.softCurrency = 100;
+        TacticSellingAppFlowView view = Selling("A");
+        Assert.Equal([1, 5], view.buttons.Where(b => b.gameObject.activeSelf).Select(b => b.m_NumberOfTactics));
+        int before = saves;
+
+        view.buttons[1].OnSellThisAmmount();
+        view.buttons[0].OnSellThisAmmount();
+
+        Assert.Equal(1, m_Fixture.inventory.GetManagedTacticNumber("A"));
+        Assert.Equal(100 + 5 * 2000, m_Fixture.player.currency.softCurrency);
+        Assert.Equal(before + 1, saves);
+        Assert.Equal(["A", "B"], m_Fixture.hand);
+
+        view.Show();
+        Assert.Empty(view.buttons.Where(b => b.gameObject.activeSelf));
+        view.OnClickSell(1, new MoneyForSellingTactics(2000, EffectTypes.SC), 1);
+        Assert.Equal(0, m_Fixture.inventory.GetManagedTacticNumber("A"));
+        Assert.Equal(["", "B", ""], m_Fixture.hand);
+    }
+
+    private TacticsCraftingAppFlowView Crafting(string id)
+    {
+        TacticsCraftingAppFlowView view = TacticsCraftingAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Crafting");
+        view.SetTacticCardClass(m_Fixture.cards.Single(c => c.matchTacticCardClassId == id));
+        view.Show();
+        return view;
+    }
+
+    [Fact]
+    public void CraftingConsumesTheCopiesAndCreditsANewTarget()
+    {
+        m_Fixture.Own("A", 3);
+        m_Fixture.Hand("A");
+        TacticsCraftingAppFlowView view = Crafting("A");
+        Assert.True(view.m_craftButtonAvailable!.activeSelf);
+        int before = saves;
+
+        view.OnCraftingButtonPressed();
+
+        Assert.Equal(0, m_Fixture.inventory.GetManagedTacticNumber("A"));
+        Assert.Equal(1, m_Fixture.inventory.GetManagedTacticNumber("B"));
+        Assert.Equal(["", "", ""], m_Fixture.hand);
+        Assert.Equal(before + 1, saves);
+        Assert.True(view.m_mergingIsRunning);
+        view.OnTacticMergeAnimationFinished();
+        Assert.False(view.m_mergingIsRunning);
+        Assert.True(view.m_craftButtonUnavailable!.activeSelf);
+        view.OnTacticMergeAnimationFinished();
+        Assert.Equal(-1, view.m_currentMergeAnimations);
+    }
+
+    [Theory]
+    [InlineData("UNKNOWN", 1, 3)]
+    [InlineData("B", 0, 3)]
+    [InlineData("B", 1, 2)]
+    public void AnUnusableRuleOrTooFewCopiesCraftNothing(string target, int output, int copies)
+    {
+        TacticsCraftingDefinition rule = m_Fixture.inner.configuration.m_tacticsCraftingDefinitionObject!.m_Definitions[0];
+        rule.targetTacticId = target;
+        rule.outputNumber = output;
+        m_Fixture.Own("A", copies);
+        TacticsCraftingAppFlowView view = Crafting("A");
+        int before = saves;
+
+        view.OnCraftingButtonPressed();
+
+        Assert.Equal(copies, m_Fixture.inventory.GetManagedTacticNumber("A"));
+        Assert.Equal(0, m_Fixture.inventory.GetManagedTacticNumber("B"));
+        Assert.Equal(before, saves);
+        Assert.False(view.m_craftButtonAvailable!.activeSelf);
+    }
+}
