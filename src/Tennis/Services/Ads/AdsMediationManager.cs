@@ -50,8 +50,6 @@ public sealed partial class AdsMediationManager
     private readonly IAdsMediationSdk m_Sdk;
 
     private bool m_ShowAdAfterConsentPopup;
-    private bool m_RewardedVideoAvailability;
-    private bool m_InterstitialAvailable;
     private string m_placementNameForAdUnit = "unknown";
     private bool m_AdUnitLaunch;
     private bool m_AdUnitVideoCompleted;
@@ -156,7 +154,7 @@ public sealed partial class AdsMediationManager
 
     // ---- rewarded videos
 
-    public bool RewardVideoAvailable() => m_RewardedVideoAvailability = m_Sdk.IsRewardedVideoAvailable();
+    public bool RewardVideoAvailable() => m_Sdk.IsRewardedVideoAvailable();
 
     /// <summary>Shows a rewarded video of the placement, after the consent popup when one is due; false when none is ready.</summary>
     public bool LaunchRewardedVideoPlacement(string placementName)
@@ -250,7 +248,7 @@ public sealed partial class AdsMediationManager
 
     // ---- interstitials
 
-    public bool InterstitialAvailable() => m_InterstitialAvailable = m_Sdk.IsInterstitialReady();
+    public bool InterstitialAvailable() => m_Sdk.IsInterstitialReady();
 
     public bool IsInterstitialCapped(string placementName) => m_Sdk.IsInterstitialCapped(placementName);
 

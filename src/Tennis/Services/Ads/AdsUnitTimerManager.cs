@@ -339,8 +339,6 @@ public sealed class AdsUnitTimerManager
             TestDeviceLog("none ready, loading one");
             return;
         }
-        SaveTimer(type, false);
-        SaveTimer(AdsUnitType.AllInter, false);
         AdsUnitSegmentation? segment = timer.SegmentationConfig;
         AppAnalytics.interstitialDisplayed(type.ToString(), segment?.segmentationID ?? PlayerHelpers.UnknownText);
         GameState.AdsUnitData data = state.adsUnitData!;
