@@ -30,7 +30,7 @@ public static class GameShell
     /// <summary>Build index of the match screens' scene, after the main menu's.</summary>
     private const int MatchSceneIndex = 3;
 
-    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40;
+    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40, AdvertsOrder = 50;
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
@@ -140,6 +140,7 @@ public static class GameShell
 
         MainMenuFrameView.Build(frameCanvas);
         SaveFailingBanner.Build(UIBuilder.Canvas("Notices", NoticesOrder).gameObject);
+        AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);
 
         var shell = new GameObject("AppShell");
         shell.SetActive(false);

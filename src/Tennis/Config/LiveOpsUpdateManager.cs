@@ -430,6 +430,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         BankManager.Instance.ApplySpecialCoach();
         SpecialOfferManager.Instance.Initialize();
         PushNotificationManager.Instance.Initialize();
+        AdsUnitTimerManager.Create().LoadFromSave();
         InGameEventsManager.Initialize();
         LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
         if (Game.currentGameState is not null)

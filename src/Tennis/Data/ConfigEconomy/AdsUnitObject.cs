@@ -10,6 +10,13 @@ public sealed class AdsUnitObject
     public AdsUnitSegmentationObject? m_AdsUnitSegmentation { get; set; }
     public AdsUnitCurrencyGrantedObject? m_AdsUnitCurrencyGranted { get; set; }
 
+    public AdsUnitConfig? GetConfigVideos(AdsUnitType type) => Array.Find(m_AdsUnitConfigVideos?.m_Definitions ?? [], d => d?.idField == type);
+
+    public AdsUnitSkipTime? GetConfigSkipTime(AdsUnitType type) => Array.Find(m_AdsUnitSkipTime?.m_Definitions ?? [], d => d?.idField == type);
+
+    public AdsUnitCurrencyGranted? GetConfigCurrencyGranted(AdsUnitType type)
+        => Array.Find(m_AdsUnitCurrencyGranted?.m_Definitions ?? [], d => d?.idField == type);
+
     /// <summary>Whether a segmentation entry of that segment activates the ads-unit type.</summary>
     public bool SegmentationIsActive(string? segmentId, AdsUnitType type)
         => Array.Exists(m_AdsUnitSegmentation?.m_Definitions ?? [], d => d.idField == type && d.segmentationID == segmentId);

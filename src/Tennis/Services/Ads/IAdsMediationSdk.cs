@@ -1,0 +1,25 @@
+namespace Tennis;
+
+/// <summary>
+/// The ads mediation service as the game uses it. Answers arrive through the events, on the main thread.
+/// </summary>
+public interface IAdsMediationSdk
+{
+    bool IsRewardedVideoAvailable();
+    void ShowRewardedVideo(string placementName);
+    bool IsInterstitialReady();
+    bool IsInterstitialCapped(string placementName);
+    void LoadInterstitial();
+    void ShowInterstitial();
+    void SetConsent(bool consent);
+    void SetMetaData(string key, string value);
+    void OnApplicationPause(bool paused);
+
+    /// <summary>The rewarded video earned its reward.</summary>
+    event Action? rewarded;
+    /// <summary>The rewarded video closed, rewarded or not.</summary>
+    event Action? closed;
+    /// <summary>The rewarded video could not be shown: the error text.</summary>
+    event Action<string>? showFailed;
+    event Action? interstitialClosed;
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis.Tests.PlayerModel;
+using Xunit;
+
+namespace Tennis.Tests.Services.Ads;
+
+/// <summary>The ad-consent popup's rule, the TCF purpose strings, the attribution key and the rewarded-video flow.</summary>
+public sealed class AdsConsentTests : IDisposable
+{
+    private readonly PlayerFixture m_Fixture = new();
+    private readonly List<bool> m_AdsUnitEvents = new();
+    private readonly Action<bool> m_OnAdsUnit;
+
+    public AdsConsentTests()
+    {
+        PersistentData.m_AdvertisingId = "ad-1";
+        m_OnAdsUnit = skipped => m_AdsUnitEvents.Add(skipped);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_ADS_UNIT, m_OnAdsUnit);
+    }
+
+    private void Popups(bool atLaunch, bool firstVideo)
+        => m_Fixture.configuration.m_GDPRPopupsObject = new GDPRPopupsObject
+        {
+            m_Definitions =
+            [
+                new GDPRPopups(), new GDPRPopups(),
+                new GDPRPopups { gdprPopupEnable = atLaunch }, new GDPRPopups { gdprPopupEnable = firstVideo },
+            ],
+        };
+
+    private static void Answered(int value, string advertisingId, DateTime? acceptedOn)
+    {
+        Preferences.SetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue, value);
+        Preferences.SetString(AdsMediationManager.m_PlayerPrefsKey_AdConsentAdvertisingId, advertisingId);
+        if (acceptedOn is { } date)
+            Preferences.SetString(AdsMediationManager.m_PlayerPrefsKey_LastTimeGdprConsentKey, date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(1, "ad-1", 179, false)]
+    [InlineData(1, "ad-1", 181, true)]
+    [InlineData(0, "ad-1", 900, false)]    // a refusal is not asked again
+    [InlineData(0, "ad-2", 10, true)]      // the advertising id changed: the answer is dropped
+    public void The_launch_popup_asks_again_after_180_days_or_a_new_advertising_id(int value, string id, int daysAgo, bool shown)
+    {
+        Popups(atLaunch: true, firstVideo: false);
+        Answered(value, id, SystemClock.Now.Date.AddDays(-daysAgo));
+
+        AdsMediationManager manager = AdsMediationManager.Create(new LocalAdsMediationSdk());
+
+        Assert.Equal(shown, manager.ConsentPopupShown);
+    }
+
+    [Fact]
+    public void The_first_video_popup_waits_for_the_answer_then_plays_the_video()
+    {
+        Popups(atLaunch: false, firstVideo: true);
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        Assert.False(manager.ConsentPopupShown);
+
+        manager.LaunchAdUnitRewardedVideo(AdsMediationManager.PlacementName.BankHC);
+        Assert.True(manager.ConsentPopupShown);
+        Assert.Null(sdk.showing);
+
+        manager.OnSubmitConsentPopup(true);
+        Assert.Equal("RV-BankHC", sdk.showing?.placement);
+        Assert.Equal(1, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue));
+        Assert.Equal("ad-1", Preferences.GetString(AdsMediationManager.m_PlayerPrefsKey_AdConsentAdvertisingId));
+    }
+
+    [Theory]
+    [InlineData("1111111111", "", true, true)]
+    [InlineData("1011111111", "", false, true)]   // purpose 2 has neither consent nor legitimate interest
+    [InlineData("1011111111", "0100000000", true, true)]
+    [InlineData("111", "", false, false)]          // too short for purpose 4
+    [InlineData("1111110111", "0000001000", true, true)]
+    public void TCF_purpose_strings_give_the_two_consents(string consents, string interests, bool personalization, bool userData)
+    {
+        Preferences.SetString("IABTCF_PurposeConsents", consents);
+        Preferences.SetString("IABTCF_PurposeLegitimateInterests", interests);
+        AdsMediationManager.ConsentManagementStatus = AdsMediationManager.TCFConsentData.TCFConsentStatus.Required;
+
+        AdsMediationManager.TCFConsentData data = AdsMediationManager.ReadConsentData();
+
+        Assert.Equal(personalization, data.AdPersonalization);
+        Assert.Equal(userData, data.AdUserData);
+        AdsMediationManager.ConsentManagementStatus = AdsMediationManager.TCFConsentData.TCFConsentStatus.NotRequired;
+        Assert.True(AdsMediationManager.ReadConsentData().AdPersonalization);
+    }
+
+    [Theory]
+    [InlineData("Organic", "organic")]
+    [InlineData("Off-Facebook Installs", "offFacebookInstalls")]
+    [InlineData("Some Network", "Some Network")]
+    [InlineData("", "unknown")]
+    [InlineData(null, "unknown")]
+    public void The_attribution_network_maps_to_its_key(string? network, string expected)
+        => Assert.Equal(expected, AdsMediationManager.GetAttributionSource(network));
+
+    [Theory]
+    [InlineData(LocalAdsMediationSdk.Mode.Watch, false)]
+    [InlineData(LocalAdsMediationSdk.Mode.Skip, true)]
+    [InlineData(LocalAdsMediationSdk.Mode.Fail, true)]
+    [InlineData(LocalAdsMediationSdk.Mode.Unavailable, true)]
+    public void An_ad_unit_video_ends_in_one_event_saying_whether_it_was_skipped(LocalAdsMediationSdk.Mode mode, bool skipped)
+    {
+        var sdk = new LocalAdsMediationSdk { mode = mode };
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+
+        manager.LaunchAdUnitRewardedVideo(AdsMediationManager.PlacementName.BankSC);
+        for (int frame = 0; frame < 200 && manager.AdUnitLaunched; frame++)
+        {
+            sdk.Tick(0.1f);
+            manager.Update(0.1f);
+        }
+
+        Assert.Equal([skipped], m_AdsUnitEvents);
+        Assert.False(manager.AdUnitLaunched);
+    }
+
+    [Fact]
+    public void A_video_closed_early_counts_as_skipped_once_the_grace_time_has_passed()
+    {
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        manager.LaunchAdUnitRewardedVideo((AdsMediationManager.PlacementName)7);
+        Assert.Equal("unknown", sdk.showing?.placement);
+
+        sdk.CloseNow();          // closed before the end: no reward yet
+        manager.Update(1.5f);
+        Assert.Empty(m_AdsUnitEvents);
+        manager.Update(0.6f);
+
+        Assert.Equal([true], m_AdsUnitEvents);
+    }
+
+    public void Dispose()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_ADS_UNIT, m_OnAdsUnit);
+        PersistentData.m_AdvertisingId = "";
+        m_Fixture.Dispose();
+    }
+}

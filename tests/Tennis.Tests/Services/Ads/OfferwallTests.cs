@@ -1,0 +1,127 @@
+using DataModel;
+using Tennis.Tests.PlayerModel;
+using Xunit;
+
+namespace Tennis.Tests.Services.Ads;
+
+/// <summary>The offerwall's campaign windows, their maximum by rank, the button and its loading time-out.</summary>
+public sealed class OfferwallTests : IDisposable
+{
+    private readonly PlayerFixture m_Fixture = new();
+    private readonly OfferwallCampaign m_Campaign;
+
+    public OfferwallTests()
+    {
+        m_Fixture.now = new DateTime(2030, 5, 10, 12, 0, 0, DateTimeKind.Local).ToUniversalTime();
+        PersistentData.Instance.InternetAvailability = true;
+        m_Fixture.player.gameplay.rank = 300;
+        m_Campaign = new OfferwallCampaign
+        {
+            offerWallCampaignID = "ow-1",
+            startDate = new DateTime(2030, 5, 9, 11, 30, 0).ToOADate(),
+            timeDuration = 3600,
+            recurrency = 86400,
+        };
+        foreach ((int rank, int max) in new[] { (1000, 50), (100, 100), (10, 200) })
+            m_Campaign.maxToBeCollected.Add(new MaxCollectOfferwallPerRank { rank = rank, max = max });
+        m_Fixture.configuration.m_OfferwallCampaignObject = new OfferwallCampaignObject { m_Definitions = [m_Campaign] };
+    }
+
+    private void At(int day, int hour, int minute) => m_Fixture.now = new DateTime(2030, 5, day, hour, minute, 0, DateTimeKind.Local).ToUniversalTime();
+
+    [Theory]
+    [InlineData(10, 11, 29, false)]
+    [InlineData(10, 11, 30, true)]
+    [InlineData(10, 12, 30, true)]
+    [InlineData(10, 12, 31, false)]
+    [InlineData(11, 12, 0, true)]     // the next day's window
+    [InlineData(9, 11, 0, false)]     // before the first start, even for a recurring campaign
+    [InlineData(8, 11, 45, false)]
+    public void A_recurring_campaign_runs_one_hour_from_each_days_start(int day, int hour, int minute, bool running)
+    {
+        At(day, hour, minute);
+
+        Assert.Equal(running, OfferWallManager.IsThisCampaignAvailable(m_Campaign));
+    }
+
+    [Fact]
+    public void A_campaign_waits_for_its_career_point()
+    {
+        At(10, 12, 0);
+        m_Campaign.seasonMinimumNumber = 2;
+
+        Assert.False(OfferWallManager.IsThisCampaignAvailable(m_Campaign));
+        m_Fixture.state.currentSeason = 2;
+        Assert.True(OfferWallManager.IsThisCampaignAvailable(m_Campaign));
+    }
+
+    [Theory]
+    [InlineData(300, 50)]
+    [InlineData(100, 100)]
+    [InlineData(50, 100)]
+    [InlineData(5, 200)]
+    [InlineData(2000, -1)]
+    public void The_maximum_is_that_of_the_closest_entry_at_or_above_the_rank(int rank, int max)
+    {
+        m_Fixture.player.gameplay.rank = rank;
+
+        Assert.Equal(max, OfferWallManager.GetOfferwallMax(m_Campaign));
+    }
+
+    [Fact]
+    public void The_button_shows_progress_and_a_new_window_starts_at_zero()
+    {
+        At(10, 12, 0);
+        var button = new OfferWallDisplay();
+        button.UpdateDisplay();
+        Assert.Equal(OfferWallDisplay.State.InProgress, button.state);
+
+        OfferWallManager.Instance.OnSCGained(30);
+        button.UpdateDisplay();
+        Assert.Equal((30, 50), (button.progress!.currentCollected, button.progress.maxCollected));
+        Assert.Equal(0.6f, button.fill, 3);
+        OfferWallManager.Instance.OnSCGained(30);
+        button.UpdateDisplay();
+        Assert.Equal(OfferWallDisplay.State.Maxed, button.state);
+        Assert.Equal(1f, button.fill);
+
+        At(11, 12, 0);
+        button.UpdateDisplay();
+        Assert.Equal(0, button.progress!.currentCollected);
+
+        At(11, 14, 0);
+        button.UpdateDisplay();
+        Assert.Equal(OfferWallDisplay.State.Hidden, button.state);
+    }
+
+    [Fact]
+    public void A_credit_below_one_changes_nothing()
+    {
+        int soft = m_Fixture.view.inventory.softCurrency;
+
+        OfferWallManager.Instance.OnSCGained(0);
+
+        Assert.Equal(soft, m_Fixture.view.inventory.softCurrency);
+        Assert.True(m_Fixture.Logged("No SC Gained !"));
+    }
+
+    [Fact]
+    public void A_loading_that_never_opens_shows_the_error_after_15_seconds()
+    {
+        At(10, 12, 0);
+        var button = new OfferWallDisplay();
+        button.UpdateDisplay();
+        button.OnClickShowOfferwall();
+        Assert.True(button.coverShown);
+
+        button.Update(14.9f);
+        Assert.False(button.errorShown);
+        button.Update(0.2f);
+        Assert.True(button.errorShown);
+
+        button.ClosePopupError();
+        Assert.False(button.coverShown);
+    }
+
+    public void Dispose() => m_Fixture.Dispose();
+}
