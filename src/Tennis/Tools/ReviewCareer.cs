@@ -66,6 +66,12 @@ public static class ReviewCareer
                 PlayWeek(state, played, true, out _);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
+            // a player past his first week answered the advert-consent question at his first launch (declined here)
+            if (target != SeasonTime.Origin)
+            {
+                AdsMediationManager.StoreConsentAnswer(false);
+                Preferences.Save();
+            }
             PlatformLog.Info($"ReviewCareer> Seed {seed}: a career at season {state.currentSeason}, week {state.currentWeek}, rank {state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank}, saved as {saveId}.");
             return true;
         }

@@ -53,6 +53,17 @@ public sealed class ReviewCareerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 4, true)]
+    public void APlayerPastHisFirstWeekHasAnsweredTheAdvertConsent(int season, int week, bool answered)
+    {
+        Assert.True(ReviewCareer.Write(5, new SeasonTime(season, week), SaveId));
+
+        Preferences.Reload();
+        Assert.Equal(answered, Preferences.HasKey(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue));
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     [InlineData(1, 53)]

@@ -132,12 +132,18 @@ public sealed partial class AdsMediationManager
 
     public void HideConsentPopup() => ConsentPopupShown = false;
 
+    /// <summary>Keeps the player's answer for the current advertising id; the next launch asks again only when the id changed.</summary>
+    public static void StoreConsentAnswer(bool accepted)
+    {
+        Preferences.SetString(m_PlayerPrefsKey_AdConsentAdvertisingId, PersistentData.m_AdvertisingId);
+        Preferences.SetInt(m_PlayerPrefsKey_AdConsentValue, accepted ? 1 : 0);
+    }
+
     /// <summary>The popup's accept and decline buttons.</summary>
     public void OnSubmitConsentPopup(bool accepted)
     {
         HideConsentPopup();
-        Preferences.SetString(m_PlayerPrefsKey_AdConsentAdvertisingId, PersistentData.m_AdvertisingId);
-        Preferences.SetInt(m_PlayerPrefsKey_AdConsentValue, accepted ? 1 : 0);
+        StoreConsentAnswer(accepted);
         Preferences.SetInt(m_PlayerPrefsKey_ConsentPopupAnalyticsSent, 0);
         Preferences.Save();
         m_Sdk.SetConsent(accepted);

@@ -24,6 +24,8 @@ public sealed class WorldMapArrivalTests : IDisposable
         m_View = new GameObject("WorldMap").AddComponent<WorldMapFlowView>();
         m_World.state.currentWeek = 10;
         PersistentData.LastServerTime = m_Fixture.now;
+        // a match record left by an earlier test's match would hold the arrival back for its recovery
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
     }
 
     public void Dispose()
