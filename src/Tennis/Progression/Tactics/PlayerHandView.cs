@@ -20,11 +20,9 @@ public sealed class PlayerHandView : ValueViewBase<PlayerView?>, IValueView<Data
     public int m_SlotCount = 4;
     public bool m_HideTactics;
 
-    private readonly List<RectTransform> m_Instances = new();
-    private readonly List<Action<RectTransform>> m_OnInstanceCreated = new();
-    private readonly List<Action<RectTransform>> m_OnInstanceDestroyed = new();
+    private readonly CardCells m_Cells = new();
 
-    public IReadOnlyList<RectTransform> instances => m_Instances;
+    public IReadOnlyList<RectTransform> instances => m_Cells.cells;
 
     DataModel.PlayerProfile? IValueView<DataModel.PlayerProfile?>.value
     {
@@ -36,21 +34,13 @@ public sealed class PlayerHandView : ValueViewBase<PlayerView?>, IValueView<Data
         }
     }
 
-    public void AddListenerToInstanceCreate(Action<RectTransform> listener)
-    {
-        m_OnInstanceCreated.Add(listener);
-        m_Instances.ForEach(listener);
-    }
+    public void AddListenerToInstanceCreate(Action<RectTransform> listener) => m_Cells.AddListenerToInstanceCreate(listener);
 
-    public void RemoveListenerToInstanceCreate(Action<RectTransform> listener) => m_OnInstanceCreated.Remove(listener);
+    public void RemoveListenerToInstanceCreate(Action<RectTransform> listener) => m_Cells.RemoveListenerToInstanceCreate(listener);
 
-    public void AddListenerToInstanceDestroy(Action<RectTransform> listener) => m_OnInstanceDestroyed.Add(listener);
+    public void AddListenerToInstanceDestroy(Action<RectTransform> listener) => m_Cells.AddListenerToInstanceDestroy(listener);
 
-    public void RemoveListenerToInstanceDestroy(Action<RectTransform> listener)
-    {
-        m_OnInstanceDestroyed.Remove(listener);
-        m_Instances.ForEach(listener);
-    }
+    public void RemoveListenerToInstanceDestroy(Action<RectTransform> listener) => m_Cells.RemoveListenerToInstanceDestroy(listener);
 
     /// <summary>The cells of the hand, slot 0 first.</summary>
     public static List<TacticSlot> Cells(PlayerView? player, int slotCount, bool hideTactics)
@@ -89,37 +79,36 @@ public sealed class PlayerHandView : ValueViewBase<PlayerView?>, IValueView<Data
     {
         SyncInstances();
         List<TacticSlot> cells = Cells(m_Value, m_SlotCount, m_HideTactics);
-        for (int i = 0; i < m_Instances.Count && i < cells.Count; i++)
-            PlayerTacticListView.ShowCell(m_Instances[i], cells[i], "Item: " + i);
+        for (int i = 0; i < m_Cells.cells.Count && i < cells.Count; i++)
+            PlayerTacticListView.ShowCell(m_Cells.cells[i], cells[i], "Item: " + i);
     }
 
     private void SyncInstances()
     {
-        if (m_Instances.Count == m_SlotCount && m_Instances.TrueForAll(i => i))
+        if (m_Cells.cells.Count == m_SlotCount && m_Cells.cells.TrueForAll(i => i))
             return;
         if (m_Content)
         {
-            m_Instances.Clear();
+            m_Cells.cells.Clear();
             foreach (GameObject child in m_Content!.gameObject.children)
             {
                 if (child != m_Template?.gameObject && child.GetComponent<IValueView<TacticSlot?>>() is not null && child.GetComponent<RectTransform>() is { } cell)
-                    m_Instances.Add(cell);
+                    m_Cells.cells.Add(cell);
             }
         }
         if (!m_Template || !m_Content)
             return;
-        while (m_Instances.Count < m_SlotCount)
+        while (m_Cells.cells.Count < m_SlotCount)
         {
             RectTransform cell = GameObject.Instantiate(m_Template!.gameObject, m_Content!.gameObject, false).GetComponent<RectTransform>()!;
             cell.gameObject.SetActive(true);
-            m_OnInstanceCreated.ForEach(listener => listener(cell));
-            m_Instances.Add(cell);
+            m_Cells.Add(cell);
         }
-        while (m_Instances.Count > m_SlotCount)
+        while (m_Cells.cells.Count > m_SlotCount)
         {
-            RectTransform surplus = m_Instances[0];
-            m_Instances.RemoveAt(0);
-            m_OnInstanceDestroyed.ForEach(listener => listener(surplus));
+            RectTransform surplus = m_Cells.cells[0];
+            m_Cells.cells.RemoveAt(0);
+            m_Cells.Dropped(surplus);
             GameObject.Destroy(surplus.gameObject);
         }
     }

@@ -33,14 +33,12 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
     public bool m_DisplayAllNoLocked;
     public ScrollRect? m_ScrollRect;
 
-    private readonly List<RectTransform> m_Instances = new();
-    private readonly List<Action<RectTransform>> m_OnInstanceCreate = new();
-    private readonly List<Action<RectTransform>> m_OnInstanceDestroyed = new();
+    private readonly CardCells m_Cells = new();
     private bool m_Subscribed;
     private Routine? m_AllTacticsRoutine;
     private bool m_AllTacticsRunning;
 
-    public IReadOnlyList<RectTransform> instances => m_Instances;
+    public IReadOnlyList<RectTransform> instances => m_Cells.cells;
 
     /// <summary>Whether the catalogue is still being filled.</summary>
     public bool isFilling => m_AllTacticsRunning;
@@ -55,21 +53,13 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
         }
     }
 
-    public void AddListenerToInstanceCreate(Action<RectTransform> listener)
-    {
-        m_OnInstanceCreate.Add(listener);
-        m_Instances.ForEach(listener);
-    }
+    public void AddListenerToInstanceCreate(Action<RectTransform> listener) => m_Cells.AddListenerToInstanceCreate(listener);
 
-    public void RemoveListenerToInstanceCreate(Action<RectTransform> listener) => m_OnInstanceCreate.Remove(listener);
+    public void RemoveListenerToInstanceCreate(Action<RectTransform> listener) => m_Cells.RemoveListenerToInstanceCreate(listener);
 
-    public void AddListenerToInstanceDestroy(Action<RectTransform> listener) => m_OnInstanceDestroyed.Add(listener);
+    public void AddListenerToInstanceDestroy(Action<RectTransform> listener) => m_Cells.AddListenerToInstanceDestroy(listener);
 
-    public void RemoveListenerToInstanceDestroy(Action<RectTransform> listener)
-    {
-        m_OnInstanceDestroyed.Remove(listener);
-        m_Instances.ForEach(listener);
-    }
+    public void RemoveListenerToInstanceDestroy(Action<RectTransform> listener) => m_Cells.RemoveListenerToInstanceDestroy(listener);
 
     /// <summary>The state of a catalogue card's cell from the player's copies and locks.</summary>
     public static State StateOf(TacticInstance? owned, TacticClass tacticClass, PlayerView.Inventory inventory)
@@ -200,13 +190,13 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
                 TacticInstance? instance = owned.Find(o => o.tacticCardClassId == tacticClass.tacticClassId);
                 State state = showAll ? State.TacticAvailable : StateOf(instance, tacticClass, player.inventory);
                 var cell = new TacticSlot(state, TacticSlot.DropZoneOrigin.TacticList, instance, tacticClass, null, c);
-                if (c >= m_Instances.Count)
+                if (c >= m_Cells.cells.Count)
                 {
-                    PlatformLog.Error("currentIndex" + c + " VS m_Instances.Count" + m_Instances.Count + "  startIndex" + start + " tacticIndex" + t
+                    PlatformLog.Error("currentIndex" + c + " VS m_Cells.cells.Count" + m_Cells.cells.Count + "  startIndex" + start + " tacticIndex" + t
                         + " allTactics.count" + catalogue.Count + " Check coroutines");
                     yield break;
                 }
-                ShowCell(m_Instances[c], cell, "Item: " + c);
+                ShowCell(m_Cells.cells[c], cell, "Item: " + c);
                 yield return new WaitEndOfFrame();
             }
         }
@@ -238,9 +228,9 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
             }
             yield return new WaitEndOfFrame();
             SyncInstances(ordered.Count);
-            for (int i = 0; i < ordered.Count && i < m_Instances.Count; i++)
+            for (int i = 0; i < ordered.Count && i < m_Cells.cells.Count; i++)
             {
-                ShowCell(m_Instances[i], new TacticSlot(State.TacticAvailable, TacticSlot.DropZoneOrigin.TacticList, ordered[i], ordered[i].tacticClass, null, i), "Item: " + i);
+                ShowCell(m_Cells.cells[i], new TacticSlot(State.TacticAvailable, TacticSlot.DropZoneOrigin.TacticList, ordered[i], ordered[i].tacticClass, null, i), "Item: " + i);
                 yield return new WaitEndOfFrame();
             }
         }
@@ -263,23 +253,22 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
 
     private void SyncInstances(int count)
     {
-        if (m_Instances.Count == count && m_Instances.TrueForAll(i => i))
+        if (m_Cells.cells.Count == count && m_Cells.cells.TrueForAll(i => i))
             return;
         if (m_Content)
         {
-            foreach (RectTransform instance in m_Instances)
-                m_OnInstanceDestroyed.ForEach(listener => listener(instance));
-            m_Instances.Clear();
+            foreach (RectTransform instance in m_Cells.cells)
+                m_Cells.Dropped(instance);
+            m_Cells.cells.Clear();
         }
         if (m_TacticList is null)
             return;
-        for (int i = m_Instances.Count; i < count; i++)
+        for (int i = m_Cells.cells.Count; i < count; i++)
         {
             if (m_TacticList.GetInstanceAtDataIndex(i) is not { } instance)
                 break;
             instance.gameObject.SetActive(true);
-            m_OnInstanceCreate.ForEach(listener => listener(instance));
-            m_Instances.Add(instance);
+            m_Cells.Add(instance);
         }
         if (count < m_TacticList.ItemInstances.Count)
             m_TacticList.DeactivateRangeInstances(count, m_TacticList.ItemInstances.Count - count);
