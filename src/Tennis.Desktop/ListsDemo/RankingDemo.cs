@@ -65,21 +65,8 @@ internal static class RankingDemo
         swipe.rectTransform.Stretch(Theme.Margin, Theme.Margin, 96f, 16f);
 
         RectTransform box = UIBuilder.Rect(frame.gameObject, "List").Stretch(Theme.Gutter, Theme.Gutter, TitleHeight, Theme.Gutter);
-        box.gameObject.AddComponent<InvisibleGraphic>();
-        RectTransform content = UIBuilder.Rect(box.gameObject, "Content").Stretch();
-        content.pivot = new Vector2(0f, 1f);
-        content.gameObject.AddComponent<RectMask2D>();
-        var rows = new GameObject("RowTemplates", box.gameObject);
-        rows.SetActive(false);
         float rowWidth = width - 2f * Theme.Grid - 2f * Theme.Gutter;
-        GameObject row = RankingRow.Template(rows, rowWidth);
-
-        UIPoolingList list = box.gameObject.AddComponent<UIPoolingList>();
-        list.shouldInitializeOnEnable = false;
-        list.itemTemplate = row;
-        list.itemHeight = Theme.RowMedium;
-        list.itemSpace = 0f;
-        list.content = content;
+        UIPoolingList list = Kit.PooledList(box, rows => RankingRow.Template(rows, rowWidth), Theme.RowMedium);
         list.dataProvider = page;
         page.list = list;
         return root.gameObject;

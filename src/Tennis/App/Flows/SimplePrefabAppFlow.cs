@@ -69,7 +69,7 @@ public abstract class SimplePrefabAppFlow<TExit, TView> : AppFlow<TExit> where T
         if (m_UseInjection)
         {
             if (!m_Instance && !string.IsNullOrEmpty(m_PathToView))
-                m_Instance = FindInjected();
+                m_Instance = InjectedView.Find<TView>(m_PathToView);
             return m_Instance;
         }
         if (!m_Instance && m_PrefabView)
@@ -129,24 +129,5 @@ public abstract class SimplePrefabAppFlow<TExit, TView> : AppFlow<TExit> where T
         if (m_SearchParent && !m_GUIParent && !string.IsNullOrEmpty(m_ParentPath))
             return GameObject.FindByPath(m_ParentPath);
         return m_GUIParent;
-    }
-
-    private TView? FindInjected()
-    {
-        if (GameObject.FindByPath(m_PathToView)?.GetComponent<TView>() is { } found)
-            return found;
-        int cut = m_PathToView.LastIndexOf('/');
-        string parentPath = cut < 0 ? "" : m_PathToView[..cut];
-        string childName = cut < 0 ? m_PathToView : m_PathToView[(cut + 1)..];
-        GameObject? parent = parentPath.Length == 0 ? null : GameObject.FindByPath(parentPath);
-        if (parent is null)
-            return null;
-        foreach (GameObject child in parent.children)
-        {
-            if (child.name == childName)
-                return child.GetComponent<TView>();
-        }
-        PlatformLog.Error("SimplePrefabAppFlow> Error using injection, could not find prefab at : " + m_PathToView + " " + childName);
-        return null;
     }
 }

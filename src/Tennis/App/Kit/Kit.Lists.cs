@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using UI;
 
 namespace Tennis;
 
@@ -54,6 +55,27 @@ public static partial class Kit
         bar.GetComponent<Image>()!.color = Theme.Track;
         if (bar.targetGraphic is Image handle)
             handle.color = Theme.TextSecondary;
+        return list;
+    }
+
+    /// <summary>
+    /// A pooled list filling <paramref name="box"/>: rows made from the template (built under a hidden holder) are
+    /// recycled as the list scrolls, with no space between them. The caller sets the list's data provider.
+    /// </summary>
+    public static UIPoolingList PooledList(RectTransform box, Func<GameObject, GameObject> template, float itemHeight)
+    {
+        box.gameObject.AddComponent<InvisibleGraphic>();
+        RectTransform content = UIBuilder.Rect(box.gameObject, "Content").Stretch();
+        content.pivot = new Vector2(0f, 1f);
+        content.gameObject.AddComponent<RectMask2D>();
+        var templates = new GameObject("RowTemplates", box.gameObject);
+        templates.SetActive(false);
+        UIPoolingList list = box.gameObject.AddComponent<UIPoolingList>();
+        list.shouldInitializeOnEnable = false;
+        list.itemTemplate = template(templates);
+        list.itemHeight = itemHeight;
+        list.itemSpace = 0f;
+        list.content = content;
         return list;
     }
 

@@ -130,7 +130,7 @@ public sealed class ModularRulePrefabView : Component, IModularAppFlowRule
         if (m_ViewInstanceMode == ViewInstanceMode.InstanceInjection)
         {
             if (!string.IsNullOrEmpty(m_PathToView))
-                m_Instance = FindInjected();
+                m_Instance = InjectedView.Find<BaseAnimatorAppFlowView>(m_PathToView);
             return m_Instance;
         }
         if (!m_PrefabView)
@@ -166,24 +166,5 @@ public sealed class ModularRulePrefabView : Component, IModularAppFlowRule
             PlatformLog.Warning("ModularRulePrefabView> \"" + text + "\" is no " + type.Name + ": skipped");
             return false;
         }
-    }
-
-    private BaseAnimatorAppFlowView? FindInjected()
-    {
-        if (GameObject.FindByPath(m_PathToView)?.GetComponent<BaseAnimatorAppFlowView>() is { } found)
-            return found;
-        int cut = m_PathToView.LastIndexOf('/');
-        string parentPath = cut < 0 ? "" : m_PathToView[..cut];
-        string childName = cut < 0 ? m_PathToView : m_PathToView[(cut + 1)..];
-        GameObject? parent = parentPath.Length == 0 ? null : GameObject.FindByPath(parentPath);
-        if (parent is null)
-            return null;
-        foreach (GameObject child in parent.children)
-        {
-            if (child.name == childName)
-                return child.GetComponent<BaseAnimatorAppFlowView>();
-        }
-        PlatformLog.Error("SimplePrefabAppFlow> Error using injection, could not find prefab at : " + parentPath + " " + m_PathToView + " " + childName);
-        return null;
     }
 }

@@ -131,18 +131,8 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
         CalendarYearView page = root.gameObject.AddComponent<CalendarYearView>();
 
         RectTransform box = UIBuilder.Rect(root.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, 0f, Theme.Grid);
-        box.gameObject.AddComponent<InvisibleGraphic>();
-        RectTransform content = UIBuilder.Rect(box.gameObject, "Content").Stretch();
-        content.pivot = new Vector2(0f, 1f);
-        content.gameObject.AddComponent<RectMask2D>();
-        var rows = new GameObject("RowTemplates", box.gameObject);
-        rows.SetActive(false);
-        UIPoolingList list = box.gameObject.AddComponent<UIPoolingList>();
-        list.shouldInitializeOnEnable = false;
-        list.itemTemplate = TournamentSimpleView.Build(rows, CanvasWidth - 2f * Theme.Margin, DetailsRoute).gameObject;
-        list.itemHeight = TournamentSimpleView.RowHeight;
-        list.itemSpace = 0f;
-        list.content = content;
+        UIPoolingList list = Kit.PooledList(box, rows => TournamentSimpleView.Build(rows, CanvasWidth - 2f * Theme.Margin, DetailsRoute).gameObject,
+            TournamentSimpleView.RowHeight);
         TournamentCalendarItemDataProvider provider = box.gameObject.AddComponent<TournamentCalendarItemDataProvider>();
         list.dataProvider = provider;
         page.m_TournamentDisplayContener = provider;

@@ -47,18 +47,7 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
         RankingItemView.ColumnHeaders(columns.gameObject);
 
         RectTransform box = UIBuilder.Rect(frame.gameObject, "List").Stretch(Theme.Gutter, Theme.Gutter, BandHeight + ColumnsHeight, Theme.Gutter);
-        box.gameObject.AddComponent<InvisibleGraphic>();
-        RectTransform content = UIBuilder.Rect(box.gameObject, "Content").Stretch();
-        content.pivot = new Vector2(0f, 1f);
-        content.gameObject.AddComponent<RectMask2D>();
-        var templates = new GameObject("RowTemplates", box.gameObject);
-        templates.SetActive(false);
-        UIPoolingList list = box.gameObject.AddComponent<UIPoolingList>();
-        list.shouldInitializeOnEnable = false;
-        list.itemTemplate = RankingItemView.Template(templates, rowWidth);
-        list.itemHeight = Theme.RowMedium;
-        list.itemSpace = 0f;
-        list.content = content;
+        UIPoolingList list = Kit.PooledList(box, templates => RankingItemView.Template(templates, rowWidth), Theme.RowMedium);
         RankingDataProvider provider = box.gameObject.AddComponent<RankingDataProvider>();
         provider.m_PoolingList = list;
         list.dataProvider = provider;
