@@ -359,8 +359,10 @@ public sealed partial class FacebookManager
             return;
         sdk.Api("me/likes/" + m_FacebookVelmoraPageId, SocialHttpMethod.GET, result =>
         {
-            if (GetCallbackResult(result, "GetUserPageLikeCallBack"))
+            bool known = GetCallbackResult(result, "GetUserPageLikeCallBack");
+            if (known)
                 UserLikedPage = ParseObject(result!.RawResult)?.GetValueOrDefault("data") is List<object?> { Count: > 0 };
+            FacebookLikeReward.OnPageLikeKnown(known && UserLikedPage);
         });
     }
 
