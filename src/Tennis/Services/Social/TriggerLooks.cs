@@ -6,6 +6,7 @@ namespace Tennis;
 /// A card's looks by trigger name, in place of an animator's states: each set trigger shows the objects linked to
 /// it, a reset one hides them.
 /// </summary>
+[Serializable]
 public sealed class TriggerLooks
 {
     private readonly Dictionary<string, List<GameObject>> m_Objects = [];
