@@ -65,13 +65,14 @@ public sealed partial class QuenaroServerManager
             string text(int value) => value.ToString(CultureInfo.InvariantCulture);
             UpdateFriendData(new Dictionary<string, object?>
             {
-                ["fb_id"] = friends[i], ["name"] = FacebookManager.Instance.AllFacebookFriendsNames.GetValueOrDefault(friends[i], "Player " + (i + 1)),
+                ["fb_id"] = friends[i], ["name"] = s_SampleNames[i % s_SampleNames.Length],
                 ["xp"] = text(i % 3 == 2 ? 2 : 6 + 3 * i), ["rank"] = text(40 + 85 * i), ["tennis_level"] = text(5200 - 310 * i),
                 ["gift_index"] = text(i % 2 == 0 ? 3 : 0), ["age"] = text(19 + i), ["country_id"] = s_SampleCountries[i % s_SampleCountries.Length],
             });
         }
     }
 
+    private static readonly string[] s_SampleNames = ["J. Lamarre", "K. Osei", "M. Ferro", "T. Brandt", "L. Vidal", "H. Sato", "N. Quinn", "E. Rask"];
     private static readonly string[] s_SampleCountries = ["FRA", "ESP", "USA", "GBR", "ITA", "AUS", "DEU", "JPN"];
 
     private void ClearFriends()

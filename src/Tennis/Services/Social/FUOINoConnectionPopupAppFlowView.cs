@@ -11,6 +11,7 @@ public sealed class FUOINoConnectionPopupAppFlowView : BaseAnimatorAppFlowView
     public override void DismissView()
     {
         base.DismissView();
-        Router.DispatchTo(new Request(FUOIPopupAppFlowView.PreviousScreen(urlIgnoreList)), true);
+        if (FacebookLikePopupAppFlowView.OnRoute(FUOINoConnectionAppFlow.Route))
+            Router.DispatchTo(new Request(FUOIPopupAppFlowView.PreviousScreen(urlIgnoreList)), true);
     }
 }

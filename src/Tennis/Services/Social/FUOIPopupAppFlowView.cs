@@ -110,7 +110,8 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
     public override void DismissView()
     {
         base.DismissView();
-        Router.DispatchTo(new Request(GetPreviousScreenURL()), true);
+        if (FacebookLikePopupAppFlowView.OnRoute(FUOIAppFlow.Route))
+            Router.DispatchTo(new Request(GetPreviousScreenURL()), true);
         FacebookManager.PlaySound("ID_AUDIO_INSTAGRAM_POPUP_CLOSES");
     }
 

@@ -85,11 +85,15 @@ public sealed class FacebookLikePopupAppFlowView : BaseAnimatorAppFlowView, Plat
             status.weekToWaitBeforeDisplay = PlayerHelpers.GetTotalNumberWeekPlayed() + (row?.weeksToWait ?? 0);
         }
         base.DismissView();
-        if (!m_doNotDispatchToHome)
+        // closed by the hub for another screen, the popup leaves the player there
+        if (!m_doNotDispatchToHome && OnRoute(FacebookLikePopupAppFlow.Route))
             Router.DispatchTo(new Request(HomeRoute), true);
         m_doNotDispatchToHome = false;
         FacebookManager.PlaySound("ID_AUDIO_FACEBOOK_LIKE_POPUP_CLOSES");
     }
+
+    /// <summary>Whether the newest screen asked for is <paramref name="route"/>.</summary>
+    public static bool OnRoute(string route) => Router.history is { Count: > 0 } history && history[^1].baseURL == route;
 
     public void OnNerverAgainRequest()
     {

@@ -10,8 +10,9 @@ namespace Tennis;
 // The tennis club screen: its looks, the strip of friends' pictures, the login block and the list of friend cards.
 public static partial class SocialScreens
 {
-    public const float CardHeight = 248f;
+    public const float CardHeight = 288f;
     private const int PictureSlots = 5;
+    private const float NoticeHeight = 600f;
     private const float ContentWidth = 1080f - 2f * Theme.Margin;
 
     private static SocialTennisClubAppFlowView BuildClub(GameObject sections)
@@ -29,9 +30,8 @@ public static partial class SocialScreens
         Kit.IconButton(back.gameObject, "back", () => Router.DispatchTo(new Request(GrindingScreens.HomeRoute), true));
 
         float top = Theme.RowSmall + 2f * Theme.Gutter;
-        RectTransform bonus = UIBuilder.Rect(screen.gameObject, "Bonus").TopBar(64f, top);
-        bonus.Stretch(Theme.Margin, Theme.Margin, top, 0f).sizeDelta = new Vector2(-2f * Theme.Margin, 64f);
-        bonus.anchorMin = new Vector2(0f, 1f);
+        RectTransform bonus = UIBuilder.Rect(screen.gameObject, "Bonus");
+        TopRow(bonus, Theme.Margin, Theme.Margin, top, 64f);
         UIBuilder.Panel(bonus.gameObject, "Fill", Theme.WithAlpha(Theme.Accent, 0.2f)).rectTransform.Stretch();
         view.m_TennisClubBonusImage = Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "star", Theme.Accent);
         view.m_TennisClubBonusText = Kit.Label(bonus.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Text");
@@ -56,10 +56,7 @@ public static partial class SocialScreens
         view.m_FacebookFriends = PictureStrip(area.gameObject);
         view.m_FacebookConnectionBlock = LoginBlock(area.gameObject);
 
-        RectTransform feedback = UIBuilder.Rect(screen.gameObject, "Feedback").BottomBar(Theme.RowSmall, Theme.Gutter);
-        feedback.Stretch(Theme.Margin, Theme.Margin, 0f, Theme.Gutter);
-        feedback.anchorMax = new Vector2(1f, 0f);
-        feedback.sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
+        RectTransform feedback = UIBuilder.Rect(screen.gameObject, "Feedback").Place(new Vector2(0.5f, 0f), new Vector2(ContentWidth, Theme.RowSmall), new Vector2(0f, Theme.MinTouch + 2f * Theme.Gutter), new Vector2(0.5f, 0f));
         Kit.Panel(feedback.gameObject, "Panel", raised: true);
         view.m_FeedbackText = Kit.Label(feedback.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_Feedback = feedback.gameObject;
@@ -71,13 +68,11 @@ public static partial class SocialScreens
     // a centred panel: an icon, a title and a text
     private static RectTransform Notice(GameObject parent, string name, string icon, string titleId, string bodyId, out Text body)
     {
-        RectTransform panel = UIBuilder.Rect(parent, name).TopBar(720f);
+        RectTransform panel = UIBuilder.Rect(parent, name).TopBar(NoticeHeight);
         Kit.Panel(panel.gameObject, "Panel", raised: true);
         Kit.Icon(UIBuilder.Rect(panel.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(144f, 144f), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f)).gameObject, icon, Theme.Accent);
         Text titleText = Kit.Label(panel.gameObject, ShellText.Get(titleId), TextRole.Header, TextAnchor.MiddleCenter, "Title");
-        titleText.rectTransform.TopBar(Theme.RowSmall, 216f);
-        titleText.rectTransform.Stretch(Theme.Margin, Theme.Margin, 216f, 0f).sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
-        titleText.rectTransform.anchorMin = new Vector2(0f, 1f);
+        TopRow(titleText.rectTransform, Theme.Margin, Theme.Margin, 216f, Theme.RowSmall);
         body = Kit.Label(panel.gameObject, bodyId.Length > 0 ? ShellText.Get(bodyId) : "", TextRole.Secondary, TextAnchor.UpperCenter, "Body");
         body.rectTransform.Stretch(Theme.Margin, Theme.Margin, 328f, Theme.MinTouch + 2f * Theme.Gutter);
         return panel;
@@ -103,7 +98,7 @@ public static partial class SocialScreens
 
     private static SocialTennisClubFacebookFriends PictureStrip(GameObject parent)
     {
-        RectTransform strip = UIBuilder.Rect(parent, "Friends").TopBar(240f, 720f + Theme.Gutter);
+        RectTransform strip = UIBuilder.Rect(parent, "Friends").TopBar(240f, NoticeHeight + Theme.Gutter);
         var friends = new SocialTennisClubFacebookFriends();
         friends.m_InfoText = Kit.Label(strip.gameObject, ShellText.Get("ID_TENNIS_CLUB_FRIENDS_PLAYING"), TextRole.Secondary, TextAnchor.MiddleCenter, "Info");
         friends.m_InfoText.rectTransform.TopBar(64f);
@@ -172,11 +167,9 @@ public static partial class SocialScreens
         looks.Link(card.m_FacebookInfoShownTrigger, card.m_FriendFacebookPicture.gameObject);
 
         const float left = 208f, right = 340f;
-        card.m_FriendFacebookName = Kit.Label(root.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "FacebookName");
-        card.m_FriendFacebookName.rectTransform.Stretch(left, right, 28f, CardHeight - 28f - 64f);
-        card.m_DisplayName = Kit.Label(root.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "PlayerName");
-        card.m_DisplayName.rectTransform.Stretch(left, right, 96f, CardHeight - 96f - 48f);
-        RectTransform levels = UIBuilder.Rect(root.gameObject, "Levels").Stretch(left, right, 152f, 40f);
+        card.m_FriendFacebookName = Line(root.gameObject, "FacebookName", TextRole.Header, left, right, 24f, 60f);
+        card.m_DisplayName = Line(root.gameObject, "PlayerName", TextRole.Secondary, left, right, 84f, 44f);
+        RectTransform levels = UIBuilder.Rect(root.gameObject, "Levels").Stretch(left, right, 136f, CardHeight - 136f - 44f);
         Kit.Icon(UIBuilder.Rect(levels.gameObject, "XpIcon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "xp", Theme.Experience);
         card.m_XpLevel = Kit.Label(UIBuilder.Rect(levels.gameObject, "Xp").Stretch(48f, 0f).gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
         card.m_XpLevel.rectTransform.Stretch(0f, 260f);
@@ -184,12 +177,11 @@ public static partial class SocialScreens
         card.m_TennisLevelText = Kit.Label(UIBuilder.Rect(levels.gameObject, "TL").Stretch(178f, 0f).gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
         card.m_TennisLevelFormat = ShellText.Get("ID_TENNIS_CLUB_TENNIS_LEVEL");
 
-        RectTransform tier = UIBuilder.Rect(root.gameObject, "Tier").Place(new Vector2(0f, 0f), new Vector2(420f, 40f), new Vector2(left, Theme.Grid), Vector2.Zero);
-        card.m_TierTextTitle = Kit.Label(tier.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
+        RectTransform tier = UIBuilder.Rect(root.gameObject, "Tier").Stretch(left, right, 188f, Theme.Gutter);
+        card.m_TierTextTitle = Line(tier.gameObject, "Title", TextRole.Caption, 0f, 0f, 0f, 36f);
         card.m_TierTextTitle.color = Theme.Accent;
-        card.m_TierTextTitle.rectTransform.Stretch(0f, 220f);
-        card.m_TierTextDescription = Kit.Label(tier.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Description");
-        card.m_TierTextDescription.rectTransform.Stretch(120f, 0f);
+        card.m_TierTextDescription = Line(tier.gameObject, "Description", TextRole.Caption, 0f, 0f, 38f, 36f);
+        card.m_TierTextDescription.color = Theme.TextSecondary;
         card.m_TierObject = tier.gameObject;
 
         RectTransform action = UIBuilder.Rect(root.gameObject, "Action").Place(new Vector2(1f, 0.5f), new Vector2(300f, CardHeight - 2f * Theme.Gutter), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
@@ -215,6 +207,23 @@ public static partial class SocialScreens
         tooLow.rectTransform.BottomBar(40f, -Theme.Grid);
         looks.Link(card.m_LevelTooLowTrigger, tooLow.gameObject);
         return root.gameObject;
+    }
+
+    // one line of text at a height from the top of its parent, between side insets
+    private static Text Line(GameObject parent, string name, TextRole role, float left, float right, float top, float height)
+    {
+        Text text = Kit.Label(parent, "", role, TextAnchor.MiddleLeft, name);
+        TopRow(text.rectTransform, left, right, top, height);
+        return text;
+    }
+
+    private static void TopRow(RectTransform rt, float left, float right, float top, float height)
+    {
+        rt.anchorMin = new Vector2(0f, 1f);
+        rt.anchorMax = Vector2.One;
+        rt.pivot = new Vector2(0.5f, 1f);
+        rt.offsetMin = new Vector2(left, -top - height);
+        rt.offsetMax = new Vector2(-right, -top);
     }
 
     private static GameObject ActionButton(GameObject parent, string name, string labelId, ButtonStyle style, Action onClick)

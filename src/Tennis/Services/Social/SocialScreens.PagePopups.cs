@@ -67,7 +67,7 @@ public static partial class SocialScreens
     {
         (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 260f, v => v.DismissView());
         view.m_VelmoraInstagramAccount = Picture(content, "Account", "social/follow-account", 160f, 0f);
-        RectTransform name = UIBuilder.Rect(content, "Name").Place(new Vector2(0.5f, 1f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, -176f), new Vector2(0.5f, 1f));
+        RectTransform name = UIBuilder.Rect(content, "Name").Place(new Vector2(0.5f, 1f), new Vector2(540f, Theme.RowSmall), new Vector2(0f, -176f), new Vector2(0.5f, 1f));
         Kit.Label(name.gameObject, "@" + (GameConfiguration.fuoiLayoutObject?.GetInstagramAccountID() is { Length: > 0 } id ? id : FUOIPopupAppFlowView.DefaultAccountName),
             TextRole.Header, TextAnchor.MiddleCenter, "Text");
         RectTransform verified = UIBuilder.Rect(name.gameObject, "Verified").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), Vector2.Zero, new Vector2(0f, 0.5f));
@@ -78,7 +78,7 @@ public static partial class SocialScreens
         Text benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
         benefits.rectTransform.Stretch(0f, 0f, 290f, buttonsAll + Theme.RowSmall);
         (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
-        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(420f, Theme.RowSmall), new Vector2(0f, buttonsAll), new Vector2(0.5f, 0f));
+        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, buttonsAll), new Vector2(0.5f, 0f));
         view.m_CurrencyRewardFollow = amount;
         view.m_Looks.Link("FollowUsButtonWithCurrency", reward);
 

@@ -86,10 +86,10 @@ public static partial class SocialScreens
     // a coloured amount with its currency icon, centred
     private static (GameObject row, Text amount) Reward(GameObject parent, string name, string icon, Color32 color, float top)
     {
-        RectTransform row = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(420f, Theme.RowSmall), new Vector2(0f, -top), new Vector2(0.5f, 1f));
-        Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(60f, 0f), new Vector2(0f, 0.5f)).gameObject, icon, color);
+        RectTransform row = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, -top), new Vector2(0.5f, 1f));
+        Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(110f, 0f), new Vector2(0f, 0.5f)).gameObject, icon, color);
         Text amount = Kit.Label(row.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft, "Amount");
-        amount.rectTransform.Stretch(150f, 0f);
+        amount.rectTransform.Stretch(200f, 0f);
         amount.color = color;
         return (row.gameObject, amount);
     }

@@ -8,6 +8,8 @@ public sealed class SocialTennisClubAppFlow : SimplePrefabAppFlow<bool, SocialTe
     public const string Route = "/home/tennisclub";
     /// <summary>Debug builds: opens the club on two sample friends with sample server data.</summary>
     public const string SampleFriendsFragment = "#samplefriends";
+    /// <summary>Debug builds: opens the desktop network's sign-in window at once, whatever the connection.</summary>
+    public const string SignInFragment = "#signin";
 
     public SocialTennisClubAppFlow() => m_MainRoute = Route;
 
@@ -20,7 +22,11 @@ public sealed class SocialTennisClubAppFlow : SimplePrefabAppFlow<bool, SocialTe
             return;
         view.owner = this;
         view.Initialize();
-        if (Platform.BuildInfo.isDebug && request.hash == SampleFriendsFragment)
+        if (!Platform.BuildInfo.isDebug)
+            return;
+        if (request.hash == SampleFriendsFragment)
             view.OnClickDebugGenerateFriends();
+        else if (request.hash == SignInFragment)
+            FacebookManager.Instance.sdk.LogInWithReadPermissions([LocalSocialNetwork.ProfilePermission, LocalSocialNetwork.FriendsPermission], _ => { });
     }
 }

@@ -63,6 +63,21 @@ public static class SocialWorldMapPopups
         return true;
     }
 
+    /// <summary>
+    /// For a career made for review: the page-like popup was offered this week, so it waits its later-choice weeks
+    /// and the career's screens show without it.
+    /// </summary>
+    public static void AsOfferedThisWeek(DataModel.GameState state)
+    {
+        state.socialInfo ??= new DataModel.GameState.SocialInfo();
+        int wait = GameConfiguration.facebookLikePopupObject?.laterChoiceFBLikeProbabilitiesObject?.definitions is { Count: > 0 } rows ? rows[0]?.weeksToWait ?? 0 : 0;
+        state.socialInfo.facebookLikePopupStatus = new DataModel.GameState.FacebookLikePopupStatus
+        {
+            numberOfDisplayTimes = 1,
+            weekToWaitBeforeDisplay = state.calendarTournaments.Count + wait,
+        };
+    }
+
     public static void ShowFacebookLikePopup() => Router.DispatchTo(new Request(FacebookLikePopupAppFlow.Route), true);
 
     public static void ShowFUOIPopup() => Router.DispatchTo(new Request(FUOIAppFlow.Route), true);
