@@ -13,6 +13,7 @@ public sealed partial class FacebookManager
     public const int MaxPictureAttempts = 3;
 
     public readonly List<string> m_RequestIdList = [];
+    /// <summary>The last friends request was answered; it succeeded; every friend of it has his picture stored.</summary>
     public bool m_ShowAllMyFriendsRequestDone, m_ShowAllMyFriendsRequestSuccess, m_DowndloadProfilPicture;
     public readonly List<string> m_AllFacebookFriendsIds = [];
     public readonly Dictionary<string, string> m_AllFacebookFriendsNames = [];
@@ -61,6 +62,8 @@ public sealed partial class FacebookManager
                     m_AllFacebookFriendsIds.Add(id);
                 SendGetFriendPicture(id);
             }
+            // judged on the whole list: a list read half-way through would count its first friends only
+            m_DowndloadProfilPicture = m_AllFacebookFriendsIds.All(m_AllFacebookFriendsPictures.ContainsKey);
         }
         m_ShowAllMyFriendsRequestDone = true;
     }
@@ -82,8 +85,6 @@ public sealed partial class FacebookManager
                 m_AllFacebookFriendsPictures[facebookFriendId] = Sprite.Create(texture, new Rect(0f, 0f, width, height), System.Numerics.Vector2.Zero);
             });
         }
-        if (m_AllFacebookFriendsPictures.Count == m_AllFacebookFriendsIds.Count)
-            m_DowndloadProfilPicture = true;
     }
 
     public static (float width, float height) CheckSizeOfProfilPictureFriend(float width, float height, float maxSize) => (MathF.Min(width, maxSize), MathF.Min(height, maxSize));

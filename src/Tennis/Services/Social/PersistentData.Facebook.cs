@@ -34,5 +34,9 @@ public sealed partial class PersistentData
         FacebookPermissionDeclinedAskLater = false;
         s_UpTimeAtLogin = 0;
         s_LoggedInThisRun = false;
+        TennisClubDataProvider.ResetForNewRun();
+        FacebookLikeReward.ResetForNewRun();
+        FUOIPopupAppFlowView.m_rewardEarned = false;
+        SocialWorldMapPopups.DebugForceFacebookLikePopup = SocialWorldMapPopups.DebugForceFUOIPopup = false;
     }
 }

@@ -15,7 +15,7 @@ public static partial class SocialScreens
     private const float NoticeHeight = 600f;
     private const float ContentWidth = 1080f - 2f * Theme.Margin;
 
-    private static SocialTennisClubAppFlowView BuildClub(GameObject sections)
+    internal static SocialTennisClubAppFlowView BuildClub(GameObject sections)
     {
         RectTransform screen = UIBuilder.Rect(sections, "TennisClub").Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
         Kit.Background(screen.gameObject);

@@ -7,7 +7,7 @@ namespace Tennis;
 // The page-like popup and its thanks, the follow-us popup and its no-connection popup.
 public static partial class SocialScreens
 {
-    private static FacebookLikePopupAppFlowView BuildLikePopup(GameObject popups)
+    internal static FacebookLikePopupAppFlowView BuildLikePopup(GameObject popups)
     {
         (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"), PopupHeight + 140f, v => v.DismissView());
         Picture(content, "Page", "social/like-page", 160f, 0f);
@@ -63,7 +63,7 @@ public static partial class SocialScreens
         return view;
     }
 
-    private static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
+    internal static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
     {
         (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 260f, v => v.DismissView());
         view.m_VelmoraInstagramAccount = Picture(content, "Account", "social/follow-account", 160f, 0f);
