@@ -12,6 +12,6 @@ public sealed class FUOINoConnectionPopupAppFlowView : BaseAnimatorAppFlowView
     {
         base.DismissView();
         if (FacebookLikePopupAppFlowView.OnRoute(FUOINoConnectionAppFlow.Route))
-            Router.DispatchTo(new Request(FUOIPopupAppFlowView.PreviousScreen(urlIgnoreList)), true);
+            Router.DispatchTo(new Request(FUOIPopupAppFlowView.PreviousScreen(Router.history, urlIgnoreList)), true);
     }
 }

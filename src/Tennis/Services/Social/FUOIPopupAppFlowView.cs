@@ -90,11 +90,11 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
     public static string Source() => GetPreviousScreenURL() == "/home/settings" ? nameof(AppAnalytics.InstaPopupSource.Settings) : nameof(AppAnalytics.InstaPopupSource.WorldMap);
 
     /// <summary>The newest history entry that is not the popup itself, when it is a hub address; "/home" otherwise.</summary>
-    public static string GetPreviousScreenURL() => PreviousScreen([FUOIAppFlow.Route]);
+    public static string GetPreviousScreenURL() => PreviousScreen(Router.history, [FUOIAppFlow.Route]);
 
-    public static string PreviousScreen(IReadOnlyCollection<string> ignored)
+    /// <summary>The newest entry of <paramref name="history"/> not in <paramref name="ignored"/>, when it is a hub address; "/home" otherwise.</summary>
+    public static string PreviousScreen(IReadOnlyList<Request>? history, IReadOnlyCollection<string> ignored)
     {
-        List<Request>? history = Router.history;
         if (history is not { Count: > 0 })
             return HomeRoute;
         string url = history[0].url;
