@@ -156,6 +156,7 @@ public sealed partial class WorldMapFlowView
         HallOfFameButtonManager();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
+        FacebookManager.Instance.RefreshAccessToken();
     }
 
     public void HallOfFameButtonManager()
