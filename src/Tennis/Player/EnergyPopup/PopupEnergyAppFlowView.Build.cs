@@ -19,6 +19,9 @@ public sealed partial class PopupEnergyAppFlowView
     private static readonly string[] s_Titles = ["ID_ENERGY_POPUP_TITLE_EXHAUSTED", "ID_ENERGY_POPUP_TITLE_TIRED", "ID_ENERGY_POPUP_TITLE_FRESH"];
     private static readonly string[] s_MainTexts = ["ID_ENERGY_POPUP_TEXT_EXHAUSTED", "ID_ENERGY_POPUP_TEXT_TIRED", "ID_ENERGY_POPUP_TEXT_FRESH"];
     private static readonly string[] s_Highlights = ["ID_ENERGY_POPUP_HIGHLIGHT_EXHAUSTED", "ID_ENERGY_POPUP_HIGHLIGHT_TIRED", "ID_ENERGY_POPUP_HIGHLIGHT_FRESH"];
+    /// <summary>Over a match the drinks are what help: the same titles, texts of their own.</summary>
+    private static readonly string[] s_MatchTexts = ["ID_ENERGY_POPUP_MATCH_TEXT_EXHAUSTED", "ID_ENERGY_POPUP_MATCH_TEXT_TIRED", "ID_ENERGY_POPUP_MATCH_TEXT_FRESH"];
+    private static readonly string[] s_MatchHighlights = ["ID_ENERGY_POPUP_MATCH_HIGHLIGHT", "ID_ENERGY_POPUP_MATCH_HIGHLIGHT", "ID_ENERGY_POPUP_MATCH_HIGHLIGHT"];
 
     /// <summary>
     /// Builds the popup, hidden, under <paramref name="parent"/>: its way out goes to <paramref name="closeRoute"/>
@@ -26,22 +29,58 @@ public sealed partial class PopupEnergyAppFlowView
     /// </summary>
     public static PopupEnergyAppFlowView Build(GameObject parent, string closeRoute, string playRoute, string name = ViewName)
     {
-        GameObject root = UIBuilder.Rect(parent, name).Stretch().gameObject;
+        PopupEnergyAppFlowView view = Build(parent, name, out GameObject root);
+        RouteButtonEnergyPopup close = view.RouteButton(root, closeRoute);
+        RouteButtonEnergyPopup play = view.RouteButton(root, playRoute);
+        view.BuildContent(close.GoTo, play.GoTo);
+        return view;
+    }
+
+    /// <summary>
+    /// The popup over a running match, opened by the drink button once no drink is left: it all but stops the
+    /// match's time while open, and its one button takes the player back to the match.
+    /// </summary>
+    public static PopupEnergyAppFlowView BuildForMatch(GameObject parent, string name = ViewName)
+    {
+        PopupEnergyAppFlowView view = Build(parent, name, out GameObject root);
+        view.m_ScreenName = AppAnalytics.ScreenName.MatchGetMoreEnergyPopup;
+        TimeScale timeScale = root.AddComponent<TimeScale>();
+        // over every other time scale while open; closing puts the match's time back
+        timeScale.m_Priority = int.MaxValue;
+        timeScale.m_ResetTimeScale = true;
+        view.m_TimeScale = timeScale;
+        view.m_UseUnscalledTime = true;
+        view.BuildContent(view.DismissView, null);
+        // the popup itself moves in real time while the match's time stands still
+        foreach (Animator animator in root.GetComponentsInChildren<Animator>(true))
+            animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        return view;
+    }
+
+    private static PopupEnergyAppFlowView Build(GameObject parent, string name, out GameObject root)
+    {
+        root = UIBuilder.Rect(parent, name).Stretch().gameObject;
         PopupEnergyAppFlowView view = root.AddComponent<PopupEnergyAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         view.m_ScreenName = AppAnalytics.ScreenName.GetMoreEnergyPopup;
         view.m_Manager = root.AddComponent<ScreenNameManager>();
+        root.SetActive(false);
+        return view;
+    }
 
-        RouteButtonEnergyPopup close = view.RouteButton(root, closeRoute);
-        KitPopup popup = Kit.PopupFrame(root, "", ContentHeight + Theme.RowMedium + Theme.Gutter + Theme.Margin, close.GoTo);
-        view.m_Popup = popup;
+    /// <summary>The popup's parts; without <paramref name="play"/> it has only its way out, whatever the energy.</summary>
+    private void BuildContent(Action close, Action? play)
+    {
+        GameObject root = gameObject;
+        KitPopup popup = Kit.PopupFrame(root, "", ContentHeight + Theme.RowMedium + Theme.Gutter + Theme.Margin, close);
+        m_Popup = popup;
         GameObject content = popup.content.gameObject;
 
         float top = 0f;
         RectTransform bar = UIBuilder.Rect(content, "Energy").TopBar(BarHeight, top);
         RectTransform icon = UIBuilder.Rect(bar.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(BarHeight, BarHeight), Vector2.Zero, new Vector2(0f, 0.5f));
         Kit.Icon(icon.gameObject, "energy", Theme.EnergyFull);
-        view.m_EnergyBar = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(BarHeight + Theme.Grid).gameObject, 0, (int)FullEnergy);
+        m_EnergyBar = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(BarHeight + Theme.Grid).gameObject, 0, (int)FullEnergy);
         top += BarHeight + Theme.Gutter;
 
         var texts = root.AddComponent<EnergyPopupView>();
@@ -52,9 +91,9 @@ public sealed partial class PopupEnergyAppFlowView
         texts.m_HighlightedText.color = Theme.Accent;
         top += HighlightHeight + Theme.Gutter;
         texts.m_TitleTextFormats = s_Titles;
-        texts.m_MainTextFormats = s_MainTexts;
-        texts.m_HighlightedTextFormats = s_Highlights;
-        view.m_Texts = texts;
+        texts.m_MainTextFormats = play is null ? s_MatchTexts : s_MainTexts;
+        texts.m_HighlightedTextFormats = play is null ? s_MatchHighlights : s_Highlights;
+        m_Texts = texts;
 
         RectTransform list = UIBuilder.Rect(content, "Purchases").TopBar(PurchasesHeight, top);
         VerticalLayoutGroup layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -63,26 +102,24 @@ public sealed partial class PopupEnergyAppFlowView
         layout.childForceExpandWidth = true;
         EnergyPopupLayoutFiller purchases = list.gameObject.AddComponent<EnergyPopupLayoutFiller>();
         purchases.m_List = list;
-        view.m_Purchases = purchases;
+        m_Purchases = purchases;
         top += PurchasesHeight + Theme.Gutter;
 
-        view.BuildOffer(UIBuilder.Rect(content, "Video").TopBar(OfferHeight, top));
+        BuildOffer(UIBuilder.Rect(content, "Video").TopBar(OfferHeight, top));
 
         RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
         texts.m_ButtonsAnimator = buttons.gameObject.AddComponent<Animator>();
         texts.m_ButtonsAnimator.runtimeAnimatorController = ButtonsController(texts.m_ButtonsAnimatorPropertyName);
-        RectTransform yesOrNo = UIBuilder.Rect(buttons.gameObject, "YesOrNo").Stretch();
-        Kit.SecondaryButton(HalfWidth(yesOrNo, "No", 0f).gameObject, ShellText.Get("ID_ENERGY_POPUP_LATER"), close.GoTo);
-        RouteButtonEnergyPopup play = view.RouteButton(root, playRoute);
-        Kit.PrimaryButton(HalfWidth(yesOrNo, "Yes", 0.5f).gameObject, ShellText.Get("ID_ENERGY_POPUP_PLAY"), play.GoTo);
-        texts.m_YesOrNoButtons = yesOrNo.gameObject;
         RectTransform single = UIBuilder.Rect(buttons.gameObject, "Close").Stretch();
-        Kit.SecondaryButton(single.gameObject, ShellText.Get("ID_ENERGY_POPUP_CLOSE"), close.GoTo);
+        Kit.SecondaryButton(single.gameObject, ShellText.Get(play is null ? "ID_ENERGY_POPUP_BACK_TO_MATCH" : "ID_ENERGY_POPUP_CLOSE"), close);
+        if (play is null)
+            return;
+        RectTransform yesOrNo = UIBuilder.Rect(buttons.gameObject, "YesOrNo").Stretch();
+        Kit.SecondaryButton(HalfWidth(yesOrNo, "No", 0f).gameObject, ShellText.Get("ID_ENERGY_POPUP_LATER"), close);
+        Kit.PrimaryButton(HalfWidth(yesOrNo, "Yes", 0.5f).gameObject, ShellText.Get("ID_ENERGY_POPUP_PLAY"), play);
+        texts.m_YesOrNoButtons = yesOrNo.gameObject;
         texts.m_SingleButton = single.gameObject;
         yesOrNo.gameObject.SetActive(false);
-
-        root.SetActive(false);
-        return view;
     }
 
     /// <summary>The popup's route buttons: its way out first, then its play button.</summary>
