@@ -43,6 +43,7 @@ public static class MatchScreens
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
             MatchSimulationFlowView match = MatchSimulationFlowView.Build(canvas);
             match.m_EnergyAppFlowView = PopupEnergyAppFlowView.BuildForMatch(canvas);
+            match.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = match.runner;
             PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp);
         });
