@@ -45,7 +45,7 @@ public static class MatchScreens
             match.m_EnergyAppFlowView = PopupEnergyAppFlowView.BuildForMatch(canvas);
             match.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = match.runner;
             PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
-                postMatch.OfferLevelUp);
+                postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

@@ -19,6 +19,7 @@ public sealed partial class PostMatchFlow : AppFlow
     public string m_TournamentPostKey = "tournament";
     public string m_PostKeyForFTUEForMainRoute = "FTUE";
     public string m_HashForNextAction = "#next";
+    public string m_HashPostMatch = "#postmatch";
     public string m_DispatchRouteForNextAction = HomeRoute;
 
     private bool m_IsFTUE;
@@ -50,6 +51,11 @@ public sealed partial class PostMatchFlow : AppFlow
         if (request.hash == m_HashForNextAction)
         {
             PerformNext();
+            return;
+        }
+        if (request.hash == m_HashPostMatch)
+        {
+            instance?.ShowMatchFacts();
             return;
         }
         GameState? state = Game.currentGameState;
