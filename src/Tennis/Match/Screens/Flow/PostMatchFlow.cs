@@ -69,9 +69,12 @@ public sealed partial class PostMatchFlow : AppFlow
             view.Show();
         }
         Time.timeScale = 1f;
+        TournamentMatch? previous = m_TournamentMatch;
         m_TournamentMatch = request.GetPost<TournamentMatch?>(m_MatchPostKey, null);
         if (m_TournamentMatch is not { } match || instance is not { } shown)
             return;
+        if (!ReferenceEquals(previous, match))
+            PlayMatchResultSFX(match);
         int playerIndex = match.participants.FindIndex(p => p.profileId?.type == ProfileType.PLAYABLE);
         int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetCareerBonusPercent(state.currentCareer) ?? 0;
         bool grinding = PersistentData.Instance.GrindingMatchStarted;
