@@ -1,0 +1,27 @@
+using _Router;
+using DataModel;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// The settings' review requests: "/home/settings#gamesave" and "/home/settings#support" open the settings on that
+/// tab as a badge on it would; the support tab shows its redeem-code field whatever the player's segment.
+/// </summary>
+public static class ReviewSettings
+{
+    public static Request RequestFor(Request request)
+    {
+        if (request.baseURL != SupportScreens.SettingsRoute || request.hash.Length == 0)
+            return request;
+        InGameNotificationZoneType? zone = request.hash switch
+        {
+            "#gamesave" => InGameNotificationZoneType.SettingsTabGameSave,
+            "#support" => InGameNotificationZoneType.SettingsTabCustomerSupport,
+            _ => null,
+        };
+        if (zone is { } badged)
+            InGameNotificationManager.Instance.AddNotification(badged, 1, true);
+        PersistentData.ShouldForceDisplayCode = true;
+        return new Request(SupportScreens.SettingsRoute);
+    }
+}
