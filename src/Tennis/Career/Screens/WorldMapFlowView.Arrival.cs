@@ -22,7 +22,7 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.EndOfCareer,
+        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer,
     ];
 
     private int m_nbTimeDisplayed;
@@ -79,6 +79,8 @@ public sealed partial class WorldMapFlowView
                 return !string.IsNullOrEmpty(Game.currentGameState?.newUnlockedTournamentCategory);
             case WorldMapDisplayRedirection.EndOfCareer:
                 return NeedToDisplayEndOfCareer();
+            case WorldMapDisplayRedirection.CommunityGift:
+                return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
                 PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
                 return false;
@@ -125,6 +127,9 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.NewCategoryUnlocked:
                 Router.DispatchTo(new Request(NewCategoryRoute), true);
                 break;
+            case WorldMapDisplayRedirection.CommunityGift:
+                Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
+                break;
             default:
                 NormalDisplay();
                 break;
@@ -145,6 +150,8 @@ public sealed partial class WorldMapFlowView
     {
         HallOfFameButtonManager();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
+        ReminderManager.InitReminderInGameState();
+        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
     }
 
     public void HallOfFameButtonManager()
