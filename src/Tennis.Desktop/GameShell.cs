@@ -189,6 +189,7 @@ public static class GameShell
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
         SupportScreens.Build(hub, shell, popups);
         SettingsScreens.Build(hub, shell, popups);
+        NotificationScreens.Build(hub, shell, popups);
         CommunityGiftScreens.Build(hub, shell, sections, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();

@@ -19,7 +19,7 @@ public static class ReviewMatch
 
     public static Request RequestFor(string url)
     {
-        var request = ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(new Request(url)));
+        var request = ReviewNotificationPopup.RequestFor(ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(new Request(url))));
         if (request.baseURL == MatchScreens.PlayRoute && request.hash == PlayCardHash)
         {
             // the picture is taken early in the match: the first card may go at once
