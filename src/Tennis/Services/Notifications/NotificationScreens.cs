@@ -1,8 +1,13 @@
+using System.Numerics;
 using Platform;
+using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>Puts the notification permission popup in place, held by the world map as its tutorial subflow.</summary>
+/// <summary>
+/// Puts the notification pieces in place: the permission popup, held by the world map as its tutorial subflow;
+/// the "new" markers on the navigation bar's training, staff and tactics buttons; the queue of just-unlocked popups.
+/// </summary>
 public static class NotificationScreens
 {
     public static NotificationAuthorizationPopupAppFlow Build(MainMenuAppFlow hub, GameObject shell, GameObject popups)
@@ -13,6 +18,35 @@ public static class NotificationScreens
         NotificationAuthorizationPopupAppFlowView.Build(popups, "NotificationAuthorization");
         if (hub.m_WorldMapFlow is WorldMapFlow worldMap)
             worldMap.m_FTUENotificationAuthorizationPopupAppFlow = flow;
+        NotificationPopupView.Build(popups).gameObject.AddComponent<NavigationMarkers>();
         return flow;
+    }
+
+    /// <summary>Puts the markers on the navigation bar once the scene holding it has loaded.</summary>
+    private sealed class NavigationMarkers : Component
+    {
+        protected override void Start()
+        {
+            if (GameObject.FindAnyObjectByType<MainMenuFrameView>()?.gameObject is not { } frame)
+            {
+                PlatformLog.Warning("NotificationScreens> no navigation bar to mark");
+                return;
+            }
+            Mark<NotificationNewTrainingView>(frame, MainMenuAppFlowView.NAVBUTTON_TRAINING);
+            Mark<NotificationNewStaffView>(frame, MainMenuAppFlowView.NAVBUTTON_STAFF);
+            Mark<NotificationNewTacticView>(frame, MainMenuAppFlowView.NAVBUTTON_TACTICS);
+        }
+    }
+
+    // a badge over the icon's top-right corner of a navigation button
+    private static void Mark<T>(GameObject frame, string button) where T : PlayerMarker, new()
+    {
+        if (Array.Find(frame.GetComponentsInChildren<KitButton>(true), b => b.gameObject.name == button) is not { } item)
+        {
+            PlatformLog.Warning("NotificationScreens> no navigation button " + button);
+            return;
+        }
+        RectTransform box = UIBuilder.Rect(item.gameObject, "NewBadge").Place(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(40f, -Theme.Grid), new Vector2(0.5f, 1f));
+        PlayerMarker.Attach<T>(Kit.Badge(box.gameObject, 0));
     }
 }
