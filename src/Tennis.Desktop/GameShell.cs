@@ -188,7 +188,7 @@ public static class GameShell
         hub.m_BackupSaveRestoredPopup = backup;
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
         SupportScreens.Build(hub, shell, popups);
-        SettingsScreens.Build(hub, shell, popups);
+        SettingsScreens.Build(hub, shell, sections, popups);
         NotificationScreens.Build(hub, shell, popups);
         CommunityGiftScreens.Build(hub, shell, sections, popups);
 
