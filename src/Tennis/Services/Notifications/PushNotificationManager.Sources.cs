@@ -7,7 +7,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // Where the candidates come from: comeback reminders, trainings and negotiations ending, full energy, the next
-// daily reward and fixed real-life dates.
+// daily reward, community gifts and fixed real-life dates.
 public sealed partial class PushNotificationManager
 {
     public const string ComeBackLoop = "ID_PUSH_NOTIFICATION_COME_BACK";
@@ -121,9 +121,49 @@ public sealed partial class PushNotificationManager
     public static int DailyRewardDay(int consecutiveDayCount) => (consecutiveDayCount + 1) % DailyRewardsMaxDay + 1;
 
     /// <summary>
-    /// The starts of live-operations items; none until their managers tell which items run for the player.
+    /// The starts of live-operations items: the community gifts for now (the offers', chests' and live events'
+    /// occurrences come with their managers).
     /// </summary>
-    public List<LocalPushNotification> GetLiveOpsItemsPushNotifications() => new();
+    public List<LocalPushNotification> GetLiveOpsItemsPushNotifications()
+    {
+        var result = new List<LocalPushNotification>();
+        if (GameConfiguration.communityGiftObject?.definitions is not { } gifts || !CommunityGiftManager.exists || CommunityGiftManager.Instance is not { } manager)
+            return result;
+        foreach (CommunityGift gift in gifts)
+        {
+            if (gift?.pushNotificationID is not { Count: > 0 } ids || !manager.IsCommunityGiftAvailable(gift, true))
+                continue;
+            DateTime horizon = Now.AddDays(GetMaxLimitToWatchForNotification(ids));
+            foreach (DateTime start in manager.GetTimesThisGiftStart(gift, horizon))
+            {
+                foreach (string id in ids.Where(id => id.Length > 0))
+                {
+                    if (GetNotificationDefinitionById(id) is not { } definition)
+                    {
+                        PlatformLog.Warning("Cant find notif " + id);
+                        continue;
+                    }
+                    if (definition.numberDaysToWatch < 1 || start >= Now.AddDays(definition.numberDaysToWatch))
+                        continue;
+                    LogManager.DebugLog("Scheduled Notif LiveOps Gift : [" + id + "] at " + start + " ", LogTag);
+                    result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat, gift: gift)));
+                }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The largest positive number of days to watch among the definitions of the ids, 0 without one.</summary>
+    public int GetMaxLimitToWatchForNotification(IEnumerable<string> ids)
+    {
+        int most = 0;
+        foreach (string id in ids.Where(id => id.Length > 0))
+        {
+            if (GetNotificationDefinitionById(id) is { } definition)
+                most = Math.Max(most, definition.numberDaysToWatch);
+        }
+        return most;
+    }
 
     /// <summary>The fixed real-life dates of the definitions.</summary>
     public List<LocalPushNotification> GetIRLItemsPushNotifications()
@@ -155,7 +195,7 @@ public sealed partial class PushNotificationManager
     }
 
     /// <summary>The text's arguments, one per key of the list (a space for a key that cannot be filled).</summary>
-    public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null)
+    public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null, CommunityGift? gift = null)
     {
         var args = new List<string>();
         if (string.IsNullOrEmpty(keys))
@@ -168,6 +208,7 @@ public sealed partial class PushNotificationManager
             string? value = key switch
             {
                 "TrainingName" => training?.trainingClass is { } trainingClass ? Text(trainingClass.trainingTypeId) : null,
+                "GiftName" => gift is not null ? Text(gift.pushNotificationI18N) : null,
                 "PlayerName" => player is not null ? PlayerHelpers.GetFullName(player.personal, false) : null,
                 "PlayerShortName" => player is not null ? PlayerHelpers.GetFullShortName(player.personal, false) : null,
                 "PlayerFirstName" => player?.personal?.firstName,

@@ -239,4 +239,42 @@ public sealed class PushNotificationSchedulerTests : IDisposable
         Assert.Empty(m_Service.scheduled);
         Assert.False(manager.isScheduled);
     }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(0, 0)]
+    public void AComingGiftIsAnnouncedAtItsStartWithinTheDaysWatchedInTheLastVariant(int daysWatched, int expected)
+    {
+        LocalPushNotificationDefinition definition = Definition("GIFT_NOTIF", 2, 0);
+        (definition.numberDaysToWatch, definition.delayAfterStartDate, definition.numFormats, definition.argListFormat) = (daysWatched, 1800, 3, "GiftName");
+        PushNotificationManager.ResetForTests();
+        m_Fixture.configuration.m_LocalPushNotificationDefinitionsObject = new LocalPushNotificationDefinitionsObject { m_Definitions = [definition] };
+        var gift = new CommunityGift
+        {
+            communityGiftId = "G", giftCampaignId = "C", isEnabled = 1, communityGiftType = CommunityGift.CommunityGiftType.MatchScBonus,
+            firstAvailableYear = -1, firstAvailableWeek = -1, lastAvailableYear = -1, lastAvailableWeek = -1, firstAvailableRank = -1, lastAvailableRank = -1,
+            startDate = SystemClock.UtcNow.AddDays(1).ToOADate(), timeDuration = 86400, pushNotificationI18N = "ID_GIFT_NAME",
+        };
+        gift.pushNotificationID.Add("GIFT_NOTIF");
+        m_Fixture.configuration.m_CommunityGiftObject = new CommunityGiftObject { m_Definitions = [gift] };
+        CommunityGiftManager.Instance = new CommunityGiftManager();
+        try
+        {
+            TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_GIFT_NAME"] = "Summer bonus" });
+            PushNotificationManager manager = PushNotificationManager.Instance;
+            manager.Initialize();
+            List<LocalPushNotification> notifications = manager.GetLiveOpsItemsPushNotifications();
+            Assert.Equal(expected, notifications.Count);
+            if (expected == 0)
+                return;
+            Assert.Equal(DateTime.FromOADate(gift.startDate).AddSeconds(1800), new DateTime(notifications[0].sendDateTicks));
+            Assert.Equal((3, 2), (notifications[0].formatStringIndex, notifications[0].weightOffset));
+            Assert.Equal(["Summer bonus"], notifications[0].argsStringFormat);
+        }
+        finally
+        {
+            CommunityGiftManager.Instance = null;
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 }
