@@ -229,12 +229,38 @@ public static class NotificationPlayerCustomization
         notification.lastWeekCustomizationScreenDisplayed = state.currentWeek;
     }
 
-    /// <summary>Everything the portrait's badge counts.</summary>
+    /// <summary>What the portrait's badge counts: the reminder, end-of-career messages and new customisation items.</summary>
     public static int TotalCount()
     {
         if (Game.currentGameState is not { } state)
             return 0;
-        return GetPlayerCustomzationNotificationCount() + state.endOfCareerNotificationCount + PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count
-            + (state.hasSeenPlayerProfileForAchievement ? 0 : 1);
+        return GetPlayerCustomzationNotificationCount() + state.endOfCareerNotificationCount + PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count;
     }
+}
+
+/// <summary>The badge on the header's portrait, redrawn each time the world map shows.</summary>
+public sealed class PortraitNotificationBadge : Component
+{
+    public KitBadge? m_Badge;
+    private readonly Action<WorldMapFlowView> m_OnShowed;
+    private bool m_Listening;
+
+    public PortraitNotificationBadge() => m_OnShowed = _ => DisplayNotifIfNecessary();
+
+    protected override void Start()
+    {
+        if (!m_Listening)
+            GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnShowed);
+        m_Listening = true;
+        DisplayNotifIfNecessary();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Listening)
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnShowed);
+        m_Listening = false;
+    }
+
+    public void DisplayNotifIfNecessary() => m_Badge?.SetCount(NotificationPlayerCustomization.TotalCount());
 }

@@ -35,6 +35,11 @@ public static class NotificationScreens
             Mark<NotificationNewTrainingView>(frame, MainMenuAppFlowView.NAVBUTTON_TRAINING);
             Mark<NotificationNewStaffView>(frame, MainMenuAppFlowView.NAVBUTTON_STAFF);
             Mark<NotificationNewTacticView>(frame, MainMenuAppFlowView.NAVBUTTON_TACTICS);
+            if (frame.GetComponentsInChildren<SquareToHeight>(true).FirstOrDefault()?.gameObject is { } portrait)
+            {
+                RectTransform box = UIBuilder.Rect(portrait, "Badge").Place(new Vector2(1f, 1f), new Vector2(48f, 48f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(1f, 1f));
+                box.gameObject.AddComponent<PortraitNotificationBadge>().m_Badge = Kit.Badge(box.gameObject, 0);
+            }
         }
     }
 
