@@ -44,6 +44,7 @@ public sealed class PushNotificationSchedulerTests : IDisposable
     {
         PushNotificationManager.ResetForTests();
         LocalNotificationNew.service = new RecordedLocalNotifications();
+        QuenaroEngine.I18N.Unregister(null);
         m_Fixture.Dispose();
     }
 
@@ -274,7 +275,6 @@ public sealed class PushNotificationSchedulerTests : IDisposable
         finally
         {
             CommunityGiftManager.Instance = null;
-            QuenaroEngine.I18N.Unregister(null);
         }
     }
 }
