@@ -14,6 +14,8 @@ public sealed partial class PushNotificationManager
     public const string ComeBackTournamentLoop = "ID_PUSH_NOTIFICATION_COME_BACK_TOURNAMENT";
     public const string TrainingDefinition = "ID_PUSH_NOTIFICATION_TRAINING";
     public const string StaffDefinition = "ID_PUSH_NOTIFICATION_STAFF";
+    public const string TrainingUnlockTacticDefinition = "ID_PUSH_NOTIFICATION_TRAINING_UNLOCK_TACTIC";
+    public const string StaffUnlockTrainingDefinition = "ID_PUSH_NOTIFICATION_STAFF_UNLOCK_TRAINING";
     public const string EnergyDefinition = "ID_PUSH_NOTIFICATION_ENERGY";
     public const string DailyRewardsDefinition = "ID_PUSH_NOTIFICATION_DAILY_REWARDS_1";
     public const string DailyRewardsTitle = "ID_DAILY_REWARDS_TITLE_";
@@ -47,35 +49,77 @@ public sealed partial class PushNotificationManager
         }
     }
 
-    /// <summary>One notification per training under way, when it ends.</summary>
+    /// <summary>
+    /// One notification per training under way, when it ends; a training that completes the last requirement of a
+    /// tactic (the trainings ending before it counting as done) announces the tactic instead.
+    /// </summary>
     public void InsertTrainings()
     {
         if (PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
             return;
         var trainings = new List<DataModelView.TrainingInstance>();
         inventory.GetTrainingInstancesByStatus(DataModel.TrainingInstance.Status.InProgress, trainings);
+        var tactics = new List<DataModelView.TacticClass>();
+        DataModelView.TacticClass.GetAllTacticsClasses(tactics, false, false, false);
         Random random = randomSource();
-        foreach (DataModelView.TrainingInstance training in trainings.OrderBy(t => t.GetTrainingDurationRemaining()))
+        List<DataModelView.TrainingInstance> sorted = trainings.OrderBy(t => t.GetTrainingDurationRemaining()).ToList();
+        for (int i = 0; i < sorted.Count; i++)
         {
-            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(TrainingDefinition) ?? throw new InvalidOperationException("Cant find " + TrainingDefinition);
-            InsertNotification(TrainingDefinition, Now.AddSeconds(training.GetTrainingDurationRemaining()).Ticks, GetArgList(definition.argListFormat, training: training),
-                0, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
+            DataModelView.TrainingInstance training = sorted[i];
+            string id = TrainingDefinition;
+            int offset = 0;
+            if (training.trainingClass is { } trainingClass)
+            {
+                List<DataModelView.TrainingInstance> before = sorted.GetRange(0, i);
+                foreach (DataModelView.TacticClass tactic in tactics)
+                {
+                    if (tactic.GetMissingRequirements(before) is [{ } missing] && missing.category == trainingClass.category && missing.level == trainingClass.level)
+                    {
+                        id = TrainingUnlockTacticDefinition;
+                        offset++;
+                    }
+                }
+            }
+            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
+            InsertNotification(id, Now.AddSeconds(training.GetTrainingDurationRemaining()).Ticks, GetArgList(definition.argListFormat, training: training),
+                offset, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
         }
     }
 
-    /// <summary>One notification per negotiation under way, when it ends.</summary>
+    /// <summary>
+    /// One notification per negotiation under way, when it ends; one that completes the last staff requirement of a
+    /// training (the hired staff and the negotiations ending before it counting) announces the training instead.
+    /// </summary>
     public void InsertStaff()
     {
         if (PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
             return;
         var staff = new List<DataModelView.StaffInstance>();
         inventory.GetStaffInstancesByStatus(DataModel.StaffInstance.Status.HiringInProcess, staff);
+        var trainings = new List<DataModelView.TrainingClass>();
+        DataModelView.TrainingClass.GetAllTrainingClasses(trainings);
         Random random = randomSource();
-        foreach (DataModelView.StaffInstance member in staff.OrderBy(s => s.GetNegoDurationRemaining()))
+        List<DataModelView.StaffInstance> sorted = staff.OrderBy(s => s.GetNegoDurationRemaining()).ToList();
+        for (int i = 0; i < sorted.Count; i++)
         {
-            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(StaffDefinition) ?? throw new InvalidOperationException("Cant find " + StaffDefinition);
-            InsertNotification(StaffDefinition, Now.AddSeconds(member.GetNegoDurationRemaining()).Ticks, GetArgList(definition.argListFormat, staff: member.staffClass),
-                0, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
+            DataModelView.StaffInstance member = sorted[i];
+            string id = StaffDefinition;
+            int offset = 0;
+            if (member.staffClass is { } staffClass)
+            {
+                List<DataModelView.StaffInstance> before = sorted.GetRange(0, i);
+                foreach (DataModelView.TrainingClass training in trainings)
+                {
+                    if (training.GetMissingRequirements(before) is [{ } missing] && missing.category == staffClass.category && missing.level == staffClass.level)
+                    {
+                        id = StaffUnlockTrainingDefinition;
+                        offset++;
+                    }
+                }
+            }
+            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
+            InsertNotification(id, Now.AddSeconds(member.GetNegoDurationRemaining()).Ticks, GetArgList(definition.argListFormat, staff: member.staffClass),
+                offset, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
         }
     }
 
