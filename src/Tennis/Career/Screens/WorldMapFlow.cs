@@ -390,6 +390,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
         ftue.performedActions |= FTUEType.FTUECompleted;
         BankManager.Instance.ApplySpecialCoach();
         Game.SaveGameState();
+        AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueWMTutorialCompleted);
+        AppAnalytics.saFtueCompleted();
     }
 
     private void OnStateEnd(State previous, State next)

@@ -34,12 +34,14 @@ public static class MatchScreens
         var simulation = new GameObject("MatchSimulation", shell).AddComponent<MatchSimulationFlow>();
         var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
         simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
+        MatchTutorialScreens.AddTo(simulation);
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
             MatchSimulationFlowView.Build(canvas);
             PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp);
+            MatchTutorialScreens.BuildViews();
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();
