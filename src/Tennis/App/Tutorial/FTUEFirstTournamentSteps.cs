@@ -63,7 +63,7 @@ public sealed class FTUEGetFirstMatchAppFlow : FTUEStepAppFlow<FTUEGetFirstMatch
 
     public bool ShouldPerformFTUE() => !WasFTUEPerformed(FTUEType.TournamentSelectedOnWorldMap);
 
-    public override bool Match(Request request) => IsURLMatching(request.baseURL) && request.hash.Length == 0 && ShouldPerformFTUE();
+    public override bool Match(Request request) => IsURLMatching(request.baseURL) && ShouldPerformFTUE();
 
     public override void PrepareDispatch(Request request)
     {

@@ -100,7 +100,7 @@ public sealed class FTUEHireStaffAppFlow : FTUEStepAppFlow<FTUEHireStaffAppFlowV
     }
 
     public override bool Match(Request request)
-        => IsURLMatching(request.baseURL) && request.hash.Length == 0 && !WasFTUEPerformed(FTUEType.StaffHiringNegociationStarted);
+        => IsURLMatching(request.baseURL) && !WasFTUEPerformed(FTUEType.StaffHiringNegociationStarted);
 
     public override void PrepareDispatch(Request request)
     {
@@ -176,7 +176,7 @@ public sealed class FTUECompleteHireStaffAppFlow : FTUEStepAppFlow<FTUECompleteH
     public StaffCategory m_StaffCategoryInHiring = StaffCategory.TENNIS_COACH;
     public string m_FTUERoute = "#speedUpStaff";
     public string m_RestoredRoute = "";
-    public string m_DispatchRouteForStaffHiringCompletion = "";
+    public string m_DispatchRouteForStaffHiringCompletion = "/home/staff";
     public bool m_EventListenerAttached;
     private Routine? m_WaitForStaffHiringCompletion;
     private readonly Action<DataModel.StaffInstance> m_OnStaffSpeedUp;
@@ -209,8 +209,11 @@ public sealed class FTUECompleteHireStaffAppFlow : FTUEStepAppFlow<FTUECompleteH
         return staffClass is not null;
     }
 
+    // while it waits for the end of the negotiation the step stays chosen: the screen's refresh after a speed-up
+    // must not take it away before it has seen the end
     public override bool Match(Request request)
-        => IsURLMatching(request.baseURL) && request.hash.Length == 0 && !WasFTUEPerformed(FTUEType.StaffHiringNegociationCompleted) && ExtractData(out _, out _, out _);
+        => IsURLMatching(request.baseURL) && !WasFTUEPerformed(FTUEType.StaffHiringNegociationCompleted)
+            && (m_WaitForStaffHiringCompletion is not null || ExtractData(out _, out _, out _));
 
     public override void PrepareDispatch(Request request)
     {
@@ -220,7 +223,7 @@ public sealed class FTUECompleteHireStaffAppFlow : FTUEStepAppFlow<FTUECompleteH
 
     public override void Dispatch(Request request)
     {
-        if (!Match(request) || !ExtractData(out DataModelView.PlayerProfile? player, out _, out DataModelView.StaffInstance? instance))
+        if (!Match(request) || m_WaitForStaffHiringCompletion is not null || !ExtractData(out DataModelView.PlayerProfile? player, out _, out DataModelView.StaffInstance? instance))
             return;
         // already on screen: a refresh of the staff screen changes nothing
         if (m_DispatchedAnalytics && GameObject.FindAnyObjectByType<KeepAliveAnalytics>() is { m_CurrentFtueStepName: AppAnalytics.StepName.ftueStaffNegociationInProgress })
@@ -320,7 +323,7 @@ public sealed class FTUEGetTrainingAppFlow : FTUEStepAppFlow<FTUENavigationStepV
         => !WasFTUEPerformed(FTUEType.TrainingStarted)
             && Game.currentGameState?.playerProfileDB?.player?.inventory.inventoryTrainings is not { Count: > 0 };
 
-    public override bool Match(Request request) => IsURLMatching(request.baseURL) && request.hash.Length == 0 && ShouldPerformFTUE();
+    public override bool Match(Request request) => IsURLMatching(request.baseURL) && ShouldPerformFTUE();
 
     public override void PrepareDispatch(Request request)
     {

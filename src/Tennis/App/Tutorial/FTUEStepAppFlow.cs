@@ -50,7 +50,10 @@ public abstract class FTUEStepAppFlow<TView> : SimplePrefabAppFlow<bool, TView> 
     protected void ShowView()
     {
         if (EnsureInstanceIsLive(true))
-            m_Instance!.Show();
+        {
+            m_Instance!.owner = this;
+            m_Instance.Show();
+        }
         else
             PlatformLog.Warning($"{GetType().Name}> No view: the step goes on without a hand");
     }

@@ -57,6 +57,8 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         view.m_Message.rectTransform.Stretch(Theme.Gutter * 1.5f, Theme.Gutter, Theme.Grid, Theme.Grid);
         view.m_Message.raycastTarget = false;
         view.m_MessageBox = box;
+        // the message is read over whatever the step lifts
+        UIHelpers.SetCanvasSortOrder(box.gameObject, view.m_OverlaySortOrder + 1, 0, false);
         box.gameObject.SetActive(messageId.Length > 0);
         root.gameObject.SetActive(false);
         return view;

@@ -41,7 +41,7 @@ public sealed class FTUEAddTrainingAppFlow : FTUEStepAppFlow<FTUEAddTrainingAppF
 
     public RequestMatch ParseRequest(Request request)
     {
-        if (WasFTUEPerformed(FTUEType.TrainingStarted) || request.hash.Length > 0 || !IsURLMatching(request.baseURL, out Match match) || !HasPlayerStaffRequirements())
+        if (WasFTUEPerformed(FTUEType.TrainingStarted) || !IsURLMatching(request.baseURL, out Match match) || !HasPlayerStaffRequirements())
             return new RequestMatch(RequestMatch.Type.None);
         if (IsRequestTrainingCategoryCorrect(request, match))
             return new RequestMatch(RequestMatch.Type.Main);
@@ -119,7 +119,7 @@ public sealed class FTUEAddTrainingDetailsPopupAppFlow : FTUEStepAppFlow<FTUEAdd
     public TrainingDetailPopupAppFlow? trainingDetailPopupAppFlow => m_TrainingDetailPopupAppFlow;
 
     public override bool Match(Request request)
-        => IsURLMatching(request.baseURL) && request.hash.Length == 0 && !WasFTUEPerformed(FTUEType.TrainingStarted) && !m_TrainingStartedWorkAround
+        => IsURLMatching(request.baseURL) && !WasFTUEPerformed(FTUEType.TrainingStarted) && !m_TrainingStartedWorkAround
             && trainingDetailPopupAppFlow is not null;
 
     public override void PrepareDispatch(Request request)
@@ -149,7 +149,7 @@ public sealed class FTUEAddTrainingDetailsPopupAppFlow : FTUEStepAppFlow<FTUEAdd
         }
     }
 
-    public void OnTrainingStarted(DataModel.TrainingClass _)
+    public void OnTrainingStarted(DataModel.TrainingClass started)
     {
         if (!FTUEHost.IsGameStateValid())
             return;
@@ -157,8 +157,9 @@ public sealed class FTUEAddTrainingDetailsPopupAppFlow : FTUEStepAppFlow<FTUEAdd
         Scheduler.Schedule(this, () =>
         {
             FTUEHost.SaveFTUAction(FTUEType.TrainingStarted);
-            if (Router.history is { Count: > 0 } history)
-                Router.DispatchTo(history[^1], true);
+            // the screen below the popup shows again, its list of the training's category (the popup replaced it in the history)
+            if (trainingDetailPopupAppFlow is { } details)
+                Router.DispatchTo(new Request(string.Format(details.m_DispatchRouteNavigateUp, started.category)), true);
         }, 2);
     }
 
@@ -249,8 +250,10 @@ public sealed class FTUECompleteTrainingProgressAppFlow : FTUEStepAppFlow<FTUECo
         return trainingClass is not null;
     }
 
+    // stays chosen while it waits for the training's end (see the hiring's step)
     public override bool Match(Request request)
-        => IsURLMatching(request.baseURL) && request.hash.Length == 0 && !WasFTUEPerformed(FTUEType.TrainingCompleted) && ExtractData(out _, out _, out _);
+        => IsURLMatching(request.baseURL) && !WasFTUEPerformed(FTUEType.TrainingCompleted)
+            && (m_WaitForTrainingCompletion is not null || ExtractData(out _, out _, out _));
 
     public override void PrepareDispatch(Request request)
     {
@@ -260,7 +263,7 @@ public sealed class FTUECompleteTrainingProgressAppFlow : FTUEStepAppFlow<FTUECo
 
     public override void Dispatch(Request request)
     {
-        if (!Match(request) || !ExtractData(out DataModelView.PlayerProfile? player, out DataModelView.TrainingInstance? instance, out _))
+        if (!Match(request) || m_WaitForTrainingCompletion is not null || !ExtractData(out DataModelView.PlayerProfile? player, out DataModelView.TrainingInstance? instance, out _))
             return;
         ReportStep();
         int cost = instance!.CalculateSpeedUpTrainingCost();
