@@ -109,7 +109,7 @@ public sealed class TutorialRoadTests : IDisposable
         m_Frames.StepUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map", 600);
         Assert.False(UserData.HasSavegameAt(ReviewOptions.SaveId) && SavedBits() != 0, "nothing of the road reaches the save before the first match");
         TapWhereTheHandPoints("ItemRect", "a tutorial tournament");
-        Assert.True(Bits.HasFlag(FTUEType.TournamentSelectedOnWorldMap | FTUEType.TournamentStarted));
+        m_Frames.StepUntil(() => Bits.HasFlag(FTUEType.TournamentSelectedOnWorldMap | FTUEType.TournamentStarted), "the tutorial tournament started", 600);
         m_Frames.StepUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match", 600);
 
         PlayScriptedMatch();
@@ -136,7 +136,7 @@ public sealed class TutorialRoadTests : IDisposable
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         MatchSimulationFlow flow = view.owner!;
         view.runner!.delayScale = 0.05f;
-        var handedCards = 0;
+        int handedCards = 0, stepsRead = 0;
         for (int frame = 0; frame < 40_000 && view.runner.matchLog is not { hasAWinner: true }; frame++)
         {
             m_Frames.Step();
@@ -149,6 +149,7 @@ public sealed class TutorialRoadTests : IDisposable
             else if (GameObject.FindByPath("MatchTutorialCanvas/FTUEFirstMatch/TapArea") is { activeInHierarchy: true } tap)
             {
                 tap.GetComponent<Button>()!.onClick.Invoke();
+                stepsRead++;
             }
             else if (GameObject.FindByPath("MatchTutorialCanvas/FTUEEnergy") is { activeInHierarchy: true } && view.drinkButton is { } drink)
             {
@@ -157,5 +158,7 @@ public sealed class TutorialRoadTests : IDisposable
         }
         Assert.True(view.runner.matchLog?.hasAWinner);
         Assert.Equal(2, handedCards);
+        Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
+        Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");
     }
 }

@@ -321,6 +321,16 @@ public sealed class FTUEFirstTournamentStartAppFlow : FTUEStepAppFlow<FTUEFirstT
 
     public bool WasFTUEPerformedInRequest(Request request) => request.GetPost<Tournament?>(m_CompleteTournamentPostKey, null) is not null;
 
+    /// <summary>
+    /// Like every step of the road, the start can't be refused for want of coins: the tutorial tournament's fee is
+    /// given to a player who spent his coins on the coach and the training.
+    /// </summary>
+    public static void GiveEntryFeeIfNecessary(TournamentDefinition definition)
+    {
+        if (Game.gameState?.players.firstPlayer?.inventory is { } inventory && inventory.softCurrency < definition.participationFeeSC)
+            inventory.CreditSC(definition.participationFeeSC - inventory.softCurrency);
+    }
+
     public RequestMatch ParseRequest(Request request)
     {
         if (!FTUEHost.IsGameStateValid())

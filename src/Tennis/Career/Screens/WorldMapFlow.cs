@@ -228,6 +228,7 @@ public sealed class WorldMapFlow : AppFlow<bool>
                 if (parsed.tournamentDefinition is { } definition && Game.currentGameState?.appStatistics?.ftue is { } ftue)
                 {
                     ftue.performedActions |= FTUEType.TournamentStarted;
+                    FTUEFirstTournamentStartAppFlow.GiveEntryFeeIfNecessary(definition);
                     StartTournament(definition, true);
                     PlayNextMatch(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal), true);
                 }
