@@ -39,6 +39,9 @@ public static class ReviewTutorial
             PlatformLog.Error("ReviewTutorial> No tutorial stage " + stage);
             return new Request(route);
         }
+        // the world map's step of the review's first arrival goes, as it goes when the player walks on from the map
+        if (route.StartsWith("/match", StringComparison.Ordinal))
+            GameObject.FindAnyObjectByType<WorldMapFlow>()?.Dismiss();
         PlatformLog.Info($"ReviewTutorial> The profile stands at {stage} ({state.appStatistics.ftue.performedActions}); opening {route}");
         if (route == MatchScreens.GameOverRoute)
             return ReviewMatch.RequestFor(route).SetPost("FTUE", true);

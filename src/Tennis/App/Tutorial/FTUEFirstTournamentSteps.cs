@@ -94,7 +94,7 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
         if (FTUETraining.TennisLevel(FTUETraining.Screen()) is not { } level)
             return;
         Lift(level, false);
-        m_ValueText = level.GetComponentInChildren<Text>();
+        m_ValueText = level.Find("Value")?.GetComponent<Text>() ?? level.GetComponentInChildren<Text>();
         if (m_ValueText is not null)
             m_ValueText.color = m_TennisLevelValueFeedbackColor;
     }
