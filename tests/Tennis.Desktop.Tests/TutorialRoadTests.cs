@@ -36,8 +36,6 @@ public sealed class TutorialRoadTests : IDisposable
         Engine.Reset();
         DataFolder.SetRoot(null);
         UserData.ResetLocation();
-        foreach (string line in File.Exists(Path.Combine(m_Folder, "Logs", "game.log")) ? File.ReadAllLines(Path.Combine(m_Folder, "Logs", "game.log")) : [])
-            if (line.Contains("Warning") || line.Contains("Error")) Console.WriteLine("LOG " + line);
         Directory.Delete(m_Folder, true);
     }
 
@@ -115,7 +113,7 @@ public sealed class TutorialRoadTests : IDisposable
         PlayScriptedMatch();
 
         // post-match → home: the congratulations, then the end of the tutorial
-        m_Frames.StepUntil(() => LastRoute.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen", 6000);
+        m_Frames.StepUntil(() => LastRoute.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), $"the post-match screen (at {LastRoute}, time scale {Time.timeScale})", 6000);
         m_Frames.Step(10);
         Assert.True(Bits.HasFlag(FTUEType.MatchCompleted));
         Assert.Equal(1, Preferences.GetInt(PlayerHelpers.m_KeyPlayerPref));
@@ -151,7 +149,8 @@ public sealed class TutorialRoadTests : IDisposable
                 tap.GetComponent<Button>()!.onClick.Invoke();
                 stepsRead++;
             }
-            else if (GameObject.FindByPath("MatchTutorialCanvas/FTUEEnergy") is { activeInHierarchy: true } && view.drinkButton is { } drink)
+            else if (GameObject.FindByPath("MatchTutorialCanvas/FTUEEnergy") is { activeInHierarchy: true } && view.drinkButton is { } drink
+                && !Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed))
             {
                 drink.GetComponentInChildren<Button>()!.onClick.Invoke();
             }
