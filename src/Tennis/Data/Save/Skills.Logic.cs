@@ -2,20 +2,22 @@ namespace DataModel;
 
 public partial class Skills
 {
+    /// <summary>Skill types below this are also indexed in a table: the match engine reads skills a few dozen times a point.</summary>
+    private const int TableSize = 64;
+
     // skill type to the position of its entry in skills; never saved, rebuilt when it falls out of step
     private readonly Dictionary<SkillType, int> m_Skills = new();
 
-    public bool ContainsSkill(SkillType type)
-    {
-        EnsureDictionaryValidity();
-        return m_Skills.ContainsKey(type);
-    }
+    // the same index for the types below TableSize, as position + 1 (0: no entry), always in step with m_Skills
+    private readonly int[] m_Positions = new int[TableSize];
+
+    public bool ContainsSkill(SkillType type) => PositionOf(type) >= 0;
 
     /// <summary>The skill's value, with whether the type has an entry: one lookup where a check and a read would make two.</summary>
     public bool TryGetValue(SkillType type, out float value)
     {
-        EnsureDictionaryValidity();
-        if (m_Skills.TryGetValue(type, out int position))
+        int position = PositionOf(type);
+        if (position >= 0)
         {
             value = skills[position].value;
             return true;
@@ -29,17 +31,17 @@ public partial class Skills
     {
         get
         {
-            EnsureDictionaryValidity();
-            return m_Skills.TryGetValue(type, out int position) ? skills[position].value : 0f;
+            int position = PositionOf(type);
+            return position >= 0 ? skills[position].value : 0f;
         }
         set
         {
             // a list just read from the save has no index yet: without this the setter would append a duplicate
-            EnsureDictionaryValidity();
-            if (!m_Skills.TryGetValue(type, out int position))
+            int position = PositionOf(type);
+            if (position < 0)
             {
                 skills.Add(new Skill { name = type, value = value });
-                m_Skills[type] = skills.Count - 1;
+                Index(type, skills.Count - 1);
                 return;
             }
             skills[position].value = value;
@@ -51,9 +53,31 @@ public partial class Skills
     {
         if (m_Skills.Count == skills.Count)
             return;
-        m_Skills.Clear();
+        ClearIndex();
         for (int p = 0; p < skills.Count; p++)
-            m_Skills[skills[p].name] = p;
+            Index(skills[p].name, p);
+    }
+
+    /// <summary>The position of the type's entry in skills, -1 for none.</summary>
+    private int PositionOf(SkillType type)
+    {
+        EnsureDictionaryValidity();
+        if ((uint)type < TableSize)
+            return m_Positions[(int)type] - 1;
+        return m_Skills.TryGetValue(type, out int position) ? position : -1;
+    }
+
+    private void Index(SkillType type, int position)
+    {
+        m_Skills[type] = position;
+        if ((uint)type < TableSize)
+            m_Positions[(int)type] = position + 1;
+    }
+
+    private void ClearIndex()
+    {
+        m_Skills.Clear();
+        Array.Clear(m_Positions);
     }
 
     /// <summary>For each skill of <paramref name="from"/>: result = v + (w - v) × t, w being 0 where <paramref name="to"/> lacks the type.</summary>
@@ -83,21 +107,21 @@ public partial class Skills
     {
         source.EnsureDictionaryValidity();
         skills.Clear();
-        m_Skills.Clear();
+        ClearIndex();
         skills.AddRange(source.skills);
         foreach (var pair in source.m_Skills)
-            m_Skills[pair.Key] = pair.Value;
+            Index(pair.Key, pair.Value);
     }
 
     /// <summary>Takes the given entries (the same objects), indexing each.</summary>
     public void Import(List<Skill> entries)
     {
         skills.Clear();
-        m_Skills.Clear();
+        ClearIndex();
         foreach (var skill in entries)
         {
             skills.Add(skill);
-            m_Skills[skill.name] = skills.Count - 1;
+            Index(skill.name, skills.Count - 1);
         }
     }
 

@@ -41,10 +41,12 @@ public static class SkillCalculationHelper
         float raw = 0f;
         if (definition.m_Skills is { } skills)
         {
-            // entries mostly name the same player one after the other: his index and his modifiers passing the
+            // entries mostly name the same player one after the other: his index, his type and his modifiers passing the
             // filters are looked up once per run of entries, as nothing changes them during one weight
             CombinedSkillModifiers? combined = null;
             int combinedFor = -1;
+            int playerFor = -1;
+            float tennisLevelOffset = 0f;
             bool tagLookedUp = false;
             string? lastTag = null;
             int i = -1;
@@ -61,6 +63,11 @@ public static class SkillCalculationHelper
                 PlayerProfile player = players[i];
                 if (player.skills is not { } playerSkills || !playerSkills.TryGetValue(entry.m_SkillName, out float value))
                     continue;
+                if (playerFor != i)
+                {
+                    tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? m_OffsetToTennisLevel : 0f;
+                    playerFor = i;
+                }
                 float offset = 0f, scale = 1f, inputOffset = 0f;
                 if (playerContexts is not null && i < playerContexts.Count && playerContexts[i] is { } context)
                 {
@@ -73,7 +80,6 @@ public static class SkillCalculationHelper
                 }
                 if (log is not null)
                     raw += value;
-                float tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? m_OffsetToTennisLevel : 0f;
                 float entryScale = entry.m_Scale * scale;
                 float part = offset + entry.m_WeightOffset + (tennisLevelOffset + entry.m_InputOffset + inputOffset) * entryScale;
                 if (!additional)
