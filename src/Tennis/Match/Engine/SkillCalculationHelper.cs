@@ -36,7 +36,17 @@ public static class SkillCalculationHelper
     {
         if (players is null || players.Count == 0)
             return 0f;
-        bool additional = skillWeightType == PlayerContext.SkillWeightType.Additional;
+        return CalculateSkillWeight(definition, players, playerContexts, report, log,
+            WeightReads.ForOneWeight(playerTags, includedTags, excludedTags, skillWeightType));
+    }
+
+    /// <summary>As the public form, one of the weights of a draw: the tags and the filter are the draw's, looked up once for all its weights.</summary>
+    internal static float CalculateSkillWeight(SkillWeightDefinition definition, IReadOnlyList<PlayerProfile>? players,
+        IReadOnlyList<PlayerContext?>? playerContexts, NumberTable? report, RallyWeightStock? log, WeightReads reads)
+    {
+        if (players is null || players.Count == 0)
+            return 0f;
+        bool additional = reads.skillWeightType == PlayerContext.SkillWeightType.Additional;
         float weight = definition.m_Offset;
         float raw = 0f;
         if (definition.m_Skills is { } skills)
@@ -54,7 +64,7 @@ public static class SkillCalculationHelper
             {
                 if (!tagLookedUp || !string.Equals(entry.m_PlayerTag, lastTag, StringComparison.Ordinal))
                 {
-                    i = Helpers.IndexOf(playerTags, entry.m_PlayerTag);
+                    i = reads.PlayerOf(entry.m_PlayerTag);
                     lastTag = entry.m_PlayerTag;
                     tagLookedUp = true;
                 }
@@ -73,7 +83,7 @@ public static class SkillCalculationHelper
                 {
                     if (combinedFor != i)
                     {
-                        combined = context.GetCombinedModifiers(includedTags, excludedTags, skillWeightType);
+                        combined = reads.Combined(i, context);
                         combinedFor = i;
                     }
                     combined!.GetFor(entry.m_SkillName, out offset, out scale, out inputOffset);
