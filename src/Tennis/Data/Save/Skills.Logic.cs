@@ -11,6 +11,9 @@ public partial class Skills
     // the same index for the types below TableSize, as position + 1 (0: no entry), always in step with m_Skills
     private readonly int[] m_Positions = new int[TableSize];
 
+    // m_Skills.Count, read at every lookup without going through the dictionary
+    private int m_IndexedCount;
+
     public bool ContainsSkill(SkillType type) => PositionOf(type) >= 0;
 
     /// <summary>The skill's value, with whether the type has an entry: one lookup where a check and a read would make two.</summary>
@@ -51,7 +54,7 @@ public partial class Skills
     /// <summary>Rebuilds the index when its size differs from the list's; a type listed twice resolves to its last entry.</summary>
     public void EnsureDictionaryValidity()
     {
-        if (m_Skills.Count == skills.Count)
+        if (m_IndexedCount == skills.Count)
             return;
         ClearIndex();
         for (int p = 0; p < skills.Count; p++)
@@ -70,6 +73,7 @@ public partial class Skills
     private void Index(SkillType type, int position)
     {
         m_Skills[type] = position;
+        m_IndexedCount = m_Skills.Count;
         if ((uint)type < TableSize)
             m_Positions[(int)type] = position + 1;
     }
@@ -77,6 +81,7 @@ public partial class Skills
     private void ClearIndex()
     {
         m_Skills.Clear();
+        m_IndexedCount = 0;
         Array.Clear(m_Positions);
     }
 
