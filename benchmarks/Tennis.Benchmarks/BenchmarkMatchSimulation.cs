@@ -53,11 +53,11 @@ public class BenchmarkMatchSimulation
         Report("BestOfFivePointDepth", () => Play(MatchSimulator.SimulationDepth.Point, 3));
         Report("BestOfThreePointDepthBothHands", () => PlayWithHands(false, out int cards) is var log && cards > 0 ? log
             : throw new InvalidOperationException("no tactic card was played in a match with both hands"));
+        Report("BestOfThreeGameDepth", () => Play(MatchSimulator.SimulationDepth.Game, 2));
         Preferences.DeleteKey(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos);
         Report("BestOfThreePointDepthBothHandsOnScreen", () => PlayWithHands(true, out _));
         if (!Preferences.HasKey(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos))
             throw new InvalidOperationException("the match as on screen wrote no unfinished-match record");
-        Report("BestOfThreeGameDepth", () => Play(MatchSimulator.SimulationDepth.Game, 2));
         GlobalRandom.InitState(2024);
     }
 

@@ -8,8 +8,12 @@ public partial class Skills
     // skill type to the position of its entry in skills; never saved, rebuilt when it falls out of step
     private readonly Dictionary<SkillType, int> m_Skills = new();
 
-    // the same index for the types below TableSize, as position + 1 (0: no entry), always in step with m_Skills
-    private readonly int[] m_Positions = new int[TableSize];
+    /// <summary>In the table, an entry whose position is only in the dictionary.</summary>
+    private const byte FarPosition = byte.MaxValue;
+
+    // the same index for the types below TableSize, as position + 1 (0: no entry, FarPosition: see m_Skills), always in
+    // step with m_Skills; a byte a type, as every player in a match has his own skills
+    private readonly byte[] m_Positions = new byte[TableSize];
 
     // m_Skills.Count, read at every lookup without going through the dictionary
     private int m_IndexedCount;
@@ -65,7 +69,7 @@ public partial class Skills
     private int PositionOf(SkillType type)
     {
         EnsureDictionaryValidity();
-        if ((uint)type < TableSize)
+        if ((uint)type < TableSize && m_Positions[(int)type] != FarPosition)
             return m_Positions[(int)type] - 1;
         return m_Skills.TryGetValue(type, out int position) ? position : -1;
     }
@@ -75,7 +79,7 @@ public partial class Skills
         m_Skills[type] = position;
         m_IndexedCount = m_Skills.Count;
         if ((uint)type < TableSize)
-            m_Positions[(int)type] = position + 1;
+            m_Positions[(int)type] = position + 1 < FarPosition ? (byte)(position + 1) : FarPosition;
     }
 
     private void ClearIndex()

@@ -82,6 +82,21 @@ public class SkillsTests
         Assert.Equal(6f, skills[type]);
     }
 
+    /// <summary>A long list (as a malformed save may hold) puts an entry past the positions the fast index holds.</summary>
+    [Fact]
+    public void AnEntryFarDownALongListIsFoundAndWritten()
+    {
+        var skills = new Skills();
+        for (int i = 0; i < 300; i++)
+            skills.skills.Add(new Skill { name = SkillType.Serve, value = i });
+        skills.skills.Add(new Skill { name = SkillType.Volley, value = 7 });
+        Assert.Equal(299f, skills[SkillType.Serve]);
+        Assert.Equal(7f, skills[SkillType.Volley]);
+        skills[SkillType.Serve] = 1;
+        Assert.Equal(1f, skills.skills[299].value);
+        Assert.Equal(301, skills.skills.Count);
+    }
+
     [Fact]
     public void ImportOfAListSeesOnlyTheImportedTypes()
     {
