@@ -26,8 +26,8 @@ public sealed partial class AchievementsManager
         // without a candidate the date stays, so the next arrival tries again
         if (!RefreshDailyAchievements())
             return;
+        // written with the next save, as the home screen's other changes are
         state.dailyAchievementLastDate = SystemClock.Now.Ticks;
-        Game.SaveGameStateNoFeedback();
     }
 
     /// <summary>
