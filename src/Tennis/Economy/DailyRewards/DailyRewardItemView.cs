@@ -30,7 +30,8 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
     public string coinsText => m_RewardScText.gameObject.parent!.activeSelf ? m_RewardScText.text : "";
     public string gemsText => m_RewardHcText.gameObject.parent!.activeSelf ? m_RewardHcText.text : "";
 
-    public static DailyRewardItemView Build(GameObject parent, string name, float height)
+    /// <summary>A day of the row, or (<paramref name="large"/>) today's or tomorrow's gift with its amounts centred and bigger.</summary>
+    public static DailyRewardItemView Build(GameObject parent, string name, float height, bool large = false)
     {
         RectTransform root = UIBuilder.Rect(parent, name);
         root.Preferred(height: height, flexibleWidth: 1f);
@@ -38,24 +39,25 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
         view.m_Panel = Kit.Panel(root.gameObject, "Panel", raised: true);
         view.m_TitleText = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Title");
         view.m_TitleText.rectTransform.TopBar(56f, Theme.Grid);
-        view.m_RewardScText = Line(root.gameObject, "Coins", "coin", 0.55f);
-        view.m_RewardHcText = Line(root.gameObject, "Gems", "gem", 0.22f);
+        view.m_RewardScText = Line(root.gameObject, "Coins", "coin", 0.55f, large);
+        view.m_RewardHcText = Line(root.gameObject, "Gems", "gem", 0.22f, large);
         RectTransform check = UIBuilder.Rect(root.gameObject, "Done").Place(Vector2.One, new Vector2(48f, 48f), new Vector2(-Theme.Grid - 24f, -Theme.Grid - 24f), new Vector2(0.5f, 0.5f));
         Kit.Icon(check.gameObject, "check", Theme.Success);
         view.m_Check = check.gameObject;
         return view;
     }
 
-    // an icon and its amount, centred at a height of the item
-    private static Text Line(GameObject parent, string name, string icon, float y)
+    // an icon and its amount at a height of the item: across the item, or centred in a box of its own
+    private static Text Line(GameObject parent, string name, string icon, float y, bool large)
     {
         RectTransform line = UIBuilder.Rect(parent, name);
-        line.anchorMin = new Vector2(0f, y);
-        line.anchorMax = new Vector2(1f, y);
-        line.sizeDelta = new Vector2(0f, 56f);
-        Kit.Icon(UIBuilder.Rect(line.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(Theme.Grid + 22f, 0f), new Vector2(0.5f, 0.5f)).gameObject, icon);
-        Text amount = Kit.Label(line.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Amount");
-        amount.rectTransform.Stretch(60f, Theme.Grid, 0f, 0f);
+        float height = large ? 88f : 56f, iconSize = large ? 72f : 44f;
+        line.anchorMin = new Vector2(large ? 0.5f : 0f, y);
+        line.anchorMax = new Vector2(large ? 0.5f : 1f, y);
+        line.sizeDelta = new Vector2(large ? 300f : 0f, height);
+        Kit.Icon(UIBuilder.Rect(line.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(Theme.Grid + iconSize / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, icon);
+        Text amount = Kit.Label(line.gameObject, "", large ? TextRole.Title : TextRole.Body, TextAnchor.MiddleLeft, "Amount");
+        amount.rectTransform.Stretch(iconSize + 2f * Theme.Grid, Theme.Grid, 0f, 0f);
         amount.fontStyle = FontStyle.Bold;
         return amount;
     }

@@ -70,7 +70,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         current.anchorMin = new System.Numerics.Vector2(0f, 1f);
         current.sizeDelta = new System.Numerics.Vector2(current.sizeDelta.X, 300f);
         current.anchoredPosition = new System.Numerics.Vector2(current.anchoredPosition.X, -(DayHeight + 72f + Theme.Gutter * 1.5f + 150f));
-        view.m_CurrentDayReward = DailyRewardItemView.Build(current.gameObject, "TodayGift", 300f);
+        view.m_CurrentDayReward = DailyRewardItemView.Build(current.gameObject, "TodayGift", 300f, large: true);
         view.m_CurrentDayReward.GetComponent<RectTransform>()!.Stretch();
 
         float nextTop = DayHeight + 72f + 300f + Theme.Gutter * 3f;
@@ -81,7 +81,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         next.anchorMin = new System.Numerics.Vector2(0f, 1f);
         next.sizeDelta = new System.Numerics.Vector2(next.sizeDelta.X, 220f);
         next.anchoredPosition = new System.Numerics.Vector2(next.anchoredPosition.X, -(nextTop + 64f + 110f));
-        view.m_NextDayReward = DailyRewardItemView.Build(next.gameObject, "TomorrowGift", 220f);
+        view.m_NextDayReward = DailyRewardItemView.Build(next.gameObject, "TomorrowGift", 220f, large: true);
         view.m_NextDayReward.GetComponent<RectTransform>()!.Stretch();
 
         RectTransform bonus = UIBuilder.Rect(content, "SponsorshipBonus").TopBar(64f, nextTop + 64f + 220f + Theme.Gutter);

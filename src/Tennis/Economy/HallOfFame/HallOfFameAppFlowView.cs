@@ -62,6 +62,7 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
         for (int i = shown; i < m_OldPlayersContainer.Count; i++)
             m_OldPlayersContainer[i].gameObject.SetActive(false);
         m_Empty.gameObject.SetActive(shown == 0);
+        m_Scroll.gameObject.SetActive(shown > 0);
         m_Scroll.verticalNormalizedPosition = 1f;
     }
 
