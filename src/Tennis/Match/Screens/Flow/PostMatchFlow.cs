@@ -76,6 +76,7 @@ public sealed class PostMatchFlow : AppFlow
             return;
         if (earning is { collected: false })
             earning.Collect(player);
+        PostMatchAchievements.Report(match, playerIndex, request.GetPost<Tournament?>(m_TournamentPostKey, null));
         // the record of the match left unfinished goes once the result is safely in the save
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
