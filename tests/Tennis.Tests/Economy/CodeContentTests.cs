@@ -132,9 +132,19 @@ public sealed class CodeContentTests : IDisposable
     }
 
     [Fact]
+    public void Ids_the_configuration_lacks_are_refused_before_anything_shows()
+    {
+        Assert.Equal(CodeContentType.ERROR, Convert(Entry("CREDIT_CHEST", "1", (CodeContent.RewardItemId, "ID_NO_SUCH_CHEST"))).reward_type);
+        Assert.Equal(CodeContentType.ERROR, Convert(Entry("FREE_STAFF", "1000|x", (CodeContent.RewardItemId, "A|B"))).reward_type);
+        Assert.Equal(CodeContentType.ERROR, Convert(Entry("SET_TRAINING_LEVEL", "3", (CodeContent.RewardItemId, "ID_NO_SUCH_TRAINING"))).reward_type);
+        Assert.Equal(CodeContentType.CREDIT_CHEST, Convert(Entry("CREDIT_CHEST", "1", (CodeContent.RewardItemId, "ID_CHEST_GOLD"))).reward_type);
+    }
+
+    [Fact]
     public void A_claim_that_cannot_be_credited_is_followed_by_the_generic_error()
     {
-        PersistentData.codeContentData = [Entry("CREDIT_CHEST", "1", (CodeContent.RewardItemId, "ID_NO_SUCH_CHEST"))];
+        // a discount is sound but cannot be given here: the claim fails
+        PersistentData.codeContentData = [Entry("DISCOUNT_STAFF_ALL", "20", (CodeContent.RewardDuration, "2"))];
         CodeContentPopupFlowView view = CodeContentPopupFlowView.Build(new GameObject("Popups"), "Code");
 
         view.Initialize(PersistentData.codeContentData);

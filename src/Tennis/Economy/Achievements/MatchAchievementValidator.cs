@@ -33,6 +33,9 @@ public sealed class MatchAchievementValidator : Component
     /// <summary>A match starts: both counters cleared, the opponent's rank and kind read from the runner.</summary>
     public void Intialize()
     {
+        // banners of what the match completes wait for the home screen, not over the court
+        if (AchievementsManager.Instance.m_AchievementNotification is { } banner)
+            banner.AllowNotifications = false;
         DataModel.PlayerProfile? opponent = m_SimulationRunner?.GetPlayerProfile(m_SimulationRunner.opponentIndex);
         Intialize(m_SimulationRunner?.playerTeamIndex ?? -1, opponent?.gameplay.rank ?? 1000, opponent?.isASpecialNPC ?? false);
     }

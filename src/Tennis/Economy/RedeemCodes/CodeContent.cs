@@ -131,9 +131,31 @@ public sealed class CodeContent
                     return "no training category " + content.reward_item_id;
                 return null;
             case CodeContentType.CREDIT_TACTICS:
-                return content.reward_amount >= 1 && content.reward_amount <= cap ? null : "the number of cards is not from 1 to " + cap;
+                if (content.reward_amount < 1 || content.reward_amount > cap)
+                    return "the number of cards is not from 1 to " + cap;
+                return Resolves(() => DataModelView.TacticClass.GetById(CodeContentClaims.TacticOf(content, PlayerHelpers.GetCurrentPlayerRank())) is not null, "no such tactic card");
+            case CodeContentType.FREE_STAFF:
+                return Resolves(() => CodeContentClaims.StaffOf(content, PlayerHelpers.GetCurrentPlayerRank()) is not null, "no staff member for the player's rank");
+            case CodeContentType.SET_TRAINING_LEVEL:
+                return CodeContentClaims.TrainingOf(content) is null ? "no such training level" : null;
+            case CodeContentType.CREDIT_CHEST:
+                string chest = GameConfiguration.economicsConfigurationObject?.GetChestIDAfterRank(content.reward_item_id, PlayerHelpers.GetCurrentPlayerRank()) ?? "";
+                return DataModelView.ChestClass.GetById(chest) is null ? "no such chest " + content.reward_item_id : null;
             default:
                 return null;
+        }
+    }
+
+    // an id list that cannot be read is as unknown as an id the configuration lacks
+    private static string? Resolves(Func<bool> found, string problem)
+    {
+        try
+        {
+            return found() ? null : problem;
+        }
+        catch (FormatException e)
+        {
+            return problem + ": " + e.Message;
         }
     }
 
