@@ -123,6 +123,37 @@ public sealed class DailyChallengeTests : IDisposable
     }
 
     [Fact]
+    public void Each_new_calendar_day_on_a_trusted_clock_draws_the_days_challenges_once()
+    {
+        m_Fixture.DailyChallengesPerDay(2);
+        AchievementsManager manager = m_Fixture.Use(Daily("a", 1), Daily("b", 1), Daily("c", 1));
+        PersistentData.LastServerTime = m_Fixture.bank.player.now;
+        try
+        {
+            manager.RunDailyUpdate();
+            Assert.Equal(2, Active().Count());
+            long drawn = m_Fixture.state.dailyAchievementLastDate;
+            string[] today = Active().ToArray();
+
+            manager.RunDailyUpdate();
+            Assert.Equal(today, Active());
+
+            // a device clock a day on but far from the server's time is not believed
+            m_Fixture.bank.player.now = m_Fixture.bank.player.now.AddDays(1);
+            manager.RunDailyUpdate();
+            Assert.Equal(drawn, m_Fixture.state.dailyAchievementLastDate);
+
+            PersistentData.LastServerTime = m_Fixture.bank.player.now;
+            manager.RunDailyUpdate();
+            Assert.True(m_Fixture.state.dailyAchievementLastDate > drawn);
+        }
+        finally
+        {
+            PersistentData.LastServerTime = null;
+        }
+    }
+
+    [Fact]
     public void Without_any_candidate_the_day_is_tried_again()
     {
         m_Fixture.DailyChallengesPerDay(1);

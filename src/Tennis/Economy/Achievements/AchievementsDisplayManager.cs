@@ -58,7 +58,4 @@ public sealed class AchievementsDisplayManager : Component
         row.gameObject.SetActive(true);
         row.SetAchievementItemStateAndInfos(data, definition, false);
     }
-
-    /// <summary>The platform's own achievements screen, or its sign-in.</summary>
-    public void OnClickShowAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(null, null);
 }

@@ -119,6 +119,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
         RefreshDays();
+        PlaySoundAppears();
+        PlaySoundRewardAppears();
     }
 
     // value views draw on the scheduler's next pass; the popup draws them at once so its first frame is complete
@@ -148,11 +150,19 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
                 popupTrigger = complete ? m_CompleteAllTrigger : m_NextDayPreviewTrigger;
                 m_NextTitle.text = ShellText.Get(complete ? "ID_DAILY_REWARDS_COMPLETE_ALL" : "ID_DAILY_REWARDS_COME_TOMORROW");
                 m_NextDayReward.gameObject.parent!.SetActive(!complete);
+                if (complete)
+                    PlaySoundFiveDaysAppears();
+                else
+                {
+                    PlaySoundComeTomorrowAppears();
+                    PlaySoundRewardNextAppears();
+                }
                 m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_CLOSE");
                 m_SponsorsState = SponsorsState.PreviewState;
                 break;
             default:
                 FacebookCloudManager.Instance?.TryAutoSaveToCloud();
+                PlaySoundDisappears();
                 DismissView();
                 Router.DispatchTo(new Request(HomeRoute), true);
                 break;
@@ -171,14 +181,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public void PlaySoundRewardAppears() => m_CurrentDayReward.PlaySoundRewardAppears();
     public void PlaySoundRewardInPosition() => m_CurrentDayReward.PlaySoundRewardInPosition();
     public void PlaySoundRewardNextAppears() => m_NextDayReward.PlaySoundRewardNextAppears();
-    public void PlaySoundRewardNextInPosition() => m_NextDayReward.PlaySoundRewardNextInPosition();
-    public void PlaySoundSponsorZazededAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_SPONSOR_ZAZEDED_APPEARS");
     public void PlaySoundComeTomorrowAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_COME_TOMORROW_APPEARS");
-    public void PlaySoundCloseAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_CLOSE_APPEARS");
     public void PlaySoundFiveDaysAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_FIVE_DAYS_APPEARS");
     public void PlaySoundAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_APPEARS");
     public void PlaySoundDisappears() => Audio.Play("ID_AUDIO_DAILY_REWARD_DISAPPEARS");
-    public void PlaySoundBlockAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_BLOCK_APPEARS");
-    public void PlaySoundBlockMoves() => Audio.Play("ID_AUDIO_DAILY_REWARD_BLOCK_MOVES");
-    public void PlaySoundBlockPositionned() => Audio.Play("ID_AUDIO_DAILY_REWARD_BLOCK_POSITIONNED");
 }
