@@ -52,6 +52,13 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Equal(id, AchievementTexts.DescriptionId(definition, target));
     }
 
+    [Theory]
+    [InlineData(250, new[] { 1f, 1f, 0.5f, 0f, 0f })]
+    [InlineData(0, new[] { 0f, 0f, 0f, 0f, 0f })]
+    [InlineData(900, new[] { 1f, 1f, 1f, 1f, 1f })]
+    public void Reputation_fills_its_five_stars_in_turn(int saved, float[] fills)
+        => Assert.Equal(fills, AchievementItemDisplayer.StarFills(saved));
+
     [Fact]
     public void A_collected_level_gives_its_row_to_the_next_level_with_the_progress_made()
     {

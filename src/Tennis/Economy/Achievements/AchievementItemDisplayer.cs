@@ -36,6 +36,8 @@ public sealed class AchievementItemDisplayer : Component
     private Text m_Reward = null!;
     private Text m_Status = null!;
     private KitProgressBar m_Bar = null!;
+    private GameObject m_Stars = null!;
+    private readonly List<Image> m_ListReputationIcon = [];
     private KitButton m_CollectButton = null!;
     private GameState.AchievementData? m_CachedData;
     private VelmoraAchievement? m_CachedAchievementDefinition;
@@ -45,6 +47,12 @@ public sealed class AchievementItemDisplayer : Component
     public string statusText => m_Status.gameObject.activeSelf ? m_Status.text : "";
     public string descriptionText => m_Description.text;
     public string progressText => m_Bar.valueText?.text ?? "";
+
+    /// <summary>Stars of a reputation: 5 fills from the saved reputation (hundredths of stars), each within 0 to 1.</summary>
+    public static float[] StarFills(int savedReputation)
+        => Enumerable.Range(0, ReputationStars).Select(star => Math.Clamp(savedReputation / 100f - star, 0f, 1f)).ToArray();
+
+    public const int ReputationStars = 5;
 
     public static AchievementItemDisplayer Build(GameObject parent, string name)
     {
@@ -62,6 +70,16 @@ public sealed class AchievementItemDisplayer : Component
         row.m_Description.rectTransform.Stretch(left, RightWidth, Theme.Gutter + 72f, 84f);
         RectTransform bar = UIBuilder.Rect(root.gameObject, "Progress").Stretch(left, RightWidth, Height - Theme.Gutter - 56f, Theme.Gutter);
         row.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
+        row.m_Stars = UIBuilder.Rect(root.gameObject, "Reputation").Stretch(left, RightWidth, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject;
+        HorizontalLayoutGroup stars = row.m_Stars.AddComponent<HorizontalLayoutGroup>();
+        stars.spacing = Theme.Grid;
+        stars.childForceExpandWidth = false;
+        for (int star = 0; star < ReputationStars; star++)
+        {
+            RectTransform cell = UIBuilder.Rect(row.m_Stars, "Star" + star);
+            cell.Preferred(64f, 64f);
+            row.m_ListReputationIcon.Add(Kit.Icon(cell.gameObject, "star", Theme.TextDisabled));
+        }
         row.m_Status = Kit.Label(bar.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Status");
         row.m_Status.fontStyle = FontStyle.Bold;
 
@@ -114,6 +132,7 @@ public sealed class AchievementItemDisplayer : Component
         Queue(daily ? m_DailyAchievement : m_NormalAchievement);
         Queue(definition.displayType == Display.Staff ? m_LevelTriggers[Math.Clamp(definition.validationArgInt, 0, m_LevelTriggers.Length - 1)] : m_LevelTriggers[0]);
         m_Bar.gameObject.SetActive(false);
+        m_Stars.SetActive(false);
         m_CollectButton.gameObject.SetActive(false);
         m_Status.gameObject.SetActive(true);
         if (data.hasFailed)
@@ -145,8 +164,20 @@ public sealed class AchievementItemDisplayer : Component
         if (data.achievementProgress < 0f)
             PlatformLog.Error("Max progress " + definition.achievementId + " " + data.achievementProgress);
         m_Bar.SetFraction(Math.Clamp(data.achievementProgress, 0f, 1f), AchievementTexts.Progress(data, definition, target));
+        if (definition.displayType == Display.Reputation)
+            SetReputation(data.savedArgInt);
         Queue(ProgressTrigger(definition.displayType));
         Queue(RewardTrigger(definition.rewardType));
+    }
+
+    // full stars in the warning gold, the one in progress fainter by its fill, the rest greyed
+    private void SetReputation(int savedReputation)
+    {
+        m_Bar.gameObject.SetActive(false);
+        m_Stars.SetActive(true);
+        float[] fills = StarFills(savedReputation);
+        for (int star = 0; star < m_ListReputationIcon.Count; star++)
+            m_ListReputationIcon[star].color = fills[star] >= 1f ? Theme.Warning : fills[star] > 0f ? Theme.WithAlpha(Theme.Warning, 0.3f + 0.5f * fills[star]) : Theme.TextDisabled;
     }
 
     private void ShowStatus(string textId, Color32 color)
