@@ -189,6 +189,7 @@ public static class GameShell
         hub.m_BackupSaveRestoredPopup = backup;
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
         SupportScreens.Build(hub, shell, popups);
+        SocialScreens.Build(hub, shell, sections, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);

@@ -94,5 +94,6 @@ public sealed partial class PersistentData
         BackupPopupShown = false;
         BackupLastDate = default;
         ResetCloudForNewRun();
+        ResetFacebookForNewRun();
     }
 }
