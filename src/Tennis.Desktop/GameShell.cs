@@ -35,7 +35,6 @@ public static class GameShell
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-        ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
     ];
 
     /// <summary>Builds and loads the boot scene; without a usable data folder, only a screen telling so.</summary>
@@ -190,6 +189,9 @@ public static class GameShell
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
         SupportScreens.Build(hub, shell, popups);
         SocialScreens.Build(hub, shell, sections, popups);
+        SettingsScreens.Build(hub, shell, sections, popups);
+        NotificationScreens.Build(hub, shell, popups);
+        CommunityGiftScreens.Build(hub, shell, sections, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);

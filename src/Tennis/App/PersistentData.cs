@@ -95,5 +95,6 @@ public sealed partial class PersistentData
         BackupLastDate = default;
         ResetCloudForNewRun();
         ResetFacebookForNewRun();
+        ResetSettingsForNewRun();
     }
 }

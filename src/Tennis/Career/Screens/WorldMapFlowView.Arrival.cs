@@ -22,7 +22,8 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup, WorldMapDisplayRedirection.FUOIPopup,
+        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
+        WorldMapDisplayRedirection.FUOIPopup,
     ];
 
     private int m_nbTimeDisplayed;
@@ -84,6 +85,8 @@ public sealed partial class WorldMapFlowView
                 return SocialWorldMapPopups.NeedToDisplayFacebookLikePopup();
             case WorldMapDisplayRedirection.FUOIPopup:
                 return SocialWorldMapPopups.NeedToDisplayFUOIPopup(m_numberOfPopupAboutToBeDisplayed);
+            case WorldMapDisplayRedirection.CommunityGift:
+                return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
                 PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
                 return false;
@@ -136,6 +139,9 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.FUOIPopup:
                 SocialWorldMapPopups.ShowFUOIPopup();
                 break;
+            case WorldMapDisplayRedirection.CommunityGift:
+                Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
+                break;
             default:
                 NormalDisplay();
                 break;
@@ -161,6 +167,8 @@ public sealed partial class WorldMapFlowView
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
         FacebookManager.Instance.RefreshAccessToken();
+        ReminderManager.InitReminderInGameState();
+        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
     }
 
     public void HallOfFameButtonManager()

@@ -40,9 +40,7 @@ public static class CodeContentClaims
                 case CodeContentType.SET_XP_LEVEL:
                     return SetLevel(content, player, out levelUp);
                 case CodeContentType.DISCOUNT_STAFF or CodeContentType.DISCOUNT_STAFF_ALL or CodeContentType.DISCOUNT_TRAINING_CATEGORY or CodeContentType.DISCOUNT_TRAINING_ALL:
-                    // a discount is a community gift put to use; without the gift manager nothing can be given
-                    PlatformLog.Error("CodeContentPopupFlowView: the discount " + content.reward_type + " cannot be given: community gifts are not available");
-                    return false;
+                    return GiveDiscount(content);
                 case CodeContentType.FREE_STAFF:
                     return HireStaff(StaffOf(content, player.gameplay.rank), inventory);
                 case CodeContentType.SET_TRAINING_LEVEL:
@@ -72,6 +70,22 @@ public static class CodeContentClaims
             PlatformLog.Error(content.reward_value + " : " + e.Message);
             return false;
         }
+    }
+
+    // a discount is the code's community gift put to use, for the code's length and percentage
+    private static bool GiveDiscount(CodeContent content)
+    {
+        string giftId = content.configuration?.reductionCommunityGiftID ?? "";
+        if (!CommunityGiftManager.exists || CommunityGiftManager.Instance is not { } gifts || gifts.GetCommunityGift(giftId) is not { isEnabled: 1, activeWithCode: 1 })
+        {
+            PlatformLog.Error("CodeContentPopupFlowView: the discount " + content.reward_type + " has no community gift to start (" + giftId + ")");
+            return false;
+        }
+        bool staff = content.reward_type == CodeContentType.DISCOUNT_STAFF, training = content.reward_type == CodeContentType.DISCOUNT_TRAINING_CATEGORY;
+        gifts.CommunityGiftHasBeenUsed(giftId, (int)Math.Round(content.reward_duration * 3600.0), Whole(content.reward_value),
+            staff, staff ? Enum.Parse<StaffCategory>(content.reward_item_id) : StaffCategory.TENNIS_COACH,
+            training, training ? Enum.Parse<TrainingCategory>(content.reward_item_id) : TrainingCategory.Physical);
+        return true;
     }
 
     private static int Whole(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
