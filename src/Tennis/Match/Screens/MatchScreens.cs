@@ -33,11 +33,12 @@ public static class MatchScreens
     {
         var simulation = new GameObject("MatchSimulation", shell).AddComponent<MatchSimulationFlow>();
         var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
+        PreMatchFlow preMatch = MatchDressingScreens.AddFlows(shell);
         simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
-            MatchSimulationFlowView.Build(canvas);
+            MatchDressingScreens.BuildViews(canvas, MatchSimulationFlowView.Build(canvas));
             PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp);
         });
@@ -50,7 +51,7 @@ public static class MatchScreens
 
         MatchFlow flow = new GameObject("Match", shell).AddComponent<MatchFlow>();
         flow.m_MatchLoadingFlow = loading;
-        flow.m_Subflows = [simulation, postMatch];
+        flow.m_Subflows = [preMatch, simulation, postMatch];
         return flow;
     }
 }
