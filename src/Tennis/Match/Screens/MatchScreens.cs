@@ -38,9 +38,10 @@ public static class MatchScreens
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
-            MatchDressingScreens.BuildViews(canvas, MatchSimulationFlowView.Build(canvas));
-            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
+            MatchSimulationFlowView matchView = MatchSimulationFlowView.Build(canvas);
+            PostMatchFlowView postMatchView = PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp);
+            MatchDressingScreens.BuildViews(canvas, matchView, postMatchView);
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

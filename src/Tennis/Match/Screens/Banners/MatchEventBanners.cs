@@ -63,18 +63,6 @@ public abstract class MatchEventBanner
     }
 }
 
-/// <summary>The banner's participant has won a game.</summary>
-public sealed class GameWonEventView : MatchEventBanner
-{
-    public string m_GameWonTriggerParameter = "GameWon";
-
-    public void Refresh(MatchSimulator.StepLog step, IReadOnlyList<PlayerProfile?> participants)
-    {
-        if (m_Anim is not null && ConfiguredWonGame(step, participants))
-            m_Anim.SetTrigger(m_GameWonTriggerParameter);
-    }
-}
-
 /// <summary>The banner's participant has won a game: "breaks" in the break colour, "wins the game" otherwise.</summary>
 public sealed class GameWonEventViewPart2 : MatchEventBanner
 {

@@ -44,8 +44,11 @@ public sealed class RewardedVideoPostMatch
     /// <summary>The total shown with the sponsor's coins added.</summary>
     public int totalWithSponsor { get; private set; }
 
-    /// <summary>A roll of 1 to 100; the engine's global generator by default.</summary>
-    public Func<int> roll { get; set; } = () => GlobalRandom.Range(0, 100) + 1;
+    /// <summary>The roll every new panel starts with: 1 to 100 from the engine's global generator.</summary>
+    public static Func<int> defaultRoll { get; set; } = () => GlobalRandom.Range(0, 100) + 1;
+
+    /// <summary>This panel's roll of 1 to 100.</summary>
+    public Func<int> roll { get; set; } = defaultRoll;
 
     /// <summary>Whether an advert can be shown now and the day's cap for this offer is still open.</summary>
     public Func<bool> advertReady { get; set; } = () => AdsMediationManager.IsInitialized && AdsMediationManager.Instance.RewardVideoAvailable()

@@ -26,6 +26,12 @@ public sealed class MatchStatEventManager
 
     public string m_ShowTrigger = "Show";
     public string m_DismissTrigger = "Dismiss";
+    public string m_FastestServeTrigger = "FastestServe";
+    public string m_LongestRallyTrigger = "LongestRally";
+    public string m_BreakPointTrigger = "BreakPoint";
+    public string m_PrecentFirstServeTrigger = "PercentFirstServe";
+    public string m_AcesTrigger = "Aces";
+    public string m_DoubleFaultsTrigger = "DoubleFaults";
     public float m_TimeToDisplay = 5f;
     public float m_CooldownTime = 3f;
     public float m_CooldownRefreshStatEvent = 0.25f;
@@ -74,6 +80,9 @@ public sealed class MatchStatEventManager
     /// <summary>The shown values: the player's and the opponent's texts (one text for the longest rally).</summary>
     public string playerText { get; private set; } = "";
     public string opponentText { get; private set; } = "";
+
+    /// <summary>The speed unit's caption of the fastest-serve panel ("Fastest serve (km/h)").</summary>
+    public string unitText { get; private set; } = "";
 
     public void OnStepSimulated(MatchSimulator.StepLog step)
     {
@@ -171,16 +180,25 @@ public sealed class MatchStatEventManager
                 PersistentData.Instance.FastestServeOpponent = opponent;
                 int shown = RoundHalfEven(player);
                 AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.ServeSpeed, shown);
-                string unit = " " + PlayerHelpers.GetMeasurementOfSpeedDuringMatch();
-                playerText = player < 0f ? "–" : PlayerHelpers.ConvertSpeedInMphByUserLanguage(shown).ToString(CultureInfo.InvariantCulture) + unit;
-                opponentText = opponent < 0f ? "–" : PlayerHelpers.ConvertSpeedInMphByUserLanguage(RoundHalfEven(opponent)).ToString(CultureInfo.InvariantCulture) + unit;
+                unitText = PlayerHelpers.GetMeasurementOfSpeedDuringMatch();
+                playerText = player < 0f ? "–" : PlayerHelpers.ConvertSpeedInMphByUserLanguage(shown).ToString(CultureInfo.InvariantCulture);
+                opponentText = opponent < 0f ? "–" : PlayerHelpers.ConvertSpeedInMphByUserLanguage(RoundHalfEven(opponent)).ToString(CultureInfo.InvariantCulture);
+                m_Animator.SetTrigger(m_FastestServeTrigger);
                 break;
             case MatchStatId.ID_STAT_LONGEST_RALLY:
                 playerText = LongestRally().ToString(CultureInfo.InvariantCulture);
                 opponentText = "";
+                m_Animator.SetTrigger(m_LongestRallyTrigger);
                 break;
             default:
                 (playerText, opponentText) = CountedTexts(stat);
+                m_Animator.SetTrigger(stat switch
+                {
+                    MatchStatId.ID_STAT_BREAK_POINT => m_BreakPointTrigger,
+                    MatchStatId.ID_STAT_ACES => m_AcesTrigger,
+                    MatchStatId.ID_STAT_DOUBLE_FAULTS => m_DoubleFaultsTrigger,
+                    _ => m_PrecentFirstServeTrigger,
+                });
                 break;
         }
     }

@@ -75,6 +75,7 @@ public sealed class PostMatchFlowView : Component
         m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
         m_Earnings!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", earning.GetSoftCurrency());
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
+        GetComponentInChildren<RewardedVideoPostMatchView>(true)?.OnResult(won, tournament, match, earning);
     }
 
     /// <summary>The player's experience level and how far he is within it.</summary>
