@@ -27,7 +27,8 @@ public static class MatchStatRules
     public static MatchStatDefinition? DrawStatistic(IReadOnlyList<MatchStatDefinition> definitions, MatchStatDefinition? shownLast,
         IReadOnlySet<string> shownInMatch, IRandomDraw random)
     {
-        var candidates = definitions.Where(d => !ReferenceEquals(d, shownLast)).ToList();
+        // the last one is known by its id, so a configuration loaded again still leaves it out
+        var candidates = definitions.Where(d => shownLast == null || d.id != shownLast.id).ToList();
         var index = WeightedDraw.PickIndexOrNone(candidates, d => d.baseWeight + (shownInMatch.Contains(d.id) ? d.alreadyTriggeredModifier : 0), random);
         return index < 0 ? null : candidates[index];
     }
