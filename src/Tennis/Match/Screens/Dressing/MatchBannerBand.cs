@@ -12,8 +12,10 @@ namespace Tennis;
 /// </summary>
 public sealed class MatchBannerBand
 {
-    public const float ShowSeconds = 1.6f;
     private const float FadeSeconds = 0.2f;
+
+    /// <summary>Seconds a banner is seen.</summary>
+    public float m_ShowSeconds = 1.6f;
 
     private readonly RectTransform m_Root;
     private readonly CanvasGroup m_Group;
@@ -33,6 +35,9 @@ public sealed class MatchBannerBand
     }
 
     public bool showing => m_ShownAt >= 0f;
+
+    /// <summary>The importance of the banner shown now.</summary>
+    public int priority => m_Priority;
     public string title => m_Title.text;
 
     public static MatchBannerBand Build(GameObject court)
@@ -89,10 +94,10 @@ public sealed class MatchBannerBand
             return;
         float age = Time.realtimeSinceStartup - m_ShownAt;
         float grow = Math.Min(1f, age / FadeSeconds);
-        m_Group.alpha = Math.Min(grow, Math.Clamp((ShowSeconds - age) / FadeSeconds, 0f, 1f));
+        m_Group.alpha = Math.Min(grow, Math.Clamp((m_ShowSeconds - age) / FadeSeconds, 0f, 1f));
         float scale = 0.9f + 0.1f * grow;
         m_Root.localScale = new Vector3(scale, scale, 1f);
-        if (age < ShowSeconds)
+        if (age < m_ShowSeconds)
             return;
         Action? end = m_OnEnd;
         Hide();

@@ -204,7 +204,9 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
                     m_Band.Show(banner.text, "", banner.color == banner.m_BreakColor ? Theme.Warning : (trigger == "GameWon" ? Theme.Success : Theme.Info), GamePriority);
                 break;
             case "IsBreak":
-                m_Band.SetSubtitle(ShellText.Get("ID_MATCH_BANNER_BREAK_OF_SERVE"));
+                // under the game's banner of this step, not under a more important one still showing
+                if (m_Band.showing && m_Band.priority == GamePriority)
+                    m_Band.SetSubtitle(ShellText.Get("ID_MATCH_BANNER_BREAK_OF_SERVE"));
                 break;
             case "SetWon":
                 m_Band.Show(m_SetWon?.winnerText ?? "", "", Theme.Accent, SetPriority, () =>

@@ -37,8 +37,8 @@ public sealed class MatchStatPanelView : IBannerAnimator
     public static MatchStatPanelView Build(GameObject court)
     {
         RectTransform root = UIBuilder.Rect(court, "StatPanel").Stretch();
-        root.anchorMin = new Vector2(0.04f, 0.64f);
-        root.anchorMax = new Vector2(0.7f, 0.86f);
+        root.anchorMin = new Vector2(0.04f, 0.69f);
+        root.anchorMax = new Vector2(0.7f, 0.93f);
         Kit.Panel(root.gameObject, "Panel", raised: true);
         UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Accent").Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid, 0f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "Fill", Theme.Accent).rectTransform.anchorMax = new Vector2(0f, 1f);
