@@ -13,6 +13,8 @@ public static class MatchScreens
     public const string MatchScene = "Match";
     public const string MatchLoadingRoute = "/loading/match";
     public const string PlayRoute = "/match/play";
+    /// <summary>The bracket's and the world map's way into a tournament match: the pre-match screen, then the match screen.</summary>
+    public const string TournamentPlayRoute = "/tournament/match/play";
     public const string GameOverRoute = "/match/gameover";
 
     /// <summary>The match screens' canvas lies over the hub's sections and under its popups.</summary>
@@ -39,8 +41,10 @@ public static class MatchScreens
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
             MatchSimulationFlowView matchView = MatchSimulationFlowView.Build(canvas);
+            matchView.m_EnergyAppFlowView = PopupEnergyAppFlowView.BuildForMatch(canvas);
+            matchView.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = matchView.runner;
             PostMatchFlowView postMatchView = PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
-                postMatch.OfferLevelUp);
+                postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
             MatchDressingScreens.BuildViews(canvas, matchView, postMatchView);
         });
 

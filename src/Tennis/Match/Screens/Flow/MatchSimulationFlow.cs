@@ -73,6 +73,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             if (!PersistentData.Instance.GrindingMatchStarted && Tournaments.GetActiveTournament(Game.currentGameState) is { } tournament)
                 view.DisplayTournament(tournament);
             view.Show();
+            PlayMusic();
         }
         m_IsFTUE = request.GetPost(m_FTUEPostKey, false);
         m_OpponentDeckChosen = request.GetPost(PreMatchFlow.OpponentDeckChosenPostKey, false);

@@ -14,7 +14,7 @@ namespace Tennis;
 public sealed class PreMatchFlow : AppFlow<bool>
 {
     public const string PreparationRoute = "/match/preparation";
-    public const string TournamentPlayRoute = "/tournament/match/play";
+    public const string TournamentPlayRoute = MatchScreens.TournamentPlayRoute;
     /// <summary>Posted to the match screen: the opponent's deck was drawn here, so the match keeps the one shown.</summary>
     public const string OpponentDeckChosenPostKey = "NPCDeckChosen";
 
