@@ -37,6 +37,7 @@ public static class MatchScreens
         var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
         PreMatchFlow preMatch = MatchDressingScreens.AddFlows(shell);
         simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
+        MatchTutorialScreens.AddTo(simulation);
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
@@ -46,6 +47,7 @@ public static class MatchScreens
             PostMatchFlowView postMatchView = PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
             MatchDressingScreens.BuildViews(canvas, matchView, postMatchView);
+            MatchTutorialScreens.BuildViews();
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

@@ -26,9 +26,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>The player's hand of cards.</summary>
     public MatchHandView? playerHand => m_Hand;
 
-    /// <summary>The match's cards: both hands and the cards in play; none before the match.</summary>
-    public MatchCardPlay? cardPlay => m_CardPlay;
-
     private string? m_PreviewCard;
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
