@@ -431,7 +431,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         SpecialOfferManager.Instance.Initialize();
         PushNotificationManager.Instance.Initialize();
         AdsUnitTimerManager.Create().LoadFromSave();
-        InGameEventsManager.Initialize();
+        InGameEventsManager.Create();
         LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
         if (Game.currentGameState is not null)
         {
