@@ -431,6 +431,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         SpecialOfferManager.Instance.Initialize();
         PushNotificationManager.Instance.Initialize();
         AdsUnitTimerManager.Create().LoadFromSave();
+        LiveEventsServer.Apply();
         InGameEventsManager.Create();
         LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
         if (Game.currentGameState is not null)

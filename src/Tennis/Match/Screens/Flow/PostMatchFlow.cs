@@ -70,7 +70,10 @@ public sealed class PostMatchFlow : AppFlow
         PlayerProfile.PlayerEarning? earning = playerIndex >= 0 ? match.matchLog?.GetEarning(match.participants[playerIndex].profileId, false) : null;
         int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetCareerBonusPercent(state.currentCareer) ?? 0;
         if (earning is { collected: false })
+        {
             ScaleSoftCurrency(earning, careerBonus, 1f);
+            AddEventCurrencyReward(earning, match, playerIndex);
+        }
         shown.DisplayResult(match, playerIndex, earning, request.GetPost<Tournament?>(m_TournamentPostKey, null));
         if (player is null || PersistentData.Instance.IsTestMatch)
             return;
@@ -83,6 +86,16 @@ public sealed class PostMatchFlow : AppFlow
         Game.SaveGameStateNoFeedback();
         shown.DisplayExperience(player);
         OfferLevelUp();
+    }
+
+    /// <summary>What the match pays in the collectable live events' currencies, added once to its earning.</summary>
+    private static void AddEventCurrencyReward(PlayerProfile.PlayerEarning earning, TournamentMatch match, int playerIndex)
+    {
+        if (InGameEventsManager.Instance is not { } events || earning.eventCurrency?.currency.Count > 0)
+            return;
+        bool won = match.matchLog?.winningPlayerIndex == playerIndex;
+        foreach (PlayerProfile.CurrencyState.InGameEventCurrency reward in events.GetMatchRewardForCurrentEvent(won, PlayerHelpers.CurrentMatchIsGrindingMatch()))
+            earning.AddEventCurrencyEntry(reward);
     }
 
     /// <summary>A level the experience has reached is taken and shown; closing its popup offers the next one.</summary>
