@@ -19,7 +19,7 @@ public static class ReviewMatch
 
     public static Request RequestFor(string url)
     {
-        var request = new Request(url);
+        var request = ReviewLiveEvents.RequestFor(new Request(url));
         if (request.baseURL == MatchScreens.PlayRoute && request.hash == PlayCardHash)
         {
             // the picture is taken early in the match: the first card may go at once

@@ -77,5 +77,7 @@ public static class LiveEventsServer
             return;
         ConfigurationBundleLoaders.LoadLiveEventSections(bundle);
         bundle.Unload(false);
+        // the player's loot pieces were made from the sections they replace
+        PlayerHelpers.GetManagedPlayerProfile()?.inventory.InitializeLootPieces();
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.EndOfCareer,
+        WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.LootPieceUnlock,
     ];
 
     private int m_nbTimeDisplayed;
@@ -79,6 +79,8 @@ public sealed partial class WorldMapFlowView
                 return !string.IsNullOrEmpty(Game.currentGameState?.newUnlockedTournamentCategory);
             case WorldMapDisplayRedirection.EndOfCareer:
                 return NeedToDisplayEndOfCareer();
+            case WorldMapDisplayRedirection.LootPieceUnlock:
+                return !string.IsNullOrEmpty(PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetToDisplayUnlockLootPieceId());
             default:
                 PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
                 return false;
@@ -125,10 +127,31 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.NewCategoryUnlocked:
                 Router.DispatchTo(new Request(NewCategoryRoute), true);
                 break;
+            case WorldMapDisplayRedirection.LootPieceUnlock:
+                RedirectToLootPieceUnlock();
+                break;
             default:
                 NormalDisplay();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A piece of the first current event is announced once its assets are loaded; a piece of no current event is
+    /// collected at once and the home screen shown again.
+    /// </summary>
+    private static void RedirectToLootPieceUnlock()
+    {
+        DataModelView.PlayerProfile.Inventory? inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+        string? piece = inventory?.GetToDisplayUnlockLootPieceId();
+        DataModel.InGameEvent? current = InGameEventsManager.Instance?.GetFirstInGameEvent();
+        if (piece is not null && (current is null || !InGameEventsManager.DoesLootPieceBelongToEvent(current, piece)))
+        {
+            inventory!.CollectLootPieceReward(piece);
+            Router.DispatchTo(new Request("/home"), true);
+            return;
+        }
+        InGameEventsManager.ChangeEventAssets(true, current?.definition, () => Router.DispatchTo(new Request(LootPieceUnlockedAppFlow.Route), true));
     }
 
     private void NormalDisplay()

@@ -91,6 +91,42 @@ public sealed partial class InGameEventsManager
     }
 
     /// <summary>
+    /// The player enters the event's tournament: the one under way when there is one (no second fee, no save);
+    /// otherwise a new one, made active with the fee taken and saved, but only when the balance covers the fee
+    /// and the tournament could be made with its first round filled. None, and a log line, when refused.
+    /// </summary>
+    public Tournament? EnterEventTournament(InGameEvent? givenEvent)
+    {
+        if (givenEvent?.definition is not { } definition || Game.currentGameState is not { } state)
+        {
+            PlatformLog.Error("InGameEventPopupAppFlowView: invalid arguments to access tournament");
+            return null;
+        }
+        if (Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament) is { } running)
+        {
+            Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.EventTournament);
+            return running;
+        }
+        if (GetECAmount(definition.eventCurrencyID) < GetECCost(definition.eventCurrencyID))
+        {
+            PlatformLog.Warning("InGameEventsManager> The event currency does not cover the fee of " + definition.campaignID);
+            return null;
+        }
+        if (CreateTournamentForEvent(definition.campaignID) is not { } tournament)
+        {
+            PlatformLog.Error("InGameEventsManager> The event tournament of " + definition.campaignID + " could not be made");
+            return null;
+        }
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.EventTournament);
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.EventTournament);
+        OnNewTournamentStarted(givenEvent);
+        state.tournamentGroupNamesSeed = 0;
+        state.isAchievementCreditedForActiveEventTournament = false;
+        Game.SaveGameState();
+        return tournament;
+    }
+
+    /// <summary>
     /// The active event tournament is over: its event is active again, the result (the rounds the player won,
     /// the title counting one more) is kept for the edition and the reputation achievement follows.
     /// </summary>

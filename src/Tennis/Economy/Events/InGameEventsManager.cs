@@ -174,10 +174,13 @@ public sealed partial class InGameEventsManager
             }
             if (now > End(definition))
                 record.eventStatus = InGameEventStatus.Finished;
-            bundles.AddEventBundle(definition.assetBundleID, definition.remoteAssetBundleName ?? "", definition.localAssetBundleName ?? "",
-                definition.distantServerURL ?? "", definition.assetEventDictionaryName ?? "", definition.assetEventAudioDictionaryName ?? "");
-            if (NeedsBundle(definition) && !bundles.IsBundleExistant(definition.assetBundleID) && !debugBypassDownload)
-                record.eventStatus = InGameEventStatus.ToBeDownloaded;
+            if (NeedsBundle(definition))
+            {
+                bundles.AddEventBundle(definition.assetBundleID, definition.remoteAssetBundleName ?? "", definition.localAssetBundleName ?? "",
+                    definition.distantServerURL ?? "", definition.assetEventDictionaryName ?? "", definition.assetEventAudioDictionaryName ?? "");
+                if (!bundles.IsBundleExistant(definition.assetBundleID) && !debugBypassDownload)
+                    record.eventStatus = InGameEventStatus.ToBeDownloaded;
+            }
             foundCampaigns.Add(definition.campaignID ?? "");
             foundCurrencies.Add(definition.eventCurrencyID ?? "");
             ResetEvent(definition);
@@ -385,6 +388,19 @@ public sealed partial class InGameEventsManager
 
     // an edition that names no bundle file has nothing to download
     private static bool NeedsBundle(InGameEventConfiguration definition) => !string.IsNullOrEmpty(definition.localAssetBundleName);
+
+    /// <summary>Loads (or, leaving, lets go of) the event's own pictures and sounds, then goes on; an event without a bundle goes on at once.</summary>
+    public static void ChangeEventAssets(bool launch, InGameEventConfiguration? definition, Action then)
+    {
+        if (definition is null || !NeedsBundle(definition))
+        {
+            then();
+            return;
+        }
+        LoadableAssetDictionnaryManager.Instance.ChangeContext(
+            launch ? LoadableAssetDictionnaryManager.ContextLoadDictionnary.LaunchEvent : LoadableAssetDictionnaryManager.ContextLoadDictionnary.EndEvent,
+            launch ? definition : null, then);
+    }
 
     // the bundle service, looked up without the error its own lookup logs (a test or tool scene has none)
     private static LiveOpsIngameEventsManager? BundleService()
