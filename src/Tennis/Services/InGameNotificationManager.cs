@@ -16,13 +16,20 @@ public sealed class InGameNotificationManager
 
     private bool m_Initialized;
     private Dictionary<InGameNotificationZoneType, GameState.InGameNotificationEntity>? m_NotificationEntities;
+    private GameState? m_Source;
 
-    /// <summary>The manager, initialised first when a game state exists and it is not yet.</summary>
+    /// <summary>
+    /// The manager, initialised first when a game state exists and it is not yet. A game state that replaced the
+    /// one its counters were read from (another career, a restored save) is read anew, so no save ever receives
+    /// the counters of another.
+    /// </summary>
     public static InGameNotificationManager Instance
     {
         get
         {
             s_Instance ??= new InGameNotificationManager();
+            if (s_Instance.m_Initialized && !ReferenceEquals(s_Instance.m_Source, Game.isAvailable ? Game.currentGameState : null))
+                s_Instance.m_Initialized = false;
             if (!s_Instance.m_Initialized)
                 s_Instance.Initialize();
             return s_Instance;
@@ -49,6 +56,7 @@ public sealed class InGameNotificationManager
                 table.TryAdd(entity.notificationType, entity);
         }
         m_NotificationEntities = table;
+        m_Source = state;
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, true);
         m_Initialized = true;
     }
@@ -116,7 +124,7 @@ public sealed class InGameNotificationManager
     /// <summary>Writes every counter of the table back into the game state's list (before each save).</summary>
     public void ReconstructEntitiesForSave()
     {
-        if (m_NotificationEntities is null || !Game.isAvailable || Game.currentGameState is not { } state)
+        if (m_NotificationEntities is null || m_Source is not { } state || !ReferenceEquals(state, Game.isAvailable ? Game.currentGameState : null))
             return;
         state.notificationEntities.Clear();
         state.notificationEntities.AddRange(m_NotificationEntities.Values);

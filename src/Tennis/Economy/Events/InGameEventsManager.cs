@@ -50,6 +50,15 @@ public sealed partial class InGameEventsManager
 
     public bool initialized => m_Initialized;
 
+    /// <summary>A manager that already holds these events, refreshed last now (tests).</summary>
+    internal static InGameEventsManager ForTests(IEnumerable<InGameEvent> current, IEnumerable<InGameEvent> collectable)
+    {
+        var manager = new InGameEventsManager { m_Initialized = true, dateSinceLastRefresh = SystemClock.Now };
+        manager.m_CurrentEvents.AddRange(current);
+        manager.m_CollectableEvents.AddRange(collectable);
+        return manager;
+    }
+
     public IReadOnlyDictionary<string, InGameEventLayoutConfiguration> currentEventsLayout => m_CurrentEventsLayout;
     public IReadOnlyDictionary<string, InGameEventTextConfiguration> currentEventsText => m_CurrentEventsText;
     public IReadOnlyDictionary<string, InGameEventCurrencyConfiguration> currentEventsCurrency => m_CurrentEventsCurrency;
