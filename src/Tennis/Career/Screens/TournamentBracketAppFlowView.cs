@@ -93,7 +93,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         RectTransform actions = UIBuilder.Rect(screen.gameObject, "Actions").BottomBar(Theme.MinTouch, Theme.Gutter);
         actions.offsetMin = new Vector2(Theme.Margin * 2f, actions.offsetMin.Y);
         actions.offsetMax = new Vector2(-Theme.Margin * 2f, actions.offsetMax.Y);
-        view.m_HomeButton = Kit.SecondaryButton(actions.gameObject, ShellText.Get("ID_SHELL_BACK_HOME"), () => Router.DispatchTo(new Request(HomeRoute), true)).gameObject;
+        view.m_HomeButton = Kit.SecondaryButton(actions.gameObject, ShellText.Get("ID_SHELL_BACK_HOME"), GoHome).gameObject;
         view.m_NextButton = Kit.PrimaryButton(actions.gameObject, ShellText.Get("ID_BRACKET_CONTINUE"), () => Router.DispatchTo(new Request(NextRoute), true)).gameObject;
 
         BuildVictoryScene(screen.gameObject, gui);
@@ -122,4 +122,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_VictoryScene = scene.gameObject;
         scene.gameObject.SetActive(false);
     }
+
+    /// <summary>Home, or back to the live event's popup while the tournament shown is an event tournament.</summary>
+    private static void GoHome()
+        => Router.DispatchTo(new Request(Tournaments.IsEventTournament() ? InGameEventsWorldMapButton.PopupRoute : HomeRoute), true);
 }
