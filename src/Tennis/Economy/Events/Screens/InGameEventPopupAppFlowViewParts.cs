@@ -109,7 +109,9 @@ public sealed class LootPieceList : Component
     {
         shownIds = ids;
         int count = Math.Min(ids.Count, m_Tiles.Count);
-        const float width = 210f, gap = 16f;
+        // the tiles share the block's width, none wider than a tile of four
+        const float gap = 12f, room = 800f;
+        float width = Math.Min(190f, (room - Math.Max(0, count - 1) * gap) / Math.Max(1, count));
         float total = count * width + Math.Max(0, count - 1) * gap;
         for (int i = 0; i < m_Tiles.Count; i++)
         {
