@@ -8,7 +8,8 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// The live-event popup's review requests: "/inGameEventsPopup#enter" enters the running event's tournament as
-/// its start button does, then opens the popup (its in-progress view); "/inGameEventsPopup#played(N)" plays N of
+/// its start button does, then opens the popup (its in-progress view), "#bracket" its draw instead;
+/// "/inGameEventsPopup#played(N)" plays N of
 /// the event's tournaments headless, each entered for its fee and recorded as the end of the week records it,
 /// then opens the popup.
 /// </summary>
@@ -29,6 +30,8 @@ public static partial class ReviewLiveEvents
         }
         if (request.hash == "#enter")
             events.EnterEventTournament(running);
+        else if (request.hash == "#bracket" && events.EnterEventTournament(running) is { } entered)
+            return new Request(InGameEventPopupAppFlowView.BracketRoute).SetPost("tournament", entered);
         else if (PlayedHash().Match(request.hash) is { Success: true } played)
         {
             int count = int.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture);

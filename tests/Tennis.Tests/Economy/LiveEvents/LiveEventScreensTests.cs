@@ -1,6 +1,7 @@
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy.LiveEvents;
@@ -122,6 +123,32 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.False(button.isShown);
         Assert.Equal(-1, currency.shownAmount);
         Assert.All(currency.gameObject.children, child => Assert.False(child.activeSelf));
+        GameObject.DestroyImmediate(root);
+    }
+
+    [Fact]
+    public void TheTournamentHeaderTakesTheEventsLookOnlyForAnEventTournament()
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        var root = new GameObject("Header");
+        HeaderTournamentEvent header = root.AddComponent<HeaderTournamentEvent>();
+        header.m_TopText = Kit.Label(root, "Normal title");
+        header.m_BackgroundNormalTournament = UIBuilder.Panel(root, "Band", Theme.Panel);
+        (header.normalColorTopText, header.normalColorBackground) = (Color32.black, Theme.Panel);
+        InGameEventLayoutConfiguration layout = m_World.manager.GetFirstEventLayoutConfig()!;
+        string eventTournament = m_World.Edition("E1").eventTournamentID;
+
+        header.SetTournamentEventParametersInHeader(eventTournament, "");
+        Assert.True(header.isEventLook);
+        Assert.True(InGameEventsManager.TryParseColor(layout.mainHeaderTextColor1, out Color32 eventText));
+        Assert.Equal(eventText, header.m_TopText.color);
+        Assert.NotEqual("Normal title", header.m_TopText.text);
+
+        header.m_TopText.text = "Normal title";
+        header.SetTournamentEventParametersInHeader("ID_TOURNAMENT_NOT_AN_EVENT", "");
+        Assert.False(header.isEventLook);
+        Assert.Equal((Color32.black, Theme.Panel, "Normal title"), (header.m_TopText.color, header.m_BackgroundNormalTournament.color, header.m_TopText.text));
         GameObject.DestroyImmediate(root);
     }
 
