@@ -152,6 +152,74 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(root);
     }
 
+    private InGameEventPopupAppFlowView OpenPopup()
+    {
+        InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(new GameObject("Popups"));
+        view.gameObject.SetActive(true);
+        view.Initialize();
+        return view;
+    }
+
+    public static TheoryData<string, int, string> StartViews => new()
+    {
+        { "the balance covers the fee", 40, "EnoughEC" },
+        { "it does not", 39, "NotEnoughEC" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartViews))]
+    public void TheStartViewComparesTheBalanceWithTheFee(string name, int balance, string trigger)
+    {
+        m_World.currency.participationCost.Clear();
+        m_World.currency.participationCost.Add(40);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        m_World.Balance()!.amount = balance;
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        Assert.True(view.firedTriggers.Contains(trigger), name + ": " + string.Join(",", view.firedTriggers));
+        Assert.Contains("NewTournament", view.firedTriggers);
+        Assert.Contains("E1", m_World.state.firstSeenEvents);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Fact]
+    public void AnEventThatEndedOpensOnTheFinishedViewAndARatingIsKept()
+    {
+        m_World.SetEditions(m_World.Edition("E1", startedSecondsAgo: 8 * 86400, duration: 7 * 86400, disappearance: 7 * 86400));
+        _ = m_World.manager;
+        m_World.AddResult("E1", 2);
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+        Assert.Contains("FinishedTournament", view.firedTriggers);
+        Assert.Contains("ShowRating", view.firedTriggers);
+
+        view.OnRatingScoreClicked(4);
+        view.OnRatingClicked();
+        Assert.Equal(["E1"], m_World.state.ratedFinishedEvents);
+        view.Initialize();
+        Assert.Contains("HideRating", view.firedTriggers);
+        Assert.DoesNotContain("ShowRating", view.firedTriggers);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Fact]
+    public void AnEventWhoseAssetsAreMissingOffersTheirDownload()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        edition.localAssetBundleName = "summer.bundle";
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        Assert.Equal(InGameEventStatus.ToBeDownloaded, view.currentEvent!.eventStatus);
+        Assert.Contains("ShowDownload", view.firedTriggers);
+        Assert.DoesNotContain("ShowTournament", view.firedTriggers);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
     public static TheoryData<string, int, int, string> BestResults => new()
     {
         { "before any tournament", 0, 0, "ID_EVENT_STATS_NO_TOURNAMENT_PLAYED" },

@@ -68,7 +68,7 @@ public static class LiveEventScreens
         return (button, display);
     }
 
-    private static InGameEventPopupAppFlowView BuildPopup(GameObject popups)
+    internal static InGameEventPopupAppFlowView BuildPopup(GameObject popups)
     {
         RectTransform root = UIBuilder.Rect(popups, "InGameEventPopup").Stretch();
         InGameEventPopupAppFlowView view = root.gameObject.AddComponent<InGameEventPopupAppFlowView>();
