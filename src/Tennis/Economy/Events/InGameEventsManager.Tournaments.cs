@@ -70,6 +70,7 @@ public sealed partial class InGameEventsManager
             return null;
         }
         int index = 0;
+        bool filled = true;
         foreach (TournamentMatch match in tournament.turns[0].matches)
         {
             for (int slot = 0; slot < 2; slot++)
@@ -77,6 +78,7 @@ public sealed partial class InGameEventsManager
                 if (index >= participants.Count)
                 {
                     PlatformLog.Error("CRITICAL : Error index " + index + " " + match.participants.Count);
+                    filled = false;
                     break;
                 }
                 PlayerProfile profile = participants[index++].playerProfile;
@@ -87,7 +89,8 @@ public sealed partial class InGameEventsManager
                 match.participants[slot].seed = profile.overridingSeed;
             }
         }
-        return tournament;
+        // a round left partly with the calendar's players is no event tournament
+        return filled ? tournament : null;
     }
 
     /// <summary>
