@@ -174,6 +174,7 @@ public static class GameShell
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");
         var bracket = new GameObject("TournamentBracket", shell).AddComponent<TournamentBracketAppFlow>();
         bracket.m_View = bracketView;
+        bracket.m_PopupEnergyAppFlow = EnergyPopupScreens.Build(shell, popups);
         hub.m_TournamentBracketAppFlow = bracket;
         var resolved = new GameObject("ResolvedTournament", shell).AddComponent<ResolvedTournamentAppFlow>();
         var resolvedBracket = new GameObject("ResolvedBracket", resolved.gameObject).AddComponent<TournamentBracketAppFlow>();

@@ -20,6 +20,8 @@ public static class ReviewMatch
     public static Request RequestFor(string url)
     {
         var request = ReviewLiveEvents.RequestFor(new Request(url));
+        if ((ReviewEnergy.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request)) is { } review)
+            return review;
         if (request.baseURL == MatchScreens.PlayRoute && request.hash == PlayCardHash)
         {
             // the picture is taken early in the match: the first card may go at once

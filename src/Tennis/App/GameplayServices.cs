@@ -1,5 +1,6 @@
 using _Economics;
 using _EnergyRecovery;
+using _MatchMentalSkill;
 using _MatchTacticCard;
 using _Players;
 using _Ranking;
@@ -12,7 +13,7 @@ namespace Tennis;
 
 /// <summary>
 /// The game's own service hosts: the career calendar and ranking, the player's economics, profiles, training,
-/// staff and energy recovery, and the tactic cards. Each declares its execution order, so they enable in that
+/// staff and energy recovery, the tactic cards and the mental skills. Each declares its execution order, so they enable in that
 /// order whatever order they are added in: economics and energy recovery (-300), tournaments and ranking
 /// (-250), players (-200), then training, staff and the tactic cards (-50), which poll through the scheduler.
 /// </summary>
@@ -29,5 +30,6 @@ public static class GameplayServices
         services.AddComponent<StaffHost>();
         services.AddComponent<EnergyRecoveryHost>();
         services.AddComponent<MatchTacticCardHost>();
+        services.AddComponent<MatchMentalSkillHost>();
     }
 }

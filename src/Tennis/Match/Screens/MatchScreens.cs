@@ -13,6 +13,8 @@ public static class MatchScreens
     public const string MatchScene = "Match";
     public const string MatchLoadingRoute = "/loading/match";
     public const string PlayRoute = "/match/play";
+    /// <summary>The bracket's and the world map's way into a tournament match, also played by the match screen.</summary>
+    public const string TournamentPlayRoute = "/tournament/match/play";
     public const string GameOverRoute = "/match/gameover";
 
     /// <summary>The match screens' canvas lies over the hub's sections and under its popups.</summary>
@@ -32,14 +34,18 @@ public static class MatchScreens
     public static MatchFlow AddTo(GameObject shell, GameObject loadingCanvas, LoadingFlowView loadingView, int sceneIndex)
     {
         var simulation = new GameObject("MatchSimulation", shell).AddComponent<MatchSimulationFlow>();
+        simulation.m_MainRoute = "^(" + PlayRoute + "|" + TournamentPlayRoute + ")$";
+        simulation.m_IsMainRouteRegex = true;
         var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
         simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
-            MatchSimulationFlowView.Build(canvas);
+            MatchSimulationFlowView match = MatchSimulationFlowView.Build(canvas);
+            match.m_EnergyAppFlowView = PopupEnergyAppFlowView.BuildForMatch(canvas);
+            match.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = match.runner;
             PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
-                postMatch.OfferLevelUp);
+                postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

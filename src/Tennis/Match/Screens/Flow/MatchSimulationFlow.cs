@@ -72,6 +72,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             if (!PersistentData.Instance.GrindingMatchStarted && Tournaments.GetActiveTournament(Game.currentGameState) is { } tournament)
                 view.DisplayTournament(tournament);
             view.Show();
+            PlayMusic();
         }
         m_IsFTUE = request.GetPost(m_FTUEPostKey, false);
         if (request.GetPost<TournamentMatch?>(m_MatchPostKey, null) is { } match)

@@ -11,7 +11,7 @@ namespace Tennis;
 /// The screen after every match: the result and the match's earnings, scaled by the career bonus and credited
 /// once, the game saved, a level-up taken when the experience allows it; "#next" leaves for the next screen.
 /// </summary>
-public sealed class PostMatchFlow : AppFlow
+public sealed partial class PostMatchFlow : AppFlow
 {
     public const string HomeRoute = "/home";
 
@@ -19,6 +19,7 @@ public sealed class PostMatchFlow : AppFlow
     public string m_TournamentPostKey = "tournament";
     public string m_PostKeyForFTUEForMainRoute = "FTUE";
     public string m_HashForNextAction = "#next";
+    public string m_HashPostMatch = "#postmatch";
     public string m_DispatchRouteForNextAction = HomeRoute;
 
     private bool m_IsFTUE;
@@ -52,6 +53,11 @@ public sealed class PostMatchFlow : AppFlow
             PerformNext();
             return;
         }
+        if (request.hash == m_HashPostMatch)
+        {
+            instance?.ShowMatchFacts();
+            return;
+        }
         GameState? state = Game.currentGameState;
         PlayerProfile? player = state?.playerProfileDB.player;
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.PostMatch);
@@ -63,22 +69,35 @@ public sealed class PostMatchFlow : AppFlow
             view.Show();
         }
         Time.timeScale = 1f;
+        TournamentMatch? previous = m_TournamentMatch;
         m_TournamentMatch = request.GetPost<TournamentMatch?>(m_MatchPostKey, null);
         if (m_TournamentMatch is not { } match || instance is not { } shown)
             return;
+        if (!ReferenceEquals(previous, match))
+            PlayMatchResultSFX(match);
         int playerIndex = match.participants.FindIndex(p => p.profileId?.type == ProfileType.PLAYABLE);
-        PlayerProfile.PlayerEarning? earning = playerIndex >= 0 ? match.matchLog?.GetEarning(match.participants[playerIndex].profileId, false) : null;
         int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetCareerBonusPercent(state.currentCareer) ?? 0;
-        if (earning is { collected: false })
+        bool grinding = PersistentData.Instance.GrindingMatchStarted;
+        PlayerProfile.PlayerEarning? earning;
+        if (grinding)
         {
-            ScaleSoftCurrency(earning, careerBonus, 1f);
-            AddEventCurrencyReward(earning, match, playerIndex);
+            earning = GrindingEarning(match, playerIndex >= 0 && match.matchLog?.winningPlayerIndex == playerIndex, careerBonus, GiftMultiplier);
         }
+        else
+        {
+            earning = playerIndex >= 0 ? match.matchLog?.GetEarning(match.participants[playerIndex].profileId, false) : null;
+            if (earning is { collected: false })
+                ScaleSoftCurrency(earning, careerBonus, GiftMultiplier);
+        }
+        if (earning is { collected: false })
+            AddEventCurrencyReward(earning, match, playerIndex, grinding);
         shown.DisplayResult(match, playerIndex, earning, request.GetPost<Tournament?>(m_TournamentPostKey, null));
         if (player is null || PersistentData.Instance.IsTestMatch)
             return;
         if (earning is { collected: false })
             earning.Collect(player);
+        if (!grinding && !m_IsFTUE && PlayerHelpers.CurrentMatchIsOfficialTournament() && state is not null)
+            ResetGrindingOpponents(state);
         // the record of the match left unfinished goes once the result is safely in the save
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, OnResultSaved);
@@ -89,12 +108,12 @@ public sealed class PostMatchFlow : AppFlow
     }
 
     /// <summary>What the match pays in the collectable live events' currencies, added once to its earning.</summary>
-    private static void AddEventCurrencyReward(PlayerProfile.PlayerEarning earning, TournamentMatch match, int playerIndex)
+    private static void AddEventCurrencyReward(PlayerProfile.PlayerEarning earning, TournamentMatch match, int playerIndex, bool grinding)
     {
         if (InGameEventsManager.Instance is not { } events || earning.eventCurrency?.currency.Count > 0)
             return;
-        bool won = match.matchLog?.winningPlayerIndex == playerIndex;
-        foreach (PlayerProfile.CurrencyState.InGameEventCurrency reward in events.GetMatchRewardForCurrentEvent(won, PlayerHelpers.CurrentMatchIsGrindingMatch()))
+        bool won = playerIndex >= 0 && match.matchLog?.winningPlayerIndex == playerIndex;
+        foreach (PlayerProfile.CurrencyState.InGameEventCurrency reward in events.GetMatchRewardForCurrentEvent(won, grinding))
             earning.AddEventCurrencyEntry(reward);
     }
 
@@ -128,9 +147,19 @@ public sealed class PostMatchFlow : AppFlow
             entry.value = Util.Round(giftMultiplier * (int)(entry.value * (1f + careerBonusPercent / 100f)));
     }
 
+    /// <summary>The community gift's share of match coins: none until gifts run.</summary>
+    private const float GiftMultiplier = 1f;
+
     private void PerformNext()
     {
         var request = new Request(m_DispatchRouteForNextAction);
+        PersistentData data = PersistentData.Instance;
+        if (!m_IsFTUE && data.GrindingMatchStarted)
+        {
+            request = new Request(m_DispatchRouteForNextActionGrinding).SetPost(GrindingDetailsAppFlow.SHOW_INSTANT_POST_KEY, true);
+            data.GrindingMatchStarted = false;
+            data.IsTestMatch = false;
+        }
         if (!m_IsFTUE)
             Game.SaveGameStateNoFeedback();
         instance?.Dismiss();
@@ -140,6 +169,8 @@ public sealed class PostMatchFlow : AppFlow
     public override void Dismiss()
     {
         DismissSubflows();
+        grindingEarning = null;
+        m_GrindingMatch = null;
         instance?.Dismiss();
     }
 }

@@ -14,20 +14,20 @@ namespace Tennis;
 /// </summary>
 public sealed class LevelUpPopupView : Component, Platform.IUpdatable
 {
-    public const string LevelUpSound = "ID_AUDIO_SFX_LEVEL_UP";
-
     private KitPopup? m_Popup;
     private Text? m_Level, m_Reward;
     private KitProgressBar? m_Energy;
     private EnergyRefill? m_Refill;
     private PlayerProfile? m_Player;
     private Action? m_OnClosed;
+    private AudioLevelUp? m_Audio;
 
     public static LevelUpPopupView Build(GameObject parent, Action onClosed)
     {
         const float height = Theme.RowMedium + Theme.RowLarge + 3f * Theme.RowSmall + Theme.MinTouch + 3f * Theme.Margin;
         LevelUpPopupView view = parent.AddComponent<LevelUpPopupView>();
         view.m_OnClosed = onClosed;
+        view.m_Audio = parent.AddComponent<AudioLevelUp>();
         KitPopup popup = Kit.PopupFrame(parent, ShellText.Get("ID_LEVELUP_TITLE"), height, null, "LevelUp");
         view.m_Popup = popup;
         GameObject content = popup.content.gameObject;
@@ -58,14 +58,19 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         m_Refill = new EnergyRefill(player, energyRefill);
         ShowEnergy();
         m_Popup!.Show();
-        Audio.Play(LevelUpSound);
+        m_Audio!.PlayAudioCongratulation();
+        m_Audio.PlayAudioRewardAppears();
+        m_Audio.PlayAudioEnergyAppears();
+        if (!m_Refill.isDone)
+            m_Audio.PlayAudioEnergyFilledBegin();
     }
 
     public void Update()
     {
         if (m_Refill is null || m_Refill.isDone)
             return;
-        m_Refill.Advance(Time.deltaTime);
+        if (m_Refill.Advance(Time.deltaTime))
+            m_Audio?.PlayAudioEnergyFilledCompleted();
         ShowEnergy();
     }
 
@@ -77,6 +82,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         while (m_Refill is { isDone: false })
             m_Refill.Advance(1f);
         ShowEnergy();
+        m_Audio?.PlayAudioLevelUpDisapears();
         m_Popup!.Dismiss(m_OnClosed);
     }
 }

@@ -89,15 +89,23 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         Vector3 from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
         rect.position = from;
         m_Flights.Add(new Flight(face, card, from));
-        Audio.Play(card.context switch
+        PlaySound(card, card.context);
+    }
+
+    private static void OnCardDismissed(MatchCardPlay.CardInPlay card) => PlaySound(card, DataModelView.TacticClass.ContextTriggered.Fail);
+
+    /// <summary>The class's own sound for the match's surface, else the common one of the context.</summary>
+    private static void PlaySound(MatchCardPlay.CardInPlay card, DataModelView.TacticClass.ContextTriggered context)
+    {
+        string sound = DataModelView.TacticClass.GetAudioByIdAndContext(card.card.matchTacticCardClassId, context);
+        Audio.Play(sound.Length > 0 ? sound : context switch
         {
             DataModelView.TacticClass.ContextTriggered.Favorable => CardFavourableSound,
             DataModelView.TacticClass.ContextTriggered.Unfavorable => CardUnfavourableSound,
+            DataModelView.TacticClass.ContextTriggered.Fail => CardDismissSound,
             _ => CardNormalSound,
         });
     }
-
-    private static void OnCardDismissed(MatchCardPlay.CardInPlay card) => Audio.Play(CardDismissSound);
 
     public void Update()
     {

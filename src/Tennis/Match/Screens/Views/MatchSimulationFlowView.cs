@@ -362,9 +362,22 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         UpdateEnergyAndSpeed();
     }
 
+    /// <summary>The energy popup the drink button opens once no drink is left.</summary>
+    public PopupEnergyAppFlowView? m_EnergyAppFlowView;
+
     private void Drink()
     {
-        owner?.ConsumeEnergyDrink(Game.currentGameState?.playerProfileDB.player);
+        DataModel.PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
+        if (player?.inventory.energyDrinkCount < 1 && m_EnergyAppFlowView)
+            DisplayEnergyPopup(player);
+        else
+            owner?.ConsumeEnergyDrink(player);
         UpdateEnergyAndSpeed();
+    }
+
+    public void DisplayEnergyPopup(DataModel.PlayerProfile? player)
+    {
+        m_EnergyAppFlowView!.Show();
+        m_EnergyAppFlowView.SetPlayerProfile(player);
     }
 }

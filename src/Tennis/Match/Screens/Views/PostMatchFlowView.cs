@@ -14,14 +14,16 @@ public sealed class PostMatchFlowView : Component
     private Image? m_Trophy;
     private KitProgressBar? m_ExperienceBar;
     private LevelUpPopupView? m_LevelUp;
+    private MatchPlayerEarningView? m_EarningView;
+    private MatchFactsPopupView? m_Facts;
 
-    /// <summary>Builds the screen, hidden; <paramref name="onLevelUpClosed"/> hears when a level-up popup has been closed.</summary>
-    public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed)
+    /// <summary>Builds the screen, hidden; <paramref name="onLevelUpClosed"/> hears when a level-up popup has been closed, <paramref name="onFacts"/> asks for the match facts.</summary>
+    public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed, Action onFacts)
     {
         RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
         Kit.Background(screen.gameObject);
         PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
-        float height = 2f * Theme.RowLarge + 5f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
+        float height = 2f * Theme.RowLarge + 5.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         float y = Theme.Margin;
@@ -34,6 +36,9 @@ public sealed class PostMatchFlowView : Component
         view.m_Tournament = Line(card.gameObject, "Tournament", ref y, Theme.RowSmall, TextRole.Secondary);
         view.m_Earnings = Line(card.gameObject, "Earnings", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Earnings.color = Theme.SoftCurrency;
+        view.m_EarningView = card.gameObject.AddComponent<MatchPlayerEarningView>();
+        view.m_EarningView.m_ScReward = view.m_Earnings;
+        view.m_EarningView.m_Detail = Line(card.gameObject, "EarningsDetail", ref y, Theme.RowSmall * 0.6f, TextRole.Secondary);
         view.m_Experience = Line(card.gameObject, "Experience", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Experience.color = Theme.Experience;
         RectTransform bar = UIBuilder.Rect(card.gameObject, "ExperienceBar").TopBar(Theme.RowSmall / 2f, y + Theme.RowSmall / 4f);
@@ -44,7 +49,19 @@ public sealed class PostMatchFlowView : Component
         RectTransform next = UIBuilder.Rect(card.gameObject, "Next").BottomBar(Theme.MinTouch, Theme.Margin);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
-        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), onNext);
+        RectTransform facts = UIBuilder.Rect(next.gameObject, "Facts");
+        facts.anchorMin = Vector2.Zero;
+        facts.anchorMax = new Vector2(0.4f, 1f);
+        facts.offsetMin = Vector2.Zero;
+        facts.offsetMax = new Vector2(-Theme.Gutter / 2f, 0f);
+        Kit.SecondaryButton(facts.gameObject, ShellText.Get("ID_POSTMATCH_FACTS"), onFacts);
+        RectTransform go = UIBuilder.Rect(next.gameObject, "Continue");
+        go.anchorMin = new Vector2(0.4f, 0f);
+        go.anchorMax = Vector2.One;
+        go.offsetMin = new Vector2(Theme.Gutter / 2f, 0f);
+        go.offsetMax = Vector2.Zero;
+        Kit.PrimaryButton(go.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), onNext);
+        view.m_Facts = MatchFactsPopupView.Build(UIBuilder.Rect(screen.gameObject, "Facts").Stretch().gameObject);
         view.m_LevelUp = LevelUpPopupView.Build(screen.gameObject, onLevelUpClosed);
         screen.gameObject.SetActive(false);
         return view;
@@ -73,9 +90,13 @@ public sealed class PostMatchFlowView : Component
         m_Score!.text = log is null ? "" : string.Join("  ", log.setLogs.Select(set => set.teamSetScores is { } s
             ? s[myTeam].ToString(CultureInfo.InvariantCulture) + "-" + s[(myTeam + 1) % 2].ToString(CultureInfo.InvariantCulture) : ""));
         m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
-        m_Earnings!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", earning.GetSoftCurrency());
+        m_EarningView!.value = earning;
+        m_Facts?.Initialize(match);
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
     }
+
+    /// <summary>The match facts popup of the match shown.</summary>
+    public void ShowMatchFacts() => m_Facts?.Show();
 
     /// <summary>The player's experience level and how far he is within it.</summary>
     public void DisplayExperience(PlayerProfile player)

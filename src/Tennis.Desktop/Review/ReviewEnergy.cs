@@ -1,0 +1,60 @@
+using _Router;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// The energy popup's review request: "/tournament/bracket#tired" opens the bracket, leaves the player exhausted and
+/// presses the bracket's play button, which puts the energy popup in front of his match. The player is put in the
+/// advert segment a live-ops server gives by default, so the popup's video offer shows too. "/match/play#energy"
+/// plays the match and opens the popup over it, as the drink button does once no drink is left.
+/// </summary>
+public static class ReviewEnergy
+{
+    public const string TiredHash = "#tired";
+    public const string MatchHash = "#energy";
+    /// <summary>The frame the popup opens at over the match, early enough for the screenshots' default run.</summary>
+    public const int MatchPopupFrame = 120;
+    /// <summary>Energy well below the pre-match warning.</summary>
+    public const float TiredEnergy = 12f;
+    public const string DefaultSegment = "default";
+
+    /// <summary>The request to dispatch for <paramref name="request"/>, or null when it is not the tired player's.</summary>
+    public static Request? RequestFor(Request request)
+    {
+        if (request.url == MatchScreens.PlayRoute + MatchHash)
+        {
+            var go = new GameObject(nameof(MatchPopupOpener));
+            GameObject.DontDestroyOnLoad(go);
+            go.AddComponent<MatchPopupOpener>();
+            return ReviewMatch.RequestFor(MatchScreens.PlayRoute);
+        }
+        if (request.url != TournamentBracketAppFlowView.StartMatchRoute.Replace(TournamentBracketAppFlow.HASH_STARTMATCH, TiredHash, StringComparison.Ordinal))
+            return null;
+        if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } gameplay)
+            gameplay.energy = TiredEnergy;
+        if (Game.currentGameState is { } state)
+        {
+            state.segmentationData ??= new DataModel.GameState.SegmentationData();
+            if (string.IsNullOrEmpty(state.segmentationData.segmentId))
+                state.segmentationData.segmentId = DefaultSegment;
+            PlayerHelpers.ResetPlayerSegments();
+        }
+        Router.DispatchTo(new Request("/tournament/bracket"), true);
+        return new Request(TournamentBracketAppFlowView.StartMatchRoute);
+    }
+
+    /// <summary>Opens the energy popup over the match once the match screen is up.</summary>
+    private sealed class MatchPopupOpener : Component, IUpdatable
+    {
+        public void Update()
+        {
+            if (Time.frameCount < MatchPopupFrame || GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is not { m_EnergyAppFlowView: not null } view)
+                return;
+            view.DisplayEnergyPopup(PlayerHelpers.GetManagedPlayerProfileDB());
+            PlatformLog.Info($"ReviewEnergy> The energy popup opens over the match at frame {Time.frameCount}.");
+            Destroy(gameObject);
+        }
+    }
+}

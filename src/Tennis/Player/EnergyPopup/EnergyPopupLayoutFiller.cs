@@ -1,0 +1,49 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The purchases of the energy popup: the first configured layout (else the one set here) gives the bank products
+/// to list, in its order, each drawn as the bank draws it. Buying one is the bank's; the list is drawn again when it
+/// is enabled and after each purchase, so prices follow the player's balance.
+/// </summary>
+public sealed class EnergyPopupLayoutFiller : Component
+{
+    public RectTransform? m_List;
+    public EnergyPopupLayout? m_Layout;
+
+    private readonly List<string> m_Listed = [];
+
+    /// <summary>The product ids on the list, in their order.</summary>
+    public IReadOnlyList<string> listed => m_Listed;
+
+    protected override void OnEnable() => Fill();
+
+    public void Fill()
+    {
+        if (GameConfiguration.energyPopupLayouts is { Length: > 0 } layouts && layouts[0] is { } first)
+            m_Layout = first;
+        m_Listed.Clear();
+        if (m_List is null)
+            return;
+        foreach (GameObject row in m_List.gameObject.children.ToArray())
+            Destroy(row);
+        if (m_Layout is null)
+        {
+            PlatformLog.Error("EnergyPopupLayoutFiller> No energy popup layout in the configuration");
+            return;
+        }
+        foreach (string id in m_Layout.idPurchases)
+        {
+            if (BankManager.Instance.GetBankPurchaseDefinition(id) is not { } product)
+            {
+                PlatformLog.Warning("EnergyPopupLayoutFiller> Unknown bank purchase " + id);
+                continue;
+            }
+            BankItemViews.Row(m_List.gameObject, product);
+            m_Listed.Add(id);
+        }
+    }
+}

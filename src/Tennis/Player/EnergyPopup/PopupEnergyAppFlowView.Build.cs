@@ -1,0 +1,181 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+public sealed partial class PopupEnergyAppFlowView
+{
+    public const string ViewName = "EnergyPopup";
+
+    private const float BarHeight = Theme.RowSmall / 2f;
+    private const float HighlightHeight = Theme.RowSmall * 0.7f;
+    private const float OfferHeight = Theme.RowLarge * 0.8f;
+    private const float PurchaseRows = 3f;
+    private const float PurchasesHeight = PurchaseRows * Theme.RowLarge + (PurchaseRows - 1f) * Theme.Gutter;
+    private const float ContentHeight = BarHeight + Theme.RowMedium + HighlightHeight + PurchasesHeight + OfferHeight + Theme.MinTouch + 5f * Theme.Gutter;
+
+    /// <summary>The texts of each step of the energy, from exhausted to fresh.</summary>
+    private static readonly string[] s_Titles = ["ID_ENERGY_POPUP_TITLE_EXHAUSTED", "ID_ENERGY_POPUP_TITLE_TIRED", "ID_ENERGY_POPUP_TITLE_FRESH"];
+    private static readonly string[] s_MainTexts = ["ID_ENERGY_POPUP_TEXT_EXHAUSTED", "ID_ENERGY_POPUP_TEXT_TIRED", "ID_ENERGY_POPUP_TEXT_FRESH"];
+    private static readonly string[] s_Highlights = ["ID_ENERGY_POPUP_HIGHLIGHT_EXHAUSTED", "ID_ENERGY_POPUP_HIGHLIGHT_TIRED", "ID_ENERGY_POPUP_HIGHLIGHT_FRESH"];
+    /// <summary>Over a match the drinks are what help: the same titles, texts of their own.</summary>
+    private static readonly string[] s_MatchTexts = ["ID_ENERGY_POPUP_MATCH_TEXT_EXHAUSTED", "ID_ENERGY_POPUP_MATCH_TEXT_TIRED", "ID_ENERGY_POPUP_MATCH_TEXT_FRESH"];
+    private static readonly string[] s_MatchHighlights = ["ID_ENERGY_POPUP_MATCH_HIGHLIGHT", "ID_ENERGY_POPUP_MATCH_HIGHLIGHT", "ID_ENERGY_POPUP_MATCH_HIGHLIGHT"];
+
+    /// <summary>
+    /// Builds the popup, hidden, under <paramref name="parent"/>: its way out goes to <paramref name="closeRoute"/>
+    /// and its play button to <paramref name="playRoute"/>, except during a match, where both only close it.
+    /// </summary>
+    public static PopupEnergyAppFlowView Build(GameObject parent, string closeRoute, string playRoute, string name = ViewName)
+    {
+        PopupEnergyAppFlowView view = Build(parent, name, out GameObject root);
+        RouteButtonEnergyPopup close = view.RouteButton(root, closeRoute);
+        RouteButtonEnergyPopup play = view.RouteButton(root, playRoute);
+        view.BuildContent(close.GoTo, play.GoTo);
+        return view;
+    }
+
+    /// <summary>
+    /// The popup over a running match, opened by the drink button once no drink is left: it all but stops the
+    /// match's time while open, and its one button takes the player back to the match.
+    /// </summary>
+    public static PopupEnergyAppFlowView BuildForMatch(GameObject parent, string name = ViewName)
+    {
+        PopupEnergyAppFlowView view = Build(parent, name, out GameObject root);
+        view.m_ScreenName = AppAnalytics.ScreenName.MatchGetMoreEnergyPopup;
+        TimeScale timeScale = root.AddComponent<TimeScale>();
+        // over every other time scale while open; closing puts the match's time back
+        timeScale.m_Priority = int.MaxValue;
+        timeScale.m_ResetTimeScale = true;
+        view.m_TimeScale = timeScale;
+        view.m_UseUnscalledTime = true;
+        view.BuildContent(view.DismissView, null);
+        // the popup itself moves in real time while the match's time stands still
+        foreach (Animator animator in root.GetComponentsInChildren<Animator>(true))
+            animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        return view;
+    }
+
+    private static PopupEnergyAppFlowView Build(GameObject parent, string name, out GameObject root)
+    {
+        root = UIBuilder.Rect(parent, name).Stretch().gameObject;
+        PopupEnergyAppFlowView view = root.AddComponent<PopupEnergyAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        view.m_ScreenName = AppAnalytics.ScreenName.GetMoreEnergyPopup;
+        view.m_Manager = root.AddComponent<ScreenNameManager>();
+        root.SetActive(false);
+        return view;
+    }
+
+    /// <summary>The popup's parts; without <paramref name="play"/> it has only its way out, whatever the energy.</summary>
+    private void BuildContent(Action close, Action? play)
+    {
+        GameObject root = gameObject;
+        KitPopup popup = Kit.PopupFrame(root, "", ContentHeight + Theme.RowMedium + Theme.Gutter + Theme.Margin, close);
+        m_Popup = popup;
+        GameObject content = popup.content.gameObject;
+
+        float top = 0f;
+        RectTransform bar = UIBuilder.Rect(content, "Energy").TopBar(BarHeight, top);
+        RectTransform icon = UIBuilder.Rect(bar.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(BarHeight, BarHeight), Vector2.Zero, new Vector2(0f, 0.5f));
+        Kit.Icon(icon.gameObject, "energy", Theme.EnergyFull);
+        m_EnergyBar = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(BarHeight + Theme.Grid).gameObject, 0, (int)FullEnergy);
+        top += BarHeight + Theme.Gutter;
+
+        var texts = root.AddComponent<EnergyPopupView>();
+        texts.m_TitleText = popup.title;
+        texts.m_MainText = Kit.Label(UIBuilder.Rect(content, "Main").TopBar(Theme.RowMedium, top).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        top += Theme.RowMedium;
+        texts.m_HighlightedText = Kit.Label(UIBuilder.Rect(content, "Highlight").TopBar(HighlightHeight, top).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        texts.m_HighlightedText.color = Theme.Accent;
+        top += HighlightHeight + Theme.Gutter;
+        texts.m_TitleTextFormats = s_Titles;
+        texts.m_MainTextFormats = play is null ? s_MatchTexts : s_MainTexts;
+        texts.m_HighlightedTextFormats = play is null ? s_MatchHighlights : s_Highlights;
+        m_Texts = texts;
+
+        RectTransform list = UIBuilder.Rect(content, "Purchases").TopBar(PurchasesHeight, top);
+        VerticalLayoutGroup layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandHeight = false;
+        layout.childForceExpandWidth = true;
+        EnergyPopupLayoutFiller purchases = list.gameObject.AddComponent<EnergyPopupLayoutFiller>();
+        purchases.m_List = list;
+        m_Purchases = purchases;
+        top += PurchasesHeight + Theme.Gutter;
+
+        BuildOffer(UIBuilder.Rect(content, "Video").TopBar(OfferHeight, top));
+
+        RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
+        texts.m_ButtonsAnimator = buttons.gameObject.AddComponent<Animator>();
+        texts.m_ButtonsAnimator.runtimeAnimatorController = ButtonsController(texts.m_ButtonsAnimatorPropertyName);
+        RectTransform single = UIBuilder.Rect(buttons.gameObject, "Close").Stretch();
+        Kit.SecondaryButton(single.gameObject, ShellText.Get(play is null ? "ID_ENERGY_POPUP_BACK_TO_MATCH" : "ID_ENERGY_POPUP_CLOSE"), close);
+        if (play is null)
+            return;
+        RectTransform yesOrNo = UIBuilder.Rect(buttons.gameObject, "YesOrNo").Stretch();
+        Kit.SecondaryButton(HalfWidth(yesOrNo, "No", 0f).gameObject, ShellText.Get("ID_ENERGY_POPUP_LATER"), close);
+        Kit.PrimaryButton(HalfWidth(yesOrNo, "Yes", 0.5f).gameObject, ShellText.Get("ID_ENERGY_POPUP_PLAY"), play);
+        texts.m_YesOrNoButtons = yesOrNo.gameObject;
+        texts.m_SingleButton = single.gameObject;
+        yesOrNo.gameObject.SetActive(false);
+    }
+
+    /// <summary>The popup's route buttons: its way out first, then its play button.</summary>
+    public RouteButtonEnergyPopup[] routeButtons => gameObject.GetComponents<RouteButtonEnergyPopup>();
+
+    private RouteButtonEnergyPopup RouteButton(GameObject root, string route)
+    {
+        RouteButtonEnergyPopup button = root.AddComponent<RouteButtonEnergyPopup>();
+        button.m_URL = route;
+        button.m_AppFlowViewToDismiss = this;
+        return button;
+    }
+
+    /// <summary>The buttons' animator: one state, the bool that tells which buttons show, and the popup's own triggers.</summary>
+    private static AnimatorController ButtonsController(string parameter)
+    {
+        var controller = new AnimatorController("EnergyPopupButtons").AddParameter(parameter, AnimatorControllerParameterType.Bool)
+            .AddParameter(ScreenControllers.Show, AnimatorControllerParameterType.Trigger)
+            .AddParameter(ScreenControllers.Dismiss, AnimatorControllerParameterType.Trigger);
+        controller.AddLayer().AddState("Buttons");
+        return controller;
+    }
+
+    private static RectTransform HalfWidth(RectTransform parent, string name, float from)
+    {
+        RectTransform rect = UIBuilder.Rect(parent.gameObject, name);
+        rect.anchorMin = new Vector2(from, 0f);
+        rect.anchorMax = new Vector2(from + 0.5f, 1f);
+        rect.offsetMin = new Vector2(from > 0f ? Theme.Gutter / 2f : 0f, 0f);
+        rect.offsetMax = new Vector2(from > 0f ? 0f : -Theme.Gutter / 2f, 0f);
+        return rect;
+    }
+
+    /// <summary>The video offer: an icon, the two lines of the launcher, and its watch button or its cooldown bar.</summary>
+    private void BuildOffer(RectTransform row)
+    {
+        Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
+        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(icon.gameObject, "video", Theme.Accent);
+        const float left = 2f * Theme.Gutter + Theme.RowSmall * 0.8f, right = 3f * Theme.RowSmall + 2f * Theme.Gutter;
+        AdsUnitLauncher launcher = row.gameObject.AddComponent<AdsUnitLauncher>();
+        launcher.m_TopText = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Top");
+        launcher.m_TopText.rectTransform.Stretch(left, right, Theme.Grid * 2f, OfferHeight / 2f);
+        launcher.m_BottomText = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Bottom");
+        launcher.m_BottomText.rectTransform.Stretch(left, right, OfferHeight / 2f, Theme.Grid * 2f);
+        RectTransform watch = UIBuilder.Rect(row.gameObject, "Watch")
+            .Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        launcher.m_Button = Kit.PrimaryButton(watch.gameObject, ShellText.Get("ID_ENERGY_POPUP_WATCH"), OnClickGiveEnergyWithAdUnit);
+        RectTransform progress = UIBuilder.Rect(row.gameObject, "Cooldown")
+            .Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, Theme.RowSmall / 2f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        launcher.m_ProgressBar = Kit.ProgressBar(progress.gameObject, "Bar", Theme.Accent);
+        launcher.m_ProgressRoot = progress.gameObject;
+        progress.gameObject.SetActive(false);
+        m_AdsUnitLauncher = launcher;
+        m_AdUnitOffer = row.gameObject;
+        row.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,126 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+using Xunit;
+
+namespace Tennis.Tests.MatchScreens;
+
+/// <summary>The post-match facts: generated once per match, shown in participant order, and the outcome and earnings lines.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class MatchFactsViewsTests : IDisposable
+{
+    private readonly PlayerFixture m_Fixture = new();
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Match");
+
+    public MatchFactsViewsTests()
+    {
+        (string, float)[] factors =
+        [
+            ("PERCENT_GAMES_WON_MIN", 0f), ("PERCENT_GAMES_WON_MAX", 100f), ("BASE_ACES_GAME_MIN", 0.1f), ("BASE_ACES_GAME_MAX", 0.5f),
+            ("BASE_FIRST_SERVE_PERCENT_MIN", 50f), ("BASE_FIRST_SERVE_PERCENT_MAX", 70f),
+        ];
+        m_Fixture.configuration.m_matchFactsFactors = new MatchFactsFactorsObject
+        {
+            m_Definitions = factors.Select(f => new MatchFactsFactors { factorID = f.Item1, factorValue = f.Item2 }).ToArray(),
+        };
+        GlobalRandom.InitState(5);
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        m_Fixture.Dispose();
+    }
+
+    /// <summary>A 6-4 6-4 match between the player and a computer player, the player at <paramref name="playerIndex"/>.</summary>
+    private TournamentMatch Match(int playerIndex, int winner)
+    {
+        DataModel.PlayerProfile npc = m_Fixture.AddNpc("npc", 40);
+        var log = MatchLog.New();
+        log.playerStatistics![playerIndex, PlayerStatistic.StatisticType.GameWon] = 12;
+        log.playerStatistics[1 - playerIndex, PlayerStatistic.StatisticType.GameWon] = 8;
+        log.winningPlayerIndex = log.winningTeamIndex = winner;
+        log.matchTotalDuration = 65 * 60 + 30;
+        var match = new TournamentMatch { matchLog = log };
+        PlayerProfileId[] ids = playerIndex == 0 ? [m_Fixture.player.id, npc.id] : [npc.id, m_Fixture.player.id];
+        for (int i = 0; i < 2; i++)
+            match.participants.Add(new TournamentMatch.Participant { profileId = ids[i], teamId = i });
+        return match;
+    }
+
+    private MatchPlayerStatisticsTable Table()
+    {
+        RectTransform list = UIBuilder.Rect(m_Canvas.gameObject, "List");
+        MatchPlayerStatisticsTable table = list.gameObject.AddComponent<MatchPlayerStatisticsTable>();
+        table.m_List = list;
+        return table;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_columns_follow_participant_order_and_the_bar_stays_the_players_share(int playerIndex)
+    {
+        MatchPlayerStatisticsTable table = Table();
+        table.match = Match(playerIndex, playerIndex);
+
+        MatchFactsStats facts = Assert.Single(m_Fixture.state.matchFactsCareer);
+        Assert.Equal(MatchPlayerStatisticsTable.LabelIds.Length, table.lines.Count);
+        MatchPlayerStatisticsTable._LineData aces = table.lines[0];
+        (int first, int second) = playerIndex == 0 ? (facts.acesPlayer, facts.acesOpponent) : (facts.acesOpponent, facts.acesPlayer);
+        Assert.Equal((first.ToString(), second.ToString()), (aces._1stPlayerValue, aces._2ndPlayerValue));
+        Assert.Equal((float)facts.acesPlayer / (facts.acesPlayer + facts.acesOpponent), aces.percent, 4);
+        Assert.Equal(playerIndex == 0, aces.player1Won);
+        Assert.Equal(MatchPlayerStatisticsTable.LabelIds.Length, table.m_List!.gameObject.childCount);
+    }
+
+    [Fact]
+    public void A_match_shown_again_reuses_its_facts_and_the_history_gets_one_record()
+    {
+        TournamentMatch match = Match(0, 0);
+        MatchPlayerStatisticsTable screen = Table(), popup = Table();
+        screen.match = match;
+        List<MatchPlayerStatisticsTable._LineData> first = [.. screen.lines];
+        popup.match = match;
+        screen.Refresh();
+
+        Assert.Single(m_Fixture.state.matchFactsCareer);
+        Assert.Equal(first, popup.lines);
+        Assert.Equal(first, screen.lines);
+    }
+
+    [Fact]
+    public void Without_aces_on_either_side_the_bar_is_even()
+    {
+        MatchPlayerStatisticsTable table = Table();
+        table.InsertLine("Aces", 0, 0, false, true);
+        table.InsertLine("Aces", 3, 1, true, true);
+
+        Assert.Equal(0.5f, table.lines[0].percent);
+        Assert.Equal(("1", "3", 0.75f), (table.lines[1]._1stPlayerValue, table.lines[1]._2ndPlayerValue, table.lines[1].percent));
+    }
+
+    [Theory]
+    [InlineData(65 * 60 + 30, "1h05")]
+    [InlineData(9 * 60, "0h09")]
+    [InlineData(2 * 3600 + 10 * 60, "2h10")]
+    [InlineData(-5, "0h00")]
+    public void The_match_time_reads_hours_and_two_digit_minutes(float seconds, string shown)
+        => Assert.Equal(shown, MatchGameOverView.MatchTime(seconds));
+
+    [Fact]
+    public void The_earning_splits_into_the_rewards_and_the_staff_salary()
+    {
+        var earning = new DataModel.PlayerProfile.PlayerEarning();
+        earning.AddSoftCurrencyEntry(EarningType.STAFF_SALARY, -40);
+        Assert.Equal(0, MatchPlayerEarningView.GetBaseSCReward(earning));
+        Assert.Equal(-40, MatchPlayerEarningView.GetStaffSalary(earning));
+
+        earning.AddSoftCurrencyEntry(EarningType.BASE_REWARD, 100).AddSoftCurrencyEntry(EarningType.ROUND_REWARD, 60);
+        Assert.Equal(160, MatchPlayerEarningView.GetBaseSCReward(earning));
+        Assert.Equal(120, earning.GetSoftCurrency());
+        Assert.Equal(0, MatchPlayerEarningView.GetBaseSCReward(null));
+    }
+}

@@ -1,0 +1,187 @@
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis.Tests.Economy;
+using Xunit;
+
+namespace Tennis.Tests.PlayerModel.EnergyPopup;
+
+/// <summary>
+/// The energy popup over the game's own energy, bank and advert configuration: its texts by energy step, its
+/// purchases, its rewarded video over the local advert network, and the time of a match under it.
+/// </summary>
+public sealed class EnergyPopupTests : IDisposable
+{
+    private readonly BankFixture m_Bank = new();
+    private readonly LocalAdsMediationSdk m_Sdk = new();
+    private readonly AdsMediationManager m_Ads;
+    private readonly AdsUnitTimerManager m_Pacing;
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
+    private readonly PopupEnergyAppFlowView m_View;
+
+    public EnergyPopupTests()
+    {
+        GameConfigurationImpl configuration = m_Bank.player.configuration;
+        configuration.m_EnergyThresholdsObject = BuiltInConfiguration.Load<EnergyThresholdsObject>("default.EnergyThresholds.asset");
+        configuration.m_adsUnitObject = BuiltInConfiguration.Load<AdsUnitObject>("default.AdsUnitObject");
+        configuration.m_EnergyPopupLayouts = BuiltInConfiguration.Load<EnergyPopupObject>("default.EnergyPopupLayout.asset");
+        m_Bank.player.state.segmentationData = new GameState.SegmentationData { segmentId = "default" };
+        PlayerHelpers.ResetPlayerSegments();
+        m_Pacing = AdsUnitTimerManager.Create();
+        m_Pacing.CreateTimers();
+        m_Ads = AdsMediationManager.Create(m_Sdk);
+        m_View = PopupEnergyAppFlowView.Build(m_Canvas.gameObject, "/tournament/bracket", "/tournament/bracket#startmatch");
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        m_Bank.Dispose();
+    }
+
+    private float energy
+    {
+        get => m_Bank.player.player.gameplay.energy;
+        set => m_Bank.player.player.gameplay.energy = value;
+    }
+
+    private void Open()
+    {
+        m_View.Show();
+        m_View.SetPlayerProfile(m_Bank.player.player);
+        m_View.m_Texts!.PerformUpdate();
+    }
+
+    private void PlayVideo()
+    {
+        for (int frame = 0; frame < 200 && m_Sdk.showing != null; frame++)
+        {
+            m_Sdk.Tick(0.1f);
+            m_Ads.Update(0.1f);
+        }
+        for (int frame = 0; frame < 30; frame++)
+            m_Ads.Update(0.1f);
+    }
+
+    // the built-in states start at 0, 25 and 50: an energy on a state's edge still counts in the state below it
+    [Theory]
+    [InlineData(0f, 0, "ID_ENERGY_POPUP_TITLE_EXHAUSTED", false)]
+    [InlineData(12f, 0, "ID_ENERGY_POPUP_TITLE_EXHAUSTED", false)]
+    [InlineData(25f, 0, "ID_ENERGY_POPUP_TITLE_EXHAUSTED", false)]
+    [InlineData(30f, 1, "ID_ENERGY_POPUP_TITLE_TIRED", true)]
+    [InlineData(80f, 2, "ID_ENERGY_POPUP_TITLE_FRESH", true)]
+    public void The_texts_and_buttons_follow_the_energy_step(float value, int step, string title, bool yesOrNo)
+    {
+        energy = value;
+        Open();
+
+        EnergyPopupView texts = m_View.m_Texts!;
+        Assert.Equal(step, texts.step);
+        Assert.Equal(ShellText.Get(title), texts.m_TitleText!.text);
+        Assert.Equal(yesOrNo, texts.m_YesOrNoButtons!.activeSelf);
+        Assert.Equal(!yesOrNo, texts.m_SingleButton!.activeSelf);
+    }
+
+    [Fact]
+    public void Texts_missing_a_step_are_a_content_error_and_change_nothing()
+    {
+        energy = 80f;
+        EnergyPopupView texts = m_View.m_Texts!;
+        texts.m_MainTextFormats = ["ID_ENERGY_POPUP_TEXT_EXHAUSTED", "ID_ENERGY_POPUP_TEXT_TIRED"];
+        Open();
+
+        Assert.Equal(-1, texts.step);
+        Assert.Contains(m_Bank.player.log, l => l.level == LogLevel.Error && l.message.Contains("one format per energy step", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_purchases_are_the_layouts_in_its_order_and_unknown_ids_are_left_out()
+    {
+        Open();
+        Assert.Equal(["ID_ENERGY_DRINK", "ID_ENERGY_MATCH_3", "ID_ENERGY_MATCH_10"], m_View.m_Purchases!.listed);
+
+        m_Bank.player.configuration.m_EnergyPopupLayouts!.m_Definitions[0].idPurchases.Insert(1, "ID_NOT_SOLD");
+        m_View.m_Purchases.Fill();
+        Assert.Equal(["ID_ENERGY_DRINK", "ID_ENERGY_MATCH_3", "ID_ENERGY_MATCH_10"], m_View.m_Purchases.listed);
+    }
+
+    [Fact]
+    public void Videos_watched_to_the_end_credit_their_energy_up_to_full_along_the_series()
+    {
+        energy = 12f;
+        Open();
+        Assert.True(m_View.adUnitShown);
+        Assert.Equal(AdsUnitOfferState.Watch, m_View.m_AdsUnitLauncher!.state);
+        Assert.Equal(ShellText.Get("ID_ADS_UNIT_GAIN_ENERGY", 25f), m_View.m_AdsUnitLauncher.m_BottomText!.text);
+
+        // the built-in series gives 25, 25, then 20, and waits for its cooldown after the third
+        float[] expected = [37f, 62f, 82f];
+        for (int video = 0; video < expected.Length; video++)
+        {
+            Assert.Equal(AdsUnitOfferState.Watch, m_View.m_AdsUnitLauncher.state);
+            m_View.OnClickGiveEnergyWithAdUnit();
+            PlayVideo();
+            Assert.Equal(expected[video], energy, 3);
+            Assert.True(m_View.m_RegisterAdsUnitEvent);
+        }
+        Assert.Equal(AdsUnitOfferState.Cooldown, m_View.m_AdsUnitLauncher.state);
+
+        // a video that would overfill stops at full energy
+        energy = 95f;
+        m_View.GiveRewardAdsUnit(false);
+        Assert.Equal(GameConfiguration.energyConfiguration!.m_BaseEnergy, energy, 3);
+    }
+
+    [Fact]
+    public void A_skipped_video_credits_nothing_and_stops_listening()
+    {
+        energy = 12f;
+        Open();
+        m_Sdk.mode = LocalAdsMediationSdk.Mode.Skip;
+        m_View.OnClickGiveEnergyWithAdUnit();
+        PlayVideo();
+
+        Assert.Equal(12f, energy, 3);
+        Assert.Equal(0, m_Pacing.GetCurrentAdUnitIndex(AdsUnitType.RVEnergy));
+        // a later ad-unit signal (another screen's video) pays nothing here
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_ADS_UNIT, false);
+        Assert.Equal(12f, energy, 3);
+    }
+
+    [Theory]
+    [InlineData(100f, false)]
+    [InlineData(99f, true)]
+    public void The_video_is_offered_only_below_full_energy(float value, bool shown)
+    {
+        energy = value;
+        Open();
+        Assert.Equal(shown, m_View.adUnitShown);
+    }
+
+    [Fact]
+    public void Without_a_video_ready_no_video_is_offered()
+    {
+        m_Sdk.mode = LocalAdsMediationSdk.Mode.Unavailable;
+        energy = 10f;
+        Open();
+        Assert.False(m_View.adUnitShown);
+    }
+
+    [Theory]
+    [InlineData(AppAnalytics.ScreenName.Match, PopupEnergyAppFlowView.PausedTimeScale)]
+    [InlineData(AppAnalytics.ScreenName.TournamentBracket, 1f)]
+    public void Over_a_match_the_popup_all_but_stops_time_until_it_closes(AppAnalytics.ScreenName previous, float scale)
+    {
+        TimeScale timeScale = m_View.gameObject.AddComponent<TimeScale>();
+        m_View.m_TimeScale = timeScale;
+        Tennis.Game.gameState!.screenName = previous.ToString();
+
+        Open();
+        Assert.Equal(scale, timeScale.m_TimeScale, 4);
+
+        m_View.DismissView();
+        Assert.Equal(1f, timeScale.m_TimeScale, 4);
+    }
+}
