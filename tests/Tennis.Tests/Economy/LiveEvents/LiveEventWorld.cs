@@ -96,6 +96,8 @@ public sealed class LiveEventWorld : IDisposable
         InGameNotificationManager.ResetForTests();
         GameObject.DestroyImmediate(m_Services);
         SystemClock.Set(null);
+        // a test's segments must not stay the run's cached ones
+        PlayerHelpers.ResetPlayerSegments();
         career.Dispose();
         Engine.Reset();
     }
