@@ -35,7 +35,6 @@ public static class GameShell
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-        ("/home/settings", "settings", "ID_NAV_SETTINGS", (hub, flow) => hub.m_SettingsAppFlow = flow),
         ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
         ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
     ];
@@ -176,6 +175,7 @@ public static class GameShell
         bracket.m_View = bracketView;
         bracket.m_PopupEnergyAppFlow = EnergyPopupScreens.Build(shell, popups);
         hub.m_TournamentBracketAppFlow = bracket;
+        FTUEFallbackAppFlow tutorial = TutorialScreens.Build(hub, bracket, shell, CreateProfileRoute);
         var resolved = new GameObject("ResolvedTournament", shell).AddComponent<ResolvedTournamentAppFlow>();
         var resolvedBracket = new GameObject("ResolvedBracket", resolved.gameObject).AddComponent<TournamentBracketAppFlow>();
         resolvedBracket.m_RerouteOnResolved = false;
@@ -191,6 +191,10 @@ public static class GameShell
         hub.m_BackupSaveRestoredPopup = backup;
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
         SupportScreens.Build(hub, shell, popups);
+        SocialScreens.Build(hub, shell, sections, popups);
+        SettingsScreens.Build(hub, shell, sections, popups);
+        NotificationScreens.Build(hub, shell, popups);
+        CommunityGiftScreens.Build(hub, shell, sections, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
@@ -207,7 +211,7 @@ public static class GameShell
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, template, MatchSceneIndex);
-        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, resolved, createProfile, match];
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;

@@ -29,6 +29,8 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     public string m_PostKeyStaffInstanceForSpeedUpStaffHiringFailure = "staffInstance";
     public string m_PostKeyResultForSpeedUpStaffHiringFailure = "result";
     public StaffCategory[] m_StaffCategories = [];
+    /// <summary>The tutorial's steps on this screen, highest priority first: add a coach, finish his hiring, go to training.</summary>
+    public AppFlow?[] m_TutorialFlows = [];
 
     public StaffAppFlow()
     {
@@ -68,14 +70,22 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
             case RequestMatch.Type.Main:
                 PerformMain();
                 DismissSubflows();
+                FTUEHost.Offer(m_TutorialFlows, request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:
+                FTUEHost.DismissAll(m_TutorialFlows);
                 ForwardToSubflow(parsed.forwardSubFlow, request);
                 break;
             case RequestMatch.Type.ActionSpeedUpStaffHiring:
                 SpeedUp(parsed);
                 break;
         }
+    }
+
+    public override void Dismiss()
+    {
+        FTUEHost.DismissAll(m_TutorialFlows);
+        base.Dismiss();
     }
 
     public void PerformMain()
