@@ -76,7 +76,13 @@ while read -r first second third fourth rest || [[ -n "${first:-}" ]]; do
         args+=(--scene "$second")
     else
         route="$first"; seed="$second"; week="$third"; file="$fourth"
-        if [[ -z "$file" || -n "${rest:-}" ]]; then
+        extra="${rest:-}"
+        rest=""
+        if [[ "$extra" == live-events=* && "$extra" != *" "* ]]; then
+            args+=(--live-events "$repo/${extra#live-events=}")
+            extra=""
+        fi
+        if [[ -z "$file" || -n "$extra" ]]; then
             echo "screens.txt: a line needs ROUTE SEED WEEK FILE: $first $second $third $fourth $rest" >&2
             failures=$((failures + 1))
             continue

@@ -161,6 +161,7 @@ public static class GameShell
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
         hub.m_LoadMainMenuFlow = loadMainMenu;
         WorldMapScreens.Build(hub, shell, sections, popups);
+        LiveEventScreens.Build(hub, shell, sections, popups);
         AssignPlaceholders(hub, shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);

@@ -15,7 +15,8 @@ namespace Tennis.Desktop;
 /// <param name="route">The URL dispatched once the boot has dispatched its first route.</param>
 /// <param name="rounds">Rounds of the target week's tournament played before the save (<c>--rounds N</c>): the
 /// player stands in that tournament, its draw on the bracket; none entered without it.</param>
-public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null)
+/// <param name="liveEvents">A folder of live-event configuration standing in for the live-event server (<c>--live-events DIR</c>).</param>
+public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null, string? liveEvents = null)
 {
     /// <summary>Each option with what it does, as the help lists them.</summary>
     public static readonly (string option, string meaning)[] helpLines =
@@ -25,6 +26,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         ("--week S:W", "play that career headless to week W of season S first (1:1 by default)"),
         ("--route URL", "open a screen by its URL once the game has booted"),
         ("--rounds N", "enter the target week's tournament (the finals when the week holds them) and play N of its rounds"),
+        ("--live-events DIR", "read the live events from the configuration files of DIR instead of the live-event server"),
     ];
 
     public static string Usage => "Review options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})"));
@@ -64,8 +66,12 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
                     options = options with { route = value };
                     i++;
                     break;
-                case "--data" or "--new-career" or "--week" or "--route" or "--rounds":
-                    error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", _ => "a URL starting with / or #" }}.";
+                case "--live-events" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { liveEvents = Path.GetFullPath(value) };
+                    i++;
+                    break;
+                case "--data" or "--new-career" or "--week" or "--route" or "--rounds" or "--live-events":
+                    error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", "--live-events" => "a folder", _ => "a URL starting with / or #" }}.";
                     return false;
                 default:
                     others.Add(args[i]);
@@ -90,6 +96,8 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
     /// <remarks>Runs before the window opens, so the game's start reads what this wrote.</remarks>
     public bool Prepare()
     {
+        if (liveEvents is not null)
+            LiveEventsServer.folderOverride = liveEvents;
         if (dataFolder is not null)
         {
             try

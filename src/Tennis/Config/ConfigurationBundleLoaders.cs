@@ -280,6 +280,30 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.TextInGameEvents", ref c.m_InGameEventTextConfigurationObject);
     });
 
+    /// <summary>The live-event sections and event tournaments a bundle holds; the others are left as they are.</summary>
+    public static void LoadLiveEventSections(AssetBundle bundle) => With(c =>
+    {
+        if (bundle.Contains("Events.tournamentDefinition"))
+            BundleAssets.LoadAssetFromBundle(bundle, "Events.tournamentDefinition", ref c.m_EventTournamentsDefinitionsObject);
+        LoadIfHeld(bundle, "default.ContentInGameEvents", ref c.m_InGameEventContentConfigurationObject);
+        LoadIfHeld(bundle, "default.CurrencyInGameEvents", ref c.m_InGameEventCurrencyConfigurationObject);
+        LoadIfHeld(bundle, "default.InGameEventsChests", ref c.m_InGameEventsChestsObject);
+        LoadIfHeld(bundle, "default.LayoutInGameEvents", ref c.m_InGameEventLayoutConfigurationObject);
+        LoadIfHeld(bundle, "default.LootPieces", ref c.m_LootPiecesConfigurationObject);
+        LoadIfHeld(bundle, "default.MainInGameEvents", ref c.m_InGameEventConfigurationObject);
+        LoadIfHeld(bundle, "default.NPCEvent", ref c.m_NPCEventObject);
+        LoadIfHeld(bundle, "default.NPCEventPortrait", ref c.m_NPCEventPortraitObject);
+        LoadIfHeld(bundle, "default.NPCEventTennisLevel", ref c.m_NPCEventTennisLevelObject);
+        LoadIfHeld(bundle, "default.ReputationInGameEvents", ref c.m_InGameEventReputationConfigurationObject);
+        LoadIfHeld(bundle, "default.TextInGameEvents", ref c.m_InGameEventTextConfigurationObject);
+    });
+
+    private static void LoadIfHeld<T>(AssetBundle bundle, string assetName, ref T? slot) where T : class
+    {
+        if (bundle.Contains(assetName))
+            BundleAssets.LoadAssetFromBundle(bundle, assetName, ref slot);
+    }
+
     public static void LoadFTUEConfiguration(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.FTUEMatchScript.asset", ref c.m_FTUEMatchScriptObject));
 
     public static void LoadFUOIProbabilitesConfiguration(AssetBundle? bundle) => With(c => BundleAssets.LoadAssetFromBundle(bundle, "default.BaseFUOIPopupProbabilities.asset", ref c.m_baseFUOIPopupProbabilitiesObject));

@@ -110,12 +110,22 @@ public sealed partial class LiveOpsUpdateManager
         SendInGameEventInfo();
     }
 
-    /// <summary>The first current live event's statistics; no live event keeps statistics or loot pieces in this build yet.</summary>
+    /// <summary>The first current live event's statistics, then the state of each of its loot pieces the player has a history of.</summary>
     private static void SendInGameEventInfo()
     {
-        if (InGameEventsManager.Instance?.m_InGameEvents.Find(e => e.definition is not null)?.definition is not { } definition)
+        if (InGameEventsManager.Instance is not { } events || events.currentEvents.FirstOrDefault()?.definition is not { } definition)
             return;
-        AppAnalytics.inGameEventCollectInfo(definition.campaignID, 0, "<unknown>", -1, -1, -1, -1);
+        events.GetCurrentEventStatisticsForAnalytics(out int reputation, out _, out string best, out int bestCount, out int validated, out _, out int played, out int matches);
+        AppAnalytics.inGameEventCollectInfo(definition.campaignID, reputation, best, bestCount, validated, played, matches);
+        if (Game.currentGameState?.playerProfileDB.player?.inventory?.lootPieceHistoryList is not { } histories)
+            return;
+        foreach (PlayerProfile.Inventory.LootPieceHistory history in histories)
+        {
+            if (!definition.eventLootPieces.Contains(history.lootPieceId))
+                continue;
+            string state = history.lootPieceCollected ? "OWNED" : history.lootPieceCount > 0 ? "UNLOCKED" : "LOCKED";
+            AppAnalytics.inGameEventItemsCollectInfo(definition.campaignID, history.lootPieceId, history.lootPieceId, history.lootPieceCount, state);
+        }
     }
 
     /// <summary>The value stored for the level; -1 when the level is absent.</summary>

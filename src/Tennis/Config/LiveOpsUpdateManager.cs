@@ -431,7 +431,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         SpecialOfferManager.Instance.Initialize();
         PushNotificationManager.Instance.Initialize();
         AdsUnitTimerManager.Create().LoadFromSave();
-        InGameEventsManager.Initialize();
+        LiveEventsServer.Apply();
+        InGameEventsManager.Create();
         LiveOpsIngameEventsManager.Instance?.InitializePersistentAssetsBundle();
         if (Game.currentGameState is not null)
         {

@@ -209,7 +209,7 @@ public sealed partial class UserData : Component
     {
         PlayerHelpers.GetManagedPlayerProfile()?.inventory.UpdateCurrencyHash(deviceID);
         InGameNotificationManager notifications = InGameNotificationManager.Instance;
-        if (notifications.isInitialized)
+        if (notifications.initialized)
             notifications.ReconstructEntitiesForSave();
         if (gameState is null || string.IsNullOrEmpty(id))
             return false;

@@ -1,30 +1,215 @@
 using DataModel;
+using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>The in-game notification badges; the save keeps their entities.</summary>
+/// <summary>
+/// The badges with a count that mark buttons, tabs and bank items holding something new. One counter per zone,
+/// kept in the game state's own records (so changes reach the save without copying); features raise and clear
+/// counts, display zones show them. A zone's configuration names the event raised when its count changes, the
+/// zones that follow its additions and removals, and a lifetime limit on what may be added.
+/// </summary>
 public sealed class InGameNotificationManager
 {
     private static InGameNotificationManager? s_Instance;
 
-    // counts per zone for this run; zones feeding others and the saved entities come with the badges themselves
-    private readonly Dictionary<InGameNotificationZoneType, int> m_Counts = new();
+    private bool m_Initialized;
+    private Dictionary<InGameNotificationZoneType, GameState.InGameNotificationEntity>? m_NotificationEntities;
+    private GameState? m_Source;
 
-    public static InGameNotificationManager Instance => s_Instance ??= new InGameNotificationManager();
+    /// <summary>
+    /// The manager, initialised first when a game state exists and it is not yet. A game state that replaced the
+    /// one its counters were read from (another career, a restored save) is read anew, so no save ever receives
+    /// the counters of another.
+    /// </summary>
+    public static InGameNotificationManager Instance
+    {
+        get
+        {
+            s_Instance ??= new InGameNotificationManager();
+            if (s_Instance.m_Initialized && !ReferenceEquals(s_Instance.m_Source, Game.isAvailable ? Game.currentGameState : null))
+                s_Instance.m_Initialized = false;
+            if (!s_Instance.m_Initialized)
+                s_Instance.Initialize();
+            return s_Instance;
+        }
+    }
 
-    /// <summary>The manager has read its entities from the save; nothing to rebuild before that.</summary>
-    public bool isInitialized { get; private set; }
+    public bool initialized => m_Initialized;
 
-    /// <summary>Rebuilds the entities that the save keeps; nothing to rebuild until the badges exist.</summary>
-    public void ReconstructEntitiesForSave() { }
+    /// <summary>Forgets the manager and its counters table (tests, a scene made anew).</summary>
+    public static void ResetForTests() => s_Instance = null;
 
-    /// <summary>Raises a zone's count.</summary>
+    /// <summary>
+    /// Reads the counters of the current game state once; the first counter of a zone wins, later duplicates are
+    /// dropped. Nothing happens without a game state: a later access tries again.
+    /// </summary>
+    public void Initialize()
+    {
+        if (m_Initialized || !Game.isAvailable || Game.currentGameState is not { } state)
+            return;
+        var table = new Dictionary<InGameNotificationZoneType, GameState.InGameNotificationEntity>();
+        foreach (GameState.InGameNotificationEntity? entity in state.notificationEntities)
+        {
+            if (entity is not null)
+                table.TryAdd(entity.notificationType, entity);
+        }
+        m_NotificationEntities = table;
+        m_Source = state;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, true);
+        m_Initialized = true;
+    }
+
+    /// <summary>The zone's count now; 0 before initialisation or for a zone without a counter.</summary>
+    public int GetNotificationDisplayCount(InGameNotificationZoneType zone)
+    {
+        if (!m_Initialized || m_NotificationEntities is null)
+            return 0;
+        return m_NotificationEntities.TryGetValue(zone, out GameState.InGameNotificationEntity? entity) ? entity.notificationCount : 0;
+    }
+
+    /// <summary>The zone's configured update event id; empty before initialisation, without configuration or entry.</summary>
+    public string GetNotificationEventName(InGameNotificationZoneType zone)
+    {
+        if (!m_Initialized)
+            return "";
+        if (Definitions() is not { } definitions)
+        {
+            PlatformLog.Error("NotificationManager: notificationConfigurationObject is null, are you misssing a configuration?");
+            return "";
+        }
+        if (!definitions.TryGetValue(zone, out InGameNotificationConfiguration? entry))
+        {
+            PlatformLog.Error("NotificationManager> Error, could not find: " + zone);
+            return "";
+        }
+        return entry.onUpdateEventName ?? "";
+    }
+
+    /// <summary>Adds to the zone and, when asked, to its affiliated zones (each zone once per call: a cycle ends).</summary>
     public void AddNotification(InGameNotificationZoneType zone, int count, bool bounceOnAffiliates)
-        => m_Counts[zone] = Math.Max(0, m_Counts.GetValueOrDefault(zone) + count);
+        => Add(zone, count, bounceOnAffiliates, new HashSet<InGameNotificationZoneType>());
 
-    /// <summary>Clears a zone's count.</summary>
-    public void ResetNotification(InGameNotificationZoneType zone, bool bounceOnAffiliates) => m_Counts.Remove(zone);
+    /// <summary>Clears the zone; its affiliates lose what it held.</summary>
+    public void ResetNotification(InGameNotificationZoneType zone, bool bounceOnAffiliates)
+    {
+        if (!m_Initialized)
+            return;
+        GameState.InGameNotificationEntity entity = Counter(zone);
+        int previous = entity.notificationCount;
+        entity.notificationCount = 0;
+        if (Definitions() is not { } definitions || !definitions.TryGetValue(zone, out InGameNotificationConfiguration? entry))
+        {
+            PlatformLog.Error("InGameNotificationManager: Unknown Key " + zone + " in definitions");
+            return;
+        }
+        Raise(entry, 0);
+        if (previous != 0 && bounceOnAffiliates)
+        {
+            var visited = new HashSet<InGameNotificationZoneType> { zone };
+            foreach (InGameNotificationZoneType affiliate in entry.affiliatedZones)
+                Remove(affiliate, previous, true, visited);
+        }
+    }
 
-    /// <summary>The count a zone shows.</summary>
-    public int GetNotificationDisplayCount(InGameNotificationZoneType zone) => m_Counts.GetValueOrDefault(zone);
+    /// <summary>Takes count off the zone (never below 0); affiliates lose the requested count, not what the zone lost.</summary>
+    public void RemoveNotification(InGameNotificationZoneType zone, int count, bool bounceOnAffiliates)
+    {
+        if (!m_Initialized)
+            return;
+        Remove(zone, count, bounceOnAffiliates, new HashSet<InGameNotificationZoneType>());
+    }
+
+    /// <summary>Writes every counter of the table back into the game state's list (before each save).</summary>
+    public void ReconstructEntitiesForSave()
+    {
+        if (m_NotificationEntities is null || m_Source is not { } state || !ReferenceEquals(state, Game.isAvailable ? Game.currentGameState : null))
+            return;
+        state.notificationEntities.Clear();
+        state.notificationEntities.AddRange(m_NotificationEntities.Values);
+    }
+
+    private void Add(InGameNotificationZoneType zone, int count, bool bounceOnAffiliates, HashSet<InGameNotificationZoneType> visited)
+    {
+        if (!m_Initialized)
+        {
+            PlatformLog.Error("NotificationManager: tried to AddNotification before the manager was initialized");
+            return;
+        }
+        if (Definitions() is not { } definitions)
+        {
+            PlatformLog.Error("NotificationManager: notificationConfigurationObject is null, are you misssing a configuration ?");
+            return;
+        }
+        if (!visited.Add(zone))
+            return;
+        definitions.TryGetValue(zone, out InGameNotificationConfiguration? entry);
+        if (m_NotificationEntities!.TryGetValue(zone, out GameState.InGameNotificationEntity? entity))
+        {
+            if (entry is not null)
+            {
+                if (entry.notificationCountLimit != -1 && entity.totalNotificationCount >= entry.notificationCountLimit)
+                    return;
+                entity.notificationCount += count;
+                entity.totalNotificationCount += count;
+            }
+        }
+        else
+        {
+            // the first addition creates the counter whatever the limit
+            m_NotificationEntities[zone] = new GameState.InGameNotificationEntity { notificationType = zone, notificationCount = count, totalNotificationCount = count };
+        }
+        if (entry is null)
+        {
+            PlatformLog.Error("cant find " + zone);
+            return;
+        }
+        Raise(entry, m_NotificationEntities[zone].notificationCount);
+        if (count != 0 && bounceOnAffiliates)
+        {
+            foreach (InGameNotificationZoneType affiliate in entry.affiliatedZones)
+                Add(affiliate, count, true, visited);
+        }
+    }
+
+    private void Remove(InGameNotificationZoneType zone, int count, bool bounceOnAffiliates, HashSet<InGameNotificationZoneType> visited)
+    {
+        if (!visited.Add(zone))
+            return;
+        GameState.InGameNotificationEntity entity = Counter(zone);
+        int previous = entity.notificationCount;
+        entity.notificationCount = Math.Max(0, previous - count);
+        if (Definitions() is not { } definitions || !definitions.TryGetValue(zone, out InGameNotificationConfiguration? entry))
+        {
+            PlatformLog.Error("InGameNotificationManager: Unknown Key " + zone + " in definitions");
+            return;
+        }
+        Raise(entry, entity.notificationCount);
+        if (previous != 0 && bounceOnAffiliates)
+        {
+            foreach (InGameNotificationZoneType affiliate in entry.affiliatedZones)
+                Remove(affiliate, count, true, visited);
+        }
+    }
+
+    // a zone without a counter gets one at zero
+    private GameState.InGameNotificationEntity Counter(InGameNotificationZoneType zone)
+    {
+        if (!m_NotificationEntities!.TryGetValue(zone, out GameState.InGameNotificationEntity? entity))
+        {
+            entity = new GameState.InGameNotificationEntity { notificationType = zone };
+            m_NotificationEntities[zone] = entity;
+        }
+        return entity;
+    }
+
+    private static void Raise(InGameNotificationConfiguration entry, int count)
+    {
+        if (!string.IsNullOrEmpty(entry.onUpdateEventName))
+            GlobalEvents.PushEvent(entry.onUpdateEventName, count);
+    }
+
+    private static Dictionary<InGameNotificationZoneType, InGameNotificationConfiguration>? Definitions()
+        => (GameConfiguration.isAvailable ? GameConfiguration.inGameNotificationConfigurationObject : null)?.dictDefinitions;
 }

@@ -35,6 +35,8 @@ public sealed class ServerSettings
     public string bundleUrl { get; set; } = "";
     /// <summary>Root address of the live-event bundles, used while the server configuration is off.</summary>
     public string eventBundleRootUrl { get; set; } = "";
+    /// <summary>A folder of live-event configuration files standing in for the live-event server; empty: the built-in live events.</summary>
+    public string liveEventsFolder { get; set; } = "";
     /// <summary>A public page that is always up, fetched to tell whether the internet can be reached; empty: never reachable.</summary>
     public string internetProbeUrl { get; set; } = "";
 
@@ -99,6 +101,7 @@ public sealed class ServerSettings
             case "supportemailaddress": supportEmailAddress = text ?? ""; break;
             case "bundleurl": bundleUrl = text ?? ""; break;
             case "eventbundlerooturl": eventBundleRootUrl = text ?? ""; break;
+            case "liveeventsfolder": liveEventsFolder = text ?? ""; break;
             default: return true;
         }
         return text is not null;

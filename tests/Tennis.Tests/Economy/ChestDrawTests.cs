@@ -72,9 +72,8 @@ public sealed class ChestDrawTests : IDisposable
     [Fact]
     public void Drawn_amounts_stay_within_their_bounds_and_no_card_is_picked_twice()
     {
-        var manager = new InGameEventsManager();
-        manager.m_InGameEvents.Add(new InGameEvent { definition = new InGameEventConfiguration { eventCurrencyID = "EC" }, eventStatus = InGameEventStatus.Active });
-        InGameEventsManager.Instance = manager;
+        var running = new InGameEvent { definition = new InGameEventConfiguration { eventCurrencyID = "EC" }, eventStatus = InGameEventStatus.Active };
+        InGameEventsManager.Instance = InGameEventsManager.ForTests([running], [running]);
         for (int seed = 1; seed < 1000; seed++)
         {
             DataModelView.ChestInstance.Earnings earnings = gold.GenerateEarningsFor(m_Fixture.view, seed, null)!;

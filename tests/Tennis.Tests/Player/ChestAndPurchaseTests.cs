@@ -103,10 +103,10 @@ public sealed class ChestAndPurchaseTests : IDisposable
     [Fact]
     public void Event_currency_goes_to_the_collectable_events_balance_and_is_dropped_without_one()
     {
-        var manager = new InGameEventsManager();
-        manager.m_InGameEvents.Add(new InGameEvent { definition = new InGameEventConfiguration { eventCurrencyID = "EC_OTHER" }, eventStatus = InGameEventStatus.Finished });
-        manager.m_InGameEvents.Add(new InGameEvent { definition = new InGameEventConfiguration { eventCurrencyID = "EC_SUMMER" }, eventStatus = InGameEventStatus.Active });
-        InGameEventsManager.Instance = manager;
+        // the first current event is another; the chest pays the first collectable one
+        var other = new InGameEvent { definition = new InGameEventConfiguration { eventCurrencyID = "EC_OTHER" }, eventStatus = InGameEventStatus.Finished };
+        var running = new InGameEvent { definition = new InGameEventConfiguration { eventCurrencyID = "EC_SUMMER" }, eventStatus = InGameEventStatus.Active };
+        InGameEventsManager.Instance = InGameEventsManager.ForTests([other, running], [running]);
         var summer = new DataModel.PlayerProfile.CurrencyState.InGameEventCurrency { currencyEventID = "EC_SUMMER", amount = 5 };
         m_Fixture.player.currency.inGameEventCurrencies.Add(summer);
 

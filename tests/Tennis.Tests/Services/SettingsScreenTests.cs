@@ -18,12 +18,16 @@ public sealed class SettingsScreenTests : IDisposable
     {
         PushNotificationManager.ResetForTests();
         LocalNotificationNew.service = m_Service;
+        // the badges count with the game's own zone configuration, over this fixture's game state
+        m_Fixture.configuration.m_notificationConfigurationObject = BuiltInConfiguration.Load<InGameNotificationConfigurationObject>("default.notificationConfiguration.asset");
+        InGameNotificationManager.ResetForTests();
         ClearBadges();
     }
 
     public void Dispose()
     {
         ClearBadges();
+        InGameNotificationManager.ResetForTests();
         PushNotificationManager.ResetForTests();
         LocalNotificationNew.service = new RecordedLocalNotifications();
         I18N.Unregister(null);

@@ -96,11 +96,34 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
         }
         bool hasWon = m_Source.GetWinner() is { } winner && winner == id;
         string? chestId = category.GetChestRewardForTurnResult(lastTurnIndex, m_Source.turns.Count, hasWon);
-        var earnings = new Earnings(id, ChestClassFor(chestId), null);
+        string? eventChestId = ReplaceByEventChest(ref chestId);
+        var earnings = new Earnings(id, ChestClassFor(chestId), eventChestId);
         m_Source.earnings.Add(earnings._source!);
         m_Earnings.Add(earnings);
         SendTournamentFinished(tournamentClass);
         return earnings;
+    }
+
+    /// <summary>
+    /// In an event tournament the earned chest gives way to its live-event chest, which carries the chest to open
+    /// inside it: the event chest of that id, else of its rank-dependent id. The event chest id, or null outside
+    /// event tournaments.
+    /// </summary>
+    private static string? ReplaceByEventChest(ref string? chestId)
+    {
+        if (!Tournaments.IsEventTournament() || chestId is null || (GameConfiguration.isAvailable ? GameConfiguration.inGameEventsChestsObject : null) is not { } chests)
+            return null;
+        if (chests.GetById(chestId) is { } eventChest)
+        {
+            string eventChestId = chestId;
+            chestId = eventChest.embeddedChestId;
+            return eventChestId;
+        }
+        int rank = PlayerHelpers.GetManagedPlayerProfile()?.gameplay.rank ?? 0;
+        string ranked = GameConfiguration.economicsConfigurationObject?.GetChestIDAfterRank(chestId, rank) ?? chestId;
+        if (chests.GetById(ranked) is { } rankedChest)
+            chestId = rankedChest.embeddedChestId;
+        return ranked;
     }
 
     /// <summary>The chest class of the id, else the class of its rank-dependent id for the managed player's rank.</summary>

@@ -209,9 +209,13 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         bool dismissOnExit = m_DismissOnExit;
         if (Tournaments.IsEventTournament())
         {
-            // live-event tournaments end in the event screens; until the live events exist nothing is recorded
-            PlatformLog.Warning("EndOfWeekAppFlow> Live-event results are not recorded yet");
-            m_DefaultExitRoute = "/home";
+            InGameEventsManager.OnInGameEventTournamentEnded();
+            // a loot piece waiting to be shown is announced by the home screen first
+            DataModelView.PlayerProfile.Inventory? inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+            bool pieceWaits = inventory is null || !string.IsNullOrEmpty(inventory.GetToDisplayUnlockLootPieceId());
+            m_DefaultExitRoute = pieceWaits ? "/home" : "/inGameEventsPopup";
+            if (pieceWaits && inventory is not null)
+                data.m_OverrideAudioWorldMapEvent = true;
             Tournaments.SetActiveTournament(null, Tournament.TournamentType.EventTournament);
             m_DismissOnExit = true;
         }
@@ -263,6 +267,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
             if (social.instagramPopupStatus is { } instagram)
                 instagram.weekToWaitBeforeDisplay++;
         }
+        InGameEventsManager.Instance?.TriggerRefresh();
         BackupSaveManager.Instance.OnWeekAdvanced(state);
     }
 }

@@ -36,6 +36,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             m_Description.text = TournamentHeaderText.Description(tournament);
         if (m_SurfaceBand is not null)
             m_SurfaceBand.color = Theme.ForSurface(tournament.definition?.surfaceId);
+        GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(tournament.definition?.tournamentDefinitionId, "");
         m_HomeButton?.SetActive(!tournament.isOver);
         m_NextButton?.SetActive(tournament.isOver);
         m_TournamentBracketGUI?.Show(tournament, player.id);
@@ -65,6 +66,11 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(Theme.Margin, Theme.Margin, Theme.RowLarge * 0.55f, Theme.Gutter);
         view.m_Description = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        HeaderTournamentEvent eventHeader = screen.gameObject.AddComponent<HeaderTournamentEvent>();
+        (eventHeader.m_TopText, eventHeader.normalColorTopText) = (view.m_Title, view.m_Title.color);
+        (eventHeader.m_BotText, eventHeader.normalColorBotText) = (view.m_Description, view.m_Description.color);
+        eventHeader.m_BackgroundNormalTournament = header.gameObject.Find("Panel/Fill")?.GetComponent<Image>();
+        eventHeader.normalColorBackground = eventHeader.m_BackgroundNormalTournament?.color ?? Color32.white;
 
         float bottom = Theme.MinTouch + 2f * Theme.Gutter;
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(0f, 0f, Theme.RowLarge, bottom);
@@ -93,7 +99,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         RectTransform actions = UIBuilder.Rect(screen.gameObject, "Actions").BottomBar(Theme.MinTouch, Theme.Gutter);
         actions.offsetMin = new Vector2(Theme.Margin * 2f, actions.offsetMin.Y);
         actions.offsetMax = new Vector2(-Theme.Margin * 2f, actions.offsetMax.Y);
-        view.m_HomeButton = Kit.SecondaryButton(actions.gameObject, ShellText.Get("ID_SHELL_BACK_HOME"), () => Router.DispatchTo(new Request(HomeRoute), true)).gameObject;
+        view.m_HomeButton = Kit.SecondaryButton(actions.gameObject, ShellText.Get("ID_SHELL_BACK_HOME"), GoHome).gameObject;
         view.m_NextButton = Kit.PrimaryButton(actions.gameObject, ShellText.Get("ID_BRACKET_CONTINUE"), () => Router.DispatchTo(new Request(NextRoute), true)).gameObject;
 
         BuildVictoryScene(screen.gameObject, gui);
@@ -122,4 +128,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_VictoryScene = scene.gameObject;
         scene.gameObject.SetActive(false);
     }
+
+    /// <summary>Home, or back to the live event's popup while the tournament shown is an event tournament.</summary>
+    private static void GoHome()
+        => Router.DispatchTo(new Request(Tournaments.IsEventTournament() ? InGameEventsWorldMapButton.PopupRoute : HomeRoute), true);
 }

@@ -23,7 +23,7 @@ public sealed partial class WorldMapFlowView
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
         WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
-        WorldMapDisplayRedirection.FUOIPopup,
+        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup,
     ];
 
     private int m_nbTimeDisplayed;
@@ -81,6 +81,8 @@ public sealed partial class WorldMapFlowView
                 return !string.IsNullOrEmpty(Game.currentGameState?.newUnlockedTournamentCategory);
             case WorldMapDisplayRedirection.EndOfCareer:
                 return NeedToDisplayEndOfCareer();
+            case WorldMapDisplayRedirection.LootPieceUnlock:
+                return !string.IsNullOrEmpty(PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetToDisplayUnlockLootPieceId());
             case WorldMapDisplayRedirection.FacebookLikePopup:
                 return SocialWorldMapPopups.NeedToDisplayFacebookLikePopup();
             case WorldMapDisplayRedirection.FUOIPopup:
@@ -133,6 +135,9 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.NewCategoryUnlocked:
                 Router.DispatchTo(new Request(NewCategoryRoute), true);
                 break;
+            case WorldMapDisplayRedirection.LootPieceUnlock:
+                RedirectToLootPieceUnlock();
+                break;
             case WorldMapDisplayRedirection.FacebookLikePopup:
                 SocialWorldMapPopups.ShowFacebookLikePopup();
                 break;
@@ -146,6 +151,24 @@ public sealed partial class WorldMapFlowView
                 NormalDisplay();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A piece of the first current event is announced once its assets are loaded; a piece of no current event is
+    /// collected at once and the home screen shown again.
+    /// </summary>
+    private static void RedirectToLootPieceUnlock()
+    {
+        DataModelView.PlayerProfile.Inventory? inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+        string? piece = inventory?.GetToDisplayUnlockLootPieceId();
+        DataModel.InGameEvent? current = InGameEventsManager.Instance?.GetFirstInGameEvent();
+        if (piece is not null && (current is null || !InGameEventsManager.DoesLootPieceBelongToEvent(current, piece)))
+        {
+            inventory!.CollectLootPieceReward(piece);
+            Router.DispatchTo(new Request("/home"), true);
+            return;
+        }
+        InGameEventsManager.ChangeEventAssets(true, current?.definition, () => Router.DispatchTo(new Request(LootPieceUnlockedAppFlow.Route), true));
     }
 
     private void NormalDisplay()

@@ -5,7 +5,7 @@ namespace Tennis;
 /// <summary>Live-event computer players ("default.NPCEvent").</summary>
 public sealed class NPCEventObject
 {
-    private Dictionary<string, NPCEventParameters>? m_ById;
+    private Dictionary<string, NPCEventParameters>? m_DicoCached;
 
     public NPCEventParameters[] m_Definitions { get; set; } = [];
 
@@ -15,15 +15,25 @@ public sealed class NPCEventObject
     public static NPCEventParameters? GetNPCParametersFromConfig(string? npcId)
         => npcId is not null && GameConfiguration.NPCEventObject is { } events && events.ById().TryGetValue(npcId, out NPCEventParameters? found) ? found : null;
 
-    // built on first use; a later duplicate id wins
-    private Dictionary<string, NPCEventParameters> ById()
+    /// <summary>
+    /// The players of a recurring event's pool by id, in the asset's order; unless <paramref name="findAll"/>, only
+    /// the bosses or only the others. The first record of an id counts.
+    /// </summary>
+    public Dictionary<string, NPCEventParameters> GetAllNPCsFromEvent(string? eventID, bool findAll, bool findBosses)
     {
-        if (m_ById is not null)
-            return m_ById;
-        m_ById = new Dictionary<string, NPCEventParameters>(StringComparer.Ordinal);
-        foreach (NPCEventParameters? parameters in m_Definitions)
-            if (parameters?.NPCConfigID is { } id)
-                m_ById[id] = parameters;
-        return m_ById;
+        var found = new Dictionary<string, NPCEventParameters>(StringComparer.Ordinal);
+        foreach (NPCEventParameters? parameters in m_Definitions ?? [])
+        {
+            if (parameters?.NPCConfigID is { } id && parameters.eventCampaignConfigID == eventID && (findAll || parameters.isABossOfEvent == findBosses))
+                found.TryAdd(id, parameters);
+        }
+        return found;
     }
+
+    public Dictionary<string, NPCEventParameters> GetAllNormalNPCsFromEvent(string? eventID) => GetAllNPCsFromEvent(eventID, false, false);
+
+    public Dictionary<string, NPCEventParameters> GetAllBossesNPCsFromEvent(string? eventID) => GetAllNPCsFromEvent(eventID, false, true);
+
+    private Dictionary<string, NPCEventParameters> ById()
+        => m_DicoCached ??= NPCEventTables.Cache(m_Definitions, p => p.NPCConfigID, "Error : 2 NPC same ID ");
 }

@@ -194,7 +194,7 @@ public sealed partial class AchievementsManager
     private HashSet<string> RunningEventAchievementIds()
     {
         var ids = new HashSet<string>(StringComparer.Ordinal);
-        List<InGameEventConfiguration> running = (InGameEventsManager.Instance?.m_InGameEvents ?? [])
+        List<InGameEventConfiguration> running = (InGameEventsManager.Instance?.currentEvents ?? [])
             .Where(e => e.eventStatus is InGameEventStatus.Active or InGameEventStatus.TournamentStarted && e.definition is not null)
             .Select(e => e.definition!).ToList();
         foreach (InGameEventConfiguration configuration in running)

@@ -24,7 +24,7 @@ public abstract class LootPiece
         this.configuration = configuration;
     }
 
-    public PlayerProfile.Inventory.LootPieceHistory? history { get; }
+    public PlayerProfile.Inventory.LootPieceHistory? history { get; set; }
     public LootPiecesConfiguration? configuration { get; }
 
     public abstract int GetPreviousCurrentProgression();

@@ -10,7 +10,6 @@ public class EconomyAssetTests
     private const int WorstRank = 100000;
 
     // the event tournament "ID_TOURNAMENT_EVENT_SUMMER_CUP" plays four rounds
-    private const int EventDrawSize = 16;
 
     private static readonly (string asset, string[] path, Type type)[] s_Tables =
     [
@@ -314,7 +313,7 @@ public class EconomyAssetTests
     }
 
     [Fact]
-    public void TheLiveEventFindsEveryPartAndCanDrawItsPlayers()
+    public void TheLiveEventFindsEveryPart()
     {
         var layouts = Records<InGameEventLayoutConfiguration>("default.LayoutInGameEvents");
         var texts = Records<InGameEventTextConfiguration>("default.TextInGameEvents");
@@ -346,16 +345,9 @@ public class EconomyAssetTests
             Assert.All(table.npcTennisLevelInterval, i => Assert.True(i.tennisLevelMin > 0 && i.tennisLevelMin <= i.tennisLevelMax));
             Assert.All(npcs, n => Assert.True(n.eventPortraitID == "" ? n.alternativePortraitSpriteId != "" : portraits.Contains(n.eventPortraitID), n.NPCConfigID));
 
-            // the event draw is made every campaign, with the last draw's players resting
-            var random = new Random(7);
-            var last = new List<string>();
-            for (int draw = 0; draw < 5; draw++)
-            {
-                var seeds = NPCEventDraw.DrawSeeds(npcs, campaign.eventCampaignConfigID, EventDrawSize, last, random.Next);
-                Assert.NotNull(seeds);
-                last = seeds.Select(n => n.NPCConfigID).ToList();
-                Assert.All(seeds, n => Assert.InRange(table.GetTennisLevel(50f, n.tennisLevelConfigParameter), 1f, 100f));
-            }
+            // its players' levels stay in range (the draws themselves: the live-event tests, on this configuration)
+            Assert.All(npcs.Where(n => n.eventCampaignConfigID == campaign.eventCampaignConfigID),
+                n => Assert.InRange(table.GetTennisLevel(50f, n.tennisLevelConfigParameter), 1f, 100f));
         }
     }
 

@@ -2,7 +2,7 @@ using DataModel;
 
 namespace Tennis.Tests.Data.ConfigEconomy;
 
-/// <summary>Tennis levels and seeds of the computer players of a live-event draw.</summary>
+/// <summary>Tennis levels of the computer players of a live-event draw (their seeds: the live-event tests).</summary>
 public class EventPlayerTests
 {
     private static NPCEventTennisLevel Table()
@@ -35,86 +35,5 @@ public class EventPlayerTests
 
         Assert.True(Math.Abs(expected - level) < 1e-4f, name + ": " + level);
         Assert.Equal(line == null ? Array.Empty<string>() : [line], log.Lines);
-    }
-
-    private static NPCEventParameters Npc(string id, int from, int to, bool twice = true, string eventId = "EVENT") =>
-        new() { NPCConfigID = id, eventCampaignConfigID = eventId, rankParameter1 = from, rankParameter2 = to, canBePickedTwiceRow = twice };
-
-    private static Func<int, int, int> Seeded(int seed)
-    {
-        var random = new Random(seed);
-        return random.Next;
-    }
-
-    [Fact]
-    public void EverySeedGetsAPlayerOfItsRange()
-    {
-        var npcs = new List<NPCEventParameters> { Npc("BOSS", 2, 2), Npc("A", 3, 4), Npc("B", 3, 4), Npc("C", 3, 8), Npc("D", 5, 8), Npc("E", 5, 8), Npc("F", 5, 8), Npc("G", 5, 8) };
-
-        var seeds = NPCEventDraw.DrawSeeds(npcs, "EVENT", 8, [], Seeded(4))!;
-
-        Assert.Equal(7, seeds.Count);
-        Assert.Equal("BOSS", seeds[0].NPCConfigID);
-        for (int s = 0; s < seeds.Count; s++)
-        {
-            Assert.InRange(s + 2, seeds[s].rankParameter1, seeds[s].rankParameter2);
-        }
-        Assert.Equal(7, seeds.Select(n => n.NPCConfigID).Distinct().Count());
-    }
-
-    [Fact]
-    public void TheSameSeedGivesTheSameDraw()
-    {
-        var npcs = Enumerable.Range(0, 20).Select(i => Npc("N" + i, 2, 16)).ToList();
-
-        var first = NPCEventDraw.DrawSeeds(npcs, "EVENT", 16, [], Seeded(11))!.Select(n => n.NPCConfigID);
-        var second = NPCEventDraw.DrawSeeds(npcs, "EVENT", 16, [], Seeded(11))!.Select(n => n.NPCConfigID);
-
-        Assert.Equal(first, second);
-    }
-
-    [Fact]
-    public void PlayersOfTheLastDrawWhoMayNotComeTwiceAreLeftOut()
-    {
-        var npcs = new List<NPCEventParameters> { Npc("STAYS", 2, 4, twice: true), Npc("RESTS", 2, 4, twice: false), Npc("A", 2, 4), Npc("B", 2, 4) };
-
-        for (int seed = 0; seed < 20; seed++)
-        {
-            var seeds = NPCEventDraw.DrawSeeds(npcs, "EVENT", 4, ["STAYS", "RESTS"], Seeded(seed))!;
-            Assert.DoesNotContain(seeds, n => n.NPCConfigID == "RESTS");
-        }
-    }
-
-    [Fact]
-    public void APlayerWhoseSeedsLieAboveTheDrawIsNeverDrawn()
-    {
-        var npcs = new List<NPCEventParameters> { Npc("A", 2, 4), Npc("B", 2, 4), Npc("C", 2, 4), Npc("FAR", 9, 16), Npc("OTHER EVENT", 2, 4, eventId: "ELSEWHERE") };
-
-        for (int seed = 0; seed < 20; seed++)
-        {
-            var seeds = NPCEventDraw.DrawSeeds(npcs, "EVENT", 4, [], Seeded(seed))!;
-            Assert.Equal(["A", "B", "C"], seeds.Select(n => n.NPCConfigID).Order());
-        }
-    }
-
-    [Fact]
-    public void TooFewEventPlayersMakeNoDraw()
-    {
-        // the second record of an id does not count
-        var npcs = new List<NPCEventParameters> { Npc("A", 2, 4), Npc("A", 2, 4), Npc("B", 2, 4) };
-        using var log = new LogCapture();
-
-        Assert.Null(NPCEventDraw.DrawSeeds(npcs, "EVENT", 4, [], Seeded(1)));
-        Assert.Equal(["Not enough NPCs EVENT 2 3"], log.Lines);
-    }
-
-    [Fact]
-    public void ADrawThatCannotBeFilledGivesUpAfterItsAttempts()
-    {
-        var npcs = new List<NPCEventParameters> { Npc("A", 2, 2), Npc("B", 2, 2), Npc("C", 2, 2) };
-        using var log = new LogCapture();
-
-        Assert.Null(NPCEventDraw.DrawSeeds(npcs, "EVENT", 4, [], Seeded(1)));
-        Assert.Equal(4 + 100, log.Lines.Count(l => l == "Cant find any NPC"));
     }
 }

@@ -90,6 +90,8 @@ public sealed partial class PostMatchFlow : AppFlow
             if (earning is { collected: false })
                 ScaleSoftCurrency(earning, careerBonus, GiftMultiplier);
         }
+        if (earning is { collected: false })
+            AddEventCurrencyReward(earning, match, playerIndex, grinding);
         shown.DisplayResult(match, playerIndex, earning, request.GetPost<Tournament?>(m_TournamentPostKey, null));
         if (player is null || PersistentData.Instance.IsTestMatch)
             return;
@@ -107,6 +109,16 @@ public sealed partial class PostMatchFlow : AppFlow
         Game.SaveGameStateNoFeedback();
         shown.DisplayExperience(player);
         OfferLevelUp();
+    }
+
+    /// <summary>What the match pays in the collectable live events' currencies, added once to its earning.</summary>
+    private static void AddEventCurrencyReward(PlayerProfile.PlayerEarning earning, TournamentMatch match, int playerIndex, bool grinding)
+    {
+        if (InGameEventsManager.Instance is not { } events || earning.eventCurrency?.currency.Count > 0)
+            return;
+        bool won = playerIndex >= 0 && match.matchLog?.winningPlayerIndex == playerIndex;
+        foreach (PlayerProfile.CurrencyState.InGameEventCurrency reward in events.GetMatchRewardForCurrentEvent(won, grinding))
+            earning.AddEventCurrencyEntry(reward);
     }
 
     /// <summary>The first post-match screen of the tutorial's week: the first match counts as played and saves may begin.</summary>

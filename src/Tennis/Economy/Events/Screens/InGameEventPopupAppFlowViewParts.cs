@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The pieces of the live-event popup that its presentations fill.</summary>
+internal sealed class InGameEventPopupAppFlowViewParts
+{
+    public GameObject download = null!, tournamentHeader = null!, start = null!, inProgress = null!, finished = null!, rewardBlock = null!, ratingRow = null!;
+    public Text title = null!, edition = null!, subHeader = null!, description = null!, owned = null!, fee = null!, notEnoughTooltip = null!;
+    public Text nextMatchTitle = null!, round = null!, ratingTitle = null!, rewardTitle = null!, rewardSummary = null!, retryText = null!;
+    public Image headerBand = null!;
+    public KitProgressBar timer = null!, downloadProgress = null!;
+    public KitButton startButton = null!, downloadButton = null!, rateButton = null!;
+    public EventStatsBlock startStats = null!, finishedStats = null!;
+    public EventPlayerLine[] players = [];
+    public ReputationStars rating = null!;
+    public LootPieceList rewards = null!;
+}
+
+/// <summary>Tournaments played, best result, reputation stars and challenges of an edition.</summary>
+internal sealed class EventStatsBlock
+{
+    public Text played = null!, best = null!, reputationTitle = null!, challengesTitle = null!, challenges = null!;
+    public ReputationStars stars = null!;
+    public GameObject challengesRow = null!;
+    public readonly List<Text> titles = [];
+
+    public static EventStatsBlock Build(GameObject parent, float top)
+    {
+        var block = new EventStatsBlock();
+        RectTransform root = UIBuilder.Rect(parent, "Stats").TopBar(4f * StatsRow + Theme.Gutter, top);
+        Kit.Panel(root.gameObject, "Panel");
+        (block.played, _) = Row(block, root.gameObject, 0, ShellText.Get("ID_EVENT_STATS_TOURNAMENTS_PLAYED"));
+        (block.best, _) = Row(block, root.gameObject, 1, ShellText.Get("ID_EVENT_STATS_BEST_RESULT"));
+        (Text _, RectTransform reputation) = Row(block, root.gameObject, 2, "");
+        block.reputationTitle = block.titles[^1];
+        RectTransform stars = UIBuilder.Rect(reputation.gameObject, "StarsSlot").Stretch(0.55f * 900f, 0f, Theme.Grid, Theme.Grid);
+        block.stars = ReputationStars.Build(stars.gameObject, 5);
+        (block.challenges, RectTransform challenges) = Row(block, root.gameObject, 3, "");
+        block.challengesTitle = block.titles[^1];
+        block.challengesRow = challenges.gameObject;
+        return block;
+    }
+
+    public const float StatsRow = 66f;
+
+    private static (Text value, RectTransform row) Row(EventStatsBlock block, GameObject parent, int index, string title)
+    {
+        RectTransform row = UIBuilder.Rect(parent, "Row" + index).TopBar(StatsRow, Theme.Gutter * 0.5f + index * StatsRow);
+        row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
+        row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
+        Text label = Kit.Label(UIBuilder.Rect(row.gameObject, "Title").Stretch(0f, 0f, 0f, 0f).gameObject, title, TextRole.Body, TextAnchor.MiddleLeft);
+        label.color = Theme.TextSecondary;
+        block.titles.Add(label);
+        Text value = Kit.Label(UIBuilder.Rect(row.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
+        return (value, row);
+    }
+}
+
+/// <summary>One side of the next match: flag and name.</summary>
+internal sealed class EventPlayerLine
+{
+    public Image flag = null!;
+    public Text name = null!;
+
+    public static EventPlayerLine Build(GameObject parent, float top, string name)
+    {
+        var line = new EventPlayerLine();
+        RectTransform row = UIBuilder.Rect(parent, name).TopBar(Theme.RowSmall, top);
+        Kit.Panel(row.gameObject, "Panel");
+        line.flag = Kit.Flag(UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(90f, 60f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "");
+        line.name = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(90f + 2f * Theme.Gutter, Theme.Gutter, 0f, 0f).gameObject, "", TextRole.Header);
+        return line;
+    }
+
+    public void Set(PlayerProfile? profile)
+    {
+        name.text = profile is null ? "" : (profile.personal.firstName + " " + profile.personal.lastName).Trim();
+        if (flag.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Flag(profile?.personal.countryCode ?? "");
+    }
+}
+
+/// <summary>A row of loot-piece tiles, centred, one per id shown.</summary>
+public sealed class LootPieceList : Component
+{
+    public const int Capacity = 6;
+    public readonly List<LootPieceView> m_Tiles = [];
+
+    public IReadOnlyList<string> shownIds { get; private set; } = [];
+
+    public static LootPieceList Build(GameObject parent)
+    {
+        LootPieceList list = parent.AddComponent<LootPieceList>();
+        for (int i = 0; i < Capacity; i++)
+        {
+            LootPieceView tile = LootPieceView.Build(parent, "Piece" + i.ToString(CultureInfo.InvariantCulture));
+            tile.gameObject.SetActive(false);
+            list.m_Tiles.Add(tile);
+        }
+        return list;
+    }
+
+    public void Show(IReadOnlyList<string> ids)
+    {
+        shownIds = ids;
+        int count = Math.Min(ids.Count, m_Tiles.Count);
+        // the tiles share the block's width, none wider than a tile of four
+        const float gap = 12f, room = 800f;
+        float width = Math.Min(190f, (room - Math.Max(0, count - 1) * gap) / Math.Max(1, count));
+        float total = count * width + Math.Max(0, count - 1) * gap;
+        for (int i = 0; i < m_Tiles.Count; i++)
+        {
+            LootPieceView tile = m_Tiles[i];
+            tile.gameObject.SetActive(i < count);
+            if (i >= count)
+                continue;
+            RectTransform rect = tile.GetComponent<RectTransform>()!;
+            rect.Place(new Vector2(0.5f, 0.5f), new Vector2(width, 250f), new Vector2(-total / 2f + width / 2f + i * (width + gap), 0f), new Vector2(0.5f, 0.5f));
+            tile.SetValue(ids[i]);
+        }
+    }
+}

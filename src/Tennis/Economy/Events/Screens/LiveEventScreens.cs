@@ -1,0 +1,211 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// Puts the live events on screen: the event popup and the loot-piece unlock popup (both handed to the hub), and
+/// on the world map the event button with its badge and the event-currency balance.
+/// </summary>
+public static class LiveEventScreens
+{
+    private const float PopupHeight = 1680f;
+    private const float HeaderHeight = 300f;
+
+    public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
+    {
+        var flow = new GameObject("InGameEventPopup", shell).AddComponent<InGameEventPopupAppFlow>();
+        InGameEventPopupAppFlowView view = BuildPopup(popups);
+        flow.m_UseInjection = true;
+        flow.m_PathToView = popups.name + "/" + view.gameObject.name;
+        hub.m_InGameEventPopupAppFlow = flow;
+
+        var unlock = new GameObject("LootPieceUnlocked", shell).AddComponent<LootPieceUnlockedAppFlow>();
+        LootPieceUnlockedAppFlowView unlockView = LootPieceUnlockedScreen.Build(popups);
+        unlock.m_UseInjection = true;
+        unlock.m_PathToView = popups.name + "/" + unlockView.gameObject.name;
+        hub.m_LootPieceUnlockedAppFlow = unlock;
+
+        if (sections.Find("WorldMap") is { } worldMap)
+            BuildWorldMapWidgets(worldMap);
+        else
+            PlatformLog.Error("LiveEventScreens> No world map to put the event button on");
+    }
+
+    /// <summary>The event button under the season line on the left, the event currency on the right.</summary>
+    public static (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) BuildWorldMapWidgets(GameObject worldMap)
+    {
+        RectTransform slot = UIBuilder.Rect(worldMap, "EventButton")
+            .Place(new Vector2(0f, 1f), new Vector2(380f, 230f), new Vector2(Theme.Margin * 0.5f, -(Theme.RowSmall + Theme.Gutter)), new Vector2(0f, 1f));
+        InGameEventsWorldMapButton button = slot.gameObject.AddComponent<InGameEventsWorldMapButton>();
+        RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
+        button.m_Content = content.gameObject;
+        button.m_EventBackground = Kit.Panel(content.gameObject, "Background", raised: true);
+        content.gameObject.AddComponent<Button>().onClick.AddListener(button.OnClick);
+        RectTransform icon = UIBuilder.Rect(content.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
+        button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy("ID_TOURNAMENT_EVENT"));
+        button.m_EventName = Kit.Label(UIBuilder.Rect(content.gameObject, "Name").Stretch(130f + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, 230f - Theme.Gutter - 130f).gameObject,
+            "", TextRole.Header, TextAnchor.MiddleLeft);
+        RectTransform chrono = UIBuilder.Rect(content.gameObject, "Chrono").BottomBar(56f, Theme.Gutter * 0.75f);
+        chrono.offsetMin = new Vector2(Theme.Gutter, chrono.offsetMin.Y);
+        chrono.offsetMax = new Vector2(-Theme.Gutter, chrono.offsetMax.Y);
+        button.m_EventChrono = Kit.ProgressBar(chrono.gameObject, "Countdown", Theme.EventCurrency);
+        button.m_EventChrono.gameObject.SetActive(false);
+        RectTransform badge = UIBuilder.Rect(content.gameObject, "Badge").Place(Vector2.One, new Vector2(64f, 64f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f));
+        InGameNotificationDisplayZone zone = badge.gameObject.AddComponent<InGameNotificationDisplayZone>();
+        zone.m_Type = InGameNotificationZoneType.InGameEventButtonWorldMap;
+        zone.m_Badge = Kit.Badge(badge.gameObject, 0);
+        content.GetComponent<Button>()!.onClick.AddListener(zone.OnClick);
+        content.gameObject.SetActive(false);
+
+        RectTransform pill = UIBuilder.Rect(worldMap, "EventCurrency")
+            .Place(Vector2.One, new Vector2(300f, Theme.RowSmall * 0.8f), new Vector2(-Theme.Margin * 0.5f, -(Theme.RowSmall + Theme.Gutter)), Vector2.One);
+        InGameEventCurrencyWorldMapDisplay display = pill.gameObject.AddComponent<InGameEventCurrencyWorldMapDisplay>();
+        display.m_Currency = Kit.CurrencyPill(pill.gameObject, Currency.Event, 0);
+        display.ToggleChildren(false);
+        return (button, display);
+    }
+
+    internal static InGameEventPopupAppFlowView BuildPopup(GameObject popups)
+    {
+        RectTransform root = UIBuilder.Rect(popups, "InGameEventPopup").Stretch();
+        InGameEventPopupAppFlowView view = root.gameObject.AddComponent<InGameEventPopupAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", PopupHeight, view.OnClose);
+        view.m_Frame = frame;
+        GameObject content = frame.content.gameObject;
+        var p = new InGameEventPopupAppFlowViewParts();
+        view.m_Parts = p;
+
+        // the header shared by the tournament presentations
+        RectTransform header = UIBuilder.Rect(content, "Header").TopBar(HeaderHeight);
+        p.tournamentHeader = header.gameObject;
+        p.headerBand = Kit.Panel(header.gameObject, "Band", raised: true);
+        Kit.Art(UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(Theme.Gutter, 10f), new Vector2(0f, 0.5f)).gameObject,
+            KitArt.Trophy("ID_TOURNAMENT_EVENT"));
+        p.title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "", TextRole.Title);
+        p.edition = Kit.Label(UIBuilder.Rect(header.gameObject, "Edition").TopBar(50f, Theme.Gutter + 90f).Shifted(240f).gameObject, "", TextRole.Body);
+        p.subHeader = Kit.Label(UIBuilder.Rect(header.gameObject, "SubHeader").TopBar(50f, Theme.Gutter + 140f).Shifted(240f).gameObject, "", TextRole.Caption);
+        p.subHeader.color = Theme.TextSecondary;
+        RectTransform timer = UIBuilder.Rect(header.gameObject, "Timer").BottomBar(52f, Theme.Gutter * 0.6f).Shifted(240f, Theme.Gutter);
+        p.timer = Kit.ProgressBar(timer.gameObject, "Countdown", Theme.Warning);
+        p.timer.gameObject.SetActive(false);
+
+        BuildStart(content, p, view);
+        BuildInProgress(content, p, view);
+        BuildFinished(content, p, view);
+        BuildDownload(content, p, view);
+        BuildRewards(content, p);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static void BuildStart(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
+    {
+        RectTransform start = UIBuilder.Rect(content, "Start").Stretch();
+        p.start = start.gameObject;
+        float y = HeaderHeight + Theme.Gutter;
+        p.description = Kit.Label(UIBuilder.Rect(start.gameObject, "Description").TopBar(130f, y).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        y += 140f;
+        RectTransform wallet = UIBuilder.Rect(start.gameObject, "Wallet").TopBar(Theme.RowSmall, y);
+        Kit.Panel(wallet.gameObject, "Panel");
+        Kit.Label(UIBuilder.Rect(wallet.gameObject, "YouHave").Stretch(Theme.Gutter, 0f, 0f, 0f).gameObject, ShellText.Get("ID_EVENT_YOU_HAVE"), TextRole.Body);
+        RectTransform owned = UIBuilder.Rect(wallet.gameObject, "Owned").Place(new Vector2(0.5f, 0.5f), new Vector2(260f, Theme.RowSmall), new Vector2(40f, 0f), new Vector2(0.5f, 0.5f));
+        Kit.Icon(UIBuilder.Rect(owned.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "event-token", Theme.EventCurrency);
+        p.owned = Kit.Label(UIBuilder.Rect(owned.gameObject, "Amount").Stretch(80f, 0f, 0f, 0f).gameObject, "", TextRole.Header);
+        RectTransform fee = UIBuilder.Rect(wallet.gameObject, "Fee").Place(new Vector2(1f, 0.5f), new Vector2(300f, Theme.RowSmall), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        Kit.Label(UIBuilder.Rect(fee.gameObject, "Label").Stretch(0f, 150f, 0f, 0f).gameObject, ShellText.Get("ID_EVENT_FEE"), TextRole.Caption, TextAnchor.MiddleRight).color = Theme.TextSecondary;
+        Kit.Icon(UIBuilder.Rect(fee.gameObject, "Icon").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-86f, 0f), new Vector2(1f, 0.5f)).gameObject, "event-token", Theme.EventCurrency);
+        p.fee = Kit.Label(UIBuilder.Rect(fee.gameObject, "Amount").Stretch(220f, 0f, 0f, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
+        y += Theme.RowSmall + Theme.Gutter;
+        RectTransform button = UIBuilder.Rect(start.gameObject, "StartButton").TopBar(Theme.MinTouch, y).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        p.startButton = Kit.PrimaryButton(button.gameObject, "", view.OnEventTournamentClick);
+        y += Theme.MinTouch;
+        p.notEnoughTooltip = Kit.Label(UIBuilder.Rect(start.gameObject, "NotEnough").TopBar(50f, y).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        p.notEnoughTooltip.color = Theme.Danger;
+        y += 55f;
+        p.startStats = EventStatsBlock.Build(start.gameObject, y);
+        start.gameObject.SetActive(false);
+    }
+
+    private static void BuildInProgress(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
+    {
+        RectTransform progress = UIBuilder.Rect(content, "InProgress").Stretch();
+        p.inProgress = progress.gameObject;
+        float y = HeaderHeight + Theme.Gutter;
+        p.nextMatchTitle = Kit.Label(UIBuilder.Rect(progress.gameObject, "NextMatch").TopBar(80f, y).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        y += 80f;
+        p.round = Kit.Label(UIBuilder.Rect(progress.gameObject, "Round").TopBar(60f, y).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        p.round.color = Theme.Accent;
+        y += 70f;
+        p.players = [EventPlayerLine.Build(progress.gameObject, y, "Player"), EventPlayerLine.Build(progress.gameObject, y + Theme.RowSmall + 60f, "Opponent")];
+        Kit.Label(UIBuilder.Rect(progress.gameObject, "Versus").TopBar(60f, y + Theme.RowSmall).gameObject, ShellText.Get("ID_EVENT_VERSUS"), TextRole.Header, TextAnchor.MiddleCenter)
+            .color = Theme.TextSecondary;
+        y += 2f * Theme.RowSmall + 60f + Theme.Margin;
+        RectTransform button = UIBuilder.Rect(progress.gameObject, "NextMatchButton").TopBar(Theme.MinTouch, y).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_NEXT_MATCH"), view.OnNextEventMatchClick);
+        progress.gameObject.SetActive(false);
+    }
+
+    private static void BuildFinished(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
+    {
+        RectTransform finished = UIBuilder.Rect(content, "Finished").Stretch();
+        p.finished = finished.gameObject;
+        float y = HeaderHeight + Theme.Gutter;
+        p.finishedStats = EventStatsBlock.Build(finished.gameObject, y);
+        y += 4f * EventStatsBlock.StatsRow + 2f * Theme.Gutter;
+        RectTransform rating = UIBuilder.Rect(finished.gameObject, "Rating").TopBar(320f, y);
+        p.ratingRow = rating.gameObject;
+        Kit.Panel(rating.gameObject, "Panel");
+        p.ratingTitle = Kit.Label(UIBuilder.Rect(rating.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, ShellText.Get("ID_EVENT_RATING_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform stars = UIBuilder.Rect(rating.gameObject, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(560f, 100f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
+        p.rating = ReputationStars.Build(stars.gameObject, 5);
+        for (int i = 0; i < 5; i++)
+        {
+            int score = i + 1;
+            stars.gameObject.Find("Stars/Star" + i)!.AddComponent<Button>().onClick.AddListener(() => view.OnRatingScoreClicked(score));
+        }
+        RectTransform rate = UIBuilder.Rect(rating.gameObject, "Rate").BottomBar(Theme.RowSmall, Theme.Gutter * 0.5f).Shifted(Theme.Margin * 3f, Theme.Margin * 3f);
+        p.rateButton = Kit.SecondaryButton(rate.gameObject, ShellText.Get("ID_EVENT_RATE"), view.OnRatingClicked);
+        finished.gameObject.SetActive(false);
+    }
+
+    private static void BuildDownload(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
+    {
+        RectTransform download = UIBuilder.Rect(content, "Download").Stretch();
+        p.download = download.gameObject;
+        Kit.Icon(UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(360f, 360f), new Vector2(0f, -Theme.Margin * 2f), new Vector2(0.5f, 1f)).gameObject,
+            "cloud-download", Theme.EventCurrency);
+        Kit.Label(UIBuilder.Rect(download.gameObject, "Body").TopBar(200f, 460f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
+        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, 700f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        p.downloadButton = Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_DOWNLOAD"), view.OnStartDownload);
+        RectTransform bar = UIBuilder.Rect(download.gameObject, "Progress").TopBar(56f, 730f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        p.downloadProgress = Kit.ProgressBar(bar.gameObject, "Progress", Theme.EventCurrency);
+        p.retryText = Kit.Label(UIBuilder.Rect(download.gameObject, "Retry").TopBar(80f, 840f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_FAILED"), TextRole.Body, TextAnchor.MiddleCenter);
+        p.retryText.color = Theme.Danger;
+        // the download's title takes the header's title line
+        download.gameObject.SetActive(false);
+    }
+
+    private static void BuildRewards(GameObject content, InGameEventPopupAppFlowViewParts p)
+    {
+        RectTransform block = UIBuilder.Rect(content, "Rewards").BottomBar(420f);
+        p.rewardBlock = block.gameObject;
+        Kit.Panel(block.gameObject, "Panel");
+        p.rewardTitle = Kit.Label(UIBuilder.Rect(block.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform list = UIBuilder.Rect(block.gameObject, "List").Stretch(0f, 0f, 80f, 70f);
+        p.rewards = LootPieceList.Build(list.gameObject);
+        p.rewardSummary = Kit.Label(UIBuilder.Rect(block.gameObject, "Summary").BottomBar(60f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        block.gameObject.SetActive(false);
+    }
+
+    /// <summary>Narrows a bar by the given distances on its left and right.</summary>
+    private static RectTransform Shifted(this RectTransform rect, float left, float right = 0f)
+    {
+        rect.offsetMin = new Vector2(left, rect.offsetMin.Y);
+        rect.offsetMax = new Vector2(-right, rect.offsetMax.Y);
+        return rect;
+    }
+}

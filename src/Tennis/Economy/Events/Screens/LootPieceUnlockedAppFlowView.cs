@@ -1,0 +1,80 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The popup that announces an unlocked loot piece: the piece, the event's reputation stars and a tap that makes
+/// it the player's. Closing it goes home while another piece waits (the home screen shows that one), otherwise it
+/// saves and goes back to the event popup.
+/// </summary>
+public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
+{
+    public LootPieceView m_LootPieceView = null!;
+    public ReputationStars m_ReputationIcons = null!;
+    public Text m_CongratulationText = null!;
+    public Image m_CongratulationBackground = null!;
+    public Text m_ItemIsYoursText = null!;
+    public KitButton m_TapButton = null!;
+
+    public string? shownPieceId { get; private set; }
+
+    public void Initialize()
+    {
+        PersistentData.Instance.m_OverrideAudioWorldMapEvent = true;
+        DataModelView.PlayerProfile.Inventory? inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+        shownPieceId = inventory?.GetToDisplayUnlockLootPieceId();
+        InGameEventsManager? events = InGameEventsManager.Instance;
+        InGameEventLayoutConfiguration? layout = events?.GetFirstEventLayoutConfig() ?? LayoutOfEventHolding(shownPieceId);
+        m_CongratulationText.color = InGameEventsManager.EventColor(layout is not null, Theme.Danger, layout?.eOTYouGotTextColor);
+        m_CongratulationBackground.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTYouGotBackgroundColor);
+        m_ItemIsYoursText.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTTapToOpenTextColor);
+        if (shownPieceId is null || inventory is null)
+        {
+            Exit();
+            return;
+        }
+        InGameEventReputationConfiguration? reputation = events?.GetFirstReputationConfig();
+        m_ReputationIcons.Set(InGameEventsManager.GetNumberOfStarsForReputation(m_ReputationIcons.m_Full.Count, reputation?.scoreThresholds, events?.GetPlayerCurrentReputationScore() ?? 0));
+        m_LootPieceView.SetValue(shownPieceId);
+        m_TapButton.gameObject.SetActive(true);
+        m_ItemIsYoursText.gameObject.SetActive(false);
+        Show();
+    }
+
+    // without a current event: the first layout, when some event's configuration holds the piece
+    private static InGameEventLayoutConfiguration? LayoutOfEventHolding(string? pieceId)
+    {
+        if (GameConfiguration.inGameEventConfigurationObject is not { } events || GameConfiguration.inGameEventLayoutConfigurationObject is not { } layouts)
+            return null;
+        return Array.Exists(events.definitions, d => d is not null && d.eventLootPieces.Contains(pieceId ?? "")) ? layouts.definitions.FirstOrDefault() : null;
+    }
+
+    /// <summary>The tap: the piece becomes the player's (a chest waits in the reward list to be opened).</summary>
+    public void ChangeStateOfItem()
+    {
+        if (shownPieceId is null || PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
+            return;
+        inventory.CollectLootPieceReward(shownPieceId);
+        m_LootPieceView.SetValue(shownPieceId);
+        InGameEventsManager.Instance?.SetProgressForAchievementItemsUnlocked(InGameEventsManager.Instance.GetFirstInGameEvent());
+        m_TapButton.gameObject.SetActive(false);
+        m_ItemIsYoursText.gameObject.SetActive(true);
+    }
+
+    public void Exit()
+    {
+        PersistentData.Instance.m_OverrideAudioWorldMapEvent = false;
+        DismissView();
+        if (!string.IsNullOrEmpty(PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetToDisplayUnlockLootPieceId()))
+        {
+            Router.DispatchTo(new Request("/home"), true);
+            return;
+        }
+        Game.SaveGameStateNoFeedback();
+        Router.DispatchTo(new Request(InGameEventsWorldMapButton.PopupRoute), true);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>Builds the loot-piece unlock popup.</summary>
+public static class LootPieceUnlockedScreen
+{
+    private const float Height = 1180f;
+
+    public static LootPieceUnlockedAppFlowView Build(GameObject popups)
+    {
+        RectTransform root = UIBuilder.Rect(popups, "LootPieceUnlocked").Stretch();
+        LootPieceUnlockedAppFlowView view = root.gameObject.AddComponent<LootPieceUnlockedAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TITLE"), Height, view.Exit);
+        view.m_Frame = frame;
+        GameObject content = frame.content.gameObject;
+        RectTransform band = UIBuilder.Rect(content, "Congratulation").TopBar(Theme.RowSmall, Theme.Gutter);
+        view.m_CongratulationBackground = UIBuilder.Panel(band.gameObject, "Band", Color32.white);
+        view.m_CongratulationBackground.rectTransform.Stretch();
+        view.m_CongratulationText = Kit.Label(band.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_CONGRATULATION"), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform piece = UIBuilder.Rect(content, "PieceSlot").Place(new Vector2(0.5f, 1f), new Vector2(340f, 400f), new Vector2(0f, -(Theme.RowSmall + 2f * Theme.Gutter)), new Vector2(0.5f, 1f));
+        view.m_LootPieceView = LootPieceView.Build(piece.gameObject, "Piece");
+        view.m_LootPieceView.GetComponent<RectTransform>()!.Stretch();
+        RectTransform stars = UIBuilder.Rect(content, "Reputation").Place(new Vector2(0.5f, 1f), new Vector2(520f, 96f), new Vector2(0f, -(Theme.RowSmall + 3f * Theme.Gutter + 400f)), new Vector2(0.5f, 1f));
+        view.m_ReputationIcons = ReputationStars.Build(stars.gameObject, 5);
+        RectTransform yours = UIBuilder.Rect(content, "Yours").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.Gutter);
+        view.m_ItemIsYoursText = Kit.Label(yours.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_YOURS"), TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform tap = UIBuilder.Rect(content, "Tap").BottomBar(Theme.MinTouch, Theme.Gutter);
+        tap.offsetMin = new Vector2(Theme.Margin * 2f, tap.offsetMin.Y);
+        tap.offsetMax = new Vector2(-Theme.Margin * 2f, tap.offsetMax.Y);
+        view.m_TapButton = Kit.PrimaryButton(tap.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TAP"), view.ChangeStateOfItem);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+}

@@ -1,0 +1,234 @@
+using DataModel;
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy.LiveEvents;
+
+/// <summary>Event currency, fees, reputation, event tournaments and their generated field.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class EventTournamentTests : IDisposable
+{
+    private readonly LiveEventWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    private InGameEventsManager Running(string campaign = "E1")
+    {
+        m_World.SetEditions(m_World.Edition(campaign));
+        return m_World.manager;
+    }
+
+    public static TheoryData<string, int[], int, int> Fees => new()
+    {
+        { "the first tournament of an edition", [0, 50, 100], 0, 0 },
+        { "the second", [0, 50, 100], 1, 50 },
+        { "the fourth takes the last entry", [0, 50, 100], 3, 100 },
+        { "an empty list costs nothing", [], 2, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fees))]
+    public void TheFeeGrowsWithTheEditionsFinishedTournaments(string name, int[] costs, int finished, int expected)
+    {
+        m_World.currency.participationCost.Clear();
+        m_World.currency.participationCost.AddRange(costs);
+        InGameEventsManager manager = Running();
+        for (int i = 0; i < finished; i++)
+            m_World.AddResult("E1", 1);
+        // results of another edition or another tournament do not count
+        m_World.AddResult("OLD", 1);
+        m_World.AddResult("E1", 1, "ANOTHER TOURNAMENT");
+
+        Assert.True(expected == manager.GetECCost(LiveEventWorld.Currency), name);
+    }
+
+    [Fact]
+    public void EnteringBuildsTheBracketTakesTheFeeAndSaves()
+    {
+        m_World.currency.participationCost.Clear();
+        m_World.currency.participationCost.AddRange([30]);
+        InGameEventsManager manager = Running();
+        m_World.Balance()!.amount = 50;
+        int saves = m_World.career.game.saveRequests;
+
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+
+        TournamentDefinition definition = tournament.definition!;
+        int size = 1 << definition.turnCount;
+        List<TournamentMatch.Participant> firstRound = tournament.turns[0].matches.SelectMany(m => m.participants).ToList();
+        Assert.Equal(size, firstRound.Count);
+        Assert.Equal(1, firstRound[0].seed);
+        Assert.Equal(m_World.state.playerProfileDB.player!.id, firstRound[0].profileId);
+        Assert.Equal(Enumerable.Range(1, size), firstRound.Select(p => p.seed).Order());
+        var pool = m_World.career.configuration.NPCEventObject!.GetAllNPCsFromEvent(LiveEventWorld.Recurring, true, false);
+        Assert.All(firstRound.Skip(1), p => Assert.Contains(p.profileId!.id, pool.Keys));
+        Assert.Equal(20, m_World.Balance()!.amount);
+        Assert.Equal(InGameEventStatus.TournamentStarted, manager.GetFirstInGameEvent()!.eventStatus);
+        Assert.Same(tournament, Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament));
+        Assert.True(Tournaments.IsEventTournament());
+        Assert.Equal("E1", m_World.state.currentEventIDForTennisLevelForEvent);
+        Assert.True(m_World.career.game.saveRequests > saves);
+
+        // entering again only goes back to it: no second fee
+        Assert.Same(tournament, manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+        Assert.Equal(20, m_World.Balance()!.amount);
+    }
+
+    [Fact]
+    public void TheBuiltInEventDrawsItsFieldEveryTimeWithTheLastFieldsPlayersResting()
+    {
+        int size = 1 << InGameEventsManager.FindEventTournament(m_World.Edition("E1").eventTournamentID)!.turnCount;
+        for (int draw = 0; draw < 5; draw++)
+        {
+            GlobalRandom.InitState(7 + draw);
+            List<PlayerBracketEvent>? field = NPCEventGenerator.GenerateEventBracket(LiveEventWorld.Recurring, m_World.state.playerProfileDB.player!, size, 50f);
+
+            Assert.NotNull(field);
+            Assert.Equal(size, field.Count);
+            Assert.All(field.Skip(1), p => Assert.InRange(p.playerProfile.skills.skills[0].value, 1f, 100f));
+        }
+    }
+
+    [Fact]
+    public void EnteringWithoutTheFeeOrWithoutAFieldChangesNothing()
+    {
+        m_World.currency.participationCost.Clear();
+        m_World.currency.participationCost.AddRange([100]);
+        InGameEventsManager manager = Running();
+        m_World.Balance()!.amount = 99;
+        using var log = new LogCapture();
+
+        Assert.Null(manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+        Assert.Contains(log.Lines, l => l.Contains("does not cover the fee"));
+
+        m_World.Balance()!.amount = 500;
+        m_World.career.configuration.m_NPCEventObject = new NPCEventObject();
+        Assert.Null(manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+
+        Assert.Equal(500, m_World.Balance()!.amount);
+        Assert.Null(Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament));
+        Assert.Equal(InGameEventStatus.Active, manager.GetFirstInGameEvent()!.eventStatus);
+    }
+
+    [Fact]
+    public void TheEditionsLevelIsFrozenForItsLaterTournaments()
+    {
+        InGameEventsManager manager = Running();
+        m_World.state.currentTennisLevelForEvent = 42f;
+        m_World.state.currentEventIDForTennisLevelForEvent = "E1";
+        Assert.NotNull(manager.CreateTournamentForEvent("E1"));
+        Assert.Equal(42f, m_World.state.currentTennisLevelForEvent);
+
+        m_World.state.currentEventIDForTennisLevelForEvent = "OLD";
+        Assert.NotNull(manager.CreateTournamentForEvent("E1"));
+        Assert.NotEqual(42f, m_World.state.currentTennisLevelForEvent);
+        Assert.Equal("E1", m_World.state.currentEventIDForTennisLevelForEvent);
+    }
+
+    [Fact]
+    public void AMatchRewardIsTheSameListUntilTheEarningsAreCollected()
+    {
+        InGameEventsManager manager = Running();
+        m_World.currency.officialPercentageVictory = 100;
+        m_World.currency.officialMinVictory = m_World.currency.officialMaxVictory = 7;
+
+        List<PlayerProfile.CurrencyState.InGameEventCurrency> first = manager.GetMatchRewardForCurrentEvent(true, false);
+        Assert.Equal([(LiveEventWorld.Currency, 7)], first.Select(r => (r.currencyEventID, r.amount)));
+        Assert.Same(first, manager.GetMatchRewardForCurrentEvent(false, true));
+
+        manager.ClearCacheMatchReward();
+        m_World.currency.officialPercentageDefeat = 0;
+        Assert.Empty(manager.GetMatchRewardForCurrentEvent(false, false));
+    }
+
+    [Fact]
+    public void AnEventTournamentsOwnMatchesPayNoEventCurrency()
+    {
+        InGameEventsManager manager = Running();
+        m_World.currency.officialPercentageVictory = m_World.currency.trainingPercentageVictory = 100;
+        manager.EnterEventTournament(manager.GetFirstInGameEvent());
+
+        Assert.Empty(manager.GetMatchRewardForCurrentEvent(true, false));
+        Assert.Single(manager.GetMatchRewardForCurrentEvent(true, true));
+    }
+
+    [Fact]
+    public void ReputationSumsTheResultsOfTheEdition()
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([100, 60, 30, 10, 0]);
+        InGameEventsManager manager = Running();
+        foreach (int won in new[] { 0, 2, 4 })
+            m_World.AddResult("E1", won);
+        m_World.AddResult("OLD", 4);
+        using var log = new LogCapture();
+
+        Assert.Equal(130, manager.GetPlayerCurrentReputationScore());
+
+        m_World.AddResult("E1", 5);
+        Assert.Equal(130, manager.GetPlayerCurrentReputationScore());
+        Assert.Contains(log.Lines, l => l.StartsWith("InGameEventsManager: Error when trying to access the reputation score of the turn", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<int[], int, float> Stars => new()
+    {
+        { [100, 200, 300, 400, 500], 250, 2.5f },
+        { [100, 200, 300, 400, 500], 200, 2f },
+        { [100, 200, 300, 400, 500], 0, 0f },
+        { [100, 200, 300, 400, 500], 600, 5f },
+        // thresholds the list lacks are never reached
+        { [100, 200], 600, 2f },
+        { [], 600, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stars))]
+    public void StarsFillThresholdByThreshold(int[] thresholds, int score, float expected)
+        => Assert.Equal(expected, InGameEventsManager.GetNumberOfStarsForReputation(5, thresholds, score), 4);
+
+    [Fact]
+    public void BestResultsAndTheirTextsComeFromTheEditionsResults()
+    {
+        TournamentDefinition definition = m_World.career.configuration.EventTournamentsDefinitionsObject!.m_Definitions[0];
+        definition.turnCount = 5;
+        var results = new[] { 5, 2, 5 }.Select(won => new GameState.InGameEventTournamentResult { tournamentID = definition.tournamentDefinitionId, turnsWon = won }).ToList();
+
+        InGameEventsManager.GetBestNumberOfRoundsWon(results, out int best, out int count, out int played, out int matches, out int rounds);
+
+        Assert.Equal((5, 2, 3, 13, 5), (best, count, played, matches, rounds));
+        Assert.Equal("ID_TOURNAMENT_FINALRESULT_7", InGameEventsManager.ComputeBestResultString(definition.tournamentDefinitionId, 5));
+        Assert.Equal("ID_TOURNAMENT_ROUNDNAME_5_3", InGameEventsManager.ComputeBestResultString(definition.tournamentDefinitionId, 2));
+        InGameEventsManager.GetBestNumberOfRoundsWon([], out best, out count, out played, out matches, out _);
+        Assert.Equal((0, 0, 0, 0), (best, count, played, matches));
+    }
+
+    [Fact]
+    public void TheEndOfAnEventTournamentRecordsItsResult()
+    {
+        InGameEventsManager manager = Running();
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+
+        InGameEventsManager.OnInGameEventTournamentEnded();
+
+        GameState.InGameEventTournamentResult result = Assert.Single(m_World.state.eventTournamentResults!.values);
+        Assert.Equal((tournament.definition!.tournamentDefinitionId, "E1", LiveEventWorld.Recurring, 0), (result.tournamentID, result.campaignID, result.eventCampaignConfigID, result.turnsWon));
+        Assert.Equal(InGameEventStatus.Active, manager.GetFirstInGameEvent()!.eventStatus);
+    }
+
+    public static TheoryData<string, float, int, string?> RanksFromLevels => new()
+    {
+        { "above the strongest band: its best rank", 99f, 1, null },
+        { "inside a band: interpolated", 83f, 31, null },
+        { "below the weakest band: the last rank, with an error", 20f, 1000, "Invalid percentage 20 47 36 -> -1.4545455" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RanksFromLevels))]
+    public void ARankIsReadOffTheSkillBands(string name, float level, int expected, string? error)
+    {
+        using var log = new LogCapture();
+
+        Assert.True(expected == NPCEventGenerator.GetRankFromTennisLevel(level), name);
+        Assert.Equal(error is null ? [] : [error], log.Messages(LogLevel.Error));
+    }
+}

@@ -1,0 +1,279 @@
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy.LiveEvents;
+
+/// <summary>Chest loot pieces, the world-map event button and its badge, the popup's views, and the local live-event folder.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class LiveEventScreensTests : IDisposable
+{
+    private readonly LiveEventWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    private LootPiecesConfiguration ChestConfiguration
+        => m_World.career.configuration.lootPiecesConfigurationObject!.definitions.First(p => p.unlockItemType == InGameEventUnlockItemType.Chest);
+
+    private DataModelView.PlayerProfile.Inventory Inventory => PlayerHelpers.GetManagedPlayerProfile()!.inventory;
+
+    public static TheoryData<string, bool, int, int, bool, bool, LootPiece.State, bool> ChestStates => new()
+    {
+        { "below the threshold: locked", true, 100, 200, false, false, LootPiece.State.Locked, false },
+        { "at the threshold: unlocked and waiting to be shown", true, 200, 200, false, false, LootPiece.State.NotOwned, true },
+        { "collected: unlocked, no longer waiting", true, 300, 200, true, false, LootPiece.State.NotOwned, false },
+        { "opened: owned", true, 300, 200, true, true, LootPiece.State.Owned, false },
+        { "a threshold of 0 with the event current", true, 0, 0, false, false, LootPiece.State.NotOwned, true },
+        { "a piece of no current event: locked", false, 300, 0, false, false, LootPiece.State.Locked, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChestStates))]
+    public void AChestUnlocksByReputationInItsEvent(string name, bool belongs, int score, int threshold, bool collected, bool opened, LootPiece.State expected, bool waits)
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        if (!belongs)
+            edition.eventLootPieces.Remove(ChestConfiguration.lootPieceId);
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([score, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = threshold;
+        var chest = (ChestReward)Inventory.GetLootPiece(ChestConfiguration.lootPieceId)!;
+        chest.history!.lootPieceCollected = collected;
+        chest.history.lootPieceOpened = opened;
+
+        Assert.True(expected == chest.GetCurrentState(), name + ": " + chest.GetCurrentState());
+        Assert.Equal(waits, chest.CanCollectLootPiece());
+        Assert.Equal(waits, Inventory.GetToDisplayUnlockLootPieceId() == chest.configuration!.lootPieceId);
+    }
+
+    [Fact]
+    public void ALockedChestAsksForTheStarsItsThresholdStandsFor()
+    {
+        m_World.reputation.scoreThresholds.Clear();
+        m_World.reputation.scoreThresholds.AddRange([100, 200, 300, 400, 500]);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 250;
+
+        Assert.Equal("x2", Inventory.GetLootPiece(ChestConfiguration.lootPieceId)!.GetBottomTextToDisplay());
+    }
+
+    [Fact]
+    public void TheRewardListIsSortedOnACopy()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+        List<string> configured = [.. edition.eventLootPieces];
+        string first = configured[0];
+        Inventory.CreditLootPiece(configured[1], 1);
+
+        List<string> shown = InGameEventPopupAppFlowView.OrderedLootPieces(edition.eventLootPieces, Inventory, out bool allChests);
+
+        Assert.False(allChests);
+        Assert.Equal(configured[1], shown[0]);
+        Assert.Equal(configured, edition.eventLootPieces);
+        Assert.Equal(first, edition.eventLootPieces[0]);
+    }
+
+    [Fact]
+    public void TheWorldMapButtonRaisesOneBadgeInTheWarningPhaseNotAgainAfterAReopen()
+    {
+        m_World.SetEditions(m_World.Edition("E1", startedSecondsAgo: 6 * 86400 + 3600, duration: 7 * 86400, warning: 86400));
+        _ = m_World.manager;
+        var root = new GameObject("Map");
+        (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) = LiveEventScreens.BuildWorldMapWidgets(root);
+        InGameNotificationManager badges = InGameNotificationManager.Instance;
+
+        button.PerformUpdate();
+        button.PerformUpdate();
+        currency.PerformUpdate();
+
+        Assert.True(button.isShown);
+        Assert.True(button.m_EventChrono!.gameObject.activeSelf);
+        Assert.Equal(1, badges.GetNotificationDisplayCount(InGameNotificationZoneType.InGameEventButtonWorldMap));
+        Assert.True(m_World.state.inGameEventNotificationOnWorldMapDuringWarningSeen);
+        Assert.Equal(m_World.currency.initialAmount, currency.shownAmount);
+
+        // the badge seen, a reopen adds none; a new edition starts the flags and the zone again
+        badges.ResetNotification(InGameNotificationZoneType.InGameEventButtonWorldMap, true);
+        button.PerformUpdate();
+        Assert.Equal(0, badges.GetNotificationDisplayCount(InGameNotificationZoneType.InGameEventButtonWorldMap));
+        m_World.state.inGameEventNotificationOnWorldMapDuringWarningSeen = true;
+        InGameEventsManager.ResetEvent(m_World.Edition("E2"));
+        Assert.False(m_World.state.inGameEventNotificationOnWorldMapDuringWarningSeen);
+        GameObject.DestroyImmediate(root);
+    }
+
+    [Fact]
+    public void WithoutACurrentEventTheButtonAndTheBalanceHide()
+    {
+        _ = m_World.manager;
+        var root = new GameObject("Map");
+        (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) = LiveEventScreens.BuildWorldMapWidgets(root);
+
+        button.PerformUpdate();
+        currency.PerformUpdate();
+
+        Assert.False(button.isShown);
+        Assert.Equal(-1, currency.shownAmount);
+        Assert.All(currency.gameObject.children, child => Assert.False(child.activeSelf));
+        GameObject.DestroyImmediate(root);
+    }
+
+    [Fact]
+    public void TheTournamentHeaderTakesTheEventsLookOnlyForAnEventTournament()
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        var root = new GameObject("Header");
+        HeaderTournamentEvent header = root.AddComponent<HeaderTournamentEvent>();
+        header.m_TopText = Kit.Label(root, "Normal title");
+        header.m_BackgroundNormalTournament = UIBuilder.Panel(root, "Band", Theme.Panel);
+        (header.normalColorTopText, header.normalColorBackground) = (Color32.black, Theme.Panel);
+        InGameEventLayoutConfiguration layout = m_World.manager.GetFirstEventLayoutConfig()!;
+        string eventTournament = m_World.Edition("E1").eventTournamentID;
+
+        header.SetTournamentEventParametersInHeader(eventTournament, "");
+        Assert.True(header.isEventLook);
+        Assert.True(InGameEventsManager.TryParseColor(layout.mainHeaderTextColor1, out Color32 eventText));
+        Assert.Equal(eventText, header.m_TopText.color);
+        Assert.NotEqual("Normal title", header.m_TopText.text);
+
+        header.m_TopText.text = "Normal title";
+        header.SetTournamentEventParametersInHeader("ID_TOURNAMENT_NOT_AN_EVENT", "");
+        Assert.False(header.isEventLook);
+        Assert.Equal((Color32.black, Theme.Panel, "Normal title"), (header.m_TopText.color, header.m_BackgroundNormalTournament.color, header.m_TopText.text));
+        GameObject.DestroyImmediate(root);
+    }
+
+    private InGameEventPopupAppFlowView OpenPopup()
+    {
+        InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(new GameObject("Popups"));
+        view.gameObject.SetActive(true);
+        view.Initialize();
+        return view;
+    }
+
+    public static TheoryData<string, int, string> StartViews => new()
+    {
+        { "the balance covers the fee", 40, "EnoughEC" },
+        { "it does not", 39, "NotEnoughEC" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartViews))]
+    public void TheStartViewComparesTheBalanceWithTheFee(string name, int balance, string trigger)
+    {
+        m_World.currency.participationCost.Clear();
+        m_World.currency.participationCost.Add(40);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        m_World.Balance()!.amount = balance;
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        Assert.True(view.firedTriggers.Contains(trigger), name + ": " + string.Join(",", view.firedTriggers));
+        Assert.Contains("NewTournament", view.firedTriggers);
+        Assert.Contains("E1", m_World.state.firstSeenEvents);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Fact]
+    public void AnEventThatEndedOpensOnTheFinishedViewAndARatingIsKept()
+    {
+        m_World.SetEditions(m_World.Edition("E1", startedSecondsAgo: 8 * 86400, duration: 7 * 86400, disappearance: 7 * 86400));
+        _ = m_World.manager;
+        m_World.AddResult("E1", 2);
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+        Assert.Contains("FinishedTournament", view.firedTriggers);
+        Assert.Contains("ShowRating", view.firedTriggers);
+
+        view.OnRatingScoreClicked(4);
+        view.OnRatingClicked();
+        Assert.Equal(["E1"], m_World.state.ratedFinishedEvents);
+        view.Initialize();
+        Assert.Contains("HideRating", view.firedTriggers);
+        Assert.DoesNotContain("ShowRating", view.firedTriggers);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Fact]
+    public void AnEventWhoseAssetsAreMissingOffersTheirDownload()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        edition.localAssetBundleName = "summer.bundle";
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        Assert.Equal(InGameEventStatus.ToBeDownloaded, view.currentEvent!.eventStatus);
+        Assert.Contains("ShowDownload", view.firedTriggers);
+        Assert.DoesNotContain("ShowTournament", view.firedTriggers);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    public static TheoryData<string, int, int, string> BestResults => new()
+    {
+        { "before any tournament", 0, 0, "ID_EVENT_STATS_NO_TOURNAMENT_PLAYED" },
+        { "reached once: no multiplier", 2, 1, "ID_TOURNAMENT_ROUNDNAME_4_3" },
+        { "reached three times", 2, 3, "ID_TOURNAMENT_ROUNDNAME_4_3 (X3)" },
+        { "the title", 4, 2, "ID_TOURNAMENT_FINALRESULT_7 (X2)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BestResults))]
+    public void TheBestResultReadsItsRoundAndHowOften(string name, int best, int count, string expected)
+    {
+        string tournament = m_World.career.configuration.EventTournamentsDefinitionsObject!.m_Definitions[0].tournamentDefinitionId;
+
+        // the texts are not loaded here: a key reads as itself
+        Assert.True(expected == InGameEventPopupAppFlowView.BestResultText(tournament, best, count, count), name);
+    }
+
+    [Fact]
+    public void TheCountdownTextJoinsHoursMinutesAndSecondsWithoutPadding()
+        => Assert.Equal("ID_EVENT_REMAINING_TIMING_TEXT", InGameEventPopupAppFlowView.RemainingText(29).Split(' ')[0]);
+
+    [Fact]
+    public void AFolderOfLiveEventFilesReplacesTheSectionsItHolds()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "live-events-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            ConfigurationAssetTypes.Register();
+            File.WriteAllText(Path.Combine(folder, "default.MainInGameEvents.json"),
+                "{\"m_Definitions\":[{\"_eventCampaignConfigID\":\"LOCAL\",\"_campaignID\":\"LOCAL_1\",\"_enabled\":true}]}");
+            File.WriteAllText(Path.Combine(folder, "default.LootPieces.json"), "not json");
+            LootPiecesConfigurationObject pieces = m_World.career.configuration.lootPiecesConfigurationObject!;
+            LiveEventsServer.folderOverride = folder;
+
+            LiveEventsServer.Apply();
+
+            Assert.Equal(["LOCAL_1"], m_World.career.configuration.inGameEventConfigurationObject!.definitions.Select(d => d.campaignID));
+            Assert.Same(pieces, m_World.career.configuration.lootPiecesConfigurationObject);
+        }
+        finally
+        {
+            LiveEventsServer.folderOverride = null;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void AMissingFolderKeepsTheBuiltInLiveEvents()
+    {
+        using var log = new LogCapture();
+
+        Assert.Null(LiveEventsServer.ReadBundle(Path.Combine(Path.GetTempPath(), "no-such-live-events-" + Guid.NewGuid().ToString("N"))));
+        Assert.Contains(log.Lines, l => l.StartsWith("LiveEventsServer> No live-events folder at", StringComparison.Ordinal));
+    }
+}
