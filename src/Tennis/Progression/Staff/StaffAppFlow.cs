@@ -17,10 +17,15 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
             None = 0,
             Main = 1,
             ForwardToSubflow = 2,
+            ActionStaffDetails = 3,
             ActionSpeedUpStaffHiring = 4,
         }
     }
 
+    public string m_HashForStaffDetails = "#staffDetails";
+    public string m_PostKeyStaffInstanceForStaffDetails = "staffInstance";
+    public string m_DispatchRouteForStaffDetails = "/home/staff/details";
+    public string m_PostKeyStaffInstanceForStaffDetailsDispatch = "staffInstance";
     public string m_HashForSpeedUpStaffHiringDetails = "#speedUpStaff";
     public string m_PostKeyStaffInstanceForSpeedUpStaffHiring = "staffInstance";
     public string m_DispatchRouteForSpeedUpStaffHiringSuccess = "";
@@ -29,11 +34,13 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     public string m_PostKeyStaffInstanceForSpeedUpStaffHiringFailure = "staffInstance";
     public string m_PostKeyResultForSpeedUpStaffHiringFailure = "result";
     public StaffCategory[] m_StaffCategories = [];
+    public StaffEndedContractAlertAppFlow? m_StaffEndedContractAlertAppFlow;
 
     public StaffAppFlow()
     {
-        // "/home/staff", and "/home" that the hub sends with "#staff"
-        m_MainRoute = "^/home(/staff)?$";
+        // "/home/staff", and "/home" that the hub sends with "#staff"; "/home/staff/ended" and "/home/staff/" are
+        // the screen under the contract-end alert and after it
+        m_MainRoute = "^/home(/staff(/|/ended)?)?$";
         m_IsMainRouteRegex = true;
     }
 
@@ -42,6 +49,8 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
         PlayerView? player = Game.gameState?.players.firstPlayer;
         if (IsURLMatching(request.baseURL))
         {
+            if (request.hash == m_HashForStaffDetails && request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForStaffDetails) is { } shown)
+                return new RequestMatch(RequestMatch.Type.ActionStaffDetails, null, player?.inventory.GetStaffInstance(shown.staffInstanceId), player);
             if (request.hash == m_HashForSpeedUpStaffHiringDetails && request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForSpeedUpStaffHiring) is { } posted)
                 return new RequestMatch(RequestMatch.Type.ActionSpeedUpStaffHiring, null, player?.inventory.GetStaffInstance(posted.staffInstanceId), player);
             return new RequestMatch(RequestMatch.Type.Main, mPlayerProfile: player);
@@ -63,6 +72,13 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     public override void Dispatch(Request request)
     {
         RequestMatch parsed = ParseRequest(request);
+        if (m_StaffEndedContractAlertAppFlow is { } alert)
+        {
+            if (alert.Match(request))
+                alert.Dispatch(request);
+            else
+                alert.Dismiss();
+        }
         switch (parsed.type)
         {
             case RequestMatch.Type.Main:
@@ -72,10 +88,19 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
             case RequestMatch.Type.ForwardToSubflow:
                 ForwardToSubflow(parsed.forwardSubFlow, request);
                 break;
+            case RequestMatch.Type.ActionStaffDetails:
+                Router.DispatchTo(new Request(m_DispatchRouteForStaffDetails).SetPost(m_PostKeyStaffInstanceForStaffDetailsDispatch, parsed.mStaffInstance?._source), true);
+                break;
             case RequestMatch.Type.ActionSpeedUpStaffHiring:
                 SpeedUp(parsed);
                 break;
         }
+    }
+
+    public override void Dismiss()
+    {
+        base.Dismiss();
+        m_StaffEndedContractAlertAppFlow?.Dismiss();
     }
 
     public void PerformMain()
