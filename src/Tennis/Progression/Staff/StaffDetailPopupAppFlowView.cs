@@ -58,7 +58,8 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     /// <summary>The member's contract is within its class's warning weeks.</summary>
     public bool nearContractEnd { get; private set; }
 
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 6f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    /// <summary>The title band, four lines of detail, the status line and the buttons.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
     public static StaffDetailPopupAppFlowView Build(GameObject parent, string name)
     {

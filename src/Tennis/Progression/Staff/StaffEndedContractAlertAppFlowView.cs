@@ -17,13 +17,16 @@ public sealed class StaffEndedContractAlertAppFlowView : BaseAnimatorAppFlowView
 
     public string body => m_Popup?.body.text ?? "";
 
+    /// <summary>The title band, two lines of text and the button.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
     public static StaffEndedContractAlertAppFlowView Build(GameObject parent, string name, string route)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         StaffEndedContractAlertAppFlowView view = root.gameObject.AddComponent<StaffEndedContractAlertAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         void Next() => Router.DispatchTo(new Request(route + "#next"), false);
-        view.m_Popup = ProgressionPopup.Build(root.gameObject, ShellText.Get("ID_STAFF_CONTRACT_ENDED_TITLE"), null, null, (ShellText.Get("ID_PROGRESSION_OK"), Next));
+        view.m_Popup = ProgressionPopup.Build(root.gameObject, ShellText.Get("ID_STAFF_CONTRACT_ENDED_TITLE"), null, null, (ShellText.Get("ID_PROGRESSION_OK"), Next), PopupHeight);
         view.m_Frame = view.m_Popup.frame;
         root.gameObject.SetActive(false);
         return view;
