@@ -50,6 +50,8 @@ public static class DesktopApp
                     frameRate = Time.targetFrameRate;
                     Raylib.SetTargetFPS(frameRate);
                 }
+                // a minimised or unfocused window stands for the application in the background
+                ApplicationPause.SetPaused(frames > 0 && (!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized()));
                 DeviceInfo.screenWidth = Raylib.GetScreenWidth();
                 DeviceInfo.screenHeight = Raylib.GetScreenHeight();
                 frames++;
@@ -63,6 +65,7 @@ public static class DesktopApp
         }
         finally
         {
+            ApplicationPause.Quit();
             // writes what the profiler log still holds
             Profiler.enableBinaryLog = false;
             Preferences.Save();

@@ -85,6 +85,7 @@ public static class Engine
         Profiler.Reset();
         DebugDraw.Reset();
         quitRequested = false;
+        ApplicationPause.Reset();
         Time.Reset();
         RealClock.Reset();
         SystemClock.Set(null);

@@ -20,8 +20,7 @@ public sealed partial class PersistentData
         LastCloudPlatform = CloudPlatform.ICloud;
         MustCheckFacebookCloud = false;
         PlayerHasSentSaveThisSession = false;
-        LastRefreshClubDate = DateTime.MinValue;
-        TennisClubGiftIndexes.Clear();
+        ResetTennisClubForNewRun();
     }
 
     /// <summary>Whether the cloud copy of a platform is behind the device's save; a platform without a manager answers older.</summary>

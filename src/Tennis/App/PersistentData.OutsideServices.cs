@@ -47,7 +47,7 @@ public sealed partial class PersistentData
 
     public void InitializeAttributionSdk() => m_IfAttributionSdkInitialized = true;
 
-    /// <summary>The social network's manager; the desktop reaches no social network, so nobody is ever logged in.</summary>
+    /// <summary>Starts the social network's manager (on the desktop, over the local stand-in network).</summary>
     public void InitializeFacebook() => FacebookManager.CreateIfMissing();
 
     /// <summary>Reads the advertising id. The desktop has none: the id stays empty and tracking stays off.</summary>

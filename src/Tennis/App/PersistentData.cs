@@ -94,5 +94,7 @@ public sealed partial class PersistentData
         BackupPopupShown = false;
         BackupLastDate = default;
         ResetCloudForNewRun();
+        ResetFacebookForNewRun();
+        ResetSettingsForNewRun();
     }
 }

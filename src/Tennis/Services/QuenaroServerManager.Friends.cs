@@ -37,9 +37,9 @@ public sealed partial class QuenaroServerManager
             PersistentData.LastRefreshClubDate = now;
         }
         ClearFriends();
-        List<string>? friends = FacebookManager.Instance?.m_AllFacebookFriendsIds;
+        List<string> friends = FacebookManager.Instance.AllFacebookFriendsIds;
         PostRequest(m_ToUseQuenaroServerUrl,
-            [new("code", "sync_friends_data"), new("quenaro_id", social.quenaroId), new("friends_fb_ids", friends is null ? "" : JsonSerializer.Serialize(friends))],
+            [new("code", "sync_friends_data"), new("quenaro_id", social.quenaroId), new("friends_fb_ids", JsonSerializer.Serialize(friends))],
             OnAllFriendsData, connectionLost);
     }
 
@@ -49,12 +49,31 @@ public sealed partial class QuenaroServerManager
         GameState.SocialInfo? social = Game.isAvailable ? Game.currentGameState?.socialInfo : null;
         if (social is null)
             return;
-        bool known = FacebookManager.Instance?.m_AllFacebookFriendsIds is not null;
         m_UpdateFriendCallbacks[facebookId] = callback;
         PostRequest(m_ToUseQuenaroServerUrl,
-            [new("code", "sync_friends_data"), new("quenaro_id", social.quenaroId), new("friends_fb_ids", known ? JsonSerializer.Serialize(new[] { facebookId }) : "")],
+            [new("code", "sync_friends_data"), new("quenaro_id", social.quenaroId), new("friends_fb_ids", JsonSerializer.Serialize(new[] { facebookId }))],
             OnOneFriendData, true);
     }
+
+    /// <summary>Debug: fills both tables with sample data for every friend of the social network, a spread of levels, ranks and gifts.</summary>
+    public void CreateSampleTestFriends()
+    {
+        ClearFriends();
+        List<string> friends = FacebookManager.Instance.AllFacebookFriendsIds;
+        for (int i = 0; i < friends.Count; i++)
+        {
+            string text(int value) => value.ToString(CultureInfo.InvariantCulture);
+            UpdateFriendData(new Dictionary<string, object?>
+            {
+                ["fb_id"] = friends[i], ["name"] = s_SampleNames[i % s_SampleNames.Length],
+                ["xp"] = text(i % 3 == 2 ? 2 : 6 + 3 * i), ["rank"] = text(40 + 85 * i), ["tennis_level"] = text(5200 - 310 * i),
+                ["gift_index"] = text(i % 2 == 0 ? 3 : 0), ["age"] = text(19 + i), ["country_id"] = s_SampleCountries[i % s_SampleCountries.Length],
+            });
+        }
+    }
+
+    private static readonly string[] s_SampleNames = ["J. Lamarre", "K. Osei", "M. Ferro", "T. Brandt", "L. Vidal", "H. Sato", "N. Quinn", "E. Rask"];
+    private static readonly string[] s_SampleCountries = ["FRA", "ESP", "USA", "GBR", "ITA", "AUS", "DEU", "JPN"];
 
     private void ClearFriends()
     {

@@ -94,7 +94,7 @@ public sealed partial class QuenaroServerManager
         if (request.isNetworkError || request.isHttpError)
         {
             if (connectionLost)
-                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, true);
+                FacebookManager.Instance.DisplayConnectionLostPopUp();
             PlatformLog.Error("WaitForSaveDownloaded> Open file error: " + request.error);
             Notify(handler, null, false, ErrLocalFile);
             Notify(followUp, null, false, ErrLocalFile);

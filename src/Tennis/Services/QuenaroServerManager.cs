@@ -148,9 +148,8 @@ public sealed partial class QuenaroServerManager : Component
         {
             if (request.isNetworkError || request.isHttpError)
             {
-                // the popup itself belongs to the social manager, which listens for this event
                 if (connectionLost)
-                    GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, true);
+                    FacebookManager.Instance.DisplayConnectionLostPopUp();
                 LogManager.DebugLog($"WWW Error: [{request.isHttpError} / {request.isNetworkError}] {request.error}(url: {request.url})", "QuenaroServer");
             }
             else

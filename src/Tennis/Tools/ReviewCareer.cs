@@ -64,6 +64,7 @@ public static class ReviewCareer
                 return false;
             if (rounds is { } played)
                 PlayWeek(state, played, true, out _);
+            SocialWorldMapPopups.AsOfferedThisWeek(state);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             // a player past his first week answered the advert-consent question at his first launch (declined here)

@@ -59,8 +59,8 @@ public sealed class ServerClientTests : IDisposable
         var client = NewClient("0123456789abcdefghijklmnopqrs");
         (bool success, string? content, bool networkError)? answer = null;
         int popups = 0;
-        void Popup(bool _) => popups++;
-        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, Popup);
+        void Popup(FacebookManager _) => popups++;
+        GlobalEvents.AddListener<FacebookManager>(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, Popup);
         try
         {
             client.PostRequest(m_Server.root + "api.php", [new("code", "op")], (r, s, c) => answer = (s, c, r!.isNetworkError), true);
@@ -68,7 +68,7 @@ public sealed class ServerClientTests : IDisposable
         }
         finally
         {
-            GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, Popup);
+            GlobalEvents.RemoveListener<FacebookManager>(GlobalEventsIds.GEVENT_QUENAROSERVER_CONNECTION_PROBLEM, Popup);
             WebRequest.ServerTimeout = WebRequest.DefaultServerTimeout;
         }
         Assert.Equal((false, "", true), answer);

@@ -52,7 +52,9 @@ public sealed class ServerOperationsTests : IDisposable
     {
         (string path, string[] expected, Action<ServerFixture> send) = s_Operations[operation];
         m_Server.LoadPlayer();
-        FacebookManager.Instance = new FacebookManager { m_AllFacebookFriendsIds = ["42", "43"] };
+        var facebook = new FacebookManager(new LocalSocialNetwork("{}"));
+        facebook.AllFacebookFriendsIds.AddRange(["42", "43"]);
+        FacebookManager.Instance = facebook;
         try
         {
             send(m_Server);

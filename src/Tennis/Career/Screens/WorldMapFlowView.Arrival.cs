@@ -6,7 +6,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
-// of features this game does not have yet (adverts, offers, gifts, social pages, cloud conflicts, rating, loot
+// of features this game does not have yet (adverts, offers, gifts, cloud conflicts, rating, loot
 // pieces) are never due, so the chain goes on to the next candidate.
 public sealed partial class WorldMapFlowView
 {
@@ -22,7 +22,8 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.EndOfCareer,
+        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
+        WorldMapDisplayRedirection.FUOIPopup,
     ];
 
     private int m_nbTimeDisplayed;
@@ -79,6 +80,12 @@ public sealed partial class WorldMapFlowView
                 return !string.IsNullOrEmpty(Game.currentGameState?.newUnlockedTournamentCategory);
             case WorldMapDisplayRedirection.EndOfCareer:
                 return NeedToDisplayEndOfCareer();
+            case WorldMapDisplayRedirection.FacebookLikePopup:
+                return SocialWorldMapPopups.NeedToDisplayFacebookLikePopup();
+            case WorldMapDisplayRedirection.FUOIPopup:
+                return SocialWorldMapPopups.NeedToDisplayFUOIPopup(m_numberOfPopupAboutToBeDisplayed);
+            case WorldMapDisplayRedirection.CommunityGift:
+                return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
                 PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
                 return false;
@@ -125,6 +132,15 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.NewCategoryUnlocked:
                 Router.DispatchTo(new Request(NewCategoryRoute), true);
                 break;
+            case WorldMapDisplayRedirection.FacebookLikePopup:
+                SocialWorldMapPopups.ShowFacebookLikePopup();
+                break;
+            case WorldMapDisplayRedirection.FUOIPopup:
+                SocialWorldMapPopups.ShowFUOIPopup();
+                break;
+            case WorldMapDisplayRedirection.CommunityGift:
+                Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
+                break;
             default:
                 NormalDisplay();
                 break;
@@ -145,6 +161,10 @@ public sealed partial class WorldMapFlowView
     {
         HallOfFameButtonManager();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
+        m_TennisClubButton?.Initialize();
+        FacebookManager.Instance.RefreshAccessToken();
+        ReminderManager.InitReminderInGameState();
+        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
     }
 
     public void HallOfFameButtonManager()

@@ -39,6 +39,7 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public GameObject? m_HallOfFameButton;
     public GameObject? m_HallOfFamePastille;
     public GrindingBestDealAnimationView? m_ToInitializeButtonGrindingBestDealAnimationView;
+    public TennisClubWorldMapButtonView? m_TennisClubButton;
 
     private string m_ActiveTournamentId = "";
     private string m_TournamentInProgressId = "";

@@ -41,9 +41,9 @@ public class FacebookLikePopupObject
         {
             return false;
         }
-        // week and season are each held to their own minimum, not compared as one game week
-        return context.currentWeek >= minimums.minimumWeekBeforeDisplay
-            && context.currentSeason >= minimums.minimumYearBeforeDisplay;
+        // (season, week) in order: any week of a later season passes, the minimum season from its minimum week
+        return context.currentSeason > minimums.minimumYearBeforeDisplay
+            || (context.currentSeason == minimums.minimumYearBeforeDisplay && context.currentWeek >= minimums.minimumWeekBeforeDisplay);
     }
 
     /// <summary>

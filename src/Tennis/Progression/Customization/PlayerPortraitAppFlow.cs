@@ -17,6 +17,7 @@ public sealed class PlayerPortraitAppFlow : SimplePrefabAppFlow<bool, PlayerPort
             return;
         }
         base.Dispatch(request);
+        NotificationPlayerCustomization.NotifHasBeenSeen();
         if (instance is { } view)
         {
             view.owner = this;

@@ -7,14 +7,14 @@ public sealed class FriendInfoBase
     public string Name = "";
     public float TennisLevel;
     public int XpLevel;
+    public PersistentData.TennisClubAction ClubAction;
     public int Rank;
     public int GiftIndex;
     public int TierIndex;
-    public PersistentData.TennisClubAction ClubAction;
 
     /// <summary>
-    /// Encourage a friend below the club's level; collect from one with a gift not yet collected; otherwise
-    /// leave him a message.
+    /// Encourage a friend below the club's level; collect from one with a gift not yet collected; leave a message to
+    /// one whose collect cool-down has ended; otherwise collect, shown with its running cool-down.
     /// </summary>
     public void InitializeClubAction()
     {
@@ -22,7 +22,9 @@ public sealed class FriendInfoBase
             ClubAction = PersistentData.TennisClubAction.Encourage;
         else if (GiftIndex > PersistentData.TennisClubGiftIndexes.GetValueOrDefault(FacebookId, -1))
             ClubAction = PersistentData.TennisClubAction.Collect;
-        else
+        else if (PersistentData.IsTennisClubActionCooldownCompleted(FacebookId, PersistentData.TennisClubAction.Collect, out _))
             ClubAction = PersistentData.TennisClubAction.LeaveMessage;
+        else
+            ClubAction = PersistentData.TennisClubAction.Collect;
     }
 }

@@ -185,6 +185,8 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
                 ApplyMatchOverRules(match, state);
             else
                 PlatformLog.Error("MatchSimulationFlow> The finished match is not one of the current round: its log is kept, the career does not move on.");
+            if (state.socialInfo?.instagramPopupStatus is { } instagram)
+                instagram.matchToWaitBeforeDisplay++;
         }
         SendMatchFinished(simulationRunner, log);
         PerformActionNext();

@@ -1,0 +1,40 @@
+using _Router;
+using DataModel;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// The settings' review requests: "/home/settings#gamesave" and "/home/settings#support" open the settings on that
+/// tab as a badge on it would; the support tab shows its redeem-code field whatever the player's segment.
+/// </summary>
+public static class ReviewSettings
+{
+    public static Request RequestFor(Request request)
+    {
+        if (request.baseURL != SupportScreens.SettingsRoute || request.hash.Length == 0)
+            return request;
+        InGameNotificationZoneType? zone = request.hash switch
+        {
+            "#gamesave" => InGameNotificationZoneType.SettingsTabGameSave,
+            "#support" => InGameNotificationZoneType.SettingsTabCustomerSupport,
+            _ => null,
+        };
+        if (zone is { } badged)
+            InGameNotificationManager.Instance.AddNotification(badged, 1, true);
+        PersistentData.ShouldForceDisplayCode = true;
+        return new Request(SupportScreens.SettingsRoute);
+    }
+}
+
+/// <summary>"/home/notificationAuthorization": the permission popup, as it shows once enough timers were started.</summary>
+public static class ReviewNotificationPopup
+{
+    public static Request RequestFor(Request request)
+    {
+        if (request.baseURL != NotificationAuthorizationPopupAppFlow.Route || Game.currentGameState is not { } state)
+            return request;
+        state.notificationPopupStatus = new GameState.NotificationPopupStatus { numbersOfTimersStartedSinceLastNotif = 10, hasStartedNewTimer = true };
+        Platform.GameObject.FindAnyObjectByType<NotificationAuthorizationPopupAppFlow>()?.Dispatch(request);
+        return new Request("/home");
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>"/home/communityGift": the announcement of a community gift on the world map.</summary>
+public sealed class CommunityGiftAppFlow : SimplePrefabAppFlow<bool, CommunityGiftAppFlowView>
+{
+    public const string Route = "/home/communityGift";
+
+    public CommunityGiftAppFlow() => m_MainRoute = Route;
+
+    public override void Dispatch(Request request)
+    {
+        if (!Match(request))
+            return;
+        base.Dispatch(request);
+        if (instance is not { } view)
+            return;
+        view.owner = this;
+        view.Initialize();
+    }
+}
+
+/// <summary>The announcement popup: the gift, what it gives, how long it lasts; its button starts it for the player.</summary>
+public sealed class CommunityGiftAppFlowView : BaseAnimatorAppFlowView
+{
+    public CommunityGiftView? m_GiftView;
+    private string m_LastDisplayedId = "";
+
+    public string lastDisplayedId => m_LastDisplayedId;
+
+    public void Initialize()
+    {
+        m_LastDisplayedId = CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() ?? "";
+        if (m_LastDisplayedId.Length == 0 || CommunityGiftManager.Instance is not { } manager || manager.GetCommunityGift(m_LastDisplayedId) is not { } gift)
+            return;
+        m_GiftView?.SetValue(m_LastDisplayedId);
+        TimeLimit window = manager.GetTimeLeftCommunityGift(gift);
+        (int remaining, int percent) = Remaining(window, gift);
+        AppAnalytics.temporaryContentPopupDisplayed("World Map", gift.communityGiftType.ToString(), gift.giftCampaignId, remaining, percent, gift.timeDuration,
+            "Facebook", "", "", "");
+    }
+
+    /// <summary>Whole seconds left in the window and the share of its length they are, 0 outside it.</summary>
+    public static (int seconds, int percent) Remaining(TimeLimit window, CommunityGift gift)
+    {
+        DateTime now = DateTime.SpecifyKind(gift.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow, DateTimeKind.Unspecified);
+        if (!(now > window.startDate && now <= window.endDate))
+            return (0, 0);
+        int seconds = (int)(window.endDate - now).TotalSeconds;
+        int percent = gift.timeDuration > 0 ? Math.Clamp((int)(seconds * 100L / gift.timeDuration), 0, 100) : 0;
+        return (seconds, percent);
+    }
+
+    /// <summary>The button: the gift becomes active, the game saves and the world map comes back.</summary>
+    public void OnEnjoyClicked()
+    {
+        if (m_LastDisplayedId.Length > 0 && CommunityGiftManager.Instance is { } manager)
+            manager.CommunityGiftHasBeenUsed(manager.GetCommunityGift(m_LastDisplayedId));
+        Game.SaveGameState();
+        DismissView();
+        Router.DispatchTo(new Request("/home"), true);
+    }
+
+    public static CommunityGiftAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        CommunityGiftAppFlowView view = root.gameObject.AddComponent<CommunityGiftAppFlowView>();
+        KitPopup popup = Kit.PopupFrame(root.gameObject, "", 1160f, view.OnEnjoyClicked, "Popup");
+        view.m_Frame = popup;
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        view.m_GiftView = CommunityGiftView.Build(popup.content.gameObject, popup.title, view.OnEnjoyClicked);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+}
+
+/// <summary>One gift shown by its id: its type's texts, its time left, the expired look once it is over.</summary>
+public sealed class CommunityGiftView : Component
+{
+    public Text? m_PopupTitle, m_Legend, m_BonusTitle, m_BonusValue, m_TimeLeft, m_ExpiredLegend;
+    public KitProgressBar? m_TimeBar;
+    public KitButton? m_Button;
+    public Image? m_Icon;
+    public bool m_UseShortDesc;
+    public bool expired { get; private set; }
+
+    public void SetValue(string communityGiftId)
+    {
+        if (CommunityGiftManager.Instance is not { } manager || manager.GetCommunityGift(communityGiftId) is not { } gift)
+            return;
+        expired = false;
+        string title = ShellText.Get(m_UseShortDesc ? gift.popupBonusTitleShort : gift.popupBonusTitle);
+        string value = "";
+        if (gift.communityGiftType is CommunityGift.CommunityGiftType.StaffHireScPriceReduction or CommunityGift.CommunityGiftType.TrainingScPriceReduction
+            && gift.activeWithCode != 0 && manager.CommunityGifts.TryGetValue(CommunityGiftManager.GetFullCommunityGiftId(gift), out var history))
+            value = ShellText.Get(gift.popupBonusDesc, history.overrideDiscountAmount);
+        else if (gift.giftArguments.Count > 0)
+            value = ShellText.Get(gift.popupBonusDesc, gift.giftArguments[0]);
+        m_BonusTitle?.text = title;
+        m_BonusValue?.text = value;
+        m_PopupTitle?.text = ShellText.Get(gift.popupTitle);
+        m_Legend?.text = ShellText.Get(gift.popupLegend);
+        m_Button?.label?.text = ShellText.Get(gift.popupButton);
+        m_ExpiredLegend?.gameObject.SetActive(false);
+        TimeLimit window = manager.GetTimeLeftCommunityGift(gift);
+        (int seconds, int percent) = CommunityGiftAppFlowView.Remaining(window, gift);
+        m_TimeBar?.SetFraction(percent / 100f, TimeText(seconds));
+        m_TimeLeft?.text = ShellText.Get("ID_GIFT_TIME_LEFT");
+        if (manager.IsRealTimeAvailableForCommunityGift(gift, CommunityGiftManager.GiftRealTimeTest.AfterEndTime))
+            SetExpiredState(gift);
+    }
+
+    public void SetExpiredState(CommunityGift gift)
+    {
+        expired = true;
+        m_Button?.label?.text = ShellText.Get("ID_COMMUNITY_GIFT_BUTTON_EXPIRED");
+        m_ExpiredLegend?.gameObject.SetActive(true);
+        m_ExpiredLegend?.text = ShellText.Get(gift.popupExpiredLegend);
+    }
+
+    /// <summary>Days and hours, or hours and minutes under a day.</summary>
+    public static string TimeText(int seconds)
+    {
+        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return span.TotalDays >= 1 ? ShellText.Get("ID_GIFT_TIME_DAYS", (int)span.TotalDays, span.Hours) : ShellText.Get("ID_GIFT_TIME_HOURS", span.Hours, span.Minutes);
+    }
+
+    public static CommunityGiftView Build(GameObject content, Text? popupTitle, Action onButton)
+    {
+        CommunityGiftView view = content.AddComponent<CommunityGiftView>();
+        view.m_PopupTitle = popupTitle;
+        view.m_Icon = Kit.Icon(UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), pivot: new Vector2(0.5f, 1f)).gameObject, "gift", Theme.Accent, "Icon");
+        view.m_Legend = Kit.Label(UIBuilder.Rect(content, "Legend").TopBar(Theme.RowMedium, 220f + Theme.Gutter).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Legend");
+        RectTransform bonus = UIBuilder.Rect(content, "Bonus").TopBar(2f * Theme.RowMedium, 220f + Theme.RowMedium + 2f * Theme.Gutter);
+        Kit.Panel(bonus.gameObject, "Back", raised: true);
+        view.m_BonusTitle = Kit.Label(UIBuilder.Rect(bonus.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Grid).gameObject, "", TextRole.Score, TextAnchor.MiddleCenter, "Title");
+        view.m_BonusTitle.color = Theme.SoftCurrency;
+        view.m_BonusValue = Kit.Label(UIBuilder.Rect(bonus.gameObject, "Value").BottomBar(Theme.RowSmall, Theme.Grid).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Value");
+        float timeTop = 220f + 3f * Theme.RowMedium + 3f * Theme.Gutter;
+        view.m_TimeLeft = Kit.Label(UIBuilder.Rect(content, "TimeLeft").TopBar(Theme.RowSmall / 2f, timeTop).gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "TimeLeft");
+        view.m_TimeBar = Kit.ProgressBar(UIBuilder.Rect(content, "TimeBar").TopBar(Theme.RowSmall * 0.6f, timeTop + Theme.RowSmall / 2f + Theme.Grid).gameObject, "Bar", Theme.Info);
+        view.m_ExpiredLegend = Kit.Label(UIBuilder.Rect(content, "Expired").TopBar(Theme.RowSmall, timeTop + Theme.RowSmall + Theme.Gutter).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Expired");
+        view.m_ExpiredLegend.gameObject.SetActive(false);
+        view.m_Button = Kit.PrimaryButton(UIBuilder.Rect(content, "Button").BottomBar(Theme.MinTouch).gameObject, "", onButton, "Enjoy");
+        return view;
+    }
+}

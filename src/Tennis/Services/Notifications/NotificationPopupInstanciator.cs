@@ -1,0 +1,223 @@
+using System.Numerics;
+using _GameConfiguration;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The queue of "just unlocked" popups (a training, a staff member): first in, first out, one at a time, never
+/// in the match scene and only once the world map has allowed them. A popup shown has its saved flag cleared.
+/// </summary>
+public sealed class NotificationPopupInstanciator : Component, IUpdatable
+{
+    public const string MatchScene = "Tennis_Stadium";
+    public const string TrainingRoute = "/home/training";
+    public const string StaffRoute = "/home/staff";
+
+    public readonly record struct TimestampedObject(object content, DateTime date);
+
+    public NotificationPopupView? m_Template;
+    public bool isDisplaying;
+    public bool isInit;
+    private readonly List<TimestampedObject> m_NotificationQueue = new();
+    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private bool m_Registered;
+    private float m_NextCheck;
+
+    public NotificationPopupInstanciator() => m_OnWorldMapShowed = _ => OnWorldMapShowed();
+
+    public IReadOnlyList<TimestampedObject> queue => m_NotificationQueue;
+
+    protected override void Start()
+    {
+        if (!m_Registered)
+        {
+            GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+            m_Registered = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Registered)
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        m_Registered = false;
+    }
+
+    public void Init()
+    {
+        ComputeNotifications();
+        isInit = true;
+    }
+
+    public void OnWorldMapShowed()
+    {
+        ComputeNotifications();
+        isInit = true;
+        DoPerformUpdate();
+    }
+
+    // the queue's periodic redraw
+    public void Update()
+    {
+        if (Time.realtimeSinceStartup < m_NextCheck)
+            return;
+        m_NextCheck = Time.realtimeSinceStartup + 1f;
+        DoPerformUpdate();
+    }
+
+    public void DoPerformUpdate()
+    {
+        ComputeNotifications();
+        if (!isDisplaying && isInit)
+            Next();
+    }
+
+    /// <summary>Trainings first, then staff, each flagged one that is not queued yet.</summary>
+    public void ComputeNotifications()
+    {
+        if (PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory || !inventory.IsValid())
+            return;
+        foreach (DataModelView.TrainingInstance training in inventory.GetJustUnlockedTrainings())
+            Enqueue(training);
+        foreach (DataModelView.StaffInstance staff in inventory.GetJustUnlockedStaff())
+            Enqueue(staff);
+    }
+
+    private void Enqueue(object content)
+    {
+        if (!ObjectInQueue(content))
+            m_NotificationQueue.Add(new TimestampedObject(content, SystemClock.Now));
+    }
+
+    public bool ObjectInQueue(object content)
+        => m_NotificationQueue.Exists(entry => ReferenceEquals(entry.content, content) || SameRecord(entry.content, content));
+
+    // the inventory may hand out new views over the same saved record
+    private static bool SameRecord(object a, object b) => (a, b) switch
+    {
+        (DataModelView.TrainingInstance x, DataModelView.TrainingInstance y) => x._source is not null && ReferenceEquals(x._source, y._source),
+        (DataModelView.StaffInstance x, DataModelView.StaffInstance y) => x._source is not null && ReferenceEquals(x._source, y._source),
+        _ => false,
+    };
+
+    /// <summary>Shows the first queued popup when allowed, else clears the displaying mark.</summary>
+    public void Next()
+    {
+        bool allowed = SceneManager.activeScene?.name.Contains(MatchScene) != true && PersistentData.Instance.AllowTopNotificationDisplay;
+        if (m_NotificationQueue.Count == 0 || !allowed || m_Template is null)
+        {
+            isDisplaying = false;
+            return;
+        }
+        object content = m_NotificationQueue[0].content;
+        m_NotificationQueue.RemoveAt(0);
+        LocalPopupNotification[] configuration = GameConfiguration.localPopupNotification ?? [];
+        NotificationPopupView popup = m_Template;
+        if (content is DataModelView.TrainingInstance training)
+        {
+            training.SetJustUnlocked(false);
+            popup.Show(configuration.Length > 1 ? configuration[1] : null, null, training);
+        }
+        else if (content is DataModelView.StaffInstance staff)
+        {
+            staff.SetJustUnlocked(false);
+            popup.Show(configuration.Length > 0 ? configuration[0] : null, staff, null);
+        }
+        popup.m_OnDismissEnded = () =>
+        {
+            isDisplaying = false;
+            DoPerformUpdate();
+        };
+        isDisplaying = true;
+        AppAnalytics.RefreshTennisLevelAnalytics();
+    }
+}
+
+/// <summary>One "just unlocked" banner at the top: its text, its button, gone after its time or when tapped.</summary>
+public sealed class NotificationPopupView : Component, IUpdatable
+{
+    public LocalPopupNotification? m_Configuration;
+    public DataModelView.StaffInstance? m_Staff;
+    public DataModelView.TrainingInstance? m_Training;
+    public Text? m_Text;
+    public Image? m_Icon;
+    public KitButton? m_Button;
+    public Action? m_OnDismissEnded;
+    private float m_ShownAt = -1f;
+
+    public bool isShown => gameObject.activeSelf;
+
+    public void Show(LocalPopupNotification? configuration, DataModelView.StaffInstance? staff, DataModelView.TrainingInstance? training)
+    {
+        (m_Configuration, m_Staff, m_Training) = (configuration, staff, training);
+        gameObject.SetActive(true);
+        StartTimer();
+        string argument = "";
+        if (staff?.staffClass?._source is { } staffClass)
+        {
+            argument = staffClass.fullName;
+            Audio.Play("ID_AUDIO_SFX_STAFF_UNLOCKED_NOTIF");
+            if (m_Icon?.GetComponent<ArtImage>() is { } art)
+                art.art = KitArt.Icon("nav-staff");
+        }
+        else if (training?.trainingClass is { } trainingClass)
+        {
+            argument = ShellText.Get(trainingClass.trainingTypeId);
+            if (m_Icon?.GetComponent<ArtImage>() is { } art)
+                art.art = KitArt.Icon("nav-training");
+        }
+        if (configuration is null)
+            return;
+        m_Text?.text = ShellText.Get(configuration.i18nStringId, argument);
+        Audio.Play(configuration.type == 0 ? "ID_AUDIO_SFX_BUTTON_NOTIF_STAFF" : "ID_AUDIO_SFX_BUTTON_NOTIF_TRAINING");
+        m_Button?.interactable = PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true);
+    }
+
+    public void StartTimer() => m_ShownAt = Time.realtimeSinceStartup;
+
+    public void Update()
+    {
+        if (m_Configuration is null || m_ShownAt < 0f || Time.realtimeSinceStartup - m_ShownAt < m_Configuration.displayTime)
+            return;
+        m_ShownAt = -1f;
+        Dismiss();
+    }
+
+    /// <summary>The banner's button: it leaves and opens the screen of what was unlocked.</summary>
+    public void DismissNotification(string route)
+    {
+        m_ShownAt = -1f;
+        Dismiss();
+        Router.DispatchTo(new Request(route), true);
+    }
+
+    private void Dismiss()
+    {
+        gameObject.SetActive(false);
+        m_OnDismissEnded?.Invoke();
+    }
+
+    public static NotificationPopupInstanciator Build(GameObject parent)
+    {
+        RectTransform root = UIBuilder.Rect(parent, "NotificationPopups").Stretch();
+        NotificationPopupInstanciator queue = root.gameObject.AddComponent<NotificationPopupInstanciator>();
+        RectTransform banner = UIBuilder.Rect(root.gameObject, "Popup").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowLarge),
+            new Vector2(0f, -(Theme.HeaderHeight + Theme.Grid)), new Vector2(0.5f, 1f));
+        NotificationPopupView view = banner.gameObject.AddComponent<NotificationPopupView>();
+        Kit.Panel(banner.gameObject, "Back", raised: true);
+        view.m_Icon = Kit.Icon(UIBuilder.Rect(banner.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject,
+            "nav-staff", Theme.Accent, "Icon");
+        view.m_Text = Kit.Label(UIBuilder.Rect(banner.gameObject, "Text").Stretch(88f + 2f * Theme.Gutter, 2f * Theme.RowSmall + Theme.Gutter, Theme.Grid, Theme.Grid).gameObject,
+            "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
+        view.m_Button = Kit.PrimaryButton(UIBuilder.Rect(banner.gameObject, "Go").Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject,
+            ShellText.Get("ID_POPUP_UNLOCKED_SEE"), () => view.DismissNotification(view.m_Staff is not null ? NotificationPopupInstanciator.StaffRoute : NotificationPopupInstanciator.TrainingRoute), "Button");
+        banner.gameObject.SetActive(false);
+        queue.m_Template = view;
+        return queue;
+    }
+}

@@ -1,0 +1,282 @@
+using System.Globalization;
+using _GameConfiguration;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+// Where the candidates come from: comeback reminders, trainings and negotiations ending, full energy, the next
+// daily reward, community gifts and fixed real-life dates.
+public sealed partial class PushNotificationManager
+{
+    public const string ComeBackLoop = "ID_PUSH_NOTIFICATION_COME_BACK";
+    public const string ComeBackTournamentLoop = "ID_PUSH_NOTIFICATION_COME_BACK_TOURNAMENT";
+    public const string TrainingDefinition = "ID_PUSH_NOTIFICATION_TRAINING";
+    public const string StaffDefinition = "ID_PUSH_NOTIFICATION_STAFF";
+    public const string TrainingUnlockTacticDefinition = "ID_PUSH_NOTIFICATION_TRAINING_UNLOCK_TACTIC";
+    public const string StaffUnlockTrainingDefinition = "ID_PUSH_NOTIFICATION_STAFF_UNLOCK_TRAINING";
+    public const string EnergyDefinition = "ID_PUSH_NOTIFICATION_ENERGY";
+    public const string DailyRewardsDefinition = "ID_PUSH_NOTIFICATION_DAILY_REWARDS_1";
+    public const string DailyRewardsTitle = "ID_DAILY_REWARDS_TITLE_";
+    public const int DailyRewardsMaxDay = 5;
+
+    /// <summary>The generator of the pass's draws; a test may fix it.</summary>
+    public Func<Random> randomSource { get; set; } = () => new Random();
+
+    /// <summary>A text variant from 1 up to, not including, <paramref name="numFormats"/> (always 1 for 1 or 2).</summary>
+    public static int DrawVariant(Random random, int numFormats) => numFormats <= 2 ? 1 : random.Next(1, numFormats);
+
+    /// <summary>The comeback loop: its listed ids one after the other, then drawn ones, at growing intervals from now.</summary>
+    public void InsertReminders()
+    {
+        GameState? state = Game.currentGameState;
+        if (state is null)
+            return;
+        Tournament? active = Tournaments.GetActiveTournament(state);
+        string loopId = active is not null && !active.isOver ? ComeBackTournamentLoop : ComeBackLoop;
+        if (GetReminderById(loopId) is not { } loop)
+            throw new InvalidOperationException("Cant find " + loopId);
+        Random random = randomSource();
+        int n = loop.notificationsIds.Count;
+        DateTime date = Now;
+        for (int i = 0; i < n + loop.loopNumber; i++)
+        {
+            string id = i < n ? loop.notificationsIds[i] : loop.notificationsIds[n <= 2 ? 0 : random.Next(0, n - 1)];
+            date = date.AddSeconds(i < loop.timeIntervals.Count ? loop.timeIntervals[i] : loop.loopTimeInterval);
+            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
+            InsertNotification(id, date.Ticks, GetArgList(definition.argListFormat), 0, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
+        }
+    }
+
+    /// <summary>
+    /// One notification per training under way, when it ends; a training that completes the last requirement of a
+    /// tactic (the trainings ending before it counting as done) announces the tactic instead.
+    /// </summary>
+    public void InsertTrainings()
+    {
+        if (PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
+            return;
+        var trainings = new List<DataModelView.TrainingInstance>();
+        inventory.GetTrainingInstancesByStatus(DataModel.TrainingInstance.Status.InProgress, trainings);
+        var tactics = new List<DataModelView.TacticClass>();
+        DataModelView.TacticClass.GetAllTacticsClasses(tactics, false, false, false);
+        Random random = randomSource();
+        List<DataModelView.TrainingInstance> sorted = trainings.OrderBy(t => t.GetTrainingDurationRemaining()).ToList();
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            DataModelView.TrainingInstance training = sorted[i];
+            string id = TrainingDefinition;
+            int offset = 0;
+            if (training.trainingClass is { } trainingClass)
+            {
+                List<DataModelView.TrainingInstance> before = sorted.GetRange(0, i);
+                foreach (DataModelView.TacticClass tactic in tactics)
+                {
+                    if (tactic.GetMissingRequirements(before) is [{ } missing] && missing.category == trainingClass.category && missing.level == trainingClass.level)
+                    {
+                        id = TrainingUnlockTacticDefinition;
+                        offset++;
+                    }
+                }
+            }
+            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
+            InsertNotification(id, Now.AddSeconds(training.GetTrainingDurationRemaining()).Ticks, GetArgList(definition.argListFormat, training: training),
+                offset, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
+        }
+    }
+
+    /// <summary>
+    /// One notification per negotiation under way, when it ends; one that completes the last staff requirement of a
+    /// training (the hired staff and the negotiations ending before it counting) announces the training instead.
+    /// </summary>
+    public void InsertStaff()
+    {
+        if (PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
+            return;
+        var staff = new List<DataModelView.StaffInstance>();
+        inventory.GetStaffInstancesByStatus(DataModel.StaffInstance.Status.HiringInProcess, staff);
+        var trainings = new List<DataModelView.TrainingClass>();
+        DataModelView.TrainingClass.GetAllTrainingClasses(trainings);
+        Random random = randomSource();
+        List<DataModelView.StaffInstance> sorted = staff.OrderBy(s => s.GetNegoDurationRemaining()).ToList();
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            DataModelView.StaffInstance member = sorted[i];
+            string id = StaffDefinition;
+            int offset = 0;
+            if (member.staffClass is { } staffClass)
+            {
+                List<DataModelView.StaffInstance> before = sorted.GetRange(0, i);
+                foreach (DataModelView.TrainingClass training in trainings)
+                {
+                    if (training.GetMissingRequirements(before) is [{ } missing] && missing.category == staffClass.category && missing.level == staffClass.level)
+                    {
+                        id = StaffUnlockTrainingDefinition;
+                        offset++;
+                    }
+                }
+            }
+            LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
+            InsertNotification(id, Now.AddSeconds(member.GetNegoDurationRemaining()).Ticks, GetArgList(definition.argListFormat, staff: member.staffClass),
+                offset, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
+        }
+    }
+
+    /// <summary>When energy below the definition's threshold will be full again.</summary>
+    public void InsertEnergy()
+    {
+        if (Game.currentGameState is null || PlayerHelpers.GetManagedPlayerProfile() is not { } player)
+            return;
+        LocalPushNotificationDefinition definition = GetNotificationDefinitionById(EnergyDefinition) ?? throw new InvalidOperationException("Cant find " + EnergyDefinition);
+        float energy = player.inventory.energy;
+        if (energy >= definition.conditionalArg)
+            return;
+        float rate = player.inventory.GetEnergyGainRate(DataModelView.PlayerProfile.Inventory.SkillContext.All);
+        long wait = EnergyWaitSeconds(energy, rate);
+        if (wait <= 0)
+            return;
+        InsertNotification(EnergyDefinition, Now.AddSeconds(wait).Ticks, GetArgList(definition.argListFormat), 0, DrawVariant(randomSource(), definition.numFormats), "Other");
+    }
+
+    /// <summary>Whole seconds until energy is back at 100 at a rate per second; 0 when it never comes.</summary>
+    public static long EnergyWaitSeconds(float energy, float ratePerSecond)
+        => ratePerSecond > 0f && float.IsFinite(ratePerSecond) ? (long)Math.Min((100f - energy) / ratePerSecond, int.MaxValue) : 0;
+
+    /// <summary>The next daily reward, tomorrow at the definition's first slot; none before a first reward was taken.</summary>
+    public LocalPushNotification? GetDailyRewardsSpecial()
+    {
+        if (!Game.isAvailable || Game.currentGameState?.dailyRewardsInfo is not { lastDayTicks: not 0 } daily
+            || GetNotificationDefinitionById(DailyRewardsDefinition) is not { timeSlots.Count: > 0 } definition)
+            return null;
+        float start = definition.timeSlots[0];
+        int hours = (int)start, minutes = (int)((start - hours) * 60f);
+        var notification = new LocalPushNotification
+        {
+            idDefinition = DailyRewardsDefinition,
+            sendDateTicks = Now.Date.AddDays(1).AddHours(hours).AddMinutes(minutes).Ticks,
+            formatStringIndex = DrawVariant(randomSource(), definition.numFormats),
+        };
+        notification.argsStringFormat.Add(I18N.FormatWithoutFix(DailyRewardsTitle + DailyRewardDay(daily.consecutiveDayCount).ToString(CultureInfo.InvariantCulture)) ?? "");
+        return notification;
+    }
+
+    /// <summary>The day of the next daily reward, from 1 to 5.</summary>
+    public static int DailyRewardDay(int consecutiveDayCount) => (consecutiveDayCount + 1) % DailyRewardsMaxDay + 1;
+
+    /// <summary>
+    /// The starts of live-operations items: the community gifts for now (the offers', chests' and live events'
+    /// occurrences come with their managers).
+    /// </summary>
+    public List<LocalPushNotification> GetLiveOpsItemsPushNotifications()
+    {
+        var result = new List<LocalPushNotification>();
+        if (GameConfiguration.communityGiftObject?.definitions is not { } gifts || !CommunityGiftManager.exists || CommunityGiftManager.Instance is not { } manager)
+            return result;
+        foreach (CommunityGift gift in gifts)
+        {
+            if (gift?.pushNotificationID is not { Count: > 0 } ids || !manager.IsCommunityGiftAvailable(gift, true))
+                continue;
+            DateTime horizon = Now.AddDays(GetMaxLimitToWatchForNotification(ids));
+            foreach (DateTime start in manager.GetTimesThisGiftStart(gift, horizon))
+            {
+                foreach (string id in ids.Where(id => id.Length > 0))
+                {
+                    if (GetNotificationDefinitionById(id) is not { } definition)
+                    {
+                        PlatformLog.Warning("Cant find notif " + id);
+                        continue;
+                    }
+                    if (definition.numberDaysToWatch < 1 || start >= Now.AddDays(definition.numberDaysToWatch))
+                        continue;
+                    LogManager.DebugLog("Scheduled Notif LiveOps Gift : [" + id + "] at " + start + " ", LogTag);
+                    result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat, gift: gift)));
+                }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The largest positive number of days to watch among the definitions of the ids, 0 without one.</summary>
+    public int GetMaxLimitToWatchForNotification(IEnumerable<string> ids)
+    {
+        int most = 0;
+        foreach (string id in ids.Where(id => id.Length > 0))
+        {
+            if (GetNotificationDefinitionById(id) is { } definition)
+                most = Math.Max(most, definition.numberDaysToWatch);
+        }
+        return most;
+    }
+
+    /// <summary>The fixed real-life dates of the definitions.</summary>
+    public List<LocalPushNotification> GetIRLItemsPushNotifications()
+    {
+        var result = new List<LocalPushNotification>();
+        foreach (LocalPushNotificationDefinition definition in m_LocalPushNotificationDefinitions)
+        {
+            if (definition.typeStartingDate != TypeStartingDatePushNotification.EVENT_IRL)
+                continue;
+            DateTime start = DateTime.FromOADate(definition.startDate);
+            LogManager.DebugLog("Scheduled Notif LiveOps IRL : [" + definition.id + "] at " + start + " ", LogTag);
+            result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat)));
+        }
+        return result;
+    }
+
+    /// <summary>The notification of a dated item: its start plus the definition's delay, in a slot, the last text variant.</summary>
+    public static LocalPushNotification GetLocalPushNotificationLiveOps(LocalPushNotificationDefinition definition, DateTime start, IReadOnlyList<string> args)
+    {
+        var notification = new LocalPushNotification
+        {
+            idDefinition = definition.id,
+            sendDateTicks = MoveIntoSlots(start.AddSeconds(definition.delayAfterStartDate).Ticks, definition.timeSlots),
+            weightOffset = definition.weight,
+            formatStringIndex = definition.numFormats,
+        };
+        notification.argsStringFormat.AddRange(args);
+        return notification;
+    }
+
+    /// <summary>The text's arguments, one per key of the list (a space for a key that cannot be filled).</summary>
+    public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null, CommunityGift? gift = null)
+    {
+        var args = new List<string>();
+        if (string.IsNullOrEmpty(keys))
+            return args;
+        PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
+        foreach (string key in keys.Split(','))
+        {
+            if (key.Length == 0)
+                continue;
+            string? value = key switch
+            {
+                "TrainingName" => training?.trainingClass is { } trainingClass ? Text(trainingClass.trainingTypeId) : null,
+                "GiftName" => gift is not null ? Text(gift.pushNotificationI18N) : null,
+                "PlayerName" => player is not null ? PlayerHelpers.GetFullName(player.personal, false) : null,
+                "PlayerShortName" => player is not null ? PlayerHelpers.GetFullShortName(player.personal, false) : null,
+                "PlayerFirstName" => player?.personal?.firstName,
+                "PlayerLastName" => player?.personal?.lastName,
+                "PlayerAge" => player?.personal is { } personal ? personal.age.ToString(CultureInfo.InvariantCulture) : null,
+                "PlayerCountryCode" => player?.personal?.countryCode,
+                "PlayerCountryName" => player?.personal is { } personal ? Capitalised(Text("ID_COUNTRY_" + personal.countryCode)) : null,
+                "StaffName" => staff is not null ? Text(staff._source?.firstName) + " " + Text(staff._source?.lastName) + " " : null,
+                "StaffRole" => staff is not null ? Text("ID_STAFF_" + staff.category) : null,
+                "StaffCountry" => staff is not null ? Capitalised(Text("ID_COUNTRY_" + staff._source?.countryCode)) : null,
+                _ => null,
+            };
+            if (value is null)
+            {
+                PlatformLog.Warning("Cant find " + key);
+                value = " ";
+            }
+            args.Add(value);
+        }
+        return args;
+    }
+
+    private static string Text(string? id) => I18N.FormatWithoutFix(id) ?? "";
+
+    /// <summary>The first character unchanged, the rest in lower case.</summary>
+    public static string Capitalised(string text) => text.Length == 0 ? text : text[0] + text[1..].ToLower(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,270 @@
+using QuenaroEngine;
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// What the settings screen shows: a popup with three tabs, each a stack of rows (an icon, a label and its control).
+/// <see cref="SettingsAppFlowView"/> fills and reads it; every part may be missing.
+/// </summary>
+public sealed class SettingsPanel : Component
+{
+    public KitPopup? m_Frame;
+    public KitTabs? m_Tabs;
+    public GameObject?[] m_TabContents = [];
+    public KitBadge?[] m_TabBadges = [];
+
+    public KitSwitch? m_SoundButton, m_MusicButton, m_NotificationButton, m_SpeedUnitButton;
+    public Text? m_SpeedUnitChosen;
+    public LanguageDisplayView? m_CurrentLanguage;
+    public GameObject? m_SpeedChoice;
+    public CanvasGroup? m_SpeedChoiceGroup;
+    public Text? m_DetailedSpeedText;
+    public GameObject? m_MailingListBlock;
+    public Text? m_MailingListTitle;
+
+    public GameObject? m_CloudSettings;
+    public GameObject? m_FacebookConnected, m_FacebookDisconnected;
+    public KitSwitch? m_FacebookAutoSave;
+    public Text? m_FacebookAutoSaveText;
+    public KitBadge? m_FacebookCloudBadge;
+    public GameObject? m_AssetsUpToDate, m_AssetsDownload, m_AssetsUnavailable;
+
+    public GameObject? m_CodeArea;
+    public InputField? m_InputField;
+    public Text? m_CodeContentText;
+    public KitButton? m_AnimatorButtonUseCode;
+    public KitButton? m_ButtonSendSave;
+    public KitBadge? m_PastilleRetreiveSave;
+    public GameObject? m_DataPrivacyBlock;
+
+    private string m_SaveRoute = SupportScreens.SendSaveRoute;
+    private bool? m_SaveSupportDesk;
+
+    /// <summary>The save button's text and where it leads; a posted "supportdesk" value when one is given.</summary>
+    public void SetSaveButton(string label, string route, bool? supportDesk)
+    {
+        m_ButtonSendSave?.label?.text = label;
+        (m_SaveRoute, m_SaveSupportDesk) = (route, supportDesk);
+    }
+
+    private void OnSaveButton()
+    {
+        var request = new Request(m_SaveRoute);
+        if (m_SaveSupportDesk is { } desk)
+            request.SetPost(SendSaveAppFlow.SupportDeskKey, desk);
+        Router.DispatchTo(request, true);
+    }
+
+    /// <summary>The typed code in the valid or the invalid colour; the use button follows.</summary>
+    public void ShowCodeValidity(bool valid)
+    {
+        m_CodeContentText?.color = valid ? Theme.Success : Theme.Danger;
+        if (m_InputField?.textComponent is { } text)
+            text.color = valid ? Theme.Text : Theme.TextSecondary;
+        m_AnimatorButtonUseCode?.interactable = valid;
+        m_CodeContentText?.text = valid ? ShellText.Get("ID_SETTINGS_CODE_VALID") : m_InputField?.text is { Length: > 0 } ? ShellText.Get("ID_SETTINGS_CODE_INVALID") : "";
+    }
+
+    private const float FrameHeight = 1560f;
+    private const float RowGap = Theme.Grid * 2f;
+    private const float RowHeight = Theme.RowMedium;
+
+    /// <summary>Builds the hidden screen under <paramref name="parent"/> with its view.</summary>
+    public static SettingsAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        SettingsPanel panel = root.gameObject.AddComponent<SettingsPanel>();
+        SettingsAppFlowView view = root.gameObject.AddComponent<SettingsAppFlowView>();
+        view.m_Panel = panel;
+        view.m_ScreenName = AppAnalytics.ScreenName.Settings;
+        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_SETTINGS_TITLE"), FrameHeight, view.DismissAndResetTab, "Popup");
+        panel.m_Frame = frame;
+        view.m_Frame = frame;
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        GameObject content = frame.content.gameObject;
+
+        RectTransform tabsBox = UIBuilder.Rect(content, "Tabs").TopBar(Theme.RowSmall);
+        string[] labels = [ShellText.Get("ID_SETTINGS_TAB_GAME"), ShellText.Get("ID_SETTINGS_TAB_SAVE"), ShellText.Get("ID_SETTINGS_TAB_SUPPORT")];
+        panel.m_Tabs = Kit.Tabs(tabsBox.gameObject, labels, 0, index =>
+        {
+            if (index == 0) view.DisplayGameOptions();
+            else if (index == 1) view.DisplayGameSave();
+            else view.DisplayCustomerSupport();
+        });
+        panel.m_TabBadges = new KitBadge?[labels.Length];
+        panel.m_TabContents = new GameObject?[labels.Length];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            float width = 1f / labels.Length;
+            RectTransform badgeBox = UIBuilder.Rect(tabsBox.gameObject, "Badge" + i).Place(new Vector2(width * (i + 1), 1f), new Vector2(56f, 56f), new Vector2(-Theme.Grid, Theme.Grid), new Vector2(1f, 0.5f));
+            panel.m_TabBadges[i] = Kit.Badge(badgeBox.gameObject, 0);
+            RectTransform page = UIBuilder.Rect(content, "Page" + i).Stretch(0f, 0f, Theme.RowSmall + Theme.Gutter, 0f);
+            panel.m_TabContents[i] = page.gameObject;
+            page.gameObject.SetActive(false);
+        }
+        BuildGameOptions(panel, view, panel.m_TabContents[0]!);
+        BuildGameSave(panel, view, panel.m_TabContents[1]!);
+        BuildCustomerSupport(panel, view, panel.m_TabContents[2]!);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static void BuildGameOptions(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
+    {
+        int row = 0;
+        panel.m_SoundButton = SwitchRow(page, row++, "bell", "ID_SETTINGS_SOUND", view.ToggleSounds);
+        panel.m_MusicButton = SwitchRow(page, row++, "video", "ID_SETTINGS_MUSIC", view.ToggleMusic);
+        panel.m_NotificationButton = SwitchRow(page, row++, "mail", "ID_SETTINGS_NOTIFICATIONS", view.ToggleNotif);
+        panel.m_SpeedUnitButton = SwitchRow(page, row, "timer", "ID_SETTINGS_SPEED_UNIT", view.ToggleMPH);
+        panel.m_SpeedUnitChosen = Kit.Label(Control(page, row++, 1.4f * RowHeight, 1.6f * RowHeight + Theme.Gutter), "", TextRole.Secondary, TextAnchor.MiddleRight, "Unit");
+
+        GameObject language = Control(Row(page, row, "info", "ID_SETTINGS_LANGUAGE"), 3.4f * RowHeight);
+        panel.m_CurrentLanguage = LanguageDisplayView.Build(UIBuilder.Rect(language, "Current").Stretch(0f, 1.3f * RowHeight + Theme.Gutter).gameObject, "CurrentLanguage", TextRole.Body);
+        Kit.SecondaryButton(UIBuilder.Rect(language, "Change").Place(new Vector2(1f, 0.5f), new Vector2(1.3f * RowHeight, RowHeight - 2f * Theme.Grid), pivot: new Vector2(1f, 0.5f)).gameObject,
+            ShellText.Get("ID_SETTINGS_CHANGE"), view.OnClickChangeLanguage, "ChangeLanguage");
+        row++;
+
+        GameObject speed = Row(page, row++, "forward", "ID_SETTINGS_MATCH_SPEED");
+        panel.m_SpeedChoice = speed;
+        panel.m_SpeedChoiceGroup = speed.AddComponent<CanvasGroup>();
+        panel.m_DetailedSpeedText = Kit.Label(Control(speed, 3f * RowHeight), "", TextRole.Secondary, TextAnchor.MiddleRight, "Speed");
+
+        GameObject mailing = Row(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE");
+        panel.m_MailingListBlock = mailing;
+        panel.m_MailingListTitle = mailing.Find("Title")?.GetComponent<Text>();
+        Kit.SecondaryButton(Control(mailing, 1.6f * RowHeight), ShellText.Get("ID_SETTINGS_MAILING_LIST_BUTTON"), view.OnClickMailingList, "Join");
+        mailing.SetActive(false);
+    }
+
+    private static void BuildGameSave(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
+    {
+        GameObject cloud = UIBuilder.Rect(page, "Cloud").Stretch().gameObject;
+        panel.m_CloudSettings = cloud;
+        int row = 0;
+        Header(cloud, row++, "ID_SETTINGS_CLOUD_HEADER");
+        ButtonPair(cloud, row++, ("ID_SETTINGS_CLOUD_SAVE", view.SaveToCloud), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud));
+        Header(cloud, row++, "ID_SETTINGS_FACEBOOK_HEADER");
+
+        GameObject connected = UIBuilder.Rect(cloud, "FacebookConnected").Stretch().gameObject;
+        panel.m_FacebookConnected = connected;
+        GameObject autoSave = Row(connected, row, "cloud", "ID_FACEBOOK_AUTOSAVE_SETTINGS_TITLE");
+        panel.m_FacebookAutoSaveText = autoSave.Find("Title")?.GetComponent<Text>();
+        panel.m_FacebookAutoSave = Kit.Switch(Control(autoSave, 1.6f * RowHeight, 0.8f * RowHeight), false, view.OnAutoSaveFacebookCloudButtonPressed, "AutoSave");
+        RectTransform badgeBox = UIBuilder.Rect(autoSave, "Badge").Place(new Vector2(0f, 1f), new Vector2(56f, 56f), new Vector2(Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f));
+        panel.m_FacebookCloudBadge = Kit.Badge(badgeBox.gameObject, 0);
+        ButtonPair(connected, row + 1, ("ID_SETTINGS_CLOUD_SAVE", view.OnManualSaveFacebookButtonPressed), ("ID_SETTINGS_CLOUD_LOAD", view.OnManualLoadFacebookButtonPressed));
+
+        GameObject disconnected = UIBuilder.Rect(cloud, "FacebookDisconnected").Stretch().gameObject;
+        panel.m_FacebookDisconnected = disconnected;
+        Text hint = Kit.Label(RowRect(disconnected, row, 1.5f).gameObject, ShellText.Get("ID_SETTINGS_FACEBOOK_LOGIN_HINT"), TextRole.Secondary, TextAnchor.MiddleLeft, "Hint");
+        hint.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        row += 2;
+
+        Header(page, row++, "ID_SETTINGS_EVENT_ART_HEADER");
+        panel.m_AssetsUpToDate = StatusRow(page, row, "check", "ID_SETTINGS_EVENT_ART_UP_TO_DATE", Theme.Success);
+        panel.m_AssetsUnavailable = StatusRow(page, row, "warning", "ID_SETTINGS_EVENT_ART_UNAVAILABLE", Theme.Warning);
+        GameObject download = Row(page, row, "cloud-download", "ID_SETTINGS_EVENT_ART_DOWNLOAD");
+        Kit.PrimaryButton(Control(download, 2f * RowHeight), ShellText.Get("ID_SETTINGS_DOWNLOAD"), view.OnClickDownloadPersistentAssets, "Download");
+        panel.m_AssetsDownload = download;
+    }
+
+    private static void BuildCustomerSupport(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
+    {
+        GameObject code = UIBuilder.Rect(page, "Code").TopBar(2f * RowHeight + 2f * RowGap).gameObject;
+        panel.m_CodeArea = code;
+        Header(code, 0, "ID_SETTINGS_CODE_HEADER");
+        RectTransform fieldRow = RowRect(code, 1, 1f);
+        Kit.Panel(fieldRow.gameObject, "Back");
+        InputField field = UIBuilder.InputField(UIBuilder.Rect(fieldRow.gameObject, "Input").Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, Theme.Grid * 2f, Theme.Grid * 2f).gameObject,
+            "Field", ShellText.Get("ID_SETTINGS_CODE_PLACEHOLDER"));
+        if (field.gameObject.GetComponent<Image>() is { } back)
+            back.color = Theme.PanelRaised;
+        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
+        {
+            text.fontSize = Theme.BodySize;
+            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
+        }
+        field.caretColor = Theme.Accent;
+        field.onValueChanged.AddListener(view.OnValueCodeChange);
+        panel.m_InputField = field;
+        panel.m_AnimatorButtonUseCode = Kit.PrimaryButton(Control(fieldRow.gameObject, 1.6f * RowHeight), ShellText.Get("ID_SETTINGS_CODE_USE"), view.OnClickUseCode, "UseCode");
+        panel.m_CodeContentText = Kit.Label(UIBuilder.Rect(code, "Validity").Place(new Vector2(1f, 1f), new Vector2(480f, RowHeight), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 1f)).gameObject,
+            "", TextRole.Caption, TextAnchor.MiddleRight, "Validity");
+
+        // the rows below the code move up when the code field is hidden
+        GameObject rest = UIBuilder.Rect(page, "Support").Stretch().gameObject;
+        VerticalLayoutGroup layout = page.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = RowGap;
+        layout.childForceExpandHeight = false;
+        layout.childControlHeight = true;
+        code.GetComponent<RectTransform>()!.Preferred(height: 2f * RowHeight + RowGap);
+        rest.GetComponent<RectTransform>()!.Preferred(height: 5f * (RowHeight + RowGap));
+        int row = 0;
+        Header(rest, row++, "ID_SETTINGS_SUPPORT_HEADER");
+        RectTransform save = RowRect(rest, row++, 1f);
+        panel.m_ButtonSendSave = Kit.SecondaryButton(save.gameObject, "", panel.OnSaveButton, "SendSave");
+        RectTransform retrieve = UIBuilder.Rect(save.gameObject, "Badge").Place(new Vector2(1f, 1f), new Vector2(56f, 56f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f));
+        panel.m_PastilleRetreiveSave = Kit.Badge(retrieve.gameObject, 0);
+        Kit.SecondaryButton(RowRect(rest, row++, 1f).gameObject, ShellText.Get("ID_SETTINGS_CONTACT_SUPPORT"), view.OnClickContactSupport, "ContactSupport");
+        RectTransform privacy = RowRect(rest, row, 1f);
+        panel.m_DataPrivacyBlock = privacy.gameObject;
+        Kit.SecondaryButton(privacy.gameObject, ShellText.Get("ID_SETTINGS_DATA_PRIVACY"), view.OnClickDataPrivacy, "DataPrivacy");
+    }
+
+    // ---- rows ----
+
+    private static RectTransform RowRect(GameObject page, int index, float heightRows)
+        => UIBuilder.Rect(page, "Row" + index).TopBar(RowHeight * heightRows, index * (RowHeight + RowGap));
+
+    /// <summary>A row: its panel, icon and title; the control goes to its right.</summary>
+    private static GameObject Row(GameObject page, int index, string icon, string titleId)
+    {
+        RectTransform row = RowRect(page, index, 1f);
+        Kit.Panel(row.gameObject, "Back");
+        Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Gutter + 32f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
+            icon, Theme.Accent, "Icon");
+        Text title = Kit.Label(row.gameObject, ShellText.Get(titleId), TextRole.Body, TextAnchor.MiddleLeft, "Title");
+        title.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight, Theme.Grid, Theme.Grid);
+        return row.gameObject;
+    }
+
+    /// <summary>The control box at the right of a row, <paramref name="width"/> wide (and <paramref name="height"/> high when given), ending <paramref name="right"/> from the edge.</summary>
+    private static GameObject Control(GameObject row, float width, float height = -1f, float right = 0f)
+        => UIBuilder.Rect(row, "Control").Place(new Vector2(1f, 0.5f), new Vector2(width, height > 0f ? height : RowHeight - 2f * Theme.Grid), new Vector2(-Theme.Gutter - right, 0f), new Vector2(1f, 0.5f)).gameObject;
+
+    private static GameObject Control(GameObject page, int row, float width, float right)
+        => Control(page.Find("Row" + row)!, width, -1f, right);
+
+    private static KitSwitch SwitchRow(GameObject page, int index, string icon, string titleId, Action<bool> onChange)
+        => Kit.Switch(Control(Row(page, index, icon, titleId), 1.6f * RowHeight, 0.8f * RowHeight), true, onChange, "Switch");
+
+    private static void Header(GameObject page, int index, string titleId)
+    {
+        Text text = Kit.Label(RowRect(page, index, 1f).gameObject, ShellText.Get(titleId), TextRole.Header, TextAnchor.LowerLeft, "Header");
+        text.rectTransform.Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+    }
+
+    private static GameObject StatusRow(GameObject page, int index, string icon, string titleId, Color32 color)
+    {
+        GameObject row = Row(page, index, icon, titleId);
+        if (row.Find("Icon")?.GetComponent<Image>() is { } image)
+            image.color = color;
+        row.SetActive(false);
+        return row;
+    }
+
+    private static void ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
+    {
+        RectTransform row = RowRect(page, index, 1f);
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Left").gameObject, ShellText.Get(left.textId), left.action, "Button");
+        Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button");
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+// The page-like popup and its thanks, the follow-us popup and its no-connection popup.
+public static partial class SocialScreens
+{
+    internal static FacebookLikePopupAppFlowView BuildLikePopup(GameObject popups)
+    {
+        (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"), PopupHeight + 140f, v => v.DismissView());
+        Picture(content, "Page", "social/like-page", 160f, 0f);
+        float buttons = 3f * (Theme.MinTouch + Theme.Gutter);
+        // one block per look: the like or the login, each with its reward while unpaid
+        foreach ((string look, string bodyId, string buttonId, bool like, bool withReward) in new[]
+        {
+            ("FirstLike", "ID_SOCIAL_LIKE_FIRST_BODY", "ID_SOCIAL_LIKE_BUTTON", true, true),
+            ("NormalLike", "ID_SOCIAL_LIKE_BODY", "ID_SOCIAL_LIKE_BUTTON", true, false),
+            ("FirstLogin", "ID_SOCIAL_LIKE_FIRST_LOGIN_BODY", "ID_SOCIAL_CONNECT_BUTTON", false, true),
+            ("NormalLogin", "ID_SOCIAL_LIKE_LOGIN_BODY", "ID_SOCIAL_CONNECT_BUTTON", false, false),
+        })
+        {
+            RectTransform block = UIBuilder.Rect(content, look).Stretch(0f, 0f, 184f, 0f);
+            view.m_Looks.Link(look, block.gameObject);
+            if (withReward)
+            {
+                (_, Text amount) = Reward(block.gameObject, "Reward", "gem", Theme.HardCurrency, 0f);
+                if (like)
+                    view.m_CurrencyRewardLike = amount;
+                else
+                    view.m_CurrencyRewardLogin = amount;
+            }
+            Text body = Kit.Label(block.gameObject, ShellText.Get(bodyId), TextRole.Secondary, TextAnchor.MiddleCenter, "Body");
+            body.rectTransform.Stretch(0f, 0f, withReward ? Theme.RowMedium : 0f, buttons);
+            Action press = look switch
+            {
+                "FirstLike" => view.OnFacebookFirstLikeRequest,
+                "NormalLike" => view.OnFacebookNormalLikeRequest,
+                _ => view.OnFacebookLoginRequest,
+            };
+            ButtonRow(block.gameObject, "Main", 0f, ShellText.Get(buttonId), () =>
+            {
+                view.OnButtonClickPlayAudio();
+                press();
+            }, ButtonStyle.Primary);
+        }
+        ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_LATER"), view.DismissView, ButtonStyle.Secondary);
+        ButtonRow(content, "Never", 2f * (Theme.MinTouch + Theme.Gutter), ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNerverAgainRequest, ButtonStyle.Secondary);
+        return view;
+    }
+
+    private static FacebookLikeSuccessPopupAppFlowView BuildLikeSuccessPopup(GameObject popups)
+    {
+        (FacebookLikeSuccessPopupAppFlowView view, GameObject content) = PopupView<FacebookLikeSuccessPopupAppFlowView>(popups, "FacebookLikeSuccessPopup", ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_TITLE"), PopupHeight, v => v.OnClickButton());
+        Picture(content, "Page", "social/like-page", 160f, 0f);
+        view.m_nameField = Body(content, "", 184f, Theme.RowSmall, TextRole.Header);
+        (_, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 300f);
+        view.m_currencyReward = amount;
+        Text body = Body(content, ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_BODY"), 420f, 160f, TextRole.Secondary);
+        body.rectTransform.Stretch(0f, 0f, 420f, Theme.MinTouch + Theme.Gutter);
+        ButtonRow(content, "Ok", 0f, ShellText.Get("ID_PROGRESSION_OK"), view.OnClickButton, ButtonStyle.Primary);
+        return view;
+    }
+
+    internal static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
+    {
+        (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 260f, v => v.DismissView());
+        view.m_VelmoraInstagramAccount = Picture(content, "Account", "social/follow-account", 160f, 0f);
+        RectTransform name = UIBuilder.Rect(content, "Name").Place(new Vector2(0.5f, 1f), new Vector2(540f, Theme.RowSmall), new Vector2(0f, -176f), new Vector2(0.5f, 1f));
+        Kit.Label(name.gameObject, "@" + (GameConfiguration.fuoiLayoutObject?.GetInstagramAccountID() is { Length: > 0 } id ? id : FUOIPopupAppFlowView.DefaultAccountName),
+            TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        RectTransform verified = UIBuilder.Rect(name.gameObject, "Verified").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), Vector2.Zero, new Vector2(0f, 0.5f));
+        view.m_VerifiedAccount = Kit.Icon(verified.gameObject, "check", Theme.Info, "Icon");
+        view.m_Looks.Link("VerifiedIconShow", verified.gameObject);
+
+        float buttonsAll = 3f * (Theme.MinTouch + Theme.Gutter);
+        Text benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
+        benefits.rectTransform.Stretch(0f, 0f, 290f, buttonsAll + Theme.RowSmall);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
+        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, buttonsAll), new Vector2(0.5f, 0f));
+        view.m_CurrencyRewardFollow = amount;
+        view.m_Looks.Link("FollowUsButtonWithCurrency", reward);
+
+        ButtonRow(content, "Follow", 0f, ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW"), () =>
+        {
+            view.OnButtonClickPlayAudio();
+            view.OnFollowButtonPressed();
+        }, ButtonStyle.Primary);
+        ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_LATER"), view.DismissView, ButtonStyle.Secondary);
+        GameObject never = ButtonRow(content, "Never", 2f * (Theme.MinTouch + Theme.Gutter), ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNeverAgainRequest, ButtonStyle.Secondary).gameObject.parent!;
+        view.m_Looks.Link("3ButtonsDisplay", never);
+        return view;
+    }
+
+    private static FUOINoConnectionPopupAppFlowView BuildFollowUsNoConnection(GameObject popups)
+        => Message<FUOINoConnectionPopupAppFlowView>(popups, "FUOINoConnectionPopup", "ID_SOCIAL_CONNECTION_LOST_TITLE", "ID_INSTAGRAM_NO_CONNECTION_BODY",
+            ("ID_PROGRESSION_OK", ButtonStyle.Primary, v => v.DismissView()));
+}

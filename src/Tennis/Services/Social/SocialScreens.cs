@@ -1,0 +1,96 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Puts the social screens together: the tennis club and its friend cards, the social network's popups and its
+/// sign-in window, the page-like and follow-us popups with their flows, and the world map's club button.
+/// </summary>
+public static partial class SocialScreens
+{
+    public const float PopupHeight = 980f;
+
+    /// <summary>Builds the hub's social flows under <paramref name="shell"/>, the club in <paramref name="sections"/>, the popups in <paramref name="popups"/>.</summary>
+    public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
+    {
+        hub.m_SocialTennisClubAppFlow = Inject(new GameObject("TennisClub", shell).AddComponent<SocialTennisClubAppFlow>(), BuildClub(sections));
+        hub.m_FacebookLikePopupAppFlow = Inject(new GameObject("FacebookLikePopup", shell).AddComponent<FacebookLikePopupAppFlow>(), BuildLikePopup(popups));
+        hub.m_FacebookLikeSuccessPopupAppFlow = Inject(new GameObject("FacebookLikeSuccessPopup", shell).AddComponent<FacebookLikeSuccessPopupAppFlow>(), BuildLikeSuccessPopup(popups));
+        hub.m_FUOIAppFlow = Inject(new GameObject("FUOIPopup", shell).AddComponent<FUOIAppFlow>(), BuildFollowUsPopup(popups));
+        hub.m_FUOINoConnectionAppFlow = Inject(new GameObject("FUOINoConnectionPopup", shell).AddComponent<FUOINoConnectionAppFlow>(), BuildFollowUsNoConnection(popups));
+        FacebookManager.CreateIfMissing();
+        LinkManagerPopups(FacebookManager.Instance, popups);
+    }
+
+    private static TFlow Inject<TFlow, TView>(TFlow flow, TView view) where TFlow : SimplePrefabAppFlow<bool, TView> where TView : Component, ISimplePrefabAppFlowView
+    {
+        flow.m_UseInjection = true;
+        flow.m_PathToView = view.gameObject.parent!.name + "/" + view.gameObject.name;
+        return flow;
+    }
+
+    /// <summary>The world map's club button with its badge, beside the hall of fame's.</summary>
+    public static TennisClubWorldMapButtonView AddClubButton(GameObject mapScreen)
+    {
+        RectTransform slot = UIBuilder.Rect(mapScreen, "TennisClub")
+            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch + Theme.Gutter, Theme.Margin), Vector2.Zero);
+        Kit.IconButton(slot.gameObject, "nav-club", () => Router.DispatchTo(new Request(SocialTennisClubAppFlow.Route), true), "Button", filled: true);
+        TennisClubWorldMapButtonView view = slot.gameObject.AddComponent<TennisClubWorldMapButtonView>();
+        KitBadge badge = Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        view.m_NotificationCounter = badge.gameObject;
+        view.m_NotificationText = badge.gameObject.GetComponentInChildren<Text>();
+        return view;
+    }
+
+    // the root of a popup view: a full-screen holder, the kit's frame, the view's motion; hidden until shown
+    private static (TView view, GameObject content) PopupView<TView>(GameObject parent, string name, string title, float height, Action<TView>? onClose)
+        where TView : BaseAnimatorAppFlowView, new()
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        TView view = root.gameObject.AddComponent<TView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        KitPopup frame = Kit.PopupFrame(root.gameObject, title, height, onClose is null ? null : () => onClose(view));
+        view.m_Frame = frame;
+        root.gameObject.SetActive(false);
+        return (view, frame.content.gameObject);
+    }
+
+    private static Text Body(GameObject content, string text, float top, float height, TextRole role = TextRole.Body)
+    {
+        Text label = Kit.Label(content, text, role, TextAnchor.MiddleCenter, "Body" + (int)top);
+        label.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, height), new Vector2(0f, -top), new Vector2(0.5f, 1f));
+        label.rectTransform.anchorMin = new Vector2(0f, 1f);
+        label.rectTransform.anchorMax = new Vector2(1f, 1f);
+        return label;
+    }
+
+    private static KitButton ButtonRow(GameObject content, string name, float bottom, string text, Action onClick, ButtonStyle style)
+    {
+        RectTransform row = UIBuilder.Rect(content, name).BottomBar(Theme.MinTouch, bottom);
+        return Kit.Button(row.gameObject, "Button", text, style, onClick);
+    }
+
+    private static Image Picture(GameObject parent, string name, string art, float size, float top)
+    {
+        RectTransform slot = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(size, size), new Vector2(0f, -top), new Vector2(0.5f, 1f));
+        Image image = Kit.Art(slot.gameObject, art, "Art");
+        image.rectTransform.Stretch();
+        return image;
+    }
+
+    // a coloured amount with its currency icon, centred
+    private static (GameObject row, Text amount) Reward(GameObject parent, string name, string icon, Color32 color, float top)
+    {
+        RectTransform row = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, -top), new Vector2(0.5f, 1f));
+        Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(110f, 0f), new Vector2(0f, 0.5f)).gameObject, icon, color);
+        Text amount = Kit.Label(row.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft, "Amount");
+        amount.rectTransform.Stretch(200f, 0f);
+        amount.color = color;
+        return (row.gameObject, amount);
+    }
+}

@@ -1,0 +1,56 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The desktop network's sign-in window: the account and what the game asks for, with a switch that declines the
+/// friend list. Its answer goes back to the network as the sign-in's result.
+/// </summary>
+public sealed class SocialSignInWindow : BaseAnimatorAppFlowView
+{
+    public Text? m_AccountName, m_ContinueLabel;
+    public KitButton? m_FriendsSwitch;
+    public bool m_ShareFriends = true;
+
+    private SocialLoginConsent? m_Pending;
+
+    public bool isWaiting => m_Pending is not null;
+
+    /// <summary>Becomes the network's sign-in window.</summary>
+    public void Register(LocalSocialNetwork network) => network.consentWindow = Open;
+
+    public void Open(SocialLoginConsent consent)
+    {
+        m_Pending?.Answer(false, false);
+        m_Pending = consent;
+        m_AccountName?.text = consent.accountName;
+        m_ContinueLabel?.text = ShellText.Get("ID_SOCIAL_SIGN_IN_CONTINUE", consent.accountName);
+        SetShareFriends(true);
+        Show();
+    }
+
+    public void OnFriendsSwitch() => SetShareFriends(!m_ShareFriends);
+
+    private void SetShareFriends(bool share)
+    {
+        m_ShareFriends = share;
+        if (m_FriendsSwitch is not { } box)
+            return;
+        box.gameObject.Find("Icon")?.SetActive(share);
+        if (box.targetGraphic is { } fill)
+            fill.color = share ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f);
+    }
+
+    public void OnContinue() => Answer(true);
+
+    public void OnCancel() => Answer(false);
+
+    private void Answer(bool accepted)
+    {
+        SocialLoginConsent? consent = m_Pending;
+        m_Pending = null;
+        DismissView();
+        consent?.Answer(accepted, !m_ShareFriends);
+    }
+}
