@@ -13,8 +13,10 @@ namespace Tennis.Benchmarks;
 /// and 60, at point depth (serve, rally, events, energy, statistics) and at game depth (each point drawn from the
 /// two tennis levels, computed or given as the career resolves other players' matches); and a best of 3 at point
 /// depth between the managed player and a computer player of rank 30, both playing tactic cards from their
-/// hands. Each call sets up and plays one match: matches per second is 1 / the mean time; the setup prints the mean
-/// points per match, so that allocated / points gives the bytes per point.
+/// hands, by the engine alone and as the match screen plays it (the unfinished-match record written after every
+/// game). Each call sets up and plays one match: matches per second is 1 / the mean time; the setup prints the mean
+/// points per match, so that allocated / points gives the bytes per point. The records go to a data folder of the
+/// benchmark's own, never the player's.
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkMatchSimulation
@@ -25,10 +27,15 @@ public class BenchmarkMatchSimulation
     private GameConfigurationImpl m_Configuration = null!;
     private PlayerProfile m_Strong = null!;
     private PlayerProfile m_Weak = null!;
+    private string m_DataFolder = "";
 
     [GlobalSetup]
     public void Setup()
     {
+        m_DataFolder = Path.Combine(Path.GetTempPath(), "tennis-match-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(m_DataFolder);
+        DataFolder.SetRoot(m_DataFolder);
+        Preferences.Reload();
         BuiltInConfiguration.folder = FindAssets();
         PersistentData.ResetForNewRun();
         m_Configuration = new GameConfigurationImpl();
@@ -44,10 +51,22 @@ public class BenchmarkMatchSimulation
         GlobalRandom.InitState(2024);
         Report("BestOfThreePointDepth", () => Play(MatchSimulator.SimulationDepth.Point, 2));
         Report("BestOfFivePointDepth", () => Play(MatchSimulator.SimulationDepth.Point, 3));
-        Report("BestOfThreePointDepthBothHands", () => PlayWithHands(out int cards) is var log && cards > 0 ? log
+        Report("BestOfThreePointDepthBothHands", () => PlayWithHands(false, out int cards) is var log && cards > 0 ? log
             : throw new InvalidOperationException("no tactic card was played in a match with both hands"));
         Report("BestOfThreeGameDepth", () => Play(MatchSimulator.SimulationDepth.Game, 2));
+        Preferences.DeleteKey(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos);
+        Report("BestOfThreePointDepthBothHandsOnScreen", () => PlayWithHands(true, out _));
+        if (!Preferences.HasKey(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos))
+            throw new InvalidOperationException("the match as on screen wrote no unfinished-match record");
         GlobalRandom.InitState(2024);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Preferences.Reload();
+        DataFolder.SetRoot(null);
+        Directory.Delete(m_DataFolder, true);
     }
 
     [Benchmark]
@@ -58,7 +77,11 @@ public class BenchmarkMatchSimulation
 
     /// <summary>The managed player and his opponent each play the first card of their hand whenever none of theirs runs.</summary>
     [Benchmark]
-    public int BestOfThreePointDepthBothHands() => PlayWithHands(out _).eventLogs.Count;
+    public int BestOfThreePointDepthBothHands() => PlayWithHands(false, out _).eventLogs.Count;
+
+    /// <summary>As <see cref="BestOfThreePointDepthBothHands"/>, each step played as the match screen does: the unfinished-match record is written after every game.</summary>
+    [Benchmark]
+    public int BestOfThreePointDepthBothHandsOnScreen() => PlayWithHands(true, out _).eventLogs.Count;
 
     [Benchmark]
     public int BestOfThreeGameDepth() => Play(MatchSimulator.SimulationDepth.Game, 2).eventLogs.Count;
@@ -82,7 +105,7 @@ public class BenchmarkMatchSimulation
         return simulator.matchLog;
     }
 
-    private MatchLog PlayWithHands(out int cardsPlayed)
+    private MatchLog PlayWithHands(bool asOnScreen, out int cardsPlayed)
     {
         PlayerProfile user = HandsAutoPlayer.WithDeck(NewUser(), 3, s_UserDeck);
         PlayerProfile opponent = HandsAutoPlayer.WithDeck(ConfiguredMatch.NewOpponent("AIPlayer2", "B", 30), 2, s_OpponentDeck);
@@ -90,7 +113,7 @@ public class BenchmarkMatchSimulation
             .AddPlayer(user, new PlayerContext(), 0)
             .AddPlayer(opponent, new PlayerContext(), 1)
             .Build();
-        var hands = new HandsAutoPlayer(simulator, user, opponent);
+        var hands = new HandsAutoPlayer(simulator, user, opponent, asOnScreen);
         while (simulator.HasNext())
             hands.Next();
         cardsPlayed = hands.cardsPlayed;

@@ -174,6 +174,7 @@ public static class GameShell
         bracket.m_View = bracketView;
         bracket.m_PopupEnergyAppFlow = EnergyPopupScreens.Build(shell, popups);
         hub.m_TournamentBracketAppFlow = bracket;
+        FTUEFallbackAppFlow tutorial = TutorialScreens.Build(hub, bracket, shell, CreateProfileRoute);
         var resolved = new GameObject("ResolvedTournament", shell).AddComponent<ResolvedTournamentAppFlow>();
         var resolvedBracket = new GameObject("ResolvedBracket", resolved.gameObject).AddComponent<TournamentBracketAppFlow>();
         resolvedBracket.m_RerouteOnResolved = false;
@@ -209,7 +210,7 @@ public static class GameShell
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, template, MatchSceneIndex);
-        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), hub, resolved, createProfile, match];
+        router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;

@@ -7,5 +7,5 @@ public static class ReviewRoute
 
     /// <summary>Watches the router for the boot and then dispatches <paramref name="url"/>.</summary>
     public static QuietRouteDispatch Watch(string url)
-        => QuietRouteDispatch.Watch(() => ReviewMatch.RequestFor(url), true, "ReviewRoute> Opening " + url);
+        => QuietRouteDispatch.Watch(() => ReviewTutorial.RequestFor(url) ?? ReviewMatch.RequestFor(url), true, "ReviewRoute> Opening " + url);
 }

@@ -27,6 +27,18 @@ public sealed class ProgressionPopup
     public KitButton primary { get; }
     public KitButton? secondary { get; }
 
+    /// <summary>What leaves the popup without its main action: the title band's close button and the secondary button.</summary>
+    public IEnumerable<GameObject> dismissButtons
+    {
+        get
+        {
+            if (frame.gameObject.Find("Frame/TitleBand/Close") is { } close)
+                yield return close;
+            if (secondary is not null)
+                yield return secondary.gameObject;
+        }
+    }
+
     /// <summary>Bank categories opened from the refusals: coins, gems.</summary>
     public const int SoftCurrencyBank = 1, HardCurrencyBank = 0;
 

@@ -110,6 +110,38 @@ public sealed class SkillWeightTests : IDisposable
         Assert.Equal(8f, log.RallyAfterServe, 4);
     }
 
+    /// <summary>
+    /// Reads through one filter, one after the other, while the context's modifiers are edited in between (as the
+    /// serve's impact is refilled at every point): each read sees the entries as they are, and a modifier the filter
+    /// leaves out never counts, however it is edited.
+    /// </summary>
+    [Fact]
+    public void ReadsThroughAFilterFollowTheModifiersEditsInBetween()
+    {
+        var player = Player(ProfileType.NONPLAYABLE, 10f);
+        var context = new PlayerContext();
+        var serve = new SkillsModifier("Serve impact", SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE);
+        var rally = new SkillsModifier("Rally impact", SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
+        serve["0"].SetSkills([SkillType.Serve]).SetScale(2f);
+        rally["0"].SetSkills([SkillType.Serve]).SetScale(50f);
+        context.AddSkillModifier(serve);
+        context.AddSkillModifier(rally);
+        string[] filter = [.. SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE];
+        float Read() => SkillCalculationHelper.CalculateSkillWeight(ServeDefinition(), [player], [context], s_ServerTags, null, filter, null, null);
+
+        // 10 × 0.1 × scale + 1 + 2
+        Assert.Equal(5f, Read(), 4);
+        serve["0"].SetScale(3f);
+        rally["0"].SetScale(60f);
+        Assert.Equal(6f, Read(), 4);
+        serve.Clear();
+        Assert.Equal(4f, Read(), 4);
+        serve["0"].SetSkills([SkillType.Serve]).SetScale(2f);
+        Assert.Equal(5f, Read(), 4);
+        context.RemoveSkillModifier("Serve impact");
+        Assert.Equal(4f, Read(), 4);
+    }
+
     [Fact]
     public void AModifierFromWeightsNamesItsEntriesByDefinitionIndex()
     {

@@ -280,21 +280,31 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             m_WorldMapFlow!.Dispatch(request);
             return;
         }
-        AppStatistics.FTUE.FTUEType performed = ftue.performedActions;
+        switch (TutorialResumeState(ftue.performedActions))
+        {
+            case State.Training:
+                currentState = State.Training;
+                Router.DispatchTo(new Request(m_TrainingRoute), true);
+                break;
+            case State.Staff:
+                currentState = State.Staff;
+                Router.DispatchTo(new Request(m_StaffRoute), true);
+                break;
+            default:
+                m_WorldMapFlow!.Dispatch(request);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Where a tutorial under way resumes when the world map is asked for: the map with no step done, once the
+    /// training is done or the tutorial is over; the training screen while the training runs; else the staff screen.
+    /// </summary>
+    public static State TutorialResumeState(AppStatistics.FTUE.FTUEType performed)
+    {
         if (performed == 0 || performed.HasFlag(AppStatistics.FTUE.FTUEType.FTUECompleted)
             || (performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingStarted) && performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingCompleted)))
-        {
-            m_WorldMapFlow!.Dispatch(request);
-        }
-        else if (performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingStarted))
-        {
-            currentState = State.Training;
-            Router.DispatchTo(new Request(m_TrainingRoute), true);
-        }
-        else
-        {
-            currentState = State.Staff;
-            Router.DispatchTo(new Request(m_StaffRoute), true);
-        }
+            return State.Worldmap;
+        return performed.HasFlag(AppStatistics.FTUE.FTUEType.TrainingStarted) ? State.Training : State.Staff;
     }
 }

@@ -48,6 +48,8 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
     /// <summary>The not-enough-energy popup; a match starts without it.</summary>
     public AppFlow? m_PopupEnergyAppFlow;
     public TournamentBracketAppFlowView? m_View;
+    /// <summary>The tutorial's step pointing at the first match.</summary>
+    public FTUEFirstMatchStartAppFlow? m_FTUEFirstMatchStartAppFlow;
 
     private State m_CurrentState;
 
@@ -125,6 +127,7 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
                 currentState = State.Bracket;
                 Show(parsed.tournament!);
                 AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.TournamentBracket);
+                FTUEHost.Offer([m_FTUEFirstMatchStartAppFlow], request);
                 break;
             case RequestMatch.Type.ActionStartMatch:
                 currentState = State.None;
@@ -159,8 +162,13 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
     {
         if (!IsSet(m_ActionRoute_StartMatch, nameof(m_ActionRoute_StartMatch)) || ApplyNotEnoughEnergyPopupRule())
             return;
-        // the tutorial's first-match step has no screen yet: every start is a normal one
-        const bool ftue = false;
+        // started while the tutorial points at it, the match is the scripted one; the first start marks the step either way
+        bool ftue = m_FTUEFirstMatchStartAppFlow is { isRunning: true };
+        if (m_FTUEFirstMatchStartAppFlow)
+        {
+            m_FTUEFirstMatchStartAppFlow!.Complete();
+            m_FTUEFirstMatchStartAppFlow.Dismiss();
+        }
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_MATCH_LAUNCH, false);
         PersistentData.Instance.AllowTopNotificationDisplay = false;
         PersistentData.Instance.SetLoadingScreenAnalytics();

@@ -228,6 +228,7 @@ public sealed class WorldMapFlow : AppFlow<bool>
                 if (parsed.tournamentDefinition is { } definition && Game.currentGameState?.appStatistics?.ftue is { } ftue)
                 {
                     ftue.performedActions |= FTUEType.TournamentStarted;
+                    FTUEFirstTournamentStartAppFlow.GiveEntryFeeIfNecessary(definition);
                     StartTournament(definition, true);
                     PlayNextMatch(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal), true);
                 }
@@ -390,6 +391,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
         ftue.performedActions |= FTUEType.FTUECompleted;
         BankManager.Instance.ApplySpecialCoach();
         Game.SaveGameState();
+        AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueWMTutorialCompleted);
+        AppAnalytics.saFtueCompleted();
     }
 
     private void OnStateEnd(State previous, State next)

@@ -2,20 +2,29 @@ namespace DataModel;
 
 public partial class Skills
 {
+    /// <summary>Skill types below this are also indexed in a table: the match engine reads skills a few dozen times a point.</summary>
+    private const int TableSize = 64;
+
     // skill type to the position of its entry in skills; never saved, rebuilt when it falls out of step
     private readonly Dictionary<SkillType, int> m_Skills = new();
 
-    public bool ContainsSkill(SkillType type)
-    {
-        EnsureDictionaryValidity();
-        return m_Skills.ContainsKey(type);
-    }
+    /// <summary>In the table, an entry whose position is only in the dictionary.</summary>
+    private const byte FarPosition = byte.MaxValue;
+
+    // the same index for the types below TableSize, as position + 1 (0: no entry, FarPosition: see m_Skills), always in
+    // step with m_Skills; a byte a type, as every player in a match has his own skills
+    private readonly byte[] m_Positions = new byte[TableSize];
+
+    // m_Skills.Count, read at every lookup without going through the dictionary
+    private int m_IndexedCount;
+
+    public bool ContainsSkill(SkillType type) => PositionOf(type) >= 0;
 
     /// <summary>The skill's value, with whether the type has an entry: one lookup where a check and a read would make two.</summary>
     public bool TryGetValue(SkillType type, out float value)
     {
-        EnsureDictionaryValidity();
-        if (m_Skills.TryGetValue(type, out int position))
+        int position = PositionOf(type);
+        if (position >= 0)
         {
             value = skills[position].value;
             return true;
@@ -29,17 +38,17 @@ public partial class Skills
     {
         get
         {
-            EnsureDictionaryValidity();
-            return m_Skills.TryGetValue(type, out int position) ? skills[position].value : 0f;
+            int position = PositionOf(type);
+            return position >= 0 ? skills[position].value : 0f;
         }
         set
         {
             // a list just read from the save has no index yet: without this the setter would append a duplicate
-            EnsureDictionaryValidity();
-            if (!m_Skills.TryGetValue(type, out int position))
+            int position = PositionOf(type);
+            if (position < 0)
             {
                 skills.Add(new Skill { name = type, value = value });
-                m_Skills[type] = skills.Count - 1;
+                Index(type, skills.Count - 1);
                 return;
             }
             skills[position].value = value;
@@ -49,11 +58,35 @@ public partial class Skills
     /// <summary>Rebuilds the index when its size differs from the list's; a type listed twice resolves to its last entry.</summary>
     public void EnsureDictionaryValidity()
     {
-        if (m_Skills.Count == skills.Count)
+        if (m_IndexedCount == skills.Count)
             return;
-        m_Skills.Clear();
+        ClearIndex();
         for (int p = 0; p < skills.Count; p++)
-            m_Skills[skills[p].name] = p;
+            Index(skills[p].name, p);
+    }
+
+    /// <summary>The position of the type's entry in skills, -1 for none.</summary>
+    private int PositionOf(SkillType type)
+    {
+        EnsureDictionaryValidity();
+        if ((uint)type < TableSize && m_Positions[(int)type] != FarPosition)
+            return m_Positions[(int)type] - 1;
+        return m_Skills.TryGetValue(type, out int position) ? position : -1;
+    }
+
+    private void Index(SkillType type, int position)
+    {
+        m_Skills[type] = position;
+        m_IndexedCount = m_Skills.Count;
+        if ((uint)type < TableSize)
+            m_Positions[(int)type] = position + 1 < FarPosition ? (byte)(position + 1) : FarPosition;
+    }
+
+    private void ClearIndex()
+    {
+        m_Skills.Clear();
+        m_IndexedCount = 0;
+        Array.Clear(m_Positions);
     }
 
     /// <summary>For each skill of <paramref name="from"/>: result = v + (w - v) × t, w being 0 where <paramref name="to"/> lacks the type.</summary>
@@ -83,21 +116,21 @@ public partial class Skills
     {
         source.EnsureDictionaryValidity();
         skills.Clear();
-        m_Skills.Clear();
+        ClearIndex();
         skills.AddRange(source.skills);
         foreach (var pair in source.m_Skills)
-            m_Skills[pair.Key] = pair.Value;
+            Index(pair.Key, pair.Value);
     }
 
     /// <summary>Takes the given entries (the same objects), indexing each.</summary>
     public void Import(List<Skill> entries)
     {
         skills.Clear();
-        m_Skills.Clear();
+        ClearIndex();
         foreach (var skill in entries)
         {
             skills.Add(skill);
-            m_Skills[skill.name] = skills.Count - 1;
+            Index(skill.name, skills.Count - 1);
         }
     }
 

@@ -36,8 +36,17 @@ internal sealed class CombinedSkillModifiers
     /// <summary>Starts again from the view's passing modifiers when the view changed since the last read.</summary>
     public void Refresh(List<SkillsModifier> view, PlayerContext context)
     {
-        if (Holds(view))
+        if (HoldsSameModifiers(view))
+        {
+            if (HoldsSameVersions(view))
+                return;
+            // the same modifiers with other entries (the serve's impact is refilled at every point): the ones passing
+            // the filter stay, as a modifier's tags are fixed; only the combined values are computed again
+            for (int i = 0; i < view.Count; i++)
+                m_Versions[i] = view[i].version;
+            m_Combined = 0;
             return;
+        }
         m_Modifiers.Clear();
         m_Versions.Clear();
         foreach (SkillsModifier modifier in view)
@@ -69,13 +78,23 @@ internal sealed class CombinedSkillModifiers
         inputOffset = m_InputOffsets[index];
     }
 
-    private bool Holds(List<SkillsModifier> view)
+    private bool HoldsSameModifiers(List<SkillsModifier> view)
     {
         if (m_Modifiers.Count != view.Count)
             return false;
         for (int i = 0; i < view.Count; i++)
         {
-            if (!ReferenceEquals(m_Modifiers[i], view[i]) || m_Versions[i] != view[i].version)
+            if (!ReferenceEquals(m_Modifiers[i], view[i]))
+                return false;
+        }
+        return true;
+    }
+
+    private bool HoldsSameVersions(List<SkillsModifier> view)
+    {
+        for (int i = 0; i < view.Count; i++)
+        {
+            if (m_Versions[i] != view[i].version)
                 return false;
         }
         return true;

@@ -23,6 +23,9 @@ public sealed partial class GameEventSimulator
         private PlayerStatistic.StatisticType[] m_StatisticTypes = [];
         private string?[] m_ParsedNames = [];
 
+        // the players the decisions' tags name and their modifiers, looked up once per draw
+        private readonly WeightReads m_Reads = new();
+
         public static implicit operator bool(EventDecisions? decisions) => decisions is not null;
 
         /// <summary>
@@ -43,13 +46,13 @@ public sealed partial class GameEventSimulator
             if (m_EventDecisions.Count == 0)
                 return -1;
             float[] weights = ScratchWeights.Get(m_EventDecisions.Count);
+            WeightReads reads = m_Reads.Begin(playerTags, contextTags, null, PlayerContext.SkillWeightType.All);
             for (int i = 0; i < m_EventDecisions.Count; i++)
             {
                 EventDecision decision = m_EventDecisions[i];
                 if (report)
                     report!.PushPrefix(decision.m_Name);
-                weights[i] = SkillCalculationHelper.CalculateSkillWeight(decision.m_Weight, players, playerContexts, playerTags, report,
-                    contextTags, null, null, PlayerContext.SkillWeightType.All);
+                weights[i] = SkillCalculationHelper.CalculateSkillWeight(decision.m_Weight, players, playerContexts, report, null, reads);
                 if (report)
                     report!.PopPrefix();
             }

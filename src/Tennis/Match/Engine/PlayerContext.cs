@@ -22,6 +22,7 @@ public sealed partial class PlayerContext
 
     // the modifiers combined per skill, one per tag filter a weight has read through, oldest first
     private readonly List<CombinedSkillModifiers> m_Combinations = new();
+    private CombinedSkillModifiers? m_LastCombination;
 
     /// <summary>Which modifiers a calculation reads.</summary>
     public enum SkillWeightType
@@ -131,13 +132,17 @@ public sealed partial class PlayerContext
     internal CombinedSkillModifiers GetCombinedModifiers(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags,
         SkillWeightType skillWeightType)
     {
-        CombinedSkillModifiers? combined = null;
-        foreach (CombinedSkillModifiers kept in m_Combinations)
+        // the weights of one draw read through one filter one after the other: the last one answers most reads
+        CombinedSkillModifiers? combined = m_LastCombination is { } last && last.IsFor(includedTags, excludedTags, skillWeightType) ? last : null;
+        if (combined is null)
         {
-            if (kept.IsFor(includedTags, excludedTags, skillWeightType))
+            foreach (CombinedSkillModifiers kept in m_Combinations)
             {
-                combined = kept;
-                break;
+                if (kept.IsFor(includedTags, excludedTags, skillWeightType))
+                {
+                    combined = kept;
+                    break;
+                }
             }
         }
         if (combined is null)
@@ -147,6 +152,7 @@ public sealed partial class PlayerContext
             combined = new CombinedSkillModifiers(includedTags, excludedTags, skillWeightType);
             m_Combinations.Add(combined);
         }
+        m_LastCombination = combined;
         combined.Refresh(View(skillWeightType), this);
         return combined;
     }

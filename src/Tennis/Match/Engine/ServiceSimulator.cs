@@ -8,17 +8,22 @@ namespace Tennis;
 /// </summary>
 public static class ServiceSimulator
 {
+    // the server and receiver and their serve modifiers, looked up once for the five weights of a serve
+    [ThreadStatic] private static WeightReads? s_Reads;
+
     public static ServiceResult SimulateServe(List<PlayerProfile> players, List<PlayerContext> playerContexts, List<HashSet<string>> playerTags,
         ServeSimulationConfiguration configuration, NumberTable? report)
     {
         ServeFirstDecisionRules first = configuration.m_ServeFirstDecision;
+        WeightReads reads = (s_Reads ??= new WeightReads()).Begin(playerTags, SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE, null,
+            PlayerContext.SkillWeightType.All);
         if (report)
             report!.PushPrefix(SimulationProperties.REPORT_PREFIX_ACE);
-        float ace = Weight(first.aceWeightDefinition, players, playerContexts, playerTags, report);
+        float ace = Weight(first.aceWeightDefinition, players, playerContexts, reads, report);
         Replace(report, SimulationProperties.REPORT_PREFIX_DOUBLEFAULT);
-        float doubleFault = Weight(first.doubleFaultWeightDefinition, players, playerContexts, playerTags, report);
+        float doubleFault = Weight(first.doubleFaultWeightDefinition, players, playerContexts, reads, report);
         Replace(report, SimulationProperties.REPORT_PREFIX_NORMAL);
-        float normal = Weight(first.normalServeWeightDefinition, players, playerContexts, playerTags, report);
+        float normal = Weight(first.normalServeWeightDefinition, players, playerContexts, reads, report);
         if (report)
             report!.PopPrefix();
 
@@ -37,9 +42,9 @@ public static class ServiceSimulator
         ServeSecondDecisionRules second = configuration.m_ServeSecondDecision;
         if (report)
             report!.PushPrefix(SimulationProperties.REPORT_PREFIX_FIRSTSERVE);
-        float firstIn = Weight(second._1stServeWeightDefinition, players, playerContexts, playerTags, report);
+        float firstIn = Weight(second._1stServeWeightDefinition, players, playerContexts, reads, report);
         Replace(report, SimulationProperties.REPORT_PREFIX_SECONDSERVE);
-        float secondIn = Weight(second._2ndServeWeightDefinition, players, playerContexts, playerTags, report);
+        float secondIn = Weight(second._2ndServeWeightDefinition, players, playerContexts, reads, report);
         if (report)
             report!.PopPrefix();
 
@@ -50,9 +55,8 @@ public static class ServiceSimulator
     }
 
     private static float Weight(SkillCalculationHelper.SkillWeightDefinition definition, List<PlayerProfile> players,
-        List<PlayerContext> playerContexts, List<HashSet<string>> playerTags, NumberTable? report)
-        => SkillCalculationHelper.CalculateSkillWeight(definition, players, playerContexts, playerTags, report,
-            SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE, null, null, PlayerContext.SkillWeightType.All);
+        List<PlayerContext> playerContexts, WeightReads reads, NumberTable? report)
+        => SkillCalculationHelper.CalculateSkillWeight(definition, players, playerContexts, report, null, reads);
 
     private static void Replace(NumberTable? report, string prefix)
     {

@@ -36,15 +36,27 @@ public static class SkillCalculationHelper
     {
         if (players is null || players.Count == 0)
             return 0f;
-        bool additional = skillWeightType == PlayerContext.SkillWeightType.Additional;
+        return CalculateSkillWeight(definition, players, playerContexts, report, log,
+            WeightReads.ForOneWeight(playerTags, includedTags, excludedTags, skillWeightType));
+    }
+
+    /// <summary>As the public form, one of the weights of a draw: the tags and the filter are the draw's, looked up once for all its weights.</summary>
+    internal static float CalculateSkillWeight(SkillWeightDefinition definition, IReadOnlyList<PlayerProfile>? players,
+        IReadOnlyList<PlayerContext?>? playerContexts, NumberTable? report, RallyWeightStock? log, WeightReads reads)
+    {
+        if (players is null || players.Count == 0)
+            return 0f;
+        bool additional = reads.skillWeightType == PlayerContext.SkillWeightType.Additional;
         float weight = definition.m_Offset;
         float raw = 0f;
         if (definition.m_Skills is { } skills)
         {
-            // entries mostly name the same player one after the other: his index and his modifiers passing the
+            // entries mostly name the same player one after the other: his index, his type and his modifiers passing the
             // filters are looked up once per run of entries, as nothing changes them during one weight
             CombinedSkillModifiers? combined = null;
             int combinedFor = -1;
+            int playerFor = -1;
+            float tennisLevelOffset = 0f;
             bool tagLookedUp = false;
             string? lastTag = null;
             int i = -1;
@@ -52,7 +64,7 @@ public static class SkillCalculationHelper
             {
                 if (!tagLookedUp || !string.Equals(entry.m_PlayerTag, lastTag, StringComparison.Ordinal))
                 {
-                    i = Helpers.IndexOf(playerTags, entry.m_PlayerTag);
+                    i = reads.PlayerOf(entry.m_PlayerTag);
                     lastTag = entry.m_PlayerTag;
                     tagLookedUp = true;
                 }
@@ -61,19 +73,23 @@ public static class SkillCalculationHelper
                 PlayerProfile player = players[i];
                 if (player.skills is not { } playerSkills || !playerSkills.TryGetValue(entry.m_SkillName, out float value))
                     continue;
+                if (playerFor != i)
+                {
+                    tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? m_OffsetToTennisLevel : 0f;
+                    playerFor = i;
+                }
                 float offset = 0f, scale = 1f, inputOffset = 0f;
                 if (playerContexts is not null && i < playerContexts.Count && playerContexts[i] is { } context)
                 {
                     if (combinedFor != i)
                     {
-                        combined = context.GetCombinedModifiers(includedTags, excludedTags, skillWeightType);
+                        combined = reads.Combined(i, context);
                         combinedFor = i;
                     }
                     combined!.GetFor(entry.m_SkillName, out offset, out scale, out inputOffset);
                 }
                 if (log is not null)
                     raw += value;
-                float tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? m_OffsetToTennisLevel : 0f;
                 float entryScale = entry.m_Scale * scale;
                 float part = offset + entry.m_WeightOffset + (tennisLevelOffset + entry.m_InputOffset + inputOffset) * entryScale;
                 if (!additional)

@@ -38,6 +38,7 @@ public static class MatchScreens
         simulation.m_IsMainRouteRegex = true;
         var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
         simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
+        MatchTutorialScreens.AddTo(simulation);
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
@@ -46,6 +47,7 @@ public static class MatchScreens
             match.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = match.runner;
             PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
+            MatchTutorialScreens.BuildViews();
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

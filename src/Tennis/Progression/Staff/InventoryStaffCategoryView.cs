@@ -45,6 +45,13 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     public StaffCategory category => m_Category;
 
+    /// <summary>The row's add button.</summary>
+    public GameObject? m_PlusButtonTransform;
+
+    /// <summary>The ribbon showing that staff member, or none.</summary>
+    public StaffRibbonView? GetRibbonOf(string staffInstanceId)
+        => m_Ribbons.Find(r => r.gameObject.activeSelf && r.value?.staffInstanceId == staffInstanceId);
+
     public IReadOnlyList<StaffInstance> displayedStaff => m_DisplayedStaff;
 
     public int contractsEnding { get; private set; }
@@ -68,6 +75,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
             new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
         Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
+        view.m_PlusButtonTransform = plus.gameObject;
 
         RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();

@@ -39,6 +39,9 @@ public sealed class StaffAddPopupAppFlow : SimplePrefabAppFlow<bool, StaffAddPop
     public string m_PostKeyStaffClassForHireFailure = "staffClass";
     public string m_PostKeyResultForHireFailure = "canHireResults";
 
+    /// <summary>The tutorial's hiring step.</summary>
+    public AppFlow? m_FTUEHireStaffAppFlow;
+
     private Regex? m_LevelFilterActionHashRegex;
 
     public StaffAddPopupAppFlow()
@@ -90,6 +93,7 @@ public sealed class StaffAddPopupAppFlow : SimplePrefabAppFlow<bool, StaffAddPop
                     return;
                 m_Instance!.Show();
                 m_Instance.SetStaffItems(OfferedClasses(parsed.staffCategory, parsed.levelFilter), parsed.staffCategory, parsed.levelFilter);
+                FTUEHost.Offer([m_FTUEHireStaffAppFlow], request);
                 break;
             case RequestMatch.Type.ActionHire:
                 Hire(parsed.staffToHire!);
@@ -102,6 +106,12 @@ public sealed class StaffAddPopupAppFlow : SimplePrefabAppFlow<bool, StaffAddPop
                 ForwardToSubflow(parsed.forwardTo, request);
                 break;
         }
+    }
+
+    public override void Dismiss()
+    {
+        FTUEHost.DismissAll([m_FTUEHireStaffAppFlow]);
+        base.Dismiss();
     }
 
     /// <summary>The classes of the category and level in configuration order, without those of the player's current staff.</summary>

@@ -31,6 +31,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 
     public bool outOfStock => m_Offered.Count == 0;
 
+    /// <summary>The popup's frame and buttons, for the tutorial to point at.</summary>
+    public ProgressionPopup? popup => m_Popup;
+
+    public GameObject? hireButton => m_Popup?.primary.gameObject;
+
     public static StaffAddPopupAppFlowView Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();

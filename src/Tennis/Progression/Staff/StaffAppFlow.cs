@@ -35,6 +35,8 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     public string m_PostKeyResultForSpeedUpStaffHiringFailure = "result";
     public StaffCategory[] m_StaffCategories = [];
     public StaffEndedContractAlertAppFlow? m_StaffEndedContractAlertAppFlow;
+    /// <summary>The tutorial's steps on this screen, highest priority first: add a coach, finish his hiring, go to training.</summary>
+    public AppFlow?[] m_TutorialFlows = [];
 
     public StaffAppFlow()
     {
@@ -84,8 +86,10 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
             case RequestMatch.Type.Main:
                 PerformMain();
                 DismissSubflows();
+                FTUEHost.Offer(m_TutorialFlows, request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:
+                FTUEHost.DismissAll(m_TutorialFlows);
                 ForwardToSubflow(parsed.forwardSubFlow, request);
                 break;
             case RequestMatch.Type.ActionStaffDetails:
@@ -99,6 +103,7 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
 
     public override void Dismiss()
     {
+        FTUEHost.DismissAll(m_TutorialFlows);
         base.Dismiss();
         m_StaffEndedContractAlertAppFlow?.Dismiss();
     }

@@ -42,4 +42,8 @@ public sealed class StaffAppFlowView : BaseAnimatorAppFlowView
     }
 
     public int GetCategoryIndex(StaffCategory category) => m_Rows.FindIndex(r => r.category == category);
+
+    /// <summary>The ribbon of the row showing that staff member, or none.</summary>
+    public StaffRibbonView? GetTransformOfStaffInstance(StaffInstance? staffInstance)
+        => staffInstance is null ? null : m_Rows.Select(r => r.GetRibbonOf(staffInstance.staffInstanceId)).FirstOrDefault(r => r is not null);
 }

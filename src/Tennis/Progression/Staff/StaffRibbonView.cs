@@ -21,6 +21,11 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
     private Text? m_Detail;
     private KitButton? m_Finish;
 
+    /// <summary>Set, the Finish button asks the staff screen for this action at once instead of the confirmation (the tutorial's "#speedUpStaff").</summary>
+    public string m_FinishHashOverride = "";
+
+    public GameObject? finishButton => m_Finish?.gameObject;
+
     public static StaffRibbonView Build(GameObject parent, string name)
     {
         RectTransform ribbon = UIBuilder.Rect(parent, name).Preferred(width: 4f * Theme.RowSmall, flexibleWidth: 1f);
@@ -69,7 +74,11 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
     // completing costs gems: the confirmation comes first
     private void OnFinish()
     {
-        if (value is not null)
+        if (value is null)
+            return;
+        if (m_FinishHashOverride.Length > 0)
+            Router.DispatchTo(new Request(StaffScreens.StaffRoute + m_FinishHashOverride).SetPost(StaffInstanceKey, value), false);
+        else
             Router.DispatchTo(new Request(StaffScreens.FinishConfirmRoute).SetPost(StaffInstanceKey, value), true);
     }
 }

@@ -29,6 +29,11 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private Text? m_Detail;
     private TextSecondIntView? m_TimeLeft;
     private KitButton? m_Action;
+
+    /// <summary>Set, the Finish button of a running training asks the screen for this action at once instead of the confirmation (the tutorial's "#speedUpTraining").</summary>
+    public string m_FinishHashOverride = "";
+
+    public GameObject? actionButton => m_Action?.gameObject;
     private TrainingClassView? m_TrainingClass;
     private TrainingInstanceView? m_TrainingInstance;
     private TrainingRowState m_State;
@@ -122,10 +127,12 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private void OnAction()
     {
         string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
-        // completing costs gems: the confirmation comes first
-        if (m_State is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit && m_TrainingInstance?._source is { } running)
-            Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
-        else
+        // completing costs gems: the confirmation comes first, unless the tutorial asks for the finish itself
+        if (m_State is not (TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit) || m_TrainingInstance?._source is not { } running)
             Router.DispatchTo(new Request(route + DetailsHash).SetPost(TrainingTypeIdKey, value.trainingType), false);
+        else if (m_FinishHashOverride.Length > 0)
+            Router.DispatchTo(new Request(route + m_FinishHashOverride).SetPost(TrainingInstanceKey, running), false);
+        else
+            Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
     }
 }

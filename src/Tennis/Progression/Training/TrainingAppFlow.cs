@@ -76,6 +76,9 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
     public string m_PostKeyTrainingTypeIdForSpeedUpDispatchActionFailure = "trainingTypeId";
     public string m_PostKeyResultForSpeedUpDispatchActionFailure = "result";
 
+    /// <summary>The tutorial's steps on this screen, highest priority first: start a training, finish it, go to the first match.</summary>
+    public AppFlow?[] m_TutorialFlows = [];
+
     private TrainingCategory m_CurrentTrainingCategory;
     private Regex? m_HashSelectCategoryActionRegex;
 
@@ -142,8 +145,10 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
             case RequestMatch.Type.Main:
                 ShowList(parsed, true);
                 ForwardToSubflow(null, null);
+                FTUEHost.Offer(m_TutorialFlows, request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:
+                FTUEHost.DismissAll(m_TutorialFlows);
                 ForwardToSubflow(parsed.forwardTo, request);
                 break;
             case RequestMatch.Type.ActionSelectCategory:
@@ -161,6 +166,7 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
 
     public override void Dismiss()
     {
+        FTUEHost.DismissAll(m_TutorialFlows);
         base.Dismiss();
         if (m_Instance)
             m_Instance!.SetDisplayedCategory(TrainingCategory.Technical);

@@ -83,6 +83,9 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
     public string m_PostKeyPlayerEarningsForStartImmediateActionLevelUp = "playerEarnings";
     public string m_PostKeyRequestOverrideForStartImmediateActionLevelUp = "requestOverride";
 
+    /// <summary>The tutorial's step on this popup.</summary>
+    public AppFlow? m_FTUEAddTrainingDetailsPopupAppFlow;
+
     private PlayerView? m_CurrentPlayerProfile;
     private TrainingClassView? m_CurrentTrainingClass;
     private TrainingCategory m_CurrentTrainingCategory = TrainingCategory.Physical;
@@ -173,6 +176,7 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
                     m_Instance.Show();
                 }
                 ForwardToSubflow(null, null);
+                FTUEHost.Offer([m_FTUEAddTrainingDetailsPopupAppFlow], request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:
                 ForwardToSubflow(parsed.forwardTo, request);
@@ -187,6 +191,12 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
                 SpeedUpImmediate(parsed);
                 break;
         }
+    }
+
+    public override void Dismiss()
+    {
+        FTUEHost.DismissAll([m_FTUEAddTrainingDetailsPopupAppFlow]);
+        base.Dismiss();
     }
 
     private void Remember(RequestMatch parsed)

@@ -30,6 +30,12 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private string m_TrainingTypeId = "";
     private TrainingAppFlowView? m_TrainingAppFlowView;
     private ProgressionPopup? m_Popup;
+
+    /// <summary>The hash the Train button sends; the tutorial has it start at once ("#startImmediate") instead of asking.</summary>
+    public string m_StartHash = "#start";
+
+    /// <summary>The popup's frame and buttons, for the tutorial to point at.</summary>
+    public ProgressionPopup? popup => m_Popup;
     private Text? m_Price;
     private Text? m_FullPrice;
     private RectTransform? m_Discount;
@@ -264,7 +270,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         Send("#up");
     }
 
-    private void OnPrimary() => Send(state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit ? "#speedup" : "#start");
+    private void OnPrimary() => Send(state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit ? "#speedup" : m_StartHash);
 
     private void Send(string hash)
     {

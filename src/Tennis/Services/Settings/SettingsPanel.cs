@@ -158,10 +158,16 @@ public sealed class SettingsPanel : Component
         panel.m_FacebookCloudBadge = Kit.Badge(badgeBox.gameObject, 0);
         ButtonPair(connected, row + 1, ("ID_SETTINGS_CLOUD_SAVE", view.OnManualSaveFacebookButtonPressed), ("ID_SETTINGS_CLOUD_LOAD", view.OnManualLoadFacebookButtonPressed));
 
+        // the social login block: connect while disconnected, log out once connected
+        SocialFacebookLogin login = cloud.AddComponent<SocialFacebookLogin>();
+        Kit.SecondaryButton(Control(autoSave, 1.6f * RowHeight, -1f, 1.6f * RowHeight + Theme.Gutter), ShellText.Get("ID_SOCIAL_LOGOUT_CONFIRM"), login.OnFacebookLogOutRequested, "Logout");
+
         GameObject disconnected = UIBuilder.Rect(cloud, "FacebookDisconnected").Stretch().gameObject;
         panel.m_FacebookDisconnected = disconnected;
-        Text hint = Kit.Label(RowRect(disconnected, row, 1.5f).gameObject, ShellText.Get("ID_SETTINGS_FACEBOOK_LOGIN_HINT"), TextRole.Secondary, TextAnchor.MiddleLeft, "Hint");
-        hint.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        GameObject hintRow = RowRect(disconnected, row, 1.5f).gameObject;
+        Text hint = Kit.Label(hintRow, ShellText.Get("ID_SETTINGS_FACEBOOK_LOGIN_HINT"), TextRole.Secondary, TextAnchor.MiddleLeft, "Hint");
+        hint.rectTransform.Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter);
+        Kit.PrimaryButton(Control(hintRow, 1.6f * RowHeight), ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromSettingsGameSave, "Connect");
         row += 2;
 
         Header(page, row++, "ID_SETTINGS_EVENT_ART_HEADER");

@@ -56,6 +56,47 @@ public class SkillsTests
         Assert.Equal(30f, skills.skills[2].value);
     }
 
+    /// <summary>The last named type, and values a cast may give: negative, and at and past the end of the fast index.</summary>
+    [Theory]
+    [InlineData((int)SkillType._POSITIVE_STATES)]
+    [InlineData(-1)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(1000)]
+    public void TypesInAndBeyondTheIndexedRangeReadAndWriteAlike(int raw)
+    {
+        var type = (SkillType)raw;
+        var skills = Of((SkillType.Serve, 10), (type, 4));
+        Assert.True(skills.TryGetValue(type, out float read));
+        Assert.Equal(4f, read);
+        skills[type] = 5;
+        Assert.Equal(2, skills.skills.Count);
+        Assert.Equal(5f, skills.skills[1].value);
+
+        // imported entries replace the old ones; one added to the list directly is found, as the list's size changed
+        skills.Import([new Skill { name = type, value = 6 }]);
+        Assert.Equal(6f, skills[type]);
+        Assert.False(skills.ContainsSkill(SkillType.Serve));
+        skills.skills.Add(new Skill { name = SkillType.Serve, value = 11 });
+        Assert.Equal(11f, skills[SkillType.Serve]);
+        Assert.Equal(6f, skills[type]);
+    }
+
+    /// <summary>A long list (as a malformed save may hold) puts an entry past the positions the fast index holds.</summary>
+    [Fact]
+    public void AnEntryFarDownALongListIsFoundAndWritten()
+    {
+        var skills = new Skills();
+        for (int i = 0; i < 300; i++)
+            skills.skills.Add(new Skill { name = SkillType.Serve, value = i });
+        skills.skills.Add(new Skill { name = SkillType.Volley, value = 7 });
+        Assert.Equal(299f, skills[SkillType.Serve]);
+        Assert.Equal(7f, skills[SkillType.Volley]);
+        skills[SkillType.Serve] = 1;
+        Assert.Equal(1f, skills.skills[299].value);
+        Assert.Equal(301, skills.skills.Count);
+    }
+
     [Fact]
     public void ImportOfAListSeesOnlyTheImportedTypes()
     {

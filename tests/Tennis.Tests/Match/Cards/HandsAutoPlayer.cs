@@ -17,11 +17,17 @@ public sealed class HandsAutoPlayer
     private readonly MatchSimulator m_Match;
     private readonly PlayerProfile m_User;
     private readonly PlayerProfile m_Opponent;
+    private readonly bool m_AsOnScreen;
 
-    /// <summary>Deals both hands; the user must be the managed player and the opponent a computer one.</summary>
-    public HandsAutoPlayer(MatchSimulator match, PlayerProfile user, PlayerProfile opponent)
+    /// <summary>
+    /// Deals both hands; the user must be the managed player and the opponent a computer one. As on screen, each
+    /// step is the managed player's (the unfinished-match record is written after every game); without, the
+    /// engine alone plays.
+    /// </summary>
+    public HandsAutoPlayer(MatchSimulator match, PlayerProfile user, PlayerProfile opponent, bool asOnScreen = true)
     {
         m_Match = match;
+        m_AsOnScreen = asOnScreen;
         m_User = user;
         m_Opponent = opponent;
         m_Hands.AddPlayer(user);
@@ -38,7 +44,7 @@ public sealed class HandsAutoPlayer
     {
         PlayCards(m_User.id, true);
         PlayCards(m_Opponent.id, false);
-        m_Match.Next(-1f, -1f, false, -1, true);
+        m_Match.Next(-1f, -1f, false, -1, m_AsOnScreen);
         CountDown();
     }
 

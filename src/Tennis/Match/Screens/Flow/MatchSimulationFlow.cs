@@ -64,6 +64,8 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             PerformActionNext();
             return;
         }
+        if (DispatchTutorialAction(request))
+            return;
         Time.timeScale = 1f;
         if (instance is { } view)
         {
@@ -131,10 +133,13 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
+        if (m_IsFTUE)
+            AddAllFTUETactics(ProfileType.NONPLAYABLE);
         RecordDecks(runner, resumed);
         SendMatchStarted(runner);
         view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
             m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown, resumed);
+        SetUpTutorialMatch(runner, view);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_SAVE_END, AntiCheatMatchManager.OnSaveEndingResetAnticheatInfos);
     }
@@ -176,6 +181,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             return;
         GameState? state = Game.currentGameState;
         match.matchLog = log;
+        CleanUpTutorialMatch();
         if (!PersistentData.Instance.GrindingMatchStarted && state is not null)
         {
             Tournament? tournament = Tournaments.GetActiveTournament(state);

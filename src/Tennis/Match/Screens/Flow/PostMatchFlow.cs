@@ -63,6 +63,7 @@ public sealed partial class PostMatchFlow : AppFlow
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.PostMatch);
         if (m_IsFTUE || request.GetPost(m_PostKeyForFTUEForMainRoute, false))
             AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftuePostMatch1stMatchFinished);
+        MarkFirstMatchCompleted();
         if (instance is { } view)
         {
             view.gameObject.SetActive(true);
@@ -103,6 +104,16 @@ public sealed partial class PostMatchFlow : AppFlow
         Game.SaveGameStateNoFeedback();
         shown.DisplayExperience(player);
         OfferLevelUp();
+    }
+
+    /// <summary>The first post-match screen of the tutorial's week: the first match counts as played and saves may begin.</summary>
+    public static void MarkFirstMatchCompleted()
+    {
+        if (Game.currentGameState?.appStatistics?.ftue is not { } ftue
+            || PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.FTUECompleted | DataModel.AppStatistics.FTUE.FTUEType.MatchCompleted, true))
+            return;
+        ftue.performedActions |= DataModel.AppStatistics.FTUE.FTUEType.MatchCompleted;
+        PlayerHelpers.HasPlayerCompletedFTUEWithPlayerPref = true;
     }
 
     /// <summary>A level the experience has reached is taken and shown; closing its popup offers the next one.</summary>

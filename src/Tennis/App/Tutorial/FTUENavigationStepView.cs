@@ -1,0 +1,43 @@
+namespace Tennis;
+
+/// <summary>The view of the steps that send the player to another section: the hand on a button of the navigation bar.</summary>
+public class FTUENavigationStepView : FTUEStepView
+{
+    /// <summary>The name of the navigation-bar item to point at.</summary>
+    public string m_MainMenuButtonName = "";
+    /// <summary>Seconds (game time) after the display before the hand comes; none binds on the usual frames.</summary>
+    public float m_HandAnchoringTimeDelay;
+
+    // the bar is at the bottom of the screen: the hand comes from above
+    public FTUENavigationStepView() => m_HandPosition = FTUEHand.Position.TopLeft;
+
+    public override void Show()
+    {
+        base.Show();
+        if (m_HandAnchoringTimeDelay > 0f)
+            QuenaroEngine.Scheduler.ScheduleAfter(this, () => { if (shown) BindHandToButton(); }, m_HandAnchoringTimeDelay);
+    }
+
+    public override void BindGUI()
+    {
+        if (m_HandAnchoringTimeDelay <= 0f)
+            BindHandToButton();
+    }
+
+    public virtual void BindHandToButton()
+    {
+        if (NavigationItem(m_MainMenuButtonName) is not { } item)
+        {
+            Missing("Navigation button " + m_MainMenuButtonName);
+            return;
+        }
+        ApplyAnchorTo(item, m_HandPosition);
+        Lift(item, true);
+    }
+
+    public override void DismissView()
+    {
+        base.DismissView();
+        NavigationItem("");
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The view of a tutorial step: the screen dimmed around the control to use, that control lifted above the dim
+/// (its own canvas, tappable when it must be), the pointing hand on it and a short message. The view binds to the
+/// screen it guides a few frames after it shows; when the control cannot be found it says so in the log and
+/// stays out of the way (no dim, nothing blocked), so the player can always go on.
+/// </summary>
+public class FTUEStepView : BaseAnimatorAppFlowView
+{
+    /// <summary>Frames between the display and the binding: the guided screen has laid itself out by then.</summary>
+    public const int BindFrames = 5;
+
+    public FTUEHand.Position m_HandPosition = FTUEHand.Position.BottomLeft;
+    public int m_OverlaySortOrder = 200;
+    public Image? m_Dim;
+    public Text? m_Message;
+    public RectTransform? m_MessageBox;
+    protected FTUEHand? m_HandInstance;
+    protected readonly List<GameObject> m_OverlayedCanvases = new();
+    private bool m_Shown;
+
+    /// <summary>Whether the view is on screen (between its show and its dismissal).</summary>
+    public bool shown => m_Shown;
+
+    /// <summary>The live hand, or none.</summary>
+    public FTUEHand? hand => m_HandInstance ? m_HandInstance : null;
+
+    /// <summary>The objects lifted above the dim.</summary>
+    public IReadOnlyList<GameObject> overlayedCanvases => m_OverlayedCanvases;
+
+    /// <summary>Builds a step view, hidden, over the whole of <paramref name="parent"/>: the dim and a message box at the top or the bottom.</summary>
+    public static T Build<T>(GameObject parent, string name, string messageId, bool messageAtTop = false) where T : FTUEStepView, new()
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        T view = root.gameObject.AddComponent<T>();
+        view.m_Dim = UIBuilder.Panel(root.gameObject, "Dim", Theme.WithAlpha(Color32.black, 0.62f));
+        view.m_Dim.rectTransform.Stretch();
+        view.m_Dim.enabled = false;
+        RectTransform box = UIBuilder.Rect(root.gameObject, "Message");
+        box.anchorMin = new Vector2(0f, messageAtTop ? 1f : 0f);
+        box.anchorMax = new Vector2(1f, messageAtTop ? 1f : 0f);
+        box.pivot = new Vector2(0.5f, messageAtTop ? 1f : 0f);
+        box.offsetMin = new Vector2(Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin + Theme.RowLarge) : Theme.NavigationHeight + Theme.Margin * 2.5f);
+        box.offsetMax = new Vector2(-Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin) : Theme.NavigationHeight + Theme.Margin * 2.5f + Theme.RowLarge);
+        Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
+        RectTransform stripe = UIBuilder.Panel(box.gameObject, "Accent", Theme.Accent).rectTransform;
+        stripe.Stretch(0f, 0f, 0f, 0f);
+        stripe.anchorMax = new Vector2(0f, 1f);
+        stripe.sizeDelta = new Vector2(Theme.Grid, 0f);
+        view.m_Message = Kit.Label(box.gameObject, ShellText.Get(messageId), TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        view.m_Message.rectTransform.Stretch(Theme.Gutter * 1.5f, Theme.Gutter, Theme.Grid, Theme.Grid);
+        view.m_Message.raycastTarget = false;
+        view.m_MessageBox = box;
+        // the message is read over whatever the step lifts
+        UIHelpers.SetCanvasSortOrder(box.gameObject, view.m_OverlaySortOrder + 1, 0, false);
+        box.gameObject.SetActive(messageId.Length > 0);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_Shown = true;
+        SetDim(false);
+        Scheduler.Schedule(this, BindIfShown, BindFrames);
+    }
+
+    public override void DismissView()
+    {
+        m_Shown = false;
+        base.DismissView();
+        Release(KeepLifted);
+    }
+
+    /// <summary>The lifted objects that stay lifted when the view goes (for the next step to find them so).</summary>
+    protected virtual bool KeepLifted(GameObject lifted) => false;
+
+    private void BindIfShown()
+    {
+        if (m_Shown)
+            BindGUI();
+    }
+
+    /// <summary>Finds the control to point at and lifts it; each step's own view says which.</summary>
+    public virtual void BindGUI()
+    {
+    }
+
+    /// <summary>
+    /// Puts the hand (made when missing) under the anchor, shows it at its corner; none without an anchor, when the
+    /// hand is taken away.
+    /// </summary>
+    public FTUEHand? ApplyAnchorTo(GameObject? anchor, FTUEHand.Position corner, Vector2 localOffset = default)
+    {
+        if (!anchor)
+        {
+            DestroyHand();
+            return null;
+        }
+        if (!m_HandInstance)
+            m_HandInstance = FTUEHand.Build(anchor!);
+        else
+            m_HandInstance!.gameObject.SetParent(anchor!, false);
+        m_HandInstance!.Show();
+        m_HandInstance.position = corner;
+        if (localOffset != Vector2.Zero && m_HandInstance.GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition += localOffset;
+        return m_HandInstance;
+    }
+
+    /// <summary>Lifts the object above the dim (tappable with <paramref name="raycaster"/>) and remembers it; the dim shows from then on.</summary>
+    public void Lift(GameObject? target, bool raycaster, int orderOffset = 0)
+    {
+        if (!target)
+            return;
+        UIHelpers.SetCanvasSortOrder(target, m_OverlaySortOrder + orderOffset, 0, raycaster);
+        if (!m_OverlayedCanvases.Contains(target!))
+            m_OverlayedCanvases.Add(target!);
+        SetDim(true);
+    }
+
+    /// <summary>Puts the lifted objects back (but those <paramref name="keep"/> names) and takes the hand away.</summary>
+    public void Release(Predicate<GameObject>? keep = null)
+    {
+        for (int i = m_OverlayedCanvases.Count - 1; i >= 0; i--)
+        {
+            GameObject lifted = m_OverlayedCanvases[i];
+            if (keep?.Invoke(lifted) == true)
+                continue;
+            UIHelpers.RemoveCanvas(lifted, false);
+            m_OverlayedCanvases.RemoveAt(i);
+        }
+        DestroyHand();
+        SetDim(false);
+    }
+
+    public void DestroyHand()
+    {
+        if (m_HandInstance)
+            Destroy(m_HandInstance!.gameObject);
+        m_HandInstance = null;
+    }
+
+    /// <summary>A control the step needs is missing: a warning, and the screen stays usable.</summary>
+    protected void Missing(string what)
+    {
+        PlatformLog.Warning($"{GetType().Name}> {what} not found: the step shows no hand");
+        Release();
+    }
+
+    private void SetDim(bool on)
+    {
+        if (m_Dim is not null)
+        {
+            m_Dim.enabled = on;
+            m_Dim.raycastTarget = on;
+        }
+    }
+
+    /// <summary>The navigation bar of the hub's frame, or none.</summary>
+    protected static MainMenuNavigationBar? NavigationBar() => GameObject.FindAnyObjectByType<MainMenuNavigationBar>();
+
+    /// <summary>The navigation-bar item of that name, its tutorial background on alone; none without the bar or the item.</summary>
+    protected static GameObject? NavigationItem(string name)
+    {
+        if (NavigationBar() is not { } bar)
+            return null;
+        bar.ToggleFTUEBackgroundByName(name);
+        return bar.m_Items.Find(item => item && item!.gameObject.name == name)?.gameObject;
+    }
+}

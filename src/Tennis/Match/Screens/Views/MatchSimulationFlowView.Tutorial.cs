@@ -1,0 +1,43 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+// What the tutorial's first match reaches on the match screen: the objects its overlay lifts, the cards it hands
+// out, and the pause of the whole screen while a step is read.
+public sealed partial class MatchSimulationFlowView
+{
+    /// <summary>The object of the match screen the overlay lifts for that element; none where the screen has none.</summary>
+    public GameObject? GetTutorialElement(FTUEFirstMatchFlowView.GUIElementOverride element) => element switch
+    {
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerTennisLevelJauge => m_TennisLevels[0]?.gameObject.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.NPCTennisLevelJauge => m_TennisLevels[1]?.gameObject.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerCommentFX => m_CommentBubbles[0],
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerUsedTactics => m_Hand?.gameObject,
+        FTUEFirstMatchFlowView.GUIElementOverride.NPCUsedTactics => m_OpponentHand?.gameObject,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores => m_SetCells[0].FirstOrDefault()?.gameObject.parent?.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerInfos => m_Names[0]?.gameObject.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore => m_Points[0]?.gameObject.parent,
+        _ => null,
+    };
+
+    /// <summary>The player's energy bar and drink button, for the energy lesson.</summary>
+    public GameObject? energyBar => m_EnergyBars[0]?.gameObject;
+    public GameObject? drinkButton => m_DrinkButton?.gameObject;
+
+    /// <summary>The cards of the match, once it has started.</summary>
+    public MatchCardPlay? cardPlay => m_CardPlay;
+
+    /// <summary>The engine's card controller of the match, once it has started.</summary>
+    public MatchTacticCardsGameplayController? cardController => m_CardController;
+
+    /// <summary>The opponent's hand on screen.</summary>
+    public MatchHandView? opponentHand => m_OpponentHand;
+
+    /// <summary>A tutorial step is read: the whole screen all but stops (0.001), then runs again (1).</summary>
+    public void ToggleTimeScale(bool paused) => Time.timeScale = paused ? 0.001f : 1f;
+
+    /// <summary>The player's comment bubble, which the tutorial keeps up and may move.</summary>
+    public RectTransform? playerComment => m_CommentBubbles[0]?.GetComponent<RectTransform>();
+}
