@@ -35,8 +35,6 @@ public static class GameShell
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [
         ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-        ("/home/halloffame", "trophy", "ID_NAV_HALL_OF_FAME", (hub, flow) => hub.m_HallOfFameAppFlow = flow),
-        ("/home/sponsors", "gift", "ID_NAV_SPONSORS", (hub, flow) => hub.m_SponsorsAppFlow = flow),
     ];
 
     /// <summary>Builds and loads the boot scene; without a usable data folder, only a screen telling so.</summary>
@@ -167,6 +165,7 @@ public static class GameShell
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
         BankScreens.Build(popups);
+        RewardScreens.Build(hub, shell, sections, popups);
         hub.m_TacticsAppFlow = TacticsScreens.Build(shell, sections, popups);
         hub.m_PlayerPortraitAppFlow = PlayerPortrait(shell, sections);
         TournamentBracketAppFlowView bracketView = TournamentBracketAppFlowView.Build(sections, "TournamentBracket");

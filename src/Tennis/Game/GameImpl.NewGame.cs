@@ -79,6 +79,9 @@ public sealed partial class GameImpl
 
         m_CurrentGameState = state;
         m_GameState = state is null ? null : new DataModelView.GameState(state);
+        // a career begun by this version has no history from before achievements: nothing to convert at start-up
+        if (state is not null)
+            state.achievementsRetroCompatibilteDone = state.achievementsRetrocompatibilityReputationDone = true;
         m_GameLogs = new DataModelView.GameLogs(new GameStateLogs(), saveGameId);
 
         if (m_OldCareerGameState is not null)

@@ -78,6 +78,8 @@ public sealed class RankingServiceTests
     {
         using var world = new SeasonWorld(30);
         world.state.segmentationData = new GameState.SegmentationData { segmentId = "other;seg" };
+        // the segments are split once a run: an earlier test's split must not stand for this save's
+        PlayerHelpers.ResetPlayerSegments();
         RankingEntry entry = world.state.ranking.entries.First(e => e.profileId!.type == ProfileType.NONPLAYABLE);
         int potential = RankingRules.BuildReferenceScores(world.configuration.rankingPointsConfiguration, world.state.ranking.entries.Count)[entry.rank - 1];
         entry.score = (int)(potential * 1.3f);

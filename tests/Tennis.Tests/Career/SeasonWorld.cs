@@ -111,5 +111,6 @@ public sealed class SeasonWorld : IDisposable
         Tournaments.Unregister(null);
         Tennis.Game.Unregister(null);
         GameConfiguration.Unregister(null);
+        PlayerHelpers.ResetPlayerSegments();
     }
 }

@@ -48,6 +48,8 @@ public sealed class GameImplTests : IDisposable
         Assert.Single(state.playerProfileDB.pcs);
         Assert.NotNull(state.ranking.GetRank(player.id));
         Assert.Equal(100, state.adsUnitData!.postUpdateBuffer);
+        // a career of this version has nothing from before achievements to convert at its next start-up
+        Assert.True(state.achievementsRetroCompatibilteDone && state.achievementsRetrocompatibilityReputationDone);
         // one line at zero for every configured loot piece
         Assert.NotEmpty(GameConfiguration.lootPiecesConfigurationObject!.definitions);
         Assert.Equal(GameConfiguration.lootPiecesConfigurationObject!.definitions.Select(p => (p.lootPieceId, 0)),

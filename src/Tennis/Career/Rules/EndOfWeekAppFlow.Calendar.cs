@@ -53,11 +53,17 @@ public partial class EndOfWeekAppFlow
         }
     }
 
-    // only the achievement entry points that exist are refreshed; the failed-at-age groups wait for the achievements
+    // after the age and the season changed: age limits may now fail, and the season's title count starts again
     private static void SeasonRollOverAchievements()
     {
-        AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.BringAllSkillsToMaxLevel, 0);
-        AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.BringAllCategorySkillsToMaxLevelBeforeAge, 0);
+        AchievementsManager achievements = AchievementsManager.Instance;
+        int age = PlayerHelpers.GetPlayerAge();
+        int season = Game.currentGameState?.currentSeason ?? 0;
+        achievements.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.BringAllSkillsToMaxLevel, 0);
+        achievements.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.BringAllCategorySkillsToMaxLevelBeforeAge, 0);
+        achievements.FailAchievement(VelmoraAchievement.AchievementValidationGroup.WinCategoryTournamentAtAge, [], [age]);
+        achievements.FailAchievement(VelmoraAchievement.AchievementValidationGroup.BreakthroughTop100BeforeAge, [], [age]);
+        achievements.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.WinNumberOfTournamentInTheSameSeason, [season], [""], false);
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Tennis;
 /// <summary>
 /// The daily reward of the home screen: a new calendar day (local time) since the last reward moves the streak on
 /// and prepares the day's amounts; the arrival then credits them and saves. The device clock is trusted only near
-/// the server's last known time, so a changed clock earns nothing.
+/// the server's last known time, so a changed clock earns nothing; without any server time (offline) the device's
+/// local date is taken as it is, forwards only.
 /// </summary>
 public static class WorldMapDailyReward
 {
@@ -26,14 +27,12 @@ public static class WorldMapDailyReward
         if (PersistentData.LastServerTime is { Year: > 1 } server)
         {
             DateTime utc = SystemClock.UtcNow;
-            if (utc > server - TrustedClockWindow && utc < server + TrustedClockWindow)
-                return true;
+            return forced || (utc > server - TrustedClockWindow && utc < server + TrustedClockWindow);
         }
-        if (forced)
-            return true;
-        // the clock can't be trusted yet: the reward waits for an arrival after the server has told its time
+        // no server time in this run (offline, or no server set): the device clock is believed, and only forwards,
+        // since the day must be later than the last one taken; the server is asked so that a later arrival checks it
         QuenaroServerManager.Instance.SendGetServerTimeRequest();
-        return false;
+        return true;
     }
 
     /// <summary>Moves the streak on when a day has passed and prepares that day's reward; true when one is waiting to be shown.</summary>

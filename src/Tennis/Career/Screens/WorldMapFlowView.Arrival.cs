@@ -38,6 +38,7 @@ public sealed partial class WorldMapFlowView
     {
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.WorldMap);
         base.Show();
+        AchievementsManager.Instance.AllowAchievementNotifications();
         if (AntiCheatMatchManager.HasMatchToLoad())
             return;
         try
@@ -153,12 +154,15 @@ public sealed partial class WorldMapFlowView
         PersistentData.Instance.InitTimeFirstWorldmapDisplay();
         PersistentData.Instance.AllowTopNotificationDisplay = true;
         InitializeWorldMapButtons();
+        AchievementsManager.Instance.SendProgressOfAllAchievements();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
     }
 
-    /// <summary>The widgets refreshed on every arrival: the hall of fame from the second career on, the practice deals.</summary>
+    /// <summary>The widgets refreshed on every arrival: the day's challenges, the hall of fame from the second career on, the practice deals.</summary>
     public void RefreshButtons()
     {
+        AchievementsManager.Instance.RunDailyUpdate();
+        m_DailyChallenges?.Refresh();
         HallOfFameButtonManager();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();

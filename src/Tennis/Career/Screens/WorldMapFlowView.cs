@@ -38,6 +38,7 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public GameObject? m_GrindingButton;
     public GameObject? m_HallOfFameButton;
     public GameObject? m_HallOfFamePastille;
+    public DailyChallengesStrip? m_DailyChallenges;
     public GrindingBestDealAnimationView? m_ToInitializeButtonGrindingBestDealAnimationView;
     public TennisClubWorldMapButtonView? m_TennisClubButton;
 

@@ -8,6 +8,8 @@ public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfi
 {
     public const string Route = "/home/playerprofile";
     public const string PostKeyDisplayAchievements = "displayAchievements";
+    /// <summary>Opens on the achievements as the posted value does (a link for review pictures).</summary>
+    public const string AchievementsHash = "#achievements";
 
     public PlayerProfileAppFlow() => m_MainRoute = Route;
 
@@ -23,7 +25,7 @@ public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfi
         PlayerProfileInfos snapshot = past ?? PlayerProfileInfos.OfRunningCareer();
         view.Initialize(snapshot, past is not null);
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_NEED_HIDE_HEADER_FOOTER, true);
-        if (request.HasPostValue<object>(PostKeyDisplayAchievements))
+        if (request.HasPostValue<object>(PostKeyDisplayAchievements) || request.hash == AchievementsHash)
             view.m_TabManager?.TabClicked(PlayerPortraitState.Achievement);
         view.m_TabManager?.TriggerDefaultCategory(past is null);
     }

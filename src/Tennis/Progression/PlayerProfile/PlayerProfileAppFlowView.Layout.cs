@@ -49,6 +49,7 @@ public sealed partial class PlayerProfileAppFlowView
             0, index => view.OnTabButton((PlayerPortraitState)index));
         view.m_PlayerRecordInformations = BuildRecord(record, tabManager.m_Buttons);
         view.m_PlayerStatsInformations = BuildStats(stats);
+        view.m_AchievementsDisplay = AchievementsDisplayManager.Build(achievements);
         Text none = Kit.Label(achievements, ShellText.Get("ID_PLAYER_PROFILE_NO_ACHIEVEMENTS"), TextRole.Secondary, TextAnchor.MiddleCenter, "None");
         none.rectTransform.Stretch(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin);
         view.m_AchievementsText = none;

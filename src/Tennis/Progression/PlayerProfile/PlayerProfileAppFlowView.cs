@@ -19,6 +19,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     /// <summary>Hidden while a past career is shown (the name edit).</summary>
     public readonly List<GameObject> m_ObjectsToDeactivateIfHallOfFame = new();
     public Text? m_AchievementsText;
+    public AchievementsDisplayManager? m_AchievementsDisplay;
     public bool m_OldCareerDisplayed;
 
     public void Initialize(PlayerProfileInfos snapshot, bool oldCareer)
@@ -38,6 +39,19 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
         }
         if (!oldCareer && Game.currentGameState is { } running)
             running.endOfCareerNotificationCount = 0;
+        ShowAchievements();
+    }
+
+    // the achievements are the running career's: a past career's profile shows none
+    private void ShowAchievements()
+    {
+        bool running = !m_OldCareerDisplayed && AchievementsManager.Instance.Initialized;
+        m_AchievementsText?.gameObject.SetActive(!running);
+        if (m_AchievementsDisplay is not { } display)
+            return;
+        display.gameObject.GetComponentInChildren<ScrollRect>()?.gameObject.SetActive(running);
+        if (running)
+            display.SetCurrentAchievements();
     }
 
     public void OnEditPlayerNameClicked()
@@ -69,5 +83,6 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     {
         if (Game.currentGameState is { hasSeenAchievementInPlayerProfile: false } state)
             state.hasSeenAchievementInPlayerProfile = true;
+        ShowAchievements();
     }
 }

@@ -108,11 +108,13 @@ public sealed class WorldMapArrivalTests : IDisposable
         Assert.Equal(passed, WorldMapDailyReward.IsOneDayElapsed(lastLocal.Ticks));
     }
 
+    // 0: no server time at all (offline), the device's date is believed
     [Theory]
-    [InlineData(0, false)]
+    [InlineData(0, true)]
     [InlineData(19, true)]
     [InlineData(21, false)]
-    public void TheDeviceClockCountsOnlyNearTheServersTime(int hoursAway, bool passed)
+    [InlineData(-21, false)]
+    public void TheDeviceClockCountsNearTheServersTimeOrWithoutOne(int hoursAway, bool passed)
     {
         PersistentData.LastServerTime = hoursAway == 0 ? null : m_Fixture.now.AddHours(hoursAway);
         Assert.Equal(passed, WorldMapDailyReward.IsOneDayElapsed(m_Fixture.now.ToLocalTime().AddDays(-1).Ticks));

@@ -491,7 +491,9 @@ public class EconomyAssetTests
 
         var english = Texts();
         var named = Records<BankPurchasesDefinition>("default.BankPurchases.asset").SelectMany(p => new[] { p.titleId, p.descriptionId, p.confirmLocaId, p.bestDealLocalization })
-            .Concat(Records<VelmoraAchievement>("default.achievements.asset").SelectMany(a => new[] { a.titleLocaId, a.descriptionLocaId, a.rewardLocaFormatId }))
+            .Concat(Records<VelmoraAchievement>("default.achievements.asset").SelectMany(a => new[] { a.titleLocaId, a.rewardLocaFormatId }
+                // a description may name its speed unit, read in either unit
+                .Concat(a.descriptionLocaId.Contains("{0}") ? new[] { "KMH", "MPH" }.Select(unit => a.descriptionLocaId.Replace("{0}", unit)) : new[] { a.descriptionLocaId })))
             .Concat(Records<Tweet>("ZazededObject.asset", "tweetsObject", "m_Definitions").Select(t => t.tweetFormat))
             .Concat(Records<NPCEventParameters>("default.NPCEvent").SelectMany(n => new[] { n.firstName, n.lastName }))
             .Concat(Records<SpecialOffer>("default.SpecialOffer.asset").SelectMany(o => o.item.Select(i => i.name).Append(o.tweetTextId).Append(o.pushNotificationI18N)))

@@ -35,6 +35,8 @@ public sealed class AnalyticsStartUpTests : IDisposable
     public void ABootWithASaveReportsTheSnapshotsTheMilestoneTheOpeningAndTheEndOfLoading()
     {
         GameState played = GameServiceFixture.PlayedState();
+        // a save of this version: its achievements need no conversion (which would report what it completes)
+        played.achievementsRetroCompatibilteDone = played.achievementsRetrocompatibilityReputationDone = true;
         played.appStatistics.totalUpTime = 25 * 60;
         played.appStatistics.firstLaunchTickDate = SystemClock.Now.Ticks;
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, played, null);

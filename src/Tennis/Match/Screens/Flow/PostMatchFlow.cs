@@ -95,6 +95,9 @@ public sealed partial class PostMatchFlow : AppFlow
             return;
         if (earning is { collected: false })
             earning.Collect(player);
+        // once per match: the screen may be shown again for the same result
+        if (!ReferenceEquals(previous, match))
+            PostMatchAchievements.Report(match, playerIndex, request.GetPost<Tournament?>(m_TournamentPostKey, null));
         if (!grinding && !m_IsFTUE && PlayerHelpers.CurrentMatchIsOfficialTournament() && state is not null)
             ResetGrindingOpponents(state);
         // the record of the match left unfinished goes once the result is safely in the save

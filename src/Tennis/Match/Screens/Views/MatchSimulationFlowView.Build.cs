@@ -50,6 +50,7 @@ public sealed partial class MatchSimulationFlowView
         view.runner.m_OtherPointColor = Theme.Danger;
         view.runner.m_EventList = view.OnLine;
         view.runner.m_SilentPoint = view.OnSilentPoint;
+        MatchAchievementValidator.AttachTo(view.runner);
 
         float y = 0f;
         RectTransform header = Kit.HeaderFrame(screen.gameObject);

@@ -1,0 +1,288 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Display = DataModel.VelmoraAchievement.DisplayType;
+
+namespace Tennis;
+
+/// <summary>
+/// One achievement row: its icon, name, description with its target, progress, reward and state (to collect, in
+/// progress, collected, failed). The state is kept as the triggers it set, so a reused row looks the same when shown
+/// again; collecting pays the reward and then shows what comes next (the family's next level, a new daily).
+/// </summary>
+public sealed class AchievementItemDisplayer : Component
+{
+    public const float Height = 260f;
+    private const float IconSize = 150f, RightWidth = 300f;
+
+    public string m_Collectable = "Collectable", m_NotCollectable = "NotCollectable", m_Collected = "Collected", m_Failed = "Failed";
+    public string m_DailyAchievement = "DailyAchievement", m_NormalAchievement = "NormalAchievement", m_Reset = "Reset", m_Collect = "Collect";
+    public string m_InProgressCollectable = "InProgressCollectable", m_CollectableToCollect = "CollectableToCollect", m_CollectedToCollectable = "CollectedToCollectable";
+    public string m_ChestRewardTrigger = "ChestReward", m_HCReward = "HCReward", m_SCReward = "SCReward", m_DrinkReward = "DrinkReward";
+    public string m_UnlimitedEnergy = "UnlimitedEnergy", m_NewReward = "NewReward", m_ProgressText = "ProgressText", m_ProgressRank = "ProgressRank";
+    public string m_ProgressTournament = "ProgressTournament", m_ProgressBar = "ProgressBar", m_ProgressOpponent = "ProgressOpponent";
+    public string m_ProgressStaff = "ProgressStaff", m_ProgressTraining = "ProgressTraining", m_ProgressSurface = "ProgressSurface", m_ProgressReputation = "ProgressReputation";
+    public string[] m_LevelTriggers = ["Level0", "Level1", "Level2", "Level3", "Level4", "Level5"];
+
+    /// <summary>The triggers of the state shown, replayed when the row is enabled again.</summary>
+    public readonly List<string> m_TriggersStateItem = [];
+
+    private Image m_Icon = null!;
+    private Image m_RewardIcon = null!;
+    private Text m_Name = null!;
+    private Text m_Description = null!;
+    private Text m_Reward = null!;
+    private Text m_Status = null!;
+    private KitProgressBar m_Bar = null!;
+    private GameObject m_Stars = null!;
+    private readonly List<Image> m_ListReputationIcon = [];
+    private KitButton m_CollectButton = null!;
+    private GameState.AchievementData? m_CachedData;
+    private VelmoraAchievement? m_CachedAchievementDefinition;
+
+    public VelmoraAchievement? shownDefinition => m_CachedAchievementDefinition;
+    public bool isCollectable => m_CollectButton.gameObject.activeSelf;
+    public string statusText => m_Status.gameObject.activeSelf ? m_Status.text : "";
+    public string descriptionText => m_Description.text;
+    public string progressText => m_Bar.valueText?.text ?? "";
+
+    /// <summary>Stars of a reputation: 5 fills from the saved reputation (hundredths of stars), each within 0 to 1.</summary>
+    public static float[] StarFills(int savedReputation)
+        => Enumerable.Range(0, ReputationStars).Select(star => Math.Clamp(savedReputation / 100f - star, 0f, 1f)).ToArray();
+
+    public const int ReputationStars = 5;
+
+    public static AchievementItemDisplayer Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name);
+        root.Preferred(height: Height, flexibleWidth: 1f);
+        AchievementItemDisplayer row = root.gameObject.AddComponent<AchievementItemDisplayer>();
+        Kit.Panel(root.gameObject, "Panel", raised: true);
+        RectTransform icon = UIBuilder.Rect(root.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter + IconSize / 2f, 0f), new Vector2(0.5f, 0.5f));
+        Kit.Panel(icon.gameObject, "Disc");
+        row.m_Icon = Kit.Icon(UIBuilder.Rect(icon.gameObject, "Art").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject, "trophy", Theme.Accent);
+        const float left = Theme.Gutter * 2f + IconSize;
+        row.m_Name = Kit.Label(root.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
+        row.m_Name.rectTransform.Stretch(left, RightWidth, Theme.Gutter, Height - Theme.Gutter - 64f);
+        row.m_Description = Kit.Label(root.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Description");
+        row.m_Description.rectTransform.Stretch(left, RightWidth, Theme.Gutter + 72f, 84f);
+        RectTransform bar = UIBuilder.Rect(root.gameObject, "Progress").Stretch(left, RightWidth, Height - Theme.Gutter - 56f, Theme.Gutter);
+        row.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
+        row.m_Stars = UIBuilder.Rect(root.gameObject, "Reputation").Stretch(left, RightWidth, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject;
+        HorizontalLayoutGroup stars = row.m_Stars.AddComponent<HorizontalLayoutGroup>();
+        stars.spacing = Theme.Grid;
+        stars.childForceExpandWidth = false;
+        for (int star = 0; star < ReputationStars; star++)
+        {
+            RectTransform cell = UIBuilder.Rect(row.m_Stars, "Star" + star);
+            cell.Preferred(64f, 64f);
+            row.m_ListReputationIcon.Add(Kit.Icon(cell.gameObject, "star", Theme.TextDisabled));
+        }
+        row.m_Status = Kit.Label(bar.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Status");
+        row.m_Status.fontStyle = FontStyle.Bold;
+
+        RectTransform right = UIBuilder.Rect(root.gameObject, "Reward").Stretch(0f, 0f, 0f, 0f);
+        right.anchorMin = new Vector2(1f, 0f);
+        right.offsetMin = new Vector2(-RightWidth, Theme.Gutter);
+        right.offsetMax = new Vector2(-Theme.Gutter, -Theme.Gutter);
+        RectTransform chip = UIBuilder.Rect(right.gameObject, "Chip").TopBar(72f);
+        row.m_RewardIcon = Kit.Icon(UIBuilder.Rect(chip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(32f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "gem");
+        row.m_Reward = Kit.Label(chip.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Value");
+        row.m_Reward.rectTransform.Stretch(76f, 0f, 0f, 0f);
+        row.m_Reward.fontStyle = FontStyle.Bold;
+        RectTransform collect = UIBuilder.Rect(right.gameObject, "Collect").BottomBar(Theme.MinTouch);
+        row.m_CollectButton = Kit.PrimaryButton(collect.gameObject, ShellText.Get("ID_ACHIEVEMENT_COLLECT"), row.OnClickCollect);
+        return row;
+    }
+
+    /// <summary>Shows one achievement; <paramref name="fromCollected"/> when it follows a collect in this row.</summary>
+    public void SetAchievementItemStateAndInfos(GameState.AchievementData data, VelmoraAchievement definition, bool fromCollected)
+    {
+        ResetOnEnableTriggers();
+        m_CachedData = data;
+        m_CachedAchievementDefinition = definition;
+        SetInfosDefinition(definition);
+        Queue(m_Reset);
+        SetState(data, definition, fromCollected);
+    }
+
+    public void ResetOnEnableTriggers() => m_TriggersStateItem.Clear();
+
+    private void Queue(string trigger) => m_TriggersStateItem.Add(trigger);
+
+    public void SetInfosDefinition(VelmoraAchievement definition)
+    {
+        int target = m_CachedData is { } data ? AchievementsManager.Target(data, definition) : definition.validationArgInt;
+        m_Icon.GetComponent<ArtImage>()!.art = KitArt.Icon(CoverIcon(definition));
+        m_Name.text = ShellText.Get(definition.titleLocaId ?? "");
+        m_Description.text = AchievementTexts.Description(definition, target);
+        m_Reward.text = AchievementTexts.Reward(definition);
+        m_RewardIcon.GetComponent<ArtImage>()!.art = definition.rewardType switch
+        {
+            EffectTypes.CHEST or EffectTypes.RANDOM_CHEST => KitArt.ChestOfClass(RewardChest(definition)),
+            _ => KitArt.Icon(RewardIcon(definition.rewardType)),
+        };
+    }
+
+    public void SetState(GameState.AchievementData data, VelmoraAchievement definition, bool fromCollected)
+    {
+        bool daily = definition.achievementType == VelmoraAchievement.AchievementType.DailyChallenge;
+        Queue(daily ? m_DailyAchievement : m_NormalAchievement);
+        Queue(definition.displayType == Display.Staff ? m_LevelTriggers[Math.Clamp(definition.validationArgInt, 0, m_LevelTriggers.Length - 1)] : m_LevelTriggers[0]);
+        m_Bar.gameObject.SetActive(false);
+        m_Stars.SetActive(false);
+        m_CollectButton.gameObject.SetActive(false);
+        m_Status.gameObject.SetActive(true);
+        if (data.hasFailed)
+        {
+            ShowStatus(definition.failedLocaId is { Length: > 0 } failed ? failed : "ID_ACHIEVEMENT_FOOTER_FAILED", Theme.Danger);
+            Queue(m_Failed);
+            return;
+        }
+        if (data.achievementRewardCollected)
+        {
+            ShowStatus(daily ? "ID_ACHIEVEMENT_FOOTER_COME_BACK" : definition.achievedLocaId is { Length: > 0 } achieved ? achieved : "ID_ACHIEVEMENT_FOOTER_ACHIEVED", Theme.Success);
+            Queue(m_Collected);
+            Queue(m_NotCollectable);
+            return;
+        }
+        m_Status.gameObject.SetActive(false);
+        m_Bar.gameObject.SetActive(true);
+        if (data.achievementDone)
+        {
+            Queue(m_Collectable);
+            Queue(fromCollected ? m_CollectedToCollectable : m_InProgressCollectable);
+            m_CollectButton.gameObject.SetActive(true);
+        }
+        else
+        {
+            Queue(m_NotCollectable);
+        }
+        int target = AchievementsManager.Target(data, definition);
+        if (data.achievementProgress < 0f)
+            PlatformLog.Error("Max progress " + definition.achievementId + " " + data.achievementProgress);
+        m_Bar.SetFraction(Math.Clamp(data.achievementProgress, 0f, 1f), AchievementTexts.Progress(data, definition, target));
+        if (definition.displayType == Display.Reputation)
+            SetReputation(data.savedArgInt);
+        Queue(ProgressTrigger(definition.displayType));
+        Queue(RewardTrigger(definition.rewardType));
+    }
+
+    // full stars in the warning gold, the one in progress fainter by its fill, the rest greyed
+    private void SetReputation(int savedReputation)
+    {
+        m_Bar.gameObject.SetActive(false);
+        m_Stars.SetActive(true);
+        float[] fills = StarFills(savedReputation);
+        for (int star = 0; star < m_ListReputationIcon.Count; star++)
+            m_ListReputationIcon[star].color = fills[star] >= 1f ? Theme.Warning : fills[star] > 0f ? Theme.WithAlpha(Theme.Warning, 0.3f + 0.5f * fills[star]) : Theme.TextDisabled;
+    }
+
+    private void ShowStatus(string textId, Color32 color)
+    {
+        m_Status.text = ShellText.Get(textId);
+        m_Status.color = color;
+    }
+
+    /// <summary>The collect button: pays, plays the reward's sound, then shows what comes next in this row.</summary>
+    public void OnClickCollect()
+    {
+        if (m_CachedData is not { } data || m_CachedAchievementDefinition is not { } definition)
+        {
+            PlatformLog.Warning("Collect me but nothing cached " + gameObject.name);
+            return;
+        }
+        AchievementsManager.Instance.CreditAchievement(data.achievementId);
+        Queue(m_Collect);
+        LaunchSound(definition.rewardType);
+        if (data.achievementRewardCollected)
+        {
+            HasBeenCollected();
+            SetNewItem();
+        }
+    }
+
+    public static void LaunchSound(EffectTypes reward)
+    {
+        string? sound = reward switch
+        {
+            EffectTypes.HC => "ID_ACHIEVEMENT_RECOLT_HC",
+            EffectTypes.SC => "ID_ACHIEVEMENT_RECOLT_SC",
+            EffectTypes.ENERGY_DRINK => "ID_ACHIEVEMENT_RECOLT_DRINK",
+            EffectTypes.UNLIMITED_ENERGY => "ID_ACHIEVEMENT_RECOLT_UNLIMITED",
+            EffectTypes.CHEST or EffectTypes.RANDOM_CHEST => "ID_ACHIEVEMENT_RECOLT_CHEST",
+            EffectTypes.NEW_CURRENCY => "ID_ACHIEVEMENT_RECOLT_NEW_CURRENCY",
+            _ => null,
+        };
+        if (sound is not null)
+            Audio.Play(sound);
+    }
+
+    public void HasBeenCollected() => Queue(m_CollectableToCollect);
+
+    /// <summary>After a collect: the next level, a replacement daily, or the same achievement now collected.</summary>
+    public void SetNewItem()
+    {
+        if (m_CachedData is not { } data || m_CachedAchievementDefinition is not { } definition)
+            return;
+        if (AchievementsManager.Instance.GetNextAchievementAfterCollect(data.achievementId) is { } next)
+        {
+            SetAchievementItemStateAndInfos(next.achievementData, next.velmoraAchievementDefinition, true);
+            return;
+        }
+        PlatformLog.Warning("No new achievement ?! " + data.achievementId);
+        SetAchievementItemStateAndInfos(data, definition, true);
+    }
+
+    private string ProgressTrigger(Display display) => display switch
+    {
+        Display.ProgressBar => m_ProgressBar,
+        Display.Tournaments => m_ProgressTournament,
+        Display.BigServe => m_ProgressText,
+        Display.Rank => m_ProgressRank,
+        Display.Opponent => m_ProgressOpponent,
+        Display.Staff => m_ProgressStaff,
+        Display.Trainings => m_ProgressTraining,
+        Display.Surfaces => m_ProgressSurface,
+        Display.Reputation => m_ProgressReputation,
+        _ => m_ProgressBar,
+    };
+
+    private string RewardTrigger(EffectTypes reward) => reward switch
+    {
+        EffectTypes.SC => m_SCReward,
+        EffectTypes.ENERGY_DRINK => m_DrinkReward,
+        EffectTypes.UNLIMITED_ENERGY => m_UnlimitedEnergy,
+        EffectTypes.CHEST or EffectTypes.RANDOM_CHEST => m_ChestRewardTrigger,
+        EffectTypes.NEW_CURRENCY => m_NewReward,
+        _ => m_HCReward,
+    };
+
+    private string RewardChest(VelmoraAchievement definition)
+        => definition.rewardType == EffectTypes.CHEST ? definition.rewardValue ?? ""
+            : m_CachedData?.dailyAchievementRandomChest is { Length: > 0 } drawn ? drawn : definition.randomChestRewardIds.FirstOrDefault()?.chestId ?? "";
+
+    private static string RewardIcon(EffectTypes reward) => reward switch
+    {
+        EffectTypes.SC => "coin",
+        EffectTypes.ENERGY_DRINK => "energy-drink",
+        EffectTypes.UNLIMITED_ENERGY => "energy",
+        EffectTypes.NEW_CURRENCY => "event-token",
+        _ => "gem",
+    };
+
+    // the configured covers are the game's art ids; each display kind has its own icon here
+    private static string CoverIcon(VelmoraAchievement definition) => definition.displayType switch
+    {
+        Display.BigServe => "racket",
+        Display.Rank => "nav-ranking",
+        Display.Opponent => "nav-profile",
+        Display.Staff => "staff-coach",
+        Display.Trainings => "training-physical",
+        Display.Surfaces => "surface-" + Theme.SurfaceOf(definition.validationArgsString.FirstOrDefault()).ToString().ToLowerInvariant(),
+        Display.Reputation => "star",
+        _ => definition.achievementType == VelmoraAchievement.AchievementType.DailyChallenge ? "timer" : "trophy",
+    };
+}

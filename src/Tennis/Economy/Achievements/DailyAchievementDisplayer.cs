@@ -1,0 +1,71 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>One daily challenge on the home screen: its icon, name and progress; a tap opens the profile's achievements.</summary>
+public sealed class DailyAchievementDisplayer : Component
+{
+    public const string ProfileRoute = "/home/playerprofile";
+
+    private Text m_TitleAchievement = null!;
+    private KitProgressBar m_ProgressBarAchievement = null!;
+
+    /// <summary>"Completed" or "InProgress", as last shown.</summary>
+    public string state { get; private set; } = "";
+
+    public float fill => m_ProgressBarAchievement.fraction;
+
+    public static DailyAchievementDisplayer Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name);
+        root.Preferred(height: Theme.RowMedium, flexibleWidth: 1f);
+        DailyAchievementDisplayer view = root.gameObject.AddComponent<DailyAchievementDisplayer>();
+        Kit.Panel(root.gameObject, "Panel", raised: true);
+        Button button = root.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(view.OnClick);
+        Kit.Icon(UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(Theme.Gutter + 36f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "timer", Theme.Accent);
+        view.m_TitleAchievement = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
+        view.m_TitleAchievement.rectTransform.Stretch(120f, Theme.Gutter, Theme.Grid, Theme.RowMedium * 0.5f);
+        RectTransform bar = UIBuilder.Rect(root.gameObject, "Bar").Stretch(120f, Theme.Gutter, Theme.RowMedium * 0.55f, Theme.Gutter * 0.75f);
+        view.m_ProgressBarAchievement = Kit.ProgressBar(bar.gameObject, "Progress", Theme.Accent);
+        return view;
+    }
+
+    /// <summary>Shows one daily challenge, or hides the widget when there is none or it is collected.</summary>
+    public void SetAchievement(AchievementDataDefinitionContainer? container)
+    {
+        if (container is not { } shown)
+        {
+            gameObject.SetActive(false);
+            PlatformLog.Info("No daily achievement");
+            return;
+        }
+        if (shown.achievementData.achievementRewardCollected)
+        {
+            gameObject.SetActive(false);
+            PlatformLog.Info("Daily achievement already collected");
+            return;
+        }
+        gameObject.SetActive(true);
+        m_TitleAchievement.text = ShellText.Get(shown.velmoraAchievementDefinition.titleLocaId ?? "");
+        int target = AchievementsManager.Target(shown.achievementData, shown.velmoraAchievementDefinition);
+        if (shown.achievementData.achievementDone || shown.achievementData.achievementProgress == 1f)
+        {
+            state = "Completed";
+            m_ProgressBarAchievement.SetFraction(1f, ShellText.Get("ID_ACHIEVEMENT_DAILY_DONE"));
+        }
+        else
+        {
+            state = "InProgress";
+            float fraction = target > 0 ? Math.Clamp((float)shown.achievementData.savedArgInt / target, 0f, 1f) : 0f;
+            m_ProgressBarAchievement.SetFraction(fraction, ShellText.Get("ID_ACHIEVEMENT_PROGRESS", shown.achievementData.savedArgInt, target));
+        }
+    }
+
+    public void OnClick()
+        => Router.DispatchTo(new Request(ProfileRoute).SetPost(PlayerProfileAppFlow.PostKeyDisplayAchievements, ""), true);
+}

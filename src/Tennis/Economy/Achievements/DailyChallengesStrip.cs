@@ -1,0 +1,39 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The home screen's column of today's challenges, one widget each; spare widgets hide.</summary>
+public sealed class DailyChallengesStrip : Component
+{
+    private readonly List<DailyAchievementDisplayer> m_Widgets = [];
+    private GameObject m_Column = null!;
+
+    public IReadOnlyList<DailyAchievementDisplayer> widgets => m_Widgets;
+
+    public static DailyChallengesStrip Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name);
+        DailyChallengesStrip strip = root.gameObject.AddComponent<DailyChallengesStrip>();
+        VerticalLayoutGroup column = root.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.spacing = Theme.Grid;
+        column.childAlignment = TextAnchor.UpperLeft;
+        column.childForceExpandHeight = false;
+        strip.m_Column = root.gameObject;
+        return strip;
+    }
+
+    public void Refresh()
+    {
+        List<AchievementDataDefinitionContainer> today = AchievementsManager.Instance.GetToDisplayDailyAchievement() ?? [];
+        while (m_Widgets.Count < today.Count)
+            m_Widgets.Add(DailyAchievementDisplayer.Build(m_Column, "Daily" + m_Widgets.Count));
+        for (int i = 0; i < m_Widgets.Count; i++)
+        {
+            if (i < today.Count)
+                m_Widgets[i].SetAchievement(today[i]);
+            else
+                m_Widgets[i].gameObject.SetActive(false);
+        }
+    }
+}

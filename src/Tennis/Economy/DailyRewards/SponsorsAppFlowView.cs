@@ -1,0 +1,188 @@
+using System.Globalization;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The sponsors popup: the five days of the cycle, today's gift (already credited), tomorrow's preview and the
+/// sports agent's bonus. Its steps: the gift comes in, it is credited on screen, then tomorrow (or the completed
+/// cycle) is previewed; the last step closes the popup and goes home.
+/// </summary>
+public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
+{
+    public enum SponsorsState
+    {
+        InitialState = 0,
+        RewardAnimation = 1,
+        PreviewState = 2,
+    }
+
+    public const string HomeRoute = "/home";
+    /// <summary>Seconds the credited gift stays before tomorrow is previewed.</summary>
+    public const float CreditSeconds = 0.8f;
+    private const float Height = 1400f, DayHeight = 260f;
+
+    public string m_InitialStateTrigger = "InitialState", m_NextDayPreviewTrigger = "NextDayPreview", m_CompleteAllTrigger = "CompleteAll";
+    public string m_RewardIdleTrigger = "Idle", m_RewardCreditTrigger = "Credit";
+
+    public readonly List<DailyRewardItemView> m_DayContainer = [];
+    public DailyRewardItemView m_CurrentDayReward = null!;
+    public DailyRewardItemView m_NextDayReward = null!;
+    public SponsorsState m_SponsorsState;
+
+    private GameObject m_SponsorshipBonusContainer = null!;
+    private Text m_SponsorshipBonusText = null!;
+    private Text m_NextTitle = null!;
+    private KitButton m_Button = null!;
+    private float m_CreditTimer;
+
+    /// <summary>The popup's trigger of the last step: "InitialState", "NextDayPreview" or "CompleteAll".</summary>
+    public string popupTrigger { get; private set; } = "";
+
+    public bool bonusShown => m_SponsorshipBonusContainer.activeSelf;
+    public string bonusText => m_SponsorshipBonusText.text;
+
+    public static SponsorsAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        SponsorsAppFlowView view = root.gameObject.AddComponent<SponsorsAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_DAILY_REWARDS_TITLE"), Height, null);
+        view.m_Frame = frame;
+        GameObject content = frame.content.gameObject;
+
+        RectTransform days = UIBuilder.Rect(content, "Days").TopBar(DayHeight);
+        HorizontalLayoutGroup row = days.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = Theme.Grid * 2f;
+        row.childForceExpandWidth = true;
+        for (int day = 0; day < QuenaroConstants.DailyRewardsMaxDay; day++)
+            view.m_DayContainer.Add(DailyRewardItemView.Build(days.gameObject, "Day" + (day + 1), DayHeight));
+
+        Text today = Kit.Label(UIBuilder.Rect(content, "TodayTitle").TopBar(72f, DayHeight + Theme.Gutter).gameObject, ShellText.Get("ID_DAILY_REWARDS_TODAY"), TextRole.Header, TextAnchor.MiddleCenter);
+        today.color = Theme.Accent;
+        RectTransform current = UIBuilder.Rect(content, "Today").TopBar(300f, DayHeight + 72f + Theme.Gutter * 1.5f);
+        current.Stretch(200f, 200f, DayHeight + 72f + Theme.Gutter * 1.5f, 0f);
+        current.anchorMin = new System.Numerics.Vector2(0f, 1f);
+        current.sizeDelta = new System.Numerics.Vector2(current.sizeDelta.X, 300f);
+        current.anchoredPosition = new System.Numerics.Vector2(current.anchoredPosition.X, -(DayHeight + 72f + Theme.Gutter * 1.5f + 150f));
+        view.m_CurrentDayReward = DailyRewardItemView.Build(current.gameObject, "TodayGift", 300f, large: true);
+        view.m_CurrentDayReward.GetComponent<RectTransform>()!.Stretch();
+
+        float nextTop = DayHeight + 72f + 300f + Theme.Gutter * 3f;
+        view.m_NextTitle = Kit.Label(UIBuilder.Rect(content, "NextTitle").TopBar(64f, nextTop).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.m_NextTitle.color = Theme.TextSecondary;
+        RectTransform next = UIBuilder.Rect(content, "Tomorrow").TopBar(220f, nextTop + 64f);
+        next.Stretch(280f, 280f, nextTop + 64f, 0f);
+        next.anchorMin = new System.Numerics.Vector2(0f, 1f);
+        next.sizeDelta = new System.Numerics.Vector2(next.sizeDelta.X, 220f);
+        next.anchoredPosition = new System.Numerics.Vector2(next.anchoredPosition.X, -(nextTop + 64f + 110f));
+        view.m_NextDayReward = DailyRewardItemView.Build(next.gameObject, "TomorrowGift", 220f, large: true);
+        view.m_NextDayReward.GetComponent<RectTransform>()!.Stretch();
+
+        RectTransform bonus = UIBuilder.Rect(content, "SponsorshipBonus").TopBar(64f, nextTop + 64f + 220f + Theme.Gutter);
+        Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f), new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, "star", Theme.Warning);
+        view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        view.m_SponsorshipBonusContainer = bonus.gameObject;
+
+        RectTransform button = UIBuilder.Rect(content, "Next").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
+        view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnNextState);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    public void Initialize()
+    {
+        GameState.DailyRewardsInfo? info = Game.currentGameState?.dailyRewardsInfo;
+        int today = info?.consecutiveDayCount ?? 0;
+        for (int day = 0; day < m_DayContainer.Count; day++)
+        {
+            m_DayContainer[day].gameObject.SetActive(true);
+            m_DayContainer[day].value = day;
+        }
+        m_CurrentDayReward.value = today;
+        bool lastDay = today + 1 >= QuenaroConstants.DailyRewardsMaxDay;
+        // on the last day of the cycle tomorrow's item keeps what it showed
+        if (!lastDay)
+            m_NextDayReward.value = today + 1;
+        m_NextDayReward.gameObject.parent!.SetActive(false);
+        m_NextTitle.text = "";
+        popupTrigger = m_InitialStateTrigger;
+        m_SponsorsState = SponsorsState.InitialState;
+        m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_COLLECT");
+        AppAnalytics.DailyRewardsScreenDisplayed("World Map (auto)", today + 1, info?.ScDailyRewardValue ?? 0, info?.HcDailyRewardValue ?? 0);
+        float bonus = PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetNonConsumableSponsorshipBonus() ?? 1f;
+        m_SponsorshipBonusContainer.SetActive(bonus > 1f);
+        m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
+        RefreshDays();
+        PlaySoundAppears();
+        PlaySoundRewardAppears();
+    }
+
+    // value views draw on the scheduler's next pass; the popup draws them at once so its first frame is complete
+    private void RefreshDays()
+    {
+        foreach (DailyRewardItemView day in m_DayContainer)
+            day.PerformUpdate();
+        m_CurrentDayReward.PerformUpdate();
+        m_NextDayReward.PerformUpdate();
+    }
+
+    /// <summary>The next step: credit the gift on screen, then preview tomorrow, then close and go home.</summary>
+    public void OnNextState()
+    {
+        switch (m_SponsorsState)
+        {
+            case SponsorsState.InitialState:
+                foreach (DailyRewardItemView day in m_DayContainer)
+                    day.OnRewardCollected();
+                PlaySoundRewardInPosition();
+                m_CreditTimer = 0f;
+                m_Button.label!.text = ShellText.Get("ID_SHELL_CONTINUE");
+                m_SponsorsState = SponsorsState.RewardAnimation;
+                break;
+            case SponsorsState.RewardAnimation:
+                bool complete = (Game.currentGameState?.dailyRewardsInfo?.consecutiveDayCount ?? 0) + 1 == QuenaroConstants.DailyRewardsMaxDay;
+                popupTrigger = complete ? m_CompleteAllTrigger : m_NextDayPreviewTrigger;
+                m_NextTitle.text = ShellText.Get(complete ? "ID_DAILY_REWARDS_COMPLETE_ALL" : "ID_DAILY_REWARDS_COME_TOMORROW");
+                m_NextDayReward.gameObject.parent!.SetActive(!complete);
+                if (complete)
+                    PlaySoundFiveDaysAppears();
+                else
+                {
+                    PlaySoundComeTomorrowAppears();
+                    PlaySoundRewardNextAppears();
+                }
+                m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_CLOSE");
+                m_SponsorsState = SponsorsState.PreviewState;
+                break;
+            default:
+                FacebookCloudManager.Instance?.TryAutoSaveToCloud();
+                PlaySoundDisappears();
+                DismissView();
+                Router.DispatchTo(new Request(HomeRoute), true);
+                break;
+        }
+    }
+
+    public void Update()
+    {
+        if (m_SponsorsState != SponsorsState.RewardAnimation || !gameObject.activeSelf)
+            return;
+        m_CreditTimer += Time.unscaledDeltaTime;
+        if (m_CreditTimer >= CreditSeconds)
+            OnNextState();
+    }
+
+    public void PlaySoundRewardAppears() => m_CurrentDayReward.PlaySoundRewardAppears();
+    public void PlaySoundRewardInPosition() => m_CurrentDayReward.PlaySoundRewardInPosition();
+    public void PlaySoundRewardNextAppears() => m_NextDayReward.PlaySoundRewardNextAppears();
+    public void PlaySoundComeTomorrowAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_COME_TOMORROW_APPEARS");
+    public void PlaySoundFiveDaysAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_FIVE_DAYS_APPEARS");
+    public void PlaySoundAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_APPEARS");
+    public void PlaySoundDisappears() => Audio.Play("ID_AUDIO_DAILY_REWARD_DISAPPEARS");
+}

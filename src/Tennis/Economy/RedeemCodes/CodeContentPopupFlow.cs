@@ -1,0 +1,23 @@
+using _Router;
+
+namespace Tennis;
+
+/// <summary>"/home/codeContentPopup": the contents of the last redeemed code, one popup each (the settings screen fills the list).</summary>
+public sealed class CodeContentPopupFlow : SimplePrefabAppFlow<bool, CodeContentPopupFlowView>
+{
+    public CodeContentPopupFlow() => m_MainRoute = CodeContentPopupFlowView.Route;
+
+    public override void Dispatch(Request request)
+    {
+        if (!Match(request))
+            return;
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CodeContentPopup);
+        if (PersistentData.codeContentData is not { } pending)
+            return;
+        base.Dispatch(request);
+        if (m_Instance is not { } view)
+            return;
+        view.owner = this;
+        view.Initialize(pending);
+    }
+}

@@ -1,0 +1,102 @@
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis.Tests.Game;
+using UI;
+using static Tennis.Tests.Economy.AchievementsFixture;
+using Group = DataModel.VelmoraAchievement.AchievementValidationGroup;
+
+namespace Tennis.Tests.Economy;
+
+/// <summary>The achievement row, its texts and collect, and the sponsors popup's days and steps.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class RewardScreensTests : IDisposable
+{
+    private readonly AchievementsFixture m_Fixture = new();
+    private readonly RouterImpl m_Router = new();
+    private readonly Recorder m_Sent = new();
+
+    public RewardScreensTests()
+    {
+        Router.Register(m_Router);
+        m_Router.Register(m_Sent, false);
+    }
+
+    public void Dispose()
+    {
+        Router.Unregister((IRouter?)null);
+        m_Fixture.Dispose();
+    }
+
+    private sealed class Recorder : IRouteHandler
+    {
+        public readonly List<string> urls = [];
+
+        public bool OnURL(Request request)
+        {
+            urls.Add(request.url);
+            return false;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "ID_WIN_SINGULAR")]
+    [InlineData(0, "ID_WIN_PLURAL")]
+    [InlineData(3, "ID_WIN_PLURAL")]
+    public void A_target_of_one_reads_in_the_singular(int target, string id)
+    {
+        VelmoraAchievement definition = Def("A", Group.WinTournamentMatches, target);
+        definition.descriptionLocaId = "ID_WIN" + AchievementTexts.PluralOrSingularToken;
+
+        Assert.Equal(id, AchievementTexts.DescriptionId(definition, target));
+    }
+
+    [Theory]
+    [InlineData(250, new[] { 1f, 1f, 0.5f, 0f, 0f })]
+    [InlineData(0, new[] { 0f, 0f, 0f, 0f, 0f })]
+    [InlineData(900, new[] { 1f, 1f, 1f, 1f, 1f })]
+    public void Reputation_fills_its_five_stars_in_turn(int saved, float[] fills)
+        => Assert.Equal(fills, AchievementItemDisplayer.StarFills(saved));
+
+    [Fact]
+    public void A_collected_level_gives_its_row_to_the_next_level_with_the_progress_made()
+    {
+        AchievementsManager manager = m_Fixture.Use(Def("W1", Group.WinTournamentMatches, 1, family: 1, level: 1),
+            Def("W2", Group.WinTournamentMatches, 4, family: 1, level: 2));
+        manager.RefreshProgress(Group.WinTournamentMatches, 2);
+        AchievementItemDisplayer row = AchievementItemDisplayer.Build(new GameObject("List"), "Row");
+        int gems = m_Fixture.inventory.hardCurrency;
+
+        row.SetAchievementItemStateAndInfos(m_Fixture.Entry("W1"), AchievementsManager.Definition("W1")!, false);
+        Assert.True(row.isCollectable);
+        row.OnClickCollect();
+
+        Assert.Equal(gems + 10, m_Fixture.inventory.hardCurrency);
+        Assert.Equal("W2", row.shownDefinition!.achievementId);
+        Assert.False(row.isCollectable);
+        Assert.Contains("NotCollectable", row.m_TriggersStateItem);
+        Assert.Equal(0.5f, m_Fixture.Entry("W2").achievementProgress);
+    }
+
+    [Fact]
+    public void The_last_day_of_the_cycle_ends_on_its_completion_and_goes_home()
+    {
+        m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");
+        m_Fixture.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { consecutiveDayCount = 4 };
+        SponsorsAppFlowView view = SponsorsAppFlowView.Build(new GameObject("Popups"), "Sponsors");
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+
+        Assert.Equal(["NormalDayDone", "NormalDayDone", "NormalDayDone", "NormalDayDone", "CurrentDay"], view.m_DayContainer.Select(d => d.dayTrigger));
+        Assert.NotEqual("", view.m_DayContainer[4].coinsText);
+        Assert.False(view.bonusShown);
+        view.OnNextState();
+        Assert.Equal("CheckCurrentDay", view.m_DayContainer[4].dayTrigger);
+        view.OnNextState();
+        Assert.Equal("CompleteAll", view.popupTrigger);
+        view.OnNextState();
+        Assert.Equal(["/home"], m_Sent.urls);
+    }
+}
