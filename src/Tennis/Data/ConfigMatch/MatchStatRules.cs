@@ -21,33 +21,15 @@ public static class MatchStatRules
 
     /// <summary>
     /// The statistic to show: every definition but the one shown last, each weighing its base weight plus its
-    /// repeat modifier once shown in the match; the weights are accumulated in order, a number is drawn from 0 up to
-    /// the largest accumulated value after the first candidate, and the first candidate reaching it is shown.
-    /// Null when there is no candidate.
+    /// repeat modifier once shown in the match (never below 0), picked with the chance of its weight over the sum.
+    /// Null when there is no candidate or the weights add up to 0.
     /// </summary>
     public static MatchStatDefinition? DrawStatistic(IReadOnlyList<MatchStatDefinition> definitions, MatchStatDefinition? shownLast,
         IReadOnlySet<string> shownInMatch, IRandomDraw random)
     {
-        var candidates = new List<(MatchStatDefinition definition, int accumulated)>();
-        var sum = 0;
-        foreach (var definition in definitions)
-        {
-            if (ReferenceEquals(definition, shownLast))
-                continue;
-            sum += definition.baseWeight + (shownInMatch.Contains(definition.id) ? definition.alreadyTriggeredModifier : 0);
-            candidates.Add((definition, sum));
-        }
-        if (candidates.Count == 0)
-            return null;
-        var largest = int.MinValue;
-        for (var i = 1; i < candidates.Count; i++)
-            largest = Math.Max(largest, candidates[i].accumulated);
-        var drawn = candidates.Count > 1 ? random.Range(0, largest) : 0;
-        foreach (var (definition, accumulated) in candidates)
-        {
-            if (accumulated >= drawn)
-                return definition;
-        }
-        return candidates[^1].definition;
+        // the last one is known by its id, so a configuration loaded again still leaves it out
+        var candidates = definitions.Where(d => shownLast == null || d.id != shownLast.id).ToList();
+        var index = WeightedDraw.PickIndexOrNone(candidates, d => d.baseWeight + (shownInMatch.Contains(d.id) ? d.alreadyTriggeredModifier : 0), random);
+        return index < 0 ? null : candidates[index];
     }
 }

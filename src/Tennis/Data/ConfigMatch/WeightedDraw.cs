@@ -2,19 +2,18 @@ namespace DataModel;
 
 /// <summary>
 /// The weighted draw of the configuration tables: a row is picked with the chance of its weight over the sum of
-/// the weights, rows taken in order; weights adding up to 0 pick the last row; an empty table picks none (-1).
+/// the weights (a negative weight counts as 0), rows taken in order.
 /// </summary>
 public static class WeightedDraw
 {
-    public static int PickIndex<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
+    /// <summary>The row picked, -1 for an empty table or weights adding up to 0.</summary>
+    public static int PickIndexOrNone<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
     {
-        if (rows.Count == 0)
-            return -1;
         var total = 0;
         foreach (var row in rows)
             total += Math.Max(0, weight(row));
         if (total <= 0)
-            return rows.Count - 1;
+            return -1;
         var drawn = random.Range(0, total);
         for (var i = 0; i < rows.Count; i++)
         {
@@ -23,6 +22,13 @@ public static class WeightedDraw
                 return i;
         }
         return rows.Count - 1;
+    }
+
+    /// <summary>The row picked; weights adding up to 0 pick the last row; an empty table picks none (-1).</summary>
+    public static int PickIndex<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
+    {
+        var index = PickIndexOrNone(rows, weight, random);
+        return index < 0 && rows.Count > 0 ? rows.Count - 1 : index;
     }
 
     /// <summary>The row picked, or null for an empty table (the caller's fallback applies).</summary>

@@ -13,7 +13,7 @@ public static class MatchScreens
     public const string MatchScene = "Match";
     public const string MatchLoadingRoute = "/loading/match";
     public const string PlayRoute = "/match/play";
-    /// <summary>The bracket's and the world map's way into a tournament match, also played by the match screen.</summary>
+    /// <summary>The bracket's and the world map's way into a tournament match: the pre-match screen, then the match screen.</summary>
     public const string TournamentPlayRoute = "/tournament/match/play";
     public const string GameOverRoute = "/match/gameover";
 
@@ -34,19 +34,19 @@ public static class MatchScreens
     public static MatchFlow AddTo(GameObject shell, GameObject loadingCanvas, LoadingFlowView loadingView, int sceneIndex)
     {
         var simulation = new GameObject("MatchSimulation", shell).AddComponent<MatchSimulationFlow>();
-        simulation.m_MainRoute = "^(" + PlayRoute + "|" + TournamentPlayRoute + ")$";
-        simulation.m_IsMainRouteRegex = true;
         var postMatch = new GameObject("PostMatch", shell).AddComponent<PostMatchFlow>();
+        PreMatchFlow preMatch = MatchDressingScreens.AddFlows(shell);
         simulation.m_DispatchRouteActionNext = postMatch.mainRoute;
         MatchTutorialScreens.AddTo(simulation);
         SceneManager.Register(MatchScene, sceneIndex, _ =>
         {
             GameObject canvas = UIBuilder.Canvas("MatchCanvas", CanvasOrder).gameObject;
-            MatchSimulationFlowView match = MatchSimulationFlowView.Build(canvas);
-            match.m_EnergyAppFlowView = PopupEnergyAppFlowView.BuildForMatch(canvas);
-            match.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = match.runner;
-            PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
+            MatchSimulationFlowView matchView = MatchSimulationFlowView.Build(canvas);
+            matchView.m_EnergyAppFlowView = PopupEnergyAppFlowView.BuildForMatch(canvas);
+            matchView.gameObject.AddComponent<MatchGameplayMentalSkillsController>().m_SimulationRunner = matchView.runner;
+            PostMatchFlowView postMatchView = PostMatchFlowView.Build(canvas, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashForNextAction), true),
                 postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
+            MatchDressingScreens.BuildViews(canvas, matchView, postMatchView);
             MatchTutorialScreens.BuildViews();
         });
 
@@ -58,7 +58,7 @@ public static class MatchScreens
 
         MatchFlow flow = new GameObject("Match", shell).AddComponent<MatchFlow>();
         flow.m_MatchLoadingFlow = loading;
-        flow.m_Subflows = [simulation, postMatch];
+        flow.m_Subflows = [preMatch, simulation, postMatch];
         return flow;
     }
 }

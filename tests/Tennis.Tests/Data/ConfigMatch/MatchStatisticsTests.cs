@@ -26,11 +26,11 @@ public class MatchStatisticsTests
     }
 
     [Fact]
-    public void TwoEqualWeightsShowTheFirstForSixDrawsOfTen()
+    public void TwoEqualWeightsShowEachForHalfTheDraws()
     {
         var counts = Shown([Stat("a", 5), Stat("b", 5)], null, []);
-        Assert.Equal(6, counts["a"]);
-        Assert.Equal(4, counts["b"]);
+        Assert.Equal(5, counts["a"]);
+        Assert.Equal(5, counts["b"]);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public class MatchStatisticsTests
     public void TheLastShownIsLeftOutAndRepeatsWeighLess()
     {
         var stats = new[] { Stat("a", 5), Stat("b", 5, repeat: -4), Stat("c", 5) };
-        // b was shown before: weights a 5, b 1, c 5 -> accumulated 5, 6, 11; draws 0..10
+        // b was shown before: weights a 5, b 1, c 5, each drawn with the chance of its weight over 11
         var counts = Shown(stats, null, ["b"]);
-        Assert.Equal((6, 1, 4), (counts["a"], counts["b"], counts["c"]));
+        Assert.Equal((5, 1, 5), (counts["a"], counts["b"], counts["c"]));
         Assert.False(Shown(stats, stats[0], []).ContainsKey("a"));
     }
 

@@ -34,6 +34,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
     private TournamentMatch? m_CurrentMatch;
     private AnticheatMatchInfos? m_AnticheatMatchInfos;
     private bool m_IsFTUE = true;
+    private bool m_OpponentDeckChosen;
     private MatchSimulationFlowView? m_Instance;
 
     public MatchSimulationFlow() => m_MainRoute = MatchScreens.PlayRoute;
@@ -77,6 +78,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             PlayMusic();
         }
         m_IsFTUE = request.GetPost(m_FTUEPostKey, false);
+        m_OpponentDeckChosen = request.GetPost(PreMatchFlow.OpponentDeckChosenPostKey, false);
         if (request.GetPost<TournamentMatch?>(m_MatchPostKey, null) is { } match)
             m_CurrentMatch = match;
         // a match asked for without one (a link, a review) plays the player's next match of the active tournament
@@ -119,7 +121,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
                 continue;
             view.DisplayPlayer(profile, participant.teamId == 0);
             // computer players collect no cards: each match they take the cards of an AI deck of their style and rank
-            if (profile.id?.type == ProfileType.NONPLAYABLE && !m_IsFTUE)
+            if (profile.id?.type == ProfileType.NONPLAYABLE && !m_IsFTUE && !m_OpponentDeckChosen)
                 NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(profile));
         }
         AnticheatMatchInfos? resumed = m_AnticheatMatchInfos;

@@ -115,6 +115,9 @@ public sealed partial class SimulationRunner
         if (range is null)
             return null;
         int lower = (int)range.lowerBoundEnergyRange, upper = (int)range.higherBoundEnergyRange;
+        // a range written upside down is read the right way round
+        if (upper < lower)
+            (lower, upper) = (upper, lower);
         int offset = upper > lower ? random.Next(lower, upper) : lower;
         float energy = Math.Clamp(playerEnergy + offset, 0f, 100f);
         if (round >= 1 && round <= range.minEnergyByRound.Count)

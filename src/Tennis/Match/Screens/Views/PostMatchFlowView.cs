@@ -93,6 +93,7 @@ public sealed class PostMatchFlowView : Component
         m_EarningView!.value = earning;
         m_Facts?.Initialize(match);
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
+        GetComponentInChildren<RewardedVideoPostMatchView>(true)?.OnResult(won, tournament, match, earning);
     }
 
     /// <summary>The match facts popup of the match shown.</summary>

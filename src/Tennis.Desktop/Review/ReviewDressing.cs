@@ -1,0 +1,145 @@
+using _Router;
+using DataModel;
+using Platform;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// Review requests for the match's dressing: "/match/play#finalset" plays the match quickly to one set all, so the
+/// set banner and the final-set pick come within a short run; "/match/play#fast" plays it quickly from the start
+/// (game banners); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
+/// with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
+/// presses the practice partner's start, for the practice match's pre-match screen.
+/// </summary>
+public static class ReviewDressing
+{
+    public const string FinalSetHash = "#finalset";
+    public const string FastHash = "#fast";
+    public const string SponsorHash = "#sponsor";
+    public const string PracticeStartHash = "#start";
+    public const string StatisticsHash = "#stats";
+
+    /// <summary>The request without its review hash, the review's switches set.</summary>
+    public static Request Prepare(Request request)
+    {
+        if (request.baseURL == GrindingScreens.DetailsRoute && request.hash == PracticeStartHash)
+        {
+            ReviewPracticeStart.Begin();
+            return new Request(GrindingScreens.DetailsRoute);
+        }
+        if (request.baseURL != MatchScreens.PlayRoute || request.hash is not (FinalSetHash or FastHash or SponsorHash or StatisticsHash))
+            return request;
+        PersistentData.Instance.ForceFinalSet = request.hash == FinalSetHash;
+        GameState? state = Game.currentGameState;
+        if (request.hash == FinalSetHash)
+        {
+            // a career played headless counts few matches, whose difficulty entries win set points for the player and
+            // would hold a forced final set at deuce: the review match plays without one
+            if (state?.appStatistics is { } statistics)
+                statistics.playedMatchesCount = Math.Max(statistics.playedMatchesCount, 1000);
+            // a player who bought a fourth card slot has room for a deciding-set pick with his three starting cards
+            if (state?.playerProfileDB.player?.inventory is { } inventory)
+                inventory.numberOfCardSlots = Math.Max(inventory.numberOfCardSlots, 4);
+        }
+        if (request.hash == SponsorHash)
+        {
+            // only a won match meets the sponsor, and the draw passes
+            PersistentData.Instance.AutoWinMatch = true;
+            RewardedVideoPostMatch.defaultRoll = () => 1;
+            // offline no server has placed the player in a segment, and the adverts follow the segments: the review's
+            // player is in the default one; and a career played headless never passed the world map's tutorial, where
+            // the advert pacing starts
+            if (state is not null && string.IsNullOrEmpty(state.segmentationData?.segmentId))
+            {
+                state.segmentationData ??= new GameState.SegmentationData();
+                state.segmentationData.segmentId = "default";
+                PlayerHelpers.ResetPlayerSegments();
+            }
+            if (!AdsUnitTimerManager.Instance.PlayerCanSpeedUp(AdsUnitType.RVPostMatch))
+                AdsUnitTimerManager.Instance.CreateTimers();
+        }
+        // the default pictures are taken after 150 frames: the set-all and the won match come in a few steps a frame
+        ReviewFastMatch.Begin(request.hash is FastHash or StatisticsHash ? 1 : 12, request.hash == StatisticsHash);
+        return new Request(MatchScreens.PlayRoute);
+    }
+}
+
+/// <summary>
+/// Plays the review's match at the fastest pace: the highest speed, short holds between points, several runner steps
+/// a frame and short banners.
+/// </summary>
+public sealed class ReviewFastMatch : Component, IUpdatable
+{
+    public const float DelayScale = 0.1f;
+    public const float BannerSeconds = 0.4f;
+
+    private int m_StepsPerFrame = 1;
+    private bool m_CertainPanels;
+
+    public static void Begin(int stepsPerFrame, bool certainPanels)
+    {
+        var go = new GameObject(nameof(ReviewFastMatch));
+        GameObject.DontDestroyOnLoad(go);
+        ReviewFastMatch fast = go.AddComponent<ReviewFastMatch>();
+        fast.m_StepsPerFrame = stepsPerFrame;
+        fast.m_CertainPanels = certainPanels;
+    }
+
+    public void Update()
+    {
+        if (GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is not { runner: { } runner } view || !view.gameObject.activeInHierarchy)
+            return;
+        runner.delayScale = DelayScale;
+        if (Game.currentGameState?.settings is { } settings)
+            settings.simulationSpeedMultiplier = 0.25f;
+        if (m_CertainPanels && view.GetComponent<MatchDressingView>()?.statistics is { } statistics)
+            statistics.configuration = CertainPanels;
+        if (m_StepsPerFrame <= 1)
+            return;
+        if (view.GetComponent<MatchDressingView>()?.band is { } band)
+            band.m_ShowSeconds = BannerSeconds;
+        view.m_GameSetMatchSeconds = BannerSeconds;
+        // the runner's own update runs too: these are the extra steps of this frame
+        for (int i = 1; i < m_StepsPerFrame; i++)
+            runner.Update();
+    }
+
+    /// <summary>The game's statistics with a show chance of 100 on every step, each panel held long enough for the picture.</summary>
+    private static MatchStatSerializeObject? CertainPanels()
+        => GameConfiguration.matchStatsObject is { } stats
+            ? new MatchStatSerializeObject
+            {
+                m_MatchStatProbabilityObject = new MatchStatProbabilityObject { m_Definitions = [new MatchStatProbability { baseProba = 100 }] },
+                m_MatchStatDefinitionObject = new MatchStatDefinitionObject
+                {
+                    m_Definitions = [.. (stats.m_MatchStatDefinitionObject?.definitions ?? []).Select(d => new MatchStatDefinition
+                    {
+                        id = d.id, baseWeight = d.baseWeight, alreadyTriggeredModifier = d.alreadyTriggeredModifier, timeToBeDisplayed = 60f, cooldown = d.cooldown,
+                    })],
+                },
+                m_FastestServeComputationVariableObject = stats.m_FastestServeComputationVariableObject,
+                m_LongestRallyComputationVariableObject = stats.m_LongestRallyComputationVariableObject,
+            }
+            : null;
+}
+
+/// <summary>Presses the start of the practice partner's details once they are on screen.</summary>
+public sealed class ReviewPracticeStart : Component, IUpdatable
+{
+    public const int PressFrame = 60;
+
+    public static void Begin()
+    {
+        var go = new GameObject(nameof(ReviewPracticeStart));
+        GameObject.DontDestroyOnLoad(go);
+        go.AddComponent<ReviewPracticeStart>();
+    }
+
+    public void Update()
+    {
+        if (Time.frameCount < PressFrame || GameObject.FindAnyObjectByType<GrindingDetailsAppFlowView>() is not { } details)
+            return;
+        details.OnStartMatchButtonPressed();
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The deciding-set pick on screen: the title, the timer bar, the opponent's four cards face down (a tick when he
+/// takes one) and the player's four offered cards to tap (lit when taken, dimmed once locked).
+/// </summary>
+public sealed class FinalSetPickView
+{
+    private sealed class Slot(GameObject root, CanvasGroup group, MatchCardFace? face, Image border, Image tick)
+    {
+        public GameObject root { get; } = root;
+        public CanvasGroup group { get; } = group;
+        public MatchCardFace? face { get; } = face;
+        public Image border { get; } = border;
+        public Image tick { get; } = tick;
+    }
+
+    private readonly GameObject m_Root;
+    private readonly Text m_Title;
+    private readonly KitProgressBar m_Timer;
+    private readonly List<Slot> m_Player = new(), m_Opponent = new();
+    private PickableTacticsFinalSetHandler? m_Handler;
+
+    private FinalSetPickView(GameObject root, Text title, KitProgressBar timer)
+    {
+        m_Root = root;
+        m_Title = title;
+        m_Timer = timer;
+    }
+
+    public bool visible => m_Root.activeSelf;
+
+    public static FinalSetPickView Build(GameObject screen)
+    {
+        RectTransform root = UIBuilder.Rect(screen, "FinalSetPick").Stretch();
+        UIBuilder.Panel(root.gameObject, "Dim", Theme.Backdrop);
+        float height = 1180f;
+        RectTransform card = ShellLayout.Band(root.gameObject, "Card", 0.5f, height);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        RectTransform banner = UIBuilder.Rect(card.gameObject, "FinalSet").TopBar(Theme.RowSmall, Theme.Gutter);
+        Kit.Label(banner.gameObject, ShellText.Get("ID_MATCH_BANNER_FINAL_SET"), TextRole.Title, TextAnchor.MiddleCenter).color = Theme.Accent;
+        RectTransform titleArea = UIBuilder.Rect(card.gameObject, "Title").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowSmall);
+        Text title = Kit.Label(titleArea.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform timerArea = UIBuilder.Rect(card.gameObject, "Timer").TopBar(Theme.Gutter * 1.5f, 2f * Theme.RowSmall + 2f * Theme.Gutter);
+        timerArea.offsetMin = new Vector2(Theme.Margin * 2f, timerArea.offsetMin.Y);
+        timerArea.offsetMax = new Vector2(-Theme.Margin * 2f, timerArea.offsetMax.Y);
+        KitProgressBar timer = Kit.ProgressBar(timerArea.gameObject, "Bar", Theme.Warning);
+        var view = new FinalSetPickView(root.gameObject, title, timer);
+
+        float top = 2f * Theme.RowSmall + 4f * Theme.Gutter;
+        Kit.Label(Row(card.gameObject, "OpponentCaption", top, 48f).gameObject, ShellText.Get("ID_FINAL_SET_OPPONENT_PICKS"), TextRole.Caption,
+            TextAnchor.MiddleCenter).color = Theme.TextSecondary;
+        RectTransform opponent = Row(card.gameObject, "Opponent", top + 48f, 300f);
+        RectTransform playerCaption = Row(card.gameObject, "PlayerCaption", top + 380f, 48f);
+        Kit.Label(playerCaption.gameObject, ShellText.Get("ID_FINAL_SET_YOUR_PICKS"), TextRole.Caption, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
+        RectTransform player = Row(card.gameObject, "Player", top + 428f, 400f);
+        for (int i = 0; i < PickableTacticsFinalSetHandler.Slots; i++)
+        {
+            view.m_Opponent.Add(BuildSlot(opponent.gameObject, i, false, view));
+            view.m_Player.Add(BuildSlot(player.gameObject, i, true, view));
+        }
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static RectTransform Row(GameObject card, string name, float top, float height)
+    {
+        RectTransform row = UIBuilder.Rect(card, name).TopBar(height, top);
+        row.offsetMin = new Vector2(Theme.Margin, row.offsetMin.Y);
+        row.offsetMax = new Vector2(-Theme.Margin, row.offsetMax.Y);
+        return row;
+    }
+
+    /// <summary>A slot: the player's shows the card and is tapped; the opponent's is a card back.</summary>
+    private static Slot BuildSlot(GameObject row, int index, bool player, FinalSetPickView view)
+    {
+        RectTransform slot = UIBuilder.Rect(row, "Slot" + index).Stretch(Theme.Grid, Theme.Grid, 0f, 0f);
+        slot.anchorMin = new Vector2(index / 4f, 0f);
+        slot.anchorMax = new Vector2((index + 1) / 4f, 1f);
+        CanvasGroup group = slot.gameObject.AddComponent<CanvasGroup>();
+        Image border = UIBuilder.Panel(slot.gameObject, "Glow", Theme.WithAlpha(Theme.Accent, 0.6f));
+        MatchCardFace? face = null;
+        if (player)
+        {
+            RectTransform inner = UIBuilder.Rect(slot.gameObject, "Card").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+            face = MatchCardFace.Build(inner.gameObject, true);
+            slot.gameObject.AddComponent<Button>().onClick.AddListener(() => view.OnSlotTapped(index));
+        }
+        else
+        {
+            RectTransform inner = UIBuilder.Rect(slot.gameObject, "Back").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+            Kit.Art(inner.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
+            Kit.Label(inner.gameObject, "?", TextRole.Score, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
+        }
+        RectTransform tickArea = UIBuilder.Rect(slot.gameObject, "Tick").Place(new Vector2(1f, 1f), new Vector2(56f, 56f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(1f, 1f));
+        Image tick = Kit.Icon(tickArea.gameObject, "check", Theme.Success);
+        return new Slot(slot.gameObject, group, face, border, tick);
+    }
+
+    /// <summary>Opens the pick of the handler, whose slots it shows until it ends.</summary>
+    public void Show(PickableTacticsFinalSetHandler handler)
+    {
+        m_Handler = handler;
+        m_Title.text = handler.title;
+        m_Root.SetActive(true);
+        Update();
+    }
+
+    public void Hide() => m_Root.SetActive(false);
+
+    public void Update()
+    {
+        if (m_Handler is null || !visible)
+            return;
+        m_Timer.SetFraction(1f - m_Handler.timerFill, "");
+        for (int i = 0; i < PickableTacticsFinalSetHandler.Slots; i++)
+        {
+            ShowSlot(m_Player[i], m_Handler.m_PlayerPickableTactics[i]);
+            ShowSlot(m_Opponent[i], m_Handler.m_NPCPickableTactics[i]);
+        }
+    }
+
+    private static void ShowSlot(Slot slot, TacticFinalSetPickable pickable)
+    {
+        bool hasCard = pickable.m_Tactic is not null;
+        slot.root.SetActive(hasCard);
+        if (!hasCard)
+            return;
+        if (slot.face is not null && pickable.showsFace)
+            slot.face.Show(pickable.m_Tactic!);
+        bool chosen = pickable.m_CurrenState is TacticPickableState.AvailableChosen or TacticPickableState.HideChosen;
+        slot.border.enabled = chosen;
+        slot.tick.enabled = chosen;
+        slot.group.alpha = pickable.m_CurrenState == TacticPickableState.AvailableNotClickable ? 0.45f : 1f;
+    }
+
+    private void OnSlotTapped(int index)
+    {
+        if (m_Handler?.m_PlayerPickableTactics[index] is { m_CurrenState: TacticPickableState.AvailableClickable } slot && m_Handler.running)
+            slot.TacticHasBeenChosen();
+    }
+}

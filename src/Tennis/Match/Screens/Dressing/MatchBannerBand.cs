@@ -1,0 +1,106 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The band across the court on which the event banners play: a title, a line under it and a coloured stripe. A
+/// banner stays for its seconds; a more important one (a set over a game) takes the band at once, a less important
+/// one waits for nothing and is dropped while the other shows. It grows in and fades out.
+/// </summary>
+public sealed class MatchBannerBand
+{
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>Seconds a banner is seen.</summary>
+    public float m_ShowSeconds = 1.6f;
+
+    private readonly RectTransform m_Root;
+    private readonly CanvasGroup m_Group;
+    private readonly Text m_Title, m_Subtitle;
+    private readonly Image m_Stripe;
+    private float m_ShownAt = -1f;
+    private int m_Priority;
+    private Action? m_OnEnd;
+
+    private MatchBannerBand(RectTransform root, CanvasGroup group, Text title, Text subtitle, Image stripe)
+    {
+        m_Root = root;
+        m_Group = group;
+        m_Title = title;
+        m_Subtitle = subtitle;
+        m_Stripe = stripe;
+    }
+
+    public bool showing => m_ShownAt >= 0f;
+
+    /// <summary>The importance of the banner shown now.</summary>
+    public int priority => m_Priority;
+    public string title => m_Title.text;
+
+    public static MatchBannerBand Build(GameObject court)
+    {
+        RectTransform root = UIBuilder.Rect(court, "EventBanner").Stretch();
+        root.anchorMin = new Vector2(0f, 0.36f);
+        root.anchorMax = new Vector2(1f, 0.64f);
+        CanvasGroup group = root.gameObject.AddComponent<CanvasGroup>();
+        Kit.Panel(root.gameObject, "Back", raised: true);
+        Image stripe = UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Stripe").Stretch().gameObject, "Fill", Theme.Accent);
+        stripe.rectTransform.anchorMax = new Vector2(1f, 0f);
+        stripe.rectTransform.offsetMax = new Vector2(0f, Theme.Grid);
+        RectTransform titleArea = UIBuilder.Rect(root.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
+        titleArea.anchorMin = new Vector2(0f, 0.4f);
+        Text title = Kit.Label(titleArea.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform subtitleArea = UIBuilder.Rect(root.gameObject, "Subtitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid);
+        subtitleArea.anchorMax = new Vector2(1f, 0.4f);
+        Text subtitle = Kit.Label(subtitleArea.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        root.gameObject.SetActive(false);
+        return new MatchBannerBand(root, group, title, subtitle, stripe);
+    }
+
+    /// <summary>Shows a banner unless a more important one is on the band; <paramref name="onEnd"/> runs when it has been seen.</summary>
+    public void Show(string title, string subtitle, Color32 color, int priority, Action? onEnd = null)
+    {
+        if (showing && priority < m_Priority)
+            return;
+        Action? previous = m_OnEnd;
+        m_OnEnd = null;
+        previous?.Invoke();
+        m_Title.text = title;
+        m_Title.color = color;
+        m_Subtitle.text = subtitle;
+        m_Stripe.color = color;
+        m_Priority = priority;
+        m_OnEnd = onEnd;
+        m_ShownAt = Time.realtimeSinceStartup;
+        m_Root.gameObject.SetActive(true);
+    }
+
+    /// <summary>A line under the title of the banner shown now.</summary>
+    public void SetSubtitle(string subtitle) => m_Subtitle.text = subtitle;
+
+    public void Hide()
+    {
+        m_ShownAt = -1f;
+        m_OnEnd = null;
+        m_Root.gameObject.SetActive(false);
+    }
+
+    public void Update()
+    {
+        if (!showing)
+            return;
+        float age = Time.realtimeSinceStartup - m_ShownAt;
+        float grow = Math.Min(1f, age / FadeSeconds);
+        m_Group.alpha = Math.Min(grow, Math.Clamp((m_ShowSeconds - age) / FadeSeconds, 0f, 1f));
+        float scale = 0.9f + 0.1f * grow;
+        m_Root.localScale = new Vector3(scale, scale, 1f);
+        if (age < m_ShowSeconds)
+            return;
+        Action? end = m_OnEnd;
+        Hide();
+        end?.Invoke();
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The statistic panel over the court: it slides in from the side on "Show" and out on "Dismiss", with the
+/// statistic's name and both players' values (one value for the longest rally).
+/// </summary>
+public sealed class MatchStatPanelView : IBannerAnimator
+{
+    private const float SlideSeconds = 0.25f;
+
+    private readonly RectTransform m_Root;
+    private readonly Text m_Title, m_PlayerName, m_PlayerValue, m_OpponentName, m_OpponentValue;
+    private MatchStatEventManager? m_Manager;
+    private float m_Target;
+    private float m_Position;
+
+    private MatchStatPanelView(RectTransform root, Text title, Text playerName, Text playerValue, Text opponentName, Text opponentValue)
+    {
+        m_Root = root;
+        m_Title = title;
+        m_PlayerName = playerName;
+        m_PlayerValue = playerValue;
+        m_OpponentName = opponentName;
+        m_OpponentValue = opponentValue;
+    }
+
+    /// <summary>The content trigger last set ("Aces", "FastestServe"...).</summary>
+    public string content { get; private set; } = "";
+
+    public bool shown => m_Target > 0.5f;
+
+    public static MatchStatPanelView Build(GameObject court)
+    {
+        RectTransform root = UIBuilder.Rect(court, "StatPanel").Stretch();
+        root.anchorMin = new Vector2(0.04f, 0.69f);
+        root.anchorMax = new Vector2(0.7f, 0.93f);
+        Kit.Panel(root.gameObject, "Panel", raised: true);
+        UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Accent").Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid, 0f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
+            "Fill", Theme.Accent).rectTransform.anchorMax = new Vector2(0f, 1f);
+        Text Cell(string name, float x0, float x1, float y0, float y1, TextRole role, TextAnchor align)
+        {
+            RectTransform cell = UIBuilder.Rect(root.gameObject, name).Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
+            cell.anchorMin = new Vector2(x0, y0);
+            cell.anchorMax = new Vector2(x1, y1);
+            return Kit.Label(cell.gameObject, "", role, align);
+        }
+        Text title = Cell("Title", 0f, 1f, 0.62f, 1f, TextRole.Body, TextAnchor.MiddleLeft);
+        title.color = Theme.Accent;
+        Text playerName = Cell("PlayerName", 0f, 0.5f, 0.36f, 0.62f, TextRole.Caption, TextAnchor.MiddleLeft);
+        Text playerValue = Cell("PlayerValue", 0f, 0.5f, 0f, 0.38f, TextRole.Header, TextAnchor.MiddleLeft);
+        Text opponentName = Cell("OpponentName", 0.5f, 1f, 0.36f, 0.62f, TextRole.Caption, TextAnchor.MiddleRight);
+        Text opponentValue = Cell("OpponentValue", 0.5f, 1f, 0f, 0.38f, TextRole.Header, TextAnchor.MiddleRight);
+        playerName.color = opponentName.color = Theme.TextSecondary;
+        opponentValue.color = Theme.Info;
+        root.gameObject.SetActive(false);
+        return new MatchStatPanelView(root, title, playerName, playerValue, opponentName, opponentValue);
+    }
+
+    /// <summary>Shows the panels of <paramref name="manager"/> (one per match), starting hidden.</summary>
+    public void Attach(MatchStatEventManager manager)
+    {
+        m_Manager = manager;
+        manager.m_Animator = this;
+        m_Target = m_Position = 0f;
+        m_Root.gameObject.SetActive(false);
+    }
+
+    public void SetTrigger(string name)
+    {
+        if (m_Manager is null)
+            return;
+        if (name == m_Manager.m_ShowTrigger)
+        {
+            m_Target = 1f;
+            m_Root.gameObject.SetActive(true);
+            Audio.Play("ID_AUDIO_MATCH_STAT_APPEARS");
+        }
+        else if (name == m_Manager.m_DismissTrigger)
+        {
+            if (m_Target > 0f)
+                Audio.Play("ID_AUDIO_MATCH_STAT_DISAPPEARS");
+            m_Target = 0f;
+        }
+        else
+            content = name;
+    }
+
+    public void SetBool(string name, bool value)
+    {
+    }
+
+    /// <summary>The names of both sides, shown over their values.</summary>
+    public void SetNames(string player, string opponent)
+    {
+        m_PlayerName.text = player;
+        m_OpponentName.text = opponent;
+    }
+
+    public void Update(float deltaTime)
+    {
+        if (!m_Root.gameObject.activeSelf || m_Manager is null)
+            return;
+        m_Position = m_Target > m_Position ? Math.Min(m_Target, m_Position + deltaTime / SlideSeconds) : Math.Max(m_Target, m_Position - deltaTime / SlideSeconds);
+        m_Root.anchoredPosition = new Vector2((m_Position - 1f) * 700f, 0f);
+        string id = m_Manager.m_statEventInProgress;
+        if (id.Length > 0)
+        {
+            bool serve = id == nameof(MatchStatEventManager.MatchStatId.ID_STAT_FASTEST_SERVE);
+            m_Title.text = serve && m_Manager.unitText.Length > 0 ? m_Manager.unitText : ShellText.Get(id);
+            bool rally = id == nameof(MatchStatEventManager.MatchStatId.ID_STAT_LONGEST_RALLY);
+            m_PlayerValue.text = m_Manager.playerText;
+            m_OpponentValue.text = rally ? "" : m_Manager.opponentText;
+            m_OpponentName.enabled = !rally;
+            m_PlayerName.enabled = !rally;
+        }
+        if (m_Position <= 0f && m_Target <= 0f)
+            m_Root.gameObject.SetActive(false);
+    }
+}

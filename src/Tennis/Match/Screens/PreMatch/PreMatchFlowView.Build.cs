@@ -1,0 +1,208 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+// The parts of the pre-match screen, built once with the match scene.
+public sealed partial class PreMatchFlowView
+{
+    /// <summary>Lines of the comparison table: ranking, seed, head-to-head, titles and victories.</summary>
+    public const int StatisticLines = 5;
+    /// <summary>Cards shown per deck.</summary>
+    public const int DeckSize = 5;
+
+    private const float CardWidth = 135f;
+    private const float CardHeight = 180f;
+
+    private sealed class PlayerCard(PlayerLineView line, Image flag)
+    {
+        public PlayerLineView line { get; } = line;
+        public Image flag { get; } = flag;
+        public PlayerProfile? profile { get; set; }
+    }
+
+    /// <summary>One line of the comparison: the first player's value, the label, the second player's value.</summary>
+    private sealed class StatisticLine(GameObject root, Text first, Text label, Text second)
+    {
+        public void Show(PreMatchStatistics.Line? line)
+        {
+            root.SetActive(line is not null);
+            if (line is null)
+                return;
+            label.text = ShellText.Get(line.label);
+            first.text = line.first ?? "–";
+            second.text = line.second ?? "–";
+            int better = Better(line);
+            first.color = better == 0 ? Theme.Accent : Theme.Text;
+            second.color = better == 1 ? Theme.Accent : Theme.Text;
+        }
+
+        /// <summary>Which value is the better one (0 or 1), -1 when they are level or not both numbers.</summary>
+        private static int Better(PreMatchStatistics.Line line)
+        {
+            if (!TryNumber(line.first, out double a) || !TryNumber(line.second, out double b) || a == b)
+                return -1;
+            return (a > b) == line.higherIsBetter ? 0 : 1;
+        }
+
+        private static bool TryNumber(string? text, out double value)
+            => double.TryParse(text?.Replace("%", "").Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value);
+    }
+
+    private sealed class Parts(Text title, Text subtitle, Image logo, Image court, Text staff, GameObject speed, KitTabs speedTabs)
+    {
+        public Text title { get; } = title;
+        public Text subtitle { get; } = subtitle;
+        public Image logo { get; } = logo;
+        public Image court { get; } = court;
+        public Text staff { get; } = staff;
+        public GameObject speed { get; } = speed;
+        public KitTabs speedTabs { get; } = speedTabs;
+        public PlayerCard[] players { get; } = new PlayerCard[2];
+        public RectTransform[] decks { get; } = new RectTransform[2];
+        public List<StatisticLine> lines { get; } = new();
+    }
+
+    private Parts? m_Parts;
+
+    /// <summary>Builds the screen, hidden, on <paramref name="parent"/>.</summary>
+    public static PreMatchFlowView Build(GameObject parent)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, "PreMatchScreen").Stretch();
+        Kit.Background(screen.gameObject);
+        PreMatchFlowView view = screen.gameObject.AddComponent<PreMatchFlowView>();
+
+        RectTransform header = Kit.HeaderFrame(screen.gameObject);
+        RectTransform logoArea = UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(136f, 136f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
+        Image logo = Kit.Art(logoArea.gameObject, KitArt.Trophy(null), "Trophy");
+        Text title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").Stretch(220f, Theme.Margin, 24f, 96f).gameObject, "", TextRole.Title);
+        Text subtitle = Kit.Label(UIBuilder.Rect(header.gameObject, "Subtitle").Stretch(220f, Theme.Margin, 104f, 32f).gameObject, "", TextRole.Secondary);
+
+        float y = Theme.HeaderHeight + Theme.Gutter;
+        RectTransform versus = Band(screen.gameObject, "Versus", y, 360f);
+        Kit.Panel(versus.gameObject, "Panel", raised: true);
+        RectTransform courtArea = UIBuilder.Rect(versus.gameObject, "Court").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+        Image court = Kit.Art(courtArea.gameObject, KitArt.Court(Surface.Hard), "Surface");
+        court.color = Theme.WithAlpha(Color32.white, 0.35f);
+        PlayerCard near = BuildPlayer(versus.gameObject, 0), far = BuildPlayer(versus.gameObject, 1);
+        RectTransform vs = UIBuilder.Rect(versus.gameObject, "VS").Place(new Vector2(0.5f, 0.5f), new Vector2(120f, 120f));
+        Kit.Label(vs.gameObject, ShellText.Get("ID_PREMATCH_VERSUS"), TextRole.Score, TextAnchor.MiddleCenter).color = Theme.Accent;
+        y += 360f + Theme.Grid * 2f;
+
+        Text staff = Kit.Label(Band(screen.gameObject, "StaffBonus", y, 64f).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        y += 64f + Theme.Grid * 2f;
+
+        float tableHeight = StatisticLines * 64f + Theme.Gutter;
+        RectTransform table = Band(screen.gameObject, "Comparison", y, tableHeight);
+        Kit.Panel(table.gameObject, "Panel");
+        var lines = new List<StatisticLine>();
+        for (int i = 0; i < StatisticLines; i++)
+            lines.Add(BuildLine(table.gameObject, i));
+        y += tableHeight + Theme.Gutter;
+
+        RectTransform[] decks = new RectTransform[2];
+        string[] captions = ["ID_PREMATCH_YOUR_TACTICS", "ID_PREMATCH_OPPONENT_TACTICS"];
+        for (int side = 0; side < 2; side++)
+        {
+            Kit.Label(Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, 48f).gameObject, ShellText.Get(captions[side]), TextRole.Caption).color = Theme.TextSecondary;
+            y += 48f;
+            RectTransform deck = Band(screen.gameObject, side == 0 ? "PlayerDeck" : "OpponentDeck", y, CardHeight);
+            HorizontalLayoutGroup row = deck.gameObject.AddComponent<HorizontalLayoutGroup>();
+            row.spacing = Theme.Gutter;
+            row.childAlignment = TextAnchor.MiddleLeft;
+            row.childControlWidth = true;
+            row.childControlHeight = true;
+            row.childForceExpandWidth = false;
+            row.childForceExpandHeight = false;
+            decks[side] = deck;
+            y += CardHeight + Theme.Gutter;
+        }
+
+        RectTransform speed = Band(screen.gameObject, "Speed", y, 96f);
+        RectTransform speedTitle = UIBuilder.Rect(speed.gameObject, "Title").Stretch();
+        speedTitle.anchorMax = new Vector2(0.4f, 1f);
+        Kit.Label(speedTitle.gameObject, ShellText.Get("ID_PREMATCH_MATCH_SPEED"), TextRole.Body);
+        RectTransform tabsArea = UIBuilder.Rect(speed.gameObject, "Choice").Stretch();
+        tabsArea.anchorMin = new Vector2(0.42f, 0f);
+        KitTabs tabs = Kit.Tabs(tabsArea.gameObject, view.m_Speeds.Select(s => "x" + s.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList(), 0, view.ChooseSpeed);
+
+        RectTransform play = UIBuilder.Rect(screen.gameObject, "Play").BottomBar(Theme.MinTouch, Theme.Margin);
+        play.offsetMin = new Vector2(Theme.Margin * 2f, play.offsetMin.Y);
+        play.offsetMax = new Vector2(-Theme.Margin * 2f, play.offsetMax.Y);
+        Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_PREMATCH_PLAY"), view.OnPlayClick);
+
+        view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs);
+        view.m_Parts.players[0] = near;
+        view.m_Parts.players[1] = far;
+        view.m_Parts.decks[0] = decks[0];
+        view.m_Parts.decks[1] = decks[1];
+        view.m_Parts.lines.AddRange(lines);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>A copy of the card, as wide as a card of the deck row, at the end of the area.</summary>
+    private static MatchCardFace InstantiateCard(MatchTacticCardClass card, RectTransform area)
+    {
+        RectTransform slot = UIBuilder.Rect(area.gameObject, "Card");
+        LayoutElement layout = slot.gameObject.AddComponent<LayoutElement>();
+        layout.preferredWidth = CardWidth;
+        layout.preferredHeight = CardHeight;
+        MatchCardFace face = MatchCardFace.Build(slot.gameObject, true);
+        face.Show(card);
+        return face;
+    }
+
+    private static RectTransform Band(GameObject parent, string name, float top, float height)
+    {
+        RectTransform band = UIBuilder.Rect(parent, name).TopBar(height, top);
+        band.offsetMin = new Vector2(Theme.Margin, band.offsetMin.Y);
+        band.offsetMax = new Vector2(-Theme.Margin, band.offsetMax.Y);
+        return band;
+    }
+
+    /// <summary>A player's half of the face-off: flag, name, rank and tennis level.</summary>
+    private static PlayerCard BuildPlayer(GameObject versus, int side)
+    {
+        RectTransform half = UIBuilder.Rect(versus, side == 0 ? "Player" : "Opponent").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
+        half.anchorMin = new Vector2(side == 0 ? 0f : 0.55f, 0f);
+        half.anchorMax = new Vector2(side == 0 ? 0.45f : 1f, 1f);
+        TextAnchor align = side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        float anchorX = side == 0 ? 0f : 1f;
+        RectTransform flagArea = UIBuilder.Rect(half.gameObject, "Flag").Place(new Vector2(anchorX, 1f), new Vector2(96f, 64f), Vector2.Zero, new Vector2(anchorX, 1f));
+        Image flag = Kit.Flag(flagArea.gameObject, "");
+        PlayerLineView line = half.gameObject.AddComponent<PlayerLineView>();
+        line.m_DisplayName = Kit.Label(UIBuilder.Rect(half.gameObject, "Name").TopBar(72f, 80f).gameObject, "", TextRole.Header, align);
+        Text rankCaption = Kit.Label(UIBuilder.Rect(half.gameObject, "RankCaption").TopBar(40f, 160f).gameObject, ShellText.Get("ID_PREMATCH_RANK"), TextRole.Caption, align);
+        rankCaption.color = Theme.TextSecondary;
+        line.m_RankText = Kit.Label(UIBuilder.Rect(half.gameObject, "Rank").TopBar(56f, 196f).gameObject, "", TextRole.Body, align);
+        Text levelCaption = Kit.Label(UIBuilder.Rect(half.gameObject, "LevelCaption").TopBar(40f, 252f).gameObject, ShellText.Get("ID_PREMATCH_TENNIS_LEVEL"), TextRole.Caption, align);
+        levelCaption.color = Theme.TextSecondary;
+        line.m_TennisLevelText = Kit.Label(UIBuilder.Rect(half.gameObject, "Level").TopBar(56f, 284f).gameObject, "", TextRole.Header, align);
+        line.m_TennisLevelText.color = side == 0 ? Theme.Accent : Theme.Info;
+        return new PlayerCard(line, flag);
+    }
+
+    private static StatisticLine BuildLine(GameObject table, int index)
+    {
+        RectTransform row = UIBuilder.Rect(table, "Line" + index).TopBar(64f, Theme.Gutter / 2f + index * 64f);
+        row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
+        row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
+        Text Column(string name, float from, float to, TextAnchor align, TextRole role)
+        {
+            RectTransform cell = UIBuilder.Rect(row.gameObject, name).Stretch();
+            cell.anchorMin = new Vector2(from, 0f);
+            cell.anchorMax = new Vector2(to, 1f);
+            return Kit.Label(cell.gameObject, "", role, align);
+        }
+        Text first = Column("First", 0f, 0.22f, TextAnchor.MiddleLeft, TextRole.Header);
+        Text label = Column("Label", 0.22f, 0.78f, TextAnchor.MiddleCenter, TextRole.Caption);
+        label.color = Theme.TextSecondary;
+        Text second = Column("Second", 0.78f, 1f, TextAnchor.MiddleRight, TextRole.Header);
+        return new StatisticLine(row.gameObject, first, label, second);
+    }
+}

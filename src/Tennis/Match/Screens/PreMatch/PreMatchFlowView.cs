@@ -1,0 +1,244 @@
+using System.Globalization;
+using _Game;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The pre-match screen: the tournament and round (or the practice surface), both players face to face, how much
+/// the hired staff add to the player's tennis level on this surface, the comparison of both players, both decks
+/// (the opponent's cards all as wide as the narrowest), the speed choice once it is open, and the play button.
+/// </summary>
+public sealed partial class PreMatchFlowView : Component
+{
+    public const string StaffTrigger = "Staff";
+    public const string NoStaffTrigger = "NoStaff";
+    public const string SpeedSection = "ID_MATCH_SPEED_POSSIBLE";
+    public const string IndoorSurface = "id_SURFACE_INDOOR";
+    public const string IndoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_INDOOR";
+    public const string OutdoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_OUTDOOR";
+
+    public float[] m_Speeds = [1f, 2f, 4f];
+
+    private bool m_CurrentlyShown;
+    private float m_MinPreviewWidth = -1f;
+    private bool m_DisplayedOpponentDeck;
+    private readonly List<LayoutElement> m_PreviewedCardLayouts = new();
+    private readonly List<MatchCardFace> m_InstantiatedPlayerCards = new();
+
+    public PreMatchFlow? owner { get; set; }
+
+    /// <summary>The trigger of the tennis-level display set by the last showing: "Staff" or "NoStaff".</summary>
+    public string tennisLevelTrigger { get; private set; } = NoStaffTrigger;
+
+    /// <summary>The staff bonus of the last showing, 0 without one.</summary>
+    public float staffBonus { get; private set; }
+
+    public bool currentlyShown => m_CurrentlyShown;
+
+    public void Show()
+    {
+        bool practice = PersistentData.Instance.GrindingMatchStarted;
+        PersistentData.Instance.ZevirizodOfficialMatchStarted = !practice && PlayerHelpers.ZevirizodIsTheActiveTournament();
+        gameObject.SetActive(true);
+        GameState? state = Game.currentGameState;
+        float bonus = 0f;
+        if (state is not null && !practice && Tournaments.GetActiveTournament(state) is { definition: { } definition })
+        {
+            DataModel.TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
+            if (!m_CurrentlyShown)
+            {
+                if (string.IsNullOrEmpty(category?.audioIDPreMatch))
+                    PlatformLog.Error("Cant find audio " + definition.categoryConfigurationID + " " + category?.nameId);
+                else
+                    Audio.Play(category.audioIDPreMatch);
+            }
+            if (m_Parts?.logo is { } logo)
+                logo.enabled = !Tournaments.IsEventTournament();
+            bonus = UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(definition.surfaceId);
+        }
+        else if (practice && PersistentData.Instance.GetCurrentGrindingOpponent() is { } partner)
+        {
+            bonus = UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(partner.TrainingSurfaceId);
+            if (!m_CurrentlyShown)
+                Audio.Play(partner.TrainingSurfaceId == IndoorSurface ? IndoorPartnerSound : OutdoorPartnerSound);
+        }
+        (tennisLevelTrigger, staffBonus) = StaffBonusState(bonus);
+        UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(staffBonus);
+        ShowStaffBonus();
+        ShowSpeedChoice(GameConfiguration.isAvailable && GameConfiguration.sectionUnlockPlaythrough is { } unlocks && unlocks.IsUnlocked(SpeedSection));
+        m_CurrentlyShown = true;
+        PersistentData.Instance.StopLoadingScreenAnalytics();
+    }
+
+    public void DismissView()
+    {
+        gameObject.SetActive(false);
+        m_CurrentlyShown = false;
+    }
+
+    /// <summary>The tennis-level trigger and the bonus it shows: "Staff" above 0, else "NoStaff" with 0.</summary>
+    public static (string trigger, float bonus) StaffBonusState(float bonus) => bonus > 0f ? (StaffTrigger, bonus) : (NoStaffTrigger, 0f);
+
+    /// <summary>The header: the tournament's name, round and category logo; a practice match shows its surface.</summary>
+    public void SetTournament(Tournament? tournament)
+    {
+        if (m_Parts is null)
+            return;
+        if (tournament?.definition is not { } definition)
+        {
+            string surface = PersistentData.Instance.GetCurrentGrindingOpponent()?.TrainingSurfaceId ?? "";
+            m_Parts.title.text = ShellText.Get("ID_PREMATCH_PRACTICE");
+            m_Parts.subtitle.text = surface.Length > 0 ? ShellText.Get(surface) : "";
+            m_Parts.logo.enabled = false;
+            SetSurface(surface);
+            return;
+        }
+        m_Parts.title.text = TournamentHeaderText.Title(tournament);
+        m_Parts.subtitle.text = TournamentHeaderText.Description(tournament, forceRound: true);
+        m_Parts.logo.enabled = true;
+        if (m_Parts.logo.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Trophy(definition.categoryId);
+        SetSurface(definition.surfaceId);
+    }
+
+    /// <summary>The first (near) or second player's card: flag, name, rank and tennis level.</summary>
+    public void DisplayPlayer(PlayerProfile profile, bool isFirst)
+    {
+        if (m_Parts is null)
+            return;
+        PlayerCard card = m_Parts.players[isFirst ? 0 : 1];
+        card.profile = profile;
+        card.line.value = profile;
+        string country = profile.personal?.countryCode ?? "";
+        card.flag.enabled = country.Length > 0;
+        if (country.Length > 0 && card.flag.GetComponent<ArtImage>() is { } flag)
+            flag.art = KitArt.Flag(country);
+    }
+
+    /// <summary>Shows a deck in the first or second card area.</summary>
+    public void DisplayPlayerDeck(List<string> deck, bool isFirst, bool isPlayer)
+    {
+        if (m_Parts is not null)
+            DisplayDeck(deck, m_Parts.decks[isFirst ? 0 : 1], isPlayer);
+    }
+
+    /// <summary>
+    /// The deck's cards in the area: the player's card views are reused by index; the opponent's cards are made
+    /// once per screen, then made as wide as the narrowest.
+    /// </summary>
+    public void DisplayDeck(List<string>? deck, RectTransform? area, bool isPlayer)
+    {
+        if (deck is null || area is null)
+            return;
+        if (!isPlayer && m_DisplayedOpponentDeck)
+            return;
+        for (int i = 0; i < deck.Count; i++)
+        {
+            if (MatchTacticCard.GetTacticCardClass(deck[i]) is not { } card)
+                continue;
+            if (isPlayer && i < m_InstantiatedPlayerCards.Count)
+            {
+                m_InstantiatedPlayerCards[i].rect.gameObject.parent!.SetActive(true);
+                m_InstantiatedPlayerCards[i].Show(card);
+                continue;
+            }
+            MatchCardFace face = InstantiateCard(card, area);
+            if (isPlayer)
+                m_InstantiatedPlayerCards.Add(face);
+            else
+                m_PreviewedCardLayouts.Add(face.rect.gameObject.parent!.GetComponent<LayoutElement>()!);
+        }
+        if (isPlayer)
+        {
+            for (int i = deck.Count; i < m_InstantiatedPlayerCards.Count; i++)
+                m_InstantiatedPlayerCards[i].rect.gameObject.parent!.SetActive(false);
+        }
+        else
+        {
+            m_DisplayedOpponentDeck = true;
+            SetCardsPreferredWidth();
+        }
+    }
+
+    /// <summary>Every opponent card takes the width of the narrowest one seen so far on this screen.</summary>
+    public void SetCardsPreferredWidth()
+    {
+        m_MinPreviewWidth = NarrowestWidth(m_PreviewedCardLayouts.Select(l => l.preferredWidth), m_MinPreviewWidth);
+        foreach (LayoutElement layout in m_PreviewedCardLayouts)
+            layout.preferredWidth = m_MinPreviewWidth;
+    }
+
+    /// <summary>The smallest of the widths and the kept one (-1 for none kept yet); it never grows.</summary>
+    public static float NarrowestWidth(IEnumerable<float> widths, float kept)
+    {
+        float narrowest = kept;
+        foreach (float width in widths)
+        {
+            if (narrowest < 0f || width < narrowest)
+                narrowest = width;
+        }
+        return narrowest;
+    }
+
+    /// <summary>The comparison tables of both players: statistics from the save's history, then their skills.</summary>
+    public void DisplayComparison(GameState state, Tournament? tournament)
+    {
+        if (m_Parts is null || m_Parts.players[0].profile is not { } first || m_Parts.players[1].profile is not { } second)
+            return;
+        List<PreMatchStatistics.Line> lines = PreMatchStatistics.Statistics(state, first, second, tournament);
+        for (int i = 0; i < m_Parts.lines.Count; i++)
+            m_Parts.lines[i].Show(i < lines.Count ? lines[i] : null);
+    }
+
+    /// <summary>Starts the match (the play button).</summary>
+    public void OnPlayClick()
+    {
+        if (owner is { } flow)
+            Router.DispatchTo(new _Router.Request(PreMatchFlow.PreparationRoute + flow.m_HashActionNext), true);
+    }
+
+    private void ShowStaffBonus()
+    {
+        if (m_Parts is null)
+            return;
+        bool staff = tennisLevelTrigger == StaffTrigger;
+        m_Parts.staff.text = staff
+            ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", MathF.Round(staffBonus).ToString(CultureInfo.InvariantCulture))
+            : ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS");
+        m_Parts.staff.color = staff ? Theme.Accent : Theme.TextSecondary;
+        foreach (PlayerCard card in m_Parts.players)
+        {
+            if (card.profile is not null)
+                card.line.UpdateTennisLevelDisplay(false);
+        }
+    }
+
+    private void ShowSpeedChoice(bool open)
+    {
+        if (m_Parts is null)
+            return;
+        m_Parts.speed.SetActive(open);
+        if (!open || Game.currentGameState?.settings is not { } settings)
+            return;
+        float speed = settings.simulationSpeedMultiplier > 0f ? MathF.Round(1f / settings.simulationSpeedMultiplier) : 1f;
+        m_Parts.speedTabs.Select(Math.Max(0, Array.IndexOf(m_Speeds, speed)));
+    }
+
+    /// <summary>The save keeps the inverse of the chosen speed.</summary>
+    private void ChooseSpeed(int index)
+    {
+        if (Game.currentGameState?.settings is { } settings && index >= 0 && index < m_Speeds.Length)
+            settings.simulationSpeedMultiplier = 1f / m_Speeds[index];
+    }
+
+    private void SetSurface(string? surfaceId)
+    {
+        if (m_Parts?.court.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Court(Theme.SurfaceOf(surfaceId));
+    }
+}

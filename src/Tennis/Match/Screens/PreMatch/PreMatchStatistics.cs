@@ -1,0 +1,109 @@
+using System.Globalization;
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>
+/// The lines of the pre-match comparison table, two values each (the first player's, the second's). Every figure
+/// comes from the save: the ranking, the seeds of the tournament under way, and the managed player's finished
+/// weeks (his matches, who he played, whether he won). A computer player's titles and season record are not kept,
+/// so his value stays empty; a line without a figure on either side is left out.
+/// </summary>
+public static class PreMatchStatistics
+{
+    /// <summary>One line of the table; a value of null has no history behind it.</summary>
+    public sealed record Line(string label, string? first, string? second, bool higherIsBetter);
+
+    public const string CurrentRankingId = "ID_MODEL_STATISTICS_CURRENT_RANKING";
+    public const string SeedId = "ID_MODEL_STATISTICS_SEED";
+    public const string DirectConfrontationId = "ID_MODEL_STATISTICS_DIRECT_CONFRONTATION";
+    public const string TitlesThisSeasonId = "ID_MODEL_STATISTICS_NUMBER_OF_TITLES_THIS_SEASON";
+    public const string VictoryShareThisSeasonId = "ID_MODEL_STATISTICS_PERCENTAGE_OF_VICTORY_THIS_SEASON";
+
+    /// <summary>The managed player's result of one match: whom he played and whether he won.</summary>
+    private readonly record struct Result(int season, PlayerProfileId? opponent, bool won);
+
+    /// <summary>Ranking, seed, head-to-head, titles and victories of this season; <paramref name="tournament"/> seeds the players, none in practice.</summary>
+    public static List<Line> Statistics(GameState state, PlayerProfile first, PlayerProfile second, Tournament? tournament)
+    {
+        var lines = new List<Line>();
+        Add(lines, CurrentRankingId, Rank(state, first), Rank(state, second), false);
+        if (tournament is not null)
+            Add(lines, SeedId, Seed(state, tournament, first), Seed(state, tournament, second), false);
+        List<Result> results = PlayerResults(state);
+        Add(lines, DirectConfrontationId, HeadToHead(results, first, second), HeadToHead(results, second, first), true);
+        Add(lines, TitlesThisSeasonId, Titles(state, first), Titles(state, second), true);
+        Add(lines, VictoryShareThisSeasonId, VictoryShare(state, results, first), VictoryShare(state, results, second), true);
+        return lines;
+    }
+
+    /// <summary>The managed player's decided matches: those of his finished weeks, then those of the tournament under way.</summary>
+    private static List<Result> PlayerResults(GameState state)
+    {
+        var results = new List<Result>();
+        foreach (TournamentCalendarSave week in state.calendarTournaments)
+        {
+            foreach (TournamentMatchCalendarSave match in week.playerTournamentMatchs)
+                results.Add(new Result(week.seasonNumber, match.npc, match.playerWon));
+        }
+        if (state.activeTournament is { } active && state.playerProfileDB.player?.id is { } player)
+        {
+            foreach (TournamentMatch match in active.turns.SelectMany(t => t.matches))
+            {
+                if (!match.IsParticipant(player) || match.GetWinner() is not { } winner)
+                    continue;
+                PlayerProfileId? opponent = match.participants.Find(p => p.profileId != player)?.profileId;
+                results.Add(new Result(active.season, opponent, winner == player));
+            }
+        }
+        return results;
+    }
+
+    /// <summary>How often <paramref name="profile"/> beat <paramref name="other"/>; none when they never met.</summary>
+    private static string? HeadToHead(List<Result> results, PlayerProfile profile, PlayerProfile other)
+    {
+        bool isPlayer = IsPlayer(profile);
+        PlayerProfileId? opponent = isPlayer ? other.id : profile.id;
+        if (!isPlayer && !IsPlayer(other))
+            return null;
+        List<Result> met = results.FindAll(r => r.opponent is not null && r.opponent == opponent);
+        return met.Count == 0 ? null : Number(met.Count(r => r.won == isPlayer));
+    }
+
+    /// <summary>The managed player's titles this season: finished weeks of the season whose last match he won.</summary>
+    private static string? Titles(GameState state, PlayerProfile profile)
+    {
+        if (!IsPlayer(profile))
+            return null;
+        List<TournamentCalendarSave> season = state.calendarTournaments.FindAll(w => w.seasonNumber == state.currentSeason && w.playerTournamentMatchs.Count > 0);
+        return season.Count == 0 ? null : Number(season.Count(w => w.playerTournamentMatchs[^1].playerWon));
+    }
+
+    /// <summary>The managed player's matches won over matches played this season, in percent with one decimal.</summary>
+    private static string? VictoryShare(GameState state, List<Result> results, PlayerProfile profile)
+    {
+        if (!IsPlayer(profile))
+            return null;
+        List<Result> season = results.FindAll(r => r.season == state.currentSeason);
+        if (season.Count == 0)
+            return null;
+        double share = Math.Round(season.Count(r => r.won) * 100.0 / season.Count, 1, MidpointRounding.ToEven);
+        return share.ToString("0.0", CultureInfo.InvariantCulture) + " %";
+    }
+
+    private static string? Rank(GameState state, PlayerProfile profile)
+        => state.ranking?.GetRank(profile.id) is { rank: > 0 } entry ? Number(entry.rank) : null;
+
+    private static string? Seed(GameState state, Tournament tournament, PlayerProfile profile)
+        => tournament.GetSeedOfPlayer(profile, state.playerProfileDB, false) is var seed and > 0 ? Number(seed) : null;
+
+    private static bool IsPlayer(PlayerProfile profile) => profile.id?.type == ProfileType.PLAYABLE;
+
+    private static void Add(List<Line> lines, string label, string? first, string? second, bool higherIsBetter)
+    {
+        if (first is not null || second is not null)
+            lines.Add(new Line(label, first, second, higherIsBetter));
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,331 @@
+using System.Globalization;
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>
+/// The statistic panels of the match screen: after each simulated step a draw decides whether a panel slides in,
+/// a weighted draw picks the statistic (never the one shown last), its values stay up to date while it is shown,
+/// and after its display time it leaves and its cooldown runs. Fastest serves and longest rallies are not counted
+/// by the engine: they are drawn here, from the players' skills and the configuration.
+/// </summary>
+public sealed class MatchStatEventManager
+{
+    public enum MatchStatId
+    {
+        ID_STAT_FASTEST_SERVE = 0,
+        ID_STAT_LONGEST_RALLY = 1,
+        ID_STAT_BREAK_POINT = 2,
+        ID_STAT_ACES = 3,
+        ID_STAT_DOUBLE_FAULTS = 4,
+        ID_STAT_PERCENT_FIRST_SERVE = 5,
+    }
+
+    /// <summary>Draws of a fastest serve that must beat the previous one before it takes the previous + 0.1.</summary>
+    public const int MaxServeDraws = 50;
+
+    public string m_ShowTrigger = "Show";
+    public string m_DismissTrigger = "Dismiss";
+    public string m_FastestServeTrigger = "FastestServe";
+    public string m_LongestRallyTrigger = "LongestRally";
+    public string m_BreakPointTrigger = "BreakPoint";
+    public string m_PrecentFirstServeTrigger = "PercentFirstServe";
+    public string m_AcesTrigger = "Aces";
+    public string m_DoubleFaultsTrigger = "DoubleFaults";
+    public float m_TimeToDisplay = 5f;
+    public float m_CooldownTime = 3f;
+    public float m_CooldownRefreshStatEvent = 0.25f;
+    public bool isDisplaying;
+    public float m_PreviousFastestServePlayer = 100f;
+    public float m_PreviousFastestServeOpponent = 100f;
+    public int m_PreviousLongestRally;
+    public MatchStatDefinition? m_PreviousDefinition;
+    public int numberOfMatchStatsdisplayed;
+    public readonly Dictionary<string, int> m_DisplayedStatsTracker = Enum.GetNames<MatchStatId>().ToDictionary(id => id, _ => 0);
+
+    private readonly Func<float> m_RealClock;
+    private MatchSimulator.StepLog? m_StepLog;
+    private bool m_InitDefaultSpeedServe;
+    private float m_ShownAt = -1f;
+    private float m_DismissedAt = -1f;
+    private bool m_RefreshStatEvent;
+    private float m_TimerRefreshStatEvent;
+
+    public MatchStatEventManager(Func<float> realClock) => m_RealClock = realClock;
+
+    /// <summary>The panel's animation; nothing is drawn without it.</summary>
+    public IBannerAnimator? m_Animator { get; set; }
+
+    /// <summary>The statistics configuration; the game's by default.</summary>
+    public Func<MatchStatSerializeObject?> configuration { get; set; } = () => GameConfiguration.matchStatsObject;
+
+    /// <summary>A fresh generator for each draw; seeded from the clock by default.</summary>
+    public Func<IRandomDraw> random { get; set; } = () => new ClockSeededDraw();
+
+    /// <summary>The managed player and his opponent in the runner's order, with their indexes there.</summary>
+    public Func<(PlayerProfile? player, int playerIndex, PlayerProfile? opponent, int opponentIndex)> sides { get; set; } = () => (null, -1, null, -1);
+
+    /// <summary>Cards in the player's hand.</summary>
+    public Func<int> playerHandCount { get; set; } = () => 0;
+
+    /// <summary>The cards the player has played in this match.</summary>
+    public Func<IEnumerable<string>> playerCardsUsed { get; set; } = () => [];
+
+    /// <summary>The surface of the match.</summary>
+    public Func<string?> surfaceId { get; set; } = () => null;
+
+    /// <summary>The statistic shown now, empty when none.</summary>
+    public string m_statEventInProgress { get; private set; } = "";
+
+    /// <summary>The shown values: the player's and the opponent's texts (one text for the longest rally).</summary>
+    public string playerText { get; private set; } = "";
+    public string opponentText { get; private set; } = "";
+
+    /// <summary>The speed unit's caption of the fastest-serve panel ("Fastest serve (km/h)").</summary>
+    public string unitText { get; private set; } = "";
+
+    public void OnStepSimulated(MatchSimulator.StepLog step)
+    {
+        if (!m_InitDefaultSpeedServe)
+        {
+            m_InitDefaultSpeedServe = true;
+            PersistentData.Instance.FastestServePlayer = DrawFastestServe(true);
+            PersistentData.Instance.FastestServeOpponent = DrawFastestServe(false);
+        }
+        m_StepLog = step;
+        if (step.matchLog.hasAWinner)
+            return;
+        int chance = ShowProbability(step);
+        bool wanted = random().Range(0, 100) < chance;
+        if (!wanted || isDisplaying)
+            return;
+        MatchStatDefinition[] definitions = configuration()?.m_MatchStatDefinitionObject?.definitions ?? [];
+        var shown = new HashSet<string>(m_DisplayedStatsTracker.Where(kv => kv.Value > 0).Select(kv => kv.Key));
+        if (MatchStatRules.DrawStatistic(definitions, m_PreviousDefinition, shown, random()) is not { } definition)
+            return;
+        numberOfMatchStatsdisplayed++;
+        m_PreviousDefinition = definition;
+        m_TimeToDisplay = definition.timeToBeDisplayed;
+        m_CooldownTime = definition.cooldown;
+        ShowStat(definition.id);
+        m_DisplayedStatsTracker[definition.id] = m_DisplayedStatsTracker.GetValueOrDefault(definition.id) + 1;
+        isDisplaying = true;
+        m_ShownAt = m_RealClock();
+    }
+
+    /// <summary>The chance in percent that a panel follows the step: 0 without configuration.</summary>
+    public int ShowProbability(MatchSimulator.StepLog step)
+        => MatchStatRules.PopupChance(configuration()?.m_MatchStatProbabilityObject?.definitions.FirstOrDefault(), step.matchLog.setLogs.Count,
+            playerHandCount() == 0, numberOfMatchStatsdisplayed == 0);
+
+    /// <summary>Each frame, with the engine's scaled frame time: dismissal, cooldown, and the live values every quarter second.</summary>
+    public void Update(float scaledDeltaTime)
+    {
+        float now = m_RealClock();
+        if (m_ShownAt >= 0f && now - m_ShownAt >= m_TimeToDisplay && m_Animator is not null)
+        {
+            m_Animator.SetTrigger(m_DismissTrigger);
+            StopDisplay();
+            m_DismissedAt = now;
+        }
+        if (m_StepLog?.matchLog is { hasAWinner: true } && (m_ShownAt >= 0f || m_RefreshStatEvent))
+        {
+            m_Animator?.SetTrigger(m_DismissTrigger);
+            StopDisplay();
+        }
+        if (m_DismissedAt >= 0f && now - m_DismissedAt > m_CooldownTime)
+        {
+            isDisplaying = false;
+            m_DismissedAt = -1f;
+        }
+        if (!m_RefreshStatEvent)
+            return;
+        m_TimerRefreshStatEvent += scaledDeltaTime;
+        if (m_TimerRefreshStatEvent > m_CooldownRefreshStatEvent)
+        {
+            m_TimerRefreshStatEvent = 0f;
+            if (Enum.TryParse(m_statEventInProgress, out MatchStatId id) && id >= MatchStatId.ID_STAT_BREAK_POINT)
+                (playerText, opponentText) = CountedTexts(id);
+        }
+    }
+
+    /// <summary>After the final point no panel is shown any more.</summary>
+    public bool matchOver => m_StepLog?.matchLog is { hasAWinner: true };
+
+    private void StopDisplay()
+    {
+        m_ShownAt = -1f;
+        m_RefreshStatEvent = false;
+        m_statEventInProgress = "";
+    }
+
+    private void ShowStat(string id)
+    {
+        if (m_Animator is null)
+            return;
+        m_Animator.SetTrigger(m_ShowTrigger);
+        m_RefreshStatEvent = true;
+        m_TimerRefreshStatEvent = 0f;
+        m_statEventInProgress = id;
+        if (!Enum.TryParse(id, out MatchStatId stat))
+        {
+            playerText = opponentText = "";
+            return;
+        }
+        switch (stat)
+        {
+            case MatchStatId.ID_STAT_FASTEST_SERVE:
+                float player = DrawFastestServe(true), opponent = DrawFastestServe(false);
+                PersistentData.Instance.FastestServePlayer = player;
+                PersistentData.Instance.FastestServeOpponent = opponent;
+                int shown = RoundHalfEven(player);
+                AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.ServeSpeed, shown);
+                unitText = PlayerHelpers.GetMeasurementOfSpeedDuringMatch();
+                playerText = player < 0f ? "–" : PlayerHelpers.ConvertSpeedInMphByUserLanguage(shown).ToString(CultureInfo.InvariantCulture);
+                opponentText = opponent < 0f ? "–" : PlayerHelpers.ConvertSpeedInMphByUserLanguage(RoundHalfEven(opponent)).ToString(CultureInfo.InvariantCulture);
+                m_Animator.SetTrigger(m_FastestServeTrigger);
+                break;
+            case MatchStatId.ID_STAT_LONGEST_RALLY:
+                playerText = LongestRally().ToString(CultureInfo.InvariantCulture);
+                opponentText = "";
+                m_Animator.SetTrigger(m_LongestRallyTrigger);
+                break;
+            default:
+                (playerText, opponentText) = CountedTexts(stat);
+                m_Animator.SetTrigger(stat switch
+                {
+                    MatchStatId.ID_STAT_BREAK_POINT => m_BreakPointTrigger,
+                    MatchStatId.ID_STAT_ACES => m_AcesTrigger,
+                    MatchStatId.ID_STAT_DOUBLE_FAULTS => m_DoubleFaultsTrigger,
+                    _ => m_PrecentFirstServeTrigger,
+                });
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A side's fastest serve in km/h, one decimal: a value from its skill, the configured range and a random spread,
+    /// drawn until it beats the side's previous fastest serve; after <see cref="MaxServeDraws"/> draws that don't,
+    /// the previous + 0.1. -1 for a side without a participant or without configuration.
+    /// </summary>
+    public float DrawFastestServe(bool forPlayer)
+    {
+        (PlayerProfile? player, _, PlayerProfile? opponent, _) = sides();
+        PlayerProfile? profile = forPlayer ? player : opponent;
+        if (profile is null || configuration()?.m_FastestServeComputationVariableObject?.definitions.FirstOrDefault() is not { } variables)
+            return -1f;
+        float skill = forPlayer ? PlayerServeSkill(profile, variables) : PlayerHelpers.GetPlayersTennisLevel(profile);
+        float previous = forPlayer ? m_PreviousFastestServePlayer : m_PreviousFastestServeOpponent;
+        float value = NextFastestServe(variables, skill, previous, random());
+        if (forPlayer)
+            m_PreviousFastestServePlayer = value;
+        else
+            m_PreviousFastestServeOpponent = value;
+        return value;
+    }
+
+    /// <summary>The draw of one fastest serve that must beat <paramref name="previous"/>, bounded in attempts.</summary>
+    public static float NextFastestServe(FastestServeComputationVariable variables, float skill, float previous, IRandomDraw random)
+    {
+        float step = (variables.maxServe - variables.minServe) / 75f;
+        float baseValue = variables.minServe - 25f * step;
+        for (int attempt = 0; attempt < MaxServeDraws; attempt++)
+        {
+            float value = baseValue + step * skill + random.Range(0f, 1f) * 2f * variables.randomRange - variables.randomRange;
+            float rounded = (float)Math.Round(value, 1, MidpointRounding.ToEven);
+            if (rounded > previous)
+                return rounded;
+        }
+        return (float)Math.Round(previous + 0.1f, 1, MidpointRounding.ToEven);
+    }
+
+    private static float PlayerServeSkill(PlayerProfile profile, FastestServeComputationVariable variables)
+    {
+        int weights = variables.serveWeight + variables.powerWeight;
+        if (weights == 0 || profile.skills is not { } skills)
+            return 0f;
+        return (skills[SkillType.Power] * variables.powerWeight + skills[SkillType.Serve] * variables.serveWeight) / weights;
+    }
+
+    /// <summary>The longest rally shown: the configured ranges' draws for the surface, the level gap and the cards used; never below the last + 1.</summary>
+    public int LongestRally()
+    {
+        (PlayerProfile? player, _, PlayerProfile? opponent, _) = sides();
+        LongestRallyComputationVariable[] records = configuration()?.m_LongestRallyComputationVariableObject?.definitions ?? [];
+        float gap = Math.Abs(PlayerHelpers.GetPlayersTennisLevel(player) - PlayerHelpers.GetPlayersTennisLevel(opponent));
+        int sum = RallySum(records, surfaceId(), gap, playerCardsUsed().ToList(), random());
+        if (sum < m_PreviousLongestRally)
+            return m_PreviousLongestRally + 1;
+        m_PreviousLongestRally = sum;
+        return sum;
+    }
+
+    /// <summary>One draw in each record's range for the matching surface and level gap, and one per used card of the record's tactic.</summary>
+    public static int RallySum(IEnumerable<LongestRallyComputationVariable> records, string? surface, float gap, List<string> cardsUsed, IRandomDraw random)
+    {
+        int sum = 0;
+        foreach (LongestRallyComputationVariable record in records)
+        {
+            int draws = record.contextKey switch
+            {
+                1 => record.surfaceId == surface ? 1 : 0,
+                2 => record.tlRangeMin <= gap && gap <= record.tlRangeMax ? 1 : 0,
+                3 => cardsUsed.Count(id => id == record.tacticId),
+                _ => 0,
+            };
+            for (int i = 0; i < draws; i++)
+                sum += random.Range(record.rallyRangeMin, record.rallyRangeMax);
+        }
+        return sum;
+    }
+
+    /// <summary>Both sides' texts of a counted statistic over every game played so far.</summary>
+    public (string player, string opponent) CountedTexts(MatchStatId id)
+    {
+        (_, int playerIndex, _, int opponentIndex) = sides();
+        PlayerStatistics totals = Totals(m_StepLog?.matchLog);
+        return (CountedText(totals, id, playerIndex), CountedText(totals, id, opponentIndex));
+    }
+
+    /// <summary>
+    /// A side's text: break points won / played, aces, double faults, or the share of first serves in with one
+    /// decimal ("0.0 %" before the side's first serve).
+    /// </summary>
+    public static string CountedText(PlayerStatistics totals, MatchStatId id, int index)
+    {
+        int Value(PlayerStatistic.StatisticType type) => totals.GetValue(index, type);
+        switch (id)
+        {
+            case MatchStatId.ID_STAT_BREAK_POINT:
+                return Value(PlayerStatistic.StatisticType.BreakPointWon).ToString(CultureInfo.InvariantCulture) + "/"
+                    + Value(PlayerStatistic.StatisticType.BreakPointPlayed).ToString(CultureInfo.InvariantCulture);
+            case MatchStatId.ID_STAT_ACES:
+                return Value(PlayerStatistic.StatisticType.Ace).ToString(CultureInfo.InvariantCulture);
+            case MatchStatId.ID_STAT_DOUBLE_FAULTS:
+                return Value(PlayerStatistic.StatisticType.DoubleFault).ToString(CultureInfo.InvariantCulture);
+            case MatchStatId.ID_STAT_PERCENT_FIRST_SERVE:
+                int served = Value(PlayerStatistic.StatisticType.FirstServe);
+                double share = served == 0 ? 0.0 : Math.Round(Value(PlayerStatistic.StatisticType.FirstServeWon) * 100.0 / served, 1, MidpointRounding.ToEven);
+                return share.ToString("0.0", CultureInfo.InvariantCulture) + " %";
+            default:
+                return "";
+        }
+    }
+
+    /// <summary>The statistics of every game of every set of the match added together.</summary>
+    public static PlayerStatistics Totals(MatchLog? log)
+    {
+        var totals = new PlayerStatistics();
+        foreach (SetLog set in log?.setLogs ?? [])
+        {
+            foreach (GameLog game in set.gameLogs)
+            {
+                if (game.playerStatistics is { } statistics)
+                    totals.Add(statistics);
+            }
+        }
+        return totals;
+    }
+
+    private static int RoundHalfEven(float value) => (int)Math.Round(value, MidpointRounding.ToEven);
+}

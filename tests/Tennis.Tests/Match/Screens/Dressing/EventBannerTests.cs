@@ -1,0 +1,116 @@
+using DataModel;
+
+namespace Tennis.Tests.MatchScreens;
+
+/// <summary>The banners over the court: which trigger fires for which step, and their texts.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class EventBannerTests
+{
+    private sealed class Recorder : IBannerAnimator
+    {
+        public readonly List<string> triggers = [];
+        public readonly Dictionary<string, bool> bools = [];
+
+        public void SetTrigger(string name) => triggers.Add(name);
+
+        public void SetBool(string name, bool value) => bools[name] = value;
+    }
+
+    private static PlayerProfile Profile(ProfileType type, string first, string last) => new()
+    {
+        id = new PlayerProfileId { id = last, type = type },
+        personal = new PlayerProfile.PersonalInformation { firstName = first, lastName = last },
+    };
+
+    private static readonly PlayerProfile[] s_Players = [Profile(ProfileType.PLAYABLE, "Rafa", "Volley"), Profile(ProfileType.NONPLAYABLE, "Eli", "Roy")];
+
+    /// <summary>A step: the game's winner (-1 running), the point's server, the set's winner, sets in the match, the match's winner.</summary>
+    private static MatchSimulator.StepLog Step(int gameWinner = -1, int server = 0, int setWinner = -1, int sets = 1, int matchWinner = -1,
+        GameLog.GameType type = GameLog.GameType.Normal)
+    {
+        var match = new MatchLog { winningTeamIndex = matchWinner, winningPlayerIndex = matchWinner };
+        for (int i = 0; i < sets; i++)
+            match.setLogs.Add(new SetLog { teamSetScores = new TeamScores() });
+        SetLog set = match.setLogs[^1];
+        set.winningTeamIndex = set.winningPlayerIndex = setWinner;
+        var game = new GameLog { gameType = type, winningTeamIndex = gameWinner, winningPlayerIndex = gameWinner };
+        var point = new PointLog { servingPlayerIndex = server, servingTeamIndex = server, winningPlayerIndex = Math.Max(0, gameWinner) };
+        return new MatchSimulator.StepLog(point, game, set, match, []);
+    }
+
+    [Theory]
+    [InlineData(ProfileType.PLAYABLE, 0, 1, true, "Game R. Volley breaks")]
+    [InlineData(ProfileType.PLAYABLE, 0, 0, false, "Game R. Volley")]
+    [InlineData(ProfileType.NONPLAYABLE, 1, 1, false, "Game E. Roy")]
+    [InlineData(ProfileType.PLAYABLE, 1, 0, false, null)]
+    [InlineData(ProfileType.PLAYABLE, -1, 0, false, null)]
+    public void A_game_won_by_the_banners_player_fires_with_its_text_and_a_break_also_fires_the_break_banner(ProfileType type, int winner, int server,
+        bool isBreak, string? expected)
+    {
+        var game = new Recorder();
+        var breaks = new Recorder();
+        var banner = new GameWonEventViewPart2 { m_Anim = game, m_PlayerProfileType = type };
+        var breakBanner = new BreakEventView { m_Anim = breaks, m_PlayerProfileType = type };
+        MatchSimulator.StepLog step = Step(gameWinner: winner, server: server);
+        banner.Refresh(step, s_Players);
+        breakBanner.Refresh(step, s_Players);
+
+        Assert.Equal(expected is null ? [] : ["GameWon"], game.triggers);
+        Assert.Equal(isBreak ? ["IsBreak"] : [], breaks.triggers);
+        if (expected is null)
+            return;
+        string name = type == ProfileType.PLAYABLE ? "R. Volley" : "E. Roy";
+        Assert.Equal(ShellText.Get(isBreak ? GameWonEventViewPart2.BreaksTextId : GameWonEventViewPart2.WonGameTextId, name), banner.text);
+        Assert.Equal(isBreak ? banner.m_BreakColor : banner.m_WinColor, banner.color);
+    }
+
+    [Fact]
+    public void A_set_won_shows_the_winners_last_name_but_the_set_that_wins_the_match_does_not()
+    {
+        var recorder = new Recorder();
+        var banner = new SetWonEventView { m_Anim = recorder, m_PlayerProfileType = ProfileType.PLAYABLE };
+        banner.Refresh(Step(gameWinner: 1, setWinner: 1, sets: 1), s_Players);
+        Assert.Equal(["SetWon"], recorder.triggers);
+        Assert.False(recorder.bools["Playable"]);
+        Assert.Equal(ShellText.Get("ID_SET") + " ROY", banner.winnerText);
+        Assert.Equal(1, banner.m_LastMathLogSetLogCount);
+
+        banner.Refresh(Step(gameWinner: 0, setWinner: 0, sets: 2, matchWinner: 0), s_Players);
+        Assert.Equal(["SetWon"], recorder.triggers);
+        Assert.False(banner.m_SetWon);
+    }
+
+    [Fact]
+    public void A_tie_break_fires_once_on_its_first_step_and_again_in_a_later_set()
+    {
+        var recorder = new Recorder();
+        var banner = new TieBreakEventBanner { m_Anim = recorder };
+        banner.Refresh(Step(type: GameLog.GameType.TieBreak));
+        banner.Refresh(Step(type: GameLog.GameType.TieBreak));
+        banner.Refresh(Step(gameWinner: 0, setWinner: 0, type: GameLog.GameType.TieBreak));
+        banner.Refresh(Step(sets: 2));
+        banner.Refresh(Step(sets: 2, type: GameLog.GameType.TieBreak));
+        Assert.Equal(["IsInTieBreak", "IsInTieBreak"], recorder.triggers);
+    }
+
+    [Theory]
+    [InlineData(2, 2, true, "FinalSet")]
+    [InlineData(2, 1, true, null)]
+    [InlineData(3, 4, true, "FinalSet")]
+    [InlineData(3, 2, true, null)]
+    [InlineData(2, 2, false, "FinalSet")]
+    public void The_deciding_set_banner_comes_after_the_last_set_before_it_once(int setsToWin, int setsPlayed, bool tutorialDone, string? expected)
+    {
+        var recorder = new Recorder();
+        var banner = new FinalSetEventView
+        {
+            m_Anim = recorder,
+            setsToWin = () => setsToWin,
+            tutorialCompleted = () => tutorialDone,
+            lastStep = Step(sets: setsPlayed + 1),
+        };
+        banner.mUpdate(setsPlayed, s_Players);
+        banner.mUpdate(setsPlayed, s_Players);
+        Assert.Equal(expected is null ? [] : [expected], recorder.triggers);
+    }
+}

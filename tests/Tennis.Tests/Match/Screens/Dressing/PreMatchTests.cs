@@ -1,0 +1,129 @@
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Tests.MatchScreens;
+
+/// <summary>The pre-match screen: the comparison from the save's history, the staff trigger, the card widths and the way to the match.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class PreMatchTests : IDisposable
+{
+    private readonly MatchScreensWorld m_World = new();
+    private readonly RouterImpl m_Router = new();
+    private readonly Recorder m_Sent = new();
+
+    public PreMatchTests()
+    {
+        Router.Register(m_Router);
+        m_Router.Register(m_Sent, false);
+    }
+
+    public void Dispose()
+    {
+        Router.Unregister((IRouter?)null);
+        m_World.Dispose();
+    }
+
+    private sealed class Recorder : IRouteHandler
+    {
+        public readonly List<Request> requests = [];
+
+        public bool OnURL(Request request)
+        {
+            requests.Add(request);
+            return false;
+        }
+    }
+
+    private PlayerProfile Player => m_World.career.player;
+
+    private PlayerProfile Opponent
+        => m_World.career.state.playerProfileDB.GetPlayerProfile(m_World.match.participants.First(p => p.profileId != Player.id).profileId)!;
+
+    /// <summary>A finished week of the player's: his matches against the given opponents, won or lost in order.</summary>
+    private void Week(int season, params (PlayerProfileId opponent, bool won)[] matches)
+    {
+        var week = new TournamentCalendarSave { seasonNumber = season, tournamentDefinitionId = "T" };
+        foreach ((PlayerProfileId opponent, bool won) in matches)
+            week.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { player = Player.id, npc = opponent, playerWon = won });
+        m_World.career.state.calendarTournaments.Add(week);
+    }
+
+    private Dictionary<string, (string? first, string? second)> Lines()
+        => PreMatchStatistics.Statistics(m_World.career.state, Player, Opponent, m_World.tournament).ToDictionary(l => l.label, l => (l.first, l.second));
+
+    [Fact]
+    public void Without_history_only_the_ranking_and_the_seeds_show_never_a_made_up_figure()
+    {
+        m_World.career.state.calendarTournaments.Clear();
+        Dictionary<string, (string? first, string? second)> lines = Lines();
+        Assert.Contains(PreMatchStatistics.CurrentRankingId, lines.Keys);
+        Assert.DoesNotContain(PreMatchStatistics.DirectConfrontationId, lines.Keys);
+        Assert.DoesNotContain(PreMatchStatistics.TitlesThisSeasonId, lines.Keys);
+        Assert.DoesNotContain(PreMatchStatistics.VictoryShareThisSeasonId, lines.Keys);
+        Assert.Equal(m_World.career.state.ranking.GetRank(Player.id)!.rank.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            lines[PreMatchStatistics.CurrentRankingId].first);
+    }
+
+    [Fact]
+    public void The_head_to_head_titles_and_victories_come_from_the_players_finished_weeks()
+    {
+        PlayerProfileId other = new() { id = "someone-else", type = ProfileType.NONPLAYABLE };
+        int season = m_World.career.state.currentSeason;
+        Week(season, (other, true), (Opponent.id, true), (other, true));
+        Week(season, (Opponent.id, false));
+        Week(season - 1, (Opponent.id, true), (other, true));
+
+        Dictionary<string, (string? first, string? second)> lines = Lines();
+        Assert.Equal(("2", "1"), lines[PreMatchStatistics.DirectConfrontationId]);
+        // one week of this season ended on a won match: a title
+        Assert.Equal(("1", null), lines[PreMatchStatistics.TitlesThisSeasonId]);
+        Assert.Equal(("75.0 %", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
+    }
+
+    [Theory]
+    [InlineData(0f, "NoStaff", 0f)]
+    [InlineData(-3f, "NoStaff", 0f)]
+    [InlineData(2.5f, "Staff", 2.5f)]
+    public void The_tennis_level_shows_the_staff_trigger_only_with_a_bonus(float bonus, string trigger, float shown)
+        => Assert.Equal((trigger, shown), PreMatchFlowView.StaffBonusState(bonus));
+
+    [Theory]
+    [InlineData(new[] { 140f, 120f, 135f }, -1f, 120f)]
+    [InlineData(new[] { 140f }, 100f, 100f)]
+    [InlineData(new float[0], -1f, -1f)]
+    public void The_opponents_cards_take_the_narrowest_width_which_never_grows(float[] widths, float kept, float expected)
+        => Assert.Equal(expected, PreMatchFlowView.NarrowestWidth(widths, kept));
+
+    [Fact]
+    public void A_tournament_match_goes_on_to_the_match_screen_with_its_match_and_the_opponents_deck_kept()
+    {
+        var flow = new GameObject("PreMatch").AddComponent<PreMatchFlow>();
+        var request = new Request(PreMatchFlow.TournamentPlayRoute);
+        request.SetPost("match", m_World.match);
+        Assert.True(flow.IsURLMatching(request.baseURL));
+        Assert.True(flow.IsURLMatching(PreMatchFlow.PreparationRoute));
+        Assert.False(flow.IsURLMatching(Tennis.MatchScreens.PlayRoute));
+        flow.Dispatch(request);
+
+        Request sent = Assert.Single(m_Sent.requests);
+        Assert.Equal(Tennis.MatchScreens.PlayRoute, sent.url);
+        Assert.Same(m_World.match, sent.GetPost<TournamentMatch?>("match", null));
+        Assert.True(sent.GetPost(PreMatchFlow.OpponentDeckChosenPostKey, false));
+        Assert.False(sent.GetPost("FTUE", true));
+    }
+
+    [Fact]
+    public void Without_a_match_to_prepare_the_player_goes_home()
+    {
+        using var log = new LogCapture();
+        PersistentData.Instance.GrindingMatchStarted = true;
+        var flow = new GameObject("PreMatch").AddComponent<PreMatchFlow>();
+        flow.Dispatch(new Request(PreMatchFlow.PreparationRoute));
+        PersistentData.Instance.GrindingMatchStarted = false;
+
+        Assert.Equal(["/home"], m_Sent.requests.Select(r => r.url));
+        Assert.Contains("PreMatchFlow> No match to prepare: back home.", log.Lines);
+    }
+}
