@@ -16,4 +16,14 @@ public static class PlayerProfileInventoryExtensions
         }
         staffInstance.notificationSeen |= StaffInstance.NotificationStatus.Ended;
     }
+
+    /// <summary>Ended contracts the player has not been told about, in inventory order, added to <paramref name="output"/>.</summary>
+    public static void GetUnseenEndedStaffContracts(this PlayerProfile.Inventory? inventory, List<StaffInstance> output)
+    {
+        foreach (StaffInstance? member in inventory?.inventoryStaff ?? [])
+        {
+            if (member is { status: StaffInstance.Status.OffDuty } && (member.notificationSeen & StaffInstance.NotificationStatus.Ended) == 0)
+                output.Add(member);
+        }
+    }
 }

@@ -139,6 +139,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
                     m_Ribbons[i].value = m_DisplayedStaff[i];
             }
             m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
+            // every ribbon is on screen: each shown member's contract warning has now been seen
+            for (int i = 0; i < Math.Min(m_Ribbons.Count, m_DisplayedStaff.Count); i++)
+                OnStaffInstanceShowed(m_DisplayedStaff[i]);
         }
         if ((m_PendingOperations & PendingOperations.UpdateNotificationCounter) != 0)
         {
@@ -146,6 +149,25 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             contractsEnding = StaffRows.ContractsEnding(player, m_Category);
             m_Counter?.SetCount(contractsEnding);
         }
+    }
+
+    /// <summary>A hired member shown within his contract's warning weeks has had his warning seen: the counter drops.</summary>
+    public void OnStaffInstanceShowed(StaffInstance? staffInstance)
+    {
+        if (staffInstance is null)
+            return;
+        if (DataModelView.StaffClass.GetById(staffInstance.staffClassId) is not { } staffClass)
+        {
+            PlatformLog.Warning($"Missing StaffClass for {staffInstance.staffClassId}");
+            return;
+        }
+        if (staffInstance.status != StaffInstance.Status.Hired || staffInstance.simulatedWeekLeft > staffClass.contractEndingWarningBeforeWeek
+            || (staffInstance.notificationSeen & StaffInstance.NotificationStatus.CloseToEnd) != 0)
+            return;
+        // reaches the save file with the next save
+        staffInstance.notificationSeen |= StaffInstance.NotificationStatus.CloseToEnd;
+        m_PendingOperations |= PendingOperations.UpdateNotificationCounter;
+        Scheduler.Schedule(this);
     }
 }
 

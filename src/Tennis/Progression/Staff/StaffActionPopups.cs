@@ -31,12 +31,16 @@ public sealed class StaffInstanceConfirmPopupAppFlowBaseView : InstanceConfirmPo
     public override List<RectTransform?> instanceViews => m_StaffInstanceViews;
 
     public static StaffInstanceConfirmPopupAppFlowBaseView Build(GameObject parent, string name, string route)
+        => Build<StaffInstanceConfirmText>(parent, name, route, "ID_STAFF_CONFIRM_FINISH_TITLE");
+
+    /// <summary>A confirmation of an action on a staff member, its question drawn by <typeparamref name="TText"/>.</summary>
+    public static StaffInstanceConfirmPopupAppFlowBaseView Build<TText>(GameObject parent, string name, string route, string titleId) where TText : Component, new()
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<StaffInstanceConfirmPopupAppFlowBaseView>();
-        ProgressionPopup popup = ProgressionPopup.Confirm(root, view, route, "ID_STAFF_CONFIRM_FINISH_TITLE");
+        ProgressionPopup popup = ProgressionPopup.Confirm(root, view, route, titleId);
         view.m_Frame = popup.frame;
-        popup.body.gameObject.AddComponent<StaffInstanceConfirmText>();
+        popup.body.gameObject.AddComponent<TText>();
         view.m_StaffInstanceViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;

@@ -17,10 +17,15 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
             None = 0,
             Main = 1,
             ForwardToSubflow = 2,
+            ActionStaffDetails = 3,
             ActionSpeedUpStaffHiring = 4,
         }
     }
 
+    public string m_HashForStaffDetails = "#staffDetails";
+    public string m_PostKeyStaffInstanceForStaffDetails = "staffInstance";
+    public string m_DispatchRouteForStaffDetails = "/home/staff/details";
+    public string m_PostKeyStaffInstanceForStaffDetailsDispatch = "staffInstance";
     public string m_HashForSpeedUpStaffHiringDetails = "#speedUpStaff";
     public string m_PostKeyStaffInstanceForSpeedUpStaffHiring = "staffInstance";
     public string m_DispatchRouteForSpeedUpStaffHiringSuccess = "";
@@ -29,13 +34,15 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     public string m_PostKeyStaffInstanceForSpeedUpStaffHiringFailure = "staffInstance";
     public string m_PostKeyResultForSpeedUpStaffHiringFailure = "result";
     public StaffCategory[] m_StaffCategories = [];
+    public StaffEndedContractAlertAppFlow? m_StaffEndedContractAlertAppFlow;
     /// <summary>The tutorial's steps on this screen, highest priority first: add a coach, finish his hiring, go to training.</summary>
     public AppFlow?[] m_TutorialFlows = [];
 
     public StaffAppFlow()
     {
-        // "/home/staff", and "/home" that the hub sends with "#staff"
-        m_MainRoute = "^/home(/staff)?$";
+        // "/home/staff", and "/home" that the hub sends with "#staff"; "/home/staff/ended" and "/home/staff/" are
+        // the screen under the contract-end alert and after it
+        m_MainRoute = "^/home(/staff(/|/ended)?)?$";
         m_IsMainRouteRegex = true;
     }
 
@@ -44,6 +51,8 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
         PlayerView? player = Game.gameState?.players.firstPlayer;
         if (IsURLMatching(request.baseURL))
         {
+            if (request.hash == m_HashForStaffDetails && request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForStaffDetails) is { } shown)
+                return new RequestMatch(RequestMatch.Type.ActionStaffDetails, null, player?.inventory.GetStaffInstance(shown.staffInstanceId), player);
             if (request.hash == m_HashForSpeedUpStaffHiringDetails && request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForSpeedUpStaffHiring) is { } posted)
                 return new RequestMatch(RequestMatch.Type.ActionSpeedUpStaffHiring, null, player?.inventory.GetStaffInstance(posted.staffInstanceId), player);
             return new RequestMatch(RequestMatch.Type.Main, mPlayerProfile: player);
@@ -65,6 +74,13 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     public override void Dispatch(Request request)
     {
         RequestMatch parsed = ParseRequest(request);
+        if (m_StaffEndedContractAlertAppFlow is { } alert)
+        {
+            if (alert.Match(request))
+                alert.Dispatch(request);
+            else
+                alert.Dismiss();
+        }
         switch (parsed.type)
         {
             case RequestMatch.Type.Main:
@@ -76,6 +92,9 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
                 FTUEHost.DismissAll(m_TutorialFlows);
                 ForwardToSubflow(parsed.forwardSubFlow, request);
                 break;
+            case RequestMatch.Type.ActionStaffDetails:
+                Router.DispatchTo(new Request(m_DispatchRouteForStaffDetails).SetPost(m_PostKeyStaffInstanceForStaffDetailsDispatch, parsed.mStaffInstance?._source), true);
+                break;
             case RequestMatch.Type.ActionSpeedUpStaffHiring:
                 SpeedUp(parsed);
                 break;
@@ -86,6 +105,7 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
     {
         FTUEHost.DismissAll(m_TutorialFlows);
         base.Dismiss();
+        m_StaffEndedContractAlertAppFlow?.Dismiss();
     }
 
     public void PerformMain()

@@ -32,6 +32,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         UIBuilder.Panel(ribbon.gameObject, "Fill", Theme.PanelRaised);
         StaffRibbonView view = ribbon.gameObject.AddComponent<StaffRibbonView>();
         view.m_RefreshEnabled = true;
+        ribbon.gameObject.AddComponent<Button>().onClick.AddListener(view.OnDetails);
         view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Title");
         view.m_Title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall);
         view.m_Detail = Kit.Label(ribbon.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Detail");
@@ -62,6 +63,12 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         bool ending = staffClass is not null && value.simulatedWeekLeft <= staffClass.contractEndingWarningBeforeWeek;
         m_Detail.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", value.simulatedWeekLeft);
         m_Detail.color = ending ? Theme.Warning : Theme.TextSecondary;
+    }
+
+    private void OnDetails()
+    {
+        if (value is not null)
+            Router.DispatchTo(new Request(StaffScreens.StaffRoute + "#staffDetails").SetPost(StaffInstanceKey, value), true);
     }
 
     // completing costs gems: the confirmation comes first

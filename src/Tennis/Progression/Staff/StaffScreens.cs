@@ -57,7 +57,7 @@ public static class StaffScreens
             (ShellText.Get("ID_PROGRESSION_BANK"), () => BankManager.Instance.OpenBank(ProgressionPopup.SoftCurrencyBank, AppAnalytics.ScreenName.None)),
             (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(CannotHireRoute + "#next"))).gameObject.name;
 
-        flow.m_Subflows = [finish, cannotFinish, hire, cannotHire];
+        flow.m_Subflows = [finish, cannotFinish, hire, cannotHire, .. StaffDetailScreens.Build(flow, popups)];
         return flow;
     }
 }

@@ -87,7 +87,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             instance.SetJustUnlocked(false);
         m_TrainingClass = trainingClassView;
         m_TrainingInstance = instance;
-        m_State = TrainingRowStates.Of(isMaxed, instance, check, false);
+        m_State = TrainingRowStates.Of(isMaxed, instance, check, false, TrainingAdvertSpeedUp.IsOfferedNow(instance));
         Draw(trainingClassView, instance, check);
     }
 

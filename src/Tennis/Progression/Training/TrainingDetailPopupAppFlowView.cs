@@ -54,7 +54,11 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_OnInstanceEvent = _ => UpdateGUI(true);
         m_OnFlagEvent = RefreshOnEvent;
         m_OnEnergyEvent = UpdateColorCurrencyEnergy;
+        m_Advert = new TrainingAdvertSpeedUp(this);
     }
+
+    private readonly TrainingAdvertSpeedUp m_Advert;
+    private DataModel.TrainingInstance? m_ShownInstance;
 
     /// <summary>What the popup shows, for the screens that follow it and for checks.</summary>
     public TrainingRowState state { get; private set; }
@@ -74,7 +78,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         TrainingDetailPopupAppFlowView view = root.gameObject.AddComponent<TrainingDetailPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
-            (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), PopupHeight);
+            (ShellText.Get("ID_TRAINING_CLOSE"), view.OnSecondary), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), PopupHeight);
         view.m_Popup = popup;
         view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
@@ -127,6 +131,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     protected override void OnDisable()
     {
         base.OnDisable();
+        m_Advert.Cancel();
         if (!m_Registered)
             return;
         m_Registered = false;
@@ -166,7 +171,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         PlayerView? player = m_PlayerProfile is null ? null : Game.gameState?.players.GetById(m_PlayerProfile.id);
         TrainingHelper.CalculateTrainingClassAndInstance(player, m_TrainingTypeId, out TrainingClassView? trainingClass,
             out TrainingInstanceView? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
-        state = TrainingRowStates.Of(isMaxed, instance, check, true);
+        state = TrainingRowStates.Of(isMaxed, instance, check, true, TrainingAdvertSpeedUp.IsOfferedNow(instance));
+        m_ShownInstance = instance?.status == DataModel.TrainingInstance.Status.InProgress ? instance._source : null;
         if (state is TrainingRowState.InProgress && trainingClass is not null)
             Audio.Play(trainingClass.audioIDPopupInProgressOpened);
 
@@ -244,12 +250,25 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
+        bool advert = state is TrainingRowState.InProgressWithAdUnit;
+        m_Popup.secondary!.label!.text = advert
+            ? ShellText.Get("ID_TRAINING_VIDEO_SKIP", Math.Max(1, TrainingAdvertSpeedUp.GetTimeToSubstractInSecond(
+                TimeSpan.FromSeconds(instance!.GetTrainingDurationRemaining()), AdsUnitType.RVTraining) / 60))
+            : ShellText.Get("ID_TRAINING_CLOSE");
     }
 
     public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
 
     /// <summary>The gain as the two shown levels differ, so the three numbers agree.</summary>
     public static string DeltaText(float before, float after) => (MathF.Round(after, 2) - MathF.Round(before, 2)).ToString("+0.00;-0.00;0.00");
+
+    /// <summary>The video when it is offered, else closing.</summary>
+    private void OnSecondary()
+    {
+        if (state is TrainingRowState.InProgressWithAdUnit && m_ShownInstance is not null && m_Advert.Launch(m_ShownInstance))
+            return;
+        Send("#up");
+    }
 
     private void OnPrimary() => Send(state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit ? "#speedup" : m_StartHash);
 

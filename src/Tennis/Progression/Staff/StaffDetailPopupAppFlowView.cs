@@ -1,0 +1,203 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// One staff member in detail: name, role and level, bonus, and either the weeks left of the contract with
+/// the prices of extending and terminating it, or the time left of the negotiation with its price in gems.
+/// Its two buttons follow the state. It redraws every second and on the next frame after any staff event.
+/// </summary>
+public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable, Platform.IUpdatable
+{
+    [Flags]
+    public enum PendingOperations
+    {
+        None = 0,
+        UpdateGUI = 1,
+        UpdateContext = 2,
+    }
+
+    /// <summary>What the popup offers for the member it shows.</summary>
+    public enum DetailState
+    {
+        None,
+        Hiring,
+        Hired,
+        InAppHired,
+    }
+
+    public float m_RefreshDelay = 1f;
+
+    private StaffInstance? m_StaffInstance;
+    private DataModel.StaffClass? m_StaffClass;
+    private PlayerProfile? m_PlayerProfile;
+    private PendingOperations m_PendingOperations;
+    private float m_SinceRefresh;
+    private ProgressionPopup? m_Popup;
+    private Text? m_Status;
+    private bool m_Registered;
+    private readonly Action<bool> m_OnFlag;
+    private readonly Action<StaffCategory> m_OnFiring;
+    private readonly Action<DataModel.StaffClass> m_OnHired;
+    private readonly Action<StaffInstance> m_OnSpeedUp;
+
+    public StaffDetailPopupAppFlowView()
+    {
+        m_OnFlag = _ => PerformUpdate();
+        m_OnFiring = _ => PerformUpdate();
+        m_OnHired = _ => PerformUpdate();
+        m_OnSpeedUp = _ => PerformUpdate();
+    }
+
+    public DetailState state { get; private set; }
+
+    /// <summary>The member's contract is within its class's warning weeks.</summary>
+    public bool nearContractEnd { get; private set; }
+
+    /// <summary>The title band, four lines of detail, the status line and the buttons.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
+    public static StaffDetailPopupAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        StaffDetailPopupAppFlowView view = root.gameObject.AddComponent<StaffDetailPopupAppFlowView>();
+        view.m_HideDelay = Theme.PopupDismissSeconds;
+        ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
+            ("", view.OnSecondary), ("", view.OnPrimary), PopupHeight);
+        view.m_Popup = popup;
+        view.m_Frame = popup.frame;
+        popup.body.alignment = TextAnchor.UpperLeft;
+        popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
+        view.m_Status = Kit.Label(popup.frame.content.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Status");
+        view.m_Status.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRING_COMPLETE, m_OnFlag);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_FIRING_COMPLETE, m_OnFiring);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!m_Registered)
+            return;
+        m_Registered = false;
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_HIRING_COMPLETE, m_OnFlag);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_FIRING_COMPLETE, m_OnFiring);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+    }
+
+    public void SetData(StaffInstance? staffInstance, DataModel.StaffClass? staffClass, PlayerProfile? playerProfile)
+    {
+        m_StaffInstance = staffInstance;
+        m_StaffClass = staffClass;
+        m_PlayerProfile = playerProfile;
+        m_SinceRefresh = 0f;
+        m_PendingOperations |= PendingOperations.UpdateGUI | PendingOperations.UpdateContext;
+        Scheduler.Schedule(this);
+    }
+
+    // the negotiation counts down and contracts change on week changes: look again every second
+    public void Update()
+    {
+        m_SinceRefresh += Time.unscaledDeltaTime;
+        if (m_SinceRefresh < m_RefreshDelay)
+            return;
+        m_SinceRefresh = 0f;
+        m_PendingOperations |= PendingOperations.UpdateContext;
+        Scheduler.Schedule(this);
+    }
+
+    public void PerformUpdate()
+    {
+        if ((m_PendingOperations & PendingOperations.UpdateContext) != 0)
+        {
+            m_PendingOperations &= ~PendingOperations.UpdateContext;
+            UpdateContext();
+        }
+        if ((m_PendingOperations & PendingOperations.UpdateGUI) != 0)
+        {
+            m_PendingOperations &= ~PendingOperations.UpdateGUI;
+            UpdateGUI();
+        }
+    }
+
+    private void UpdateContext()
+    {
+        if (m_StaffInstance is null || m_StaffClass is null)
+            return;
+        // a member bought for real money keeps its contract: no extension, termination or warning of its own
+        if (m_StaffClass.isFromInAppPurchase)
+        {
+            state = DetailState.InAppHired;
+            return;
+        }
+        state = m_StaffInstance.status switch
+        {
+            StaffInstance.Status.HiringInProcess => DetailState.Hiring,
+            StaffInstance.Status.Hired => DetailState.Hired,
+            _ => DetailState.None,
+        };
+        nearContractEnd = m_StaffClass.contractEndingWarningBeforeWeek >= m_StaffInstance.simulatedWeekLeft;
+        UpdateGUI();
+    }
+
+    private void UpdateGUI()
+    {
+        if (m_Popup is null || m_Status is null || m_StaffInstance is null || m_StaffClass is null)
+            return;
+        DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId);
+        m_Popup.frame.title.text = (I18N.GetFormat(m_StaffClass.firstName) ?? m_StaffClass.firstName) + " " + (I18N.GetFormat(m_StaffClass.lastName) ?? m_StaffClass.lastName);
+        string bonus = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
+        var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", PlayerHelpers.GetStaffNameByCategory(m_StaffClass.category), m_StaffClass.level), bonus };
+        if (canRenew && owned is not null)
+        {
+            lines.Add(ShellText.Get("ID_STAFF_DETAIL_EXTEND_PRICE", Math.Max(0, owned.CalculateExtendStaffContractCost()), m_StaffClass.contractWeekDuration));
+            lines.Add(ShellText.Get("ID_STAFF_DETAIL_TERMINATE_PRICE", Math.Max(0, owned.CalculateTerminateContractPenalty())));
+        }
+        m_Popup.body.text = string.Join("\n", lines);
+
+        KitButton primary = m_Popup.primary;
+        KitButton secondary = m_Popup.secondary!;
+        if (state == DetailState.Hiring)
+        {
+            int seconds = Math.Max(0, owned?.GetNegoDurationRemaining() ?? 0);
+            m_Status.text = ShellText.Get("ID_STAFF_NEGOTIATING", seconds / 60, seconds % 60);
+            m_Status.color = Theme.Info;
+            primary.label!.text = ShellText.Get("ID_TRAINING_FINISH", owned?.CalculateSpeedUpHiringCost() ?? 0);
+            secondary.label!.text = ShellText.Get("ID_TRAINING_CLOSE");
+        }
+        else
+        {
+            m_Status.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", m_StaffInstance.simulatedWeekLeft);
+            m_Status.color = nearContractEnd && state == DetailState.Hired ? Theme.Warning : Theme.TextSecondary;
+            primary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_EXTEND" : "ID_PROGRESSION_OK");
+            secondary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_TERMINATE" : "ID_TRAINING_CLOSE");
+        }
+    }
+
+    private bool canRenew => state == DetailState.Hired && m_StaffClass is { canRenewTerminate: true };
+
+    private void OnPrimary() => Send(state == DetailState.Hiring ? "#speedup" : canRenew ? "#extendContract" : "#up");
+
+    private void OnSecondary() => Send(canRenew ? "#terminateContract" : "#up");
+
+    private void Send(string hash) => Router.DispatchTo(new Request(StaffDetailScreens.DetailsRoute + hash), false);
+}

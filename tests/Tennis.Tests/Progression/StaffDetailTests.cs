@@ -1,0 +1,256 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+using Status = DataModel.StaffInstance.Status;
+using Seen = DataModel.StaffInstance.NotificationStatus;
+using DetailType = Tennis.StaffDetailPopupAppFlow.RequestMatch.Type;
+
+namespace Tennis.Tests.Progression;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class StaffDetailTests : IDisposable
+{
+    private readonly ProgressionFixture m_Fixture = new();
+    private readonly FakeRouter m_Router = new();
+    private readonly GameObject m_Popups = UIBuilder.Canvas("Popups").gameObject;
+
+    public void Dispose()
+    {
+        m_Router.Dispose();
+        m_Fixture.Dispose();
+    }
+
+    private StaffInstance Add(string id, Status status, int weeks, string classId = "COACH_1", Seen seen = Seen.None)
+    {
+        var member = new StaffInstance
+        {
+            staffInstanceId = id, staffClassId = classId, category = DataModelView.StaffClass.GetById(classId)?.category ?? StaffCategory.TENNIS_COACH, status = status,
+            simulatedWeekLeft = weeks, notificationSeen = seen, hiringStartTimestamp = Timestamp.FromDateTime(m_Fixture.now),
+        };
+        m_Fixture.player.inventory.inventoryStaff.Add(member);
+        m_Fixture.inventory.InitializeStaff();
+        return member;
+    }
+
+    private StaffDetailPopupAppFlow Details()
+    {
+        StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+        StaffDetailPopupAppFlow flow = new GameObject("Details").AddComponent<StaffDetailPopupAppFlow>();
+        flow.m_DispatchRouteForExtendContract = "/extend";
+        flow.m_DispatchRouteForTerminateContract = "/terminate";
+        flow.m_DispatchRouteForSpeedUpAction = "/finish";
+        flow.m_DispatchRouteForSuccessOfImmediateSpeedUpAcceptAction = "/done/{0}";
+        flow.m_DispatchRouteForFailureOfImmediateSpeedUpAcceptAction = "/refused/{0}";
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/Details";
+        return flow;
+    }
+
+    [Theory]
+    [InlineData("#extendContract", "forward /extend")]
+    [InlineData("#terminateContract", "forward /terminate")]
+    [InlineData("#speedup", "forward /finish")]
+    public void AnActionOnTheMemberShownLastCarriesHimToItsConfirmation(string hash, string expected)
+    {
+        StaffInstance member = Add("coach", Status.Hired, 5);
+        StaffDetailPopupAppFlow flow = Details();
+        flow.Dispatch(new Request("/home/staff/details").SetPost("staffInstance", member));
+
+        // no member posted: the one shown last
+        flow.Dispatch(new Request("/home/staff/details" + hash));
+
+        Assert.Equal(expected, m_Router.sent[^1]);
+        Assert.Same(member, m_Router.last!.GetPost<StaffInstance?>("staffInstance"));
+    }
+
+    [Fact]
+    public void UpLeavesWithoutAMemberAndAnEndedContractIsNoLongerShown()
+    {
+        StaffInstance member = Add("coach", Status.Hired, 5);
+        StaffDetailPopupAppFlow flow = Details();
+        Assert.Equal(DetailType.Main, flow.ParseRequest(new Request("/home/staff/details").SetPost("staffInstance", member)).type);
+        flow.Dispatch(new Request("/home/staff/details").SetPost("staffInstance", member));
+
+        flow.Dispatch(new Request("/home/staff/details#up"));
+        Assert.Equal("forward /home/staff", m_Router.sent[^1]);
+        Assert.False(m_Router.last!.HasPostValue<StaffInstance>("staffInstance"));
+
+        member.status = Status.OffDuty;
+        Assert.Equal(DetailType.None, flow.ParseRequest(new Request("/home/staff/details")).type);
+        Assert.Equal(DetailType.None, flow.ParseRequest(new Request("/home/staff/details").SetPost("staffInstance", Add("ghost", Status.Hired, 5, "NO_SUCH_CLASS"))).type);
+    }
+
+    [Theory]
+    [InlineData(0, "forward /refused/coach", Status.HiringInProcess)]
+    [InlineData(500, "forward /done/coach", Status.Hired)]
+    public void CompletingAtOnceForwardsItsOutcomeWithTheMemberAndThePlayer(int gems, string expected, Status after)
+    {
+        m_Fixture.player.currency.hardCurrency = gems;
+        StaffInstance member = Add("coach", Status.HiringInProcess, 8);
+        StaffDetailPopupAppFlow flow = Details();
+
+        flow.Dispatch(new Request("/home/staff/details#speedupImmediate").SetPost("staffInstance", member));
+
+        Assert.Equal((expected, after), (m_Router.sent[^1], member.status));
+        Assert.Same(member, m_Router.last!.GetPost<StaffInstance?>("Instance"));
+        Assert.True(m_Router.last.HasPostValue<DataModelView.PlayerProfile>("playerProfile"));
+        Assert.Equal(after == Status.HiringInProcess, m_Router.last.HasPostValue<DataModelView.CanSpeedUpHireStaffResult>("result"));
+    }
+
+    [Theory]
+    // the warning window of the fixture's classes is 2 weeks
+    [InlineData(Status.Hired, 3, false, StaffDetailPopupAppFlowView.DetailState.Hired, false)]
+    [InlineData(Status.Hired, 2, false, StaffDetailPopupAppFlowView.DetailState.Hired, true)]
+    [InlineData(Status.HiringInProcess, 8, false, StaffDetailPopupAppFlowView.DetailState.Hiring, false)]
+    [InlineData(Status.Hired, 1, true, StaffDetailPopupAppFlowView.DetailState.InAppHired, false)]
+    public void TheDetailShowsTheStateOfTheMember(Status status, int weeks, bool inApp, StaffDetailPopupAppFlowView.DetailState state, bool nearEnd)
+    {
+        m_Fixture.StaffClass("COACH_1")._source!.isFromInAppPurchase = inApp;
+        StaffInstance member = Add("coach", status, weeks);
+        StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+        view.SetData(member, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
+        view.PerformUpdate();
+        Assert.Equal((state, nearEnd), (view.state, view.nearContractEnd));
+    }
+
+    private T Confirm<T, TCan>() where T : InstanceConfirmPopupAppFlowBase<TCan, StaffInstance, StaffInstanceConfirmPopupAppFlowBaseView>, new()
+    {
+        StaffInstanceConfirmPopupAppFlowBaseView.Build<StaffExtendConfirmText>(m_Popups, "Confirm", "/confirm", "ID_STAFF_CONFIRM_EXTEND_TITLE");
+        T flow = new GameObject("Confirm").AddComponent<T>();
+        T confirm = flow;
+        confirm.m_MainRoute = "/confirm";
+        confirm.m_PostKeyInstanceMainRequest = "staffInstance";
+        confirm.m_DispatchRouteForSuccessOfAcceptAction = "/ok";
+        confirm.m_DispatchRouteForFailureOfAcceptAction = "/refused";
+        confirm.m_UseInjection = true;
+        confirm.m_PathToView = "Popups/Confirm";
+        return flow;
+    }
+
+    [Theory]
+    [InlineData(5000, "forward /ok")]
+    [InlineData(0, "forward /refused")]
+    public void AnAcceptedExtensionRestoresTheFullContractAndARefusalChangesNothing(int coins, string expected)
+    {
+        m_Fixture.player.currency.softCurrency = coins;
+        StaffInstance member = Add("coach", Status.Hired, 2);
+        var flow = Confirm<ExtendStaffContractConfirmPopupAppFlow, DataModelView.CanExtendStaffContractResult>();
+        flow.Dispatch(new Request("/confirm").SetPost("staffInstance", member));
+        int saves = m_Fixture.game.saveRequests;
+
+        flow.Dispatch(new Request("/confirm#accept"));
+
+        bool extended = expected == "forward /ok";
+        Assert.Equal(expected, m_Router.sent[^1]);
+        Assert.Equal(extended ? 8 : 2, member.simulatedWeekLeft);
+        Assert.Equal(extended, m_Fixture.player.currency.softCurrency < coins);
+        Assert.Equal(extended, m_Fixture.game.saveRequests > saves);
+    }
+
+    [Theory]
+    [InlineData(5000, true)]
+    [InlineData(0, false)]
+    public void AnAcceptedTerminationSendsTheMemberOffTellsTheRowsAndNeedsNoAlert(int coins, bool terminated)
+    {
+        m_Fixture.player.currency.softCurrency = coins;
+        StaffInstance member = Add("coach", Status.Hired, 6);
+        var fired = new List<StaffCategory>();
+        Action<StaffCategory> listener = fired.Add;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_FIRING_COMPLETE, listener);
+        try
+        {
+            var flow = Confirm<TerminateStaffContractConfirmPopupAppFlow, DataModelView.CanTerminateStaffContractResult>();
+            flow.Dispatch(new Request("/confirm").SetPost("staffInstance", member));
+            flow.Dispatch(new Request("/confirm#accept"));
+        }
+        finally
+        {
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_FIRING_COMPLETE, listener);
+        }
+
+        Assert.Equal(terminated ? Status.OffDuty : Status.Hired, member.status);
+        Assert.Equal(terminated ? [StaffCategory.TENNIS_COACH] : [], fired);
+        Assert.Equal(terminated ? Seen.Ended : Seen.None, member.notificationSeen);
+        Assert.Null(StaffEndedContractAlertAppFlow.GetUnseenStaffInstance(m_Fixture.player, out _));
+    }
+
+    [Fact]
+    public void AnExtensionRefusalListsEachReason()
+    {
+        TestTexts.RegisterEnglish(new Dictionary<string, string>
+        {
+            ["ID_TRAINING_REASON_COINS"] = "coins {0}", ["ID_STAFF_REASON_FULL_CONTRACT"] = "full", ["ID_STAFF_REASON_INVALID"] = "invalid",
+        });
+        try
+        {
+            var text = new GameObject("Reasons").AddComponent<CanExtendStaffContractReasonsText>();
+            text.gameObject.AddComponent<Text>();
+            var reasons = DataModelView.CanExtendStaffContractResult.Reason.RequiredSoftCurrency | DataModelView.CanExtendStaffContractResult.Reason.AlreadyAtMaxWeek;
+            text.value = new DataModelView.CanExtendStaffContractResult(reasons, 10, 400);
+            text.PerformUpdate();
+            Assert.Equal("coins 400\nfull", text.GetComponent<Text>()!.text);
+            text.value = DataModelView.CanExtendStaffContractResult.Invalid;
+            text.PerformUpdate();
+            Assert.Equal("invalid", text.GetComponent<Text>()!.text);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
+    }
+
+    [Fact]
+    public void EndedContractsAreAnnouncedOneByOneUntilTheStaffScreenIsReached()
+    {
+        StaffInstance a = Add("a", Status.OffDuty, 0);
+        Add("told", Status.OffDuty, 0, seen: Seen.Ended);
+        Add("hired", Status.Hired, 4);
+        StaffInstance b = Add("b", Status.OffDuty, 0, "DOCTOR_1");
+        StaffEndedContractAlertAppFlowView view = StaffEndedContractAlertAppFlowView.Build(m_Popups, "Ended", "/home/staff/ended");
+        StaffEndedContractAlertAppFlow alert = new GameObject("Ended").AddComponent<StaffEndedContractAlertAppFlow>();
+        alert.m_UseInjection = true;
+        alert.m_PathToView = "Popups/Ended";
+
+        // the plain staff screen is caught and turned into the alert
+        alert.Dispatch(new Request("/home/staff"));
+        Assert.Equal("forward /home/staff/ended", m_Router.sent[^1]);
+        Assert.Same(a, m_Router.last!.GetPost<StaffInstance?>("staffInstance"));
+        Assert.Equal(2, m_Router.last.GetPost<int>("totalEnded"));
+
+        alert.Dispatch(m_Router.last);
+        Assert.Equal((a, false), (alert.currentStaffInstance, view.isLast));
+        int saves = m_Fixture.game.saveRequests;
+
+        alert.Dispatch(new Request("/home/staff/ended#next").SetPost("totalEnded", 2));
+        Assert.Equal((Seen.Ended, saves + 1), (a.notificationSeen, m_Fixture.game.saveRequests));
+        Assert.Same(b, m_Router.last!.GetPost<StaffInstance?>("staffInstance"));
+        Assert.Equal(2, m_Router.last.GetPost<int>("totalEnded"));
+
+        alert.Dispatch(m_Router.last);
+        Assert.Equal((b, true), (alert.currentStaffInstance, view.isLast));
+
+        alert.Dispatch(new Request("/home/staff/ended#next"));
+        Assert.Equal(("forward /home/staff/", Seen.Ended), (m_Router.sent[^1], b.notificationSeen));
+        Assert.False(alert.Match(new Request("/home/staff/")));
+        Assert.False(alert.Match(new Request("/home/staff")));
+    }
+
+    [Fact]
+    public void AContractWarningShownOnARibbonIsSeenAndLeavesTheCounter()
+    {
+        // four hired coaches in their warning weeks: a row has three ribbons, the fourth is not on screen
+        StaffInstance[] coaches = [Add("c1", Status.Hired, 1), Add("c2", Status.Hired, 1), Add("c3", Status.Hired, 2), Add("c4", Status.Hired, 2, "COACH_3")];
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(3);
+
+        Assert.Equal(1, view.rows[0].contractsEnding);
+        Assert.Equal(3, coaches.Count(c => (c.notificationSeen & Seen.CloseToEnd) != 0));
+    }
+}
