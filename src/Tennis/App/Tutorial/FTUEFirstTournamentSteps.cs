@@ -52,7 +52,7 @@ public sealed class FTUECreateProfileAppFlow : AppFlow<bool>
 /// On the training screen once the tutorial training is done: both training steps count as done, the hand is on
 /// the world-map button and the tennis level gained is shown above the dim.
 /// </summary>
-public sealed class FTUEGetFirstMatchAppFlow : FTUEStepAppFlow<FTUEGetFirstMatchAppFlowView>
+public sealed class FTUEGetFirstMatchAppFlow : FTUEDueStepAppFlow<FTUEGetFirstMatchAppFlowView>
 {
     public FTUEGetFirstMatchAppFlow()
     {
@@ -61,22 +61,10 @@ public sealed class FTUEGetFirstMatchAppFlow : FTUEStepAppFlow<FTUEGetFirstMatch
         m_Step = AppAnalytics.StepName.ftueTrainingTrainingCompletePopup;
     }
 
-    public bool ShouldPerformFTUE() => !WasFTUEPerformed(FTUEType.TournamentSelectedOnWorldMap);
+    public override bool ShouldPerformFTUE() => !WasFTUEPerformed(FTUEType.TournamentSelectedOnWorldMap);
 
-    public override bool Match(Request request) => IsURLMatching(request.baseURL) && ShouldPerformFTUE();
-
-    public override void PrepareDispatch(Request request)
+    protected override void OnShown()
     {
-        if (Match(request))
-            base.PrepareDispatch(request);
-    }
-
-    public override void Dispatch(Request request)
-    {
-        if (!Match(request))
-            return;
-        ShowView();
-        ReportStep();
         if (FTUEHost.IsGameStateValid())
             FTUEHost.SaveFTUAction(FTUEType.TrainingStarted | FTUEType.TrainingCompleted);
     }

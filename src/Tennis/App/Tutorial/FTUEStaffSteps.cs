@@ -7,7 +7,7 @@ using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
 namespace Tennis;
 
 /// <summary>On the world map: the hand on the staff button while no coach was hired yet and the player owns no staff.</summary>
-public sealed class FTUEGetStaffAppFlow : FTUEStepAppFlow<FTUENavigationStepView>
+public sealed class FTUEGetStaffAppFlow : FTUEDueStepAppFlow<FTUENavigationStepView>
 {
     public FTUEGetStaffAppFlow()
     {
@@ -15,25 +15,9 @@ public sealed class FTUEGetStaffAppFlow : FTUEStepAppFlow<FTUENavigationStepView
         m_Step = AppAnalytics.StepName.ftueWMGetAStaffPopup;
     }
 
-    public bool ShouldPerformFTUE()
+    public override bool ShouldPerformFTUE()
         => !WasFTUEPerformed(FTUEType.StaffHiringNegociationStarted)
             && Game.currentGameState?.playerProfileDB?.player?.inventory.inventoryStaff is not { Count: > 0 };
-
-    public override bool Match(Request request) => IsURLMatching(request.baseURL) && ShouldPerformFTUE();
-
-    public override void PrepareDispatch(Request request)
-    {
-        if (Match(request))
-            base.PrepareDispatch(request);
-    }
-
-    public override void Dispatch(Request request)
-    {
-        if (!Match(request))
-            return;
-        ShowView();
-        ReportStep();
-    }
 }
 
 /// <summary>On the staff screen: the hand on the add button of the tennis coaches' row while no coach was hired yet.</summary>
@@ -310,7 +294,7 @@ public sealed class FTUECompleteHireStaffAppFlowView : FTUEStepView
 }
 
 /// <summary>On the staff screen once the coach is hired: after half a second the hand is on the training button.</summary>
-public sealed class FTUEGetTrainingAppFlow : FTUEStepAppFlow<FTUENavigationStepView>
+public sealed class FTUEGetTrainingAppFlow : FTUEDueStepAppFlow<FTUENavigationStepView>
 {
     public FTUEGetTrainingAppFlow()
     {
@@ -319,23 +303,7 @@ public sealed class FTUEGetTrainingAppFlow : FTUEStepAppFlow<FTUENavigationStepV
         m_Step = AppAnalytics.StepName.ftueStaffCoachHiredPopup;
     }
 
-    public bool ShouldPerformFTUE()
+    public override bool ShouldPerformFTUE()
         => !WasFTUEPerformed(FTUEType.TrainingStarted)
             && Game.currentGameState?.playerProfileDB?.player?.inventory.inventoryTrainings is not { Count: > 0 };
-
-    public override bool Match(Request request) => IsURLMatching(request.baseURL) && ShouldPerformFTUE();
-
-    public override void PrepareDispatch(Request request)
-    {
-        if (Match(request))
-            base.PrepareDispatch(request);
-    }
-
-    public override void Dispatch(Request request)
-    {
-        if (!Match(request))
-            return;
-        ShowView();
-        ReportStep();
-    }
 }

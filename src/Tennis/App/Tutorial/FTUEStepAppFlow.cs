@@ -59,6 +59,34 @@ public abstract class FTUEStepAppFlow<TView> : SimplePrefabAppFlow<bool, TView> 
     }
 }
 
+/// <summary>A step due on its route while <see cref="ShouldPerformFTUE"/> holds: shown and reported when dispatched.</summary>
+public abstract class FTUEDueStepAppFlow<TView> : FTUEStepAppFlow<TView> where TView : Component, ISimplePrefabAppFlowView
+{
+    public abstract bool ShouldPerformFTUE();
+
+    public override bool Match(Request request) => IsURLMatching(request.baseURL) && ShouldPerformFTUE();
+
+    public override void PrepareDispatch(Request request)
+    {
+        if (Match(request))
+            base.PrepareDispatch(request);
+    }
+
+    public override void Dispatch(Request request)
+    {
+        if (!Match(request))
+            return;
+        ShowView();
+        ReportStep();
+        OnShown();
+    }
+
+    /// <summary>What the step does once shown, beyond pointing.</summary>
+    protected virtual void OnShown()
+    {
+    }
+}
+
 /// <summary>Where hosts offer their requests to their tutorial steps, and the progress every step reads and marks.</summary>
 public static class FTUEHost
 {
