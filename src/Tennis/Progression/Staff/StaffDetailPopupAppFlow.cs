@@ -3,7 +3,7 @@ using DataModel;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
 using StaffClassView = DataModelView.StaffClass;
-using StaffInstanceView = DataModelView.StaffInstance;
+using OwnedStaff = DataModelView.StaffInstance;
 
 namespace Tennis;
 
@@ -13,7 +13,7 @@ namespace Tennis;
 /// </summary>
 public sealed class StaffDetailPopupAppFlow : SimplePrefabAppFlow<bool, StaffDetailPopupAppFlowView>
 {
-    public readonly record struct RequestMatch(RequestMatch.Type type, StaffInstanceView? mStaffInstance = null, StaffClassView? mStaffClass = null,
+    public readonly record struct RequestMatch(RequestMatch.Type type, OwnedStaff? mStaffInstance = null, StaffClassView? mStaffClass = null,
         AppFlow? forwardTo = null, string dispatchRoute = "", string staffInstancePostKey = "", PlayerView? mPlayerProfile = null)
     {
         public enum Type
@@ -67,7 +67,7 @@ public sealed class StaffDetailPopupAppFlow : SimplePrefabAppFlow<bool, StaffDet
         if (player is null || !onRoute || record is null || staffClass is null)
             return GetSubflowForRequest(request) is { } subflow ? new RequestMatch(RequestMatch.Type.ForwardToSubflow, forwardTo: subflow) : new RequestMatch(RequestMatch.Type.None);
 
-        StaffInstanceView? member = player.inventory.GetStaffInstance(record.staffInstanceId);
+        OwnedStaff? member = player.inventory.GetStaffInstance(record.staffInstanceId);
         if (request.hash == m_HashForExtendContractAction)
             return new RequestMatch(RequestMatch.Type.DispatchRoute, member, staffClass, dispatchRoute: m_DispatchRouteForExtendContract, staffInstancePostKey: m_PostKeyStaffInstanceForExtendContract);
         if (request.hash == m_HashSpeedUpImmediateAction)

@@ -4,7 +4,7 @@ using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using TrainingClassView = DataModelView.TrainingClass;
-using TrainingInstanceView = DataModelView.TrainingInstance;
+using OwnedTraining = DataModelView.TrainingInstance;
 
 namespace Tennis;
 
@@ -38,7 +38,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private readonly List<PlayerTrainingTypeView> m_Rows = new();
     private bool m_Subscribed;
     private readonly Action<TrainingClassView> m_OnClassEvent;
-    private readonly Action<TrainingInstanceView> m_OnInstanceEvent;
+    private readonly Action<OwnedTraining> m_OnInstanceEvent;
     private readonly Action<bool> m_OnFlagEvent;
 
     public TrainingAppFlowView()
