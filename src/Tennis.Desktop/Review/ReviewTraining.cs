@@ -37,7 +37,8 @@ public static class ReviewTraining
             }
         }
         // the list of the type's category stands behind its details
-        Router.DispatchTo(new Request(TrainingScreens.TrainingRoute + "/" + DataModelView.TrainingClass.GetTrainingCategoryForTrainingType(type)), true);
+        DataModelView.TrainingClass.GetTrainingCategoryForTrainingType(type, out DataModel.TrainingCategory category);
+        Router.DispatchTo(new Request(TrainingScreens.TrainingRoute + "/" + category), true);
         return new Request(request.baseURL);
     }
 }

@@ -192,7 +192,8 @@ public sealed class AdvertTimeSkipTests : IDisposable
         Assert.Equal(AdsUnitOfferState.Watch, AdsUnitTimeSkip.ButtonState(AdsUnitType.RVStaff));
         m_Sdk.mode = LocalAdsMediationSdk.Mode.Unavailable;
         Assert.Equal(AdsUnitOfferState.Loading, AdsUnitTimeSkip.ButtonState(AdsUnitType.RVStaff));
-        // a video seen: a minute before the next one, whatever the network has ready
+        // the series of two videos seen: a minute before the next one, whatever the network has ready
+        AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVStaff);
         AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVStaff);
         Assert.Equal(AdsUnitOfferState.Cooldown, AdsUnitTimeSkip.ButtonState(AdsUnitType.RVStaff));
         // each unit cools down on its own
@@ -220,8 +221,8 @@ public sealed class AdvertTimeSkipTests : IDisposable
         Assert.Equal(AdsUnitOfferState.Hidden, view.adsUnitLauncher.state);
 
         m_Fixture.inner.state.appStatistics.ftue.performedActions = AppStatistics.FTUE.FTUEType.FTUECompleted;
-        for (int video = 0; video < 6; video++)
-            AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVStaff);
+        for (int video = 0; video < 5; video++)
+            AdsUnitTimerManager.Instance.IncrementDailyCounter(AdsUnitType.RVStaff);
         Show();
         Assert.Equal(StaffDetailPopupAppFlowView.DetailState.Hiring, view.state);
     }
@@ -235,7 +236,8 @@ public sealed class AdvertTimeSkipTests : IDisposable
         m_Fixture.frames.Step(2);
         Assert.Equal((TrainingRowState.InProgressWithAdUnit, AdsUnitOfferState.Watch), (popup.state, popup.adsUnitLauncher!.state));
 
-        // cooling down after a video: still offered, the button shows the bar
+        // cooling down after the series of two videos: still offered, the button shows the bar
+        AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVTraining);
         AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVTraining);
         popup.UpdateGUI(false);
         m_Fixture.frames.Step(2);

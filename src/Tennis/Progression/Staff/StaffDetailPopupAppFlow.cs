@@ -2,7 +2,7 @@ using _Router;
 using DataModel;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 using OwnedStaff = DataModelView.StaffInstance;
 
 namespace Tennis;
@@ -13,7 +13,7 @@ namespace Tennis;
 /// </summary>
 public sealed class StaffDetailPopupAppFlow : SimplePrefabAppFlow<bool, StaffDetailPopupAppFlowView>
 {
-    public readonly record struct RequestMatch(RequestMatch.Type type, OwnedStaff? mStaffInstance = null, StaffClassView? mStaffClass = null,
+    public readonly record struct RequestMatch(RequestMatch.Type type, OwnedStaff? mStaffInstance = null, ConfiguredStaffClass? mStaffClass = null,
         AppFlow? forwardTo = null, string dispatchRoute = "", string staffInstancePostKey = "", PlayerView? mPlayerProfile = null)
     {
         public enum Type
@@ -63,7 +63,7 @@ public sealed class StaffDetailPopupAppFlow : SimplePrefabAppFlow<bool, StaffDet
         StaffInstance? record = request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForMainRequest) is { staffInstanceId.Length: > 0 } posted
             ? posted
             : m_CurrentStaffInstance is { staffInstanceId.Length: > 0 } ? m_CurrentStaffInstance : null;
-        StaffClassView? staffClass = record is null ? null : StaffClassView.GetById(record.staffClassId);
+        ConfiguredStaffClass? staffClass = record is null ? null : ConfiguredStaffClass.GetById(record.staffClassId);
         if (player is null || !onRoute || record is null || staffClass is null)
             return GetSubflowForRequest(request) is { } subflow ? new RequestMatch(RequestMatch.Type.ForwardToSubflow, forwardTo: subflow) : new RequestMatch(RequestMatch.Type.None);
 

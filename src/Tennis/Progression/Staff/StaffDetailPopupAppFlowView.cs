@@ -233,7 +233,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         if (m_Popup is null || m_Status is null || m_StaffInstance is null || m_StaffClass is null)
             return;
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId);
-        m_Popup.frame.title.text = (I18N.GetFormat(m_StaffClass.firstName) ?? m_StaffClass.firstName) + " " + (I18N.GetFormat(m_StaffClass.lastName) ?? m_StaffClass.lastName);
+        m_Popup.frame.title.text = StaffClassView.GetFullName(m_StaffClass);
         string bonus = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
         var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", PlayerHelpers.GetStaffNameByCategory(m_StaffClass.category), m_StaffClass.level), bonus };
         if (canRenew && owned is not null)

@@ -5,7 +5,7 @@ using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using UI;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 
 namespace Tennis;
 
@@ -65,7 +65,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 
     protected override void DoPerformUpdate()
     {
-        StaffClassView? staffClass = value is null ? null : StaffClassView.GetById(value.staffClassId);
+        ConfiguredStaffClass? staffClass = value is null ? null : ConfiguredStaffClass.GetById(value.staffClassId);
         state = StateOf(value, staffClass);
         m_VideoMark?.SetActive(state == RibbonState.StaffHiringInProcessWithAdUnit);
         if (m_Title is null || m_Detail is null || m_Finish is null || value is null)
@@ -88,7 +88,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
     }
 
     /// <summary>The ribbon's state: a negotiation offers the video only when the next one may be shown now; a member bought for real money never warns.</summary>
-    public static RibbonState StateOf(StaffInstance? record, StaffClassView? staffClass)
+    public static RibbonState StateOf(StaffInstance? record, ConfiguredStaffClass? staffClass)
     {
         if (record is null || staffClass is null)
             return RibbonState.StaffUnavailable;

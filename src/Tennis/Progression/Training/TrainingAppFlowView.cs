@@ -10,7 +10,8 @@ namespace Tennis;
 
 /// <summary>
 /// The training screen: the tennis-level header (with the preview the detail popup fills), the three category
-/// tabs and one row per training type of the displayed category, rebuilt on the next frame after any change.
+/// tabs, one row per training type of the displayed category, rebuilt on the next frame after any change, and
+/// the progress queue of what runs (trainings and negotiations) along the bottom.
 /// </summary>
 public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable
 {
@@ -36,6 +37,9 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private Text? m_TennisLevelUpdatedValuePreview;
     private Text? m_TennisLevelDeltaValuePreview;
     private readonly List<PlayerTrainingTypeView> m_Rows = new();
+    private InventoryProgressQueuePlayerView? m_ProgressQueue;
+
+    public InventoryProgressQueuePlayerView? progressQueue => m_ProgressQueue;
     private bool m_Subscribed;
     private readonly Action<TrainingClassView> m_OnClassEvent;
     private readonly Action<OwnedTraining> m_OnInstanceEvent;
@@ -97,7 +101,11 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         view.m_Tabs = Kit.Tabs(tabs.gameObject, labels, 0, index => TrainingScreens.SelectCategory(TabCategories[index]));
 
         RectTransform list = UIBuilder.Rect(screen.gameObject, "List")
-            .Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.MinTouch + 3f * Theme.Gutter, Theme.Gutter);
+            .Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.MinTouch + 3f * Theme.Gutter, 2f * Theme.Gutter + ProgressQueueStrip.Height);
+        RectTransform queue = UIBuilder.Rect(screen.gameObject, "ProgressQueue").BottomBar(ProgressQueueStrip.Height, Theme.Gutter);
+        queue.offsetMin = new Vector2(Theme.Margin, queue.offsetMin.Y);
+        queue.offsetMax = new Vector2(-Theme.Margin, queue.offsetMax.Y);
+        view.m_ProgressQueue = ProgressQueueStrip.Build(queue);
         view.m_TrainingListContent = ProgressionLayout.ScrollList(list.gameObject, Theme.Gutter);
         screen.gameObject.SetActive(false);
         return view;
@@ -154,6 +162,8 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         if (m_TennisLevelValue is not null)
             m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(PlayerHelpers.GetTennisLevel());
         RefreshTrainingList(player, m_DisplayedCategory);
+        if (m_ProgressQueue is not null)
+            m_ProgressQueue.value = player;
     }
 
     /// <summary>One row per training type of the category, in configuration order.</summary>
