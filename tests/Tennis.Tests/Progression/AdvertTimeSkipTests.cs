@@ -220,11 +220,30 @@ public sealed class AdvertTimeSkipTests : IDisposable
         Assert.Equal(StaffDetailPopupAppFlowView.DetailState.Hiring, view.state);
         Assert.Equal(AdsUnitOfferState.Hidden, view.adsUnitLauncher.state);
 
+        // cooling down: the popup keeps the offer with its bar, the ribbon shows the plain negotiation
         m_Fixture.inner.state.appStatistics.ftue.performedActions = AppStatistics.FTUE.FTUEType.FTUECompleted;
-        for (int video = 0; video < 5; video++)
-            AdsUnitTimerManager.Instance.IncrementDailyCounter(AdsUnitType.RVStaff);
+        AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVStaff);
+        AdsUnitTimerManager.Instance.ShowNextVideo(AdsUnitType.RVStaff);
         Show();
-        Assert.Equal(StaffDetailPopupAppFlowView.DetailState.Hiring, view.state);
+        Assert.Equal((StaffDetailPopupAppFlowView.DetailState.HiringWithAdUnit, AdsUnitOfferState.Cooldown), (view.state, view.adsUnitLauncher.state));
+        Assert.Equal(StaffRibbonView.RibbonState.StaffHiringInProcess, StaffRibbonView.StateOf(coach, m_Fixture.StaffClass("COACH_1")));
+    }
+
+    [Theory]
+    // the warning window of the fixture's classes is 2 weeks
+    [InlineData(StaffInstance.Status.Hired, 3, false, StaffRibbonView.RibbonState.StaffHired)]
+    [InlineData(StaffInstance.Status.Hired, 2, false, StaffRibbonView.RibbonState.StaffContractEndingWarning)]
+    [InlineData(StaffInstance.Status.Hired, 1, true, StaffRibbonView.RibbonState.StaffHired)]
+    [InlineData(StaffInstance.Status.HiringInProcess, 8, false, StaffRibbonView.RibbonState.StaffHiringInProcessWithAdUnit)]
+    [InlineData(StaffInstance.Status.OffDuty, 0, false, StaffRibbonView.RibbonState.StaffUnavailable)]
+    public void ARibbonWarnsNearTheContractsEndUnlessBoughtAndOffersTheVideoInNegotiation(StaffInstance.Status status, int weeks, bool inApp,
+        StaffRibbonView.RibbonState expected)
+    {
+        StaffInstance coach = Negotiate();
+        coach.status = status;
+        coach.simulatedWeekLeft = weeks;
+        m_Fixture.StaffClass("COACH_1")._source!.isFromInAppPurchase = inApp;
+        Assert.Equal(expected, StaffRibbonView.StateOf(coach, m_Fixture.StaffClass("COACH_1")));
     }
 
     [Fact]

@@ -61,6 +61,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private readonly TrainingAdvertSpeedUp m_Advert;
     private DataModel.TrainingInstance? m_ShownInstance;
     private AdsUnitLauncher? m_AdsUnitLauncher;
+    private TrainingStartVFX? m_TrainingStartVFX;
+
+    public TrainingStartVFX? trainingStartVFX => m_TrainingStartVFX;
     private RectTransform? m_PriceRow;
 
     /// <summary>The video offer's button, for checks and the tutorial.</summary>
@@ -114,6 +117,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         // while a training runs the start price means nothing: the video offer takes its place
         view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video")
             .BottomBar(AdsUnitOfferRow.Height, Theme.MinTouch + 2f * Theme.RowSmall - (AdsUnitOfferRow.Height - Theme.RowSmall) / 2f), view.OnClickSpeedUpAdUnit);
+        // the start effect bursts from the popup's title
+        view.m_TrainingStartVFX = root.gameObject.AddComponent<TrainingStartVFX>();
+        view.m_TrainingStartVFX.m_Template = TrainingStartVFXView.Build(root.gameObject, "StartEffect");
+        view.m_TrainingStartVFX.m_TargetPosition = popup.frame.title.rectTransform;
         root.gameObject.SetActive(false);
         return view;
     }
@@ -267,11 +274,15 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_TrainingAppFlowView.ShowTennisLevelPreview(before, after, display);
     }
 
-    /// <summary>Plays the start sound of a class that gives experience on start.</summary>
+    /// <summary>Plays the start sound and effect of a class that gives experience on start.</summary>
     public void OnTrainingStarted(PlayerView? player, TrainingClassView? trainingClass)
     {
-        if (trainingClass is not null && trainingClass.experienceEarnedOnStart > 0)
-            Audio.Play(trainingClass.audioIDTrainingStart);
+        if (m_TrainingStartVFX is null || trainingClass is null || trainingClass.experienceEarnedOnStart <= 0)
+            return;
+        Audio.Play(trainingClass.audioIDTrainingStart);
+        m_TrainingStartVFX.value = player?._source;
+        m_TrainingStartVFX.value2 = trainingClass._source;
+        m_TrainingStartVFX.Show();
     }
 
     private void Draw(TrainingClassView? trainingClass, OwnedTraining? instance, DataModelView.CanStartTrainingResult check)
