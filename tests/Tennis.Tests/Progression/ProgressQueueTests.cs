@@ -17,7 +17,7 @@ public sealed class ProgressQueueTests : IDisposable
     public ProgressQueueTests()
     {
         RectTransform strip = UIBuilder.Rect(UIBuilder.Canvas("Screen").gameObject, "Queue");
-        m_Queue = ProgressQueueStrip.Build(strip);
+        m_Queue = ProgressQueueStrip.Build(strip, out _);
         m_Fixture.frames.Step(1);
     }
 

@@ -6,21 +6,33 @@ using UI;
 
 namespace Tennis;
 
-/// <summary>A strip of the progress queue: one chip per running training or negotiation, its name over its countdown.</summary>
+/// <summary>
+/// A strip of the progress queue: the free training slots, then one chip per running training or negotiation, its
+/// name over its countdown.
+/// </summary>
 public static class ProgressQueueStrip
 {
     public const float Height = Theme.RowSmall;
     private const float ChipWidth = 3.5f * Theme.RowSmall;
 
-    /// <summary>Builds the strip filling <paramref name="strip"/>; its queue view takes the player record.</summary>
-    public static InventoryProgressQueuePlayerView Build(RectTransform strip)
+    /// <summary>Builds the strip filling <paramref name="strip"/>; its queue view and its slot counters take the player record.</summary>
+    public static InventoryProgressQueuePlayerView Build(RectTransform strip, out PlayerInventoryView slots)
     {
-        HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = Theme.Gutter;
-        layout.childForceExpandWidth = false;
-        layout.childForceExpandHeight = true;
-        InventoryProgressQueuePlayerView queue = strip.gameObject.AddComponent<InventoryProgressQueuePlayerView>();
-        queue.m_Content = strip;
+        RectTransform free = Chip(strip.gameObject, "Slots", "timer", out Text caption, out RectTransform count, countsDown: false);
+        free.Stretch(0f, 0f, 0f, 0f);
+        free.anchorMax = new Vector2(0f, 1f);
+        free.offsetMax = new Vector2(ChipWidth, 0f);
+        free.gameObject.SetActive(true);
+        caption.text = ShellText.Get("ID_TRAINING_SLOTS");
+        count.gameObject.AddComponent<TextIntView>().m_Format = ShellText.Get("ID_TRAINING_FREE_SLOTS");
+        slots = free.gameObject.AddComponent<PlayerInventoryView>();
+        slots.m_FreeTrainingSlotCount = count;
+
+        RectTransform running = UIBuilder.Rect(strip.gameObject, "Running").Stretch(ChipWidth + Theme.Gutter, 0f, 0f, 0f);
+        Row(running);
+        InventoryProgressQueuePlayerView queue = running.gameObject.AddComponent<InventoryProgressQueuePlayerView>();
+        queue.m_Content = running;
+        strip = running;
 
         RectTransform training = Chip(strip.gameObject, "TrainingChip", "training-technical", out Text trainingName, out RectTransform trainingTime);
         TrainingInstanceView trainingView = training.gameObject.AddComponent<TrainingInstanceView>();
@@ -41,7 +53,15 @@ public static class ProgressQueueStrip
         return queue;
     }
 
-    private static RectTransform Chip(GameObject parent, string name, string icon, out Text title, out RectTransform countdown)
+    private static void Row(RectTransform rect)
+    {
+        HorizontalLayoutGroup layout = rect.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = true;
+    }
+
+    private static RectTransform Chip(GameObject parent, string name, string icon, out Text title, out RectTransform value, bool countsDown = true)
     {
         RectTransform chip = UIBuilder.Rect(parent, name).Preferred(width: ChipWidth);
         Kit.Panel(chip.gameObject, "Panel", raised: true);
@@ -55,11 +75,14 @@ public static class ProgressQueueStrip
         Text time = Kit.Label(chip.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Time");
         time.color = Theme.Info;
         time.rectTransform.Stretch(left, Theme.Grid, Height / 2f, Theme.Grid);
-        TextTimeLimitView timer = time.gameObject.AddComponent<TextTimeLimitView>();
-        timer.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
-        timer.m_DisplayOnlyPositiveDelays = true;
-        timer.m_RefreshEnabled = true;
-        countdown = time.rectTransform;
+        if (countsDown)
+        {
+            TextTimeLimitView timer = time.gameObject.AddComponent<TextTimeLimitView>();
+            timer.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
+            timer.m_DisplayOnlyPositiveDelays = true;
+            timer.m_RefreshEnabled = true;
+        }
+        value = time.rectTransform;
         chip.gameObject.SetActive(false);
         return chip;
     }

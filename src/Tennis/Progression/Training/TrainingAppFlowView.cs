@@ -38,6 +38,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private Text? m_TennisLevelDeltaValuePreview;
     private readonly List<PlayerTrainingTypeView> m_Rows = new();
     private InventoryProgressQueuePlayerView? m_ProgressQueue;
+    private PlayerInventoryView? m_TrainingSlots;
 
     public InventoryProgressQueuePlayerView? progressQueue => m_ProgressQueue;
     private bool m_Subscribed;
@@ -105,7 +106,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         RectTransform queue = UIBuilder.Rect(screen.gameObject, "ProgressQueue").BottomBar(ProgressQueueStrip.Height, Theme.Gutter);
         queue.offsetMin = new Vector2(Theme.Margin, queue.offsetMin.Y);
         queue.offsetMax = new Vector2(-Theme.Margin, queue.offsetMax.Y);
-        view.m_ProgressQueue = ProgressQueueStrip.Build(queue);
+        view.m_ProgressQueue = ProgressQueueStrip.Build(queue, out view.m_TrainingSlots);
         view.m_TrainingListContent = ProgressionLayout.ScrollList(list.gameObject, Theme.Gutter);
         screen.gameObject.SetActive(false);
         return view;
@@ -164,6 +165,8 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         RefreshTrainingList(player, m_DisplayedCategory);
         if (m_ProgressQueue is not null)
             m_ProgressQueue.value = player;
+        if (m_TrainingSlots is not null)
+            m_TrainingSlots.data = player;
     }
 
     /// <summary>One row per training type of the category, in configuration order.</summary>
