@@ -117,6 +117,29 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal((state, nearEnd), (view.state, view.nearContractEnd));
     }
 
+    [Fact]
+    public void ARowPagesItsRibbonsThreeAtATimeAndOnlyShownWarningsCountAsSeen()
+    {
+        for (int i = 0; i < 5; i++)
+            Add("coach" + i, Status.Hired, 2);
+        InventoryStaffCategoryView row = InventoryStaffCategoryView.Build(UIBuilder.Canvas("Staff").gameObject, StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(2);
+        Assert.Equal((0, 2), (row.page, row.pageCount));
+        // the three members on the first page have had their warning seen
+        Assert.Equal(2, row.contractsEnding);
+
+        row.DisplayPage(5);
+        m_Fixture.frames.Step(1);
+        Assert.Equal((1, 0), (row.page, row.contractsEnding));
+        Assert.NotNull(row.GetRibbonOf("coach4"));
+        Assert.Null(row.GetRibbonOf("coach0"));
+
+        // firing one of the row's own category brings it back to its first page
+        row.OnFiringComplete(StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(1);
+        Assert.Equal(0, row.page);
+    }
+
     private T Confirm<T, TCan>() where T : InstanceConfirmPopupAppFlowBase<TCan, StaffInstance, StaffInstanceConfirmPopupAppFlowBaseView>, new()
     {
         StaffInstanceConfirmPopupAppFlowBaseView.Build<StaffExtendConfirmText>(m_Popups, "Confirm", "/confirm", "ID_STAFF_CONFIRM_EXTEND_TITLE");
