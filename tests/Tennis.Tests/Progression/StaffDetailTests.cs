@@ -244,7 +244,15 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Same(a, m_Router.last!.GetPost<StaffInstance?>("staffInstance"));
         Assert.Equal(2, m_Router.last.GetPost<int>("totalEnded"));
 
-        alert.Dispatch(m_Router.last);
+        using (AnalyticsSink.Capture capture = AnalyticsSink.CaptureCalls())
+        {
+            alert.Dispatch(m_Router.last);
+            // the expired member's values and the player's staff counts of each category
+            IReadOnlyList<AppAnalytics.EventParam> sent = capture.dispatched.Single(e => e.name == AppAnalytics.EventName.staffContractExpired).parameters;
+            object? Param(string name) => sent.Single(p => p.name.ToString() == name).paramValue;
+            Assert.Equal(("COACH_1", m_Fixture.inventory.GetStaffCountOfCategory(StaffCategory.TENNIS_COACH), 1),
+                ((string?)Param("staffMemberId"), Convert.ToInt32(Param("playerTotalCoach")), Convert.ToInt32(Param("playerTotalDoctor"))));
+        }
         Assert.Equal((a, false), (alert.currentStaffInstance, view.isLast));
         int saves = m_Fixture.game.saveRequests;
 
