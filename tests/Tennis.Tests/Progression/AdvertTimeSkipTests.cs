@@ -283,4 +283,27 @@ public sealed class AdvertTimeSkipTests : IDisposable
         });
         Assert.Equal(expected, AdsUnitTimer.DurationText("ONE", "MANY", seconds));
     }
+
+    [Fact]
+    public void TakingTimeOffATrainingAddsUpAndMovesItsCountdownAtOnce()
+    {
+        TrainingInstance serve = StartServe();
+        RectTransform root = UIBuilder.Rect(UIBuilder.Canvas("Row").gameObject, "Instance");
+        TrainingInstanceView view = root.gameObject.AddComponent<TrainingInstanceView>();
+        RectTransform countdown = UIBuilder.Rect(root.gameObject, "Countdown");
+        UI.TextTimeLimitView timer = countdown.gameObject.AddComponent<UI.TextTimeLimitView>();
+        countdown.gameObject.AddComponent<Text>();
+        view.m_TrainingTimeLimit = countdown;
+        view.value = serve;
+        m_Fixture.frames.Step(1);
+        TimeSpan before = timer.value.GetTimeLeftReduced();
+
+        view.SubstractRemainingTimeToTraining(300);
+        view.SubstractRemainingTimeToTraining(300);
+
+        Assert.Equal(600, m_Fixture.player.inventory.inventoryTrainings.Single(t => t.trainingInstanceId == serve.trainingInstanceId).secondsToReduceTraining);
+        // the end date stays where it was: the countdown deducts the seconds taken off
+        Assert.Equal(TimeSpan.FromMinutes(10), before - timer.value.GetTimeLeftReduced());
+        Assert.Equal(TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(3600) - view.GetRemainingTime());
+    }
 }
