@@ -291,7 +291,7 @@ public sealed class AdvertTimeSkipTests : IDisposable
         RectTransform root = UIBuilder.Rect(UIBuilder.Canvas("Row").gameObject, "Instance");
         TrainingInstanceView view = root.gameObject.AddComponent<TrainingInstanceView>();
         RectTransform countdown = UIBuilder.Rect(root.gameObject, "Countdown");
-        UI.TextTimeLimitView timer = countdown.gameObject.AddComponent<UI.TextTimeLimitView>();
+        global::UI.TextTimeLimitView timer = countdown.gameObject.AddComponent<global::UI.TextTimeLimitView>();
         countdown.gameObject.AddComponent<Text>();
         view.m_TrainingTimeLimit = countdown;
         view.value = serve;
