@@ -140,6 +140,41 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal(0, row.page);
     }
 
+    private static global::UI.TextBoolView Flag(GameObject parent, string name)
+    {
+        RectTransform target = UIBuilder.Rect(parent, name);
+        target.gameObject.AddComponent<Text>();
+        return target.gameObject.AddComponent<global::UI.TextBoolView>();
+    }
+
+    [Theory]
+    // the fixture's coaches sign for 8 weeks
+    [InlineData(8, 5000, false, true, true)]
+    [InlineData(2, 5000, true, false, true)]
+    // missing coins leave the extension open: the refusal explains them
+    [InlineData(2, 0, true, false, false)]
+    public void TheExtensionCheckTellsAFullContractAndMissingCoinsApart(int weeks, int coins, bool open, bool full, bool enough)
+    {
+        m_Fixture.player.currency.softCurrency = coins;
+        StaffInstance member = Add("coach", Status.Hired, weeks);
+        GameObject root = UIBuilder.Canvas("Check").gameObject;
+        CheckCanExtendStaffContractView check = root.AddComponent<CheckCanExtendStaffContractView>();
+        global::UI.TextBoolView canExtend = Flag(root, "Open"), isFull = Flag(root, "Full"), hasCoins = Flag(root, "Coins");
+        check.m_CanExtendBoolViews = [canExtend.rectTransform];
+        check.m_IsRemainingTimeFullIntViews = [isFull.rectTransform];
+        check.m_EnoughMoney = [hasCoins.rectTransform];
+        check.value = member;
+        check.value2 = m_Fixture.player;
+        m_Fixture.frames.Step(1);
+        Assert.Equal((open, full, enough), (canExtend.value, isFull.value, hasCoins.value));
+
+        // coins coming in turn the flag at once
+        m_Fixture.player.currency.softCurrency = 100000;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, 0);
+        m_Fixture.frames.Step(1);
+        Assert.True(hasCoins.value);
+    }
+
     private T Confirm<T, TCan>() where T : InstanceConfirmPopupAppFlowBase<TCan, StaffInstance, StaffInstanceConfirmPopupAppFlowBaseView>, new()
     {
         StaffInstanceConfirmPopupAppFlowBaseView.Build<StaffExtendConfirmText>(m_Popups, "Confirm", "/confirm", "ID_STAFF_CONFIRM_EXTEND_TITLE");
