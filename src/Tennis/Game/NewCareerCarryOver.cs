@@ -109,6 +109,8 @@ internal static class NewCareerCarryOver
             PlatformLog.Warning("NewCareerCarryOver> An event tournament is carried over with no running event: its players keep their level");
             return;
         }
+        // the level cached so far is the ended career's player's
+        PerformanceOptimizer.Instance.ResetTennisLevelCached();
         float level = InGameEventsManager.FreezeTennisLevelForEvent(newState, eventConfig, tournament.definition?.surfaceId);
         Dictionary<string, NPCEventParameters> pool = GameConfiguration.NPCEventObject?.GetAllNPCsFromEvent(eventConfig.eventCampaignConfigID, true, false) ?? [];
         NPCEventTennisLevel? table = GameConfiguration.NPCEventTennisLevelObject?.GetNPCEventTennisLevel(eventConfig.eventCampaignConfigID);
