@@ -201,4 +201,32 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.False(entry.isEventLook);
         Assert.Equal((Theme.Panel, Theme.TextSecondary), (entry.m_HeaderResultTop!.color, entry.m_TextResultHeader!.color));
     }
+
+    // ---- event particles ------------------------------------------------------------------------
+
+    public static TheoryData<string, bool, bool> Particles => new()
+    {
+        { "", false, false },
+        { "ID_EVENT_SPRITE_FX_PARTICLE_SUMMER_001", true, false },
+        { ParticleSystemManager.ChristmasParticles, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Particles))]
+    public void TheRunningEventsLookDecidesTheParticlesAndOnlyTheScreenThatAskedHidesThem(string fx, bool active, bool snow)
+    {
+        Running();
+        Layout.FXParticule = fx;
+        ParticleSystemManager particles = ParticleSystemManager.Build(m_Root);
+
+        Assert.Same(particles, ParticleSystemManager.Instance);
+        Assert.Equal((active, snow), (particles.fxActive, particles.m_SnowEffect!.activeSelf));
+
+        particles.DisplayParticles("InGameEventPopup");
+        Assert.Equal(active, particles.m_ParticleCamera!.activeSelf);
+        particles.HideParticles("WorldMap");
+        Assert.Equal((active, "InGameEventPopup"), (particles.m_ParticleCamera.activeSelf, particles.registered));
+        particles.HideParticles("InGameEventPopup");
+        Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
+    }
 }

@@ -17,14 +17,12 @@ public static class EventTournamentLook
     public static void ShowHeader(Component screen, TournamentDefinition? definition)
         => screen.GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(definition?.tournamentDefinitionId, "");
 
-    /// <summary>The end-of-week result card as a live-event entry: trophy, category band, name and result.</summary>
+    /// <summary>The end-of-week result card as a live-event entry: trophy, name and result (the category band keeps its colour).</summary>
     public static CalendarDisplayEvent AddToEndOfWeek(EndOfWeekAppFlowView view, EndOfWeekResultView result)
     {
         CalendarDisplayEvent entry = result.gameObject.AddComponent<CalendarDisplayEvent>();
         entry.m_TournamentTrophy = result.m_Trophy;
         entry.m_Background = view.m_BackgroundBehindTournamentResult;
-        entry.m_HeaderResultTop = view.m_BackgroundCategory;
-        entry.m_HeaderResultsImageTopNormalColor = Theme.ForCategory(EventCategoryId);
         entry.m_TextResultHeader = result.m_Name;
         entry.m_HeaderTextResultsNormalColor = Theme.Text;
         entry.m_TextResult = result.m_Result;
@@ -32,9 +30,13 @@ public static class EventTournamentLook
         return entry;
     }
 
-    /// <summary>The end-of-week screen shows an event tournament: its entry takes the event's look.</summary>
+    /// <summary>
+    /// The end-of-week screen shows a tournament: an event tournament's entry takes the event's look, and the
+    /// category band shows only with a category name (the events' tournaments have none).
+    /// </summary>
     public static void ShowOnEndOfWeek(EndOfWeekAppFlowView view, TournamentDefinition definition)
     {
+        view.m_BackgroundCategory?.gameObject.SetActive(!string.IsNullOrEmpty(view.m_TextCategory?.text));
         if (InGameEventsManager.IsThisTournamentFromEvent(definition))
             view.GetComponentInChildren<CalendarDisplayEvent>()?.HandleEvent();
     }

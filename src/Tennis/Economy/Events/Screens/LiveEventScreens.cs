@@ -27,6 +27,7 @@ public static class LiveEventScreens
         unlock.m_UseInjection = true;
         unlock.m_PathToView = popups.name + "/" + unlockView.gameObject.name;
         hub.m_LootPieceUnlockedAppFlow = unlock;
+        ParticleSystemManager.Build(popups);
 
         if (sections.Find("WorldMap") is { } worldMap)
             BuildWorldMapWidgets(worldMap);
