@@ -341,4 +341,43 @@ public sealed class EventTournamentTests : IDisposable
         // by its id, through the achievements' own table: an unknown achievement has no event
         Assert.Null(InGameEventsManager.GetInGameEventReputationConfigurationFromAchievementFromConfig("ID_ACH_UNKNOWN"));
     }
+
+    // ---- achievements counted from the events' saved results ------------------------------------
+
+    private AchievementsManager Achievements(params VelmoraAchievement[] definitions)
+    {
+        m_World.career.configuration.m_AchievementInformationsObject = new AchievementInformationsObject();
+        m_World.career.configuration.m_VelmoraAchievementObject = new VelmoraAchievementObject { m_Definitions = definitions };
+        AchievementsManager.ResetForTests();
+        return AchievementsManager.Instance;
+    }
+
+    private static VelmoraAchievement Counted(string id, VelmoraAchievement.AchievementValidationGroup group, int target, params string[] events)
+    {
+        VelmoraAchievement definition = Achievement(id, events);
+        (definition.validationGroup, definition.validationArgInt, definition.achievementType) = (group, target, VelmoraAchievement.AchievementType.Incremental);
+        (definition.familyId, definition.displayLevelPlayerProfileOverride, definition.achievementdIdANDROID) = (-1, -1, "");
+        return definition;
+    }
+
+    [Fact]
+    public void EventsWonAndTitlesTakenAreCountedFromTheSavedResultsAtEveryStart()
+    {
+        Running();
+        int rounds = m_World.career.configuration.inGameEventConfigurationObject!.definitions[0].eventTournamentID is { } id
+            ? InGameEventsManager.FindEventTournament(id)!.turnCount : 0;
+        // two titles and a lost final of the summer cup, over two editions; nothing of the other event
+        m_World.AddResult("E0", rounds);
+        m_World.AddResult("E1", rounds);
+        m_World.AddResult("E1", rounds - 1);
+        AchievementsManager achievements = Achievements(
+            Counted("ALL", VelmoraAchievement.AchievementValidationGroup.EventsWinAllEventsFromList, 0, LiveEventWorld.Recurring, "ID_EVENT_OTHER"),
+            Counted("TITLES", VelmoraAchievement.AchievementValidationGroup.WinXTournamentsFromEvents, 4, LiveEventWorld.Recurring));
+
+        achievements.RetroCompatibilityEvents();
+
+        GameState.AchievementData all = achievements.GetAchievementData("ALL")!, titles = achievements.GetAchievementData("TITLES")!;
+        Assert.Equal((1, 0.5f), (all.savedArgInt, all.achievementProgress));
+        Assert.Equal((2, 0.5f), (titles.savedArgInt, titles.achievementProgress));
+    }
 }
