@@ -21,6 +21,7 @@ public static class AntiCheatMatchManager
     public const float MaxEnergy = 100f;
 
     private static AnticheatMatchInfos s_AnticheatMatchInfos = new();
+    private static readonly MatchRecordJson s_RecordJson = new();
 
     /// <summary>The record in memory.</summary>
     public static AnticheatMatchInfos infos => s_AnticheatMatchInfos;
@@ -65,7 +66,7 @@ public static class AntiCheatMatchManager
         string json;
         try
         {
-            json = s_AnticheatMatchInfos.ToJson();
+            json = s_RecordJson.Write(s_AnticheatMatchInfos);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
