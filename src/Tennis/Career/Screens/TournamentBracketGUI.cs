@@ -121,7 +121,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             if (shape.IsGroupColumn(k))
             {
                 GroupPlayerResults? results = k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k] : null;
-                GroupTable.Build(column.gameObject, top, results, players);
+                GroupTable.Build(column.gameObject, top, shape.playersPerGroup, title: false).DisplayPlayersResults(results?.results, results?.groupNameId);
             }
             float branch = shape.BranchWidth(k, pitch, Theme.BracketCellHeight);
             float separators = 0f;
@@ -151,7 +151,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
         Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn);
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
-        Kit.Label(header.gameObject, id is null ? (string.IsNullOrEmpty(groupNameId) ? ShellText.Get(RoundNames.GroupId) : ShellText.Get(groupNameId)) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+        Text label = Kit.Label(header.gameObject, id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, Theme.Accent, groupNameId) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+        label.supportRichText = id is null;
     }
 
     private static void DaySeparator(GameObject column, float y, int day, bool current)

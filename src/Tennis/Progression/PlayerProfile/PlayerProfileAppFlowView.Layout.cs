@@ -13,6 +13,7 @@ public sealed partial class PlayerProfileAppFlowView
     private const float CardHeight = 380f;
     private const float TabsHeight = 104f;
     private const float GraphHeight = 420f;
+    private const float RetirementWidth = 300f;
 
     public static PlayerProfileAppFlowView Build(GameObject parent, string name)
     {
@@ -25,7 +26,10 @@ public sealed partial class PlayerProfileAppFlowView
 
         RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
         Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "back", view.OnClickBack);
-        Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(220f, 220f, 0f, 0f);
+        // the title stands after the back button, clear of the retirement button
+        const float titleLeft = Theme.Margin + Theme.MinTouch + Theme.Gutter;
+        Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleLeft, "Title").rectTransform
+            .Stretch(titleLeft, titleLeft + RetirementWidth + Theme.Gutter, 0f, 0f);
         RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
         Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
         view.m_RedBadgeNewCustomizableItem = CornerBadge(edit.gameObject);
@@ -66,9 +70,8 @@ public sealed partial class PlayerProfileAppFlowView
     // the way out of the running career, in the top bar beside the name edit, with the count of end-of-career warnings
     private static void BuildRetirement(PlayerProfileAppFlowView view, GameObject topBar)
     {
-        const float Width = 280f;
-        RectTransform slot = UIBuilder.Rect(topBar, "Retirement").Place(new Vector2(1f, 0.5f), new Vector2(Width, Theme.RowSmall),
-            new Vector2(-Theme.Margin - Theme.MinTouch - Theme.Gutter - Width / 2f, 0f), pivot: new(0.5f, 0.5f));
+        RectTransform slot = UIBuilder.Rect(topBar, "Retirement").Place(new Vector2(1f, 0.5f), new Vector2(RetirementWidth, Theme.RowSmall),
+            new Vector2(-Theme.Margin - Theme.MinTouch - Theme.Gutter - RetirementWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
         KitButton button = Kit.SecondaryButton(slot.gameObject, "", view.OnRetirementClicked);
         view.m_RetirementButton = slot.gameObject;
         view.m_RetirementButtonText = button.label;
