@@ -163,8 +163,11 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         separator.pivot = new Vector2(0.5f, 1f);
         separator.anchoredPosition = new Vector2(0f, -y);
         separator.sizeDelta = new Vector2(0f, Theme.RowSmall * 0.5f);
-        Text label = Kit.Label(separator.gameObject, ShellText.Get(DayTextId) + " " + (day + 1), TextRole.Caption, TextAnchor.MiddleCenter);
-        label.color = current ? Theme.Accent : Theme.TextSecondary;
+        Text label = Kit.Label(separator.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        label.color = Theme.TextSecondary;
+        DaySeparatorView view = separator.gameObject.AddComponent<DaySeparatorView>();
+        (view.m_TextField, view.m_DayTextId) = (label, DayTextId);
+        view.SetTextAndCurrentDay(day, current);
     }
 
     private void PlacePlayButton(PlayerProfileDB? players, PlayerProfile? player)
