@@ -123,6 +123,26 @@ public sealed class PlayerProfileTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstTabAndTheCurrentOneAgainShowAtOnceAndAChangeOfTabSlidesIn()
+    {
+        PlayerProfileAppFlowView view = PlayerProfileAppFlowView.Build(m_Root, "View");
+        PlayerProfileTabAnimator tabs = view.m_TabManager!;
+        Animator Content(PlayerPortraitState tab) => tabs.m_Contents[(int)tab].GetComponent<Animator>()!;
+
+        tabs.TabClicked(PlayerPortraitState.Record);
+        Assert.True(Content(PlayerPortraitState.Record).GetBool(PlayerProfileTabAnimator.InstantShowTrigger));
+        Assert.False(Content(PlayerPortraitState.Record).GetBool(PlayerProfileTabAnimator.ShowTrigger));
+
+        tabs.TabClicked(PlayerPortraitState.Statistics);
+        Assert.True(Content(PlayerPortraitState.Statistics).GetBool(PlayerProfileTabAnimator.ShowTrigger));
+        Assert.Equal([false, true, false], tabs.m_Contents.Select(c => c.activeSelf));
+
+        tabs.TabClicked(PlayerPortraitState.Statistics);
+        Assert.True(Content(PlayerPortraitState.Statistics).GetBool(PlayerProfileTabAnimator.InstantShowTrigger));
+        Assert.False(Content(PlayerPortraitState.Statistics).GetBool(PlayerProfileTabAnimator.ShowTrigger));
+    }
+
+    [Fact]
     public void TheBadgesCountUnseenCustomisationItemsAndTheAchievementsTabUntilItIsVisited()
     {
         m_World.state.hasSeenAchievementInPlayerProfile = false;

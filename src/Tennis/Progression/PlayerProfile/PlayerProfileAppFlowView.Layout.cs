@@ -91,6 +91,8 @@ public sealed partial class PlayerProfileAppFlowView
     private static GameObject Panel(GameObject screen, string name, float top)
     {
         RectTransform panel = UIBuilder.Rect(screen, name).Stretch(Theme.Margin, Theme.Margin, top, Theme.Margin);
+        panel.gameObject.AddComponent<CanvasGroup>();
+        panel.gameObject.AddComponent<Animator>().runtimeAnimatorController = PlayerProfileTabAnimator.ContentController();
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
