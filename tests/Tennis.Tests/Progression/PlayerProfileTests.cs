@@ -156,6 +156,12 @@ public sealed class PlayerProfileTests : IDisposable
 
         view.OnButtonAchievementClicked();
         Assert.Equal(0, view.m_NotifAchievement.count);
+
+        // opened straight on the achievements, the tab counts as visited
+        m_World.state.hasSeenAchievementInPlayerProfile = false;
+        flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route + PlayerProfileAppFlow.AchievementsHash));
+        Assert.Equal((PlayerPortraitState.Achievement, 0), (view.m_TabManager!.m_CurrentState, view.m_NotifAchievement.count));
+        Assert.True(m_World.state.hasSeenAchievementInPlayerProfile);
     }
 
     [Fact]
