@@ -61,6 +61,28 @@ public sealed class BracketEndingTests : IDisposable
     }
 
     [Fact]
+    public void ColumnHeadersStayAtTheTopOfTheViewWhileTheBracketScrollsUp()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.Initialize(tournament, m_World.player, false);
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        RectTransform content = gui.m_Content!;
+        float cellY = gui.matchItems[0][0].anchoredPosition.Y;
+
+        content.anchoredPosition = new System.Numerics.Vector2(-200f, 300f);
+        gui.Update();
+        Assert.All(gui.headers, header => Assert.Equal(-300f, header.anchoredPosition.Y));
+        Assert.Equal(cellY, gui.matchItems[0][0].anchoredPosition.Y);
+        Assert.All(gui.headers, header => Assert.Same(header.gameObject, header.gameObject.parent!.children[^1]));
+
+        // pulled past the top, the headers rest in place
+        content.anchoredPosition = new System.Numerics.Vector2(0f, -40f);
+        gui.Update();
+        Assert.All(gui.headers, header => Assert.Equal(0f, header.anchoredPosition.Y));
+    }
+
+    [Fact]
     public void VictoryPlaysOnceWithTheWinnersLastNameInCapitalsAndNoMarkup()
     {
         m_World.player.personal.lastName = "<color=red>Volley";
