@@ -15,6 +15,8 @@ public sealed partial class LeaderBoardManager
     public static string AllCareersLeaderboardId { get; set; } = "CgkIq5yM0YIbEAIQAQ";
     public static string BestCareerLeaderboardId { get; set; } = "CgkIq5yM0YIbEAIQAg";
     public const string Platform = "Android";
+    /// <summary>Development builds never send scores; tests set their own.</summary>
+    public static bool developmentBuild { get; set; } = BuildInfo.isDebug;
 
     private static LeaderBoardManager? m_Instance;
 
@@ -129,7 +131,7 @@ public sealed partial class LeaderBoardManager
     {
         if (!service.isSignedIn)
             return;
-        if (PersistentData.m_IsAnalyticsDisabledSecondAttribution || BuildInfo.isDebug)
+        if (PersistentData.m_IsAnalyticsDisabledSecondAttribution || developmentBuild)
         {
             PlatformLog.Info("TestDevice/DebugBuild> Do not send score " + newScore + " to leaderboard " + idLeaderBoard);
             return;
