@@ -25,6 +25,7 @@ public static partial class SocialScreens
         FacebookManager.CreateIfMissing();
         LinkManagerPopups(FacebookManager.Instance, popups);
         LinkLeaderboards(popups);
+        BuildFeed(popups);
     }
 
     private static TFlow Inject<TFlow, TView>(TFlow flow, TView view) where TFlow : SimplePrefabAppFlow<bool, TView> where TView : Component, ISimplePrefabAppFlowView
