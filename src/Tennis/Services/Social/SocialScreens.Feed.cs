@@ -20,7 +20,7 @@ public static partial class SocialScreens
         view.cardHeight = PostHeight;
         view.TweetTemplate = _ => PostCard(stack.gameObject);
         view.zazededHeader = _ => FeedHeader(stack.gameObject, view.headerHeight);
-        RectTransform close = UIBuilder.Rect(root.gameObject, "Close").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
+        RectTransform close = UIBuilder.Rect(root.gameObject, "Close").BottomBar(Theme.MinTouch, Theme.NavigationHeight + Theme.Margin);
         close.sizeDelta = new Vector2(-4f * Theme.Margin, Theme.MinTouch);
         Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Secondary, view.OnClickClose);
         view.m_CloseControl = close.gameObject;

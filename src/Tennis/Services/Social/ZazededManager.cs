@@ -9,7 +9,7 @@ namespace Tennis;
 /// the feed view: after a tournament match on the bracket, on reaching a better ranking bracket, after a world-map
 /// rewarded video, and when a former player starts a new career.
 /// </summary>
-public sealed partial class ZazededManager : Component
+public sealed partial class ZazededManager : Component, IUpdatable
 {
     public const string Tag = "Tweet";
     public const string SponsorAuthor = "ID_SPONSOR_AD";
