@@ -22,7 +22,7 @@ public static partial class SocialScreens
         view.zazededHeader = _ => FeedHeader(stack.gameObject, view.headerHeight);
         RectTransform close = UIBuilder.Rect(root.gameObject, "Close").BottomBar(Theme.MinTouch, Theme.NavigationHeight + Theme.Margin);
         close.sizeDelta = new Vector2(-4f * Theme.Margin, Theme.MinTouch);
-        Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Secondary, view.OnClickClose);
+        Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Primary, view.OnClickClose);
         view.m_CloseControl = close.gameObject;
         root.gameObject.SetActive(false);
         manager.ZazededView = view;

@@ -54,6 +54,7 @@ public sealed partial class ZazededManager : Component, IUpdatable
                 m_MustUpdateTournamentBracketTweets = true;
             else if (screen == nameof(AppAnalytics.ScreenName.WorldMap))
             {
+                FeedReview.Prepare();
                 WorldMapUpdate();
                 AdVideoUpdate();
                 OldCareerUpdate();
