@@ -94,7 +94,7 @@ public sealed partial class ZazededManager : Component, IUpdatable
         AppAnalytics.NarrationFakeTweetsDisplayed(count, Game.gameState?.screenName ?? "", state?.nbInstanceLifetimeTweets ?? 0,
             active?.definition?.tournamentDefinitionId ?? "N/A", PlayerHelpers.GetCurrentRoundName(Tournaments.GetActiveTournamentInstance(state)),
             player?.currency?.experienceLevel ?? 0, player?.gameplay?.rank ?? 0, PlayerHelpers.GetTennisLevel(), (int)MathF.Floor(player?.gameplay?.energy ?? 0f),
-            player?.currency?.softCurrency ?? 0, player?.currency?.hardCurrency ?? 0, state?.currentSeason ?? 0, state?.currentWeek ?? 0, 0, 0);
+            player?.currency?.softCurrency ?? 0, player?.currency?.hardCurrency ?? 0, state?.currentSeason ?? 0, state?.currentWeek ?? 0, PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
     }
 
     public static void LogTweets(IEnumerable<TweetInstance> posts)
