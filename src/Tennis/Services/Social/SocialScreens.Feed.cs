@@ -22,7 +22,9 @@ public static partial class SocialScreens
         view.zazededHeader = _ => FeedHeader(stack.gameObject, view.headerHeight);
         RectTransform close = UIBuilder.Rect(root.gameObject, "Close").BottomBar(Theme.MinTouch, Theme.NavigationHeight + Theme.Margin);
         close.sizeDelta = new Vector2(-4f * Theme.Margin, Theme.MinTouch);
-        Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Primary, view.OnClickClose);
+        KitButton closeButton = Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Primary, view.OnClickClose);
+        // the back key closes the feed while it shows
+        close.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
         view.m_CloseControl = close.gameObject;
         root.gameObject.SetActive(false);
         manager.ZazededView = view;
