@@ -16,7 +16,7 @@ public static class CareerEndScreens
         resolved.m_NPCRetirementAppFlow = Flow<NPCRetirementAppFlow, bool, NPCRetirementAppFlowView>(resolved.gameObject, NPCRetirementAppFlowView.Build(sections, "NPCRetirement"));
 
         hub.m_EndOfCareerAppFlow = Flow<EndOfCareerAppFlow, bool, EndOfCareerAppFlowView>(shell, EndOfCareerAppFlowView.Build(sections, "EndOfCareer"));
-        hub.m_ShareImageAppFlow = new GameObject("ShareImage", shell).AddComponent<ShareImageAppFlow>();
+        hub.m_ShareImageAppFlow = SocialScreens.BuildInterview(shell, sections);
         hub.m_NewCareerFTUE_PreCreationAppFlow = Flow<NewCareerFTUE_PreCreationAppFlow, bool, NewCareerFTUE_PreCreationAppFlowView>(shell,
             NewCareerFTUE_PreCreationAppFlowView.Build(sections, "NewCareerPre"));
         hub.m_NewCareerFTUE_PostCreationAppFlow = Flow<NewCareerFTUE_PostCreationAppFlow, bool, NewCareerFTUE_PostCreationAppFlowView>(shell,

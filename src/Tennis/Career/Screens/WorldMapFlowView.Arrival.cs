@@ -204,6 +204,7 @@ public sealed partial class WorldMapFlowView
     /// <summary>The feature buttons that follow the unlock table.</summary>
     public void InitializeWorldMapButtons()
     {
+        SetActive(m_InterviewButton, InterviewButton.ShouldShow());
         if (m_GrindingButton is null)
             return;
         m_GrindingButton.SetActive(true);

@@ -41,6 +41,7 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public DailyChallengesStrip? m_DailyChallenges;
     public GrindingBestDealAnimationView? m_ToInitializeButtonGrindingBestDealAnimationView;
     public TennisClubWorldMapButtonView? m_TennisClubButton;
+    public GameObject? m_InterviewButton;
 
     private string m_ActiveTournamentId = "";
     private string m_TournamentInProgressId = "";

@@ -3,7 +3,7 @@ using DataModel;
 namespace Tennis;
 
 /// <summary>The configuration asset "default.ShareImageObject", as stored.</summary>
-public sealed class ShareImageObject
+public sealed partial class ShareImageObject
 {
     public CoverMagazineObject? m_coverMagazineObject { get; set; }
     public InterviewConditionPriorityOrderObject? m_interviewConditionPriorityOrderObject { get; set; }

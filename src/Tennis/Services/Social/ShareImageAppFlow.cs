@@ -1,32 +1,27 @@
 using _Router;
-using Platform;
-using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>
-/// "/home/shareImage": the interviews and their shareable pictures. The desktop game has no interview yet: the
-/// closing interview of a career ("#ultimate") says so in the log and goes straight on to the new career's pages.
-/// </summary>
-public sealed class ShareImageAppFlow : AppFlow
+/// <summary>"/home/shareImage": the weekly interview, or with "#ultimate" the closing interview of a career.</summary>
+public sealed class ShareImageAppFlow : SimplePrefabAppFlow<bool, ShareImageAppFlowView>
 {
+    public const string Route = "/home/shareImage";
     public const string HASH_ULTIMATE = "#ultimate";
-    public string m_NewCareerRoute = "/home/newcareerftue/pre";
+    /// <summary>Debug builds, for reviewing the cover: answers with the first sentence at once.</summary>
+    public const string CoverReviewFragment = "#cover";
 
-    public ShareImageAppFlow() => m_MainRoute = "/home/shareImage";
-
-    public override void PrepareDispatch(Request request)
-    {
-    }
+    public ShareImageAppFlow() => m_MainRoute = Route;
 
     public override void Dispatch(Request request)
     {
-        if (request.hash != HASH_ULTIMATE)
-        {
-            PlatformLog.Warning("ShareImageAppFlow> Interviews are not available yet: " + request.url);
+        if (!Match(request))
             return;
-        }
-        PlatformLog.Warning("ShareImageAppFlow> The closing interview is not available yet; on to the new career");
-        Router.DispatchTo(new Request(m_NewCareerRoute), true);
+        base.Dispatch(request);
+        if (instance is not { } view)
+            return;
+        view.owner = this;
+        view.Initialize(request.hash == HASH_ULTIMATE);
+        if (Platform.BuildInfo.isDebug && request.hash == CoverReviewFragment)
+            view.m_ShareImageInterviewPlayerManager?.OnClickCreateFrontCover(0);
     }
 }

@@ -1,0 +1,42 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>One magazine cover layout: titles, the player's answer, portrait and name, and the news slots.</summary>
+public sealed class InterviewFrontCoverLayout : Component
+{
+    public sealed class NewsText
+    {
+        public Text? m_NewsTitle, m_NewsContent;
+    }
+
+    public Text? m_CoverMagazineTitleTop, m_CoverMagazineTitleBottom, m_CoverMagazineSubtitle, m_PlayerName, m_PlayerSentenceFrontCover;
+    public NewsText[] m_CoverMagazineNew = [];
+    public PortraitCreation? m_Portrait;
+
+    public void InitFrontCover(CoverMagazine? cover, string sentence, ShareImageObject? configuration)
+    {
+        m_CoverMagazineTitleTop?.text = cover is null ? "" : ShellText.Get(cover.titleTopCoverMagazine);
+        m_CoverMagazineTitleBottom?.text = cover is null ? "" : ShellText.Get(cover.titleBottomCoverMagazine);
+        m_CoverMagazineSubtitle?.text = cover is null ? "" : ShellText.Get(cover.subtitleCoverMagazine);
+        m_PlayerSentenceFrontCover?.text = "\u201C" + sentence + "\u201D";
+        List<MagazineNews>? news = configuration?.GetListOfRandomMagazineNews(m_CoverMagazineNew.Length);
+        for (int i = 0; i < m_CoverMagazineNew.Length; i++)
+        {
+            MagazineNews? item = news is not null && i < news.Count ? news[i] : null;
+            m_CoverMagazineNew[i].m_NewsTitle?.text = item is null ? "" : ShellText.Get(item.newsTitle);
+            m_CoverMagazineNew[i].m_NewsContent?.text = item is null ? "" : ShellText.Get(item.newsContent);
+        }
+        InitPlayerInformation();
+    }
+
+    private void InitPlayerInformation()
+    {
+        if (PlayerHelpers.GetManagedPlayerProfileDB() is not { } player)
+            return;
+        m_Portrait?.LoadSavedSprites(player.personal?.bodyPartsIds, false, false);
+        m_PlayerName?.text = PlayerHelpers.GetFullName(player.personal, player.id?.type == ProfileType.NONPLAYABLE);
+    }
+}

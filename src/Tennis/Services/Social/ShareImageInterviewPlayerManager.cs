@@ -1,0 +1,214 @@
+using System.Collections;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The interview screen's logic: the question and its answer sentences, the magazine cover built from the chosen
+/// answer, and the share of the cover's picture with its once-per-interview reward.
+/// </summary>
+public sealed class ShareImageInterviewPlayerManager : Component
+{
+    public const string Tag = "Interview";
+    public const float CaptureTimeOutSeconds = 2f;
+    /// <summary>The canvas the cover is measured in, and where the cover sits on it.</summary>
+    public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
+
+    public Text[] m_PlayerSentenceChoice = [];
+    public Text? m_InterviewIntroductionText, m_InterviewOptionalText, m_InterviewQuestionText, m_MagazineName;
+    public Text? m_GoldBarRewardTextInterviewSection, m_GoldBarRewardTextShareSection, m_ShareResultText;
+    public GameObject? m_InterviewPanel, m_CoverPanel, m_ShareMenu, m_RewardBlock, m_EndOfCareerButton, m_RewardGot;
+    public InterviewFrontCoverLayout[] m_Layouts = [];
+    /// <summary>The cover's size on the canvas and the header's height above it, for the cut.</summary>
+    public System.Numerics.Vector2 m_CoverSize = new(1000f, 1440f);
+    public float m_HeaderHeight = Theme.HeaderHeight;
+
+    public string m_PlayerSentenceSelected = "";
+    public bool m_CanResetPlayerSentence = true;
+    public bool m_CreditThisWeek;
+    public bool m_IsUltimateInterview;
+    public ShareImageObject? m_shareImageObject;
+    public int m_PlayerHCReward;
+    public CoverMagazine? m_CoverMagazine;
+    public int m_LayoutSelected;
+    public List<string> m_ListSentences = [];
+    public bool m_Sharing;
+
+    public void LaunchInterview(bool isUltimateInterview)
+    {
+        if (isUltimateInterview != m_IsUltimateInterview)
+            m_CanResetPlayerSentence = true;
+        m_IsUltimateInterview = isUltimateInterview;
+        ShowInterview();
+        if (Game.currentGameState is null || PlayerHelpers.GetManagedPlayerProfile() is null || GameConfiguration.shareImageObject is null)
+            return;
+        InitFlow();
+        Audio.Play("ID_AUDIO_INTERVIEW_LAUNCH_INTERVIEW");
+    }
+
+    public void InitFlow()
+    {
+        m_shareImageObject = GameConfiguration.shareImageObject;
+        if (m_shareImageObject is null)
+            return;
+        int rank = PlayerHelpers.GetCurrentPlayerRank();
+        m_CoverMagazine = m_shareImageObject.GetCoverMagazine(rank);
+        m_PlayerHCReward = m_IsUltimateInterview ? 0 : m_shareImageObject.GetReward(rank);
+        string reward = m_PlayerHCReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_GoldBarRewardTextInterviewSection?.text = reward;
+        m_GoldBarRewardTextShareSection?.text = reward;
+        m_RewardBlock?.SetActive(!m_IsUltimateInterview);
+        m_MagazineName?.text = ShellText.Get("ID_SHARE_IMAGE_MAGAZINE_NAME", MagazineName(m_CoverMagazine));
+        InitPlayerAnswer();
+        m_InterviewIntroductionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_INTRO" : "ID_SHARE_IMAGE_INTERVIEW_INTRO");
+        m_InterviewOptionalText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_OPTIONAL_TEXT" : "ID_SHARE_IMAGE_INTERVIEW_REWARD_INFORMATION");
+        m_InterviewQuestionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_QUESTION" : "ID_SHARE_IMAGE_INTERVIEW_QUESTION");
+    }
+
+    private static string MagazineName(CoverMagazine? cover)
+        => cover is null ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}",
+            ShellText.Get(cover.titleTopCoverMagazine), ShellText.Get(cover.titleBottomCoverMagazine));
+
+    /// <summary>Draws new sentences after an answer or a change of mode; an interview left unanswered keeps its own.</summary>
+    public void InitPlayerAnswer()
+    {
+        if (!m_CanResetPlayerSentence || m_shareImageObject is null)
+            return;
+        m_CanResetPlayerSentence = false;
+        m_CreditThisWeek = false;
+        int rank = m_IsUltimateInterview ? Game.currentGameState?.interviewForAGivenRank ?? 0 : PlayerHelpers.GetCurrentPlayerRank();
+        if (rank == 0)
+            rank = 1000;
+        List<string>? sentences = m_shareImageObject.GetListOfRandomPlayerSentences(m_PlayerSentenceChoice.Length, rank, m_IsUltimateInterview);
+        if (sentences is null)
+        {
+            PlatformLog.Error("List Error");
+            return;
+        }
+        m_ListSentences = sentences;
+        for (int i = 0; i < m_PlayerSentenceChoice.Length && i < sentences.Count; i++)
+            m_PlayerSentenceChoice[i].text = ShellText.Get(sentences[i]);
+    }
+
+    /// <summary>The player picked the answer at <paramref name="index"/>: the interview counts, and the cover shows.</summary>
+    public void OnClickCreateFrontCover(int index)
+    {
+        if (index < 0 || index >= m_PlayerSentenceChoice.Length || m_ListSentences.Count == 0)
+            return;
+        m_CanResetPlayerSentence = true;
+        if (Game.currentGameState is { } state)
+        {
+            state.stateButtonInterview = false;
+            state.nbInterviewDone++;
+            state.gaveInterviewThisWeek = true;
+        }
+        m_PlayerSentenceSelected = m_PlayerSentenceChoice[index].text;
+        InterviewCondition condition = PersistentData.Instance.currentCondition;
+        m_LayoutSelected = InterviewCoverLayouts.Pick(m_CoverMagazine, condition, m_Layouts.Length);
+        for (int i = 0; i < m_Layouts.Length; i++)
+            m_Layouts[i].gameObject.SetActive(i == m_LayoutSelected);
+        if (m_LayoutSelected < m_Layouts.Length)
+            m_Layouts[m_LayoutSelected].InitFrontCover(m_CoverMagazine, m_PlayerSentenceSelected, m_shareImageObject);
+        ShowCover();
+        AppAnalytics.InterviewCoverScreenDisplayed(GetLayoutID(), condition.ToString());
+        Audio.Play("ID_AUDIO_INTERVIEW_COVER_MAGAZINE_DISPLAY");
+    }
+
+    /// <summary>Answered, and its reward not yet credited: leaving loses the reward.</summary>
+    public bool PlayerQuitAndLostGain() => m_CanResetPlayerSentence && !m_CreditThisWeek && m_ListSentences.Count > 0 && !m_IsUltimateInterview;
+
+    public int GetLayoutID() => m_LayoutSelected + 1;
+
+    public void OnClickShareImage()
+    {
+        if (m_Sharing)
+            return;
+        Audio.Play("ID_AUDIO_INTERVIEW_CLICK_BUTTON_SHARE");
+        m_Sharing = true;
+        m_ShareMenu?.SetActive(false);
+        m_ShareResultText?.text = "";
+        StartRoutine(ShareScreenShotOnSocialMedia());
+    }
+
+    // the share menu hides for one frame so that the capture shows the cover alone
+    private IEnumerator ShareScreenShotOnSocialMedia()
+    {
+        yield return null;
+        string capturePath = DataFolder.Resolve(ScreenshotHelpers.CaptureFileName);
+        DataFolder.Delete(ScreenshotHelpers.CaptureFileName);
+        CaptureRequest capture = ScreenCapture.CaptureScreen(capturePath);
+        float waited = 0f;
+        while (!capture.isDone && waited < CaptureTimeOutSeconds)
+        {
+            waited += Time.unscaledDeltaTime;
+            yield return null;
+        }
+        m_ShareMenu?.SetActive(true);
+        m_Sharing = false;
+        string? picture = capture.isDone && capture.saved ? CutScreenshot(capturePath) : null;
+        ShareResult result = picture is null
+            ? new ShareResult(false, capture.isDone ? "the cover picture could not be made" : "the screen capture timed out")
+            : ShareSheet.Share(picture, ShellText.Get("ID_SHARE_IMAGE_SHARE_TEXT"));
+        OnShared(result);
+    }
+
+    /// <summary>Reports the share; the reward follows a real success only.</summary>
+    public void OnShared(ShareResult result)
+    {
+        if (result.ok)
+            ApplyReward();
+        else
+            PlatformLog.Error("ShareImageInterviewPlayerManager> KO: " + result.error);
+        m_ShareResultText?.text = ShellText.Get(result.ok ? "ID_SHARE_IMAGE_SHARE_DONE" : "ID_SHARE_IMAGE_SHARE_FAILED");
+        AppAnalytics.InterviewCoverShared(GetLayoutID(), PersistentData.Instance.currentCondition.ToString(),
+            AppAnalytics.InterviewSocialNetwork.NoFacebook.ToString(), result.ok ? "OK" : "KO");
+    }
+
+    /// <summary>Counts the share once per interview, and credits a weekly interview's reward once.</summary>
+    public void ApplyReward()
+    {
+        if (m_CreditThisWeek)
+            return;
+        AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.ShareInterviewNumberOfTime, 1);
+        if (m_IsUltimateInterview)
+            return;
+        LogManager.DebugLog("CREDIT", Tag);
+        m_CreditThisWeek = true;
+        PlayerHelpers.GetManagedPlayerProfile()?.inventory.CreditHC(m_PlayerHCReward);
+        Game.SaveGameState();
+        m_RewardGot?.SetActive(true);
+    }
+
+    /// <summary>Cuts the cover out of the capture, measured on the canvas and scaled to the window.</summary>
+    public string? CutScreenshot(string capturePath)
+    {
+        (float width, float height, float header) = ScreenshotHelpers.CutSize(CanvasWidth, CanvasHeight, DeviceInfo.screenWidth, DeviceInfo.screenHeight,
+            m_CoverSize.X, m_CoverSize.Y, 1f, 1f, m_HeaderHeight, 1f);
+        return ScreenshotHelpers.ResizeScreenshotForInterview(capturePath, ScreenshotHelpers.CoverFileName, (width, height), header);
+    }
+
+    public void OnClickCloseScreenShotMode() => m_ShareMenu?.SetActive(true);
+
+    private void ShowInterview()
+    {
+        m_InterviewPanel?.SetActive(true);
+        m_CoverPanel?.SetActive(false);
+        m_RewardGot?.SetActive(false);
+    }
+
+    private void ShowCover()
+    {
+        m_InterviewPanel?.SetActive(false);
+        m_CoverPanel?.SetActive(true);
+        m_ShareMenu?.SetActive(true);
+        m_ShareResultText?.text = "";
+        m_RewardGot?.SetActive(m_CreditThisWeek);
+        m_EndOfCareerButton?.SetActive(m_IsUltimateInterview);
+    }
+}
+
+/// <summary>What the share sheet answered: success, or the error it gave.</summary>
+public readonly record struct ShareResult(bool ok, string error);

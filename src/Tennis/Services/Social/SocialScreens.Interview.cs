@@ -1,0 +1,205 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+// The interview screen: the journalist's question with its answers, the magazine cover the chosen answer makes, its
+// share menu and the quit confirmation; and the world map's interview button.
+public static partial class SocialScreens
+{
+    public const int AnswerCount = 3;
+    private const int NewsSlots = 2;
+    private static readonly Vector2 CoverSize = new(900f, 1300f);
+    private static readonly (Color32 paper, Color32 title)[] CoverLooks =
+    [
+        (new Color32(0xF4, 0xEF, 0xE6, 0xFF), new Color32(0xD2, 0x1F, 0x3C, 0xFF)),
+        (new Color32(0x12, 0x24, 0x3F, 0xFF), Theme.Accent),
+        (new Color32(0xFF, 0xC8, 0x3D, 0xFF), new Color32(0x0E, 0x1A, 0x2B, 0xFF)),
+    ];
+
+    /// <summary>The interview flow with its screen, built hidden over the whole window.</summary>
+    public static ShareImageAppFlow BuildInterview(GameObject shell, GameObject sections)
+        => Inject(new GameObject("ShareImage", shell).AddComponent<ShareImageAppFlow>(), InterviewScreen(sections));
+
+    /// <summary>The world map's interview button; the map shows it by the interview's weekly rules.</summary>
+    public static GameObject AddInterviewButton(GameObject mapScreen)
+    {
+        RectTransform slot = UIBuilder.Rect(mapScreen, "Interview")
+            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + 2f * (Theme.MinTouch + Theme.Gutter), Theme.Margin), Vector2.Zero);
+        Kit.IconButton(slot.gameObject, "mail", () => Router.DispatchTo(new Request(ShareImageAppFlow.Route), true), "Button", filled: true);
+        Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        slot.gameObject.SetActive(false);
+        return slot.gameObject;
+    }
+
+    private static ShareImageAppFlowView InterviewScreen(GameObject sections)
+    {
+        RectTransform screen = UIBuilder.Rect(sections, "ShareImage").Stretch();
+        Kit.Background(screen.gameObject);
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        ShareImageAppFlowView view = screen.gameObject.AddComponent<ShareImageAppFlowView>();
+        view.m_ScreenName = AppAnalytics.ScreenName.ShareImage;
+        ShareImageInterviewPlayerManager manager = screen.gameObject.AddComponent<ShareImageInterviewPlayerManager>();
+        view.m_ShareImageInterviewPlayerManager = manager;
+        manager.m_CoverSize = CoverSize;
+        manager.m_HeaderHeight = Theme.HeaderHeight;
+
+        RectTransform header = Kit.HeaderFrame(screen.gameObject);
+        view.m_HeaderTitle = Kit.Label(header.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Title");
+        view.m_HeaderTitle.rectTransform.Stretch(Theme.MinTouch + Theme.Margin, Theme.MinTouch + Theme.Margin);
+        RectTransform close = UIBuilder.Rect(header.gameObject, "Close")
+            .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
+        Kit.IconButton(close.gameObject, "close", view.OnClickOpenQuitPopup);
+        view.m_CloseButton = close.gameObject;
+
+        RectTransform body = UIBuilder.Rect(screen.gameObject, "Body").Stretch(0f, 0f, Theme.HeaderHeight, 0f);
+        manager.m_InterviewPanel = InterviewPanel(body.gameObject, manager);
+        manager.m_CoverPanel = CoverPanel(body.gameObject, manager, view);
+        view.m_QuitPopup = QuitConfirmation(screen.gameObject, view);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    // the journalist, the question, the reward on offer and the answer buttons
+    private static GameObject InterviewPanel(GameObject body, ShareImageInterviewPlayerManager manager)
+    {
+        RectTransform panel = UIBuilder.Rect(body, "Interview").Stretch(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin);
+        RectTransform card = UIBuilder.Rect(panel.gameObject, "Journalist").TopBar(520f);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        Kit.Icon(UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(144f, 144f), new Vector2(Theme.Margin, -Theme.Margin), new Vector2(0f, 1f)).gameObject, "mail", Theme.Accent);
+        manager.m_MagazineName = Kit.Label(card.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Magazine");
+        TopRow(manager.m_MagazineName.rectTransform, 2f * Theme.Margin + 144f, Theme.Margin, Theme.Margin, 144f);
+        manager.m_InterviewIntroductionText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Intro");
+        manager.m_InterviewIntroductionText.rectTransform.Stretch(Theme.Margin, Theme.Margin, 2f * Theme.Margin + 144f, Theme.RowSmall + Theme.Margin);
+
+        RectTransform reward = UIBuilder.Rect(card.gameObject, "Reward").BottomBar(Theme.RowSmall, Theme.Gutter);
+        UIBuilder.Panel(reward.gameObject, "Fill", Theme.WithAlpha(Theme.Accent, 0.18f)).rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        Kit.Icon(UIBuilder.Rect(reward.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
+        manager.m_GoldBarRewardTextInterviewSection = Kit.Label(reward.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
+        manager.m_GoldBarRewardTextInterviewSection.rectTransform.Stretch(Theme.Margin + 80f, 0f);
+        manager.m_InterviewOptionalText = Kit.Label(reward.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Info");
+        manager.m_InterviewOptionalText.rectTransform.Stretch(Theme.Margin + 200f, Theme.Margin);
+        manager.m_RewardBlock = reward.gameObject;
+
+        manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
+        TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 520f + Theme.Margin, 2f * Theme.RowMedium);
+        manager.m_PlayerSentenceChoice = new Text[AnswerCount];
+        for (int i = 0; i < AnswerCount; i++)
+        {
+            int index = i;
+            RectTransform row = UIBuilder.Rect(panel.gameObject, "Answer" + i);
+            TopRow(row, 0f, 0f, 520f + 2f * Theme.Margin + 2f * Theme.RowMedium + i * (Theme.RowLarge + Theme.Gutter), Theme.RowLarge);
+            KitButton button = Kit.Button(row.gameObject, "Button", "", ButtonStyle.Secondary, () => manager.OnClickCreateFrontCover(index));
+            button.label!.rectTransform.Stretch(Theme.Margin, Theme.Margin);
+            manager.m_PlayerSentenceChoice[i] = button.label;
+        }
+        return panel.gameObject;
+    }
+
+    // the cover, centred below the header as the share's cut expects it, with the share menu over its foot
+    private static GameObject CoverPanel(GameObject body, ShareImageInterviewPlayerManager manager, ShareImageAppFlowView view)
+    {
+        RectTransform panel = UIBuilder.Rect(body, "Cover").Stretch();
+        manager.m_Layouts = new InterviewFrontCoverLayout[CoverLooks.Length];
+        for (int i = 0; i < CoverLooks.Length; i++)
+            manager.m_Layouts[i] = CoverLayout(panel.gameObject, i, CoverLooks[i].paper, CoverLooks[i].title);
+
+        RectTransform menu = UIBuilder.Rect(panel.gameObject, "ShareMenu").BottomBar(Theme.MinTouch + 2f * Theme.Gutter, 0f);
+        UIBuilder.Panel(menu.gameObject, "Shade", Theme.Backdrop).rectTransform.Stretch();
+        RectTransform share = UIBuilder.Rect(menu.gameObject, "Share")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(520f, Theme.MinTouch), new Vector2(-150f, 0f), new Vector2(0.5f, 0.5f));
+        KitButton shareButton = Kit.Button(share.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON"), ButtonStyle.Primary, manager.OnClickShareImage);
+        Kit.Icon(UIBuilder.Rect(shareButton.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "share", Theme.TextOnAccent);
+        RectTransform gain = UIBuilder.Rect(menu.gameObject, "Reward")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(240f, Theme.RowSmall), new Vector2(260f, 0f), new Vector2(0.5f, 0.5f));
+        Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
+        manager.m_GoldBarRewardTextShareSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
+        manager.m_GoldBarRewardTextShareSection.rectTransform.Stretch(80f, 0f);
+        RectTransform got = UIBuilder.Rect(gain.gameObject, "Got").Stretch();
+        UIBuilder.Panel(got.gameObject, "Fill", Theme.Success).rectTransform.Stretch();
+        Kit.Label(got.gameObject, ShellText.Get("ID_SHARE_IMAGE_REWARD_COLLECTED"), TextRole.Body, TextAnchor.MiddleCenter, "Text").color = Theme.TextOnAccent;
+        manager.m_RewardGot = got.gameObject;
+        got.gameObject.SetActive(false);
+        manager.m_ShareResultText = Kit.Label(menu.gameObject, "", TextRole.Caption, TextAnchor.UpperCenter, "Result");
+        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 52f), new Vector2(0.5f, 1f));
+        RectTransform onward = UIBuilder.Rect(menu.gameObject, "EndOfCareer")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(300f, Theme.MinTouch), new Vector2(350f, 0f), new Vector2(0.5f, 0.5f));
+        Kit.Button(onward.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_END_OF_CAREER"), ButtonStyle.Secondary, view.OnClickEndOfCarrer);
+        manager.m_EndOfCareerButton = onward.gameObject;
+        manager.m_ShareMenu = menu.gameObject;
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+
+    // one magazine cover: the big title, the subtitle, the player's portrait and name, the quote and the news column
+    private static InterviewFrontCoverLayout CoverLayout(GameObject parent, int index, Color32 paper, Color32 title)
+    {
+        RectTransform cover = UIBuilder.Rect(parent, "Layout" + (index + 1)).Place(new Vector2(0.5f, 0.5f), CoverSize, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        UIBuilder.Panel(cover.gameObject, "Paper", paper).rectTransform.Stretch();
+        InterviewFrontCoverLayout layout = cover.gameObject.AddComponent<InterviewFrontCoverLayout>();
+        Color32 ink = Theme.TextOn(paper);
+
+        RectTransform portrait = UIBuilder.Rect(cover.gameObject, "Portrait").Place(new Vector2(0.5f, 0f), new Vector2(760f, 760f), new Vector2(index == 1 ? 60f : -60f, 0f), new Vector2(0.5f, 0f));
+        layout.m_Portrait = PortraitCreation.Build(portrait.gameObject);
+
+        layout.m_CoverMagazineTitleBottom = CoverText(cover.gameObject, "Masthead", 150, FontStyle.Bold, title, TextAnchor.MiddleCenter, 16f, 180f);
+        layout.m_CoverMagazineTitleTop = CoverText(cover.gameObject, "TitleTop", 72, FontStyle.Bold, ink, index == 1 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, 200f, 90f);
+        layout.m_CoverMagazineSubtitle = CoverText(cover.gameObject, "Subtitle", 44, FontStyle.Normal, ink, index == 1 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, 290f, 60f);
+        layout.m_PlayerSentenceFrontCover = CoverText(cover.gameObject, "Quote", 60, FontStyle.Bold, ink, TextAnchor.UpperCenter, 370f, 190f);
+
+        RectTransform band = UIBuilder.Rect(cover.gameObject, "NameBand").BottomBar(110f, 40f);
+        UIBuilder.Panel(band.gameObject, "Fill", title).rectTransform.Stretch();
+        layout.m_PlayerName = Kit.Label(band.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Name");
+        layout.m_PlayerName.color = Theme.TextOn(title);
+        layout.m_PlayerName.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+
+        layout.m_CoverMagazineNew = new InterviewFrontCoverLayout.NewsText[NewsSlots];
+        for (int i = 0; i < NewsSlots; i++)
+        {
+            RectTransform news = UIBuilder.Rect(cover.gameObject, "News" + i)
+                .Place(new Vector2(index == 1 ? 0f : 1f, 1f), new Vector2(300f, 170f), new Vector2(index == 1 ? Theme.Margin : -Theme.Margin, -600f - i * 200f), new Vector2(index == 1 ? 0f : 1f, 1f));
+            UIBuilder.Panel(news.gameObject, "Fill", Theme.WithAlpha(paper, 0.85f)).rectTransform.Stretch();
+            UIBuilder.Panel(news.gameObject, "Rule", title).rectTransform.TopBar(8f);
+            Text newsTitle = Kit.Label(news.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Title");
+            newsTitle.color = title;
+            newsTitle.fontStyle = FontStyle.Bold;
+            newsTitle.rectTransform.Stretch(Theme.Grid * 2f, Theme.Grid * 2f, 20f, 100f);
+            Text content = Kit.Label(news.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Content");
+            content.color = ink;
+            content.rectTransform.Stretch(Theme.Grid * 2f, Theme.Grid * 2f, 72f, Theme.Grid);
+            layout.m_CoverMagazineNew[i] = new InterviewFrontCoverLayout.NewsText { m_NewsTitle = newsTitle, m_NewsContent = content };
+        }
+        cover.gameObject.SetActive(false);
+        return layout;
+    }
+
+    private static Text CoverText(GameObject cover, string name, int size, FontStyle style, Color32 color, TextAnchor anchor, float top, float height)
+    {
+        Text text = Kit.Label(cover, "", TextRole.Body, anchor, name);
+        text.fontSize = size;
+        text.resizeTextMaxSize = size;
+        text.fontStyle = style;
+        text.color = color;
+        TopRow(text.rectTransform, Theme.Margin, Theme.Margin, top, height);
+        return text;
+    }
+
+    private static GameObject QuitConfirmation(GameObject screen, ShareImageAppFlowView view)
+    {
+        RectTransform root = UIBuilder.Rect(screen, "QuitPopup").Stretch();
+        UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        RectTransform box = UIBuilder.Rect(root.gameObject, "Box").Place(new Vector2(0.5f, 0.5f), new Vector2(ContentWidth, 640f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        Kit.Panel(box.gameObject, "Panel", raised: true);
+        Body(box.gameObject, ShellText.Get("ID_SHARE_IMAGE_QUIT_TITLE"), Theme.Margin, Theme.RowMedium, TextRole.Header);
+        Body(box.gameObject, ShellText.Get("ID_SHARE_IMAGE_QUIT_BODY"), Theme.Margin + Theme.RowMedium, 2f * Theme.RowMedium, TextRole.Secondary);
+        ButtonRow(box.gameObject, "Leave", Theme.Margin + Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SHARE_IMAGE_QUIT_CONFIRM"), view.OnClickComfirm, ButtonStyle.Destructive);
+        ButtonRow(box.gameObject, "Stay", Theme.Margin, ShellText.Get("ID_SHARE_IMAGE_QUIT_DECLINE"), view.OnClickDecline, ButtonStyle.Primary);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+}
