@@ -7,8 +7,9 @@ public sealed class ShareImageAppFlow : SimplePrefabAppFlow<bool, ShareImageAppF
 {
     public const string Route = "/home/shareImage";
     public const string HASH_ULTIMATE = "#ultimate";
-    /// <summary>Debug builds, for reviewing the cover: answers with the first sentence at once.</summary>
+    /// <summary>Debug builds, for reviewing the cover: answers with the first sentence at once; "#share" also shares it.</summary>
     public const string CoverReviewFragment = "#cover";
+    public const string ShareReviewFragment = "#share";
 
     public ShareImageAppFlow() => m_MainRoute = Route;
 
@@ -21,7 +22,10 @@ public sealed class ShareImageAppFlow : SimplePrefabAppFlow<bool, ShareImageAppF
             return;
         view.owner = this;
         view.Initialize(request.hash == HASH_ULTIMATE);
-        if (Platform.BuildInfo.isDebug && request.hash == CoverReviewFragment)
-            view.m_ShareImageInterviewPlayerManager?.OnClickCreateFrontCover(0);
+        if (!Platform.BuildInfo.isDebug || view.m_ShareImageInterviewPlayerManager is not { } manager || request.hash is not (CoverReviewFragment or ShareReviewFragment))
+            return;
+        manager.OnClickCreateFrontCover(0);
+        if (request.hash == ShareReviewFragment)
+            manager.OnClickShareImage();
     }
 }
