@@ -140,6 +140,35 @@ public sealed class AdsUnitTimer
         return false;
     }
 
+    /// <summary>
+    /// Writes a time span on the launcher's button: seconds or minutes alone under an hour, whole hours alone, else
+    /// hours and minutes with the second text id.
+    /// </summary>
+    public static void SetTextToButtton(AdsUnitLauncher? button, string mainLocaIfSingleParameter, string locaIfMultipleParameters, TimeSpan time)
+    {
+        if (button is null)
+            return;
+        int hours = (int)time.TotalHours;
+        if (hours < 1)
+        {
+            int minutes = (int)time.TotalMinutes;
+            (int value, string singular, string plural) = minutes < 1
+                ? ((int)time.TotalSeconds, "ID_ADS_UNIT_SECOND", "ID_ADS_UNIT_SECONDS")
+                : (minutes, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES");
+            button.SetMainTextButton(mainLocaIfSingleParameter, [value.ToString(), Word(value, singular, plural)]);
+            return;
+        }
+        int rest = (int)time.TotalMinutes - 60 * hours;
+        if (rest > 0)
+            button.SetMainTextButton(locaIfMultipleParameters,
+                [hours.ToString(), Word(hours, "ID_ADS_UNIT_HOUR", "ID_ADS_UNIT_HOURS"), rest.ToString(), Word(rest, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES")]);
+        else
+            button.SetMainTextButton(mainLocaIfSingleParameter, [hours.ToString(), Word(hours, "ID_ADS_UNIT_HOUR", "ID_ADS_UNIT_HOURS")]);
+    }
+
+    private static string Word(int value, string singular, string plural)
+        => ShellText.Get(PlayerHelpers.GetSinglOrPluralByValue(value, singular, plural));
+
     // a tick count outside the calendar comes from a damaged save: the unit then starts free at once
     private static DateTime TicksToDate(long ticks, DateTime now)
         => ticks is > 0 and <= 3155378975999999999 ? new DateTime(ticks, DateTimeKind.Local) : now;

@@ -1,0 +1,35 @@
+using _Router;
+using DataModel;
+using Platform;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// Review requests for the rewarded videos: "/home/bank#videos" opens the bank on its coins as a device that is online (the review
+/// machine has no probe address), with the coin videos of a series just watched so their offer shows its cooldown bar next to the
+/// gem video's watch button; the day's sponsor gift counts as collected so no popup covers the page.
+/// </summary>
+public static class ReviewAds
+{
+    public const string BankVideosHash = "#videos";
+
+    public static Request RequestFor(Request request)
+    {
+        if (request.baseURL != BankScreens.BankRoute || request.hash != BankVideosHash || Game.currentGameState is not { } state)
+            return request;
+        PersistentData.Instance.InternetAvailability = true;
+        CollectTodaysGift(state);
+        AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
+        // the videos of a series follow each other at once: the cooldown starts after the series' last
+        for (int video = 0; video < 10 && pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVSoftCurrency); video++)
+            pacing.ShowNextVideo(AdsUnitType.RVSoftCurrency);
+        return new Request(BankScreens.BankRoute + "#category(1)");
+    }
+
+    /// <summary>Marks the day's sponsor gift as collected, so the world map opens without its popup.</summary>
+    public static void CollectTodaysGift(GameState state)
+    {
+        state.dailyRewardsInfo ??= new GameState.DailyRewardsInfo();
+        state.dailyRewardsInfo.lastDayTicks = SystemClock.Now.Ticks;
+    }
+}
