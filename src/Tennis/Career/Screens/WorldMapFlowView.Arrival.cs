@@ -6,8 +6,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
-// of features this game does not have yet (adverts, offers, gifts, cloud conflicts, rating, loot
-// pieces) are never due, so the chain goes on to the next candidate.
+// of features this game does not have yet (adverts, cloud conflicts, rating) are never due, so the chain goes on to the next candidate.
 public sealed partial class WorldMapFlowView
 {
     public const string BackupSaveRoute = "/home/backupsave";
@@ -22,7 +21,7 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
+        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.SpecialOffer, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
         WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup,
     ];
 
@@ -87,6 +86,8 @@ public sealed partial class WorldMapFlowView
                 return SocialWorldMapPopups.NeedToDisplayFacebookLikePopup();
             case WorldMapDisplayRedirection.FUOIPopup:
                 return SocialWorldMapPopups.NeedToDisplayFUOIPopup(m_numberOfPopupAboutToBeDisplayed);
+            case WorldMapDisplayRedirection.SpecialOffer:
+                return WorldMapOfferPopups.PopupRoute() != null;
             case WorldMapDisplayRedirection.CommunityGift:
                 return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
@@ -146,6 +147,9 @@ public sealed partial class WorldMapFlowView
                 break;
             case WorldMapDisplayRedirection.CommunityGift:
                 Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
+                break;
+            case WorldMapDisplayRedirection.SpecialOffer when WorldMapOfferPopups.PopupRoute() is { } route:
+                Router.DispatchTo(new Request(route), true);
                 break;
             default:
                 NormalDisplay();

@@ -26,12 +26,22 @@ public sealed class WorldMapArrivalTests : IDisposable
         PersistentData.LastServerTime = m_Fixture.now;
         // a match record left by an earlier test's match would hold the arrival back for its recovery
         AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+        SpecialOfferManager.ResetForTests();
+        OfferPopupsShown(true);
+    }
+
+    /// <summary>Whether every offer's popup counts as shown already, so that no offer is due on arrival.</summary>
+    private static void OfferPopupsShown(bool shown)
+    {
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+            history.popUpDisplayedOnce = shown;
     }
 
     public void Dispose()
     {
         PersistentData.BackupPopupToShow = false;
         PersistentData.LastServerTime = null;
+        SpecialOfferManager.ResetForTests();
         Router.Unregister((IRouter?)null);
         m_World.Dispose();
         m_Fixture.Dispose();
@@ -63,6 +73,11 @@ public sealed class WorldMapArrivalTests : IDisposable
         m_World.state.newUnlockedTournamentCategory = "";
         Assert.Equal(Redirection.DailyReward, m_View.ChooseWorldMapRedirectionState());
         Assert.Equal(2, m_View.numberOfPopupAboutToBeDisplayed);
+        LastRewardOn(m_Fixture.now.ToLocalTime());
+        OfferPopupsShown(false);
+        Assert.Equal(Redirection.SpecialOffer, m_View.ChooseWorldMapRedirectionState());
+        Assert.Equal(SpecialOfferPopup.Route, WorldMapOfferPopups.PopupRoute());
+        OfferPopupsShown(true);
         Assert.Equal(Redirection.NormalWorldMapDisplay, m_View.ChooseWorldMapRedirectionState());
         Assert.Equal(-1, m_View.numberOfPopupAboutToBeDisplayed);
     }
