@@ -6,7 +6,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
-// of features this game does not have yet (adverts, cloud conflicts, rating) are never due, so the chain goes on to the next candidate.
+// of features this game does not have yet (cloud conflicts, rating) are never due, so the chain goes on to the next candidate.
 public sealed partial class WorldMapFlowView
 {
     public const string BackupSaveRoute = "/home/backupsave";
@@ -22,7 +22,7 @@ public sealed partial class WorldMapFlowView
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
         WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.SpecialOffer, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
-        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup,
+        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup, WorldMapDisplayRedirection.InterstitialWorldMap,
     ];
 
     private int m_nbTimeDisplayed;
@@ -88,6 +88,9 @@ public sealed partial class WorldMapFlowView
                 return SocialWorldMapPopups.NeedToDisplayFUOIPopup(m_numberOfPopupAboutToBeDisplayed);
             case WorldMapDisplayRedirection.SpecialOffer:
                 return WorldMapOfferPopups.PopupRoute() != null;
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                return AdsUnitTimerManager.Instance.PlayerCanSeeNextInterstitial(DataModel.AdsUnitType.InterWorldMap)
+                    && m_nbTimeDisplayed >= AdsUnitTimerManager.Instance.GetWMDisplayNumberByIndex(DataModel.AdsUnitType.InterWorldMap);
             case WorldMapDisplayRedirection.CommunityGift:
                 return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
@@ -150,6 +153,11 @@ public sealed partial class WorldMapFlowView
                 break;
             case WorldMapDisplayRedirection.SpecialOffer when WorldMapOfferPopups.PopupRoute() is { } route:
                 Router.DispatchTo(new Request(route), true);
+                break;
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                // the advert plays over the map, which sets itself up as on any arrival
+                AdsUnitTimerManager.Instance.TryShowNextInterstitial(DataModel.AdsUnitType.InterWorldMap);
+                NormalDisplay();
                 break;
             default:
                 NormalDisplay();

@@ -97,6 +97,29 @@ public sealed class WorldMapArrivalTests : IDisposable
         Assert.Equal(1, m_View.nbTimeDisplayed);
     }
 
+    [Fact]
+    public void TheInterstitialWaitsForTheSegmentsNumberOfMapDisplays()
+    {
+        LastRewardOn(m_Fixture.now.ToLocalTime());
+        AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
+        pacing.CreateTimers();
+        m_World.state.adsUnitData!.matchToWaitBeforeNextInter = 10;
+        int displays = pacing.GetWMDisplayNumberByIndex(AdsUnitType.InterWorldMap);
+        Assert.True(displays > 0, "the game's default segment spaces the map's interstitial");
+
+        for (int arrival = 0; arrival < displays; arrival++)
+        {
+            Assert.False(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
+            m_View.Show();
+        }
+        Assert.True(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
+
+        // once one has played, the next waits for its spacing in matches
+        pacing.TryShowNextInterstitial(AdsUnitType.InterWorldMap);
+        Assert.Equal(0, m_World.state.adsUnitData.matchToWaitBeforeNextInter);
+        Assert.False(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
+    }
+
     [Theory]
     [InlineData(14, true, false)]
     [InlineData(22, true, true)]
