@@ -7,14 +7,27 @@ namespace Tennis.Desktop;
 /// <summary>
 /// Review requests for the rewarded videos: "/home/bank#videos" opens the bank on its coins as a device that is online (the review
 /// machine has no probe address), with the coin videos of a series just watched so their offer shows its cooldown bar next to the
-/// gem video's watch button; the day's sponsor gift counts as collected so no popup covers the page.
+/// gem video's watch button; the day's sponsor gift counts as collected so no popup covers the page. "/home#adbuttons"
+/// shows the world map again with the offer and sponsor buttons, no offer or discount popup over them.
 /// </summary>
 public static class ReviewAds
 {
     public const string BankVideosHash = "#videos";
+    public const string MapButtonsHash = "#adbuttons";
 
     public static Request RequestFor(Request request)
     {
+        if (request.baseURL == "/home" && request.hash == MapButtonsHash && Game.currentGameState is { } map)
+        {
+            // the offers' and the gem discount's popups count as shown, so the map comes back with its buttons alone
+            CollectTodaysGift(map);
+            foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+                history.popUpDisplayedOnce = true;
+            DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
+            if (BankManager.Instance.m_Screens is BankScreens { specialOffer.isShown: true } screens)
+                screens.specialOffer.Exit();
+            return new Request("/home");
+        }
         if (request.baseURL != BankScreens.BankRoute || request.hash != BankVideosHash || Game.currentGameState is not { } state)
             return request;
         PersistentData.Instance.InternetAvailability = true;

@@ -48,6 +48,8 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick);
         button.m_ChronoText = press.label;
+        if (press.gameObject.Find("Currency")?.GetComponentInChildren<Image>() is { } gift)
+            gift.color = Theme.TextOnAccent;
         KitBadge badge = Kit.Badge(UIBuilder.Rect(content.gameObject, "Badge")
             .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
         button.m_RedDot = badge.gameObject;
