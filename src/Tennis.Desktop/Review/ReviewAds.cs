@@ -8,16 +8,18 @@ namespace Tennis.Desktop;
 /// Review requests for the rewarded videos: "/home/bank#videos" opens the bank on its coins as a device that is online (the review
 /// machine has no probe address), with the coin videos of a series just watched so their offer shows its cooldown bar next to the
 /// gem video's watch button; the day's sponsor gift counts as collected so no popup covers the page. "/home#adbuttons"
-/// shows the world map again with the offer and sponsor buttons, no offer or discount popup over them.
+/// shows the world map again with the offer and sponsor buttons, no offer or discount popup over them; "/home#rating"
+/// the same with the rating question's stars popup, four stars picked.
 /// </summary>
 public static class ReviewAds
 {
     public const string BankVideosHash = "#videos";
     public const string MapButtonsHash = "#adbuttons";
+    public const string RatingHash = "#rating";
 
     public static Request RequestFor(Request request)
     {
-        if (request.baseURL == "/home" && request.hash == MapButtonsHash && Game.currentGameState is { } map)
+        if (request.baseURL == "/home" && request.hash is MapButtonsHash or RatingHash && Game.currentGameState is { } map)
         {
             // the offers' and the gem discount's popups count as shown, so the map comes back with its buttons alone
             CollectTodaysGift(map);
@@ -26,6 +28,12 @@ public static class ReviewAds
             DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
             if (BankManager.Instance.m_Screens is BankScreens { specialOffer.isShown: true } screens)
                 screens.specialOffer.Exit();
+            if (request.hash == RatingHash)
+            {
+                RatingPopupManager.DebugForceRating = true;
+                RatingPopupManager.Instance.AppRatingDisplay(AppAnalytics.ScreenName.WorldMap, AppAnalytics.ScreenName.WorldMap);
+                RatingPopupManager.Instance.SetSelectedItemIndex(4);
+            }
             return new Request("/home");
         }
         if (request.baseURL != BankScreens.BankRoute || request.hash != BankVideosHash || Game.currentGameState is not { } state)
