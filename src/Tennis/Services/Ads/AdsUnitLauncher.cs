@@ -9,13 +9,18 @@ namespace Tennis;
 /// <summary>
 /// The container of one rewarded-video offer: hidden, loading, its watch button, or the bar counting down to the
 /// next video of its unit. The screen that hosts it picks the state, wires <see cref="m_AdsUnitLauncher"/> and writes
-/// the texts; the button inside (<see cref="AdsUnitButton"/> and its layouts) runs the launch action on click.
+/// the texts; the button inside (<see cref="AdsUnitButton"/> and its layouts) runs the launch action on click. Without
+/// a loading part of its own, the loading state shows the button greyed with <see cref="LoadingCaption"/>.
 /// </summary>
 public sealed class AdsUnitLauncher : Component, IUpdatable
 {
     public const string RewardSound = "ID_AUDIO_SFX_DAILY_REWARD_IN_POSITION";
     /// <summary>How long the reward pulse lasts before <see cref="m_OnRewardAnimationComplete"/> runs.</summary>
     public const float RewardSeconds = 0.6f;
+    public const string LoadingCaption = "ID_ADS_UNIT_LOADING";
+
+    /// <summary>The button's caption while a video is ready; set, a loading state on the button shows its own caption instead.</summary>
+    public string m_ButtonCaption = "";
 
     public KitButton? m_Button;
     /// <summary>The lines the launcher writes itself when it holds no text-layout button.</summary>
@@ -79,7 +84,14 @@ public sealed class AdsUnitLauncher : Component, IUpdatable
     private void SetState(AdsUnitOfferState value)
     {
         state = value;
-        m_Button?.gameObject.SetActive(value == AdsUnitOfferState.Watch);
+        bool loadingOnButton = value == AdsUnitOfferState.Loading && m_LoadingRoot is null;
+        if (m_Button is not null)
+        {
+            m_Button.gameObject.SetActive(value == AdsUnitOfferState.Watch || loadingOnButton);
+            m_Button.interactable = value == AdsUnitOfferState.Watch;
+            if (m_ButtonCaption.Length > 0 && m_Button.label is { } label)
+                label.text = ShellText.Get(value == AdsUnitOfferState.Watch ? m_ButtonCaption : LoadingCaption);
+        }
         m_LoadingRoot?.SetActive(value == AdsUnitOfferState.Loading);
         m_ProgressRoot?.SetActive(value == AdsUnitOfferState.Cooldown);
     }

@@ -10,6 +10,22 @@ namespace Tennis;
 /// </summary>
 public static class AdsUnitOfferRow
 {
+    /// <summary>The row's height in the popups that offer a video to shorten a timer.</summary>
+    public const float Height = Theme.RowLarge * 0.8f;
+
+    /// <summary>
+    /// The row of a popup that offers a video to shorten a timer, built hidden: the top line tells what one video takes
+    /// off; the watch button calls <paramref name="onWatch"/>.
+    /// </summary>
+    public static AdsUnitLauncher Build(RectTransform row, Action onWatch)
+    {
+        AdsUnitLauncher launcher = Build<AdsUnitButtonEnergy>(row, Height, ShellText.Get("ID_ENERGY_POPUP_WATCH"), onWatch);
+        launcher.m_ButtonCaption = "ID_ENERGY_POPUP_WATCH";
+        launcher.m_BottomText!.text = ShellText.Get("ID_ADS_UNIT_WATCH_VIDEO");
+        row.gameObject.SetActive(false);
+        return launcher;
+    }
+
     /// <summary>Builds the offer on <paramref name="row"/>; <typeparamref name="TButton"/> is the layout of its two lines.</summary>
     public static AdsUnitLauncher Build<TButton>(RectTransform row, float height, string watchText, Action launch)
         where TButton : AdsUnitTwoLineButton, new()

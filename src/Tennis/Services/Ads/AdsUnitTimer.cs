@@ -141,33 +141,30 @@ public sealed class AdsUnitTimer
     }
 
     /// <summary>
-    /// Writes a time span on the launcher's button: seconds or minutes alone under an hour, whole hours alone, else
-    /// hours and minutes with the second text id.
+    /// Writes <paramref name="seconds"/> on the launcher's main text: under a minute in seconds, under an hour in
+    /// minutes, whole hours in hours, each through <paramref name="idOneParameter"/>; hours and minutes through
+    /// <paramref name="idMultipleParameters"/>.
     /// </summary>
-    public static void SetTextToButtton(AdsUnitLauncher? button, string mainLocaIfSingleParameter, string locaIfMultipleParameters, TimeSpan time)
+    public static void SetTextToButtton(AdsUnitLauncher? launcher, string idOneParameter, string idMultipleParameters, int seconds)
     {
-        if (button is null)
-            return;
-        int hours = (int)time.TotalHours;
-        if (hours < 1)
-        {
-            int minutes = (int)time.TotalMinutes;
-            (int value, string singular, string plural) = minutes < 1
-                ? ((int)time.TotalSeconds, "ID_ADS_UNIT_SECOND", "ID_ADS_UNIT_SECONDS")
-                : (minutes, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES");
-            button.SetMainTextButton(mainLocaIfSingleParameter, [value.ToString(), Word(value, singular, plural)]);
-            return;
-        }
-        int rest = (int)time.TotalMinutes - 60 * hours;
-        if (rest > 0)
-            button.SetMainTextButton(locaIfMultipleParameters,
-                [hours.ToString(), Word(hours, "ID_ADS_UNIT_HOUR", "ID_ADS_UNIT_HOURS"), rest.ToString(), Word(rest, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES")]);
-        else
-            button.SetMainTextButton(mainLocaIfSingleParameter, [hours.ToString(), Word(hours, "ID_ADS_UNIT_HOUR", "ID_ADS_UNIT_HOURS")]);
+        if (launcher?.m_TopText is { } text)
+            text.text = DurationText(idOneParameter, idMultipleParameters, seconds);
     }
 
-    private static string Word(int value, string singular, string plural)
-        => ShellText.Get(PlayerHelpers.GetSinglOrPluralByValue(value, singular, plural));
+    public static string DurationText(string idOneParameter, string idMultipleParameters, int seconds)
+    {
+        seconds = Math.Max(0, seconds);
+        if (seconds < 60)
+            return ShellText.Get(idOneParameter, Unit(seconds, "ID_ADS_UNIT_SECOND", "ID_ADS_UNIT_SECONDS"));
+        if (seconds < 3600)
+            return ShellText.Get(idOneParameter, Unit(seconds / 60, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES"));
+        int hours = seconds / 3600, minutes = seconds % 3600 / 60;
+        string hoursText = Unit(hours, "ID_ADS_UNIT_HOUR", "ID_ADS_UNIT_HOURS");
+        return minutes == 0 ? ShellText.Get(idOneParameter, hoursText)
+            : ShellText.Get(idMultipleParameters, hoursText, Unit(minutes, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES"));
+    }
+
+    private static string Unit(int count, string idOne, string idMany) => ShellText.Get(count == 1 ? idOne : idMany, count);
 
     // a tick count outside the calendar comes from a damaged save: the unit then starts free at once
     private static DateTime TicksToDate(long ticks, DateTime now)

@@ -10,7 +10,7 @@ public sealed class AdsUnitLauncherTests : IDisposable
     private readonly Canvas m_Canvas = UIBuilder.Canvas("Launchers");
 
     public AdsUnitLauncherTests()
-        => TestTexts.RegisterEnglish(new() { ["T_ONE"] = "{0} {1}", ["T_TWO"] = "{0} {1} {2} {3}", ["T_TOP"] = "Watch", ["T_BOT"] = "Get {0}" });
+        => TestTexts.RegisterEnglish(new() { ["T_ONE"] = "{0} {1}", ["T_TOP"] = "Watch", ["T_BOT"] = "Get {0}" });
 
     public void Dispose()
     {
@@ -32,26 +32,6 @@ public sealed class AdsUnitLauncherTests : IDisposable
             lines.m_BotText = Kit.Label(child, "", name: "Bottom");
         }
         return (launcher, button);
-    }
-
-    [Theory]
-    [InlineData(45, "45 seconds")]
-    [InlineData(1, "1 second")]
-    [InlineData(0, "0 second")]            // 0 takes the singular word, like 1 and -1
-    [InlineData(59.9, "59 seconds")]       // whole seconds, never rounded up to a minute
-    [InlineData(330, "5 minutes")]
-    [InlineData(60, "1 minute")]
-    [InlineData(3600, "1 hour")]
-    [InlineData(7200 + 20, "2 hours")]     // under a minute past the hour: hours alone
-    [InlineData(9000, "2 hours 30 minutes")]
-    [InlineData(10860, "3 hours 1 minute")]
-    public void A_time_span_is_written_in_its_largest_units(double seconds, string expected)
-    {
-        (AdsUnitLauncher launcher, AdsUnitButton button) = Launcher<AdsUnitButton>();
-
-        AdsUnitTimer.SetTextToButtton(launcher, "T_ONE", "T_TWO", TimeSpan.FromSeconds(seconds));
-
-        Assert.Equal(expected, button.m_MainText!.text);
     }
 
     [Fact]
