@@ -8,7 +8,7 @@ namespace Tennis.Desktop;
 /// Review requests for the rewarded videos: "/home/bank#videos" opens the bank on its coins as a device that is online (the review
 /// machine has no probe address), with the coin videos of a series just watched so their offer shows its cooldown bar next to the
 /// gem video's watch button; the day's sponsor gift counts as collected so no popup covers the page. "/home#adbuttons"
-/// shows the world map again with the offer and sponsor buttons, no offer or discount popup over them; "/home#rating"
+/// shows the world map again, online, with the offer, sponsor and offerwall buttons, no offer or discount popup over them; "/home#rating"
 /// the same with the rating question's stars popup, four stars picked.
 /// </summary>
 public static class ReviewAds
@@ -26,6 +26,9 @@ public static class ReviewAds
             foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
                 history.popUpDisplayedOnce = true;
             DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
+            // online, the offerwall's campaign window shows its button too
+            PersistentData.Instance.InternetAvailability = true;
+            GameObject.FindAnyObjectByType<OfferWallButtonView>()?.Refresh();
             if (BankManager.Instance.m_Screens is BankScreens { specialOffer.isShown: true } screens)
                 screens.specialOffer.Exit();
             if (request.hash == RatingHash)
