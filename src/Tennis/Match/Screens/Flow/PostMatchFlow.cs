@@ -109,6 +109,12 @@ public sealed partial class PostMatchFlow : AppFlow
         Game.SaveGameStateNoFeedback();
         shown.DisplayExperience(player);
         OfferLevelUp();
+        // the debug switch goes on once the match is credited and its save asked for
+        if (PersistentData.Instance.AutoLaunchMatch)
+        {
+            PlatformLog.Info("DEBUG auto match");
+            Router.DispatchTo(new Request("$" + m_HashForNextAction), true);
+        }
     }
 
     /// <summary>What the match pays in the collectable live events' currencies, added once to its earning.</summary>
