@@ -24,7 +24,7 @@ public sealed class DebugMenuView : Component, IUpdatable
     private RectTransform[] m_Pages = [];
     private Text m_Status = null!;
     private Text m_ModeText = null!;
-    private readonly List<(GameObject control, string caption)> m_SwitchRows = new();
+    private readonly List<(GameObject control, string caption, KitSwitch toggle)> m_SwitchRows = new();
     private RectTransform m_SaveList = null!;
 
     public IsDebugBuild panel => m_Panel;
@@ -69,7 +69,7 @@ public sealed class DebugMenuView : Component, IUpdatable
         float pagesTop = TopBarHeight + 2f * Theme.Gutter + Theme.RowSmall;
         RectTransform statusBox = UIBuilder.Rect(root.gameObject, "Status").BottomBar(Theme.RowSmall, Theme.Margin);
         Kit.Panel(statusBox.gameObject, "Back");
-        view.m_Status = Kit.Label(statusBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
+        view.m_Status = Kit.Label(statusBox.gameObject, "Switches last until the game closes", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
         view.m_Status.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
         view.m_Pages = new RectTransform[TabNames.Length];
         for (int i = 0; i < TabNames.Length; i++)
@@ -109,11 +109,14 @@ public sealed class DebugMenuView : Component, IUpdatable
         Refresh();
     }
 
-    private void Refresh()
+    public void Refresh()
     {
         m_ModeText.text = (BuildInfo.isDebug ? "Development build" : "Test device") + "  ·  debug mode " + (DebugMode.isAvailable && DebugMode.debugModeActive ? "ON" : "OFF");
-        foreach ((GameObject control, string caption) in m_SwitchRows)
+        foreach ((GameObject control, string caption, KitSwitch toggle) in m_SwitchRows)
+        {
             IsDebugBuild.SetupOnOffDebugButton(control, caption, IsDebugBuild.IsOn(caption));
+            toggle.SetIsOnWithoutNotify(IsDebugBuild.IsOn(caption));
+        }
         if (shownTab == 2)
             m_Saves.DoUpdate();
     }
@@ -148,11 +151,22 @@ public sealed class DebugMenuView : Component, IUpdatable
             lamp.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(Theme.Gutter, Theme.Gutter), Vector2.Zero, new Vector2(0f, 0.5f));
             Text label = Kit.Label(control.gameObject, caption, TextRole.Body, TextAnchor.MiddleLeft, "Caption");
             label.rectTransform.Stretch(2f * Theme.Gutter);
+            Action<GameObject?> flip = handlers[caption];
+            RectTransform switchBox = UIBuilder.Rect(row.gameObject, "Toggle").Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
+                new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+            KitSwitch toggle = Kit.Switch(switchBox.gameObject, false, _ =>
+            {
+                flip(control.gameObject);
+                Refresh();
+            });
             Button button = row.gameObject.AddComponent<Button>();
             button.targetGraphic = row;
-            Action<GameObject?> flip = handlers[caption];
-            button.onClick.AddListener(() => flip(control.gameObject));
-            m_SwitchRows.Add((control.gameObject, caption));
+            button.onClick.AddListener(() =>
+            {
+                flip(control.gameObject);
+                Refresh();
+            });
+            m_SwitchRows.Add((control.gameObject, caption, toggle));
         }
     }
 

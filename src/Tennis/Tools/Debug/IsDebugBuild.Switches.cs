@@ -27,14 +27,14 @@ public sealed partial class IsDebugBuild
         (SkipEndOfWeekCaption, d => d.SkipEndOfWeek, (d, v) => d.SkipEndOfWeek = v),
     ];
 
-    public void OnClickAutoWinMatch(GameObject? control = null) => Flip(AutoWinCaption, control);
-    public void OnClickAutoLoseMatch(GameObject? control = null) => Flip(AutoLoseCaption, control);
-    public void OnClickSkipMatch(GameObject? control = null) => Flip(SkipMatchCaption, control);
-    public void OnClickAutoLaunchMatch(GameObject? control = null) => Flip(AutoMatchCaption, control);
-    public void OnClickInstantTraining(GameObject? control = null) => Flip(InstantTrainingCaption, control);
-    public void OnClickForceRetirement(GameObject? control = null) => Flip(ForceRetireCaption, control);
-    public void OnClickFinalSet(GameObject? control = null) => Flip(FinalSetCaption, control);
-    public void SkipEndOfWeek(GameObject? control = null) => Flip(SkipEndOfWeekCaption, control);
+    public void OnClickAutoWinMatch(GameObject? control = null) => ToggleSwitch(AutoWinCaption, control);
+    public void OnClickAutoLoseMatch(GameObject? control = null) => ToggleSwitch(AutoLoseCaption, control);
+    public void OnClickSkipMatch(GameObject? control = null) => ToggleSwitch(SkipMatchCaption, control);
+    public void OnClickAutoLaunchMatch(GameObject? control = null) => ToggleSwitch(AutoMatchCaption, control);
+    public void OnClickInstantTraining(GameObject? control = null) => ToggleSwitch(InstantTrainingCaption, control);
+    public void OnClickForceRetirement(GameObject? control = null) => ToggleSwitch(ForceRetireCaption, control);
+    public void OnClickFinalSet(GameObject? control = null) => ToggleSwitch(FinalSetCaption, control);
+    public void SkipEndOfWeek(GameObject? control = null) => ToggleSwitch(SkipEndOfWeekCaption, control);
 
     /// <summary>The state of the switch of a caption.</summary>
     public static bool IsOn(string caption)
@@ -47,7 +47,8 @@ public sealed partial class IsDebugBuild
         return false;
     }
 
-    private void Flip(string caption, GameObject? control)
+    /// <summary>Inverts the switch of a caption and labels its control.</summary>
+    public void ToggleSwitch(string caption, GameObject? control = null)
     {
         if (!m_Allowed)
             return;
