@@ -195,6 +195,7 @@ public static class GameShell
         NotificationScreens.Build(hub, shell, popups);
         CommunityGiftScreens.Build(hub, shell, sections, popups);
         DebugScreens.Build();
+        TournamentToolScreens.Build(hub, shell, sections, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
