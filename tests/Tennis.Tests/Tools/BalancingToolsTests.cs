@@ -162,6 +162,32 @@ public sealed class BalancingToolsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { 4f }, 4f, 4f, 4f, 4f)]
+    [InlineData(new[] { 5f, 2f }, 2f, 3.5f, 5f, 3.5f)]
+    [InlineData(new[] { 9f, 1f, 2f }, 1f, 4f, 9f, 2f)]
+    [InlineData(new[] { 1f, 1f, 1f, 2f }, 1f, 1.25f, 2f, 1f)]
+    public void StatisticsGiveMinimumAverageMaximumAndMedian(float[] values, float min, float average, float max, float median)
+        => Assert.Equal((min, average, max, median), TournamentSimulationToolResults.Statistics([.. values]));
+
+    [Fact]
+    public void StatisticsOfNothingSayNoValues()
+    {
+        Assert.Null(TournamentSimulationToolResults.Statistics([]));
+        Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "No values");
+    }
+
+    [Theory]
+    [InlineData(7, 7, "", "WINNER")]
+    [InlineData(0, 7, "", "ID_TOURNAMENT_ROUNDNAME_7_1")]
+    [InlineData(6, 7, "", "ID_TOURNAMENT_ROUNDNAME_7_7")]
+    [InlineData(-1, -1, "First seeds", "First seeds")]
+    public void ARoundPanelIsNamedByItsRound(int round, int maxRounds, string overrideText, string expected)
+    {
+        string title = TournamentSimulationToolResults.RoundTitle(round, maxRounds, overrideText);
+        Assert.Equal(expected.StartsWith("ID_", StringComparison.Ordinal) ? ShellText.Get(expected) : expected, title);
+    }
+
+    [Theory]
     [InlineData(120, 100, 101)]
     [InlineData(100, 100, 100)]
     [InlineData(300, -1, 0)]
@@ -193,6 +219,15 @@ public sealed class BalancingToolsTests : IDisposable
         Assert.EndsWith(TournamentSimulationToolSimulator.UserMark, proxy.personal.lastName);
         Assert.DoesNotContain(state.playerProfileDB.npcs, n => n.personal.lastName.EndsWith(TournamentSimulationToolSimulator.UserMark, StringComparison.Ordinal));
         Assert.Equal(2, definition.playerInitialPosition);
+
+        // every entrant of a knock-out ends once a run: out in a round, or past the last round as its winner
+        var results = new TournamentSimulationToolResults(state.playerProfileDB);
+        List<RoundDataTournamentSimulator> rounds = results.Rounds(runs);
+        int entrants = runs[0]!.turns[0].matches.Sum(m => m.participants.Count);
+        if (definition.groupCount == 0)
+            Assert.Equal(3 * entrants, rounds.Sum(r => r.thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime)));
+        Assert.Equal(3, rounds.Single(r => r.numberRound == runs[0]!.turns.Count).thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime));
+        Assert.Equal(3 * entrants, results.Distribution(runs).allLevels.Count);
 
         // no save while the tool works on its copy
         Tennis.Game.SaveGameState();

@@ -29,7 +29,7 @@ public sealed class MatchupDetailToolPopup : Component
     {
         RectTransform root = UIBuilder.Rect(popups, "TournamentToolMatchup").Stretch();
         MatchupDetailToolPopup popup = root.gameObject.AddComponent<MatchupDetailToolPopup>();
-        popup.m_Frame = Kit.PopupFrame(root.gameObject, "Match-up", 1240f, popup.OnClickQuit);
+        popup.m_Frame = Kit.PopupFrame(root.gameObject, "Match-up", 1320f, popup.OnClickQuit);
         GameObject content = popup.m_Frame.content.gameObject;
         for (int side = 0; side < 2; side++)
         {
@@ -47,7 +47,7 @@ public sealed class MatchupDetailToolPopup : Component
             popup.m_Names[side].rectTransform.anchorMax = new Vector2(1f, 1f);
             for (int line = 0; line < Captions.Length; line++)
             {
-                float top = 240f + line * 120f;
+                float top = 220f + line * 110f;
                 Text caption = Kit.Label(column.gameObject, Captions[line], TextRole.Caption, TextAnchor.MiddleCenter, "Caption" + line);
                 Stretch(caption.rectTransform, top, 44f);
                 Text value = Kit.Label(column.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Value" + line);
