@@ -9,7 +9,8 @@ namespace Tennis;
 /// <summary>
 /// Puts the debug tools on screen, above every other canvas: the gate with the menu's entry (a small tab on the
 /// left edge), the debug menu, the frame-rate readout shown in debug mode, and the "/debug" route that opens the
-/// menu ("/debug#player", "#saves", "#tools" pick a tab). Nothing of it shows on a player's device.
+/// menu ("/debug#player", "#saves", "#tools" pick a tab) and the match test chooser ("/matchtest"). Nothing of it shows
+/// on a player's device.
 /// </summary>
 public static class DebugScreens
 {
@@ -20,6 +21,7 @@ public static class DebugScreens
     private const float EntryWidth = 56f;
 
     private static DebugMenuView? s_Menu;
+    private static IAChoseTestMatch? s_MatchTest;
 
     /// <summary>The menu built by the last <see cref="Build"/>.</summary>
     public static DebugMenuView? menu => s_Menu;
@@ -42,6 +44,7 @@ public static class DebugScreens
         entry.gameObject.SetActive(false);
 
         s_Menu = DebugMenuView.Build(canvas);
+        s_MatchTest = IAChoseTestMatch.Build(canvas);
 
         FpsDisplay fps = FpsDisplay.Build(canvas);
         fps.gameObject.AddComponent<DebugModeObject>();
@@ -63,6 +66,15 @@ public static class DebugScreens
         s_Menu?.Open(tab);
     }
 
+    /// <summary>Opens the match test chooser, only behind the gate.</summary>
+    public static void OpenMatchTest()
+    {
+        if (DebugBuildMaster.ShouldBeActive)
+            s_MatchTest?.Open();
+        else
+            PlatformLog.Warning("DebugScreens> The match test stays closed on this device");
+    }
+
     public static void OpenTournamentTool() => Router.DispatchTo(new Request(TournamentToolRoute), true);
 
     /// <summary>Takes "/debug" and its tab fragments.</summary>
@@ -74,6 +86,14 @@ public static class DebugScreens
 
         public bool OnURL(Request request)
         {
+            if (request.baseURL == IAChoseTestMatch.Route)
+            {
+                // "#play" starts the match on the last choices at once
+                if (request.hash == "#play")
+                    PersistentData.Instance.LaunchTestMatch = true;
+                OpenMatchTest();
+                return true;
+            }
             if (request.baseURL != Route)
                 return false;
             int tab = Array.FindIndex(DebugMenuView.TabNames, n => "#" + n.ToLowerInvariant() == request.hash);

@@ -176,7 +176,9 @@ public sealed partial class PostMatchFlow : AppFlow
         PersistentData data = PersistentData.Instance;
         if (!m_IsFTUE && data.GrindingMatchStarted)
         {
-            request = new Request(m_DispatchRouteForNextActionGrinding).SetPost(GrindingDetailsAppFlow.SHOW_INSTANT_POST_KEY, true);
+            // a debug test match goes back to its chooser
+            request = data.IsTestMatch ? new Request(IAChoseTestMatch.Route)
+                : new Request(m_DispatchRouteForNextActionGrinding).SetPost(GrindingDetailsAppFlow.SHOW_INSTANT_POST_KEY, true);
             data.GrindingMatchStarted = false;
             data.IsTestMatch = false;
         }
