@@ -161,6 +161,24 @@ public sealed class BalancingToolsTests : IDisposable
             Assert.Equal(1, state.ranking.entries.Find(e => e.profileId?.id == tool.NPCToFollowInput(typed))!.rank);
     }
 
+    [Fact]
+    public void AGeneratedNPCTakesARankingPlaceWithinTheRanking()
+    {
+        GameState state = NewGame(12);
+        int size = state.ranking.entries.Count;
+        var tool = new GameObject("Ranking").AddComponent<RankingTool>();
+        string template = GameConfiguration.npcConfiguration!.rankingPotentialsNPCObject!.definitions[0].id;
+
+        PlayerProfile npc = tool.GenerateNPC(template)!;
+
+        Assert.Equal(size, state.ranking.entries.Count);
+        RankingEntry entry = state.ranking.entries.Single(e => e.profileId == npc.id);
+        Assert.InRange(entry.rank, 1, size);
+        Assert.Equal(template, npc.potentialRankTemplate);
+        Assert.Equal(npc.id.id, tool.npcToFollow);
+        Assert.Equal(Enumerable.Range(1, size), state.ranking.entries.Select(e => e.rank));
+    }
+
     [Theory]
     [InlineData(new[] { 4f }, 4f, 4f, 4f, 4f)]
     [InlineData(new[] { 5f, 2f }, 2f, 3.5f, 5f, 3.5f)]

@@ -218,6 +218,35 @@ public sealed class DebugToolsTests : IDisposable
         => Assert.Equal(["Backup.save", "VEL_MORA_SAVE_CAREER_1.save"],
             FillDropdownWithFolder.StringArrayToOptionList(["/d/Backup.save", "/d/pushNotifs.save", "/d/Mockup.save.sum", "/d/Mockup.save.logs", "/d/notes.txt", "/d/VEL_MORA_SAVE_CAREER_1.save"]));
 
+    [Fact]
+    public void AMultipleChoiceTellsItsIndexOnceAndRemovesOnlyItsOwnListeners()
+    {
+        var row = new GameObject("Choices");
+        row.SetActive(false);
+        Button[] buttons = [.. Enumerable.Range(0, 3).Select(i => new GameObject("Choice" + i, row).AddComponent<Button>())];
+        int others = 0;
+        buttons[1].onClick.AddListener(() => others++);
+        MultipleChoicesButton choice = row.AddComponent<MultipleChoicesButton>();
+        choice.m_Buttons = buttons;
+        var heard = new List<int>();
+        choice.onValueChanged.AddListener(heard.Add);
+        row.SetActive(true);
+        Assert.Equal([-1], heard);
+        Assert.False(choice.isValid);
+
+        buttons[1].Press();
+        choice.Select("Choice2");
+        choice.Select("Nobody");
+        Assert.Equal([-1, 1, 2], heard);
+        Assert.True(choice.isValid);
+
+        row.SetActive(false);
+        buttons[1].onClick.Invoke();
+        Assert.Equal([-1, 1, 2], heard);
+        // the screen's own listener stays
+        Assert.Equal(2, others);
+    }
+
     private IsDebugBuild StartPanel(string name)
     {
         var holder = new GameObject(name);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using _Ranking;
 using DataModel;
 using Platform;
 
@@ -91,6 +92,43 @@ public sealed class RankingTool : Component
             }
         }
         return "";
+    }
+
+    /// <summary>
+    /// Creates an NPC of a potential template and puts it into the ranking at its potential rank, held within the
+    /// ranking's positions (just above the player when he holds it), in place of the NPC there. Gives the new NPC.
+    /// </summary>
+    public PlayerProfile? GenerateNPC(string potentialRankTemplate)
+    {
+        if (Game.currentGameState is not { } state || state.ranking.entries.Count == 0)
+            return null;
+        PlayerProfileDB players = state.playerProfileDB;
+        PlayerProfile profile = NPCGenerator.GenerateNewPlayer(players.GenerateNewNPCId());
+        players.AddOrUpdateProfile(profile);
+        int r = Math.Clamp(profile.potentialRank, 1, state.ranking.entries.Count);
+        if (state.ranking.GetRank(r) is { profileId.type: ProfileType.PLAYABLE } && r > 1)
+            r--;
+        RankingEntry replaced = state.ranking.entries[r - 1];
+        state.ranking.entries[r - 1] = new RankingEntry { profileId = profile.id, rank = r, score = replaced.score };
+        if (GameConfiguration.npcConfiguration?.rankingPotentialsNPCObject is { } templates)
+        {
+            profile.potentialRank = templates.GeneratePotentialRank(potentialRankTemplate, profile.personal.age);
+            profile.potentialRankTemplate = potentialRankTemplate;
+            profile.gameplay.rank = r;
+            profile.personal.age = templates.GetRandomStartAge(potentialRankTemplate);
+        }
+        var potentials = new List<RankingImpl.PotentialRankForProfile>();
+        foreach (RankingEntry entry in state.ranking.entries)
+        {
+            if (players.GetPlayerProfile(entry.profileId) is { } npc && npc.id.type != ProfileType.PLAYABLE)
+                potentials.Add(new RankingImpl.PotentialRankForProfile { potentialRank = npc.potentialRank, profileId = npc.id, score = npc.gameplay.score });
+        }
+        Ranking.AllocateCurrentPotentialRanks(potentials);
+        state.ranking.UpdateRanking(players);
+        PlatformLog.Warning("NPC Generated => " + profile.personal.firstName + " " + profile.personal.lastName + ", potential: " + profile.potentialRank
+            + ", currentPotential: " + profile.currentPotentialRank + " (" + potentialRankTemplate + ")");
+        NPCToFollowInput(profile.gameplay.rank.ToString(CultureInfo.InvariantCulture));
+        return profile;
     }
 
     public static void ProceedToNPCRetirement() => Ranking.CalculateNPCRetirements(Game.currentGameState, [], [], []);
