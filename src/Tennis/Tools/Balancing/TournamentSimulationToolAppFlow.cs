@@ -22,11 +22,14 @@ public sealed class TournamentSimulationToolAppFlow : SimplePrefabAppFlow<bool, 
             return;
         view.owner = this;
         view.Initialize();
-        // review pictures: "#sample" fills the choices, "#run" also runs them, "#runmatchup" then opens the final's match-up
-        if (request.hash is "#sample" or "#run" or "#runmatchup")
+        // review pictures: "#sample" fills the choices, "#run" also runs them, "#runmatchup" then opens the final's match-up,
+        // "#runbracket" the last run's bracket
+        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runbracket")
             view.ChooseSample();
         if (request.hash is "#run" or "#runmatchup")
             view.Simulate(request.hash == "#runmatchup" ? "#matchup" : "");
+        if (request.hash == "#runbracket")
+            view.Simulate(null);
     }
 }
 
@@ -131,13 +134,20 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
 
     public void OnClickSimulate() => Simulate("");
 
-    /// <summary>Starts the run, which opens the results (with a fragment for them) at its end.</summary>
-    public void Simulate(string resultsHash)
+    /// <summary>Starts the run, which opens the results (with a fragment for them) at its end, or without one the last run's bracket.</summary>
+    public void Simulate(string? resultsHash)
     {
         if (!AreChoicesOK(m_ThisChoicesMade))
             return;
-        StartRoutine(TournamentSimulationToolSimulator.Instance.SimulateTournament(m_ThisChoicesMade, true,
-            () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route + resultsHash), true)));
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+        StartRoutine(tool.SimulateTournament(m_ThisChoicesMade, true, resultsHash is null
+            ? () =>
+            {
+                // this screen leaves first, so the bracket stands alone
+                tool.GoToTournamentBracket(false);
+                gameObject.SetActive(false);
+            }
+            : () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route + resultsHash), true)));
     }
 
     /// <summary>A category, a surface and a tournament are chosen; the first missing one is logged.</summary>

@@ -45,6 +45,7 @@ public static class DebugScreens
 
         s_Menu = DebugMenuView.Build(canvas);
         s_MatchTest = IAChoseTestMatch.Build(canvas);
+        TournamentToolBracketBar.Build(canvas);
 
         FpsDisplay fps = FpsDisplay.Build(canvas);
         fps.gameObject.AddComponent<DebugModeObject>();
