@@ -23,11 +23,11 @@ public sealed class TournamentSimulationToolAppFlow : SimplePrefabAppFlow<bool, 
         view.owner = this;
         view.Initialize();
         // review pictures: "#sample" fills the choices, "#run" also runs them, "#runmatchup" then opens the final's match-up,
-        // "#runbracket" the last run's bracket
-        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runbracket")
+        // "#runresults" the rounds' view, "#runbracket" the last run's bracket
+        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runresults" or "#runbracket")
             view.ChooseSample();
-        if (request.hash is "#run" or "#runmatchup")
-            view.Simulate(request.hash == "#runmatchup" ? "#matchup" : "");
+        if (request.hash is "#run" or "#runmatchup" or "#runresults")
+            view.Simulate(request.hash == "#run" ? "" : request.hash == "#runmatchup" ? "#matchup" : "#results");
         if (request.hash == "#runbracket")
             view.Simulate(null);
     }

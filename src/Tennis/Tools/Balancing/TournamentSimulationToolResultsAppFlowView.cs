@@ -24,6 +24,8 @@ public sealed class TournamentSimulationToolResultsAppFlow : SimplePrefabAppFlow
         view.Initialize();
         if (request.hash == "#matchup")
             view.OnClickMatchup();
+        if (request.hash == "#results")
+            view.OnSelectSecondary(TournamentSimulationToolResultsState.RESULTS);
     }
 }
 
@@ -43,6 +45,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
     private Text m_Title = null!;
     private Image m_Logo = null!;
     private KitTabs m_MainTabs = null!;
+    private KitTabs m_SecondaryTabs = null!;
     private ScrollRect m_List = null!;
     private GameObject m_FooterArrows = null!;
     private MatchupDetailToolPopup m_Matchup = null!;
@@ -64,7 +67,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         float y = TopBarHeight;
         view.m_MainTabs = Kit.Tabs(Band(screen.gameObject, "Simulations", ref y), ["All simulations", "Current"], 0,
             i => view.OnSelectMain(i == 0 ? TournamentSimulationToolResultsState.ALL_SIMULATION : TournamentSimulationToolResultsState.CURRENT_SIMULATION));
-        Kit.Tabs(Band(screen.gameObject, "Views", ref y), ["Distribution", "Results"], 0,
+        view.m_SecondaryTabs = Kit.Tabs(Band(screen.gameObject, "Views", ref y), ["Distribution", "Results"], 0,
             i => view.OnSelectSecondary(i == 0 ? TournamentSimulationToolResultsState.DISTRIBUTION : TournamentSimulationToolResultsState.RESULTS));
 
         RectTransform list = UIBuilder.Rect(screen.gameObject, "Panels").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, y + Theme.Gutter, FooterHeight + Theme.Gutter);
@@ -125,12 +128,14 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
     public void OnSelectMain(TournamentSimulationToolResultsState state)
     {
         m_MainState = state;
+        m_MainTabs.Select(state == TournamentSimulationToolResultsState.ALL_SIMULATION ? 0 : 1);
         UpdateDisplay();
     }
 
     public void OnSelectSecondary(TournamentSimulationToolResultsState state)
     {
         m_SecondaryState = state;
+        m_SecondaryTabs.Select(state == TournamentSimulationToolResultsState.DISTRIBUTION ? 0 : 1);
         UpdateDisplay();
     }
 
@@ -167,10 +172,10 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         {
             var (seededLevels, seededRanks, allLevels, allRanks, firstSeeds) = results.Distribution(tournaments);
             Header(content, "All Seeds (" + seededLevels.Count + ")");
-            StatsRow(content, 0, "Seeded tennis level", seededLevels);
+            StatsRow(content, 0, "Seeded level", seededLevels);
             StatsRow(content, 1, "Seeded rank", seededRanks);
             Header(content, "All entrants (" + allLevels.Count + ")");
-            StatsRow(content, 0, "Tennis level", allLevels);
+            StatsRow(content, 0, "Level", allLevels);
             StatsRow(content, 1, "Rank", allRanks);
             RoundPanel(content, firstSeeds, -1, FirstSeedsCaption);
             return;
@@ -214,7 +219,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         }
         if (levels.Count > 0)
         {
-            StatsRow(content, index++, "Tennis level", levels);
+            StatsRow(content, index++, "Level", levels);
             StatsRow(content, index, "Rank", ranks);
         }
     }
