@@ -237,6 +237,8 @@ public sealed class BalancingToolsTests : IDisposable
         Assert.EndsWith(TournamentSimulationToolSimulator.UserMark, proxy.personal.lastName);
         Assert.DoesNotContain(state.playerProfileDB.npcs, n => n.personal.lastName.EndsWith(TournamentSimulationToolSimulator.UserMark, StringComparison.Ordinal));
         Assert.Equal(2, definition.playerInitialPosition);
+        // he enters each draw once, as himself
+        Assert.All(runs, t => Assert.Single(t!.turns[0].matches.SelectMany(m => m.participants), p => p.profileId?.id == proxy.id.id));
 
         // every entrant of a knock-out ends once a run: out in a round, or past the last round as its winner
         var results = new TournamentSimulationToolResults(state.playerProfileDB);

@@ -231,6 +231,8 @@ public sealed class TournamentSimulationToolSimulator
             PlatformLog.Error("Null player ?");
             return false;
         }
+        // the proxy's old entry as an NPC would put him in the draw twice, once without a profile
+        m_RankingModelTool.entries.RemoveAll(e => e.profileId is { } id && id.id == proxy.id && id.type != ProfileType.PLAYABLE);
         m_RankingModelTool.SetScore(proxy, Math.Max(0, score));
         foreach (RankingEntry entry in m_RankingModelTool.entries)
         {
