@@ -28,9 +28,6 @@ public sealed partial class PersistentData
     /// <summary>Debug switch: opening a training's details starts and completes it at once.</summary>
     public bool InstantTraining { get => Debug(m_InstantTraining); set => m_InstantTraining = Debug(value); }
 
-    /// <summary>The season whose turn the narration has already run the NPC retirements for, 0 before any.</summary>
-    public int lastRetirementSeason;
-
     /// <summary>A past career chosen in the hall of fame, shown by the profile until its back button clears it.</summary>
     public PlayerProfileInfos? playerInfosToDisplay;
 }

@@ -20,6 +20,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     public readonly List<GameObject> m_ObjectsToDeactivateIfHallOfFame = new();
     public Text? m_AchievementsText;
     public AchievementsDisplayManager? m_AchievementsDisplay;
+    public LeaderBoardDisplayManager? m_LeaderBoardDisplay;
     public bool m_OldCareerDisplayed;
 
     public void Initialize(PlayerProfileInfos snapshot, bool oldCareer)
@@ -27,18 +28,20 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
         PersistentData.Instance.EditPlayerFromPlayerProfile = false;
         if (Game.currentGameState is { hasSeenPlayerProfileForAchievement: false } state)
             state.hasSeenPlayerProfileForAchievement = true;
+        SetAchievementsNotif();
         m_PlayerCommonInformations?.SetPlayerCommonInformations(snapshot.playerProfile, snapshot.currentTennisLevel);
         m_PlayerRecordInformations?.SetPlayerRecordInformations(snapshot.listTournamentDone, snapshot.careerNumber);
         m_PlayerStatsInformations?.SetPlayerStatsInformations(snapshot.listTournamentDone, snapshot.playerProfile, snapshot.mostFacedOpponents,
             snapshot.activeTournament, snapshot.matchFactsCarrer, snapshot.currentSeason, snapshot.currentWeek, snapshot.rankingEvolution, snapshot.careerNumber);
+        m_LeaderBoardDisplay?.SetPlayerInformations(snapshot.careerNumber);
         m_OldCareerDisplayed = oldCareer;
         foreach (GameObject item in m_ObjectsToDeactivateIfHallOfFame)
         {
             if (item.activeSelf == oldCareer)
                 item.SetActive(!oldCareer);
         }
-        if (!oldCareer && Game.currentGameState is { } running)
-            running.endOfCareerNotificationCount = 0;
+        ShowRetirement(oldCareer);
+        ShowCustomizationBadge();
         ShowAchievements();
     }
 
@@ -83,6 +86,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     {
         if (Game.currentGameState is { hasSeenAchievementInPlayerProfile: false } state)
             state.hasSeenAchievementInPlayerProfile = true;
+        SetAchievementsNotif();
         ShowAchievements();
     }
 }
