@@ -110,6 +110,9 @@ public static class WorldMapScreens
             .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
 
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
+        SpecialOfferNotificationButton.Build(screen.gameObject);
+        AdsScreens.AddSponsorButton(screen.gameObject);
+        OfferWallButtonView.Build(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);
