@@ -6,8 +6,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
-// of features this game does not have yet (adverts, offers, gifts, cloud conflicts, rating, loot
-// pieces) are never due, so the chain goes on to the next candidate.
+// of features this game does not have yet (cloud conflicts) are never due, so the chain goes on to the next candidate.
 public sealed partial class WorldMapFlowView
 {
     public const string BackupSaveRoute = "/home/backupsave";
@@ -22,11 +21,13 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
-        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup,
+        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.SpecialOffer, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
+        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup, WorldMapDisplayRedirection.AppRating,
+        WorldMapDisplayRedirection.InterstitialWorldMap,
     ];
 
     private int m_nbTimeDisplayed;
+    private AppAnalytics.ScreenName m_ScreenBeforeArrival = AppAnalytics.ScreenName.Splash;
     private int m_numberOfPopupAboutToBeDisplayed = -1;
 
     public int nbTimeDisplayed => m_nbTimeDisplayed;
@@ -36,6 +37,7 @@ public sealed partial class WorldMapFlowView
 
     public override void Show()
     {
+        m_ScreenBeforeArrival = PersistentData.Instance.m_PreviousScreenName;
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.WorldMap);
         base.Show();
         AchievementsManager.Instance.AllowAchievementNotifications();
@@ -87,6 +89,14 @@ public sealed partial class WorldMapFlowView
                 return SocialWorldMapPopups.NeedToDisplayFacebookLikePopup();
             case WorldMapDisplayRedirection.FUOIPopup:
                 return SocialWorldMapPopups.NeedToDisplayFUOIPopup(m_numberOfPopupAboutToBeDisplayed);
+            case WorldMapDisplayRedirection.SpecialOffer:
+                return WorldMapOfferPopups.PopupRoute() != null;
+            case WorldMapDisplayRedirection.AppRating:
+                // asking shows the question: the answer is whether it was shown
+                return RatingPopupManager.Instance.AppRatingDisplay(m_ScreenBeforeArrival, AppAnalytics.ScreenName.WorldMap);
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                return AdsUnitTimerManager.Instance.PlayerCanSeeNextInterstitial(DataModel.AdsUnitType.InterWorldMap)
+                    && m_nbTimeDisplayed >= AdsUnitTimerManager.Instance.GetWMDisplayNumberByIndex(DataModel.AdsUnitType.InterWorldMap);
             case WorldMapDisplayRedirection.CommunityGift:
                 return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
@@ -146,6 +156,17 @@ public sealed partial class WorldMapFlowView
                 break;
             case WorldMapDisplayRedirection.CommunityGift:
                 Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
+                break;
+            case WorldMapDisplayRedirection.SpecialOffer when WorldMapOfferPopups.PopupRoute() is { } route:
+                Router.DispatchTo(new Request(route), true);
+                break;
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                // the advert plays over the map, which sets itself up as on any arrival
+                AdsUnitTimerManager.Instance.TryShowNextInterstitial(DataModel.AdsUnitType.InterWorldMap);
+                NormalDisplay();
+                break;
+            case WorldMapDisplayRedirection.AppRating:
+                NormalDisplay();
                 break;
             default:
                 NormalDisplay();

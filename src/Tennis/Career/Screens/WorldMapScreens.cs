@@ -111,6 +111,9 @@ public static class WorldMapScreens
 
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
+        SpecialOfferNotificationButton.Build(screen.gameObject);
+        AdsScreens.AddSponsorButton(screen.gameObject);
+        OfferWallButtonView.Build(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);
