@@ -83,9 +83,26 @@ public sealed class WorldMapArrivalTests : IDisposable
     }
 
     [Fact]
+    public void TheInterviewOfferIsDecidedOnceAWeekAndWithdrawnOnceAnswered()
+    {
+        m_World.state.gaveInterviewThisWeek = true;
+        Assert.False(InterviewButton.ShouldShow());
+        Assert.False(m_World.state.stateButtonInterviewInitForThisWeek);
+
+        m_World.state.gaveInterviewThisWeek = false;
+        InterviewButton.ShouldShow();
+        Assert.True(m_World.state.stateButtonInterviewInitForThisWeek);
+        int saves = m_World.game.saveRequests;
+        m_World.state.stateButtonInterview = true; // the week's decision stands: no new evaluation
+        Assert.True(InterviewButton.ShouldShow());
+        Assert.Equal(saves, m_World.game.saveRequests);
+    }
+
+    [Fact]
     public void TheDailyRewardIsCreditedSavedAndItsPopupOpenedOnce()
     {
         int coins = m_World.player.currency.softCurrency;
+        m_World.state.stateButtonInterviewInitForThisWeek = true; // this week's interview offer, which saves too, is already decided
 
         m_View.Show();
         m_View.Show();
