@@ -79,12 +79,13 @@ public static partial class SocialScreens
 
         RectTransform reward = UIBuilder.Rect(card.gameObject, "Reward").BottomBar(Theme.RowSmall, Theme.Gutter);
         UIBuilder.Panel(reward.gameObject, "Fill", Theme.WithAlpha(Theme.Accent, 0.18f)).rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
-        Kit.Icon(UIBuilder.Rect(reward.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
-        manager.m_GoldBarRewardTextInterviewSection = Kit.Label(reward.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
+        RectTransform gain = UIBuilder.Rect(reward.gameObject, "Gain").Stretch();
+        Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
+        manager.m_GoldBarRewardTextInterviewSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         manager.m_GoldBarRewardTextInterviewSection.rectTransform.Stretch(Theme.Margin + 80f, 0f);
+        manager.m_RewardBlock = gain.gameObject;
         manager.m_InterviewOptionalText = Kit.Label(reward.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Info");
         manager.m_InterviewOptionalText.rectTransform.Stretch(Theme.Margin + 200f, Theme.Margin);
-        manager.m_RewardBlock = reward.gameObject;
 
         manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
         TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 520f + Theme.Margin, 2f * Theme.RowMedium);
