@@ -1,13 +1,13 @@
 using _GameConfiguration;
+using AdsUnitType = DataModel.AdsUnitType;
 using _Router;
 using Platform;
 using QuenaroEngine;
 
 namespace Tennis;
 
-// The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
-// of features this game does not have yet (adverts, offers, gifts, cloud conflicts, rating, loot
-// pieces) are never due, so the chain goes on to the next candidate.
+// The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. A candidate
+// whose feature is missing is never due, so the chain goes on to the next one.
 public sealed partial class WorldMapFlowView
 {
     public const string BackupSaveRoute = "/home/backupsave";
@@ -18,16 +18,22 @@ public sealed partial class WorldMapFlowView
     public const string ForceEndOfCareerSection = "ID_FORCE_END_OF_CAREER";
     public const string GrindingButtonSection = "ID_GRINDING_BUTTON";
 
-    /// <summary>Candidates in the order they are tried.</summary>
+    /// <summary>Candidates tried before the simulation tool's own game state cuts the choice short.</summary>
+    public static readonly WorldMapDisplayRedirection[] PriorityFirst = [WorldMapDisplayRedirection.InterstitialWorldMap];
+
+    /// <summary>The queued popups, in the order they are tried.</summary>
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
-        WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
-        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup,
+        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked,
+        WorldMapDisplayRedirection.DailyReward, WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer,
+        WorldMapDisplayRedirection.AppRating, WorldMapDisplayRedirection.FacebookLikePopup, WorldMapDisplayRedirection.FacebookCloudAutosaveConflict,
+        WorldMapDisplayRedirection.FUOIPopup,
     ];
 
     private int m_nbTimeDisplayed;
     private int m_numberOfPopupAboutToBeDisplayed = -1;
+    // the arrival run again after an interstitial: it runs once, and skips the interstitial
+    private bool m_RerunAfterInterstitial;
 
     public int nbTimeDisplayed => m_nbTimeDisplayed;
 
@@ -36,15 +42,18 @@ public sealed partial class WorldMapFlowView
 
     public override void Show()
     {
+        AppAnalytics.ScreenName previousScreen = PreviousScreen();
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.WorldMap);
         base.Show();
-        AchievementsManager.Instance.AllowAchievementNotifications();
         if (AntiCheatMatchManager.HasMatchToLoad())
+        {
+            AchievementsManager.Instance.AllowAchievementNotifications();
             return;
+        }
         try
         {
             RefreshButtons();
-            Redirect(ChooseWorldMapRedirectionState());
+            Redirect(ChooseWorldMapRedirectionState(previousScreen));
             PersistentData.Instance.StopLoadingScreenAnalytics();
         }
         catch (Exception e)
@@ -57,22 +66,41 @@ public sealed partial class WorldMapFlowView
         PersistentData.Instance.FirstFlowIsDisplayed();
     }
 
-    public WorldMapDisplayRedirection ChooseWorldMapRedirectionState()
+    /// <summary>The screen the player comes from, as the analytics recorded it; the map itself without a game state.</summary>
+    private static AppAnalytics.ScreenName PreviousScreen()
+        => Game.gameState is { } view && Enum.TryParse(view.screenName, out AppAnalytics.ScreenName screen) ? screen : AppAnalytics.ScreenName.WorldMap;
+
+    public WorldMapDisplayRedirection ChooseWorldMapRedirectionState(AppAnalytics.ScreenName previousScreen = AppAnalytics.ScreenName.WorldMap)
     {
         m_numberOfPopupAboutToBeDisplayed++;
+        foreach (WorldMapDisplayRedirection candidate in PriorityFirst)
+        {
+            if (NeedToDisplay(candidate, previousScreen))
+                return candidate;
+        }
+        if (TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState)
+            return WorldMapDisplayRedirection.NormalWorldMapDisplay;
         foreach (WorldMapDisplayRedirection candidate in Priority)
         {
-            if (NeedToDisplay(candidate))
-                return candidate;
+            if (!NeedToDisplay(candidate, previousScreen))
+                continue;
+            // the rating popup shows itself while it is chosen; the map goes on under it
+            return candidate == WorldMapDisplayRedirection.AppRating ? WorldMapDisplayRedirection.NormalWorldMapDisplay : candidate;
         }
         m_numberOfPopupAboutToBeDisplayed = -1;
         return WorldMapDisplayRedirection.NormalWorldMapDisplay;
     }
 
-    public bool NeedToDisplay(WorldMapDisplayRedirection redirection)
+    public bool NeedToDisplay(WorldMapDisplayRedirection redirection, AppAnalytics.ScreenName previousScreen = AppAnalytics.ScreenName.WorldMap)
     {
         switch (redirection)
         {
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                return !m_RerunAfterInterstitial && NeedToDisplayInterstitial();
+            case WorldMapDisplayRedirection.AppRating:
+                return RatingPopupManager.Instance.AppRatingDisplay(previousScreen, AppAnalytics.ScreenName.WorldMap);
+            case WorldMapDisplayRedirection.FacebookCloudAutosaveConflict:
+                return FacebookCloudManager.Instance is { m_AutoSaveConflictDetected: true };
             case WorldMapDisplayRedirection.BackupRestored:
                 return PersistentData.BackupPopupToShow && !PersistentData.BackupPopupShown;
             case WorldMapDisplayRedirection.DailyReward:
@@ -92,6 +120,38 @@ public sealed partial class WorldMapFlowView
             default:
                 PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
                 return false;
+        }
+    }
+
+    private bool NeedToDisplayInterstitial()
+    {
+        if (!AdsUnitTimerManager.exists)
+            return false;
+        AdsUnitTimerManager ads = AdsUnitTimerManager.Instance;
+        bool canSee = ads.PlayerCanSeeNextInterstitial(AdsUnitType.InterWorldMap);
+        int needed = ads.GetWMDisplayNumberByIndex(AdsUnitType.InterWorldMap);
+        if (PersistentData.m_IsTestDevice)
+            PlatformLog.Info("<color=yellow>[Int]</color> WM: conditions 'Can See': " + canSee + " && NbTimes WM Displayed: " + m_nbTimeDisplayed + " >= " + needed);
+        return canSee && m_nbTimeDisplayed >= needed;
+    }
+
+    /// <summary>
+    /// After an interstitial tried before the map's first display, the arrival runs once more for the next popup or
+    /// the map itself; an interstitial that could not show would otherwise be chosen again and again.
+    /// </summary>
+    private void ShowAfterInterstitial()
+    {
+        AdsUnitTimerManager.Instance.TryShowNextInterstitial(AdsUnitType.InterWorldMap);
+        if (m_nbTimeDisplayed >= 1 || m_RerunAfterInterstitial)
+            return;
+        m_RerunAfterInterstitial = true;
+        try
+        {
+            Show();
+        }
+        finally
+        {
+            m_RerunAfterInterstitial = false;
         }
     }
 
@@ -147,6 +207,12 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.CommunityGift:
                 Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
                 break;
+            case WorldMapDisplayRedirection.FacebookCloudAutosaveConflict:
+                FacebookCloudManager.Instance?.AutoSaveConflictPopup();
+                break;
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                ShowAfterInterstitial();
+                break;
             default:
                 NormalDisplay();
                 break;
@@ -177,21 +243,26 @@ public sealed partial class WorldMapFlowView
         PersistentData.Instance.InitTimeFirstWorldmapDisplay();
         PersistentData.Instance.AllowTopNotificationDisplay = true;
         InitializeWorldMapButtons();
-        AchievementsManager.Instance.SendProgressOfAllAchievements();
+        AchievementsManager.Instance.AllowAchievementNotifications();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
+        AchievementsManager.Instance.SendProgressOfAllAchievements();
     }
 
-    /// <summary>The widgets refreshed on every arrival: the day's challenges, the hall of fame from the second career on, the practice deals.</summary>
+    /// <summary>The widgets refreshed on every arrival, in this order; each one skips what it lacks.</summary>
     public void RefreshButtons()
     {
         AchievementsManager.Instance.RunDailyUpdate();
-        m_DailyChallenges?.Refresh();
+        UpdateBankAdUnitsNotifications();
+        UpdateBankExtraItems();
+        UpdateBankChestCategoryNotification();
         HallOfFameButtonManager();
+        m_DailyChallenges?.Refresh();
+        PastilleApplySaveManager();
+        UpdateDataPrivacy();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
         FacebookManager.Instance.RefreshAccessToken();
         ReminderManager.InitReminderInGameState();
-        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
     }
 
     public void HallOfFameButtonManager()
@@ -204,11 +275,21 @@ public sealed partial class WorldMapFlowView
     /// <summary>The feature buttons that follow the unlock table.</summary>
     public void InitializeWorldMapButtons()
     {
-        if (m_GrindingButton is null)
+        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
+        ShowWhenUnlocked(m_GrindingButton, GrindingButtonSection);
+        ShowWhenUnlocked(m_TennisClubButton?.gameObject, TennisClubButtonSection);
+    }
+
+    public const string TennisClubButtonSection = "ID_TENNIS_CLUB_BUTTON";
+
+    /// <summary>Shown, then hidden again when the unlock table says the section is still locked.</summary>
+    private static void ShowWhenUnlocked(GameObject? button, string section)
+    {
+        if (button is null)
             return;
-        m_GrindingButton.SetActive(true);
+        button.SetActive(true);
         if (GameConfiguration.sectionUnlockPlaythrough is { } unlocks)
-            m_GrindingButton.SetActive(unlocks.IsUnlocked(GrindingButtonSection));
+            button.SetActive(unlocks.IsUnlocked(section));
     }
 
     private static void SetActive(GameObject? target, bool on)

@@ -22,8 +22,10 @@ public static class WorldMapScreens
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
-        hub.m_WorldMapFlow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
+        WorldMapFlow flow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
+        hub.m_WorldMapFlow = flow;
         BuildView(sections, popups);
+        flow.m_PopupEnergyAppFlow = EnergyPopup(shell, popups);
         (hub.m_GrindingAppFlow, hub.m_GrindingDetailsAppFlow) = GrindingScreens.Build(shell, sections);
         hub.m_NewTournamentCategoryUnlockedAppFlow = NewTournamentCategoryScreens.Build(shell, popups);
     }
@@ -110,12 +112,43 @@ public static class WorldMapScreens
             .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
 
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
+        view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_ContinueTournamentPopup = ContinuePopup(popups);
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The energy popup over the continue popup, on a route of its own so the bracket's stays over the bracket: its
+    /// way out returns home, its play button asks the bracket to start the match, which checks the energy again.
+    /// </summary>
+    private static PopupEnergyAppFlow EnergyPopup(GameObject shell, GameObject popups)
+    {
+        PopupEnergyAppFlowView view = PopupEnergyAppFlowView.Build(popups, HomeRoute, EnergyPopupScreens.PlayRoute, EnergyPopupViewName);
+        view.gameObject.SetAsFirstSibling();
+        PopupEnergyAppFlow flow = new GameObject("WorldMapPopupEnergy", shell).AddComponent<PopupEnergyAppFlow>();
+        flow.m_MainRoute = EnergyPopupRoute;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = popups.name + "/" + EnergyPopupViewName;
+        return flow;
+    }
+
+    public const string EnergyPopupRoute = "/home/energy";
+    private const string EnergyPopupViewName = "WorldMapEnergyPopup";
+
+    /// <summary>Over the tennis club's button: the save prepared by support, waiting to be taken, with its badge.</summary>
+    private static GameObject SupportSaveButton(GameObject screen)
+    {
+        RectTransform slot = UIBuilder.Rect(screen, "SupportSave")
+            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin + Theme.MinTouch + Theme.Gutter), Vector2.Zero);
+        Kit.IconButton(slot.gameObject, "cloud-download", () => Router.DispatchTo(new Request(SupportScreens.DownloadSaveRoute), true));
+        Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        slot.gameObject.SetActive(false);
+        return slot.gameObject;
     }
 
     private static GameObject Arrow(GameObject parent, string name, string icon, float side)
