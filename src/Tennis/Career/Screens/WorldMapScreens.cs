@@ -116,6 +116,7 @@ public static class WorldMapScreens
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);
+        view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);
         view.m_ContinueTournamentPopup = ContinuePopup(popups);
         screen.gameObject.SetActive(false);
         return view;
@@ -273,6 +274,39 @@ public static class WorldMapScreens
         view.m_RefusalText.color = Theme.Danger;
         RectTransform play = UIBuilder.Rect(frame.content.gameObject, "Play").BottomBar(Theme.MinTouch);
         view.m_PlayButton = Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_BRACKET_PLAY"), view.StartTournament);
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Seconds the finals' opening holds before the tournament starts.</summary>
+    public const float FinalsAnimationSeconds = 1.6f;
+
+    /// <summary>The finals' opening over the start popup: the trophy swells in over the tournament's name, then the draw opens.</summary>
+    private static WorldMapStartVODFinalsAnimationView FinalsStartAnimation(GameObject popups, WorldMapStartTournamentPopupView popup)
+    {
+        RectTransform root = UIBuilder.Rect(popups, "WorldMapStartFinals").Stretch();
+        UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        root.gameObject.AddComponent<CanvasGroup>();
+        WorldMapStartVODFinalsAnimationView view = root.gameObject.AddComponent<WorldMapStartVODFinalsAnimationView>();
+        view.m_StartTournamentPopup = popup;
+        RectTransform trophy = UIBuilder.Rect(root.gameObject, "Trophy")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 3f, Theme.RowLarge * 3f), new Vector2(0f, Theme.RowLarge), new Vector2(0.5f, 0.5f));
+        view.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+        RectTransform title = UIBuilder.Rect(root.gameObject, "Title")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowMedium), new Vector2(0f, -Theme.RowLarge), new Vector2(0.5f, 0.5f));
+        view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        view.m_Title.color = Theme.Accent;
+        var controller = new AnimatorController("FinalsStart").AddParameter("StartVODFinalsAnimation", AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.AddState("Idle", ClipLibrary.Hidden());
+        var swell = new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(0.45f, 1.1f), new Keyframe(0.7f, 1f));
+        AnimatorState opening = layer.AddState("Opening", new AnimationClip("Opening")
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, swell))
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, swell))
+            .Add(AnimationTrack.Tween(AnimatedProperty.Alpha, 0f, 1f, ClipLibrary.FadeSeconds))
+            .AddEvent(FinalsAnimationSeconds, nameof(WorldMapStartVODFinalsAnimationView.OnAnimationFinished)));
+        layer.AddAnyStateTransition(opening).When("StartVODFinalsAnimation");
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
         root.gameObject.SetActive(false);
         return view;
     }

@@ -88,6 +88,28 @@ public sealed class WorldMapPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheFinalsStartOnlyOnceTheirOpeningHasPlayed()
+    {
+        m_World.state.currentWeek = 47;
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 1;
+        TournamentDefinition finals = Tournaments.GetTournaments(1, 47).First(d => d.groupCount > 0);
+        WorldMapStartTournamentPopupView popup = Popup(finals);
+        WorldMapStartVODFinalsAnimationView opening = popup.m_StartAnimationHolder!;
+        Assert.True(popup.GetPlayButton()!.interactable);
+
+        popup.StartTournament();
+        m_Fixture.frames.Step((int)(WorldMapScreens.FinalsAnimationSeconds * 60f) - 10);
+        Assert.Empty(m_Sent);
+        Assert.True(opening.gameObject.activeSelf);
+        Assert.Equal(QuenaroEngine.I18N.GetFormat(finals.nameId) ?? finals.nameId, opening.m_Title!.text);
+
+        m_Fixture.frames.Step(20);
+        Assert.Equal(["/tournament/bracket"], m_Sent);
+        m_Fixture.frames.Step(40);
+        Assert.False(opening.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void WithoutTwoDrawnGroupsTheNamesFallBack()
         => Assert.Equal(("TORVE", "QUENARO"), WorldMapStartTournamentPopupView.GroupNames(new Tournament()));
 
