@@ -355,19 +355,28 @@ public static class WorldMapScreens
     {
         RectTransform root = UIBuilder.Rect(popups, "WorldMapContinueTournament").Stretch();
         WorldMapContinueTournamentPopupView view = root.gameObject.AddComponent<WorldMapContinueTournamentPopupView>();
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", 900f, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", ContinuePopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
         view.m_Frame = frame;
+        view.m_FrameRect = frame.content.parentRect;
+        view.m_HeightWithoutGroups = ContinuePopupHeight;
+        view.m_HeightWithGroups = ContinuePopupHeight + GroupTable.Height(4) - Theme.RowSmall - 2f * Theme.Grid;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
         view.m_TournamentDefinitionView = definition;
         float y = 0f;
         definition.m_Location = Row(frame.content, "Location", ref y, TextRole.Body, TextAnchor.MiddleCenter);
+        float roundY = y;
         view.m_RoundView = Row(frame.content, "Round", ref y, TextRole.Header, TextAnchor.MiddleCenter);
         view.m_RoundView.color = Theme.Accent;
+        view.m_RoundViewVODFinals = Row(frame.content, "FinalsRound", ref roundY, TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_RoundViewVODFinals.color = Theme.Accent;
         view.m_1stPlayerDisplay = PlayerRow(frame.content, "Player", ref y);
         Row(frame.content, "Versus", ref y, TextRole.Secondary, TextAnchor.MiddleCenter).text = ShellText.Get("ID_WORLDMAP_VERSUS");
         view.m_2ndPlayerDisplay = PlayerRow(frame.content, "Opponent", ref y);
+        y += Theme.Gutter;
+        RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Group").Stretch(0f, 0f, y, Theme.MinTouch + Theme.Gutter);
+        view.m_GroupPhaseView = groups;
         RectTransform actions = UIBuilder.Rect(frame.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
@@ -379,6 +388,8 @@ public static class WorldMapScreens
         root.gameObject.SetActive(false);
         return view;
     }
+
+    private const float ContinuePopupHeight = 900f;
 
     private static PlayerLineView PlayerRow(RectTransform parent, string name, ref float y)
     {

@@ -109,6 +109,29 @@ public sealed class WorldMapPopupTests : IDisposable
         Assert.False(opening.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(47, true)]
+    [InlineData(1, false)]
+    public void TheContinuePopupOfTheFinalsShowsThePlayersGroup(int week, bool finals)
+    {
+        m_World.state.currentWeek = week;
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 1;
+        TournamentDefinition definition = Tournaments.GetTournaments(1, week).First(d => (d.groupCount > 0) == finals);
+        Tournament tournament = m_World.Draw(definition);
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+
+        m_View.StartPopupContinueTournament(tournament, m_World.player);
+        m_Fixture.frames.Step(2);
+
+        WorldMapContinueTournamentPopupView popup = m_View.m_ContinueTournamentPopup!;
+        Assert.Equal(finals, popup.m_RoundViewVODFinals!.gameObject.activeSelf);
+        Assert.Equal(!finals, popup.m_RoundView!.gameObject.activeSelf);
+        GameObject? table = popup.m_GroupPhaseView!.gameObject.children.FirstOrDefault();
+        Assert.Equal(finals, table is not null);
+        if (finals)
+            Assert.Contains(table!.GetComponentsInChildren<Text>(true), t => t.text == PlayerHelpers.GetFullShortName(m_World.player.personal, false));
+    }
+
     [Fact]
     public void WithoutTwoDrawnGroupsTheNamesFallBack()
         => Assert.Equal(("TORVE", "QUENARO"), WorldMapStartTournamentPopupView.GroupNames(new Tournament()));
