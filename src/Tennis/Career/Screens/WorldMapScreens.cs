@@ -128,8 +128,8 @@ public static class WorldMapScreens
     /// </summary>
     private static PopupEnergyAppFlow EnergyPopup(GameObject shell, GameObject popups)
     {
-        PopupEnergyAppFlowView view = PopupEnergyAppFlowView.Build(popups, HomeRoute, EnergyPopupScreens.PlayRoute, EnergyPopupViewName);
-        view.gameObject.SetAsFirstSibling();
+        // over the continue popup it opens from; the bank's confirmations, built later, open over it
+        PopupEnergyAppFlowView.Build(popups, HomeRoute, EnergyPopupScreens.PlayRoute, EnergyPopupViewName);
         PopupEnergyAppFlow flow = new GameObject("WorldMapPopupEnergy", shell).AddComponent<PopupEnergyAppFlow>();
         flow.m_MainRoute = EnergyPopupRoute;
         flow.m_UseInjection = true;
@@ -285,7 +285,8 @@ public static class WorldMapScreens
     private static WorldMapStartVODFinalsAnimationView FinalsStartAnimation(GameObject popups, WorldMapStartTournamentPopupView popup)
     {
         RectTransform root = UIBuilder.Rect(popups, "WorldMapStartFinals").Stretch();
-        UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        // nearly opaque: the finals' moment, the popup behind all but gone
+        UIBuilder.Panel(root.gameObject, "Backdrop", Theme.WithAlpha(Theme.BackgroundTop, 0.94f)).rectTransform.Stretch();
         root.gameObject.AddComponent<CanvasGroup>();
         WorldMapStartVODFinalsAnimationView view = root.gameObject.AddComponent<WorldMapStartVODFinalsAnimationView>();
         view.m_StartTournamentPopup = popup;
