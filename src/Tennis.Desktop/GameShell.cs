@@ -281,6 +281,7 @@ public static class GameShell
         GameplayServices.AddTo(services);
         GameScreenServices.AddTo(services);
         AnalyticsComponents.AddTo(services);
+        services.AddComponent<InGameNotificationIntegrityCheck>();
         services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
         return (services, configuration);

@@ -11,7 +11,9 @@ namespace Tennis.Desktop;
 /// its start button does, then opens the popup (its in-progress view), "#bracket" its draw instead;
 /// "/inGameEventsPopup#played(N)" plays N of
 /// the event's tournaments headless, each entered for its fee and recorded as the end of the week records it,
-/// then opens the popup.
+/// then opens the popup. "#prematch", "#postmatch" and "#endofweek" enter the tournament and open, instead of the
+/// popup, the player's next match's preparation, that match played out, or the end of the week once every
+/// round is played.
 /// </summary>
 public static partial class ReviewLiveEvents
 {
@@ -30,6 +32,8 @@ public static partial class ReviewLiveEvents
         }
         if (request.hash == "#enter")
             events.EnterEventTournament(running);
+        else if (request.hash is "#prematch" or "#postmatch" or "#endofweek" && events.EnterEventTournament(running) is { } tournament)
+            return AroundTheMatch(request.hash, tournament, state);
         else if (request.hash == "#bracket" && events.EnterEventTournament(running) is { } entered)
             return new Request(InGameEventPopupAppFlowView.BracketRoute).SetPost("tournament", entered);
         else if (PlayedHash().Match(request.hash) is { Success: true } played)
@@ -42,15 +46,37 @@ public static partial class ReviewLiveEvents
         return new Request(InGameEventsWorldMapButton.PopupRoute);
     }
 
-    // enters, plays every round and records the result; false when the tournament could not be entered
-    private static bool PlayOne(InGameEventsManager events, InGameEvent running, GameState state)
+    private static Request AroundTheMatch(string hash, Tournament tournament, GameState state)
     {
-        if (events.EnterEventTournament(running) is not { definition: { } definition } tournament)
-            return false;
+        if (hash == "#postmatch")
+            return new Request(MatchScreens.GameOverRoute);
+        if (hash == "#endofweek")
+        {
+            PlayAllRounds(tournament, state);
+            return new Request(CalendarDetailsPageAppFlowView.EndOfWeekRoute);
+        }
+        if (state.playerProfileDB.player is { } player && tournament.GetNextMatchToPlayFor(player.id) is { } match)
+            return new Request(InGameEventPopupAppFlowView.PreparationRoute).SetPost("match", match).SetPost("tournament", tournament);
+        PlatformLog.Error("ReviewLiveEvents> The player has no match to prepare");
+        return new Request(InGameEventsWorldMapButton.PopupRoute);
+    }
+
+    private static void PlayAllRounds(Tournament tournament, GameState state)
+    {
+        if (tournament.definition is not { } definition)
+            return;
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, definition).GetTennisRules();
         do
             Tournaments.SimulateMatches(state.playerProfileDB, tournament.turns[^1], rules, tournament, false, null, 0, true);
         while (Tournaments.CreateNextTurn(tournament));
+    }
+
+    // enters, plays every round and records the result; false when the tournament could not be entered
+    private static bool PlayOne(InGameEventsManager events, InGameEvent running, GameState state)
+    {
+        if (events.EnterEventTournament(running) is not { definition: not null } tournament)
+            return false;
+        PlayAllRounds(tournament, state);
         InGameEventsManager.OnInGameEventTournamentEnded();
         Tournaments.SetActiveTournament(null, Tournament.TournamentType.EventTournament);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);

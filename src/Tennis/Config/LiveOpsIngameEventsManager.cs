@@ -61,13 +61,19 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
 
     /// <summary>
     /// Registers an event's bundle: its address is root + name + "_ANDROID", its cached file the file name inside
-    /// "SaveBundles". The names come from the server: a file name that is not a plain name is refused.
+    /// "SaveBundles". The names come from the server: a file name that is not a plain name is refused. The first
+    /// registration of an id is kept; the same bundle registered again (every refresh of the events does so) is
+    /// quietly ignored, another bundle under a known id is warned about.
     /// </summary>
     public void AddEventBundle(int eventId, string bundleName, string bundleFileName, string bundleRootUrl, string spriteBundleAssetName, string audioBundleAssetName)
     {
-        if (m_LiveOpsBundles.ContainsKey(eventId))
+        if (m_LiveOpsBundles.TryGetValue(eventId, out LiveOpsBundle? known))
         {
-            PlatformLog.Warning("LiveOpsEventManager> Error can't add 2 bundles of the same type!");
+            bool same = known.m_BundleName == bundleName && known.m_BundleFileName == bundleFileName && known.m_UrlRoot == bundleRootUrl
+                && m_ToUseSpriteBundleAssetNameByEventId.GetValueOrDefault(eventId) == spriteBundleAssetName
+                && m_ToUseAudioBundleAssetNameByEventId.GetValueOrDefault(eventId) == audioBundleAssetName;
+            if (!same)
+                PlatformLog.Warning("LiveOpsEventManager> Error can't add 2 bundles of the same type!");
             return;
         }
         if (!BundleFileName.IsPlain(bundleFileName))

@@ -1,3 +1,4 @@
+using _GameConfiguration;
 using DataModel;
 using Platform;
 using QuenaroEngine;
@@ -84,12 +85,36 @@ internal static class NewCareerCarryOver
         AppendCareerHistory(oldState, newState, oldPlayer, transfer);
         newState.allTournamentsInProgress.Clear();
         newState.currentTennisLevelForEvent = -1f;
+        CarryOverEventTournament(serializer, oldState, newState);
 
         // the caps on how often the bank chest is recommended span careers, except on a first start-over
         if (oldState.careerHistory.Count == 0 && oldState.CareerStartOver)
             newState.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
         else
             PlayerHelpers.ResetRegChestRecommendationParams(newState, oldState);
+    }
+
+    /// <summary>
+    /// A live-event tournament under way goes on in the new career: its event players are set again against the
+    /// new player's level, frozen for the running event as when the tournament is entered.
+    /// </summary>
+    private static void CarryOverEventTournament(ProtoSerializer serializer, GameState oldState, GameState newState)
+    {
+        if (oldState.allTournamentsInProgress.Find(slot => slot?.tournamentTypeKey == _Tournaments.TournamentsImpl.m_TournamentEventId) is not { tournamentInProgress: { } running })
+            return;
+        Tournament tournament = serializer.DeepClone(running);
+        newState.allTournamentsInProgress.Add(new GameState.TournamentsInProgress { tournamentTypeKey = _Tournaments.TournamentsImpl.m_TournamentEventId, tournamentInProgress = tournament });
+        if (InGameEventsManager.Instance?.GetFirstInGameEvent()?.definition is not { } eventConfig)
+        {
+            PlatformLog.Warning("NewCareerCarryOver> An event tournament is carried over with no running event: its players keep their level");
+            return;
+        }
+        // the level cached so far is the ended career's player's
+        PerformanceOptimizer.Instance.ResetTennisLevelCached();
+        float level = InGameEventsManager.FreezeTennisLevelForEvent(newState, eventConfig, tournament.definition?.surfaceId);
+        Dictionary<string, NPCEventParameters> pool = GameConfiguration.NPCEventObject?.GetAllNPCsFromEvent(eventConfig.eventCampaignConfigID, true, false) ?? [];
+        NPCEventTennisLevel? table = GameConfiguration.NPCEventTennisLevelObject?.GetNPCEventTennisLevel(eventConfig.eventCampaignConfigID);
+        NPCEventGenerator.ResetNPCsTennisLevelsAndSavePlayerDB(tournament, level, table, pool);
     }
 
     private static T? Clone<T>(ProtoSerializer serializer, T? record) where T : class

@@ -29,7 +29,10 @@ public sealed class InGameNotificationManager
         {
             s_Instance ??= new InGameNotificationManager();
             if (s_Instance.m_Initialized && !ReferenceEquals(s_Instance.m_Source, Game.isAvailable ? Game.currentGameState : null))
+            {
                 s_Instance.m_Initialized = false;
+                s_Instance.m_NotificationEntities = null;
+            }
             if (!s_Instance.m_Initialized)
                 s_Instance.Initialize();
             return s_Instance;
@@ -64,8 +67,13 @@ public sealed class InGameNotificationManager
     /// <summary>The zone's count now; 0 before initialisation or for a zone without a counter.</summary>
     public int GetNotificationDisplayCount(InGameNotificationZoneType zone)
     {
-        if (!m_Initialized || m_NotificationEntities is null)
+        if (!m_Initialized)
             return 0;
+        if (m_NotificationEntities is null)
+        {
+            PlatformLog.Error(CriticalLine(this));
+            return 0;
+        }
         return m_NotificationEntities.TryGetValue(zone, out GameState.InGameNotificationEntity? entity) ? entity.notificationCount : 0;
     }
 
@@ -120,6 +128,26 @@ public sealed class InGameNotificationManager
             return;
         Remove(zone, count, bounceOnAffiliates, new HashSet<InGameNotificationZoneType>());
     }
+
+    /// <summary>
+    /// The frame's check that the manager is initialised exactly when it holds its counters table; a mismatch
+    /// (badges that would read nothing, or counters read from no save) is logged, and the check says so.
+    /// </summary>
+    public static bool CheckIntegrity()
+    {
+        if (s_Instance is not { } manager || manager.m_Initialized == (manager.m_NotificationEntities is not null))
+            return true;
+        PlatformLog.Error("[NOTIF BUG 1867] CRITICAL call TC m_Initialized " + manager.m_Initialized + " table " + (manager.m_NotificationEntities is not null) + " " + Describe(manager));
+        PlatformLog.Error(CriticalLine(manager));
+        return false;
+    }
+
+    private static string CriticalLine(InGameNotificationManager manager)
+        => "[NOTIF BUG 1867] CRITICAL call TC " + manager.m_Initialized + " table " + (manager.m_NotificationEntities is not null) + " " + Describe(manager);
+
+    private static string Describe(InGameNotificationManager? manager) => manager is null
+        ? "m_Instance.Instance null InGameNotificationManager.Instance null"
+        : nameof(InGameNotificationManager) + " " + manager.m_Initialized + " " + manager.GetHashCode();
 
     /// <summary>Writes every counter of the table back into the game state's list (before each save).</summary>
     public void ReconstructEntitiesForSave()

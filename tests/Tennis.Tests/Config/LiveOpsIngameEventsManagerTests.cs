@@ -104,6 +104,8 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
     public void RegistrationsAndRequestsThatCannotBeHonouredChangeNothing()
     {
         var log = new LogCapture();
+        // the same registration again, as each refresh of the events makes it, is no fault
+        m_Manager.AddEventBundle(EventId, "summer", File, m_Server.root + "events/", "summer-dictionary", "");
         m_Manager.AddEventBundle(EventId, "other", "other_ANDROID", m_Server.root, "x", "");
         m_Manager.AddEventBundle(8, "escape", "../../escape", m_Server.root, "x", "");
         m_Manager.DownloadAndLoadBundle(99);

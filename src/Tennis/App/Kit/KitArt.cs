@@ -71,6 +71,7 @@ public static class KitArt
         "ID_TOURNAMENT_CHALLENGER" => "challenger",
         "ID_TOURNAMENT_FINALS" => "finals",
         "ID_TOURNAMENT_FINALS_NEXTGEN" => "next-gen",
+        "ID_TOURNAMENT_EVENT" => "event",
         _ => "futures",
     });
 

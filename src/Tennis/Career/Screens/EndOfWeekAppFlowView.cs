@@ -41,7 +41,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
             categoryTrigger = CategoryTrigger(type);
             animator?.SetTrigger(categoryTrigger);
             ShowCategory(definition, type);
-            HandleEvent(type == Tournament.TournamentType.EventTournament, null);
+            bool isEvent = type == Tournament.TournamentType.EventTournament;
+            HandleEvent(isEvent, isEvent ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) : null);
+            EventTournamentLook.ShowOnEndOfWeek(this, definition);
             if (m_TextButtonNextWeek)
                 m_TextButtonNextWeek!.text = ShellText.Get(type == Tournament.TournamentType.EventTournament ? "ID_POSTMATCH_GO_TO_BRACKET" : "ID_ENDOFWEEK_BUTTON_NEXT_LABEL");
         }
@@ -146,6 +148,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         cy += Theme.RowLarge;
         result.m_Result = Line(resultCard.gameObject, "Round", ref cy, Theme.RowSmall, TextRole.Score);
         view.m_TextTournamentResult = result.m_Result;
+        EventTournamentLook.AddToEndOfWeek(view, result);
         y += resultHeight + Theme.Margin;
 
         // the ranking change

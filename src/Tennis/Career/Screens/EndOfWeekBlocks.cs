@@ -26,6 +26,9 @@ public sealed class EndOfWeekResultView : ValueViewBase<DataModelView.Tournament
         string? id = tournament is null ? null : ResultId(tournament, m_Value2?.id?._source);
         m_Result!.text = id is null ? "" : ShellText.Get(id);
         m_Result.color = id == WinnerId ? Theme.Accent : Theme.Text;
+        // a live event's tournament keeps its own look over the refreshed result
+        if (InGameEventsManager.IsThisTournamentFromEvent(tournament?.definition))
+            GetComponent<CalendarDisplayEvent>()?.HandleEvent();
     }
 
     public const string WinnerId = "ID_ENDOFWEEK_RESULT_WINNER";

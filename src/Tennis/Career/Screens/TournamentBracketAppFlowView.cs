@@ -66,11 +66,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(Theme.Margin, Theme.Margin, Theme.RowLarge * 0.55f, Theme.Gutter);
         view.m_Description = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
-        HeaderTournamentEvent eventHeader = screen.gameObject.AddComponent<HeaderTournamentEvent>();
-        (eventHeader.m_TopText, eventHeader.normalColorTopText) = (view.m_Title, view.m_Title.color);
-        (eventHeader.m_BotText, eventHeader.normalColorBotText) = (view.m_Description, view.m_Description.color);
-        eventHeader.m_BackgroundNormalTournament = header.gameObject.Find("Panel/Fill")?.GetComponent<Image>();
-        eventHeader.normalColorBackground = eventHeader.m_BackgroundNormalTournament?.color ?? Color32.white;
+        HeaderTournamentEvent.AddTo(screen.gameObject, view.m_Title, view.m_Description, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
 
         float bottom = Theme.MinTouch + 2f * Theme.Gutter;
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(0f, 0f, Theme.RowLarge, bottom);

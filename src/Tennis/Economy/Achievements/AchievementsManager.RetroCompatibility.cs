@@ -76,16 +76,27 @@ public sealed partial class AchievementsManager
         }
     }
 
-    /// <summary>Re-derives the live events' achievements on every start, from the live-event manager's results.</summary>
+    /// <summary>Re-derives the live events' achievements on every start, each configured event's from its saved results.</summary>
     public void RetroCompatibilityEvents()
     {
-        if (GameConfiguration.inGameEventConfigurationObject is null || definitionsAsset is null)
+        if (GameConfiguration.inGameEventConfigurationObject is not { } events || definitionsAsset is null)
         {
             PlatformLog.Error("Null configuration");
             return;
         }
-        // the live-event manager gives no saved results yet: nothing to re-derive
-        LogManager.DebugLog("AchievementsManager> RetroCompatibilityEvents : no live-event results to replay", LogTag);
+        if (InGameEventsManager.Instance is not { } manager)
+        {
+            LogManager.DebugLog("AchievementsManager> RetroCompatibilityEvents : no live-event manager yet", LogTag);
+            return;
+        }
+        foreach (InGameEventConfiguration? definition in events.definitions ?? [])
+        {
+            if (definition is null)
+                continue;
+            manager.SetProgressForAchievementItemsUnlocked(definition);
+            manager.SetProgressForAchievementReputation(definition);
+            manager.SetProgressForAchievementWinTournament(definition);
+        }
     }
 
     /// <summary>Every saved tournament of the calendar: its matches, and a won tournament's facts.</summary>

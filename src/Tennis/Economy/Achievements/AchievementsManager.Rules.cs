@@ -170,11 +170,31 @@ public sealed partial class AchievementsManager
                     Ratio(entry, entry.savedArgInt, target);
                 }
                 break;
-            case Group.EventsWinAllEventsFromList or Group.WinXTournamentsFromEvents when s0.Length > 0 && listed.Contains(s0):
-                // counted from the live events' saved results, which the live-event manager does not give yet
-                LogManager.DebugLog("AchievementsManager> " + group + " : no live-event results to count for " + entry.achievementId, LogTag);
+            case Group.EventsWinAllEventsFromList or Group.WinXTournamentsFromEvents when s0.Length > 0 && InGameEventsManager.Instance is not null && listed.Contains(s0):
+                int won = EventsWon(listed, group == Group.WinXTournamentsFromEvents);
+                if (entry.savedArgInt < won)
+                {
+                    entry.savedArgInt = won;
+                    Ratio(entry, won, group == Group.WinXTournamentsFromEvents ? definition.validationArgInt : listed.Count);
+                }
                 break;
         }
+    }
+
+    /// <summary>
+    /// The listed live events whose event tournament was won at least once, from the saved results of all their
+    /// editions; with <paramref name="countWins"/>, each won event counts as often as its title was taken.
+    /// </summary>
+    private static int EventsWon(List<string> eventCampaignConfigIds, bool countWins)
+    {
+        int won = 0;
+        foreach (string recurring in eventCampaignConfigIds)
+        {
+            InGameEventsManager.GetBestNumberOfRoundsWon(InGameEventsManager.GetResultsForCampaignTournament(recurring), out int best, out int bestCount, out _, out _, out int rounds);
+            if (best > 0 && best == rounds)
+                won += countWins ? bestCount : 1;
+        }
+        return won;
     }
 
     /// <summary>Progress = x / target clamped to [0, 1]; a target below 1 leaves the progress as it was.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -40,6 +41,48 @@ public sealed partial class InGameEventsManager
     {
         if (text is not null)
             text.color = EventColor(isEvent, normalColorText, eventColorHexaText);
+    }
+
+    /// <summary>As the plain overload, then the text's outline (when it has one) takes the event's or its normal colour.</summary>
+    public static void SetTextColor(bool isEvent, Text? text, Color32 normalColorText, string? eventColorHexaText, Color32 normalColorOutline, string? eventColorHexaOutline)
+    {
+        SetTextColor(isEvent, text, normalColorText, eventColorHexaText);
+        if (text?.GetComponent<Outline>() is { } outline)
+            outline.effectColor = EventColor(isEvent, normalColorOutline, eventColorHexaOutline);
+    }
+
+    /// <summary>
+    /// Shows the event's picture in place of the normal one when the sprite is on the device; otherwise (no id, or
+    /// a picture not downloaded yet, which is logged) the normal one. With findChild every image under each of
+    /// the two is switched, not only the image itself.
+    /// </summary>
+    public static void ActivateImageForTournamentEvent(Image? imageNormal, Image? imageEvent, string? spriteToUse, bool findChild)
+    {
+        bool useEvent = false;
+        if (!string.IsNullOrEmpty(spriteToUse))
+        {
+            if (Sprites.isAvailable && Sprites.HasSprite(spriteToUse))
+                useEvent = true;
+            else
+                PlatformLog.Error("No sprite for event : need to DL it ? " + spriteToUse);
+        }
+        if (useEvent && imageEvent is not null)
+            imageEvent.sprite = Sprites.GetSprite(spriteToUse!);
+        SetImagesOn(imageEvent, useEvent, findChild);
+        SetImagesOn(imageNormal, !useEvent, findChild);
+    }
+
+    private static void SetImagesOn(Image? image, bool on, bool findChild)
+    {
+        if (image is null)
+            return;
+        if (!findChild)
+        {
+            image.enabled = on;
+            return;
+        }
+        foreach (Image each in image.gameObject.GetComponentsInChildren<Image>(true))
+            each.enabled = on;
     }
 
     /// <summary>The image takes the event colour; transparent for no colour.</summary>

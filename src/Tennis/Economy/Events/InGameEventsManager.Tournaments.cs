@@ -53,11 +53,7 @@ public sealed partial class InGameEventsManager
             return null;
         if (state.currentTennisLevelForEvent <= 0f || state.currentEventIDForTennisLevelForEvent != eventConfig.campaignID)
         {
-            float level = PlayerHelpers.GetTennisLevel();
-            if (eventConfig.useStaffBonusesForTLSetup)
-                level += UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(definition.surfaceId);
-            state.currentEventIDForTennisLevelForEvent = eventConfig.campaignID ?? "";
-            state.currentTennisLevelForEvent = level;
+            FreezeTennisLevelForEvent(state, eventConfig, definition.surfaceId);
         }
         int size = definition.totalGroupParticipants + (1 << Math.Clamp(definition.turnCount, 0, 10));
         List<PlayerBracketEvent>? field = NPCEventGenerator.GenerateEventBracket(eventConfig.eventCampaignConfigID, player, size, state.currentTennisLevelForEvent);
@@ -179,6 +175,20 @@ public sealed partial class InGameEventsManager
         if (string.IsNullOrEmpty(eventCampaignConfigID) || values is null)
             return [];
         return values.FindAll(r => r.eventCampaignConfigID == eventCampaignConfigID);
+    }
+
+    /// <summary>
+    /// Fixes the level the event's players are set against for the edition: the player's level, plus the staff's
+    /// bonus on the surface when the event asks for it.
+    /// </summary>
+    public static float FreezeTennisLevelForEvent(GameState state, InGameEventConfiguration eventConfig, string? surfaceId)
+    {
+        float level = PlayerHelpers.GetTennisLevel();
+        if (eventConfig.useStaffBonusesForTLSetup)
+            level += UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(surfaceId ?? "");
+        state.currentEventIDForTennisLevelForEvent = eventConfig.campaignID ?? "";
+        state.currentTennisLevelForEvent = level;
+        return level;
     }
 
     public static void GetBestNumberOfRoundsWon(InGameEventConfiguration eventDefinition, out int bestResult, out int bestResultCount,

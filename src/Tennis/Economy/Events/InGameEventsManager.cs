@@ -210,6 +210,7 @@ public sealed partial class InGameEventsManager
         }
         InitializeCurrencies(foundCampaigns, foundCurrencies);
         m_Initialized = true;
+        ParticleSystemManager.Instance?.DetectEventFX();
     }
 
     // a new record of an edition, into the lists its times allow; none when a companion configuration is missing
@@ -448,6 +449,7 @@ public sealed partial class InGameEventsManager
                     eventToDownload.eventStatus = InGameEventStatus.TournamentStarted;
                 if (eventToDownload.definition is { } definition && Now(definition) > End(definition))
                     eventToDownload.eventStatus = InGameEventStatus.Finished;
+                ParticleSystemManager.Instance?.DetectEventFX();
                 yield break;
             }
             yield return new WaitSeconds(0.1f);

@@ -221,6 +221,40 @@ public static class NPCEventGenerator
         return rank;
     }
 
+    /// <summary>A seed from seedMin to seedMax (both included) not yet given; -1, logged, when every one is taken.</summary>
+    public static int GetNumberOfSeed(IReadOnlyCollection<int> seedsAlreadyGiven, int seedMin, int seedMax)
+    {
+        var free = new List<int>();
+        for (int seed = seedMin; seed <= seedMax; seed++)
+        {
+            if (!seedsAlreadyGiven.Contains(seed))
+                free.Add(seed);
+        }
+        if (free.Count == 0)
+        {
+            PlatformLog.Error("No seed available " + seedMin + " " + seedMax);
+            return -1;
+        }
+        return free[GlobalRandom.Range(0, free.Count)];
+    }
+
+    /// <summary>One info line listing a generated field: id, kind, name, country, rank, play style, tag, level and seed.</summary>
+    public static void LogGeneratedNPCs(IEnumerable<PlayerBracketEvent> playersGenerated)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (PlayerBracketEvent generated in playersGenerated)
+        {
+            PlayerProfile profile = generated.playerProfile;
+            text.Append('[').Append(profile.id.id).Append(']').Append(' ').Append(profile.id.type).Append(' ')
+                .Append(PlayerHelpers.GetFullName(profile.personal, profile.id.type == ProfileType.NONPLAYABLE)).Append(" \n").Append("\n ")
+                .Append(profile.personal?.countryCode).Append(" Rank : ").Append(profile.gameplay?.rank)
+                .Append(" || Playstyle : ").Append(profile.playStyle).Append(" || Tag : ").Append(profile.npcWinTag)
+                .Append(" Tennis level : ").Append(PlayerHelpers.GetPlayersTennisLevel(profile).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                .Append(" Seed ").Append(profile.overridingSeed).Append("\n-------------------------\n");
+        }
+        PlatformLog.Info(text.ToString());
+    }
+
     /// <summary>An event tournament carried into a new career: its opponents set against the new player's level.</summary>
     public static Tournament ResetNPCsTennisLevelsAndSavePlayerDB(Tournament tournament, float playerTennisLevel, NPCEventTennisLevel? table, Dictionary<string, NPCEventParameters> pool)
     {

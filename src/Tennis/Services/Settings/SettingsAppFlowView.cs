@@ -131,7 +131,8 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         });
     }
 
-    private static InGameNotificationZoneType ZoneOf(SettingsTab tab) => tab switch
+    /// <summary>The badge zone of a tab.</summary>
+    public static InGameNotificationZoneType ZoneOf(SettingsTab tab) => tab switch
     {
         SettingsTab.GameOptions => InGameNotificationZoneType.SettingsTabGameOptions,
         SettingsTab.GameSave => InGameNotificationZoneType.SettingsTabGameSave,
@@ -143,10 +144,11 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
 
     private void RefreshTabBadges()
     {
-        if (m_Panel?.m_TabBadges is not { } badges)
-            return;
-        for (int i = 0; i < badges.Length; i++)
-            badges[i]?.SetCount(InGameNotificationManager.Instance.GetNotificationDisplayCount(ZoneOf((SettingsTab)(i + 1))));
+        foreach (KitBadge? badge in m_Panel?.m_TabBadges ?? [])
+        {
+            if (badge?.GetComponentInParent<SettingsInGameNotificationDisplayZone>() is { } zone)
+                zone.SetTypeAndUpdateCount(zone.m_Type);
+        }
     }
 
     /// <summary>Back to the world map: the next opening starts on game options.</summary>

@@ -102,6 +102,9 @@ public sealed class SettingsPanel : Component
             float width = 1f / labels.Length;
             RectTransform badgeBox = UIBuilder.Rect(tabsBox.gameObject, "Badge" + i).Place(new Vector2(width * (i + 1), 1f), new Vector2(56f, 56f), new Vector2(-Theme.Grid, Theme.Grid), new Vector2(1f, 0.5f));
             panel.m_TabBadges[i] = Kit.Badge(badgeBox.gameObject, 0);
+            SettingsInGameNotificationDisplayZone zone = badgeBox.gameObject.AddComponent<SettingsInGameNotificationDisplayZone>();
+            (zone.m_Tab, zone.m_SettingsFlowView, zone.m_Badge) = ((SettingsTab)(i + 1), view, panel.m_TabBadges[i]);
+            zone.m_Type = SettingsAppFlowView.ZoneOf(zone.m_Tab);
             RectTransform page = UIBuilder.Rect(content, "Page" + i).Stretch(0f, 0f, Theme.RowSmall + Theme.Gutter, 0f);
             panel.m_TabContents[i] = page.gameObject;
             page.gameObject.SetActive(false);

@@ -37,6 +37,8 @@ public static class SettingsScreens
         float size = Theme.RowSmall - 2f * Theme.Grid;
         RectTransform box = UIBuilder.Rect(parent, "Settings").Place(new Vector2(1f, 0.5f), new Vector2(size, size), new Vector2(-Theme.Grid, 0f), new Vector2(1f, 0.5f));
         ReminderSettings mark = box.gameObject.AddComponent<ReminderSettings>();
+        // the support service's counts reach the settings badges from here
+        box.gameObject.AddComponent<SupportDeskNotification>();
         Kit.IconButton(box.gameObject, "settings", () =>
         {
             mark.OnClickViewNotif();

@@ -32,6 +32,34 @@ public sealed class SupportDeskManager : Component
         }
     }
 
+    /// <summary>The scene's manager when there is one, without making one.</summary>
+    public static SupportDeskManager? existing => s_Instance ? s_Instance : GameObject.FindAnyObjectByType<SupportDeskManager>();
+
+    /// <summary>Support notifications and unread inbox messages, as a support service would count them; mail-only support leaves both at 0.</summary>
+    public int m_NotificationCount;
+    public int m_InBoxNotificationCount;
+    private int m_CountOfUnreadMessageCache = -1;
+    private DateTime m_LastUpdateNotification = DateTime.MinValue;
+    public int m_DelayBetweenReadUnreadMessage = 1;
+
+    /// <summary>Set once the support service is up; the mail-only support of this game has no service to start.</summary>
+    public bool Initialized { get; set; }
+
+    public int GetNotificationCount() => m_NotificationCount;
+
+    public int countOfUnreadMessageCache => m_CountOfUnreadMessageCache;
+
+    /// <summary>Refreshes the unread-message cache, at most once per delay, while the service is up.</summary>
+    public void ForceUpdateCacheUnreadMessage()
+    {
+        DateTime now = SystemClock.Now;
+        if (!Initialized || (now - m_LastUpdateNotification).TotalSeconds <= m_DelayBetweenReadUnreadMessage)
+            return;
+        m_LastUpdateNotification = now;
+        m_CountOfUnreadMessageCache = 0;
+        LogManager.DebugLog("SupportDeskManager> unread messages cache: " + m_CountOfUnreadMessageCache, "Default");
+    }
+
     protected override void Awake() => s_Instance = this;
 
     protected override void OnDestroy()

@@ -42,6 +42,7 @@ public sealed class ArtSetTests : IDisposable
         names.AddRange(Enum.GetValues<CardRarity>().Select(KitArt.CardFrame));
         names.AddRange(KitArt.Chests.Select(KitArt.Chest));
         names.AddRange(KitArt.Categories.Select(c => KitArt.Trophy(c)));
+        names.Add(KitArt.Trophy(EventTournamentLook.EventCategoryId));
         names.AddRange(WorldCountries().Select(KitArt.Flag));
         var data = new TheoryData<string>();
         foreach (string name in names.Distinct())
@@ -76,6 +77,7 @@ public sealed class ArtSetTests : IDisposable
     [Theory]
     [InlineData("ID_TOURNAMENT_GRAND_SLAM", "trophies/grand-slam")]
     [InlineData("ID_TOURNAMENT_FINALS_NEXTGEN", "trophies/next-gen")]
+    [InlineData("ID_TOURNAMENT_EVENT", "trophies/event")]
     [InlineData("ID_TOURNAMENT_UNKNOWN", "trophies/futures")]
     public void CategoriesPickTheirTrophy(string categoryId, string expected) => Assert.Equal(expected, KitArt.Trophy(categoryId));
 

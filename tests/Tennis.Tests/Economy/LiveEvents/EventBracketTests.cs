@@ -116,4 +116,48 @@ public sealed class EventBracketTests : IDisposable
         Assert.Equal(before + 3, m_World.state.playerProfileDB.npcCount);
         Assert.Equal(2, m_World.state.playerProfileDB.GetPlayerProfile("A", ProfileType.NONPLAYABLE)!.overridingSeed);
     }
+
+    public static TheoryData<string, int[], int, int, int[]> FreeSeeds => new()
+    {
+        { "one seed left", [2, 3, 5], 2, 5, [4] },
+        { "both bounds may be drawn", [], 7, 8, [7, 8] },
+        { "a single seed range", [], 4, 4, [4] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FreeSeeds))]
+    public void AFreeSeedIsDrawnFromTheRangeAmongThoseNotGiven(string name, int[] given, int min, int max, int[] possible)
+    {
+        var drawn = new HashSet<int>();
+        for (int seed = 0; seed < 40; seed++)
+        {
+            GlobalRandom.InitState(seed);
+            drawn.Add(NPCEventGenerator.GetNumberOfSeed(given, min, max));
+        }
+        Assert.True(possible.Order().SequenceEqual(drawn.Order()), name + ": " + string.Join(",", drawn));
+    }
+
+    [Fact]
+    public void NoFreeSeedGivesMinusOneAndSaysSo()
+    {
+        using var log = new LogCapture();
+
+        Assert.Equal(-1, NPCEventGenerator.GetNumberOfSeed([3, 4], 3, 4));
+        Assert.Equal(-1, NPCEventGenerator.GetNumberOfSeed([], 5, 4));
+        Assert.Equal(["No seed available 3 4", "No seed available 5 4"], log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheFieldListingNamesEveryPlayerWithHisSeed()
+    {
+        List<PlayerBracketEvent> field = Generate(4, Npc("A", 2, 4), Npc("B", 2, 4), Npc("C", 2, 4))!;
+        using var log = new LogCapture();
+
+        NPCEventGenerator.LogGeneratedNPCs(field);
+
+        string listing = Assert.Single(log.Messages(LogLevel.Info));
+        Assert.All(field, p => Assert.Contains("[" + p.playerProfile.id.id + "] ", listing));
+        Assert.Equal(4, listing.Split("-------------------------").Length - 1);
+        Assert.Contains(" Seed 1\n", listing);
+    }
 }

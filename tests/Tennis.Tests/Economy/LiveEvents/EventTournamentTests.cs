@@ -1,6 +1,7 @@
 using DataModel;
 using Platform;
 using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.Economy.LiveEvents;
 
@@ -230,5 +231,153 @@ public sealed class EventTournamentTests : IDisposable
 
         Assert.True(expected == NPCEventGenerator.GetRankFromTennisLevel(level), name);
         Assert.Equal(error is null ? [] : [error], log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AnEventTournamentUnderWayGoesOnInTheNewCareerAgainstTheNewPlayersLevel()
+    {
+        InGameEventsManager manager = Running();
+        m_World.Balance()!.amount = 1000;
+        Tournament running = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        GameState old = m_World.state;
+        GameState next = new ProtoSerializer().DeepClone(old);
+        next.allTournamentsInProgress.Clear();
+        next.currentTennisLevelForEvent = 1f;
+        // the new career's player is another player: stronger than the one the field was set against
+        next.playerProfileDB.player!.skills = m_World.career.configuration.skillInterpolation!.CreateSkillFor(1, false, false, false);
+        Tennis.Game.Register(new FakeGame(next));
+
+        _Game.NewCareerCarryOver.Apply(old, next, null);
+        m_World.career.tournaments.InitializeSavedData(true);
+
+        Tournament carried = Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament)!;
+        Assert.NotSame(running, carried);
+        Assert.Equal(running.turns[0].matches.SelectMany(m => m.participants).Select(p => p.profileId!.id),
+            carried.turns[0].matches.SelectMany(m => m.participants).Select(p => p.profileId!.id));
+        float level = next.currentTennisLevelForEvent;
+        // set against the new player, not the level the ended career froze
+        Assert.True(level > old.currentTennisLevelForEvent + 1f, level + " against " + old.currentTennisLevelForEvent);
+        Assert.Equal("E1", next.currentEventIDForTennisLevelForEvent);
+        NPCEventTennisLevel? table = m_World.career.configuration.NPCEventTennisLevelObject!.GetNPCEventTennisLevel(LiveEventWorld.Recurring);
+        var pool = m_World.career.configuration.NPCEventObject!.GetAllNPCsFromEvent(LiveEventWorld.Recurring, true, false);
+        foreach (TournamentMatch.Participant participant in carried.turns[0].matches.SelectMany(m => m.participants).Skip(1))
+        {
+            PlayerProfile npc = next.playerProfileDB.GetPlayerProfile(participant.profileId)!;
+            float expected = NPCEventTennisLevelObject.GetTennisLevelFromNPC(table, pool[npc.id.id].tennisLevelConfigParameter, level);
+            Assert.All(npc.skills.skills, s => Assert.Equal(expected, s.value, 3));
+            Assert.Equal(NPCEventGenerator.GetRankFromTennisLevel(level), npc.gameplay.rank);
+        }
+    }
+
+    [Fact]
+    public void ANewCareerWithoutAnEventTournamentCarriesNone()
+    {
+        Running();
+        GameState old = m_World.state;
+        GameState next = new ProtoSerializer().DeepClone(old);
+        Tennis.Game.Register(new FakeGame(next));
+
+        _Game.NewCareerCarryOver.Apply(old, next, null);
+
+        Assert.Empty(next.allTournamentsInProgress);
+        Assert.Equal(-1f, next.currentTennisLevelForEvent);
+    }
+
+    // ---- which event an achievement belongs to --------------------------------------------------
+
+    private static VelmoraAchievement Achievement(string id, params string[] args)
+    {
+        var achievement = new VelmoraAchievement { achievementId = id };
+        achievement.validationArgsString.AddRange(args);
+        return achievement;
+    }
+
+    public static TheoryData<string, string, string[], bool> AchievementOwners => new()
+    {
+        { "listed among the event's achievements", "ID_ACH_LISTED", [], true },
+        { "naming the recurring event", "ID_ACH_NOT_LISTED", [LiveEventWorld.Recurring], true },
+        { "naming another event", "ID_ACH_NOT_LISTED", ["ID_EVENT_OTHER"], false },
+        { "neither", "ID_ACH_NOT_LISTED", [], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(AchievementOwners))]
+    public void AnAchievementLeadsToItsEventsReputation(string name, string id, string[] args, bool found)
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        edition.achievementsIDS.Clear();
+        edition.achievementsIDS.Add("ID_ACH_LISTED");
+        m_World.SetEditions(edition);
+
+        InGameEventReputationConfiguration? reputation = InGameEventsManager.GetInGameEventReputationConfigurationFromAchievementFromConfig(Achievement(id, args));
+
+        Assert.True(found == ReferenceEquals(m_World.reputation, reputation), name);
+    }
+
+    [Fact]
+    public void AnEventWithoutItsReputationTableLeadsNowhereAndSaysSo()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        edition.eventReputationConfigID = "ID_NO_SUCH_REPUTATION";
+        edition.achievementsIDS.Add("ID_ACH_LISTED");
+        m_World.SetEditions(edition);
+        using var log = new LogCapture();
+
+        Assert.Null(InGameEventsManager.GetInGameEventReputationConfigurationFromAchievementFromConfig(Achievement("ID_ACH_LISTED")));
+        Assert.Equal(["Cant find reputation config for ID_NO_SUCH_REPUTATION using the method Events to Achievements"], log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AnAchievementLeadsToItsEventsLookAndAnUnknownOneToNone()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        edition.achievementsIDS.Add("ID_ACH_LISTED");
+        m_World.SetEditions(edition);
+        using var log = new LogCapture();
+
+        Assert.Equal(edition.eventLayoutConfigID, InGameEventsManager.GetInGameEventConfigurationFromAchievementFromConfig("ID_ACH_LISTED")?.eventLayoutConfigID);
+        Assert.Null(InGameEventsManager.GetInGameEventConfigurationFromAchievementFromConfig("ID_ACH_UNKNOWN"));
+        Assert.Equal(["Cant find ID_ACH_UNKNOWN 1"], log.Messages(LogLevel.Error));
+        // by its id, through the achievements' own table: an unknown achievement has no event
+        Assert.Null(InGameEventsManager.GetInGameEventReputationConfigurationFromAchievementFromConfig("ID_ACH_UNKNOWN"));
+    }
+
+    // ---- achievements counted from the events' saved results ------------------------------------
+
+    private AchievementsManager Achievements(params VelmoraAchievement[] definitions)
+    {
+        m_World.career.configuration.m_AchievementInformationsObject = new AchievementInformationsObject();
+        m_World.career.configuration.m_VelmoraAchievementObject = new VelmoraAchievementObject { m_Definitions = definitions };
+        AchievementsManager.ResetForTests();
+        return AchievementsManager.Instance;
+    }
+
+    private static VelmoraAchievement Counted(string id, VelmoraAchievement.AchievementValidationGroup group, int target, params string[] events)
+    {
+        VelmoraAchievement definition = Achievement(id, events);
+        (definition.validationGroup, definition.validationArgInt, definition.achievementType) = (group, target, VelmoraAchievement.AchievementType.Incremental);
+        (definition.familyId, definition.displayLevelPlayerProfileOverride, definition.achievementdIdANDROID) = (-1, -1, "");
+        return definition;
+    }
+
+    [Fact]
+    public void EventsWonAndTitlesTakenAreCountedFromTheSavedResultsAtEveryStart()
+    {
+        Running();
+        int rounds = m_World.career.configuration.inGameEventConfigurationObject!.definitions[0].eventTournamentID is { } id
+            ? InGameEventsManager.FindEventTournament(id)!.turnCount : 0;
+        // two titles and a lost final of the summer cup, over two editions; nothing of the other event
+        m_World.AddResult("E0", rounds);
+        m_World.AddResult("E1", rounds);
+        m_World.AddResult("E1", rounds - 1);
+        AchievementsManager achievements = Achievements(
+            Counted("ALL", VelmoraAchievement.AchievementValidationGroup.EventsWinAllEventsFromList, 0, LiveEventWorld.Recurring, "ID_EVENT_OTHER"),
+            Counted("TITLES", VelmoraAchievement.AchievementValidationGroup.WinXTournamentsFromEvents, 4, LiveEventWorld.Recurring));
+
+        achievements.RetroCompatibilityEvents();
+
+        GameState.AchievementData all = achievements.GetAchievementData("ALL")!, titles = achievements.GetAchievementData("TITLES")!;
+        Assert.Equal((1, 0.5f), (all.savedArgInt, all.achievementProgress));
+        Assert.Equal((2, 0.5f), (titles.savedArgInt, titles.achievementProgress));
     }
 }

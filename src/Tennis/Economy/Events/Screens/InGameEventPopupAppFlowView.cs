@@ -20,6 +20,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     public const string BracketRoute = "/tournament/bracket";
     public const string PreparationRoute = "/match/preparation";
     public const string NoEnergyRoute = "/home/popup/noenergy";
+    public const string ParticlesName = "InGameEventPopup";
 
     // the counter of rating rows shown in this run, for analytics
     private static int s_RatingRowsShown;
@@ -93,6 +94,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         }
         RefreshRewardBlock(false);
         IntializeSprites();
+        ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
         InitializeAudio();
     }
 
@@ -563,6 +565,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         StopRoutine(m_Download);
         m_Parts.timer.gameObject.SetActive(false);
         base.DismissView();
+        ParticleSystemManager.Instance?.HideParticles(ParticlesName);
     }
 
     /// <summary>The close button: the event's assets are let go behind the black filter, then home.</summary>

@@ -27,6 +27,7 @@ public static class LiveEventScreens
         unlock.m_UseInjection = true;
         unlock.m_PathToView = popups.name + "/" + unlockView.gameObject.name;
         hub.m_LootPieceUnlockedAppFlow = unlock;
+        ParticleSystemManager.Build(popups);
 
         if (sections.Find("WorldMap") is { } worldMap)
             BuildWorldMapWidgets(worldMap);
@@ -45,7 +46,7 @@ public static class LiveEventScreens
         button.m_EventBackground = Kit.Panel(content.gameObject, "Background", raised: true);
         content.gameObject.AddComponent<Button>().onClick.AddListener(button.OnClick);
         RectTransform icon = UIBuilder.Rect(content.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
-        button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy("ID_TOURNAMENT_EVENT"));
+        button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId));
         button.m_EventName = Kit.Label(UIBuilder.Rect(content.gameObject, "Name").Stretch(130f + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, 230f - Theme.Gutter - 130f).gameObject,
             "", TextRole.Header, TextAnchor.MiddleLeft);
         RectTransform chrono = UIBuilder.Rect(content.gameObject, "Chrono").BottomBar(56f, Theme.Gutter * 0.75f);
@@ -84,7 +85,7 @@ public static class LiveEventScreens
         p.tournamentHeader = header.gameObject;
         p.headerBand = Kit.Panel(header.gameObject, "Band", raised: true);
         Kit.Art(UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(Theme.Gutter, 10f), new Vector2(0f, 0.5f)).gameObject,
-            KitArt.Trophy("ID_TOURNAMENT_EVENT"));
+            KitArt.Trophy(EventTournamentLook.EventCategoryId));
         p.title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "", TextRole.Title);
         p.edition = Kit.Label(UIBuilder.Rect(header.gameObject, "Edition").TopBar(50f, Theme.Gutter + 90f).Shifted(240f).gameObject, "", TextRole.Body);
         p.subHeader = Kit.Label(UIBuilder.Rect(header.gameObject, "SubHeader").TopBar(50f, Theme.Gutter + 140f).Shifted(240f).gameObject, "", TextRole.Caption);

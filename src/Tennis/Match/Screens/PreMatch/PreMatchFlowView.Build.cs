@@ -81,6 +81,7 @@ public sealed partial class PreMatchFlowView
         Image logo = Kit.Art(logoArea.gameObject, KitArt.Trophy(null), "Trophy");
         Text title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").Stretch(220f, Theme.Margin, 24f, 96f).gameObject, "", TextRole.Title);
         Text subtitle = Kit.Label(UIBuilder.Rect(header.gameObject, "Subtitle").Stretch(220f, Theme.Margin, 104f, 32f).gameObject, "", TextRole.Secondary);
+        HeaderTournamentEvent.AddTo(screen.gameObject, title, subtitle, header.gameObject.Find("Band")?.GetComponent<Image>());
 
         float y = Theme.HeaderHeight + Theme.Gutter;
         RectTransform versus = Band(screen.gameObject, "Versus", y, 360f);

@@ -96,6 +96,7 @@ public sealed partial class PreMatchFlowView : Component
             m_Parts.subtitle.text = surface.Length > 0 ? ShellText.Get(surface) : "";
             m_Parts.logo.enabled = false;
             SetSurface(surface);
+            EventTournamentLook.ShowHeader(this, null);
             return;
         }
         m_Parts.title.text = TournamentHeaderText.Title(tournament);
@@ -104,6 +105,7 @@ public sealed partial class PreMatchFlowView : Component
         if (m_Parts.logo.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.Trophy(definition.categoryId);
         SetSurface(definition.surfaceId);
+        EventTournamentLook.ShowHeader(this, definition);
     }
 
     /// <summary>The first (near) or second player's card: flag, name, rank and tennis level.</summary>

@@ -34,6 +34,7 @@ public sealed class PostMatchFlowView : Component
         view.m_Result = Line(card.gameObject, "Result", ref y, Theme.RowLarge, TextRole.Score);
         view.m_Score = Line(card.gameObject, "Score", ref y, Theme.RowSmall, TextRole.Title);
         view.m_Tournament = Line(card.gameObject, "Tournament", ref y, Theme.RowSmall, TextRole.Secondary);
+        HeaderTournamentEvent.AddTo(screen.gameObject, view.m_Tournament, null, null);
         view.m_Earnings = Line(card.gameObject, "Earnings", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Earnings.color = Theme.SoftCurrency;
         view.m_EarningView = card.gameObject.AddComponent<MatchPlayerEarningView>();
@@ -90,6 +91,7 @@ public sealed class PostMatchFlowView : Component
         m_Score!.text = log is null ? "" : string.Join("  ", log.setLogs.Select(set => set.teamSetScores is { } s
             ? s[myTeam].ToString(CultureInfo.InvariantCulture) + "-" + s[(myTeam + 1) % 2].ToString(CultureInfo.InvariantCulture) : ""));
         m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
+        EventTournamentLook.ShowHeader(this, tournament?.definition);
         m_EarningView!.value = earning;
         m_Facts?.Initialize(match);
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());

@@ -1,0 +1,32 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The loading bar shown while a tournament opens: in the running live event's colours (bar, its track and its
+/// text) when the tournament is the event's, in its normal colours otherwise. A part left empty in the event's
+/// layout keeps its normal colour.
+/// </summary>
+public sealed class EventProgressBar : Component
+{
+    public Image? m_ProgressBarBackground;
+    public Color32 normalColorProgressBarBackground = Color32.black;
+    public Image? m_ProgressBar;
+    public Color32 normalColorProgressBar = new(255, 235, 4, 255);
+    public Text? m_LoadingText;
+    public Color32 normalColorText = Color32.white;
+    public Color32 normalColorOutlineText = Color32.black;
+
+    public void SetTournamentEventParametersInHeader(string? idTournament)
+    {
+        InGameEventLayoutConfiguration? layout = string.IsNullOrEmpty(idTournament) ? null : InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(idTournament);
+        bool isEvent = layout is not null;
+        if (m_ProgressBarBackground is not null)
+            m_ProgressBarBackground.color = InGameEventsManager.EventColor(isEvent, normalColorProgressBarBackground, layout?.gameLoadingLoadingBarBackgroundColor);
+        if (m_ProgressBar is not null)
+            m_ProgressBar.color = InGameEventsManager.EventColor(isEvent, normalColorProgressBar, layout?.gameLoadingLoadingBarColor);
+        InGameEventsManager.SetTextColor(isEvent, m_LoadingText, normalColorText, layout?.gameLoadingLoadingTextColor, normalColorOutlineText, layout?.gameLoadingLoadingTextOutlineColor);
+    }
+}

@@ -1,0 +1,232 @@
+using _Sprites;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy.LiveEvents;
+
+/// <summary>The event's look away from its popup: pictures switched on the device's sprites, the loading bar and the end-of-week entry.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class EventTournamentLookTests : IDisposable
+{
+    private const string KnownSprite = "ID_EVENT_SPRITE_TEST_HEADER";
+
+    private readonly LiveEventWorld m_World = new();
+    private readonly GameObject m_Root = new("Widgets");
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Root);
+        m_World.Dispose();
+    }
+
+    private InGameEventsManager Running()
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        return m_World.manager;
+    }
+
+    private string EventTournamentId => m_World.Edition("E1").eventTournamentID;
+
+    private InGameEventLayoutConfiguration Layout => m_World.manager.GetFirstEventLayoutConfig()!;
+
+    private static Color32 Parsed(string hex)
+    {
+        Assert.True(InGameEventsManager.TryParseColor(hex, out Color32 color), hex);
+        return color;
+    }
+
+    // ---- pictures -------------------------------------------------------------------------------
+
+    public static TheoryData<string, string, bool, bool, string?> Pictures => new()
+    {
+        { "no event picture", "", false, true, null },
+        { "a picture not on the device", "ID_EVENT_SPRITE_NOT_DOWNLOADED", false, true, "No sprite for event : need to DL it ? ID_EVENT_SPRITE_NOT_DOWNLOADED" },
+        { "a picture on the device", KnownSprite, true, false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void AnEventPictureReplacesTheNormalOneOnlyWhenItIsOnTheDevice(string name, string spriteId, bool eventShown, bool normalShown, string? error)
+    {
+        var sprites = new SpritesImpl();
+        Sprite known = Sprite.Create(new Texture2D(1, 1) { name = "header" });
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, known)] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            Image normal = UIBuilder.Panel(m_Root, "Normal", Theme.Panel);
+            Image normalChild = UIBuilder.Panel(normal.gameObject, "Child", Theme.Panel);
+            Image picture = UIBuilder.Panel(m_Root, "Event", Theme.Panel);
+            using var log = new LogCapture();
+
+            InGameEventsManager.ActivateImageForTournamentEvent(normal, picture, spriteId, findChild: true);
+
+            Assert.True((eventShown, normalShown, normalShown) == (picture.enabled, normal.enabled, normalChild.enabled), name);
+            Assert.Equal(eventShown, ReferenceEquals(known, picture.sprite));
+            Assert.Equal(error is null ? [] : [error], log.Messages(LogLevel.Error));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
+    [Fact]
+    public void WithoutFindChildOnlyTheImageItselfIsSwitchedAndAMissingImageIsSkipped()
+    {
+        Image normal = UIBuilder.Panel(m_Root, "Normal", Theme.Panel);
+        Image child = UIBuilder.Panel(normal.gameObject, "Child", Theme.Panel);
+        normal.enabled = child.enabled = false;
+
+        InGameEventsManager.ActivateImageForTournamentEvent(normal, null, "", findChild: false);
+
+        Assert.Equal((true, false), (normal.enabled, child.enabled));
+    }
+
+    // ---- loading bar ----------------------------------------------------------------------------
+
+    private EventProgressBar Bar()
+    {
+        EventProgressBar bar = m_Root.AddComponent<EventProgressBar>();
+        bar.m_ProgressBarBackground = UIBuilder.Panel(m_Root, "Track", Theme.Panel);
+        bar.m_ProgressBar = UIBuilder.Panel(m_Root, "Fill", Theme.Accent);
+        bar.m_LoadingText = Kit.Label(m_Root, "Loading");
+        bar.m_LoadingText.gameObject.AddComponent<Outline>();
+        return bar;
+    }
+
+    [Fact]
+    public void TheLoadingBarTakesTheEventsColoursAndAnEmptyOneKeepsItsNormalColour()
+    {
+        Running();
+        Layout.gameLoadingLoadingBarColor = "";
+        EventProgressBar bar = Bar();
+
+        bar.SetTournamentEventParametersInHeader(EventTournamentId);
+
+        Assert.Equal(Parsed(Layout.gameLoadingLoadingBarBackgroundColor), bar.m_ProgressBarBackground!.color);
+        Assert.Equal(bar.normalColorProgressBar, bar.m_ProgressBar!.color);
+        Assert.Equal(Parsed(Layout.gameLoadingLoadingTextColor), bar.m_LoadingText!.color);
+        Assert.Equal(Parsed(Layout.gameLoadingLoadingTextOutlineColor), bar.m_LoadingText.GetComponent<Outline>()!.effectColor);
+
+        bar.SetTournamentEventParametersInHeader("ID_TOURNAMENT_NOT_AN_EVENT");
+
+        Assert.Equal((bar.normalColorProgressBarBackground, bar.normalColorText, bar.normalColorOutlineText),
+            (bar.m_ProgressBarBackground.color, bar.m_LoadingText.color, bar.m_LoadingText.GetComponent<Outline>()!.effectColor));
+    }
+
+    // ---- end-of-week entry ----------------------------------------------------------------------
+
+    private CalendarDisplayEvent Entry()
+    {
+        CalendarDisplayEvent entry = m_Root.AddComponent<CalendarDisplayEvent>();
+        entry.m_HeaderResultTop = UIBuilder.Panel(m_Root, "Top", Theme.Panel);
+        entry.m_HeaderResultBot = UIBuilder.Panel(m_Root, "Bottom", Theme.Panel);
+        entry.m_TextResultHeader = Kit.Label(m_Root, "Header");
+        entry.m_TextResult = Kit.Label(m_Root, "as the screen left it");
+        entry.m_HeaderResultsImageTopNormalColor = entry.m_HeaderResultsBotImageNormalColor = Theme.Panel;
+        entry.m_HeaderTextResultsNormalColor = entry.m_FooterTextResultsNormalColor = Theme.TextSecondary;
+        return entry;
+    }
+
+    [Fact]
+    public void WithoutAnEventTournamentTheEntryIsLeftAsItIs()
+    {
+        Running();
+        CalendarDisplayEvent entry = Entry();
+        entry.m_TextResult!.color = Theme.Accent;
+
+        entry.HandleEvent();
+
+        Assert.Equal(("as the screen left it", Theme.Accent), (entry.m_TextResult.text, entry.m_TextResult.color));
+    }
+
+    [Fact]
+    public void AnEventTournamentUnderWayShowsTheRoundInTheEventsColours()
+    {
+        InGameEventsManager manager = Running();
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        CalendarDisplayEvent entry = Entry();
+
+        entry.HandleEvent();
+
+        Assert.True(entry.isEventLook);
+        Assert.Equal(PlayerHelpers.GetCurrentRoundName(Tournaments.GetActiveTournamentInstance(Tournament.TournamentType.EventTournament)), entry.m_TextResult!.text);
+        Assert.NotEqual(ShellText.Get(CalendarDisplayEvent.WinnerId), entry.m_TextResult.text);
+        Assert.Equal(Parsed(Layout.eOTResultSubPart1Background), entry.m_HeaderResultTop!.color);
+        Assert.Equal(Parsed(Layout.eOTResultSubPart2Background), entry.m_HeaderResultBot!.color);
+        Assert.Equal(Parsed(Layout.eOTResultSubPart2TextColor), entry.m_TextResult.color);
+        Assert.False(tournament.isOver);
+    }
+
+    [Fact]
+    public void AnEventTournamentThePlayerWonReadsWinner()
+    {
+        InGameEventsManager manager = Running();
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        TennisRules rules = DataModelView.TournamentClass.GetById(m_World.state.currentSeason, tournament.definition!).GetTennisRules();
+        do
+            Tournaments.SimulateMatches(m_World.state.playerProfileDB, tournament.turns[^1], rules, tournament, false, null, 0, true);
+        while (Tournaments.CreateNextTurn(tournament));
+        // the final goes to the player, whoever the simulation made win it
+        TournamentMatch final = tournament.turns[^1].matches[0];
+        final.participants[0].profileId = m_World.state.playerProfileDB.player!.id;
+        final.matchLog!.winningPlayerIndex = 0;
+        Assert.True(tournament.isOver);
+        CalendarDisplayEvent entry = Entry();
+
+        entry.HandleEvent();
+
+        Assert.Equal(ShellText.Get(CalendarDisplayEvent.WinnerId), entry.m_TextResult!.text);
+    }
+
+    [Fact]
+    public void AnEndedEventKeepsTheEntrysNormalColours()
+    {
+        InGameEventsManager manager = Running();
+        manager.EnterEventTournament(manager.GetFirstInGameEvent());
+        // the edition is gone: the tournament stays under way without its event's look
+        m_World.SetEditions();
+        InGameEventsManager.Instance = null;
+        _ = m_World.manager;
+        CalendarDisplayEvent entry = Entry();
+
+        entry.HandleEvent();
+
+        Assert.False(entry.isEventLook);
+        Assert.Equal((Theme.Panel, Theme.TextSecondary), (entry.m_HeaderResultTop!.color, entry.m_TextResultHeader!.color));
+    }
+
+    // ---- event particles ------------------------------------------------------------------------
+
+    public static TheoryData<string, bool, bool> Particles => new()
+    {
+        { "", false, false },
+        { "ID_EVENT_SPRITE_FX_PARTICLE_SUMMER_001", true, false },
+        { ParticleSystemManager.ChristmasParticles, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Particles))]
+    public void TheRunningEventsLookDecidesTheParticlesAndOnlyTheScreenThatAskedHidesThem(string fx, bool active, bool snow)
+    {
+        Running();
+        Layout.FXParticule = fx;
+        ParticleSystemManager particles = ParticleSystemManager.Build(m_Root);
+
+        Assert.Same(particles, ParticleSystemManager.Instance);
+        Assert.Equal((active, snow), (particles.fxActive, particles.m_SnowEffect!.activeSelf));
+
+        particles.DisplayParticles("InGameEventPopup");
+        Assert.Equal(active, particles.m_ParticleCamera!.activeSelf);
+        particles.HideParticles("WorldMap");
+        Assert.Equal((active, "InGameEventPopup"), (particles.m_ParticleCamera.activeSelf, particles.registered));
+        particles.HideParticles("InGameEventPopup");
+        Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
+    }
+}
