@@ -34,15 +34,20 @@ public static class ReviewEnergy
             return null;
         if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } gameplay)
             gameplay.energy = TiredEnergy;
-        if (Game.currentGameState is { } state)
-        {
-            state.segmentationData ??= new DataModel.GameState.SegmentationData();
-            if (string.IsNullOrEmpty(state.segmentationData.segmentId))
-                state.segmentationData.segmentId = DefaultSegment;
-            PlayerHelpers.ResetPlayerSegments();
-        }
+        JoinDefaultSegment();
         Router.DispatchTo(new Request("/tournament/bracket"), true);
         return new Request(TournamentBracketAppFlowView.StartMatchRoute);
+    }
+
+    /// <summary>Puts the player in the advert segment a live-ops server gives by default, so video offers show.</summary>
+    public static void JoinDefaultSegment()
+    {
+        if (Game.currentGameState is not { } state)
+            return;
+        state.segmentationData ??= new DataModel.GameState.SegmentationData();
+        if (string.IsNullOrEmpty(state.segmentationData.segmentId))
+            state.segmentationData.segmentId = DefaultSegment;
+        PlayerHelpers.ResetPlayerSegments();
     }
 
     /// <summary>Opens the energy popup over the match once the match screen is up.</summary>

@@ -8,20 +8,26 @@ namespace Tennis.Desktop;
 /// The staff popups' review requests. A generated career hires nobody, so "#review" on a staff popup's route first
 /// gives the player a level-1 tennis coach: "/home/staff/details#review", "/home/staff/popup/extend#review" and
 /// "/home/staff/popup/terminate#review" open those popups on a coach hired and two weeks from the end of his
-/// contract; "/home/staff/ended#review" opens the staff screen on a coach whose contract has just ended.
+/// contract; "/home/staff/ended#review" opens the staff screen on a coach whose contract has just ended;
+/// "/home/staff/details#review(video)" opens the details of a coach in negotiation, with the video that shortens it.
 /// </summary>
 public static class ReviewStaff
 {
     public const string ReviewHash = "#review";
+    public const string VideoHash = "#review(video)";
     private const string CoachId = "review-coach";
 
     /// <summary>The request to dispatch for <paramref name="request"/>, or null when it is not a staff review.</summary>
     public static Request? RequestFor(Request request)
     {
-        if (request.hash != ReviewHash || !request.baseURL.StartsWith(StaffScreens.StaffRoute + "/", StringComparison.Ordinal))
+        bool video = request.hash == VideoHash;
+        if ((request.hash != ReviewHash && !video) || !request.baseURL.StartsWith(StaffScreens.StaffRoute + "/", StringComparison.Ordinal))
             return null;
         bool ended = request.baseURL == StaffDetailScreens.EndedRoute;
-        if (HireCoach(ended) is not { } coach)
+        if (video)
+            ReviewEnergy.JoinDefaultSegment();
+        StaffInstance.Status status = ended ? StaffInstance.Status.OffDuty : video ? StaffInstance.Status.HiringInProcess : StaffInstance.Status.Hired;
+        if (HireCoach(status) is not { } coach)
             return new Request(request.baseURL);
         if (ended)
             return new Request(StaffScreens.StaffRoute);
@@ -29,17 +35,23 @@ public static class ReviewStaff
         return new Request(request.baseURL).SetPost(StaffRibbonView.StaffInstanceKey, coach);
     }
 
-    private static StaffInstance? HireCoach(bool ended)
+    private static StaffInstance? HireCoach(StaffInstance.Status status)
     {
+        // a negotiation long enough for the staff unit's minimum time left
         var classes = new List<DataModelView.StaffClass>();
-        DataModelView.StaffClass.GetByTypeAndLevel(StaffCategory.TENNIS_COACH, 1, classes);
+        for (int level = 1; level < 10 && classes.Count == 0; level++)
+        {
+            DataModelView.StaffClass.GetByTypeAndLevel(StaffCategory.TENNIS_COACH, level, classes);
+            if (status == StaffInstance.Status.HiringInProcess)
+                classes.RemoveAll(c => c.hiringDuration < 1800);
+        }
         if (classes.FirstOrDefault()?._source is not { } staffClass || Game.gameState?.players.firstPlayer is not { } player || player._source is not { } record)
             return null;
         var coach = new StaffInstance
         {
             staffInstanceId = CoachId, staffClassId = staffClass.staffClassId, category = staffClass.category,
-            status = ended ? StaffInstance.Status.OffDuty : StaffInstance.Status.Hired,
-            simulatedWeekLeft = ended ? 0 : Math.Min(2, staffClass.contractEndingWarningBeforeWeek),
+            status = status,
+            simulatedWeekLeft = status == StaffInstance.Status.OffDuty ? 0 : Math.Min(2, staffClass.contractEndingWarningBeforeWeek),
             hiringStartTimestamp = Timestamp.Now,
         };
         record.inventory.inventoryStaff.Add(coach);

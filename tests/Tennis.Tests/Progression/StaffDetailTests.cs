@@ -117,6 +117,64 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal((state, nearEnd), (view.state, view.nearContractEnd));
     }
 
+    [Fact]
+    public void ARowPagesItsRibbonsThreeAtATimeAndOnlyShownWarningsCountAsSeen()
+    {
+        for (int i = 0; i < 5; i++)
+            Add("coach" + i, Status.Hired, 2);
+        InventoryStaffCategoryView row = InventoryStaffCategoryView.Build(UIBuilder.Canvas("Staff").gameObject, StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(2);
+        Assert.Equal((0, 2), (row.page, row.pageCount));
+        // the three members on the first page have had their warning seen
+        Assert.Equal(2, row.contractsEnding);
+
+        row.DisplayPage(5);
+        m_Fixture.frames.Step(1);
+        Assert.Equal((1, 0), (row.page, row.contractsEnding));
+        Assert.NotNull(row.GetRibbonOf("coach4"));
+        Assert.Null(row.GetRibbonOf("coach0"));
+
+        // firing one of the row's own category brings it back to its first page
+        row.OnFiringComplete(StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(1);
+        Assert.Equal(0, row.page);
+    }
+
+    private static global::UI.TextBoolView Flag(GameObject parent, string name)
+    {
+        RectTransform target = UIBuilder.Rect(parent, name);
+        target.gameObject.AddComponent<Text>();
+        return target.gameObject.AddComponent<global::UI.TextBoolView>();
+    }
+
+    [Theory]
+    // the fixture's coaches sign for 8 weeks
+    [InlineData(8, 5000, false, true, true)]
+    [InlineData(2, 5000, true, false, true)]
+    // missing coins leave the extension open: the refusal explains them
+    [InlineData(2, 0, true, false, false)]
+    public void TheExtensionCheckTellsAFullContractAndMissingCoinsApart(int weeks, int coins, bool open, bool full, bool enough)
+    {
+        m_Fixture.player.currency.softCurrency = coins;
+        StaffInstance member = Add("coach", Status.Hired, weeks);
+        GameObject root = UIBuilder.Canvas("Check").gameObject;
+        CheckCanExtendStaffContractView check = root.AddComponent<CheckCanExtendStaffContractView>();
+        global::UI.TextBoolView canExtend = Flag(root, "Open"), isFull = Flag(root, "Full"), hasCoins = Flag(root, "Coins");
+        check.m_CanExtendBoolViews = [canExtend.rectTransform];
+        check.m_IsRemainingTimeFullIntViews = [isFull.rectTransform];
+        check.m_EnoughMoney = [hasCoins.rectTransform];
+        check.value = member;
+        check.value2 = m_Fixture.player;
+        m_Fixture.frames.Step(1);
+        Assert.Equal((open, full, enough), (canExtend.value, isFull.value, hasCoins.value));
+
+        // coins coming in turn the flag at once
+        m_Fixture.player.currency.softCurrency = 100000;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, 0);
+        m_Fixture.frames.Step(1);
+        Assert.True(hasCoins.value);
+    }
+
     private T Confirm<T, TCan>() where T : InstanceConfirmPopupAppFlowBase<TCan, StaffInstance, StaffInstanceConfirmPopupAppFlowBaseView>, new()
     {
         StaffInstanceConfirmPopupAppFlowBaseView.Build<StaffExtendConfirmText>(m_Popups, "Confirm", "/confirm", "ID_STAFF_CONFIRM_EXTEND_TITLE");
@@ -221,7 +279,15 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Same(a, m_Router.last!.GetPost<StaffInstance?>("staffInstance"));
         Assert.Equal(2, m_Router.last.GetPost<int>("totalEnded"));
 
-        alert.Dispatch(m_Router.last);
+        using (AnalyticsSink.Capture capture = AnalyticsSink.CaptureCalls())
+        {
+            alert.Dispatch(m_Router.last);
+            // the expired member's values and the player's staff counts of each category
+            IReadOnlyList<AppAnalytics.EventParam> sent = capture.dispatched.Single(e => e.name == AppAnalytics.EventName.staffContractExpired).parameters;
+            object? Param(string name) => sent.Single(p => p.name.ToString() == name).paramValue;
+            Assert.Equal(("COACH_1", m_Fixture.inventory.GetStaffCountOfCategory(StaffCategory.TENNIS_COACH), 1),
+                ((string?)Param("staffMemberId"), Convert.ToInt32(Param("playerTotalCoach")), Convert.ToInt32(Param("playerTotalDoctor"))));
+        }
         Assert.Equal((a, false), (alert.currentStaffInstance, view.isLast));
         int saves = m_Fixture.game.saveRequests;
 

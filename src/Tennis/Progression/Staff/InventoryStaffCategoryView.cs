@@ -9,7 +9,8 @@ namespace Tennis;
 
 /// <summary>
 /// The row of one staff category: its icon and name, the count of contracts about to end, and a ribbon per
-/// member hired or in negotiation, in display order; without staff, a line saying so.
+/// member hired or in negotiation, in display order, three a page with arrows to turn them; without staff, a
+/// line saying so.
 /// </summary>
 public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatable
 {
@@ -28,6 +29,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     private Text? m_Empty;
     private KitBadge? m_Counter;
     private readonly List<StaffRibbonView> m_Ribbons = new();
+    private int m_Page;
+    private GameObject? m_PreviousPage;
+    private GameObject? m_NextPage;
     private readonly List<StaffInstance> m_DisplayedStaff = new();
     private bool m_EventListenerAttached;
     private readonly Action<bool> m_OnFlag;
@@ -38,7 +42,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     public InventoryStaffCategoryView()
     {
         m_OnFlag = _ => RefreshStaff();
-        m_OnFiring = _ => RefreshStaff();
+        m_OnFiring = OnFiringComplete;
         m_OnHired = _ => RefreshStaff();
         m_OnSpeedUp = _ => RefreshStaff();
     }
@@ -53,6 +57,11 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         => m_Ribbons.Find(r => r.gameObject.activeSelf && r.value?.staffInstanceId == staffInstanceId);
 
     public IReadOnlyList<StaffInstance> displayedStaff => m_DisplayedStaff;
+
+    /// <summary>The page of ribbons shown, 0 first.</summary>
+    public int page => m_Page;
+
+    public int pageCount => Math.Max(1, (m_DisplayedStaff.Count + MaxRibbons - 1) / MaxRibbons);
 
     public int contractsEnding { get; private set; }
 
@@ -76,6 +85,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
         Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
         view.m_PlusButtonTransform = plus.gameObject;
+        float arrows = Theme.Gutter * 3f + Theme.RowSmall * 1.2f;
+        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.DisplayPage(view.m_Page + 1));
+        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.DisplayPage(view.m_Page - 1));
 
         RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -88,6 +100,41 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         view.m_Empty.rectTransform.Preferred(flexibleWidth: 1f);
         view.RefreshStaff();
         return view;
+    }
+
+    private static GameObject PageArrow(GameObject head, string name, string icon, float x, Action onClick)
+    {
+        RectTransform slot = UIBuilder.Rect(head, name).Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
+            new Vector2(x, 0f), new Vector2(1f, 0.5f));
+        Kit.IconButton(slot.gameObject, icon, onClick);
+        slot.gameObject.SetActive(false);
+        return slot.gameObject;
+    }
+
+    /// <summary>Turns to a page of ribbons (clamped to the pages there are); its members' warnings are then seen.</summary>
+    public void DisplayPage(int page)
+    {
+        m_Page = Math.Clamp(page, 0, pageCount - 1);
+        for (int i = 0; i < m_Ribbons.Count; i++)
+        {
+            int index = m_Page * MaxRibbons + i;
+            bool used = index < m_DisplayedStaff.Count;
+            m_Ribbons[i].gameObject.SetActive(used);
+            if (!used)
+                continue;
+            m_Ribbons[i].value = m_DisplayedStaff[index];
+            OnStaffInstanceShowed(m_DisplayedStaff[index]);
+        }
+        m_PreviousPage?.SetActive(m_Page > 0);
+        m_NextPage?.SetActive(m_Page < pageCount - 1);
+    }
+
+    /// <summary>Turns to the page showing that member.</summary>
+    public void DisplayStaffInstance(StaffInstance staffInstance)
+    {
+        int index = m_DisplayedStaff.IndexOf(staffInstance);
+        if (index >= 0)
+            DisplayPage(index / MaxRibbons);
     }
 
     protected override void OnEnable()
@@ -115,6 +162,14 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
     }
 
+    /// <summary>A member fired: the rows refresh, and the row of his category goes back to its first page.</summary>
+    public void OnFiringComplete(StaffCategory category)
+    {
+        if (category == m_Category)
+            m_Page = 0;
+        RefreshStaff();
+    }
+
     public void RefreshStaff()
     {
         m_PendingOperations |= PendingOperations.UpdateData;
@@ -131,17 +186,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             m_PendingOperations = (m_PendingOperations & ~PendingOperations.UpdateData) | PendingOperations.UpdateNotificationCounter;
             m_DisplayedStaff.Clear();
             m_DisplayedStaff.AddRange(StaffRows.DisplayedStaff(player, m_Category));
-            for (int i = 0; i < m_Ribbons.Count; i++)
-            {
-                bool used = i < m_DisplayedStaff.Count;
-                m_Ribbons[i].gameObject.SetActive(used);
-                if (used)
-                    m_Ribbons[i].value = m_DisplayedStaff[i];
-            }
             m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
-            // every ribbon is on screen: each shown member's contract warning has now been seen
-            for (int i = 0; i < Math.Min(m_Ribbons.Count, m_DisplayedStaff.Count); i++)
-                OnStaffInstanceShowed(m_DisplayedStaff[i]);
+            // the ribbons on screen have their members' contract warnings seen
+            DisplayPage(m_Page);
         }
         if ((m_PendingOperations & PendingOperations.UpdateNotificationCounter) != 0)
         {

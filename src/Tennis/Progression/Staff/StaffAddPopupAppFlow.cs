@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using _Router;
 using DataModel;
 using QuenaroEngine;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 
 namespace Tennis;
 
@@ -117,8 +117,8 @@ public sealed class StaffAddPopupAppFlow : SimplePrefabAppFlow<bool, StaffAddPop
     /// <summary>The classes of the category and level in configuration order, without those of the player's current staff.</summary>
     public static List<DataModel.StaffClass> OfferedClasses(StaffCategory category, int level)
     {
-        var classes = new List<StaffClassView>();
-        StaffClassView.GetByTypeAndLevel(category, level, classes);
+        var classes = new List<ConfiguredStaffClass>();
+        ConfiguredStaffClass.GetByTypeAndLevel(category, level, classes);
         var records = classes.Select(c => c._source).OfType<DataModel.StaffClass>().ToList();
         RemoveCurrentPlayerStaffClasses(records);
         return records;
@@ -140,7 +140,7 @@ public sealed class StaffAddPopupAppFlow : SimplePrefabAppFlow<bool, StaffAddPop
     {
         if (Game.gameState?.players.firstPlayer is not { } player)
             return;
-        DataModelView.CanHireStaffResult result = player.inventory.HireStaff(StaffClassView.GetById(staffClass.staffClassId));
+        DataModelView.CanHireStaffResult result = player.inventory.HireStaff(ConfiguredStaffClass.GetById(staffClass.staffClassId));
         if (result.reasons != DataModelView.CanHireStaffResult.Reason.None)
         {
             Router.DispatchTo(new Request(m_DispatchRouteForHireFailure).SetPost(m_PostKeyStaffClassForHireFailure, staffClass)

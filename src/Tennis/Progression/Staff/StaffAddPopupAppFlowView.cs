@@ -4,7 +4,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 
 namespace Tennis;
 
@@ -115,11 +115,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (displayedClass is not { } shown)
             return;
         DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
-        StaffClassView? shownView = StaffClassView.GetById(shown.staffClassId);
+        ConfiguredStaffClass? shownView = ConfiguredStaffClass.GetById(shown.staffClassId);
         DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
-        string fullName = (I18N.GetFormat(shown.firstName) ?? shown.firstName) + " " + (I18N.GetFormat(shown.lastName) ?? shown.lastName);
+        string fullName = StaffClassView.GetFullName(shown);
         m_Popup.body.text = string.Join("\n",
             fullName,
             ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, shown.negociationTime / 60, shown.contractWeekDuration),
@@ -130,11 +130,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     /// A shown class that the player's level and rank allow is seen, so its new-staff badge clears; a required rank
     /// of 0 means none and allows it like any other.
     /// </summary>
-    public static void SetStaffClassSeen(DataModelView.PlayerProfile player, StaffClassView staffClass)
+    public static void SetStaffClassSeen(DataModelView.PlayerProfile player, ConfiguredStaffClass staffClass)
     {
         if (player.inventory.experienceLevel < staffClass.requiredExperienceLevel || (staffClass.requiredRank != 0 && staffClass.requiredRank < player.gameplay.rank))
             return;
-        player.inventory.SetSeenStaff(StaffClassView.Seen.Seen, staffClass.staffClassId);
+        player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.Seen, staffClass.staffClassId);
     }
 
     private void OnHire()

@@ -2,14 +2,14 @@ using _Router;
 using DataModel;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
-using StaffInstanceView = DataModelView.StaffInstance;
+using OwnedStaff = DataModelView.StaffInstance;
 
 namespace Tennis;
 
 /// <summary>The staff screen: a row per staff category; it completes a running negotiation for gems.</summary>
 public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
 {
-    public readonly record struct RequestMatch(RequestMatch.Type type, AppFlow? forwardSubFlow = null, StaffInstanceView? mStaffInstance = null,
+    public readonly record struct RequestMatch(RequestMatch.Type type, AppFlow? forwardSubFlow = null, OwnedStaff? mStaffInstance = null,
         PlayerView? mPlayerProfile = null)
     {
         public enum Type

@@ -2,8 +2,8 @@ using _Router;
 using DataModel;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
-using StaffClassView = DataModelView.StaffClass;
-using StaffInstanceView = DataModelView.StaffInstance;
+using ConfiguredStaffClass = DataModelView.StaffClass;
+using OwnedStaff = DataModelView.StaffInstance;
 
 namespace Tennis;
 
@@ -13,7 +13,7 @@ namespace Tennis;
 /// </summary>
 public sealed class StaffDetailPopupAppFlow : SimplePrefabAppFlow<bool, StaffDetailPopupAppFlowView>
 {
-    public readonly record struct RequestMatch(RequestMatch.Type type, StaffInstanceView? mStaffInstance = null, StaffClassView? mStaffClass = null,
+    public readonly record struct RequestMatch(RequestMatch.Type type, OwnedStaff? mStaffInstance = null, ConfiguredStaffClass? mStaffClass = null,
         AppFlow? forwardTo = null, string dispatchRoute = "", string staffInstancePostKey = "", PlayerView? mPlayerProfile = null)
     {
         public enum Type
@@ -63,11 +63,11 @@ public sealed class StaffDetailPopupAppFlow : SimplePrefabAppFlow<bool, StaffDet
         StaffInstance? record = request.GetPost<StaffInstance?>(m_PostKeyStaffInstanceForMainRequest) is { staffInstanceId.Length: > 0 } posted
             ? posted
             : m_CurrentStaffInstance is { staffInstanceId.Length: > 0 } ? m_CurrentStaffInstance : null;
-        StaffClassView? staffClass = record is null ? null : StaffClassView.GetById(record.staffClassId);
+        ConfiguredStaffClass? staffClass = record is null ? null : ConfiguredStaffClass.GetById(record.staffClassId);
         if (player is null || !onRoute || record is null || staffClass is null)
             return GetSubflowForRequest(request) is { } subflow ? new RequestMatch(RequestMatch.Type.ForwardToSubflow, forwardTo: subflow) : new RequestMatch(RequestMatch.Type.None);
 
-        StaffInstanceView? member = player.inventory.GetStaffInstance(record.staffInstanceId);
+        OwnedStaff? member = player.inventory.GetStaffInstance(record.staffInstanceId);
         if (request.hash == m_HashForExtendContractAction)
             return new RequestMatch(RequestMatch.Type.DispatchRoute, member, staffClass, dispatchRoute: m_DispatchRouteForExtendContract, staffInstancePostKey: m_PostKeyStaffInstanceForExtendContract);
         if (request.hash == m_HashSpeedUpImmediateAction)

@@ -8,8 +8,9 @@ namespace Tennis;
 
 /// <summary>
 /// One staff member in detail: name, role and level, bonus, and either the weeks left of the contract with
-/// the prices of extending and terminating it, or the time left of the negotiation with its price in gems.
-/// Its two buttons follow the state. It redraws every second and on the next frame after any staff event.
+/// the prices of extending and terminating it, or the time left of the negotiation with its price in gems and,
+/// when offered, a video that shortens it. Its two buttons follow the state. It redraws every second and on the
+/// next frame after any staff event.
 /// </summary>
 public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable, Platform.IUpdatable
 {
@@ -26,6 +27,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     {
         None,
         Hiring,
+        HiringWithAdUnit,
         Hired,
         InAppHired,
     }
@@ -51,7 +53,16 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         m_OnFiring = _ => PerformUpdate();
         m_OnHired = _ => PerformUpdate();
         m_OnSpeedUp = _ => PerformUpdate();
+        m_Advert = new StaffAdvertSpeedUp(this);
+        m_Advert.rewarded += OnAdvertRewarded;
     }
+
+    private readonly StaffAdvertSpeedUp m_Advert;
+    private AdsUnitLauncher? m_AdsUnitLauncher;
+    private StaffInstanceView? m_StaffInstanceView;
+
+    /// <summary>The video offer's button, for checks.</summary>
+    public AdsUnitLauncher? adsUnitLauncher => m_AdsUnitLauncher;
 
     public DetailState state { get; private set; }
 
@@ -74,6 +85,11 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
         view.m_Status = Kit.Label(popup.frame.content.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Status");
         view.m_Status.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
+        // a negotiation has no contract prices to show: the video offer takes their lines
+        RectTransform video = UIBuilder.Rect(popup.frame.content.gameObject, "Video")
+            .BottomBar(AdsUnitOfferRow.Height, Theme.MinTouch + Theme.RowSmall + 2f * Theme.Gutter);
+        view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(video, view.OnClickSpeedUpAdUnit);
+        view.m_StaffInstanceView = video.gameObject.AddComponent<StaffInstanceView>();
         root.gameObject.SetActive(false);
         return view;
     }
@@ -94,6 +110,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     protected override void OnDisable()
     {
         base.OnDisable();
+        m_Advert.Cancel();
         if (!m_Registered)
             return;
         m_Registered = false;
@@ -109,6 +126,9 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         m_StaffInstance = staffInstance;
         m_StaffClass = staffClass;
         m_PlayerProfile = playerProfile;
+        if (GetStaffInstanceView() is { } shown)
+            shown.value = staffInstance;
+        SetTextButtonTimeToReduce();
         m_SinceRefresh = 0f;
         m_PendingOperations |= PendingOperations.UpdateGUI | PendingOperations.UpdateContext;
         Scheduler.Schedule(this);
@@ -151,12 +171,61 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         }
         state = m_StaffInstance.status switch
         {
-            StaffInstance.Status.HiringInProcess => DetailState.Hiring,
+            StaffInstance.Status.HiringInProcess => SelectTriggerHiring(),
             StaffInstance.Status.Hired => DetailState.Hired,
             _ => DetailState.None,
         };
+        if (state != DetailState.HiringWithAdUnit)
+            m_AdsUnitLauncher?.Dismiss();
         nearContractEnd = m_StaffClass.contractEndingWarningBeforeWeek >= m_StaffInstance.simulatedWeekLeft;
         UpdateGUI();
+    }
+
+    public StaffInstanceView? GetStaffInstanceView() => m_StaffInstanceView;
+
+    /// <summary>A negotiation with the video offered (the day's videos left, enough time, the tutorial over) shows it; else the plain one.</summary>
+    public DetailState SelectTriggerHiring()
+    {
+        if (!StaffAdvertSpeedUp.IsOffered(m_StaffInstance))
+            return DetailState.Hiring;
+        SetTextButtonTimeToReduce();
+        ShowProgressBarOrSpeedUpButton();
+        return DetailState.HiringWithAdUnit;
+    }
+
+    public void ShowProgressBarOrSpeedUpButton()
+        => AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitTimeSkip.ButtonState(StaffAdvertSpeedUp.Unit), StaffAdvertSpeedUp.Unit);
+
+    public bool PlayerHasEnoughTimeRemaining()
+        => GetStaffInstanceView() is { } shown && AdsUnitTimeSkip.PlayerHasEnoughTimeRemaining(StaffAdvertSpeedUp.Unit, shown.GetRemainingTime());
+
+    /// <summary>What one video takes off the negotiation now, on the video button.</summary>
+    public void SetTextButtonTimeToReduce()
+    {
+        if (GetStaffInstanceView() is { } shown)
+            AdsUnitTimer.SetTextToButtton(m_AdsUnitLauncher, "ID_ADS_UNIT_SHORTEN_NEGOCIATION", "ID_ADS_UNIT_SHORTEN_NEGOCIATION_MUTIPLE_PARAMETERS",
+                AdsUnitTimeSkip.GetTimeToSubstractInSecond(shown.GetRemainingTime(), StaffAdvertSpeedUp.Unit));
+    }
+
+    /// <summary>The video button: too little time left falls back to the plain negotiation; a cooldown shows its bar; else the video plays.</summary>
+    public void OnClickSpeedUpAdUnit()
+    {
+        if (!PlayerHasEnoughTimeRemaining() || m_StaffInstance is null)
+        {
+            state = DetailState.Hiring;
+            m_AdsUnitLauncher?.Dismiss();
+            UpdateGUI();
+            return;
+        }
+        if (!m_Advert.Launch(m_StaffInstance))
+            AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitOfferState.Cooldown, StaffAdvertSpeedUp.Unit);
+    }
+
+    private void OnAdvertRewarded()
+    {
+        m_AdsUnitLauncher?.GiveReward();
+        m_PendingOperations |= PendingOperations.UpdateContext;
+        PerformUpdate();
     }
 
     private void UpdateGUI()
@@ -164,7 +233,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         if (m_Popup is null || m_Status is null || m_StaffInstance is null || m_StaffClass is null)
             return;
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId);
-        m_Popup.frame.title.text = (I18N.GetFormat(m_StaffClass.firstName) ?? m_StaffClass.firstName) + " " + (I18N.GetFormat(m_StaffClass.lastName) ?? m_StaffClass.lastName);
+        m_Popup.frame.title.text = StaffClassView.GetFullName(m_StaffClass);
         string bonus = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
         var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", PlayerHelpers.GetStaffNameByCategory(m_StaffClass.category), m_StaffClass.level), bonus };
         if (canRenew && owned is not null)
@@ -174,9 +243,10 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         }
         m_Popup.body.text = string.Join("\n", lines);
 
+        m_AdsUnitLauncher?.gameObject.SetActive(state == DetailState.HiringWithAdUnit);
         KitButton primary = m_Popup.primary;
         KitButton secondary = m_Popup.secondary!;
-        if (state == DetailState.Hiring)
+        if (state is DetailState.Hiring or DetailState.HiringWithAdUnit)
         {
             int seconds = Math.Max(0, owned?.GetNegoDurationRemaining() ?? 0);
             m_Status.text = ShellText.Get("ID_STAFF_NEGOTIATING", seconds / 60, seconds % 60);
@@ -195,7 +265,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
 
     private bool canRenew => state == DetailState.Hired && m_StaffClass is { canRenewTerminate: true };
 
-    private void OnPrimary() => Send(state == DetailState.Hiring ? "#speedup" : canRenew ? "#extendContract" : "#up");
+    private void OnPrimary() => Send(state is DetailState.Hiring or DetailState.HiringWithAdUnit ? "#speedup" : canRenew ? "#extendContract" : "#up");
 
     private void OnSecondary() => Send(canRenew ? "#terminateContract" : "#up");
 

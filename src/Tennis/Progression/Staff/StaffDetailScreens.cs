@@ -1,5 +1,7 @@
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis;
 
@@ -25,7 +27,7 @@ public static class StaffDetailScreens
         details.m_PostKeyInstanceForSuccessOfImmediateSpeedUpAcceptAction = "instance";
         Inject(details, popups, StaffDetailPopupAppFlowView.Build(popups, "StaffDetails"));
 
-        var extend = Confirm<ExtendStaffContractConfirmPopupAppFlow, DataModelView.CanExtendStaffContractResult, StaffExtendConfirmText>(staff, popups, "ExtendContract",
+        var extend = Confirm<ExtendStaffContractConfirmPopupAppFlow, DataModelView.CanExtendStaffContractResult, StaffExtendConfirmText, CheckCanExtendStaffContractView>(staff, popups, "ExtendContract",
             ExtendConfirmRoute, CannotExtendRoute, "ID_STAFF_CONFIRM_EXTEND_TITLE");
         // the extended contract shows in the member's details
         extend.m_DispatchRouteForSuccessOfAcceptAction = DetailsRoute;
@@ -33,7 +35,7 @@ public static class StaffDetailScreens
         cannotExtend.m_MainRoute = CannotExtendRoute;
         Inject(cannotExtend, popups, CannotExtendStaffContractPopupAppFlowView.Build(popups, "CannotExtendContract", CannotExtendRoute));
 
-        var terminate = Confirm<TerminateStaffContractConfirmPopupAppFlow, DataModelView.CanTerminateStaffContractResult, StaffTerminateConfirmText>(staff, popups,
+        var terminate = Confirm<TerminateStaffContractConfirmPopupAppFlow, DataModelView.CanTerminateStaffContractResult, StaffTerminateConfirmText, CheckCanTerminateStaffContractView>(staff, popups,
             "TerminateContract", TerminateConfirmRoute, CannotTerminateRoute, "ID_STAFF_CONFIRM_TERMINATE_TITLE");
         // the member has left: back to the staff screen rather than to his details
         terminate.m_DispatchRouteForSuccessOfAcceptAction = StaffScreens.StaffRoute;
@@ -47,9 +49,10 @@ public static class StaffDetailScreens
         return [details, extend, cannotExtend, terminate, cannotTerminate];
     }
 
-    private static TFlow Confirm<TFlow, TCan, TText>(StaffAppFlow staff, GameObject popups, string name, string route, string failureRoute, string titleId)
+    private static TFlow Confirm<TFlow, TCan, TText, TCheck>(StaffAppFlow staff, GameObject popups, string name, string route, string failureRoute, string titleId)
         where TFlow : InstanceConfirmPopupAppFlowBase<TCan, DataModel.StaffInstance, StaffInstanceConfirmPopupAppFlowBaseView>, new()
         where TText : Component, new()
+        where TCheck : CheckStaffContractActionView, new()
     {
         TFlow flow = new GameObject(name, staff.gameObject).AddComponent<TFlow>();
         flow.m_MainRoute = route;
@@ -57,7 +60,16 @@ public static class StaffDetailScreens
         flow.m_DispatchRouteForFailureOfAcceptAction = failureRoute;
         // a change of mind goes back to the member's details
         flow.m_DispatchRouteOfDenyAction = DetailsRoute;
-        Inject(flow, popups, StaffInstanceConfirmPopupAppFlowBaseView.Build<TText>(popups, name, route, titleId));
+        StaffInstanceConfirmPopupAppFlowBaseView view = StaffInstanceConfirmPopupAppFlowBaseView.Build<TText>(popups, name, route, titleId);
+        // the question turns to the danger colour while the player lacks the coins it asks
+        RectTransform body = view.m_StaffInstanceViews[0]!;
+        view.m_CurrentPlayerProfileViews.Add(body);
+        TCheck check = body.gameObject.AddComponent<TCheck>();
+        check.m_EnoughMoney = [body];
+        TextColorBoolView colour = body.gameObject.AddComponent<TextColorBoolView>();
+        colour.m_TrueColor = Theme.Text;
+        colour.m_FalseColor = Theme.Danger;
+        Inject(flow, popups, view);
         return flow;
     }
 

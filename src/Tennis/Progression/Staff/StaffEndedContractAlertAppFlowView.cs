@@ -3,7 +3,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 
 namespace Tennis;
 
@@ -40,8 +40,8 @@ public sealed class StaffEndedContractAlertAppFlowView : BaseAnimatorAppFlowView
         Internal.ListPool<StaffInstance>.Release(unseen);
         if (m_Popup is null)
             return;
-        DataModel.StaffClass? staffClass = staffInstance is null ? null : StaffClassView.GetById(staffInstance.staffClassId)?._source;
-        string fullName = staffClass is null ? "" : (I18N.GetFormat(staffClass.firstName) ?? staffClass.firstName) + " " + (I18N.GetFormat(staffClass.lastName) ?? staffClass.lastName);
+        DataModel.StaffClass? staffClass = staffInstance is null ? null : ConfiguredStaffClass.GetById(staffInstance.staffClassId)?._source;
+        string fullName = staffClass is null ? "" : StaffClassView.GetFullName(staffClass);
         m_Popup.body.text = ShellText.Get("ID_STAFF_CONTRACT_ENDED", fullName, PlayerHelpers.GetStaffNameByCategory(staffInstance?.category ?? 0), staffClass?.level ?? 0);
         m_Popup.primary.label!.text = ShellText.Get(isLast ? "ID_PROGRESSION_OK" : "ID_STAFF_NEXT");
     }

@@ -5,16 +5,31 @@ using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using UI;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 
 namespace Tennis;
 
 /// <summary>
 /// One staff member on his category's row: level, and the weeks left of a contract (in the warning colour
-/// near its end) or the time left of a negotiation with the button that completes it for gems. Redraws every second.
+/// near its end) or the time left of a negotiation with the button that completes it for gems, and a video mark
+/// while a video may shorten it now (the member's details play it). Redraws every second.
 /// </summary>
 public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 {
+    /// <summary>What the ribbon shows for its member.</summary>
+    public enum RibbonState
+    {
+        StaffUnavailable,
+        StaffHiringInProcess,
+        StaffHiringInProcessWithAdUnit,
+        StaffHired,
+        StaffContractEndingWarning,
+    }
+
+    public RibbonState state { get; private set; }
+
+    private GameObject? m_VideoMark;
+
     public const string StaffInstanceKey = "staffInstance";
 
     private Text? m_Title;
@@ -40,14 +55,21 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.RowSmall * 0.5f, Theme.Grid);
         finish.Inset(Theme.Grid);
         view.m_Finish = Kit.SecondaryButton(finish.gameObject, "", view.OnFinish);
+        RectTransform mark = UIBuilder.Rect(ribbon.gameObject, "Video")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), new Vector2(-Theme.Grid, -Theme.Grid), Vector2.One);
+        Kit.Icon(mark.gameObject, "video", Theme.Accent);
+        view.m_VideoMark = mark.gameObject;
+        mark.gameObject.SetActive(false);
         return view;
     }
 
     protected override void DoPerformUpdate()
     {
+        ConfiguredStaffClass? staffClass = value is null ? null : ConfiguredStaffClass.GetById(value.staffClassId);
+        state = StateOf(value, staffClass);
+        m_VideoMark?.SetActive(state == RibbonState.StaffHiringInProcessWithAdUnit);
         if (m_Title is null || m_Detail is null || m_Finish is null || value is null)
             return;
-        StaffClassView? staffClass = StaffClassView.GetById(value.staffClassId);
         m_Title.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", staffClass?.level ?? 0);
         bool negotiating = value.status == StaffInstance.Status.HiringInProcess;
         m_Finish.gameObject.SetActive(negotiating);
@@ -60,9 +82,24 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
             m_Finish.label!.text = ShellText.Get("ID_TRAINING_FINISH", owned?.CalculateSpeedUpHiringCost() ?? 0);
             return;
         }
-        bool ending = staffClass is not null && value.simulatedWeekLeft <= staffClass.contractEndingWarningBeforeWeek;
+        bool ending = state == RibbonState.StaffContractEndingWarning;
         m_Detail.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", value.simulatedWeekLeft);
         m_Detail.color = ending ? Theme.Warning : Theme.TextSecondary;
+    }
+
+    /// <summary>The ribbon's state: a negotiation offers the video only when the next one may be shown now; a member bought for real money never warns.</summary>
+    public static RibbonState StateOf(StaffInstance? record, ConfiguredStaffClass? staffClass)
+    {
+        if (record is null || staffClass is null)
+            return RibbonState.StaffUnavailable;
+        return record.status switch
+        {
+            StaffInstance.Status.HiringInProcess => StaffAdvertSpeedUp.IsOffered(record) && AdsUnitTimerManager.Instance.PlayerCanSeeNextVideoOfThisType(StaffAdvertSpeedUp.Unit)
+                ? RibbonState.StaffHiringInProcessWithAdUnit : RibbonState.StaffHiringInProcess,
+            StaffInstance.Status.Hired => staffClass.contractEndingWarningBeforeWeek < record.simulatedWeekLeft || staffClass._source?.isFromInAppPurchase == true
+                ? RibbonState.StaffHired : RibbonState.StaffContractEndingWarning,
+            _ => RibbonState.StaffUnavailable,
+        };
     }
 
     private void OnDetails()

@@ -1,6 +1,6 @@
 using DataModel;
 using Platform;
-using StaffClassView = DataModelView.StaffClass;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 
 namespace Tennis;
 
@@ -50,7 +50,7 @@ public static class StaffRows
         int count = 0;
         foreach (StaffInstance member in hired)
         {
-            if (StaffClassView.GetById(member.staffClassId) is not { } staffClass)
+            if (ConfiguredStaffClass.GetById(member.staffClassId) is not { } staffClass)
             {
                 PlatformLog.Warning($"Missing staffClass for {member.staffClassId}");
                 continue;

@@ -6,7 +6,7 @@ using Platform.UI;
 using QuenaroEngine;
 using UI;
 using TrainingClassView = DataModelView.TrainingClass;
-using TrainingInstanceView = DataModelView.TrainingInstance;
+using OwnedTraining = DataModelView.TrainingInstance;
 
 namespace Tennis;
 
@@ -35,7 +35,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     public GameObject? actionButton => m_Action?.gameObject;
     private TrainingClassView? m_TrainingClass;
-    private TrainingInstanceView? m_TrainingInstance;
+    private OwnedTraining? m_TrainingInstance;
     private TrainingRowState m_State;
 
     public DataModel.TrainingClass? trainingClass => m_TrainingClass?._source;
@@ -82,7 +82,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             return;
         DataModelView.PlayerProfile? player = Game.gameState?.players.GetById(value.playerProfile.id);
         TrainingHelper.CalculateTrainingClassAndInstance(player, value.trainingType, out TrainingClassView? trainingClassView,
-            out TrainingInstanceView? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
+            out OwnedTraining? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
         if (instance?._source?.justUnlocked == true)
             instance.SetJustUnlocked(false);
         m_TrainingClass = trainingClassView;
@@ -91,7 +91,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         Draw(trainingClassView, instance, check);
     }
 
-    private void Draw(TrainingClassView? shown, TrainingInstanceView? instance, DataModelView.CanStartTrainingResult check)
+    private void Draw(TrainingClassView? shown, OwnedTraining? instance, DataModelView.CanStartTrainingResult check)
     {
         if (m_Title is null || m_Detail is null || m_Action is null || m_TimeLeft is null || m_Icon is null)
             return;

@@ -3,7 +3,7 @@ using _Router;
 using DataModel;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
-using TrainingInstanceView = DataModelView.TrainingInstance;
+using OwnedTraining = DataModelView.TrainingInstance;
 
 namespace Tennis;
 
@@ -26,7 +26,7 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
         }
 
         private RequestMatch(Type type, TrainingCategory category = 0, AppFlow? forwardTo = null, PlayerView? player = null,
-            Request? forwardedRequest = null, TrainingInstanceView? trainingInstance = null, string trainingTypeId = "")
+            Request? forwardedRequest = null, OwnedTraining? trainingInstance = null, string trainingTypeId = "")
         {
             this.type = type;
             trainingCategory = category;
@@ -46,7 +46,7 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
 
         public static RequestMatch ToRequest(Request request) => new(Type.ForwardToRequest, forwardedRequest: request);
 
-        public static RequestMatch SpeedUp(PlayerView? player, TrainingInstanceView? instance)
+        public static RequestMatch SpeedUp(PlayerView? player, OwnedTraining? instance)
             => new(Type.ActionSpeedUpTraining, player: player, trainingInstance: instance);
 
         public Type type { get; }
@@ -54,7 +54,7 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
         public AppFlow? forwardTo { get; }
         public PlayerView? mPlayerProfile { get; }
         public Request? forwardedRequest { get; }
-        public TrainingInstanceView? mTrainingInstance { get; }
+        public OwnedTraining? mTrainingInstance { get; }
         public string trainingTypeId { get; }
     }
 

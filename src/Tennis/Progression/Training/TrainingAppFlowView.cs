@@ -4,13 +4,14 @@ using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using TrainingClassView = DataModelView.TrainingClass;
-using TrainingInstanceView = DataModelView.TrainingInstance;
+using OwnedTraining = DataModelView.TrainingInstance;
 
 namespace Tennis;
 
 /// <summary>
 /// The training screen: the tennis-level header (with the preview the detail popup fills), the three category
-/// tabs and one row per training type of the displayed category, rebuilt on the next frame after any change.
+/// tabs, one row per training type of the displayed category, rebuilt on the next frame after any change, and
+/// the progress queue of what runs (trainings and negotiations) along the bottom.
 /// </summary>
 public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable
 {
@@ -36,9 +37,13 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private Text? m_TennisLevelUpdatedValuePreview;
     private Text? m_TennisLevelDeltaValuePreview;
     private readonly List<PlayerTrainingTypeView> m_Rows = new();
+    private InventoryProgressQueuePlayerView? m_ProgressQueue;
+    private PlayerInventoryView? m_TrainingSlots;
+
+    public InventoryProgressQueuePlayerView? progressQueue => m_ProgressQueue;
     private bool m_Subscribed;
     private readonly Action<TrainingClassView> m_OnClassEvent;
-    private readonly Action<TrainingInstanceView> m_OnInstanceEvent;
+    private readonly Action<OwnedTraining> m_OnInstanceEvent;
     private readonly Action<bool> m_OnFlagEvent;
 
     public TrainingAppFlowView()
@@ -97,7 +102,11 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         view.m_Tabs = Kit.Tabs(tabs.gameObject, labels, 0, index => TrainingScreens.SelectCategory(TabCategories[index]));
 
         RectTransform list = UIBuilder.Rect(screen.gameObject, "List")
-            .Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.MinTouch + 3f * Theme.Gutter, Theme.Gutter);
+            .Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.MinTouch + 3f * Theme.Gutter, 2f * Theme.Gutter + ProgressQueueStrip.Height);
+        RectTransform queue = UIBuilder.Rect(screen.gameObject, "ProgressQueue").BottomBar(ProgressQueueStrip.Height, Theme.Gutter);
+        queue.offsetMin = new Vector2(Theme.Margin, queue.offsetMin.Y);
+        queue.offsetMax = new Vector2(-Theme.Margin, queue.offsetMax.Y);
+        view.m_ProgressQueue = ProgressQueueStrip.Build(queue, out view.m_TrainingSlots);
         view.m_TrainingListContent = ProgressionLayout.ScrollList(list.gameObject, Theme.Gutter);
         screen.gameObject.SetActive(false);
         return view;
@@ -154,6 +163,10 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         if (m_TennisLevelValue is not null)
             m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(PlayerHelpers.GetTennisLevel());
         RefreshTrainingList(player, m_DisplayedCategory);
+        if (m_ProgressQueue is not null)
+            m_ProgressQueue.value = player;
+        if (m_TrainingSlots is not null)
+            m_TrainingSlots.data = player;
     }
 
     /// <summary>One row per training type of the category, in configuration order.</summary>

@@ -5,7 +5,7 @@ using DataModel;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
 using TrainingClassView = DataModelView.TrainingClass;
-using TrainingInstanceView = DataModelView.TrainingInstance;
+using OwnedTraining = DataModelView.TrainingInstance;
 
 namespace Tennis;
 
@@ -28,7 +28,7 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
         }
 
         public RequestMatch(Type type, PlayerView? player = null, string trainingTypeId = "", TrainingClassView? trainingClass = null,
-            TrainingInstanceView? trainingInstance = null, AppFlow? forwardTo = null, TrainingCategory category = 0, Request? forwardRequest = null)
+            OwnedTraining? trainingInstance = null, AppFlow? forwardTo = null, TrainingCategory category = 0, Request? forwardRequest = null)
         {
             this.type = type;
             mPlayerProfile = player;
@@ -44,7 +44,7 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
         public PlayerView? mPlayerProfile { get; }
         public string trainingTypeId { get; }
         public TrainingClassView? mTrainingClass { get; }
-        public TrainingInstanceView? mTrainingInstance { get; }
+        public OwnedTraining? mTrainingInstance { get; }
         public AppFlow? forwardTo { get; }
         public TrainingCategory trainingCategory { get; }
         public Request? forwardRequest { get; }
@@ -119,7 +119,7 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
         if (typeId.Length == 0 || !TrainingClassView.GetTrainingCategoryForTrainingType(typeId, out TrainingCategory category))
             return null;
         PlayerView? player = Game.gameState?.players.GetById(record.id);
-        TrainingHelper.CalculateTrainingClassAndInstance(player, typeId, out TrainingClassView? trainingClass, out TrainingInstanceView? instance, out _, out bool isMaxed);
+        TrainingHelper.CalculateTrainingClassAndInstance(player, typeId, out TrainingClassView? trainingClass, out OwnedTraining? instance, out _, out bool isMaxed);
 
         if (request.hash == m_HashNavigateUpAction)
             return ToRequest(new Request(string.Format(m_DispatchRouteNavigateUp, category)));

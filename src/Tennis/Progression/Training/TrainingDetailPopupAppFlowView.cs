@@ -7,7 +7,7 @@ using Platform.UI;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
 using TrainingClassView = DataModelView.TrainingClass;
-using TrainingInstanceView = DataModelView.TrainingInstance;
+using OwnedTraining = DataModelView.TrainingInstance;
 
 namespace Tennis;
 
@@ -44,7 +44,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private Text? m_Preview;
     private bool m_Registered;
     private readonly Action<TrainingClassView> m_OnClassEvent;
-    private readonly Action<TrainingInstanceView> m_OnInstanceEvent;
+    private readonly Action<OwnedTraining> m_OnInstanceEvent;
     private readonly Action<bool> m_OnFlagEvent;
     private readonly Action<float> m_OnEnergyEvent;
 
@@ -55,10 +55,19 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_OnFlagEvent = RefreshOnEvent;
         m_OnEnergyEvent = UpdateColorCurrencyEnergy;
         m_Advert = new TrainingAdvertSpeedUp(this);
+        m_Advert.rewarded += OnAdvertRewarded;
     }
 
     private readonly TrainingAdvertSpeedUp m_Advert;
     private DataModel.TrainingInstance? m_ShownInstance;
+    private AdsUnitLauncher? m_AdsUnitLauncher;
+    private TrainingStartVFX? m_TrainingStartVFX;
+
+    public TrainingStartVFX? trainingStartVFX => m_TrainingStartVFX;
+    private RectTransform? m_PriceRow;
+
+    /// <summary>The video offer's button, for checks and the tutorial.</summary>
+    public AdsUnitLauncher? adsUnitLauncher => m_AdsUnitLauncher;
 
     /// <summary>What the popup shows, for the screens that follow it and for checks.</summary>
     public TrainingRowState state { get; private set; }
@@ -69,8 +78,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public float tennisLevelBefore { get; private set; }
     public float tennisLevelAfter { get; private set; }
 
-    /// <summary>The title band, a line of state, the price, costs and tennis-level lines and the buttons.</summary>
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    /// <summary>The title band, a line of state, the price (or the taller video offer), costs and tennis-level lines and the buttons.</summary>
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin
+        + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter;
 
     public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
     {
@@ -96,6 +106,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_DiscountPercent.color = Theme.TextOn(Theme.Success);
         view.m_DiscountPercent.rectTransform.Stretch(Theme.Grid, Theme.Grid);
         view.m_Discount = discount;
+        view.m_PriceRow = price;
         view.m_FullPrice = Kit.Label(price.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "FullPrice");
         view.m_FullPrice.rectTransform.Stretch(0f, 3f * Theme.RowSmall + Theme.Gutter);
 
@@ -103,6 +114,13 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.RowSmall);
         view.m_Preview = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleLeft, "TennisLevel");
         view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch);
+        // while a training runs the start price means nothing: the video offer takes its place
+        view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video")
+            .BottomBar(AdsUnitOfferRow.Height, Theme.MinTouch + 2f * Theme.RowSmall - (AdsUnitOfferRow.Height - Theme.RowSmall) / 2f), view.OnClickSpeedUpAdUnit);
+        // the start effect bursts from the popup's title
+        view.m_TrainingStartVFX = root.gameObject.AddComponent<TrainingStartVFX>();
+        view.m_TrainingStartVFX.m_Template = TrainingStartVFXView.Build(root.gameObject, "StartEffect");
+        view.m_TrainingStartVFX.m_TargetPosition = popup.frame.title.rectTransform;
         root.gameObject.SetActive(false);
         return view;
     }
@@ -170,8 +188,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     {
         PlayerView? player = m_PlayerProfile is null ? null : Game.gameState?.players.GetById(m_PlayerProfile.id);
         TrainingHelper.CalculateTrainingClassAndInstance(player, m_TrainingTypeId, out TrainingClassView? trainingClass,
-            out TrainingInstanceView? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
-        state = TrainingRowStates.Of(isMaxed, instance, check, true, TrainingAdvertSpeedUp.IsOfferedNow(instance));
+            out OwnedTraining? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
+        state = TrainingRowStates.Of(isMaxed, instance, check, true, TrainingAdvertSpeedUp.IsOffered(instance));
         m_ShownInstance = instance?.status == DataModel.TrainingInstance.Status.InProgress ? instance._source : null;
         if (state is TrainingRowState.InProgress && trainingClass is not null)
             Audio.Play(trainingClass.audioIDPopupInProgressOpened);
@@ -187,6 +205,47 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         if (player is not null && trainingClass is not null)
             UpdateAndDisplayTennisLevelPreview(trainingClass, player, true);
         Draw(trainingClass, instance, check);
+        if (state == TrainingRowState.InProgressWithAdUnit)
+        {
+            SetTextButtonTimeToReduce();
+            // the button's own state (watch, loading, cooldown) is settled once the popup has drawn
+            Scheduler.Schedule(this, PlayerCanSeeNextVideo);
+        }
+        else
+            m_AdsUnitLauncher?.Dismiss();
+    }
+
+    public bool PlayerHasEnoughTimeRemaining() => m_ShownInstance is not null
+        && AdsUnitTimeSkip.PlayerHasEnoughTimeRemaining(TrainingAdvertSpeedUp.Unit, TrainingInstanceView.GetRemainingTime(m_ShownInstance));
+
+    /// <summary>What one video takes off the training now, on the video button.</summary>
+    public void SetTextButtonTimeToReduce()
+        => AdsUnitTimer.SetTextToButtton(m_AdsUnitLauncher, "ID_ADS_UNIT_REDUCE_TRAINING", "ID_ADS_UNIT_REDUCE_TRAINING_MUTIPLE_PARAMETERS",
+            AdsUnitTimeSkip.GetTimeToSubstractInSecond(TrainingInstanceView.GetRemainingTime(m_ShownInstance), TrainingAdvertSpeedUp.Unit));
+
+    /// <summary>The video button: watch when a video is ready, loading when none is, or the bar while the unit cools down.</summary>
+    public void PlayerCanSeeNextVideo()
+    {
+        if (state == TrainingRowState.InProgressWithAdUnit)
+            AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitTimeSkip.ButtonState(TrainingAdvertSpeedUp.Unit), TrainingAdvertSpeedUp.Unit);
+    }
+
+    /// <summary>The video button: too little time left falls back to the plain running state; a cooldown shows its bar; else the video plays.</summary>
+    public void OnClickSpeedUpAdUnit()
+    {
+        if (m_ShownInstance is null || !PlayerHasEnoughTimeRemaining())
+        {
+            UpdateGUI(false);
+            return;
+        }
+        if (!m_Advert.Launch(m_ShownInstance))
+            AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitOfferState.Cooldown, TrainingAdvertSpeedUp.Unit);
+    }
+
+    private void OnAdvertRewarded()
+    {
+        m_AdsUnitLauncher?.GiveReward();
+        UpdateGUI(false);
     }
 
     /// <summary>The player's tennis level now and after the class's impacts are added.</summary>
@@ -215,14 +274,18 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_TrainingAppFlowView.ShowTennisLevelPreview(before, after, display);
     }
 
-    /// <summary>Plays the start sound of a class that gives experience on start.</summary>
+    /// <summary>Plays the start sound and effect of a class that gives experience on start.</summary>
     public void OnTrainingStarted(PlayerView? player, TrainingClassView? trainingClass)
     {
-        if (trainingClass is not null && trainingClass.experienceEarnedOnStart > 0)
-            Audio.Play(trainingClass.audioIDTrainingStart);
+        if (m_TrainingStartVFX is null || trainingClass is null || trainingClass.experienceEarnedOnStart <= 0)
+            return;
+        Audio.Play(trainingClass.audioIDTrainingStart);
+        m_TrainingStartVFX.value = player?._source;
+        m_TrainingStartVFX.value2 = trainingClass._source;
+        m_TrainingStartVFX.Show();
     }
 
-    private void Draw(TrainingClassView? trainingClass, TrainingInstanceView? instance, DataModelView.CanStartTrainingResult check)
+    private void Draw(TrainingClassView? trainingClass, OwnedTraining? instance, DataModelView.CanStartTrainingResult check)
     {
         if (m_Popup is null || m_Price is null || m_FullPrice is null || m_Discount is null || m_DiscountPercent is null || m_Costs is null || m_Preview is null)
             return;
@@ -237,24 +300,25 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             TrainingRowState.TrainingSlotFull => ShellText.Get("ID_TRAINING_SLOT_FULL"),
             _ => ShellText.Get("ID_TRAINING_READY"),
         };
+        bool advert = state is TrainingRowState.InProgressWithAdUnit;
+        m_PriceRow?.gameObject.SetActive(!advert);
+        m_Popup.body.gameObject.SetActive(!advert);
+        m_AdsUnitLauncher?.gameObject.SetActive(advert);
         m_Price.text = startPrice.ToString();
         m_Price.color = (check.reasons & DataModelView.CanStartTrainingResult.Reason.NotEnoughSoftCurrency) == 0 ? Theme.Text : Theme.Danger;
         m_Discount.gameObject.SetActive(discountShown);
         m_FullPrice.gameObject.SetActive(discountShown);
         m_DiscountPercent.text = ShellText.Get("ID_TRAINING_DISCOUNT", discountPercent);
         m_FullPrice.text = fullPrice.ToString();
-        m_Costs.text = ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
+        // with the video offered its row covers the state line: the time left goes in the costs line
+        m_Costs.text = advert ? m_Popup.body.text
+            : ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
         m_Preview.text = ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter),
             DeltaText(tennisLevelBefore, tennisLevelAfter));
 
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
-        bool advert = state is TrainingRowState.InProgressWithAdUnit;
-        m_Popup.secondary!.label!.text = advert
-            ? ShellText.Get("ID_TRAINING_VIDEO_SKIP", Math.Max(1, TrainingAdvertSpeedUp.GetTimeToSubstractInSecond(
-                TimeSpan.FromSeconds(instance!.GetTrainingDurationRemaining()), AdsUnitType.RVTraining) / 60))
-            : ShellText.Get("ID_TRAINING_CLOSE");
     }
 
     public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
@@ -262,13 +326,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     /// <summary>The gain as the two shown levels differ, so the three numbers agree.</summary>
     public static string DeltaText(float before, float after) => (MathF.Round(after, 2) - MathF.Round(before, 2)).ToString("+0.00;-0.00;0.00");
 
-    /// <summary>The video when it is offered, else closing.</summary>
-    private void OnSecondary()
-    {
-        if (state is TrainingRowState.InProgressWithAdUnit && m_ShownInstance is not null && m_Advert.Launch(m_ShownInstance))
-            return;
-        Send("#up");
-    }
+    private void OnSecondary() => Send("#up");
 
     private void OnPrimary() => Send(state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit ? "#speedup" : m_StartHash);
 

@@ -6,13 +6,17 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The button of a rewarded-video offer: its watch state with two lines of text, or the bar counting down to the
-/// next video of its unit; <see cref="GiveReward"/> plays the reward's sound. The screen that hosts it decides which
-/// state to show.
+/// The button of a rewarded-video offer: its watch state with two lines of text, its loading state while no video is
+/// ready, or the bar counting down to the next video of its unit; <see cref="GiveReward"/> plays the reward's sound.
+/// The screen that hosts it decides which state to show.
 /// </summary>
 public sealed class AdsUnitLauncher : Component, IUpdatable
 {
     public const string RewardSound = "ID_AUDIO_SFX_DAILY_REWARD_IN_POSITION";
+    public const string LoadingCaption = "ID_ADS_UNIT_LOADING";
+
+    /// <summary>The button's caption while a video is ready; set, the loading state shows its own caption instead.</summary>
+    public string m_ButtonCaption = "";
 
     public KitButton? m_Button;
     public Text? m_TopText;
@@ -24,10 +28,29 @@ public sealed class AdsUnitLauncher : Component, IUpdatable
 
     public AdsUnitOfferState state { get; private set; } = AdsUnitOfferState.Hidden;
 
-    public void ShowButtonSpeedUp(AdsUnitType type)
+    public void ShowButtonSpeedUp(AdsUnitType type) => ShowButton(AdsUnitOfferState.Watch);
+
+    /// <summary>The button waits, not pressable, for a video to be ready.</summary>
+    public void ShowButtonRVLoading() => ShowButton(AdsUnitOfferState.Loading);
+
+    /// <summary>Neither the button nor the bar.</summary>
+    public void Dismiss()
     {
-        state = AdsUnitOfferState.Watch;
-        m_Button?.gameObject.SetActive(true);
+        state = AdsUnitOfferState.Hidden;
+        m_Button?.gameObject.SetActive(false);
+        m_ProgressRoot?.SetActive(false);
+    }
+
+    private void ShowButton(AdsUnitOfferState shown)
+    {
+        state = shown;
+        if (m_Button is not null)
+        {
+            m_Button.gameObject.SetActive(true);
+            m_Button.interactable = shown == AdsUnitOfferState.Watch;
+            if (m_ButtonCaption.Length > 0 && m_Button.label is { } label)
+                label.text = ShellText.Get(shown == AdsUnitOfferState.Watch ? m_ButtonCaption : LoadingCaption);
+        }
         m_ProgressRoot?.SetActive(false);
     }
 

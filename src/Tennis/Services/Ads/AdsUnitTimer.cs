@@ -140,6 +140,32 @@ public sealed class AdsUnitTimer
         return false;
     }
 
+    /// <summary>
+    /// Writes <paramref name="seconds"/> on the launcher's main text: under a minute in seconds, under an hour in
+    /// minutes, whole hours in hours, each through <paramref name="idOneParameter"/>; hours and minutes through
+    /// <paramref name="idMultipleParameters"/>.
+    /// </summary>
+    public static void SetTextToButtton(AdsUnitLauncher? launcher, string idOneParameter, string idMultipleParameters, int seconds)
+    {
+        if (launcher?.m_TopText is { } text)
+            text.text = DurationText(idOneParameter, idMultipleParameters, seconds);
+    }
+
+    public static string DurationText(string idOneParameter, string idMultipleParameters, int seconds)
+    {
+        seconds = Math.Max(0, seconds);
+        if (seconds < 60)
+            return ShellText.Get(idOneParameter, Unit(seconds, "ID_ADS_UNIT_SECOND", "ID_ADS_UNIT_SECONDS"));
+        if (seconds < 3600)
+            return ShellText.Get(idOneParameter, Unit(seconds / 60, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES"));
+        int hours = seconds / 3600, minutes = seconds % 3600 / 60;
+        string hoursText = Unit(hours, "ID_ADS_UNIT_HOUR", "ID_ADS_UNIT_HOURS");
+        return minutes == 0 ? ShellText.Get(idOneParameter, hoursText)
+            : ShellText.Get(idMultipleParameters, hoursText, Unit(minutes, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES"));
+    }
+
+    private static string Unit(int count, string idOne, string idMany) => ShellText.Get(count == 1 ? idOne : idMany, count);
+
     // a tick count outside the calendar comes from a damaged save: the unit then starts free at once
     private static DateTime TicksToDate(long ticks, DateTime now)
         => ticks is > 0 and <= 3155378975999999999 ? new DateTime(ticks, DateTimeKind.Local) : now;

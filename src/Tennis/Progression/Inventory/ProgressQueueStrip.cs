@@ -1,0 +1,89 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// A strip of the progress queue: the free training slots, then one chip per running training or negotiation, its
+/// name over its countdown.
+/// </summary>
+public static class ProgressQueueStrip
+{
+    public const float Height = Theme.RowSmall;
+    private const float ChipWidth = 3.5f * Theme.RowSmall;
+
+    /// <summary>Builds the strip filling <paramref name="strip"/>; its queue view and its slot counters take the player record.</summary>
+    public static InventoryProgressQueuePlayerView Build(RectTransform strip, out PlayerInventoryView slots)
+    {
+        RectTransform free = Chip(strip.gameObject, "Slots", "timer", out Text caption, out RectTransform count, countsDown: false);
+        free.Stretch(0f, 0f, 0f, 0f);
+        free.anchorMax = new Vector2(0f, 1f);
+        free.offsetMax = new Vector2(ChipWidth, 0f);
+        free.gameObject.SetActive(true);
+        caption.text = ShellText.Get("ID_TRAINING_SLOTS");
+        count.gameObject.AddComponent<TextIntView>().m_Format = ShellText.Get("ID_TRAINING_FREE_SLOTS");
+        slots = free.gameObject.AddComponent<PlayerInventoryView>();
+        slots.m_FreeTrainingSlotCount = count;
+
+        RectTransform running = UIBuilder.Rect(strip.gameObject, "Running").Stretch(ChipWidth + Theme.Gutter, 0f, 0f, 0f);
+        Row(running);
+        InventoryProgressQueuePlayerView queue = running.gameObject.AddComponent<InventoryProgressQueuePlayerView>();
+        queue.m_Content = running;
+        strip = running;
+
+        RectTransform training = Chip(strip.gameObject, "TrainingChip", "training-technical", out Text trainingName, out RectTransform trainingTime);
+        TrainingInstanceView trainingView = training.gameObject.AddComponent<TrainingInstanceView>();
+        TrainingClassNameView name = trainingName.gameObject.AddComponent<TrainingClassNameView>();
+        // the configured type ids are the names' ids
+        name.m_TrainingNamePrefix = "";
+        name.m_TrainingNames = [trainingName];
+        trainingView.m_TrainingClass = trainingName.rectTransform;
+        trainingView.m_TrainingTimeLimit = trainingTime;
+        queue.m_TrainingTemplate = training;
+
+        RectTransform staff = Chip(strip.gameObject, "StaffChip", "nav-staff", out Text staffName, out RectTransform staffTime);
+        StaffInstanceView staffView = staff.gameObject.AddComponent<StaffInstanceView>();
+        staffName.gameObject.AddComponent<StaffClassView>().m_RoleAndLevel = staffName;
+        staffView.m_StaffClass = staffName.rectTransform;
+        staffView.m_HiringTimeLimit = staffTime;
+        queue.m_StaffTemplate = staff;
+        return queue;
+    }
+
+    private static void Row(RectTransform rect)
+    {
+        HorizontalLayoutGroup layout = rect.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = true;
+    }
+
+    private static RectTransform Chip(GameObject parent, string name, string icon, out Text title, out RectTransform value, bool countsDown = true)
+    {
+        RectTransform chip = UIBuilder.Rect(parent, name).Preferred(width: ChipWidth);
+        Kit.Panel(chip.gameObject, "Panel", raised: true);
+        const float iconSize = Height * 0.5f;
+        RectTransform mark = UIBuilder.Rect(chip.gameObject, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(Theme.Grid * 2f, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(mark.gameObject, icon, Theme.Accent);
+        const float left = iconSize + Theme.Grid * 4f;
+        title = Kit.Label(chip.gameObject, "", TextRole.Caption, TextAnchor.LowerLeft, "Name");
+        title.rectTransform.Stretch(left, Theme.Grid, Theme.Grid, Height / 2f);
+        Text time = Kit.Label(chip.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Time");
+        time.color = Theme.Info;
+        time.rectTransform.Stretch(left, Theme.Grid, Height / 2f, Theme.Grid);
+        if (countsDown)
+        {
+            TextTimeLimitView timer = time.gameObject.AddComponent<TextTimeLimitView>();
+            timer.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
+            timer.m_DisplayOnlyPositiveDelays = true;
+            timer.m_RefreshEnabled = true;
+        }
+        value = time.rectTransform;
+        chip.gameObject.SetActive(false);
+        return chip;
+    }
+}
