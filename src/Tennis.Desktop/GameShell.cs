@@ -209,7 +209,7 @@ public static class GameShell
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
-        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, template, MatchSceneIndex);
+        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas), MatchSceneIndex);
         router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;

@@ -23,6 +23,25 @@ public sealed class StorageTests : EngineTestBase
         Assert.False(Preferences.HasKey("gone"));
     }
 
+    /// <summary>Values that must be escaped in the file, and a large one saved over a longer one (the file's buffer is reused).</summary>
+    [Theory]
+    [InlineData("{\"Player0\":{\"EnergyLevel\":\"NaN\"},\"id\":\"a\\\\b\"}")]
+    [InlineData("line\nbreak\ttab\u0001 </script> & 'quote' é ✓ \U0001F3BE")]
+    [InlineData("")]
+    public void StringValuesComeBackExactlyAfterARestart(string value)
+    {
+        Preferences.SetString("long", new string('x', 200_000));
+        Preferences.Save();
+        Preferences.SetString("long", value);
+        Preferences.SetInt("count", 2);
+        Preferences.Save();
+
+        Preferences.Reload();
+
+        Assert.Equal(value, Preferences.GetString("long"));
+        Assert.Equal(2, Preferences.GetInt("count"));
+    }
+
     [Fact]
     public void UnsavedChangesAreLostOnRestart()
     {

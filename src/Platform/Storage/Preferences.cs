@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -21,9 +23,14 @@ public static class Preferences
 
     private static readonly JsonSerializerOptions s_Json = new()
     {
-        WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
+
+    // a value's quotes written as \" rather than \u0022: the file is read by this class only, never shown in a page
+    private static readonly JsonWriterOptions s_FileOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    // the file's text is built in the same buffer each time: a large value (a match record) is saved often
+    private static readonly ArrayBufferWriter<byte> s_File = new();
 
     private static Store? s_Store;
 
@@ -67,7 +74,10 @@ public static class Preferences
     {
         // nothing read or changed since the last load: the file already holds it
         if (s_Store is null) return;
-        DataFolder.WriteAtomic(FileName, JsonSerializer.SerializeToUtf8Bytes(s_Store, s_Json));
+        s_File.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(s_File, s_FileOptions))
+            JsonSerializer.Serialize(writer, s_Store, s_Json);
+        DataFolder.WriteAtomic(FileName, s_File.WrittenSpan);
     }
 
     /// <summary>Forgets the in-memory copy so the next read loads the file again (a restart, in tests).</summary>

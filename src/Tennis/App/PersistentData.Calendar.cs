@@ -23,9 +23,6 @@ public sealed partial class PersistentData
     /// <summary>Debug switch: the narration computes the NPC retirements whatever the week.</summary>
     public bool ForceRetirement;
 
-    /// <summary>The season whose turn the narration has already run the NPC retirements for, 0 before any.</summary>
-    public int lastRetirementSeason;
-
     /// <summary>A past career chosen in the hall of fame, shown by the profile until its back button clears it.</summary>
     public PlayerProfileInfos? playerInfosToDisplay;
 }

@@ -74,7 +74,7 @@ public sealed partial class GameStateGenerator
             currentWeek = 1,
             currentSeason = 1,
             ranking = new RankingModel(),
-            flow = new GameState.Flow { lastEndOfSeasonShown = 0 },
+            flow = new GameState.Flow { lastEndOfSeasonShown = 0, lastRetirementSeason = 1 },
             playerProfileDB = new PlayerProfileDB(),
             tournamentLogsDB = new TournamentLogsDB(),
         };

@@ -71,6 +71,99 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.Equal(!pastCareer, flow.instance.m_ObjectsToDeactivateIfHallOfFame.All(o => o.activeSelf));
     }
 
+    private PlayerProfileAppFlow Flow()
+    {
+        var flow = new GameObject("Flow", m_Root).AddComponent<PlayerProfileAppFlow>();
+        PlayerProfileAppFlowView.Build(m_Root, "View");
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Profile/View";
+        return flow;
+    }
+
+    [Theory]
+    // season of the running career, past career shown, button text id (null: hidden), status after the tap
+    [InlineData(1, false, null, PersistentData.EndOfCareerStatus.None)]
+    [InlineData(2, false, PlayerProfileAppFlowView.StartOverId, PersistentData.EndOfCareerStatus.StartOver)]
+    [InlineData(14, false, PlayerProfileAppFlowView.RetireNowId, PersistentData.EndOfCareerStatus.CanRetire)]
+    [InlineData(14, true, null, PersistentData.EndOfCareerStatus.None)]
+    public void TheRetirementButtonOffersRetiringOnceItOpensElseStartingOverAndNeverForAPastCareer(int season, bool pastCareer, string? textId, PersistentData.EndOfCareerStatus status)
+    {
+        m_World.state.currentSeason = season;
+        m_World.state.endOfCareerNotificationCount = 2;
+        PersistentData data = PersistentData.Instance;
+        (data.EndOfCareerRequestedStatus, data.RetirementOpenFromPlayerProfile) = (PersistentData.EndOfCareerStatus.None, false);
+        if (pastCareer)
+            data.playerInfosToDisplay = new PlayerProfileInfos([], m_World.player, null, null, [], 3, 12, 40f, [1000, 800], 0);
+        PlayerProfileAppFlow flow = Flow();
+
+        flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route));
+        PlayerProfileAppFlowView view = flow.instance!;
+
+        Assert.Equal(textId is not null, view.m_RetirementButton!.activeSelf);
+        if (textId is not null)
+            Assert.Equal(ShellText.Get(textId), view.m_RetirementButtonText!.text);
+        // the running career shows its end-of-career warnings once; a past career leaves them for the running one
+        Assert.Equal(pastCareer ? 0 : 2, view.m_RetirementNotification!.count);
+        Assert.Equal(pastCareer ? 2 : 0, m_World.state.endOfCareerNotificationCount);
+        int sentBefore = m_Router.sent.Count;
+        if (textId is null)
+        {
+            // with neither choice open the tap does nothing
+            if (!pastCareer)
+            {
+                view.OnRetirementClicked();
+                Assert.Equal((sentBefore, PersistentData.EndOfCareerStatus.None), (m_Router.sent.Count, data.EndOfCareerRequestedStatus));
+            }
+            return;
+        }
+        view.OnRetirementClicked();
+        Assert.Equal((status, true), (data.EndOfCareerRequestedStatus, data.RetirementOpenFromPlayerProfile));
+        Assert.Equal("dispatch " + PlayerProfileAppFlowView.EndOfCareerRoute, m_Router.sent[^1]);
+        (data.EndOfCareerRequestedStatus, data.RetirementOpenFromPlayerProfile) = (PersistentData.EndOfCareerStatus.None, false);
+    }
+
+    [Fact]
+    public void TheFirstTabAndTheCurrentOneAgainShowAtOnceAndAChangeOfTabSlidesIn()
+    {
+        PlayerProfileAppFlowView view = PlayerProfileAppFlowView.Build(m_Root, "View");
+        PlayerProfileTabAnimator tabs = view.m_TabManager!;
+        Animator Content(PlayerPortraitState tab) => tabs.m_Contents[(int)tab].GetComponent<Animator>()!;
+
+        tabs.TabClicked(PlayerPortraitState.Record);
+        Assert.True(Content(PlayerPortraitState.Record).GetBool(PlayerProfileTabAnimator.InstantShowTrigger));
+        Assert.False(Content(PlayerPortraitState.Record).GetBool(PlayerProfileTabAnimator.ShowTrigger));
+
+        tabs.TabClicked(PlayerPortraitState.Statistics);
+        Assert.True(Content(PlayerPortraitState.Statistics).GetBool(PlayerProfileTabAnimator.ShowTrigger));
+        Assert.Equal([false, true, false], tabs.m_Contents.Select(c => c.activeSelf));
+
+        tabs.TabClicked(PlayerPortraitState.Statistics);
+        Assert.True(Content(PlayerPortraitState.Statistics).GetBool(PlayerProfileTabAnimator.InstantShowTrigger));
+        Assert.False(Content(PlayerPortraitState.Statistics).GetBool(PlayerProfileTabAnimator.ShowTrigger));
+    }
+
+    [Fact]
+    public void TheBadgesCountUnseenCustomisationItemsAndTheAchievementsTabUntilItIsVisited()
+    {
+        m_World.state.hasSeenAchievementInPlayerProfile = false;
+        PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().AddRange(["ID_HAIR_A", "ID_HAIR_B"]);
+        PlayerProfileAppFlow flow = Flow();
+
+        flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route));
+        PlayerProfileAppFlowView view = flow.instance!;
+        Assert.Equal(1, view.m_NotifAchievement!.count);
+        Assert.Equal(2, view.m_RedBadgeNewCustomizableItem!.count);
+
+        view.OnButtonAchievementClicked();
+        Assert.Equal(0, view.m_NotifAchievement.count);
+
+        // opened straight on the achievements, the tab counts as visited
+        m_World.state.hasSeenAchievementInPlayerProfile = false;
+        flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route + PlayerProfileAppFlow.AchievementsHash));
+        Assert.Equal((PlayerPortraitState.Achievement, 0), (view.m_TabManager!.m_CurrentState, view.m_NotifAchievement.count));
+        Assert.True(m_World.state.hasSeenAchievementInPlayerProfile);
+    }
+
     [Fact]
     public void BothFinalsCountOnOneRowAndTheTotalCountsEveryTitle()
     {

@@ -40,6 +40,9 @@ public partial class EndOfWeekAppFlow
             Staff.IncreaseWeekFor(view.players.firstPlayer);
         // a turn of the season, also when its first week is not playable or the last season starts over
         if (state != null && state.currentSeason >= 2 && (state.currentSeason != seasonBefore || state.currentWeek < weekBefore))
+        {
             Ranking.CalculateNPCRetirements(state, retired ?? new List<string>(), newcomers ?? new List<string>(), new List<string>());
+            state.flow.lastRetirementSeason = state.currentSeason;
+        }
     }
 }

@@ -190,7 +190,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
         KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), () => Router.DispatchTo(new _Router.Request(NextRoute), true));
         view.m_TextButtonNextWeek = button.label;
-        view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard];
+        // the week's cell of the calendar, marked as just played
+        RectTransform weekCell = DataModelView.TournamentInstanceView.Build(root, y + chestHeight + Theme.Grid);
+        view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, weekCell];
         screen.gameObject.SetActive(false);
         return view;
     }

@@ -1,74 +1,76 @@
 using System.Numerics;
-using DataModel;
 using Platform;
 using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>One group's standings at the top of its bracket column: flag, name, then matches, sets and games as won-lost.</summary>
+/// <summary>
+/// The look of a group's standings: a panel with an optional title, a caption line, then one row per player (flag,
+/// name, then matches, sets and games as won-lost), bound to its <see cref="GroupPhaseResultsView"/>.
+/// </summary>
 public static class GroupTable
 {
-    public const string ScoreFormat = "{0}-{1}";
+    private const float RowHeight = Theme.RowSmall * 0.5f;
 
-    public static float Height(int rows) => (rows + 1) * Theme.RowSmall * 0.5f + Theme.Gutter;
+    public static float Height(int rows, bool title = false) => (rows + 1 + (title ? 1 : 0)) * RowHeight + Theme.Gutter;
 
-    public static void Build(GameObject column, float top, GroupPlayerResults? results, PlayerProfileDB? players)
+    /// <summary>A table of <paramref name="rows"/> player rows, <paramref name="top"/> below its parent's top and as wide.</summary>
+    public static GroupPhaseResultsView Build(GameObject parent, float top, int rows, bool title)
     {
-        int rows = results?.results.Count ?? 0;
-        RectTransform table = UIBuilder.Rect(column, "GroupTable");
+        RectTransform table = UIBuilder.Rect(parent, "GroupTable");
         table.anchorMin = new Vector2(0f, 1f);
         table.anchorMax = Vector2.One;
         table.pivot = new Vector2(0.5f, 1f);
         table.anchoredPosition = new Vector2(0f, -top);
-        table.sizeDelta = new Vector2(0f, Height(rows));
+        table.sizeDelta = new Vector2(0f, Height(rows, title));
         Kit.Panel(table.gameObject, "Panel");
-        if (results is null)
+        GroupPhaseResultsView view = table.gameObject.AddComponent<GroupPhaseResultsView>();
+        view.m_Content = table;
+        view.m_MustDisplayTitle = title;
+        int line = 0;
+        if (title)
         {
-            PlatformLog.Error("GroupPhaseResultView > Incorrect parameters");
-            return;
+            view.m_GroupNameField = Kit.Label(Line(table.gameObject, "Title", line++).gameObject, "", TextRole.Header, TextAnchor.MiddleLeft);
+            view.m_GroupNameField.supportRichText = true;
         }
-        float row = Theme.RowSmall * 0.5f;
-        Row(table.gameObject, 0, row, null, ShellText.Get("ID_BRACKET_GROUP_PLAYER"), ["M", "S", "G"], TextRole.Caption);
+        RectTransform captions = Line(table.gameObject, "Captions", line++);
+        Kit.Label(Name(captions, false).gameObject, ShellText.Get("ID_BRACKET_GROUP_PLAYER"), TextRole.Caption);
+        Scores(captions, ["M", "S", "G"]);
         for (int i = 0; i < rows; i++)
         {
-            GroupPlayerResult result = results.results[i];
-            if (result.playerId is null || players?.GetPlayerProfile(result.playerId) is not { } profile)
-            {
-                PlatformLog.Error("GroupPhasePlayerResultView> Unable to find player profile " + result.playerId?.id);
-                continue;
-            }
-            Row(table.gameObject, i + 1, row, profile, PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE),
-                [Score(result.matchesWon, result.matchesLost), Score(result.setsWon, result.setsLost), Score(result.gamesWon, result.gamesLost)],
-                profile.id?.type == ProfileType.PLAYABLE ? TextRole.Header : TextRole.Body);
+            RectTransform row = Line(table.gameObject, "Row " + i, line++);
+            GroupPhasePlayerResultView result = row.gameObject.AddComponent<GroupPhasePlayerResultView>();
+            RectTransform flag = UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(RowHeight, RowHeight * 0.75f), Vector2.Zero, new Vector2(0f, 0.5f));
+            result.m_Flag = Kit.Flag(flag.gameObject, "FRA");
+            result.m_Flag.enabled = false;
+            result.m_PlayerName = Kit.Label(Name(row, true).gameObject, "", TextRole.Body);
+            result.m_PlayerName.supportRichText = false;
+            result.m_PlayerName.resizeTextMaxSize = Theme.CaptionSize;
+            (result.m_MatchesScore, result.m_SetsScore, result.m_GamesScore) = Scores(row, ["", "", ""]);
         }
+        return view;
     }
 
-    public static string Score(int won, int lost) => string.Format(System.Globalization.CultureInfo.InvariantCulture, ScoreFormat, won, lost);
-
-    private static void Row(GameObject table, int index, float height, PlayerProfile? profile, string name, string[] scores, TextRole role)
+    private static RectTransform Line(GameObject table, string name, int index)
     {
-        RectTransform line = UIBuilder.Rect(table, "Row " + index).TopBar(height, Theme.Gutter * 0.5f + index * height);
+        RectTransform line = UIBuilder.Rect(table, name).TopBar(RowHeight, Theme.Gutter * 0.5f + index * RowHeight);
         line.offsetMin = new Vector2(Theme.Gutter, line.offsetMin.Y);
         line.offsetMax = new Vector2(-Theme.Gutter, line.offsetMax.Y);
-        float scoreWidth = Theme.RowSmall;
-        float left = 0f;
-        if (profile is not null)
+        return line;
+    }
+
+    private static RectTransform Name(RectTransform line, bool flagged)
+        => UIBuilder.Rect(line.gameObject, "Name").Stretch(flagged ? RowHeight + Theme.Grid : 0f, Theme.RowSmall * 3);
+
+    private static (Text, Text, Text) Scores(RectTransform line, string[] texts)
+    {
+        var labels = new Text[3];
+        for (int s = 0; s < 3; s++)
         {
-            RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(height, height * 0.75f), Vector2.Zero, new Vector2(0f, 0.5f));
-            if (!string.IsNullOrEmpty(profile.personal?.countryCode))
-                Kit.Flag(flag.gameObject, profile.personal.countryCode);
-            left = height + Theme.Grid;
+            RectTransform slot = UIBuilder.Rect(line.gameObject, "Score " + s).Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, RowHeight),
+                new Vector2(-Theme.RowSmall * (2 - s), 0f), new Vector2(1f, 0.5f));
+            labels[s] = Kit.Label(slot.gameObject, texts[s], TextRole.Caption, TextAnchor.MiddleCenter);
         }
-        RectTransform nameSlot = UIBuilder.Rect(line.gameObject, "Name").Stretch(left, scoreWidth * scores.Length);
-        Text label = Kit.Label(nameSlot.gameObject, name, role == TextRole.Caption ? TextRole.Caption : TextRole.Body);
-        label.supportRichText = false;
-        label.resizeTextMaxSize = Theme.CaptionSize;
-        if (role == TextRole.Header)
-            label.color = Theme.Accent;
-        for (int s = 0; s < scores.Length; s++)
-        {
-            RectTransform slot = UIBuilder.Rect(line.gameObject, "Score " + s).Place(new Vector2(1f, 0.5f), new Vector2(scoreWidth, height), new Vector2(-scoreWidth * (scores.Length - 1 - s), 0f), new Vector2(1f, 0.5f));
-            Kit.Label(slot.gameObject, scores[s], TextRole.Caption, TextAnchor.MiddleCenter);
-        }
+        return (labels[0], labels[1], labels[2]);
     }
 }

@@ -62,8 +62,8 @@ public static class MatchCell
             Kit.Flag(flag.gameObject, profile.personal.countryCode);
         RectTransform nameSlot = UIBuilder.Rect(line.gameObject, "Name").Stretch(Theme.RowSmall * 0.5f + Theme.Grid, Theme.RowMedium + Theme.Grid);
         bool won = match?.matchLog is { winningPlayerIndex: >= 0 } log && log.winningPlayerIndex < match.participants.Count && match.participants[log.winningPlayerIndex].teamId == team;
-        Text name = Kit.Label(nameSlot.gameObject, PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE),
-            player ? TextRole.Header : TextRole.Body);
+        // the draw's best-ranked players carry their seed after the name
+        Text name = Kit.Label(nameSlot.gameObject, PlayerHelpers.GetNameToDisplayWithSeed(profile, false), player ? TextRole.Header : TextRole.Body);
         name.supportRichText = false;
         name.resizeTextMaxSize = Theme.BodySize;
         name.color = player ? Theme.Accent : won || match?.matchLog is null ? Theme.Text : Theme.TextSecondary;

@@ -12,12 +12,16 @@ namespace Tennis;
 public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 {
     public const string HomeRoute = "/home";
+    /// <summary>The layout item that colours the court's band under the header.</summary>
+    public const string CourtItemId = "ID_STADIUM_COURT";
     public const string StartMatchRoute = "/tournament/bracket" + TournamentBracketAppFlow.HASH_STARTMATCH;
     public const string NextRoute = "/tournament/resolved" + ResolvedTournamentAppFlow.HASH_NEXT;
 
     public Text? m_Title;
     public Text? m_Description;
     public Image? m_SurfaceBand;
+    /// <summary>The header's stadium items, dressed with the tournament's layout.</summary>
+    public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
     public TournamentBracketGUI? m_TournamentBracketGUI;
     public GameObject? m_HomeButton;
     public GameObject? m_NextButton;
@@ -36,6 +40,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             m_Description.text = TournamentHeaderText.Description(tournament);
         if (m_SurfaceBand is not null)
             m_SurfaceBand.color = Theme.ForSurface(tournament.definition?.surfaceId);
+        LayoutStadiumManager.CustomizeItemsTournament(tournament.definition, m_BackgroundSurface);
         GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(tournament.definition?.tournamentDefinitionId, "");
         m_HomeButton?.SetActive(!tournament.isOver);
         m_NextButton?.SetActive(tournament.isOver);
@@ -62,6 +67,9 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         Kit.Panel(header.gameObject, "Panel", raised: true);
         view.m_SurfaceBand = UIBuilder.Panel(header.gameObject, "Surface", Theme.Hard);
         view.m_SurfaceBand.rectTransform.BottomBar(Theme.BracketLine * 2f);
+        LayoutStadiumItem court = view.m_SurfaceBand.gameObject.AddComponent<LayoutStadiumItem>();
+        (court.m_ImageToCustomize, court.m_ThisItemID) = (view.m_SurfaceBand, CourtItemId);
+        view.m_BackgroundSurface.Add(court);
         RectTransform title = UIBuilder.Rect(header.gameObject, "Title").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.RowLarge * 0.45f);
         view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(Theme.Margin, Theme.Margin, Theme.RowLarge * 0.55f, Theme.Gutter);

@@ -55,6 +55,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     private BracketLayout? m_Layout;
     private readonly List<RectTransform[]> m_MatchItems = [];
     private readonly List<GameObject> m_Columns = [];
+    private readonly List<RectTransform> m_Headers = [];
     private static string s_LastAnimatedTournament = "";
     private TournamentBracketState m_State;
     private bool m_RequestDismissVictory;
@@ -96,6 +97,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         }
         m_MatchItems.Clear();
         m_Columns.Clear();
+        m_Headers.Clear();
         BracketLayout shape = m_Layout = BracketLayout.Of(definition);
         if (shape.columnCount == 0)
             return;
@@ -114,14 +116,14 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             column.anchoredPosition = new Vector2(x, 0f);
             column.sizeDelta = new Vector2(Theme.BracketColumnWidth, 0f);
             m_Columns.Add(column.gameObject);
-            ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : "");
+            m_Headers.Add(ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : ""));
             TournamentTurn? turn = k < m_Tournament.turns.Count ? m_Tournament.turns[k] : null;
             var cells = new RectTransform[shape.CellCount(k)];
             float y = top + groupTable;
             if (shape.IsGroupColumn(k))
             {
                 GroupPlayerResults? results = k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k] : null;
-                GroupTable.Build(column.gameObject, top, results, players);
+                GroupTable.Build(column.gameObject, top, shape.playersPerGroup, title: false).DisplayPlayersResults(results?.results, results?.groupNameId);
             }
             float branch = shape.BranchWidth(k, pitch, Theme.BracketCellHeight);
             float separators = 0f;
@@ -144,15 +146,32 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_Content.sizeDelta = new Vector2(2f * Theme.Gutter + shape.columnCount * (Theme.BracketColumnWidth + Theme.BracketColumnGap), height + Theme.Margin);
         PlacePlayButton(players, state?.playerProfileDB?.player);
         ShowTrophy(shape, players);
+        // drawn over their column's cells and trophy, as they stay pinned over them
+        foreach (RectTransform header in m_Headers)
+            header.gameObject.SetAsLastSibling();
     }
 
-    private static void ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId)
+    private static RectTransform ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId)
     {
         RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
         Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn);
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
-        Kit.Label(header.gameObject, id is null ? (string.IsNullOrEmpty(groupNameId) ? ShellText.Get(RoundNames.GroupId) : ShellText.Get(groupNameId)) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+        Text label = Kit.Label(header.gameObject, id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, Theme.Accent, groupNameId) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
+        label.supportRichText = id is null;
+        return header;
     }
+
+    /// <summary>The column headers stay at the top of the view while the bracket scrolls up, and follow it sideways.</summary>
+    public void PinHeaders()
+    {
+        if (m_Content is null)
+            return;
+        float scrolled = MathF.Max(0f, m_Content.anchoredPosition.Y);
+        foreach (RectTransform header in m_Headers)
+            header.anchoredPosition = new Vector2(header.anchoredPosition.X, -scrolled);
+    }
+
+    public IReadOnlyList<RectTransform> headers => m_Headers;
 
     private static void DaySeparator(GameObject column, float y, int day, bool current)
     {
@@ -162,8 +181,11 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         separator.pivot = new Vector2(0.5f, 1f);
         separator.anchoredPosition = new Vector2(0f, -y);
         separator.sizeDelta = new Vector2(0f, Theme.RowSmall * 0.5f);
-        Text label = Kit.Label(separator.gameObject, ShellText.Get(DayTextId) + " " + (day + 1), TextRole.Caption, TextAnchor.MiddleCenter);
-        label.color = current ? Theme.Accent : Theme.TextSecondary;
+        Text label = Kit.Label(separator.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        label.color = Theme.TextSecondary;
+        DaySeparatorView view = separator.gameObject.AddComponent<DaySeparatorView>();
+        (view.m_TextField, view.m_DayTextId) = (label, DayTextId);
+        view.SetTextAndCurrentDay(day, current);
     }
 
     private void PlacePlayButton(PlayerProfileDB? players, PlayerProfile? player)
@@ -357,6 +379,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     public void Update()
     {
+        PinHeaders();
         switch (m_State)
         {
             case TournamentBracketState.VictoryAnimationPlaying when m_RequestDismissVictory:

@@ -143,7 +143,7 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     private static void SetGroup(Text? title, Text players, string name, List<PlayerProfile> profiles)
     {
         if (title is not null)
-            title.text = QuenaroEngine.I18N.GetFormat(name) ?? name;
+            title.text = GroupPhaseResultsView.Title(GroupPhaseResultsView.GroupWordId, Theme.Accent, name);
         players.text = string.Join("\n", profiles.Select(p => PlayerHelpers.GetFullShortName(p.personal, p.id.type != ProfileType.PLAYABLE)));
     }
 }

@@ -23,6 +23,29 @@ public sealed class TournamentLayoutObject
         return null;
     }
 
+    /// <summary>
+    /// The items of a tournament's layout. A saved tournament may lack its layout id: the calendar's definition of
+    /// the same id in its season supplies it.
+    /// </summary>
+    public Dictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? GetLayoutConfigForTournament(TournamentDefinition? definition)
+    {
+        if (definition is null)
+        {
+            PlatformLog.Error("Null tournament ");
+            return null;
+        }
+        string? layoutId = definition.idLayoutTournament;
+        if (string.IsNullOrEmpty(layoutId) && !string.IsNullOrEmpty(definition.tournamentDefinitionId))
+            layoutId = Tournaments.GetTournament(definition.seasonNumber, definition.tournamentDefinitionId)?.idLayoutTournament;
+        if (string.IsNullOrEmpty(layoutId))
+        {
+            if (string.IsNullOrEmpty(definition.tournamentDefinitionId))
+                return null;
+            PlatformLog.Error("Cant find layout, empty IdLayout |" + definition.tournamentDefinitionId + "| " + m_Dictionnary.Count);
+        }
+        return GetLayoutDictionnary(layoutId ?? "");
+    }
+
     /// <summary>The first of two layouts, or of two items in a layout, with the same id wins.</summary>
     private void IntializeIfNeeded()
     {

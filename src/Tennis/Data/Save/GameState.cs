@@ -328,6 +328,9 @@ public partial class GameState
 
         /// <summary>Week of the last new-week event sent.</summary>
         [ProtoField(5, Wire = ProtoWire.ZigZag)] public partial int lastNewWeekStartEventWeekNb { get; set; }
+
+        /// <summary>Season whose computer-player retirements have run; -1 in saves that did not keep it.</summary>
+        [ProtoField(6, Wire = ProtoWire.ZigZag, Default = -1)] public partial int lastRetirementSeason { get; set; }
     }
 
     /// <summary>The tournament in progress of one tournament type.</summary>

@@ -70,6 +70,12 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         m_LastGameLog = GameLog.New();
         m_LastSetLog = SetLog.New();
         m_LastMatchLog = MatchLog.New();
+        if (m_Builder.m_SimulationDepth == SimulationDepth.Point)
+        {
+            LogCapacities.Reserve(m_LastGameLog);
+            LogCapacities.Reserve(m_LastSetLog);
+            LogCapacities.Reserve(m_LastMatchLog, m_Builder.m_Rules.match.minSetToWin);
+        }
         state.Initialize();
 
         bool missingConfiguration = m_Builder.m_SimulationDepth == SimulationDepth.Game
@@ -440,15 +446,17 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     {
         if (stepLog.pointLog is not null)
             m_LastGameLog.AggregatePlayerStatistics(stepLog.pointLog);
+        // the logs after the match's last point are never played in: they get no room
+        bool roomForNext = m_Builder.m_SimulationDepth == SimulationDepth.Point && !m_LastMatchLog.hasAWinner;
         if (m_LastGameLog.hasAWinner)
         {
             m_LastSetLog.AggregatePlayerStatistics(m_LastGameLog);
-            m_LastGameLog = GameLog.New();
+            m_LastGameLog = roomForNext ? LogCapacities.Reserve(GameLog.New()) : GameLog.New();
         }
         if (m_LastSetLog.hasAWinner)
         {
             m_LastMatchLog.AggregatePlayerStatistics(m_LastSetLog);
-            m_LastSetLog = SetLog.New();
+            m_LastSetLog = roomForNext ? LogCapacities.Reserve(SetLog.New()) : SetLog.New();
         }
         if (m_LastMatchLog.hasAWinner)
             state.status = SimulationStatus.Complete;

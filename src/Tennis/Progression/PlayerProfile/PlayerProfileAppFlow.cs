@@ -25,8 +25,9 @@ public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfi
         PlayerProfileInfos snapshot = past ?? PlayerProfileInfos.OfRunningCareer();
         view.Initialize(snapshot, past is not null);
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_NEED_HIDE_HEADER_FOOTER, true);
-        if (request.HasPostValue<object>(PostKeyDisplayAchievements) || request.hash == AchievementsHash)
-            view.m_TabManager?.TabClicked(PlayerPortraitState.Achievement);
+        // opening on the achievements is a visit of that tab, as a tap on it would be: its badge goes
+        if ((request.HasPostValue<object>(PostKeyDisplayAchievements) || request.hash == AchievementsHash) && view.m_TabManager is not null)
+            view.OnTabButton(PlayerPortraitState.Achievement);
         view.m_TabManager?.TriggerDefaultCategory(past is null);
     }
 

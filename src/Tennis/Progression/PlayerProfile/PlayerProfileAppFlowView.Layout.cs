@@ -13,6 +13,7 @@ public sealed partial class PlayerProfileAppFlowView
     private const float CardHeight = 380f;
     private const float TabsHeight = 104f;
     private const float GraphHeight = 420f;
+    private const float RetirementWidth = 300f;
 
     public static PlayerProfileAppFlowView Build(GameObject parent, string name)
     {
@@ -25,11 +26,16 @@ public sealed partial class PlayerProfileAppFlowView
 
         RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
         Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "back", view.OnClickBack);
-        Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(220f, 220f, 0f, 0f);
+        // the title stands after the back button, clear of the retirement button
+        const float titleLeft = Theme.Margin + Theme.MinTouch + Theme.Gutter;
+        Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleLeft, "Title").rectTransform
+            .Stretch(titleLeft, titleLeft + RetirementWidth + Theme.Gutter, 0f, 0f);
         RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
         Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
+        view.m_RedBadgeNewCustomizableItem = CornerBadge(edit.gameObject);
         view.m_ObjectsToDeactivateIfHallOfFame.Add(edit.gameObject);
 
+        BuildRetirement(view, top.gameObject);
         view.m_PlayerCommonInformations = BuildCard(screen.gameObject);
 
         RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight + CardHeight + Theme.Gutter, 0f);
@@ -47,6 +53,10 @@ public sealed partial class PlayerProfileAppFlowView
         tabManager.m_Buttons = Kit.Tabs(tabs.gameObject,
             [ShellText.Get("ID_PLAYER_PROFILE_BUTTON_RECORD", 0), ShellText.Get("ID_PLAYER_PROFILE_BUTTON_STATS"), ShellText.Get("ID_PLAYER_PROFILE_BUTTON_ACHIEVEMENTS")],
             0, index => view.OnTabButton((PlayerPortraitState)index));
+        RectTransform achievementsTab = UIBuilder.Rect(tabs.gameObject, "AchievementsBadge");
+        (achievementsTab.anchorMin, achievementsTab.anchorMax) = (new Vector2(2f / 3f, 0f), Vector2.One);
+        (achievementsTab.offsetMin, achievementsTab.offsetMax) = (Vector2.Zero, Vector2.Zero);
+        view.m_NotifAchievement = CornerBadge(achievementsTab.gameObject);
         view.m_PlayerRecordInformations = BuildRecord(record, tabManager.m_Buttons);
         view.m_PlayerStatsInformations = BuildStats(stats);
         view.m_AchievementsDisplay = AchievementsDisplayManager.Build(achievements);
@@ -57,9 +67,32 @@ public sealed partial class PlayerProfileAppFlowView
         return view;
     }
 
+    // the way out of the running career, in the top bar beside the name edit, with the count of end-of-career warnings
+    private static void BuildRetirement(PlayerProfileAppFlowView view, GameObject topBar)
+    {
+        RectTransform slot = UIBuilder.Rect(topBar, "Retirement").Place(new Vector2(1f, 0.5f), new Vector2(RetirementWidth, Theme.RowSmall),
+            new Vector2(-Theme.Margin - Theme.MinTouch - Theme.Gutter - RetirementWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
+        KitButton button = Kit.SecondaryButton(slot.gameObject, "", view.OnRetirementClicked);
+        view.m_RetirementButton = slot.gameObject;
+        view.m_RetirementButtonText = button.label;
+        view.m_RetirementNotification = CornerBadge(slot.gameObject);
+        slot.gameObject.SetActive(false);
+    }
+
+    private static KitBadge CornerBadge(GameObject parent)
+    {
+        RectTransform corner = UIBuilder.Rect(parent, "Corner").Place(new Vector2(1f, 1f), new Vector2(48f, 48f), new Vector2(-12f, -12f), pivot: new(0.5f, 0.5f));
+        KitBadge badge = Kit.Badge(corner.gameObject, 0);
+        foreach (Graphic graphic in badge.gameObject.GetComponentsInChildren<Graphic>(true))
+            graphic.raycastTarget = false;
+        return badge;
+    }
+
     private static GameObject Panel(GameObject screen, string name, float top)
     {
         RectTransform panel = UIBuilder.Rect(screen, name).Stretch(Theme.Margin, Theme.Margin, top, Theme.Margin);
+        panel.gameObject.AddComponent<CanvasGroup>();
+        panel.gameObject.AddComponent<Animator>().runtimeAnimatorController = PlayerProfileTabAnimator.ContentController();
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

@@ -27,6 +27,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
         PersistentData.Instance.EditPlayerFromPlayerProfile = false;
         if (Game.currentGameState is { hasSeenPlayerProfileForAchievement: false } state)
             state.hasSeenPlayerProfileForAchievement = true;
+        SetAchievementsNotif();
         m_PlayerCommonInformations?.SetPlayerCommonInformations(snapshot.playerProfile, snapshot.currentTennisLevel);
         m_PlayerRecordInformations?.SetPlayerRecordInformations(snapshot.listTournamentDone, snapshot.careerNumber);
         m_PlayerStatsInformations?.SetPlayerStatsInformations(snapshot.listTournamentDone, snapshot.playerProfile, snapshot.mostFacedOpponents,
@@ -37,8 +38,8 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
             if (item.activeSelf == oldCareer)
                 item.SetActive(!oldCareer);
         }
-        if (!oldCareer && Game.currentGameState is { } running)
-            running.endOfCareerNotificationCount = 0;
+        ShowRetirement(oldCareer);
+        ShowCustomizationBadge();
         ShowAchievements();
     }
 
@@ -83,6 +84,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     {
         if (Game.currentGameState is { hasSeenAchievementInPlayerProfile: false } state)
             state.hasSeenAchievementInPlayerProfile = true;
+        SetAchievementsNotif();
         ShowAchievements();
     }
 }

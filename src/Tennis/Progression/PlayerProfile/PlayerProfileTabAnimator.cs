@@ -12,12 +12,22 @@ public sealed class PlayerProfileTabAnimator : Component
     /// <summary>The view whose handlers a tap on a tab's button runs.</summary>
     public PlayerProfileAppFlowView? m_View;
 
+    public const string ShowTrigger = "Show";
+    public const string InstantShowTrigger = "InstantShow";
+
+    /// <summary>The first tab after the screen opens, or the current one again, shows at once; a change of tab slides in.</summary>
     public void TabClicked(PlayerPortraitState tab)
     {
         if (tab == PlayerPortraitState.None)
             return;
+        bool animated = m_CurrentState != PlayerPortraitState.None && tab != m_CurrentState;
         for (int i = 0; i < m_Contents.Count; i++)
             m_Contents[i].SetActive(i == (int)tab);
+        if ((int)tab < m_Contents.Count && m_Contents[(int)tab].GetComponent<Animator>() is { } content)
+        {
+            content.ResetTrigger(animated ? InstantShowTrigger : ShowTrigger);
+            content.SetTrigger(animated ? ShowTrigger : InstantShowTrigger);
+        }
         m_Buttons?.Select((int)tab);
         m_CurrentState = tab;
         AppAnalytics.ShowScreen(AppAnalytics.ScreenName.PlayerProfile, tab.ToString(), "", "");
@@ -34,6 +44,23 @@ public sealed class PlayerProfileTabAnimator : Component
         else if (GameConfiguration.playerProfileParametersObject?.definition is { } parameters)
             Click(parameters.firstTab == DataModel.DefaultTab.STATS ? PlayerPortraitState.Statistics : PlayerPortraitState.Record);
     }
+
+    /// <summary>A tab content's motion: resting shown, "Show" slides and fades it in, "InstantShow" puts it back at rest.</summary>
+    public static AnimatorController ContentController()
+    {
+        var controller = new AnimatorController("ProfileTab")
+            .AddParameter(ShowTrigger, AnimatorControllerParameterType.Trigger)
+            .AddParameter(InstantShowTrigger, AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        AnimatorState rest = layer.AddState("Shown", new AnimationClip("Shown").Add(AnimationTrack.Curve(AnimatedProperty.Alpha, AnimationCurve.Constant(1f))));
+        AnimatorState show = layer.AddState(ShowTrigger, ClipLibrary.SlideIn(AnimationChannel.PositionX, SlideOffset)
+            .Add(AnimationTrack.Tween(AnimatedProperty.Alpha, 0f, 1f, ClipLibrary.SlideSeconds)));
+        layer.AddAnyStateTransition(show).When(ShowTrigger);
+        layer.AddAnyStateTransition(rest).When(InstantShowTrigger);
+        return controller;
+    }
+
+    private const float SlideOffset = 80f;
 
     // as a real tap: every handler of that button runs
     private void Click(PlayerPortraitState tab)

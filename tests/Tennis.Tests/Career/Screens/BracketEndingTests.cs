@@ -15,7 +15,7 @@ public sealed class BracketEndingTests : IDisposable
     public BracketEndingTests()
     {
         TournamentBracketGUI.ForgetLastAnimated();
-        TestTexts.RegisterEnglish(new() { [TournamentBracketGUI.VictoryTournamentId] = "{0} wins" });
+        TestTexts.RegisterEnglish(new() { [TournamentBracketGUI.VictoryTournamentId] = "{0} wins", ["ID_SEED_DISPLAYER"] = "{0} ({1})" });
     }
 
     public void Dispose()
@@ -35,6 +35,51 @@ public sealed class BracketEndingTests : IDisposable
         final.participants[0].profileId = m_World.player.id;
         final.matchLog!.winningPlayerIndex = 0;
         return tournament;
+    }
+
+    [Fact]
+    public void TheDrawsBestRankedPlayersCarryTheirSeedAndTheOthersTheirNameAlone()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        m_World.state.currentSeason = 2;
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+
+        view.Initialize(tournament, m_World.player, false);
+
+        List<DataModel.PlayerProfile> drawn = tournament.turns[0].matches.SelectMany(m => m.participants)
+            .Select(p => m_World.state.playerProfileDB.GetPlayerProfile(p.profileId)!).OrderBy(p => p.gameplay.rank).ToList();
+        List<string> names = view.m_TournamentBracketGUI!.m_Content!.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text).ToList();
+        string Plain(DataModel.PlayerProfile p) => PlayerHelpers.GetFullShortName(p.personal, p.id.type == ProfileType.NONPLAYABLE);
+        int seeds = tournament.definition!.seedCount;
+        Assert.True(seeds > 0);
+        Assert.Contains(Plain(drawn[0]) + " (1)", names);
+        Assert.Contains(Plain(drawn[seeds - 1]) + " (" + seeds + ")", names);
+        Assert.Contains(Plain(drawn[seeds]), names);
+        Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, m_World.state);
+    }
+
+    [Fact]
+    public void ColumnHeadersStayAtTheTopOfTheViewWhileTheBracketScrollsUp()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.Initialize(tournament, m_World.player, false);
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        RectTransform content = gui.m_Content!;
+        float cellY = gui.matchItems[0][0].anchoredPosition.Y;
+
+        content.anchoredPosition = new System.Numerics.Vector2(-200f, 300f);
+        gui.Update();
+        Assert.All(gui.headers, header => Assert.Equal(-300f, header.anchoredPosition.Y));
+        Assert.Equal(cellY, gui.matchItems[0][0].anchoredPosition.Y);
+        Assert.All(gui.headers, header => Assert.Same(header.gameObject, header.gameObject.parent!.children[^1]));
+
+        // pulled past the top, the headers rest in place
+        content.anchoredPosition = new System.Numerics.Vector2(0f, -40f);
+        gui.Update();
+        Assert.All(gui.headers, header => Assert.Equal(0f, header.anchoredPosition.Y));
     }
 
     [Fact]

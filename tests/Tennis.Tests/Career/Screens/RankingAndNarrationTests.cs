@@ -18,7 +18,7 @@ public sealed class RankingAndNarrationTests : IDisposable
     {
         Ranking.Unregister(null);
         PersistentData data = PersistentData.Instance;
-        (data.MustSkipNarration, data.ForceRetirement, data.lastRetirementSeason) = (false, false, 0);
+        (data.MustSkipNarration, data.ForceRetirement) = (false, false);
         data.SetRetiredIDs([], []);
         GameObject.DestroyImmediate(m_Root);
         m_Router.Dispose();
@@ -145,9 +145,68 @@ public sealed class RankingAndNarrationTests : IDisposable
 
         Assert.Equal(["dispatch /npcretirement", "dispatch /npcretirement"], m_Router.sent);
         Assert.Equal(1, m_World.game.saveRequests);
-        Assert.Equal(2, PersistentData.Instance.lastRetirementSeason);
+        Assert.Equal(2, m_World.state.flow.lastRetirementSeason);
         // the second narration of the same season ages nobody again
         Assert.Equal(ageBefore + 1, staying.personal.age);
+    }
+
+    [Theory]
+    // season, week, season recorded in the save (-1: a save that did not keep it), due
+    [InlineData(1, 1, -1, false)]
+    [InlineData(1, 20, 1, false)]
+    [InlineData(2, 1, -1, true)]
+    [InlineData(2, 1, 1, true)]
+    [InlineData(2, 1, 2, false)]
+    [InlineData(2, 7, 1, true)]
+    [InlineData(2, 7, 2, false)]
+    [InlineData(3, 7, -1, false)]
+    [InlineData(4, 2, 2, true)]
+    public void RetirementsAreDueOncePerSeasonFromTheSeasonRecordedInTheSave(int season, int week, int recorded, bool due)
+    {
+        (m_World.state.currentSeason, m_World.state.currentWeek, m_World.state.flow.lastRetirementSeason) = (season, week, recorded);
+        Assert.Equal(due, CalendarNarrationView.AreRetirementsDue(m_World.state));
+    }
+
+    [Fact]
+    public void ANarrationMissedByAQuitAfterTheEndOfWeekSaveIsCaughtUpAfterTheSaveIsReloaded()
+    {
+        // the end of week saved the first week of season 2, then the game quit before its narration
+        (m_World.state.currentSeason, m_World.state.currentWeek, m_World.state.flow.lastRetirementSeason) = (2, 1, 1);
+        GameState reloaded = Reload(m_World.state);
+        Assert.Equal(1, reloaded.flow.lastRetirementSeason);
+
+        // the next narration comes a week later and still runs the season's retirements, once
+        m_World.state.currentWeek = 2;
+        DataModel.PlayerProfile staying = m_World.state.playerProfileDB.npcs[^1];
+        foreach (DataModel.PlayerProfile npc in m_World.state.playerProfileDB.npcs)
+            npc.retirementAge = npc.personal.age + 10;
+        m_World.state.playerProfileDB.npcs[0].retirementAge = m_World.state.playerProfileDB.npcs[0].personal.age;
+        int ageBefore = staying.personal.age;
+
+        Narration().EndNarration();
+        Narration().EndNarration();
+
+        Assert.Equal(["dispatch /npcretirement", "dispatch /home"], m_Router.sent);
+        Assert.Equal(ageBefore + 1, staying.personal.age);
+        Assert.Equal(2, Reload(m_World.state).flow.lastRetirementSeason);
+    }
+
+    [Fact]
+    public void ASaveWithoutTheRetirementSeasonLoadsAsUnknownAndANewCareerStartsWithItsFirstSeason()
+    {
+        // a save written before the record was kept has no such field: it reads as -1
+        Assert.Equal(-1, Reload(new GameState()).flow.lastRetirementSeason);
+        GameStateGenerator generator = new GameStateGenerator.Builder().Build();
+        generator.Next();
+        Assert.Equal(1, generator.result?.flow.lastRetirementSeason);
+    }
+
+    private static GameState Reload(GameState state)
+    {
+        using var stream = new MemoryStream();
+        new ProtoSerializer().Serialize(stream, state);
+        stream.Position = 0;
+        return new ProtoSerializer().Deserialize<GameState>(stream);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DataModel;
 using Platform;
+using Platform.UI;
 
 namespace Tennis;
 
@@ -27,6 +28,8 @@ public sealed partial class CalendarDetailsPageAppFlowView
         {
             if (Game.currentGameState is null || Tournaments.GetActiveTournament(Tournament.TournamentType.Normal) is not { turns.Count: > 0 } running)
                 return;
+            GroupPlayerResults? group = running.playerGroup >= 1 && running.playerGroup <= running.groupPhaseResults.Count ? running.groupPhaseResults[running.playerGroup - 1] : null;
+            ShowGroupTable(group?.results, group?.groupNameId);
             Write(m_TournamentStatus, ShellText.Get(m_NextMatchLocID));
             Write(m_TournamentBracketPosition, PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(running, false));
             SetTrophyPicture(false);
@@ -34,6 +37,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
         }
         if (PlayerHelpers.GetTournamentCalendarSaveBySeasonTime(tournament.seasonNumber, tournament.weekNumber) is not { } save)
             return;
+        ShowGroupTable(save.playerGroupResult, save.playerGroupId);
         int groupMatches = PlayerHelpers.GetGroupMatchesPerPlayer(tournament);
         List<TournamentMatchCalendarSave> matches = save.playerTournamentMatchs;
         bool won = matches.Count >= groupMatches + tournament.turnCount && matches.Count > 0 && matches[^1].playerWon;
@@ -45,6 +49,20 @@ public sealed partial class CalendarDetailsPageAppFlowView
         else
             Write(m_TournamentBracketPosition, PlayerHelpers.GetTournamentRoundNameOfFinishedTournament(save, true));
         SetTrophyPicture(won);
+    }
+
+    /// <summary>The group's standings above the match rows; neither table nor gap without group results.</summary>
+    public void ShowGroupTable(IReadOnlyList<GroupPlayerResult>? results, string? groupNameId)
+    {
+        if (m_GroupPhaseView is null)
+            return;
+        bool shown = results is { Count: > 0 };
+        m_GroupPhaseView.gameObject.SetActive(shown);
+        float gap = shown ? m_GroupPhaseView.GetComponent<RectTransform>()!.sizeDelta.Y + Theme.Gutter : 0f;
+        if (m_MatchResultDetails?.m_ContentTemplateMatch?.GetComponent<RectTransform>() is { } rows)
+            rows.offsetMax = new Vector2(rows.offsetMax.X, -gap);
+        if (shown)
+            m_GroupPhaseView.DisplayPlayersResults(results, groupNameId);
     }
 
     /// <summary>Finals categories size the results to their rows; the other categories keep the layout's sizes.</summary>

@@ -11,6 +11,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
     private const float TabsHeight = 96f;
     private const int ResultRows = 8;
     private const float LogoSize = 160f;
+    private const int GroupRows = 4;
 
     private static readonly string[] s_Triggers =
     [
@@ -99,6 +100,9 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_MatchResultTemplate!.sizeDelta = new Vector2(view.m_MatchResultTemplate.sizeDelta.X, CalendarTemplateMatchResult.Height);
         results.m_ContentTemplateMatch = rows.gameObject;
         view.m_MatchResultDetails = results;
+        // a group holds four players in the finals; a larger group's table is clipped, never overlapped
+        view.m_GroupPhaseView = GroupTable.Build(area.gameObject, 0f, GroupRows, title: true);
+        view.m_GroupPhaseView.gameObject.SetActive(false);
     }
 
     private static void BuildNotAvailable(CalendarDetailsPageAppFlowView view, GameObject frame)

@@ -37,6 +37,8 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
     public RectTransform? m_MatchResultTemplate;
     public RectTransform? m_GlobalArea;
     public float m_GroupPhaseOffset = 32f;
+    /// <summary>The player's group standings, above the knock-out rows of a tournament with groups.</summary>
+    public GroupPhaseResultsView? m_GroupPhaseView;
     public float savedResultAreaHeight;
     public float savedGlobalAreaHeight;
     /// <summary>{0} the city, {1} the country.</summary>

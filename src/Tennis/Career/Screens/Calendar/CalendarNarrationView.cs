@@ -163,8 +163,8 @@ public sealed class CalendarNarrationView : BaseAnimatorAppFlowView
     }
 
     /// <summary>
-    /// Leaves the narration once: at a season turn the NPC retirements of that season are computed (once per season)
-    /// and saved, then the retirement screen or the home screen opens.
+    /// Leaves the narration once: when a season's NPC retirements are due they are computed (once per season, the
+    /// season recorded in the save) and saved, then the retirement screen or the home screen opens.
     /// </summary>
     public void EndNarration()
     {
@@ -176,22 +176,33 @@ public sealed class CalendarNarrationView : BaseAnimatorAppFlowView
         GameState? state = Game.currentGameState;
         string route = HomeRoute;
         bool seasonTurn = state is not null && state.currentWeek <= 1 && state.currentSeason > 1;
-        if (state is not null && (seasonTurn || data.ForceRetirement))
+        bool due = state is not null && AreRetirementsDue(state);
+        if (state is not null && (due || data.ForceRetirement))
         {
-            if (data.lastRetirementSeason != state.currentSeason || data.ForceRetirement)
-            {
-                var retired = new List<string>();
-                var newcomers = new List<string>();
-                Ranking.CalculateNPCRetirements(state, retired, newcomers, new List<string>());
-                data.lastRetirementSeason = state.currentSeason;
-                data.SetRetiredIDs(retired, newcomers);
-                Game.SaveGameState();
-            }
-            if (data.IsThereRetiredNPC())
-                route = RetirementRoute;
+            var retired = new List<string>();
+            var newcomers = new List<string>();
+            Ranking.CalculateNPCRetirements(state, retired, newcomers, new List<string>());
+            state.flow.lastRetirementSeason = state.currentSeason;
+            data.SetRetiredIDs(retired, newcomers);
+            Game.SaveGameState();
         }
+        if ((due || seasonTurn || data.ForceRetirement) && data.IsThereRetiredNPC())
+            route = RetirementRoute;
         Router.DispatchTo(new Request(route), true);
         animator?.SetTrigger("HiddenAfterEndOfSeason");
+    }
+
+    /// <summary>
+    /// Whether the current season's NPC retirements are still to run. The save records the last season they ran
+    /// for, so a season whose narration was missed (the game quit after the end-of-week save) catches up at the
+    /// next narration. A save without the record (-1) can only tell at the season's first week.
+    /// </summary>
+    public static bool AreRetirementsDue(GameState state)
+    {
+        if (state.currentSeason <= 1)
+            return false;
+        int recorded = state.flow.lastRetirementSeason;
+        return recorded < 0 ? state.currentWeek <= 1 : recorded < state.currentSeason;
     }
 
     public static CalendarNarrationView Build(GameObject parent, string name)

@@ -16,7 +16,9 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
 
     public RankingDataProvider? m_DataProvider;
     public UIPoolingList? m_PoolingList;
-    public Text? m_SeasonLineView;
+    public const string SeasonLineFormatId = "ID_RANKING_SEASON_WEEK";
+
+    public SeasonTimeOneLineView? m_SeasonLineView;
     /// <summary>Covers the list while its rows are being filled.</summary>
     public GameObject? m_LoadingOverlay;
     /// <summary>Hides the list, which stays enabled so its row copies are kept between showings.</summary>
@@ -36,8 +38,10 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
         Kit.Icon(UIBuilder.Rect(band.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(Theme.Margin + 44f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "nav-ranking", Theme.Accent);
         Text title = Kit.Label(band.gameObject, ShellText.Get("ID_RANKING_TITLE"), TextRole.Title, TextAnchor.LowerLeft, "Title");
         title.rectTransform.Stretch(Theme.Margin + 160f, Theme.Margin, Theme.Gutter, BandHeight / 2f);
-        view.m_SeasonLineView = Kit.Label(band.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "SeasonLine");
-        view.m_SeasonLineView.rectTransform.Stretch(Theme.Margin + 160f, Theme.Margin, BandHeight / 2f + Theme.Grid, Theme.Gutter);
+        Text seasonLine = Kit.Label(band.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "SeasonLine");
+        seasonLine.rectTransform.Stretch(Theme.Margin + 160f, Theme.Margin, BandHeight / 2f + Theme.Grid, Theme.Gutter);
+        view.m_SeasonLineView = seasonLine.gameObject.AddComponent<SeasonTimeOneLineView>();
+        view.m_SeasonLineView.m_OneLineFormatID = SeasonLineFormatId;
 
         float rowWidth = CanvasWidth - 2f * Theme.Margin - 2f * Theme.Gutter;
         RectTransform columns = UIBuilder.Rect(frame.gameObject, "Columns").Stretch(Theme.Gutter, Theme.Gutter, BandHeight, 0f);
@@ -89,7 +93,7 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
     public void SetSeasonTime(int season, int week)
     {
         if (m_SeasonLineView is not null)
-            m_SeasonLineView.text = ShellText.Get("ID_RANKING_SEASON_WEEK", season, week);
+            (m_SeasonLineView.seasonNumber, m_SeasonLineView.weekNumber) = (season, week);
     }
 
     /// <summary>The rows are ready: the overlay goes and the list shows from its start index.</summary>

@@ -21,6 +21,8 @@ public static class AntiCheatMatchManager
     public const float MaxEnergy = 100f;
 
     private static AnticheatMatchInfos s_AnticheatMatchInfos = new();
+    // keeps the text of the match written so far; dropped with the record, so no finished match stays held
+    private static MatchRecordJson s_RecordJson = new();
 
     /// <summary>The record in memory.</summary>
     public static AnticheatMatchInfos infos => s_AnticheatMatchInfos;
@@ -65,7 +67,7 @@ public static class AntiCheatMatchManager
         string json;
         try
         {
-            json = s_AnticheatMatchInfos.ToJson();
+            json = s_RecordJson.Write(s_AnticheatMatchInfos);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -121,6 +123,7 @@ public static class AntiCheatMatchManager
     public static void ResetAllDatasSavedInPlayerPref()
     {
         s_AnticheatMatchInfos = new AnticheatMatchInfos();
+        s_RecordJson = new MatchRecordJson();
         Preferences.SetString(KeyPlayerPrefsAnticheatMatchInfos, "");
         Preferences.Save();
     }

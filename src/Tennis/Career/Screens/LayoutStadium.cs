@@ -1,0 +1,73 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>One dressable element of a stadium: a picture and a text that take the colours and sprite of the tournament's layout.</summary>
+public sealed class LayoutStadiumItem : Component
+{
+    public Image? m_ImageToCustomize;
+    public Text? m_TextToCustomize;
+    public readonly List<GameObject> m_AdditionalsItemsToDisableIfThisDisabled = new();
+    public string m_ThisItemID = "ID_TO_SET";
+
+    public string GetIDThisItem() => m_ThisItemID;
+
+    /// <summary>An item the layout doesn't dress (no entry, or neither sprite nor colour) is switched off.</summary>
+    public void CustomizeStadiumItem(LayoutStadiumConfig.LayoutStadiumItem? config)
+    {
+        if (config is null || (string.IsNullOrEmpty(config.spriteID) && string.IsNullOrEmpty(config.spriteColor)))
+        {
+            SetItemsAsEnabled(false);
+            return;
+        }
+        SetItemsAsEnabled(true);
+        bool coloured = !string.IsNullOrEmpty(config.spriteColor);
+        if (m_ImageToCustomize is not null)
+        {
+            if (!string.IsNullOrEmpty(config.spriteID))
+            {
+                if (Sprites.HasSprite(config.spriteID))
+                    m_ImageToCustomize.sprite = Sprites.GetSprite(config.spriteID);
+                else
+                    PlatformLog.Warning("Cant find sprite " + config.spriteID);
+            }
+            m_ImageToCustomize.color = coloured ? Util.GetColorFromStringHexa(config.spriteColor) : Color32.white;
+        }
+        if (m_TextToCustomize is not null)
+            m_TextToCustomize.color = coloured ? Util.GetColorFromStringHexa(config.spriteColor) : Color32.black;
+    }
+
+    public void SetItemsAsEnabled(bool enabled)
+    {
+        if (m_ImageToCustomize is not null && m_ImageToCustomize.enabled != enabled)
+            m_ImageToCustomize.enabled = enabled;
+        if (m_TextToCustomize is not null && m_TextToCustomize.enabled != enabled)
+            m_TextToCustomize.enabled = enabled;
+        foreach (GameObject item in m_AdditionalsItemsToDisableIfThisDisabled)
+        {
+            if (item.activeSelf != enabled)
+                item.SetActive(enabled);
+        }
+    }
+}
+
+/// <summary>Dresses a stadium's items with a tournament's layout.</summary>
+public static class LayoutStadiumManager
+{
+    public static void CustomizeItems(IReadOnlyList<LayoutStadiumItem?>? items, IReadOnlyDictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? layout)
+    {
+        if (items is null || layout is null)
+            return;
+        foreach (LayoutStadiumItem? item in items)
+            item?.CustomizeStadiumItem(layout.GetValueOrDefault(item.GetIDThisItem()));
+    }
+
+    public static void CustomizeItemsTournament(TournamentDefinition? definition, IReadOnlyList<LayoutStadiumItem?>? items)
+    {
+        if (definition is not null && GameConfiguration.TournamentLayoutObject is { } layouts)
+            CustomizeItems(items, layouts.GetLayoutConfigForTournament(definition));
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>The tournament card of the match's loading screen.</summary>
+public static class TransitionScreens
+{
+    private const float CardHeight = 320f;
+    private const float LogoSize = 160f;
+    private const float CourtWidth = 240f;
+
+    /// <summary>The template of the match's loading screen, hidden: the loading look with the tournament card.</summary>
+    public static GameLoadingView MatchLoadingTemplate(GameObject loadingCanvas)
+    {
+        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "MatchLoadingTemplate");
+        template.gameObject.SetActive(false);
+        Dress(template);
+        return template;
+    }
+
+    /// <summary>Adds the card above the loading screen's ball; each copy of the screen fills it when it is made.</summary>
+    public static TransitionTournamentInfosSetter Dress(GameLoadingView loading)
+    {
+        GameObject root = loading.gameObject;
+        root.Find("Title")?.SetActive(false);
+        RectTransform card = UIBuilder.Rect(root, "Tournament").TopBar(CardHeight, Theme.Margin * 3f);
+        card.offsetMin = new Vector2(Theme.Margin, card.offsetMin.Y);
+        card.offsetMax = new Vector2(-Theme.Margin, card.offsetMax.Y);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        TransitionTournamentInfosSetter setter = root.AddComponent<TransitionTournamentInfosSetter>();
+
+        RectTransform court = UIBuilder.Rect(card.gameObject, "Court").Place(new Vector2(1f, 0.5f), new Vector2(CourtWidth, CardHeight - 2f * Theme.Margin),
+            new Vector2(-Theme.Margin - CourtWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
+        setter.m_TournamentSurface = Kit.Art(court.gameObject, KitArt.Court(Surface.Hard));
+
+        // a tournament: its logo, name, category (or city for the finals) and stars
+        RectTransform tournament = UIBuilder.Rect(card.gameObject, "Tournament").Stretch(Theme.Margin, Theme.Margin * 2f + CourtWidth, Theme.Margin, Theme.Margin);
+        setter.m_ObjectsToActivateIfNotGrinding.Add(tournament.gameObject);
+        setter.m_TournamentLogoIcon = TournamentLogo.Build(tournament.gameObject, "Logo", LogoSize);
+        setter.m_TournamentLogoIcon.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(LogoSize / 2f, -LogoSize / 2f), pivot: new(0.5f, 0.5f));
+        float left = LogoSize + Theme.Gutter;
+        RectTransform normal = UIBuilder.Rect(tournament.gameObject, "Normal").Stretch(left, 0f, 0f, 0f);
+        (setter.m_TournamentName, setter.m_TournamentCategoryName) = Names(normal.gameObject);
+        RectTransform finals = UIBuilder.Rect(tournament.gameObject, "Finals").Stretch(left, 0f, 0f, 0f);
+        (setter.m_TournamentNameVODFinals, setter.m_TournamentCategoryNameVODFinals) = Names(finals.gameObject);
+        setter.m_ObjectsToActivateIfNotVODFinals.Add(normal.gameObject);
+        setter.m_ObjectsToActivateIfVODFinals.Add(finals.gameObject);
+        finals.gameObject.SetActive(false);
+        RectTransform stars = UIBuilder.Rect(tournament.gameObject, "Stars").BottomBar(Theme.RowSmall * 0.5f);
+        Meter meter = stars.gameObject.AddComponent<Meter>();
+        meter.m_ItemTemplate = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        meter.m_Alignment = TextAlignment.Left;
+        setter.m_Stars = meter;
+
+        // a practice match: its header alone
+        RectTransform grinding = UIBuilder.Rect(card.gameObject, "Grinding").Stretch(Theme.Margin, Theme.Margin * 2f + CourtWidth, Theme.Margin, Theme.Margin);
+        setter.m_GrindingHeader = Kit.Label(grinding.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
+        setter.m_ObjectsToActivateIfGrinding.Add(grinding.gameObject);
+        grinding.gameObject.SetActive(false);
+        return setter;
+    }
+
+    private static (Text name, Text detail) Names(GameObject parent)
+    {
+        Text name = Kit.Label(parent, "", TextRole.Title, TextAnchor.LowerLeft, "Name");
+        name.rectTransform.Stretch(0f, 0f, 0f, CardHeight * 0.55f);
+        Text detail = Kit.Label(parent, "", TextRole.Secondary, TextAnchor.UpperLeft, "Detail");
+        detail.rectTransform.Stretch(0f, 0f, CardHeight * 0.32f + Theme.Grid, Theme.RowSmall * 0.5f);
+        return (name, detail);
+    }
+}
