@@ -97,7 +97,9 @@ public sealed class WorldMapContinueTournamentPopupView : BaseAnimatorAppFlowVie
             PlatformLog.Error("Error: WMContinueTournament> Missing instances or bad parameters");
             return;
         }
-        GroupTable.Build(m_GroupPhaseView.gameObject, 0f, results, Game.currentGameState?.playerProfileDB);
+        GroupPhaseResultsView table = GroupTable.Build(m_GroupPhaseView.gameObject, 0f, results.results.Count, true);
+        table.m_MustDisplayTitle = true;
+        table.DisplayPlayersResults(results.results, results.groupNameId);
     }
 
     private void SetRound(string round)

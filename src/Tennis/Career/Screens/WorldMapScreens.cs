@@ -15,6 +15,7 @@ namespace Tennis;
 public static class WorldMapScreens
 {
     public const string MapArt = "map/world";
+    public const string SeasonLineFormatId = "ID_WORLDMAP_SEASON_WEEK";
     /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
     private const float MapWidth = 1080f * 2.6f;
     private const float RibbonWidth = 300f, RibbonHeight = 112f;
@@ -41,7 +42,11 @@ public static class WorldMapScreens
 
         RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall);
         Kit.Panel(season.gameObject, "Panel");
-        view.m_SeasonLineView = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        Text seasonText = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        SeasonTimeOneLineView line = seasonText.gameObject.AddComponent<SeasonTimeOneLineView>();
+        line.m_OneLineText = seasonText;
+        line.m_OneLineFormatID = SeasonLineFormatId;
+        view.m_SeasonLineView = line;
 
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Map").Stretch(0f, 0f, Theme.RowSmall, 0f);
         ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
@@ -360,7 +365,7 @@ public static class WorldMapScreens
         view.m_Frame = frame;
         view.m_FrameRect = frame.content.parentRect;
         view.m_HeightWithoutGroups = ContinuePopupHeight;
-        view.m_HeightWithGroups = ContinuePopupHeight + GroupTable.Height(4) - Theme.RowSmall - 2f * Theme.Grid;
+        view.m_HeightWithGroups = ContinuePopupHeight + GroupTable.Height(4, true) - Theme.RowSmall - 2f * Theme.Grid;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;

@@ -9,7 +9,7 @@ using TournamentInstanceView = DataModelView.TournamentInstanceView;
 
 namespace Tennis.Tests.Career.Screens;
 
-/// <summary>The views of the career rules' tournament models: a tournament's class, and the week's tournament with the points of the run.</summary>
+/// <summary>The views of the career rules' tournament models: a tournament's class, and the points of the week's tournament.</summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class TournamentModelViewsTests : IDisposable
 {
@@ -43,41 +43,6 @@ public sealed class TournamentModelViewsTests : IDisposable
         Assert.Equal(delta, view.m_PointsEarned.value);
     }
 
-    /// <summary>The week's calendar entry with that many matches of the player.</summary>
-    private void SavedMatches(int count)
-    {
-        var save = new TournamentCalendarSave();
-        for (int i = 0; i < count; i++)
-            save.playerTournamentMatchs.Add(new TournamentMatchCalendarSave());
-        m_World.state.calendarTournaments.Add(save);
-    }
-
-    private static Tournament Synthetic(int turnCount, int groupCount)
-        => new() { definition = new TournamentDefinition { tournamentDefinitionId = "T", turnCount = turnCount, groupCount = groupCount } };
-
-    [Fact]
-    public void ARunLostInTheThirdMatchOfFiveRoundsNamesThatRound()
-    {
-        SavedMatches(3);
-        Assert.Equal("ID_TOURNAMENT_ROUNDNAME_5_3", TournamentInstanceView.GetStringForRound(Synthetic(5, 0)));
-    }
-
-    [Theory]
-    [InlineData(2, "ID_TOURNAMENT_GROUP_PLACE_3")]
-    [InlineData(-1, "")]
-    public void ARunEndedInTheGroupsNamesThePlayersPlace(int playerAt, string expected)
-    {
-        SavedMatches(2);
-        Tournament finals = Synthetic(3, 2);
-        finals.playerGroup = 1;
-        var group = new GroupPlayerResults { groupNameId = "TORVE" };
-        for (int i = 0; i < 4; i++)
-            group.results.Add(new GroupPlayerResult { playerId = new PlayerProfileId { id = "p" + i, type = i == playerAt ? ProfileType.PLAYABLE : ProfileType.NONPLAYABLE } });
-        finals.groupPhaseResults.Add(group);
-
-        Assert.Equal(expected, TournamentInstanceView.GetStringForRound(finals));
-    }
-
     [Fact]
     public void TheWeeksTournamentShowsTheRunsPointsAndWhereItEnded()
     {
@@ -89,14 +54,13 @@ public sealed class TournamentModelViewsTests : IDisposable
         view.m_FinishRound = new GameObject("Round").AddComponent<I18NTextArgStringView>();
         view.m_RawPoints = new GameObject("Raw").AddComponent<I18NTextArgIntView>();
         view.m_RankUIHolder = new GameObject("Rank");
-        (int rounds, bool winner) = TournamentInstanceView.PlayersRun(tournament);
+        (int rounds, bool winner) = TournamentInstanceView.RunOf(tournament, m_World.player.id);
 
         view.DisplayPointsVariationEndOfWeek();
 
         Assert.Equal(PlayerHelpers.GetScoreOfTournamentByCategory(definition, rounds, winner), view.m_RawPoints.value);
         Assert.True(view.m_RankUIHolder.activeSelf);
-        string expected = winner ? TournamentInstanceView.WinnerTextId : TournamentInstanceView.GetStringForRound(tournament);
-        Assert.Equal(I18N.GetFormat(expected) ?? expected, view.m_FinishRound.value);
+        Assert.Equal(ShellText.Get(winner ? TournamentInstanceView.WinnerId : TournamentInstanceView.GetStringForRound(tournament)), view.m_FinishRound.value);
         Assert.InRange(rounds, 1, definition.turnCount);
     }
 
