@@ -46,15 +46,7 @@ public static class ReviewDressing
             // only a won match meets the sponsor, and the draw passes
             PersistentData.Instance.AutoWinMatch = true;
             RewardedVideoPostMatch.defaultRoll = () => 1;
-            // offline no server has placed the player in a segment, and the adverts follow the segments: the review's
-            // player is in the default one; and a career played headless never passed the world map's tutorial, where
-            // the advert pacing starts
-            if (state is not null && string.IsNullOrEmpty(state.segmentationData?.segmentId))
-            {
-                state.segmentationData ??= new GameState.SegmentationData();
-                state.segmentationData.segmentId = "default";
-                PlayerHelpers.ResetPlayerSegments();
-            }
+            // a career played headless never passed the world map's tutorial, where the advert pacing starts
             if (!AdsUnitTimerManager.Instance.PlayerCanSpeedUp(AdsUnitType.RVPostMatch))
                 AdsUnitTimerManager.Instance.CreateTimers();
         }

@@ -18,7 +18,6 @@ public static class ReviewEnergy
     public const int MatchPopupFrame = 120;
     /// <summary>Energy well below the pre-match warning.</summary>
     public const float TiredEnergy = 12f;
-    public const string DefaultSegment = "default";
 
     /// <summary>The request to dispatch for <paramref name="request"/>, or null when it is not the tired player's.</summary>
     public static Request? RequestFor(Request request)
@@ -34,20 +33,8 @@ public static class ReviewEnergy
             return null;
         if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } gameplay)
             gameplay.energy = TiredEnergy;
-        JoinDefaultSegment();
         Router.DispatchTo(new Request("/tournament/bracket"), true);
         return new Request(TournamentBracketAppFlowView.StartMatchRoute);
-    }
-
-    /// <summary>Puts the player in the advert segment a live-ops server gives by default, so video offers show.</summary>
-    public static void JoinDefaultSegment()
-    {
-        if (Game.currentGameState is not { } state)
-            return;
-        state.segmentationData ??= new DataModel.GameState.SegmentationData();
-        if (string.IsNullOrEmpty(state.segmentationData.segmentId))
-            state.segmentationData.segmentId = DefaultSegment;
-        PlayerHelpers.ResetPlayerSegments();
     }
 
     /// <summary>Opens the energy popup over the match once the match screen is up.</summary>

@@ -24,8 +24,6 @@ public static class ReviewStaff
         if ((request.hash != ReviewHash && !video) || !request.baseURL.StartsWith(StaffScreens.StaffRoute + "/", StringComparison.Ordinal))
             return null;
         bool ended = request.baseURL == StaffDetailScreens.EndedRoute;
-        if (video)
-            ReviewEnergy.JoinDefaultSegment();
         StaffInstance.Status status = ended ? StaffInstance.Status.OffDuty : video ? StaffInstance.Status.HiringInProcess : StaffInstance.Status.Hired;
         if (HireCoach(status) is not { } coach)
             return new Request(request.baseURL);

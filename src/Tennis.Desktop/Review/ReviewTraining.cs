@@ -7,7 +7,7 @@ namespace Tennis.Desktop;
 /// <summary>
 /// The training popup's review request: "/home/training/details/{type}#video" trains the type up to its first level
 /// that takes half an hour (the levels below are completed at once), starts that level and opens its details, where
-/// a video may shorten it; the player joins the default advert segment so the offer shows.
+/// a video may shorten it.
 /// </summary>
 public static class ReviewTraining
 {
@@ -22,7 +22,6 @@ public static class ReviewTraining
         if (request.hash != VideoHash || !request.baseURL.StartsWith(prefix, StringComparison.Ordinal))
             return null;
         string type = request.baseURL[prefix.Length..];
-        ReviewEnergy.JoinDefaultSegment();
         if (Game.gameState?.players.firstPlayer is { } player)
         {
             for (int level = 0; level < 50; level++)

@@ -92,7 +92,7 @@ public sealed partial class LiveOpsUpdateManager
             segmentTags, gameLanguage, amountPaidInApp, fbLoggedIn, fbAutoSave, PlayerHelpers.IsSignedInToGameCenter(), audioMusicEnabled,
             audioSoundsEnabled, PlayerHelpers.FacebookGDPRConsent(), PlayerHelpers.SupportDeskGDPRConsent(), currentTournamentId,
             previousTournamentId, previousTournamentRound, slotNb, playerTacticsInDeck, playerTacticsInInventory, playerFirstName, playerLastName,
-            unitSpeed, gameSimulationSpeed, LeaderBoardManager.GetCachedSumAllCareersVelmoraPoints(), LeaderBoardManager.GetBestCareerVelmoraPoints(),
+            unitSpeed, gameSimulationSpeed, LeaderBoardManager.Instance.GetCachedSumAllCareersVelmoraPoints(), LeaderBoardManager.Instance.GetBestCareerVelmoraPoints(),
             PersistentData.GetAttributionData(PersistentData.AttributionData.Network), PersistentData.GetAttributionData(PersistentData.AttributionData.Campaign),
             PersistentData.GetAttributionData(PersistentData.AttributionData.Token), PersistentData.GetAttributionData(PersistentData.AttributionData.DeviceId));
         AppAnalytics.saAppOpened(userLanguageSystem, userConfigVersion, localTime, userDeviceId, advertisingId, advertisingIdModified, segmentId,

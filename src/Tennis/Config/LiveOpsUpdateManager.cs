@@ -443,6 +443,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         {
             SendUserInfoAnalytics();
             PersistentData.Instance.RegisterAppOpened();
+            LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         }
         catch (Exception e)
         {

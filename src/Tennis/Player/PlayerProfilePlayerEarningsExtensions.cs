@@ -31,7 +31,7 @@ public static class PlayerProfilePlayerEarningsExtensions
         foreach (var eventCurrency in currency.inGameEventCurrencies)
             eventCurrency.amount += earning.GetEventCurrency(eventCurrency.currencyEventID);
         InGameEventsManager.Instance?.ClearCacheMatchReward();
-        LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+        LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
         earning.collected = true;
     }
 }

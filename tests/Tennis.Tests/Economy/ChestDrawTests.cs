@@ -190,8 +190,16 @@ public sealed class ChestDrawTests : IDisposable
         DataModelView.ChestInstanceEarningsCreator creator = holder.AddComponent<DataModelView.ChestInstanceEarningsCreator>();
         creator.value = new DataModelView.ChestInstance(gold, false, null);
         creator.value2 = new DataModelView.TournamentInstance.Earnings(new Tournament.Earnings { chestClassId = "ID_CHEST_GOLD" });
+        using var calls = AnalyticsSink.CaptureCalls();
         creator.GetEarnings();
         DataModelView.ChestInstance.Earnings earnings = creator.earnings!;
+
+        // the opening is reported once, with what the chest gave
+        var opened = calls.dispatched.Single(d => d.name == AppAnalytics.EventName.chestOpened).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal("WorldMap", opened[AppAnalytics.ParamName.chestOpenedTriggerSource]);
+        Assert.Equal(earnings.scAmount + earnings.scAmmountBonusStaff, opened[AppAnalytics.ParamName.chestAmountSC]);
+        Assert.Equal(earnings.tactics.Sum(t => t.amount), opened[AppAnalytics.ParamName.chestAmountTactics]);
+        Assert.Equal("ID_CHEST_GOLD", opened[AppAnalytics.ParamName.itemId]);
 
         Assert.Equal(Contents(gold.GenerateEarningsFor(m_Fixture.view, tournament.chestSeed, null)), Contents(earnings));
         creator.UnsetEarnings();

@@ -149,6 +149,8 @@ public partial class RankingImpl : IRanking
         // every week counts in the calendar from now on, finals weeks included
         gameState.doneTournaments.Add(active);
         UserData.OptimizeDoneTournaments(gameState);
+        if (isNormal)
+            LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
     }
 
     /// <summary>

@@ -112,6 +112,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         if (state?.CareerStartOver ?? false)
             AppAnalytics.CareerStartedOver();
         PersistentData.Instance.TweetOldPlayerWelcomeToDisplay = (state?.currentCareer ?? 0) > 1;
+        LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         if (state is not null)
             state.currentNTUEStep = GameState.NTUECheckPoint.NoNTUE;
         Game.SaveGameState();

@@ -23,6 +23,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         VictoryAnimationPlaying = 2,
         VictoryAnimationDismiss = 3,
         DefeatAnimationPlaying = 4,
+        ZazededMessageDisplaying = 7,
         FinishTournamentBracketDisplay = 8,
         BracketError = 9,
         UserInputControl = 10,
@@ -58,6 +59,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     private readonly List<RectTransform> m_Headers = [];
     private static string s_LastAnimatedTournament = "";
     private TournamentBracketState m_State;
+    private int m_FeedAskedFrame = -1;
     private bool m_RequestDismissVictory;
     private Vector2 m_DefeatStart;
     private float m_DefeatTimer;
@@ -79,6 +81,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_Tournament = tournament;
         m_PlayerProfileId = playerProfileId;
         m_State = TournamentBracketState.WaitBuildInProgress;
+        m_FeedAskedFrame = -1;
         Build();
         m_State = TournamentBracketState.BuildFinished;
         DecideEnding();
@@ -391,14 +394,35 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
                 AdvanceDefeat(Time.unscaledDeltaTime);
                 break;
             case TournamentBracketState.FinishTournamentBracketDisplay:
-                UserControl();
+                AskFeedThenUserControl();
                 break;
             case TournamentBracketState.BracketError:
                 TeleportToPlayerMatch();
+                AskFeedThenUserControl();
+                break;
+            case TournamentBracketState.ZazededMessageDisplaying when !WaitingForFeed():
                 UserControl();
                 break;
         }
     }
+
+    // the feed's burst about the last match comes before the player's hand on the bracket, which waits while it shows
+    private void AskFeedThenUserControl()
+    {
+        if (m_FeedAskedFrame < 0 && ZazededManager.isWatching)
+        {
+            m_FeedAskedFrame = Time.frameCount;
+            PersistentData.Instance.TournamentBracketMustDisplayZazededMessage = true;
+            m_State = TournamentBracketState.ZazededMessageDisplaying;
+            return;
+        }
+        UserControl();
+    }
+
+    // a request the feed does not take up within two frames is not waited for
+    private bool WaitingForFeed()
+        => PersistentData.Instance.ZazededMessageIsDisplaying
+            || (PersistentData.Instance.TournamentBracketMustDisplayZazededMessage && Time.frameCount - m_FeedAskedFrame < 2);
 
     private void AdvanceDefeat(float delta)
     {

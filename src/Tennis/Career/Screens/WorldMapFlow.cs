@@ -390,6 +390,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
             return;
         ftue.performedActions |= FTUEType.FTUECompleted;
         BankManager.Instance.ApplySpecialCoach();
+        // the advert pacing starts with the career proper
+        AdsUnitTimerManager.Instance.CreateTimers();
         Game.SaveGameState();
         AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueWMTutorialCompleted);
         AppAnalytics.saFtueCompleted();

@@ -25,12 +25,13 @@ public sealed partial class WorldMapFlowView
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
         WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked,
-        WorldMapDisplayRedirection.DailyReward, WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.EndOfCareer,
-        WorldMapDisplayRedirection.AppRating, WorldMapDisplayRedirection.FacebookLikePopup, WorldMapDisplayRedirection.FacebookCloudAutosaveConflict,
-        WorldMapDisplayRedirection.FUOIPopup,
+        WorldMapDisplayRedirection.DailyReward, WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.SpecialOffer,
+        WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.AppRating, WorldMapDisplayRedirection.FacebookLikePopup,
+        WorldMapDisplayRedirection.FacebookCloudAutosaveConflict, WorldMapDisplayRedirection.FUOIPopup,
     ];
 
     private int m_nbTimeDisplayed;
+    private AppAnalytics.ScreenName m_ScreenBeforeArrival = AppAnalytics.ScreenName.Splash;
     private int m_numberOfPopupAboutToBeDisplayed = -1;
     // the arrival run again after an interstitial: it runs once, and skips the interstitial
     private bool m_RerunAfterInterstitial;
@@ -42,7 +43,7 @@ public sealed partial class WorldMapFlowView
 
     public override void Show()
     {
-        AppAnalytics.ScreenName previousScreen = PreviousScreen();
+        m_ScreenBeforeArrival = PersistentData.Instance.m_PreviousScreenName;
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.WorldMap);
         base.Show();
         if (AntiCheatMatchManager.HasMatchToLoad())
@@ -53,7 +54,7 @@ public sealed partial class WorldMapFlowView
         try
         {
             RefreshButtons();
-            Redirect(ChooseWorldMapRedirectionState(previousScreen));
+            Redirect(ChooseWorldMapRedirectionState());
             PersistentData.Instance.StopLoadingScreenAnalytics();
         }
         catch (Exception e)
@@ -66,23 +67,19 @@ public sealed partial class WorldMapFlowView
         PersistentData.Instance.FirstFlowIsDisplayed();
     }
 
-    /// <summary>The screen the player comes from, as the analytics recorded it; the map itself without a game state.</summary>
-    private static AppAnalytics.ScreenName PreviousScreen()
-        => Game.gameState is { } view && Enum.TryParse(view.screenName, out AppAnalytics.ScreenName screen) ? screen : AppAnalytics.ScreenName.WorldMap;
-
-    public WorldMapDisplayRedirection ChooseWorldMapRedirectionState(AppAnalytics.ScreenName previousScreen = AppAnalytics.ScreenName.WorldMap)
+    public WorldMapDisplayRedirection ChooseWorldMapRedirectionState()
     {
         m_numberOfPopupAboutToBeDisplayed++;
         foreach (WorldMapDisplayRedirection candidate in PriorityFirst)
         {
-            if (NeedToDisplay(candidate, previousScreen))
+            if (NeedToDisplay(candidate))
                 return candidate;
         }
         if (TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState)
             return WorldMapDisplayRedirection.NormalWorldMapDisplay;
         foreach (WorldMapDisplayRedirection candidate in Priority)
         {
-            if (!NeedToDisplay(candidate, previousScreen))
+            if (!NeedToDisplay(candidate))
                 continue;
             // the rating popup shows itself while it is chosen; the map goes on under it
             return candidate == WorldMapDisplayRedirection.AppRating ? WorldMapDisplayRedirection.NormalWorldMapDisplay : candidate;
@@ -91,14 +88,12 @@ public sealed partial class WorldMapFlowView
         return WorldMapDisplayRedirection.NormalWorldMapDisplay;
     }
 
-    public bool NeedToDisplay(WorldMapDisplayRedirection redirection, AppAnalytics.ScreenName previousScreen = AppAnalytics.ScreenName.WorldMap)
+    public bool NeedToDisplay(WorldMapDisplayRedirection redirection)
     {
         switch (redirection)
         {
             case WorldMapDisplayRedirection.InterstitialWorldMap:
                 return !m_RerunAfterInterstitial && NeedToDisplayInterstitial();
-            case WorldMapDisplayRedirection.AppRating:
-                return RatingPopupManager.Instance.AppRatingDisplay(previousScreen, AppAnalytics.ScreenName.WorldMap);
             case WorldMapDisplayRedirection.FacebookCloudAutosaveConflict:
                 return FacebookCloudManager.Instance is { m_AutoSaveConflictDetected: true };
             case WorldMapDisplayRedirection.BackupRestored:
@@ -115,6 +110,11 @@ public sealed partial class WorldMapFlowView
                 return SocialWorldMapPopups.NeedToDisplayFacebookLikePopup();
             case WorldMapDisplayRedirection.FUOIPopup:
                 return SocialWorldMapPopups.NeedToDisplayFUOIPopup(m_numberOfPopupAboutToBeDisplayed);
+            case WorldMapDisplayRedirection.SpecialOffer:
+                return WorldMapOfferPopups.PopupRoute() != null;
+            case WorldMapDisplayRedirection.AppRating:
+                // asking shows the question: the answer is whether it was shown
+                return RatingPopupManager.Instance.AppRatingDisplay(m_ScreenBeforeArrival, AppAnalytics.ScreenName.WorldMap);
             case WorldMapDisplayRedirection.CommunityGift:
                 return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
@@ -206,6 +206,9 @@ public sealed partial class WorldMapFlowView
                 break;
             case WorldMapDisplayRedirection.CommunityGift:
                 Router.DispatchTo(new Request(CommunityGiftAppFlow.Route), true);
+                break;
+            case WorldMapDisplayRedirection.SpecialOffer when WorldMapOfferPopups.PopupRoute() is { } route:
+                Router.DispatchTo(new Request(route), true);
                 break;
             case WorldMapDisplayRedirection.FacebookCloudAutosaveConflict:
                 FacebookCloudManager.Instance?.AutoSaveConflictPopup();

@@ -118,6 +118,9 @@ public static class WorldMapScreens
 
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
         view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
+        SpecialOfferNotificationButton.Build(screen.gameObject);
+        AdsScreens.AddSponsorButton(screen.gameObject);
+        OfferWallButtonView.Build(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);

@@ -19,9 +19,9 @@ public sealed class AdsUnitObject
 
     /// <summary>Whether a segmentation entry of that segment activates the ads-unit type.</summary>
     public bool SegmentationIsActive(string? segmentId, AdsUnitType type)
-        => Array.Exists(m_AdsUnitSegmentation?.m_Definitions ?? [], d => d.idField == type && d.segmentationID == segmentId);
+        => Array.Exists(m_AdsUnitSegmentation?.m_Definitions ?? [], d => d != null && d.idField == type && d.segmentationID == segmentId);
 
     /// <summary>A new list of the segmentation entries of the type, in configuration order.</summary>
     public List<AdsUnitSegmentation> GetSegmentationData(AdsUnitType type)
-        => (m_AdsUnitSegmentation?.m_Definitions ?? []).Where(d => d.idField == type).ToList();
+        => (m_AdsUnitSegmentation?.m_Definitions ?? []).Where(d => d != null && d.idField == type).ToList();
 }

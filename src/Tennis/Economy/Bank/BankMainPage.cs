@@ -11,7 +11,7 @@ namespace Tennis;
 /// follows the scroll and centres a section when pressed. Items redraw after every purchase and balance change; bank
 /// chests count down to their reset every second.
 /// </summary>
-public sealed class BankMainPage : Component, IUpdatable
+public sealed partial class BankMainPage : Component, IUpdatable
 {
     public float m_CategorySpacingTop = 25f;
     public float m_LerpSpeed = 12f;
@@ -102,6 +102,7 @@ public sealed class BankMainPage : Component, IUpdatable
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, m_OnBalance);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+        m_Videos?.Dispose();
         base.OnDestroy();
     }
 
@@ -127,6 +128,7 @@ public sealed class BankMainPage : Component, IUpdatable
         m_CampaignTimers.Clear();
         m_DiscountTimer = null;
         m_OfferTimers.Clear();
+        m_VideoLaunchers.Clear();
         m_LastActiveCategory = -1;
         BankPurchasesDefinition[] products = GameConfiguration.bankPurchases ?? [];
         IEnumerable<int> order = GameConfiguration.bankCategoryOrder is { Length: > 0 } configured
@@ -143,6 +145,7 @@ public sealed class BankMainPage : Component, IUpdatable
             m_PlacedCategories.Add(category);
         }
         UpdateTimers();
+        videos.OnShowEvent();
         string[] labels = m_PlacedCategories.Select(c => ShellText.Get("ID_BANK_CATEGORY_" + c)).ToArray();
         m_Tabs = Kit.Tabs(m_TabsBox.gameObject, labels, 0, index => CenterToCategory(m_PlacedCategories[index]));
     }
@@ -161,6 +164,7 @@ public sealed class BankMainPage : Component, IUpdatable
             DiscountHeader(section, discount);
         if (category == 0 || category == 1)
         {
+            VideoOffer(section, category == 0 ? AdsUnitType.RVHardCurrency : AdsUnitType.RVSoftCurrency);
             GridLayoutGroup grid = UIBuilder.Rect(section.gameObject, "Grid").gameObject.AddComponent<GridLayoutGroup>();
             grid.cellSize = new Vector2(BankItemViews.CardWidth, BankItemViews.CardHeight);
             grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);

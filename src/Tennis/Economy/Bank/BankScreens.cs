@@ -25,6 +25,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private KitPopupAppFlowView m_Store = null!;
     private ChestRevealView m_Reveal = null!;
     private HCDiscountPopup m_Discount = null!;
+    private SpecialOfferPopup m_SpecialOffer = null!;
     private string? m_ConfirmProductId;
     private (NormalChestInfosContainer chest, string campaignId)? m_ConfirmChestInfo;
     private bool m_NotEnoughHard;
@@ -33,6 +34,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public BankMainPage page => m_Page;
     public ChestRevealView reveal => m_Reveal;
     public HCDiscountPopup discount => m_Discount;
+    public SpecialOfferPopup specialOffer => m_SpecialOffer;
     public KitPopupAppFlowView confirm => m_Confirm;
     public KitPopupAppFlowView confirmChest => m_ConfirmChest;
     public KitPopupAppFlowView notEnough => m_NotEnough;
@@ -50,6 +52,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         screens.m_ConfirmChest = KitPopupAppFlowView.Build(root, "ConfirmChest", "", "", screens.CloseConfirmChest,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirmChest), (ShellText.Get("ID_BANK_CHEST_BUY"), screens.OnConfirmChestBuy));
         screens.m_Discount = HCDiscountPopup.Build(root, "HCDiscount");
+        screens.m_SpecialOffer = SpecialOfferPopup.Build(root, "SpecialOffer");
         screens.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
         screens.m_NotEnough = KitPopupAppFlowView.Build(root, "NotEnough", "", "", () => screens.m_NotEnough.DismissView(),
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_NotEnough.DismissView()), (ShellText.Get("ID_BANK_GET_MORE"), screens.OnGetMore));
@@ -64,7 +67,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         return screens;
     }
 
-    public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || Popups().Any(p => p.gameObject.activeSelf);
+    public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || Popups().Any(p => p.gameObject.activeSelf);
 
     // the popups, the topmost first
     private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm];
@@ -170,13 +173,18 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, AppAnalytics.ScreenName.NotEnoughSCPopup);
     }
 
-    /// <summary>"/home/HCDiscount" opens the discount popup when one is due. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>
+    /// <summary>"/home/HCDiscount" opens the discount popup when one is due, "/home/specialOffer" the offer due for its announcement. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>
     public bool OnURL(Request request)
     {
         if (request.baseURL == HCDiscountPopup.Route)
         {
             if (!m_Discount.Open())
                 PlatformLog.Info("BankScreens> No gem discount to show");
+            return true;
+        }
+        if (request.baseURL == SpecialOfferPopup.Route)
+        {
+            m_SpecialOffer.Initialize();
             return true;
         }
         if (request.baseURL != BankRoute)
@@ -234,6 +242,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             popup.DismissView();
         else if (m_Discount.isShown)
             m_Discount.Exit();
+        else if (m_SpecialOffer.isShown)
+            m_SpecialOffer.OnMaybeLater();
         else if (m_Page.isShown)
             BankManager.Instance.Dismiss();
     }

@@ -38,6 +38,8 @@ public sealed class ChestInstanceEarningsCreator : UI.ValueViewBase<ChestInstanc
             earnings.scAmmountBonusStaff = StaffBonus(DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC, earnings.scAmount);
             earnings.hcAmmountBonusStaff = StaffBonus(DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC, earnings.hcAmount);
         }
+        if (earnings != null)
+            SendChestOpened(value, earnings, player, earnings.scAmount + earnings.scAmmountBonusStaff, earnings.hcAmount + earnings.hcAmmountBonusStaff);
         Game.SaveGameStateNoFeedback();
         UIHelpers.SetViewValue(ChestInstanceView, value);
         UIHelpers.SetViewValue(ChestInstanceEarningsView, earnings);
@@ -61,6 +63,18 @@ public sealed class ChestInstanceEarningsCreator : UI.ValueViewBase<ChestInstanc
     {
         if (value3 != null)
             value3.hasConsumedChest = true;
+    }
+
+    /// <summary>The chest-opened report: what the chest gave, with the player as he stands.</summary>
+    public static void SendChestOpened(ChestInstance chest, ChestInstance.Earnings earnings, PlayerProfile player, int sc, int hc)
+    {
+        DataModel.PlayerProfile? record = PlayerHelpers.GetManagedPlayerProfileDB();
+        string eventCurrency = InGameEventsManager.Instance?.GetFirstCollectableInGameEvent()?.definition?.eventCurrencyID ?? "";
+        AppAnalytics.ChestOpened("WorldMap", chest.chestClass?.chestLevel ?? 0, earnings.tactics.Sum(t => t.amount), sc, hc,
+            record?.currency?.experienceLevel ?? 0, record?.gameplay?.rank ?? 0, AppAnalytics.GetTennisLevelAnalytics(),
+            (int)MathF.Floor(record?.gameplay?.energy ?? 0f), player.inventory.softCurrency, player.inventory.hardCurrency,
+            PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays(), chest.chestClass?.chestClassId ?? "", eventCurrency,
+            earnings.ecAmount);
     }
 
     // the staff's bonus in percent of the amount, rounded up

@@ -17,5 +17,6 @@ public sealed class HallOfFameAppFlow : SimplePrefabAppFlow<bool, HallOfFameAppF
         view.owner = this;
         view.Initialize();
         AppAnalytics.HallOfFameScreenDisplayed(AppAnalytics.ScreenName.WorldMap.ToString());
+        LeaderboardReview.Open(request.hash);
     }
 }

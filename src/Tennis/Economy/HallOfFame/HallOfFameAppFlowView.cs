@@ -17,6 +17,7 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
     private readonly List<OldPlayersView> m_OldPlayersContainer = [];
     private ScrollRect m_Scroll = null!;
     private Text m_Empty = null!;
+    private LeaderBoardDisplayManager m_LeaderBoardDisplay = null!;
 
     public IEnumerable<OldPlayersView> shownCards => m_OldPlayersContainer.Where(c => c.gameObject.activeSelf);
 
@@ -30,7 +31,9 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
         Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
             "back", () => Router.DispatchTo(new Request(HomeRoute), true));
         Kit.Label(top.gameObject, ShellText.Get("ID_NAV_HALL_OF_FAME"), TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(220f, 220f, 0f, 0f);
-        RectTransform list = UIBuilder.Rect(screen.gameObject, "Careers").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, TopBarHeight, Theme.Margin);
+        view.m_LeaderBoardDisplay = SocialScreens.LeaderboardStrip(screen.gameObject, LeaderBoardDisplayManagerSource.HallOfFame, TopBarHeight);
+        float listTop = TopBarHeight + SocialScreens.LeaderboardStripHeight + Theme.Gutter;
+        RectTransform list = UIBuilder.Rect(screen.gameObject, "Careers").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, listTop, Theme.Margin);
         view.m_Scroll = Kit.ScrollList(list.gameObject, "List");
         view.m_Scroll.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Gutter;
         view.m_Empty = Kit.Label(list.gameObject, ShellText.Get("ID_HALL_OF_FAME_EMPTY"), TextRole.Secondary, TextAnchor.MiddleCenter, "Empty");
@@ -46,6 +49,7 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
             return;
         state.hallOfFameSeen = true;
         List<GameState.CareerHistory> history = state.careerHistory;
+        m_LeaderBoardDisplay.SetPlayerInformations(history.Count);
         int shown = 0;
         for (int career = 0; career < history.Count; career++)
         {

@@ -157,6 +157,56 @@ public sealed class SpecialOfferManager
     public int GetIngameNotificationCount()
         => (GameConfiguration.specialOfferObject?.definitions ?? []).Count(o => o != null && IsSpecialOfferAvailable(o, false));
 
+    /// <summary>Whether the offer is a starter pack; an unknown id logs and is none.</summary>
+    public static bool IsStarterOffer(string? offerId)
+    {
+        if (GetSpecialOffer(offerId) is { } offer)
+            return offer.isStartOffer == 1;
+        PlatformLog.Error("Cant find " + offerId);
+        return false;
+    }
+
+    /// <summary>
+    /// The offer to announce in its popup once the tutorial is over: of the current campaigns' offers on sale whose
+    /// popup never showed, the highest priority, the earlier on a tie; empty when none.
+    /// </summary>
+    public string GetToDisplaySpecialOfferId()
+    {
+        if (!PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
+            return "";
+        SpecialOffer? best = null;
+        foreach ((string fullId, PlayerProfile.Inventory.SpecialOfferHistory history) in m_SpecialOffers)
+        {
+            if (history == null || history.popUpDisplayedOnce || GetSpecialOffer(history.idSpecialOffer) is not { } offer
+                || GetFullSpecialOfferId(offer) != fullId || !IsSpecialOfferAvailable(offer, false))
+                continue;
+            if (best == null || offer.displayPriority > best.displayPriority)
+                best = offer;
+        }
+        return best?.offerUniqueID ?? "";
+    }
+
+    /// <summary>The offer on sale whose window ends first, the earlier definition on a tie; none when nothing is on sale.</summary>
+    public SpecialOffer? GetNextEndedOffer()
+    {
+        SpecialOffer? next = null;
+        foreach (SpecialOffer offer in GameConfiguration.specialOfferObject?.definitions ?? [])
+        {
+            if (offer == null || !IsSpecialOfferAvailable(offer, false))
+                continue;
+            if (next == null || (Game.currentGameState != null && GetTimeSpecialOffer(offer).end < GetTimeSpecialOffer(next).end))
+                next = offer;
+        }
+        return next;
+    }
+
+    /// <summary>Marks the offer's popup as shown for its current campaign; the flag reaches the file with the next save.</summary>
+    public void PopupDisplayed(SpecialOffer offer)
+    {
+        if (m_SpecialOffers.TryGetValue(GetFullSpecialOfferId(offer), out PlayerProfile.Inventory.SpecialOfferHistory? history))
+            history.popUpDisplayedOnce = true;
+    }
+
     /// <summary>Counts a purchase of the offer in its history and saves.</summary>
     public void SaveListSpecialOffersBought(string productId)
     {

@@ -102,7 +102,7 @@ public static class CodeContentClaims
                 return false;
             levelUp = true;
         }
-        LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+        LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
         return true;
     }
 

@@ -153,27 +153,10 @@ public sealed partial class PopupEnergyAppFlowView
         return rect;
     }
 
-    /// <summary>The video offer: an icon, the two lines of the launcher, and its watch button or its cooldown bar.</summary>
+    /// <summary>The video offer: an icon, the two lines of its button, and its watch button or its cooldown bar.</summary>
     private void BuildOffer(RectTransform row)
     {
-        Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
-        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
-            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(icon.gameObject, "video", Theme.Accent);
-        const float left = 2f * Theme.Gutter + Theme.RowSmall * 0.8f, right = 3f * Theme.RowSmall + 2f * Theme.Gutter;
-        AdsUnitLauncher launcher = row.gameObject.AddComponent<AdsUnitLauncher>();
-        launcher.m_TopText = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Top");
-        launcher.m_TopText.rectTransform.Stretch(left, right, Theme.Grid * 2f, OfferHeight / 2f);
-        launcher.m_BottomText = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Bottom");
-        launcher.m_BottomText.rectTransform.Stretch(left, right, OfferHeight / 2f, Theme.Grid * 2f);
-        RectTransform watch = UIBuilder.Rect(row.gameObject, "Watch")
-            .Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        launcher.m_Button = Kit.PrimaryButton(watch.gameObject, ShellText.Get("ID_ENERGY_POPUP_WATCH"), OnClickGiveEnergyWithAdUnit);
-        RectTransform progress = UIBuilder.Rect(row.gameObject, "Cooldown")
-            .Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, Theme.RowSmall / 2f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        launcher.m_ProgressBar = Kit.ProgressBar(progress.gameObject, "Bar", Theme.Accent);
-        launcher.m_ProgressRoot = progress.gameObject;
-        progress.gameObject.SetActive(false);
+        AdsUnitLauncher launcher = AdsUnitOfferRow.Build<AdsUnitButtonEnergy>(row, OfferHeight, ShellText.Get("ID_ENERGY_POPUP_WATCH"), OnClickGiveEnergyWithAdUnit);
         m_AdsUnitLauncher = launcher;
         m_AdUnitOffer = row.gameObject;
         row.gameObject.SetActive(false);

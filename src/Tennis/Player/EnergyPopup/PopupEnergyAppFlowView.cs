@@ -114,7 +114,9 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
         SetAdUnit(true);
         if (m_AdsUnitLauncher is null)
             return;
-        if (pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVEnergy))
+        if (pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVEnergy) && !AdsMediationManager.Instance.RewardVideoAvailable())
+            m_AdsUnitLauncher.ShowButtonRVLoading();
+        else if (pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVEnergy))
         {
             m_AdsUnitLauncher.ShowButtonSpeedUp(AdsUnitType.RVEnergy);
             m_AdsUnitLauncher.SetTextEnergyButton("ID_ADS_UNIT_WATCH_VIDEO", "ID_ADS_UNIT_GAIN_ENERGY", (float)pacing.GetEnergyGrantedForCurrentIndexVideo());

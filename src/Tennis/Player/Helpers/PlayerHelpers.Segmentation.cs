@@ -44,23 +44,34 @@ public static partial class PlayerHelpers
         return Array.IndexOf(PlayerSegments(), segmentId) >= 0;
     }
 
+    /// <summary>
+    /// The segment whose ad-unit settings a player gets before the live-operations server has placed them (offline,
+    /// or before its first answer), so that the rewarded videos are offered from the first launch.
+    /// </summary>
+    public const string DefaultAdsUnitSegment = "default";
+
     /// <summary>Whether one of the player's segments activates the ads-unit type.</summary>
     public static bool PlayerHasSegmentationForAdsUnit(AdsUnitType type)
     {
         AdsUnitObject? adsUnits = GameConfiguration.adsUnitObject;
-        if (Game.currentGameState?.segmentationData?.segmentId == null || adsUnits == null)
+        if (Game.currentGameState == null || adsUnits == null)
             return false;
-        return Array.Exists(PlayerSegments(), segment => adsUnits.SegmentationIsActive(segment, type));
+        return Array.Exists(AdsUnitSegments(), segment => adsUnits.SegmentationIsActive(segment, type));
     }
 
     /// <summary>The first settings of the ads-unit type for a segment the player is in, or null.</summary>
     public static AdsUnitSegmentation? GetPlayerSegmentationDataForAdUnit(AdsUnitType type)
     {
         AdsUnitObject? adsUnits = GameConfiguration.adsUnitObject;
-        if (Game.currentGameState?.segmentationData?.segmentId == null || adsUnits == null)
+        if (Game.currentGameState == null || adsUnits == null)
             return null;
-        return adsUnits.GetSegmentationData(type).Find(data => PlayerHasSegmentation(data.segmentationID));
+        string[] segments = AdsUnitSegments();
+        return adsUnits.GetSegmentationData(type).Find(data => Array.IndexOf(segments, data.segmentationID) >= 0);
     }
+
+    /// <summary>The saved segments, or the default one while the player has none.</summary>
+    private static string[] AdsUnitSegments()
+        => string.IsNullOrEmpty(Game.currentGameState?.segmentationData?.segmentId) ? [DefaultAdsUnitSegment] : PlayerSegments();
 
     private static string[] PlayerSegments()
     {

@@ -111,7 +111,7 @@ public sealed partial class PlayerProfile
             {
                 m_Source!.currency.experience += amount;
                 UpdateExperienceHash();
-                LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+                LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
             }
             return true;
         }
@@ -124,7 +124,7 @@ public sealed partial class PlayerProfile
             {
                 m_Source!.currency.experienceLevel += amount;
                 UpdateExperienceLevelHash();
-                LeaderBoardManager.Instance?.UpdateCachedScoreAndAllLeaderBoards();
+                LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
             }
             return true;
         }

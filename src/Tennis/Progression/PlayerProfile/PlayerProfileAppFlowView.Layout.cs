@@ -14,6 +14,8 @@ public sealed partial class PlayerProfileAppFlowView
     private const float TabsHeight = 104f;
     private const float GraphHeight = 420f;
     private const float RetirementWidth = 300f;
+    // the header card with the leaderboard strip under it
+    private const float CardBlock = CardHeight + Theme.Gutter + SocialScreens.LeaderboardStripHeight;
 
     public static PlayerProfileAppFlowView Build(GameObject parent, string name)
     {
@@ -37,14 +39,15 @@ public sealed partial class PlayerProfileAppFlowView
 
         BuildRetirement(view, top.gameObject);
         view.m_PlayerCommonInformations = BuildCard(screen.gameObject);
+        view.m_LeaderBoardDisplay = SocialScreens.LeaderboardStrip(screen.gameObject, LeaderBoardDisplayManagerSource.PlayerProfile, TopBarHeight + CardHeight + Theme.Gutter);
 
-        RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight + CardHeight + Theme.Gutter, 0f);
+        RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight + CardBlock + Theme.Gutter, 0f);
         tabs.anchorMin = new Vector2(0f, 1f);
         tabs.sizeDelta = new Vector2(tabs.sizeDelta.X, TabsHeight);
-        tabs.anchoredPosition = new Vector2(tabs.anchoredPosition.X, -(TopBarHeight + CardHeight + Theme.Gutter + TabsHeight / 2f));
+        tabs.anchoredPosition = new Vector2(tabs.anchoredPosition.X, -(TopBarHeight + CardBlock + Theme.Gutter + TabsHeight / 2f));
         PlayerProfileTabAnimator tabManager = screen.gameObject.AddComponent<PlayerProfileTabAnimator>();
         view.m_TabManager = tabManager;
-        float contentTop = TopBarHeight + CardHeight + TabsHeight + Theme.Gutter * 2f;
+        float contentTop = TopBarHeight + CardBlock + TabsHeight + Theme.Gutter * 2f;
         GameObject record = Panel(screen.gameObject, "Record", contentTop);
         GameObject stats = Panel(screen.gameObject, "Statistics", contentTop);
         GameObject achievements = Panel(screen.gameObject, "Achievements", contentTop);

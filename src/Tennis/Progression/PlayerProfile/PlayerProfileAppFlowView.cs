@@ -20,6 +20,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     public readonly List<GameObject> m_ObjectsToDeactivateIfHallOfFame = new();
     public Text? m_AchievementsText;
     public AchievementsDisplayManager? m_AchievementsDisplay;
+    public LeaderBoardDisplayManager? m_LeaderBoardDisplay;
     public bool m_OldCareerDisplayed;
 
     public void Initialize(PlayerProfileInfos snapshot, bool oldCareer)
@@ -32,6 +33,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
         m_PlayerRecordInformations?.SetPlayerRecordInformations(snapshot.listTournamentDone, snapshot.careerNumber);
         m_PlayerStatsInformations?.SetPlayerStatsInformations(snapshot.listTournamentDone, snapshot.playerProfile, snapshot.mostFacedOpponents,
             snapshot.activeTournament, snapshot.matchFactsCarrer, snapshot.currentSeason, snapshot.currentWeek, snapshot.rankingEvolution, snapshot.careerNumber);
+        m_LeaderBoardDisplay?.SetPlayerInformations(snapshot.careerNumber);
         m_OldCareerDisplayed = oldCareer;
         foreach (GameObject item in m_ObjectsToDeactivateIfHallOfFame)
         {

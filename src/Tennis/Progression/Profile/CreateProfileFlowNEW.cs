@@ -109,6 +109,7 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
             return;
         }
         GenerateGameState();
+        LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
         {
             // saved at once, so a restart opens the new career's last pages

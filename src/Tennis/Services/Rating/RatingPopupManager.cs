@@ -10,7 +10,7 @@ namespace Tennis;
 /// feedback by e-mail, maybe with a never-ask-again choice. Whether it is asked follows play time, matches, spacing
 /// and a draw raised or lowered by how the last tournament and match went; the counters live in the save.
 /// </summary>
-public sealed class RatingPopupManager
+public sealed partial class RatingPopupManager
 {
     public const string HomeRoute = "/home";
 
@@ -184,6 +184,8 @@ public sealed class RatingPopupManager
 
     private void ShowPreRating()
     {
+        SendPreRatingDisplayed();
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.AppRating_VirtualRating);
         preRatingShown = true;
         okButtonShown = false;
         Game.SaveGameState();
@@ -199,6 +201,7 @@ public sealed class RatingPopupManager
     public void DismissPreRatingAndShowRatingPopupRedirect()
     {
         preRatingShown = okButtonShown = false;
+        SendRedirectDisplayed();
         redirectShown = true;
         neverAgainButtonShown = ShouldOfferNeverAskAgain();
         foreach (StarRatingMatch match in Config?.starRatingMatchingObject?.definitions ?? [])
@@ -210,6 +213,7 @@ public sealed class RatingPopupManager
             else if (match.buttonToDisplay == 2)
                 rateButtonShown = false;
         }
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.AppRating_PostVirtualRating);
     }
 
     /// <summary>The never-ask-again choice may appear only while the displays are at most the configured number.</summary>

@@ -24,6 +24,8 @@ public static partial class SocialScreens
         hub.m_FUOINoConnectionAppFlow = Inject(new GameObject("FUOINoConnectionPopup", shell).AddComponent<FUOINoConnectionAppFlow>(), BuildFollowUsNoConnection(popups));
         FacebookManager.CreateIfMissing();
         LinkManagerPopups(FacebookManager.Instance, popups);
+        LinkLeaderboards(popups);
+        BuildFeed(popups);
     }
 
     private static TFlow Inject<TFlow, TView>(TFlow flow, TView view) where TFlow : SimplePrefabAppFlow<bool, TView> where TView : Component, ISimplePrefabAppFlowView

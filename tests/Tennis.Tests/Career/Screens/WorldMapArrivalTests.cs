@@ -26,12 +26,22 @@ public sealed class WorldMapArrivalTests : IDisposable
         PersistentData.LastServerTime = m_Fixture.now;
         // a match record left by an earlier test's match would hold the arrival back for its recovery
         AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+        SpecialOfferManager.ResetForTests();
+        OfferPopupsShown(true);
+    }
+
+    /// <summary>Whether every offer's popup counts as shown already, so that no offer is due on arrival.</summary>
+    private static void OfferPopupsShown(bool shown)
+    {
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+            history.popUpDisplayedOnce = shown;
     }
 
     public void Dispose()
     {
         PersistentData.BackupPopupToShow = false;
         PersistentData.LastServerTime = null;
+        SpecialOfferManager.ResetForTests();
         Router.Unregister((IRouter?)null);
         m_World.Dispose();
         m_Fixture.Dispose();
@@ -63,6 +73,11 @@ public sealed class WorldMapArrivalTests : IDisposable
         m_World.state.newUnlockedTournamentCategory = "";
         Assert.Equal(Redirection.DailyReward, m_View.ChooseWorldMapRedirectionState());
         Assert.Equal(2, m_View.numberOfPopupAboutToBeDisplayed);
+        LastRewardOn(m_Fixture.now.ToLocalTime());
+        OfferPopupsShown(false);
+        Assert.Equal(Redirection.SpecialOffer, m_View.ChooseWorldMapRedirectionState());
+        Assert.Equal(SpecialOfferPopup.Route, WorldMapOfferPopups.PopupRoute());
+        OfferPopupsShown(true);
         Assert.Equal(Redirection.NormalWorldMapDisplay, m_View.ChooseWorldMapRedirectionState());
         Assert.Equal(-1, m_View.numberOfPopupAboutToBeDisplayed);
     }
@@ -80,6 +95,29 @@ public sealed class WorldMapArrivalTests : IDisposable
         Assert.Equal(1, m_World.game.saveRequests);
         Assert.False(m_World.state.dailyRewardsInfo!.mustDisplay);
         Assert.Equal(1, m_View.nbTimeDisplayed);
+    }
+
+    [Fact]
+    public void TheInterstitialWaitsForTheSegmentsNumberOfMapDisplays()
+    {
+        LastRewardOn(m_Fixture.now.ToLocalTime());
+        AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
+        pacing.CreateTimers();
+        m_World.state.adsUnitData!.matchToWaitBeforeNextInter = 10;
+        int displays = pacing.GetWMDisplayNumberByIndex(AdsUnitType.InterWorldMap);
+        Assert.True(displays > 0, "the game's default segment spaces the map's interstitial");
+
+        for (int arrival = 0; arrival < displays; arrival++)
+        {
+            Assert.False(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
+            m_View.Show();
+        }
+        Assert.True(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
+
+        // once one has played, the next waits for its spacing in matches
+        pacing.TryShowNextInterstitial(AdsUnitType.InterWorldMap);
+        Assert.Equal(0, m_World.state.adsUnitData.matchToWaitBeforeNextInter);
+        Assert.False(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
     }
 
     [Theory]

@@ -152,6 +152,27 @@ public sealed class AdsRewardOffersTests : IDisposable
         Assert.Equal(1, m_Pacing.GetIndexByType(AdsUnitType.RVSoftCurrency));
     }
 
+    [Theory]
+    [InlineData(null, true)]        // never placed by the live-operations server: no record at all
+    [InlineData("", true)]          // a record the server has not filled yet
+    [InlineData("vip", false)]      // placed in a segment without video settings: no default on top
+    public void A_player_without_a_segment_gets_the_default_offers(string? segmentId, bool offered)
+    {
+        m_Fixture.state.segmentationData = segmentId == null ? null : new GameState.SegmentationData { segmentId = segmentId };
+        PlayerHelpers.ResetPlayerSegments();
+        AdsUnitSegmentation[] segments = m_Fixture.configuration.m_adsUnitObject!.m_AdsUnitSegmentation!.m_Definitions;
+        foreach (AdsUnitSegmentation segment in segments)
+            segment.segmentationID = PlayerHelpers.DefaultAdsUnitSegment;
+        m_Pacing.CreateTimers();
+        using var bank = new AdsUnitBankDisplayer();
+        bank.OnShowEvent();
+
+        AdsUnitOfferState expected = offered ? AdsUnitOfferState.Watch : AdsUnitOfferState.Hidden;
+        Assert.Equal(expected, bank.StateOf(AdsUnitType.RVHardCurrency));
+        Assert.Equal(expected, bank.StateOf(AdsUnitType.RVSoftCurrency));
+        Assert.Equal(offered ? 5 : null, m_Pacing.GetSegmentationConfigByType(AdsUnitType.RVHardCurrency)?.maxPerDay);
+    }
+
     [Fact]
     public void The_sponsor_video_pays_once_per_season_and_week()
     {

@@ -123,5 +123,23 @@ public sealed class OfferwallTests : IDisposable
         Assert.False(button.coverShown);
     }
 
+    [Fact]
+    public void The_map_button_shows_collected_of_maximum_and_hides_offline()
+    {
+        At(10, 12, 0);
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Map");
+        OfferWallButtonView view = OfferWallButtonView.Build(canvas.gameObject);
+
+        view.Refresh();
+        Assert.True(view.isShown);
+        GameState.OfferwallInSave progress = view.display.progress!;
+        Assert.Equal($"{progress.currentCollected} / {progress.maxCollected}", view.m_Progress!.text);
+
+        PersistentData.Instance.InternetAvailability = false;
+        view.Refresh();
+        Assert.False(view.isShown);
+        Platform.GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     public void Dispose() => m_Fixture.Dispose();
 }

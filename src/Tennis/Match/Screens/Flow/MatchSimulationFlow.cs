@@ -195,6 +195,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
                 PlatformLog.Error("MatchSimulationFlow> The finished match is not one of the current round: its log is kept, the career does not move on.");
             if (state.socialInfo?.instagramPopupStatus is { } instagram)
                 instagram.matchToWaitBeforeDisplay++;
+            AdsUnitTimerManager.Instance.OnTournamentMatchFinished();
         }
         SendMatchFinished(simulationRunner, log);
         PerformActionNext();
@@ -203,6 +204,10 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
     /// <summary>Leaves the match screen for the next route with the match, the tournament and the tutorial flag.</summary>
     public void PerformActionNext()
     {
+        // leaving the result screen is the post-match interstitial's moment, by its spacing in matches
+        AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
+        if (pacing.PlayerCanSeeNextInterstitial(DataModel.AdsUnitType.InterPostMatch))
+            pacing.TryShowNextInterstitial(DataModel.AdsUnitType.InterPostMatch);
         var request = new Request(m_DispatchRouteActionNext);
         request.SetPost(m_TournamentMatchPostKeyActionNext, m_CurrentMatch);
         request.SetPost(m_TournamentPostKeyActionNext, Tournaments.GetActiveTournament(Game.currentGameState));

@@ -1,0 +1,150 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The world map's special-offer button: shown while offers are on sale, with the count of them on its badge and the
+/// countdown of the one that ends first. A tap opens the bank's offers and hides the badge for that offer's
+/// notification loop; the button refreshes on every arrival at the world map, at the end of its countdown and after
+/// a purchase that leaves the offer on sale.
+/// </summary>
+public sealed class SpecialOfferNotificationButton : Component, IUpdatable
+{
+    public const string ClickedSound = "ID_STARTER_PACK_NOTIFICATION_CLICKED";
+    public const string BadgeHiddenSound = "ID_STARTER_PACK_NOTIFICATION_DISAPEARS";
+    public const int OffersCategory = 3;
+
+    public GameObject? m_RedDot;
+    public KitBadge? m_RedDotText;
+    public Text? m_ChronoText;
+    public GameObject? m_Content;
+
+    private SpecialOffer? m_NextOffer;
+    private float m_SecondTimer;
+    private bool m_Registered;
+    private readonly Action<string> m_OnPurchase;
+    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+
+    public SpecialOfferNotificationButton()
+    {
+        m_OnPurchase = OnPurchaseEnded;
+        m_OnWorldMapShowed = _ => Initialize();
+    }
+
+    public bool isShown => m_Content?.activeSelf ?? false;
+
+    public bool badgeShown => m_RedDot?.activeSelf ?? false;
+
+    /// <summary>Builds the button on the world map's screen, at its right edge above the practice button.</summary>
+    public static SpecialOfferNotificationButton Build(GameObject mapScreen)
+    {
+        RectTransform slot = UIBuilder.Rect(mapScreen, "SpecialOffer")
+            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+        SpecialOfferNotificationButton button = slot.gameObject.AddComponent<SpecialOfferNotificationButton>();
+        RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
+        KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick);
+        button.m_ChronoText = press.label;
+        if (press.gameObject.Find("Currency")?.GetComponentInChildren<Image>() is { } gift)
+            gift.color = Theme.TextOnAccent;
+        KitBadge badge = Kit.Badge(UIBuilder.Rect(content.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
+        button.m_RedDot = badge.gameObject;
+        button.m_RedDotText = badge;
+        button.m_Content = content.gameObject;
+        content.gameObject.SetActive(false);
+        return button;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        base.OnDestroy();
+    }
+
+    /// <summary>Shows the button while offers are on sale; its badge stays hidden for the loop after a tap.</summary>
+    public void Initialize()
+    {
+        int count = SpecialOfferManager.Instance.GetIngameNotificationCount();
+        m_NextOffer = count > 0 ? SpecialOfferManager.Instance.GetNextEndedOffer() : null;
+        if (m_NextOffer == null)
+        {
+            m_Content?.SetActive(false);
+            m_RedDot?.SetActive(false);
+            return;
+        }
+        m_Content?.SetActive(true);
+        double clicked = Game.currentGameState?.lastTimeNotificationWorldMapSpecialOfferClicked ?? 0;
+        bool badgeSilenced = clicked > 0 && DateTime.FromOADate(Math.Clamp(clicked, -657434.0, 2958465.0)).AddSeconds(m_NextOffer.loopNotificationWorldMap) > SystemClock.UtcNow;
+        if (badgeSilenced)
+        {
+            if (badgeShown)
+                Audio.Play(BadgeHiddenSound);
+            m_RedDot?.SetActive(false);
+        }
+        else
+        {
+            m_RedDot?.SetActive(true);
+            m_RedDotText?.SetCount(count);
+        }
+        // showing the button opens a starter pack's window
+        SpecialOfferManager.SpecialOfferHasBeenSeen(m_NextOffer);
+        SetChrono();
+    }
+
+    public void OnClick()
+    {
+        Audio.Play(ClickedSound);
+        if (Game.currentGameState is { } state)
+            state.lastTimeNotificationWorldMapSpecialOfferClicked = SystemClock.UtcNow.ToOADate();
+        Initialize();
+        BankManager.Instance.OpenBank(OffersCategory, AppAnalytics.ScreenName.WorldMap);
+    }
+
+    /// <summary>After a purchase of an offer still on sale; an offer bought out is hidden by the next arrival's refresh.</summary>
+    public void OnPurchaseEnded(string productId)
+    {
+        if (BankManager.Instance.GetBankPurchaseDefinition(productId) is { bankCategory: 3 }
+            && SpecialOfferManager.GetSpecialOffer(productId) is { } offer && SpecialOfferManager.Instance.GetRemainingAmount(offer) > 0)
+            Initialize();
+    }
+
+    public void Update()
+    {
+        if (m_NextOffer == null || !isShown)
+            return;
+        m_SecondTimer += Time.unscaledDeltaTime;
+        if (m_SecondTimer < 1f)
+            return;
+        m_SecondTimer = 0f;
+        SetChrono();
+    }
+
+    private void SetChrono()
+    {
+        if (m_NextOffer == null || m_ChronoText is null)
+            return;
+        TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(m_NextOffer).end - (m_NextOffer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
+        if (left <= TimeSpan.Zero)
+        {
+            Initialize();
+            return;
+        }
+        m_ChronoText.text = BankChestTile.TimeLeft(left);
+    }
+}

@@ -1,0 +1,28 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The clickable button of a rewarded-video offer, one formatted line; a click runs the launch action of the
+/// <see cref="AdsUnitLauncher"/> on the button's parent, and does nothing without one.
+/// </summary>
+public class AdsUnitButton : Component
+{
+    public Text? m_MainText;
+
+    public void OnClick() => gameObject.parent?.GetComponent<AdsUnitLauncher>()?.LaunchAdsUnit();
+}
+
+/// <summary>A video button with a top line and a bottom line carrying an amount.</summary>
+public abstract class AdsUnitTwoLineButton : AdsUnitButton
+{
+    public Text? m_TopText;
+    public Text? m_BotText;
+}
+
+/// <summary>The bank's video button: "watch a video" over the currency it pays.</summary>
+public sealed class AdsUnitButtonBank : AdsUnitTwoLineButton;
+
+/// <summary>The energy popup's video button: "watch a video" over the energy it gives.</summary>
+public sealed class AdsUnitButtonEnergy : AdsUnitTwoLineButton;

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// Builds the row of one rewarded-video offer: a video icon, the two lines of its button, and on the right the watch
+/// button, a loading pill or the cooldown bar, as the <see cref="AdsUnitLauncher"/> on the row shows them.
+/// </summary>
+public static class AdsUnitOfferRow
+{
+    /// <summary>The row's height in the popups that offer a video to shorten a timer.</summary>
+    public const float Height = Theme.RowLarge * 0.8f;
+
+    /// <summary>
+    /// The row of a popup that offers a video to shorten a timer, built hidden: the top line tells what one video takes
+    /// off; the watch button calls <paramref name="onWatch"/>.
+    /// </summary>
+    public static AdsUnitLauncher Build(RectTransform row, Action onWatch)
+    {
+        AdsUnitLauncher launcher = Build<AdsUnitButtonEnergy>(row, Height, ShellText.Get("ID_ENERGY_POPUP_WATCH"), onWatch);
+        launcher.m_ButtonCaption = "ID_ENERGY_POPUP_WATCH";
+        launcher.m_BottomText!.text = ShellText.Get("ID_ADS_UNIT_WATCH_VIDEO");
+        row.gameObject.SetActive(false);
+        return launcher;
+    }
+
+    /// <summary>Builds the offer on <paramref name="row"/>; <typeparamref name="TButton"/> is the layout of its two lines.</summary>
+    public static AdsUnitLauncher Build<TButton>(RectTransform row, float height, string watchText, Action launch)
+        where TButton : AdsUnitTwoLineButton, new()
+    {
+        Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
+        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(icon.gameObject, "video", Theme.Accent);
+        const float left = 2f * Theme.Gutter + Theme.RowSmall * 0.8f, right = 3f * Theme.RowSmall + 2f * Theme.Gutter;
+        AdsUnitLauncher launcher = row.gameObject.AddComponent<AdsUnitLauncher>();
+        launcher.m_AdsUnitLauncher = launch;
+        Text top = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Top");
+        top.rectTransform.Stretch(left, right, Theme.Grid * 2f, height / 2f);
+        Text bottom = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Bottom");
+        bottom.rectTransform.Stretch(left, right, height / 2f, Theme.Grid * 2f);
+
+        RectTransform watch = RightSlot(row, "Watch", Theme.MinTouch * 0.8f);
+        TButton? button = null;
+        launcher.m_Button = Kit.PrimaryButton(watch.gameObject, watchText, () => button?.OnClick());
+        button = launcher.m_Button.gameObject.AddComponent<TButton>();
+        button.m_TopText = top;
+        button.m_BotText = bottom;
+        (launcher.m_TopText, launcher.m_BottomText) = (top, bottom);
+
+        RectTransform loading = RightSlot(row, "Loading", Theme.MinTouch * 0.8f);
+        Kit.Panel(loading.gameObject, "Pill").color = Theme.WithAlpha(Theme.TextSecondary, 0.25f);
+        Kit.Label(loading.gameObject, ShellText.Get("ID_ADS_UNIT_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
+        launcher.m_LoadingRoot = loading.gameObject;
+
+        RectTransform progress = RightSlot(row, "Cooldown", Theme.RowSmall / 2f);
+        launcher.m_ProgressBar = Kit.ProgressBar(progress.gameObject, "Bar", Theme.Accent);
+        launcher.m_ProgressRoot = progress.gameObject;
+        launcher.Dismiss();
+        return launcher;
+    }
+
+    private static RectTransform RightSlot(RectTransform row, string name, float height) => UIBuilder.Rect(row.gameObject, name)
+        .Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, height), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The world map's offerwall button: during a campaign window the coins collected of the window's maximum; a tap on an
+/// offerwall that is not ready covers the map while it loads, with its error after the time-out. It refreshes and asks
+/// for the offerwall's balance on every arrival at the world map.
+/// </summary>
+public sealed class OfferWallButtonView : Component, IUpdatable
+{
+    public GameObject? m_Button;
+    public Text? m_Progress;
+    public GameObject? m_Cover;
+    public GameObject? m_Loading;
+    public GameObject? m_Error;
+
+    private readonly OfferWallDisplay m_Display = new();
+    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private bool m_Registered;
+
+    public OfferWallButtonView() => m_OnWorldMapShowed = _ => Refresh();
+
+    public OfferWallDisplay display => m_Display;
+
+    public bool isShown => m_Button?.activeSelf ?? false;
+
+    /// <summary>Builds the button at the map's left edge, above the sponsor's, and the cover over the whole map.</summary>
+    public static OfferWallButtonView Build(GameObject mapScreen)
+    {
+        RectTransform slot = UIBuilder.Rect(mapScreen, "Offerwall")
+            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), Vector2.Zero);
+        OfferWallButtonView view = slot.gameObject.AddComponent<OfferWallButtonView>();
+        KitButton button = BankItemViews.PriceButton(slot.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall);
+        view.m_Button = button.gameObject;
+        view.m_Progress = button.label;
+
+        RectTransform cover = UIBuilder.Rect(mapScreen, "OfferwallCover").Stretch();
+        Kit.Panel(cover.gameObject, "Backdrop").color = Theme.Backdrop;
+        cover.gameObject.AddComponent<InvisibleGraphic>();
+        view.m_Loading = Kit.Label(UIBuilder.Rect(cover.gameObject, "Loading").Stretch().gameObject, ShellText.Get("ID_ADS_UNIT_LOADING"), TextRole.Header,
+            TextAnchor.MiddleCenter).gameObject;
+        RectTransform error = UIBuilder.Rect(cover.gameObject, "Error").Stretch();
+        Kit.Label(UIBuilder.Rect(error.gameObject, "Text").Stretch(Theme.Margin, Theme.Margin, 0f, 2f * Theme.MinTouch).gameObject,
+            ShellText.Get("ID_OFFERWALL_ERROR"), TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform ok = UIBuilder.Rect(error.gameObject, "Ok")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(3f * Theme.RowLarge, Theme.MinTouch), new Vector2(0f, -Theme.MinTouch), new Vector2(0.5f, 0.5f));
+        Kit.PrimaryButton(ok.gameObject, ShellText.Get("ID_PROGRESSION_OK"), view.m_Display.ClosePopupError);
+        view.m_Error = error.gameObject;
+        view.m_Cover = cover.gameObject;
+        cover.gameObject.SetActive(false);
+        slot.gameObject.SetActive(true);
+        view.m_Button.SetActive(false);
+        return view;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        base.OnDestroy();
+    }
+
+    /// <summary>The button as the running campaign stands, then the balance request that credits what the offerwall paid.</summary>
+    public void Refresh()
+    {
+        m_Display.UpdateDisplay();
+        ShowProgress();
+        if (m_Display.state != OfferWallDisplay.State.Hidden)
+            OfferWallManager.Instance.GetBalanceThenSpendCurrency();
+    }
+
+    private void ShowProgress()
+    {
+        m_Button?.SetActive(m_Display.state != OfferWallDisplay.State.Hidden);
+        if (m_Progress is not null && m_Display.progress is { } progress)
+            m_Progress.text = progress.currentCollected.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " / "
+                + progress.maxCollected.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void Update()
+    {
+        m_Display.Update(Time.unscaledDeltaTime);
+        if (m_Cover is null)
+            return;
+        if (m_Cover.activeSelf != m_Display.coverShown)
+            m_Cover.SetActive(m_Display.coverShown);
+        m_Loading?.SetActive(!m_Display.errorShown);
+        m_Error?.SetActive(m_Display.errorShown);
+    }
+}

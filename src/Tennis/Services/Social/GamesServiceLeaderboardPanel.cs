@@ -1,0 +1,29 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The desktop games service's leaderboard screen: one card per board asked for, with the player's position,
+/// name and score, or a line saying the board has no score of his yet.
+/// </summary>
+public sealed class GamesServiceLeaderboardPanel : BaseAnimatorAppFlowView
+{
+    public readonly List<(string id, Text title, Text rank, Text name, Text score)> m_Boards = [];
+
+    public void Register(LocalGamesServiceLeaderboards service) => service.leaderboardScreen = Open;
+
+    public void Open(IReadOnlyList<LeaderboardEntry> rows, string? leaderboardId)
+    {
+        foreach ((string id, Text title, Text rank, Text name, Text score) in m_Boards)
+        {
+            bool shown = leaderboardId is null || leaderboardId == id;
+            title.gameObject.parent!.SetActive(shown);
+            LeaderboardEntry? entry = rows.FirstOrDefault(row => row.leaderboardId == id);
+            rank.text = entry is null ? "" : "#" + entry.rank;
+            name.text = entry?.playerName ?? ShellText.Get("ID_GAMES_SERVICE_NO_SCORE");
+            score.text = entry is null ? "" : LeaderBoardDisplayManager.GetFormatVelmoraPoints(entry.score);
+        }
+        Show();
+    }
+}

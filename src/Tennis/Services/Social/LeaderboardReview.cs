@@ -1,0 +1,29 @@
+using Platform;
+
+namespace Tennis;
+
+/// <summary>
+/// Debug builds only, for reviewing the leaderboard screens from the hall of fame's route: "#gamessignin" shows the
+/// invitation to sign in whatever the connection; "#leaderboards" signs the desktop service's account in, posts
+/// this save's two scores to it as sample data (debug builds never send scores themselves) and opens its screen.
+/// </summary>
+public static class LeaderboardReview
+{
+    public const string SignInFragment = "#gamessignin";
+    public const string BoardsFragment = "#leaderboards";
+
+    public static void Open(string? hash)
+    {
+        if (!BuildInfo.isDebug)
+            return;
+        if (hash == SignInFragment)
+            GameCenterPopupManager.Instance?.m_PopupSigninGoogle?.Show();
+        else if (hash == BoardsFragment && LocalGamesServiceLeaderboards.service is LocalGamesServiceLeaderboards local)
+        {
+            LeaderBoardManager manager = LeaderBoardManager.Instance;
+            local.SetSignedIn(true);
+            local.ReportScore(manager.GetCachedSumAllCareersVelmoraPoints(), LeaderBoardManager.AllCareersLeaderboardId, _ => { });
+            local.ReportScore(manager.GetBestCareerVelmoraPoints(), LeaderBoardManager.BestCareerLeaderboardId, _ => local.ShowLeaderboardUI(null));
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>One post card: the author's picture or portrait, name, handle, flag, text and likes; the sponsor's post shows the currency its video earned.</summary>
+public sealed class TweetInstanceview : Component
+{
+    public Text? likesValue, contentText, m_NameAuthor, m_Nickname, goldEarnedAdText;
+    public ArtImage? portrait, flag;
+    public GameObject? goldEarnedAd, portraitHolder, m_Broadcast;
+    public PortraitCreation? portraitCreation;
+    public TweetInstance? value { get; private set; }
+
+    // the authors' pictures by logo id; an unknown logo shows the ball
+    private static readonly Dictionary<string, string> s_Logos = new(StringComparer.Ordinal)
+    {
+        ["ID_FEED_LOGO_TENNIS_DAILY"] = "social/avatar-3",
+        ["ID_FEED_LOGO_FANS"] = "social/avatar-5",
+        ["ID_FEED_LOGO_SPONSOR"] = "social/avatar-7",
+        ["ID_FEED_LOGO_STAFF"] = "social/avatar-2",
+    };
+
+    public void SetValue(TweetInstance post)
+    {
+        value = post;
+        if (GameConfiguration.zazededObject is not { } feed)
+            return;
+        likesValue?.text = post.numLikes.ToString("N0", CultureInfo.InvariantCulture);
+        contentText?.text = post.textValue;
+        AuthorDefinition? author = feed.authorsObject?.GetAuthorDefinitionFromId(post.authorId);
+        portrait?.art = s_Logos.GetValueOrDefault(author?.idLogo ?? "", "social/avatar-1");
+        string? type = author?.typeId;
+        bool person = type is ZazededManager.NextOpponentAuthor or ZazededManager.PreviousOpponentAuthor or ZazededManager.OldPlayerAuthor;
+        portraitHolder?.SetActive(person && post.playerProfile is not null);
+        portrait?.gameObject.SetActive(!(person && post.playerProfile is not null));
+        m_Broadcast?.SetActive(type == ZazededManager.OldPlayerAuthor);
+        string country = "";
+        if (person && post.playerProfile?.personal is { } personal)
+        {
+            portraitCreation?.LoadSavedSprites(personal.bodyPartsIds, type == ZazededManager.OldPlayerAuthor, false);
+            Name(personal.firstName + " " + personal.lastName, ZazededManager.NickName(post.playerProfile));
+            country = personal.countryCode;
+        }
+        else if (type == ZazededManager.StaffAuthor && post.staffInstance is { } staff && DataModelView.StaffClass.GetById(staff.staffClassId)?._source is { } staffClass)
+        {
+            string first = I18N.GetFormat(staffClass.firstName) ?? staffClass.firstName, last = I18N.GetFormat(staffClass.lastName) ?? staffClass.lastName;
+            Name(first + " " + last, "@" + (first + last).Replace(" ", "", StringComparison.Ordinal));
+            country = staffClass.countryCode;
+        }
+        else
+            Name(I18N.GetFormat(author?.name) ?? "", I18N.GetFormat(author?.nickname) ?? "");
+        flag?.gameObject.SetActive(country.Length > 0);
+        if (country.Length > 0)
+            flag?.art = KitArt.Flag(country);
+        goldEarnedAd?.SetActive(post.displayHCEarned);
+        if (type == ZazededManager.SponsorAuthor)
+            goldEarnedAdText?.text = "+" + PlayerHelpers.GetHCRewardForAd().ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Name(string name, string handle)
+    {
+        m_NameAuthor?.text = name;
+        m_Nickname?.text = handle;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The feed overlay: a header card, then the posts sliding in one after the other, the most liked at the top. Its
+/// close control (or the back key) slides the cards out one by one and destroys them a little later.
+/// </summary>
+public sealed class ZazededView : Component
+{
+    public const float SlideSeconds = 0.35f;
+    public const float DestroyDelay = 5f;
+
+    public Func<GameObject, TweetInstanceview>? TweetTemplate;
+    public Func<GameObject, GameObject>? zazededHeader;
+    /// <summary>Where new cards start: off the screen's right edge.</summary>
+    public float spawnX = 1100f;
+    public float timeBetweenTweets = 1f;
+    public float intervalBetweetTweets = 24f;
+    public float cardHeight = 260f;
+    public float headerHeight = 120f;
+    public GameObject? m_CloseControl;
+    public readonly List<GameObject> instances = [];
+
+    private Routine? m_Show, m_Dismiss;
+    private List<TweetInstance> m_Posts = [];
+
+    public IReadOnlyList<TweetInstance> posts => m_Posts;
+
+    public void SetValue(List<TweetInstance>? list)
+    {
+        if (list is null)
+            return;
+        m_Posts = list;
+        gameObject.SetActive(true);
+        StopRoutine(m_Show);
+        m_Show = StartRoutine(DisplayTweets());
+    }
+
+    private IEnumerator DisplayTweets()
+    {
+        if (m_Posts.Count == 0)
+            yield break;
+        DestroyInstances();
+        StopRoutine(m_Dismiss);
+        m_Dismiss = null;
+        m_CloseControl?.SetActive(true);
+        Audio.Play("ID_AUDIO_ZAZEDED_APPEARS");
+        int n = m_Posts.Count;
+        float step = cardHeight + intervalBetweetTweets;
+        float top = step * n / 2f;
+        if (zazededHeader is { } header)
+        {
+            GameObject card = header(gameObject);
+            instances.Add(card);
+            StartRoutine(Slide(card, new Vector2(spawnX, top + headerHeight / 2f + intervalBetweetTweets), Vector2.UnitY * (top + headerHeight / 2f + intervalBetweetTweets)));
+        }
+        for (int i = 0; i < n && TweetTemplate is { } template; i++)
+        {
+            TweetInstanceview card = template(gameObject);
+            card.SetValue(m_Posts[i]);
+            instances.Add(card.gameObject);
+            float y = top - step * i - cardHeight / 2f;
+            StartRoutine(Slide(card.gameObject, new Vector2(spawnX, y), new Vector2(0f, y)));
+            yield return new WaitRealSeconds(timeBetweenTweets);
+        }
+    }
+
+    public void DismissInstancesPublic()
+    {
+        StopRoutine(m_Dismiss);
+        StopRoutine(m_Show);
+        m_Dismiss = StartRoutine(DismissInstances());
+    }
+
+    private IEnumerator DismissInstances()
+    {
+        m_CloseControl?.SetActive(false);
+        Audio.Play("ID_AUDIO_ZAZEDED_DISAPPEARS");
+        bool sponsor = m_Posts.Exists(post => post.authorId == ZazededManager.SponsorAuthor);
+        foreach (GameObject card in instances.ToList())
+        {
+            if (sponsor)
+                Audio.Play("ID_AUDIO_AD_ZAZEDED_DISAPPEARS");
+            if (card && card.GetComponent<RectTransform>() is { } rect)
+                StartRoutine(Slide(card, rect.anchoredPosition, new Vector2(1000f + spawnX, rect.anchoredPosition.Y)));
+            yield return new WaitRealSeconds(0.1f);
+        }
+        yield return new WaitRealSeconds(DestroyDelay);
+        DestroyInstances();
+        gameObject.SetActive(false);
+    }
+
+    public void DestroyInstances()
+    {
+        foreach (GameObject card in instances)
+        {
+            if (card)
+                GameObject.Destroy(card);
+        }
+        instances.Clear();
+    }
+
+    /// <summary>The close control: the cards leave and the bracket may go on.</summary>
+    public void OnClickClose()
+    {
+        DismissInstancesPublic();
+        ZazededManager.SetIsDisplaying(false);
+    }
+
+    private static IEnumerator Slide(GameObject card, Vector2 from, Vector2 to)
+    {
+        RectTransform? rect = card.GetComponent<RectTransform>();
+        if (rect is null)
+            yield break;
+        for (float t = 0f; t < SlideSeconds; t += Time.unscaledDeltaTime)
+        {
+            float u = t / SlideSeconds;
+            rect.anchoredPosition = from + (to - from) * (1f - (1f - u) * (1f - u) * (1f - u));
+            yield return null;
+            if (!card)
+                yield break;
+        }
+        rect.anchoredPosition = to;
+    }
+}

@@ -1,0 +1,116 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy;
+
+/// <summary>The special-offer popup and the world map's offer button, over the game's own offers.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class SpecialOfferScreensTests : IDisposable
+{
+    private const string Starter = "ID_OFFER_STARTER_PACK";
+    private const string Clay = "ID_OFFER_CLAY_SEASON";
+    private readonly BankFixture m_Bank = new();
+    private readonly FrameDriver m_Frames = new(0.25f);
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
+    private readonly BankScreens m_Screens;
+
+    public SpecialOfferScreensTests()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_SPECIAL_OFFER_REMAINING"] = " ({0} left)", ["ID_OFFER_CLAY_SEASON_TITLE"] = "Clay" });
+        m_Bank.store.purchaseRequested += _ => m_Bank.store.Confirm();
+        m_Bank.player.state.currentWeek = 5;
+        // the clay season's pack (two purchases, priority 5) runs from yesterday; the starter pack has priority 10
+        SpecialOfferManager.GetSpecialOffer(Clay)!.startDate = m_Bank.player.now.AddDays(-1).ToOADate();
+        m_Screens = BankScreens.Build(m_Canvas.gameObject);
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
+        m_Bank.Dispose();
+    }
+
+    private SpecialOfferPopup popup => m_Screens.specialOffer;
+
+    private void Buy(string offerId)
+    {
+        string price = BankItemViews.PriceText(m_Bank.bank.GetBankPurchaseDefinition(offerId)!);
+        popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == price).onClick.Invoke();
+        m_Frames.Step(4);
+    }
+
+    [Fact]
+    public void Each_offer_is_announced_once_the_highest_priority_first()
+    {
+        string[] expected = [Starter, Clay, ""];
+        foreach (string offerId in expected)
+        {
+            Assert.Equal(offerId, SpecialOfferManager.Instance.GetToDisplaySpecialOfferId());
+            popup.Initialize();
+            popup.OnMaybeLater();
+            m_Frames.Step(4);
+        }
+        Assert.False(popup.isShown);
+        Assert.Null(WorldMapOfferPopups.PopupRoute());
+    }
+
+    [Fact]
+    public void A_purchase_redraws_the_offer_while_some_are_left_and_the_last_one_closes_it()
+    {
+        SpecialOfferManager.Instance.PopupDisplayed(SpecialOfferManager.GetSpecialOffer(Starter)!);
+        popup.Initialize();
+        Assert.Equal(Clay, popup.lastDisplayedOfferId);
+        Assert.Equal("Clay (2 left)", popup.title);
+        Assert.Equal(SpecialOfferManager.GetSpecialOffer(Clay)!.item.Count, popup.itemsShown);
+
+        Buy(Clay);
+        Assert.True(popup.isShown);
+        Assert.Equal("Clay", popup.title);
+
+        Buy(Clay);
+        Assert.False(popup.isShown);
+        Assert.Equal(0, SpecialOfferManager.Instance.GetRemainingAmount(SpecialOfferManager.GetSpecialOffer(Clay)!));
+    }
+
+    [Fact]
+    public void The_end_of_its_window_closes_the_popup()
+    {
+        popup.Initialize();
+        Assert.True(popup.isShown);
+
+        m_Bank.player.now = m_Bank.player.now.AddDays(3);   // the starter pack lasts two days from its first sight
+        m_Frames.Step(8);
+
+        Assert.False(popup.isShown);
+    }
+
+    [Fact]
+    public void A_tap_on_the_world_map_button_hides_its_badge_for_the_offer_loop()
+    {
+        SpecialOfferNotificationButton button = SpecialOfferNotificationButton.Build(m_Canvas.gameObject);
+        button.Initialize();
+        Assert.True(button.isShown);
+        Assert.True(button.badgeShown);
+        Assert.Equal(2, button.m_RedDotText!.count);
+
+        button.OnClick();
+        Assert.False(button.badgeShown);
+        Assert.True(m_Screens.page.isShown);
+
+        // the offer ending first is the starter pack, whose badge rests four hours
+        m_Bank.player.now = m_Bank.player.now.AddHours(4).AddMinutes(-1);
+        button.Initialize();
+        Assert.False(button.badgeShown);
+        m_Bank.player.now = m_Bank.player.now.AddMinutes(2);
+        button.Initialize();
+        Assert.True(button.badgeShown);
+
+        foreach (SpecialOffer offer in GameConfiguration.specialOfferObject!.definitions)
+            offer.isEnabled = 0;
+        button.Initialize();
+        Assert.False(button.isShown);
+    }
+}

@@ -1,0 +1,93 @@
+using Platform;
+using Platform.UI;
+using Xunit;
+
+namespace Tennis.Tests.Services.Ads;
+
+/// <summary>A rewarded-video launcher: its states, the texts it forwards to its button and the button's click.</summary>
+public sealed class AdsUnitLauncherTests : IDisposable
+{
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Launchers");
+
+    public AdsUnitLauncherTests()
+        => TestTexts.RegisterEnglish(new() { ["T_ONE"] = "{0} {1}", ["T_TOP"] = "Watch", ["T_BOT"] = "Get {0}" });
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
+    }
+
+    private (AdsUnitLauncher launcher, T button) Launcher<T>(Action? launch = null) where T : AdsUnitButton, new()
+    {
+        RectTransform row = UIBuilder.Rect(m_Canvas.gameObject, "Row");
+        AdsUnitLauncher launcher = row.gameObject.AddComponent<AdsUnitLauncher>();
+        launcher.m_AdsUnitLauncher = launch;
+        GameObject child = UIBuilder.Rect(row.gameObject, "Button").gameObject;
+        T button = child.AddComponent<T>();
+        button.m_MainText = Kit.Label(child, "", name: "Main");
+        if (button is AdsUnitTwoLineButton lines)
+        {
+            lines.m_TopText = Kit.Label(child, "", name: "Top");
+            lines.m_BotText = Kit.Label(child, "", name: "Bottom");
+        }
+        return (launcher, button);
+    }
+
+    [Fact]
+    public void Two_line_texts_go_to_the_layout_of_their_kind_only()
+    {
+        (AdsUnitLauncher bank, AdsUnitButtonBank bankButton) = Launcher<AdsUnitButtonBank>();
+        bank.SetTextEnergyButton("T_TOP", "T_BOT", "25");
+        Assert.Equal("", bankButton.m_TopText!.text);
+
+        bank.SetTextBankButton("T_TOP", "T_BOT", "35");
+        Assert.Equal(("Watch", "Get 35"), (bankButton.m_TopText.text, bankButton.m_BotText!.text));
+
+        // a layout missing one of its lines writes neither
+        (AdsUnitLauncher energy, AdsUnitButtonEnergy energyButton) = Launcher<AdsUnitButtonEnergy>();
+        energyButton.m_BotText = null;
+        energy.SetTextEnergyButton("T_TOP", "T_BOT", "25");
+        Assert.Equal("", energyButton.m_TopText!.text);
+
+        // the main line needs an id and its arguments
+        bank.SetMainTextButton("T_ONE", null);
+        bank.SetMainTextButton(null, ["1", "x"]);
+        Assert.Equal("", bankButton.m_MainText!.text);
+    }
+
+    [Fact]
+    public void A_click_runs_the_launch_of_the_parent_launcher_and_nothing_without_one()
+    {
+        int launches = 0;
+        (_, AdsUnitButton button) = Launcher<AdsUnitButton>(() => launches++);
+        button.OnClick();
+        Assert.Equal(1, launches);
+
+        AdsUnitButton orphan = UIBuilder.Rect(m_Canvas.gameObject, "Orphan").gameObject.AddComponent<AdsUnitButton>();
+        orphan.OnClick();
+        Assert.Equal(1, launches);
+    }
+
+    [Fact]
+    public void Each_state_shows_one_part()
+    {
+        RectTransform row = UIBuilder.Rect(m_Canvas.gameObject, "Offer");
+        AdsUnitLauncher launcher = AdsUnitOfferRow.Build<AdsUnitButtonBank>(row, 100f, "Watch", () => { });
+        GameObject?[] parts = [launcher.m_Button!.gameObject, launcher.m_LoadingRoot, launcher.m_ProgressRoot];
+
+        (Action show, int part)[] cases =
+        [
+            (() => launcher.ShowButtonSpeedUp(DataModel.AdsUnitType.RVHardCurrency), 0),
+            (launcher.ShowButtonRVLoading, 1),
+            (launcher.ShowProgressBarForNextVideo, 2),
+            (launcher.Dismiss, -1),
+        ];
+        foreach ((Action show, int part) in cases)
+        {
+            show();
+            Assert.Equal(Enumerable.Range(0, parts.Length).Select(i => i == part), parts.Select(p => p!.activeSelf));
+        }
+        Assert.Same(launcher.m_ProgressBar, launcher.GetProgressBarAdsUnit());
+    }
+}
