@@ -148,11 +148,11 @@ public static class WorldMapScreens
     public const string EnergyPopupRoute = "/home/energy";
     private const string EnergyPopupViewName = "WorldMapEnergyPopup";
 
-    /// <summary>Over the tennis club's button: the save prepared by support, waiting to be taken, with its badge.</summary>
+    /// <summary>Over the practice button: the save prepared by support, waiting to be taken, with its badge.</summary>
     private static GameObject SupportSaveButton(GameObject screen)
     {
         RectTransform slot = UIBuilder.Rect(screen, "SupportSave")
-            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin + Theme.MinTouch + Theme.Gutter), Vector2.Zero);
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
         Kit.IconButton(slot.gameObject, "cloud-download", () => Router.DispatchTo(new Request(SupportScreens.DownloadSaveRoute), true));
         Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
             .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);

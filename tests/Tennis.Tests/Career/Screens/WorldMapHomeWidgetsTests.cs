@@ -39,12 +39,17 @@ public sealed class WorldMapHomeWidgetsTests : IDisposable
         m_World.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { lastDayTicks = m_Fixture.now.ToLocalTime().Ticks, unlimitedChestLastDayTicks = m_Fixture.now.ToLocalTime().Ticks };
         AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
         InGameNotificationManager.ResetForTests();
+        // no offer due on arrival
+        SpecialOfferManager.ResetForTests();
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+            history.popUpDisplayedOnce = true;
     }
 
     public void Dispose()
     {
         PersistentData.LastServerTime = null;
         InGameNotificationManager.ResetForTests();
+        SpecialOfferManager.ResetForTests();
         Router.Unregister((IRouter?)null);
         m_World.Dispose();
         m_Fixture.Dispose();
