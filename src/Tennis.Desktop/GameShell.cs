@@ -196,6 +196,8 @@ public static class GameShell
         SettingsScreens.Build(hub, shell, sections, popups);
         NotificationScreens.Build(hub, shell, popups);
         CommunityGiftScreens.Build(hub, shell, sections, popups);
+        DebugScreens.Build();
+        TournamentToolScreens.Build(hub, shell, sections, popups);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
@@ -280,6 +282,7 @@ public static class GameShell
         GameConfigurationHost configuration = services.AddComponent<GameConfigurationHost>();
         services.AddComponent<GameHost>();
         services.AddComponent<QuenaroServerManager>();
+        services.AddComponent<_DebugMode.DebugModeHost>();
         GameplayServices.AddTo(services);
         GameScreenServices.AddTo(services);
         AnalyticsComponents.AddTo(services);

@@ -7,9 +7,10 @@ namespace Tennis.Desktop;
 /// <summary>
 /// Review requests for the rewarded videos: "/home/bank#videos" opens the bank on its coins as a device that is online (the review
 /// machine has no probe address), with the coin videos of a series just watched so their offer shows its cooldown bar next to the
-/// gem video's watch button; the day's sponsor gift counts as collected so no popup covers the page. "/home#adbuttons"
+/// gem video's watch button. "/home#adbuttons"
 /// shows the world map again, online, with the offer, sponsor and offerwall buttons, no offer or discount popup over them; "/home#rating"
-/// the same with the rating question's stars popup, four stars picked.
+/// the same with the rating question's stars popup, four stars picked. "/home/specialOffer" and "/home/HCDiscount" announce again
+/// what a review career has seen.
 /// </summary>
 public static class ReviewAds
 {
@@ -19,12 +20,22 @@ public static class ReviewAds
 
     public static Request RequestFor(Request request)
     {
+        // a review career has seen the announcements of its offers and discount; their popups' own lines announce them again
+        if (request.baseURL == SpecialOfferPopup.Route)
+        {
+            foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+                history.popUpDisplayedOnce = false;
+            return request;
+        }
+        if (request.baseURL == HCDiscountPopup.Route)
+        {
+            if (Game.currentGameState?.discountHCsaved is { } discount)
+                discount.popUpDisplayedOnce = false;
+            return request;
+        }
         if (request.baseURL == "/home" && request.hash is MapButtonsHash or RatingHash && Game.currentGameState is { } map)
         {
-            // the offers' and the gem discount's popups count as shown, so the map comes back with its buttons alone
-            CollectTodaysGift(map);
-            foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
-                history.popUpDisplayedOnce = true;
+            // the gem discount's popup counts as shown (a review career has seen its offers already), so the map comes back with its buttons alone
             DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
             // online, the offerwall's campaign window shows its button too
             PersistentData.Instance.InternetAvailability = true;
@@ -42,18 +53,10 @@ public static class ReviewAds
         if (request.baseURL != BankScreens.BankRoute || request.hash != BankVideosHash || Game.currentGameState is not { } state)
             return request;
         PersistentData.Instance.InternetAvailability = true;
-        CollectTodaysGift(state);
         AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
         // the videos of a series follow each other at once: the cooldown starts after the series' last
         for (int video = 0; video < 10 && pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVSoftCurrency); video++)
             pacing.ShowNextVideo(AdsUnitType.RVSoftCurrency);
         return new Request(BankScreens.BankRoute + "#category(1)");
-    }
-
-    /// <summary>Marks the day's sponsor gift as collected, so the world map opens without its popup.</summary>
-    public static void CollectTodaysGift(GameState state)
-    {
-        state.dailyRewardsInfo ??= new GameState.DailyRewardsInfo();
-        state.dailyRewardsInfo.lastDayTicks = SystemClock.Now.Ticks;
     }
 }

@@ -20,8 +20,13 @@ public sealed partial class PersistentData
     /// <summary>The week's tournament as the end-of-week screen last saw it, kept after it is closed.</summary>
     public Tournament? lastActiveTournament;
 
+    private bool m_ForceRetirement, m_InstantTraining;
+
     /// <summary>Debug switch: the narration computes the NPC retirements whatever the week.</summary>
-    public bool ForceRetirement;
+    public bool ForceRetirement { get => Debug(m_ForceRetirement); set => m_ForceRetirement = Debug(value); }
+
+    /// <summary>Debug switch: opening a training's details starts and completes it at once.</summary>
+    public bool InstantTraining { get => Debug(m_InstantTraining); set => m_InstantTraining = Debug(value); }
 
     /// <summary>A past career chosen in the hall of fame, shown by the profile until its back button clears it.</summary>
     public PlayerProfileInfos? playerInfosToDisplay;

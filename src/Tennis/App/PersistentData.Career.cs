@@ -14,6 +14,8 @@ public sealed partial class PersistentData
 
     public int SkipYearToNumber = -1;
 
+    private bool m_SkipEndOfWeek;
+
     /// <summary>Debug switch: the end-of-week screen goes on to the next week by itself.</summary>
-    public bool SkipEndOfWeek;
+    public bool SkipEndOfWeek { get => Debug(m_SkipEndOfWeek); set => m_SkipEndOfWeek = Debug(value); }
 }

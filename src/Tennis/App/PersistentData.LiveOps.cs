@@ -9,6 +9,7 @@ public sealed partial class PersistentData
 {
     /// <summary>This device is in the test-device list (live-operations test at first, the analytics test from the save load on).</summary>
     public static bool m_IsTestDevice { get; set; }
+    /// <summary>This device's own identifier (never a value of the save) is in the test-device list.</summary>
     public static bool m_IsTestDeviceForSupportDesk { get; set; }
     /// <summary>Bundle downloads started in this run.</summary>
     public static int DownloadedAssetBundlesCount { get; set; }

@@ -7,14 +7,26 @@ public sealed partial class PersistentData
     /// <summary>The next match is the official grass-major match: portraits and outfits wear its colours.</summary>
     public bool ZevirizodOfficialMatchStarted { get; set; }
 
+    // Debug switches of the match: each is set and read only on a debug device (DebugBuildMaster.IsDebugDevice),
+    // so a release build on a player's device never honours one.
+    private bool m_AutoWinMatch, m_AutoLoseMatch, m_ForceFinalSet, m_SkipMatch, m_AutoLaunchMatch;
+
     /// <summary>Debug switch: the managed player wins every point.</summary>
-    public bool AutoWinMatch { get; set; }
+    public bool AutoWinMatch { get => Debug(m_AutoWinMatch); set => m_AutoWinMatch = Debug(value); }
 
     /// <summary>Debug switch: the managed player loses every point.</summary>
-    public bool AutoLoseMatch { get; set; }
+    public bool AutoLoseMatch { get => Debug(m_AutoLoseMatch); set => m_AutoLoseMatch = Debug(value); }
 
     /// <summary>Debug switch: the side behind in sets wins every point until the sets are level.</summary>
-    public bool ForceFinalSet { get; set; }
+    public bool ForceFinalSet { get => Debug(m_ForceFinalSet); set => m_ForceFinalSet = Debug(value); }
+
+    /// <summary>Debug switch: the simulation runner plays what is left of the match at once.</summary>
+    public bool SkipMatch { get => Debug(m_SkipMatch); set => m_SkipMatch = Debug(value); }
+
+    /// <summary>Debug switch: the pre-match and post-match screens go on by themselves, and the feed makes no posts.</summary>
+    public bool AutoLaunchMatch { get => Debug(m_AutoLaunchMatch); set => m_AutoLaunchMatch = Debug(value); }
+
+    private static bool Debug(bool value) => value && DebugBuildMaster.IsDebugDevice;
 
     /// <summary>The current match is a balancing test match, whose rally weights are recorded.</summary>
     public bool IsTestMatch { get; set; }

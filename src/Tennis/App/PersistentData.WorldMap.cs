@@ -37,17 +37,17 @@ public sealed partial class PersistentData
     /// <summary>The retirement screen was opened from the player profile rather than by the home screen.</summary>
     public bool RetirementOpenFromPlayerProfile { get; set; }
 
-    /// <summary>Debug switch: rank tests use the player's own gameplay rank. Never on in a release build; only the debug tools set it.</summary>
+    /// <summary>Debug switch: rank tests use the player's own gameplay rank. Honoured on a debug device only; only the debug tools set it.</summary>
     public bool DEBUG_SetRank
     {
-        get => BuildInfo.isDebug && m_DebugSetRank;
-        internal set => m_DebugSetRank = value;
+        get => Debug(m_DebugSetRank);
+        internal set => m_DebugSetRank = Debug(value);
     }
 
-    /// <summary>Debug switch: every arrival counts as a new day for the daily reward. Never on in a release build.</summary>
+    /// <summary>Debug switch: every arrival counts as a new day for the daily reward. Honoured on a debug device only.</summary>
     public bool DebugForceTestDailyRewards
     {
-        get => BuildInfo.isDebug && m_DebugForceTestDailyRewards;
-        internal set => m_DebugForceTestDailyRewards = value;
+        get => Debug(m_DebugForceTestDailyRewards);
+        internal set => m_DebugForceTestDailyRewards = Debug(value);
     }
 }

@@ -93,7 +93,8 @@ public sealed partial class UserData : Component
         {
             if (Preferences.HasKey(IgnoreCurrencyHashKey) && Preferences.GetInt(IgnoreCurrencyHashKey) == 1)
             {
-                if (state.playerProfileDB.player is { } player)
+                // honoured on a debug device only: a player's device always checks the hashes it loads
+                if (DebugBuildMaster.IsDebugDevice && state.playerProfileDB.player is { } player)
                 {
                     player.currency.experienceHash = "";
                     player.currency.softCurrencyHash = "";

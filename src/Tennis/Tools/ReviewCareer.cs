@@ -65,6 +65,7 @@ public static class ReviewCareer
             if (rounds is { } played)
                 PlayWeek(state, played, true, out _);
             SocialWorldMapPopups.AsOfferedThisWeek(state);
+            AsArrivedToday(state);
             // written straight away: the game itself holds back saves in the first week until the tutorial's match
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             // a player past his first week answered the advert-consent question at his first launch (declined here)
@@ -86,6 +87,24 @@ public static class ReviewCareer
         {
             GameObject.DestroyImmediate(services);
         }
+    }
+
+    /// <summary>
+    /// The player already came to the world map today: the day's sponsor gift is taken and the announcements of the offers
+    /// and of a running gem discount were shown, so a screen opened for review is not covered by the first arrival's popups.
+    /// </summary>
+    private static void AsArrivedToday(GameState state)
+    {
+        GameState.DailyRewardsInfo info = state.dailyRewardsInfo ??= new GameState.DailyRewardsInfo();
+        if (GameConfiguration.dailyRewardsObject is { } rewards)
+            WorldMapDailyReward.PrepareRewards(info, rewards, info.consecutiveDayCount, TournamentEntryRule.CurrentPlayerRank());
+        info.mustDisplay = false;
+        SpecialOfferManager.Instance.InitializeData();
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+            history.popUpDisplayedOnce = true;
+        DiscountBankManager.Instance.RefreshCurrentDiscountInSave();
+        if (state.discountHCsaved is { } discount)
+            discount.popUpDisplayedOnce = true;
     }
 
     private static bool PlayTo(GameState state, SeasonTime target)

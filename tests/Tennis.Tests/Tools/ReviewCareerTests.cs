@@ -63,6 +63,21 @@ public sealed class ReviewCareerTests : IDisposable
         Assert.Equal(answered, Preferences.HasKey(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue));
     }
 
+    [Fact]
+    public void TheCareerArrivesWithTodaysGiftTakenAndItsOffersAnnounced()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 4), SaveId));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        // the first world-map arrival of the review finds no gift and no offer popup to put over the screen under review
+        Assert.False(state.dailyRewardsInfo!.mustDisplay);
+        Assert.Equal(SystemClock.Now.Date, new DateTime(state.dailyRewardsInfo.lastDayTicks).Date);
+        Assert.True(state.dailyRewardsInfo.ScDailyRewardValue > 0);
+        List<PlayerProfile.Inventory.SpecialOfferHistory> offers = state.playerProfileDB.player!.inventory.listIDSpecialOffersBought;
+        Assert.NotEmpty(offers);
+        Assert.All(offers, o => Assert.True(o.popUpDisplayedOnce));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]

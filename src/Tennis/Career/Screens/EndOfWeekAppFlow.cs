@@ -52,6 +52,13 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
 
     public override void Dispatch(Request request)
     {
+        // the tournament balancing tool's tournaments are not the career's: they never end its week
+        if (TournamentSimulationToolSimulator.Instance.ToolInUse)
+        {
+            PlatformLog.Warning("EndOfWeekAppFlow> The tournament tool is in use: the week goes on");
+            Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route), true);
+            return;
+        }
         switch (ParseRequest(request).type)
         {
             case RequestMatch.Type.Show:

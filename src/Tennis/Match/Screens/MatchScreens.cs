@@ -48,6 +48,8 @@ public static class MatchScreens
                 postMatch.OfferLevelUp, () => Router.DispatchTo(new _Router.Request(postMatch.mainRoute + postMatch.m_HashPostMatch), true));
             MatchDressingScreens.BuildViews(canvas, matchView, postMatchView);
             MatchTutorialScreens.BuildViews();
+            if (matchView.runner is { } runner)
+                RallyValueDisplayer.BuildPair(canvas, runner);
         });
 
         var loading = new GameObject("LoadMatch", shell).AddComponent<LoadingFlow>();

@@ -170,6 +170,8 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
         {
             case RequestMatch.Type.Main:
                 Remember(parsed);
+                if (PersistentData.Instance.InstantTraining && TrainInstantly(parsed))
+                    break;
                 if (EnsureInstanceIsLive(true))
                 {
                     m_Instance!.SetData(parsed.mPlayerProfile, parsed.trainingTypeId);
@@ -197,6 +199,18 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
     {
         FTUEHost.DismissAll([m_FTUEAddTrainingDetailsPopupAppFlow]);
         base.Dismiss();
+    }
+
+    // the debug switch: a training not owned yet is started and completed at once, for free, and the list shows it
+    private static bool TrainInstantly(RequestMatch parsed)
+    {
+        if (parsed.mPlayerProfile is not { } player || parsed.mTrainingClass is not { } training
+            || player.inventory.GetTrainingInstanceFor(training) is { status: DataModel.TrainingInstance.Status.Available })
+            return false;
+        player.inventory.StartTraining(training, disableCheck: true);
+        player.inventory.SpeedUpTraining(player.inventory.GetTrainingInstanceFor(training), disableCheck: true);
+        Router.DispatchTo(new Request(TrainingScreens.TrainingRoute + "/" + training.category), true);
+        return true;
     }
 
     private void Remember(RequestMatch parsed)

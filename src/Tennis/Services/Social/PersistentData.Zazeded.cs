@@ -7,6 +7,4 @@ public sealed partial class PersistentData
     public bool ZazededMessageIsDisplaying;
     /// <summary>The bracket screen asks for its burst about the last match.</summary>
     public bool TournamentBracketMustDisplayZazededMessage;
-    /// <summary>Debug switch: matches start on their own, and make no feed posts.</summary>
-    public bool AutoLaunchMatch;
 }

@@ -109,6 +109,12 @@ public sealed partial class PostMatchFlow : AppFlow
         Game.SaveGameStateNoFeedback();
         shown.DisplayExperience(player);
         OfferLevelUp();
+        // the debug switch goes on once the match is credited and its save asked for
+        if (PersistentData.Instance.AutoLaunchMatch)
+        {
+            PlatformLog.Info("DEBUG auto match");
+            Router.DispatchTo(new Request("$" + m_HashForNextAction), true);
+        }
     }
 
     /// <summary>What the match pays in the collectable live events' currencies, added once to its earning.</summary>
@@ -170,7 +176,9 @@ public sealed partial class PostMatchFlow : AppFlow
         PersistentData data = PersistentData.Instance;
         if (!m_IsFTUE && data.GrindingMatchStarted)
         {
-            request = new Request(m_DispatchRouteForNextActionGrinding).SetPost(GrindingDetailsAppFlow.SHOW_INSTANT_POST_KEY, true);
+            // a debug test match goes back to its chooser
+            request = data.IsTestMatch ? new Request(IAChoseTestMatch.Route)
+                : new Request(m_DispatchRouteForNextActionGrinding).SetPost(GrindingDetailsAppFlow.SHOW_INSTANT_POST_KEY, true);
             data.GrindingMatchStarted = false;
             data.IsTestMatch = false;
         }

@@ -95,6 +95,8 @@ public sealed class PreMatchFlow : AppFlow<bool>
         }
         view.DisplayComparison(state, practice ? null : m_Tournament);
         view.Show();
+        if (PersistentData.Instance.AutoLaunchMatch)
+            Router.DispatchTo(new Request("$" + m_HashActionNext), true);
     }
 
     public override void Dismiss() => instance?.DismissView();

@@ -125,6 +125,11 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             m_ShouldTriggerEventComplete = false;
             m_OnSimulationEventEnd.Invoke();
         }
+        if (m_SimulationRunning && m_Simulator is not null && PersistentData.Instance.SkipMatch)
+        {
+            SkipToTheEnd();
+            return;
+        }
         if (!m_SimulationRunning || m_EventQueue.Count > 0 || m_Simulator is null)
             return;
         // the shown line, or the point that showed none, is still held: the score moves with what is shown
@@ -144,6 +149,20 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
 
     /// <summary>The stored speed setting: the inverse of the chosen speed, 1 without a game state.</summary>
     private static float SpeedMultiplier() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
+
+    // the debug skip: every remaining point in this frame, none of them shown, then the usual end
+    private void SkipToTheEnd()
+    {
+        m_EventQueue.Clear();
+        while (m_Simulator!.HasNext())
+        {
+            simulatedStepDate++;
+            MatchSimulator.StepLog step = m_Simulator.Next(-1f, -1f, false, m_IsFTUE ? simulatedStepDate : -1, true);
+            mLogs = step;
+            m_OnStepSimulated.Invoke(step);
+        }
+        FinishSimulation();
+    }
 
     private void FinishSimulation()
     {

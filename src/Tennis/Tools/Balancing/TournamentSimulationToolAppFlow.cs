@@ -1,0 +1,297 @@
+using System.Globalization;
+using System.Numerics;
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>"/home/tournamentsimulationtool": the set-up of a run of the tournament simulation tool.</summary>
+public sealed class TournamentSimulationToolAppFlow : SimplePrefabAppFlow<bool, TournamentSimulationTooAppFlowView>
+{
+    public const string Route = "/home/tournamentsimulationtool";
+
+    public TournamentSimulationToolAppFlow() => m_MainRoute = Route;
+
+    public override void Dispatch(Request request)
+    {
+        base.Dispatch(request);
+        if (m_Instance is not { } view)
+            return;
+        view.owner = this;
+        view.Initialize();
+        // review pictures: "#sample" fills the choices, "#run" also runs them, "#runmatchup" then opens the final's match-up,
+        // "#runresults" the rounds' view, "#runbracket" the last run's bracket
+        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runresults" or "#runbracket")
+            view.ChooseSample();
+        if (request.hash is "#run" or "#runmatchup" or "#runresults")
+            view.Simulate(request.hash == "#run" ? "" : request.hash == "#runmatchup" ? "#matchup" : "#results");
+        if (request.hash == "#runbracket")
+            view.Simulate(null);
+    }
+}
+
+/// <summary>
+/// The choice screen: season, category, surface and tournament, who plays as the user (the player or the NPC of a
+/// rank), seeding, tennis level, NPC win tags, auto-balancing and the number of runs; then the run, with its progress.
+/// </summary>
+public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView, IUpdatable
+{
+    private static readonly HashSet<string> s_HiddenCategories = ["ID_TOURNAMENT_FINALS_NEXTGEN", "ID_TOURNAMENT_FINALS", "ID_TOURNAMENT_EVENT"];
+    private const float TopBarHeight = 160f;
+    private const float FooterHeight = Theme.MinTouch + 2f * Theme.Gutter;
+
+    public ChoicesMade m_ThisChoicesMade = new();
+    private ScrollRect m_List = null!;
+    private GameObject m_Filter = null!;
+    private Text m_FilterText = null!;
+
+    public static TournamentSimulationTooAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        TournamentSimulationTooAppFlowView view = screen.gameObject.AddComponent<TournamentSimulationTooAppFlowView>();
+        Kit.Background(screen.gameObject);
+        RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
+        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
+            "back", view.OnClickQuit);
+        Kit.Label(top.gameObject, "Tournament simulation", TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(200f, 200f, 0f, 0f);
+        RectTransform list = UIBuilder.Rect(screen.gameObject, "Choices").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, TopBarHeight, FooterHeight + Theme.Gutter);
+        view.m_List = Kit.ScrollList(list.gameObject);
+        view.m_List.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Grid;
+        RectTransform footer = UIBuilder.Rect(screen.gameObject, "Footer").BottomBar(FooterHeight);
+        RectTransform buttons = UIBuilder.Rect(footer.gameObject, "Buttons").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
+        HorizontalLayoutGroup row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = Theme.Gutter;
+        row.childForceExpandWidth = true;
+        row.childForceExpandHeight = true;
+        Kit.SecondaryButton(buttons.gameObject, "Reset", view.OnClickReset, "Reset");
+        Kit.PrimaryButton(buttons.gameObject, "Simulate", view.OnClickSimulate, "Simulate");
+
+        view.m_Filter = UIBuilder.Panel(screen.gameObject, "Filter", Theme.Backdrop).gameObject;
+        view.m_Filter.GetComponent<RectTransform>()!.Stretch();
+        view.m_FilterText = Kit.Label(view.m_Filter, "", TextRole.Score, TextAnchor.MiddleCenter, "Progress");
+        view.m_FilterText.rectTransform.Stretch();
+        view.m_Filter.SetActive(false);
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>The tool's flag goes off: the career is back as it was until a run starts.</summary>
+    public void Initialize()
+    {
+        TournamentSimulationToolSimulator.Instance.Leave();
+        UpdateDisplay();
+    }
+
+    /// <summary>For a review picture: the first category, surface and tournament that match, a run of ten.</summary>
+    public void ChooseSample()
+    {
+        foreach (TournamentDefinition definition in Definitions(m_ThisChoicesMade.SeasonNumber, null, null))
+        {
+            (m_ThisChoicesMade.Category, m_ThisChoicesMade.Surface, m_ThisChoicesMade.Tournament) = (definition.categoryId, definition.surfaceId, definition.tournamentDefinitionId);
+            break;
+        }
+        m_ThisChoicesMade.NumberSimulation = 10;
+        UpdateDisplay();
+    }
+
+    public void ChooseCategory(string id)
+    {
+        m_ThisChoicesMade.Category = id;
+        foreach (RankPerCategoryToolTournament entry in GameConfiguration.ToolsConfigObject?.definitions ?? [])
+        {
+            if (entry.tournamentCategoryId == id)
+                m_ThisChoicesMade.CustomRank = entry.defaultValue;
+        }
+        UpdateDisplay();
+    }
+
+    public void ChooseSurface(string id)
+    {
+        m_ThisChoicesMade.Surface = id;
+        UpdateDisplay();
+    }
+
+    public void ChooseTournament(TournamentDefinition definition)
+    {
+        m_ThisChoicesMade.Tournament = definition.tournamentDefinitionId;
+        UpdateDisplay();
+    }
+
+    public void OnClickReset()
+    {
+        m_ThisChoicesMade = new ChoicesMade();
+        UpdateDisplay();
+    }
+
+    public void OnClickQuit()
+    {
+        TournamentSimulationToolSimulator.Instance.Leave();
+        Router.DispatchTo(new Request("/home"), true);
+    }
+
+    public void OnClickSimulate() => Simulate("");
+
+    /// <summary>Starts the run, which opens the results (with a fragment for them) at its end, or without one the last run's bracket.</summary>
+    public void Simulate(string? resultsHash)
+    {
+        if (!AreChoicesOK(m_ThisChoicesMade))
+            return;
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+        StartRoutine(tool.SimulateTournament(m_ThisChoicesMade, true, resultsHash is null
+            ? () =>
+            {
+                // this screen leaves first, so the bracket stands alone
+                tool.GoToTournamentBracket(false);
+                gameObject.SetActive(false);
+            }
+            : () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route + resultsHash), true)));
+    }
+
+    /// <summary>A category, a surface and a tournament are chosen; the first missing one is logged.</summary>
+    public static bool AreChoicesOK(ChoicesMade choices)
+    {
+        string? missing = choices.Category.Length == 0 ? "No category" : choices.Surface.Length == 0 ? "No Surface" : choices.Tournament.Length == 0 ? "No Tournament" : null;
+        if (missing is not null)
+            PlatformLog.Error(missing);
+        return missing is null;
+    }
+
+    /// <summary>The playable definitions of a season, of the category and surface when given, each once.</summary>
+    public static List<TournamentDefinition> Definitions(int season, string? category, string? surface)
+    {
+        var list = new List<TournamentDefinition>();
+        foreach (TournamentDefinitionObject seasonObject in Tournaments.GetAllTournaments() ?? [])
+        {
+            foreach (TournamentDefinition definition in seasonObject.definitions)
+            {
+                if (definition.weekPlayable == 1 && definition.seasonNumber == season && !s_HiddenCategories.Contains(definition.categoryId)
+                    && (category is null || definition.categoryId == category) && (surface is null || definition.surfaceId == surface)
+                    && !list.Exists(d => d.tournamentDefinitionId == definition.tournamentDefinitionId))
+                    list.Add(definition);
+            }
+        }
+        return list;
+    }
+
+    public void Update()
+    {
+        string progress = TournamentSimulationToolSimulator.Instance.isProcessingText;
+        if (m_Filter.activeSelf != progress.Length > 0)
+            m_Filter.SetActive(progress.Length > 0);
+        if (progress.Length > 0)
+            m_FilterText.text = progress;
+    }
+
+    public void UpdateDisplay()
+    {
+        ChoicesMade c = m_ThisChoicesMade;
+        if (c.Tournament.Length > 0 && Tournaments.GetTournament(c.SeasonNumber, c.Tournament) is { } chosen
+            && (chosen.surfaceId != c.Surface || chosen.categoryId != c.Category || chosen.seasonNumber != c.SeasonNumber))
+            c.Tournament = "";
+        if (PlayerHelpers.GetManagedPlayerProfile() is { } player)
+        {
+            if (c.UsePlayer)
+                (c.CustomTL, c.CustomRank) = (PlayerHelpers.GetPlayersTennisLevel(player._source), player.gameplay.rank);
+            else if (c.CustomRank == player.gameplay.rank)
+                c.CustomRank = c.CustomRank == 1 ? 2 : c.CustomRank - 1;
+        }
+        GameObject content = m_List.content!.gameObject;
+        foreach (GameObject child in content.children.ToArray())
+            GameObject.Destroy(child);
+        int index = 0;
+        Stepper(content, index++, "Season", c.SeasonNumber.ToString(CultureInfo.InvariantCulture), d => c.SeasonNumber = Math.Clamp(c.SeasonNumber + d, 1, Math.Max(1, Tournaments.maxSeason)), 1);
+
+        Header(content, "Category");
+        var categories = new List<string>();
+        foreach (TournamentCategory category in Tournaments.GetAllTournamentsCategory() ?? [])
+        {
+            if (s_HiddenCategories.Contains(category.tournamentCategoryId) || categories.Contains(category.tournamentCategoryId))
+                continue;
+            categories.Add(category.tournamentCategoryId);
+            string id = category.tournamentCategoryId;
+            Choice(content, categories.Count, ShellText.Get(category.nameId), id == c.Category, () => ChooseCategory(id), KitArt.Trophy(id));
+        }
+        Header(content, "Surface");
+        int surfaces = 0;
+        foreach (TournamentSurfaceSkin skin in GameConfiguration.GetAllSurfaces() ?? [])
+        {
+            string id = skin.m_SurfaceId;
+            Choice(content, surfaces++, ShellText.Get(id), id == c.Surface, () => ChooseSurface(id), KitArt.Icon(SurfaceIcon(id)));
+        }
+        List<TournamentDefinition> matching = c.Category.Length > 0 && c.Surface.Length > 0 ? Definitions(c.SeasonNumber, c.Category, c.Surface) : [];
+        Header(content, "Number available tournaments = " + matching.Count);
+        for (int i = 0; i < matching.Count; i++)
+        {
+            TournamentDefinition definition = matching[i];
+            Choice(content, i, ShellText.Get(definition.nameId), definition.tournamentDefinitionId == c.Tournament, () => ChooseTournament(definition), KitArt.Trophy(definition.categoryId));
+        }
+
+        Header(content, "Players");
+        index = 0;
+        Toggle(content, index++, "Play as my player", c.UsePlayer, true, () => c.UsePlayer = !c.UsePlayer);
+        Toggle(content, index++, "Staff unique bonus", c.UseUniqueBonus, c.UsePlayer, () => c.UseUniqueBonus = !c.UseUniqueBonus);
+        Stepper(content, index++, "VOD Rank : #" + c.CustomRank, "", d => c.CustomRank = Math.Clamp(c.CustomRank + d, 1, 1000), 10, !c.UsePlayer);
+        Toggle(content, index++, "Normal seeding", c.UseNormalSeed, true, () => c.UseNormalSeed = !c.UseNormalSeed);
+        int seeds = Tournaments.GetTournament(c.SeasonNumber, c.Tournament)?.seedCount ?? 32;
+        Stepper(content, index++, "Seed n°" + c.CustomSeed, "", d => c.CustomSeed = Math.Clamp(c.CustomSeed + d, 1, Math.Max(1, seeds)), 1, !c.UseNormalSeed);
+        Toggle(content, index++, "Normal tennis level", c.UseNormalTL, !c.UsePlayer, () => c.UseNormalTL = !c.UseNormalTL);
+        Stepper(content, index++, "Tennis level = " + TournamentSimulationToolResults.Text(c.CustomTL), "", d => c.CustomTL = Math.Clamp(c.CustomTL + d, 25f, 100f), 1, !c.UseNormalTL && !c.UsePlayer);
+        Toggle(content, index++, "NPC win tags", c.UseNPCTags, true, () => c.UseNPCTags = !c.UseNPCTags);
+        Toggle(content, index++, "AI auto-balancing", c.UseAutoBalancing, true, () => c.UseAutoBalancing = !c.UseAutoBalancing);
+        Stepper(content, index, "Number simulations = " + c.NumberSimulation, "", d => c.NumberSimulation = Math.Clamp(c.NumberSimulation + d, 1, 200), 5);
+    }
+
+    private static string SurfaceIcon(string surfaceId)
+    {
+        string lower = surfaceId.ToLowerInvariant();
+        return lower.Contains("clay") ? "surface-clay" : lower.Contains("grass") ? "surface-grass" : lower.Contains("indoor") ? "surface-indoor" : "surface-hard";
+    }
+
+    private static void Header(GameObject content, string text)
+        => Kit.Label(content, text, TextRole.Header, TextAnchor.MiddleLeft, "Header").rectTransform.Preferred(height: Theme.RowSmall);
+
+    private void Choice(GameObject content, int index, string title, bool chosen, Action choose, string art)
+    {
+        Image row = Kit.ListRow(content, index, "", chosen ? "chosen" : "", chosen, Theme.RowSmall, title);
+        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Art(icon.gameObject, art);
+        Kit.Label(row.gameObject, title, TextRole.Body, TextAnchor.MiddleLeft, "Name").rectTransform.Stretch(2f * Theme.Gutter + Theme.RowSmall * 0.6f, 200f);
+        Button button = row.gameObject.AddComponent<Button>();
+        button.targetGraphic = row;
+        button.onClick.AddListener(choose);
+    }
+
+    private void Toggle(GameObject content, int index, string title, bool value, bool active, Action flip)
+    {
+        Image row = Kit.ListRow(content, index, title, "", false, Theme.RowSmall, title);
+        RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 1.4f, Theme.RowSmall * 0.7f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        KitSwitch toggle = Kit.Switch(box.gameObject, value, _ =>
+        {
+            flip();
+            UpdateDisplay();
+        });
+        toggle.interactable = active;
+        if (!active)
+            row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);
+    }
+
+    private void Stepper(GameObject content, int index, string title, string value, Action<int> change, int step, bool active = true)
+    {
+        Image row = Kit.ListRow(content, index, title, value, false, Theme.RowSmall, title);
+        for (int side = 0; side < 2; side++)
+        {
+            int delta = side == 0 ? -step : step;
+            RectTransform slot = UIBuilder.Rect(row.gameObject, side == 0 ? "Less" : "More").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall - Theme.Grid * 2f, Theme.RowSmall - Theme.Grid * 2f),
+                new Vector2(-Theme.Gutter - (1 - side) * (Theme.RowSmall + Theme.Grid) - (value.Length > 0 ? 120f : 0f), 0f), new Vector2(1f, 0.5f));
+            KitButton button = Kit.Button(slot.gameObject, "Button", side == 0 ? "−" : "+", ButtonStyle.Secondary, () =>
+            {
+                change(delta);
+                UpdateDisplay();
+            });
+            button.interactable = active;
+        }
+    }
+}

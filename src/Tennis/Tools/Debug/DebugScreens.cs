@@ -1,0 +1,105 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Puts the debug tools on screen, above every other canvas: the gate with the menu's entry (a small tab on the
+/// left edge), the debug menu, the frame-rate readout shown in debug mode, and the "/debug" route that opens the
+/// menu ("/debug#player", "#saves", "#tools" pick a tab) and the match test chooser ("/matchtest"). Nothing of it shows
+/// on a player's device.
+/// </summary>
+public static class DebugScreens
+{
+    public const string Route = "/debug";
+    public const string TournamentToolRoute = "/home/tournamentsimulationtool";
+    public const string MatchTestRoute = "/matchtest/matchStart";
+    private const int DebugOrder = 45;
+    private const float EntryWidth = 56f;
+
+    private static DebugMenuView? s_Menu;
+    private static IAChoseTestMatch? s_MatchTest;
+
+    /// <summary>The menu built by the last <see cref="Build"/>.</summary>
+    public static DebugMenuView? menu => s_Menu;
+
+    public static void Build()
+    {
+        GameObject canvas = UIBuilder.Canvas("Debug", DebugOrder).gameObject;
+        GameObject.DontDestroyOnLoad(canvas);
+        var root = new GameObject("DebugTools", canvas);
+        root.SetActive(false);
+
+        RectTransform entry = UIBuilder.Rect(canvas, "DebugEntry").Place(new Vector2(0f, 0.62f), new Vector2(EntryWidth, Theme.MinTouch), Vector2.Zero, new Vector2(0f, 0.5f));
+        Image tab = Kit.Sliced(entry.gameObject, "Tab", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Theme.PanelRaised, 0.85f), round: true);
+        tab.rectTransform.Stretch(-EntryWidth, 0f);
+        RectTransform markBox = UIBuilder.Rect(entry.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(EntryWidth - Theme.Grid * 2f, EntryWidth - Theme.Grid * 2f));
+        Kit.Icon(markBox.gameObject, "settings", Theme.Accent);
+        Button open = entry.gameObject.AddComponent<Button>();
+        open.targetGraphic = tab;
+        open.onClick.AddListener(() => Open(0));
+        entry.gameObject.SetActive(false);
+
+        s_Menu = DebugMenuView.Build(canvas);
+        s_MatchTest = IAChoseTestMatch.Build(canvas);
+        TournamentToolBracketBar.Build(canvas);
+
+        FpsDisplay fps = FpsDisplay.Build(canvas);
+        fps.gameObject.AddComponent<DebugModeObject>();
+
+        DebugBuildMaster gate = root.AddComponent<DebugBuildMaster>();
+        gate.m_ToActivateIfDebug.Add(entry.gameObject);
+        root.AddComponent<DebugRoute>();
+        root.SetActive(true);
+    }
+
+    /// <summary>Opens the menu on a tab, only behind the gate; a player's device only logs the attempt.</summary>
+    public static void Open(int tab)
+    {
+        if (!DebugBuildMaster.ShouldBeActive)
+        {
+            PlatformLog.Warning("DebugScreens> The debug menu stays closed on this device");
+            return;
+        }
+        s_Menu?.Open(tab);
+    }
+
+    /// <summary>Opens the match test chooser, only behind the gate.</summary>
+    public static void OpenMatchTest()
+    {
+        if (DebugBuildMaster.ShouldBeActive)
+            s_MatchTest?.Open();
+        else
+            PlatformLog.Warning("DebugScreens> The match test stays closed on this device");
+    }
+
+    public static void OpenTournamentTool() => Router.DispatchTo(new Request(TournamentToolRoute), true);
+
+    /// <summary>Takes "/debug" and its tab fragments.</summary>
+    private sealed class DebugRoute : Component, IRouteHandler
+    {
+        protected override void OnEnable() => Router.Register(this);
+
+        protected override void OnDisable() => Router.Unregister(this);
+
+        public bool OnURL(Request request)
+        {
+            if (request.baseURL == IAChoseTestMatch.Route)
+            {
+                // "#play" starts the match on the last choices at once
+                if (request.hash == "#play")
+                    PersistentData.Instance.LaunchTestMatch = true;
+                OpenMatchTest();
+                return true;
+            }
+            if (request.baseURL != Route)
+                return false;
+            int tab = Array.FindIndex(DebugMenuView.TabNames, n => "#" + n.ToLowerInvariant() == request.hash);
+            Open(Math.Max(0, tab));
+            return true;
+        }
+    }
+}

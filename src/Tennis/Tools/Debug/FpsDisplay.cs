@@ -1,0 +1,67 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The frame-rate readout across the top of the screen: "min - max (current)", measured four times a second
+/// once the first 120 frames are past. Shown only in development builds and on test devices.
+/// </summary>
+public sealed class FpsDisplay : Component, IUpdatable
+{
+    public int frameCount;
+    public float dt;
+    public float fps;
+    public float fpsMin = float.MaxValue;
+    public float fpsMax = -float.MaxValue;
+    public float updateRate = 4f;
+    public int skipFrame = 120;
+    public int skipFrameCurrent;
+    private Text? m_Label;
+
+    public static bool IsFpsDisplayEnable => BuildInfo.isDebug || PersistentData.m_IsTestDevice;
+
+    public static FpsDisplay Build(GameObject parent)
+    {
+        RectTransform band = UIBuilder.Rect(parent, "FpsDisplay");
+        band.anchorMin = new Vector2(0f, 0.98f);
+        band.anchorMax = Vector2.One;
+        band.offsetMin = band.offsetMax = Vector2.Zero;
+        FpsDisplay display = band.gameObject.AddComponent<FpsDisplay>();
+        display.m_Label = Kit.Label(band.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        display.m_Label.color = Theme.Warning;
+        display.m_Label.raycastTarget = false;
+        band.gameObject.SetActive(false);
+        return display;
+    }
+
+    /// <summary>One frame of the given length, in seconds; the figures change at most <see cref="updateRate"/> times a second.</summary>
+    public void Measure(float frameSeconds)
+    {
+        if (skipFrameCurrent < skipFrame)
+        {
+            skipFrameCurrent++;
+            return;
+        }
+        frameCount++;
+        dt += frameSeconds;
+        if (dt <= 1f / updateRate)
+            return;
+        fps = frameCount / dt;
+        dt -= 1f / updateRate;
+        frameCount = 0;
+        fpsMax = MathF.Max(fpsMax, fps);
+        fpsMin = MathF.Min(fpsMin, fps);
+    }
+
+    public string text => skipFrameCurrent < skipFrame || frameCount == 0 && fps == 0f ? "" : $"{(int)fpsMin} - {(int)fpsMax} ({(int)fps})";
+
+    public void Update()
+    {
+        if (!IsFpsDisplayEnable)
+            return;
+        Measure(Time.unscaledDeltaTime);
+        m_Label?.text = text;
+    }
+}

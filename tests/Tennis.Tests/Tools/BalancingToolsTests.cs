@@ -1,0 +1,283 @@
+using System.Text;
+using _Economics;
+using _Game;
+using _Ranking;
+using _Tournaments;
+using DataModel;
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Tools;
+
+/// <summary>The career simulator, the ranking tool and the tournament simulation tool on a new career.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class BalancingToolsTests : IDisposable
+{
+    private readonly GameServiceFixture m_Fixture = new();
+
+    public BalancingToolsTests()
+    {
+        m_Fixture.services.AddComponent<TournamentsHost>();
+        m_Fixture.services.AddComponent<RankingHost>();
+        m_Fixture.services.AddComponent<EconomicsHost>();
+        Tournaments.Initialize();
+        CareerSimulatorTool.ResetForNewRun();
+        TournamentSimulationToolSimulator.ResetForNewRun();
+    }
+
+    public void Dispose()
+    {
+        CareerSimulatorTool.ResetForNewRun();
+        TournamentSimulationToolSimulator.ResetForNewRun();
+        Economics.Unregister(null);
+        Ranking.Unregister(null);
+        Tournaments.Unregister(null);
+        m_Fixture.Dispose();
+    }
+
+    private GameState NewGame(int seed)
+    {
+        GlobalRandom.InitState(seed);
+        m_Fixture.game.PrepareNewGameState();
+        m_Fixture.game.generatorTask!.workerThread!.Join();
+        var submitted = new PlayerProfile();
+        submitted.personal.firstName = "Rafa";
+        submitted.personal.lastName = "Volley";
+        m_Fixture.game.NewGameState(GameServiceFixture.SaveId, submitted);
+        return Tennis.Game.currentGameState!;
+    }
+
+    [Fact]
+    public void TheCareerSimulatorPlaysAWeekAndAppendsItsRankingVariations()
+    {
+        GameState state = NewGame(5);
+        string expectedName = "_career_S1W1.csv";
+
+        string first = CareerSimulatorAppFlow.SimulateWeek();
+        Assert.StartsWith("Week simulated: CareerSimulation", first);
+        Assert.Equal((1, 2), (state.currentSeason, state.currentWeek));
+        string path = CareerSimulatorTool.Instance.path;
+        Assert.EndsWith(expectedName, path);
+        Assert.Matches(@"^\d{8}_\d{6}_career_S1W1\.csv$", Path.GetFileName(path));
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(CareerSimulatorTool.Header, lines[0]);
+        int rows = lines.Length - 1;
+        Assert.Equal(state.ranking.entries.Count, rows);
+        // rows go by rank before the week, and each names its season and week
+        string[] top = lines[1].Split(',');
+        Assert.Equal(("1", "1", "1"), (top[0], top[1], top[5]));
+        Assert.False(File.ReadAllBytes(path).AsSpan().StartsWith(Encoding.UTF8.Preamble));
+
+        CareerSimulatorAppFlow.SimulateWeek();
+        lines = File.ReadAllLines(path);
+        Assert.Equal(1, lines.Count(l => l == CareerSimulatorTool.Header));
+        Assert.Equal(2 * rows + 1, lines.Length);
+        Assert.All(lines[(rows + 1)..], l => Assert.StartsWith("1,2,", l));
+        // the career's weeks are played with the tool flag off: the game saves as usual
+        Assert.False(TournamentSimulationToolSimulator.Instance.ToolInUse);
+    }
+
+    [Fact]
+    public void TheMainTournamentOfAWeekHasTheMostStarsTheFirstListedOnATie()
+    {
+        NewGame(6);
+        for (int week = 1; week <= 10; week++)
+        {
+            List<TournamentDefinition> listed = Tournaments.GetTournaments(1, week);
+            if (listed.Count == 0)
+                continue;
+            int most = listed.Max(d => d.starCount);
+            Assert.Same(listed.First(d => d.starCount == most), CareerSimulatorAppFlow.MainTournament(1, week));
+        }
+    }
+
+    [Fact]
+    public void VariationReportsFillTheResultsOfTheirSeasonOnly()
+    {
+        NewGame(7);
+        CareerSimulatorTool tool = CareerSimulatorTool.Instance;
+        tool.Init();
+        // without a previous result the random variation is the week's delta alone
+        tool.UpdatePlayerLogInfos("AIPlayer0003", 3, 100, 0, true);
+        tool.UpdatePlayerLog(true, "AIPlayer0003", "T", "C", 0, 1, CareerSimulatorTool.PlayerVariation.CalculationMethod.RandomScoreVariation, 5);
+        Assert.Equal(5, tool.variations["AIPlayer0003"].currentResult!.score);
+
+        tool.m_CurrentSeason = 3;
+        tool.AddPlayerLog(2, 1, "AIPlayer0004", "T", "C", 40, 2, CareerSimulatorTool.PlayerVariation.CalculationMethod.SimulatedResult);
+        tool.UpdatePlayerLog(true, "AIPlayer0004", "T", "C", 0, 1, CareerSimulatorTool.PlayerVariation.CalculationMethod.RandomScoreVariation, 5);
+        Assert.Equal(45, tool.variations["AIPlayer0004"].currentResult!.score);
+
+        tool.AddPlayerLog(1, 1, "AIPlayer0005", "T", "C", 40, 2, CareerSimulatorTool.PlayerVariation.CalculationMethod.SimulatedResult);
+        Assert.Contains(m_Fixture.log, l => l.message == "Inconsistent year 1 vs 3");
+        Assert.Null(tool.variations["AIPlayer0005"].previousResult);
+        Assert.Null(tool.variations["AIPlayer0005"].currentResult);
+    }
+
+    [Fact]
+    public void TheRankingTablesFollowTheirNPCsAndRankPositions()
+    {
+        GameState state = NewGame(8);
+        var (season, week) = (state.currentSeason, state.currentWeek);
+
+        string followed = RankingTool.BuildFollowedTable(state, 1, 3);
+        string[] lines = followed.Split(Environment.NewLine);
+        Assert.StartsWith("season,week,AIPlayer0001 - ", lines[0]);
+        Assert.Contains(",Scores,AIPlayer0001,AIPlayer0002,", lines[0]);
+        Assert.EndsWith("AIPlayer0999,", lines[0]);
+        Assert.Equal(["0,0,", "0,1,", "0,2,"], lines[1..4].Select(l => l[..4]));
+        // thirty rank cells, the empty cell under "Scores", thirty score cells
+        Assert.Equal(2 + 30 + 1 + 30 + 1, lines[1].Split(',').Length);
+        Assert.Equal(["Statistics,Min,", "Statistics,Max,", "Statistics,Sum,", "Statistics,Mean,", "Statistics,Delta,"], lines[4..].Select(l => l[..(l.IndexOf(',', 11) + 1)]));
+        Assert.False(followed.EndsWith(Environment.NewLine, StringComparison.Ordinal));
+        // the calendar stands still
+        Assert.Equal((season, week), (state.currentSeason, state.currentWeek));
+
+        int positions = state.ranking.entries.Count;
+        string[] ranks = RankingTool.BuildRanksTable(state, 1, 2).Split(Environment.NewLine);
+        Assert.Equal("season,week," + string.Join(',', Enumerable.Range(1, positions)), ranks[0]);
+        Assert.Equal(2 + positions + 1, ranks[1].Split(',').Length);
+        Assert.Matches(@"^0,\d+ Retirements,", ranks[3]);
+        Assert.StartsWith("New potentials,", ranks[4]);
+        Assert.Equal(5, ranks.Count(l => l.StartsWith("Statistics,", StringComparison.Ordinal)));
+
+        string? path = RankingTool.Write(RankingTool.RanksFileSuffix, string.Join(Environment.NewLine, ranks));
+        Assert.Matches(@"RankingTool[/\\]\d{8}_\d{6}_npcRanksAndScores\.csv$", path);
+    }
+
+    [Fact]
+    public void AWeekOfTheRankingToolMovesTheCalendarAndFollowsTheNPCAboveThePlayer()
+    {
+        GameState state = NewGame(9);
+        int maxWeek = Tournaments.GetSeasonMaxWeek(1);
+        state.currentWeek = maxWeek;
+        RankingTool.Simulate();
+        Assert.Equal((2, 1), (state.currentSeason, state.currentWeek));
+
+        var tool = new GameObject("Ranking").AddComponent<RankingTool>();
+        int own = PlayerHelpers.GetCurrentPlayerRank();
+        string id = tool.NPCToFollowInput(own.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(own - 1, state.ranking.entries.Find(e => e.profileId?.id == id)!.rank);
+        foreach (string typed in new[] { "0", "-4", "first" })
+            Assert.Equal(1, state.ranking.entries.Find(e => e.profileId?.id == tool.NPCToFollowInput(typed))!.rank);
+    }
+
+    [Fact]
+    public void AGeneratedNPCTakesARankingPlaceWithinTheRanking()
+    {
+        GameState state = NewGame(12);
+        int size = state.ranking.entries.Count;
+        var tool = new GameObject("Ranking").AddComponent<RankingTool>();
+        string template = GameConfiguration.npcConfiguration!.rankingPotentialsNPCObject!.definitions[0].id;
+
+        PlayerProfile npc = tool.GenerateNPC(template)!;
+
+        Assert.Equal(size, state.ranking.entries.Count);
+        RankingEntry entry = state.ranking.entries.Single(e => e.profileId == npc.id);
+        Assert.InRange(entry.rank, 1, size);
+        Assert.Equal(template, npc.potentialRankTemplate);
+        Assert.Equal(npc.id.id, tool.npcToFollow);
+        Assert.Equal(Enumerable.Range(1, size), state.ranking.entries.Select(e => e.rank));
+    }
+
+    [Theory]
+    [InlineData(new[] { 4f }, 4f, 4f, 4f, 4f)]
+    [InlineData(new[] { 5f, 2f }, 2f, 3.5f, 5f, 3.5f)]
+    [InlineData(new[] { 9f, 1f, 2f }, 1f, 4f, 9f, 2f)]
+    [InlineData(new[] { 1f, 1f, 1f, 2f }, 1f, 1.25f, 2f, 1f)]
+    public void StatisticsGiveMinimumAverageMaximumAndMedian(float[] values, float min, float average, float max, float median)
+        => Assert.Equal((min, average, max, median), TournamentSimulationToolResults.Statistics([.. values]));
+
+    [Fact]
+    public void StatisticsOfNothingSayNoValues()
+    {
+        Assert.Null(TournamentSimulationToolResults.Statistics([]));
+        Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "No values");
+    }
+
+    [Theory]
+    [InlineData(7, 7, "", "WINNER")]
+    [InlineData(0, 7, "", "ID_TOURNAMENT_ROUNDNAME_7_1")]
+    [InlineData(6, 7, "", "ID_TOURNAMENT_ROUNDNAME_7_7")]
+    [InlineData(-1, -1, "First seeds", "First seeds")]
+    public void ARoundPanelIsNamedByItsRound(int round, int maxRounds, string overrideText, string expected)
+    {
+        string title = TournamentSimulationToolResults.RoundTitle(round, maxRounds, overrideText);
+        Assert.Equal(expected.StartsWith("ID_", StringComparison.Ordinal) ? ShellText.Get(expected) : expected, title);
+    }
+
+    [Theory]
+    [InlineData(120, 100, 101)]
+    [InlineData(100, 100, 100)]
+    [InlineData(300, -1, 0)]
+    [InlineData(-1, 250, 251)]
+    public void AProxyUserSitsOnePointAboveThePlayerBelow(int above, int below, int score)
+        => Assert.Equal(score, Math.Max(0, TournamentSimulationToolSimulator.ProxyScore(above, below)));
+
+    [Fact]
+    public void TheTournamentToolPlaysItsRunsOnACopyAndLeavesTheCareerAsItWas()
+    {
+        GameState state = NewGame(10);
+        TournamentDefinition definition = CareerSimulatorAppFlow.MainTournament(1, 2)!;
+        int seedBefore = definition.playerInitialPosition;
+        Tournament? ownBefore = Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, state);
+        int scoreBefore = state.ranking.entries[0].score;
+        var choices = new ChoicesMade { Tournament = definition.tournamentDefinitionId, NumberSimulation = 3, CustomRank = 40, UseNormalSeed = false, CustomSeed = 2 };
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+
+        IReadOnlyList<Tournament?> runs = tool.RunAtOnce(choices, true);
+        Assert.Equal(3, runs.Count);
+        Assert.All(runs, t => Assert.True(t is { isOver: true }));
+        Assert.Equal("3/3", tool.GetNumeroCurrentTournamentString());
+        Assert.Same(runs[2], tool.SetAndGetTournamentPrevious(false));
+        tool.SetAndGetTournamentPrevious(true);
+        tool.SetAndGetTournamentPrevious(true);
+        Assert.Same(runs[0], tool.SetAndGetTournamentPrevious(true));
+        // the proxy user plays as the NPC of the chosen rank, marked in the tool's table only
+        PlayerProfile proxy = tool.toolPlayers.player!;
+        Assert.EndsWith(TournamentSimulationToolSimulator.UserMark, proxy.personal.lastName);
+        Assert.DoesNotContain(state.playerProfileDB.npcs, n => n.personal.lastName.EndsWith(TournamentSimulationToolSimulator.UserMark, StringComparison.Ordinal));
+        Assert.Equal(2, definition.playerInitialPosition);
+        // he enters each draw once, as himself
+        Assert.All(runs, t => Assert.Single(t!.turns[0].matches.SelectMany(m => m.participants), p => p.profileId?.id == proxy.id.id));
+
+        // every entrant of a knock-out ends once a run: out in a round, or past the last round as its winner
+        var results = new TournamentSimulationToolResults(state.playerProfileDB);
+        List<RoundDataTournamentSimulator> rounds = results.Rounds(runs);
+        int entrants = runs[0]!.turns[0].matches.Sum(m => m.participants.Count);
+        if (definition.groupCount == 0)
+            Assert.Equal(3 * entrants, rounds.Sum(r => r.thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime)));
+        Assert.Equal(3, rounds.Single(r => r.numberRound == runs[0]!.turns.Count).thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime));
+        Assert.Equal(3 * entrants, results.Distribution(runs).allLevels.Count);
+
+        // no save while the tool works on its copy
+        Tennis.Game.SaveGameState();
+        Assert.Equal(GameImpl.PendingOperations.None, m_Fixture.game.pendingOperations);
+        tool.GoToTournamentBracket();
+        tool.Leave();
+        Assert.Equal(seedBefore, definition.playerInitialPosition);
+        Assert.Same(ownBefore, Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, state));
+        Assert.Equal(scoreBefore, state.ranking.entries[0].score);
+        Tennis.Game.SaveGameState();
+        Assert.NotEqual(GameImpl.PendingOperations.None, m_Fixture.game.pendingOperations);
+    }
+
+    [Fact]
+    public void ASecondRunWhileOneIsUnderWayIsRefused()
+    {
+        GameState state = NewGame(11);
+        var choices = new ChoicesMade { Tournament = CareerSimulatorAppFlow.MainTournament(1, 2)!.tournamentDefinitionId, NumberSimulation = 2, UsePlayer = true };
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+        System.Collections.IEnumerator running = tool.SimulateTournament(choices, true, () => { });
+        running.MoveNext();
+        Assert.Equal("1/2", tool.isProcessingText);
+        tool.RunAtOnce(choices, true);
+        Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "Already processing");
+        while (running.MoveNext())
+        {
+        }
+        Assert.Equal(2, tool.StockedResults.Count);
+        Assert.Equal("", tool.isProcessingText);
+        tool.Leave();
+        Assert.NotNull(state);
+    }
+}
