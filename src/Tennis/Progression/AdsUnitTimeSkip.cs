@@ -38,29 +38,6 @@ public static class AdsUnitTimeSkip
         return AdsMediationManager.IsInitialized && AdsMediationManager.Instance.RewardVideoAvailable() ? AdsUnitOfferState.Watch : AdsUnitOfferState.Loading;
     }
 
-    /// <summary>Puts <paramref name="launcher"/> in <paramref name="state"/>, its cooldown bar bound to the unit.</summary>
-    public static void Show(AdsUnitLauncher? launcher, AdsUnitOfferState state, AdsUnitType type)
-    {
-        if (launcher is null)
-            return;
-        switch (state)
-        {
-            case AdsUnitOfferState.Watch:
-                launcher.ShowButtonSpeedUp(type);
-                break;
-            case AdsUnitOfferState.Loading:
-                launcher.ShowButtonRVLoading();
-                break;
-            case AdsUnitOfferState.Cooldown:
-                launcher.ShowProgressBarForNextVideo();
-                launcher.InitProgressBarAdsUnit(type);
-                break;
-            default:
-                launcher.Dismiss();
-                break;
-        }
-    }
-
     public static int WholeSeconds(TimeSpan timeLeft)
     {
         double seconds = Math.Abs(timeLeft.TotalSeconds);

@@ -28,6 +28,15 @@ public sealed class TournamentCategory : DataModelViewBase<TournamentCategory, D
 
     public string tournamentCategoryId => m_Source?.tournamentCategoryId ?? "";
 
+    /// <summary>The category's localised name; empty without a configuration.</summary>
+    public string name => m_Source is null ? "" : QuenaroEngine.I18N.GetFormat(m_Source.nameId) ?? m_Source.nameId;
+
+    public Platform.Sprite? icon => m_Source is null ? null : SpriteOf(m_Source.iconId);
+
+    /// <summary>The sprite of that id when the sprite service has one.</summary>
+    public static Platform.Sprite? SpriteOf(string? id)
+        => !string.IsNullOrEmpty(id) && QuenaroEngine.Sprites.isAvailable && QuenaroEngine.Sprites.HasSprite(id) ? QuenaroEngine.Sprites.GetSprite(id) : null;
+
     /// <summary>
     /// The chest class id for the round a player reached. The category lists one id per result, worst first:
     /// the index is the last turn index + ids − turns, one less for a player who did not win, kept within the list.

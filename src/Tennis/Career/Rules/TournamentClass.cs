@@ -61,5 +61,12 @@ public sealed class TournamentClass : DataModelViewBase<TournamentClass, DataMod
 
     public string surfaceId => m_Source?.surfaceId ?? "";
 
+    /// <summary>The tournament's localised name; empty without a definition.</summary>
+    public string name => m_Source is null ? "" : QuenaroEngine.I18N.GetFormat(m_Source.nameId) ?? m_Source.nameId;
+
+    public Platform.Sprite? icon => m_Source is null ? null : TournamentCategory.SpriteOf(m_Source.iconId);
+
+    public TournamentSurfaceSkin? surfaceSkin => m_Source is null ? null : GameConfiguration.GetSurfaceSkin(m_Source.surfaceId);
+
     public int startCount => m_Source?.starCount ?? 0;
 }

@@ -4,13 +4,26 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>The continue popup of the tournament in progress: the tournament, the player and his next opponent with the round; bracket or play.</summary>
+/// <summary>
+/// The continue popup of the tournament in progress: the tournament, the player and his next opponent with the
+/// round; for the finals the round as the finals name it and the standing of the player's group. Bracket or play.
+/// </summary>
 public sealed class WorldMapContinueTournamentPopupView : BaseAnimatorAppFlowView
 {
+    /// <summary>The looks of the popup by the tournament's kind, and for the finals by whether the groups are over.</summary>
+    public static readonly string[] FinalsTriggers =
+        ["FinalVODFinalsCategory", "ContinueVODFinalsCategory", "FinalVODFinalsNextGenCategory", "ContinueVODFinalsNextGenCategory"];
+
     public TournamentDefinitionView? m_TournamentDefinitionView;
     public UI.PlayerLineView? m_1stPlayerDisplay;
     public UI.PlayerLineView? m_2ndPlayerDisplay;
     public Text? m_RoundView;
+    public Text? m_RoundViewVODFinals;
+    /// <summary>Holds the standing of the player's group, drawn anew at each opening.</summary>
+    public RectTransform? m_GroupPhaseView;
+    /// <summary>The frame grows to make room for the group standing of the finals.</summary>
+    public RectTransform? m_FrameRect;
+    public float m_HeightWithoutGroups, m_HeightWithGroups;
     private Tournament? m_Tournament;
 
     /// <summary>The home view that opened it; its play and bracket actions go there.</summary>
@@ -38,6 +51,55 @@ public sealed class WorldMapContinueTournamentPopupView : BaseAnimatorAppFlowVie
             m_2ndPlayerDisplay.value = player2;
             SetRound(round);
         }
+        // the finals share the player rows; only their round is named their own way
+        if (m_RoundViewVODFinals is not null && TournamentHeaderText.IsFinals(Tournaments.GetTournamentType(tournament?.definition?.categoryId)))
+            m_RoundViewVODFinals.text = PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, false);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        DisplayGroupPhases();
+    }
+
+    /// <summary>The look of the tournament's kind, then for a tournament with groups the standing of the player's group.</summary>
+    public void DisplayGroupPhases()
+    {
+        if (m_Tournament?.definition is not { } definition)
+        {
+            PlatformLog.Error("WorldMapContinueTournamentPopup> Tournament has not been initialized");
+            return;
+        }
+        Tournament.TournamentType type = Tournaments.GetTournamentType(definition.categoryId);
+        bool over = m_Tournament.IsGroupPhaseOver();
+        foreach (string trigger in FinalsTriggers)
+            animator?.ResetTrigger(trigger);
+        animator?.SetTrigger(type switch
+        {
+            Tournament.TournamentType.FinalsNextGen => over ? "FinalVODFinalsNextGenCategory" : "ContinueVODFinalsNextGenCategory",
+            Tournament.TournamentType.FinalsNormal => over ? "FinalVODFinalsCategory" : "ContinueVODFinalsCategory",
+            _ => "IsBaseCategory",
+        });
+        bool groups = definition.groupCount > 0;
+        if (m_FrameRect is not null)
+            m_FrameRect.sizeDelta = m_FrameRect.sizeDelta with { Y = groups ? m_HeightWithGroups : m_HeightWithoutGroups };
+        m_RoundView?.gameObject.SetActive(!TournamentHeaderText.IsFinals(type));
+        m_RoundViewVODFinals?.gameObject.SetActive(TournamentHeaderText.IsFinals(type));
+        if (m_GroupPhaseView is null)
+            return;
+        foreach (GameObject old in m_GroupPhaseView.gameObject.children.ToList())
+            GameObject.Destroy(old);
+        if (!groups)
+            return;
+        int group = m_Tournament.playerGroup - 1;
+        if (group < 0 || group >= m_Tournament.groupPhaseResults.Count || m_Tournament.groupPhaseResults[group] is not { } results)
+        {
+            PlatformLog.Error("Error: WMContinueTournament> Missing instances or bad parameters");
+            return;
+        }
+        GroupPhaseResultsView table = GroupTable.Build(m_GroupPhaseView.gameObject, 0f, results.results.Count, true);
+        table.m_MustDisplayTitle = true;
+        table.DisplayPlayersResults(results.results, results.groupNameId);
     }
 
     private void SetRound(string round)

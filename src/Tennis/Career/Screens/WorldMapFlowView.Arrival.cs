@@ -1,12 +1,13 @@
 using _GameConfiguration;
+using AdsUnitType = DataModel.AdsUnitType;
 using _Router;
 using Platform;
 using QuenaroEngine;
 
 namespace Tennis;
 
-// The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. The popups
-// of features this game does not have yet (cloud conflicts) are never due, so the chain goes on to the next candidate.
+// The arrival sequence: the home screen's buttons, then at most one queued popup by a fixed priority. A candidate
+// whose feature is missing is never due, so the chain goes on to the next one.
 public sealed partial class WorldMapFlowView
 {
     public const string BackupSaveRoute = "/home/backupsave";
@@ -17,18 +18,23 @@ public sealed partial class WorldMapFlowView
     public const string ForceEndOfCareerSection = "ID_FORCE_END_OF_CAREER";
     public const string GrindingButtonSection = "ID_GRINDING_BUTTON";
 
-    /// <summary>Candidates in the order they are tried.</summary>
+    /// <summary>Candidates tried before the simulation tool's own game state cuts the choice short.</summary>
+    public static readonly WorldMapDisplayRedirection[] PriorityFirst = [WorldMapDisplayRedirection.InterstitialWorldMap];
+
+    /// <summary>The queued popups, in the order they are tried.</summary>
     public static readonly WorldMapDisplayRedirection[] Priority =
     [
-        WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked, WorldMapDisplayRedirection.DailyReward,
-        WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.SpecialOffer, WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.FacebookLikePopup,
-        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.FUOIPopup, WorldMapDisplayRedirection.AppRating,
-        WorldMapDisplayRedirection.InterstitialWorldMap,
+        WorldMapDisplayRedirection.LootPieceUnlock, WorldMapDisplayRedirection.BackupRestored, WorldMapDisplayRedirection.NewCategoryUnlocked,
+        WorldMapDisplayRedirection.DailyReward, WorldMapDisplayRedirection.CommunityGift, WorldMapDisplayRedirection.SpecialOffer,
+        WorldMapDisplayRedirection.EndOfCareer, WorldMapDisplayRedirection.AppRating, WorldMapDisplayRedirection.FacebookLikePopup,
+        WorldMapDisplayRedirection.FacebookCloudAutosaveConflict, WorldMapDisplayRedirection.FUOIPopup,
     ];
 
     private int m_nbTimeDisplayed;
     private AppAnalytics.ScreenName m_ScreenBeforeArrival = AppAnalytics.ScreenName.Splash;
     private int m_numberOfPopupAboutToBeDisplayed = -1;
+    // the arrival run again after an interstitial: it runs once, and skips the interstitial
+    private bool m_RerunAfterInterstitial;
 
     public int nbTimeDisplayed => m_nbTimeDisplayed;
 
@@ -40,9 +46,11 @@ public sealed partial class WorldMapFlowView
         m_ScreenBeforeArrival = PersistentData.Instance.m_PreviousScreenName;
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.WorldMap);
         base.Show();
-        AchievementsManager.Instance.AllowAchievementNotifications();
         if (AntiCheatMatchManager.HasMatchToLoad())
+        {
+            AchievementsManager.Instance.AllowAchievementNotifications();
             return;
+        }
         try
         {
             RefreshButtons();
@@ -62,10 +70,19 @@ public sealed partial class WorldMapFlowView
     public WorldMapDisplayRedirection ChooseWorldMapRedirectionState()
     {
         m_numberOfPopupAboutToBeDisplayed++;
-        foreach (WorldMapDisplayRedirection candidate in Priority)
+        foreach (WorldMapDisplayRedirection candidate in PriorityFirst)
         {
             if (NeedToDisplay(candidate))
                 return candidate;
+        }
+        if (TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState)
+            return WorldMapDisplayRedirection.NormalWorldMapDisplay;
+        foreach (WorldMapDisplayRedirection candidate in Priority)
+        {
+            if (!NeedToDisplay(candidate))
+                continue;
+            // the rating popup shows itself while it is chosen; the map goes on under it
+            return candidate == WorldMapDisplayRedirection.AppRating ? WorldMapDisplayRedirection.NormalWorldMapDisplay : candidate;
         }
         m_numberOfPopupAboutToBeDisplayed = -1;
         return WorldMapDisplayRedirection.NormalWorldMapDisplay;
@@ -75,6 +92,10 @@ public sealed partial class WorldMapFlowView
     {
         switch (redirection)
         {
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                return !m_RerunAfterInterstitial && NeedToDisplayInterstitial();
+            case WorldMapDisplayRedirection.FacebookCloudAutosaveConflict:
+                return FacebookCloudManager.Instance is { m_AutoSaveConflictDetected: true };
             case WorldMapDisplayRedirection.BackupRestored:
                 return PersistentData.BackupPopupToShow && !PersistentData.BackupPopupShown;
             case WorldMapDisplayRedirection.DailyReward:
@@ -94,14 +115,43 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.AppRating:
                 // asking shows the question: the answer is whether it was shown
                 return RatingPopupManager.Instance.AppRatingDisplay(m_ScreenBeforeArrival, AppAnalytics.ScreenName.WorldMap);
-            case WorldMapDisplayRedirection.InterstitialWorldMap:
-                return AdsUnitTimerManager.Instance.PlayerCanSeeNextInterstitial(DataModel.AdsUnitType.InterWorldMap)
-                    && m_nbTimeDisplayed >= AdsUnitTimerManager.Instance.GetWMDisplayNumberByIndex(DataModel.AdsUnitType.InterWorldMap);
             case WorldMapDisplayRedirection.CommunityGift:
                 return CommunityGiftManager.exists && CommunityGiftManager.Instance?.GetToDisplayCommunityGiftId() is { Length: > 0 };
             default:
                 PlatformLog.Warning("No WorldMapDisplayRedirection in the switch ! " + redirection);
                 return false;
+        }
+    }
+
+    private bool NeedToDisplayInterstitial()
+    {
+        if (!AdsUnitTimerManager.exists)
+            return false;
+        AdsUnitTimerManager ads = AdsUnitTimerManager.Instance;
+        bool canSee = ads.PlayerCanSeeNextInterstitial(AdsUnitType.InterWorldMap);
+        int needed = ads.GetWMDisplayNumberByIndex(AdsUnitType.InterWorldMap);
+        if (PersistentData.m_IsTestDevice)
+            PlatformLog.Info("<color=yellow>[Int]</color> WM: conditions 'Can See': " + canSee + " && NbTimes WM Displayed: " + m_nbTimeDisplayed + " >= " + needed);
+        return canSee && m_nbTimeDisplayed >= needed;
+    }
+
+    /// <summary>
+    /// After an interstitial tried before the map's first display, the arrival runs once more for the next popup or
+    /// the map itself; an interstitial that could not show would otherwise be chosen again and again.
+    /// </summary>
+    private void ShowAfterInterstitial()
+    {
+        AdsUnitTimerManager.Instance.TryShowNextInterstitial(AdsUnitType.InterWorldMap);
+        if (m_nbTimeDisplayed >= 1 || m_RerunAfterInterstitial)
+            return;
+        m_RerunAfterInterstitial = true;
+        try
+        {
+            Show();
+        }
+        finally
+        {
+            m_RerunAfterInterstitial = false;
         }
     }
 
@@ -160,13 +210,11 @@ public sealed partial class WorldMapFlowView
             case WorldMapDisplayRedirection.SpecialOffer when WorldMapOfferPopups.PopupRoute() is { } route:
                 Router.DispatchTo(new Request(route), true);
                 break;
-            case WorldMapDisplayRedirection.InterstitialWorldMap:
-                // the advert plays over the map, which sets itself up as on any arrival
-                AdsUnitTimerManager.Instance.TryShowNextInterstitial(DataModel.AdsUnitType.InterWorldMap);
-                NormalDisplay();
+            case WorldMapDisplayRedirection.FacebookCloudAutosaveConflict:
+                FacebookCloudManager.Instance?.AutoSaveConflictPopup();
                 break;
-            case WorldMapDisplayRedirection.AppRating:
-                NormalDisplay();
+            case WorldMapDisplayRedirection.InterstitialWorldMap:
+                ShowAfterInterstitial();
                 break;
             default:
                 NormalDisplay();
@@ -198,21 +246,26 @@ public sealed partial class WorldMapFlowView
         PersistentData.Instance.InitTimeFirstWorldmapDisplay();
         PersistentData.Instance.AllowTopNotificationDisplay = true;
         InitializeWorldMapButtons();
-        AchievementsManager.Instance.SendProgressOfAllAchievements();
+        AchievementsManager.Instance.AllowAchievementNotifications();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
+        AchievementsManager.Instance.SendProgressOfAllAchievements();
     }
 
-    /// <summary>The widgets refreshed on every arrival: the day's challenges, the hall of fame from the second career on, the practice deals.</summary>
+    /// <summary>The widgets refreshed on every arrival, in this order; each one skips what it lacks.</summary>
     public void RefreshButtons()
     {
         AchievementsManager.Instance.RunDailyUpdate();
-        m_DailyChallenges?.Refresh();
+        UpdateBankAdUnitsNotifications();
+        UpdateBankExtraItems();
+        UpdateBankChestCategoryNotification();
         HallOfFameButtonManager();
+        m_DailyChallenges?.Refresh();
+        PastilleApplySaveManager();
+        UpdateDataPrivacy();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
         FacebookManager.Instance.RefreshAccessToken();
         ReminderManager.InitReminderInGameState();
-        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
     }
 
     public void HallOfFameButtonManager()
@@ -225,12 +278,22 @@ public sealed partial class WorldMapFlowView
     /// <summary>The feature buttons that follow the unlock table.</summary>
     public void InitializeWorldMapButtons()
     {
+        ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
         SetActive(m_InterviewButton, InterviewButton.ShouldShow());
-        if (m_GrindingButton is null)
+        ShowWhenUnlocked(m_GrindingButton, GrindingButtonSection);
+        ShowWhenUnlocked(m_TennisClubButton?.gameObject, TennisClubButtonSection);
+    }
+
+    public const string TennisClubButtonSection = "ID_TENNIS_CLUB_BUTTON";
+
+    /// <summary>Shown, then hidden again when the unlock table says the section is still locked.</summary>
+    private static void ShowWhenUnlocked(GameObject? button, string section)
+    {
+        if (button is null)
             return;
-        m_GrindingButton.SetActive(true);
+        button.SetActive(true);
         if (GameConfiguration.sectionUnlockPlaythrough is { } unlocks)
-            m_GrindingButton.SetActive(unlocks.IsUnlocked(GrindingButtonSection));
+            button.SetActive(unlocks.IsUnlocked(section));
     }
 
     private static void SetActive(GameObject? target, bool on)

@@ -31,7 +31,7 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
         HCDiscount = 15,
     }
 
-    public Text? m_SeasonLineView;
+    public SeasonTimeOneLineView? m_SeasonLineView;
     public WeekTournamentGeoMap? m_WeekTournamentGeoMap;
     public WorldMapStartTournamentPopupView? m_StartTournamentPopup;
     public WorldMapContinueTournamentPopupView? m_ContinueTournamentPopup;
@@ -61,7 +61,10 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public void SetSeasonTime(int currentSeason, int currentWeek)
     {
         if (m_SeasonLineView is not null)
-            m_SeasonLineView.text = ShellText.Get("ID_WORLDMAP_SEASON_WEEK", currentSeason, currentWeek);
+        {
+            m_SeasonLineView.seasonNumber = currentSeason;
+            m_SeasonLineView.weekNumber = currentWeek;
+        }
         if (m_WeekTournamentGeoMap is null)
             return;
         m_WeekTournamentGeoMap.seasonNumber = currentSeason;

@@ -15,6 +15,7 @@ namespace Tennis;
 public static class WorldMapScreens
 {
     public const string MapArt = "map/world";
+    public const string SeasonLineFormatId = "ID_WORLDMAP_SEASON_WEEK";
     /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
     private const float MapWidth = 1080f * 2.6f;
     private const float RibbonWidth = 300f, RibbonHeight = 112f;
@@ -22,8 +23,10 @@ public static class WorldMapScreens
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
-        hub.m_WorldMapFlow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
+        WorldMapFlow flow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
+        hub.m_WorldMapFlow = flow;
         BuildView(sections, popups);
+        flow.m_PopupEnergyAppFlow = EnergyPopup(shell, popups);
         (hub.m_GrindingAppFlow, hub.m_GrindingDetailsAppFlow) = GrindingScreens.Build(shell, sections);
         hub.m_NewTournamentCategoryUnlockedAppFlow = NewTournamentCategoryScreens.Build(shell, popups);
     }
@@ -39,7 +42,11 @@ public static class WorldMapScreens
 
         RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall);
         Kit.Panel(season.gameObject, "Panel");
-        view.m_SeasonLineView = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        Text seasonText = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        SeasonTimeOneLineView line = seasonText.gameObject.AddComponent<SeasonTimeOneLineView>();
+        line.m_OneLineText = seasonText;
+        line.m_OneLineFormatID = SeasonLineFormatId;
+        view.m_SeasonLineView = line;
 
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Map").Stretch(0f, 0f, Theme.RowSmall, 0f);
         ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
@@ -111,15 +118,47 @@ public static class WorldMapScreens
 
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
+        view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
         SpecialOfferNotificationButton.Build(screen.gameObject);
         AdsScreens.AddSponsorButton(screen.gameObject);
         OfferWallButtonView.Build(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);
+        view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);
         view.m_ContinueTournamentPopup = ContinuePopup(popups);
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The energy popup over the continue popup, on a route of its own so the bracket's stays over the bracket: its
+    /// way out returns home, its play button asks the bracket to start the match, which checks the energy again.
+    /// </summary>
+    private static PopupEnergyAppFlow EnergyPopup(GameObject shell, GameObject popups)
+    {
+        // over the continue popup it opens from; the bank's confirmations, built later, open over it
+        PopupEnergyAppFlowView.Build(popups, HomeRoute, EnergyPopupScreens.PlayRoute, EnergyPopupViewName);
+        PopupEnergyAppFlow flow = new GameObject("WorldMapPopupEnergy", shell).AddComponent<PopupEnergyAppFlow>();
+        flow.m_MainRoute = EnergyPopupRoute;
+        flow.m_UseInjection = true;
+        flow.m_PathToView = popups.name + "/" + EnergyPopupViewName;
+        return flow;
+    }
+
+    public const string EnergyPopupRoute = "/home/energy";
+    private const string EnergyPopupViewName = "WorldMapEnergyPopup";
+
+    /// <summary>Over the practice button: the save prepared by support, waiting to be taken, with its badge.</summary>
+    private static GameObject SupportSaveButton(GameObject screen)
+    {
+        RectTransform slot = UIBuilder.Rect(screen, "SupportSave")
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+        Kit.IconButton(slot.gameObject, "cloud-download", () => Router.DispatchTo(new Request(SupportScreens.DownloadSaveRoute), true));
+        Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        slot.gameObject.SetActive(false);
+        return slot.gameObject;
     }
 
     private static GameObject Arrow(GameObject parent, string name, string icon, float side)
@@ -248,6 +287,40 @@ public static class WorldMapScreens
         return view;
     }
 
+    /// <summary>Seconds the finals' opening holds before the tournament starts.</summary>
+    public const float FinalsAnimationSeconds = 1.6f;
+
+    /// <summary>The finals' opening over the start popup: the trophy swells in over the tournament's name, then the draw opens.</summary>
+    private static WorldMapStartVODFinalsAnimationView FinalsStartAnimation(GameObject popups, WorldMapStartTournamentPopupView popup)
+    {
+        RectTransform root = UIBuilder.Rect(popups, "WorldMapStartFinals").Stretch();
+        // nearly opaque: the finals' moment, the popup behind all but gone
+        UIBuilder.Panel(root.gameObject, "Backdrop", Theme.WithAlpha(Theme.BackgroundTop, 0.94f)).rectTransform.Stretch();
+        root.gameObject.AddComponent<CanvasGroup>();
+        WorldMapStartVODFinalsAnimationView view = root.gameObject.AddComponent<WorldMapStartVODFinalsAnimationView>();
+        view.m_StartTournamentPopup = popup;
+        RectTransform trophy = UIBuilder.Rect(root.gameObject, "Trophy")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 3f, Theme.RowLarge * 3f), new Vector2(0f, Theme.RowLarge), new Vector2(0.5f, 0.5f));
+        view.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+        RectTransform title = UIBuilder.Rect(root.gameObject, "Title")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowMedium), new Vector2(0f, -Theme.RowLarge), new Vector2(0.5f, 0.5f));
+        view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        view.m_Title.color = Theme.Accent;
+        var controller = new AnimatorController("FinalsStart").AddParameter("StartVODFinalsAnimation", AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.AddState("Idle", ClipLibrary.Hidden());
+        var swell = new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(0.45f, 1.1f), new Keyframe(0.7f, 1f));
+        AnimatorState opening = layer.AddState("Opening", new AnimationClip("Opening")
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, swell))
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, swell))
+            .Add(AnimationTrack.Tween(AnimatedProperty.Alpha, 0f, 1f, ClipLibrary.FadeSeconds))
+            .AddEvent(FinalsAnimationSeconds, nameof(WorldMapStartVODFinalsAnimationView.OnAnimationFinished)));
+        layer.AddAnyStateTransition(opening).When("StartVODFinalsAnimation");
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
     public const string HomeRoute = "/home";
     public const string HallOfFameRoute = "/home/halloffame";
 
@@ -292,19 +365,28 @@ public static class WorldMapScreens
     {
         RectTransform root = UIBuilder.Rect(popups, "WorldMapContinueTournament").Stretch();
         WorldMapContinueTournamentPopupView view = root.gameObject.AddComponent<WorldMapContinueTournamentPopupView>();
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", 900f, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", ContinuePopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
         view.m_Frame = frame;
+        view.m_FrameRect = frame.content.parentRect;
+        view.m_HeightWithoutGroups = ContinuePopupHeight;
+        view.m_HeightWithGroups = ContinuePopupHeight + GroupTable.Height(4, true) - Theme.RowSmall - 2f * Theme.Grid;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
         view.m_TournamentDefinitionView = definition;
         float y = 0f;
         definition.m_Location = Row(frame.content, "Location", ref y, TextRole.Body, TextAnchor.MiddleCenter);
+        float roundY = y;
         view.m_RoundView = Row(frame.content, "Round", ref y, TextRole.Header, TextAnchor.MiddleCenter);
         view.m_RoundView.color = Theme.Accent;
+        view.m_RoundViewVODFinals = Row(frame.content, "FinalsRound", ref roundY, TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_RoundViewVODFinals.color = Theme.Accent;
         view.m_1stPlayerDisplay = PlayerRow(frame.content, "Player", ref y);
         Row(frame.content, "Versus", ref y, TextRole.Secondary, TextAnchor.MiddleCenter).text = ShellText.Get("ID_WORLDMAP_VERSUS");
         view.m_2ndPlayerDisplay = PlayerRow(frame.content, "Opponent", ref y);
+        y += Theme.Gutter;
+        RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Group").Stretch(0f, 0f, y, Theme.MinTouch + Theme.Gutter);
+        view.m_GroupPhaseView = groups;
         RectTransform actions = UIBuilder.Rect(frame.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
@@ -316,6 +398,8 @@ public static class WorldMapScreens
         root.gameObject.SetActive(false);
         return view;
     }
+
+    private const float ContinuePopupHeight = 900f;
 
     private static PlayerLineView PlayerRow(RectTransform parent, string name, ref float y)
     {

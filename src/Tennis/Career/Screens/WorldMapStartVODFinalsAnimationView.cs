@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 
 namespace Tennis;
 
@@ -7,12 +8,22 @@ public sealed class WorldMapStartVODFinalsAnimationView : Component
 {
     public WorldMapStartTournamentPopupView? m_StartTournamentPopup;
     public float m_HideDelay = 0.4f;
+    /// <summary>The finals' name and trophy, taken from the popup's tournament as the animation starts.</summary>
+    public Text? m_Title;
+    public ArtImage? m_Trophy;
 
     /// <summary>False when there is no animation to play (the tournament then starts at once).</summary>
     public bool StartVODFinalsAnimation()
     {
         if (GetComponent<Animator>() is not { } animator)
             return false;
+        if (m_StartTournamentPopup?.tournamentDefinition is { } definition)
+        {
+            if (m_Title is not null)
+                m_Title.text = QuenaroEngine.I18N.GetFormat(definition.nameId) ?? definition.nameId;
+            if (m_Trophy is not null)
+                m_Trophy.art = KitArt.Trophy(definition.categoryId);
+        }
         animator.SetTrigger("StartVODFinalsAnimation");
         return true;
     }

@@ -49,22 +49,7 @@ public sealed partial class BankMainPage
                 launcher.SetTextBankButton("ID_ADS_UNIT_WATCH_VIDEO",
                     type == AdsUnitType.RVHardCurrency ? "ID_ADS_UNIT_GAIN_BANK_HC" : "ID_ADS_UNIT_GAIN_BANK_SC",
                     AdsUnitBankDisplayer.GetCurrencyGranted(type).ToString());
-            switch (state)
-            {
-                case AdsUnitOfferState.Watch:
-                    launcher.ShowButtonSpeedUp(type);
-                    break;
-                case AdsUnitOfferState.Loading:
-                    launcher.ShowButtonRVLoading();
-                    break;
-                case AdsUnitOfferState.Cooldown:
-                    launcher.ShowProgressBarForNextVideo();
-                    launcher.InitProgressBarAdsUnit(type);
-                    break;
-                default:
-                    launcher.Dismiss();
-                    break;
-            }
+            launcher.Show(state, type);
         }
     }
 }

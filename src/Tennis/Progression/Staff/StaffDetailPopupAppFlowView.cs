@@ -194,7 +194,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     }
 
     public void ShowProgressBarOrSpeedUpButton()
-        => AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitTimeSkip.ButtonState(StaffAdvertSpeedUp.Unit), StaffAdvertSpeedUp.Unit);
+        => m_AdsUnitLauncher?.Show(AdsUnitTimeSkip.ButtonState(StaffAdvertSpeedUp.Unit), StaffAdvertSpeedUp.Unit);
 
     public bool PlayerHasEnoughTimeRemaining()
         => GetStaffInstanceView() is { } shown && AdsUnitTimeSkip.PlayerHasEnoughTimeRemaining(StaffAdvertSpeedUp.Unit, shown.GetRemainingTime());
@@ -218,7 +218,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             return;
         }
         if (!m_Advert.Launch(m_StaffInstance))
-            AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitOfferState.Cooldown, StaffAdvertSpeedUp.Unit);
+            m_AdsUnitLauncher?.Show(AdsUnitOfferState.Cooldown, StaffAdvertSpeedUp.Unit);
     }
 
     private void OnAdvertRewarded()

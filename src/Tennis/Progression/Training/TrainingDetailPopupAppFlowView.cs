@@ -227,7 +227,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public void PlayerCanSeeNextVideo()
     {
         if (state == TrainingRowState.InProgressWithAdUnit)
-            AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitTimeSkip.ButtonState(TrainingAdvertSpeedUp.Unit), TrainingAdvertSpeedUp.Unit);
+            m_AdsUnitLauncher?.Show(AdsUnitTimeSkip.ButtonState(TrainingAdvertSpeedUp.Unit), TrainingAdvertSpeedUp.Unit);
     }
 
     /// <summary>The video button: too little time left falls back to the plain running state; a cooldown shows its bar; else the video plays.</summary>
@@ -239,7 +239,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             return;
         }
         if (!m_Advert.Launch(m_ShownInstance))
-            AdsUnitTimeSkip.Show(m_AdsUnitLauncher, AdsUnitOfferState.Cooldown, TrainingAdvertSpeedUp.Unit);
+            m_AdsUnitLauncher?.Show(AdsUnitOfferState.Cooldown, TrainingAdvertSpeedUp.Unit);
     }
 
     private void OnAdvertRewarded()

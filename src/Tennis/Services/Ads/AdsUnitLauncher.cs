@@ -69,6 +69,27 @@ public sealed class AdsUnitLauncher : Component, IUpdatable
 
     public void Dismiss() => SetState(AdsUnitOfferState.Hidden);
 
+    /// <summary>Puts the launcher in <paramref name="state"/>, its cooldown bar bound to the unit.</summary>
+    public void Show(AdsUnitOfferState state, AdsUnitType type)
+    {
+        switch (state)
+        {
+            case AdsUnitOfferState.Watch:
+                ShowButtonSpeedUp(type);
+                break;
+            case AdsUnitOfferState.Loading:
+                ShowButtonRVLoading();
+                break;
+            case AdsUnitOfferState.Cooldown:
+                ShowProgressBarForNextVideo();
+                InitProgressBarAdsUnit(type);
+                break;
+            default:
+                Dismiss();
+                break;
+        }
+    }
+
     public IEnumerator ShowButtonSpeedUpDelayedOneFrame(AdsUnitType type) => AfterOneFrame(() => ShowButtonSpeedUp(type));
 
     public IEnumerator ShowButtonRVLoadingDelayedOneFrame() => AfterOneFrame(ShowButtonRVLoading);

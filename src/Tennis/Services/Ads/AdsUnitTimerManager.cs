@@ -34,6 +34,9 @@ public sealed class AdsUnitTimerManager
         }
     }
 
+    /// <summary>Whether the boot made the run's manager.</summary>
+    public static bool exists => m_Instance != null;
+
     /// <summary>Makes the run's manager; the boot builds it before the save loads.</summary>
     public static AdsUnitTimerManager Create() => m_Instance = new AdsUnitTimerManager();
 

@@ -133,9 +133,11 @@ public sealed class GrindingTests : IDisposable
     {
         (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
         details.Dispatch(new Request(GrindingScreens.DetailsRoute));
-        PersistentData.Instance.GrindingPlayerIndex = 2;
+        m_Fixture.frames.Step(3);
+        details.instance!.m_GrindingPlayers!.TeleportTo(2);
+        m_Fixture.frames.Step(3);
 
-        details.instance!.OnStartMatchButtonPressed();
+        details.instance.OnStartMatchButtonPressed();
 
         Request sent = Assert.Single(m_Sent.requests);
         Assert.Equal("/match/preparation", sent.url);
@@ -143,6 +145,60 @@ public sealed class GrindingTests : IDisposable
         Assert.Equal([m_World.player.id.id, PersistentData.Instance.GrindingPartners[2].OpponentProfile!.id.id], match.participants.Select(p => p.profileId!.id));
         Assert.True(PersistentData.Instance.GrindingMatchStarted);
         Assert.Same(PersistentData.Instance.GrindingPartners[2], PersistentData.Instance.GetCurrentGrindingOpponent());
+    }
+
+    [Fact]
+    public void SwipingToTheNextCardBringsItsOpponentsMatchAlong()
+    {
+        (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
+        PersistentData.Instance.GrindingPlayerIndex = 1;
+        details.Dispatch(new Request(GrindingScreens.DetailsRoute));
+        m_Fixture.frames.Step(3);
+        GrindingDetailsAppFlowView view = details.instance!;
+        Assert.Same(PersistentData.Instance.GrindingPartners[1].OpponentProfile, view.m_GrindingPlayers!.currentData);
+
+        view.m_GrindingPlayers.GoToNext();
+        m_Fixture.frames.Step(60);
+
+        Assert.Equal(2, PersistentData.Instance.GrindingPlayerIndex);
+        Assert.Equal("3 / " + PersistentData.Instance.GrindingPartners.Count, view.m_PageText!.text);
+        PlayerGrindingAdditionalInfos facts = view.m_PlayerGrindingAdditionalInfos!.GetComponent<PlayerGrindingAdditionalInfos>()!;
+        Assert.Same(PersistentData.Instance.GrindingPartners[2], facts.value);
+        PlayerGrindingDetailsView card = view.m_GrindingPlayers.currentInstance!.GetComponent<PlayerGrindingDetailsView>()!;
+        Assert.True(card.playerPortrait!.activeSelf);
+    }
+
+    [Fact]
+    public void AnActiveCoinsGiftShowsItsPanelAndRaisesTheMatchCoins()
+    {
+        CommunityGiftManager.Instance = new CommunityGiftManager();
+        try
+        {
+            var gift = new CommunityGift
+            {
+                communityGiftId = "BONUS", giftCampaignId = "C1", isEnabled = 1, communityGiftType = CommunityGift.CommunityGiftType.MatchScBonus,
+                firstAvailableYear = -1, firstAvailableWeek = -1, lastAvailableYear = -1, lastAvailableWeek = -1, firstAvailableRank = -1, lastAvailableRank = -1,
+                startDate = m_Fixture.now.AddDays(-1).ToOADate(), timeDuration = 3 * 86400, popupBonusDesc = "ID_GRINDING_VICTORY_SC",
+            };
+            gift.giftArguments.Add("2");
+            m_World.configuration.m_CommunityGiftObject = new CommunityGiftObject { m_Definitions = [gift] };
+            m_World.state.appStatistics.ftue = new AppStatistics.FTUE { performedActions = AppStatistics.FTUE.FTUEType.FTUECompleted };
+            CommunityGiftManager.Instance.CommunityGiftHasBeenUsed(gift);
+            (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
+
+            details.Dispatch(new Request(GrindingScreens.DetailsRoute));
+            m_Fixture.frames.Step(3);
+
+            GrindingDetailsAppFlowView view = details.instance!;
+            Assert.True(view.m_CommunityGiftPanel!.activeSelf);
+            PlayerGrindingAdditionalInfos facts = view.m_PlayerGrindingAdditionalInfos!.GetComponent<PlayerGrindingAdditionalInfos>()!;
+            int coins = PersistentData.Instance.GrindingPartners[PersistentData.Instance.GrindingPlayerIndex].RewardVictorySC;
+            Assert.Equal(ShellText.Get("ID_GRINDING_VICTORY_SC", 2f * coins), facts.m_VictorySCText!.text);
+        }
+        finally
+        {
+            CommunityGiftManager.Instance = null;
+        }
     }
 
     [Fact]

@@ -120,6 +120,8 @@ public sealed class WorldMapArrivalTests : IDisposable
         LastRewardOn(m_Fixture.now.ToLocalTime());
         AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
         pacing.CreateTimers();
+        // today's counters are already renewed (the arrival's bank badges renew them on a new day)
+        m_World.state.adsUnitData!.lastDayTicks = SystemClock.Now.Ticks;
         m_World.state.adsUnitData!.matchToWaitBeforeNextInter = 10;
         int displays = pacing.GetWMDisplayNumberByIndex(AdsUnitType.InterWorldMap);
         Assert.True(displays > 0, "the game's default segment spaces the map's interstitial");
@@ -132,6 +134,8 @@ public sealed class WorldMapArrivalTests : IDisposable
         Assert.True(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));
 
         // once one has played, the next waits for its spacing in matches
+        AdsMediationManager.Create(new LocalAdsMediationSdk());
+        PersistentData.Instance.TimeFirstWorldmapDisplay = m_Fixture.now.ToLocalTime().AddHours(-1).Ticks;
         pacing.TryShowNextInterstitial(AdsUnitType.InterWorldMap);
         Assert.Equal(0, m_World.state.adsUnitData.matchToWaitBeforeNextInter);
         Assert.False(m_View.NeedToDisplay(Redirection.InterstitialWorldMap));

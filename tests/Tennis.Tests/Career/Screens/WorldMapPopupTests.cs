@@ -88,6 +88,51 @@ public sealed class WorldMapPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheFinalsStartOnlyOnceTheirOpeningHasPlayed()
+    {
+        m_World.state.currentWeek = 47;
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 1;
+        TournamentDefinition finals = Tournaments.GetTournaments(1, 47).First(d => d.groupCount > 0);
+        WorldMapStartTournamentPopupView popup = Popup(finals);
+        WorldMapStartVODFinalsAnimationView opening = popup.m_StartAnimationHolder!;
+        Assert.True(popup.GetPlayButton()!.interactable);
+
+        popup.StartTournament();
+        m_Fixture.frames.Step((int)(WorldMapScreens.FinalsAnimationSeconds * 60f) - 10);
+        Assert.Empty(m_Sent);
+        Assert.True(opening.gameObject.activeSelf);
+        Assert.Equal(QuenaroEngine.I18N.GetFormat(finals.nameId) ?? finals.nameId, opening.m_Title!.text);
+
+        m_Fixture.frames.Step(20);
+        Assert.Equal(["/tournament/bracket"], m_Sent);
+        m_Fixture.frames.Step(40);
+        Assert.False(opening.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(47, true)]
+    [InlineData(1, false)]
+    public void TheContinuePopupOfTheFinalsShowsThePlayersGroup(int week, bool finals)
+    {
+        m_World.state.currentWeek = week;
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 1;
+        TournamentDefinition definition = Tournaments.GetTournaments(1, week).First(d => (d.groupCount > 0) == finals);
+        Tournament tournament = m_World.Draw(definition);
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+
+        m_View.StartPopupContinueTournament(tournament, m_World.player);
+        m_Fixture.frames.Step(2);
+
+        WorldMapContinueTournamentPopupView popup = m_View.m_ContinueTournamentPopup!;
+        Assert.Equal(finals, popup.m_RoundViewVODFinals!.gameObject.activeSelf);
+        Assert.Equal(!finals, popup.m_RoundView!.gameObject.activeSelf);
+        GameObject? table = popup.m_GroupPhaseView!.gameObject.children.FirstOrDefault();
+        Assert.Equal(finals, table is not null);
+        if (finals)
+            Assert.Contains(table!.GetComponentsInChildren<Text>(true), t => t.text == PlayerHelpers.GetFullShortName(m_World.player.personal, false));
+    }
+
+    [Fact]
     public void WithoutTwoDrawnGroupsTheNamesFallBack()
         => Assert.Equal(("TORVE", "QUENARO"), WorldMapStartTournamentPopupView.GroupNames(new Tournament()));
 

@@ -3,6 +3,7 @@ using _Router;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis;
 
@@ -106,24 +107,37 @@ public static class GrindingScreens
         view.m_Surface = UIBuilder.Panel(court.gameObject, "Surface", Theme.Hard);
         view.m_Surface.rectTransform.TopBar(Theme.Grid * 2f);
 
-        RectTransform card = UIBuilder.Rect(court.gameObject, "Opponent").TopBar(3f * Theme.RowMedium, Theme.Margin);
-        PlayerGrindingDetailsView details = card.gameObject.AddComponent<PlayerGrindingDetailsView>();
-        float y = 0f;
-        details.m_FlagImage = Kit.Flag(UIBuilder.Rect(card.gameObject, "Flag").Place(new Vector2(0.5f, 1f), new Vector2(120f, 80f), Vector2.Zero, new Vector2(0.5f, 1f)).gameObject, "");
-        y += 80f + Theme.Grid;
-        details.m_DisplayName = Text(card, "Name", ref y, TextRole.Title);
-        details.m_TennisLevelText = Text(card, "Level", ref y, TextRole.Body);
-        details.m_TennisLevelFormat = ShellText.Get("ID_GRINDING_LEVEL");
-        details.m_PlayStyleText = Text(card, "PlayStyle", ref y, TextRole.Secondary);
-        details.m_MainHandText = Text(card, "MainHand", ref y, TextRole.Caption);
-        view.m_GrindingPlayer = card;
+        RectTransform strip = UIBuilder.Rect(court.gameObject, "Opponents").TopBar(CardHeight, Theme.Margin);
+        strip.gameObject.AddComponent<InvisibleGraphic>();
+        strip.gameObject.AddComponent<RectMask2D>();
+        RectTransform pages = UIBuilder.Rect(strip.gameObject, "Pages").Stretch();
+        var templates = new GameObject("CardTemplates", screen.gameObject);
+        templates.SetActive(false);
+        UILimitedListNoData cards = pages.gameObject.AddComponent<UILimitedListNoData>();
+        cards.itemTemplate = OpponentCard(templates);
+        cards.content = pages.gameObject;
+        Pager pager = strip.gameObject.AddComponent<Pager>();
+        pager.defaultScrollDuration = Theme.ScreenChangeSeconds;
+        pager.defaultEndDragAnimationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        pager.itemList = cards;
+        view.m_GrindingPlayers = pager;
 
-        RectTransform facts = UIBuilder.Rect(court.gameObject, "Match").Stretch(Theme.Margin, Theme.Margin, 3f * Theme.RowMedium + 2f * Theme.Margin, Theme.RowLarge);
+        RectTransform facts = UIBuilder.Rect(court.gameObject, "Match").Stretch(Theme.Margin, Theme.Margin, CardHeight + Theme.Margin + Theme.Gutter, FactsBottom);
+        facts.gameObject.AddComponent<CanvasGroup>();
+        var fade = new AnimatorController("UpdateInfo").AddParameter("UpdateInfo", AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer fadeLayer = fade.AddLayer();
+        fadeLayer.AddState("Idle", new AnimationClip("Idle"));
+        fadeLayer.AddAnyStateTransition(fadeLayer.AddState("UpdateInfo", ClipLibrary.FadeIn())).When("UpdateInfo");
+        facts.gameObject.AddComponent<Animator>().runtimeAnimatorController = fade;
+        view.m_InfoAnimator = facts.gameObject.GetComponent<Animator>();
         PlayerGrindingAdditionalInfos infos = facts.gameObject.AddComponent<PlayerGrindingAdditionalInfos>();
-        y = 0f;
+        float y = 0f;
         infos.m_TrainingSurfaceText = Text(facts, "Surface", ref y, TextRole.Header);
         infos.m_EffortText = Text(facts, "Effort", ref y, TextRole.Body);
         infos.m_EffortTextI18NFormat.AddRange(s_EffortTexts);
+        infos.m_EffortIcon = Kit.Art(UIBuilder.Rect(infos.m_EffortText.gameObject.parent!, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, KitArt.Icon(s_EffortIcons[0]));
+        infos.m_EffortIconSpriteNames.AddRange(s_EffortIcons);
         infos.m_VictorySCText = Text(facts, "Victory", ref y, TextRole.Body);
         infos.m_VictorySCText.color = Theme.SoftCurrency;
         infos.m_VictorySCI18NFormat = "ID_GRINDING_VICTORY_SC";
@@ -141,12 +155,13 @@ public static class GrindingScreens
         infos.m_SpecialMatchBadge = infos.m_SpecialMatchText.gameObject;
         view.m_PlayerGrindingAdditionalInfos = facts;
 
-        RectTransform pager = UIBuilder.Rect(court.gameObject, "Pager").BottomBar(Theme.RowSmall, Theme.Gutter);
-        RectTransform previous = UIBuilder.Rect(pager.gameObject, "Previous").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
-        Kit.IconButton(previous.gameObject, "back", () => view.Page(-1));
-        RectTransform next = UIBuilder.Rect(pager.gameObject, "Next").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
-        Kit.IconButton(next.gameObject, "forward", () => view.Page(1));
-        view.m_PageText = Kit.Label(pager.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Page");
+        RectTransform bar = UIBuilder.Rect(court.gameObject, "Pager").BottomBar(Theme.RowSmall, Theme.Gutter);
+        RectTransform previous = UIBuilder.Rect(bar.gameObject, "Previous").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
+        pager.previousButton = Kit.IconButton(previous.gameObject, "back", null);
+        RectTransform next = UIBuilder.Rect(bar.gameObject, "Next").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
+        pager.nextButton = Kit.IconButton(next.gameObject, "forward", null);
+        view.m_PageText = Kit.Label(bar.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Page");
+        CommunityGiftPanel(court.gameObject, view);
 
         RectTransform start = UIBuilder.Rect(screen.gameObject, "Start").BottomBar(Theme.MinTouch, Theme.Gutter);
         start.offsetMin = new Vector2(Theme.Margin * 2f, start.offsetMin.Y);
@@ -155,6 +170,51 @@ public static class GrindingScreens
         view.m_EmptyState = EmptyState(screen.gameObject);
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    private const float CardHeight = 520f;
+    private const float GiftHeight = 64f;
+    private const float FactsBottom = Theme.RowSmall + Theme.Gutter + GiftHeight + 2f * Theme.Grid;
+
+    /// <summary>The energy-usage entries' effort icons, in the order of the configured table.</summary>
+    private static readonly string[] s_EffortIcons = ["energy", "xp", "coin", "energy-drink"];
+
+    /// <summary>A page of the pager: the opponent's portrait with his flag, his name, level, play style and hand.</summary>
+    private static RectTransform OpponentCard(GameObject templates)
+    {
+        RectTransform card = UIBuilder.Rect(templates, "Opponent").Stretch();
+        PlayerGrindingDetailsView details = card.gameObject.AddComponent<PlayerGrindingDetailsView>();
+        RectTransform portrait = UIBuilder.Rect(card.gameObject, "Portrait").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(0.5f, 1f));
+        Kit.Panel(portrait.gameObject, "Frame", raised: true);
+        PortraitCreation.Build(portrait.gameObject);
+        details.playerPortrait = portrait.gameObject;
+        details.m_FlagImage = Kit.Flag(UIBuilder.Rect(card.gameObject, "Flag")
+            .Place(new Vector2(0.5f, 1f), new Vector2(84f, 56f), new Vector2(PortraitSize * 0.5f, -PortraitSize + 56f), new Vector2(0.5f, 1f)).gameObject, "");
+        float y = PortraitSize + Theme.Grid;
+        details.m_DisplayName = Text(card, "Name", ref y, TextRole.Title);
+        details.m_TennisLevelText = Text(card, "Level", ref y, TextRole.Body);
+        details.m_TennisLevelFormat = ShellText.Get("ID_GRINDING_LEVEL");
+        details.m_PlayStyleText = Text(card, "PlayStyle", ref y, TextRole.Secondary);
+        details.m_MainHandText = Text(card, "MainHand", ref y, TextRole.Caption);
+        return card;
+    }
+
+    private const float PortraitSize = 220f;
+
+    /// <summary>Above the pager: a community gift's bonus on the coins of every match, while one runs.</summary>
+    private static void CommunityGiftPanel(GameObject court, GrindingDetailsAppFlowView view)
+    {
+        RectTransform panel = UIBuilder.Rect(court, "CommunityGift").BottomBar(GiftHeight, Theme.RowSmall + Theme.Gutter + Theme.Grid);
+        panel.offsetMin = new Vector2(Theme.Margin * 2f, panel.offsetMin.Y);
+        panel.offsetMax = new Vector2(-Theme.Margin * 2f, panel.offsetMax.Y);
+        Kit.Panel(panel.gameObject, "Panel").color = Theme.WithAlpha(Theme.Accent, 0.18f);
+        Kit.Icon(UIBuilder.Rect(panel.gameObject, "Gift").Place(new Vector2(0f, 0.5f), new Vector2(GiftHeight * 0.7f, GiftHeight * 0.7f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject,
+            "gift", Theme.Accent);
+        view.m_CommunityGiftIcon = UIBuilder.Panel(UIBuilder.Rect(panel.gameObject, "Icon")
+            .Place(new Vector2(1f, 0.5f), new Vector2(GiftHeight * 0.7f, GiftHeight * 0.7f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject, "Image", Color32.white);
+        view.m_CommunityGiftText = Kit.Label(UIBuilder.Rect(panel.gameObject, "Text").Stretch(GiftHeight + Theme.Gutter, GiftHeight + Theme.Gutter).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.m_CommunityGiftPanel = panel.gameObject;
+        panel.gameObject.SetActive(false);
     }
 
     private static Text Text(RectTransform parent, string name, ref float y, TextRole role)

@@ -17,6 +17,9 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
     public Image? m_SurfaceIcon;
     public Text? m_EffortText;
     public List<string> m_EffortTextI18NFormat = new();
+    public Image? m_EffortIcon;
+    /// <summary>The icon of each entry of the energy table, in its order.</summary>
+    public List<string> m_EffortIconSpriteNames = new();
     public Text? m_VictorySCText;
     public string m_VictorySCI18NFormat = "";
     public Text? m_DefeatSCText;
@@ -40,12 +43,15 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
         AnnounceDeal(opponent, deal);
         if (m_SurfaceIcon?.GetComponent<ArtImage>() is { } surface)
             surface.art = KitArt.Court(Theme.SurfaceOf(opponent.TrainingSurfaceId));
+        if (m_EffortIcon?.GetComponent<ArtImage>() is { } effort && opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < m_EffortIconSpriteNames.Count)
+            effort.art = KitArt.Icon(m_EffortIconSpriteNames[opponent.EnergyLossIndex]);
         Set(m_TrainingSurfaceText, ShellText.Get(opponent.TrainingSurfaceId));
         if (opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < m_EffortTextI18NFormat.Count)
             Set(m_EffortText, ShellText.Get(m_EffortTextI18NFormat[opponent.EnergyLossIndex], (int)MathF.Round((entry?.grindingEnergyLossFactor ?? 0f) * 100f)));
-        // no community gift adds to practice rewards yet: the bonus is 1
-        Set(m_VictorySCText, Format(m_VictorySCI18NFormat, opponent.RewardVictorySC));
-        Set(m_DefeatSCText, Format(m_DefeatSCI18NFormat, opponent.RewardDefeatSC));
+        // a community gift may raise the coins of every match
+        float bonus = CommunityGiftManager.MatchScBonus();
+        Set(m_VictorySCText, Format(m_VictorySCI18NFormat, bonus * opponent.RewardVictorySC));
+        Set(m_DefeatSCText, Format(m_DefeatSCI18NFormat, bonus * opponent.RewardDefeatSC));
         Set(m_XPText, Format(m_XPI18NFormat, opponent.RewardXP));
         GrindingTactics? tactics = GameConfiguration.grindingTactics?.definitions.FirstOrDefault();
         bool usesTactics = deal ? tactics?.grindingTacticsUseOneMatchDeal == 1 : tactics?.grindingTacticsUseNormaMatch == 1;
@@ -71,7 +77,7 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
         Audio.Play(DealSound);
     }
 
-    private static string Format(string formatId, int value) => formatId.Length == 0 ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShellText.Get(formatId, value);
+    private static string Format(string formatId, float value) => formatId.Length == 0 ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShellText.Get(formatId, value);
 
     private static void Set(Text? target, string text)
     {

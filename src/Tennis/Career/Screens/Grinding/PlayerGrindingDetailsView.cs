@@ -19,6 +19,8 @@ public sealed class PlayerGrindingDetailsView : ValueViewBase<PlayerProfile?>
     public Text? m_MainHandText;
     public Text? m_BackHandText;
     public Text? m_PlayStyleText;
+    /// <summary>The holder of the opponent's portrait: a computer player's drawn from his id, the player's from his saved parts.</summary>
+    public GameObject? playerPortrait;
 
     protected override void DoPerformUpdate()
     {
@@ -41,6 +43,21 @@ public sealed class PlayerGrindingDetailsView : ValueViewBase<PlayerProfile?>
         SetText(m_MainHandText, ShellText.Get("ID_PLAYER_MAINHAND_" + personal.mainHand.ToString().ToUpperInvariant()));
         SetText(m_BackHandText, ShellText.Get("ID_PLAYER_BACKHAND_" + personal.backHand.ToString().ToUpperInvariant()));
         SetText(m_PlayStyleText, ShellText.Get(profile.playStyle ?? "").ToUpperInvariant());
+        ShowPortrait(profile);
+    }
+
+    private void ShowPortrait(PlayerProfile profile)
+    {
+        if (playerPortrait is null)
+            return;
+        ProfileType type = profile.id?.type ?? ProfileType.NONE;
+        playerPortrait.SetActive(type != ProfileType.NONE);
+        if (playerPortrait.GetComponentInChildren<PortraitCreation>(true) is not { } portrait)
+            return;
+        if (type == ProfileType.NONPLAYABLE)
+            portrait.SetNewSpritesNPC(profile.id!.id);
+        else if (type == ProfileType.PLAYABLE)
+            portrait.LoadSavedSprites(profile.personal.bodyPartsIds);
     }
 
     private static void SetText(Text? target, string text)
