@@ -11,7 +11,7 @@ namespace Tennis;
 public sealed class DebugMenuView : Component, IUpdatable
 {
     public const string Title = "Debug menu";
-    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools"];
+    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "NPC"];
 
     private const float TopBarHeight = 176f;
     private const float ControlWidth = 300f;
@@ -82,6 +82,7 @@ public sealed class DebugMenuView : Component, IUpdatable
         view.BuildPlayerPage(view.m_Pages[1].gameObject);
         view.BuildSavesPage(view.m_Pages[2].gameObject);
         view.BuildToolsPage(view.m_Pages[3].gameObject);
+        NpcDebugScreens.BuildMenuPage(view.m_Pages[4].gameObject, view);
         return view;
     }
 
@@ -264,7 +265,7 @@ public sealed class DebugMenuView : Component, IUpdatable
         return field;
     }
 
-    private static void ActionRow(GameObject page, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
+    public static void ActionRow(GameObject page, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
     {
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
         Control(row.gameObject, action, onClick, style);

@@ -47,7 +47,10 @@ public static class DebugScreens
         s_MatchTest = IAChoseTestMatch.Build(canvas);
         TournamentToolBracketBar.Build(canvas);
 
+        DebugWidgetsOverlay.Build(canvas);
         FpsDisplay fps = FpsDisplay.Build(canvas);
+        // a debug-mode object wakes, and so subscribes, only once its object is active: it then hides itself
+        fps.gameObject.SetActive(true);
         fps.gameObject.AddComponent<DebugModeObject>();
 
         DebugBuildMaster gate = root.AddComponent<DebugBuildMaster>();
