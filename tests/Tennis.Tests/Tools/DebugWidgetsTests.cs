@@ -304,4 +304,67 @@ public sealed class DebugWidgetsTests : IDisposable
 
         Assert.Single(m_Fixture.log, l => l.message == "enter : " + place);
     }
+
+    [Fact]
+    public void TheSurfaceChooserGetsTheFourSurfacesUnlessGivenItsOwnAndAClickPicksOne()
+    {
+        PersistentData.Instance.LastSurface = "id_SURFACE_CLAY";
+        var holder = new GameObject("Surfaces");
+        holder.SetActive(false);
+        UILimitedListNoData list = holder.AddComponent<UILimitedListNoData>();
+        list.content = new GameObject("Content", holder);
+        RectTransform template = UIBuilder.Rect(holder, "Item");
+        template.gameObject.AddComponent<Image>();
+        template.gameObject.AddComponent<Button>();
+        template.gameObject.SetActive(false);
+        list.itemTemplate = template;
+        SurfaceChose chooser = holder.AddComponent<SurfaceChose>();
+        chooser.m_ListSurfaces = list;
+        holder.SetActive(true);
+        m_Fixture.frames.Step();
+
+        Assert.Equal(SurfaceChose.StandardSurfaces, chooser.m_Surfaces.Select(s => s.m_SurfaceId));
+        Assert.Equal("id_SURFACE_CLAY", chooser.m_Surface);
+        list.GetInstanceAtDataIndex(3)!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal("id_SURFACE_GRASS", chooser.m_Surface);
+
+        var own = new GameObject("Own");
+        own.SetActive(false);
+        SurfaceChose custom = own.AddComponent<SurfaceChose>();
+        custom.m_Surfaces.Add(new TournamentSurfaceSkin { m_SurfaceId = "id_SURFACE_MOON" });
+        own.SetActive(true);
+        m_Fixture.frames.Step();
+        Assert.Equal(["id_SURFACE_MOON"], custom.m_Surfaces.Select(s => s.m_SurfaceId));
+    }
+
+    [Fact]
+    public void TheResetButtonDeletesTheCareersSave()
+    {
+        Played();
+        Tennis.Game.SaveGameState();
+        m_Fixture.frames.Step(3);
+        Assert.True(File.Exists(GameServiceFixture.SavePath(GameServiceFixture.SaveId)));
+        var holder = new GameObject("Reset");
+        Button button = holder.AddComponent<Button>();
+        holder.AddComponent<ResetButton>();
+
+        button.onClick.Invoke();
+
+        Assert.False(File.Exists(GameServiceFixture.SavePath(GameServiceFixture.SaveId)));
+    }
+
+    [Fact]
+    public void ADebugRectangleIsMadeOnceByIdAndPlacedWhereAsked()
+    {
+        Image first = DebugUI.GetDebugImage("widgets-test");
+        Assert.Same(first, DebugUI.GetDebugImage("widgets-test"));
+        Assert.Equal("DEBUG: widgets-test", first.gameObject.name);
+        RectTransform parent = UIBuilder.Rect(new GameObject("Canvas"), "Panel");
+
+        DebugUI.DrawImage("widgets-test", parent, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, new System.Numerics.Vector2(4f, 5f), new System.Numerics.Vector2(10f, 20f), Color32.white);
+
+        Assert.Same(parent.gameObject, first.gameObject.parent);
+        Assert.Equal((new System.Numerics.Vector2(4f, 5f), new System.Numerics.Vector2(10f, 20f)), (first.rectTransform.anchoredPosition, first.rectTransform.sizeDelta));
+        Assert.True(first.gameObject.GetComponent<LayoutElement>()!.ignoreLayout);
+    }
 }

@@ -189,10 +189,16 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         {
             bool handle = image.gameObject.name == "Handle";
             image.color = handle ? Theme.Text : image.gameObject.name == "Fill" ? Theme.Accent : Theme.Track;
-            image.gameObject.AddComponent<ArtImage>().art = handle ? KitArt.Circle : KitArt.Pill;
-            image.preserveAspect = handle;
+            if (handle)
+            {
+                image.gameObject.AddComponent<ArtImage>().art = KitArt.Circle;
+                image.preserveAspect = true;
+            }
         }
         slider.onValueChanged.AddListener(definitions.SetRank);
+        y += Theme.RowMedium + 2f * Theme.Margin;
+        Text hint = Line(page, "Hint", TextRole.Secondary, ref y, Theme.RowSmall);
+        hint.text = "Slide through the starting field, rank 1 to " + Math.Max(1, GameConfiguration.startingPlayers?.Length ?? 1);
     }
 
     private static Text Line(GameObject page, string name, TextRole role, ref float y, float height)
@@ -206,8 +212,9 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
     // a row of controls across the bottom of a page, at the given height above its bottom edge
     private static RectTransform Row(GameObject page, string name, float bottom)
     {
-        RectTransform row = UIBuilder.Rect(page, name).BottomBar(Theme.RowSmall, Theme.Margin);
-        row.anchoredPosition = new Vector2(row.anchoredPosition.X, row.anchoredPosition.Y + bottom);
+        RectTransform row = UIBuilder.Rect(page, name).BottomBar(Theme.RowSmall, Theme.Gutter + bottom);
+        row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
+        row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandWidth = true;
@@ -221,7 +228,7 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         box.gameObject.AddComponent<LayoutElement>().minWidth = FieldWidth;
         InputField field = UIBuilder.InputField(box.gameObject, "Input", placeholder);
         if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.PanelRaised;
+            back.color = Theme.Panel;
         foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
         {
             text.fontSize = Theme.BodySize;
