@@ -246,6 +246,26 @@ public sealed class DebugWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void BehindAClosedGateAStoredDebugModeShowsNoWidget()
+    {
+        GameState state = Played();
+        state.hideDebugForever = true;
+        Preferences.SetInt(DebugModeImpl.DEBUG_MODE_KEY, 1);
+        m_Fixture.services.AddComponent<DebugModeHost>();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+
+        DebugWidgetsOverlay bar = DebugWidgetsOverlay.Build(canvas);
+
+        Assert.False(DebugMode.debugModeActive);
+        Assert.False(bar.gameObject.activeSelf);
+        // the same save without the flag opens the gate again
+        state.hideDebugForever = false;
+        DebugMode.Toggle(true);
+        Assert.True(bar.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void TheSceneDebugControlTellsWhichWayTheModeWent()
     {
         m_Fixture.services.AddComponent<DebugModeHost>();
