@@ -48,6 +48,7 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
 {
     public const int BrowserPage = 0, GeneratorPage = 1, StartingFieldPage = 2;
     public const int GeneratedCount = 6;
+    private const float GeneratedPortraitSize = 220f;
     private static readonly string[] s_Tabs = ["Browser", "Generator", "Starting field"];
     private const float TopBarHeight = 160f;
     private const float FieldWidth = 280f;
@@ -97,6 +98,9 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         for (int i = 0; i < m_Pages.Length; i++)
             m_Pages[i].SetActive(i == shownPage);
         m_TabsView?.Select(shownPage);
+        // drawn when first asked for, so building the screen takes nothing from the shared random generator
+        if (shownPage == GeneratorPage && m_Generator is { generated.Count: 0 })
+            m_Generator.Generate();
         if (shownPage == StartingFieldPage && m_Definitions is { } definitions)
         {
             definitions.m_NPCDefinitionObject = new NPCDefinitionObject { m_Definitions = GameConfiguration.startingPlayers ?? [] };
@@ -158,16 +162,16 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
             cell.offsetMin = new Vector2(Theme.Grid, Theme.Grid);
             cell.offsetMax = new Vector2(-Theme.Grid, -Theme.Grid);
             Kit.Panel(cell.gameObject, "Card", raised: true);
-            RectTransform portraitBox = UIBuilder.Rect(cell.gameObject, "PortraitBox").Stretch(Theme.Gutter, 0f, Theme.Gutter, Theme.Gutter);
-            portraitBox.anchorMax = new Vector2(0.45f, 1f);
+            RectTransform portraitBox = UIBuilder.Rect(cell.gameObject, "PortraitBox").Place(new Vector2(0f, 0.5f), new Vector2(GeneratedPortraitSize, GeneratedPortraitSize),
+                new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
             generator.m_PortraitContener.Add(PortraitCreation.Build(portraitBox.gameObject));
             RectTransform textBox = UIBuilder.Rect(cell.gameObject, "Info").Stretch(0f, Theme.Gutter, Theme.Gutter, Theme.Gutter);
-            textBox.anchorMin = new Vector2(0.47f, 0f);
+            textBox.anchorMin = new Vector2(0f, 0f);
+            textBox.offsetMin = new Vector2(GeneratedPortraitSize + Theme.Gutter, textBox.offsetMin.Y);
             Text info = Kit.Label(textBox.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Text");
             info.supportRichText = true;
             generator.m_TextInfoPlayer.Add(info);
         }
-        generator.Generate();
     }
 
     private void BuildStartingField(GameObject page)
