@@ -30,6 +30,14 @@ public sealed partial class PersistentData
         set => s_ForceAnalyticsEnabledSecondAttribution = Debug(value);
     }
 
+    private bool m_TournamentChestTestMode, m_MustResetEarningsData;
+
+    /// <summary>Debug switch: each new tournament earnings calculation walks the chest test's list of ranks.</summary>
+    public bool TournamentChestTestMode { get => Debug(m_TournamentChestTestMode); set => m_TournamentChestTestMode = Debug(value); }
+
+    /// <summary>Debug switch: the chest-earnings view computes its earnings again once.</summary>
+    public bool MustResetEarningsData { get => Debug(m_MustResetEarningsData); set => m_MustResetEarningsData = Debug(value); }
+
     /// <summary>Edge in pixels of the pictures shared from the interview test.</summary>
     public int m_sizeImage = 512;
 }
