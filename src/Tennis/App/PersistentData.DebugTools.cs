@@ -38,6 +38,9 @@ public sealed partial class PersistentData
     /// <summary>Debug switch: the chest-earnings view computes its earnings again once.</summary>
     public bool MustResetEarningsData { get => Debug(m_MustResetEarningsData); set => m_MustResetEarningsData = Debug(value); }
 
+    /// <summary>The sprite dictionary the debug tools loaded from a test bundle; none while none is loaded.</summary>
+    public static _Sprites.SpriteDictionaryObject? m_spritesDictionaryObject { get; set; }
+
     /// <summary>Edge in pixels of the pictures shared from the interview test.</summary>
     public int m_sizeImage = 512;
 }
