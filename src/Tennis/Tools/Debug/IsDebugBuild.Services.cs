@@ -104,12 +104,12 @@ public sealed partial class IsDebugBuild
             OfferwallSdkManager.Instance.SpendCurrency(1);
     }
 
-    /// <summary>Closes the menu and plays the offerwall's earnings of 111 coins: credit, campaign, save and feedback.</summary>
+    /// <summary>Closes the menu the panel sits on and plays the offerwall's earnings of 111 coins: credit, campaign, save and feedback.</summary>
     public void TriggerFeedbackOfferwall()
     {
         if (!m_Allowed)
             return;
-        gameObject.parent?.SetActive(false);
+        gameObject.SetActive(false);
         OfferWallManager.Instance.OnSCGained(OfferwallTestEarnings);
     }
 
@@ -217,12 +217,13 @@ public sealed partial class IsDebugBuild
 
     // ---- sprite bundles, scenes and rendering
 
-    public void OnRefreshBundleCount()
+    /// <summary>Shows the number of downloaded bundles on the control (the panel's own object without one) and logs it.</summary>
+    public void OnRefreshBundleCount(GameObject? control = null)
     {
         if (!m_Allowed)
             return;
         int count = PersistentData.DownloadedAssetBundlesCount;
-        SetLabel(gameObject, "Bundle Count : " + count);
+        SetLabel(control ?? gameObject, "Bundle Count : " + count);
         PlatformLog.Info("OnRefreshBundleCount> Bundle count : " + count);
     }
 
