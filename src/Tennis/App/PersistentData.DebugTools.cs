@@ -43,4 +43,11 @@ public sealed partial class PersistentData
 
     /// <summary>Edge in pixels of the pictures shared from the interview test.</summary>
     public int m_sizeImage = 512;
+
+    private static void ResetDebugToolsForNewRun()
+    {
+        s_ForceAnalyticsEnabledSecondAttribution = false;
+        m_spritesDictionaryObject = null;
+        IsDebugBuild.ResetClassValues();
+    }
 }

@@ -14,11 +14,12 @@ public sealed class DebugDropdown
     /// <summary>The chosen option's text; null when nothing valid is chosen.</summary>
     public string? selectedText => value >= 0 && value < options.Count ? options[value] : null;
 
+    /// <summary>New options, none of them chosen yet.</summary>
     public void ReplaceOptions(IEnumerable<string> texts)
     {
         options.Clear();
         options.AddRange(texts);
-        value = options.Count > 0 ? 0 : -1;
+        value = -1;
     }
 
     /// <summary>Chooses the next option, back to the first after the last.</summary>

@@ -167,14 +167,21 @@ public sealed partial class DebugMenuView
     {
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
         Text title = row.GetComponentInChildren<Text>(true)!;
-        void Show() => title.text = caption + ": " + (picker.selectedText ?? "none");
+        string? shown = "";
+        // the panel fills its pickers when it starts, after the menu first opens: the row follows every frame
+        void Show()
+        {
+            if (picker.selectedText == shown)
+                return;
+            shown = picker.selectedText;
+            title.text = caption + ": " + (shown ?? "none");
+        }
         Control(row.gameObject, "Next", () =>
         {
             picker.Next();
             onChanged(picker.value);
-            Show();
         }, ButtonStyle.Secondary);
-        m_Refreshers.Add(Show);
+        m_PickerRows.Add(Show);
     }
 
     // a row with a switch showing a state that the handler sets

@@ -28,6 +28,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
     private RectTransform m_SaveList = null!;
     // rows that show a state read afresh when the menu opens
     private readonly List<Action> m_Refreshers = new();
+    private readonly List<Action> m_PickerRows = new();
 
     public IsDebugBuild panel => m_Panel;
     public int shownTab { get; private set; }
@@ -129,6 +130,8 @@ public sealed partial class DebugMenuView : Component, IUpdatable
 
     public void Update()
     {
+        foreach (Action show in m_PickerRows)
+            show();
         if (DebugMode.isAvailable)
             m_ModeText.text = (BuildInfo.isDebug ? "Development build" : "Test device") + "  ·  debug mode " + (DebugMode.debugModeActive ? "ON" : "OFF");
     }

@@ -66,5 +66,14 @@ public sealed partial class IsDebugBuild : Component
         return null;
     }
 
+    /// <summary>The values the panel keeps for the whole run, back to their first state (a new run, in tests).</summary>
+    public static void ResetClassValues()
+    {
+        m_IDSpecialOfferToDisplay = "";
+        m_DebugInGameEvents = false;
+        m_LastIDInputed = -1;
+        m_LastValueInputed = -1;
+    }
+
     private static DataModel.PlayerProfile? managedRecord => Game.currentGameState?.playerProfileDB?.player;
 }
