@@ -49,5 +49,6 @@ public sealed partial class PersistentData
         s_ForceAnalyticsEnabledSecondAttribution = false;
         m_spritesDictionaryObject = null;
         IsDebugBuild.ResetClassValues();
+        TournamentChestTest.Reset();
     }
 }
