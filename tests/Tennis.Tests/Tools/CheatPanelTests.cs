@@ -84,6 +84,16 @@ public sealed class CheatPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstDownloadPressKnowsNoAddressYet()
+    {
+        GetSaveFromQuenaro.ResetForNewRun();
+        m_Panel.DownloadFromServer();
+        Assert.Contains("critical : No URL !", Logged(LogLevel.Error));
+        Assert.False(GetSaveFromQuenaro.Instance.HasPlayerASaveToApply());
+        GetSaveFromQuenaro.ResetForNewRun();
+    }
+
+    [Fact]
     public void AnNpcScoreIsSetByRankAndTheRankingSortedAgain()
     {
         DataModel.PlayerProfile first = m_Fixture.AddNpc("npc1", 1), second = m_Fixture.AddNpc("npc2", 2);
