@@ -261,6 +261,25 @@ public sealed class BalancingToolsTests : IDisposable
         Assert.NotEqual(GameImpl.PendingOperations.None, m_Fixture.game.pendingOperations);
     }
 
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(25f, false)]
+    public void TheUserPlaysAtTheLevelOfHisOwnSkillsInTheToolsCopy(float customTL, bool winsMostRuns)
+    {
+        // the running career's player is a beginner: a proxy who played at his level would never win
+        NewGame(12);
+        TournamentDefinition definition = Tournaments.GetAllTournaments()!.SelectMany(o => o.definitions)
+            .First(d => d.seasonNumber == 1 && d.categoryId == "ID_TOURNAMENT_250" && d.groupCount == 0 && d.weekPlayable == 1);
+        var choices = new ChoicesMade { Tournament = definition.tournamentDefinitionId, NumberSimulation = 10, CustomRank = 1, UseNormalTL = false, CustomTL = customTL };
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+
+        IReadOnlyList<Tournament?> runs = tool.RunAtOnce(choices, true);
+        string proxy = tool.toolPlayers.player!.id.id;
+        int won = runs.Count(t => t!.turns[^1].matches[0].GetWinner()?.id == proxy);
+        tool.Leave();
+        Assert.True(winsMostRuns ? won >= 8 : won == 0, "won " + won + " of 10");
+    }
+
     [Fact]
     public void ASecondRunWhileOneIsUnderWayIsRefused()
     {
