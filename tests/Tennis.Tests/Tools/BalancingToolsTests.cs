@@ -5,6 +5,7 @@ using _Ranking;
 using _Tournaments;
 using DataModel;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Tools;
@@ -278,6 +279,55 @@ public sealed class BalancingToolsTests : IDisposable
         int won = runs.Count(t => t!.turns[^1].matches[0].GetWinner()?.id == proxy);
         tool.Leave();
         Assert.True(winsMostRuns ? won >= 8 : won == 0, "won " + won + " of 10");
+    }
+
+    [Fact]
+    public void TheToolsRunsShowOnTheBracketWithLevelsAndATapOpensTheMatchup()
+    {
+        GameState state = NewGame(13);
+        var choices = new ChoicesMade { Tournament = CareerSimulatorAppFlow.MainTournament(1, 2)!.tournamentDefinitionId, NumberSimulation = 2, CustomRank = 30 };
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+        IReadOnlyList<Tournament?> runs = tool.RunAtOnce(choices, true);
+        Canvas canvas = Platform.UI.UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(canvas.gameObject, "Bracket");
+            MatchupDetailToolPopup popup = MatchupDetailToolPopup.Build(canvas.gameObject);
+            TournamentToolBracketBar.Build(canvas.gameObject);
+
+            view.Initialize(runs[^1], state.playerProfileDB.player, false);
+
+            // a finished run shows at its end, without the ending scenes
+            TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+            Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
+            Assert.False(gui.m_VictoryScene!.activeSelf);
+            // every side of the first round shows its level; the proxy user is shown as the NPC he is
+            RectTransform first = gui.matchItems[0][0];
+            TournamentMatch match = runs[^1]!.turns[0].matches[0];
+            string[] levels = first.gameObject.GetComponentsInChildren<Text>(true).Where(t => t.gameObject.parent?.name == "Level").Select(t => t.text).ToArray();
+            var results = new TournamentSimulationToolResults(state.playerProfileDB);
+            Assert.Equal(match.participants.OrderBy(p => p.teamId).Select(p => TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(results.ProfileOf(p.profileId)))), levels);
+            int proxyCells = gui.matchItems[0].Count(c => c.gameObject.GetComponentsInChildren<Text>(true).Any(t => t.text == "-"));
+            Assert.Equal(0, proxyCells);
+
+            first.gameObject.GetComponent<Button>()!.onClick.Invoke();
+            Assert.True(popup.gameObject.activeSelf);
+            Assert.Equal(PlayerHelpers.GetNameToDisplayWithSeed(results.ProfileOf(match.participants[0].profileId), true), popup.Name(0));
+
+            // the export: one row per entrant and run, one winner a run
+            string[] rows = results.ExportTable(runs).Split(Environment.NewLine);
+            int entrants = runs.Sum(t => t!.turns[0].matches.Sum(m => m.participants.Count));
+            Assert.Equal(TournamentSimulationToolResults.ExportHeader, rows[0]);
+            Assert.Equal(entrants, rows.Length - 1);
+            Assert.Equal(2, rows.Count(r => r.EndsWith(",1", StringComparison.Ordinal)));
+            string winner = runs[0]!.GetWinner()!.id;
+            Assert.StartsWith("1," + choices.Tournament + "," + winner + ",", rows.Single(r => r.StartsWith("1,", StringComparison.Ordinal) && r.EndsWith(",1", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            tool.Leave();
+        }
     }
 
     [Fact]

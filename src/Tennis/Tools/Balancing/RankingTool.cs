@@ -213,22 +213,7 @@ public sealed class RankingTool : Component
     }
 
     /// <summary>Writes a table under "RankingTool", named by the local time; gives the path, or null (logged) when it could not be written.</summary>
-    public static string? Write(string suffix, string text)
-    {
-        try
-        {
-            string folder = Path.Combine(DataFolder.path, Folder);
-            Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, DateTime.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture) + suffix);
-            File.WriteAllText(path, text, new UTF8Encoding(false));
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Error("RankingTool> Could not write the table: " + e.Message);
-            return null;
-        }
-    }
+    public static string? Write(string suffix, string text) => BalancingFiles.Write(Folder, suffix, text);
 
     private static void SimulateWeekInPlace(GameState state)
     {
