@@ -251,7 +251,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (!tournament.isOver || tournament.turns.Count == 0 || tournament.turns[^1].matches.FirstOrDefault() is not { } final)
             return null;
         int index = final.matchLog?.winningPlayerIndex ?? -1;
-        return index >= 0 && index < final.participants.Count ? players?.GetPlayerProfile(final.participants[index].profileId) : null;
+        return index >= 0 && index < final.participants.Count ? TournamentToolMatchItem.ProfileOf(players, final.participants[index].profileId) : null;
     }
 
     private void DecideEnding()

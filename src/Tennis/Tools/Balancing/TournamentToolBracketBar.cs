@@ -35,8 +35,10 @@ public sealed class TournamentToolBracketBar : Component, IUpdatable
         Kit.IconButton(row.gameObject, "back", () => Step(true), "Previous");
         component.m_Count = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Count");
         Kit.IconButton(row.gameObject, "forward", () => Step(false), "Next");
-        Kit.SecondaryButton(row.gameObject, "Again", component.Restart, "Restart");
-        Kit.SecondaryButton(row.gameObject, "Results", () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route), true), "Results");
+        // the two worded controls take a larger share of the bar than the icons
+        Kit.SecondaryButton(row.gameObject, "Again", component.Restart, "Restart").gameObject.AddComponent<LayoutElement>().flexibleWidth = 1.5f;
+        Kit.SecondaryButton(row.gameObject, "Results", () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route), true), "Results")
+            .gameObject.AddComponent<LayoutElement>().flexibleWidth = 1.5f;
         Kit.IconButton(row.gameObject, "settings", () => Router.DispatchTo(new Request(TournamentSimulationToolAppFlow.Route), true), "Parameters");
         bar.gameObject.SetActive(false);
         GlobalEvents.AddListener<TournamentMatch>(GlobalEventsIds.GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP, component.OpenMatchup);
