@@ -331,6 +331,111 @@ public sealed class BalancingToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheChoiceScreenKeepsTheProxysRankWithinItsCategoryAndOffThePlayers()
+    {
+        GameState state = NewGame(14);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentSimulationTooAppFlowView view = TournamentSimulationTooAppFlowView.Build(canvas.gameObject, "Choice");
+            view.gameObject.SetActive(true);
+            ChoicesMade c = view.m_ThisChoicesMade;
+            // a rank outside the category's range goes back to its default once the markers are placed
+            (c.Category, c.CustomRank) = ("ID_TOURNAMENT_500", 900);
+            view.Initialize();
+            Assert.Equal(200, c.CustomRank);
+            RectTransform min = view.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == TournamentSimulationTooAppFlowView.RankMinMarker);
+            Assert.Equal(TournamentSimulationTooAppFlowView.RankFraction(400), min.anchorMin.X);
+
+            // the slider gives whole ranks; the proxy's normal level is that of the NPC at his rank
+            view.OnScrollChooseRankPlayer(57.9f);
+            Assert.Equal(57, c.CustomRank);
+            Assert.Equal(PlayerHelpers.GetPlayersTennisLevel(state.playerProfileDB.npcs.Single(n => n.gameplay.rank == 57)), c.CustomTL);
+
+            // the player's own rank is never the proxy's: the one above is taken
+            int own = state.playerProfileDB.player!.gameplay.rank;
+            view.OnScrollChooseRankPlayer(own);
+            Assert.Equal(own - 1, c.CustomRank);
+            view.ChooseCategory("ID_TOURNAMENT_250");
+            Assert.Equal(400, c.CustomRank);
+
+            // the previous winners open only on complete choices
+            view.OnClickPreviousWinner();
+            Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "No Surface");
+            view.ChooseSample();
+            view.OnClickPreviousWinner();
+            List<(int season, PlayerProfile? winner)> winners = TournamentSimulationTooAppFlowView.PreviousWinnerList(c.Tournament);
+            Assert.Contains(winners, w => w.season == 0 && w.winner is not null);
+            Assert.Equal(winners.Count, view.gameObject.GetComponentsInChildren<RectTransform>(true).Count(r => r.gameObject.name.StartsWith("WinnerRow", StringComparison.Ordinal)));
+            Assert.False(view.gameObject.Find("Footer/Buttons")!.activeSelf);
+            view.OnClickBack();
+            Assert.True(view.gameObject.Find("Footer/Buttons")!.activeSelf);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheMatchTestShowsEachSidesDeckAndARestartPlaysTheSameMatchAgain()
+    {
+        NewGame(15);
+        MatchTacticCard.Register(new _MatchTacticCard.MatchTacticCardImpl());
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        PersistentData data = PersistentData.Instance;
+        try
+        {
+            IAChoseTestMatch chooser = IAChoseTestMatch.Build(canvas.gameObject);
+            chooser.Open();
+            PlayerProfile top = chooser.top.chosen!, bottom = chooser.bottom.chosen!;
+            Assert.NotSame(top, bottom);
+            // each side shows the deck his match will play
+            Assert.NotEmpty(chooser.bottom.deckShown);
+            Assert.Equal(PreMatchFlow.EquippedDeck(bottom), chooser.bottom.deckShown);
+
+            chooser.StartTestMatch();
+            Assert.True(data.IsTestMatch);
+            chooser.top.OnValueSliderChanged(40);
+            Assert.NotSame(top, chooser.top.chosen);
+
+            // back on the last choices, the match not started; then played again at once
+            chooser.RestartToPrematch();
+            Assert.Same(top, chooser.top.chosen);
+            data.IsTestMatch = false;
+            chooser.RestartThenPlayMatch();
+            Assert.True(data.IsTestMatch);
+            Assert.False(data.LaunchTestMatch);
+            Assert.Same(top, data.LastTopPlayer);
+            Assert.Same(bottom, data.LastBotPlayer);
+        }
+        finally
+        {
+            (data.IsTestMatch, data.GrindingMatchStarted, data.LaunchTestMatch, data.LastTopPlayer, data.LastBotPlayer) = (false, false, false, null, null);
+            MatchTacticCard.Unregister(null);
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheRoundSimulatorPlaysTheComputerPlayersMatchesOfTheLastRoundOnly()
+    {
+        GameState state = NewGame(16);
+        Assert.False(Test_SimulateMatchTurn.SimulateLastTurn() && Tournaments.GetActiveTournament(state) is null);
+        TournamentDefinition definition = CareerSimulatorAppFlow.MainTournament(1, 1)!;
+        Tournament tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, 1, definition.weekNumber, GameConfiguration.tournamentCategorySpecificRulesObject, 1)!;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+
+        Assert.True(Test_SimulateMatchTurn.SimulateLastTurn());
+
+        List<TournamentMatch> matches = tournament.turns[^1].matches;
+        Assert.All(matches.Where(m => m.participants.All(p => p.profileId?.type == ProfileType.NONPLAYABLE)), m => Assert.NotNull(m.matchLog));
+        Assert.All(matches.Where(m => m.participants.Any(p => p.profileId?.type == ProfileType.PLAYABLE)), m => Assert.Null(m.matchLog));
+        Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, state);
+    }
+
+    [Fact]
     public void ASecondRunWhileOneIsUnderWayIsRefused()
     {
         GameState state = NewGame(11);

@@ -22,6 +22,8 @@ public sealed partial class RankingTool : IUpdatable
     public int weeksToSimulate = DefaultWeeks;
     private GameObject? m_Bar;
     private string m_PendingFollow = "";
+    private int m_PendingFrames;
+    private const int PendingFollowFrames = 30;
 
     /// <summary>Adds the tool to a built ranking screen: its bar at the foot of the list and the arrow, hidden until an NPC is followed.</summary>
     public static RankingTool AddTo(RankingAppFlowView view)
@@ -45,11 +47,18 @@ public sealed partial class RankingTool : IUpdatable
         tool.m_Bar = bar.gameObject;
         bar.gameObject.SetActive(false);
 
+        // the marker covers the followed row: a strip along its left edge and an arrow at its right end
         RectTransform arrow = UIBuilder.Rect(frame, "ArrowFollowed");
-        arrow.anchorMin = arrow.anchorMax = new Vector2(0f, 0.5f);
-        arrow.pivot = new Vector2(0f, 0.5f);
-        arrow.sizeDelta = new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f);
-        Kit.Icon(arrow.gameObject, "forward", Theme.Warning);
+        RectTransform strip = UIBuilder.Rect(arrow.gameObject, "Strip");
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = new Vector2(0f, 1f);
+        strip.pivot = new Vector2(0f, 0.5f);
+        strip.sizeDelta = new Vector2(Theme.Grid, 0f);
+        UIBuilder.Panel(strip.gameObject, "Fill", Theme.Warning).rectTransform.Stretch();
+        RectTransform point = UIBuilder.Rect(arrow.gameObject, "Arrow").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.55f, Theme.RowSmall * 0.55f), Vector2.Zero, new Vector2(1f, 0.5f));
+        Kit.Icon(point.gameObject, "back", Theme.Warning);
+        foreach (Graphic graphic in arrow.gameObject.GetComponentsInChildren<Graphic>(true))
+            graphic.raycastTarget = false;
         arrow.gameObject.SetActive(false);
         tool.arrowFollowed = arrow;
         return tool;
@@ -78,7 +87,7 @@ public sealed partial class RankingTool : IUpdatable
         arrowFollowed?.gameObject.SetActive(false);
         // review pictures: "/home/ranking#follow" follows the NPC ranked 10 once the list is filled
         if (open && Router.history is [.., { baseURL: RankingAppFlow.Route, hash: "#follow" }])
-            m_PendingFollow = "10";
+            (m_PendingFollow, m_PendingFrames) = ("10", 0);
     }
 
     /// <summary>Fills the ranking's rows again from the running game, then follows the followed NPC (or hides the arrow).</summary>
@@ -122,7 +131,7 @@ public sealed partial class RankingTool : IUpdatable
         if (row is not null && arrowFollowed.gameObject.parent != row.gameObject)
         {
             arrowFollowed.gameObject.SetParent(row.gameObject, false);
-            arrowFollowed.anchoredPosition = Vector2.Zero;
+            arrowFollowed.Stretch();
         }
         if (arrowFollowed.gameObject.activeSelf != row is not null)
             arrowFollowed.gameObject.SetActive(row is not null);
@@ -130,7 +139,8 @@ public sealed partial class RankingTool : IUpdatable
 
     public void Update()
     {
-        if (m_PendingFollow.Length > 0 && rankingAppFlow?.m_LoadingOverlay is { activeSelf: false })
+        // the list settles over its first frames on screen
+        if (m_PendingFollow.Length > 0 && rankingAppFlow?.m_LoadingOverlay is { activeSelf: false } && ++m_PendingFrames > PendingFollowFrames)
         {
             NPCToFollowInput(m_PendingFollow);
             m_PendingFollow = "";

@@ -23,9 +23,12 @@ public sealed class TournamentSimulationToolAppFlow : SimplePrefabAppFlow<bool, 
         view.owner = this;
         view.Initialize();
         // review pictures: "#sample" fills the choices, "#run" also runs them, "#runmatchup" then opens the final's match-up,
-        // "#runresults" the rounds' view, "#runbracket" the last run's bracket, "#winners" the previous winners
-        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runresults" or "#runbracket" or "#winners")
+        // "#runresults" the rounds' view, "#runbracket" the last run's bracket, "#winners" the previous winners,
+        // "#players" the choices of who plays, at the foot of the list
+        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runresults" or "#runbracket" or "#winners" or "#players")
             view.ChooseSample();
+        if (request.hash == "#players")
+            view.ScrollToEnd();
         if (request.hash == "#winners")
             view.OnClickPreviousWinner();
         if (request.hash is "#run" or "#runmatchup" or "#runresults")
@@ -117,6 +120,8 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         m_ThisChoicesMade.NumberSimulation = 10;
         UpdateDisplay();
     }
+
+    public void ScrollToEnd() => m_List.verticalNormalizedPosition = 0f;
 
     public void ChooseCategory(string id)
     {
@@ -379,7 +384,7 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
             (int season, PlayerProfile? winner) = winners[i];
             bool own = winner?.id.type == ProfileType.PLAYABLE;
             Image row = Kit.ListRow(content, i, "", winner is null ? "" : "#" + winner.gameplay.rank + "   TL " + TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(winner)),
-                own, Theme.RowSmall, "Winner" + i);
+                own, Theme.RowSmall, "WinnerRow" + i);
             Kit.Label(row.gameObject, season == 0 ? "Before" : "Season " + season, TextRole.Secondary, TextAnchor.MiddleLeft, "Season").rectTransform.Stretch(Theme.Gutter, 0f);
             if (winner is null)
                 continue;
