@@ -84,6 +84,12 @@ public sealed partial class RankingTool : IUpdatable
         // the tool's controls are there only behind the debug gate
         bool open = DebugBuildMaster.ShouldBeActive;
         m_Bar?.SetActive(open);
+        // the list ends above the bar while it shows
+        foreach (string part in new[] { "Frame/List", "Frame/LoadingOverlay" })
+        {
+            if (gameObject.Find(part)?.GetComponent<RectTransform>() is { } rect)
+                rect.offsetMin = new Vector2(rect.offsetMin.X, open ? Theme.RowMedium + 2f * Theme.Gutter : Theme.Gutter);
+        }
         arrowFollowed?.gameObject.SetActive(false);
         // review pictures: "/home/ranking#follow" follows the NPC ranked 10 once the list is filled
         if (open && Router.history is [.., { baseURL: RankingAppFlow.Route, hash: "#follow" }])

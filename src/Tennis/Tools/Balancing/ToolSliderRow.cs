@@ -47,7 +47,9 @@ public sealed class ToolSliderRow
         if (!active)
             row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);
         slider.onValueChanged.AddListener(v => changed(v));
-        RectTransform track = UIBuilder.Rect(slider.gameObject, "Markers").Stretch(TrackInset, TrackInset, Theme.Grid, Theme.Grid);
+        RectTransform track = UIBuilder.Rect(slider.gameObject, "Markers").Stretch(TrackInset, TrackInset, TrackGap - 2f * Theme.Grid, TrackGap - 2f * Theme.Grid);
+        // over the track, under the handle
+        track.gameObject.SetSiblingIndex(2);
         return new ToolSliderRow(slider, caption, detail, track);
     }
 
@@ -55,11 +57,11 @@ public sealed class ToolSliderRow
     public RectTransform AddMarker(string name, float fraction, Color32 color)
     {
         RectTransform marker = UIBuilder.Rect(m_Track.gameObject, name);
-        marker.anchorMin = new Vector2(fraction, 0.15f);
-        marker.anchorMax = new Vector2(fraction, 0.85f);
-        marker.sizeDelta = new Vector2(Theme.Grid, 0f);
-        Image mark = Kit.Art(marker.gameObject, KitArt.Pill);
-        mark.color = color;
+        marker.anchorMin = new Vector2(fraction, 0f);
+        marker.anchorMax = new Vector2(fraction, 1f);
+        marker.sizeDelta = new Vector2(Theme.Grid * 0.75f, 0f);
+        Image mark = UIBuilder.Panel(marker.gameObject, "Mark", color);
+        mark.rectTransform.Stretch();
         mark.raycastTarget = false;
         return marker;
     }

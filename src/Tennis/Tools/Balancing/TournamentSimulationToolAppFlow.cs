@@ -57,6 +57,7 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
     private bool m_ShowsPreviousWinners;
     private string m_MarkedCategory = "";
     private bool m_RebuildPending;
+    private int m_ScrollToEndFrames;
     private readonly List<(ToolSliderRow row, Func<string> caption, Func<float> value)> m_Sliders = new();
     private GameObject m_Filter = null!;
     private Text m_FilterText = null!;
@@ -121,7 +122,8 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         UpdateDisplay();
     }
 
-    public void ScrollToEnd() => m_List.verticalNormalizedPosition = 0f;
+    /// <summary>Shows the foot of the choices once the list has been laid out.</summary>
+    public void ScrollToEnd() => m_ScrollToEndFrames = 3;
 
     public void ChooseCategory(string id)
     {
@@ -212,6 +214,8 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         // a slider's panels are built again once it is let go, never under the finger
         if (m_RebuildPending && !Input.GetPointer())
             UpdateDisplay();
+        if (m_ScrollToEndFrames > 0 && --m_ScrollToEndFrames == 0)
+            m_List.verticalNormalizedPosition = 0f;
     }
 
     public void ChooseYear(float value) => OnSlider(() => m_ThisChoicesMade.SeasonNumber = (int)value);
