@@ -120,6 +120,7 @@ public static class WorldMapScreens
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
         view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
         SpecialOfferNotificationButton.Build(screen.gameObject);
+        HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         AdsScreens.AddSponsorButton(screen.gameObject);
         OfferWallButtonView.Build(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
