@@ -33,31 +33,55 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
 
     public bool isShown => m_Content?.activeSelf ?? false;
 
-    /// <summary>The world map's button, at its right edge above the special offer's.</summary>
+    /// <summary>Drawing order of the footer's button: over the sections it overhangs, under the popups.</summary>
+    public const int FooterSortingOrder = 15;
+    public const float FooterHeight = 60f;
+
+    /// <summary>The world map's button at its right edge, above the special offer's, with the countdown under it.</summary>
     public static HCDiscountNotificationButton BuildOnWorldMap(GameObject mapScreen)
-        => Build(mapScreen, "HCDiscount", false, new Vector2(1f, 0f), new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)));
-
-    /// <summary>The footer's button, over the navigation bar's right end.</summary>
-    public static HCDiscountNotificationButton BuildOnFooter(GameObject frame)
-        => Build(frame, "HCDiscountFooter", true, new Vector2(1f, 0f), new Vector2(-Theme.Margin, Theme.NavigationHeight - Theme.Grid));
-
-    private static HCDiscountNotificationButton Build(GameObject parent, string name, bool footer, Vector2 anchor, Vector2 offset)
     {
-        RectTransform slot = UIBuilder.Rect(parent, name).Place(anchor, new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f), offset, new Vector2(1f, 0f));
+        RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
+            new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+        HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
+        RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
+        Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
+        button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Time");
+        return button;
+    }
+
+    /// <summary>
+    /// The footer's button: a slim pill on the navigation bar's top edge at its right end, clear of its badges, the countdown at
+    /// its end, drawn over the section it overhangs.
+    /// </summary>
+    public static HCDiscountNotificationButton BuildOnFooter(GameObject frame)
+    {
+        RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(2.5f * Theme.RowLarge, FooterHeight),
+            new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(1f, 0.5f));
+        HCDiscountNotificationButton button = Build(slot, true, FooterHeight);
+        button.m_FeedbackText!.rectTransform.Stretch(Theme.RowSmall * 0.8f, 2f * Theme.RowLarge * 0.45f, Theme.Grid, Theme.Grid);
+        button.m_FeedbackText.alignment = TextAnchor.MiddleLeft;
+        RectTransform chrono = UIBuilder.Rect(button.m_Content!.Find("Button")!, "Chrono").Stretch(0f, Theme.Gutter, Theme.Grid, Theme.Grid);
+        chrono.anchorMin = new Vector2(0.6f, 0f);
+        button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Time");
+        button.m_ChronoText.color = Theme.TextOnAccent;
+        UIHelpers.SetCanvasSortOrder(slot.gameObject, FooterSortingOrder, 0, true);
+        return button;
+    }
+
+    // the pill with the gem and the campaign's text, hidden until the discount is advertised
+    private static HCDiscountNotificationButton Build(RectTransform slot, bool footer, float height)
+    {
         HCDiscountNotificationButton button = slot.gameObject.AddComponent<HCDiscountNotificationButton>();
         button.m_IsFooter = footer;
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
-        RectTransform press = UIBuilder.Rect(content.gameObject, "Button").TopBar(Theme.MinTouch);
+        RectTransform press = UIBuilder.Rect(content.gameObject, "Button").TopBar(height);
         KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick);
         kit.label!.fontStyle = FontStyle.Bold;
         button.m_FeedbackText = kit.label;
-        if (kit.gameObject.Find("Currency")?.GetComponentInChildren<Image>() is { } gem)
-            gem.color = Theme.TextOnAccent;
-        Kit.Badge(UIBuilder.Rect(press.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
-        RectTransform chrono = UIBuilder.Rect(content.gameObject, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
-        Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
-        button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Time");
+        // the slim footer pill is a notice of its own; the map's button carries the reminder's badge
+        if (!footer)
+            Kit.Badge(UIBuilder.Rect(press.gameObject, "Badge")
+                .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
         button.m_Content = content.gameObject;
         content.gameObject.SetActive(false);
         return button;

@@ -30,9 +30,11 @@ public static class RegChestRecommendationScreens
         RectTransform popup = UIBuilder.Rect(screen, "ChestRecommendationPopup").Stretch();
         popup.gameObject.AddComponent<CanvasGroup>();
         popup.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
-        Image backdrop = UIBuilder.Panel(popup.gameObject, "Backdrop", Theme.Backdrop);
-        backdrop.rectTransform.Stretch();
-        backdrop.gameObject.AddComponent<Button>().onClick.AddListener(recommendation.ClickOnPopup);
+        UIBuilder.Panel(popup.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        // a tap anywhere on the popup answers it
+        RectTransform tap = UIBuilder.Rect(popup.gameObject, "Tap").Stretch();
+        tap.gameObject.AddComponent<InvisibleGraphic>();
+        tap.gameObject.AddComponent<Button>().onClick.AddListener(recommendation.ClickOnPopup);
         Bubble(popup.gameObject);
         popup.gameObject.SetActive(false);
         recommendation.m_PopupAnimator = popup.gameObject.GetComponent<Animator>();
@@ -100,7 +102,7 @@ public static class RegChestRecommendationScreens
     /// <summary>The accent ring behind a button that swells and settles while the recommendation shows.</summary>
     private static Animator Pulse(GameObject slot)
     {
-        Image ring = UIBuilder.Panel(slot, "Pulse", Theme.Accent);
+        Image ring = Kit.Sliced(slot, "Pulse", KitArt.Panel, KitArt.PanelBorder, Theme.Accent);
         ring.rectTransform.Stretch(-Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f);
         ring.raycastTarget = false;
         ring.gameObject.AddComponent<CanvasGroup>();
@@ -120,7 +122,7 @@ public static class RegChestRecommendationScreens
     {
         float bottom = Theme.Margin + TacticsButtonSize + Theme.Gutter;
         RectTransform bubble = UIBuilder.Rect(popup, "Bubble")
-            .Place(new Vector2(1f, 0f), new Vector2(760f, 330f), new Vector2(-Theme.Margin, bottom + Theme.RowSmall * 0.6f), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(760f, 270f), new Vector2(-Theme.Margin, bottom + Theme.RowSmall * 0.6f), new Vector2(1f, 0f));
         Kit.Panel(bubble.gameObject, "Panel", raised: true);
         RectTransform text = UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
         Text title = Kit.Label(UIBuilder.Rect(text.gameObject, "Title").TopBar(Theme.RowSmall * 0.7f).gameObject,

@@ -29,12 +29,15 @@ public sealed class RegChestRecommendationTactics : Component, IUpdatable
 
     // the dismissed popup leaves the screen once its motion has played
     private float m_PopupHideTimer = -1f;
+    private bool m_CheckPending;
+    // the pulse's animator keeps its state while the screen is away
+    private bool m_PulseShown;
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (PersistentData.BootEnded)
-            CheckUnlockedTacticsAndEnableRecommandation();
+        // decided on the screen's first frame, once its animators run
+        m_CheckPending = PersistentData.BootEnded;
     }
 
     /// <summary>Leaving the screen takes the recommendation away without counting it: the next visit decides again.</summary>
@@ -43,8 +46,8 @@ public sealed class RegChestRecommendationTactics : Component, IUpdatable
         m_PopupEnabled = false;
         m_VisualIndicationEnabled = false;
         m_PopupHideTimer = -1f;
+        m_CheckPending = false;
         m_PopupAnimator?.gameObject.SetActive(false);
-        m_VisualIndicationAnimator?.gameObject.SetActive(false);
         m_BadgeObject?.SetActive(false);
         base.OnDisable();
     }
@@ -81,6 +84,7 @@ public sealed class RegChestRecommendationTactics : Component, IUpdatable
         }
         m_VisualIndicationEnabled = false;
         m_BadgeObject?.SetActive(false);
+        DismissPulse();
         InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.RegChestRecommendationNotification, true);
     }
 
@@ -102,11 +106,8 @@ public sealed class RegChestRecommendationTactics : Component, IUpdatable
         InGameNotificationManager.Instance.AddNotification(InGameNotificationZoneType.RegChestRecommendationNotification, 1, true);
         m_VisualIndicationEnabled = true;
         m_BadgeObject?.SetActive(true);
-        if (m_VisualIndicationAnimator)
-        {
-            m_VisualIndicationAnimator!.gameObject.SetActive(true);
-            m_VisualIndicationAnimator.SetTrigger(m_AnimatorTriggerProperty_Show);
-        }
+        m_VisualIndicationAnimator?.SetTrigger(m_AnimatorTriggerProperty_Show);
+        m_PulseShown = true;
     }
 
     public void DisablePopup()
@@ -123,7 +124,7 @@ public sealed class RegChestRecommendationTactics : Component, IUpdatable
     public void DisableVisualIndication()
     {
         if (m_VisualIndicationEnabled)
-            m_VisualIndicationAnimator?.SetTrigger(m_AnimatorTriggerProperty_Dismiss);
+            DismissPulse();
         m_VisualIndicationEnabled = false;
         m_BadgeObject?.SetActive(false);
     }
@@ -150,11 +151,24 @@ public sealed class RegChestRecommendationTactics : Component, IUpdatable
 
     public void Update()
     {
+        if (m_CheckPending)
+        {
+            m_CheckPending = false;
+            CheckUnlockedTacticsAndEnableRecommandation();
+        }
         if (m_PopupHideTimer < 0f)
             return;
         m_PopupHideTimer -= Time.unscaledDeltaTime;
         if (m_PopupHideTimer < 0f && !m_PopupEnabled)
             m_PopupAnimator?.gameObject.SetActive(false);
+    }
+
+    private void DismissPulse()
+    {
+        if (!m_PulseShown)
+            return;
+        m_VisualIndicationAnimator?.SetTrigger(m_AnimatorTriggerProperty_Dismiss);
+        m_PulseShown = false;
     }
 
     // the restarted cooldown is kept even if the game is closed from the bank
