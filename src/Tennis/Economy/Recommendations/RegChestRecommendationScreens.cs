@@ -16,6 +16,8 @@ public static class RegChestRecommendationScreens
     public const float TacticsButtonSize = 168f;
     public const float PulseScale = 1.08f;
     public const float PulseSeconds = 1.2f;
+    /// <summary>The tactics screen's chest button stands this high, clear of the gem discount's pill on the footer.</summary>
+    public const float TacticsButtonBottom = Theme.Margin + Theme.Gutter;
 
     /// <summary>
     /// Adds the recommendation to the tactics screen, under the popup of newly unlocked cards, whose end (when it
@@ -40,7 +42,7 @@ public static class RegChestRecommendationScreens
         recommendation.m_PopupAnimator = popup.gameObject.GetComponent<Animator>();
 
         RectTransform slot = UIBuilder.Rect(screen, "ChestRecommendationButton")
-            .Place(new Vector2(1f, 0f), new Vector2(TacticsButtonSize, TacticsButtonSize), new Vector2(-Theme.Margin, Theme.Margin), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(TacticsButtonSize, TacticsButtonSize), new Vector2(-Theme.Margin, TacticsButtonBottom), new Vector2(1f, 0f));
         recommendation.m_VisualIndicationAnimator = Pulse(slot.gameObject);
         ChestButton(slot.gameObject, () =>
         {
@@ -120,7 +122,7 @@ public static class RegChestRecommendationScreens
     /// <summary>The popup's speech bubble above the chest button, with a hand pointing down at it.</summary>
     private static void Bubble(GameObject popup)
     {
-        float bottom = Theme.Margin + TacticsButtonSize + Theme.Gutter;
+        float bottom = TacticsButtonBottom + TacticsButtonSize + Theme.Gutter;
         RectTransform bubble = UIBuilder.Rect(popup, "Bubble")
             .Place(new Vector2(1f, 0f), new Vector2(760f, 270f), new Vector2(-Theme.Margin, bottom + Theme.RowSmall * 0.6f), new Vector2(1f, 0f));
         Kit.Panel(bubble.gameObject, "Panel", raised: true);
