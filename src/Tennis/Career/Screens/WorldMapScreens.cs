@@ -120,9 +120,9 @@ public static class WorldMapScreens
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
         view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
         SpecialOfferNotificationButton.Build(screen.gameObject);
-        HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         AdsScreens.AddSponsorButton(screen.gameObject);
         OfferWallButtonView.Build(screen.gameObject);
+        HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 
         view.m_StartTournamentPopup = StartPopup(popups);

@@ -37,11 +37,14 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     public const int FooterSortingOrder = 15;
     public const float FooterHeight = 60f;
 
-    /// <summary>The world map's button at its right edge, above the special offer's, with the countdown under it.</summary>
+    /// <summary>
+    /// The world map's button, with the countdown under it: above the special offer's, beside the slot of the
+    /// chest button at the map's right edge.
+    /// </summary>
     public static HCDiscountNotificationButton BuildOnWorldMap(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
-            new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+            new Vector2(-(Theme.Margin + Theme.RowLarge + Theme.Gutter), Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
         HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
         RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
         Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
