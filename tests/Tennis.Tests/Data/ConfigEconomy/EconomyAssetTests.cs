@@ -475,6 +475,22 @@ public class EconomyAssetTests
     }
 
     [Fact]
+    public void EverySoundIdTheCodePlaysIsInTheAudioTable()
+    {
+        var sounds = Records<AudioConfiguration>("default.Audio.asset").Select(a => a.audioID).ToHashSet();
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
+            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("The tests run outside the repository.");
+        // a whole literal; one followed by "+" is the start of a built id (the chests' sounds, checked above)
+        var literal = new System.Text.RegularExpressions.Regex("\"(ID_AUDIO_[A-Z0-9_]+)\"(?!\\s*\\+)");
+        var played = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => literal.Matches(File.ReadAllText(file)).Select(m => (file: Path.GetFileName(file), id: m.Groups[1].Value)))
+            .ToList();
+        Assert.NotEmpty(played);
+        Assert.All(played, p => Assert.True(sounds.Contains(p.id), $"{p.id} ({p.file})"));
+    }
+
+    [Fact]
     public void TheEnglishTableIsSortedAndHoldsTheTextsTheRecordsName()
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json"));
