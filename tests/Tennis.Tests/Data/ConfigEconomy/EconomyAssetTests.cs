@@ -491,6 +491,14 @@ public class EconomyAssetTests
     }
 
     [Fact]
+    public void EveryClipTheAudioTableNamesIsMadeByTheGame()
+    {
+        _Audio.AudioDictionary clips = _Audio.BuiltInSounds.CreateDictionary().m_Dictionary;
+        var named = Records<AudioConfiguration>("default.Audio.asset").Select(a => a.audioFileName).Distinct().ToList();
+        Assert.All(named, file => Assert.True(clips.ContainsKey(file) && clips[file] is { samples: > 0 }, file));
+    }
+
+    [Fact]
     public void TheEnglishTableIsSortedAndHoldsTheTextsTheRecordsName()
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json"));
