@@ -516,6 +516,8 @@ public class EconomyAssetTests
             .Concat(Records<CommunityGift>("default.CommunityGifts.asset").SelectMany(g => new[] { g.popupTitle, g.popupLegend, g.popupButton }))
             .Concat(JsonDocument.Parse(JsonSerializer.Serialize(Records<InGameEventTextConfiguration>("default.TextInGameEvents")[0])).RootElement
                 .EnumerateObject().Where(p => p.Name != "_eventTextConfigID").Select(p => p.Value.GetString()!))
+            // the daily reward's reminder names the day of the sponsors' cycle
+            .Concat(Enumerable.Range(1, PushNotificationManager.DailyRewardsMaxDay).Select(day => PushNotificationManager.DailyRewardsTitle + day))
             .Where(key => key != "");
         Assert.All(named, key => Assert.True(english.ContainsKey(key), key));
     }
