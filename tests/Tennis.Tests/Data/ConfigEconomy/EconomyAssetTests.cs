@@ -467,10 +467,14 @@ public class EconomyAssetTests
         var named = Records<DailyRewards>("default.dailyRewards.asset")
             .SelectMany(d => d.audioIDAppears.Concat(d.audioIDInPosition).Concat(d.audioIDNextAppears).Concat(d.audioIDNextInPosition))
             .Concat(Records<InGameEventConfiguration>("default.MainInGameEvents").Select(e => e.eventAudioID))
-            .Concat(JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, "default.tacticCardClassAudio.asset.json"))).RootElement
-                .GetProperty("m_Definitions").EnumerateArray().SelectMany(row => row.EnumerateObject())
-                .Where(p => p.Name.Contains("Audio")).Select(p => p.Value.GetString()!))
-            .Concat(Enumerable.Range(1, 7).SelectMany(level => new[] { $"ID_AUDIO_EOW_CHEST{level}_APPEARS", $"ID_AUDIO_EOW_CHEST{level}_CLICK" }));
+            .Concat(new[] { "default.tacticCardClassAudio.asset.json", "Default.tournamentCategory.asset.json", "default.trainingClass.asset.json" }
+                .SelectMany(file => JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, file))).RootElement
+                    .GetProperty("m_Definitions").EnumerateArray().SelectMany(row => row.EnumerateObject()))
+                .Where(p => p.Name.Contains("audio", StringComparison.OrdinalIgnoreCase))
+                .SelectMany(p => p.Value.ValueKind == JsonValueKind.Array ? p.Value.EnumerateArray().Select(v => v.GetString()!) : [p.Value.GetString()!]))
+            .Concat(Enumerable.Range(1, 7).SelectMany(level => new[] { $"ID_AUDIO_EOW_CHEST{level}_APPEARS", $"ID_AUDIO_EOW_CHEST{level}_CLICK" }))
+            // the victory scene's sound follows the tournament's stars
+            .Concat(Enumerable.Range(0, 6).Select(stars => $"ID_TOURNAMENT_VICTORY_ANIMATION_STAR_{stars}"));
         Assert.All(named.Where(id => id != ""), id => Assert.Contains(id, sounds));
     }
 
