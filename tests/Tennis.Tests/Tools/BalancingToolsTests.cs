@@ -418,6 +418,52 @@ public sealed class BalancingToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheMatchTestsBottomHandHoldsTheBottomPlayersCardsAndTheRallyPanelsStartUnwritten()
+    {
+        NewGame(15);
+        MatchTacticCard.Register(new _MatchTacticCard.MatchTacticCardImpl());
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        PersistentData data = PersistentData.Instance;
+        try
+        {
+            List<PlayerProfile> npcs = IAChoseTestMatch.OrderedNPCs();
+            (PlayerProfile top, PlayerProfile bottom) = (npcs[0], npcs[1]);
+            foreach (PlayerProfile npc in new[] { top, bottom })
+                NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
+            (data.IsTestMatch, data.GrindingMatchStarted, data.LastTopPlayer, data.LastBotPlayer) = (true, true, top, bottom);
+            MatchSimulationFlowView view = MatchSimulationFlowView.Build(canvas.gameObject);
+            SimulationRunner runner = view.runner!;
+            RallyValueDisplayer.BuildPair(canvas.gameObject, runner);
+            var match = new TournamentMatch();
+            match.AddParticipant(top.id, 0, 0, 0);
+            match.AddParticipant(bottom.id, 1, 1, 1);
+            runner.participants.AddRange(match.participants);
+            runner.StartSimulation();
+            view.OnSimulationStarted(0f, 0f);
+
+            // neither side is the user's: the hand under the court is the bottom player's, dealt from his deck
+            IReadOnlyList<string> hand = view.cardPlay!.HandOf(bottom.id);
+            Assert.NotEmpty(hand);
+            Assert.Equal(hand.Count, view.GetPlayerHandCardLeft());
+            view.playerHand!.Update();
+            Assert.NotNull(view.playerHand.PositionOf(hand[0]));
+
+            // the bottom panel lists the stages the other way round, and shows -1 until the engine writes a rally
+            RallyValueDisplayer lower = canvas.gameObject.GetComponentsInChildren<RallyValueDisplayer>(true).Single(p => p.m_IsBot);
+            data.playersWeights.Clear();
+            lower.OnStep(default!);
+            Assert.Equal([RallyDataType.RALLY_FINAL, RallyDataType.RALLY_TL, RallyDataType.RALLY_SERVE, RallyDataType.RALLY_RAW], lower.items.Select(i => i.type));
+            Assert.All(lower.items, i => Assert.Equal("-1", i.value));
+        }
+        finally
+        {
+            (data.IsTestMatch, data.GrindingMatchStarted, data.LastTopPlayer, data.LastBotPlayer) = (false, false, null, null);
+            MatchTacticCard.Unregister(null);
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
     public void TheRoundSimulatorPlaysTheComputerPlayersMatchesOfTheLastRoundOnly()
     {
         GameState state = NewGame(16);

@@ -67,7 +67,16 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         tabs.sizeDelta = new Vector2(tabs.sizeDelta.X, Theme.RowSmall);
         tabs.offsetMin = new Vector2(Theme.Margin, -(TopBarHeight + Theme.Gutter + Theme.RowSmall));
         tabs.offsetMax = new Vector2(-Theme.Margin, -(TopBarHeight + Theme.Gutter));
-        Kit.Tabs(tabs.gameObject, TabNames, 0, view.ShowTab);
+        KitTabs strip = Kit.Tabs(tabs.gameObject, TabNames, 0, view.ShowTab);
+        // seven captions share the strip: each tab is as wide as its caption, and every caption has one size
+        LayoutElement[] segments = strip.gameObject.GetComponentsInChildren<LayoutElement>(true);
+        for (int i = 0; i < segments.Length && i < TabNames.Length; i++)
+        {
+            segments[i].flexibleWidth = TabNames[i].Length + 3f;
+            Text caption = segments[i].GetComponentInChildren<Text>(true)!;
+            caption.resizeTextMaxSize = Theme.CaptionSize;
+            caption.rectTransform.Stretch(Theme.Grid, Theme.Grid);
+        }
 
         float pagesTop = TopBarHeight + 2f * Theme.Gutter + Theme.RowSmall;
         RectTransform statusBox = UIBuilder.Rect(root.gameObject, "Status").BottomBar(Theme.RowSmall, Theme.Margin);

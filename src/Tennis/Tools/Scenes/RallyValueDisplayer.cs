@@ -30,20 +30,32 @@ public sealed class RallyValueDisplayer : Component
     private readonly (RallyDataType type, Text value)[] m_Items = new (RallyDataType, Text)[4];
     private bool m_Subscribed;
 
-    /// <summary>The top and bottom panels over the match screen, fed by its runner.</summary>
+    /// <summary>
+    /// The top and bottom panels over the match screen, fed by its runner. A test match has no tournament, so they
+    /// take the header band side by side, clear of the score, the court and both hands: the bottom player's on the
+    /// left, edged in his colour as his tennis level is, the top player's on the right.
+    /// </summary>
     public static void BuildPair(GameObject canvas, SimulationRunner runner)
     {
         Build(canvas, runner, false);
         Build(canvas, runner, true);
     }
 
+    private const float RowHeight = (Theme.HeaderHeight - 2f * Theme.Grid) / 4f;
+    private const float ValueWidth = 110f;
+
     private static RallyValueDisplayer Build(GameObject canvas, SimulationRunner runner, bool bottom)
     {
-        const float width = 540f, height = 4f * 64f + 2f * Theme.Grid;
-        RectTransform box = UIBuilder.Rect(canvas, bottom ? "RallyWeightsBottom" : "RallyWeightsTop")
-            .Place(new Vector2(1f, bottom ? 0.3f : 0.7f), new Vector2(width, height), new Vector2(-Theme.Grid * 2f, 0f), new Vector2(1f, 0.5f));
+        RectTransform box = UIBuilder.Rect(canvas, bottom ? "RallyWeightsBottom" : "RallyWeightsTop").Stretch();
+        box.anchorMin = new Vector2(bottom ? 0f : 0.5f, 1f);
+        box.anchorMax = new Vector2(bottom ? 0.5f : 1f, 1f);
+        box.offsetMin = new Vector2(bottom ? Theme.Grid : Theme.Grid / 2f, -Theme.HeaderHeight);
+        box.offsetMax = new Vector2(bottom ? -Theme.Grid / 2f : -Theme.Grid, 0f);
         Image back = Kit.Panel(box.gameObject, "Back", raised: true);
         back.raycastTarget = false;
+        Image edge = UIBuilder.Panel(UIBuilder.Rect(box.gameObject, "Edge").Stretch(Theme.Gutter, Theme.Gutter, Theme.HeaderHeight - Theme.Grid, Theme.Grid / 2f).gameObject, "Fill",
+            bottom ? Theme.Accent : Theme.Info);
+        edge.raycastTarget = false;
         RallyValueDisplayer panel = box.gameObject.AddComponent<RallyValueDisplayer>();
         (panel.m_IsBot, panel.m_SimulationRunner) = (bottom, runner);
         for (int j = 0; j < 4; j++)
@@ -52,15 +64,18 @@ public sealed class RallyValueDisplayer : Component
             RectTransform line = UIBuilder.Rect(box.gameObject, "Item" + j);
             line.anchorMin = new Vector2(0f, 1f);
             line.anchorMax = Vector2.One;
-            line.offsetMin = new Vector2(Theme.Gutter, -(Theme.Grid + (j + 1) * 64f));
-            line.offsetMax = new Vector2(-Theme.Gutter, -(Theme.Grid + j * 64f));
+            line.offsetMin = new Vector2(Theme.Grid * 2f, -(Theme.Grid + (j + 1) * RowHeight));
+            line.offsetMax = new Vector2(-Theme.Grid * 2f, -(Theme.Grid + j * RowHeight));
             Text title = Kit.Label(line.gameObject, RallyDataTypeValue[(int)type], TextRole.Caption, TextAnchor.MiddleLeft, "Title");
             title.raycastTarget = false;
-            title.rectTransform.Stretch(0f, 130f);
+            title.rectTransform.Stretch(0f, ValueWidth);
             Text value = Kit.Label(line.gameObject, "-", TextRole.Caption, TextAnchor.MiddleRight, "Value");
             value.fontStyle = FontStyle.Bold;
             value.raycastTarget = false;
-            value.rectTransform.Stretch(width - 2f * Theme.Gutter - 120f, 0f);
+            value.rectTransform.anchorMin = new Vector2(1f, 0f);
+            value.rectTransform.anchorMax = Vector2.One;
+            value.rectTransform.offsetMin = new Vector2(-ValueWidth, 0f);
+            value.rectTransform.offsetMax = Vector2.Zero;
             panel.m_Items[j] = (type, value);
         }
         box.gameObject.SetActive(false);

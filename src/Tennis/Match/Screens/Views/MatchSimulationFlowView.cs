@@ -102,7 +102,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
         m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
         m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown, resumed);
-        m_Hand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.PLAYABLE)?.id);
+        // the bottom hand is the user's; a test match between two computer players gives it the bottom one's cards
+        m_Hand?.Bind(m_CardPlay, runner.GetPlayerProfile(runner.playerIndex)?.id);
         m_OpponentHand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
         m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
         m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
@@ -191,7 +192,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private void OnEventsShown() => m_GameSetMatchEnd = Time.time + m_GameSetMatchSeconds;
 
     /// <summary>Cards in the user's hand; 0 before the match.</summary>
-    public int GetPlayerHandCardLeft() => m_CardPlay?.HandOf(runner?.GetFirstProfileOf(ProfileType.PLAYABLE)?.id).Count ?? 0;
+    public int GetPlayerHandCardLeft() => m_CardPlay?.HandOf(runner?.GetPlayerProfile(runner.playerIndex)?.id).Count ?? 0;
 
     public void Update()
     {
