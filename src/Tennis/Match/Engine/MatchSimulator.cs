@@ -24,7 +24,16 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     public GameLog m_LastGameLog = GameLog.New();
     public SetLog m_LastSetLog = SetLog.New();
     public EventSimulator m_EventSimulator = new();
-    public List<EventLog> m_LastStepEventLogs = new();
+
+    /// <summary>
+    /// The events of the last step, in the order they were added to the match log. One buffer for the whole match:
+    /// each step clears and refills it, so the <see cref="StepLog.eventLogs"/> a step hands out hold that step's
+    /// events only until the next step. A listener that keeps events copies them, or reads the match log.
+    /// </summary>
+    public readonly List<EventLog> m_LastStepEventLogs = new(4);
+
+    // the set and match rules' events of a step, held apart until the stage before them has recorded its own
+    private readonly List<EventLog> m_ExtraEvents = new(2);
     public int m_BestPlayerIndex = -1;
 
     private MatchSimulator(Builder builder)
@@ -109,7 +118,10 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         if (!HasNext())
             return new StepLog(m_LastPointLog, m_LastGameLog, m_LastSetLog, m_LastMatchLog, new List<EventLog>());
 
-        List<EventLog> extra = ListPool<EventLog>.Get();
+        List<EventLog> stepEvents = m_LastStepEventLogs;
+        List<EventLog> extra = m_ExtraEvents;
+        stepEvents.Clear();
+        extra.Clear();
         int eventStart = m_LastMatchLog.eventLogs.Count;
         int winner;
 #if DEBUG
@@ -123,7 +135,6 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         float level0 = cachedTennisLevelGameSimulatedPlayer0;
         float level1 = cachedTennisLevelGameSimulatedPlayer1;
 
-        List<EventLog> stepEvents;
         if (m_Builder.m_SimulationDepth == SimulationDepth.Point)
         {
             FTUEMatchScriptStep? scriptStep = ScriptStep(ftueSimulationStep);
@@ -131,7 +142,7 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
                 ?? PointSimulator.SimulatePoint(state, m_Builder.m_PointSimulationConfiguration!, m_Builder.m_PlayerProfileConfiguration,
                     m_Builder.m_MatchGameplayConfiguration, m_LastPlayerRallyWeight, report, scriptStep);
             m_LastPointLog = point;
-            stepEvents = m_EventSimulator.SimulatePointEvent(point, scriptStep);
+            m_EventSimulator.SimulatePointEvent(point, scriptStep, stepEvents);
             winner = point.winningPlayerIndex;
             PlayerTags.MarkWinner(state.playerTags, winner);
             GameRulesSimulator.SimulateGameFromPointLog(state, m_Builder.m_Rules, m_Builder.m_MatchGameplayConfiguration,
@@ -139,13 +150,11 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         }
         else
         {
-            stepEvents = new List<EventLog>();
             GameRulesSimulator.SimulateGame(state, m_Builder.m_GameSimulationConfiguration, m_Builder.m_PlayerProfileConfiguration, m_Builder.m_Rules,
                 m_LastGameLog, m_LastSetLog, stepEvents, extra, m_BestPlayerIndex, report, level0, level1);
             winner = m_LastGameLog.winningPlayerIndex;
             PlayerTags.MarkWinner(state.playerTags, winner);
         }
-        m_LastStepEventLogs = stepEvents;
         MoveInto(extra, stepEvents);
         m_LastGameLog.AddEventIndexesRange(eventStart, stepEvents);
 
@@ -168,7 +177,6 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         DecidePointWon(stepLog, winner, report);
         bool gameWon = m_LastGameLog.hasAWinner;
         RollUpLogs(stepLog);
-        ListPool<EventLog>.Release(extra);
 
         RunStepCallbacks(stepLog);
         if (gameWon && hasPlayablePlayer && ftueSimulationStep == -1 && !PersistentData.Instance.GrindingMatchStarted)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DataModel;
 using _Players;
 
@@ -48,22 +49,26 @@ internal sealed class TennisLevelCache
             if (!string.Equals(m_IncludedTags[i], includedTags[i], StringComparison.Ordinal))
                 return false;
         }
-        List<SkillsModifier> modifiers = context.m_SkillModifiers;
-        if (m_Modifiers.Count != modifiers.Count)
+        // read two to four times a point, a comparison of some thirty skills each time: spans spare the list checks
+        ReadOnlySpan<SkillsModifier> modifiers = CollectionsMarshal.AsSpan(context.m_SkillModifiers);
+        ReadOnlySpan<SkillsModifier> keptModifiers = CollectionsMarshal.AsSpan(m_Modifiers);
+        ReadOnlySpan<int> keptVersions = CollectionsMarshal.AsSpan(m_ModifierVersions);
+        if (keptModifiers.Length != modifiers.Length || keptVersions.Length != modifiers.Length)
             return false;
-        for (int i = 0; i < modifiers.Count; i++)
+        for (int i = 0; i < modifiers.Length; i++)
         {
-            if (!ReferenceEquals(m_Modifiers[i], modifiers[i]) || m_ModifierVersions[i] != modifiers[i].version)
+            if (!ReferenceEquals(keptModifiers[i], modifiers[i]) || keptVersions[i] != modifiers[i].version)
                 return false;
         }
-        List<Skill>? skills = profile.skills?.skills;
-        int count = skills?.Count ?? 0;
-        if (m_SkillValues.Count != count)
+        ReadOnlySpan<Skill> skills = CollectionsMarshal.AsSpan(profile.skills?.skills);
+        ReadOnlySpan<SkillType> keptNames = CollectionsMarshal.AsSpan(m_SkillNames);
+        ReadOnlySpan<float> keptValues = CollectionsMarshal.AsSpan(m_SkillValues);
+        if (keptValues.Length != skills.Length || keptNames.Length != skills.Length)
             return false;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < skills.Length; i++)
         {
-            Skill skill = skills![i];
-            if (m_SkillNames[i] != skill.name || !SameBits(m_SkillValues[i], skill.value))
+            Skill skill = skills[i];
+            if (keptNames[i] != skill.name || !SameBits(keptValues[i], skill.value))
                 return false;
         }
         return true;
