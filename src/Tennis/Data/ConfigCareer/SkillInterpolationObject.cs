@@ -102,6 +102,7 @@ public sealed class SkillInterpolationObject
                         typeBands[at] = (type, band);
                 }
             }
+            result.EnsureCapacity(typeBands.Count);
             foreach (var (_, band) in typeBands)
             {
                 if (!bands.Contains(band))

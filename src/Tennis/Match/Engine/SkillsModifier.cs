@@ -180,6 +180,7 @@ public sealed class SkillsModifier
             if (SetComparison.HoldsExactly(m_Skills, skills))
                 return this;
             m_Skills.Clear();
+            m_Skills.EnsureCapacity(skills.Length);
             m_SkillMask = 0;
             foreach (SkillType skill in skills)
             {
