@@ -487,6 +487,9 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
 
     private static void MoveInto(List<EventLog> extra, List<EventLog> stepEvents)
     {
+        // most steps end no game: nothing to move
+        if (extra.Count == 0)
+            return;
         stepEvents.AddRange(extra);
         extra.Clear();
     }
