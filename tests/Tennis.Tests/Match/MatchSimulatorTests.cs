@@ -197,6 +197,32 @@ public sealed class MatchSimulatorTests : IDisposable
         Assert.Equal(simulator.matchLog.eventLogs, seenByCallback.SelectMany(events => events), ReferenceEqualityComparer.Instance);
     }
 
+    /// <summary>
+    /// After every step its winner alone is tagged "Winner" and the other "Loser", whoever won the step before: the point's
+    /// winner, at game depth the game's (nobody while the game runs).
+    /// </summary>
+    [Theory]
+    [InlineData(Depth.Point)]
+    [InlineData(Depth.Game)]
+    public void AfterEachStepOnlyItsWinnerIsTaggedWinner(Depth depth)
+    {
+        MatchSimulator simulator = m_Fixture.Build(MatchSimulatorFixture.Npc("a", 10), MatchSimulatorFixture.Npc("b", 30), depth);
+        var winners = new HashSet<int>();
+        while (simulator.HasNext())
+        {
+            MatchSimulator.StepLog step = simulator.Next(-1f, -1f, false, -1, false);
+            int winner = depth == Depth.Point ? step.pointLog!.winningPlayerIndex : step.gameLog.winningPlayerIndex;
+            winners.Add(winner);
+            List<HashSet<string>> tags = simulator.builder.state.playerTags;
+            for (int i = 0; i < 2; i++)
+            {
+                Assert.Equal(i == winner, tags[i].Contains(SimulationProperties.TAG_WINNER));
+                Assert.Equal(i != winner, tags[i].Contains(SimulationProperties.TAG_LOSER));
+            }
+        }
+        Assert.Superset(new HashSet<int> { 0, 1 }, winners);
+    }
+
     [Fact]
     public void AFailingStepCallbackIsLoggedAndTheOthersStillRun()
     {

@@ -129,7 +129,10 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
 #else
         NumberTable? report = null;
 #endif
-        PlayerTags.ClearWinner(state.playerTags);
+        // a point reads the players' tags while it is played: the last step's winner must not count in it (a game-depth
+        // draw reads none, and its winner's tags replace the last ones)
+        if (m_Builder.m_SimulationDepth == SimulationDepth.Point)
+            PlayerTags.ClearWinner(state.playerTags);
         NPCWinTag tag0 = state.players[0].npcWinTag;
         NPCWinTag tag1 = state.players[1].npcWinTag;
         float level0 = cachedTennisLevelGameSimulatedPlayer0;
