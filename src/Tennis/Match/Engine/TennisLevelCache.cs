@@ -14,8 +14,9 @@ namespace Tennis;
 /// </summary>
 internal sealed class TennisLevelCache
 {
-    private KeptLevel m_Recent = new();
-    private KeptLevel m_Older = new();
+    // made on first use: a context only previewed never keeps a level
+    private KeptLevel? m_Recent;
+    private KeptLevel? m_Older;
 
     /// <summary>The formula's tennis level in percent over the modifiers holding one of the tags (all of them for no tags), computed again only when an input changed.</summary>
     public static float Get(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext? context, IReadOnlyList<string> includedTags)
@@ -23,14 +24,15 @@ internal sealed class TennisLevelCache
         if (context is null)
             return configuration.CalculateTennisLevel(profile, null, true, includedTags, null, false);
         TennisLevelCache cache = context.tennisLevelCache;
-        if (cache.m_Recent.Holds(configuration, profile, context, includedTags))
-            return cache.m_Recent.level;
+        if (cache.m_Recent is { } recent && recent.Holds(configuration, profile, context, includedTags))
+            return recent.level;
         // the older entry answers, or makes room for the new level: either way it becomes the recent one
         (cache.m_Recent, cache.m_Older) = (cache.m_Older, cache.m_Recent);
-        if (cache.m_Recent.Holds(configuration, profile, context, includedTags))
-            return cache.m_Recent.level;
+        KeptLevel kept = cache.m_Recent ??= new KeptLevel();
+        if (kept.Holds(configuration, profile, context, includedTags))
+            return kept.level;
         float level = configuration.CalculateTennisLevel(profile, context, true, includedTags, null, false);
-        cache.m_Recent.Store(configuration, profile, context, includedTags, level);
+        kept.Store(configuration, profile, context, includedTags, level);
         return level;
     }
 
