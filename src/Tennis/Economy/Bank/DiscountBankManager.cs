@@ -182,5 +182,14 @@ public sealed class DiscountBankManager
         Game.SaveGameState();
     }
 
+    /// <summary>Debug: forgets the saved discount campaign, so its popup and its packs start afresh.</summary>
+    public void ResetHCDiscountSaved()
+    {
+        if (Game.currentGameState is not { } state)
+            return;
+        state.discountHCsaved = null;
+        PlatformLog.Info("discountHCsaved reset.");
+    }
+
     private static DateTime Now(int timeReference) => timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow;
 }
