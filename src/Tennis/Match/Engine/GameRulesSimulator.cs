@@ -1,5 +1,4 @@
 using DataModel;
-using Internal;
 using Platform;
 using _Players;
 
