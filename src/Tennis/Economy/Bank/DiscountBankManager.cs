@@ -7,7 +7,7 @@ namespace Tennis;
 /// The hard-currency discounts: which campaign applies now, the discounted pack that replaces a gem pack, how many of
 /// each remain in the run, and the run kept in the save (its dates, its purchase counts and whether its popup showed).
 /// </summary>
-public sealed class DiscountBankManager
+public sealed partial class DiscountBankManager
 {
     private static DiscountBankManager? s_Instance;
 
@@ -180,15 +180,6 @@ public sealed class DiscountBankManager
             return;
         saved.popUpDisplayedOnce = true;
         Game.SaveGameState();
-    }
-
-    /// <summary>Debug: forgets the saved discount campaign, so its popup and its packs start afresh.</summary>
-    public void ResetHCDiscountSaved()
-    {
-        if (Game.currentGameState is not { } state)
-            return;
-        state.discountHCsaved = null;
-        PlatformLog.Info("discountHCsaved reset.");
     }
 
     private static DateTime Now(int timeReference) => timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow;

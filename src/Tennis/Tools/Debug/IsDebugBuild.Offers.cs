@@ -82,7 +82,7 @@ public sealed partial class IsDebugBuild
         return cursor >= offers.Count ? 0 : cursor;
     }
 
-    /// <summary>The saved discount campaign forgotten and every special offer reset.</summary>
+    /// <summary>The gem discount's popup and packs offered again in its run, and every special offer reset.</summary>
     public void ResetPopUps()
     {
         if (!m_Allowed)
