@@ -21,18 +21,18 @@ public sealed class GeoMapListDataMockup : TestScene
 
     public GeoMapList? m_GeoMapList;
 
+    // cities apart from each other: the sample's labels stay clear of one another
     public List<MarkerData> m_Items =
     [
-        new("PARIS", "Paris", "Clay · 2000", "trophy"),
-        new("MADRID", "Madrid", "Clay · 1000", "trophy"),
+        new("OSLO", "Oslo", "Indoor · 250", "nav-calendar"),
         new("ROME", "Rome", "Clay · 1000", "trophy"),
-        new("LYON", "Lyon", "Clay · 250", "nav-calendar"),
-        new("GENEVA", "Geneva", "Clay · 250", "nav-calendar"),
+        new("MARRAKECH", "Marrakech", "Clay · 250", "nav-calendar"),
+        new("CAIRO", "Cairo", "Clay · Futures", "nav-calendar"),
+        new("DOHA", "Doha", "Hard · 250", "nav-calendar"),
         new("MIAMI", "Miami", "Hard · 1000", "trophy"),
         new("BUENOS_AIRES", "Buenos Aires", "Clay · 250", "nav-calendar"),
+        new("SEOUL", "Seoul", "Hard · 250", "nav-calendar"),
         new("MELBOURNE", "Melbourne", "Hard · 2000", "trophy"),
-        new("DOHA", "Doha", "Hard · 250", "nav-calendar"),
-        new("MARRAKECH", "Marrakech", "Clay · 250", "nav-calendar"),
     ];
 
     private ScrollRect m_Scroll = null!;
@@ -87,7 +87,8 @@ public sealed class GeoMapListDataMockup : TestScene
         m_GeoMapList.ClearData();
         foreach (MarkerData item in m_Items)
             m_GeoMapList.AddData(item.location, item);
-        // Europe in view, where most of the sample sits
+        m_GeoMapList.CalculateLayout();
+        // Europe and Africa in view
         m_Scroll.horizontalNormalizedPosition = 0.45f;
         Report(m_GeoMapList.instances.Count + " of " + m_Items.Count + " markers placed");
     }

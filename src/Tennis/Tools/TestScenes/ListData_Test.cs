@@ -62,6 +62,8 @@ public sealed class ListData_Test : TestScene
         templates.gameObject.SetActive(false);
         list.itemTemplate = TestDataRow.Template(templates.gameObject);
         scene.m_List = list;
+        // once filled, the list goes back to its first item
+        scene.m_TeleportToOnComplete = 0;
         return scene;
     }
 

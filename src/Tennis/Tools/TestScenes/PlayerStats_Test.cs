@@ -57,7 +57,7 @@ public sealed class PlayerStats_Test : TestScene
         {
             Image row = Kit.ListRow(rows.gameObject, index++, stat.Key.ToString(), "", false, Theme.RowMedium, stat.Key.ToString());
             Text value = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.MiddleRight, "Value");
-            value.rectTransform.Stretch(Theme.Gutter, 2f * Theme.MinTouch + 2f * Theme.Gutter);
+            value.rectTransform.Stretch(Theme.Gutter, 2f * Theme.MinTouch + 3f * Theme.Gutter);
             scene.m_Values[stat.Key] = value;
             SkillType key = stat.Key;
             Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Less").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.RowSmall - 2f * Theme.Grid),

@@ -19,8 +19,9 @@ public sealed class SimulationMenuController : TestScene
 {
     public const string Route = TestScenesScreens.Route + "/simulation";
     public static readonly string[] PlayStyles = ["id_AgressiveBaseliner", "id_AllCourt", "id_BigServer", "id_CounterPuncher", "id_ServeAndVolley"];
-    public static readonly string[] PlayStyleNames = ["Baseliner", "All-court", "Big server", "Counter", "S & V"];
+    public static readonly string[] PlayStyleNames = ["Baseliner", "All-court", "Server", "Counter", "S & V"];
     public const int MaximumRank = 1000;
+    private const int StartingRank = 100;
 
     public Test_GameStateGenerator m_GameStateGenerator = null!;
     public string m_PlayerDeckIdKey = "playerDeckId";
@@ -40,7 +41,7 @@ public sealed class SimulationMenuController : TestScene
     public int m_DeckStartingIndex = 2;
     public string[] m_DeckTypes = PlayStyles;
     public int m_PlayerDeckIndex = -1, m_NPCDeckIndex = -1, m_FormerPlayerDeckIndex = -1, m_FormerNPCDeckIndex = -1;
-    public int m_PlayerRank = 1, m_NPCRank = 1;
+    public int m_PlayerRank = StartingRank, m_NPCRank = StartingRank;
 
     private Text m_PlayerRankText = null!, m_NPCRankText = null!;
     private PreviewDeckPopupController m_Preview = null!;
@@ -79,7 +80,7 @@ public sealed class SimulationMenuController : TestScene
         Text rankText = Kit.Label(panel.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Rank");
         rankText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 232f, 420f - 232f - 64f);
         RectTransform sliderBox = UIBuilder.Rect(panel.gameObject, "RankSlider").Stretch(Theme.Gutter, Theme.Gutter, 300f, Theme.Gutter);
-        Slider slider = UIBuilder.Slider(sliderBox.gameObject, "Slider", 1f, MaximumRank, 1f);
+        Slider slider = UIBuilder.Slider(sliderBox.gameObject, "Slider", 1f, MaximumRank, StartingRank);
         slider.wholeNumbers = true;
         StyleSlider(slider);
         top += 420f;
@@ -92,7 +93,7 @@ public sealed class SimulationMenuController : TestScene
         {
             image.color = image.gameObject.name switch
             {
-                "Background" => Theme.PanelRaised,
+                "Background" => Theme.Track,
                 "Fill" => Theme.Accent,
                 _ => Theme.Text,
             };
@@ -199,6 +200,19 @@ public sealed class SimulationMenuController : TestScene
         SetPlayStyle(false, DeckType(m_NPCDeckIndex));
         ShowRanks();
         Report("Player " + Describe(m_PlayerDeckIndex, m_PlayerRank) + "  ·  computer " + Describe(m_NPCDeckIndex, m_NPCRank));
+        // review fragments: "#preview" previews the player's deck, "#generate" and "#play" press those buttons
+        switch (request.hash)
+        {
+            case "#preview":
+                SetPlayerDeckIndexAndPreview(m_PlayerDeckIndex);
+                break;
+            case "#generate":
+                GenerateCareer(false);
+                break;
+            case "#play":
+                GenerateCareer(true);
+                break;
+        }
     }
 
     private string Describe(int deckIndex, int rank)

@@ -17,6 +17,7 @@ public sealed class TestScenesMenu : TestScene
         ("Geo-map markers", UI.GeoMapListDataMockup.Route),
         ("Player statistics", PlayerStats_Test.Route),
         ("End of season", Test.EndOfSeason_Test.Route),
+        .. TestDatabaseWWW.isAvailable ? [("HTTP requests", TestDatabaseWWW.Route)] : Array.Empty<(string, string)>(),
     ];
 
     private GameObject m_Restore = null!;

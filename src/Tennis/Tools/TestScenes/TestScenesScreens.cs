@@ -34,6 +34,8 @@ public static class TestScenesScreens
         s_Scenes.Add(UI.GeoMapListDataMockup.Build(canvas));
         s_Scenes.Add(PlayerStats_Test.Build(canvas));
         s_Scenes.Add(Test.EndOfSeason_Test.Build(canvas));
+        if (TestDatabaseWWW.isAvailable)
+            s_Scenes.Add(TestDatabaseWWW.Build(canvas));
         canvas.AddComponent<TestScenesRoute>();
     }
 
