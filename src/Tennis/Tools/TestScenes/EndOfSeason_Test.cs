@@ -20,13 +20,13 @@ public sealed class EndOfSeason_Test : TestScene
     {
         EndOfSeason_Test scene = Frame<EndOfSeason_Test>(canvas, "EndOfSeasonTest", Route, "End of season");
         scene.m_Generator = scene.gameObject.AddComponent<Tests.Test_GameStateGenerator>();
-        scene.m_Generator.SetPlayerName("Test", "Player");
         return scene;
     }
 
     public override void Open(Request request)
     {
         Tests.Test_GameStateGenerator generator = m_Generator;
+        generator.UseStartingPlayer("Test", "Player");
         generator.m_FTUEPerformed = Enum.GetValues<DataModel.AppStatistics.FTUE.FTUEType>().Aggregate((a, b) => a | b);
         generator.m_GameStateLoadedRoute = "";
         if (!generator.Generate())

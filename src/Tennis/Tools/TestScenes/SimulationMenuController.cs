@@ -53,7 +53,6 @@ public sealed class SimulationMenuController : TestScene
         SimulationMenuController menu = Frame<SimulationMenuController>(canvas, "SimulationMenu", Route, "Decks and ranks");
         menu.acceptsSubRoutes = true;
         menu.m_GameStateGenerator = menu.gameObject.AddComponent<Test_GameStateGenerator>();
-        menu.m_GameStateGenerator.SetPlayerName("Test", "Player");
         float top = 0f;
         (menu.m_PlayerDeckButtons, menu.m_PlayerRankSlider, menu.m_PlayerRankText) = menu.Side("Player", ref top, i => menu.SetPlayerDeckIndexAndPreview(i + menu.m_DeckStartingIndex));
         top += Theme.Gutter;
@@ -258,6 +257,8 @@ public sealed class SimulationMenuController : TestScene
     public void GenerateCareer(bool play)
     {
         Test_GameStateGenerator generator = m_GameStateGenerator;
+        generator.UseStartingPlayer("Test", "Player");
+        SetPlayStyle(true, DeckType(m_PlayerDeckIndex));
         generator.SetPlayerRank(m_PlayerRank);
         generator.m_PlayerBuilder.m_PlayerProfile?.inventory.matchTacticCardDecks.Clear();
         generator.m_DefaultInventory.matchTacticCardDecks.Clear();

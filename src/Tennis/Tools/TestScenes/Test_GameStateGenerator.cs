@@ -85,6 +85,22 @@ public sealed class Test_GameStateGenerator : Component
 
     public void SetNPCPlayStyle(string playStyle) => m_DefaultNPCPlayStyle = playStyle;
 
+    /// <summary>
+    /// Starts the managed player from the game's own starting player (currencies, looks) under a name, with full
+    /// energy; his inventory is left to the scene's decks.
+    /// </summary>
+    public void UseStartingPlayer(string firstName, string lastName)
+    {
+        m_PlayerBuilder = new GameStateGenerator.Builder.PlayerBuilder(GameConfiguration.initialPlayerBuilder)
+        {
+            m_UseInitialPlayerCurrency = true,
+            m_UseInitialPlayerInventory = false,
+        };
+        SetPlayerName(firstName, lastName);
+        // rested, as a new career's player
+        playerTemplate.gameplay.energy = GameConfiguration.energyConfiguration?.maxEnergy ?? 100f;
+    }
+
     public void SetPlayerName(string firstName, string lastName)
     {
         PlayerProfile template = playerTemplate;
@@ -151,13 +167,15 @@ public sealed class Test_GameStateGenerator : Component
         if (state.playerProfileDB.player is { } player && !string.IsNullOrEmpty(m_PlayerBuilder.playerPlayStyle))
             player.playStyle = m_PlayerBuilder.playerPlayStyle;
 
+        state.adsUnitData ??= new GameState.AdsUnitData();
+
+        // installed first: the tournament service keeps its slots on the current game
+        Install(state);
+        generated = state;
         simulatedMatch = null;
         Tournament? active = StartTournament(state);
         if (m_SimulateNextMatch && active is not null)
             simulatedMatch = SimulateNextMatch(state, active);
-
-        Install(state);
-        generated = state;
         m_OnGameStateLoaded.Invoke();
         if (!string.IsNullOrEmpty(m_GameStateLoadedRoute))
             Router.DispatchTo(RouteRequest(state), true);
@@ -229,8 +247,10 @@ public sealed class Test_GameStateGenerator : Component
         }
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
             state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
-        if (tournament is not null)
-            Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        if (tournament is null)
+            return null;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         return tournament;
     }
 
