@@ -35,7 +35,7 @@ public sealed class TestScenesTests : IDisposable
 
     public void Dispose()
     {
-        Test_GameStateGenerator.Restore();
+        Test_GameStateGenerator.ResetForNewRun();
         Router.Unregister((IRouter?)null);
         MatchTacticCard.Unregister(null);
         Economics.Unregister(null);
@@ -107,6 +107,18 @@ public sealed class TestScenesTests : IDisposable
         Assert.Equal(777, Tennis.Game.currentGameState!.playerProfileDB.player!.currency.softCurrency);
         Assert.False(Test_GameStateGenerator.isInstalled);
         Assert.False(Test_GameStateGenerator.Restore());
+    }
+
+    [Fact]
+    public void WithoutASavedCareerTheSyntheticOneStaysCurrent()
+    {
+        Assert.True(NewGenerator().Generate());
+        GameState synthetic = Tennis.Game.currentGameState!;
+
+        Assert.False(Test_GameStateGenerator.Restore());
+
+        Assert.Same(synthetic, Tennis.Game.currentGameState);
+        Assert.True(Test_GameStateGenerator.isInstalled);
     }
 
     [Theory]

@@ -31,12 +31,12 @@ public sealed class TestScenesMenu : TestScene
             ActionRow(list, index++, caption, "Open", () => Router.DispatchTo(new Request(route), true));
         menu.m_Restore = ActionRow(list, index, "Synthetic career in use", "Back to mine", () =>
         {
-            menu.m_Restore.SetActive(false);
             if (!Tests.Test_GameStateGenerator.Restore())
             {
                 menu.Report("No saved career to go back to");
                 return;
             }
+            menu.m_Restore.SetActive(false);
             menu.Report("Your career is back");
             // the home screen is drawn again from the player's career
             Router.DispatchTo(new Request("/home"), true);

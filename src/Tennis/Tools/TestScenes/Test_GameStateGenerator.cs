@@ -221,18 +221,21 @@ public sealed class Test_GameStateGenerator : Component
         return request;
     }
 
+    /// <summary>Forgets the career to go back to, as at a new launch.</summary>
+    public static void ResetForNewRun() => s_PreviousSaveGameId = null;
+
     /// <summary>Loads back the career that was current before the first synthetic one; false when it can't be read.</summary>
     public static bool Restore()
     {
         if (s_PreviousSaveGameId is not { } previous)
             return false;
-        s_PreviousSaveGameId = null;
         if (!Game.LoadGameState(previous))
         {
+            // the synthetic career stays the current game rather than leaving none
             PlatformLog.Warning("Test_GameStateGenerator> No career to go back to under " + previous);
-            Game.ResetGameState();
             return false;
         }
+        s_PreviousSaveGameId = null;
         ResetCaches();
         return true;
     }
