@@ -91,6 +91,9 @@ public sealed class TestScenesTests : IDisposable
         Assert.Equal(AppStatistics.FTUE.FTUEType.FTUECompleted, state.appStatistics.ftue.performedActions);
         PlayerProfile player = state.playerProfileDB.player!;
         Assert.Equal("Test", player.personal.firstName);
+        // he stands at the rank asked for (an NPC of equal score may keep the place above him)
+        Assert.InRange(state.ranking.GetRank(player.id)!.rank, 39, 40);
+        Assert.Equal(GameConfiguration.energyConfiguration!.maxEnergy, player.gameplay.energy);
         // the deck appended last is the one equipped
         Assert.Equal(1, player.inventory.equippedMatchTacticCardDeckIndex);
         Assert.Equal(["CARD_A"], player.inventory.matchTacticCardDecks[1].matchTacticCardIds);

@@ -62,8 +62,9 @@ public sealed class ListData_Test : TestScene
         templates.gameObject.SetActive(false);
         list.itemTemplate = TestDataRow.Template(templates.gameObject);
         scene.m_List = list;
-        // once filled, the list goes back to its first item
+        // once filled, the list goes back to its first item (the glide to the last insertion holds it otherwise)
         scene.m_TeleportToOnComplete = 0;
+        scene.m_ScrollToOnComplete = 0;
         return scene;
     }
 

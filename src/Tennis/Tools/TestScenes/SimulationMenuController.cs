@@ -278,9 +278,9 @@ public sealed class SimulationMenuController : TestScene
             return;
         }
         GameState state = generator.generated!;
-        Report("Synthetic career: " + state.playerProfileDB.npcs.Count.ToString(CultureInfo.InvariantCulture) + " computer players, you at #"
-            + (state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0).ToString(CultureInfo.InvariantCulture)
-            + " with " + state.playerProfileDB.player.inventory.numberOfCardSlots.ToString(CultureInfo.InvariantCulture) + " card slots");
+        Report("Synthetic career: you at #" + (state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0).ToString(CultureInfo.InvariantCulture)
+            + " of " + state.ranking.entries.Count.ToString(CultureInfo.InvariantCulture)
+            + ", " + state.playerProfileDB.player.inventory.numberOfCardSlots.ToString(CultureInfo.InvariantCulture) + " card slots");
     }
 
     // the week's normal tournament open to the lowest rank

@@ -95,6 +95,8 @@ public sealed class Test_GameStateGenerator : Component
         {
             m_UseInitialPlayerCurrency = true,
             m_UseInitialPlayerInventory = false,
+            // the scene sets the rank
+            m_UseInitialPlayerScore = false,
         };
         SetPlayerName(firstName, lastName);
         // rested, as a new career's player
