@@ -92,7 +92,9 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     {
         m_View.Show();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
-        string offerId = SpecialOfferManager.Instance.GetToDisplaySpecialOfferId();
+        // in development builds the debug tools may name the offer to show
+        string offerId = BuildInfo.isDebug && IsDebugBuild.m_IDSpecialOfferToDisplay.Length > 0
+            ? IsDebugBuild.m_IDSpecialOfferToDisplay : SpecialOfferManager.Instance.GetToDisplaySpecialOfferId();
         if (offerId.Length == 0)
         {
             PlatformLog.Info("SpecialOfferPopup> no offer to announce");
