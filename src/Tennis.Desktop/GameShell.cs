@@ -199,6 +199,7 @@ public static class GameShell
         DebugScreens.Build();
         TestScenesScreens.Build();
         TournamentToolScreens.Build(hub, shell, sections, popups);
+        NpcDebugScreens.Build(hub, shell, sections);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
