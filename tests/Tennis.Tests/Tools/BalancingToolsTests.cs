@@ -418,6 +418,33 @@ public sealed class BalancingToolsTests : IDisposable
     }
 
     [Fact]
+    public void ATypedRankPicksThatPlaceOfTheRankingSkippingThePlayersOwn()
+    {
+        GameState state = NewGame(15);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            // the managed player holds rank 10: the NPC there takes his place further down
+            PlayerProfile player = state.playerProfileDB.player!;
+            PlayerProfile tenth = state.playerProfileDB.npcs.Single(n => n.gameplay.rank == 10);
+            (tenth.gameplay.rank, player.gameplay.rank) = (player.gameplay.rank, 10);
+            IAChoseTestMatch chooser = IAChoseTestMatch.Build(canvas.gameObject);
+            chooser.Open();
+            int last = IAChoseTestMatch.OrderedNPCs()[^1].gameplay.rank;
+            foreach ((string typed, int rank) in new[] { ("9", 9), ("11", 11), ("10", 11), ("abc", 11), ("0", 1), ("-5", 1), ("99999", last) })
+            {
+                chooser.bottom.OnValueInputChanged(typed);
+                Assert.True(chooser.bottom.chosen!.gameplay.rank == rank, $"typed {typed}: rank {chooser.bottom.chosen.gameplay.rank}, not {rank}");
+                Assert.Equal(rank.ToString(System.Globalization.CultureInfo.InvariantCulture), canvas.gameObject.GetComponentsInChildren<InputField>(true)[1].text);
+            }
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
     public void TheMatchTestsBottomHandHoldsTheBottomPlayersCardsAndTheRallyPanelsStartUnwritten()
     {
         NewGame(15);

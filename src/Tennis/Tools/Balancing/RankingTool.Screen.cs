@@ -64,7 +64,8 @@ public sealed partial class RankingTool : IUpdatable
         return tool;
     }
 
-    private static void Field(GameObject row, string name, string placeholder, Action<string> edited)
+    /// <summary>A text box of the tools' bars that takes digits only and reports its text when the edit ends.</summary>
+    internal static InputField Field(GameObject row, string name, string placeholder, Action<string> edited)
     {
         InputField field = UIBuilder.InputField(row, name, placeholder);
         if (field.gameObject.GetComponent<Image>() is { } back)
@@ -77,6 +78,7 @@ public sealed partial class RankingTool : IUpdatable
         field.caretColor = Theme.Accent;
         field.onValidateInput = (_, _, c) => char.IsAsciiDigit(c) ? c : '\0';
         field.onEndEdit.AddListener(t => edited(t));
+        return field;
     }
 
     protected override void OnEnable()

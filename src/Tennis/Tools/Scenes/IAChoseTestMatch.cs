@@ -169,6 +169,7 @@ public sealed class IASelector : Component
     private Image m_IAFlag = null!;
     public PortraitCreation? m_Portrait;
     private RectTransform m_Deck = null!;
+    private InputField m_Input = null!;
 
     public PlayerProfile? chosen => m_Index >= 0 && m_Index < m_IaProfiles.Count ? m_IaProfiles[m_Index] : null;
 
@@ -203,8 +204,13 @@ public sealed class IASelector : Component
         row.spacing = Theme.Grid;
         row.childForceExpandWidth = true;
         row.childForceExpandHeight = true;
-        foreach (int delta in new[] { -10, -1, 1, 10 })
-            Kit.SecondaryButton(steps.gameObject, (delta > 0 ? "+" : "−") + Math.Abs(delta).ToString(CultureInfo.InvariantCulture), () => selector.OnValueSliderChanged(selector.m_Index + delta), "Step" + delta);
+        foreach (int delta in new[] { -10, -1, 0, 1, 10 })
+        {
+            if (delta == 0)
+                selector.m_Input = RankingTool.Field(steps.gameObject, "Rank", "Rank", selector.OnValueInputChanged);
+            else
+                Kit.SecondaryButton(steps.gameObject, (delta > 0 ? "+" : "−") + Math.Abs(delta).ToString(CultureInfo.InvariantCulture), () => selector.OnValueSliderChanged(selector.m_Index + delta), "Step" + delta);
+        }
         return selector;
     }
 
@@ -229,6 +235,18 @@ public sealed class IASelector : Component
         m_IaManager.OnIAChanged();
     }
 
+    /// <summary>
+    /// A typed rank: the NPC at that place of the ranking, the managed player's own place skipped, held within the
+    /// list. Text that is not a number is ignored.
+    /// </summary>
+    public void OnValueInputChanged(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int rank))
+            return;
+        int playerRank = PlayerHelpers.GetManagedPlayerProfile()?.gameplay.rank ?? int.MaxValue;
+        OnValueSliderChanged(rank - 1 - (playerRank < rank ? 1 : 0));
+    }
+
     /// <summary>The NPC holding a rank, or the nearest one below it.</summary>
     public void SelectRank(int rank)
     {
@@ -243,6 +261,7 @@ public sealed class IASelector : Component
             return;
         m_IAName.text = PlayerHelpers.GetFullShortName(npc.personal, true);
         m_IARank.text = "Rank #" + npc.gameplay.rank.ToString(CultureInfo.InvariantCulture);
+        m_Input.SetTextWithoutNotify(npc.gameplay.rank.ToString(CultureInfo.InvariantCulture));
         m_IATennisLevel.text = "TL " + TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(npc));
         m_IAFlag.GetComponent<ArtImage>()?.art = KitArt.Flag(npc.personal.countryCode);
         m_Portrait?.SetNewSpritesNPC(npc.id.id);

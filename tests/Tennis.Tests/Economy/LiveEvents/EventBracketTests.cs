@@ -1,3 +1,4 @@
+using _GameConfiguration;
 using DataModel;
 using Platform;
 using Tennis.Tests.Game;
@@ -71,6 +72,30 @@ public sealed class EventBracketTests : IDisposable
             List<PlayerBracketEvent> field = Generate(4, Npc("A", 2, 4), Npc("B", 2, 4), Npc("C", 2, 4), Npc("FAR", 9, 16), Npc("OTHER", 2, 4, eventId: "ELSEWHERE"))!;
 
             Assert.Equal(["A", "B", "C"], field.Skip(1).Select(p => p.playerProfile.id.id).Order());
+        }
+    }
+
+    [Fact]
+    public void EveryShippedEventHasEnoughPlayersForItsOwnDraw()
+    {
+        var shipped = new GameConfigurationImpl();
+        GameConfigurationHost.LoadBuiltInSections(shipped);
+        m_World.career.configuration.m_NPCEventObject = shipped.m_NPCEventObject;
+        InGameEventConfiguration[] events = shipped.inGameEventConfigurationObject!.definitions;
+        Assert.NotEmpty(events);
+        foreach (InGameEventConfiguration edition in events)
+        {
+            TournamentDefinition? definition = Array.FindLast(shipped.m_EventTournamentsDefinitionsObject!.m_Definitions, d => d?.tournamentDefinitionId == edition.eventTournamentID);
+            Assert.NotNull(definition);
+            // the event tournament's draw: its group players and its knock-out field
+            int size = definition.totalGroupParticipants + (1 << definition.turnCount);
+            for (int seed = 0; seed < 5; seed++)
+            {
+                GlobalRandom.InitState(seed);
+                m_World.state.lastUsedNPCsIDs.Clear();
+                List<PlayerBracketEvent>? field = NPCEventGenerator.GenerateEventBracket(edition.eventCampaignConfigID, m_World.state.playerProfileDB.player!, size, 30f);
+                Assert.True(field?.Count == size, $"{edition.eventCampaignConfigID}: a field of {field?.Count} for a draw of {size}");
+            }
         }
     }
 
