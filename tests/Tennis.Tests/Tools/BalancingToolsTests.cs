@@ -474,6 +474,9 @@ public sealed class BalancingToolsTests : IDisposable
             Assert.Equal(hand.Count, view.GetPlayerHandCardLeft());
             view.playerHand!.Update();
             Assert.NotNull(view.playerHand.PositionOf(hand[0]));
+            // his cards are shown, not played by a drag: a drop leaves the hand as it was
+            Assert.False(view.playerHand.PlaySlot(0));
+            Assert.Equal(hand.Count, view.cardPlay.HandOf(bottom.id).Count);
 
             // the bottom panel lists the stages the other way round, and shows -1 until the engine writes a rally
             RallyValueDisplayer lower = canvas.gameObject.GetComponentsInChildren<RallyValueDisplayer>(true).Single(p => p.m_IsBot);

@@ -207,7 +207,11 @@ public sealed class IASelector : Component
         foreach (int delta in new[] { -10, -1, 0, 1, 10 })
         {
             if (delta == 0)
+            {
                 selector.m_Input = RankingTool.Field(steps.gameObject, "Rank", "Rank", selector.OnValueInputChanged);
+                foreach (Text text in selector.m_Input.gameObject.GetComponentsInChildren<Text>(true))
+                    text.alignment = TextAnchor.MiddleCenter;
+            }
             else
                 Kit.SecondaryButton(steps.gameObject, (delta > 0 ? "+" : "−") + Math.Abs(delta).ToString(CultureInfo.InvariantCulture), () => selector.OnValueSliderChanged(selector.m_Index + delta), "Step" + delta);
         }

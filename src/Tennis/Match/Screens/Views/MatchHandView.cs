@@ -119,10 +119,13 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         m_Cards[slot].rect.anchoredPosition = start;
     }
 
-    /// <summary>Plays the card of the slot as a drop on the court does; false when it cannot be played now.</summary>
+    /// <summary>
+    /// Plays the card of the slot as a drop on the court does; false when it cannot be played now. Only the user's
+    /// own cards are played by hand: a test match shows a computer player's cards here, and those stay his.
+    /// </summary>
     public bool PlaySlot(int slot)
     {
-        bool played = m_Playable && CardAt(slot) is { } card && m_Play!.Play(m_Player, card);
+        bool played = m_Playable && m_Player?.type == ProfileType.PLAYABLE && CardAt(slot) is { } card && m_Play!.Play(m_Player, card);
         Refresh();
         return played;
     }
