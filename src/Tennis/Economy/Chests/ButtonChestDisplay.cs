@@ -31,11 +31,11 @@ public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
     /// <summary>The chest picture on show (the art of the first chest owned).</summary>
     public string shownArt => m_Image?.GetComponent<ArtImage>()?.art ?? "";
 
-    /// <summary>Builds the button on the world map's screen, at its left edge above the hall of fame.</summary>
+    /// <summary>Builds the button on the world map's screen, at its right edge above the special-offer button.</summary>
     public static ButtonChestDisplay Build(GameObject mapScreen, SpecialOfferNotificationButton? offerButton)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Chests")
-            .Place(Vector2.Zero, new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), Vector2.Zero);
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
         ButtonChestDisplay display = slot.gameObject.AddComponent<ButtonChestDisplay>();
         RectTransform button = UIBuilder.Rect(slot.gameObject, "Button").Stretch();
         Kit.Panel(button.gameObject, "Panel", raised: true);
