@@ -39,6 +39,7 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     private Text m_OldPrice = null!;
     private GameObject m_Logo = null!;
     private Image m_Thematic = null!;
+    private RectTransform m_ThematicSlot = null!;
     private HorizontalLayoutGroup m_ItemsRow = null!;
     private TweetInstanceview m_Post = null!;
     private List<string> m_LayoutTriggers = [];
@@ -98,7 +99,8 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
 
         RectTransform middle = UIBuilder.Rect(content, "Middle").TopBar(TileHeight, HeaderHeight + 2f * Theme.Gutter);
         // the thematic picture sits behind the items, on the side the layout names
-        popup.m_Thematic = Kit.Art(UIBuilder.Rect(middle.gameObject, "Thematic").gameObject, KitArt.Chest("gold"), "ThematicArt");
+        popup.m_ThematicSlot = UIBuilder.Rect(middle.gameObject, "Thematic");
+        popup.m_Thematic = Kit.Art(popup.m_ThematicSlot.gameObject, KitArt.Chest("gold"), "ThematicArt");
         RectTransform items = UIBuilder.Rect(middle.gameObject, "Items").Stretch();
         HorizontalLayoutGroup row = items.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Gutter;
@@ -193,12 +195,15 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         m_ItemsRow.childAlignment = items < 0.5f ? TextAnchor.MiddleLeft : items > 0.5f ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
         // the picture needs the room a full row of items leaves none of
         bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null && m_Items.childCount < 3;
-        m_Thematic.gameObject.SetActive(thematic);
+        m_ThematicSlot.gameObject.SetActive(thematic);
         float image = SpecialOfferLayoutTriggers.Anchor(Stem("Image") ?? "Middle");
         if (thematic)
         {
-            m_Thematic.GetComponent<ArtImage>()!.art = ThematicArt(layout!.thematicImageID);
-            m_Thematic.rectTransform.Place(new Vector2(image, 0.5f), new Vector2(TileHeight, TileHeight), Vector2.Zero, new Vector2(image, 0.5f));
+            string art = ThematicArt(layout!.thematicImageID);
+            m_Thematic.GetComponent<ArtImage>()!.art = art;
+            // a surface's icon takes the pack's colour; a chest keeps its own
+            m_Thematic.color = art.StartsWith(KitArt.Icon(""), StringComparison.Ordinal) ? Colour(layout.topNamePackColor, Theme.Accent) : Color32.white;
+            m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight * 0.8f, TileHeight * 0.8f), Vector2.Zero, new Vector2(image, 0.5f));
         }
         // the items keep clear of a picture at a side
         m_Items.GetComponent<RectTransform>()!.Stretch(thematic && image < 0.5f ? TileHeight + Theme.Gutter : 0f, thematic && image > 0.5f ? TileHeight + Theme.Gutter : 0f);
