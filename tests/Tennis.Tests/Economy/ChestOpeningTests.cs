@@ -10,7 +10,8 @@ namespace Tennis.Tests.Economy;
 public sealed class ChestOpeningTests : IDisposable
 {
     private readonly BankFixture m_Bank = new();
-    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
+    // a name of its own: the rule finds its view by path, and other tests' canvases may be called "Popups"
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("ChestOpeningPopups");
     private readonly ModularAppFlow m_Flow;
 
     public ChestOpeningTests()
