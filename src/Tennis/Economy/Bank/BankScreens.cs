@@ -103,6 +103,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public void ShowConfirmEnergy(BankPurchasesDefinition product)
     {
         m_ConfirmEnergyView.value = product.productId;
+        // over a match, a drink taken here is reported with its score
+        m_ConfirmEnergyView.m_SimulationRunner = GameObject.FindAnyObjectByType<SimulationRunner>();
         m_ConfirmEnergy.Show();
         RefreshConfirmEnergy();
         m_ConfirmEnergyView.SendbankConfirmPopupEvent();
