@@ -20,6 +20,7 @@ public static class ReviewAds
 
     public static Request RequestFor(Request request)
     {
+        request = ReviewShopReminders.RequestFor(request);
         // a review career has seen the announcements of its offers and discount; their popups' own lines announce them again
         if (request.baseURL == SpecialOfferPopup.Route)
         {

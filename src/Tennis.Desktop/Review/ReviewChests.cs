@@ -39,9 +39,9 @@ public static class ReviewChests
         }
         if (request.baseURL == SpecialOfferPopup.Route && request.hash.StartsWith(OfferAction, StringComparison.Ordinal) && request.hash.EndsWith(')'))
         {
-            SpecialOfferPopup.DebugOfferId = request.hash[OfferAction.Length..^1];
+            IsDebugBuild.m_IDSpecialOfferToDisplay = request.hash[OfferAction.Length..^1];
             // the offer runs from yesterday, so its countdown shows
-            if (SpecialOfferManager.GetSpecialOffer(SpecialOfferPopup.DebugOfferId) is { isStartOffer: not 1 } offer)
+            if (SpecialOfferManager.GetSpecialOffer(IsDebugBuild.m_IDSpecialOfferToDisplay) is { isStartOffer: not 1 } offer)
                 offer.startDate = SystemClock.UtcNow.AddDays(-1).ToOADate();
             return new Request(SpecialOfferPopup.Route);
         }

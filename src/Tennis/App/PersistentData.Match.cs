@@ -23,7 +23,7 @@ public sealed partial class PersistentData
     /// <summary>Debug switch: the simulation runner plays what is left of the match at once.</summary>
     public bool SkipMatch { get => Debug(m_SkipMatch); set => m_SkipMatch = Debug(value); }
 
-    /// <summary>Debug switch: the pre-match and post-match screens go on by themselves, and the feed makes no posts.</summary>
+    /// <summary>Debug switch: the pre-match, post-match and bracket screens go on by themselves, and the feed makes no posts.</summary>
     public bool AutoLaunchMatch { get => Debug(m_AutoLaunchMatch); set => m_AutoLaunchMatch = Debug(value); }
 
     private static bool Debug(bool value) => value && DebugBuildMaster.IsDebugDevice;

@@ -96,5 +96,6 @@ public sealed partial class PersistentData
         ResetCloudForNewRun();
         ResetFacebookForNewRun();
         ResetSettingsForNewRun();
+        ResetDebugToolsForNewRun();
     }
 }

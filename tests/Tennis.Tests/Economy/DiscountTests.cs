@@ -100,4 +100,138 @@ public sealed class DiscountTests : IDisposable
         Assert.False(popup.Open());
         GameObject.DestroyImmediate(canvas.gameObject);
     }
+
+    /// <summary>The in-game badge zones with their events, so a chest good-deal badge can be counted.</summary>
+    private void Badges()
+    {
+        var zones = Enum.GetValues<InGameNotificationZoneType>().Where(z => z != InGameNotificationZoneType.Invalid)
+            .Select(z => new InGameNotificationConfiguration { notificationType = z, onUpdateEventName = "ZONE_" + z, notificationCountLimit = -1 }).ToArray();
+        m_Bank.player.configuration.m_notificationConfigurationObject = new InGameNotificationConfigurationObject { m_Definitions = zones };
+        InGameNotificationManager.ResetForTests();
+    }
+
+    private DiscountHC RunningCampaign(int notificationType, params int[] reminders)
+    {
+        DiscountHC campaign = Campaign(At(0).ToOADate(), 0, 86400);
+        campaign.worldMapNotificationType = notificationType;
+        campaign.worldMapLoca = "ID_DISCOUNT_GEMS_WEEKEND_WORLDMAP";
+        campaign.remindersDisplay.AddRange(reminders);
+        m_Bank.player.now = At(0, 10);
+        return campaign;
+    }
+
+    [Fact]
+    public void A_tap_silences_the_button_until_the_next_reminder_of_the_run()
+    {
+        RunningCampaign(DiscountBankManager.NotificationWorldMap, 0, 3600);
+        Assert.True(DiscountBankManager.Instance.ShouldBeDisplayed(false));
+
+        m_Bank.player.now = At(0, 30);
+        DiscountBankManager.Instance.OnNotificationClicked();
+        Assert.Equal(At(0, 30).ToOADate(), m_Bank.player.state.discountHCsaved!.feedbackHasBeenClickedLastTime, 6);
+        Assert.False(DiscountBankManager.Instance.ShouldBeDisplayed(false));
+
+        m_Bank.player.now = At(0, 59);
+        Assert.False(DiscountBankManager.Instance.ShouldBeDisplayed(false));
+        m_Bank.player.now = At(1, 1);
+        Assert.True(DiscountBankManager.Instance.ShouldBeDisplayed(false));
+    }
+
+    [Fact]
+    public void A_reminder_not_yet_due_keeps_the_button_hidden_and_a_tap_records_nothing()
+    {
+        RunningCampaign(DiscountBankManager.NotificationWorldMap, 3600);
+
+        Assert.False(DiscountBankManager.Instance.ShouldBeDisplayed(false));
+        DiscountBankManager.Instance.OnNotificationClicked();
+        Assert.Equal(0d, m_Bank.player.state.discountHCsaved!.feedbackHasBeenClickedLastTime);
+    }
+
+    [Theory]
+    // type, chest good-deal badge showing, on the map, in the footer
+    [InlineData(DiscountBankManager.NotificationNone, false, false, false)]
+    [InlineData(DiscountBankManager.NotificationWorldMap, false, true, false)]
+    [InlineData(DiscountBankManager.NotificationWorldMap, true, true, false)]
+    [InlineData(DiscountBankManager.NotificationBesideGoodDeal, false, false, true)]
+    [InlineData(DiscountBankManager.NotificationBesideGoodDeal, true, true, false)]
+    [InlineData(DiscountBankManager.NotificationWorldMapAlways, false, true, true)]
+    [InlineData(DiscountBankManager.NotificationWorldMapAlways, true, true, false)]
+    [InlineData(7, false, false, false)]
+    public void The_notification_type_places_the_button_on_the_map_or_in_the_footer(int type, bool goodDeal, bool onMap, bool inFooter)
+    {
+        Badges();
+        RunningCampaign(type, 0);
+        if (goodDeal)
+            InGameNotificationManager.Instance.AddNotification(InGameNotificationZoneType.BankWorldMapChestGoodDeal, 1, false);
+
+        Assert.Equal((onMap, inFooter), (DiscountBankManager.Instance.ShouldBeDisplayed(false), DiscountBankManager.Instance.ShouldBeDisplayed(true)));
+        Assert.Equal(type == 7, m_Bank.player.Logged("Missing case 7"));
+    }
+
+    [Fact]
+    public void The_footer_bank_button_opens_the_gem_packs_and_answers_the_reminder_only_while_it_advertises_the_discount()
+    {
+        Badges();
+        RunningCampaign(DiscountBankManager.NotificationBesideGoodDeal, 0);
+        var actions = new HeaderActionBar();
+
+        // the discount is advertised in the footer: its tap is recorded
+        actions.OpenBankFromFooter();
+        Assert.True(m_Bank.player.state.discountHCsaved!.feedbackHasBeenClickedLastTime > 0);
+
+        // on the map (the good-deal badge shows) the footer's tap leaves the reminder alone
+        m_Bank.player.state.discountHCsaved.feedbackHasBeenClickedLastTime = 0;
+        InGameNotificationManager.Instance.AddNotification(InGameNotificationZoneType.BankWorldMapChestGoodDeal, 1, false);
+        actions.OpenBankFromFooter();
+        Assert.Equal(0d, m_Bank.player.state.discountHCsaved.feedbackHasBeenClickedLastTime);
+        actions.OpenBankFromWorldMap();
+        Assert.True(m_Bank.player.state.discountHCsaved.feedbackHasBeenClickedLastTime > 0);
+    }
+
+    [Fact]
+    public void The_world_map_button_shows_the_campaign_s_text_and_hides_once_tapped()
+    {
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_DISCOUNT_GEMS_WEEKEND_WORLDMAP"] = "+50% gems" });
+        RunningCampaign(DiscountBankManager.NotificationWorldMap, 0);
+        Canvas canvas = UIBuilder.Canvas("Map");
+        HCDiscountNotificationButton button = HCDiscountNotificationButton.BuildOnWorldMap(canvas.gameObject);
+        HCDiscountNotificationButton footer = HCDiscountNotificationButton.BuildOnFooter(canvas.gameObject);
+        new FrameDriver().Step();
+
+        Assert.True(button.isShown);
+        Assert.False(footer.isShown);
+        Assert.Equal("+50% gems", button.m_FeedbackText!.text);
+        Assert.Equal("23h 50m", button.m_ChronoText!.text);
+
+        button.OnClick();
+        Assert.False(button.isShown);
+        GameObject.DestroyImmediate(canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
+    }
+
+    [Fact]
+    public void The_debug_reset_lets_the_run_s_popup_and_packs_come_back()
+    {
+        RunningCampaign(DiscountBankManager.NotificationWorldMap, 0);
+        m_Bank.player.state.currentWeek = 5;
+        Assert.NotNull(DiscountBankManager.Instance.GetToDisplayDiscountDefinition());
+        DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
+        Assert.True(DiscountBankManager.Instance.BuyHCAndGetIfWasLast("ID_HC_PACK_2_DISCOUNT"));
+        Assert.Null(DiscountBankManager.Instance.GetToDisplayDiscountDefinition());
+
+        DiscountBankManager.Instance.ResetHCDiscountSaved();
+
+        Assert.NotNull(DiscountBankManager.Instance.GetToDisplayDiscountDefinition());
+        Assert.True(m_Bank.player.Logged("discountHCsaved reset."));
+    }
+
+    [Fact]
+    public void Campaigns_are_found_by_id_and_an_unknown_id_is_logged()
+    {
+        RunningCampaign(DiscountBankManager.NotificationWorldMap, 0);
+
+        Assert.True(DiscountBankManager.Instance.IsThisDiscountAppliable("ID_DISCOUNT_TEST"));
+        Assert.False(DiscountBankManager.Instance.IsThisDiscountAppliable("ID_NONE"));
+        Assert.True(m_Bank.player.Logged("Cant find ID_NONE"));
+    }
 }

@@ -5,7 +5,7 @@ using Group = DataModel.VelmoraAchievement.AchievementValidationGroup;
 
 namespace Tennis.Tests.Economy;
 
-/// <summary>What a finished match reports: tournament wins, better-ranked opponents, practice matches.</summary>
+/// <summary>What a finished match reports: tournament wins, better-ranked opponents, practice matches, the chest recommendation's count.</summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class PostMatchAchievementsTests : IDisposable
 {
@@ -36,8 +36,15 @@ public sealed class PostMatchAchievementsTests : IDisposable
     [Fact]
     public void A_won_tournament_match_against_a_better_ranked_player_counts_twice()
     {
+        GameState state = m_Fixture.bank.player.state;
+        state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        state.recommendationEligibilitySaved.popupCD!.nbCurrentMatchPlayed = 0;
+
         PostMatchAchievements.Report(Match(true), 0, null);
         PostMatchAchievements.Report(Match(false), 0, null);
+
+        // each tournament match, won or lost, counts for the chest recommendation's cooldowns
+        Assert.Equal(2, state.recommendationEligibilitySaved.popupCD.nbCurrentMatchPlayed);
 
         Assert.Equal(1, m_Fixture.Entry("wins").savedArgInt);
         Assert.Equal(1, m_Fixture.Entry("higher").savedArgInt);
@@ -48,6 +55,8 @@ public sealed class PostMatchAchievementsTests : IDisposable
     public void A_practice_match_counts_as_practice_won_or_lost_and_its_partner_once()
     {
         PersistentData.Instance.GrindingMatchStarted = true;
+        m_Fixture.bank.player.state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        m_Fixture.bank.player.state.recommendationEligibilitySaved.popupCD!.nbCurrentMatchPlayed = 0;
 
         PostMatchAchievements.Report(Match(false), 0, null);
         PostMatchAchievements.Report(Match(false), 0, null);
@@ -55,5 +64,7 @@ public sealed class PostMatchAchievementsTests : IDisposable
         Assert.Equal(2, m_Fixture.Entry("practice").savedArgInt);
         Assert.Equal(1, m_Fixture.Entry("partners").savedArgInt);
         Assert.Equal(0, m_Fixture.Entry("wins").savedArgInt);
+        // a practice match does not count for the chest recommendation
+        Assert.Equal(0, m_Fixture.bank.player.state.recommendationEligibilitySaved.popupCD.nbCurrentMatchPlayed);
     }
 }

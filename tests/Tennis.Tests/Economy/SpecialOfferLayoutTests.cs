@@ -13,7 +13,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
 
     public void Dispose()
     {
-        SpecialOfferPopup.DebugOfferId = "";
+        IsDebugBuild.m_IDSpecialOfferToDisplay = "";
         QuenaroEngine.I18N.Unregister(null);
         m_Bank.Dispose();
     }
@@ -75,7 +75,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         try
         {
             SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
-            SpecialOfferPopup.DebugOfferId = "ID_OFFER_STARTER_PACK";
+            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_STARTER_PACK";
             popup.Initialize();
 
             Assert.Contains(SpecialOfferLayoutTriggers.FakePriceOn, popup.layoutTriggers);

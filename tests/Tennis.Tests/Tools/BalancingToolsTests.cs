@@ -5,6 +5,7 @@ using _Ranking;
 using _Tournaments;
 using DataModel;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Tools;
@@ -259,6 +260,179 @@ public sealed class BalancingToolsTests : IDisposable
         Assert.Equal(scoreBefore, state.ranking.entries[0].score);
         Tennis.Game.SaveGameState();
         Assert.NotEqual(GameImpl.PendingOperations.None, m_Fixture.game.pendingOperations);
+    }
+
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(25f, false)]
+    public void TheUserPlaysAtTheLevelOfHisOwnSkillsInTheToolsCopy(float customTL, bool winsMostRuns)
+    {
+        // the running career's player is a beginner: a proxy who played at his level would never win
+        NewGame(12);
+        TournamentDefinition definition = Tournaments.GetAllTournaments()!.SelectMany(o => o.definitions)
+            .First(d => d.seasonNumber == 1 && d.categoryId == "ID_TOURNAMENT_250" && d.groupCount == 0 && d.weekPlayable == 1);
+        var choices = new ChoicesMade { Tournament = definition.tournamentDefinitionId, NumberSimulation = 10, CustomRank = 1, UseNormalTL = false, CustomTL = customTL };
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+
+        IReadOnlyList<Tournament?> runs = tool.RunAtOnce(choices, true);
+        string proxy = tool.toolPlayers.player!.id.id;
+        int won = runs.Count(t => t!.turns[^1].matches[0].GetWinner()?.id == proxy);
+        tool.Leave();
+        Assert.True(winsMostRuns ? won >= 8 : won == 0, "won " + won + " of 10");
+    }
+
+    [Fact]
+    public void TheToolsRunsShowOnTheBracketWithLevelsAndATapOpensTheMatchup()
+    {
+        GameState state = NewGame(13);
+        var choices = new ChoicesMade { Tournament = CareerSimulatorAppFlow.MainTournament(1, 2)!.tournamentDefinitionId, NumberSimulation = 2, CustomRank = 30 };
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+        IReadOnlyList<Tournament?> runs = tool.RunAtOnce(choices, true);
+        Canvas canvas = Platform.UI.UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(canvas.gameObject, "Bracket");
+            MatchupDetailToolPopup popup = MatchupDetailToolPopup.Build(canvas.gameObject);
+            TournamentToolBracketBar.Build(canvas.gameObject);
+
+            view.Initialize(runs[^1], state.playerProfileDB.player, false);
+
+            // a finished run shows at its end, without the ending scenes
+            TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+            Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
+            Assert.False(gui.m_VictoryScene!.activeSelf);
+            // every side of the first round shows its level; the proxy user is shown as the NPC he is
+            RectTransform first = gui.matchItems[0][0];
+            TournamentMatch match = runs[^1]!.turns[0].matches[0];
+            string[] levels = first.gameObject.GetComponentsInChildren<Text>(true).Where(t => t.gameObject.parent?.name == "Level").Select(t => t.text).ToArray();
+            var results = new TournamentSimulationToolResults(state.playerProfileDB);
+            Assert.Equal(match.participants.OrderBy(p => p.teamId).Select(p => TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(results.ProfileOf(p.profileId)))), levels);
+            int proxyCells = gui.matchItems[0].Count(c => c.gameObject.GetComponentsInChildren<Text>(true).Any(t => t.text == "-"));
+            Assert.Equal(0, proxyCells);
+
+            first.gameObject.GetComponent<Button>()!.onClick.Invoke();
+            Assert.True(popup.gameObject.activeSelf);
+            Assert.Equal(PlayerHelpers.GetNameToDisplayWithSeed(results.ProfileOf(match.participants[0].profileId), true), popup.Name(0));
+
+            // the export: one row per entrant and run, one winner a run
+            string[] rows = results.ExportTable(runs).Split(Environment.NewLine);
+            int entrants = runs.Sum(t => t!.turns[0].matches.Sum(m => m.participants.Count));
+            Assert.Equal(TournamentSimulationToolResults.ExportHeader, rows[0]);
+            Assert.Equal(entrants, rows.Length - 1);
+            Assert.Equal(2, rows.Count(r => r.EndsWith(",1", StringComparison.Ordinal)));
+            string winner = runs[0]!.GetWinner()!.id;
+            Assert.StartsWith("1," + choices.Tournament + "," + winner + ",", rows.Single(r => r.StartsWith("1,", StringComparison.Ordinal) && r.EndsWith(",1", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            tool.Leave();
+        }
+    }
+
+    [Fact]
+    public void TheChoiceScreenKeepsTheProxysRankWithinItsCategoryAndOffThePlayers()
+    {
+        GameState state = NewGame(14);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentSimulationTooAppFlowView view = TournamentSimulationTooAppFlowView.Build(canvas.gameObject, "Choice");
+            view.gameObject.SetActive(true);
+            ChoicesMade c = view.m_ThisChoicesMade;
+            // a rank outside the category's range goes back to its default once the markers are placed
+            (c.Category, c.CustomRank) = ("ID_TOURNAMENT_500", 900);
+            view.Initialize();
+            Assert.Equal(200, c.CustomRank);
+            RectTransform min = view.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == TournamentSimulationTooAppFlowView.RankMinMarker);
+            Assert.Equal(TournamentSimulationTooAppFlowView.RankFraction(400), min.anchorMin.X);
+
+            // the slider gives whole ranks; the proxy's normal level is that of the NPC at his rank
+            view.OnScrollChooseRankPlayer(57.9f);
+            Assert.Equal(57, c.CustomRank);
+            Assert.Equal(PlayerHelpers.GetPlayersTennisLevel(state.playerProfileDB.npcs.Single(n => n.gameplay.rank == 57)), c.CustomTL);
+
+            // the player's own rank is never the proxy's: the one above is taken
+            int own = state.playerProfileDB.player!.gameplay.rank;
+            view.OnScrollChooseRankPlayer(own);
+            Assert.Equal(own - 1, c.CustomRank);
+            view.ChooseCategory("ID_TOURNAMENT_250");
+            Assert.Equal(400, c.CustomRank);
+
+            // the previous winners open only on complete choices
+            view.OnClickPreviousWinner();
+            Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "No Surface");
+            view.ChooseSample();
+            view.OnClickPreviousWinner();
+            List<(int season, PlayerProfile? winner)> winners = TournamentSimulationTooAppFlowView.PreviousWinnerList(c.Tournament);
+            Assert.Contains(winners, w => w.season == 0 && w.winner is not null);
+            Assert.Equal(winners.Count, view.gameObject.GetComponentsInChildren<RectTransform>(true).Count(r => r.gameObject.name.StartsWith("WinnerRow", StringComparison.Ordinal)));
+            Assert.False(view.gameObject.Find("Footer/Buttons")!.activeSelf);
+            view.OnClickBack();
+            Assert.True(view.gameObject.Find("Footer/Buttons")!.activeSelf);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheMatchTestShowsEachSidesDeckAndARestartPlaysTheSameMatchAgain()
+    {
+        NewGame(15);
+        MatchTacticCard.Register(new _MatchTacticCard.MatchTacticCardImpl());
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        PersistentData data = PersistentData.Instance;
+        try
+        {
+            IAChoseTestMatch chooser = IAChoseTestMatch.Build(canvas.gameObject);
+            chooser.Open();
+            PlayerProfile top = chooser.top.chosen!, bottom = chooser.bottom.chosen!;
+            Assert.NotSame(top, bottom);
+            // each side shows the deck his match will play
+            Assert.NotEmpty(chooser.bottom.deckShown);
+            Assert.Equal(PreMatchFlow.EquippedDeck(bottom), chooser.bottom.deckShown);
+
+            chooser.StartTestMatch();
+            Assert.True(data.IsTestMatch);
+            chooser.top.OnValueSliderChanged(40);
+            Assert.NotSame(top, chooser.top.chosen);
+
+            // back on the last choices, the match not started; then played again at once
+            chooser.RestartToPrematch();
+            Assert.Same(top, chooser.top.chosen);
+            data.IsTestMatch = false;
+            chooser.RestartThenPlayMatch();
+            Assert.True(data.IsTestMatch);
+            Assert.False(data.LaunchTestMatch);
+            Assert.Same(top, data.LastTopPlayer);
+            Assert.Same(bottom, data.LastBotPlayer);
+        }
+        finally
+        {
+            (data.IsTestMatch, data.GrindingMatchStarted, data.LaunchTestMatch, data.LastTopPlayer, data.LastBotPlayer) = (false, false, false, null, null);
+            MatchTacticCard.Unregister(null);
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheRoundSimulatorPlaysTheComputerPlayersMatchesOfTheLastRoundOnly()
+    {
+        GameState state = NewGame(16);
+        Assert.False(Test_SimulateMatchTurn.SimulateLastTurn() && Tournaments.GetActiveTournament(state) is null);
+        TournamentDefinition definition = CareerSimulatorAppFlow.MainTournament(1, 1)!;
+        Tournament tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, 1, definition.weekNumber, GameConfiguration.tournamentCategorySpecificRulesObject, 1)!;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+
+        Assert.True(Test_SimulateMatchTurn.SimulateLastTurn());
+
+        List<TournamentMatch> matches = tournament.turns[^1].matches;
+        Assert.All(matches.Where(m => m.participants.All(p => p.profileId?.type == ProfileType.NONPLAYABLE)), m => Assert.NotNull(m.matchLog));
+        Assert.All(matches.Where(m => m.participants.Any(p => p.profileId?.type == ProfileType.PLAYABLE)), m => Assert.Null(m.matchLog));
+        Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, state);
     }
 
     [Fact]

@@ -16,12 +16,23 @@ public sealed class HeaderActionBar
     public void OpenTopCategory(AppAnalytics.ScreenName triggerSource)
         => BankManager.Instance.OpenBank(GameConfiguration.bankCategoryOrder is [{ } first, ..] ? first.bankCategory : 0, triggerSource);
 
-    /// <summary>The footer's bank button; the hard-currency discount it may advertise comes with the bank.</summary>
-    public void OpenBankFromFooter() => OpenTopCategory(AppAnalytics.ScreenName.Footer);
+    /// <summary>The footer's bank button: on the gem packs, its reminder answered, while it advertises the gem discount.</summary>
+    public void OpenBankFromFooter() => OpenBankOrDiscount(true, AppAnalytics.ScreenName.Footer);
 
     public void OpenBankFromFooterOnPremiumChests() => BankManager.Instance.OpenBank(PremiumChestsCategory, AppAnalytics.ScreenName.Footer);
 
-    public void OpenBankFromWorldMap() => OpenTopCategory(AppAnalytics.ScreenName.None);
+    public void OpenBankFromWorldMap() => OpenBankOrDiscount(false, AppAnalytics.ScreenName.None);
+
+    private void OpenBankOrDiscount(bool isFooter, AppAnalytics.ScreenName triggerSource)
+    {
+        if (!DiscountBankManager.Instance.ShouldBeDisplayed(isFooter))
+        {
+            OpenTopCategory(triggerSource);
+            return;
+        }
+        DiscountBankManager.Instance.OnNotificationClicked();
+        BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.Footer);
+    }
 
     /// <summary>The profile opens under the home screen's black filter.</summary>
     public void OpenBlackScreenThenPlayerProfile()

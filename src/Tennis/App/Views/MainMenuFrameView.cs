@@ -88,6 +88,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         view.content = UIBuilder.Rect(root.gameObject, "Content").Stretch();
         view.BuildHeader(Kit.HeaderFrame(root.gameObject));
         view.BuildNavigation(Kit.NavigationBar(root.gameObject));
+        HCDiscountNotificationButton.BuildOnFooter(root.gameObject);
         return view;
     }
 

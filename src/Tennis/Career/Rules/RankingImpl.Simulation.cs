@@ -62,7 +62,15 @@ public partial class RankingImpl
         if (steps == null || steps.Length == 0)
             return rankEntry;
         int potentialRank = profile.currentPotentialRank > 0 ? profile.currentPotentialRank : profile.gameplay.rank;
-        rankEntry.score = RankingRules.VaryWeekly(steps, rankEntry.score, PotentialScoreOf(potentialRank), GlobalRandomDraw.Instance);
+        int reference = PotentialScoreOf(potentialRank);
+        int score = RankingRules.VaryWeekly(steps, rankEntry.score, reference, GlobalRandomDraw.Instance);
+        // the ranking tool traces the variations of the NPC it follows
+        if (PersistentData.Instance.DebugRanking)
+        {
+            int scoreStep = RankingRules.StepOf(steps, reference), currentStep = RankingRules.StepOf(steps, rankEntry.score);
+            RankingTool.LogNPCVariation(rankEntry, score > rankEntry.score, score, Math.Abs(score - rankEntry.score), scoreStep, currentStep, scoreStep - currentStep);
+        }
+        rankEntry.score = score;
         return rankEntry;
     }
 

@@ -95,7 +95,11 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
             return null;
         }
         bool hasWon = m_Source.GetWinner() is { } winner && winner == id;
+        if (PersistentData.Instance.TournamentChestTestMode)
+            (lastTurnIndex, hasWon) = TournamentChestTest.Next(m_Source.turns.Count);
         string? chestId = category.GetChestRewardForTurnResult(lastTurnIndex, m_Source.turns.Count, hasWon);
+        if (PersistentData.Instance.TournamentChestTestMode)
+            PlatformLog.Info("TournamentChestTest> turn " + lastTurnIndex + (hasWon ? " won" : "") + ": " + chestId);
         string? eventChestId = ReplaceByEventChest(ref chestId);
         var earnings = new Earnings(id, ChestClassFor(chestId), eventChestId);
         m_Source.earnings.Add(earnings._source!);

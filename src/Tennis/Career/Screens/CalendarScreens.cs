@@ -9,7 +9,9 @@ public static class CalendarScreens
     {
         hub.m_CalendarMainPageAppFlow = Flow<CalendarMainPageAppFlow, CalendarMainPageAppFlowView>(shell, sections, CalendarMainPageAppFlowView.Build(sections, "CalendarMainPage"));
         hub.m_CalendarDetailsPageAppFlow = Flow<CalendarDetailsPageAppFlow, CalendarDetailsPageAppFlowView>(shell, sections, CalendarDetailsPageAppFlowView.Build(sections, "CalendarDetailsPage"));
-        hub.m_RankingAppFlow = Flow<RankingAppFlow, RankingAppFlowView>(shell, sections, RankingAppFlowView.Build(sections, "Ranking"));
+        RankingAppFlowView ranking = RankingAppFlowView.Build(sections, "Ranking");
+        RankingTool.AddTo(ranking);
+        hub.m_RankingAppFlow = Flow<RankingAppFlow, RankingAppFlowView>(shell, sections, ranking);
         resolved.m_CalendarNarrationAppFlow = Flow<CalendarAnimationAppFlow, CalendarNarrationView>(resolved.gameObject, sections, CalendarNarrationView.Build(sections, "CalendarNarration"));
     }
 

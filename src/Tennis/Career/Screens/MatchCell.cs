@@ -24,12 +24,13 @@ public static class MatchCell
         for (int team = 0; team < 2; team++)
         {
             TournamentMatch.Participant? side = match?.participants.Find(p => p.teamId == team);
-            PlayerProfile? profile = side is null ? null : players?.GetPlayerProfile(side.profileId);
-            bool player = profile?.id?.type == ProfileType.PLAYABLE;
+            PlayerProfile? profile = TournamentToolMatchItem.ProfileOf(players, side?.profileId);
+            bool player = profile is not null && side!.profileId?.type == ProfileType.PLAYABLE;
             Side(cell.gameObject, team, profile, player, match);
             if (branch > 0f)
                 Connector(cell.gameObject, team, branch, player ? road : Theme.Track);
         }
+        TournamentToolMatchItem.Decorate(cell, match, players);
         if (feedsNextRound)
             Line(cell.gameObject, "StubOut", new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Theme.BracketColumnGap * 0.5f, Theme.BracketLine), mine ? road : Theme.Track);
         return cell;

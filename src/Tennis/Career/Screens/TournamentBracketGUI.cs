@@ -251,7 +251,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (!tournament.isOver || tournament.turns.Count == 0 || tournament.turns[^1].matches.FirstOrDefault() is not { } final)
             return null;
         int index = final.matchLog?.winningPlayerIndex ?? -1;
-        return index >= 0 && index < final.participants.Count ? players?.GetPlayerProfile(final.participants[index].profileId) : null;
+        return index >= 0 && index < final.participants.Count ? TournamentToolMatchItem.ProfileOf(players, final.participants[index].profileId) : null;
     }
 
     private void DecideEnding()
@@ -265,6 +265,14 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         playerWon = false;
         if (m_Tournament.turns.Count == 1)
             s_LastAnimatedTournament = "";
+        if (TournamentSimulationToolSimulator.Instance.ToolInUse)
+        {
+            // the balancing tool's runs show at their end, without the ending scenes
+            tournamentOver = false;
+            m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
+            UserControl();
+            return;
+        }
         if (definition.tournamentDefinitionId == s_LastAnimatedTournament || !tournamentOver)
         {
             m_State = TournamentBracketState.BracketError;
@@ -446,5 +454,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (m_BracketScrollRect is not null)
             m_BracketScrollRect.horizontal = m_BracketScrollRect.vertical = true;
         m_State = TournamentBracketState.UserInputControl;
+        // the AUTO MATCH debug switch starts the player's next match without a tap
+        if (PersistentData.Instance.AutoLaunchMatch && m_Tournament is { isOver: false })
+            Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.StartMatchRoute), true);
     }
 }

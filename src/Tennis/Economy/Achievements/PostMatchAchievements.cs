@@ -3,7 +3,7 @@ using Group = DataModel.VelmoraAchievement.AchievementValidationGroup;
 
 namespace Tennis;
 
-/// <summary>What a finished match tells the achievements: wins in tournaments and on surfaces, better-ranked opponents, practice.</summary>
+/// <summary>What a finished match tells the achievements (wins in tournaments and on surfaces, better-ranked opponents, practice) and the chest recommendation's match count.</summary>
 public static class PostMatchAchievements
 {
     /// <summary>
@@ -29,6 +29,7 @@ public static class PostMatchAchievements
         else if (!eventTournament)
         {
             achievements.RefreshProgress(Group.BeatPlayerBeforeRetirement, [], [opponentId?.id ?? ""], won);
+            PlayerHelpers.IncrementMatchPlayedForRecommendationEligibility();
             if (won)
                 achievements.RefreshProgress(Group.WinTournamentMatches, 1);
         }

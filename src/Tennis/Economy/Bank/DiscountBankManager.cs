@@ -7,7 +7,7 @@ namespace Tennis;
 /// The hard-currency discounts: which campaign applies now, the discounted pack that replaces a gem pack, how many of
 /// each remain in the run, and the run kept in the save (its dates, its purchase counts and whether its popup showed).
 /// </summary>
-public sealed class DiscountBankManager
+public sealed partial class DiscountBankManager
 {
     private static DiscountBankManager? s_Instance;
 

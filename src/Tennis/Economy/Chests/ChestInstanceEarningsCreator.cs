@@ -19,6 +19,12 @@ public sealed class ChestInstanceEarningsCreator : UI.ValueViewBase<ChestInstanc
 
     protected override void DoPerformUpdate()
     {
+        // the debug tools' chest test asks for the earnings to be drawn again once
+        if (PersistentData.Instance.MustResetEarningsData)
+        {
+            PersistentData.Instance.MustResetEarningsData = false;
+            hasSetEarnings = false;
+        }
         if (!hasSetEarnings)
             GetEarnings();
     }

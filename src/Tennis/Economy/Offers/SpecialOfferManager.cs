@@ -210,6 +210,16 @@ public sealed class SpecialOfferManager
             history.popUpDisplayedOnce = true;
     }
 
+    /// <summary>Debug: every offer's popup as never shown and the offer as never bought.</summary>
+    public void ResetSpecialOffersDisplayed()
+    {
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory history in m_SpecialOffers.Values)
+        {
+            history.popUpDisplayedOnce = false;
+            history.numberTimeBought = 0;
+        }
+    }
+
     /// <summary>Counts a purchase of the offer in its history and saves.</summary>
     public void SaveListSpecialOffersBought(string productId)
     {

@@ -47,9 +47,6 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     private float m_SecondTimer;
     private readonly Action<string> m_OnPurchase;
 
-    /// <summary>An offer the debug tools want shown in place of the one due; empty for the one due.</summary>
-    public static string DebugOfferId = "";
-
     public SpecialOfferPopup() => m_OnPurchase = OnAppPurchaseCompleted;
 
     public bool isShown => gameObject.activeSelf;
@@ -132,7 +129,9 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     {
         m_View.Show();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
-        string offerId = DebugOfferId.Length > 0 ? DebugOfferId : SpecialOfferManager.Instance.GetToDisplaySpecialOfferId();
+        // in development builds the debug tools may name the offer to show
+        string offerId = BuildInfo.isDebug && IsDebugBuild.m_IDSpecialOfferToDisplay.Length > 0
+            ? IsDebugBuild.m_IDSpecialOfferToDisplay : SpecialOfferManager.Instance.GetToDisplaySpecialOfferId();
         if (offerId.Length == 0)
         {
             PlatformLog.Info("SpecialOfferPopup> no offer to announce");

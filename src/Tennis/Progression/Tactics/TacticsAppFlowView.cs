@@ -106,6 +106,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         TacticUnlockedView unlocked = screen.gameObject.AddComponent<TacticUnlockedView>();
         unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
         view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
+        RegChestRecommendationScreens.AddToTactics(screen.gameObject, view.unlockPopup);
         view.m_PlayerProfileViews = [screen, handRow, area];
         screen.gameObject.SetActive(false);
         return view;

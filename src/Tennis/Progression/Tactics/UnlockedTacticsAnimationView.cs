@@ -16,6 +16,8 @@ public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClas
     public Text? m_Remaining;
     public int m_IndexTacticsClass;
     public TacticClass? m_CurrentTacticClassDisplayed;
+    /// <summary>Run once the popup has shown its cards and closes.</summary>
+    public Action? m_OnRevealEnded;
 
     protected override void DoPerformUpdate()
     {
@@ -86,7 +88,9 @@ public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClas
 
     private void Close()
     {
-        if (m_AppFlowView is { isShown: true })
-            m_AppFlowView.Dismiss();
+        if (m_AppFlowView is not { isShown: true })
+            return;
+        m_AppFlowView.Dismiss();
+        m_OnRevealEnded?.Invoke();
     }
 }

@@ -23,14 +23,18 @@ public sealed partial class AdsMediationManager
     /// <summary>Raised when the consent-management platform has gathered consent.</summary>
     public static event Action<TCFConsentData>? OnConsentUpdated;
 
+    public const string GdprAppliesKey = "IABTCF_gdprApplies";
+    public const string PurposeConsentsKey = "IABTCF_PurposeConsents";
+    public const string PurposeInterestsKey = "IABTCF_PurposeLegitimateInterests";
+
     /// <summary>The consent-management platform's own status; on this platform none is required.</summary>
     public static TCFConsentData.TCFConsentStatus ConsentManagementStatus { get; set; } = TCFConsentData.TCFConsentStatus.NotRequired;
 
     public static TCFConsentData ReadConsentData()
     {
-        int gdprApplies = Preferences.HasKey("IABTCF_gdprApplies") ? Preferences.GetInt("IABTCF_gdprApplies") : -1;
-        string c = Preferences.GetString("IABTCF_PurposeConsents");
-        string l = Preferences.GetString("IABTCF_PurposeLegitimateInterests");
+        int gdprApplies = Preferences.HasKey(GdprAppliesKey) ? Preferences.GetInt(GdprAppliesKey) : -1;
+        string c = Preferences.GetString(PurposeConsentsKey);
+        string l = Preferences.GetString(PurposeInterestsKey);
         bool common = Purpose(c, 1) && Purpose(c, 3) && Purpose(c, 4) && (Purpose(c, 7) || Purpose(l, 7))
             && (Purpose(c, 9) || Purpose(l, 9)) && (Purpose(c, 10) || Purpose(l, 10));
         bool personalization = common && (Purpose(c, 2) || Purpose(l, 2));
@@ -41,6 +45,28 @@ public sealed partial class AdsMediationManager
 
     /// <summary>Raises the consent update, as the consent-management platform does once its form is done.</summary>
     public static void RaiseConsentUpdated() => OnConsentUpdated?.Invoke(ReadConsentData());
+
+    // ---- debug tools
+
+    /// <summary>Debug: behaves as a device inside or outside the European Economic Area, and tells the listeners.</summary>
+    public static void TestUpdateConsentManagement(bool isEEA)
+    {
+        Preferences.SetInt(GdprAppliesKey, isEEA ? 1 : 0);
+        ConsentManagementStatus = isEEA ? TCFConsentData.TCFConsentStatus.Required : TCFConsentData.TCFConsentStatus.NotRequired;
+        RaiseConsentUpdated();
+    }
+
+    /// <summary>Debug: forgets the consent answers stored on the device.</summary>
+    public static void TestResetConsentManagement()
+    {
+        foreach (string key in new[] { GdprAppliesKey, PurposeConsentsKey, PurposeInterestsKey })
+            Preferences.DeleteKey(key);
+        ConsentManagementStatus = TCFConsentData.TCFConsentStatus.Unknown;
+        Preferences.Save();
+    }
+
+    /// <summary>Debug: logs the stored consent.</summary>
+    public static void DebugLogConsentData() => ReadConsentData();
 
     /// <summary>Whether the n-th purpose (from 1) of a TCF string is "1".</summary>
     private static bool Purpose(string values, int n) => values.Length >= n && values[n - 1] == '1';

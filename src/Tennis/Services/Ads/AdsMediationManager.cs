@@ -160,7 +160,13 @@ public sealed partial class AdsMediationManager
 
     // ---- rewarded videos
 
-    public bool RewardVideoAvailable() => m_Sdk.IsRewardedVideoAvailable();
+    /// <summary>Whether a rewarded video is ready; in development builds the debug tools may force the answer.</summary>
+    public bool RewardVideoAvailable() => (BuildInfo.isDebug ? PersistentData.Instance.m_DebugAdRewardedVideoAvailability : 0) switch
+    {
+        1 => true,
+        2 => false,
+        _ => m_Sdk.IsRewardedVideoAvailable(),
+    };
 
     /// <summary>Shows a rewarded video of the placement, after the consent popup when one is due; false when none is ready.</summary>
     public bool LaunchRewardedVideoPlacement(string placementName)
@@ -180,6 +186,13 @@ public sealed partial class AdsMediationManager
         m_AdUnitCountdownStarted = false;
         m_AdUnitLaunch = true;
         m_AdUnitVideoCompleted = false;
+        if (PersistentData.Instance.DebugSkipAdsUnit)
+        {
+            // the debug tools skip the advert: the video counts as watched to the end
+            m_AdUnitVideoCompleted = true;
+            HandleVideoCompleted();
+            return;
+        }
         int index = (int)placementID;
         m_placementNameForAdUnit = index >= 0 && index < PlacementNameValues.Count ? PlacementNameValues[index] : "unknown";
         LaunchAdUnitAfterTransition();
@@ -260,7 +273,14 @@ public sealed partial class AdsMediationManager
 
     public void LoadNextInterstitial() => m_Sdk.LoadInterstitial();
 
-    public void DisplayInterstitial() => m_Sdk.ShowInterstitial();
+    /// <summary>Shows the interstitial; while the debug tools skip adverts it counts as closed at once.</summary>
+    public void DisplayInterstitial()
+    {
+        if (PersistentData.Instance.DebugSkipAdsUnit)
+            OnInterstitialClosed();
+        else
+            m_Sdk.ShowInterstitial();
+    }
 
     private void OnInterstitialClosed()
     {

@@ -5,7 +5,7 @@ namespace Tennis;
 public static partial class AppAnalytics
 {
     /// <summary>Analytics is off for this device (a test device of the live operations).</summary>
-    public static bool IsAnalyticsDisabled() => PersistentData.m_IsAnalyticsDisabledSecondAttribution;
+    public static bool IsAnalyticsDisabled() => PersistentData.IsAnalyticsDisabledSecondAttribution;
 
     /// <summary>Moves the attribution service's conversion value to the event's; nothing while the service is not started.</summary>
     public static void UpdateConversionValue(EventName eventName)

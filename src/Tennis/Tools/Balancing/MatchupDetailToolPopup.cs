@@ -7,7 +7,7 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// The match-up of one simulated match: for each player his name and seed, flag, rank, tennis level, what his staff
+/// The match-up of one simulated match: for each player his portrait, name and seed, flag, rank, tennis level, what his staff
 /// adds, the computer's auto-balancing against the user and the level the match was played at.
 /// </summary>
 public sealed class MatchupDetailToolPopup : Component
@@ -19,6 +19,8 @@ public sealed class MatchupDetailToolPopup : Component
     private readonly Text[][] m_Values = [new Text[Captions.Length], new Text[Captions.Length]];
     private readonly Text[] m_Names = new Text[2];
     private readonly Image[] m_Flags = new Image[2];
+    private readonly PortraitCreation[] m_Portraits = new PortraitCreation[2];
+    private const float PortraitSize = 150f;
 
     /// <summary>The texts shown for side 0 or 1, in the order of <see cref="Captions"/>.</summary>
     public IEnumerable<string> Values(int side) => m_Values[side].Select(t => t.text);
@@ -39,15 +41,17 @@ public sealed class MatchupDetailToolPopup : Component
             column.offsetMin = new Vector2(Theme.Gutter / 2f, Theme.Gutter);
             column.offsetMax = new Vector2(-Theme.Gutter / 2f, -Theme.Gutter);
             Kit.Panel(column.gameObject, "Back");
-            RectTransform flag = UIBuilder.Rect(column.gameObject, "Flag").Place(new Vector2(0.5f, 1f), new Vector2(120f, 80f), new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
+            RectTransform portrait = UIBuilder.Rect(column.gameObject, "Portrait").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize), new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
+            popup.m_Portraits[side] = PortraitCreation.Build(portrait.gameObject);
+            RectTransform flag = UIBuilder.Rect(column.gameObject, "Flag").Place(new Vector2(0f, 1f), new Vector2(90f, 60f), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
             popup.m_Flags[side] = Kit.Flag(flag.gameObject, "FRA");
             popup.m_Names[side] = Kit.Label(column.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Name");
-            popup.m_Names[side].rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, Theme.RowSmall), new Vector2(0f, -120f), new Vector2(0.5f, 1f));
+            popup.m_Names[side].rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, Theme.RowSmall), new Vector2(0f, -PortraitSize - Theme.Gutter), new Vector2(0.5f, 1f));
             popup.m_Names[side].rectTransform.anchorMin = new Vector2(0f, 1f);
             popup.m_Names[side].rectTransform.anchorMax = new Vector2(1f, 1f);
             for (int line = 0; line < Captions.Length; line++)
             {
-                float top = 220f + line * 110f;
+                float top = PortraitSize + Theme.Gutter + Theme.RowSmall + line * 110f;
                 Text caption = Kit.Label(column.gameObject, Captions[line], TextRole.Caption, TextAnchor.MiddleCenter, "Caption" + line);
                 Stretch(caption.rectTransform, top, 44f);
                 Text value = Kit.Label(column.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Value" + line);
@@ -103,6 +107,10 @@ public sealed class MatchupDetailToolPopup : Component
     {
         m_Names[side].text = PlayerHelpers.GetNameToDisplayWithSeed(profile, true);
         m_Flags[side].GetComponent<ArtImage>()?.art = KitArt.Flag(profile.personal.countryCode);
+        if (profile.id.type == ProfileType.NONPLAYABLE)
+            m_Portraits[side].SetNewSpritesNPC(profile.id.id);
+        else
+            m_Portraits[side].LoadSavedSprites();
         int seed = PlayerHelpers.GetSeedForPlayer(tournament, profile, true);
         float surface = 0f, allCourts = 0f;
         if (user && TournamentSimulationToolSimulator.Instance.CachedChoices.UseUniqueBonus && tournament.definition is { } definition)

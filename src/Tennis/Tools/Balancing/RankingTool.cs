@@ -12,7 +12,7 @@ namespace Tennis;
 /// simulated seasons under "RankingTool" in the data folder. It never saves: its changes reach the save file only
 /// through a later save of the game.
 /// </summary>
-public sealed class RankingTool : Component
+public sealed partial class RankingTool : Component
 {
     public const string Folder = "RankingTool";
     public const string FollowedFileSuffix = "_npcRank_severalNPCs.csv";
@@ -34,12 +34,27 @@ public sealed class RankingTool : Component
 
     public void LogCSVNbWeeks(string text) => m_LogCSVNbWeeks = ParseOrZero(text);
 
-    /// <summary>Simulates <paramref name="weeks"/> weeks of the ranking.</summary>
-    public static void LaunchNPCRankingSimulations(int weeks)
+    /// <summary>Simulates <paramref name="weeks"/> weeks of the ranking, then shows the list again.</summary>
+    public void LaunchNPCRankingSimulations(int weeks)
     {
         PersistentData.Instance.DebugRanking = true;
         for (int i = 0; i < weeks; i++)
             Simulate();
+        Refresh();
+    }
+
+    /// <summary>
+    /// A weekly score variation of the NPC the tool follows, as a warning line: "Score Variation> id : +12
+    /// (deltaScore=12), scoreStepIndex=3 vs currentStepIndex=2 ; deltaIndex=1". Other NPCs are not traced.
+    /// </summary>
+    public static void LogNPCVariation(RankingEntry rankEntry, bool isGain, int newScore, int deltaScore, int scoreStepIndex, int currentStepIndex, int deltaIndex)
+    {
+        string followed = PersistentData.Instance.DebugRankingNPCToFollow;
+        if (followed.Length == 0 || rankEntry.profileId?.id != followed)
+            return;
+        PlatformLog.Warning("Score Variation> " + followed + " : " + (isGain ? "+" : "") + (newScore - rankEntry.score).ToString(CultureInfo.InvariantCulture)
+            + " (deltaScore=" + deltaScore.ToString(CultureInfo.InvariantCulture) + "), scoreStepIndex=" + scoreStepIndex.ToString(CultureInfo.InvariantCulture)
+            + " vs currentStepIndex=" + currentStepIndex.ToString(CultureInfo.InvariantCulture) + " ; deltaIndex=" + deltaIndex.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>One week: the ranks are logged, the calendar moves one week (not past the last season) and the NPC scores are simulated.</summary>
@@ -88,6 +103,7 @@ public sealed class RankingTool : Component
             {
                 npcToFollow = npc.id?.id ?? "";
                 PersistentData.Instance.DebugRankingNPCToFollow = npcToFollow;
+                CenterOnWantedNPC();
                 return npcToFollow;
             }
         }
@@ -128,10 +144,15 @@ public sealed class RankingTool : Component
         PlatformLog.Warning("NPC Generated => " + profile.personal.firstName + " " + profile.personal.lastName + ", potential: " + profile.potentialRank
             + ", currentPotential: " + profile.currentPotentialRank + " (" + potentialRankTemplate + ")");
         NPCToFollowInput(profile.gameplay.rank.ToString(CultureInfo.InvariantCulture));
+        Refresh();
         return profile;
     }
 
-    public static void ProceedToNPCRetirement() => Ranking.CalculateNPCRetirements(Game.currentGameState, [], [], []);
+    public void ProceedToNPCRetirement()
+    {
+        Ranking.CalculateNPCRetirements(Game.currentGameState, [], [], []);
+        Refresh();
+    }
 
     /// <summary>Simulates and writes the followed-NPC table; gives its path, or null without a career.</summary>
     public string? SimulateAndLogNPCRanking()
@@ -213,22 +234,7 @@ public sealed class RankingTool : Component
     }
 
     /// <summary>Writes a table under "RankingTool", named by the local time; gives the path, or null (logged) when it could not be written.</summary>
-    public static string? Write(string suffix, string text)
-    {
-        try
-        {
-            string folder = Path.Combine(DataFolder.path, Folder);
-            Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, DateTime.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture) + suffix);
-            File.WriteAllText(path, text, new UTF8Encoding(false));
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Error("RankingTool> Could not write the table: " + e.Message);
-            return null;
-        }
-    }
+    public static string? Write(string suffix, string text) => BalancingFiles.Write(Folder, suffix, text);
 
     private static void SimulateWeekInPlace(GameState state)
     {

@@ -23,9 +23,14 @@ public sealed class TournamentSimulationToolAppFlow : SimplePrefabAppFlow<bool, 
         view.owner = this;
         view.Initialize();
         // review pictures: "#sample" fills the choices, "#run" also runs them, "#runmatchup" then opens the final's match-up,
-        // "#runresults" the rounds' view, "#runbracket" the last run's bracket
-        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runresults" or "#runbracket")
+        // "#runresults" the rounds' view, "#runbracket" the last run's bracket, "#winners" the previous winners,
+        // "#players" the choices of who plays, at the foot of the list
+        if (request.hash is "#sample" or "#run" or "#runmatchup" or "#runresults" or "#runbracket" or "#winners" or "#players")
             view.ChooseSample();
+        if (request.hash == "#players")
+            view.ScrollToEnd();
+        if (request.hash == "#winners")
+            view.OnClickPreviousWinner();
         if (request.hash is "#run" or "#runmatchup" or "#runresults")
             view.Simulate(request.hash == "#run" ? "" : request.hash == "#runmatchup" ? "#matchup" : "#results");
         if (request.hash == "#runbracket")
@@ -43,8 +48,17 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
     private const float TopBarHeight = 160f;
     private const float FooterHeight = Theme.MinTouch + 2f * Theme.Gutter;
 
+    public const string RankMinMarker = "ImageVODRankMin", RankMaxMarker = "ImageVODRankMax";
+    public const string PreviousWinnerTitle = "Previous winners";
+
     public ChoicesMade m_ThisChoicesMade = new();
     private ScrollRect m_List = null!;
+    private GameObject m_PickerButtons = null!, m_WinnerButtons = null!;
+    private bool m_ShowsPreviousWinners;
+    private string m_MarkedCategory = "";
+    private bool m_RebuildPending;
+    private int m_ScrollToEndFrames;
+    private readonly List<(ToolSliderRow row, Func<string> caption, Func<float> value)> m_Sliders = new();
     private GameObject m_Filter = null!;
     private Text m_FilterText = null!;
 
@@ -61,13 +75,14 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         view.m_List = Kit.ScrollList(list.gameObject);
         view.m_List.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Grid;
         RectTransform footer = UIBuilder.Rect(screen.gameObject, "Footer").BottomBar(FooterHeight);
-        RectTransform buttons = UIBuilder.Rect(footer.gameObject, "Buttons").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
-        HorizontalLayoutGroup row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = Theme.Gutter;
-        row.childForceExpandWidth = true;
-        row.childForceExpandHeight = true;
-        Kit.SecondaryButton(buttons.gameObject, "Reset", view.OnClickReset, "Reset");
-        Kit.PrimaryButton(buttons.gameObject, "Simulate", view.OnClickSimulate, "Simulate");
+        view.m_PickerButtons = FooterRow(footer.gameObject, "Buttons");
+        Kit.SecondaryButton(view.m_PickerButtons, "Reset", view.OnClickReset, "Reset");
+        Kit.SecondaryButton(view.m_PickerButtons, "Winners", view.OnClickPreviousWinner, "PreviousWinner");
+        Kit.PrimaryButton(view.m_PickerButtons, "Simulate", view.OnClickSimulate, "Simulate");
+        view.m_WinnerButtons = FooterRow(footer.gameObject, "WinnerButtons");
+        Kit.SecondaryButton(view.m_WinnerButtons, "Back", view.OnClickBack, "Back");
+        Kit.PrimaryButton(view.m_WinnerButtons, "Simulate", view.OnClickSimulate, "Simulate");
+        view.m_WinnerButtons.SetActive(false);
 
         view.m_Filter = UIBuilder.Panel(screen.gameObject, "Filter", Theme.Backdrop).gameObject;
         view.m_Filter.GetComponent<RectTransform>()!.Stretch();
@@ -76,6 +91,16 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         view.m_Filter.SetActive(false);
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    private static GameObject FooterRow(GameObject footer, string name)
+    {
+        RectTransform buttons = UIBuilder.Rect(footer, name).Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
+        HorizontalLayoutGroup row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = Theme.Gutter;
+        row.childForceExpandWidth = true;
+        row.childForceExpandHeight = true;
+        return buttons.gameObject;
     }
 
     /// <summary>The tool's flag goes off: the career is back as it was until a run starts.</summary>
@@ -96,6 +121,9 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         m_ThisChoicesMade.NumberSimulation = 10;
         UpdateDisplay();
     }
+
+    /// <summary>Shows the foot of the choices once the list has been laid out.</summary>
+    public void ScrollToEnd() => m_ScrollToEndFrames = 3;
 
     public void ChooseCategory(string id)
     {
@@ -183,9 +211,54 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
             m_Filter.SetActive(progress.Length > 0);
         if (progress.Length > 0)
             m_FilterText.text = progress;
+        // a slider's panels are built again once it is let go, never under the finger
+        if (m_RebuildPending && !Input.GetPointer())
+            UpdateDisplay();
+        if (m_ScrollToEndFrames > 0 && --m_ScrollToEndFrames == 0)
+            m_List.verticalNormalizedPosition = 0f;
     }
 
-    public void UpdateDisplay()
+    public void ChooseYear(float value) => OnSlider(() => m_ThisChoicesMade.SeasonNumber = (int)value);
+
+    public void OnScrollChooseRankPlayer(float value) => OnSlider(() => m_ThisChoicesMade.CustomRank = (int)value);
+
+    public void OnScrollChooseSeedPlayer(float value) => OnSlider(() => m_ThisChoicesMade.CustomSeed = (int)value);
+
+    public void OnScrollChooseTennisLevelPlayer(float value) => OnSlider(() => m_ThisChoicesMade.CustomTL = value);
+
+    public void OnScrollNumberSimulation(float value) => OnSlider(() => m_ThisChoicesMade.NumberSimulation = (int)value);
+
+    private void OnSlider(Action set)
+    {
+        set();
+        ApplyRules();
+        RefreshSliders();
+        m_RebuildPending = true;
+    }
+
+    /// <summary>The chosen tournament's previous winners, once the choices are complete.</summary>
+    public void OnClickPreviousWinner()
+    {
+        if (!AreChoicesOK(m_ThisChoicesMade))
+            return;
+        m_ShowsPreviousWinners = true;
+        UpdateDisplay();
+    }
+
+    /// <summary>Back to the tournament picker.</summary>
+    public void OnClickBack()
+    {
+        m_ShowsPreviousWinners = false;
+        UpdateDisplay();
+    }
+
+    /// <summary>
+    /// The rules between the choices: a tournament that no longer matches is cleared; playing as the player takes
+    /// his level and rank, and an NPC proxy never takes the player's rank; a category's rank range, first met,
+    /// brings a rank outside it back to the category's default; the normal level of a proxy is the level of the
+    /// NPC at his rank (25 without one).
+    /// </summary>
+    public void ApplyRules()
     {
         ChoicesMade c = m_ThisChoicesMade;
         if (c.Tournament.Length > 0 && Tournaments.GetTournament(c.SeasonNumber, c.Tournament) is { } chosen
@@ -198,11 +271,51 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
             else if (c.CustomRank == player.gameplay.rank)
                 c.CustomRank = c.CustomRank == 1 ? 2 : c.CustomRank - 1;
         }
+        if (RankRange(c.Category) is { } range && m_MarkedCategory != c.Category)
+        {
+            m_MarkedCategory = c.Category;
+            if (c.CustomRank > range.rankRangeMin || c.CustomRank < range.rankRangeMax)
+                c.CustomRank = range.defaultValue;
+        }
+        if (c.UseNormalTL && !c.UsePlayer)
+            c.CustomTL = Game.currentGameState?.playerProfileDB.npcs.Find(n => n.gameplay.rank == c.CustomRank) is { } npc ? PlayerHelpers.GetPlayersTennisLevel(npc) : 25f;
+    }
+
+    /// <summary>The category's allowed ranks for the proxy, when the tools' configuration has them.</summary>
+    public static RankPerCategoryToolTournament? RankRange(string category)
+        => GameConfiguration.ToolsConfigObject?.definitions.FirstOrDefault(d => d.tournamentCategoryId == category);
+
+    /// <summary>Where a rank stands on the rank slider, from its left end: rank 1000 on the left, rank 1 on the right.</summary>
+    public static float RankFraction(int rank) => (1000f - rank) / 1000f;
+
+    private void RefreshSliders()
+    {
+        foreach ((ToolSliderRow row, Func<string> caption, Func<float> value) in m_Sliders)
+        {
+            row.caption.text = caption();
+            if (row.slider.value != value())
+                row.slider.SetValueWithoutNotify(value());
+        }
+    }
+
+    public void UpdateDisplay()
+    {
+        m_RebuildPending = false;
+        m_Sliders.Clear();
+        ApplyRules();
+        ChoicesMade c = m_ThisChoicesMade;
+        m_PickerButtons.SetActive(!m_ShowsPreviousWinners);
+        m_WinnerButtons.SetActive(m_ShowsPreviousWinners);
         GameObject content = m_List.content!.gameObject;
         foreach (GameObject child in content.children.ToArray())
             GameObject.Destroy(child);
+        if (m_ShowsPreviousWinners)
+        {
+            PreviousWinners(content);
+            return;
+        }
         int index = 0;
-        Stepper(content, index++, "Season", c.SeasonNumber.ToString(CultureInfo.InvariantCulture), d => c.SeasonNumber = Math.Clamp(c.SeasonNumber + d, 1, Math.Max(1, Tournaments.maxSeason)), 1);
+        Slider(content, index++, 1, Math.Max(1, Tournaments.maxSeason), true, true, () => "Season " + c.SeasonNumber, () => c.SeasonNumber, ChooseYear);
 
         Header(content, "Category");
         var categories = new List<string>();
@@ -233,15 +346,68 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         index = 0;
         Toggle(content, index++, "Play as my player", c.UsePlayer, true, () => c.UsePlayer = !c.UsePlayer);
         Toggle(content, index++, "Staff unique bonus", c.UseUniqueBonus, c.UsePlayer, () => c.UseUniqueBonus = !c.UseUniqueBonus);
-        Stepper(content, index++, "VOD Rank : #" + c.CustomRank, "", d => c.CustomRank = Math.Clamp(c.CustomRank + d, 1, 1000), 10, !c.UsePlayer);
+        if (c.UsePlayer)
+            Kit.ListRow(content, index++, "Staff bonus on this surface", "+" + TournamentSimulationToolResults.Text(UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(c.Surface)), false, Theme.RowSmall, "StaffTLBonus");
+        ToolSliderRow rank = Slider(content, index++, 1, 1000, true, !c.UsePlayer, () => "VOD Rank : #" + c.CustomRank, () => c.CustomRank, OnScrollChooseRankPlayer, global::Platform.UI.Slider.Direction.RightToLeft);
+        if (RankRange(c.Category) is { } range)
+        {
+            rank.AddMarker(RankMinMarker, RankFraction(range.rankRangeMin), Theme.Warning);
+            rank.AddMarker(RankMaxMarker, RankFraction(range.rankRangeMax), Theme.Warning);
+            rank.detail.text = "#" + range.rankRangeMin + " – #" + range.rankRangeMax;
+        }
         Toggle(content, index++, "Normal seeding", c.UseNormalSeed, true, () => c.UseNormalSeed = !c.UseNormalSeed);
         int seeds = Tournaments.GetTournament(c.SeasonNumber, c.Tournament)?.seedCount ?? 32;
-        Stepper(content, index++, "Seed n°" + c.CustomSeed, "", d => c.CustomSeed = Math.Clamp(c.CustomSeed + d, 1, Math.Max(1, seeds)), 1, !c.UseNormalSeed);
+        Slider(content, index++, 1, Math.Max(1, seeds), true, !c.UseNormalSeed, () => "Seed n°" + c.CustomSeed, () => c.CustomSeed, OnScrollChooseSeedPlayer);
         Toggle(content, index++, "Normal tennis level", c.UseNormalTL, !c.UsePlayer, () => c.UseNormalTL = !c.UseNormalTL);
-        Stepper(content, index++, "Tennis level = " + TournamentSimulationToolResults.Text(c.CustomTL), "", d => c.CustomTL = Math.Clamp(c.CustomTL + d, 25f, 100f), 1, !c.UseNormalTL && !c.UsePlayer);
+        Slider(content, index++, 25, 100, false, !c.UseNormalTL && !c.UsePlayer, () => "Tennis level = " + TournamentSimulationToolResults.Text(c.CustomTL), () => c.CustomTL, OnScrollChooseTennisLevelPlayer);
         Toggle(content, index++, "NPC win tags", c.UseNPCTags, true, () => c.UseNPCTags = !c.UseNPCTags);
         Toggle(content, index++, "AI auto-balancing", c.UseAutoBalancing, true, () => c.UseAutoBalancing = !c.UseAutoBalancing);
-        Stepper(content, index, "Number simulations = " + c.NumberSimulation, "", d => c.NumberSimulation = Math.Clamp(c.NumberSimulation + d, 1, 200), 5);
+        Slider(content, index, 1, 200, true, true, () => "Number simulations = " + c.NumberSimulation, () => c.NumberSimulation, OnScrollNumberSimulation);
+    }
+
+    private ToolSliderRow Slider(GameObject content, int index, float min, float max, bool whole, bool active, Func<string> caption, Func<float> value, Action<float> changed,
+        Slider.Direction direction = global::Platform.UI.Slider.Direction.LeftToRight)
+    {
+        ToolSliderRow row = ToolSliderRow.Build(content, index, min, max, value(), whole, active, changed, direction);
+        row.caption.text = caption();
+        m_Sliders.Add((row, caption, value));
+        return row;
+    }
+
+    /// <summary>The chosen tournament's winners of the seasons played, the latest first, with the winner the career began with.</summary>
+    private void PreviousWinners(GameObject content)
+    {
+        ChoicesMade c = m_ThisChoicesMade;
+        TournamentDefinition? definition = Tournaments.GetTournament(c.SeasonNumber, c.Tournament);
+        Header(content, PreviousWinnerTitle + " — " + (definition is null ? c.Tournament : ShellText.Get(definition.nameId)));
+        List<(int season, PlayerProfile? winner)> winners = PreviousWinnerList(c.Tournament);
+        if (winners.Count == 0)
+            Kit.ListRow(content, 0, "No previous winner yet", "", false, Theme.RowSmall, "NoWinner");
+        for (int i = 0; i < winners.Count; i++)
+        {
+            (int season, PlayerProfile? winner) = winners[i];
+            bool own = winner?.id.type == ProfileType.PLAYABLE;
+            Image row = Kit.ListRow(content, i, "", winner is null ? "" : "#" + winner.gameplay.rank + "   TL " + TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(winner)),
+                own, Theme.RowSmall, "WinnerRow" + i);
+            Kit.Label(row.gameObject, season == 0 ? "Before" : "Season " + season, TextRole.Secondary, TextAnchor.MiddleLeft, "Season").rectTransform.Stretch(Theme.Gutter, 0f);
+            if (winner is null)
+                continue;
+            RectTransform flag = UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.4f), new Vector2(200f, 0f), new Vector2(0f, 0.5f));
+            Kit.Flag(flag.gameObject, winner.personal.countryCode);
+            Kit.Label(row.gameObject, PlayerHelpers.GetFullShortName(winner.personal, !own), TextRole.Body, TextAnchor.MiddleLeft, "Name").rectTransform.Stretch(200f + Theme.RowSmall * 0.6f + Theme.Grid, 300f);
+        }
+    }
+
+    /// <summary>The tournament's winners by season from the career's logs, the latest first; season 0 is the winner the career began with.</summary>
+    public static List<(int season, PlayerProfile? winner)> PreviousWinnerList(string tournamentId)
+    {
+        if (Game.currentGameState is not { } state)
+            return [];
+        PlayerProfileDB players = state.playerProfileDB;
+        return state.tournamentLogsDB.weekLogs.Where(l => l.tournamentDefinitionId == tournamentId)
+            .OrderByDescending(l => l.seasonNumber)
+            .Select(l => (l.seasonNumber, (PlayerProfile?)players.pcs.Concat(players.npcs).FirstOrDefault(p => p.id.id == l.winnerId)))
+            .ToList();
     }
 
     private static string SurfaceIcon(string surfaceId)
@@ -276,22 +442,5 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         toggle.interactable = active;
         if (!active)
             row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);
-    }
-
-    private void Stepper(GameObject content, int index, string title, string value, Action<int> change, int step, bool active = true)
-    {
-        Image row = Kit.ListRow(content, index, title, value, false, Theme.RowSmall, title);
-        for (int side = 0; side < 2; side++)
-        {
-            int delta = side == 0 ? -step : step;
-            RectTransform slot = UIBuilder.Rect(row.gameObject, side == 0 ? "Less" : "More").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall - Theme.Grid * 2f, Theme.RowSmall - Theme.Grid * 2f),
-                new Vector2(-Theme.Gutter - (1 - side) * (Theme.RowSmall + Theme.Grid) - (value.Length > 0 ? 120f : 0f), 0f), new Vector2(1f, 0.5f));
-            KitButton button = Kit.Button(slot.gameObject, "Button", side == 0 ? "−" : "+", ButtonStyle.Secondary, () =>
-            {
-                change(delta);
-                UpdateDisplay();
-            });
-            button.interactable = active;
-        }
     }
 }

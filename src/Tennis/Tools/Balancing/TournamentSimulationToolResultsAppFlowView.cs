@@ -36,6 +36,8 @@ public sealed class TournamentSimulationToolResultsAppFlow : SimplePrefabAppFlow
 public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorAppFlowView
 {
     public const string FirstSeedsCaption = "First seeds (seed 1 of each run)";
+    public const string ExportCaption = "Export";
+    public const string ExportFolder = "TournamentSimulationTool";
     private const float TopBarHeight = 160f;
     private const float FooterHeight = Theme.MinTouch + 2f * Theme.Gutter;
 
@@ -50,6 +52,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
     private GameObject m_FooterArrows = null!;
     private MatchupDetailToolPopup m_Matchup = null!;
     private TournamentSimulationToolResults? m_Results;
+    private KitButton m_Export = null!;
 
     public static TournamentSimulationToolResultsAppFlowView Build(GameObject parent, GameObject popups, string name)
     {
@@ -82,6 +85,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         row.childForceExpandHeight = true;
         Kit.SecondaryButton(buttons.gameObject, "Bracket", view.OnClickBracket, "Bracket");
         Kit.PrimaryButton(buttons.gameObject, "Final match-up", view.OnClickMatchup, "Matchup");
+        view.m_Export = Kit.SecondaryButton(buttons.gameObject, ExportCaption, () => view.OnClickExport(), "Export");
         view.m_FooterArrows = UIBuilder.Rect(buttons.gameObject, "Arrows").gameObject;
         HorizontalLayoutGroup arrows = view.m_FooterArrows.AddComponent<HorizontalLayoutGroup>();
         arrows.spacing = Theme.Grid;
@@ -110,6 +114,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
 
     public void Initialize()
     {
+        m_Export.label?.text = ExportCaption;
         m_Results = Game.currentGameState?.playerProfileDB is { } players ? new TournamentSimulationToolResults(players) : null;
         UpdateDisplayTournament(TournamentSimulationToolSimulator.Instance.GetCurrentTournament());
     }
@@ -145,6 +150,28 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
 
     /// <summary>Back to the choice screen.</summary>
     public void OnClickQuit() => Router.DispatchTo(new Request(TournamentSimulationToolAppFlow.Route), true);
+
+    /// <summary>
+    /// Writes every stored run, one row per entrant, to "TournamentSimulationTool/&lt;time&gt;_&lt;tournament&gt;.csv" in the
+    /// data folder; gives the path, or null without a save or when it could not be written.
+    /// </summary>
+    public string? OnClickExport()
+    {
+        TournamentSimulationToolSimulator simulator = TournamentSimulationToolSimulator.Instance;
+        if (m_Results is not { } results)
+        {
+            PlatformLog.Error("No save");
+            return null;
+        }
+        string? path = BalancingFiles.Write(ExportFolder, "_" + FileNamePart(simulator.CachedChoices.Tournament) + ".csv", results.ExportTable(simulator.StockedResults));
+        if (path is not null)
+            PlatformLog.Info("TournamentSimulationTool> Exported " + simulator.StockedResults.Count + " runs to " + path);
+        m_Export.label?.text = path is null ? "Not saved" : "Saved";
+        return path;
+    }
+
+    // a configured id names the file: only its letters, digits, "-" and "_" are kept
+    public static string FileNamePart(string id) => new(id.Where(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_').ToArray());
 
     public void OnClickMatchup()
     {

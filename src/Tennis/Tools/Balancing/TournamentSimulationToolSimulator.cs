@@ -256,10 +256,11 @@ public sealed class TournamentSimulationToolSimulator
     }
 
     /// <summary>
-    /// Plays every round of a tournament with the match engine, the user's matches included; false (logged) when
-    /// it has not ended after <see cref="MaxPasses"/> rounds.
+    /// Plays every round of a tournament with the match engine: the user's match first, at the level of his own
+    /// skills in the tool's table (with the computer's auto-balancing against him when chosen), then the rest of the
+    /// round; false (logged) when it has not ended after <see cref="MaxPasses"/> rounds.
     /// </summary>
-    public static bool PlayOut(Tournament tournament, PlayerProfileDB players, int season)
+    public bool PlayOut(Tournament tournament, PlayerProfileDB players, int season)
     {
         if (tournament.definition is not { } definition)
             return false;
@@ -268,12 +269,58 @@ public sealed class TournamentSimulationToolSimulator
         {
             if (tournament.turns.Count == 0)
                 break;
-            Tournaments.SimulateMatches(players, tournament.turns[^1], rules, tournament, false, null, 0, true);
+            if (players.player?.id is { } user && tournament.GetNextMatchToPlayFor(user) is { } match)
+                match.matchLog = PlayUserMatch(match, players, rules, definition);
+            Tournaments.SimulateMatches(players, tournament.turns[^1], rules, tournament, true, null, 0, false);
             if (!Tournaments.CreateNextTurn(tournament))
                 return true;
         }
         PlatformLog.Error("Problem : tournament has no end ?");
         return false;
+    }
+
+    /// <summary>
+    /// The user's match at point depth, energy skipped. Every side plays at the level its own skills give: the
+    /// user is the tool's copy (the proxy's skills of his rank, or the player with his staff bonus), never the
+    /// running game's player, whose cached level the career's own matches use.
+    /// </summary>
+    private MatchLog? PlayUserMatch(TournamentMatch match, PlayerProfileDB players, TennisRules rules, TournamentDefinition definition)
+    {
+        var builder = new MatchSimulator.Builder()
+            .SetSkillInterpolation(GameConfiguration.skillInterpolation)
+            .SetEnergySimulationConfiguration(GameConfiguration.energyConfiguration)
+            .SetEconomicsConfigurationObject(GameConfiguration.economicsConfigurationObject)
+            .SetPointWonDecision(GameConfiguration.pointWonDecisionConfiguration)
+            .SetSimulationDepth(MatchSimulator.SimulationDepth.Point)
+            .SetMatchGameplayConfiguration(GameConfiguration.matchGameplayConfigurationObject)
+            .SetPointSimulationConfiguration(GameConfiguration.pointSimulationConfiguration)
+            .SetGameSimulationConfiguration(GameConfiguration.gameSimulationConfiguration)
+            .SetTimeSimulationConfiguration(GameConfiguration.timeSimulationConfiguration)
+            .SetTennisRules(rules)
+            .SetPlayerProfileConfiguration(GameConfiguration.playerProfileConfiguration)
+            .SetTieBreakEnabledLastSet(definition.tieBreakEnabledInLastSet);
+        var sides = new List<(PlayerProfile profile, float level)>();
+        foreach (TournamentMatch.Participant participant in match.participants)
+        {
+            if (players.GetPlayerProfile(participant.profileId) is not { } profile)
+                continue;
+            var context = new PlayerContext(new DataModelView.PlayerProfile(profile));
+            builder.AddPlayer(profile, context, participant.teamId);
+            sides.Add((profile, Players.CalculateTennisLevel(profile, context)));
+        }
+        if (sides.Count < 2)
+        {
+            PlatformLog.Error("No nextmatch");
+            return null;
+        }
+        float l0 = sides[0].level, l1 = sides[1].level;
+        bool user0 = sides[0].profile.id.type == ProfileType.PLAYABLE, user1 = sides[1].profile.id.type == ProfileType.PLAYABLE;
+        float b0 = user1 ? GetTennisLevelBonusAutoBalancingIfNeeded(l0, l1) : 0f;
+        float b1 = user0 ? GetTennisLevelBonusAutoBalancingIfNeeded(l1, l0) : 0f;
+        MatchSimulator simulator = builder.Build();
+        while (simulator.HasNext())
+            simulator.Next(l0 + b0, l1 + b1, true, -1, false);
+        return simulator.matchLog;
     }
 
     private static void SetAllSkills(PlayerProfile profile, float value)

@@ -5,13 +5,13 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// The debug menu on screen: a title whose seventh tap toggles the debug mode, four tabs of controls bound to the
+/// The debug menu on screen: a title whose seventh tap toggles the debug mode, tabs of controls bound to the
 /// cheat panel and the balancing tools, and a line telling the last result. Built hidden; <see cref="Open"/> shows it.
 /// </summary>
-public sealed class DebugMenuView : Component, IUpdatable
+public sealed partial class DebugMenuView : Component, IUpdatable
 {
     public const string Title = "Debug menu";
-    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools"];
+    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "Events", "Services"];
 
     private const float TopBarHeight = 176f;
     private const float ControlWidth = 300f;
@@ -26,6 +26,9 @@ public sealed class DebugMenuView : Component, IUpdatable
     private Text m_ModeText = null!;
     private readonly List<(GameObject control, string caption, KitSwitch toggle)> m_SwitchRows = new();
     private RectTransform m_SaveList = null!;
+    // rows that show a state read afresh when the menu opens
+    private readonly List<Action> m_Refreshers = new();
+    private readonly List<Action> m_PickerRows = new();
 
     public IsDebugBuild panel => m_Panel;
     public int shownTab { get; private set; }
@@ -82,6 +85,8 @@ public sealed class DebugMenuView : Component, IUpdatable
         view.BuildPlayerPage(view.m_Pages[1].gameObject);
         view.BuildSavesPage(view.m_Pages[2].gameObject);
         view.BuildToolsPage(view.m_Pages[3].gameObject);
+        view.BuildEventsPage(view.m_Pages[4].gameObject);
+        view.BuildServicesPage(view.m_Pages[5].gameObject);
         return view;
     }
 
@@ -117,12 +122,16 @@ public sealed class DebugMenuView : Component, IUpdatable
             IsDebugBuild.SetupOnOffDebugButton(control, caption, IsDebugBuild.IsOn(caption));
             toggle.SetIsOnWithoutNotify(IsDebugBuild.IsOn(caption));
         }
+        foreach (Action refresh in m_Refreshers)
+            refresh();
         if (shownTab == 2)
             m_Saves.DoUpdate();
     }
 
     public void Update()
     {
+        foreach (Action show in m_PickerRows)
+            show();
         if (DebugMode.isAvailable)
             m_ModeText.text = (BuildInfo.isDebug ? "Development build" : "Test device") + "  ·  debug mode " + (DebugMode.debugModeActive ? "ON" : "OFF");
     }
@@ -182,7 +191,8 @@ public sealed class DebugMenuView : Component, IUpdatable
         ActionRow(page, index++, "Amount spent", "Reset", () => { m_Panel.ResetAmountSpent(); Report("Amount spent reset"); });
         ActionRow(page, index++, "Ranking", "Reset next week", () => { m_Panel.ResetRankingToInitial(); Report("The ranking resets at the next end of week"); });
         ActionRow(page, index++, "End of career", "Open", () => { Close(); m_Panel.DisplayEndOfCareer(); });
-        ActionRow(page, index, "New career", "Open", () => { Close(); m_Panel.CreateNewCareer(); });
+        ActionRow(page, index++, "New career", "Open", () => { Close(); m_Panel.CreateNewCareer(); });
+        BuildPlayerExtras(page, index);
     }
 
     private void BuildSavesPage(GameObject page)
@@ -207,6 +217,7 @@ public sealed class DebugMenuView : Component, IUpdatable
         ActionRow(page, index++, "Currency hashes", "Reset", () => { m_Panel.OnCurrencyHashReset(); Report("The next load writes fresh hashes"); });
         ActionRow(page, index++, "Downloaded bundles", "Remove", () => { m_Panel.RemoveBundles(); Report("Bundles removed"); });
         ActionRow(page, index++, "Debug tools of this save", "Hide for ever", () => { m_Panel.HideDebugButton(); Close(); }, ButtonStyle.Destructive);
+        index = BuildSavesExtras(page, index);
         ActionRow(page, index, "Quit without saving", "Quit", m_Panel.ForceSaveAndQuit, ButtonStyle.Destructive);
     }
 
@@ -264,10 +275,11 @@ public sealed class DebugMenuView : Component, IUpdatable
         return field;
     }
 
-    private static void ActionRow(GameObject page, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
+    private static Image ActionRow(GameObject page, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
     {
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
         Control(row.gameObject, action, onClick, style);
+        return row;
     }
 
     private static void Control(GameObject row, string action, Action onClick, ButtonStyle style)

@@ -16,6 +16,11 @@ public sealed partial class IsDebugBuild : Component
     public int m_rankPlayertoSet = -1;
     public int inputedSC, inputedHC, inputedEnergy, inputedXP;
 
+    /// <summary>The pickers of live events and daily challenges; either may be missing from a menu.</summary>
+    public DebugDropdown? m_EventIdDropdown;
+    public DebugDropdown? m_DailyAchievementDropdown;
+    public string? m_SelectedEventId;
+
     private bool m_Allowed;
 
     /// <summary>Whether the panel passed the gate when it started.</summary>
@@ -25,7 +30,19 @@ public sealed partial class IsDebugBuild : Component
     {
         m_Allowed = DebugBuildMaster.ShouldBeActive;
         if (!m_Allowed)
+        {
             PlatformLog.Error("Activated debug gameobject " + gameObject.name + " but should not");
+            return;
+        }
+        if (m_EventIdDropdown is not null)
+        {
+            if (GameConfiguration.inGameEventConfigurationObject is { } events)
+                m_EventIdDropdown.ReplaceOptions(events.definitions.Where(d => d is not null).Select(d => d.eventCampaignConfigID));
+            else
+                PlatformLog.Error("InGameEvents Configuration is missing.");
+        }
+        m_DailyAchievementDropdown?.ReplaceOptions((GameConfiguration.velmoraAchievementObject?.definitions ?? [])
+            .Where(d => d is { achievementType: DataModel.VelmoraAchievement.AchievementType.DailyChallenge }).Select(d => d.achievementId));
     }
 
     /// <summary>
@@ -47,6 +64,15 @@ public sealed partial class IsDebugBuild : Component
             return value;
         PlatformLog.Error("IsDebugBuild> " + field + ": \"" + text + "\" is not a whole number");
         return null;
+    }
+
+    /// <summary>The values the panel keeps for the whole run, back to their first state (a new run, in tests).</summary>
+    public static void ResetClassValues()
+    {
+        m_IDSpecialOfferToDisplay = "";
+        m_DebugInGameEvents = false;
+        m_LastIDInputed = -1;
+        m_LastValueInputed = -1;
     }
 
     private static DataModel.PlayerProfile? managedRecord => Game.currentGameState?.playerProfileDB?.player;

@@ -19,6 +19,10 @@ public sealed class IAChoseTestMatch : Component
     public const string DefaultSurface = "id_SURFACE_GRASS";
     public static readonly string[] Surfaces = ["id_SURFACE_HARD", "id_SURFACE_CLAY", "id_SURFACE_INDOOR", "id_SURFACE_GRASS"];
 
+    private const float SurfacesTop = 190f + 2f * (IASelector.Height + Theme.Gutter) + Theme.Gutter;
+    private const float TacticsTop = SurfacesTop + Theme.RowSmall + Theme.Gutter;
+    private const float RestartTop = TacticsTop + Theme.RowMedium + Theme.Gutter;
+
     private readonly IASelector[] m_Sides = new IASelector[2];
     private string m_Surface = DefaultSurface;
     private KitSwitch m_Tactics = null!;
@@ -40,26 +44,38 @@ public sealed class IAChoseTestMatch : Component
             RectTransform panel = UIBuilder.Rect(root.gameObject, side == 0 ? "Top" : "Bottom");
             panel.anchorMin = new Vector2(0f, 1f);
             panel.anchorMax = Vector2.One;
-            float topEdge = 190f + side * 440f;
-            panel.offsetMin = new Vector2(Theme.Margin, -(topEdge + 400f));
+            float topEdge = 190f + side * (IASelector.Height + Theme.Gutter);
+            panel.offsetMin = new Vector2(Theme.Margin, -(topEdge + IASelector.Height));
             panel.offsetMax = new Vector2(-Theme.Margin, -topEdge);
             chooser.m_Sides[side] = IASelector.Build(panel.gameObject, side == 0 ? "Top player" : "Bottom player", chooser);
         }
         RectTransform surfaces = UIBuilder.Rect(root.gameObject, "Surfaces");
         surfaces.anchorMin = new Vector2(0f, 1f);
         surfaces.anchorMax = Vector2.One;
-        surfaces.offsetMin = new Vector2(Theme.Margin, -(1090f + Theme.RowSmall));
-        surfaces.offsetMax = new Vector2(-Theme.Margin, -1090f);
+        surfaces.offsetMin = new Vector2(Theme.Margin, -(SurfacesTop + Theme.RowSmall));
+        surfaces.offsetMax = new Vector2(-Theme.Margin, -SurfacesTop);
         Kit.Tabs(surfaces.gameObject, ["Hard", "Clay", "Indoor", "Grass"], 3, i => chooser.m_Surface = Surfaces[i]);
         RectTransform tactics = UIBuilder.Rect(root.gameObject, "Tactics");
         tactics.anchorMin = new Vector2(0f, 1f);
         tactics.anchorMax = Vector2.One;
-        tactics.offsetMin = new Vector2(Theme.Margin, -(1230f + Theme.RowMedium));
-        tactics.offsetMax = new Vector2(-Theme.Margin, -1230f);
+        tactics.offsetMin = new Vector2(Theme.Margin, -(TacticsTop + Theme.RowMedium));
+        tactics.offsetMax = new Vector2(-Theme.Margin, -TacticsTop);
         Image row = Kit.ListRow(tactics.gameObject, 0, "Computer plays tactic cards", "", false, Theme.RowMedium);
         row.rectTransform.Stretch();
         RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 1.4f, Theme.RowSmall * 0.7f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        chooser.m_Tactics = Kit.Switch(box.gameObject, PersistentData.Instance.CanUseTactics, v => PersistentData.Instance.CanUseTactics = v);
+        chooser.m_Tactics = Kit.Switch(box.gameObject, PersistentData.Instance.CanUseTactics, chooser.SetCanUseTactics);
+        RectTransform restart = UIBuilder.Rect(root.gameObject, "Restart");
+        restart.anchorMin = new Vector2(0f, 1f);
+        restart.anchorMax = Vector2.One;
+        restart.offsetMin = new Vector2(Theme.Margin, -(RestartTop + Theme.RowSmall));
+        restart.offsetMax = new Vector2(-Theme.Margin, -RestartTop);
+        HorizontalLayoutGroup buttons = restart.gameObject.AddComponent<HorizontalLayoutGroup>();
+        buttons.spacing = Theme.Gutter;
+        buttons.childForceExpandWidth = true;
+        buttons.childForceExpandHeight = true;
+        Kit.SecondaryButton(restart.gameObject, "Last choices", chooser.RestartToPrematch, "RestartToPrematch");
+        Kit.SecondaryButton(restart.gameObject, "Replay last match", chooser.RestartThenPlayMatch, "RestartThenPlayMatch");
+        Kit.SecondaryButton(restart.gameObject, "Play the round", chooser.SimulateMatchTurn, "SimulateMatchTurn");
         RectTransform start = UIBuilder.Rect(root.gameObject, "Start").BottomBar(Theme.MinTouch, Theme.Margin);
         start.offsetMin = new Vector2(Theme.Margin * 3f, start.offsetMin.Y);
         start.offsetMax = new Vector2(-Theme.Margin * 3f, start.offsetMax.Y);
@@ -80,6 +96,29 @@ public sealed class IAChoseTestMatch : Component
         m_Tactics.SetIsOnWithoutNotify(data.CanUseTactics);
         if (data.LaunchTestMatch)
             StartTestMatch();
+    }
+
+    /// <summary>Comes back on the last choices, the match not started.</summary>
+    public void RestartToPrematch()
+    {
+        PersistentData.Instance.LaunchTestMatch = false;
+        Open();
+    }
+
+    /// <summary>Comes back on the last choices and plays the match again at once.</summary>
+    public void RestartThenPlayMatch()
+    {
+        PersistentData.Instance.LaunchTestMatch = true;
+        Open();
+    }
+
+    public void SetCanUseTactics(bool value) => PersistentData.Instance.CanUseTactics = value;
+
+    /// <summary>Plays the other players' matches of the running tournament's round, as the scene's round simulator does when it starts.</summary>
+    public void SimulateMatchTurn()
+    {
+        var holder = new GameObject("SimulateMatchTurn", gameObject);
+        holder.AddComponent<Test_SimulateMatchTurn>().m_OnSimulationCompleted.AddListener(() => GameObject.Destroy(holder));
     }
 
     /// <summary>The career's NPCs by rank, then by name.</summary>
@@ -111,36 +150,55 @@ public sealed class IAChoseTestMatch : Component
         PlatformLog.Info("Play match " + data.LastSurface + " " + PlayerHelpers.GetFullName(upper.personal, true) + " " + upper.inventory.numberOfCardSlots + " "
             + PlayerHelpers.GetFullName(lower.personal, true) + " " + lower.inventory.numberOfCardSlots + " " + (data.CanUseTactics ? "True" : "False") + " ");
         gameObject.SetActive(false);
-        Router.DispatchTo(new Request(MatchScreens.PlayRoute).SetPost(MatchSimulationFlow.MatchPostKey, match), true);
+        // the decks shown on the chooser are the ones the match plays
+        Router.DispatchTo(new Request(MatchScreens.PlayRoute).SetPost(MatchSimulationFlow.MatchPostKey, match).SetPost(PreMatchFlow.OpponentDeckChosenPostKey, true), true);
     }
 }
 
-/// <summary>One side's player picker: the NPC at a rank, with his flag, name, rank and tennis level.</summary>
+/// <summary>One side's player picker: the NPC at a rank, with his portrait, flag, name, rank, tennis level and deck.</summary>
 public sealed class IASelector : Component
 {
+    public const float Height = 520f;
+    private const float PortraitSize = 180f;
+    private const float CardWidth = 105f, CardHeight = 140f;
+
     private List<PlayerProfile> m_IaProfiles = [];
     private int m_Index;
     private IAChoseTestMatch m_IaManager = null!;
     private Text m_IAName = null!, m_IARank = null!, m_IATennisLevel = null!;
     private Image m_IAFlag = null!;
+    public PortraitCreation? m_Portrait;
+    private RectTransform m_Deck = null!;
 
     public PlayerProfile? chosen => m_Index >= 0 && m_Index < m_IaProfiles.Count ? m_IaProfiles[m_Index] : null;
+
+    /// <summary>The card ids the deck views show.</summary>
+    public IReadOnlyList<string> deckShown { get; private set; } = [];
 
     public static IASelector Build(GameObject panel, string caption, IAChoseTestMatch manager)
     {
         Kit.Panel(panel, "Back", raised: true);
         IASelector selector = panel.AddComponent<IASelector>();
         selector.m_IaManager = manager;
-        Kit.Label(panel, caption, TextRole.Secondary, TextAnchor.MiddleLeft, "Caption").rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 330f);
-        RectTransform flag = UIBuilder.Rect(panel, "Flag").Place(new Vector2(0f, 1f), new Vector2(120f, 80f), new Vector2(Theme.Gutter, -100f), new Vector2(0f, 1f));
+        Kit.Label(panel, caption, TextRole.Secondary, TextAnchor.MiddleLeft, "Caption").rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Height - 64f);
+        RectTransform portrait = UIBuilder.Rect(panel, "Portrait").Place(new Vector2(0f, 1f), new Vector2(PortraitSize, PortraitSize), new Vector2(Theme.Gutter, -72f), new Vector2(0f, 1f));
+        Kit.Panel(portrait.gameObject, "Frame");
+        selector.m_Portrait = PortraitCreation.Build(portrait.gameObject);
+        float left = Theme.Gutter * 2f + PortraitSize;
+        RectTransform flag = UIBuilder.Rect(panel, "Flag").Place(new Vector2(0f, 1f), new Vector2(90f, 60f), new Vector2(left, -84f), new Vector2(0f, 1f));
         selector.m_IAFlag = Kit.Flag(flag.gameObject, "FRA");
         selector.m_IAName = Kit.Label(panel, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
-        selector.m_IAName.rectTransform.Stretch(170f, Theme.Gutter, 90f, 220f);
+        selector.m_IAName.rectTransform.Stretch(left + 90f + Theme.Grid * 2f, Theme.Gutter, 72f, Height - 72f - 84f);
         selector.m_IARank = Kit.Label(panel, "", TextRole.Body, TextAnchor.MiddleLeft, "Rank");
-        selector.m_IARank.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 200f, 130f);
+        selector.m_IARank.rectTransform.Stretch(left, Theme.Gutter, 170f, Height - 170f - 72f);
         selector.m_IATennisLevel = Kit.Label(panel, "", TextRole.Body, TextAnchor.MiddleRight, "TennisLevel");
-        selector.m_IATennisLevel.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 200f, 130f);
-        RectTransform steps = UIBuilder.Rect(panel, "Steps").Stretch(Theme.Gutter, Theme.Gutter, 290f, Theme.Gutter);
+        selector.m_IATennisLevel.rectTransform.Stretch(left, Theme.Gutter, 170f, Height - 170f - 72f);
+        selector.m_Deck = UIBuilder.Rect(panel, "Deck").Stretch(Theme.Gutter, Theme.Gutter, 268f, Height - 268f - CardHeight);
+        HorizontalLayoutGroup cards = selector.m_Deck.gameObject.AddComponent<HorizontalLayoutGroup>();
+        cards.spacing = Theme.Grid;
+        cards.childForceExpandWidth = false;
+        cards.childForceExpandHeight = false;
+        RectTransform steps = UIBuilder.Rect(panel, "Steps").Stretch(Theme.Gutter, Theme.Gutter, Height - Theme.Gutter - Theme.RowSmall, Theme.Gutter);
         HorizontalLayoutGroup row = steps.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Grid;
         row.childForceExpandWidth = true;
@@ -157,9 +215,14 @@ public sealed class IASelector : Component
         Show(index < 0 ? 0 : index);
     }
 
-    /// <summary>The NPC at a list position, held within the list.</summary>
+    /// <summary>The NPC at a list position, held within the list; without a portrait the choice stays (logged).</summary>
     public void OnValueSliderChanged(float value)
     {
+        if (m_Portrait is null)
+        {
+            PlatformLog.Error("Link player portrait in GO");
+            return;
+        }
         if (m_IaProfiles.Count == 0)
             return;
         Show((int)Math.Clamp(value, 0, m_IaProfiles.Count - 1));
@@ -182,5 +245,29 @@ public sealed class IASelector : Component
         m_IARank.text = "Rank #" + npc.gameplay.rank.ToString(CultureInfo.InvariantCulture);
         m_IATennisLevel.text = "TL " + TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(npc));
         m_IAFlag.GetComponent<ArtImage>()?.art = KitArt.Flag(npc.personal.countryCode);
+        m_Portrait?.SetNewSpritesNPC(npc.id.id);
+        ShowDeck(npc);
+    }
+
+    // the NPC takes the deck of his style and rank now, so the match plays the cards shown
+    private void ShowDeck(PlayerProfile npc)
+    {
+        NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
+        foreach (GameObject old in m_Deck.gameObject.children.ToArray())
+            GameObject.Destroy(old);
+        var shown = new List<string>();
+        foreach (string id in PreMatchFlow.EquippedDeck(npc))
+        {
+            if (MatchTacticCard.GetTacticCardClass(id) is not { } card)
+                continue;
+            RectTransform slot = UIBuilder.Rect(m_Deck.gameObject, "Card");
+            LayoutElement layout = slot.gameObject.AddComponent<LayoutElement>();
+            (layout.preferredWidth, layout.preferredHeight) = (CardWidth, CardHeight);
+            MatchCardFace.Build(slot.gameObject, false).Show(card);
+            shown.Add(id);
+        }
+        if (shown.Count == 0)
+            Kit.Label(m_Deck.gameObject, "No tactic cards", TextRole.Secondary, TextAnchor.MiddleLeft, "NoDeck").rectTransform.Preferred(width: 400f, height: CardHeight);
+        deckShown = shown;
     }
 }

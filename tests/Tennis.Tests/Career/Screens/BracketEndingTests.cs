@@ -131,6 +131,45 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(gui.m_EnergyHint!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void AutoMatchStartsThePlayersNextMatchOnceTheBracketIsShown(bool autoMatch, bool over, bool started)
+    {
+        var router = new _Router.RouterImpl();
+        var sent = new List<string>();
+        QuenaroEngine.Router.Register(router);
+        router.Register(new Recorder(sent), false);
+        PersistentData.Instance.AutoLaunchMatch = autoMatch;
+        try
+        {
+            Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+            if (over)
+                m_World.PlayOut(tournament);
+            TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+            view.Initialize(tournament, m_World.player, false);
+            for (int frame = 0; frame < 4 && view.m_TournamentBracketGUI!.state != TournamentBracketGUI.TournamentBracketState.UserInputControl; frame++)
+                view.m_TournamentBracketGUI.Update();
+
+            Assert.Equal(started, sent.Contains(TournamentBracketAppFlowView.StartMatchRoute));
+        }
+        finally
+        {
+            PersistentData.Instance.AutoLaunchMatch = false;
+            QuenaroEngine.Router.Unregister((_Router.IRouter?)null);
+        }
+    }
+
+    private sealed class Recorder(List<string> sent) : _Router.IRouteHandler
+    {
+        public bool OnURL(_Router.Request request)
+        {
+            sent.Add(request.url);
+            return false;
+        }
+    }
+
     [Fact]
     public void LostTournamentScrollsToTheEndAfterThePause()
     {

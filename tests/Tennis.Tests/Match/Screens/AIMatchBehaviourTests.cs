@@ -174,15 +174,29 @@ public sealed class AIMatchBehaviourTests : IDisposable
         Assert.Single(m_Play.inPlay);
     }
 
-    [Fact]
-    public void The_tutorial_opponent_plays_no_card()
+    [Theory]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, true, true, true)]
+    [InlineData(false, false, false, true)]
+    public void The_tutorial_opponent_and_a_test_match_without_tactics_play_no_card(bool tutorial, bool testMatch, bool canUseTactics, bool plays)
     {
         AIMatchBehaviour ai = NewAI();
-        m_Runner.NpcDisabledTactics = true;
-        m_World.now = 6f;
-        ai.OnCooldownOver(m_Opponent);
-        ai.ChooseAndPlayCard();
-        Assert.Empty(m_Play.inPlay);
+        m_Runner.NpcDisabledTactics = tutorial;
+        PersistentData.Instance.IsTestMatch = testMatch;
+        PersistentData.Instance.CanUseTactics = canUseTactics;
+        try
+        {
+            m_World.now = 6f;
+            ai.OnCooldownOver(m_Opponent);
+            ai.ChooseAndPlayCard();
+            Assert.Equal(plays, m_Play.inPlay.Count == 1);
+        }
+        finally
+        {
+            PersistentData.Instance.IsTestMatch = false;
+            PersistentData.Instance.CanUseTactics = true;
+        }
     }
 
     [Fact]

@@ -79,7 +79,8 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         CheckRemainingTime();
         switch (first.eventStatus)
         {
-            case InGameEventStatus.ToBeDownloaded:
+            // the debug tools' event test presents an event still waiting for its download as ready
+            case InGameEventStatus.ToBeDownloaded when !IsDebugBuild.debugInGameEvents:
                 InitializeShowDownload();
                 break;
             case InGameEventStatus.TournamentStarted:

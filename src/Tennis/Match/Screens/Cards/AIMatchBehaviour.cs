@@ -145,12 +145,15 @@ public sealed class AIMatchBehaviour
     }
 
     /// <summary>
-    /// Plays a card of the opponent's hand, unless it is frozen, its cards are off or the player is holding a card;
-    /// a hand held back tries again later.
+    /// Plays a card of the opponent's hand, unless it is frozen, its cards are off (the tutorial, or a test match
+    /// played without tactic cards) or the player is holding a card; a hand held back tries again later.
     /// </summary>
     public void ChooseAndPlayCard()
     {
         if (opponentId is not { } opponent)
+            return;
+        // a test match chosen without tactic cards: the computer keeps his
+        if (PersistentData.Instance is { IsTestMatch: true, CanUseTactics: false })
             return;
         if (m_SimulationRunner.NpcFreezeEffectCount > 0 || m_SimulationRunner.NpcDisabledTactics || m_Hands.handsFrozen)
         {

@@ -123,6 +123,8 @@ public sealed partial class PreMatchFlowView
             y += CardHeight + Theme.Gutter;
         }
 
+        RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight));
+
         RectTransform speed = Band(screen.gameObject, "Speed", y, 96f);
         RectTransform speedTitle = UIBuilder.Rect(speed.gameObject, "Title").Stretch();
         speedTitle.anchorMax = new Vector2(0.4f, 1f);

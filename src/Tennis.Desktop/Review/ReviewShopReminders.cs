@@ -1,0 +1,77 @@
+using _Router;
+using DataModel;
+using Platform;
+
+namespace Tennis.Desktop;
+
+/// <summary>
+/// Review requests for the shop's reminders, a fragment on any route: "#chestrecommendation" makes the player's
+/// collection thin for his rank after many matches (his unlocked cards all shown), so the chest recommendation shows
+/// with its popup; "#chestindication" the same with the popup's times used up, so only the chest button's pulse
+/// shows. "#gemdiscount" runs the first gem discount from an hour ago with its popup already seen, so its world-map
+/// button shows; "#gemdiscountfooter" the same for a discount advertised in the footer. "/home/HCDiscount" runs that
+/// discount too, so its popup shows whatever the day.
+/// </summary>
+public static class ReviewShopReminders
+{
+    public const string RecommendationHash = "#chestrecommendation";
+    public const string IndicationHash = "#chestindication";
+    public const string DiscountHash = "#gemdiscount";
+    public const string DiscountFooterHash = "#gemdiscountfooter";
+
+    public static Request RequestFor(Request request)
+    {
+        if (Game.currentGameState is not { } state)
+            return request;
+        switch (request.hash)
+        {
+            case RecommendationHash or IndicationHash:
+                MakeEligible(state, request.hash == IndicationHash);
+                return new Request(request.baseURL);
+            case DiscountHash or DiscountFooterHash:
+                if (RunDiscount(state, request.hash == DiscountFooterHash ? DiscountBankManager.NotificationBesideGoodDeal : null))
+                    DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
+                return new Request(request.baseURL);
+        }
+        if (request.baseURL == HCDiscountPopup.Route)
+            RunDiscount(state, null);
+        return request;
+    }
+
+    private static void MakeEligible(GameState state, bool popupUsedUp)
+    {
+        var unseen = new List<DataModelView.TacticClass>();
+        PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetFilteredTactics(unseen);
+        foreach (DataModelView.TacticClass card in unseen)
+            UnlockedTacticsAnimationView.SetTacticClassSeen(card);
+        int rank = PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay?.rank ?? 0;
+        if (GameConfiguration.RecommendationEligibilityTacticsObject?.GetRecommendationObjectByRank(rank) is { } rule)
+        {
+            for (int level = 0; level < rule.listOfTacticMinimums.Count; level++)
+                rule.listOfTacticMinimums[level] = 999;
+        }
+        state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        state.recommendationEligibilitySaved.nbCurrentMatchPlayedWhenIneligible = 20;
+        if (popupUsedUp && GameConfiguration.RecommendationEligibilityDisplayParamsObject?.definitions is { Length: > 0 } places)
+            state.recommendationEligibilitySaved.popupCD!.timesSeen = places[0].timesMax;
+        PlatformLog.Info("ReviewShopReminders> The chest recommendation is due");
+    }
+
+    private static bool RunDiscount(GameState state, int? notificationType)
+    {
+        if (GameConfiguration.DiscountHCObject?.definitions is not [{ } campaign, ..])
+            return false;
+        campaign.startDate = SystemClock.UtcNow.AddHours(-1).ToOADate();
+        campaign.timeReference = 0;
+        campaign.timeRecurrency = 0;
+        campaign.timeDuration = 2 * 24 * 3600;
+        campaign.firstAvailableYear = -1;
+        if (notificationType is { } type)
+        {
+            campaign.worldMapNotificationType = type;
+            InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.BankWorldMapChestGoodDeal, true);
+        }
+        state.discountHCsaved = null;
+        return DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() != null;
+    }
+}

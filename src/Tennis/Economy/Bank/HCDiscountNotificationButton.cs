@@ -1,0 +1,148 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The gem discount's button, on the world map or over the footer: shown while a campaign runs and one of its
+/// reminders is due, in the places its notification type names, with the campaign's text, a badge and the countdown
+/// to the run's end. A tap answers the reminder and opens the bank on its gem packs. It looks again on every
+/// arrival at the world map, when the bank closes and each second (a reminder falls due, the run ends).
+/// </summary>
+public sealed class HCDiscountNotificationButton : Component, IUpdatable
+{
+    public bool m_IsFooter;
+    public GameObject? m_Content;
+    public Text? m_FeedbackText;
+    public Text? m_ChronoText;
+
+    private DiscountHC? m_Campaign;
+    private float m_SecondTimer;
+    private bool m_Registered;
+    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private readonly Action<bool> m_OnBankDismissed;
+
+    public HCDiscountNotificationButton()
+    {
+        m_OnWorldMapShowed = _ => Refresh();
+        m_OnBankDismissed = _ => Refresh();
+    }
+
+    public bool isShown => m_Content?.activeSelf ?? false;
+
+    /// <summary>Drawing order of the footer's button: over the sections it overhangs, under the popups.</summary>
+    public const int FooterSortingOrder = 15;
+    public const float FooterHeight = 60f;
+
+    /// <summary>
+    /// The world map's button, with the countdown under it: above the special offer's, beside the slot of the
+    /// chest button at the map's right edge.
+    /// </summary>
+    public static HCDiscountNotificationButton BuildOnWorldMap(GameObject mapScreen)
+    {
+        RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
+            new Vector2(-(Theme.Margin + Theme.RowLarge + Theme.Gutter), Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+        HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
+        RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
+        Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
+        button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Time");
+        return button;
+    }
+
+    /// <summary>
+    /// The footer's button: a slim pill on the navigation bar's top edge at its right end, clear of its badges, the countdown at
+    /// its end, drawn over the section it overhangs.
+    /// </summary>
+    public static HCDiscountNotificationButton BuildOnFooter(GameObject frame)
+    {
+        RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(2.5f * Theme.RowLarge, FooterHeight),
+            new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(1f, 0.5f));
+        HCDiscountNotificationButton button = Build(slot, true, FooterHeight);
+        button.m_FeedbackText!.rectTransform.Stretch(Theme.RowSmall * 0.8f, 2f * Theme.RowLarge * 0.45f, Theme.Grid, Theme.Grid);
+        button.m_FeedbackText.alignment = TextAnchor.MiddleLeft;
+        RectTransform chrono = UIBuilder.Rect(button.m_Content!.Find("Button")!, "Chrono").Stretch(0f, Theme.Gutter, Theme.Grid, Theme.Grid);
+        chrono.anchorMin = new Vector2(0.6f, 0f);
+        button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Time");
+        button.m_ChronoText.color = Theme.TextOnAccent;
+        UIHelpers.SetCanvasSortOrder(slot.gameObject, FooterSortingOrder, 0, true);
+        return button;
+    }
+
+    // the pill with the gem and the campaign's text, hidden until the discount is advertised
+    private static HCDiscountNotificationButton Build(RectTransform slot, bool footer, float height)
+    {
+        HCDiscountNotificationButton button = slot.gameObject.AddComponent<HCDiscountNotificationButton>();
+        button.m_IsFooter = footer;
+        RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
+        RectTransform press = UIBuilder.Rect(content.gameObject, "Button").TopBar(height);
+        KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick);
+        kit.label!.fontStyle = FontStyle.Bold;
+        button.m_FeedbackText = kit.label;
+        // the slim footer pill is a notice of its own; the map's button carries the reminder's badge
+        if (!footer)
+            Kit.Badge(UIBuilder.Rect(press.gameObject, "Badge")
+                .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
+        button.m_Content = content.gameObject;
+        content.gameObject.SetActive(false);
+        return button;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_BANK_DISMISSED, m_OnBankDismissed);
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_BANK_DISMISSED, m_OnBankDismissed);
+        base.OnDestroy();
+    }
+
+    /// <summary>Shows the button exactly when the discount is to be advertised here; the object changes only when its state differs.</summary>
+    public void Refresh()
+    {
+        bool show = Game.isAvailable && Game.currentGameState != null && DiscountBankManager.Instance.ShouldBeDisplayed(m_IsFooter, m_FeedbackText);
+        m_Campaign = show ? DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() : null;
+        if (m_Content && m_Content!.activeSelf != show)
+            m_Content.SetActive(show);
+        SetChrono();
+    }
+
+    /// <summary>Bound to the button: the bank's own handlers answer the reminder and open the gem packs.</summary>
+    public void OnClick()
+    {
+        var actions = new HeaderActionBar();
+        if (m_IsFooter)
+            actions.OpenBankFromFooter();
+        else
+            actions.OpenBankFromWorldMap();
+        Refresh();
+    }
+
+    public void Update()
+    {
+        m_SecondTimer += Time.unscaledDeltaTime;
+        if (m_SecondTimer < 1f)
+            return;
+        m_SecondTimer = 0f;
+        Refresh();
+    }
+
+    private void SetChrono()
+    {
+        if (m_Campaign == null || m_ChronoText is null)
+            return;
+        TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(m_Campaign).end - (m_Campaign.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
+        m_ChronoText.text = BankChestTile.TimeLeft(left < TimeSpan.Zero ? TimeSpan.Zero : left);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Puts the chest recommendation on the tactics screen (a chest button at the bottom right, its pulse and badge,
+/// and the popup that points at it) and on the pre-match screen (a chest tile beside the player's tactics). The
+/// buttons open the bank on its chests.
+/// </summary>
+public static class RegChestRecommendationScreens
+{
+    public const int ChestsCategory = 5;
+    public const float TacticsButtonSize = 168f;
+    public const float PulseScale = 1.08f;
+    public const float PulseSeconds = 1.2f;
+    /// <summary>The tactics screen's chest button stands this high, clear of the gem discount's pill on the footer.</summary>
+    public const float TacticsButtonBottom = Theme.Margin + Theme.Gutter;
+
+    /// <summary>
+    /// Adds the recommendation to the tactics screen, under the popup of newly unlocked cards, whose end (when it
+    /// has shown cards) decides the recommendation.
+    /// </summary>
+    public static RegChestRecommendationTactics AddToTactics(GameObject screen, UnlockedTacticsAnimationView? unlockPopup)
+    {
+        RegChestRecommendationTactics recommendation = screen.AddComponent<RegChestRecommendationTactics>();
+        int below = unlockPopup ? unlockPopup!.gameObject.GetSiblingIndex() : int.MaxValue;
+
+        // the popup first, so the chest button it points at draws over its dimmed backdrop
+        RectTransform popup = UIBuilder.Rect(screen, "ChestRecommendationPopup").Stretch();
+        popup.gameObject.AddComponent<CanvasGroup>();
+        popup.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        UIBuilder.Panel(popup.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        // a tap anywhere on the popup answers it
+        RectTransform tap = UIBuilder.Rect(popup.gameObject, "Tap").Stretch();
+        tap.gameObject.AddComponent<InvisibleGraphic>();
+        tap.gameObject.AddComponent<Button>().onClick.AddListener(recommendation.ClickOnPopup);
+        Bubble(popup.gameObject);
+        popup.gameObject.SetActive(false);
+        recommendation.m_PopupAnimator = popup.gameObject.GetComponent<Animator>();
+
+        RectTransform slot = UIBuilder.Rect(screen, "ChestRecommendationButton")
+            .Place(new Vector2(1f, 0f), new Vector2(TacticsButtonSize, TacticsButtonSize), new Vector2(-Theme.Margin, TacticsButtonBottom), new Vector2(1f, 0f));
+        recommendation.m_VisualIndicationAnimator = Pulse(slot.gameObject);
+        ChestButton(slot.gameObject, () =>
+        {
+            recommendation.ClickOnBankButton();
+            BankManager.Instance.OpenBank(ChestsCategory, AppAnalytics.ScreenName.Tactics);
+        });
+        recommendation.m_BadgeObject = Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
+        recommendation.m_BadgeObject.SetActive(false);
+        recommendation.m_BankButtonObject = slot.gameObject;
+
+        if (unlockPopup)
+            unlockPopup!.m_OnRevealEnded = recommendation.CheckAndEnableRegularChestRecommendation;
+        if (below != int.MaxValue)
+        {
+            popup.gameObject.SetSiblingIndex(below);
+            slot.gameObject.SetSiblingIndex(below + 1);
+        }
+        return recommendation;
+    }
+
+    /// <summary>Adds the recommendation to the pre-match screen: a chest tile at the end of the player's tactics row, hidden until recommended.</summary>
+    public static RegChestRecommendationPrematch AddToPrematch(GameObject screen, RectTransform playerDeck, Vector2 tileSize)
+    {
+        RegChestRecommendationPrematch recommendation = screen.AddComponent<RegChestRecommendationPrematch>();
+        RectTransform row = UIBuilder.Rect(screen, "ChestRecommendationRow");
+        row.anchorMin = playerDeck.anchorMin;
+        row.anchorMax = playerDeck.anchorMax;
+        row.pivot = playerDeck.pivot;
+        row.offsetMin = playerDeck.offsetMin;
+        row.offsetMax = playerDeck.offsetMax;
+        RectTransform slot = UIBuilder.Rect(row.gameObject, "ChestRecommendationButton").Place(new Vector2(1f, 0.5f), tileSize, Vector2.Zero, new Vector2(1f, 0.5f));
+        recommendation.m_VisualIndicationAnimator = Pulse(slot.gameObject);
+        recommendation.m_VisualIndicationImg = recommendation.m_VisualIndicationAnimator.GetComponent<Image>();
+        recommendation.m_VisualIndicationImg!.enabled = false;
+        ChestButton(slot.gameObject, () =>
+        {
+            recommendation.ClickOnBankButton();
+            BankManager.Instance.OpenBank(ChestsCategory, AppAnalytics.ScreenName.PreMatchTactics);
+        });
+        slot.gameObject.SetActive(false);
+        recommendation.m_BankButtonObject = slot.gameObject;
+        return recommendation;
+    }
+
+    /// <summary>The chest button: a raised tile with the chest and its caption.</summary>
+    private static void ChestButton(GameObject slot, Action onClick)
+    {
+        RectTransform face = UIBuilder.Rect(slot, "Chest").Stretch();
+        Kit.Panel(face.gameObject, "Panel", raised: true);
+        RectTransform art = UIBuilder.Rect(face.gameObject, "Art").Stretch(Theme.Grid * 2f, Theme.Grid * 2f, Theme.Grid * 2f, Theme.RowSmall * 0.5f);
+        Kit.Art(art.gameObject, KitArt.Chest("silver"), "Chest");
+        Text caption = Kit.Label(UIBuilder.Rect(face.gameObject, "Caption").BottomBar(Theme.RowSmall * 0.45f, Theme.Grid).gameObject,
+            ShellText.Get("ID_REG_CHEST_RECOMMENDATION_BUTTON"), TextRole.Caption, TextAnchor.MiddleCenter);
+        caption.fontStyle = FontStyle.Bold;
+        face.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
+    }
+
+    /// <summary>The accent ring behind a button that swells and settles while the recommendation shows.</summary>
+    private static Animator Pulse(GameObject slot)
+    {
+        Image ring = Kit.Sliced(slot, "Pulse", KitArt.Panel, KitArt.PanelBorder, Theme.Accent);
+        ring.rectTransform.Stretch(-Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f);
+        ring.raycastTarget = false;
+        ring.gameObject.AddComponent<CanvasGroup>();
+        var swell = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(PulseSeconds / 2f, PulseScale), new Keyframe(PulseSeconds, 1f));
+        var glow = new AnimationCurve(new Keyframe(0f, 0.9f), new Keyframe(PulseSeconds / 2f, 0.45f), new Keyframe(PulseSeconds, 0.9f));
+        AnimationClip pulse = new AnimationClip("Pulse", loop: true)
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, swell))
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, swell))
+            .Add(AnimationTrack.Curve(AnimatedProperty.Alpha, glow));
+        Animator animator = ring.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = ScreenControllers.Triggers(pulse, ClipLibrary.FadeOut());
+        return animator;
+    }
+
+    /// <summary>The popup's speech bubble above the chest button, with a hand pointing down at it.</summary>
+    private static void Bubble(GameObject popup)
+    {
+        float bottom = TacticsButtonBottom + TacticsButtonSize + Theme.Gutter;
+        RectTransform bubble = UIBuilder.Rect(popup, "Bubble")
+            .Place(new Vector2(1f, 0f), new Vector2(760f, 270f), new Vector2(-Theme.Margin, bottom + Theme.RowSmall * 0.6f), new Vector2(1f, 0f));
+        Kit.Panel(bubble.gameObject, "Panel", raised: true);
+        RectTransform text = UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
+        Text title = Kit.Label(UIBuilder.Rect(text.gameObject, "Title").TopBar(Theme.RowSmall * 0.7f).gameObject,
+            ShellText.Get("ID_REG_CHEST_RECOMMENDATION_TITLE"), TextRole.Header, TextAnchor.MiddleLeft);
+        title.color = Theme.Accent;
+        RectTransform body = UIBuilder.Rect(text.gameObject, "Body").Stretch(0f, 0f, Theme.RowSmall * 0.7f + Theme.Grid, 0f);
+        Kit.Label(body.gameObject, ShellText.Get("ID_REG_CHEST_RECOMMENDATION_BODY"), TextRole.Body, TextAnchor.UpperLeft);
+        RectTransform hand = UIBuilder.Rect(popup, "Hand")
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f), new Vector2(-Theme.Margin - TacticsButtonSize / 2f, bottom - Theme.Grid), new Vector2(0.5f, 0f));
+        Kit.Icon(hand.gameObject, "hand-point-down", Theme.Accent);
+    }
+}
