@@ -199,6 +199,7 @@ public static class GameShell
         CommunityGiftScreens.Build(hub, shell, sections, popups);
         DebugScreens.Build();
         TournamentToolScreens.Build(hub, shell, sections, popups);
+        NpcDebugScreens.Build(hub, shell, sections);
 
         var quit = shell.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add(hub.m_MainRoute);

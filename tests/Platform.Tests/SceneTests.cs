@@ -107,6 +107,25 @@ public sealed class SceneTests : EngineTestBase
     }
 
     [Fact]
+    public void TwoUnloadsOfOneSceneAskedBeforeEitherRunsUnloadItOnceWithoutAnError()
+    {
+        SceneManager.LoadSceneAsync("Boot");
+        frames.Step();
+        SceneManager.LoadSceneAsync("Home", LoadSceneMode.Additive);
+        frames.Step();
+        Scene boot = SceneManager.GetSceneByName("Boot")!;
+
+        var first = SceneManager.UnloadSceneAsync(boot);
+        var second = SceneManager.UnloadSceneAsync(boot);
+        frames.Step();
+
+        Assert.True(first.isDone && second.isDone);
+        Assert.False(boot.isLoaded);
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void OneSceneCanBeLoadedManyTimes()
     {
         SceneManager.LoadSceneAsync("Home", LoadSceneMode.Additive);

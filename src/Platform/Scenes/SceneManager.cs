@@ -177,7 +177,8 @@ public static class SceneManager
 
     private static IEnumerator<bool> UnloadWhenReached(Scene scene, AsyncOperation operation)
     {
-        if (CanUnload(scene)) Unload(scene);
+        // two requests for one scene in the same queue: the first unloads it, the second has nothing left to do
+        if (scene.m_State != Scene.State.Unloaded && CanUnload(scene)) Unload(scene);
         operation.Complete();
         yield break;
     }

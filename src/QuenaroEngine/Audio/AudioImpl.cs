@@ -227,7 +227,9 @@ public sealed class AudioImpl : IAudio
 
     public bool IsPlaying(string id)
     {
-        AudioClip? clip = GetAudioClipFromName(id);
+        // callers name a sound id ("ID_AUDIO_WORLD_MAP_DIPLAYED") or a clip key ("music_menu")
+        string key = game.soundTable?.FirstOrDefault(config => config?.audioID == id)?.audioFileName ?? id;
+        AudioClip? clip = GetAudioClipFromName(key);
         if (clip is null)
             return false;
         return IsClipPlaying(clip, m_MusicSources) || IsClipPlaying(clip, m_SFXSources) || IsClipPlaying(clip, m_SFXAmbianceSources);

@@ -19,7 +19,7 @@ public interface IAudio
 
     void PlayConfig(IAudioConfiguration? config);
 
-    /// <summary>Whether a source of any pool is playing the clip of this key.</summary>
+    /// <summary>Whether a source of any pool is playing the clip of this sound id, or of this clip key.</summary>
     bool IsPlaying(string id);
 
     void MuteSFX(bool value);

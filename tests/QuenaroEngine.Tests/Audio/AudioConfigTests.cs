@@ -32,6 +32,18 @@ public sealed class AudioConfigTests : IDisposable
     }
 
     [Fact]
+    public void AMusicPlayingIsFoundByItsSoundIdSoAScreenDoesNotRestartIt()
+    {
+        Table(new BuiltInSound("ID_MAP_MUSIC", "song", AudioClipType.Music, crossfade: 1, mustLoop: 1));
+        Assert.False(service.IsPlaying("ID_MAP_MUSIC"));
+        service.Play("ID_MAP_MUSIC");
+
+        Assert.True(service.IsPlaying("ID_MAP_MUSIC"));
+        Assert.True(service.IsPlaying("song"));
+        Assert.False(service.IsPlaying("ID_NOWHERE"));
+    }
+
+    [Fact]
     public void ATestSoundRecordNeverPlays()
     {
         Table(new BuiltInSound("ID_TEST", AudioImpl.TestSoundFileName, AudioClipType.SFX));

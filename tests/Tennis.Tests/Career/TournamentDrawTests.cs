@@ -180,18 +180,20 @@ public sealed class TournamentDrawTests
         Assert.Equal(Enumerable.Range(191, 10).Reverse(), ranks.Select(r => r.rank));
     }
 
-    [Fact]
-    public void WithoutRangesTheFieldFillsUpwardFromTheMinimumRank()
+    [Theory]
+    [InlineData("NO_SUCH_TABLE", 1)] // a table named but missing is a configuration fault
+    [InlineData("", 0)] // an event tournament names no difficulty table: nothing to look up
+    public void WithoutRangesTheFieldFillsUpwardFromTheMinimumRank(string table, int errors)
     {
         using var world = new CareerWorld(npcCount: 100, playerRank: 100);
         using var log = new LogCapture();
-        var definition = new TournamentDefinition { minimumRankRequired = 50, dynamicDifficultyConfigurationID = "NO_SUCH_TABLE" };
+        var definition = new TournamentDefinition { minimumRankRequired = 50, dynamicDifficultyConfigurationID = table };
         var participants = new List<DataModel.PlayerProfile>();
         var ranks = new List<RankingEntry>();
         TournamentsImpl.PickNPCParticipants(world.state.ranking, world.state.playerProfileDB, definition, 5, participants, ranks, false,
             world.configuration.tournamentCategorySpecificRulesObject);
         Assert.Equal([50, 49, 48, 47, 46], ranks.Select(r => r.rank));
-        Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Equal(errors, log.Messages(LogLevel.Error).Count());
     }
 
     [Fact]

@@ -85,7 +85,8 @@ public sealed class RewardScreensTests : IDisposable
         m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");
         m_Fixture.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { consecutiveDayCount = 4 };
         SponsorsAppFlowView view = SponsorsAppFlowView.Build(new GameObject("Popups"), "Sponsors");
-        view.gameObject.SetActive(true);
+        // shown first, as its flow shows it before filling it
+        view.Show();
 
         view.Initialize();
 

@@ -315,6 +315,23 @@ public sealed class EconomicsTests
     }
 
     [Fact]
+    public void A_chest_class_named_as_it_stands_keeps_its_id_and_a_generic_one_follows_the_rank()
+    {
+        var economics = new EconomicsConfigurationObject
+        {
+            m_ChestPerRankClasses = [new() { chestClassId = "ID_CHEST_SILVER", minRank = 1000, maxRank = 301, chestRankedId = "ID_CHEST_SILVER_R4" }],
+        };
+        economics.AddChestClass(new ChestClass { chestClassId = "ID_CHEST_SILVER_R5" });
+        economics.AddChestClass(new ChestClass { chestClassId = "ID_CHEST_SILVER_R4" });
+        using var log = new LogCapture();
+
+        // an event tournament's reward list names ranked chests: looked up by rank they were "not found"
+        Assert.Equal("ID_CHEST_SILVER_R5", economics.GetRankedChestId("ID_CHEST_SILVER_R5", 717));
+        Assert.Equal("ID_CHEST_SILVER_R4", economics.GetRankedChestId("ID_CHEST_SILVER", 717));
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void The_facade_without_a_service_warns_and_gives_neutral_values()
     {
         using var fixture = new PlayerFixture();

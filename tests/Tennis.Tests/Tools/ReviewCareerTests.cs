@@ -78,6 +78,18 @@ public sealed class ReviewCareerTests : IDisposable
         Assert.All(offers, o => Assert.True(o.popUpDisplayedOnce));
     }
 
+    [Fact]
+    public void TheVictoryScreensCareerWinsItsTournament()
+    {
+        // the screenshot list pictures the victory scene on this career: the engine's own play must still give the title
+        Assert.True(ReviewCareer.Write(8, new SeasonTime(1, 11), SaveId, rounds: 99));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        Tournament tournament = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
+        Assert.True(tournament.isOver);
+        Assert.Equal(state.playerProfileDB.player!.id, tournament.GetWinner());
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]

@@ -124,7 +124,7 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
             return eventChestId;
         }
         int rank = PlayerHelpers.GetManagedPlayerProfile()?.gameplay.rank ?? 0;
-        string ranked = GameConfiguration.economicsConfigurationObject?.GetChestIDAfterRank(chestId, rank) ?? chestId;
+        string ranked = GameConfiguration.economicsConfigurationObject?.GetRankedChestId(chestId, rank) ?? chestId;
         if (chests.GetById(ranked) is { } rankedChest)
             chestId = rankedChest.embeddedChestId;
         return ranked;
@@ -135,11 +135,8 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
     {
         if (chestId is null || (GameConfiguration.isAvailable ? GameConfiguration.economicsConfigurationObject : null) is not { } economics)
             return null;
-        DataModel.ChestClass? found = Array.Find(economics.chestClasses, chest => chest.chestClassId == chestId);
-        if (found is not null)
-            return found;
         int rank = PlayerHelpers.GetManagedPlayerProfile()?.gameplay.rank ?? 0;
-        string ranked = economics.GetChestIDAfterRank(chestId, rank);
+        string ranked = economics.GetRankedChestId(chestId, rank);
         return Array.Find(economics.chestClasses, chest => chest.chestClassId == ranked);
     }
 

@@ -92,8 +92,9 @@ public partial class TournamentsImpl
     {
         int playerRank = players.player?.gameplay.rank ?? 0;
         // the difficulty follows the managed player's place: a field drawn with no ranked player (the previous
-        // winners of a world being generated) is picked from the definition as it stands
-        if (playerRank > 0 && definition.participantDistributionRanges.Length == 0
+        // winners of a world being generated), or one naming no difficulty table (an event's), is picked from the
+        // definition as it stands
+        if (playerRank > 0 && definition.participantDistributionRanges.Length == 0 && !string.IsNullOrEmpty(definition.dynamicDifficultyConfigurationID)
             && (GameConfiguration.isAvailable ? GameConfiguration.dynamicDifficultyParticipantDistributionObject : null) is { } dynamicDifficulty)
             dynamicDifficulty.FillDistribution(definition, playerRank);
 

@@ -332,8 +332,11 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         return open >= 0 ? his[open] : his[^1];
     }
 
-    private void PlayDefeatAnimation(int round, int match)
+    /// <summary>Scrolls from the match (<paramref name="round"/>, <paramref name="match"/>) to the bracket's end, as after the player's defeat.</summary>
+    public void PlayDefeatAnimation(int round, int match)
     {
+        if (m_BracketScrollRect is null)
+            return;
         int turns = m_Tournament?.turns.Count ?? 0;
         round = Math.Clamp(round, 0, turns);
         m_DefeatStart = new Vector2(HorizontalPosition(round), VerticalPosition(round, match) ?? 0f);

@@ -72,6 +72,13 @@ public class EconomicsConfigurationObject
     public string GetChestIDAfterRank(string chestClassId, int playerRank) =>
         ChestPerRank.GetChestIDAfterRank(m_ChestPerRankClasses, chestClassId, playerRank);
 
+    /// <summary>
+    /// A chest class's own id as it stands (a tournament's reward list may name a ranked chest already), else the
+    /// chest the generic id becomes at the rank.
+    /// </summary>
+    public string GetRankedChestId(string chestId, int playerRank) =>
+        Array.Exists(chestClasses, chest => chest.chestClassId == chestId) ? chestId : GetChestIDAfterRank(chestId, playerRank);
+
     /// <summary>The chest classes that a generic chest becomes across the ranks, in the order of the chest classes.</summary>
     public List<DataModelView.ChestClass> GetAllChestsPerRankForID(string? chestClassId)
     {

@@ -30,6 +30,9 @@ public sealed partial class LeaderBoardManager
         if (playerInfos is null)
             return -1;
         int averageRank = GetAverageRank(rankingEvolution);
+        // no week played yet, or an average at or past the last ranked place (a new player starts unranked): nothing earned
+        if (averageRank < 1 || averageRank >= LastRank)
+            return 0;
         float value = GetXPPoints(playerInfos) * (GetRankingVelmoraPointsFactor(averageRank) * (LastRank - averageRank));
         if (value < 0f || float.IsNaN(value))
         {

@@ -11,7 +11,7 @@ namespace Tennis;
 public sealed partial class DebugMenuView : Component, IUpdatable
 {
     public const string Title = "Debug menu";
-    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "Events", "Services"];
+    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "Events", "Services", "NPC"];
 
     private const float TopBarHeight = 176f;
     private const float ControlWidth = 300f;
@@ -87,6 +87,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         view.BuildToolsPage(view.m_Pages[3].gameObject);
         view.BuildEventsPage(view.m_Pages[4].gameObject);
         view.BuildServicesPage(view.m_Pages[5].gameObject);
+        NpcDebugScreens.BuildMenuPage(view.m_Pages[6].gameObject, view);
         return view;
     }
 
@@ -275,7 +276,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         return field;
     }
 
-    private static Image ActionRow(GameObject page, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
+    public static Image ActionRow(GameObject page, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
     {
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
         Control(row.gameObject, action, onClick, style);

@@ -50,7 +50,8 @@ namespace _DebugMode
         private bool m_DebugModeActive;
         private DebugModeListener? m_DebugModeListeners;
 
-        public bool debugModeActive => m_DebugModeActive;
+        /// <summary>The mode counts only behind an open debug gate: on a player's device a stored "on" shows nothing.</summary>
+        public bool debugModeActive => m_DebugModeActive && DebugBuildMaster.ShouldBeActive;
 
         public void Toggle(bool status)
         {
@@ -58,7 +59,7 @@ namespace _DebugMode
             // written at once: the desktop never writes its preferences on quitting, and the mode must outlive the run
             Preferences.SetInt(DEBUG_MODE_KEY, status ? 1 : 0);
             Preferences.Save();
-            m_DebugModeListeners?.Invoke(status);
+            m_DebugModeListeners?.Invoke(debugModeActive);
         }
 
         public void Toggle() => Toggle(!m_DebugModeActive);
@@ -68,7 +69,7 @@ namespace _DebugMode
             if (listener is null)
                 return;
             m_DebugModeListeners += listener;
-            listener(m_DebugModeActive);
+            listener(debugModeActive);
         }
 
         public void RemoveListener(DebugModeListener? listener)
@@ -77,7 +78,7 @@ namespace _DebugMode
                 return;
             // delegate removal matches the same target and method
             m_DebugModeListeners -= listener;
-            listener(m_DebugModeActive);
+            listener(debugModeActive);
         }
     }
 

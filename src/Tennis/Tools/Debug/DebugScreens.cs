@@ -18,7 +18,8 @@ public static class DebugScreens
     public const string TournamentToolRoute = "/home/tournamentsimulationtool";
     public const string MatchTestRoute = "/matchtest/matchStart";
     private const int DebugOrder = 45;
-    private const float EntryWidth = 56f;
+    /// <summary>The tab's width on the left edge: narrower than the screens' side margin, so it never covers their panels.</summary>
+    private const float EntryWidth = 32f;
 
     private static DebugMenuView? s_Menu;
     private static IAChoseTestMatch? s_MatchTest;
@@ -34,10 +35,10 @@ public static class DebugScreens
         root.SetActive(false);
 
         RectTransform entry = UIBuilder.Rect(canvas, "DebugEntry").Place(new Vector2(0f, 0.62f), new Vector2(EntryWidth, Theme.MinTouch), Vector2.Zero, new Vector2(0f, 0.5f));
-        Image tab = Kit.Sliced(entry.gameObject, "Tab", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Theme.PanelRaised, 0.85f), round: true);
+        Image tab = Kit.Sliced(entry.gameObject, "Tab", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Theme.PanelRaised, 0.6f), round: true);
         tab.rectTransform.Stretch(-EntryWidth, 0f);
-        RectTransform markBox = UIBuilder.Rect(entry.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(EntryWidth - Theme.Grid * 2f, EntryWidth - Theme.Grid * 2f));
-        Kit.Icon(markBox.gameObject, "settings", Theme.Accent);
+        RectTransform markBox = UIBuilder.Rect(entry.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(EntryWidth - Theme.Grid, EntryWidth - Theme.Grid));
+        Kit.Icon(markBox.gameObject, "settings", Theme.WithAlpha(Theme.Accent, 0.7f));
         Button open = entry.gameObject.AddComponent<Button>();
         open.targetGraphic = tab;
         open.onClick.AddListener(() => Open(0));
@@ -47,7 +48,10 @@ public static class DebugScreens
         s_MatchTest = IAChoseTestMatch.Build(canvas);
         TournamentToolBracketBar.Build(canvas);
 
+        DebugWidgetsOverlay.Build(canvas);
         FpsDisplay fps = FpsDisplay.Build(canvas);
+        // a debug-mode object wakes, and so subscribes, only once its object is active: it then hides itself
+        fps.gameObject.SetActive(true);
         fps.gameObject.AddComponent<DebugModeObject>();
 
         DebugBuildMaster gate = root.AddComponent<DebugBuildMaster>();

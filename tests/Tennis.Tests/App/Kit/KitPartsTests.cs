@@ -173,6 +173,32 @@ public sealed class KitPartsTests : IDisposable
     }
 
     [Fact]
+    public void APopupNeverShownNeitherCoversNorTakesTheTouchesOfWhatIsBelow()
+    {
+        int clicks = 0;
+        Tennis.Kit.PrimaryButton(Slot("Play", 400, 120), "Play", () => clicks++);
+        KitPopup popup = Tennis.Kit.PopupFrame(m_Root, "Consent", 600, null);
+        m_Frames.Step(3);
+        Assert.False(popup.gameObject.activeInHierarchy);
+
+        m_Ui.Click("Screen/Play/PrimaryButton");
+        m_Frames.Step(Frames(Theme.PressSeconds + 0.05f));
+        Assert.Equal(1, clicks);
+
+        // shown, its backdrop takes the touches; dismissed, they reach the screen again
+        popup.Show();
+        m_Frames.Step(Frames(Theme.PopupShowSeconds + 0.05f));
+        m_Ui.ClickAt(m_Ui.CenterOf("Screen/Play/PrimaryButton"));
+        m_Frames.Step(Frames(Theme.PressSeconds + 0.05f));
+        Assert.Equal(1, clicks);
+        popup.Dismiss();
+        m_Frames.Step(Frames(Theme.PopupDismissSeconds + 0.05f));
+        m_Ui.Click("Screen/Play/PrimaryButton");
+        m_Frames.Step(Frames(Theme.PressSeconds + 0.05f));
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void ArtThatCannotBeReadDrawsAPlainShapeOfItsColour()
     {
         Image icon = Tennis.Kit.Icon(Slot("Missing", 64, 64), "no-such-icon", Theme.Warning);

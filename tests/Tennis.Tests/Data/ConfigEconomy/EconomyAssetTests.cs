@@ -467,11 +467,39 @@ public class EconomyAssetTests
         var named = Records<DailyRewards>("default.dailyRewards.asset")
             .SelectMany(d => d.audioIDAppears.Concat(d.audioIDInPosition).Concat(d.audioIDNextAppears).Concat(d.audioIDNextInPosition))
             .Concat(Records<InGameEventConfiguration>("default.MainInGameEvents").Select(e => e.eventAudioID))
-            .Concat(JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, "default.tacticCardClassAudio.asset.json"))).RootElement
-                .GetProperty("m_Definitions").EnumerateArray().SelectMany(row => row.EnumerateObject())
-                .Where(p => p.Name.Contains("Audio")).Select(p => p.Value.GetString()!))
-            .Concat(Enumerable.Range(1, 7).SelectMany(level => new[] { $"ID_AUDIO_EOW_CHEST{level}_APPEARS", $"ID_AUDIO_EOW_CHEST{level}_CLICK" }));
+            .Concat(new[] { "default.tacticCardClassAudio.asset.json", "Default.tournamentCategory.asset.json", "default.trainingClass.asset.json" }
+                .SelectMany(file => JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, file))).RootElement
+                    .GetProperty("m_Definitions").EnumerateArray().SelectMany(row => row.EnumerateObject()))
+                .Where(p => p.Name.Contains("audio", StringComparison.OrdinalIgnoreCase))
+                .SelectMany(p => p.Value.ValueKind == JsonValueKind.Array ? p.Value.EnumerateArray().Select(v => v.GetString()!) : [p.Value.GetString()!]))
+            .Concat(Enumerable.Range(1, 7).SelectMany(level => new[] { $"ID_AUDIO_EOW_CHEST{level}_APPEARS", $"ID_AUDIO_EOW_CHEST{level}_CLICK" }))
+            // the victory scene's sound follows the tournament's stars
+            .Concat(Enumerable.Range(0, 6).Select(stars => $"ID_TOURNAMENT_VICTORY_ANIMATION_STAR_{stars}"));
         Assert.All(named.Where(id => id != ""), id => Assert.Contains(id, sounds));
+    }
+
+    [Fact]
+    public void EverySoundIdTheCodePlaysIsInTheAudioTable()
+    {
+        var sounds = Records<AudioConfiguration>("default.Audio.asset").Select(a => a.audioID).ToHashSet();
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
+            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("The tests run outside the repository.");
+        // a whole literal; one followed by "+" is the start of a built id (the chests' sounds, checked above)
+        var literal = new System.Text.RegularExpressions.Regex("\"(ID_AUDIO_[A-Z0-9_]+)\"(?!\\s*\\+)");
+        var played = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => literal.Matches(File.ReadAllText(file)).Select(m => (file: Path.GetFileName(file), id: m.Groups[1].Value)))
+            .ToList();
+        Assert.NotEmpty(played);
+        Assert.All(played, p => Assert.True(sounds.Contains(p.id), $"{p.id} ({p.file})"));
+    }
+
+    [Fact]
+    public void EveryClipTheAudioTableNamesIsMadeByTheGame()
+    {
+        _Audio.AudioDictionary clips = _Audio.BuiltInSounds.CreateDictionary().m_Dictionary;
+        var named = Records<AudioConfiguration>("default.Audio.asset").Select(a => a.audioFileName).Distinct().ToList();
+        Assert.All(named, file => Assert.True(clips.ContainsKey(file) && clips[file] is { samples: > 0 }, file));
     }
 
     [Fact]
@@ -492,6 +520,8 @@ public class EconomyAssetTests
             .Concat(Records<CommunityGift>("default.CommunityGifts.asset").SelectMany(g => new[] { g.popupTitle, g.popupLegend, g.popupButton }))
             .Concat(JsonDocument.Parse(JsonSerializer.Serialize(Records<InGameEventTextConfiguration>("default.TextInGameEvents")[0])).RootElement
                 .EnumerateObject().Where(p => p.Name != "_eventTextConfigID").Select(p => p.Value.GetString()!))
+            // the daily reward's reminder names the day of the sponsors' cycle
+            .Concat(Enumerable.Range(1, PushNotificationManager.DailyRewardsMaxDay).Select(day => PushNotificationManager.DailyRewardsTitle + day))
             .Where(key => key != "");
         Assert.All(named, key => Assert.True(english.ContainsKey(key), key));
     }

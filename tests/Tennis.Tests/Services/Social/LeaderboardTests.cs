@@ -99,8 +99,14 @@ public sealed class LeaderboardTests : IDisposable
     [InlineData(12, new[] { 100 }, 12 * 2 * 900)]
     [InlineData(7, new[] { 1000 }, 0)] // the last rank earns nothing whatever the level
     [InlineData(3, new[] { 50, 51 }, 7104)] // average 51: ceil(3 x (3 - 50/99) x 949)
+    [InlineData(4, new[] { 1001, 1001 }, 0)] // a new player's unranked place earns nothing, without an error
+    [InlineData(4, new[] { 1000, 1001 }, 0)]
+    [InlineData(4, new int[0], 0)] // no week played yet
     public void PointsAreTheLevelTimesTheFactorTimesTheRanksAboveTheLast(int level, int[] ranks, int points)
-        => Assert.Equal(points, LeaderBoardManager.GetVelmoraPointsThisPlayer(Player(level), ranks.ToList()));
+    {
+        Assert.Equal(points, LeaderBoardManager.GetVelmoraPointsThisPlayer(Player(level), ranks.ToList()));
+        Assert.DoesNotContain(m_Game.log, line => line.level == LogLevel.Error);
+    }
 
     [Fact]
     public void NoProfileGivesMinusOneAndNegativePointsAreZeroWithAnError()
