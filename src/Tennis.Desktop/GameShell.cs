@@ -166,6 +166,7 @@ public static class GameShell
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
         BankScreens.Build(popups);
+        ChestScreens.Build(popups);
         AdsScreens.Build(hub, shell, popups);
         RatingPopupsView.Build(popups);
         RewardScreens.Build(hub, shell, sections, popups);

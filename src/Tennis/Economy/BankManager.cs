@@ -151,6 +151,8 @@ public sealed partial class BankManager
                 Game.SaveGameState();
                 break;
             case EffectTypes.ENERGY_DRINK:
+                // reported before the credit, so the report holds the drinks owned before
+                SendEnergyReloadPurchased(product);
                 // saved here, with its debit, so that closing the game right after the purchase loses nothing
                 inventory.buyEnergyDrink(product.effectValue1);
                 Game.SaveGameState();

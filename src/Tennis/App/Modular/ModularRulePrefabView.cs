@@ -7,7 +7,7 @@ using RegexMatch = System.Text.RegularExpressions.Match;
 namespace Tennis;
 
 /// <summary>A rule that shows a view and binds to it typed values taken from the request or fixed by the screen.</summary>
-public sealed class ModularRulePrefabView : Component, IModularAppFlowRule
+public class ModularRulePrefabView : Component, IModularAppFlowRule
 {
     public enum ViewInstanceMode
     {
@@ -49,7 +49,7 @@ public sealed class ModularRulePrefabView : Component, IModularAppFlowRule
 
     public BaseAnimatorAppFlowView? instance => m_Instance ? m_Instance : null;
 
-    public bool Match(string mainRoute, bool isURLMatching, RegexMatch match, Request request, out object? data)
+    public virtual bool Match(string mainRoute, bool isURLMatching, RegexMatch match, Request request, out object? data)
     {
         var values = new List<ValueToBind>();
         bool missing = false;
@@ -73,7 +73,7 @@ public sealed class ModularRulePrefabView : Component, IModularAppFlowRule
 
     public void PrepareDispatch(string mainRoute, bool isURLMatching, RegexMatch match, object? arguments, Request request) => EnsureInstanceIsLive(true);
 
-    public void Dispatch(string mainRoute, bool isURLMatching, RegexMatch match, object? arguments, Request request)
+    public virtual void Dispatch(string mainRoute, bool isURLMatching, RegexMatch match, object? arguments, Request request)
     {
         if (EnsureInstanceIsLive(true))
         {

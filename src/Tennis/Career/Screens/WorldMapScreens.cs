@@ -119,7 +119,7 @@ public static class WorldMapScreens
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
         view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
-        SpecialOfferNotificationButton.Build(screen.gameObject);
+        ButtonChestDisplay.Build(screen.gameObject, SpecialOfferNotificationButton.Build(screen.gameObject));
         AdsScreens.AddSponsorButton(screen.gameObject);
         OfferWallButtonView.Build(screen.gameObject);
         HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);

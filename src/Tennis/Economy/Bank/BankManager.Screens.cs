@@ -45,30 +45,59 @@ public sealed partial class BankManager
         m_BankScreenTriggerSourceName = name;
     }
 
-    /// <summary>Asks for a product: priced in game currency it shows its confirmation first, paid in real money it goes to the store.</summary>
+    /// <summary>
+    /// A bank item's button: a product priced in game currency that asks for confirmation (or any, over the energy
+    /// popup) shows its confirmation first, one that does not is bought at once; a product paid in real money goes to
+    /// the store, the extras after their own confirmation.
+    /// </summary>
     public void RequestPurchase(string? productId)
     {
         DataModel.BankPurchasesDefinition? product = GetBankPurchaseDefinition(productId);
         DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
         if (product == null || player == null)
             return;
-        if (!IsPricedInGame(product))
-        {
-            if (product.bankCategory == 4 && m_Screens != null)
-                m_Screens.ShowConfirm(product);
-            else
-                BuyProduct(product);
-            return;
-        }
-        if (!CanPlayerBuy(product, player))
+        bool buyNow = IsPricedInGame(product) && (product.confirmPopup != 1 || m_Screens == null);
+        if (CanBuy(product, player, buyNow, false, false) && buyNow)
+            BuyWithGameCurrency(product.productId);
+    }
+
+    /// <summary>
+    /// Whether the purchase goes on. A short balance opens the missing-currency popup (false). With
+    /// <paramref name="finalBuy"/> the caller pays and credits; otherwise gem packs, offers and discounted packs go to
+    /// the store at once and the rest shows its confirmation (the basic one over the energy popup).
+    /// </summary>
+    public bool CanBuy(DataModel.BankPurchasesDefinition? product, DataModelView.PlayerProfile? profile, bool finalBuy, bool basicPopup, bool isHCiscounted)
+    {
+        if (product == null)
+            return false;
+        if (IsPricedInGame(product) && !CanPlayerBuy(product, profile))
         {
             ShowNotEnoughCurrency(product.productType == (int)BankProductType.BankHC);
+            return false;
+        }
+        if (finalBuy)
+            return true;
+        if (Game.gameState?.screenName == nameof(AppAnalytics.ScreenName.GetMoreEnergyPopup) && product.confirmPopup == 1)
+            ShowConfirmPopup(product, true);
+        else if (isHCiscounted || product.bankCategory is 0 or 3 || (!IsPricedInGame(product) && m_Screens == null))
+            BuyProduct(product);
+        else
+            ShowConfirmPopup(product, basicPopup);
+        return true;
+    }
+
+    /// <summary>The confirmation of a product: the energy one for energy products unless asked for the basic one.</summary>
+    public void ShowConfirmPopup(DataModel.BankPurchasesDefinition product, bool basicPopup)
+    {
+        if (m_Screens == null)
+        {
+            PlatformLog.Warning("BankManager> No confirmation popup for " + product.productId + " in this scene");
             return;
         }
-        if (product.confirmPopup == 1 && m_Screens != null)
-            m_Screens.ShowConfirm(product);
+        if (product.productId.Contains("ENERGY", StringComparison.Ordinal) && !basicPopup && product.bankCategory != 4)
+            m_Screens.ShowConfirmEnergy(product);
         else
-            BuyWithGameCurrency(product.productId);
+            m_Screens.ShowConfirm(product);
     }
 
     public void ShowNotEnoughCurrency(bool hardCurrency)
@@ -88,6 +117,18 @@ public sealed partial class BankManager
 
     private DataModelView.ChestInstance.Earnings? OpenChest(DataModelView.PlayerProfile.Inventory inventory, DataModelView.ChestInstance chest)
     {
+        DataModelView.ChestInstance.Earnings? earnings = CollectChest(inventory, chest);
+        if (earnings != null)
+            m_Screens?.ShowOpenedChest(chest, earnings);
+        return earnings;
+    }
+
+    /// <summary>
+    /// Takes an owned chest: its contents are drawn (once) and credited, loot included, and the chest leaves the
+    /// inventory. Nothing is saved here. Null, logged, when the chest gives nothing.
+    /// </summary>
+    public static DataModelView.ChestInstance.Earnings? CollectChest(DataModelView.PlayerProfile.Inventory inventory, DataModelView.ChestInstance chest)
+    {
         DataModelView.ChestInstance.Earnings? earnings = inventory.Collect(chest);
         if (earnings == null)
         {
@@ -99,7 +140,6 @@ public sealed partial class BankManager
             inventory.CreditLootItem(item.LootPieceId);
         foreach (DataModelView.ChestInstance.Earnings.EarningLootPiece piece in earnings.m_LootPieces)
             inventory.CreditLootPiece(piece.LootPieceId, piece.LootPieceAmount);
-        m_Screens?.ShowOpenedChest(chest, earnings);
         return earnings;
     }
 }

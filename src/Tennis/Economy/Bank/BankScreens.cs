@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using _Router;
 using DataModel;
@@ -19,6 +20,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     private BankMainPage m_Page = null!;
     private KitPopupAppFlowView m_Confirm = null!;
+    private PurchaseView m_ConfirmView = null!;
+    private KitPopupAppFlowView m_ConfirmEnergy = null!;
+    private PurchaseView m_ConfirmEnergyView = null!;
+    private KitButton m_DrinkButton = null!;
     private KitPopupAppFlowView m_ConfirmChest = null!;
     private KitPopupAppFlowView m_NotEnough = null!;
     private KitPopupAppFlowView m_Error = null!;
@@ -26,7 +31,6 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private ChestRevealView m_Reveal = null!;
     private HCDiscountPopup m_Discount = null!;
     private SpecialOfferPopup m_SpecialOffer = null!;
-    private string? m_ConfirmProductId;
     private (NormalChestInfosContainer chest, string campaignId)? m_ConfirmChestInfo;
     private bool m_NotEnoughHard;
     private bool m_RouteRegistered;
@@ -36,6 +40,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public HCDiscountPopup discount => m_Discount;
     public SpecialOfferPopup specialOffer => m_SpecialOffer;
     public KitPopupAppFlowView confirm => m_Confirm;
+    public KitPopupAppFlowView confirmEnergy => m_ConfirmEnergy;
+    public PurchaseView confirmEnergyView => m_ConfirmEnergyView;
     public KitPopupAppFlowView confirmChest => m_ConfirmChest;
     public KitPopupAppFlowView notEnough => m_NotEnough;
     public KitPopupAppFlowView error => m_Error;
@@ -49,6 +55,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         screens.m_Page = BankMainPage.Build(root, "BankPage");
         screens.m_Confirm = KitPopupAppFlowView.Build(root, "Confirm", "", "", screens.CloseConfirm,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirm), (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
+        screens.m_ConfirmView = Purchase(screens.m_Confirm);
+        screens.BuildConfirmEnergy(root);
         screens.m_ConfirmChest = KitPopupAppFlowView.Build(root, "ConfirmChest", "", "", screens.CloseConfirmChest,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirmChest), (ShellText.Get("ID_BANK_CHEST_BUY"), screens.OnConfirmChestBuy));
         screens.m_Discount = HCDiscountPopup.Build(root, "HCDiscount");
@@ -70,7 +78,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || Popups().Any(p => p.gameObject.activeSelf);
 
     // the popups, the topmost first
-    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm];
+    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm, m_ConfirmEnergy];
 
     public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
 
@@ -86,13 +94,84 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     public void ShowConfirm(BankPurchasesDefinition product)
     {
-        m_ConfirmProductId = product.productId;
-        m_Confirm.popup!.title.text = ShellText.Get(product.titleId);
-        string question = product.confirmLocaId.Length > 0 && product.bankCategory != 4 ? ShellText.Get(product.confirmLocaId, product.effectValue1) : BankItemViews.Description(product);
-        string currency = !BankManager.IsPricedInGame(product) ? "" : " " + ShellText.Get(product.productType == (int)BankManager.BankProductType.BankHC ? "ID_CHEST_GEMS" : "ID_CHEST_COINS");
-        m_Confirm.body!.text = question + "\n" + ShellText.Get("ID_BANK_PRICE", BankItemViews.PriceText(product) + currency);
+        m_ConfirmView.value = product.productId;
+        m_ConfirmView.SetViewValues();
         m_Confirm.Show();
+        m_ConfirmView.SendbankConfirmPopupEvent();
     }
+
+    public void ShowConfirmEnergy(BankPurchasesDefinition product)
+    {
+        m_ConfirmEnergyView.value = product.productId;
+        // over a match, a drink taken here is reported with its score
+        m_ConfirmEnergyView.m_SimulationRunner = GameObject.FindAnyObjectByType<SimulationRunner>();
+        m_ConfirmEnergy.Show();
+        RefreshConfirmEnergy();
+        m_ConfirmEnergyView.SendbankConfirmPopupEvent();
+    }
+
+    /// <summary>A confirmation's product view: the popup's title, its message with the price, its two buttons.</summary>
+    private static PurchaseView Purchase(KitPopupAppFlowView popup)
+    {
+        PurchaseView view = popup.gameObject.AddComponent<PurchaseView>();
+        view.m_Title = popup.popup!.title;
+        view.m_ConfirmMessage = popup.body;
+        KitButton[] buttons = popup.gameObject.GetComponentsInChildren<KitButton>(true);
+        view.m_ButtonQuit = Array.Find(buttons, b => b.gameObject.parent?.name == "Secondary");
+        view.m_ButtonBuy = Array.Find(buttons, b => b.gameObject.parent?.name == "Primary");
+        return view;
+    }
+
+    /// <summary>
+    /// The energy confirmation: the player's energy (with what a drink adds), the product and its price, a button
+    /// that drinks one of the drinks owned and one that buys; it stays open to buy again, and closing it after
+    /// drinks were bought saves once.
+    /// </summary>
+    private void BuildConfirmEnergy(GameObject root)
+    {
+        m_ConfirmEnergy = KitPopupAppFlowView.Build(root, "ConfirmEnergy", "", "", CloseConfirmEnergy,
+            (ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", 0), OnDrink), (ShellText.Get("ID_BANK_BUY"), OnBuyEnergy));
+        m_ConfirmEnergyView = Purchase(m_ConfirmEnergy);
+        m_DrinkButton = m_ConfirmEnergyView.m_ButtonQuit!;
+        // the way out of this one is its cross
+        m_ConfirmEnergyView.m_ButtonQuit = m_ConfirmEnergy.popup!.gameObject.GetComponentsInChildren<KitButton>(true).FirstOrDefault(b => b.gameObject.parent?.name == "Close");
+        RectTransform content = m_ConfirmEnergy.popup!.content;
+        RectTransform bar = UIBuilder.Rect(content.gameObject, "Energy").TopBar(Theme.RowSmall / 2f, Theme.Grid);
+        Kit.Icon(UIBuilder.Rect(bar.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall / 2f, Theme.RowSmall / 2f), Vector2.Zero,
+            new Vector2(0f, 0.5f)).gameObject, "energy", Theme.EnergyFull);
+        m_ConfirmEnergyView.m_BarView = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(Theme.RowSmall / 2f + Theme.Grid).gameObject, 0, 100);
+        m_ConfirmEnergy.body!.rectTransform.Stretch(0f, 0f, Theme.RowSmall / 2f + Theme.Grid + Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+        m_ConfirmEnergy.gameObject.AddComponent<PurchaseEnergyDrinkPopup>();
+    }
+
+    // the drink button shows the drinks owned, and only for drinks
+    private void RefreshConfirmEnergy()
+    {
+        m_ConfirmEnergyView.SetViewValues();
+        int drinks = PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.energyDrinkCount ?? 0;
+        m_DrinkButton.gameObject.parent!.SetActive(PurchaseView.IsDrink(m_ConfirmEnergyView.value));
+        m_DrinkButton.label!.text = ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", drinks);
+        m_DrinkButton.interactable = drinks > 0;
+    }
+
+    private void OnBuyEnergy()
+    {
+        if (m_ConfirmEnergyView.ApplyEffectSwitch(true))
+            m_ConfirmEnergyView.OnEnergyItemBuyButtonClicked();
+        // a drink may be bought again at once; other energy products close the popup
+        if (PurchaseView.IsDrink(m_ConfirmEnergyView.value))
+            RefreshConfirmEnergy();
+        else
+            m_ConfirmEnergy.DismissView();
+    }
+
+    private void OnDrink()
+    {
+        m_ConfirmEnergyView.consumeEnergyDrink();
+        RefreshConfirmEnergy();
+    }
+
+    private void CloseConfirmEnergy() => m_ConfirmEnergy.DismissView();
 
     public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId)
     {
@@ -146,13 +225,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private void OnConfirmBuy()
     {
         m_Confirm.DismissView();
-        BankPurchasesDefinition? product = BankManager.Instance.GetBankPurchaseDefinition(m_ConfirmProductId);
-        if (product == null)
-            return;
-        if (BankManager.IsPricedInGame(product))
-            BankManager.Instance.BuyWithGameCurrency(product.productId);
-        else
-            BankManager.Instance.BuyProduct(product);
+        m_ConfirmView.ApplyEffectSwitch(true);
     }
 
     private void OnConfirmChestBuy()
@@ -170,6 +243,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         m_NotEnough.DismissView();
         m_ConfirmChest.DismissView();
         m_Confirm.DismissView();
+        m_ConfirmEnergy.DismissView();
         BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, AppAnalytics.ScreenName.NotEnoughSCPopup);
     }
 

@@ -57,6 +57,10 @@ public sealed partial class ChestInBankManager
     public static DateTime GetNextTimeHideThisCampaign(ChestInBankPremiumCampaign campaign)
         => GetTimeBeganThisCampaign(campaign).AddSeconds(campaign.timeDuration);
 
+    /// <summary>A campaign's run starts: the current one, then one every recurrence while before <paramref name="limit"/> (the first alone for a single run).</summary>
+    public static List<DateTime> GetTimesResetThisCampaign(ChestInBankPremiumCampaign campaign, DateTime limit)
+        => RecurringDates.From(GetTimeBeganThisCampaign(campaign), campaign.timeRecurrency, limit);
+
     public GameState.ChestCampaignsSeenInBank? GetCampaignInSave(string campaignId)
         => Game.currentGameState?.listCampaignCurrentlySeen.Find(r => r?.campaignID == campaignId);
 

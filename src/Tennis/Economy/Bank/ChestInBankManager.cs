@@ -228,6 +228,10 @@ public sealed partial class ChestInBankManager
 
     public static DateTime GetNextTimeResetThisNormalChest(ChestInBank chest) => GetLastTimeResetThisNormalChest(chest).AddDays(7);
 
+    /// <summary>A normal chest's weekly resets: the last one, then every 7 days while before <paramref name="limit"/>.</summary>
+    public static List<DateTime> GetTimesResetThisNormalChest(ChestInBank chest, DateTime limit)
+        => RecurringDates.From(GetLastTimeResetThisNormalChest(chest), TimeSpan.FromDays(7).TotalSeconds, limit);
+
     /// <summary>Drops the purchase records whose period has ended: the chest then counts as never bought in the new one.</summary>
     public void ResetBoughtAndExpiredChest()
     {

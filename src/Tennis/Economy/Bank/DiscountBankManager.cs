@@ -97,6 +97,10 @@ public sealed partial class DiscountBankManager
         return (start, start.AddSeconds(campaign.timeDuration));
     }
 
+    /// <summary>A discount's run starts: the current one, then one every recurrence while before <paramref name="limit"/>.</summary>
+    public static List<DateTime> GetTimesResetThisDiscount(DiscountHC campaign, DateTime limit)
+        => RecurringDates.From(GetLastTimeThisDiscountStarted(campaign).start, campaign.timeRecurrency, limit);
+
     /// <summary>The discount line that replaces a gem pack, or null.</summary>
     public DiscountHC.Discount? TranslateProductIDToDiscounted(string? productId, DiscountHC? campaign)
         => campaign?.item.Find(line => line != null && line.packOriginalID == productId && !string.IsNullOrEmpty(line.packNewID));

@@ -18,6 +18,9 @@ public interface IBankScreens
     /// <summary>The confirmation popup of a product priced in game currency or owned once.</summary>
     void ShowConfirm(DataModel.BankPurchasesDefinition product);
 
+    /// <summary>The energy confirmation: the energy bar, buying and drinking at once.</summary>
+    void ShowConfirmEnergy(DataModel.BankPurchasesDefinition product);
+
     /// <summary>The confirmation popup of a chest sold in the bank.</summary>
     void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId);
 

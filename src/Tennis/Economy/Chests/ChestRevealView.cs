@@ -24,6 +24,7 @@ public sealed class ChestRevealView : Component, IUpdatable
     private BaseAnimatorAppFlowView m_View = null!;
     private Text m_Title = null!;
     private Image m_Chest = null!;
+    private ChestAudio m_ChestAudio = null!;
     private RectTransform m_Item = null!;
     private Image m_CardFrame = null!;
     private Image m_ItemIcon = null!;
@@ -63,6 +64,9 @@ public sealed class ChestRevealView : Component, IUpdatable
         RectTransform stage = UIBuilder.Rect(root.gameObject, "Stage").Place(new Vector2(0.5f, 0.5f), new Vector2(StageSize, StageSize), new Vector2(0f, Theme.RowLarge));
         view.m_Chest = Kit.Art(UIBuilder.Rect(stage.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.RowSmall, Theme.RowSmall).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestArt");
+        // a tap on the chest itself opens it with the click of its level
+        view.m_Chest.gameObject.AddComponent<Button>().onClick.AddListener(view.m_Steps.ShowNext);
+        view.m_ChestAudio = view.m_Chest.gameObject.AddComponent<ChestAudio>();
 
         view.m_Item = UIBuilder.Rect(stage.gameObject, "Item").Stretch();
         view.m_CardFrame = Kit.Art(UIBuilder.Rect(view.m_Item.gameObject, "Frame").Stretch(Theme.RowMedium, Theme.RowMedium).gameObject,
@@ -97,6 +101,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         string art = KitArt.ChestOfClass(chest.chestClassId);
         m_Chest.GetComponent<ArtImage>()!.art = art;
         m_Title.text = ChestName(chest.chestClassId);
+        m_ChestAudio.m_Chest = chest;
         BuildRecap(earnings);
         m_View.Show();
         m_Steps.PlayAnimation(earnings);

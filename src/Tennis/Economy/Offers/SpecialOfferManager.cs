@@ -134,6 +134,9 @@ public sealed class SpecialOfferManager
         return (start, start.AddSeconds(offer.timeDuration));
     }
 
+    /// <summary>The start of the offer's window, alone: an offer runs once.</summary>
+    public static List<DateTime> GetTimesThisSpecialOffer(SpecialOffer offer) => [GetTimeSpecialOffer(offer).start];
+
     public static bool IsRealTimeAvailableForSpecialOffer(SpecialOffer offer)
     {
         (DateTime start, DateTime end) = GetTimeSpecialOffer(offer);

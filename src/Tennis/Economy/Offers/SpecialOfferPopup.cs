@@ -10,7 +10,8 @@ namespace Tennis;
 
 /// <summary>
 /// The special-offer popup over the world map ("/home/specialOffer"): the offer due for its announcement with its
-/// header in the offer's colours, what it holds, its countdown and price, and "Maybe later". Buying goes through the
+/// header in the offer's colours, what it holds, its thematic picture, the sponsor's post that advertises it, its
+/// countdown, price and old price, and "Maybe later", each placed as the offer's layout says. Buying goes through the
 /// bank; a purchase that leaves none to buy closes the popup, one with purchases left redraws it, and so does the end
 /// of its window.
 /// </summary>
@@ -19,7 +20,10 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     public const string Route = "/home/specialOffer";
     public const string TimerEndSound = "ID_STARTER_PACK_POPUP_TIMER_END";
     public const string ClickSound = "ID_STARTER_PACK_POPUP_CLICKED";
-    private const float Height = 1150f;
+    private const float Height = 1480f;
+    private const float PostHeight = Theme.RowLarge * 1.5f;
+    private const float PriceWidth = 420f;
+    private const float OldPriceWidth = 220f;
     private const float HeaderHeight = Theme.RowLarge * 1.6f;
     private const float TileHeight = Theme.RowLarge * 2.2f;
 
@@ -31,6 +35,14 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     private Text m_ChronoText = null!;
     private GameObject m_Items = null!;
     private GameObject m_Price = null!;
+    private RectTransform m_Buy = null!;
+    private Text m_OldPrice = null!;
+    private GameObject m_Logo = null!;
+    private Image m_Thematic = null!;
+    private RectTransform m_ThematicSlot = null!;
+    private HorizontalLayoutGroup m_ItemsRow = null!;
+    private TweetInstanceview m_Post = null!;
+    private List<string> m_LayoutTriggers = [];
     private string m_LastDisplayedOfferId = "";
     private float m_SecondTimer;
     private readonly Action<string> m_OnPurchase;
@@ -45,6 +57,14 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     public string title => m_Title.text;
 
     public int itemsShown => m_Items.childCount;
+
+    /// <summary>The layout triggers of the offer shown, in their order.</summary>
+    public IReadOnlyList<string> layoutTriggers => m_LayoutTriggers;
+
+    /// <summary>The sponsor's post advertising the offer.</summary>
+    public TweetInstance? post => m_Post.value;
+
+    public string oldPrice => m_OldPrice.gameObject.activeSelf ? m_OldPrice.text : "";
 
     public static SpecialOfferPopup Build(GameObject parent, string name)
     {
@@ -69,18 +89,35 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         popup.m_Badge.fontStyle = FontStyle.Bold;
         popup.m_Badge.color = Theme.Text;
 
-        RectTransform items = UIBuilder.Rect(content, "Items").TopBar(TileHeight, HeaderHeight + 2f * Theme.Gutter);
+        RectTransform logo = UIBuilder.Rect(header.gameObject, "Logo")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowLarge * 0.8f, Theme.RowLarge * 0.8f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(logo.gameObject, "gift", Theme.Accent);
+        popup.m_Logo = logo.gameObject;
+
+        RectTransform middle = UIBuilder.Rect(content, "Middle").TopBar(TileHeight, HeaderHeight + 2f * Theme.Gutter);
+        // the thematic picture sits behind the items, on the side the layout names
+        popup.m_ThematicSlot = UIBuilder.Rect(middle.gameObject, "Thematic");
+        popup.m_Thematic = Kit.Art(popup.m_ThematicSlot.gameObject, KitArt.Chest("gold"), "ThematicArt");
+        RectTransform items = UIBuilder.Rect(middle.gameObject, "Items").Stretch();
         HorizontalLayoutGroup row = items.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Gutter;
         row.childAlignment = TextAnchor.MiddleCenter;
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = true;
         popup.m_Items = items.gameObject;
+        popup.m_ItemsRow = row;
+        popup.m_Post = OfferPost(UIBuilder.Rect(content, "Post").TopBar(PostHeight, HeaderHeight + 3f * Theme.Gutter + TileHeight));
 
         // the countdown stands in the frame's title row, over the offer
         popup.m_ChronoText = frame.title;
         popup.m_ChronoText.color = Theme.Warning;
-        popup.m_Price = UIBuilder.Rect(content, "Price").BottomBar(Theme.MinTouch, Theme.MinTouch + Theme.Gutter).Inset(2f * Theme.Margin).gameObject;
+        popup.m_Price = UIBuilder.Rect(content, "Price").BottomBar(Theme.MinTouch, Theme.MinTouch + Theme.Gutter).gameObject;
+        popup.m_Buy = UIBuilder.Rect(popup.m_Price, "Buy");
+        popup.m_OldPrice = Kit.Label(UIBuilder.Rect(popup.m_Price, "OldPrice").gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        popup.m_OldPrice.color = Theme.TextSecondary;
+        // struck through: the price it used to be
+        RectTransform strike = UIBuilder.Rect(popup.m_OldPrice.gameObject, "Strike").Place(new Vector2(0.5f, 0.5f), new Vector2(OldPriceWidth * 0.7f, 6f), Vector2.Zero);
+        UIBuilder.Panel(strike.gameObject, "Line", Theme.Danger).raycastTarget = false;
         RectTransform later = UIBuilder.Rect(content, "Later").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         Kit.SecondaryButton(later.gameObject, ShellText.Get("ID_SPECIALOFFER_LATER"), popup.OnMaybeLater);
         root.gameObject.SetActive(false);
@@ -125,10 +162,117 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
             GameObject.DestroyImmediate(child);
         foreach (SpecialOffer.SpecialOfferItem item in offer.item.Where(i => i != null).Take(3))
             ItemTile(m_Items, item);
-        foreach (GameObject child in m_Price.children.ToArray())
+        foreach (GameObject child in m_Buy.gameObject.children.ToArray())
             GameObject.DestroyImmediate(child);
-        BankItemViews.PriceButton(m_Price, BankItemViews.PriceText(product), null, true, () => OnItemPurchaseRequested(product));
+        BankItemViews.PriceButton(m_Buy.gameObject, BankItemViews.PriceText(product), null, true, () => OnItemPurchaseRequested(product));
+        m_OldPrice.text = string.IsNullOrEmpty(layout?.truePackIDPrice) ? ""
+            : BankManager.Instance.GetBankPurchaseDefinition(layout.truePackIDPrice) is { } was ? BankItemViews.PriceText(was) : "";
+        m_LayoutTriggers = SpecialOfferLayoutTriggers.For(offer, layout);
+        ApplyLayout(layout);
+        SetPost(offer);
         UpdateChrono();
+    }
+
+    /// <summary>Places the panel's parts as its layout triggers say; without a layout, everything centred and no extras.</summary>
+    private void ApplyLayout(SpecialOfferLayoutConfig? layout)
+    {
+        bool Has(string trigger) => m_LayoutTriggers.Contains(trigger);
+        // the position of a part: "LeftItems" gives "Left" (the counts and switches are not positions)
+        string? Stem(string suffix) => m_LayoutTriggers.FirstOrDefault(t => t.EndsWith(suffix, StringComparison.Ordinal) && !char.IsDigit(t[0])
+            && !t.StartsWith("Fake", StringComparison.Ordinal) && !t.StartsWith("Thematic", StringComparison.Ordinal)) is { } trigger ? trigger[..^suffix.Length] : null;
+
+        TextAnchor headerAnchor = Has(SpecialOfferLayoutTriggers.HeaderLeft) ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        m_Title.alignment = headerAnchor;
+        m_PackName.alignment = headerAnchor;
+        bool logo = Has(SpecialOfferLayoutTriggers.TopLeftLogoOn);
+        m_Logo.SetActive(logo);
+        float left = logo ? Theme.RowLarge + Theme.Gutter : Theme.Gutter;
+        m_Title.rectTransform.Stretch(left, Theme.RowLarge * 1.4f, Theme.Gutter, HeaderHeight / 2f);
+        m_PackName.rectTransform.Stretch(left, Theme.RowLarge * 1.4f, HeaderHeight / 2f, Theme.Gutter);
+
+        float items = SpecialOfferLayoutTriggers.Anchor(Stem("Items") ?? "Middle");
+        m_ItemsRow.childAlignment = items < 0.5f ? TextAnchor.MiddleLeft : items > 0.5f ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
+        // the picture needs the room a full row of items leaves none of
+        bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null && m_Items.childCount < 3;
+        m_ThematicSlot.gameObject.SetActive(thematic);
+        float image = SpecialOfferLayoutTriggers.Anchor(Stem("Image") ?? "Middle");
+        if (thematic)
+        {
+            string art = ThematicArt(layout!.thematicImageID);
+            m_Thematic.GetComponent<ArtImage>()!.art = art;
+            // a surface's icon takes the pack's colour; a chest keeps its own
+            m_Thematic.color = art.StartsWith(KitArt.Icon(""), StringComparison.Ordinal) ? Colour(layout.topNamePackColor, Theme.Accent) : Color32.white;
+            m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight * 0.8f, TileHeight * 0.8f), Vector2.Zero, new Vector2(image, 0.5f));
+        }
+        // the items keep clear of a picture at a side
+        m_Items.GetComponent<RectTransform>()!.Stretch(thematic && image < 0.5f ? TileHeight + Theme.Gutter : 0f, thematic && image > 0.5f ? TileHeight + Theme.Gutter : 0f);
+
+        float price = SpecialOfferLayoutTriggers.Anchor(Stem("Price") ?? "Middle");
+        m_Buy.Place(new Vector2(price, 0.5f), new Vector2(PriceWidth, Theme.MinTouch), Vector2.Zero, new Vector2(price, 0.5f));
+        bool oldShown = Has(SpecialOfferLayoutTriggers.FakePriceOn) && m_OldPrice.text.Length > 0;
+        m_OldPrice.gameObject.SetActive(oldShown);
+        // beside the price: on the side the layout names when the price is in the middle, else towards the middle
+        bool oldLeft = price > 0.5f || (price == 0.5f && Has(SpecialOfferLayoutTriggers.FakePriceLeft));
+        float side = oldLeft ? -1f : 1f;
+        m_OldPrice.rectTransform.Place(new Vector2(price, 0.5f), new Vector2(OldPriceWidth, Theme.MinTouch),
+            new Vector2(side * (PriceWidth * (price == 0.5f ? 0.5f : 1f) + Theme.Gutter), 0f), new Vector2(oldLeft ? 1f : 0f, 0.5f));
+    }
+
+    /// <summary>The picture of a thematic id: a surface's court, else a chest.</summary>
+    public static string ThematicArt(string id)
+    {
+        foreach (string surface in (string[])["clay", "grass", "hard", "indoor"])
+        {
+            if (id.Contains(surface, StringComparison.OrdinalIgnoreCase))
+                return KitArt.Icon("surface-" + surface);
+        }
+        return id.Contains("STARTER", StringComparison.OrdinalIgnoreCase) ? KitArt.Chest("gold") : KitArt.ChestOfClass(id);
+    }
+
+    /// <summary>
+    /// The sponsor's post for the offer: its likes drawn between the offer's bounds, its text naming the player;
+    /// hidden without the feed's configuration.
+    /// </summary>
+    private void SetPost(SpecialOffer offer)
+    {
+        ZazededObject? feed = GameConfiguration.zazededObject;
+        m_Post.gameObject.SetActive(feed is not null);
+        if (feed is null)
+            return;
+        DataModel.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
+        string mention = "@" + player?.personal?.firstName + player?.personal?.lastName;
+        m_Post.SetValue(new TweetInstance
+        {
+            authorId = feed.authorsObject?.GetAuthorDefinitionFromId(ZazededManager.SponsorAuthor)?.authorId ?? ZazededManager.SponsorAuthor,
+            numLikes = offer.tweetLikesMax > offer.tweetLikesMin ? GlobalRandom.Range(offer.tweetLikesMin, offer.tweetLikesMax) : offer.tweetLikesMin,
+            textValue = ShellText.Get(offer.tweetTextId, mention),
+            displayHCEarned = false,
+        });
+    }
+
+    /// <summary>A post card sized for the popup: the author's picture, name and handle, the text and the likes.</summary>
+    private static TweetInstanceview OfferPost(RectTransform card)
+    {
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        TweetInstanceview view = card.gameObject.AddComponent<TweetInstanceview>();
+        const float picture = Theme.RowSmall;
+        RectTransform logo = UIBuilder.Rect(card.gameObject, "Picture").Place(new Vector2(0f, 1f), new Vector2(picture, picture),
+            new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
+        view.portrait = Kit.Art(logo.gameObject, "social/avatar-1", "Logo").GetComponent<ArtImage>();
+        const float left = 2f * Theme.Gutter + picture;
+        view.m_NameAuthor = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
+        view.m_NameAuthor.fontStyle = FontStyle.Bold;
+        view.m_NameAuthor.rectTransform.Stretch(left, Theme.RowLarge * 1.6f, Theme.Gutter, PostHeight - Theme.Gutter - 48f);
+        view.m_Nickname = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Handle");
+        view.m_Nickname.color = Theme.TextSecondary;
+        view.m_Nickname.rectTransform.Stretch(left + 280f, Theme.RowLarge * 1.6f, Theme.Gutter, PostHeight - Theme.Gutter - 48f);
+        view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
+        view.contentText.rectTransform.Stretch(left, Theme.Gutter, Theme.Gutter + 56f, Theme.Grid);
+        RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(Vector2.One, new Vector2(200f, 48f), new Vector2(-Theme.Gutter, -Theme.Gutter), Vector2.One);
+        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "star", Theme.Danger);
+        view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
+        view.likesValue.rectTransform.Stretch(48f, 0f);
+        return view;
     }
 
     /// <summary>"(N left)" for an ordinary offer with two or more purchases left; never for a starter pack.</summary>

@@ -7,7 +7,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // Where the candidates come from: comeback reminders, trainings and negotiations ending, full energy, the next
-// daily reward, community gifts and fixed real-life dates.
+// daily reward, the live-operations items (offers, bank chests, chest campaigns, gifts, discounts) and fixed real-life dates.
 public sealed partial class PushNotificationManager
 {
     public const string ComeBackLoop = "ID_PUSH_NOTIFICATION_COME_BACK";
@@ -165,36 +165,122 @@ public sealed partial class PushNotificationManager
     public static int DailyRewardDay(int consecutiveDayCount) => (consecutiveDayCount + 1) % DailyRewardsMaxDay + 1;
 
     /// <summary>
-    /// The starts of live-operations items: the community gifts for now (the offers', chests' and live events'
-    /// occurrences come with their managers).
+    /// The starts of live-operations items: special offers, the weekly resets of bank chests, the runs of premium
+    /// chest campaigns, community gifts and gem discounts (live events announce themselves with their manager).
     /// </summary>
     public List<LocalPushNotification> GetLiveOpsItemsPushNotifications()
     {
         var result = new List<LocalPushNotification>();
+        InsertSpecialOffers(result);
+        InsertBankChests(result);
+        InsertChestCampaigns(result);
+        InsertGifts(result);
+        InsertDiscounts(result);
+        return result;
+    }
+
+    private void InsertSpecialOffers(List<LocalPushNotification> result)
+    {
+        if (GameConfiguration.specialOfferObject?.definitions is not { } offers)
+            return;
+        foreach (SpecialOffer offer in offers)
+        {
+            if (offer?.pushNotificationID is not { Count: > 0 } ids || !SpecialOfferManager.Instance.IsSpecialOfferAvailable(offer, true))
+                continue;
+            AddLiveOps(result, ids, SpecialOfferManager.GetTimesThisSpecialOffer(offer), true, "Scheduled Notif LiveOps Special Offer : [",
+                ("OfferName", offer.pushNotificationI18N));
+        }
+    }
+
+    private void InsertBankChests(List<LocalPushNotification> result)
+    {
+        if (GameConfiguration.chestInBankObject?.definitions is not { } chests || ChestInBankManager.Instance is not { } bankChests)
+            return;
+        foreach (ChestInBank chest in chests)
+        {
+            if (chest is not { isChestNormal: true, pushNotificationID.Count: > 0 } || bankChests.GetChestDefinitionFromID(chest.chestGlobalID) is not { } container)
+                continue;
+            ChestStateInBank state = bankChests.GetChestDisplayState(container, "");
+            if (state == ChestStateInBank.LOCKED_RANK)
+                continue;
+            List<DateTime> resets = ChestInBankManager.GetTimesResetThisNormalChest(chest, Horizon(chest.pushNotificationID));
+            // a chest that cannot be bought now is announced from its next reset on
+            if (state != ChestStateInBank.BUYABLE && resets.Count > 0 && resets[0] < ChestInBankManager.GetNextTimeResetThisNormalChest(chest))
+                resets.RemoveAt(0);
+            AddLiveOps(result, chest.pushNotificationID, resets, false, "Scheduled Notif LiveOps Chest Regular : [", ("ChestName", chest.pushNotificationI18N));
+        }
+    }
+
+    private void InsertChestCampaigns(List<LocalPushNotification> result)
+    {
+        if (GameConfiguration.chestInBankPremiumCampaignObject?.definitions is not { } campaigns || ChestInBankManager.Instance is not { } bankChests)
+            return;
+        List<ChestCondition> conditions = bankChests.GetPlayerCurrentConditions();
+        foreach (ChestInBankPremiumCampaign campaign in campaigns)
+        {
+            if (campaign?.pushNotificationID is not { Count: > 0 } ids || !bankChests.IsCampaignDisplayable(campaign.campaignID, conditions, false, false))
+                continue;
+            List<DateTime> starts = ChestInBankManager.GetTimesResetThisCampaign(campaign, Horizon(ids));
+            // a campaign that waits for its score only knows its next run
+            if (campaign.maxCumulativeScore > 0 && starts.Count > 1)
+                starts.RemoveRange(1, starts.Count - 1);
+            if (bankChests.GetCampaignInSave(campaign.campaignID) is { } saved && !saved.chestIDs.Exists(id => bankChests.GetChestDisplayState(id, campaign.campaignID) == ChestStateInBank.BUYABLE)
+                && starts.Count > 0 && starts[0] < ChestInBankManager.GetNextTimeHideThisCampaign(campaign))
+                starts.RemoveAt(0);
+            AddLiveOps(result, ids, starts, false, "Scheduled Notif LiveOps Chest Campaign : [", ("ChestCampaignName", campaign.pushNotificationI18N));
+        }
+    }
+
+    private void InsertGifts(List<LocalPushNotification> result)
+    {
         if (GameConfiguration.communityGiftObject?.definitions is not { } gifts || !CommunityGiftManager.exists || CommunityGiftManager.Instance is not { } manager)
-            return result;
+            return;
         foreach (CommunityGift gift in gifts)
         {
             if (gift?.pushNotificationID is not { Count: > 0 } ids || !manager.IsCommunityGiftAvailable(gift, true))
                 continue;
-            DateTime horizon = Now.AddDays(GetMaxLimitToWatchForNotification(ids));
-            foreach (DateTime start in manager.GetTimesThisGiftStart(gift, horizon))
+            AddLiveOps(result, ids, manager.GetTimesThisGiftStart(gift, Horizon(ids)), false, "Scheduled Notif LiveOps Gift : [", ("GiftName", gift.pushNotificationI18N));
+        }
+    }
+
+    private void InsertDiscounts(List<LocalPushNotification> result)
+    {
+        if (GameConfiguration.DiscountHCObject?.definitions is not { } discounts)
+            return;
+        foreach (DiscountHC discount in discounts)
+        {
+            if (discount?.pushNotificationID is not { Count: > 0 } ids || !DiscountBankManager.Instance.IsThisDiscountAppliable(discount, false))
+                continue;
+            AddLiveOps(result, ids, DiscountBankManager.GetTimesResetThisDiscount(discount, Horizon(ids)), true, "Scheduled Notif LiveOps Discount : [",
+                ("DiscountName", discount.pushNotificationI18N));
+        }
+    }
+
+    private DateTime Horizon(IEnumerable<string> ids) => Now.AddDays(GetMaxLimitToWatchForNotification(ids));
+
+    /// <summary>
+    /// One notification per occurrence and id of an item, within the id's days to watch; <paramref name="unwatchedAlways"/>
+    /// takes an id without days to watch at any date (offers, discounts), otherwise such an id announces nothing.
+    /// </summary>
+    private void AddLiveOps(List<LocalPushNotification> result, IEnumerable<string> ids, List<DateTime> occurrences, bool unwatchedAlways, string logText,
+        (string key, string textId) name)
+    {
+        foreach (DateTime start in occurrences)
+        {
+            foreach (string id in ids.Where(id => id.Length > 0))
             {
-                foreach (string id in ids.Where(id => id.Length > 0))
+                if (GetNotificationDefinitionById(id) is not { } definition)
                 {
-                    if (GetNotificationDefinitionById(id) is not { } definition)
-                    {
-                        PlatformLog.Warning("Cant find notif " + id);
-                        continue;
-                    }
-                    if (definition.numberDaysToWatch < 1 || start >= Now.AddDays(definition.numberDaysToWatch))
-                        continue;
-                    LogManager.DebugLog("Scheduled Notif LiveOps Gift : [" + id + "] at " + start + " ", LogTag);
-                    result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat, gift: gift)));
+                    PlatformLog.Warning("Cant find notif " + id);
+                    continue;
                 }
+                bool watched = definition.numberDaysToWatch < 1 ? unwatchedAlways : start < Now.AddDays(definition.numberDaysToWatch);
+                if (!watched)
+                    continue;
+                LogManager.DebugLog(logText + id + "] at " + start + " ", LogTag);
+                result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat, name: name)));
             }
         }
-        return result;
     }
 
     /// <summary>The largest positive number of days to watch among the definitions of the ids, 0 without one.</summary>
@@ -239,7 +325,9 @@ public sealed partial class PushNotificationManager
     }
 
     /// <summary>The text's arguments, one per key of the list (a space for a key that cannot be filled).</summary>
-    public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null, CommunityGift? gift = null)
+    /// <param name="name">The live-operations item's name key ("OfferName", "ChestName", "ChestCampaignName", "GiftName", "DiscountName") and its text id.</param>
+    public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null,
+        (string key, string? textId)? name = null)
     {
         var args = new List<string>();
         if (string.IsNullOrEmpty(keys))
@@ -252,7 +340,7 @@ public sealed partial class PushNotificationManager
             string? value = key switch
             {
                 "TrainingName" => training?.trainingClass is { } trainingClass ? Text(trainingClass.trainingTypeId) : null,
-                "GiftName" => gift is not null ? Text(gift.pushNotificationI18N) : null,
+                "OfferName" or "ChestName" or "ChestCampaignName" or "GiftName" or "DiscountName" => name is { } item && item.key == key ? Text(item.textId) : null,
                 "PlayerName" => player is not null ? PlayerHelpers.GetFullName(player.personal, false) : null,
                 "PlayerShortName" => player is not null ? PlayerHelpers.GetFullShortName(player.personal, false) : null,
                 "PlayerFirstName" => player?.personal?.firstName,

@@ -23,17 +23,17 @@ public sealed partial class MatchSimulationFlow
     }
 
     /// <summary>
-    /// Spends one drink for the configured energy, capped at the maximum; refused (false, nothing changed) at 98
-    /// energy or more, without a drink, or without configuration.
+    /// Spends one drink for the configured energy, capped at the maximum; refused (false, nothing changed) from
+    /// <paramref name="fullEnergy"/> (98 in a match) on, without a drink, or without configuration.
     /// </summary>
-    public static bool TryDrink(PlayerProfile? profile, EnergySimulator.EnergySimulationConfiguration? configuration)
+    public static bool TryDrink(PlayerProfile? profile, EnergySimulator.EnergySimulationConfiguration? configuration, float fullEnergy = FullEnergyForDrink)
     {
         if (profile is null)
         {
             PlatformLog.Warning("Invalid Arguments");
             return false;
         }
-        if (profile.gameplay?.energy >= FullEnergyForDrink)
+        if (profile.gameplay?.energy >= fullEnergy)
             return false;
         if (profile.inventory is null || profile.gameplay is null)
         {

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The world map's chest button: shown while its value is not 0, with the number of chests the player owns on its
+/// badge and the picture of the first of them. A tap opens the last chest owned. Each redraw also refreshes the
+/// special-offer button next to it. The world map gives it 1 while the player owns a chest, 0 otherwise.
+/// </summary>
+public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
+{
+    public GameObject? m_ChestButton;
+    public Image? m_Image;
+    public KitBadge? m_Pastille;
+    public SpecialOfferNotificationButton? m_ButtonSpecilOffer;
+    public string m_DefaultSpriteChestIconId = "ID_CHEST_ICON_VELMORA_1";
+
+    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private readonly Action<bool> m_OnChestDismissed;
+    private bool m_Registered;
+
+    public ButtonChestDisplay()
+    {
+        m_OnWorldMapShowed = _ => Refresh();
+        m_OnChestDismissed = _ => Refresh();
+    }
+
+    /// <summary>The chest picture on show (the art of the first chest owned).</summary>
+    public string shownArt => m_Image?.GetComponent<ArtImage>()?.art ?? "";
+
+    /// <summary>Builds the button on the world map's screen, at its right edge above the special-offer button.</summary>
+    public static ButtonChestDisplay Build(GameObject mapScreen, SpecialOfferNotificationButton? offerButton)
+    {
+        RectTransform slot = UIBuilder.Rect(mapScreen, "Chests")
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+        ButtonChestDisplay display = slot.gameObject.AddComponent<ButtonChestDisplay>();
+        RectTransform button = UIBuilder.Rect(slot.gameObject, "Button").Stretch();
+        Kit.Panel(button.gameObject, "Panel", raised: true);
+        display.m_Image = Kit.Art(UIBuilder.Rect(button.gameObject, "Chest").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).gameObject,
+            KitArt.Chest(KitArt.Chests[0]), "ChestArt");
+        button.gameObject.AddComponent<Button>().onClick.AddListener(display.OpenChest);
+        display.m_Pastille = Kit.Badge(UIBuilder.Rect(button.gameObject, "Badge")
+            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 0);
+        display.m_ChestButton = button.gameObject;
+        display.m_ButtonSpecilOffer = offerButton;
+        button.gameObject.SetActive(false);
+        return display;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+        base.OnDestroy();
+    }
+
+    /// <summary>1 while the managed player owns a chest, then a redraw.</summary>
+    public void Refresh()
+    {
+        value = PlayerHelpers.GetManagedPlayerProfile()?.inventory.availableChests.Count > 0 ? 1 : 0;
+        DoPerformUpdate();
+    }
+
+    protected override void DoPerformUpdate()
+    {
+        if (m_ChestButton is not null)
+        {
+            m_ChestButton.SetActive(value != 0);
+            if (value != 0 && m_Image is not null && PlayerHelpers.GetManagedPlayerProfile()?.inventory.availableChests is { Count: > 0 } chests)
+            {
+                m_Pastille?.SetCount(chests.Count);
+                if (IconArt(chests[0]) is { } art)
+                    m_Image.GetComponent<ArtImage>()!.art = art;
+            }
+        }
+        m_ButtonSpecilOffer?.Initialize();
+    }
+
+    /// <summary>
+    /// The picture of a chest: its own icon when it has one, else its class's (configured classes only, so an
+    /// unknown class leaves the picture as it was).
+    /// </summary>
+    public static string? IconArt(DataModelView.ChestInstance chest)
+    {
+        string overrideIcon = chest._source?.overrideIcon ?? "";
+        if (overrideIcon.Length > 0)
+            return KitArt.ChestOfClass(overrideIcon);
+        return Array.Exists(GameConfiguration.economicsConfigurationObject?.chestClasses ?? [], c => c?.chestClassId == chest.chestClassId)
+            ? KitArt.ChestOfClass(chest.chestClassId) : null;
+    }
+
+    /// <summary>The tap: opens the last chest owned, as the bank does.</summary>
+    public void OpenChest() => BankManager.Instance.OpenChestShowPopup();
+}

@@ -1,0 +1,147 @@
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy;
+
+/// <summary>The product view of the bank's confirmations: what it reports, what it buys, drinks and saves.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class PurchaseViewTests : IDisposable
+{
+    private readonly BankFixture m_Bank = new();
+    private readonly FrameDriver m_Frames = new(0.25f);
+    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
+    private readonly BankScreens m_Screens;
+
+    public PurchaseViewTests() => m_Screens = BankScreens.Build(m_Canvas.gameObject);
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        m_Bank.Dispose();
+    }
+
+    private int saves => m_Bank.player.game.saveRequests;
+
+    private static Dictionary<AppAnalytics.ParamName, object> Sent(AnalyticsSink.Capture calls, AppAnalytics.EventName name)
+        => calls.dispatched.Single(d => d.name == name).parameters.ToDictionary(p => p.name, p => p.paramValue);
+
+    private static void Press(KitPopupAppFlowView popup, string label)
+        => popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == label).onClick.Invoke();
+
+    private int drinks => m_Bank.player.player.inventory.energyDrinkCount;
+
+    [Fact]
+    public void An_energy_product_asks_on_the_energy_confirmation_and_reports_it_with_the_rank_price()
+    {
+        m_Bank.inventory.CreditHC(200);
+        int price = m_Bank.bank.GetBankPurchaseDefinition("ID_ENERGY_DRINK")!.productPrice;
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        m_Bank.bank.RequestPurchase("ID_ENERGY_DRINK");
+
+        Assert.True(m_Screens.confirmEnergy.gameObject.activeSelf);
+        Assert.False(m_Screens.confirm.gameObject.activeSelf);
+        Assert.Equal(0, drinks);
+        Dictionary<AppAnalytics.ParamName, object> shown = Sent(calls, AppAnalytics.EventName.bankConfirmPopupDisplayed);
+        Assert.Equal("ID_ENERGY_DRINK", shown[AppAnalytics.ParamName.itemId]);
+        Assert.Equal(price, shown[AppAnalytics.ParamName.itemCost]);
+        Assert.Equal((int)DataModel.EffectTypes.ENERGY_DRINK, shown[AppAnalytics.ParamName.itemCostCurrency]);
+        Assert.Equal((-1, -1), ((int)shown[AppAnalytics.ParamName.itemPurchaseRemainingNb], (int)shown[AppAnalytics.ParamName.itemPurchaseTotalNb]));
+    }
+
+    [Fact]
+    public void Over_the_energy_popup_an_energy_product_asks_on_the_basic_confirmation()
+    {
+        m_Bank.inventory.CreditHC(200);
+        m_Bank.player.game.gameState!.screenName = nameof(AppAnalytics.ScreenName.GetMoreEnergyPopup);
+
+        m_Bank.bank.RequestPurchase("ID_ENERGY_MATCH_3");
+
+        Assert.True(m_Screens.confirm.gameObject.activeSelf);
+        Assert.False(m_Screens.confirmEnergy.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    public void Closing_the_energy_confirmation_saves_once_after_drinks_were_bought_there(int bought, int closingSaves)
+    {
+        m_Bank.inventory.CreditHC(500);
+        m_Bank.bank.RequestPurchase("ID_ENERGY_DRINK");
+        for (int i = 0; i < bought; i++)
+            Press(m_Screens.confirmEnergy, ShellText.Get("ID_BANK_BUY"));
+        // the popup stays open for another drink
+        Assert.True(m_Screens.confirmEnergy.gameObject.activeSelf);
+        Assert.Equal(bought, drinks);
+        int before = saves;
+
+        m_Screens.Back();
+        m_Frames.Step(4);
+
+        Assert.False(m_Screens.confirmEnergy.gameObject.activeSelf);
+        Assert.Equal(closingSaves, saves - before);
+    }
+
+    [Fact]
+    public void A_drink_bought_is_reported_with_the_drinks_and_gems_held_before_it()
+    {
+        m_Bank.inventory.CreditHC(100);
+        m_Bank.player.player.inventory.energyDrinkCount = 1;
+        int price = m_Bank.bank.GetBankPurchaseDefinition("ID_ENERGY_DRINK")!.productPrice;
+        m_Bank.bank.RequestPurchase("ID_ENERGY_DRINK");
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        Press(m_Screens.confirmEnergy, ShellText.Get("ID_BANK_BUY"));
+
+        Dictionary<AppAnalytics.ParamName, object> bought = Sent(calls, AppAnalytics.EventName.energyReloadPurchased);
+        Assert.Equal(1, bought[AppAnalytics.ParamName.energyReloadNb]);
+        Assert.Equal(100, bought[AppAnalytics.ParamName.playerHC]);
+        // outside a match
+        Assert.Equal((-1, "N/A"), ((int)bought[AppAnalytics.ParamName.scoreCurrentSet], (string)bought[AppAnalytics.ParamName.scoreIsLeading]));
+        Assert.Equal(100 - price, m_Bank.inventory.hardCurrency);
+        Assert.Equal(2, drinks);
+    }
+
+    [Fact]
+    public void A_drink_taken_from_the_confirmation_gives_its_energy_reported_with_the_energy_before_it()
+    {
+        m_Bank.inventory.CreditHC(100);
+        m_Bank.player.player.inventory.energyDrinkCount = 2;
+        m_Bank.player.player.gameplay.energy = 90f;
+        m_Bank.bank.RequestPurchase("ID_ENERGY_DRINK");
+        int before = saves;
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        Press(m_Screens.confirmEnergy, ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", 2));
+
+        Dictionary<AppAnalytics.ParamName, object> used = Sent(calls, AppAnalytics.EventName.energyReloadUsed2);
+        Assert.Equal(90, used[AppAnalytics.ParamName.playerEnergy]);
+        Assert.Equal(("N/A", 0, "None"), ((string)used[AppAnalytics.ParamName.matchType], (int)used[AppAnalytics.ParamName.scoreCurrentSet],
+            (string)used[AppAnalytics.ParamName.scoreIsLeading]));
+        // capped at the maximum, one drink spent, saved at once
+        Assert.Equal(100f, m_Bank.player.player.gameplay.energy);
+        Assert.Equal(1, drinks);
+        Assert.Equal(1, saves - before);
+
+        // full: the next tap does nothing
+        Assert.False(m_Screens.confirmEnergyView.consumeEnergyDrink());
+        Assert.Equal(1, drinks);
+    }
+
+    [Fact]
+    public void A_product_the_bank_does_not_know_is_still_reported_as_unknown()
+    {
+        var view = new GameObject("View").AddComponent<PurchaseView>();
+        view.value = "ID_NOT_A_PRODUCT";
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        view.SendbankConfirmPopupEvent();
+
+        Dictionary<AppAnalytics.ParamName, object> shown = Sent(calls, AppAnalytics.EventName.bankConfirmPopupDisplayed);
+        Assert.Equal(("<unkown>", "<unkown>", 0, 0), ((string)shown[AppAnalytics.ParamName.itemId], (string)shown[AppAnalytics.ParamName.itemName],
+            (int)shown[AppAnalytics.ParamName.itemAmount], (int)shown[AppAnalytics.ParamName.itemCost]));
+        Assert.False(view.ApplyEffectSwitch(true));
+        GameObject.DestroyImmediate(view.gameObject);
+    }
+}

@@ -1,0 +1,95 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Economy;
+
+/// <summary>How an offer's layout places its panel, and the sponsor's post and old price of the popup.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class SpecialOfferLayoutTests : IDisposable
+{
+    private readonly BankFixture m_Bank = new();
+
+    public void Dispose()
+    {
+        IsDebugBuild.m_IDSpecialOfferToDisplay = "";
+        QuenaroEngine.I18N.Unregister(null);
+        m_Bank.Dispose();
+    }
+
+    private static SpecialOffer Offer(int items)
+    {
+        var offer = new SpecialOffer { offerUniqueID = "ID_OFFER_T" };
+        for (int i = 0; i < items; i++)
+            offer.item.Add(new SpecialOffer.SpecialOfferItem { typeItem = EffectTypes.SC, amount = 100 });
+        return offer;
+    }
+
+    private static SpecialOfferLayoutConfig Layout(SpecialOfferPosition items, SpecialOfferPosition price = SpecialOfferPosition.MIDDLE, string oldPrice = "",
+        int oldLeft = 0, string thematic = "", int centred = 1, string logo = "", string secondLine = "")
+        => new()
+        {
+            specialOfferID = "ID_OFFER_T", middleItemsPosition = items, bottomTextPosition = price, truePackIDPrice = oldPrice, truePackLeft = oldLeft,
+            thematicImageID = thematic, thematicImagePosition = SpecialOfferPosition.LEFT, useTemplateCenter = centred, topLeftLogoID = logo,
+            topRightLogoTextBotID = secondLine,
+        };
+
+    public static TheoryData<string, int, SpecialOfferLayoutConfig, string[]> Layouts => new()
+    {
+        { "two items in the middle-left: no room, no position", 2, Layout(SpecialOfferPosition.MIDDLE_LEFT),
+            ["2Items", "HeaderCentered", "TopLeftLogoOff", "1LineTopRightText", "FakePriceRight", "FakePriceOff", "MiddlePrice", "ThematicImageOff"] },
+        { "one item in the middle-left", 1, Layout(SpecialOfferPosition.MIDDLE_LEFT, SpecialOfferPosition.RIGHT, "ID_HC_PACK_2", thematic: "ID_T", logo: "L", secondLine: "B"),
+            ["1Item", "HeaderCentered", "TopLeftLogoOn", "2LinesTopRightText", "MiddleLeftItems", "FakePriceOn", "RightPrice", "ThematicImageOn", "LeftImage"] },
+        { "three items leave no room in any position", 3, Layout(SpecialOfferPosition.LEFT, oldLeft: 1, centred: 0),
+            ["3Items", "HeaderLeft", "1LineTopRightText", "FakePriceLeft", "FakePriceOff", "MiddlePrice", "ThematicImageOff"] },
+        { "an unknown position is drawn in the middle", 1, Layout(SpecialOfferPosition.NO_POSITION, SpecialOfferPosition.NO_POSITION),
+            ["1Item", "HeaderCentered", "TopLeftLogoOff", "1LineTopRightText", "MiddleItems", "FakePriceOff", "MiddlePrice", "ThematicImageOff"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void A_layout_gives_its_triggers_in_order(string _, int items, SpecialOfferLayoutConfig layout, string[] expected)
+        => Assert.Equal(expected, SpecialOfferLayoutTriggers.For(Offer(items), layout));
+
+    [Fact]
+    public void Without_a_layout_or_an_offer_no_trigger_is_set()
+    {
+        Assert.Empty(SpecialOfferLayoutTriggers.For(Offer(2), null));
+        Assert.Empty(SpecialOfferLayoutTriggers.For(null, Layout(SpecialOfferPosition.MIDDLE)));
+    }
+
+    [Theory]
+    [InlineData("ID_HC_PACK_2", true)]
+    // a pack the bank does not sell: the old price is switched on but stays empty
+    [InlineData("ID_NOT_A_PACK", false)]
+    public void The_popup_shows_the_sponsors_post_and_the_old_price_of_the_pack_the_layout_names(string oldPack, bool oldShown)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TWEET_SPONSOR_OFFER"] = "Hi {0}, a pack for you!" });
+        m_Bank.player.configuration.m_ZazededObject = BuiltInConfiguration.Load<ZazededObject>("ZazededObject.asset");
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        (m_Bank.player.player.personal.firstName, m_Bank.player.player.personal.lastName) = ("Rafa", "Volley");
+        SpecialOfferLayoutConfig layout = GameConfiguration.specialOfferLayoutObject!.GetLayout("ID_OFFER_STARTER_PACK")!;
+        layout.truePackIDPrice = oldPack;
+        var canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
+            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_STARTER_PACK";
+            popup.Initialize();
+
+            Assert.Contains(SpecialOfferLayoutTriggers.FakePriceOn, popup.layoutTriggers);
+            string expected = oldShown ? BankItemViews.PriceText(m_Bank.bank.GetBankPurchaseDefinition(oldPack)!) : "";
+            Assert.Equal(expected, popup.oldPrice);
+            SpecialOffer offer = SpecialOfferManager.GetSpecialOffer("ID_OFFER_STARTER_PACK")!;
+            Assert.Equal(ZazededManager.SponsorAuthor, popup.post!.authorId);
+            Assert.Equal("Hi @RafaVolley, a pack for you!", popup.post.textValue);
+            Assert.InRange(popup.post.numLikes, offer.tweetLikesMin, offer.tweetLikesMax - 1);
+            Assert.False(popup.post.displayHCEarned);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+}
