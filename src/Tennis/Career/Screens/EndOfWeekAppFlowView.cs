@@ -28,6 +28,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     public Color32 m_BackgroundBehindTournamentResultNormalColor = Theme.PanelRaised;
     public Text? m_TextTournamentResult;
     public Color32 m_TextTournamentResultNormalColor = Theme.Accent;
+    /// <summary>The ranking change, hidden after a live event's tournament: those give no ranking points.</summary>
+    public GameObject? m_RankingBlock;
 
     /// <summary>The trigger fired for the kind of tournament shown; empty before a tournament is shown.</summary>
     public string categoryTrigger { get; private set; } = "";
@@ -42,6 +44,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
             animator?.SetTrigger(categoryTrigger);
             ShowCategory(definition, type);
             bool isEvent = type == Tournament.TournamentType.EventTournament;
+            m_RankingBlock?.SetActive(!isEvent);
             HandleEvent(isEvent, isEvent ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) : null);
             EventTournamentLook.ShowOnEndOfWeek(this, definition);
             if (m_TextButtonNextWeek)
@@ -157,6 +160,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         Inset(rankingCard);
         Kit.Panel(rankingCard.gameObject, "Panel", raised: true);
         EndOfWeekRankingView ranking = rankingCard.gameObject.AddComponent<EndOfWeekRankingView>();
+        view.m_RankingBlock = rankingCard.gameObject;
         float ry = Theme.Gutter;
         Line(rankingCard.gameObject, "Title", ref ry, Theme.RowSmall * 0.6f, TextRole.Secondary).text = ShellText.Get("ID_ENDOFWEEK_RANKING");
         RectTransform ranks = UIBuilder.Rect(rankingCard.gameObject, "Ranks").TopBar(Theme.RowMedium, ry);
