@@ -197,6 +197,7 @@ public static class GameShell
         NotificationScreens.Build(hub, shell, popups);
         CommunityGiftScreens.Build(hub, shell, sections, popups);
         DebugScreens.Build();
+        TestScenesScreens.Build();
         TournamentToolScreens.Build(hub, shell, sections, popups);
         NpcDebugScreens.Build(hub, shell, sections);
 

@@ -35,6 +35,7 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     private long m_Expected;
 
     private readonly TimeSpan? m_Timeout;
+    private System.Net.Http.Headers.AuthenticationHeaderValue? m_Authorization;
 
     private WebRequest(string url, HttpMethod method, Func<HttpContent>? content, long maxBytes, TimeSpan? timeout = null)
     {
@@ -65,6 +66,16 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// <summary>Starts a POST of text fields, URL-encoded, in the order given; it ends as a network error after <see cref="ServerTimeout"/>.</summary>
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
         => Start(new WebRequest(url, HttpMethod.Post, () => new FormUrlEncodedContent(fields), MaxReplyBytes, ServerTimeout));
+
+    /// <summary>
+    /// As <see cref="Post(string, IReadOnlyList{KeyValuePair{string, string}})"/>, with an authorisation header sent to the
+    /// first address only: a redirect elsewhere never receives the credentials.
+    /// </summary>
+    public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields, System.Net.Http.Headers.AuthenticationHeaderValue authorization)
+    {
+        var request = new WebRequest(url, HttpMethod.Post, () => new FormUrlEncodedContent(fields), MaxReplyBytes, ServerTimeout) { m_Authorization = authorization };
+        return Start(request);
+    }
 
     /// <summary>
     /// Starts a POST of a multipart form: the parts in the order given, a part with bytes sent as a file under
@@ -130,6 +141,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
             for (int redirects = 0; ; redirects++)
             {
                 using var message = new HttpRequestMessage(method, target) { Content = method == HttpMethod.Post ? m_Content?.Invoke() : null };
+                if (m_Authorization is not null && redirects == 0)
+                    message.Headers.Authorization = m_Authorization;
                 using HttpResponseMessage response = await s_Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, m_Cancel.Token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
                 if (status is 301 or 302 or 303 or 307 or 308)

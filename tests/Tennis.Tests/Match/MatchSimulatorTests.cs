@@ -161,6 +161,68 @@ public sealed class MatchSimulatorTests : IDisposable
         Assert.Single(stored.setLogs);
     }
 
+    /// <summary>
+    /// A step's events are the ones it added to the match log, in order, including the change of ends its set rules
+    /// add; the list is the simulator's step buffer, so the next step refills it and a listener keeps a copy.
+    /// </summary>
+    [Theory]
+    [InlineData(Depth.Point)]
+    [InlineData(Depth.Game)]
+    public void EachStepHandsOutTheEventsItAddedInOneReusedBuffer(Depth depth)
+    {
+        var seenByCallback = new List<List<EventLog>>();
+        MatchSimulator simulator = m_Fixture.Build(MatchSimulatorFixture.Npc("a", 10), MatchSimulatorFixture.Npc("b", 30), depth,
+            builder => builder.AddStepCallback(step => seenByCallback.Add([.. step.eventLogs])));
+        List<EventLog>? previousBuffer = null;
+        List<EventLog> previousCopy = [];
+        int changesOfEnds = 0;
+        while (simulator.HasNext())
+        {
+            int from = simulator.matchLog.eventLogs.Count;
+            MatchSimulator.StepLog step = simulator.Next(-1f, -1f, false, -1, false);
+
+            List<EventLog> added = simulator.matchLog.eventLogs.GetRange(from, simulator.matchLog.eventLogs.Count - from);
+            Assert.Equal(added, step.eventLogs, ReferenceEqualityComparer.Instance);
+            Assert.Equal(added, seenByCallback[^1], ReferenceEqualityComparer.Instance);
+            Assert.Same(simulator.m_LastStepEventLogs, step.eventLogs);
+            if (previousBuffer is not null)
+                Assert.Same(previousBuffer, step.eventLogs);
+            // what an earlier step handed out and a listener copied is still that step's
+            Assert.Equal(previousCopy, simulator.matchLog.eventLogs.GetRange(from - previousCopy.Count, previousCopy.Count), ReferenceEqualityComparer.Instance);
+            changesOfEnds += step.eventLogs.Count(e => e.eventType == EventLog.EventType.ChangeSide);
+            previousBuffer = step.eventLogs;
+            previousCopy = [.. step.eventLogs];
+        }
+        Assert.True(changesOfEnds > 0, "no step changed ends");
+        Assert.Equal(simulator.matchLog.eventLogs, seenByCallback.SelectMany(events => events), ReferenceEqualityComparer.Instance);
+    }
+
+    /// <summary>
+    /// After every step its winner alone is tagged "Winner" and the other "Loser", whoever won the step before: the point's
+    /// winner, at game depth the game's (nobody while the game runs).
+    /// </summary>
+    [Theory]
+    [InlineData(Depth.Point)]
+    [InlineData(Depth.Game)]
+    public void AfterEachStepOnlyItsWinnerIsTaggedWinner(Depth depth)
+    {
+        MatchSimulator simulator = m_Fixture.Build(MatchSimulatorFixture.Npc("a", 10), MatchSimulatorFixture.Npc("b", 30), depth);
+        var winners = new HashSet<int>();
+        while (simulator.HasNext())
+        {
+            MatchSimulator.StepLog step = simulator.Next(-1f, -1f, false, -1, false);
+            int winner = depth == Depth.Point ? step.pointLog!.winningPlayerIndex : step.gameLog.winningPlayerIndex;
+            winners.Add(winner);
+            List<HashSet<string>> tags = simulator.builder.state.playerTags;
+            for (int i = 0; i < 2; i++)
+            {
+                Assert.Equal(i == winner, tags[i].Contains(SimulationProperties.TAG_WINNER));
+                Assert.Equal(i != winner, tags[i].Contains(SimulationProperties.TAG_LOSER));
+            }
+        }
+        Assert.Superset(new HashSet<int> { 0, 1 }, winners);
+    }
+
     [Fact]
     public void AFailingStepCallbackIsLoggedAndTheOthersStillRun()
     {

@@ -182,10 +182,10 @@ public sealed class PointAndServeTests : IDisposable
         time.OnDeserialized();
         var events = new EventSimulator().SetTimeSimulationConfiguration(time);
 
-        List<EventLog> ace = events.SimulatePointEvent(new PointLog { serviceResult = ServiceResult.Ace }, null);
-        List<EventLog> rally = events.SimulatePointEvent(new PointLog { serviceResult = ServiceResult.FirstService }, null);
-        List<EventLog> scripted = events.SimulatePointEvent(new PointLog { serviceResult = ServiceResult.SecondService },
-            new FTUEMatchScriptStep { simulatedDuration = 12f });
+        List<EventLog> ace = [], rally = [], scripted = [];
+        events.SimulatePointEvent(new PointLog { serviceResult = ServiceResult.Ace }, null, ace);
+        events.SimulatePointEvent(new PointLog { serviceResult = ServiceResult.FirstService }, null, rally);
+        events.SimulatePointEvent(new PointLog { serviceResult = ServiceResult.SecondService }, new FTUEMatchScriptStep { simulatedDuration = 12f }, scripted);
 
         Assert.Equal(new[] { EventLog.EventType.Ace, EventLog.EventType.PauseBetweenPoints }, ace.Select(e => e.eventType));
         Assert.NotNull(ace[0].pointLog);

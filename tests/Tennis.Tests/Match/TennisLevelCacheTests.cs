@@ -52,4 +52,54 @@ public sealed class TennisLevelCacheTests
         Assert.NotEqual(before, fresh);
         Assert.Equal(fresh, TennisLevelCache.Get(configuration, profile, context, tags));
     }
+
+    /// <summary>
+    /// Two levels are kept, as a modifier comes and goes between reads: going back to an earlier state gives its
+    /// level, and a change made while a state was the older one is never answered from it.
+    /// </summary>
+    [Fact]
+    public void AModifierComingAndGoingGivesEachStateItsOwnLevel()
+    {
+        var configuration = new PlayerProfileConfiguration
+        {
+            m_CategorySkillWeights = [new() { category = TrainingCategory.Technical, tennisLevelWeight = 1f, definition = ProgressionFixture.MeDefinition(SkillType.Serve, SkillType.Volley) }],
+        };
+        var profile = new PlayerProfile();
+        profile.skills[SkillType.Serve] = 40f;
+        profile.skills[SkillType.Volley] = 60f;
+        var context = new PlayerContext();
+        var energy = new SkillsModifier("Energy", s_Rally);
+        energy["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);
+        context.AddSkillModifier(energy);
+        var gamePoint = new SkillsModifier("GamePoint", s_Rally);
+        gamePoint["0"].SetSkills([SkillType.Volley]).SetOffset(3f);
+
+        Action[] steps =
+        [
+            () => context.AddSkillModifier(gamePoint),
+            () => context.RemoveSkillModifier("GamePoint"),
+            () => context.AddSkillModifier(gamePoint),
+            () => context.RemoveSkillModifier("GamePoint"),
+            // the state with the game point is the older one now: its energy changes under it
+            () => energy["0"].SetScale(0.25f),
+            () => context.AddSkillModifier(gamePoint),
+            () => gamePoint["0"].SetOffset(6f),
+            () => context.RemoveSkillModifier("GamePoint"),
+            () => profile.skills[SkillType.Volley] = 70f,
+            () => context.AddSkillModifier(gamePoint),
+        ];
+        var levels = new List<float> { TennisLevelCache.Get(configuration, profile, context, s_Rally) };
+        foreach (Action step in steps)
+        {
+            step();
+            float fresh = configuration.CalculateTennisLevel(profile, context, true, s_Rally, null, false);
+            Assert.Equal(fresh, TennisLevelCache.Get(configuration, profile, context, s_Rally));
+            Assert.Equal(fresh, TennisLevelCache.Get(configuration, profile, context, s_Rally));
+            levels.Add(fresh);
+        }
+        // the states came back with their levels, and the changed energy moved both of them: a stale older entry would have answered
+        Assert.Equal([levels[0], levels[1]], new[] { levels[2], levels[3] });
+        Assert.NotEqual(levels[0], levels[5]);
+        Assert.NotEqual(levels[1], levels[6]);
+    }
 }

@@ -37,6 +37,33 @@ public class RoundTripTests
         Assert.NotSame(source.created, copy.created);
     }
 
+    /// <summary>
+    /// Copies are written into a buffer kept between calls that grows, and records past its largest size go through a
+    /// stream: each copy, in any order of sizes, holds exactly its own record (none of a larger one written before it).
+    /// </summary>
+    [Fact]
+    public void CopiesOfEverySizeHoldTheirOwnRecord()
+    {
+        int[] sizes = [10, 3_000, 200_000, 0, 50_000, 700, 200_000, 1];
+        foreach (int size in sizes)
+        {
+            var source = new AllKinds { plain = size, name = new string('x', size) };
+            source.names.Add(size.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+            var copy = m_Serializer.DeepClone(source);
+
+            Assert.Equal(Bytes(source), Bytes(copy));
+            Assert.Equal(size, copy.name.Length);
+        }
+    }
+
+    private byte[] Bytes(AllKinds record)
+    {
+        using var stream = new MemoryStream();
+        m_Serializer.Serialize(stream, record);
+        return stream.ToArray();
+    }
+
     private static string Describe(AllKinds r) => string.Join("|",
         r.plain, r.zig, r.index, r.zigIndex, r.ticks, r.seed, r.flag, r.soundOn, r.level, r.multiplier, r.date, r.cooldown,
         r.name, r.colour, r.second, r.abilities, r.child?.value, r.created.label, r.sparse, r.highest,

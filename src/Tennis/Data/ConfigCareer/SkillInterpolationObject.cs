@@ -95,13 +95,14 @@ public sealed class SkillInterpolationObject
                     continue;
                 foreach (var type in band.skills)
                 {
-                    var at = typeBands.FindIndex(t => t.type == type);
+                    var at = IndexOfType(typeBands, type);
                     if (at < 0)
                         typeBands.Add((type, band));
                     else
                         typeBands[at] = (type, band);
                 }
             }
+            result.EnsureCapacity(typeBands.Count);
             foreach (var (_, band) in typeBands)
             {
                 if (!bands.Contains(band))
@@ -135,6 +136,17 @@ public sealed class SkillInterpolationObject
         foreach (var skill in skills)
             skill.value += modifier / 100f * skill.value;
         return result;
+    }
+
+    // a plain loop: a predicate capturing the type would be allocated for every type of every NPC entering a match
+    private static int IndexOfType(List<(SkillType type, SkillGenerationDefinition band)> typeBands, SkillType type)
+    {
+        for (int i = 0; i < typeBands.Count; i++)
+        {
+            if (typeBands[i].type == type)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>

@@ -55,6 +55,13 @@ public partial class Skills
         }
     }
 
+    /// <summary>Makes room for <paramref name="count"/> skills in the list and its index, so that filling a new set grows neither.</summary>
+    public void EnsureCapacity(int count)
+    {
+        skills.EnsureCapacity(count);
+        m_Skills.EnsureCapacity(count);
+    }
+
     /// <summary>Rebuilds the index when its size differs from the list's; a type listed twice resolves to its last entry.</summary>
     public void EnsureDictionaryValidity()
     {

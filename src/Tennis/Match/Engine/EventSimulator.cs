@@ -23,12 +23,11 @@ public sealed class EventSimulator
     }
 
     /// <summary>
-    /// The point's service event, then a pause. A tutorial step with a positive duration replaces the drawn
-    /// one (the draw is still made, so a script does not shift the generator).
+    /// Adds the point's service event, then a pause, to <paramref name="events"/>. A tutorial step with a positive
+    /// duration replaces the drawn one (the draw is still made, so a script does not shift the generator).
     /// </summary>
-    public List<EventLog> SimulatePointEvent(PointLog pointLog, FTUEMatchScriptStep? FTUEStep)
+    public void SimulatePointEvent(PointLog pointLog, FTUEMatchScriptStep? FTUEStep, List<EventLog> events)
     {
-        var events = new List<EventLog>(2);
         if (s_ServiceToEventType.TryGetValue(pointLog.serviceResult, out EventLog.EventType type))
         {
             EventLog service = CreateEvent(type, pointLog);
@@ -37,7 +36,6 @@ public sealed class EventSimulator
             events.Add(service);
         }
         events.Add(CreateEvent(EventLog.EventType.PauseBetweenPoints, null));
-        return events;
     }
 
     /// <summary>An event of that type; its duration is drawn from the type's range, 0 (and no draw) without one.</summary>

@@ -1,5 +1,4 @@
 using DataModel;
-using Internal;
 using Platform;
 using _Players;
 
@@ -300,7 +299,7 @@ public static partial class GameRulesSimulator
             return;
         }
         gameLog.gameType = IsSingleTieBreak(state, rules) ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
-        List<float> weights = ListPool<float>.Get();
+        List<float> weights = ScratchWeights.ListFor(ScratchWeights.Draw.Game);
         if (report)
             report!.PushPrefix(GameSimulationPrefix);
         CalculateGameWonWeights(state, configuration, playerProfileConfiguration, setLog, bestPlayerIndex, weights, report,
@@ -308,7 +307,6 @@ public static partial class GameRulesSimulator
         if (report)
             report!.PopPrefix();
         int winner = Helpers.RandomIn(ScratchWeights.From(weights));
-        ListPool<float>.Release(weights);
         ApplyTennisRules(state, rules, gameLog, winner);
     }
 

@@ -6,7 +6,8 @@ public sealed partial class MatchSimulator
 {
     /// <summary>
     /// What one step produced: its point (none at game depth), the game and set it was played in (finished ones
-    /// when the step finished them), the match log and the step's events. All are the live log objects.
+    /// when the step finished them), the match log and the step's events. All are the live log objects; the events'
+    /// list is the simulator's step buffer, refilled by the next step (the events themselves stay in the match log).
     /// </summary>
     public readonly struct StepLog(PointLog? pointLog, GameLog gameLog, SetLog setLog, MatchLog matchLog, List<EventLog> eventLogs)
     {

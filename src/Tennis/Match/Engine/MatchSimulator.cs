@@ -1,5 +1,4 @@
 using DataModel;
-using Internal;
 using Platform;
 
 namespace Tennis;
@@ -24,7 +23,16 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     public GameLog m_LastGameLog = GameLog.New();
     public SetLog m_LastSetLog = SetLog.New();
     public EventSimulator m_EventSimulator = new();
-    public List<EventLog> m_LastStepEventLogs = new();
+
+    /// <summary>
+    /// The events of the last step, in the order they were added to the match log. One buffer for the whole match:
+    /// each step clears and refills it, so the <see cref="StepLog.eventLogs"/> a step hands out hold that step's
+    /// events only until the next step. A listener that keeps events copies them, or reads the match log.
+    /// </summary>
+    public readonly List<EventLog> m_LastStepEventLogs = new(4);
+
+    // the set and match rules' events of a step, held apart until the stage before them has recorded its own
+    private readonly List<EventLog> m_ExtraEvents = new(2);
     public int m_BestPlayerIndex = -1;
 
     private MatchSimulator(Builder builder)
@@ -109,7 +117,10 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         if (!HasNext())
             return new StepLog(m_LastPointLog, m_LastGameLog, m_LastSetLog, m_LastMatchLog, new List<EventLog>());
 
-        List<EventLog> extra = ListPool<EventLog>.Get();
+        List<EventLog> stepEvents = m_LastStepEventLogs;
+        List<EventLog> extra = m_ExtraEvents;
+        stepEvents.Clear();
+        extra.Clear();
         int eventStart = m_LastMatchLog.eventLogs.Count;
         int winner;
 #if DEBUG
@@ -117,13 +128,15 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
 #else
         NumberTable? report = null;
 #endif
-        PlayerTags.ClearWinner(state.playerTags);
+        // a point reads the players' tags while it is played: the last step's winner must not count in it (a game-depth
+        // draw reads none, and its winner's tags replace the last ones)
+        if (m_Builder.m_SimulationDepth == SimulationDepth.Point)
+            PlayerTags.ClearWinner(state.playerTags);
         NPCWinTag tag0 = state.players[0].npcWinTag;
         NPCWinTag tag1 = state.players[1].npcWinTag;
         float level0 = cachedTennisLevelGameSimulatedPlayer0;
         float level1 = cachedTennisLevelGameSimulatedPlayer1;
 
-        List<EventLog> stepEvents;
         if (m_Builder.m_SimulationDepth == SimulationDepth.Point)
         {
             FTUEMatchScriptStep? scriptStep = ScriptStep(ftueSimulationStep);
@@ -131,7 +144,7 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
                 ?? PointSimulator.SimulatePoint(state, m_Builder.m_PointSimulationConfiguration!, m_Builder.m_PlayerProfileConfiguration,
                     m_Builder.m_MatchGameplayConfiguration, m_LastPlayerRallyWeight, report, scriptStep);
             m_LastPointLog = point;
-            stepEvents = m_EventSimulator.SimulatePointEvent(point, scriptStep);
+            m_EventSimulator.SimulatePointEvent(point, scriptStep, stepEvents);
             winner = point.winningPlayerIndex;
             PlayerTags.MarkWinner(state.playerTags, winner);
             GameRulesSimulator.SimulateGameFromPointLog(state, m_Builder.m_Rules, m_Builder.m_MatchGameplayConfiguration,
@@ -139,13 +152,11 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         }
         else
         {
-            stepEvents = new List<EventLog>();
             GameRulesSimulator.SimulateGame(state, m_Builder.m_GameSimulationConfiguration, m_Builder.m_PlayerProfileConfiguration, m_Builder.m_Rules,
                 m_LastGameLog, m_LastSetLog, stepEvents, extra, m_BestPlayerIndex, report, level0, level1);
             winner = m_LastGameLog.winningPlayerIndex;
             PlayerTags.MarkWinner(state.playerTags, winner);
         }
-        m_LastStepEventLogs = stepEvents;
         MoveInto(extra, stepEvents);
         m_LastGameLog.AddEventIndexesRange(eventStart, stepEvents);
 
@@ -168,7 +179,6 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         DecidePointWon(stepLog, winner, report);
         bool gameWon = m_LastGameLog.hasAWinner;
         RollUpLogs(stepLog);
-        ListPool<EventLog>.Release(extra);
 
         RunStepCallbacks(stepLog);
         if (gameWon && hasPlayablePlayer && ftueSimulationStep == -1 && !PersistentData.Instance.GrindingMatchStarted)
@@ -479,6 +489,9 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
 
     private static void MoveInto(List<EventLog> extra, List<EventLog> stepEvents)
     {
+        // most steps end no game: nothing to move
+        if (extra.Count == 0)
+            return;
         stepEvents.AddRange(extra);
         extra.Clear();
     }

@@ -24,6 +24,9 @@ public sealed partial class PlayerContext
     private readonly List<CombinedSkillModifiers> m_Combinations = new();
     private CombinedSkillModifiers? m_LastCombination;
 
+    // made on the first level a match asks of this context
+    private TennisLevelCache? m_TennisLevelCache;
+
     /// <summary>Which modifiers a calculation reads.</summary>
     public enum SkillWeightType
     {
@@ -37,7 +40,7 @@ public sealed partial class PlayerContext
     }
 
     /// <summary>The last tennis level computed in a match, with what it was computed from.</summary>
-    internal TennisLevelCache tennisLevelCache { get; } = new();
+    internal TennisLevelCache tennisLevelCache => m_TennisLevelCache ??= new TennisLevelCache();
 
     /// <summary>Modifiers the engine took out of this context, kept to be added again rather than made anew.</summary>
     internal List<SkillsModifier> spareModifiers { get; } = new();

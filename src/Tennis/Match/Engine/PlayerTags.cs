@@ -30,11 +30,15 @@ internal static class PlayerTags
         }
     }
 
-    /// <summary>Tags <paramref name="winner"/> "Winner" and every other player "Loser"; -1 tags everyone "Loser".</summary>
+    /// <summary>Tags <paramref name="winner"/> "Winner" and every other player "Loser", in place of the other of the two; -1 tags everyone "Loser".</summary>
     public static void MarkWinner(List<HashSet<string>> tags, int winner)
     {
         for (int j = 0; j < tags.Count; j++)
-            tags[j].Add(j == winner ? SimulationProperties.TAG_WINNER : SimulationProperties.TAG_LOSER);
+        {
+            bool won = j == winner;
+            tags[j].Remove(won ? SimulationProperties.TAG_LOSER : SimulationProperties.TAG_WINNER);
+            tags[j].Add(won ? SimulationProperties.TAG_WINNER : SimulationProperties.TAG_LOSER);
+        }
     }
 
     public static void ClearWinner(List<HashSet<string>> tags)

@@ -83,7 +83,7 @@ public static class PointSimulator
                 reportTags.Add(tags.Contains(SimulationProperties.TAG_SERVER) ? SimulationProperties.REPORT_PREFIX_ONSERVE : SimulationProperties.REPORT_PREFIX_ONRETURN);
         }
         playerWeights.Clear();
-        List<float> weights = ListPool<float>.Get();
+        List<float> weights = ScratchWeights.ListFor(ScratchWeights.Draw.Rally);
         CalculateContextualWeight(state.players, state.playerContexts, state.playerTags, configuration.rallyWeightDefinition, weights, report,
             SimulationProperties.REPORT_PREFIX_CONTEXTUALWEIGHT, true, reportTags);
 
@@ -126,7 +126,6 @@ public static class PointSimulator
             for (int i = 0; i < weights.Count; i++)
                 PersistentData.Instance.playersWeights[i].RallyFinal = weights[i];
         }
-        ListPool<float>.Release(weights);
         if (reportTags is not null)
             ListPool<string>.Release(reportTags);
         return winner;

@@ -177,9 +177,10 @@ public sealed class SkillsModifier
         public IModifier SetSkills(SkillType[] skills)
         {
             // the energy sets the same skills after every point: an unchanged set keeps the cached weights
-            if (SetComparison.HoldsExactly(m_Skills, skills))
+            if (HoldsExactly(skills))
                 return this;
             m_Skills.Clear();
+            m_Skills.EnsureCapacity(skills.Length);
             m_SkillMask = 0;
             foreach (SkillType skill in skills)
             {
@@ -189,6 +190,19 @@ public sealed class SkillsModifier
             }
             m_Owner.version++;
             return this;
+        }
+
+        // the set of types below the table's size is the mask: an array of such types compares as one, without a lookup per type
+        private bool HoldsExactly(SkillType[] skills)
+        {
+            ulong mask = 0;
+            foreach (SkillType skill in skills)
+            {
+                if ((uint)skill >= TableSize)
+                    return SetComparison.HoldsExactly(m_Skills, skills);
+                mask |= 1UL << (int)skill;
+            }
+            return mask == m_SkillMask && m_Skills.Count == System.Numerics.BitOperations.PopCount(mask);
         }
 
         /// <summary>Back to a new entry's state, for the owner to hand out again.</summary>

@@ -1,27 +1,22 @@
+using System.Runtime.InteropServices;
 using DataModel;
 using _Players;
 
 namespace Tennis;
 
 /// <summary>
-/// One player context's last tennis level in a match, kept while nothing it is computed from has changed: the
-/// formula, the profile and its skill values, the tag filters, the playable player's offset, and the context's
-/// modifiers (the same ones, at the same versions). A point reads the level two to four times, a game-depth step twice, and the
-/// modifiers change only now and then (the energy moves by steps), so most reads are a comparison.
+/// One player context's last two tennis levels in a match, each kept while nothing it is computed from has changed:
+/// the formula, the profile and its skill values, the tag filters, the playable player's offset, and the context's
+/// modifiers (the same ones, at the same versions). A point reads the level two to four times, a game-depth step
+/// twice, and the modifiers change only now and then (the energy moves by steps), so most reads are a comparison.
+/// Two are kept because the game-point modifier comes and goes: the level without it and the level with it are
+/// each asked again and again.
 /// </summary>
 internal sealed class TennisLevelCache
 {
-    private readonly List<SkillsModifier> m_Modifiers = new();
-    private readonly List<int> m_ModifierVersions = new();
-    private readonly List<SkillType> m_SkillNames = new();
-    private readonly List<float> m_SkillValues = new();
-    private readonly List<string> m_IncludedTags = new();
-    private PlayerProfileConfiguration? m_Configuration;
-    private PlayerProfile? m_Profile;
-    private Skills? m_Skills;
-    private ProfileType? m_ProfileType;
-    private float m_OffsetToTennisLevel;
-    private float m_Level;
+    // made on first use: a context only previewed never keeps a level
+    private KeptLevel? m_Recent;
+    private KeptLevel? m_Older;
 
     /// <summary>The formula's tennis level in percent over the modifiers holding one of the tags (all of them for no tags), computed again only when an input changed.</summary>
     public static float Get(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext? context, IReadOnlyList<string> includedTags)
@@ -29,76 +24,104 @@ internal sealed class TennisLevelCache
         if (context is null)
             return configuration.CalculateTennisLevel(profile, null, true, includedTags, null, false);
         TennisLevelCache cache = context.tennisLevelCache;
-        if (cache.Holds(configuration, profile, context, includedTags))
-            return cache.m_Level;
+        if (cache.m_Recent is { } recent && recent.Holds(configuration, profile, context, includedTags))
+            return recent.level;
+        // the older entry answers, or makes room for the new level: either way it becomes the recent one
+        (cache.m_Recent, cache.m_Older) = (cache.m_Older, cache.m_Recent);
+        KeptLevel kept = cache.m_Recent ??= new KeptLevel();
+        if (kept.Holds(configuration, profile, context, includedTags))
+            return kept.level;
         float level = configuration.CalculateTennisLevel(profile, context, true, includedTags, null, false);
-        cache.Store(configuration, profile, context, includedTags, level);
+        kept.Store(configuration, profile, context, includedTags, level);
         return level;
     }
 
-    private bool Holds(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext context, IReadOnlyList<string> includedTags)
+    /// <summary>One tennis level kept, with everything it was computed from.</summary>
+    private sealed class KeptLevel
     {
-        if (!ReferenceEquals(m_Configuration, configuration) || !ReferenceEquals(m_Profile, profile) || !ReferenceEquals(m_Skills, profile.skills)
-            || m_ProfileType != profile.id?.type || !SameBits(m_OffsetToTennisLevel, SkillCalculationHelper.m_OffsetToTennisLevel))
-            return false;
-        if (m_IncludedTags.Count != includedTags.Count)
-            return false;
-        for (int i = 0; i < includedTags.Count; i++)
-        {
-            if (!string.Equals(m_IncludedTags[i], includedTags[i], StringComparison.Ordinal))
-                return false;
-        }
-        List<SkillsModifier> modifiers = context.m_SkillModifiers;
-        if (m_Modifiers.Count != modifiers.Count)
-            return false;
-        for (int i = 0; i < modifiers.Count; i++)
-        {
-            if (!ReferenceEquals(m_Modifiers[i], modifiers[i]) || m_ModifierVersions[i] != modifiers[i].version)
-                return false;
-        }
-        List<Skill>? skills = profile.skills?.skills;
-        int count = skills?.Count ?? 0;
-        if (m_SkillValues.Count != count)
-            return false;
-        for (int i = 0; i < count; i++)
-        {
-            Skill skill = skills![i];
-            if (m_SkillNames[i] != skill.name || !SameBits(m_SkillValues[i], skill.value))
-                return false;
-        }
-        return true;
-    }
+        private readonly List<SkillsModifier> m_Modifiers = new();
+        private readonly List<int> m_ModifierVersions = new();
+        private readonly List<SkillType> m_SkillNames = new();
+        private readonly List<float> m_SkillValues = new();
+        private readonly List<string> m_IncludedTags = new();
+        private PlayerProfileConfiguration? m_Configuration;
+        private PlayerProfile? m_Profile;
+        private Skills? m_Skills;
+        private ProfileType? m_ProfileType;
+        private float m_OffsetToTennisLevel;
+        private float m_Level = float.NaN;
 
-    private void Store(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext context, IReadOnlyList<string> includedTags, float level)
-    {
-        m_Configuration = configuration;
-        m_Profile = profile;
-        m_Skills = profile.skills;
-        m_ProfileType = profile.id?.type;
-        m_OffsetToTennisLevel = SkillCalculationHelper.m_OffsetToTennisLevel;
-        m_IncludedTags.Clear();
-        for (int i = 0; i < includedTags.Count; i++)
-            m_IncludedTags.Add(includedTags[i]);
-        m_Modifiers.Clear();
-        m_ModifierVersions.Clear();
-        foreach (SkillsModifier modifier in context.m_SkillModifiers)
+        public float level => m_Level;
+
+        /// <summary>Whether the kept level was computed from these inputs; a new entry holds none.</summary>
+        public bool Holds(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext context, IReadOnlyList<string> includedTags)
         {
-            m_Modifiers.Add(modifier);
-            m_ModifierVersions.Add(modifier.version);
-        }
-        m_SkillNames.Clear();
-        m_SkillValues.Clear();
-        if (profile.skills?.skills is { } skills)
-        {
-            foreach (Skill skill in skills)
+            if (!ReferenceEquals(m_Configuration, configuration) || !ReferenceEquals(m_Profile, profile) || !ReferenceEquals(m_Skills, profile.skills)
+                || m_ProfileType != profile.id?.type || !SameBits(m_OffsetToTennisLevel, SkillCalculationHelper.m_OffsetToTennisLevel))
+                return false;
+            if (m_IncludedTags.Count != includedTags.Count)
+                return false;
+            for (int i = 0; i < includedTags.Count; i++)
             {
-                m_SkillNames.Add(skill.name);
-                m_SkillValues.Add(skill.value);
+                if (!string.Equals(m_IncludedTags[i], includedTags[i], StringComparison.Ordinal))
+                    return false;
             }
+            // read two to four times a point, a comparison of some thirty skills each time: spans spare the list checks
+            ReadOnlySpan<SkillsModifier> modifiers = CollectionsMarshal.AsSpan(context.m_SkillModifiers);
+            ReadOnlySpan<SkillsModifier> keptModifiers = CollectionsMarshal.AsSpan(m_Modifiers);
+            ReadOnlySpan<int> keptVersions = CollectionsMarshal.AsSpan(m_ModifierVersions);
+            if (keptModifiers.Length != modifiers.Length || keptVersions.Length != modifiers.Length)
+                return false;
+            for (int i = 0; i < modifiers.Length; i++)
+            {
+                if (!ReferenceEquals(keptModifiers[i], modifiers[i]) || keptVersions[i] != modifiers[i].version)
+                    return false;
+            }
+            ReadOnlySpan<Skill> skills = CollectionsMarshal.AsSpan(profile.skills?.skills);
+            ReadOnlySpan<SkillType> keptNames = CollectionsMarshal.AsSpan(m_SkillNames);
+            ReadOnlySpan<float> keptValues = CollectionsMarshal.AsSpan(m_SkillValues);
+            if (keptValues.Length != skills.Length || keptNames.Length != skills.Length)
+                return false;
+            for (int i = 0; i < skills.Length; i++)
+            {
+                Skill skill = skills[i];
+                if (keptNames[i] != skill.name || !SameBits(keptValues[i], skill.value))
+                    return false;
+            }
+            return true;
         }
-        m_Level = level;
-    }
 
-    /// <summary>Bit equality: a cached level must match the computed one exactly, signed zeros and NaN included.</summary>
-    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+        public void Store(PlayerProfileConfiguration configuration, PlayerProfile profile, PlayerContext context, IReadOnlyList<string> includedTags, float level)
+        {
+            m_Configuration = configuration;
+            m_Profile = profile;
+            m_Skills = profile.skills;
+            m_ProfileType = profile.id?.type;
+            m_OffsetToTennisLevel = SkillCalculationHelper.m_OffsetToTennisLevel;
+            m_IncludedTags.Clear();
+            for (int i = 0; i < includedTags.Count; i++)
+                m_IncludedTags.Add(includedTags[i]);
+            m_Modifiers.Clear();
+            m_ModifierVersions.Clear();
+            foreach (SkillsModifier modifier in context.m_SkillModifiers)
+            {
+                m_Modifiers.Add(modifier);
+                m_ModifierVersions.Add(modifier.version);
+            }
+            m_SkillNames.Clear();
+            m_SkillValues.Clear();
+            if (profile.skills?.skills is { } skills)
+            {
+                foreach (Skill skill in skills)
+                {
+                    m_SkillNames.Add(skill.name);
+                    m_SkillValues.Add(skill.value);
+                }
+            }
+            m_Level = level;
+        }
+
+        /// <summary>Bit equality: a cached level must match the computed one exactly, signed zeros and NaN included.</summary>
+        private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    }
 }

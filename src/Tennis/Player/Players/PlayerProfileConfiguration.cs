@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using DataModel;
-using Internal;
 using Tennis;
 using Definition = Tennis.SkillCalculationHelper.SkillWeightDefinition;
 
@@ -16,6 +15,8 @@ public sealed class PlayerProfileConfiguration
     public const string TAG_ME = "Me";
 
     private static readonly IReadOnlySet<string> s_MeTags = new HashSet<string> { TAG_ME };
+
+    [ThreadStatic] private static OnePlayer? s_OnePlayer;
 
     [JsonInclude] public Definition m_OverallDefinition;
 
@@ -77,18 +78,24 @@ public sealed class PlayerProfileConfiguration
     public float CalculateSkillWeight(Definition definition, PlayerProfile? profile, PlayerContext? context, bool isMean,
         IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, PlayerContext.SkillWeightType skillWeightType)
     {
-        List<PlayerProfile> players = ListPool<PlayerProfile>.Get();
-        List<PlayerContext?> contexts = ListPool<PlayerContext?>.Get();
-        List<IReadOnlySet<string>> tags = ListPool<IReadOnlySet<string>>.Get();
-        if (profile is not null)
-            players.Add(profile);
-        contexts.Add(context);
-        tags.Add(s_MeTags);
-        float weight = SkillCalculationHelper.CalculateSkillWeight(definition, players, context is null ? null : contexts, tags, null,
-            includedTags, excludedTags, null, skillWeightType);
-        ListPool<PlayerProfile>.Release(players);
-        ListPool<PlayerContext?>.Release(contexts);
-        ListPool<IReadOnlySet<string>>.Release(tags);
+        // a tennis level reads a weight per category: the one-player lists are this thread's, taken while in use
+        OnePlayer lists = s_OnePlayer ?? new OnePlayer();
+        s_OnePlayer = null;
+        float weight;
+        try
+        {
+            if (profile is not null)
+                lists.players.Add(profile);
+            lists.contexts.Add(context);
+            weight = SkillCalculationHelper.CalculateSkillWeight(definition, lists.players, context is null ? null : lists.contexts, lists.tags, null,
+                includedTags, excludedTags, null, skillWeightType);
+        }
+        finally
+        {
+            lists.players.Clear();
+            lists.contexts.Clear();
+            s_OnePlayer = lists;
+        }
         if (isMean && definition.m_Skills is { } skills)
         {
             float sum = SumOfScales(skills);
@@ -139,5 +146,13 @@ public sealed class PlayerProfileConfiguration
         [JsonInclude, JsonConverter(typeof(JsonStringEnumConverter<TrainingCategory>))] public TrainingCategory category;
         [JsonInclude] public float tennisLevelWeight;
         [JsonInclude] public Definition definition;
+    }
+
+    /// <summary>The lists one player's weight is read through: the player, his context and his "Me" tag.</summary>
+    private sealed class OnePlayer
+    {
+        public readonly List<PlayerProfile> players = new(1);
+        public readonly List<PlayerContext?> contexts = new(1);
+        public readonly List<IReadOnlySet<string>> tags = [s_MeTags];
     }
 }

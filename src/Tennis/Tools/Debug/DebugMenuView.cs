@@ -230,7 +230,8 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         ActionRow(page, index++, "Ranking: one week", "Simulate", () => { RankingTool.Simulate(); Report("Ranking simulated one week"); });
         ActionRow(page, index++, "Ranking table: followed NPCs", "Write", () => Report(Written(m_RankingTool.SimulateAndLogNPCRanking())));
         ActionRow(page, index++, "Ranking table: ranks and scores", "Write", () => Report(Written(m_RankingTool.SimulateAndLogRanksAndScores())));
-        ActionRow(page, index, "Match test", "Open", () => { Close(); DebugScreens.OpenMatchTest(); });
+        ActionRow(page, index++, "Match test", "Open", () => { Close(); DebugScreens.OpenMatchTest(); });
+        ActionRow(page, index, "Test scenes", "Open", () => { Close(); TestScenesScreens.Open(); });
     }
 
     private static string Written(string? path) => path is null ? "No table written" : "Wrote " + Path.Combine(RankingTool.Folder, Path.GetFileName(path));

@@ -24,9 +24,12 @@ public sealed class GeoMap : Component
             rect.anchorMin = anchor.anchorMin;
             rect.anchorMax = anchor.anchorMax;
             rect.anchoredPosition = anchor.anchoredPosition;
-            SimpleTournamentDefinitionViewModel marker = target.GetComponent<SimpleTournamentDefinitionViewModel>()!;
-            DataModel.TournamentDefinition? definition = marker.tournamentDefinition;
-            marker.SetTournamentLogoInitialPositions(definition is null ? Vector2.Zero : new Vector2(definition.LogoXPosition, definition.LogoYPosition));
+            // only a tournament marker has a logo to start at its place
+            if (target.GetComponent<SimpleTournamentDefinitionViewModel>() is { } marker)
+            {
+                DataModel.TournamentDefinition? definition = marker.tournamentDefinition;
+                marker.SetTournamentLogoInitialPositions(definition is null ? Vector2.Zero : new Vector2(definition.LogoXPosition, definition.LogoYPosition));
+            }
         }
         else if (child.GetComponent<Transform>() is { } anchorTransform && target.GetComponent<Transform>() is { } targetTransform)
         {
