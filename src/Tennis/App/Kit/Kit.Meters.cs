@@ -97,6 +97,13 @@ public static partial class Kit
         return badge;
     }
 
+    /// <summary>
+    /// A <see cref="Badge"/> <paramref name="size"/> across, centred on the top-right corner of <paramref name="parent"/>
+    /// and moved by <paramref name="offset"/>; <paramref name="name"/> names its slot.
+    /// </summary>
+    public static KitBadge CornerBadge(GameObject parent, int count, float size, Vector2 offset = default, string name = "Badge")
+        => Badge(UIBuilder.Rect(parent, name).Place(Vector2.One, new Vector2(size, size), offset, new Vector2(0.5f, 0.5f)).gameObject, count);
+
     internal static string CurrencyIcon(Currency currency) => currency switch
     {
         Currency.Hard => "gem",

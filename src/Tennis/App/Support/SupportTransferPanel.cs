@@ -76,16 +76,8 @@ public sealed class SupportTransferPanel : Component
         RectTransform middle = UIBuilder.Rect(content, "Middle").TopBar(Theme.RowLarge, Theme.RowLarge + 2f * Theme.RowMedium + 2f * Theme.Gutter);
         RectTransform mail = UIBuilder.Rect(middle.gameObject, "Mail").Stretch();
         panel.m_MailRow = mail.gameObject;
-        panel.m_InputEmail = UIBuilder.InputField(UIBuilder.Rect(mail.gameObject, "Input").Stretch(0f, Theme.MinTouch + Theme.Gutter, 0f, Theme.RowSmall - Theme.Gutter).gameObject,
+        panel.m_InputEmail = Kit.TextField(UIBuilder.Rect(mail.gameObject, "Input").Stretch(0f, Theme.MinTouch + Theme.Gutter, 0f, Theme.RowSmall - Theme.Gutter).gameObject,
             "Field", ShellText.Get("ID_SUPPORT_EMAIL_PLACEHOLDER"));
-        if (panel.m_InputEmail.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.Panel;
-        foreach (Text text in panel.m_InputEmail.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.BodySize;
-            text.color = text == panel.m_InputEmail.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
-        panel.m_InputEmail.caretColor = Theme.Accent;
         panel.m_InputEmail.characterLimit = 254;
         RectTransform send = UIBuilder.Rect(mail.gameObject, "Send").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch));
         Kit.IconButton(send.gameObject, "forward", null, "Button", filled: true);

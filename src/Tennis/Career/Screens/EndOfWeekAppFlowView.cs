@@ -28,6 +28,11 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     public Color32 m_BackgroundBehindTournamentResultNormalColor = Theme.PanelRaised;
     public Text? m_TextTournamentResult;
     public Color32 m_TextTournamentResultNormalColor = Theme.Accent;
+    /// <summary>The ranking change, hidden after a live event's tournament: those give no ranking points.</summary>
+    public GameObject? m_RankingBlock;
+    /// <summary>The blocks under the ranking change, moved up by its space while it is hidden.</summary>
+    public RectTransform?[] m_BelowRanking = [];
+    public float m_RankingSpace;
 
     /// <summary>The trigger fired for the kind of tournament shown; empty before a tournament is shown.</summary>
     public string categoryTrigger { get; private set; } = "";
@@ -42,6 +47,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
             animator?.SetTrigger(categoryTrigger);
             ShowCategory(definition, type);
             bool isEvent = type == Tournament.TournamentType.EventTournament;
+            ShowRanking(!isEvent);
             HandleEvent(isEvent, isEvent ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) : null);
             EventTournamentLook.ShowOnEndOfWeek(this, definition);
             if (m_TextButtonNextWeek)
@@ -55,6 +61,18 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         {
             Router.DispatchTo(new _Router.Request("$" + EndOfWeekAppFlow.HASH_NEXT), true);
             Router.DispatchTo(new _Router.Request("/home"), true);
+        }
+    }
+
+    private void ShowRanking(bool shown)
+    {
+        if (m_RankingBlock is null || m_RankingBlock.activeSelf == shown)
+            return;
+        m_RankingBlock.SetActive(shown);
+        foreach (RectTransform? block in m_BelowRanking)
+        {
+            if (block)
+                block!.anchoredPosition += new Vector2(0f, shown ? -m_RankingSpace : m_RankingSpace);
         }
     }
 
@@ -157,6 +175,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         Inset(rankingCard);
         Kit.Panel(rankingCard.gameObject, "Panel", raised: true);
         EndOfWeekRankingView ranking = rankingCard.gameObject.AddComponent<EndOfWeekRankingView>();
+        view.m_RankingBlock = rankingCard.gameObject;
         float ry = Theme.Gutter;
         Line(rankingCard.gameObject, "Title", ref ry, Theme.RowSmall * 0.6f, TextRole.Secondary).text = ShellText.Get("ID_ENDOFWEEK_RANKING");
         RectTransform ranks = UIBuilder.Rect(rankingCard.gameObject, "Ranks").TopBar(Theme.RowMedium, ry);
@@ -193,6 +212,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         // the week's cell of the calendar, marked as just played
         RectTransform weekCell = DataModelView.TournamentInstanceView.Build(root, y + chestHeight + Theme.Grid);
         view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, weekCell];
+        view.m_BelowRanking = [chestCard, weekCell];
+        view.m_RankingSpace = rankingHeight + Theme.Margin;
         screen.gameObject.SetActive(false);
         return view;
     }

@@ -105,16 +105,14 @@ public static class WorldMapScreens
         Kit.SecondaryButton(practice.gameObject, ShellText.Get("ID_NAV_PRACTICE"), () => Router.DispatchTo(new Request(GrindingScreens.ListRoute), true));
         view.m_GrindingButton = practice.gameObject;
         GrindingBestDealAnimationView deals = practice.gameObject.AddComponent<GrindingBestDealAnimationView>();
-        deals.m_NotificationCount = Kit.Badge(UIBuilder.Rect(practice.gameObject, "Deals")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 0);
+        deals.m_NotificationCount = Kit.CornerBadge(practice.gameObject, 0, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid), "Deals");
         view.m_ToInitializeButtonGrindingBestDealAnimationView = deals;
 
         RectTransform fame = UIBuilder.Rect(screen.gameObject, "HallOfFame")
             .Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin), Vector2.Zero);
         Kit.IconButton(fame.gameObject, "trophy", () => Router.DispatchTo(new Request(HallOfFameRoute), true));
         view.m_HallOfFameButton = fame.gameObject;
-        view.m_HallOfFamePastille = Kit.Badge(UIBuilder.Rect(fame.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
+        view.m_HallOfFamePastille = Kit.CornerBadge(fame.gameObject, 1, Theme.RowSmall * 0.4f).gameObject;
 
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
@@ -156,8 +154,7 @@ public static class WorldMapScreens
         RectTransform slot = UIBuilder.Rect(screen, "SupportSave")
             .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
         Kit.IconButton(slot.gameObject, "cloud-download", () => Router.DispatchTo(new Request(SupportScreens.DownloadSaveRoute), true));
-        Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
     }

@@ -83,8 +83,7 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         button.m_FeedbackText = kit.label;
         // the slim footer pill is a notice of its own; the map's button carries the reminder's badge
         if (!footer)
-            Kit.Badge(UIBuilder.Rect(press.gameObject, "Badge")
-                .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
+            Kit.CornerBadge(press.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         button.m_Content = content.gameObject;
         content.gameObject.SetActive(false);
         return button;

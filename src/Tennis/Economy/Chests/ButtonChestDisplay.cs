@@ -42,8 +42,7 @@ public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
         display.m_Image = Kit.Art(UIBuilder.Rect(button.gameObject, "Chest").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestArt");
         button.gameObject.AddComponent<Button>().onClick.AddListener(display.OpenChest);
-        display.m_Pastille = Kit.Badge(UIBuilder.Rect(button.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 0);
+        display.m_Pastille = Kit.CornerBadge(button.gameObject, 0, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         display.m_ChestButton = button.gameObject;
         display.m_ButtonSpecilOffer = offerButton;
         button.gameObject.SetActive(false);

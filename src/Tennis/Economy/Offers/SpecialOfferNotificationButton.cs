@@ -50,8 +50,7 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
         button.m_ChronoText = press.label;
         if (press.gameObject.Find("Currency")?.GetComponentInChildren<Image>() is { } gift)
             gift.color = Theme.TextOnAccent;
-        KitBadge badge = Kit.Badge(UIBuilder.Rect(content.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1);
+        KitBadge badge = Kit.CornerBadge(content.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         button.m_RedDot = badge.gameObject;
         button.m_RedDotText = badge;
         button.m_Content = content.gameObject;

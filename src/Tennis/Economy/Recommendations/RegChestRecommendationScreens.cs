@@ -49,8 +49,7 @@ public static class RegChestRecommendationScreens
             recommendation.ClickOnBankButton();
             BankManager.Instance.OpenBank(ChestsCategory, AppAnalytics.ScreenName.Tactics);
         });
-        recommendation.m_BadgeObject = Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f)).gameObject, 1).gameObject;
+        recommendation.m_BadgeObject = Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(-Theme.Grid, -Theme.Grid)).gameObject;
         recommendation.m_BadgeObject.SetActive(false);
         recommendation.m_BankButtonObject = slot.gameObject;
 

@@ -357,15 +357,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
 
     private InputField NameField(GameObject form, string name, string labelId)
     {
-        InputField field = UIBuilder.InputField(Row(form, name, labelId), "Field", ShellText.Get(labelId));
-        if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.Panel;
-        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.BodySize;
-            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
-        field.caretColor = Theme.Accent;
+        InputField field = Kit.TextField(Row(form, name, labelId), "Field", ShellText.Get(labelId));
         field.characterLimit = ProfileNameRule.DefaultMaximumLength + 1;
         return field;
     }

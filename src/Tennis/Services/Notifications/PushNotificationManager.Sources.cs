@@ -333,6 +333,7 @@ public sealed partial class PushNotificationManager
         if (string.IsNullOrEmpty(keys))
             return args;
         PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
+        DataModelView.TournamentInstance? tournament = Tournaments.GetActiveTournamentInstance();
         foreach (string key in keys.Split(','))
         {
             if (key.Length == 0)
@@ -351,6 +352,12 @@ public sealed partial class PushNotificationManager
                 "StaffName" => staff is not null ? Text(staff._source?.firstName) + " " + Text(staff._source?.lastName) + " " : null,
                 "StaffRole" => staff is not null ? Text("ID_STAFF_" + staff.category) : null,
                 "StaffCountry" => staff is not null ? Capitalised(Text("ID_COUNTRY_" + staff._source?.countryCode)) : null,
+                "TournamentName" => tournament?.tournamentClass is { } tournamentClass ? Capitalised(tournamentClass.name) : null,
+                "City" => tournament?._source?.definition is { } definition ? Capitalised(Text("ID_CITY_" + definition.cityId)) : null,
+                "RoundName" => tournament is not null ? PlayerHelpers.GetCurrentRoundName(tournament) : null,
+                "OpponentName" => tournament is not null ? PlayerHelpers.GetCurrentOpponentName() : null,
+                "OpponentCountryCode" => OpponentCountry(tournament),
+                "OpponentCountryName" => OpponentCountry(tournament) is { } code ? Capitalised(Text("ID_COUNTRY_" + code)) : null,
                 _ => null,
             };
             if (value is null)
@@ -362,6 +369,10 @@ public sealed partial class PushNotificationManager
         }
         return args;
     }
+
+    // the country of the player's next opponent in the active tournament, or null
+    private static string? OpponentCountry(DataModelView.TournamentInstance? tournament)
+        => tournament is null ? null : PlayerHelpers.GetOfficialTournamentCurrentOpponentProfile()?._source?.personal?.countryCode;
 
     private static string Text(string? id) => I18N.FormatWithoutFix(id) ?? "";
 

@@ -188,16 +188,8 @@ public sealed class SettingsPanel : Component
         Header(code, 0, "ID_SETTINGS_CODE_HEADER");
         RectTransform fieldRow = RowRect(code, 1, 1f);
         Kit.Panel(fieldRow.gameObject, "Back");
-        InputField field = UIBuilder.InputField(UIBuilder.Rect(fieldRow.gameObject, "Input").Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, Theme.Grid * 2f, Theme.Grid * 2f).gameObject,
-            "Field", ShellText.Get("ID_SETTINGS_CODE_PLACEHOLDER"));
-        if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.PanelRaised;
-        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.BodySize;
-            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
-        field.caretColor = Theme.Accent;
+        InputField field = Kit.TextField(UIBuilder.Rect(fieldRow.gameObject, "Input").Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, Theme.Grid * 2f, Theme.Grid * 2f).gameObject,
+            "Field", ShellText.Get("ID_SETTINGS_CODE_PLACEHOLDER"), Theme.PanelRaised);
         field.onValueChanged.AddListener(view.OnValueCodeChange);
         panel.m_InputField = field;
         panel.m_AnimatorButtonUseCode = Kit.PrimaryButton(Control(fieldRow.gameObject, 1.6f * RowHeight), ShellText.Get("ID_SETTINGS_CODE_USE"), view.OnClickUseCode, "UseCode");

@@ -30,8 +30,7 @@ public static partial class SocialScreens
         RectTransform slot = UIBuilder.Rect(mapScreen, "Interview")
             .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + 2f * (Theme.MinTouch + Theme.Gutter), Theme.Margin), Vector2.Zero);
         Kit.IconButton(slot.gameObject, "mail", () => Router.DispatchTo(new Request(ShareImageAppFlow.Route), true), "Button", filled: true);
-        Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
     }

@@ -42,8 +42,7 @@ public static partial class SocialScreens
             .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch + Theme.Gutter, Theme.Margin), Vector2.Zero);
         Kit.IconButton(slot.gameObject, "nav-club", () => Router.DispatchTo(new Request(SocialTennisClubAppFlow.Route), true), "Button", filled: true);
         TennisClubWorldMapButtonView view = slot.gameObject.AddComponent<TennisClubWorldMapButtonView>();
-        KitBadge badge = Kit.Badge(UIBuilder.Rect(slot.gameObject, "Badge")
-            .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(0.5f, 0.5f)).gameObject, 1);
+        KitBadge badge = Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         view.m_NotificationCounter = badge.gameObject;
         view.m_NotificationText = badge.gameObject.GetComponentInChildren<Text>();
         return view;

@@ -67,15 +67,7 @@ public sealed partial class RankingTool : IUpdatable
     /// <summary>A text box of the tools' bars that takes digits only and reports its text when the edit ends.</summary>
     internal static InputField Field(GameObject row, string name, string placeholder, Action<string> edited)
     {
-        InputField field = UIBuilder.InputField(row, name, placeholder);
-        if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.Panel;
-        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.BodySize;
-            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
-        field.caretColor = Theme.Accent;
+        InputField field = Kit.TextField(row, name, placeholder);
         field.onValidateInput = (_, _, c) => char.IsAsciiDigit(c) ? c : '\0';
         field.onEndEdit.AddListener(t => edited(t));
         return field;

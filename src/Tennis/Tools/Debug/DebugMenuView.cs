@@ -271,15 +271,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
         RectTransform fieldBox = UIBuilder.Rect(row.gameObject, "Field").Place(new Vector2(1f, 0.5f), new Vector2(FieldWidth, Theme.RowSmall - 2f * Theme.Grid),
             new Vector2(-ControlWidth - 2f * Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        InputField field = UIBuilder.InputField(fieldBox.gameObject, "Input", "…");
-        if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.PanelRaised;
-        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.BodySize;
-            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
-        field.caretColor = Theme.Accent;
+        InputField field = Kit.TextField(fieldBox.gameObject, "Input", "…", Theme.PanelRaised);
         field.onEndEdit.AddListener(t => onEdit(t));
         field.onValueChanged.AddListener(t => onEdit(t));
         Control(row.gameObject, action, onClick, ButtonStyle.Primary);

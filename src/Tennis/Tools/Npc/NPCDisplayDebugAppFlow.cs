@@ -230,15 +230,7 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
     {
         RectTransform box = UIBuilder.Rect(parent, name);
         box.gameObject.AddComponent<LayoutElement>().minWidth = FieldWidth;
-        InputField field = UIBuilder.InputField(box.gameObject, "Input", placeholder);
-        if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.Panel;
-        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.BodySize;
-            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
-        field.caretColor = Theme.Accent;
+        InputField field = Kit.TextField(box.gameObject, "Input", placeholder);
         field.onEndEdit.AddListener(t => onEdit(t));
         return field;
     }

@@ -202,6 +202,25 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((Theme.Panel, Theme.TextSecondary), (entry.m_HeaderResultTop!.color, entry.m_TextResultHeader!.color));
     }
 
+    [Fact]
+    public void TheEndOfWeekOfAnEventTournamentShowsTheWeekItWasPlayedAndNoRankingChange()
+    {
+        InGameEventsManager manager = Running();
+        m_World.state.currentWeek = 10;
+        manager.EnterEventTournament(manager.GetFirstInGameEvent());
+        EndOfWeekAppFlowView view = EndOfWeekAppFlowView.Build(m_Root, "EndOfWeek");
+        float chestTop = view.m_BelowRanking[0]!.anchoredPosition.Y;
+
+        view.Show();
+        TournamentSimpleView cell = view.GetComponentInChildren<TournamentSimpleView>(true)!;
+        cell.ForceActualTournamentEnded();
+
+        // the event's tournament gives no ranking points, and its definition has no calendar week
+        Assert.False(view.m_RankingBlock!.activeSelf);
+        Assert.Equal(chestTop + view.m_RankingSpace, view.m_BelowRanking[0]!.anchoredPosition.Y);
+        Assert.Equal(ShellText.Get("ID_CALENDAR_MAIN_WEEK", 10), cell.m_Week!.text);
+    }
+
     // ---- event particles ------------------------------------------------------------------------
 
     public static TheoryData<string, bool, bool> Particles => new()

@@ -41,7 +41,8 @@ public sealed partial class TournamentSimpleView
             return;
         data.forceActualTournamentEnded = true;
         m_ThisWeekTournamentPlayed = definition;
-        SetTournamentWeek(definition.weekNumber);
+        // a live event's tournament has no week of its own in the calendar: it is the week it was entered
+        SetTournamentWeek(Tournaments.IsEventTournament() ? tournament.startWeek : definition.weekNumber);
         dataIndex = definition.weekNumber - 1;
         SetTrophy(definition);
         SetTournamentGenericInformations(definition);

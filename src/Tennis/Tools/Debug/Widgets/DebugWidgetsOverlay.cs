@@ -143,14 +143,7 @@ public sealed class DebugWidgetsOverlay : Component, IUpdatable
     private static InputField Field(GameObject row, string name, string placeholder, Action<string> onEdit)
     {
         RectTransform box = UIBuilder.Rect(row, name);
-        InputField field = UIBuilder.InputField(box.gameObject, "Input", placeholder);
-        if (field.gameObject.GetComponent<Image>() is { } back)
-            back.color = Theme.Panel;
-        foreach (Text text in field.gameObject.GetComponentsInChildren<Text>(true))
-        {
-            text.fontSize = Theme.CaptionSize;
-            text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
-        }
+        InputField field = Kit.TextField(box.gameObject, "Input", placeholder, fontSize: Theme.CaptionSize);
         field.onEndEdit.AddListener(t => onEdit(t));
         field.onValueChanged.AddListener(t => onEdit(t));
         return field;
