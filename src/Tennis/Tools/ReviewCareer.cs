@@ -173,8 +173,12 @@ public static class ReviewCareer
         var playable = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Where(d => d.weekPlayable != 0).ToList();
         TournamentDefinition? definition = (finals ? playable.FirstOrDefault(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal) : null)
             ?? playable.Where(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).MaxBy(d => d.minimumRankRequired);
-        if (definition is null)
-            return null;
+        return definition is null ? null : EnterTournament(state, definition);
+    }
+
+    /// <summary>Draws <paramref name="definition"/> for the state's week and makes it the active normal tournament; none when it can't be drawn.</summary>
+    public static Tournament? EnterTournament(GameState state, TournamentDefinition definition)
+    {
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
             state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
         if (tournament is null)

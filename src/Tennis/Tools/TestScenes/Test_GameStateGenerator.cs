@@ -250,13 +250,7 @@ public sealed class Test_GameStateGenerator : Component
                 PlatformLog.Warning("Test_GameStateGenerator> No tournament " + m_ActiveTournamentId + " in season " + state.currentSeason);
             return null;
         }
-        Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
-            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
-        if (tournament is null)
-            return null;
-        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
-        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
-        return tournament;
+        return ReviewCareer.EnterTournament(state, definition);
     }
 
     private static TournamentMatch? SimulateNextMatch(GameState state, Tournament tournament)
