@@ -57,6 +57,21 @@ public partial class PlayerStatistics
         m_IndexedCount = statistics.Count;
     }
 
+    /// <summary>
+    /// Gives this record's index of counter positions to <paramref name="next"/> when that one has none yet: a
+    /// finished game's or set's counters are seldom read again (a read rebuilds an index), and the next one counts
+    /// into them at once. Neither record's counters change.
+    /// </summary>
+    internal void HandIndexTo(PlayerStatistics next)
+    {
+        if (m_Positions is null || next.m_Positions is not null || ReferenceEquals(next, this))
+            return;
+        next.m_Positions = m_Positions;
+        next.m_IndexedCount = -1;
+        m_Positions = null;
+        m_IndexedCount = -1;
+    }
+
     /// <summary>Appends a new counter, keeping the index in step when it was.</summary>
     private void Append(int playerIndex, PlayerStatistic.StatisticType type, int value)
     {

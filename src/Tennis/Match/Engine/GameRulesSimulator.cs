@@ -93,14 +93,14 @@ public static partial class GameRulesSimulator
         bool tieBreak = IsSingleTieBreak(state, rules);
         TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         int team = state.playerTeams[winningPlayerIndex];
-        state.teamGameScores[team] += 1;
+        ScoreTables.AddOne(state.teamGameScores, team, state.spareScores);
         ScoreTables.CopyInto(state.teamGameScores, gameLog.teamGameScores ??= new TeamScores());
         if (HasTeamWonGame(state, rules, team, tieBreak))
         {
             gameLog.winningTeamIndex = team;
             gameLog.winningPlayerIndex = winningPlayerIndex;
             int played = ScoreTables.Total(state.teamGameScores);
-            state.teamGameScores.Clear();
+            ScoreTables.ClearInto(state.teamGameScores, state.spareScores);
             // the current server is the game's first server when the serve changed an even number of times in it
             if (ServerSwapsBefore(played, rule) % 2 == 0)
                 state.SwapServerAndReceiver();

@@ -28,6 +28,9 @@ public sealed partial class MatchSimulator
         /// <summary>Points of each team in the current game.</summary>
         public TeamScores teamGameScores = new();
 
+        // the game score's entries of the games before, handed out again by the rules (the score is never shared)
+        internal readonly List<TeamScore> spareScores = new(2);
+
         /// <summary>Games of each team in the current set.</summary>
         public TeamScores teamSetScores = new();
 

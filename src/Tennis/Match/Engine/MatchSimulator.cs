@@ -461,15 +461,26 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         if (m_LastGameLog.hasAWinner)
         {
             m_LastSetLog.AggregatePlayerStatistics(m_LastGameLog);
+            GameLog finished = m_LastGameLog;
             m_LastGameLog = roomForNext ? LogCapacities.Reserve(GameLog.New()) : GameLog.New();
+            HandIndex(finished.playerStatistics, m_LastGameLog.playerStatistics);
         }
         if (m_LastSetLog.hasAWinner)
         {
             m_LastMatchLog.AggregatePlayerStatistics(m_LastSetLog);
+            SetLog finished = m_LastSetLog;
             m_LastSetLog = roomForNext ? LogCapacities.Reserve(SetLog.New()) : SetLog.New();
+            HandIndex(finished.playerStatistics, m_LastSetLog.playerStatistics);
         }
         if (m_LastMatchLog.hasAWinner)
             state.status = SimulationStatus.Complete;
+    }
+
+    // the finished log's counters are in its set's or match's now: its index of counter positions serves the next one
+    private static void HandIndex(PlayerStatistics? finished, PlayerStatistics? next)
+    {
+        if (finished is not null && next is not null)
+            finished.HandIndexTo(next);
     }
 
     private void RunStepCallbacks(StepLog stepLog)
