@@ -32,9 +32,11 @@ public partial class PlayerStatistics
 
     private PlayerStatistic? Scan(int playerIndex, PlayerStatistic.StatisticType type)
     {
-        for (int i = statistics.Count - 1; i >= 0; i--)
+        // every counter a game makes is first looked for here: a span spares the list's checks
+        ReadOnlySpan<PlayerStatistic> counters = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(statistics);
+        for (int i = counters.Length - 1; i >= 0; i--)
         {
-            var statistic = statistics[i];
+            var statistic = counters[i];
             if (statistic.playerIndex == playerIndex && statistic.type == type)
                 return statistic;
         }

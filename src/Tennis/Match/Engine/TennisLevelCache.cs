@@ -117,6 +117,9 @@ internal sealed class TennisLevelCache
             m_SkillValues.Clear();
             if (profile.skills?.skills is { } skills)
             {
+                // room for every skill at once: filled one by one, the lists would grow through four sizes first
+                m_SkillNames.EnsureCapacity(skills.Count);
+                m_SkillValues.EnsureCapacity(skills.Count);
                 foreach (Skill skill in skills)
                 {
                     m_SkillNames.Add(skill.name);
