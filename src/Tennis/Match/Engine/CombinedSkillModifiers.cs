@@ -16,7 +16,11 @@ internal sealed class CombinedSkillModifiers
     private readonly PlayerContext.SkillWeightType m_SkillWeightType;
     private readonly List<SkillsModifier> m_Modifiers = new();
     private readonly List<int> m_Versions = new();
-    private readonly List<SkillsModifier> m_Passing = new();
+    private List<SkillsModifier> m_Passing = new();
+    private readonly List<int> m_PassingVersions = new();
+
+    // the passing modifiers of a new view, compared with the ones combined before they take their place
+    private List<SkillsModifier> m_NewPassing = new();
     private readonly float[] m_Offsets = new float[TableSize];
     private readonly float[] m_Scales = new float[TableSize];
     private readonly float[] m_InputOffsets = new float[TableSize];
@@ -33,30 +37,52 @@ internal sealed class CombinedSkillModifiers
     public bool IsFor(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, PlayerContext.SkillWeightType skillWeightType)
         => m_SkillWeightType == skillWeightType && Same(m_IncludedTags, includedTags) && Same(m_ExcludedTags, excludedTags);
 
-    /// <summary>Starts again from the view's passing modifiers when the view changed since the last read.</summary>
+    /// <summary>
+    /// Brings the combination up to date with the view: the passing modifiers are filtered again when the view holds
+    /// other modifiers, and the combined values are computed again only when the passing modifiers or their versions
+    /// changed (the serve's impact comes and goes at every point without passing a serve's filter).
+    /// </summary>
     public void Refresh(List<SkillsModifier> view, PlayerContext context)
     {
         if (HoldsSameModifiers(view))
         {
             if (HoldsSameVersions(view))
                 return;
-            // the same modifiers with other entries (the serve's impact is refilled at every point): the ones passing
-            // the filter stay, as a modifier's tags are fixed; only the combined values are computed again
+            // the same modifiers with other entries: the ones passing the filter stay, as a modifier's tags are fixed
             for (int i = 0; i < view.Count; i++)
                 m_Versions[i] = view[i].version;
-            m_Combined = 0;
-            return;
         }
-        m_Modifiers.Clear();
-        m_Versions.Clear();
-        foreach (SkillsModifier modifier in view)
+        else
         {
-            m_Modifiers.Add(modifier);
-            m_Versions.Add(modifier.version);
+            m_Modifiers.Clear();
+            m_Versions.Clear();
+            foreach (SkillsModifier modifier in view)
+            {
+                m_Modifiers.Add(modifier);
+                m_Versions.Add(modifier.version);
+            }
+            m_NewPassing.Clear();
+            context.GetModifiersPassing(m_NewPassing, m_IncludedTags, m_ExcludedTags, m_SkillWeightType);
+            if (!SameModifiers(m_NewPassing, m_Passing))
+            {
+                (m_Passing, m_NewPassing) = (m_NewPassing, m_Passing);
+                m_PassingVersions.Clear();
+                foreach (SkillsModifier modifier in m_Passing)
+                    m_PassingVersions.Add(modifier.version);
+                m_Combined = 0;
+                return;
+            }
         }
-        m_Passing.Clear();
-        context.GetModifiersPassing(m_Passing, m_IncludedTags, m_ExcludedTags, m_SkillWeightType);
-        m_Combined = 0;
+        // the same modifiers pass: the values computed so far hold unless one of them changed
+        for (int i = 0; i < m_Passing.Count; i++)
+        {
+            int version = m_Passing[i].version;
+            if (m_PassingVersions[i] != version)
+            {
+                m_PassingVersions[i] = version;
+                m_Combined = 0;
+            }
+        }
     }
 
     /// <summary>The passing modifiers combined for the skill, computed on its first read.</summary>
@@ -78,13 +104,15 @@ internal sealed class CombinedSkillModifiers
         inputOffset = m_InputOffsets[index];
     }
 
-    private bool HoldsSameModifiers(List<SkillsModifier> view)
+    private bool HoldsSameModifiers(List<SkillsModifier> view) => SameModifiers(m_Modifiers, view);
+
+    private static bool SameModifiers(List<SkillsModifier> kept, List<SkillsModifier> modifiers)
     {
-        if (m_Modifiers.Count != view.Count)
+        if (kept.Count != modifiers.Count)
             return false;
-        for (int i = 0; i < view.Count; i++)
+        for (int i = 0; i < modifiers.Count; i++)
         {
-            if (!ReferenceEquals(m_Modifiers[i], view[i]))
+            if (!ReferenceEquals(kept[i], modifiers[i]))
                 return false;
         }
         return true;
