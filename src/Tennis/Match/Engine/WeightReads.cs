@@ -55,6 +55,19 @@ internal sealed class WeightReads
         return this;
     }
 
+    /// <summary>
+    /// Answers <see cref="PlayerOf"/> for the tag without looking at the players' tags, for a tag the draw stands
+    /// for without writing it (a player's own weight names him "Current"); call right after <see cref="Begin"/>.
+    /// </summary>
+    public void Assume(string tag, int player)
+    {
+        if (m_TagCount < KeptTags)
+        {
+            m_Tags[m_TagCount] = tag;
+            m_TagPlayers[m_TagCount++] = player;
+        }
+    }
+
     /// <summary>The index of the first player carrying the tag, -1 for none (see <see cref="Helpers.IndexOf"/>).</summary>
     public int PlayerOf(string tag)
     {
