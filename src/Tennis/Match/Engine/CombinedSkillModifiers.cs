@@ -195,12 +195,27 @@ internal sealed class CombinedSkillModifiers
 
     private static bool Same(List<string> kept, IReadOnlyList<string>? tags)
     {
+        // the engine's filters are arrays: compared without going through the list interface for each tag
+        if (tags is string[] array)
+            return Same(kept, array);
         int count = tags?.Count ?? 0;
         if (kept.Count != count)
             return false;
         for (int i = 0; i < count; i++)
         {
             if (!string.Equals(kept[i], tags![i], StringComparison.Ordinal))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool Same(List<string> kept, string[] tags)
+    {
+        if (kept.Count != tags.Length)
+            return false;
+        for (int i = 0; i < tags.Length; i++)
+        {
+            if (!string.Equals(kept[i], tags[i], StringComparison.Ordinal))
                 return false;
         }
         return true;
