@@ -28,8 +28,9 @@ internal sealed class CombinedSkillModifiers
     // every passing modifier combined, for the skills whose bit is set
     private Table m_All = new();
 
-    // every passing modifier but the last combined, for the skills whose bit is set
-    private Table m_AllButLast = new();
+    // every passing modifier but the last combined, for the skills whose bit is set; made for the first modifier appended
+    // to others (the sum of none is a constant), so that the many short-lived contexts of previews never pay for it
+    private Table? m_AllButLast;
 
     public CombinedSkillModifiers(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, PlayerContext.SkillWeightType skillWeightType)
     {
@@ -91,13 +92,13 @@ internal sealed class CombinedSkillModifiers
             same++;
         if (same == kept && count == kept)
             return;
-        if (same == kept && count == kept + 1)
+        if (same == kept && count == kept + 1 && kept > 0)
         {
-            // one appended: what summed them all is now the sum of all but the last
-            (m_All, m_AllButLast) = (m_AllButLast, m_All);
+            // one appended to others: what summed them all is now the sum of all but the last
+            (m_All, m_AllButLast) = (m_AllButLast ?? new Table(), m_All);
             m_All.skills = 0;
         }
-        else if (same == count && count == kept - 1)
+        else if (same == count && count == kept - 1 && m_AllButLast is not null)
         {
             // the last taken out: the sum of all but the last is now the sum of all
             (m_All, m_AllButLast) = (m_AllButLast, m_All);
@@ -111,7 +112,7 @@ internal sealed class CombinedSkillModifiers
         else
         {
             m_All.skills = 0;
-            m_AllButLast.skills = 0;
+            m_AllButLast?.skills = 0;
         }
         m_PassingVersions.Clear();
         foreach (SkillsModifier modifier in passing)
@@ -140,18 +141,23 @@ internal sealed class CombinedSkillModifiers
     private void Combine(DataModel.SkillType skill, int index, ulong bit)
     {
         int count = m_Passing.Count;
-        Table allButLast = m_AllButLast;
-        if ((allButLast.skills & bit) == 0)
+        float offset = 0f, scale = 1f, inputOffset = 0f;
+        if (count > 1)
         {
-            float partialOffset = 0f, partialScale = 1f, partialInputOffset = 0f;
-            for (int i = 0; i < count - 1; i++)
-                PlayerContext.Accumulate(m_Passing[i], skill, ref partialOffset, ref partialScale, ref partialInputOffset);
-            allButLast.offsets[index] = partialOffset;
-            allButLast.scales[index] = partialScale;
-            allButLast.inputOffsets[index] = partialInputOffset;
-            allButLast.skills |= bit;
+            Table allButLast = m_AllButLast ??= new Table();
+            if ((allButLast.skills & bit) == 0)
+            {
+                for (int i = 0; i < count - 1; i++)
+                    PlayerContext.Accumulate(m_Passing[i], skill, ref offset, ref scale, ref inputOffset);
+                allButLast.offsets[index] = offset;
+                allButLast.scales[index] = scale;
+                allButLast.inputOffsets[index] = inputOffset;
+                allButLast.skills |= bit;
+            }
+            offset = allButLast.offsets[index];
+            scale = allButLast.scales[index];
+            inputOffset = allButLast.inputOffsets[index];
         }
-        float offset = allButLast.offsets[index], scale = allButLast.scales[index], inputOffset = allButLast.inputOffsets[index];
         if (count > 0)
             PlayerContext.Accumulate(m_Passing[count - 1], skill, ref offset, ref scale, ref inputOffset);
         Table all = m_All;
