@@ -117,19 +117,31 @@ public sealed class PlayerContextTests
             ("take the first out", () => context.RemoveSkillModifier("A")),
             ("take them all out", () => { context.RemoveSkillModifier("B"); context.RemoveSkillModifier("Other"); }),
         ];
-        foreach ((string what, Action edit) in steps)
+        void Check(PlayerContext read, string what)
         {
-            edit();
-            CombinedSkillModifiers combined = context.GetCombinedModifiers(filter, null, PlayerContext.SkillWeightType.All);
+            CombinedSkillModifiers combined = read.GetCombinedModifiers(filter, null, PlayerContext.SkillWeightType.All);
             foreach (SkillType skill in skills)
             {
                 combined.GetFor(skill, out float offset, out float scale, out float inputOffset);
-                context.GetOffsetAndScaleModifierFor(skill, out float freshOffset, out float freshScale, out float freshInputOffset, filter, null);
+                read.GetOffsetAndScaleModifierFor(skill, out float freshOffset, out float freshScale, out float freshInputOffset, filter, null);
                 Assert.True(BitConverter.SingleToInt32Bits(offset) == BitConverter.SingleToInt32Bits(freshOffset)
                     && BitConverter.SingleToInt32Bits(scale) == BitConverter.SingleToInt32Bits(freshScale)
                     && BitConverter.SingleToInt32Bits(inputOffset) == BitConverter.SingleToInt32Bits(freshInputOffset),
                     $"{what}, {skill}: {(offset, scale, inputOffset)} kept, {(freshOffset, freshScale, freshInputOffset)} afresh");
             }
         }
+        foreach ((string what, Action edit) in steps)
+        {
+            edit();
+            Check(context, what);
+        }
+        // a context first read with several modifiers already in it, as a preview's is
+        var preview = new PlayerContext();
+        preview.AddSkillModifier(first);
+        preview.AddSkillModifier(other);
+        preview.AddSkillModifier(impact);
+        Check(preview, "a preview's first read");
+        preview.RemoveSkillModifier("Service");
+        Check(preview, "a preview's last taken out");
     }
 }

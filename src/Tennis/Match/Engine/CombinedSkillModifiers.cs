@@ -29,7 +29,7 @@ internal sealed class CombinedSkillModifiers
     private Table m_All = new();
 
     // every passing modifier but the last combined, for the skills whose bit is set; made for the first modifier appended
-    // to others (the sum of none is a constant), so that the many short-lived contexts of previews never pay for it
+    // to others, so that the many short-lived contexts of previews, read once, never pay for it
     private Table? m_AllButLast;
 
     public CombinedSkillModifiers(IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags, PlayerContext.SkillWeightType skillWeightType)
@@ -144,19 +144,25 @@ internal sealed class CombinedSkillModifiers
         float offset = 0f, scale = 1f, inputOffset = 0f;
         if (count > 1)
         {
-            Table allButLast = m_AllButLast ??= new Table();
-            if ((allButLast.skills & bit) == 0)
+            Table? allButLast = m_AllButLast;
+            if (allButLast is not null && (allButLast.skills & bit) != 0)
+            {
+                offset = allButLast.offsets[index];
+                scale = allButLast.scales[index];
+                inputOffset = allButLast.inputOffsets[index];
+            }
+            else
             {
                 for (int i = 0; i < count - 1; i++)
                     PlayerContext.Accumulate(m_Passing[i], skill, ref offset, ref scale, ref inputOffset);
-                allButLast.offsets[index] = offset;
-                allButLast.scales[index] = scale;
-                allButLast.inputOffsets[index] = inputOffset;
-                allButLast.skills |= bit;
+                if (allButLast is not null)
+                {
+                    allButLast.offsets[index] = offset;
+                    allButLast.scales[index] = scale;
+                    allButLast.inputOffsets[index] = inputOffset;
+                    allButLast.skills |= bit;
+                }
             }
-            offset = allButLast.offsets[index];
-            scale = allButLast.scales[index];
-            inputOffset = allButLast.inputOffsets[index];
         }
         if (count > 0)
             PlayerContext.Accumulate(m_Passing[count - 1], skill, ref offset, ref scale, ref inputOffset);
