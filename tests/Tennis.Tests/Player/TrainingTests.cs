@@ -188,6 +188,25 @@ public sealed class TrainingTests : IDisposable
     private void SaveCompleted(string classId, DataModel.TrainingInstance.Status status = DataModel.TrainingInstance.Status.Available)
         => m_Fixture.player.inventory.inventoryTrainings.Add(new DataModel.TrainingInstance { trainingClassId = classId, trainingInstanceId = classId, status = status });
 
+    [Theory]
+    [InlineData(new string[0], true, 51f)]
+    [InlineData(new[] { "owned" }, true, 51f)] // the completed training's own class: counted once
+    [InlineData(new[] { "ID_TRAINING_SERVE_02" }, true, 52.5f)]
+    [InlineData(new[] { "ID_TRAINING_HARDWORKER_01", "ID_TRAINING_SERVE_02", "ID_TRAINING_SERVE_02" }, true, 52.5f)] // another skill's; a repeat once
+    [InlineData(new[] { "ID_TRAINING_SERVE_02" }, false, 50f)]
+    public void ASkillWithTrainingsAddsEachClassOnceAndOnlyItsImpactOnThatSkill(string[] additionalIds, bool withTrainings, float expected)
+    {
+        SaveCompleted("ID_TRAINING_SERVE_01");
+        inventory.InitializeTrainings();
+        var completed = new List<DataModelView.TrainingInstance>();
+        inventory.GetTrainingInstancesByStatus(DataModel.TrainingInstance.Status.Available, completed);
+        var additional = additionalIds.Select(id => id == "owned" ? Assert.Single(completed).trainingClass! : m_Fixture.TrainingClass(id)).ToList();
+        var context = withTrainings ? DataModelView.PlayerProfile.Inventory.SkillContext.Training : DataModelView.PlayerProfile.Inventory.SkillContext.None;
+
+        Assert.Equal(expected, inventory.GetSkill(SkillType.Serve, context, additional), 4);
+        Assert.Equal(0f, inventory.GetSkill((SkillType)999, context, additional)); // no such skill
+    }
+
     [Fact]
     public void AtLoadTheCompletedLevelsOfATypeCollapseIntoOneEntry()
     {

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using DataModel;
 
 namespace Tennis;
@@ -11,18 +12,22 @@ public sealed partial class MatchGameplayFXs
     /// </summary>
     public sealed class StateFXArguments
     {
-        private readonly List<TennisLevelOffset> m_TennisLevelOffsets = new();
-        private readonly Dictionary<PlayerProfileId, int> m_UsedEnergies = new();
-        private readonly Dictionary<PlayerProfileId, bool> m_FreezeEffects = new();
+        // A card sets at most two offsets (its own player's and the opponent's); most set no energy and no freeze,
+        // so those tables are made on first use. Cards land every few points of a match.
+        private readonly List<TennisLevelOffset> m_TennisLevelOffsets = new(2);
+        private Dictionary<PlayerProfileId, int>? m_UsedEnergies;
+        private Dictionary<PlayerProfileId, bool>? m_FreezeEffects;
 
         /// <summary>The card has ended: the effects layer lifts its freezes instead of adding them.</summary>
         public bool m_DismissMode;
 
         public IReadOnlyList<TennisLevelOffset> tennisLevelOffsets => m_TennisLevelOffsets;
 
-        public IReadOnlyDictionary<PlayerProfileId, int> usedEnergies => m_UsedEnergies;
+        public IReadOnlyDictionary<PlayerProfileId, int> usedEnergies
+            => (IReadOnlyDictionary<PlayerProfileId, int>?)m_UsedEnergies ?? ReadOnlyDictionary<PlayerProfileId, int>.Empty;
 
-        public IReadOnlyDictionary<PlayerProfileId, bool> freezeEffects => m_FreezeEffects;
+        public IReadOnlyDictionary<PlayerProfileId, bool> freezeEffects
+            => (IReadOnlyDictionary<PlayerProfileId, bool>?)m_FreezeEffects ?? ReadOnlyDictionary<PlayerProfileId, bool>.Empty;
 
         public string commentIconId { get; private set; } = "";
 
@@ -30,20 +35,24 @@ public sealed partial class MatchGameplayFXs
 
         public StateFXArguments SetTennisLevelOffset(PlayerProfileId playerId, float offset, string source)
         {
-            m_TennisLevelOffsets.RemoveAll(entry => entry.playerId == playerId && entry.source == source);
+            for (int i = m_TennisLevelOffsets.Count - 1; i >= 0; i--)
+            {
+                if (m_TennisLevelOffsets[i].playerId == playerId && m_TennisLevelOffsets[i].source == source)
+                    m_TennisLevelOffsets.RemoveAt(i);
+            }
             m_TennisLevelOffsets.Add(new TennisLevelOffset(playerId, offset, source));
             return this;
         }
 
         public StateFXArguments SetUsedEnergy(PlayerProfileId playerId, int energy)
         {
-            m_UsedEnergies[playerId] = energy;
+            (m_UsedEnergies ??= new Dictionary<PlayerProfileId, int>())[playerId] = energy;
             return this;
         }
 
         public StateFXArguments SetFreezeEffect(PlayerProfileId playerId, bool freeze)
         {
-            m_FreezeEffects[playerId] = freeze;
+            (m_FreezeEffects ??= new Dictionary<PlayerProfileId, bool>())[playerId] = freeze;
             return this;
         }
 

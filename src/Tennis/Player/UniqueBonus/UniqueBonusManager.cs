@@ -57,8 +57,14 @@ public sealed class UniqueBonusManager
     public float GetTotalValueForUniqueBonus(UniqueBonusCategory category)
     {
         float total = 0f;
-        foreach (StaffClass staffClass in HiredContributors(category))
-            total += staffClass.uniqueBonusValue;
+        List<StaffInstance>? hired = HiredStaff();
+        if (hired is null)
+            return 0f;
+        foreach (StaffInstance staff in hired)
+        {
+            if (ContributorOf(staff, category) is { } staffClass)
+                total += staffClass.uniqueBonusValue;
+        }
         return total;
     }
 
@@ -66,8 +72,13 @@ public sealed class UniqueBonusManager
     public StaffClass? GetBestContributionTo(UniqueBonusCategory category, bool randomIfSameBonus)
     {
         StaffClass? best = null;
-        foreach (StaffClass staffClass in HiredContributors(category))
+        List<StaffInstance>? hired = HiredStaff();
+        if (hired is null)
+            return null;
+        foreach (StaffInstance staff in hired)
         {
+            if (ContributorOf(staff, category) is not { } staffClass)
+                continue;
             if (best is null || staffClass.uniqueBonusValue > best.uniqueBonusValue
                 || (staffClass.uniqueBonusValue == best.uniqueBonusValue && randomIfSameBonus && GlobalRandom.Range(0, 2) == 0))
                 best = staffClass;
@@ -138,16 +149,27 @@ public sealed class UniqueBonusManager
     /// <summary>The indexed classes of the category among the managed player's hired staff, in inventory order.</summary>
     private IEnumerable<StaffClass> HiredContributors(UniqueBonusCategory category)
     {
-        PlayerProfile? player = Game.isAvailable ? Game.currentGameState?.playerProfileDB?.player : null;
-        if (player?.inventory is null)
+        if (HiredStaff() is not { } hired)
             yield break;
-        foreach (StaffInstance staff in player.inventory.inventoryStaff)
+        foreach (StaffInstance staff in hired)
         {
-            if (staff.status == StaffInstance.Status.Hired && dictionnaryStaffUniqueBonus.TryGetValue(staff.staffClassId, out StaffClass? staffClass)
-                && staffClass.uniqueBonusType == category)
+            if (ContributorOf(staff, category) is { } staffClass)
                 yield return staffClass;
         }
     }
+
+    // The totals are read every point of the managed player's matches: they walk the staff list themselves
+    // rather than through an iterator made on each call.
+    private static List<StaffInstance>? HiredStaff()
+    {
+        PlayerProfile? player = Game.isAvailable ? Game.currentGameState?.playerProfileDB?.player : null;
+        return player?.inventory?.inventoryStaff;
+    }
+
+    /// <summary>The indexed class of a hired staff member when it gives that category; none otherwise.</summary>
+    private StaffClass? ContributorOf(StaffInstance staff, UniqueBonusCategory category)
+        => staff.status == StaffInstance.Status.Hired && dictionnaryStaffUniqueBonus.TryGetValue(staff.staffClassId, out StaffClass? staffClass)
+            && staffClass.uniqueBonusType == category ? staffClass : null;
 
     /// <summary>A manager built afresh from the configuration registered now.</summary>
     internal static void ResetForTests() => m_instance = null;

@@ -29,7 +29,7 @@ public sealed partial class PlayerProfile
                 PlatformLog.Warning("PlayerProfile is not valid");
                 return 0f;
             }
-            Skill? skill = m_Source!.skills?.skills.Find(entry => entry.name == type);
+            Skill? skill = FindSkill(m_Source!.skills?.skills, type);
             if (skill is null)
             {
                 PlatformLog.Error("No Skill of type " + type + " in current inventory");
@@ -47,19 +47,55 @@ public sealed partial class PlayerProfile
             {
                 foreach (TrainingClass additional in additionalClasses)
                 {
-                    if (!classes.Exists(owned => ReferenceEquals(owned._source, additional._source)))
+                    if (!HasSource(classes, additional))
                         classes.Add(additional);
                 }
             }
             float sum = 0f;
             foreach (TrainingClass trainingClass in classes)
             {
-                DataModel.TrainingClass.SkillImpact? impact = trainingClass._source?.skillImpacts.Find(entry => entry.skillType == type);
-                if (impact is not null)
+                if (FirstImpact(trainingClass._source?.skillImpacts, type) is { } impact)
                     sum += impact.impact;
             }
             ListPool<TrainingClass>.Release(classes);
             return skill.value + sum;
+        }
+
+        // GetSkill is read every point of the managed player's matches: the searches below are plain loops, so that a
+        // call allocates nothing (a lambda capturing the skill type would be a new closure on each call)
+
+        private static Skill? FindSkill(List<Skill>? skills, SkillType type)
+        {
+            if (skills is null)
+                return null;
+            foreach (Skill entry in skills)
+            {
+                if (entry.name == type)
+                    return entry;
+            }
+            return null;
+        }
+
+        private static bool HasSource(List<TrainingClass> classes, TrainingClass additional)
+        {
+            foreach (TrainingClass owned in classes)
+            {
+                if (ReferenceEquals(owned._source, additional._source))
+                    return true;
+            }
+            return false;
+        }
+
+        private static DataModel.TrainingClass.SkillImpact? FirstImpact(List<DataModel.TrainingClass.SkillImpact>? impacts, SkillType type)
+        {
+            if (impacts is null)
+                return null;
+            foreach (DataModel.TrainingClass.SkillImpact entry in impacts)
+            {
+                if (entry.skillType == type)
+                    return entry;
+            }
+            return null;
         }
 
         /// <summary>The tennis level with the completed trainings and, with trainings asked, the additional classes as if completed.</summary>

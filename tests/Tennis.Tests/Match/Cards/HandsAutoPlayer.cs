@@ -93,8 +93,13 @@ public sealed class HandsAutoPlayer
 
     private void Commit(MatchGameplayFXs.StateFXArguments arguments)
     {
-        foreach (MatchGameplayFXs.TennisLevelOffset offset in arguments.tennisLevelOffsets)
-            m_Match.AddPlayerTennisLevelModifier(offset.playerId, offset.offset, offset.source);
+        // indexed, and the energies only when there are some: a foreach over the read-only views would box their
+        // enumerators at every card, which the benchmarks would count against the engine
+        IReadOnlyList<MatchGameplayFXs.TennisLevelOffset> offsets = arguments.tennisLevelOffsets;
+        for (int i = 0; i < offsets.Count; i++)
+            m_Match.AddPlayerTennisLevelModifier(offsets[i].playerId, offsets[i].offset, offsets[i].source);
+        if (arguments.usedEnergies.Count == 0)
+            return;
         foreach ((PlayerProfileId player, int energy) in arguments.usedEnergies)
             m_Match.AddEnergyDelta(player, energy);
     }

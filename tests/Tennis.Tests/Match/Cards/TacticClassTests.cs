@@ -116,6 +116,41 @@ public sealed class TacticClassTests : IDisposable
     }
 
     [Fact]
+    public void TheOffsetSourcesFollowTheCardsIdWhenItChanges()
+    {
+        m_Match.surface = "id_SURFACE_CLAY";
+        DataModel.MatchTacticCardClass record = m_Cards.cardsObject.m_Definitions[0];
+        var view = new TacticClass(record);
+        var first = new MatchGameplayFXs.StateFXArguments();
+        view.Populate(Me, Him, m_Match, first, null, false, false);
+
+        record.matchTacticCardClassId = "LOB";
+        var renamed = new MatchGameplayFXs.StateFXArguments();
+        view.Populate(Me, Him, m_Match, renamed, null, false, false);
+
+        Assert.Equal(["SERVE_SELF", "SERVE_OTHER"], first.tennisLevelOffsets.Select(o => o.source));
+        Assert.Equal(["LOB_SELF", "LOB_OTHER"], renamed.tennisLevelOffsets.Select(o => o.source));
+        Assert.Same(view.ModifierSource(true), view.ModifierSource(true));
+        Assert.Equal(("_SELF", "_OTHER"), (new TacticClass(null).ModifierSource(true), new TacticClass(null).ModifierSource(false)));
+    }
+
+    [Fact]
+    public void EffectArgumentsReplaceAPlayersEntryPerSourceAndKeepTheRestInOrder()
+    {
+        var arguments = new MatchGameplayFXs.StateFXArguments();
+        Assert.Empty(arguments.usedEnergies);
+        Assert.Empty(arguments.freezeEffects);
+
+        arguments.SetTennisLevelOffset(Me, 1f, "A").SetTennisLevelOffset(Him, 2f, "A").SetTennisLevelOffset(Me, 3f, "B").SetTennisLevelOffset(Me, 4f, "A");
+        arguments.SetUsedEnergy(Him, -5).SetUsedEnergy(Him, -7).SetFreezeEffect(Me, true);
+
+        Assert.Equal([(Him, 2f, "A"), (Me, 3f, "B"), (Me, 4f, "A")], arguments.tennisLevelOffsets.Select(o => (o.playerId, o.offset, o.source)));
+        Assert.Equal(-7, Assert.Single(arguments.usedEnergies).Value);
+        Assert.True(Assert.Single(arguments.freezeEffects).Value);
+        Assert.Empty(new MatchGameplayFXs.StateFXArguments().usedEnergies);
+    }
+
+    [Fact]
     public void PopulateWithoutAMatchFails()
     {
         var view = TacticClass.GetById("CANCEL")!;

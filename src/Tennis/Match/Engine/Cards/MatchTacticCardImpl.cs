@@ -11,7 +11,15 @@ public sealed class MatchTacticCardImpl : IMatchTacticCard
     public MatchTacticCardClass? GetTacticCardClass(string? tacticCardClassId)
     {
         MatchTacticCardClass[]? classes = GameConfiguration.isAvailable ? GameConfiguration.matchTacticCardClasses : null;
-        return classes is null ? null : Array.Find(classes, c => c.matchTacticCardClassId == tacticCardClassId);
+        if (classes is null)
+            return null;
+        // a plain loop: a card is looked up at every play, and a lambda would capture the id
+        foreach (MatchTacticCardClass card in classes)
+        {
+            if (card.matchTacticCardClassId == tacticCardClassId)
+                return card;
+        }
+        return null;
     }
 
     /// <summary>The class id of the card at that level; "" without configuration or when no class has both.</summary>

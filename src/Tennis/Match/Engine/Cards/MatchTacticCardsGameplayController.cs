@@ -40,9 +40,28 @@ public sealed partial class MatchTacticCardsGameplayController : Component
         }
     }
 
-    public PlayerProfile? GetPlayerProfile(ProfileType type) => m_PlayerProfiles.Find(profile => profile.id?.type == type);
+    // the hands are looked up before every step: plain loops, no closure per call
+    public PlayerProfile? GetPlayerProfile(ProfileType type)
+    {
+        foreach (PlayerProfile profile in m_PlayerProfiles)
+        {
+            if (profile.id?.type == type)
+                return profile;
+        }
+        return null;
+    }
 
-    public int GetPlayerIndex(PlayerProfileId? playerId) => playerId is null ? -1 : m_PlayerProfiles.FindIndex(profile => profile.id == playerId);
+    public int GetPlayerIndex(PlayerProfileId? playerId)
+    {
+        if (playerId is null)
+            return -1;
+        for (int i = 0; i < m_PlayerProfiles.Count; i++)
+        {
+            if (m_PlayerProfiles[i].id == playerId)
+                return i;
+        }
+        return -1;
+    }
 
     public PlayerHand? GetPlayerHand(PlayerProfileId? playerId) => GetPlayerHand(GetPlayerIndex(playerId));
 
@@ -92,7 +111,15 @@ public sealed partial class MatchTacticCardsGameplayController : Component
             return null;
         }
         PlayerProfile? user = GetPlayerProfile(ProfileType.PLAYABLE);
-        PlayerProfile? opponent = m_PlayerProfiles.Find(profile => profile.id?.type != ProfileType.PLAYABLE);
+        PlayerProfile? opponent = null;
+        foreach (PlayerProfile profile in m_PlayerProfiles)
+        {
+            if (profile.id?.type != ProfileType.PLAYABLE)
+            {
+                opponent = profile;
+                break;
+            }
+        }
         PlayerProfile? self = ownedByUser ? user : opponent;
         PlayerProfile? other = ownedByUser ? opponent : user;
         if (self?.id is null || other?.id is null)

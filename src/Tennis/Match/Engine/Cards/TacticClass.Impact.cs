@@ -34,8 +34,8 @@ public sealed partial class TacticClass
         CalculateImpact(effects, out float selfOffset, out float otherOffset, out float selfEnergy, out float otherEnergy, out bool selfFreeze, out bool otherFreeze);
 
         var impact = new MatchTacticCardImpact();
-        PreviewTennisLevel(impact, selfId, matchState, selfOffset, tacticClassId + TAG_SELF);
-        PreviewTennisLevel(impact, otherId, matchState, otherOffset, tacticClassId + TAG_OTHER);
+        PreviewTennisLevel(impact, selfId, matchState, selfOffset, ModifierSource(true));
+        PreviewTennisLevel(impact, otherId, matchState, otherOffset, ModifierSource(false));
         if (selfEnergy != 0f)
             impact.SetEnergyImpact(selfId, selfEnergy);
         if (otherEnergy != 0f)
@@ -82,8 +82,8 @@ public sealed partial class TacticClass
             PlatformLog.Warning("Invalid state");
             return;
         }
-        selfContext.RemoveSkillModifier(tacticClassId + TAG_SELF);
-        otherContext.RemoveSkillModifier(tacticClassId + TAG_OTHER);
+        selfContext.RemoveSkillModifier(ModifierSource(true));
+        otherContext.RemoveSkillModifier(ModifierSource(false));
     }
 
     /// <summary>
@@ -129,9 +129,9 @@ public sealed partial class TacticClass
         if (otherFreeze)
             arguments.SetFreezeEffect(otherId, true);
         if (selfOffset != 0f)
-            arguments.SetTennisLevelOffset(selfId, dismiss ? 0f : selfOffset, tacticClassId + TAG_SELF);
+            arguments.SetTennisLevelOffset(selfId, dismiss ? 0f : selfOffset, ModifierSource(true));
         if (otherOffset != 0f)
-            arguments.SetTennisLevelOffset(otherId, dismiss ? 0f : otherOffset, tacticClassId + TAG_OTHER);
+            arguments.SetTennisLevelOffset(otherId, dismiss ? 0f : otherOffset, ModifierSource(false));
         if (!dismiss && isPlayer && commentIconId.Length > 0 && commentId.Length > 0)
             arguments.SetComment(commentIconId, commentId);
         return context;

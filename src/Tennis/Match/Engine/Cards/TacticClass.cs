@@ -28,6 +28,7 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
     private readonly List<Effect> m_FavorableEffects = new();
     private readonly List<Effect> m_UnfavorableEffects = new();
     private readonly List<TrainingClass> m_RequiredTrainingClasses = new();
+    private ModifierSources m_ModifierSources = new("", TAG_SELF, TAG_OTHER);
 
     public TacticClass(DataModel.MatchTacticCardClass? source) : base(source)
     {
@@ -132,6 +133,20 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
 
     public override string ToString() => tacticClassId;
 
+    /// <summary>
+    /// The skill-modifier source of the card's offset on its own player, or with <paramref name="self"/> false on the
+    /// opponent. Cards land every few points: the two names are joined once, and again only when the class id
+    /// changes.
+    /// </summary>
+    public string ModifierSource(bool self)
+    {
+        string id = tacticClassId;
+        ModifierSources sources = m_ModifierSources;
+        if (!ReferenceEquals(sources.id, id) && sources.id != id)
+            m_ModifierSources = sources = new ModifierSources(id, id + TAG_SELF, id + TAG_OTHER);
+        return self ? sources.self : sources.other;
+    }
+
     /// <summary>Forgets the index so that the next lookup reads the configuration again.</summary>
     internal static void ResetForTests() => s_IsInitialized = false;
 
@@ -163,6 +178,9 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
                 list.Add(effect);
         }
     }
+
+    // one object, so that a reader never pairs an id with the names of another
+    private sealed record ModifierSources(string id, string self, string other);
 
     private Sprite? FrameSprite(string suffix)
     {
