@@ -33,6 +33,17 @@ public sealed partial class MatchGameplayFXs
 
         public string commentId { get; private set; } = "";
 
+        /// <summary>Empties the arguments for another card; their tables are kept for it.</summary>
+        public void Clear()
+        {
+            m_TennisLevelOffsets.Clear();
+            m_UsedEnergies?.Clear();
+            m_FreezeEffects?.Clear();
+            m_DismissMode = false;
+            commentIconId = "";
+            commentId = "";
+        }
+
         public StateFXArguments SetTennisLevelOffset(PlayerProfileId playerId, float offset, string source)
         {
             for (int i = m_TennisLevelOffsets.Count - 1; i >= 0; i--)

@@ -27,6 +27,7 @@ public sealed class CardsInMatchTests : IDisposable
                 Card("BOOST", duration: 12, baseEffects: [On(Self.Self, 8f)]),
                 Card("SAP", duration: 12, baseEffects: [On(Self.Other, -8f)]),
                 Card("TAP", duration: 12, baseEffects: [On(Self.Self, 0.5f)]),
+                Card("DRAIN", duration: 2, baseEffects: [On(Self.Self, 1f), On(Self.Other, -2f, energy: -10, freeze: true)]),
             ],
         };
         MatchTacticCard.Register(new MatchTacticCardImpl());
@@ -71,6 +72,35 @@ public sealed class CardsInMatchTests : IDisposable
         match.AddPlayerTennisLevelModifier(me, 8f, "BOOST_SELF");
         boost.CalculateImpact(me, him, match, false);
         Assert.Equal(8f, match.playerContexts[0].GetUniqueSkillModifier("BOOST_SELF")!["0"].inputOffset);
+    }
+
+    [Fact]
+    public void ArgumentsKeptFromCardToCardCarryNothingOfTheCardBefore()
+    {
+        DataModel.PlayerProfile user = MatchSimulatorFixture.Managed(), opponent = MatchSimulatorFixture.Npc("npc", 60);
+        MatchSimulator match = m_Match.Build(user, opponent, MatchSimulator.SimulationDepth.Game);
+        var controller = new MatchTacticCardsGameplayController();
+        controller.AddPlayer(user);
+        controller.AddPlayer(opponent);
+        MatchTacticCardClass drain = MatchTacticCard.GetTacticCardClass("DRAIN")!, boost = MatchTacticCard.GetTacticCardClass("BOOST")!;
+        var kept = new MatchGameplayFXs.StateFXArguments();
+
+        Assert.True(controller.FillCardEffect(drain, true, false, match, kept));
+        Assert.Equal(-10, kept.usedEnergies[opponent.id]);
+        Assert.True(kept.freezeEffects[opponent.id]);
+
+        // the opponent's boost ends into the same arguments: as a fresh record of it, with no energy or freeze left over
+        Assert.True(controller.FillCardEffect(boost, false, true, match, kept));
+        MatchGameplayFXs.StateFXArguments fresh = controller.CreateCardEffect(boost, false, true, match)!;
+        Assert.Equal(fresh.tennisLevelOffsets, kept.tennisLevelOffsets);
+        Assert.Equal([(opponent.id, 0f, "BOOST_SELF")], kept.tennisLevelOffsets.Select(o => (o.playerId, o.offset, o.source)));
+        Assert.Empty(kept.usedEnergies);
+        Assert.Empty(kept.freezeEffects);
+        Assert.True(kept.m_DismissMode);
+
+        Assert.False(controller.FillCardEffect(null, true, false, match, kept));
+        Assert.Empty(kept.tennisLevelOffsets);
+        Assert.False(kept.m_DismissMode);
     }
 
     /// <summary>The managed player's share of wins, each side holding a deck of one card (or none).</summary>

@@ -14,6 +14,7 @@ public sealed class HandsAutoPlayer
     private readonly MatchTacticCardsGameplayController m_Hands = new();
     private readonly Dictionary<PlayerProfileId, (MatchTacticCardClass card, int stepsLeft)> m_Running = new();
     private readonly List<PlayerProfileId> m_Sides = new();
+    private readonly MatchGameplayFXs.StateFXArguments m_Effect = new();
     private readonly MatchSimulator m_Match;
     private readonly PlayerProfile m_User;
     private readonly PlayerProfile m_Opponent;
@@ -65,7 +66,7 @@ public sealed class HandsAutoPlayer
         if (m_Running.TryGetValue(side, out var running) && running.stepsLeft > 0 || hand.tacticCardsInHand.Count == 0)
             return;
         MatchTacticCardClass card = MatchTacticCard.GetTacticCardClass(hand.tacticCardsInHand[0])!;
-        Commit(m_Hands.CreateCardEffect(card, isUser, false, m_Match)!);
+        Commit(m_Hands.FillCardEffect(card, isUser, false, m_Match, m_Effect));
         m_Hands.CardUsed(side, card, card.duration);
         // with its pool empty, the hand previews the running card again, so that it can come back once it ends
         hand.TryGenerateCardInPreview();
@@ -85,14 +86,18 @@ public sealed class HandsAutoPlayer
             m_Running[side] = (card, --stepsLeft);
             if (stepsLeft > 0 && m_Match.HasNext())
                 continue;
-            Commit(m_Hands.CreateCardEffect(card, side.type == ProfileType.PLAYABLE, true, m_Match)!);
+            Commit(m_Hands.FillCardEffect(card, side.type == ProfileType.PLAYABLE, true, m_Match, m_Effect));
             m_Hands.CardDismissed(side, card);
             m_Hands.PlayerPickNewCard(side);
         }
     }
 
-    private void Commit(MatchGameplayFXs.StateFXArguments arguments)
+    /// <summary>Commits the effect filled into the kept arguments, as the effects layer does when the card lands.</summary>
+    private void Commit(bool filled)
     {
+        if (!filled)
+            throw new InvalidOperationException("a card of the hands gave no effect");
+        MatchGameplayFXs.StateFXArguments arguments = m_Effect;
         // indexed, and the energies only when there are some: a foreach over the read-only views would box their
         // enumerators at every card, which the benchmarks would count against the engine
         IReadOnlyList<MatchGameplayFXs.TennisLevelOffset> offsets = arguments.tennisLevelOffsets;

@@ -105,10 +105,22 @@ public sealed partial class MatchTacticCardsGameplayController : Component
     public MatchGameplayFXs.StateFXArguments? CreateCardEffect(MatchTacticCardClass? card, bool ownedByUser, bool dismiss, IMatchState? matchState,
         CardUniqueBonusImpact? staffBonus = null)
     {
+        var arguments = new MatchGameplayFXs.StateFXArguments();
+        return FillCardEffect(card, ownedByUser, dismiss, matchState, arguments, staffBonus) ? arguments : null;
+    }
+
+    /// <summary>
+    /// As <see cref="CreateCardEffect"/>, into arguments the caller keeps from card to card (they are emptied first);
+    /// false, leaving them empty, when that gives none.
+    /// </summary>
+    public bool FillCardEffect(MatchTacticCardClass? card, bool ownedByUser, bool dismiss, IMatchState? matchState,
+        MatchGameplayFXs.StateFXArguments arguments, CardUniqueBonusImpact? staffBonus = null)
+    {
+        arguments.Clear();
         if (card is null || DataModelView.TacticClass.GetById(card.matchTacticCardClassId) is not { } tacticClass)
         {
             PlatformLog.Warning("Missing argument");
-            return null;
+            return false;
         }
         PlayerProfile? user = GetPlayerProfile(ProfileType.PLAYABLE);
         PlayerProfile? opponent = null;
@@ -123,16 +135,15 @@ public sealed partial class MatchTacticCardsGameplayController : Component
         PlayerProfile? self = ownedByUser ? user : opponent;
         PlayerProfile? other = ownedByUser ? opponent : user;
         if (self?.id is null || other?.id is null)
-            return null;
-        var arguments = new MatchGameplayFXs.StateFXArguments();
-        tacticClass.Populate(self.id, other.id, matchState, arguments,
-            staffBonus ?? new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None), dismiss, ownedByUser);
+            return false;
+        // without a bonus record of the caller's there is no one to tell which effects the staff bonus raised
+        tacticClass.Populate(self.id, other.id, matchState, arguments, staffBonus, dismiss, ownedByUser);
         if (dismiss)
             FinalSetTacticManager.Instance.RemoveCurrentCardsUsed(card.matchTacticCardClassId, self.id.type);
         else
             FinalSetTacticManager.Instance.AddCurrentCardsUsed(card.matchTacticCardClassId, self.id.type);
         arguments.m_DismissMode = dismiss;
-        return arguments;
+        return true;
     }
 
     private PlayerHand? HandOf(PlayerProfile? profile) => profile is null ? null : m_PlayerHands[m_PlayerProfiles.IndexOf(profile)];
