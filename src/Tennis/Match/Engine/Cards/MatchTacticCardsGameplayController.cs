@@ -40,7 +40,16 @@ public sealed partial class MatchTacticCardsGameplayController : Component
         }
     }
 
-    public PlayerProfile? GetPlayerProfile(ProfileType type) => m_PlayerProfiles.Find(profile => profile.id?.type == type);
+    /// <summary>
+    /// The first participant of that type; in a test match between two computer players the second participant (the
+    /// bottom one) stands for the user and the first for the computer.
+    /// </summary>
+    public PlayerProfile? GetPlayerProfile(ProfileType type)
+    {
+        if (PersistentData.Instance.IsTestMatch && m_PlayerProfiles.Count == 2)
+            return m_PlayerProfiles[type == ProfileType.PLAYABLE ? 1 : 0];
+        return m_PlayerProfiles.Find(profile => profile.id?.type == type);
+    }
 
     public int GetPlayerIndex(PlayerProfileId? playerId) => playerId is null ? -1 : m_PlayerProfiles.FindIndex(profile => profile.id == playerId);
 
@@ -92,7 +101,7 @@ public sealed partial class MatchTacticCardsGameplayController : Component
             return null;
         }
         PlayerProfile? user = GetPlayerProfile(ProfileType.PLAYABLE);
-        PlayerProfile? opponent = m_PlayerProfiles.Find(profile => profile.id?.type != ProfileType.PLAYABLE);
+        PlayerProfile? opponent = m_PlayerProfiles.Find(profile => profile != user);
         PlayerProfile? self = ownedByUser ? user : opponent;
         PlayerProfile? other = ownedByUser ? opponent : user;
         if (self?.id is null || other?.id is null)
