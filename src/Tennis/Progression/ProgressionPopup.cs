@@ -15,7 +15,7 @@ public sealed class ProgressionPopup
     public const float DefaultHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
     /// <summary>Frame height of a confirmation or a refusal: a question or a reason of a sentence or two.</summary>
-    public const float CompactHeight = Theme.RowMedium + Theme.Gutter + 3f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    public const float CompactHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
     private ProgressionPopup(KitPopup frame, Text body, KitButton primary, KitButton? secondary)
     {
