@@ -190,7 +190,7 @@ public sealed partial class PlayerContext
     };
 
     /// <summary>One of the included tags (when any are given) and none of the excluded ones.</summary>
-    private static bool Passes(SkillsModifier modifier, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
+    internal static bool Passes(SkillsModifier modifier, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
         => (includedTags is not { Count: > 0 } || HasAnyTag(modifier, includedTags))
             && (excludedTags is not { Count: > 0 } || !HasAnyTag(modifier, excludedTags));
 
