@@ -6,8 +6,8 @@ namespace Tennis.Tests.Career;
 
 /// <summary>
 /// The matches the player does not play, as the tournaments service resolves them: their seeded logs are pinned
-/// (a faster set-up or draw must not change one of them), and the career's records of the two players come out of
-/// a match exactly as they went in.
+/// (a faster set-up or draw must not change one of them), and the career's records of the computer players come out
+/// of their matches exactly as they went in.
 /// </summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class OtherMatchesSimulationTests
@@ -31,7 +31,8 @@ public sealed class OtherMatchesSimulationTests
     public void SeededMatchesKeepTheirLogs(Case played, string expectedHash)
     {
         using var world = new CareerWorld(playerRank: 900);
-        List<MatchLog> logs = Play(world, played);
+        Prepare(world, played);
+        List<MatchLog> logs = PlayMatches(world, played);
         using var stream = new MemoryStream();
         var serializer = new ProtoSerializer();
         foreach (MatchLog log in logs)
@@ -43,23 +44,23 @@ public sealed class OtherMatchesSimulationTests
     }
 
     [Theory]
+    [InlineData(Case.FirstRound)]
     [InlineData(Case.SpecialNpc)]
     [InlineData(Case.Resumed)]
     public void TheCareersRecordsComeOutOfAMatchUnchanged(Case played)
     {
-        using var world = new CareerWorld(npcCount: 10, playerRank: 11);
-        foreach (string id in new[] { "npc1", "npc2" })
+        using var world = new CareerWorld(playerRank: 900);
+        foreach (PlayerProfile record in world.state.playerProfileDB.npcs)
         {
-            // a record with something in every part: energy below the match's base energy, names, portrait parts, currency
-            PlayerProfile record = world.state.playerProfileDB.GetPlayerProfile(new PlayerProfileId { id = id, type = ProfileType.NONPLAYABLE })!;
+            // something in every part: energy below the match's base energy, names, portrait parts, currency
             record.gameplay.energy = 37f;
-            record.personal.firstName = "First " + id;
-            record.personal.lastName = "Last " + id;
-            record.personal.bodyPartsIds.Add("ID_BODY_" + id);
+            record.personal.firstName = "First " + record.id.id;
+            record.personal.lastName = "Last " + record.id.id;
+            record.personal.bodyPartsIds.Add("ID_BODY_" + record.id.id);
             record.currency.softCurrency = 120;
             record.playStyle = NPCGenerator.DefaultAIBehaviour;
         }
-        Play(world, played);
+        Prepare(world, played);
         byte[] before = Records(world);
 
         PlayMatches(world, played);
@@ -71,26 +72,23 @@ public sealed class OtherMatchesSimulationTests
     {
         using var stream = new MemoryStream();
         var serializer = new ProtoSerializer();
-        foreach (PlayerProfile record in world.state.playerProfileDB.npcs.Concat(world.state.playerProfileDB.pcs))
+        foreach (PlayerProfile record in world.state.playerProfileDB.npcs)
             serializer.Serialize(stream, record);
         return stream.ToArray();
     }
 
-    /// <summary>The case's players set up in the career, then its matches played.</summary>
-    private static List<MatchLog> Play(CareerWorld world, Case played)
+    /// <summary>The case's players set up in the career.</summary>
+    private static void Prepare(CareerWorld world, Case played)
     {
-        PlayerProfileDB players = world.state.playerProfileDB;
-        if (played == Case.SpecialNpc)
+        if (played != Case.SpecialNpc)
+            return;
+        PlayerProfile special = world.state.playerProfileDB.GetPlayerProfile(new PlayerProfileId { id = "npc1", type = ProfileType.NONPLAYABLE })!;
+        special.isASpecialNPC = true;
+        foreach (SkillType type in Enum.GetValues<SkillType>())
         {
-            PlayerProfile special = players.GetPlayerProfile(new PlayerProfileId { id = "npc1", type = ProfileType.NONPLAYABLE })!;
-            special.isASpecialNPC = true;
-            foreach (SkillType type in Enum.GetValues<SkillType>())
-            {
-                if (type < SkillType._NEGATIVE_STATES)
-                    special.skills[type] = 55f + (int)type % 7;
-            }
+            if (type < SkillType._NEGATIVE_STATES)
+                special.skills[type] = 55f + (int)type % 7;
         }
-        return PlayMatches(world, played);
     }
 
     private static List<MatchLog> PlayMatches(CareerWorld world, Case played)
