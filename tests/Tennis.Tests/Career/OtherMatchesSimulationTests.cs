@@ -14,7 +14,7 @@ public sealed class OtherMatchesSimulationTests
 {
     public enum Case
     {
-        /// <summary>Every match of an A250's first round, at game depth.</summary>
+        /// <summary>Every match between computer players of an A250's first round, at game depth.</summary>
         FirstRound,
 
         /// <summary>A special NPC, who plays with his own stored skills, against a computer player of close rank.</summary>
@@ -25,7 +25,7 @@ public sealed class OtherMatchesSimulationTests
     }
 
     [Theory]
-    [InlineData(Case.FirstRound, "E453D822C891DE6F")]
+    [InlineData(Case.FirstRound, "C537A0A2A0776F67")]
     [InlineData(Case.SpecialNpc, "FC537DD1AA06FFD0")]
     [InlineData(Case.Resumed, "FBEB9B136712920C")]
     public void SeededMatchesKeepTheirLogs(Case played, string expectedHash)
@@ -33,6 +33,7 @@ public sealed class OtherMatchesSimulationTests
         using var world = new CareerWorld(playerRank: 900);
         Prepare(world, played);
         List<MatchLog> logs = PlayMatches(world, played);
+        Assert.True(logs.Count >= 5, logs.Count + " matches");
         using var stream = new MemoryStream();
         var serializer = new ProtoSerializer();
         foreach (MatchLog log in logs)
@@ -99,8 +100,9 @@ public sealed class OtherMatchesSimulationTests
             Tournament tournament = world.Draw(world.Definition("ID_CATEGORY_CONFIGURATION_A250"));
             TournamentTurn turn = tournament.turns[0];
             TennisRules rules = DataModelView.TournamentClass.GetById(1, tournament.definition!).GetTennisRules();
-            world.tournaments.SimulateMatches(players, turn, rules, tournament, false, null, 0, true);
-            return turn.matches.Select(match => match.matchLog!).ToList();
+            // the managed player's match is his own: left to him
+            world.tournaments.SimulateMatches(players, turn, rules, tournament, true, null, 0, false);
+            return turn.matches.Where(match => match.matchLog is not null).Select(match => match.matchLog!).ToList();
         }
 
         var match = new TournamentMatch();
