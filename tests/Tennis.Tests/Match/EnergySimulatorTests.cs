@@ -72,6 +72,40 @@ public sealed class EnergySimulatorTests
         Assert.Equal(scale * 60f, context.GetSkillValue(60f, SkillType.Serve, SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE, null), 4);
     }
 
+    /// <summary>
+    /// Without a game service the managed player's skills are read through a view the match keeps: it must still
+    /// see his endurance as it is at each point, and a record put in his place must not be read through his view.
+    /// </summary>
+    [Fact]
+    public void TheManagedPlayersLossFollowsHisCurrentRecordFromPointToPoint()
+    {
+        var match = new MatchRulesFixture(MatchRulesFixture.Standard(), player0: ProfileType.PLAYABLE);
+        var economics = new EconomicsConfigurationObject
+        {
+            m_Float2FloatConfiguration =
+            [
+                new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 0f, amount = -4f },
+                new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 100f, amount = 0f },
+            ],
+        };
+        PlayerProfile managed = match.state.players[0];
+        managed.skills[SkillType.Endurance] = 0f;
+        managed.gameplay.energy = 50f;
+
+        EnergySimulator.ApplyEnergyRules(match.state, null, WithCurve(), economics, Mode.UpdatePlayer);
+        managed.skills[SkillType.Endurance] = 50f;
+        EnergySimulator.ApplyEnergyRules(match.state, null, WithCurve(), economics, Mode.UpdatePlayer);
+        Assert.Equal(44f, managed.gameplay.energy, 4);
+
+        PlayerProfile replacement = MatchRulesFixture.NewPlayer("p0", ProfileType.PLAYABLE);
+        replacement.skills[SkillType.Endurance] = 100f;
+        replacement.gameplay.energy = 30f;
+        match.state.players[0] = replacement;
+        EnergySimulator.ApplyEnergyRules(match.state, null, WithCurve(), economics, Mode.UpdatePlayer);
+        Assert.Equal(30f, replacement.gameplay.energy, 4);
+        Assert.Equal(44f, managed.gameplay.energy, 4);
+    }
+
     [Fact]
     public void ARefreshReplacesTheSkillsOfTheImpactSets()
     {

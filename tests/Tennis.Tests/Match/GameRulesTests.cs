@@ -48,6 +48,32 @@ public sealed class GameRulesTests
         Assert.Contains(SimulationProperties.TAG_RECEIVER, match.state.playerTags[0]);
     }
 
+    /// <summary>
+    /// The scoreboard's entries are used again game after game: each game log still lists its teams in the order
+    /// they first scored, with entries of its own, and a finished game's log keeps its score while the next is played.
+    /// </summary>
+    [Fact]
+    public void EachGameLogKeepsItsOwnScoreInTheOrderTheTeamsFirstScored()
+    {
+        var match = new MatchRulesFixture(MatchRulesFixture.Standard());
+        var first = GameLog.New();
+        var second = GameLog.New();
+        foreach (int team in new[] { 1, 0, 0, 0, 0 })
+            GameRulesSimulator.ApplyTennisRules(match.state, match.rules, first, team);
+        foreach (int team in new[] { 0, 0, 1, 1, 1, 1 })
+            GameRulesSimulator.ApplyTennisRules(match.state, match.rules, second, team);
+
+        Assert.Equal(new[] { 1, 0 }, first.teamGameScores!.teams);
+        Assert.Equal(new[] { 1, 4 }, first.teamGameScores.scores);
+        Assert.Equal(new[] { 0, 1 }, second.teamGameScores!.teams);
+        Assert.Equal(new[] { 2, 4 }, second.teamGameScores.scores);
+        Assert.Equal((0, 1), (first.winningTeamIndex, second.winningTeamIndex));
+        Assert.Empty(match.state.teamGameScores.scoreEntries);
+        GameRulesSimulator.ApplyTennisRules(match.state, match.rules, GameLog.New(), 1);
+        Assert.DoesNotContain(match.state.teamGameScores.scoreEntries[0], first.teamGameScores.scoreEntries.Concat(second.teamGameScores.scoreEntries));
+        Assert.Equal(new[] { 1, 4 }, first.teamGameScores.scores);
+    }
+
     [Theory]
     [InlineData(0, new[] { 1, 1, 0, 0, 1, 1, 1 })] // 7-0
     [InlineData(1, new[] { 1, 1, 0, 0, 1, 1, 0, 1 })] // 7-1

@@ -290,6 +290,34 @@ public sealed class MatchSimulatorTests : IDisposable
         Assert.False(simulator.HasPlayerLowTL(managed.id, false));
     }
 
+    /// <summary>
+    /// The cards ask again and again, for either player, whether his modifiers raise or lower his level: every
+    /// answer follows that player's modifiers at that moment, as they are added, changed and taken out.
+    /// </summary>
+    [Fact]
+    public void LevelComparisonsFollowEachPlayersModifiersOfTheMoment()
+    {
+        PlayerProfile managed = MatchSimulatorFixture.Managed();
+        PlayerProfile npc = MatchSimulatorFixture.Npc("npc", 10);
+        MatchSimulator simulator = m_Fixture.Build(managed, npc);
+        (bool, bool) Compared(PlayerProfile player, bool withLastCardPut)
+            => (simulator.HasPlayerHighTL(player.id, withLastCardPut), simulator.HasPlayerLowTL(player.id, withLastCardPut));
+
+        Assert.Equal((false, false), Compared(managed, true));
+        simulator.AddPlayerTennisLevelModifier(managed.id, 5f, "CARD_SELF");
+        Assert.Equal((true, false), Compared(managed, true));
+        Assert.Equal((false, false), Compared(npc, true));
+        simulator.AddPlayerTennisLevelModifier(managed.id, -4f, "CARD_SELF");
+        Assert.Equal((false, true), Compared(managed, true));
+        simulator.AddPlayerTennisLevelModifier(npc.id, 6f, "CARD_OTHER");
+        Assert.Equal((true, false), Compared(npc, true));
+        Assert.Equal((false, false), Compared(npc, false));
+        Assert.Equal((false, true), Compared(managed, true));
+        simulator.GetPlayerContext(managed.id)!.RemoveSkillModifier("CARD_SELF");
+        Assert.Equal((false, false), Compared(managed, true));
+        Assert.Equal((true, false), Compared(npc, true));
+    }
+
     private static void GiveSetPointTo(MatchSimulator simulator, int team)
     {
         MatchSimulator.State state = simulator.builder.state;

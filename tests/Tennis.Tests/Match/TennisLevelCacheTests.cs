@@ -102,4 +102,55 @@ public sealed class TennisLevelCacheTests
         Assert.NotEqual(levels[0], levels[5]);
         Assert.NotEqual(levels[1], levels[6]);
     }
+    /// <summary>
+    /// A modifier the tag filter leaves out (the serve's energy, the game-point shift) may change at every point
+    /// without moving the rally level; changes of the modifiers that pass, made between them, must still be seen.
+    /// </summary>
+    [Fact]
+    public void ModifiersOutsideTheFilterChangeFreelyWhileThoseInsideCount()
+    {
+        var configuration = new PlayerProfileConfiguration
+        {
+            m_CategorySkillWeights = [new() { category = TrainingCategory.Technical, tennisLevelWeight = 1f, definition = ProgressionFixture.MeDefinition(SkillType.Serve, SkillType.Volley) }],
+        };
+        var profile = new PlayerProfile();
+        profile.skills[SkillType.Serve] = 40f;
+        profile.skills[SkillType.Volley] = 60f;
+        var context = new PlayerContext();
+        var rally = new SkillsModifier("Energy", s_Rally);
+        rally["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);
+        context.AddSkillModifier(rally);
+        var serve = new SkillsModifier("Energy", ["Serve"]);
+        serve["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);
+        context.AddSkillModifier(serve);
+        var untagged = new SkillsModifier("GamePoint");
+        untagged["0"].SetSkills([SkillType.Volley]).SetOffset(3f);
+        context.AddSkillModifier(untagged);
+
+        Action[] steps =
+        [
+            () => serve["0"].SetScale(0.1f),
+            () => untagged["0"].SetOffset(9f),
+            () => rally["0"].SetScale(0.25f),
+            () => serve["0"].SetSkills([SkillType.Volley]),
+            () => untagged.Clear(),
+            () => rally["0"].SetSkills([SkillType.Volley]),
+            () => context.RemoveSkillModifier("GamePoint"),
+            () => rally["1"].SetSkills([SkillType.Serve]).SetOffset(4f),
+        ];
+        float level = TennisLevelCache.Get(configuration, profile, context, s_Rally);
+        foreach (Action step in steps)
+        {
+            step();
+            float fresh = configuration.CalculateTennisLevel(profile, context, true, s_Rally, null, false);
+            Assert.Equal(fresh, TennisLevelCache.Get(configuration, profile, context, s_Rally));
+            level = fresh;
+        }
+        // every modifier counts when no tag is asked for: the serve's energy too
+        float all = configuration.CalculateTennisLevel(profile, context, true, [], null, false);
+        Assert.NotEqual(level, all);
+        Assert.Equal(all, TennisLevelCache.Get(configuration, profile, context, []));
+        serve["0"].SetScale(2f);
+        Assert.Equal(configuration.CalculateTennisLevel(profile, context, true, [], null, false), TennisLevelCache.Get(configuration, profile, context, []));
+    }
 }

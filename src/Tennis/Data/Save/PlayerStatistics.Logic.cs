@@ -32,9 +32,11 @@ public partial class PlayerStatistics
 
     private PlayerStatistic? Scan(int playerIndex, PlayerStatistic.StatisticType type)
     {
-        for (int i = statistics.Count - 1; i >= 0; i--)
+        // every counter a game makes is first looked for here: a span spares the list's checks
+        ReadOnlySpan<PlayerStatistic> counters = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(statistics);
+        for (int i = counters.Length - 1; i >= 0; i--)
         {
-            var statistic = statistics[i];
+            var statistic = counters[i];
             if (statistic.playerIndex == playerIndex && statistic.type == type)
                 return statistic;
         }
@@ -55,6 +57,21 @@ public partial class PlayerStatistics
                 m_Positions[statistic.playerIndex * IndexedTypes + (int)statistic.type] = i < IndexedPositions ? (byte)(i + 1) : (byte)0;
         }
         m_IndexedCount = statistics.Count;
+    }
+
+    /// <summary>
+    /// Gives this record's index of counter positions to <paramref name="next"/> when that one has none yet: a
+    /// finished game's or set's counters are seldom read again (a read rebuilds an index), and the next one counts
+    /// into them at once. Neither record's counters change.
+    /// </summary>
+    internal void HandIndexTo(PlayerStatistics next)
+    {
+        if (m_Positions is null || next.m_Positions is not null || ReferenceEquals(next, this))
+            return;
+        next.m_Positions = m_Positions;
+        next.m_IndexedCount = -1;
+        m_Positions = null;
+        m_IndexedCount = -1;
     }
 
     /// <summary>Appends a new counter, keeping the index in step when it was.</summary>

@@ -48,7 +48,8 @@ public partial class TeamScores
 
     private TeamScore? Find(int teamNumber)
     {
-        foreach (var entry in scoreEntries)
+        // read a dozen times a point by the match rules: a span spares the list's enumerator checks
+        foreach (var entry in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(scoreEntries))
         {
             if (entry.teamNumber == teamNumber)
                 return entry;

@@ -31,9 +31,11 @@ public static partial class EnergySimulator
     {
         if (energySimulationMode.HasFlag(SimulationMode.UpdatePlayer))
         {
-            foreach (PlayerProfile player in state.players)
+            DataModelView.PlayerProfile?[] views = state.EnergyViews();
+            for (int i = 0; i < state.players.Count; i++)
             {
-                float delta = DataModelView.PlayerProfile.Inventory.GetEnergyLossDelta(player, economicsConfigurationObject);
+                PlayerProfile player = state.players[i];
+                float delta = DataModelView.PlayerProfile.Inventory.GetEnergyLossDelta(player, economicsConfigurationObject, ref views[i]);
                 player.gameplay.energy = Math.Max(0f, player.gameplay.energy + delta);
             }
         }

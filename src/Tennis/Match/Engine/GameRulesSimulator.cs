@@ -46,8 +46,10 @@ public static partial class GameRulesSimulator
 
     /// <summary>Whether the team would win the current game with the next point.</summary>
     public static bool IsGamePointFor(MatchSimulator.State state, TennisRules rules, int teamIndex)
+        => IsGamePointFor(state, IsSingleTieBreak(state, rules) ? rules.tieBreakGame : rules.normalGame, teamIndex);
+
+    private static bool IsGamePointFor(MatchSimulator.State state, TennisRules.GameRule rule, int teamIndex)
     {
-        TennisRules.GameRule rule = IsSingleTieBreak(state, rules) ? rules.tieBreakGame : rules.normalGame;
         int points = state.teamGameScores[teamIndex];
         int other = state.teamGameScores[(teamIndex + 1) % 2];
         return points >= rule.minPointToWin - 1 && points - other >= rule.minPointDeltaToWin - 1;
@@ -93,14 +95,14 @@ public static partial class GameRulesSimulator
         bool tieBreak = IsSingleTieBreak(state, rules);
         TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         int team = state.playerTeams[winningPlayerIndex];
-        state.teamGameScores[team] += 1;
+        ScoreTables.AddOne(state.teamGameScores, team, state.spareScores);
         ScoreTables.CopyInto(state.teamGameScores, gameLog.teamGameScores ??= new TeamScores());
         if (HasTeamWonGame(state, rules, team, tieBreak))
         {
             gameLog.winningTeamIndex = team;
             gameLog.winningPlayerIndex = winningPlayerIndex;
             int played = ScoreTables.Total(state.teamGameScores);
-            state.teamGameScores.Clear();
+            ScoreTables.ClearInto(state.teamGameScores, state.spareScores);
             // the current server is the game's first server when the serve changed an even number of times in it
             if (ServerSwapsBefore(played, rule) % 2 == 0)
                 state.SwapServerAndReceiver();
@@ -133,9 +135,12 @@ public static partial class GameRulesSimulator
     {
         int gap = PointGap(lastGameLog);
         PointLog.PointType flags = lastPointLog.pointType;
-        if (IsBreakPoint(state, rules))
+        // the rule of the game is looked up once for the receiver's and the server's game point
+        TennisRules.GameRule rule = IsSingleTieBreak(state, rules) ? rules.tieBreakGame : rules.normalGame;
+        bool breakPoint = IsGamePointFor(state, rule, TeamOf(state, state.receiverIndex));
+        if (breakPoint)
             flags |= Graded(gap, PointLog.PointType.BreakPoint, PointLog.PointType.DoubleBreakPoint, PointLog.PointType.TripleBreakPoint);
-        if (IsGamePoint(state, rules))
+        if (breakPoint || IsGamePointFor(state, rule, TeamOf(state, state.serverIndex)))
             flags |= Graded(gap, PointLog.PointType.GamePoint, PointLog.PointType.DoubleGamePoint, PointLog.PointType.TripleGamePoint);
         lastPointLog.pointType = flags;
     }

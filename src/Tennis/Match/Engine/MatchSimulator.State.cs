@@ -28,6 +28,9 @@ public sealed partial class MatchSimulator
         /// <summary>Points of each team in the current game.</summary>
         public TeamScores teamGameScores = new();
 
+        // the game score's entries of the games before, handed out again by the rules (the score is never shared)
+        internal readonly List<TeamScore> spareScores = new(2);
+
         /// <summary>Games of each team in the current set.</summary>
         public TeamScores teamSetScores = new();
 
@@ -39,6 +42,18 @@ public sealed partial class MatchSimulator
         /// <summary>The tennis-level modifier of the latest lookup, reused by every point of the match; valid until the next lookup.</summary>
         public readonly TennisLevelModifier tennisLevelModifier = new();
 
+        // one view per player for his energy loss when the game holds none of its own (tools, benchmarks): made at his
+        // first point and kept for the match, so that a point builds no view of his inventory
+        private DataModelView.PlayerProfile?[] m_EnergyViews = [];
+
+        /// <summary>A slot per player for the view <see cref="EnergySimulator"/> reads his energy loss through.</summary>
+        internal DataModelView.PlayerProfile?[] EnergyViews()
+        {
+            if (m_EnergyViews.Length != players.Count)
+                m_EnergyViews = new DataModelView.PlayerProfile?[players.Count];
+            return m_EnergyViews;
+        }
+
         /// <summary>Only from <see cref="SimulationStatus.None"/>: two players in teams 0 and 1 start the match with player 0 serving; anything else is invalid.</summary>
         public void Initialize()
         {
@@ -49,6 +64,7 @@ public sealed partial class MatchSimulator
                 status = SimulationStatus.InvalidState;
                 return;
             }
+            m_EnergyViews = [];
             teamGameScores = new TeamScores();
             teamSetScores = new TeamScores();
             teamMatchScores = new TeamScores();

@@ -35,6 +35,11 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     private readonly List<EventLog> m_ExtraEvents = new(2);
     public int m_BestPlayerIndex = -1;
 
+    // the contexts a player's trained and current levels are compared through, refilled at each comparison: the cards'
+    // triggers ask at every step, and new contexts would build their combined-modifier tables anew each time
+    private readonly PlayerContext m_TrainedLevelContext = new();
+    private readonly PlayerContext m_CurrentLevelContext = new();
+
     private MatchSimulator(Builder builder)
     {
         m_Builder = builder;
@@ -396,17 +401,25 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         PlayerContext? context = GetPlayerContext(playerId);
         if (player is null || context is null)
             return false;
-        var trained = new PlayerContext();
-        trained.AddSkillModifierRange(context.m_BaseSkillModifiers);
-        var current = new PlayerContext();
+        PlayerContext trained = Refill(m_TrainedLevelContext, context.m_BaseSkillModifiers, context.m_BaseSkillModifiers.Count);
         int count = context.m_SkillModifiers.Count;
         if (!withLastCardPut && count > 0)
             count--;
-        for (int i = 0; i < count; i++)
-            current.AddSkillModifier(context.m_SkillModifiers[i]);
+        PlayerContext current = Refill(m_CurrentLevelContext, context.m_SkillModifiers, count);
         baseLevel = Players.CalculateTennisLevel(player, trained);
         withModifiers = Players.CalculateTennisLevel(player, current);
         return true;
+    }
+
+    /// <summary>The scratch context made to hold the first <paramref name="count"/> modifiers of the list, as a new context they were added to would.</summary>
+    private static PlayerContext Refill(PlayerContext scratch, List<SkillsModifier> modifiers, int count)
+    {
+        scratch.m_SkillModifiers.Clear();
+        scratch.m_BaseSkillModifiers.Clear();
+        scratch.m_AdditionalSkillModifiers.Clear();
+        for (int i = 0; i < count; i++)
+            scratch.AddSkillModifier(modifiers[i]);
+        return scratch;
     }
 
     private float GrindingEnergyLossFactor()
@@ -461,15 +474,26 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
         if (m_LastGameLog.hasAWinner)
         {
             m_LastSetLog.AggregatePlayerStatistics(m_LastGameLog);
+            GameLog finished = m_LastGameLog;
             m_LastGameLog = roomForNext ? LogCapacities.Reserve(GameLog.New()) : GameLog.New();
+            HandIndex(finished.playerStatistics, m_LastGameLog.playerStatistics);
         }
         if (m_LastSetLog.hasAWinner)
         {
             m_LastMatchLog.AggregatePlayerStatistics(m_LastSetLog);
+            SetLog finished = m_LastSetLog;
             m_LastSetLog = roomForNext ? LogCapacities.Reserve(SetLog.New()) : SetLog.New();
+            HandIndex(finished.playerStatistics, m_LastSetLog.playerStatistics);
         }
         if (m_LastMatchLog.hasAWinner)
             state.status = SimulationStatus.Complete;
+    }
+
+    // the finished log's counters are in its set's or match's now: its index of counter positions serves the next one
+    private static void HandIndex(PlayerStatistics? finished, PlayerStatistics? next)
+    {
+        if (finished is not null && next is not null)
+            finished.HandIndexTo(next);
     }
 
     private void RunStepCallbacks(StepLog stepLog)

@@ -190,11 +190,11 @@ public sealed partial class PlayerContext
     };
 
     /// <summary>One of the included tags (when any are given) and none of the excluded ones.</summary>
-    private static bool Passes(SkillsModifier modifier, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
+    internal static bool Passes(SkillsModifier modifier, IReadOnlyList<string>? includedTags, IReadOnlyList<string>? excludedTags)
         => (includedTags is not { Count: > 0 } || HasAnyTag(modifier, includedTags))
             && (excludedTags is not { Count: > 0 } || !HasAnyTag(modifier, excludedTags));
 
-    private static void Accumulate(SkillsModifier modifier, SkillType skill, ref float offset, ref float scale, ref float inputOffset)
+    internal static void Accumulate(SkillsModifier modifier, SkillType skill, ref float offset, ref float scale, ref float inputOffset)
     {
         modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
         offset += entryOffset;

@@ -24,6 +24,42 @@ internal static class ScoreTables
         }
     }
 
+    /// <summary>
+    /// One more for the team; a team without an entry gets one appended (as the score setter does), taken from the
+    /// spares when there are any, so that the scoreboard's games make no entries after the first ones.
+    /// </summary>
+    public static void AddOne(TeamScores scores, int team, List<TeamScore> spares)
+    {
+        foreach (TeamScore entry in scores.scoreEntries)
+        {
+            if (entry.teamNumber == team)
+            {
+                entry.score += 1;
+                return;
+            }
+        }
+        TeamScore added;
+        if (spares.Count > 0)
+        {
+            added = spares[^1];
+            spares.RemoveAt(spares.Count - 1);
+        }
+        else
+        {
+            added = new TeamScore();
+        }
+        added.teamNumber = team;
+        added.score = 1;
+        scores.scoreEntries.Add(added);
+    }
+
+    /// <summary>Empties the table, its entries kept as spares for <see cref="AddOne"/>: only for a table whose entries nothing else holds.</summary>
+    public static void ClearInto(TeamScores scores, List<TeamScore> spares)
+    {
+        spares.AddRange(scores.scoreEntries);
+        scores.scoreEntries.Clear();
+    }
+
     /// <summary>Exchanges the scores of teams 0 and 1.</summary>
     public static void SwapTeams(TeamScores scores)
     {

@@ -7,10 +7,11 @@ namespace Tennis;
 /// <summary>
 /// One player context's last two tennis levels in a match, each kept while nothing it is computed from has changed:
 /// the formula, the profile and its skill values, the tag filters, the playable player's offset, and the context's
-/// modifiers (the same ones, at the same versions). A point reads the level two to four times, a game-depth step
-/// twice, and the modifiers change only now and then (the energy moves by steps), so most reads are a comparison.
-/// Two are kept because the game-point modifier comes and goes: the level without it and the level with it are
-/// each asked again and again.
+/// modifiers (the same ones, and those passing the tag filter at the same versions: a modifier's tags are fixed, so
+/// one the filter left out cannot count however its entries change). A point reads the level two to four times, a
+/// game-depth step twice, and the modifiers it reads change only now and then (the energy moves by steps), so most
+/// reads are a comparison. Two are kept because the game-point modifier comes and goes: the level without it and the
+/// level with it are each asked again and again.
 /// </summary>
 internal sealed class TennisLevelCache
 {
@@ -41,6 +42,7 @@ internal sealed class TennisLevelCache
     {
         private readonly List<SkillsModifier> m_Modifiers = new();
         private readonly List<int> m_ModifierVersions = new();
+        private readonly List<bool> m_ModifierPasses = new();
         private readonly List<SkillType> m_SkillNames = new();
         private readonly List<float> m_SkillValues = new();
         private readonly List<string> m_IncludedTags = new();
@@ -70,11 +72,12 @@ internal sealed class TennisLevelCache
             ReadOnlySpan<SkillsModifier> modifiers = CollectionsMarshal.AsSpan(context.m_SkillModifiers);
             ReadOnlySpan<SkillsModifier> keptModifiers = CollectionsMarshal.AsSpan(m_Modifiers);
             ReadOnlySpan<int> keptVersions = CollectionsMarshal.AsSpan(m_ModifierVersions);
-            if (keptModifiers.Length != modifiers.Length || keptVersions.Length != modifiers.Length)
+            ReadOnlySpan<bool> keptPasses = CollectionsMarshal.AsSpan(m_ModifierPasses);
+            if (keptModifiers.Length != modifiers.Length || keptVersions.Length != modifiers.Length || keptPasses.Length != modifiers.Length)
                 return false;
             for (int i = 0; i < modifiers.Length; i++)
             {
-                if (!ReferenceEquals(keptModifiers[i], modifiers[i]) || keptVersions[i] != modifiers[i].version)
+                if (!ReferenceEquals(keptModifiers[i], modifiers[i]) || (keptPasses[i] && keptVersions[i] != modifiers[i].version))
                     return false;
             }
             ReadOnlySpan<Skill> skills = CollectionsMarshal.AsSpan(profile.skills?.skills);
@@ -103,15 +106,20 @@ internal sealed class TennisLevelCache
                 m_IncludedTags.Add(includedTags[i]);
             m_Modifiers.Clear();
             m_ModifierVersions.Clear();
+            m_ModifierPasses.Clear();
             foreach (SkillsModifier modifier in context.m_SkillModifiers)
             {
                 m_Modifiers.Add(modifier);
                 m_ModifierVersions.Add(modifier.version);
+                m_ModifierPasses.Add(PlayerContext.Passes(modifier, includedTags, null));
             }
             m_SkillNames.Clear();
             m_SkillValues.Clear();
             if (profile.skills?.skills is { } skills)
             {
+                // room for every skill at once: filled one by one, the lists would grow through four sizes first
+                m_SkillNames.EnsureCapacity(skills.Count);
+                m_SkillValues.EnsureCapacity(skills.Count);
                 foreach (Skill skill in skills)
                 {
                     m_SkillNames.Add(skill.name);

@@ -25,9 +25,11 @@ public sealed partial class PlayerProfile
         /// The energy a player loses per simulated point of a match, a negative number or 0: a computer
         /// opponent's from the economics table at input 0; the managed player's from his trained Endurance,
         /// nothing while he has unlimited-energy matches, eased in a practice match by the hitting partner's
-        /// factor and by the staff's energy bonus.
+        /// factor and by the staff's energy bonus. His skills are read through the game's view of him; without a
+        /// game (tools, benchmarks) through <paramref name="keptView"/>, made on first use and kept by the caller for
+        /// as long as it plays the same record (a match), as the game keeps its own.
         /// </summary>
-        public static float GetEnergyLossDelta(DataModel.PlayerProfile player, EconomicsConfigurationObject? economicsConfiguration)
+        public static float GetEnergyLossDelta(DataModel.PlayerProfile player, EconomicsConfigurationObject? economicsConfiguration, ref PlayerProfile? keptView)
         {
             Float2FloatConfiguration[] table = economicsConfiguration?.Float2FloatConfigurations ?? [];
             if (player.id?.type != ProfileType.PLAYABLE)
@@ -42,11 +44,14 @@ public sealed partial class PlayerProfile
                 if (usage is not null && index >= 0 && index < usage.Length)
                     grindingFactor = 1f - usage[index].grindingEnergyLossFactor;
             }
-            PlayerProfile view = (Game.isAvailable ? Game.gameState?.players?.GetById(player.id.id, player.id.type) : null) ?? new PlayerProfile(player, 0);
+            PlayerProfile view = (Game.isAvailable ? Game.gameState?.players?.GetById(player.id.id, player.id.type) : null) ?? KeptView(ref keptView, player);
             float endurance = view.inventory.GetSkill(SkillType.Endurance, SkillContext.Training);
             float value = _Economics.EconomicsImpl.CalculateFloat2Float(endurance, Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, table);
             float bonusFactor = Math.Max(0f, 1f - UniqueBonusManager.Instance.GetTotalValueForUniqueBonus(UniqueBonusCategory.ENERGY_LOSE_MATCHES) / 100f);
             return grindingFactor * value * bonusFactor;
         }
+
+        private static PlayerProfile KeptView(ref PlayerProfile? keptView, DataModel.PlayerProfile player)
+            => keptView is not null && ReferenceEquals(keptView._source, player) ? keptView : keptView = new PlayerProfile(player, 0);
     }
 }

@@ -78,6 +78,32 @@ public class MatchLogTests
         Assert.Equal(list.Where(s => s.playerIndex == 0 && s.type == Stat.SetWon).Select(s => s.value).LastOrDefault(), statistics[0, Stat.SetWon]);
     }
 
+    /// <summary>A finished record's index of counter positions handed to the next one: each still reads and counts its own counters.</summary>
+    [Fact]
+    public void AnIndexHandedOnLeavesEachRecordReadingItsOwnCounters()
+    {
+        var finished = Stats((0, Stat.Ace, 2), (1, Stat.PointWon, 3));
+        Assert.Equal(3, finished[1, Stat.PointWon]);
+        var next = new PlayerStatistics();
+        finished.HandIndexTo(next);
+        next.AddOne(1, Stat.DoubleFault);
+        next.AddOne(0, Stat.Ace);
+        next.AddOne(1, Stat.DoubleFault);
+
+        Assert.Equal(new[] { (1, Stat.DoubleFault, 2), (0, Stat.Ace, 1) }, Entries(next));
+        Assert.Equal(0, next[1, Stat.PointWon]);
+        Assert.Equal((2, 3, 0), (finished[0, Stat.Ace], finished[1, Stat.PointWon], finished[1, Stat.DoubleFault]));
+        finished.AddOne(1, Stat.PointWon);
+        Assert.Equal(new[] { (0, Stat.Ace, 2), (1, Stat.PointWon, 4) }, Entries(finished));
+
+        // a record that has an index of its own keeps it
+        var indexed = Stats((1, Stat.Ace, 5));
+        Assert.Equal(5, indexed[1, Stat.Ace]);
+        next.HandIndexTo(indexed);
+        indexed.AddOne(0, Stat.Ace);
+        Assert.Equal((5, 1, 1), (indexed[1, Stat.Ace], indexed[0, Stat.Ace], next[0, Stat.Ace]));
+    }
+
     [Fact]
     public void TieBreakEndingASetCountsGameTieBreakAndSet()
     {
