@@ -27,6 +27,7 @@ if (StartScenes.BootFor(options) is not { } boot)
 }
 if (!review.Prepare())
     return 1;
+StartUpCompilation.Start();
 // a run that dies of an unhandled exception leaves a report, which the next start-up's crash check reads
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
     CrashReports.Write(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
