@@ -83,4 +83,65 @@ public sealed class PlayerContextTests
         context.SetBaseSkillWeight(TrainingCategory.Mental, 0.4f);
         Assert.Equal(0.4f, context.GetBaseSkillWeight(TrainingCategory.Mental));
     }
+
+    /// <summary>
+    /// A filter's kept combination read after each edit equals the sum made afresh, bit for bit: modifiers appended,
+    /// refilled and taken out at the end of the list (as the serve's impact is at every point), one in the middle
+    /// edited together with an append, the last replaced by another, a filtered-out one coming and going.
+    /// </summary>
+    [Fact]
+    public void AKeptCombinationEqualsTheSumMadeAfreshAfterEveryEdit()
+    {
+        var context = new PlayerContext();
+        var first = Modifier("A", 1.1f, 0.3f, "Rally");
+        var second = Modifier("B", 0.7f, 1.9f, "Rally");
+        var impact = new SkillsModifier("Service", ["Rally"]);
+        var other = new SkillsModifier("Other", ["Rally"]);
+        other["x"].SetSkills([SkillType.Serve, SkillType.Volley]).SetScale(1.3f).SetOffset(0.45f).SetInputOffset(2f);
+        string[] filter = ["Rally"];
+        SkillType[] skills = [SkillType.Serve, SkillType.Volley, SkillType.Forehand];
+        (string what, Action edit)[] steps =
+        [
+            ("first read", () => { }),
+            ("append", () => context.AddSkillModifier(first)),
+            ("append a second", () => context.AddSkillModifier(second)),
+            ("append the impact, empty", () => context.AddSkillModifier(impact)),
+            ("fill the impact", () => impact["0"].SetSkills([SkillType.Serve, SkillType.Forehand]).SetScale(1.7f).SetOffset(-0.2f).SetInputOffset(0.9f)),
+            ("take the impact out", () => context.RemoveSkillModifier("Service")),
+            ("append it again, emptied", () => { impact.Clear(); context.AddSkillModifier(impact); }),
+            ("refill it", () => impact["0"].SetSkills([SkillType.Volley]).SetScale(0.6f)),
+            ("edit the middle and append", () => { context.RemoveSkillModifier("Service"); second["x"].SetScale(2.3f); context.AddSkillModifier(impact); }),
+            ("replace the last", () => { context.RemoveSkillModifier("Service"); context.AddSkillModifier(other); }),
+            ("a filtered-out one comes", () => context.AddSkillModifier(Modifier("Serve only", 9f, 9f, "Serve"))),
+            ("it goes, the last edited", () => { context.RemoveSkillModifier("Serve only"); other["x"].SetOffset(0.8f); }),
+            ("take the first out", () => context.RemoveSkillModifier("A")),
+            ("take them all out", () => { context.RemoveSkillModifier("B"); context.RemoveSkillModifier("Other"); }),
+        ];
+        void Check(PlayerContext read, string what)
+        {
+            CombinedSkillModifiers combined = read.GetCombinedModifiers(filter, null, PlayerContext.SkillWeightType.All);
+            foreach (SkillType skill in skills)
+            {
+                combined.GetFor(skill, out float offset, out float scale, out float inputOffset);
+                read.GetOffsetAndScaleModifierFor(skill, out float freshOffset, out float freshScale, out float freshInputOffset, filter, null);
+                Assert.True(BitConverter.SingleToInt32Bits(offset) == BitConverter.SingleToInt32Bits(freshOffset)
+                    && BitConverter.SingleToInt32Bits(scale) == BitConverter.SingleToInt32Bits(freshScale)
+                    && BitConverter.SingleToInt32Bits(inputOffset) == BitConverter.SingleToInt32Bits(freshInputOffset),
+                    $"{what}, {skill}: {(offset, scale, inputOffset)} kept, {(freshOffset, freshScale, freshInputOffset)} afresh");
+            }
+        }
+        foreach ((string what, Action edit) in steps)
+        {
+            edit();
+            Check(context, what);
+        }
+        // a context first read with several modifiers already in it, as a preview's is
+        var preview = new PlayerContext();
+        preview.AddSkillModifier(first);
+        preview.AddSkillModifier(other);
+        preview.AddSkillModifier(impact);
+        Check(preview, "a preview's first read");
+        preview.RemoveSkillModifier("Service");
+        Check(preview, "a preview's last taken out");
+    }
 }

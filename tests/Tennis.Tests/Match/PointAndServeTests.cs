@@ -141,6 +141,36 @@ public sealed class PointAndServeTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// Each player's own weight reads him as "Current" and the first other as "Other", whatever the tags held
+    /// before (here stale "Current"/"Other" tags the wrong way round); no player keeps either tag afterwards.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new[] { 10f })]                     // alone: no "Other"
+    [InlineData(2, new[] { 10.2f, 20.1f })]
+    [InlineData(3, new[] { 10.2f, 20.1f, 30.1f })]     // the first other is player 0, but player 1 for player 0
+    public void EachPlayersOwnWeightNamesHimCurrentAndTheFirstOtherOther(int count, float[] expected)
+    {
+        var definition = CurrentForehand();
+        definition.m_Skills = [.. definition.m_Skills!, new Definition.Skill { m_SkillName = SkillType.Forehand, m_PlayerTag = SimulationProperties.TAG_OTHER, m_Scale = 0.01f }];
+        var players = new List<PlayerProfile>();
+        var contexts = new List<PlayerContext>();
+        var tags = new List<HashSet<string>>();
+        for (int i = 0; i < count; i++)
+        {
+            var player = new PlayerProfile();
+            player.skills[SkillType.Forehand] = 10f * (i + 1);
+            players.Add(player);
+            contexts.Add(new PlayerContext());
+            tags.Add([i == count - 1 ? SimulationProperties.TAG_CURRENT : SimulationProperties.TAG_OTHER]);
+        }
+
+        var weights = PointSimulator.CalculateContextualWeight(players, contexts, tags, definition, new List<float>(), null, "", true, null);
+
+        Assert.Equal(expected, weights.Select(w => MathF.Round(w, 3)));
+        Assert.All(tags, set => Assert.Empty(set));
+    }
+
     [Theory]
     [InlineData(true, 1, ServiceResult.DoubleFault)] // the opponent serves: the player wins on double faults
     [InlineData(false, 0, ServiceResult.DoubleFault)] // the player serves and must lose

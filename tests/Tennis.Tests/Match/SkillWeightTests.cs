@@ -142,6 +142,45 @@ public sealed class SkillWeightTests : IDisposable
         Assert.Equal(4f, Read(), 4);
     }
 
+    /// <summary>
+    /// The context's list changes under a filter while the modifiers passing it change too, or stay: a combination
+    /// kept because the same modifiers still pass must still see an edit made in the same step, and a passing
+    /// modifier taken out for a filtered-out one (the list as long as before) must leave the sum.
+    /// </summary>
+    [Fact]
+    public void ReadsFollowTheListAndThePassingModifiersChangingTogether()
+    {
+        var player = Player(ProfileType.NONPLAYABLE, 10f);
+        var context = new PlayerContext();
+        var serve = new SkillsModifier("Serve impact", SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE);
+        serve["0"].SetSkills([SkillType.Serve]).SetScale(2f);
+        context.AddSkillModifier(serve);
+        SkillsModifier Rally(string source, float scale)
+        {
+            var rally = new SkillsModifier(source, SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
+            rally["0"].SetSkills([SkillType.Serve]).SetScale(scale);
+            return rally;
+        }
+        string[] filter = [.. SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE];
+        float Read() => SkillCalculationHelper.CalculateSkillWeight(ServeDefinition(), [player], [context], s_ServerTags, null, filter, null, null);
+
+        // 10 × 0.1 × scale + 1 + 2; the rally modifiers never pass
+        (Action edit, float expected)[] steps =
+        [
+            (() => { }, 5f),
+            (() => { context.AddSkillModifier(Rally("Rally impact", 50f)); serve["0"].SetScale(4f); }, 7f),
+            (() => { context.RemoveSkillModifier("Rally impact"); serve["0"].SetOffset(1f); }, 8f),
+            (() => context.AddSkillModifier(Rally("Rally impact", 60f)), 8f),
+            (() => { context.RemoveSkillModifier("Serve impact"); context.AddSkillModifier(Rally("Other rally", 70f)); }, 4f),
+            (() => { context.RemoveSkillModifier("Other rally"); context.AddSkillModifier(serve); }, 8f),
+        ];
+        foreach ((Action edit, float expected) in steps)
+        {
+            edit();
+            Assert.Equal(expected, Read(), 4);
+        }
+    }
+
     [Fact]
     public void AModifierFromWeightsNamesItsEntriesByDefinitionIndex()
     {

@@ -194,7 +194,7 @@ public sealed partial class PlayerContext
         => (includedTags is not { Count: > 0 } || HasAnyTag(modifier, includedTags))
             && (excludedTags is not { Count: > 0 } || !HasAnyTag(modifier, excludedTags));
 
-    private static void Accumulate(SkillsModifier modifier, SkillType skill, ref float offset, ref float scale, ref float inputOffset)
+    internal static void Accumulate(SkillsModifier modifier, SkillType skill, ref float offset, ref float scale, ref float inputOffset)
     {
         modifier.GetModifierFor(skill, out float entryOffset, out float entryScale, out float entryInputOffset);
         offset += entryOffset;

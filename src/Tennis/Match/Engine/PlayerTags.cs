@@ -21,6 +21,16 @@ internal static class PlayerTags
         }
     }
 
+    /// <summary>
+    /// Has the lookups answer as if <see cref="MarkCurrent"/> had tagged <paramref name="current"/> among
+    /// <paramref name="count"/> players: he is the one "Current" (none past the last), the first of the others "Other".
+    /// </summary>
+    public static void AssumeCurrent(WeightReads reads, int count, int current)
+    {
+        reads.Assume(SimulationProperties.TAG_CURRENT, current < count ? current : -1);
+        reads.Assume(SimulationProperties.TAG_OTHER, current != 0 ? (count > 0 ? 0 : -1) : (count > 1 ? 1 : -1));
+    }
+
     public static void ClearCurrent(List<HashSet<string>> tags)
     {
         foreach (HashSet<string> set in tags)

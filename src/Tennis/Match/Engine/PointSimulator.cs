@@ -8,12 +8,15 @@ namespace Tennis;
 /// <summary>
 /// Decides one point: the serve outcome, then for a serve in play the serve's impact on the server's rally
 /// skills, both rally weights rescaled by the tennis-level gap, and a weighted draw of the rally's winner.
-/// The tutorial script and the debug switches can force the outcome. Stateless: the "Service" modifier and the
-/// "Current"/"Other" tags it adds are gone again when it returns.
+/// The tutorial script and the debug switches can force the outcome. Stateless: the "Service" modifier it adds is
+/// gone again when it returns, and no player carries "Current" or "Other".
 /// </summary>
 public static class PointSimulator
 {
     private static readonly string[] s_TrainingImpactOnlyTags = [SimulationProperties.TAG_TRAINING_IMPACT_ONLY];
+
+    // the lookups of each player's own weight, one after the other on a thread
+    [ThreadStatic] private static WeightReads? s_Reads;
 
     public static PointLog SimulatePoint(MatchSimulator.State state, PointSimulationConfiguration pointSimulationConfig,
         PlayerProfileConfiguration? playerProfileConfiguration, MatchGameplayConfigurationObject? matchGameplayConfiguration,
@@ -134,6 +137,8 @@ public static class PointSimulator
     /// <summary>
     /// Appends each player's weight of the definition, computed with that player tagged "Current" and the
     /// others "Other": with the rally modifiers, or with the training-only ones when <paramref name="useContext"/> is false.
+    /// The two tags are not written on the players for each weight: the weight's lookups take them as marked, and no
+    /// player carries either afterwards.
     /// </summary>
     public static List<float> CalculateContextualWeight(List<PlayerProfile> players, List<PlayerContext> playerContexts, List<HashSet<string>> playerTags,
         SkillCalculationHelper.SkillWeightDefinition configuration, List<float> weights, NumberTable? report, string reportPrefix, bool useContext,
@@ -141,9 +146,9 @@ public static class PointSimulator
     {
         string[] includedTags = useContext ? SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY : s_TrainingImpactOnlyTags;
         bool testMatch = PersistentData.Instance.IsTestMatch;
+        WeightReads reads = s_Reads ??= new WeightReads();
         for (int i = 0; i < players.Count; i++)
         {
-            PlayerTags.MarkCurrent(playerTags, i);
             int pushed = 0;
             if (report)
             {
@@ -157,8 +162,9 @@ public static class PointSimulator
                 }
             }
             RallyWeightStock? log = testMatch ? PersistentData.Instance.playersWeights[i] : null;
-            float weight = SkillCalculationHelper.CalculateSkillWeight(configuration, players, playerContexts, playerTags, report, includedTags, null, log,
-                PlayerContext.SkillWeightType.All);
+            reads.Begin(playerTags, includedTags, null, PlayerContext.SkillWeightType.All);
+            PlayerTags.AssumeCurrent(reads, playerTags.Count, i);
+            float weight = SkillCalculationHelper.CalculateSkillWeight(configuration, players, playerContexts, report, log, reads);
             for (int p = 0; p < pushed; p++)
                 report!.PopPrefix();
             weights.Add(weight);

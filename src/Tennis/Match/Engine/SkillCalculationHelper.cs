@@ -51,47 +51,29 @@ public static class SkillCalculationHelper
         float raw = 0f;
         if (definition.m_Skills is { } skills)
         {
-            // entries mostly name the same player one after the other: his index, his type and his modifiers passing the
-            // filters are looked up once per run of entries, as nothing changes them during one weight
-            CombinedSkillModifiers? combined = null;
-            int combinedFor = -1;
-            int playerFor = -1;
-            float tennisLevelOffset = 0f;
+            // entries mostly name the same player one after the other: his index is looked up once per run of entries,
+            // and what is read of him (skills, offset, modifiers passing the filters) once per draw
+            WeightReads.PlayerReads reader = default;
             bool tagLookedUp = false;
             string? lastTag = null;
-            int i = -1;
-            foreach (SkillWeightDefinition.Skill entry in skills)
+            for (int e = 0; e < skills.Length; e++)
             {
+                ref readonly SkillWeightDefinition.Skill entry = ref skills[e];
                 if (!tagLookedUp || !string.Equals(entry.m_PlayerTag, lastTag, StringComparison.Ordinal))
                 {
-                    i = reads.PlayerOf(entry.m_PlayerTag);
+                    int i = reads.PlayerOf(entry.m_PlayerTag);
+                    reader = i >= 0 && i < players.Count ? reads.Player(i, players, playerContexts) : default;
                     lastTag = entry.m_PlayerTag;
                     tagLookedUp = true;
                 }
-                if (i < 0 || i >= players.Count)
+                if (reader.skills is not { } playerSkills || !playerSkills.TryGetValue(entry.m_SkillName, out float value))
                     continue;
-                PlayerProfile player = players[i];
-                if (player.skills is not { } playerSkills || !playerSkills.TryGetValue(entry.m_SkillName, out float value))
-                    continue;
-                if (playerFor != i)
-                {
-                    tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? m_OffsetToTennisLevel : 0f;
-                    playerFor = i;
-                }
                 float offset = 0f, scale = 1f, inputOffset = 0f;
-                if (playerContexts is not null && i < playerContexts.Count && playerContexts[i] is { } context)
-                {
-                    if (combinedFor != i)
-                    {
-                        combined = reads.Combined(i, context);
-                        combinedFor = i;
-                    }
-                    combined!.GetFor(entry.m_SkillName, out offset, out scale, out inputOffset);
-                }
+                reader.combined?.GetFor(entry.m_SkillName, out offset, out scale, out inputOffset);
                 if (log is not null)
                     raw += value;
                 float entryScale = entry.m_Scale * scale;
-                float part = offset + entry.m_WeightOffset + (tennisLevelOffset + entry.m_InputOffset + inputOffset) * entryScale;
+                float part = offset + entry.m_WeightOffset + (reader.tennisLevelOffset + entry.m_InputOffset + inputOffset) * entryScale;
                 if (!additional)
                     part += value * entryScale;
                 if (report)

@@ -132,10 +132,10 @@ public sealed class SkillsModifier
         ulong skills = 0;
         foreach (Modifier modifier in m_Modifiers.Values)
             skills |= modifier.m_SkillMask;
-        for (int index = 0; index < TableSize; index++)
+        for (ulong left = skills; left != 0; left &= left - 1)
         {
-            if ((skills & (1UL << index)) != 0)
-                Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales[index], out m_TableInputOffsets[index]);
+            int index = System.Numerics.BitOperations.TrailingZeroCount(left);
+            Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales[index], out m_TableInputOffsets[index]);
         }
         m_TableSkills = skills;
         m_TableVersion = version;

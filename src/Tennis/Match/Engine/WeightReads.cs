@@ -1,10 +1,13 @@
+using DataModel;
+
 namespace Tennis;
 
 /// <summary>
-/// What the weights of one draw look up, kept from one weight to the next: the player each tag names and each
-/// player's modifiers passing the draw's filter. A draw weighs several definitions (the ways of winning a point,
-/// the serve's outcomes) with the same tags and modifiers, so each is looked up once per draw; start a draw with
-/// <see cref="Begin"/> and change no tag or modifier before it ends.
+/// What the weights of one draw look up, kept from one weight to the next: the player each tag names, each
+/// player's skills and tennis-level offset, and each player's modifiers passing the draw's filter. A draw weighs
+/// several definitions (the ways of winning a point, the serve's outcomes) with the same tags and modifiers, so
+/// each is looked up once per draw; start a draw with <see cref="Begin"/> and change no tag, player or modifier
+/// before it ends. Skill values are read at every weight: they are not kept.
 /// </summary>
 internal sealed class WeightReads
 {
@@ -16,13 +19,22 @@ internal sealed class WeightReads
 
     private readonly string?[] m_Tags = new string?[KeptTags];
     private readonly int[] m_TagPlayers = new int[KeptTags];
-    private readonly CombinedSkillModifiers?[] m_Combined = new CombinedSkillModifiers?[KeptPlayers];
+    private readonly PlayerReads[] m_Players = new PlayerReads[KeptPlayers];
     private IReadOnlyList<IReadOnlySet<string>>? m_PlayerTags;
     private int m_TagCount;
 
     public IReadOnlyList<string>? includedTags { get; private set; }
     public IReadOnlyList<string>? excludedTags { get; private set; }
     public PlayerContext.SkillWeightType skillWeightType { get; private set; }
+
+    /// <summary>What a weight reads of one player: his skills (null: he counts in no entry), his offset and his combined modifiers (null without context).</summary>
+    public struct PlayerReads
+    {
+        public bool resolved;
+        public Skills? skills;
+        public float tennisLevelOffset;
+        public CombinedSkillModifiers? combined;
+    }
 
     /// <summary>Lookups for a single weight, in a scratch instance of the thread.</summary>
     public static WeightReads ForOneWeight(IReadOnlyList<IReadOnlySet<string>>? playerTags, IReadOnlyList<string>? includedTags,
@@ -39,8 +51,21 @@ internal sealed class WeightReads
         this.skillWeightType = skillWeightType;
         m_TagCount = 0;
         Array.Clear(m_Tags);
-        Array.Clear(m_Combined);
+        Array.Clear(m_Players);
         return this;
+    }
+
+    /// <summary>
+    /// Answers <see cref="PlayerOf"/> for the tag without looking at the players' tags, for a tag the draw stands
+    /// for without writing it (a player's own weight names him "Current"); call right after <see cref="Begin"/>.
+    /// </summary>
+    public void Assume(string tag, int player)
+    {
+        if (m_TagCount < KeptTags)
+        {
+            m_Tags[m_TagCount] = tag;
+            m_TagPlayers[m_TagCount++] = player;
+        }
     }
 
     /// <summary>The index of the first player carrying the tag, -1 for none (see <see cref="Helpers.IndexOf"/>).</summary>
@@ -60,11 +85,25 @@ internal sealed class WeightReads
         return index;
     }
 
-    /// <summary>The modifiers of the player's context passing the draw's filter, combined per skill.</summary>
-    public CombinedSkillModifiers Combined(int player, PlayerContext context)
+    /// <summary>
+    /// What the weights read of player <paramref name="index"/> (a valid index of <paramref name="players"/>):
+    /// looked up on the first read of the draw.
+    /// </summary>
+    public PlayerReads Player(int index, IReadOnlyList<PlayerProfile> players, IReadOnlyList<PlayerContext?>? playerContexts)
     {
-        if ((uint)player >= KeptPlayers)
-            return context.GetCombinedModifiers(includedTags, excludedTags, skillWeightType);
-        return m_Combined[player] ??= context.GetCombinedModifiers(includedTags, excludedTags, skillWeightType);
+        if ((uint)index < KeptPlayers && m_Players[index].resolved)
+            return m_Players[index];
+        PlayerProfile player = players[index];
+        var reads = new PlayerReads
+        {
+            resolved = true,
+            skills = player.skills,
+            tennisLevelOffset = player.id?.type == ProfileType.PLAYABLE ? SkillCalculationHelper.m_OffsetToTennisLevel : 0f,
+        };
+        if (reads.skills is not null && playerContexts is not null && index < playerContexts.Count && playerContexts[index] is { } context)
+            reads.combined = context.GetCombinedModifiers(includedTags, excludedTags, skillWeightType);
+        if ((uint)index < KeptPlayers)
+            m_Players[index] = reads;
+        return reads;
     }
 }
