@@ -58,6 +58,27 @@ public sealed class ReviewRouteTests : IDisposable
     }
 
     [Fact]
+    public void WithTheCareersSeedWhatTheRoutePlaysDrawsTheSameWhateverTheStartUpDrew()
+    {
+        // the draw the route's headless play would make first, after a start-up that drew from its own clock seed
+        int RouteDraw(int startUpSeed, int? careerSeed)
+        {
+            GlobalRandom.InitState(startUpSeed);
+            QuietRouteDispatch watcher = ReviewRoute.Watch("/ranking", careerSeed);
+            m_Frames.Step();
+            Router.DispatchTo(new Request(LiveOpsUpdateManager.BootRoute));
+            m_Frames.Step(ReviewRoute.QuietFrames + 2);
+            Assert.True(watcher.dispatched);
+            return GlobalRandom.Range(0, int.MaxValue);
+        }
+
+        int first = RouteDraw(1, 7), second = RouteDraw(2, 7);
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(RouteDraw(1, null), RouteDraw(2, null));
+    }
+
+    [Fact]
     public void ABootThatLoadsASceneBeforeItsHomeIsFollowedToTheEnd()
     {
         SceneManager.Register("Home", 1, _ => Router.DispatchTo(new Request("/home")));

@@ -128,7 +128,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
     public Action Wrap(Action boot) => route is not { } url ? boot : () =>
     {
         boot();
-        ReviewRoute.Watch(url);
+        ReviewRoute.Watch(url, newCareerSeed);
     };
 
     private static bool TryParseWeek(string? value, out SeasonTime week)

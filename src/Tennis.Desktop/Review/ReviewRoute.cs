@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Tennis.Desktop;
 
 /// <summary>The review option "--route": its URL is opened once the game has booted and settled.</summary>
@@ -5,7 +7,16 @@ public static class ReviewRoute
 {
     public const int QuietFrames = QuietRouteDispatch.QuietFrames;
 
-    /// <summary>Watches the router for the boot and then dispatches <paramref name="url"/>.</summary>
-    public static QuietRouteDispatch Watch(string url)
-        => QuietRouteDispatch.Watch(() => ReviewTutorial.RequestFor(url) ?? ReviewMatch.RequestFor(url), true, "ReviewRoute> Opening " + url);
+    /// <summary>
+    /// Watches the router for the boot and then dispatches <paramref name="url"/>. With the generated career's
+    /// <paramref name="seed"/>, what the route plays headless (matches, event tournaments) draws from that seed
+    /// rather than from the start-up clock, so one seed gives the same screen on every run.
+    /// </summary>
+    public static QuietRouteDispatch Watch(string url, int? seed = null)
+        => QuietRouteDispatch.Watch(() =>
+        {
+            if (seed is { } value)
+                GlobalRandom.InitState(value);
+            return ReviewTutorial.RequestFor(url) ?? ReviewMatch.RequestFor(url);
+        }, true, "ReviewRoute> Opening " + url);
 }

@@ -60,8 +60,9 @@ public sealed class InGameNotificationManager
         }
         m_NotificationEntities = table;
         m_Source = state;
-        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, true);
+        // marked first: a badge that reads its count on this event must see the counters, not start this again
         m_Initialized = true;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, true);
     }
 
     /// <summary>The zone's count now; 0 before initialisation or for a zone without a counter.</summary>

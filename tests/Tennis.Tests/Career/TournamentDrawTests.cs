@@ -132,20 +132,28 @@ public sealed class TournamentDrawTests
         Assert.Equal(16, matches.SelectMany(m => m.participants).Select(p => p.profileId!.id).Distinct().Count());
     }
 
-    [Fact]
-    public void BestPlayersRuleKeepsRankOrderAroundThePlayer()
+    [Theory]
+    [InlineData(3, false, new[] { 1, 2, 4, 5, 6, 7, 8 }, 2)]
+    // a player below the best eight who plays anyway (a debug rank, a review career) takes the eighth place
+    [InlineData(30, false, new[] { 1, 2, 3, 4, 5, 6, 7 }, 7)]
+    // a field drawn without him keeps all eight
+    [InlineData(30, true, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, -1)]
+    public void BestPlayersRuleKeepsRankOrderAroundThePlayerAndNeverOverfillsThePlaces(int playerRank, bool unplayed, int[] npcRanks, int playerIndex)
     {
-        using var world = new CareerWorld(npcCount: 50, playerRank: 3);
+        using var world = new CareerWorld(npcCount: 50, playerRank: playerRank);
         var definition = new TournamentDefinition { categoryId = "ID_TOURNAMENT_FINALS" };
         var participants = new List<DataModel.PlayerProfile>();
         var ranks = new List<RankingEntry>();
         var rules = world.configuration.tournamentCategorySpecificRulesObject;
-        TournamentsImpl.PickNPCParticipants(world.state.ranking, world.state.playerProfileDB, definition, 99, participants, ranks, false, rules);
-        Assert.Equal([1, 2, 4, 5, 6, 7, 8], ranks.Select(r => r.rank));
+        TournamentsImpl.PickNPCParticipants(world.state.ranking, world.state.playerProfileDB, definition, 99, participants, ranks, unplayed, rules);
+        Assert.Equal(npcRanks, ranks.Select(r => r.rank));
+        if (unplayed)
+            return;
 
         TournamentsImpl.InsertPlayerInParticipants(world.player, definition, participants, ranks, world.state.ranking, rules);
-        Assert.Equal(2, participants.IndexOf(world.player));
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], ranks.Select(r => r.rank));
+        Assert.Equal(playerIndex, participants.IndexOf(world.player));
+        Assert.Equal(8, participants.Count);
+        Assert.Equal(ranks.Select(r => r.rank).Order(), ranks.Select(r => r.rank));
     }
 
     [Fact]

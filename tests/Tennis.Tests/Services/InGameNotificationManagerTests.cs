@@ -152,6 +152,35 @@ public sealed class InGameNotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void ABadgeReadingItsCountWhenTheCountersAreReadAnewSeesThemAndDoesNotReadThemAgain()
+    {
+        Badges.AddNotification(Zone.SettingsMain, 4, false);
+        var other = new GameState();
+        other.notificationEntities.Add(new GameState.InGameNotificationEntity { notificationType = Zone.SettingsMain, notificationCount = 1, totalNotificationCount = 1 });
+        // a badge on screen re-reads its count when the manager says it is ready, as the display zones do
+        int calls = 0, depth = 0, seen = -1;
+        Action<bool> zone = _ =>
+        {
+            calls++;
+            // bounded here: reading the manager from inside its own announcement used to start the reading again, for ever
+            if (++depth < 5)
+                seen = Count(Zone.SettingsMain);
+            depth--;
+        };
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, zone);
+        try
+        {
+            Tennis.Game.Register(new FakeGame(other));
+            Assert.Equal(1, Count(Zone.SettingsMain));
+        }
+        finally
+        {
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, zone);
+        }
+        Assert.Equal((1, 1), (calls, seen));
+    }
+
+    [Fact]
     public void NothingChangesBeforeAGameStateExists()
     {
         Tennis.Game.Unregister(null);

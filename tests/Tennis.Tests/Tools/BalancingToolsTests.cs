@@ -444,6 +444,27 @@ public sealed class BalancingToolsTests : IDisposable
         }
     }
 
+    /// <summary>The match screen of a test match between the first two NPCs of the ranking, started with both hands dealt.</summary>
+    private static (MatchSimulationFlowView view, PlayerProfile top, PlayerProfile bottom) StartTestMatch(Canvas canvas)
+    {
+        PersistentData data = PersistentData.Instance;
+        List<PlayerProfile> npcs = IAChoseTestMatch.OrderedNPCs();
+        (PlayerProfile top, PlayerProfile bottom) = (npcs[0], npcs[1]);
+        foreach (PlayerProfile npc in new[] { top, bottom })
+            NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
+        (data.IsTestMatch, data.GrindingMatchStarted, data.LastTopPlayer, data.LastBotPlayer) = (true, true, top, bottom);
+        MatchSimulationFlowView view = MatchSimulationFlowView.Build(canvas.gameObject);
+        SimulationRunner runner = view.runner!;
+        RallyValueDisplayer.BuildPair(canvas.gameObject, runner);
+        var match = new TournamentMatch();
+        match.AddParticipant(top.id, 0, 0, 0);
+        match.AddParticipant(bottom.id, 1, 1, 1);
+        runner.participants.AddRange(match.participants);
+        runner.StartSimulation();
+        view.OnSimulationStarted(0f, 0f);
+        return (view, top, bottom);
+    }
+
     [Fact]
     public void TheMatchTestsBottomHandHoldsTheBottomPlayersCardsAndTheRallyPanelsStartUnwritten()
     {
@@ -453,20 +474,7 @@ public sealed class BalancingToolsTests : IDisposable
         PersistentData data = PersistentData.Instance;
         try
         {
-            List<PlayerProfile> npcs = IAChoseTestMatch.OrderedNPCs();
-            (PlayerProfile top, PlayerProfile bottom) = (npcs[0], npcs[1]);
-            foreach (PlayerProfile npc in new[] { top, bottom })
-                NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
-            (data.IsTestMatch, data.GrindingMatchStarted, data.LastTopPlayer, data.LastBotPlayer) = (true, true, top, bottom);
-            MatchSimulationFlowView view = MatchSimulationFlowView.Build(canvas.gameObject);
-            SimulationRunner runner = view.runner!;
-            RallyValueDisplayer.BuildPair(canvas.gameObject, runner);
-            var match = new TournamentMatch();
-            match.AddParticipant(top.id, 0, 0, 0);
-            match.AddParticipant(bottom.id, 1, 1, 1);
-            runner.participants.AddRange(match.participants);
-            runner.StartSimulation();
-            view.OnSimulationStarted(0f, 0f);
+            (MatchSimulationFlowView view, _, PlayerProfile bottom) = StartTestMatch(canvas);
 
             // neither side is the user's: the hand under the court is the bottom player's, dealt from his deck
             IReadOnlyList<string> hand = view.cardPlay!.HandOf(bottom.id);
@@ -488,6 +496,53 @@ public sealed class BalancingToolsTests : IDisposable
         finally
         {
             (data.IsTestMatch, data.GrindingMatchStarted, data.LastTopPlayer, data.LastBotPlayer) = (false, false, null, null);
+            MatchTacticCard.Unregister(null);
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void InTheMatchTestTheComputerPlaysBothHandsEachCardLandingForItsOwnSide()
+    {
+        NewGame(15);
+        MatchTacticCard.Register(new _MatchTacticCard.MatchTacticCardImpl());
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        PersistentData data = PersistentData.Instance;
+        try
+        {
+            (MatchSimulationFlowView view, PlayerProfile top, PlayerProfile bottom) = StartTestMatch(canvas);
+            var played = new List<MatchCardPlay.CardInPlay>();
+            view.cardPlay!.onCardPlayed.AddListener(played.Add);
+            string card = view.cardPlay.HandOf(bottom.id)[0];
+
+            // the bottom player stands for the user: his card's effects fall on him, the top player's on the top one
+            var controller = new GameObject("Cards").AddComponent<MatchTacticCardsGameplayController>();
+            controller.AddPlayer(top);
+            controller.AddPlayer(bottom);
+            MatchTacticCardClass cardClass = MatchTacticCard.GetTacticCardClass(card)!;
+            MatchGameplayFXs.StateFXArguments? mine = controller.CreateCardEffect(cardClass, true, false, view.runner);
+            MatchGameplayFXs.StateFXArguments? theirs = controller.CreateCardEffect(cardClass, false, false, view.runner);
+            Assert.NotNull(mine);
+            Assert.NotNull(theirs);
+            Assert.Same(controller.GetPlayerHand(bottom.id), controller.playerHand);
+            Assert.Same(controller.GetPlayerHand(top.id), controller.opponentHand);
+            FinalSetTacticManager.Instance.Reset();
+
+            // both hands are played by the computer as the match goes on
+            // the screens are not on a scene here: the frame advances the clock and the match is stepped by hand
+            for (int frame = 0; frame < 20_000 && !(played.Exists(c => c.owner == bottom.id) && played.Exists(c => c.owner == top.id)); frame++)
+            {
+                Engine.RunFrame(0.05f);
+                view.runner!.Update();
+                view.Update();
+            }
+            Assert.Contains(played, c => c.owner == bottom.id && c.ownedByUser);
+            Assert.Contains(played, c => c.owner == top.id && !c.ownedByUser);
+        }
+        finally
+        {
+            (data.IsTestMatch, data.GrindingMatchStarted, data.LastTopPlayer, data.LastBotPlayer) = (false, false, null, null);
+            FinalSetTacticManager.Instance.Reset();
             MatchTacticCard.Unregister(null);
             GameObject.DestroyImmediate(canvas.gameObject);
         }

@@ -187,7 +187,7 @@ public sealed class TestScenesTests : IDisposable
 
         Assert.True(generator.Generate());
 
-        Assert.True(string.IsNullOrEmpty(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, generator.generated)?.definition?.tournamentDefinitionId));
+        Assert.Null(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, generator.generated));
         Assert.Null(generator.simulatedMatch);
     }
 

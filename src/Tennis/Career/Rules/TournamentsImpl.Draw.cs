@@ -123,7 +123,9 @@ public partial class TournamentsImpl
             return;
         if (specific.ageLimitForBestPlayers == -1)
         {
-            for (int rank = 1; rank <= specific.bestPlayersCount; rank++)
+            // the managed player who plays takes one of the places: ranked below them, he takes the last one
+            int last = !isUnplayedTournament && playerRank > specific.bestPlayersCount ? specific.bestPlayersCount - 1 : specific.bestPlayersCount;
+            for (int rank = 1; rank <= last; rank++)
             {
                 if (rank != playerRank)
                     InsertNPCParticipantAt(ranking, players, taken, rank, participants, ranks);

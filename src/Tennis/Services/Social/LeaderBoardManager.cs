@@ -131,7 +131,7 @@ public sealed partial class LeaderBoardManager
     {
         if (!service.isSignedIn)
             return;
-        if (PersistentData.m_IsAnalyticsDisabledSecondAttribution || developmentBuild)
+        if (PersistentData.IsAnalyticsDisabledSecondAttribution || developmentBuild)
         {
             PlatformLog.Info("TestDevice/DebugBuild> Do not send score " + newScore + " to leaderboard " + idLeaderBoard);
             return;

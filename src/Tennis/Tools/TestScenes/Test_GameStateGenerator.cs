@@ -244,7 +244,9 @@ public sealed class Test_GameStateGenerator : Component
 
     private Tournament? StartTournament(GameState state)
     {
-        if (string.IsNullOrEmpty(m_ActiveTournamentId) || Tournaments.GetTournament(state.currentSeason, m_ActiveTournamentId) is not { } definition)
+        // an id the season doesn't define gives an empty placeholder definition, not none
+        if (string.IsNullOrEmpty(m_ActiveTournamentId)
+            || Tournaments.GetTournament(state.currentSeason, m_ActiveTournamentId) is not { tournamentDefinitionId.Length: > 0 } definition)
         {
             if (!string.IsNullOrEmpty(m_ActiveTournamentId))
                 PlatformLog.Warning("Test_GameStateGenerator> No tournament " + m_ActiveTournamentId + " in season " + state.currentSeason);

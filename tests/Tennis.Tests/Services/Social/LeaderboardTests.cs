@@ -177,6 +177,26 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void ATestDeviceWhoseAnalyticsAreForcedOnSendsItsScore()
+    {
+        m_Service.signedIn = true;
+        PersistentData.m_IsAnalyticsDisabledSecondAttribution = true;
+        // the switch is a debug device's: a support-desk test device is one in any build
+        PersistentData.m_IsTestDeviceForSupportDesk = true;
+        PersistentData.m_ForceAnalyticsEnabledSecondAttribution = true;
+        try
+        {
+            manager.UpdateScoreToLeaderboard(44, "BOARD");
+        }
+        finally
+        {
+            PersistentData.m_ForceAnalyticsEnabledSecondAttribution = false;
+            PersistentData.m_IsTestDeviceForSupportDesk = false;
+        }
+        Assert.Equal([(44, "BOARD")], m_Service.reports);
+    }
+
+    [Fact]
     public void AFailedReportIsLoggedAndNotRetried()
     {
         m_Service.signedIn = true;

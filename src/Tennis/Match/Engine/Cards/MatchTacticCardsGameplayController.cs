@@ -40,9 +40,15 @@ public sealed partial class MatchTacticCardsGameplayController : Component
         }
     }
 
-    // the hands are looked up before every step: plain loops, no closure per call
+    /// <summary>
+    /// The first participant of that type; in a test match between two computer players the second participant (the
+    /// bottom one) stands for the user and the first for the computer.
+    /// </summary>
     public PlayerProfile? GetPlayerProfile(ProfileType type)
     {
+        if (PersistentData.Instance.IsTestMatch && m_PlayerProfiles.Count == 2)
+            return m_PlayerProfiles[type == ProfileType.PLAYABLE ? 1 : 0];
+        // the hands are looked up before every step: plain loops, no closure per call
         foreach (PlayerProfile profile in m_PlayerProfiles)
         {
             if (profile.id?.type == type)
@@ -126,7 +132,7 @@ public sealed partial class MatchTacticCardsGameplayController : Component
         PlayerProfile? opponent = null;
         foreach (PlayerProfile profile in m_PlayerProfiles)
         {
-            if (profile.id?.type != ProfileType.PLAYABLE)
+            if (profile != user)
             {
                 opponent = profile;
                 break;

@@ -22,22 +22,29 @@ public sealed class AIMatchBehaviour
     private readonly MatchCardPlay m_Hands;
     private readonly Func<int> m_PlayerHandCardLeft;
     private readonly Func<int, int, int> m_Random;
+    private readonly bool m_UserSide;
     private AIBehaviour? m_AIBehaviour;
 
-    /// <param name="playerHandCardLeft">How many cards the user holds.</param>
+    /// <param name="playerHandCardLeft">How many cards the other side holds.</param>
     /// <param name="random">Draws an integer in [min, max): the game's random source unless a test gives its own.</param>
-    public AIMatchBehaviour(SimulationRunner runner, MatchCardPlay hands, Func<int> playerHandCardLeft, Func<int, int, int>? random = null)
+    /// <param name="userSide">Plays the user's side instead of the computer opponent's: the bottom player of a test match
+    /// between two computer players.</param>
+    public AIMatchBehaviour(SimulationRunner runner, MatchCardPlay hands, Func<int> playerHandCardLeft, Func<int, int, int>? random = null,
+        bool userSide = false)
     {
         m_SimulationRunner = runner;
         m_Hands = hands;
         m_PlayerHandCardLeft = playerHandCardLeft;
         m_Random = random ?? GlobalRandom.Range;
+        m_UserSide = userSide;
     }
 
-    /// <summary>The opponent's cooldown has ended since it last started a play.</summary>
+    /// <summary>The played side's cooldown has ended since it last started a play.</summary>
     public bool CoolDownOver { get; set; }
 
-    private PlayerProfileId? opponentId => m_SimulationRunner.GetPlayerProfile(m_SimulationRunner.opponentIndex)?.id;
+    private int selfIndex => m_UserSide ? m_SimulationRunner.playerIndex : m_SimulationRunner.opponentIndex;
+    private int otherIndex => m_UserSide ? m_SimulationRunner.opponentIndex : m_SimulationRunner.playerIndex;
+    private PlayerProfileId? selfId => m_SimulationRunner.GetPlayerProfile(selfIndex)?.id;
 
     /// <summary>Starts following the runner's points and the opponent's cooldown.</summary>
     public void Enable()
@@ -55,7 +62,7 @@ public sealed class AIMatchBehaviour
 
     public void OnCooldownOver(PlayerProfileId side)
     {
-        if (side == opponentId)
+        if (side == selfId)
             CoolDownOver = true;
     }
 
@@ -87,8 +94,8 @@ public sealed class AIMatchBehaviour
     public int AIBehaviourIndex()
     {
         string? style = m_DefaultAIBehaviourID;
-        if (m_SimulationRunner.GetPlayerProfile(m_SimulationRunner.opponentIndex) is { } opponent)
-            style = opponent.playStyle;
+        if (m_SimulationRunner.GetPlayerProfile(selfIndex) is { } self)
+            style = self.playStyle;
         if (style is null)
             return 0;
         return Math.Max(0, Array.FindIndex(Behaviours(), b => b is not null && b.aiID == style));
@@ -102,11 +109,11 @@ public sealed class AIMatchBehaviour
         m_ModifiedProbabilityToPlayCard = chance;
         if (b is null)
             return chance;
-        int held = m_Hands.HandOf(opponentId).Count;
+        int held = m_Hands.HandOf(selfId).Count;
         if (held == 0)
             return chance;
         chance += held switch { 1 => b.oneTactics, 2 => b.twoTactics, 3 => b.threeTactics, 4 => b.fourTactics, _ => 0 };
-        int player = m_SimulationRunner.playerIndex, opponent = m_SimulationRunner.opponentIndex;
+        int player = otherIndex, opponent = selfIndex;
         if (player >= 0 && opponent >= 0 && m_SimulationRunner.GetParticipantTennisLevel(player) > m_SimulationRunner.GetParticipantTennisLevel(opponent))
             chance += b.lessTennisLevel;
         if (PlayerWonMoreSets(step.matchLog, OpponentTeam()))
@@ -119,7 +126,7 @@ public sealed class AIMatchBehaviour
 
     private int OpponentTeam()
     {
-        int index = m_SimulationRunner.opponentIndex;
+        int index = selfIndex;
         return index >= 0 && index < m_SimulationRunner.participants.Count ? m_SimulationRunner.participants[index].teamId : index;
     }
 
@@ -150,18 +157,19 @@ public sealed class AIMatchBehaviour
     /// </summary>
     public void ChooseAndPlayCard()
     {
-        if (opponentId is not { } opponent)
+        if (selfId is not { } self)
             return;
         // a test match chosen without tactic cards: the computer keeps his
         if (PersistentData.Instance is { IsTestMatch: true, CanUseTactics: false })
             return;
-        if (m_SimulationRunner.NpcFreezeEffectCount > 0 || m_SimulationRunner.NpcDisabledTactics || m_Hands.handsFrozen)
+        int frozen = m_UserSide ? m_SimulationRunner.PlayerFreezeEffectCount : m_SimulationRunner.NpcFreezeEffectCount;
+        if (frozen > 0 || m_SimulationRunner.NpcDisabledTactics || m_Hands.handsFrozen)
         {
             CoolDownOver = true;
             return;
         }
-        if (ChooseCard(PlayableCards(m_Hands.HandOf(opponent))) is { } card)
-            m_Hands.Play(opponent, card);
+        if (ChooseCard(PlayableCards(m_Hands.HandOf(self))) is { } card)
+            m_Hands.Play(self, card);
     }
 
     /// <summary>

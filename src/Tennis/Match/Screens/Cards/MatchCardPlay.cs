@@ -103,13 +103,14 @@ public sealed partial class MatchCardPlay
         if (owner is null || CooldownLeft(owner) > 0f || !HandOf(owner).Contains(cardClassId)
             || MatchTacticCard.GetTacticCardClass(cardClassId) is not { } card)
             return false;
-        bool user = owner.type == ProfileType.PLAYABLE;
+        // the user's side is the bottom one: a test match between two computer players plays both
+        bool user = m_Controller.GetPlayerProfile(ProfileType.PLAYABLE)?.id == owner;
         if (IsFrozen(user))
             return false;
         (DataModelView.TacticClass.ContextTriggered context, int duration) = ContextOf(card, owner);
         m_Controller.CardUsed(owner, card, duration);
         StartCooldown(owner, card.cooldown);
-        if (user)
+        if (owner.type == ProfileType.PLAYABLE)
             SendTacticUsed(owner, card);
         var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
         Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus));

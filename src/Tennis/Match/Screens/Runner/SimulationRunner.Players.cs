@@ -61,7 +61,8 @@ public sealed partial class SimulationRunner
     {
         if (m_Simulator is null || m_Simulator.GetPlayerIndex(id) < 0)
             return;
-        bool playable = m_Simulator.GetPlayerProfile(id)?.id?.type == ProfileType.PLAYABLE;
+        // the user's side: the bottom player of a test match between two computer players
+        bool playable = GetPlayerProfile(playerIndex)?.id == id;
         int count = playable ? PlayerFreezeEffectCount : NpcFreezeEffectCount;
         if (dismiss)
         {

@@ -30,6 +30,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
+    /// <summary>In a test match between two computer players, the one playing the bottom hand.</summary>
+    private AIMatchBehaviour? m_BottomAI;
     private UniqueBonusController? m_UniqueBonus;
     private MatchCommentController? m_Commentator;
     private float m_CommentEnd = -1f;
@@ -112,6 +114,15 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_AI?.Disable();
         m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
         m_AI.Enable();
+        m_BottomAI?.Disable();
+        m_BottomAI = null;
+        if (PersistentData.Instance.IsTestMatch)
+        {
+            MatchCardPlay hands = m_CardPlay;
+            PlayerProfileId? top = runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id;
+            m_BottomAI = new AIMatchBehaviour(runner, hands, () => hands.HandOf(top).Count, userSide: true);
+            m_BottomAI.Enable();
+        }
         m_UniqueBonus?.Disable();
         m_UniqueBonus = new UniqueBonusController(runner, ShowStaffBonus, ShowTacticBonus);
         m_CardPlay.uniqueBonus = m_UniqueBonus;
@@ -309,6 +320,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             return;
         m_BannerTitle.text = title;
         m_BannerSubtitle!.text = subtitle;
+        // a title alone is centred in the band; with a line under it, it keeps the band's upper part
+        m_BannerTitle.gameObject.parent!.GetComponent<RectTransform>()!.anchorMin = new Vector2(0f, subtitle.Length == 0 ? 0f : BannerSplit);
     }
 
     /// <summary>Both energy bars with their state, the drink count and the chosen speed.</summary>
