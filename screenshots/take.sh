@@ -48,7 +48,7 @@ take() {
         mkdir -p "$data/xdg" "$data/game"
         if XDG_DATA_HOME="$data/xdg" timeout 300 xvfb-run -a -s "-screen 0 1280x2000x24" \
             dotnet run --no-build --project "$repo/src/Tennis.Desktop" -- \
-            --data "$data/game" --window "$window" --frames "$frames" --screenshot "$file" "$@" </dev/null >"$log" 2>&1; then
+            --data "$data/game" --window "$window" --frames "$run_frames" --screenshot "$file" "$@" </dev/null >"$log" 2>&1; then
             ok=1
             break
         fi
@@ -71,6 +71,7 @@ take() {
 while read -r first second third fourth rest || [[ -n "${first:-}" ]]; do
     [[ -z "${first:-}" || "$first" == \#* ]] && continue
     args=()
+    run_frames="$frames"
     if [[ "$first" == "scene" ]]; then
         name="$second"; file="$third"
         args+=(--scene "$second")
@@ -80,6 +81,9 @@ while read -r first second third fourth rest || [[ -n "${first:-}" ]]; do
         rest=""
         if [[ "$extra" == live-events=* && "$extra" != *" "* ]]; then
             args+=(--live-events "$repo/${extra#live-events=}")
+            extra=""
+        elif [[ "$extra" =~ ^frames=[1-9][0-9]*$ ]]; then
+            run_frames="${extra#frames=}"
             extra=""
         fi
         if [[ -z "$file" || -n "$extra" ]]; then

@@ -81,40 +81,39 @@ public static class GameShell
     }
 
     /// <summary>
-    /// The first scene, drawn on the first frame: the art and the bar while the built-in configuration is read a
-    /// step a frame; then the services start and the boot checks the previous start-up.
+    /// The first scene, drawn on the first frame: the art and the bar alone. The services are built after that
+    /// frame and the built-in configuration is read in the background with its progress on the bar; then the
+    /// services start and the boot checks the previous start-up.
     /// </summary>
     private static void BuildBoot()
     {
-        (GameObject services, GameConfigurationHost configuration) = BuildServices();
         Canvas canvas = UIBuilder.Canvas("BootCanvas");
         GameLoadingView bar = GameLoadingView.Build(canvas.gameObject, "BootLoading", texts: false);
         var boot = new GameObject("Boot");
-        boot.AddComponent<BootStarter>().Set(services, configuration, bar, canvas.gameObject);
+        boot.AddComponent<BootStarter>().Set(bar, canvas.gameObject);
     }
 
-    /// <summary>Reads the configuration a step a frame, starts the services, then the boot.</summary>
+    /// <summary>Builds the services, reads the configuration while the bar moves, starts the services, then the boot.</summary>
     private sealed class BootStarter : Component
     {
-        private GameObject? m_Services;
-        private GameConfigurationHost? m_Configuration;
         private GameLoadingView? m_Bar;
         private GameObject? m_Canvas;
 
-        public void Set(GameObject services, GameConfigurationHost configuration, GameLoadingView bar, GameObject canvas)
-            => (m_Services, m_Configuration, m_Bar, m_Canvas) = (services, configuration, bar, canvas);
+        public void Set(GameLoadingView bar, GameObject canvas) => (m_Bar, m_Canvas) = (bar, canvas);
 
         protected override void Start() => StartRoutine(StartUp());
 
         private System.Collections.IEnumerator StartUp()
         {
             yield return null;
-            foreach (float read in m_Configuration!.LoadBuiltInSectionsStepwise())
+            (GameObject services, IEnumerator<float> reading) = BuildServices();
+            do
             {
-                m_Bar!.SetProgress(read * ConfigurationShare);
+                m_Bar!.SetProgress(reading.Current * ConfigurationShare);
                 yield return null;
             }
-            m_Services!.SetActive(true);
+            while (reading.MoveNext());
+            services.SetActive(true);
             var loader = gameObject.AddComponent<LoadSceneAndDispatch>();
             loader.m_SceneToLoad = LoadingFlow.SharedScene;
             gameObject.SetActive(false);
@@ -273,8 +272,11 @@ public static class GameShell
             GameObject.Destroy(startup);
     }
 
-    /// <summary>The services, kept across scenes and inactive until the configuration is read, so each starts with its data in place.</summary>
-    private static (GameObject services, GameConfigurationHost configuration) BuildServices()
+    /// <summary>
+    /// The services, kept across scenes and inactive until the configuration is read, so each starts with its data in
+    /// place. The read starts in the background as soon as its host is there: <c>reading</c> follows it.
+    /// </summary>
+    private static (GameObject services, IEnumerator<float> reading) BuildServices()
     {
         var services = new GameObject("Services");
         services.SetActive(false);
@@ -282,7 +284,8 @@ public static class GameShell
         services.AddComponent<LogManager>();
         services.AddComponent<SchedulerHost>();
         services.AddComponent<RouterHost>();
-        GameConfigurationHost configuration = services.AddComponent<GameConfigurationHost>();
+        IEnumerator<float> reading = services.AddComponent<GameConfigurationHost>().LoadBuiltInSectionsInBackground().GetEnumerator();
+        reading.MoveNext();
         services.AddComponent<GameHost>();
         services.AddComponent<QuenaroServerManager>();
         services.AddComponent<_DebugMode.DebugModeHost>();
@@ -292,7 +295,7 @@ public static class GameShell
         services.AddComponent<InGameNotificationIntegrityCheck>();
         services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
-        return (services, configuration);
+        return (services, reading);
     }
 
 

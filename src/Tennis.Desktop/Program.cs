@@ -27,10 +27,13 @@ if (StartScenes.BootFor(options) is not { } boot)
 }
 if (!review.Prepare())
     return 1;
+// the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start
+if (options.scene is null)
+    StartUpCompilation.Start();
 // a run that dies of an unhandled exception leaves a report, which the next start-up's crash check reads
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
     CrashReports.Write(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
-int windowExitCode = DesktopApp.Run(options, review.Wrap(boot));
+int windowExitCode = DesktopApp.Run(options, StartUpMarks.Wrap(review.Wrap(boot)));
 // closing the window ends the game the way the quit confirmation does
 if (options.scene is null && options.frames is null)
     BackButtonAndroidQuitApplication.ApplicationQuit();

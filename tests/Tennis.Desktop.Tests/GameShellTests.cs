@@ -33,7 +33,7 @@ public sealed class GameShellTests : IDisposable
         GameShell.Boot();
         m_Frames.Step();
         Assert.NotNull(GameObject.FindByPath("BootCanvas/BootLoading"));
-        m_Frames.StepUntil(() => Router.history is { Count: > 0 } history && history[^1].url == GameShell.CreateProfileRoute, "profile creation reached", 3000);
+        m_Frames.StepUntilStarted(() => Router.history is { Count: > 0 } history && history[^1].url == GameShell.CreateProfileRoute, "profile creation reached");
         m_Frames.Step(30);
         Assert.True(GameObject.FindByPath("Sections/CreateProfile") is { activeSelf: true });
         Assert.Null(GameObject.FindByPath("LoadingCanvas/StartupLoading"));

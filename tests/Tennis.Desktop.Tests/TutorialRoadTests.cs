@@ -74,7 +74,7 @@ public sealed class TutorialRoadTests : IDisposable
         Assert.True(ReviewCareer.Write(7, SeasonTime.Origin, ReviewOptions.SaveId));
         AdsMediationManager.StoreConsentAnswer(false);
         GameShell.Boot();
-        m_Frames.StepUntil(() => LastRoute == "/home" && Game.currentGameState is not null, "the world map", 3000);
+        m_Frames.StepUntilStarted(() => LastRoute == "/home" && Game.currentGameState is not null, "the world map");
         Assert.Equal((FTUEType)0, Bits);
 
         // world map → staff → hire a coach (coins given to the full cost) → finish his hiring (gems given)

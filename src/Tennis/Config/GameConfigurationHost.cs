@@ -6,13 +6,13 @@ using Tennis;
 namespace _GameConfiguration;
 
 /// <summary>
-/// Fills its service from the built-in assets when created (unless they were read over frames beforehand), and
+/// Fills its service from the built-in assets when created (unless they were read in the background beforehand), and
 /// registers it while enabled.
 /// </summary>
 [ExecutionOrder(-200)]
 public sealed partial class GameConfigurationHost : ServiceHost<GameConfigurationImpl>
 {
-    /// <summary>The built-in sections in reading order, a few dozen files a step, so that a start-up can read a step a frame.</summary>
+    /// <summary>The built-in sections in reading order, a few dozen files a step, so that a start-up can show how far the read is.</summary>
     private static readonly Action<GameConfigurationImpl>[] s_BuiltInSteps =
         [LoadCareerAndPlayerSections, LoadMatchSections, LoadEconomySections, LoadScreenAndSocialSections, LoadEventAndShopSections, LoadAppSections];
 
@@ -36,17 +36,26 @@ public sealed partial class GameConfigurationHost : ServiceHost<GameConfiguratio
     }
 
     /// <summary>
-    /// Reads the built-in sections into the service one step per iteration, each giving the share read so far
-    /// (0 to 1); once done, creating the host reads nothing again.
+    /// Reads the built-in sections into the service on worker threads while the frames go on, each step on its own
+    /// (the steps fill different sections): each iteration is a frame's look at the share read so far (0 to 1), the
+    /// last one 1 once every section is in; a failure of the read is thrown here, on the caller's thread. Once done,
+    /// creating the host reads nothing again.
     /// </summary>
-    public IEnumerable<float> LoadBuiltInSectionsStepwise()
+    /// <remarks>Nothing may use the service meanwhile: the host stays inactive, so it is not registered yet.</remarks>
+    public IEnumerable<float> LoadBuiltInSectionsInBackground()
     {
-        for (int i = 0; i < s_BuiltInSteps.Length; i++)
+        int read = 0;
+        GameConfigurationImpl impl = service;
+        Task reading = Task.WhenAll(s_BuiltInSteps.Select(step => Task.Run(() =>
         {
-            s_BuiltInSteps[i](service);
-            yield return (i + 1f) / s_BuiltInSteps.Length;
-        }
+            step(impl);
+            Interlocked.Increment(ref read);
+        })));
+        while (!reading.IsCompleted)
+            yield return Volatile.Read(ref read) / (float)s_BuiltInSteps.Length;
+        reading.GetAwaiter().GetResult();
         m_SectionsLoaded = true;
+        yield return 1f;
     }
 
     private static void LoadCareerAndPlayerSections(GameConfigurationImpl impl)

@@ -13,6 +13,9 @@ public static class RewardScreens
 {
     private const float DailyWidth = 560f;
 
+    /// <summary>Height of the column of today's challenges (three rows), which other parts of the home screen keep clear of.</summary>
+    public const float DailyChallengesHeight = 3f * Theme.RowMedium + 2f * Theme.Grid;
+
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
         AchievementsManager.Instance.m_AchievementNotification = AchievementNotification.Build(popups);
@@ -28,7 +31,7 @@ public static class RewardScreens
     public static DailyChallengesStrip DailyChallenges(GameObject worldMap)
     {
         DailyChallengesStrip strip = DailyChallengesStrip.Build(worldMap, "DailyChallenges");
-        strip.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(DailyWidth, 3f * Theme.RowMedium + 2f * Theme.Grid),
+        strip.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(DailyWidth, DailyChallengesHeight),
             new Vector2(Theme.Margin, -Theme.RowSmall - Theme.Grid), new Vector2(0f, 1f));
         return strip;
     }

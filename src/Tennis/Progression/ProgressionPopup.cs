@@ -14,6 +14,9 @@ public sealed class ProgressionPopup
     /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
     public const float DefaultHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
+    /// <summary>Frame height of a confirmation or a refusal: a question or a reason of a sentence or two.</summary>
+    public const float CompactHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+
     private ProgressionPopup(KitPopup frame, Text body, KitButton primary, KitButton? secondary)
     {
         this.frame = frame;
@@ -47,7 +50,7 @@ public sealed class ProgressionPopup
     {
         view.m_HideDelay = Theme.PopupDismissSeconds;
         return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")));
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")), CompactHeight);
     }
 
     /// <summary>A refusal popup: "#back" on its route, and the way to the bank.</summary>
@@ -55,7 +58,7 @@ public sealed class ProgressionPopup
     {
         root.GetComponent<BaseAnimatorAppFlowView>()!.m_HideDelay = Theme.PopupDismissSeconds;
         return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
-            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")));
+            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")), CompactHeight);
     }
 
     public static void Send(string url) => Router.DispatchTo(new Request(url), false);

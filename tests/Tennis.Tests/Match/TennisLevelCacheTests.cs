@@ -10,11 +10,8 @@ public sealed class TennisLevelCacheTests
 {
     private static readonly string[] s_Rally = [SimulationProperties.StepToString(SimulationProperties.Step.Rally)];
 
-    public static TheoryData<string> Changes => new() { "scale", "offset", "input offset", "skills of an entry", "new entry", "cleared", "added", "removed", "skill value", "new skill", "tags" };
-
-    [Theory]
-    [MemberData(nameof(Changes))]
-    public void AChangeGivesTheFreshLevel(string change)
+    /// <summary>A level weighing serve and volley alike, and a player with 40 in one and 60 in the other.</summary>
+    private static (PlayerProfileConfiguration, PlayerProfile) ServeAndVolley()
     {
         var configuration = new PlayerProfileConfiguration
         {
@@ -23,6 +20,16 @@ public sealed class TennisLevelCacheTests
         var profile = new PlayerProfile();
         profile.skills[SkillType.Serve] = 40f;
         profile.skills[SkillType.Volley] = 60f;
+        return (configuration, profile);
+    }
+
+    public static TheoryData<string> Changes => new() { "scale", "offset", "input offset", "skills of an entry", "new entry", "cleared", "added", "removed", "skill value", "new skill", "tags" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeGivesTheFreshLevel(string change)
+    {
+        (PlayerProfileConfiguration configuration, PlayerProfile profile) = ServeAndVolley();
         var context = new PlayerContext();
         var energy = new SkillsModifier("Energy", s_Rally);
         energy["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);
@@ -60,13 +67,7 @@ public sealed class TennisLevelCacheTests
     [Fact]
     public void AModifierComingAndGoingGivesEachStateItsOwnLevel()
     {
-        var configuration = new PlayerProfileConfiguration
-        {
-            m_CategorySkillWeights = [new() { category = TrainingCategory.Technical, tennisLevelWeight = 1f, definition = ProgressionFixture.MeDefinition(SkillType.Serve, SkillType.Volley) }],
-        };
-        var profile = new PlayerProfile();
-        profile.skills[SkillType.Serve] = 40f;
-        profile.skills[SkillType.Volley] = 60f;
+        (PlayerProfileConfiguration configuration, PlayerProfile profile) = ServeAndVolley();
         var context = new PlayerContext();
         var energy = new SkillsModifier("Energy", s_Rally);
         energy["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);
@@ -102,6 +103,7 @@ public sealed class TennisLevelCacheTests
         Assert.NotEqual(levels[0], levels[5]);
         Assert.NotEqual(levels[1], levels[6]);
     }
+
     /// <summary>
     /// A modifier the tag filter leaves out (the serve's energy, the game-point shift) may change at every point
     /// without moving the rally level; changes of the modifiers that pass, made between them, must still be seen.
@@ -109,13 +111,7 @@ public sealed class TennisLevelCacheTests
     [Fact]
     public void ModifiersOutsideTheFilterChangeFreelyWhileThoseInsideCount()
     {
-        var configuration = new PlayerProfileConfiguration
-        {
-            m_CategorySkillWeights = [new() { category = TrainingCategory.Technical, tennisLevelWeight = 1f, definition = ProgressionFixture.MeDefinition(SkillType.Serve, SkillType.Volley) }],
-        };
-        var profile = new PlayerProfile();
-        profile.skills[SkillType.Serve] = 40f;
-        profile.skills[SkillType.Volley] = 60f;
+        (PlayerProfileConfiguration configuration, PlayerProfile profile) = ServeAndVolley();
         var context = new PlayerContext();
         var rally = new SkillsModifier("Energy", s_Rally);
         rally["0"].SetSkills([SkillType.Serve]).SetScale(0.5f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.UI;
 
@@ -46,6 +47,9 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>The margin around an icon button's glyph, as a share of the button's side.</summary>
+    private const float IconButtonInset = 0.18f;
+
     /// <summary>A round icon button (close, back, info, "+"), at least the touch size where it is pressed.</summary>
     public static KitButton IconButton(GameObject parent, string icon, Action? onClick, string? name = null, bool filled = false)
     {
@@ -53,7 +57,10 @@ public static partial class Kit
         root.gameObject.AddComponent<CanvasGroup>();
         Image back = Sliced(root.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, filled ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f), round: true);
         Image glyph = Icon(root.gameObject, icon, filled ? Theme.TextOnAccent : Theme.Text, "Icon");
-        glyph.rectTransform.Stretch(Theme.Grid * 2, Theme.Grid * 2, Theme.Grid * 2, Theme.Grid * 2);
+        // the glyph keeps its share of the button at every size, so a small "+" reads as well as a large close cross
+        glyph.rectTransform.Stretch();
+        glyph.rectTransform.anchorMin = new Vector2(IconButtonInset, IconButtonInset);
+        glyph.rectTransform.anchorMax = new Vector2(1f - IconButtonInset, 1f - IconButtonInset);
         KitButton button = root.gameObject.AddComponent<KitButton>();
         button.transition = Selectable.Transition.None;
         button.targetGraphic = back;

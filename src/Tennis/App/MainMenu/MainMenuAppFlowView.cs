@@ -7,7 +7,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>The main menu's frame around the home screen and the sections: the header with the player and the navigation bar.</summary>
-public class MainMenuAppFlowView : Component
+public class MainMenuAppFlowView : Component, IUpdatable
 {
     public const string NAVBUTTON_WORLDTOUR = "Button World Tour";
     public const string NAVBUTTON_STAFF = "Button Staff";
@@ -38,6 +38,7 @@ public class MainMenuAppFlowView : Component
     private Animator? m_Animator;
     private GraphicRaycaster? m_GraphicRaycaster;
     private bool m_Registered;
+    private bool m_PlayerChanged;
 
     public Animator? animator => m_Animator ? m_Animator : m_Animator = GetComponent<Animator>();
 
@@ -92,8 +93,21 @@ public class MainMenuAppFlowView : Component
 
     public void UpdateDisplay(bool _)
     {
+        m_PlayerChanged = false;
         if (Game.isAvailable && Game.currentGameState?.playerProfileDB?.player is { } player)
             SetPlayer(player);
+    }
+
+    // coins, gems or energy changed somewhere in the game: the header shows the record as it stands at the end of
+    // the frame (a debit below zero is clamped after its event), once however many changes the frame made
+    private void OnCurrencyChanged(int _) => m_PlayerChanged = true;
+
+    private void OnEnergyChanged(float _) => m_PlayerChanged = true;
+
+    public void Update()
+    {
+        if (m_PlayerChanged)
+            UpdateDisplay(true);
     }
 
     public void SetNavigationBarState(MainMenuAppFlow.State state)
@@ -119,6 +133,8 @@ public class MainMenuAppFlowView : Component
             return;
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_WORLDMAP_MATCH_LAUNCH, OnWorldMapMatchLaunch);
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_UPDATE_HEADER, UpdateDisplay);
+        GlobalEvents.AddListener<int>(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, OnCurrencyChanged);
+        GlobalEvents.AddListener<float>(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, OnEnergyChanged);
         m_Registered = true;
     }
 
@@ -128,6 +144,8 @@ public class MainMenuAppFlowView : Component
             return;
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_WORLDMAP_MATCH_LAUNCH, OnWorldMapMatchLaunch);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_UPDATE_HEADER, UpdateDisplay);
+        GlobalEvents.RemoveListener<int>(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, OnCurrencyChanged);
+        GlobalEvents.RemoveListener<float>(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, OnEnergyChanged);
     }
 
     private IEnumerator HideMe()

@@ -71,15 +71,19 @@ public partial class TournamentsImpl
         if (missing >= 0)
             return Walkover(match, 1 - missing, rules);
 
+        // a fresh builder holds no step callback, and the simulator never leaves this method: at game depth the
+        // engine alone touches the players, so the copies of computer players may share their records' read-only parts
+        bool resumed = matchLogToResume is not null;
         MatchSimulator.Builder matchBuilder = builder?.Clone() ?? NewMatchBuilder(rules, definition);
-        matchBuilder.SetSimulationDepth(MatchSimulator.SimulationDepth.Game);
+        matchBuilder.SetSimulationDepth(resumed ? MatchSimulator.SimulationDepth.Point : MatchSimulator.SimulationDepth.Game);
         for (int i = 0; i < profiles.Length; i++)
         {
-            var view = new DataModelView.PlayerProfile(profiles[i]);
-            matchBuilder.AddPlayer(profiles[i]!, new PlayerContext(view), match.participants[i].teamId);
+            var context = new PlayerContext(new DataModelView.PlayerProfile(profiles[i]));
+            if (resumed)
+                matchBuilder.AddPlayer(profiles[i]!, context, match.participants[i].teamId);
+            else
+                matchBuilder.AddPlayerToUnseenMatch(profiles[i]!, context, match.participants[i].teamId);
         }
-        if (matchLogToResume is not null)
-            matchBuilder.SetSimulationDepth(MatchSimulator.SimulationDepth.Point);
         MatchSimulator simulator = matchBuilder.Build();
         if (matchLogToResume is not null)
             simulator.SetMatchLogs(matchLogToResume);

@@ -83,7 +83,55 @@ public sealed class SkillInterpolationObject
             PlatformLog.Warning(EmptyWarning);
             return result;
         }
-        // runs for every NPC entering a match: the scratch lists come from the shared pools
+        // runs for every NPC entering a match, and a place is usually in one band: its skills, in its order, at its
+        // value, which is what the general case below gives for one band, without its scratch lists
+        SkillGenerationDefinition? sole = null;
+        var covering = 0;
+        foreach (var band in m_Definitions)
+        {
+            if (band.Covers(rank))
+            {
+                sole = band;
+                covering++;
+            }
+        }
+        if (covering == 1)
+            SetAll(result, sole!, rank);
+        else if (covering > 1)
+            AssignBands(result, rank);
+        var skills = result.skills;
+        if (addOffset)
+        {
+            foreach (var skill in skills)
+                skill.value += m_OptionalOffset;
+        }
+        var progress = autoBalancing?.progress;
+        if (!applyAutoBalancing || autoBalancing == null || skills.Count == 0 || isASpecialNPC || progress == null || progress.GrindingMatchStarted)
+            return result;
+        var first = skills[0].value;
+        var playerLevel = progress.ManagedPlayerTennisLevel;
+        var difference = (first - playerLevel) * 100f / playerLevel;
+        var modifier = autoBalancing.GetAutoBalancingAITennisLevelForDifference(difference);
+        foreach (var skill in skills)
+            skill.value += modifier / 100f * skill.value;
+        return result;
+    }
+
+    private static void SetAll(Skills result, SkillGenerationDefinition band, int rank)
+    {
+        result.EnsureCapacity(band.skills.Count);
+        var value = band.ValueAt(rank);
+        foreach (var type in band.skills)
+            result[type] = value;
+    }
+
+    /// <summary>
+    /// Each type goes to the last covering band listing it, in the order types are first met; then every band
+    /// given a type, in the order of those types, sets all of its skills to its value (so a later such band wins).
+    /// </summary>
+    private void AssignBands(Skills result, int rank)
+    {
+        // the scratch lists come from the shared pools
         var typeBands = ListPool<(SkillType type, SkillGenerationDefinition band)>.Get();
         var bands = ListPool<SkillGenerationDefinition>.Get();
         try
@@ -120,22 +168,6 @@ public sealed class SkillInterpolationObject
             ListPool<(SkillType type, SkillGenerationDefinition band)>.Release(typeBands);
             ListPool<SkillGenerationDefinition>.Release(bands);
         }
-        var skills = result.skills;
-        if (addOffset)
-        {
-            foreach (var skill in skills)
-                skill.value += m_OptionalOffset;
-        }
-        var progress = autoBalancing?.progress;
-        if (!applyAutoBalancing || autoBalancing == null || skills.Count == 0 || isASpecialNPC || progress == null || progress.GrindingMatchStarted)
-            return result;
-        var first = skills[0].value;
-        var playerLevel = progress.ManagedPlayerTennisLevel;
-        var difference = (first - playerLevel) * 100f / playerLevel;
-        var modifier = autoBalancing.GetAutoBalancingAITennisLevelForDifference(difference);
-        foreach (var skill in skills)
-            skill.value += modifier / 100f * skill.value;
-        return result;
     }
 
     // a plain loop: a predicate capturing the type would be allocated for every type of every NPC entering a match

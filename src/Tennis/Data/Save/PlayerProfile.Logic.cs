@@ -2,6 +2,9 @@ namespace DataModel;
 
 public partial class PlayerProfile
 {
+    /// <summary>A new record holding this one's values and its very parts and lists (none of them copied).</summary>
+    public PlayerProfile ShallowCopy() => (PlayerProfile)MemberwiseClone();
+
     /// <summary>
     /// The better of two best-rank values (the smaller rank); 0 stands for "no rank reached yet"
     /// and gives way to any real rank.

@@ -112,11 +112,12 @@ public static class BankItemViews
         KitButton button = Kit.Button(parent, "Buy", text, affordable ? ButtonStyle.Primary : ButtonStyle.Secondary, onClick);
         if (currencyIcon == null)
             return button;
-        button.label!.rectTransform.Stretch(Theme.RowSmall * 0.8f, Theme.Gutter, Theme.Grid, Theme.Grid);
+        button.label!.rectTransform.Stretch(Theme.RowSmall, Theme.Gutter, Theme.Grid, Theme.Grid);
         if (!affordable)
             button.label.color = Theme.Danger;
-        RectTransform icon = UIBuilder.Rect(button.gameObject, "Currency")
-            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        // the icon grows with the button: a tall button on the map shows it as large as the text beside it
+        RectTransform icon = UIBuilder.Rect(button.gameObject, "Currency");
+        icon.gameObject.AddComponent<SquareToHeight>().inset = Theme.Gutter;
         Kit.Icon(icon.gameObject, currencyIcon, Color32.white);
         return button;
     }

@@ -17,8 +17,9 @@ public static class CommunityGiftScreens
         hub.m_CommunityGiftAppFlow = flow;
         if (sections.Find("WorldMap/Map") is { } map)
         {
+            // under the column of today's challenges, which holds the map's top left corner
             RectTransform list = UIBuilder.Rect(map, "CommunityGifts").Place(new Vector2(0f, 1f), new Vector2(300f, 3f * (Theme.RowSmall + Theme.Grid)),
-                new Vector2(Theme.Margin / 2f, -Theme.Gutter), new Vector2(0f, 1f));
+                new Vector2(Theme.Margin, -(Theme.Grid + RewardScreens.DailyChallengesHeight + Theme.Gutter)), new Vector2(0f, 1f));
             list.gameObject.AddComponent<CommunityGiftsWorldMap>();
         }
     }

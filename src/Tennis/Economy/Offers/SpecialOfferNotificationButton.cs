@@ -48,7 +48,8 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick);
         button.m_ChronoText = press.label;
-        if (press.gameObject.Find("Currency")?.GetComponentInChildren<Image>() is { } gift)
+        // the screen is built hidden: the lookup must include inactive parts, or the line icon stays white on the accent
+        if (press.gameObject.Find("Currency")?.GetComponentInChildren<Image>(true) is { } gift)
             gift.color = Theme.TextOnAccent;
         KitBadge badge = Kit.CornerBadge(content.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         button.m_RedDot = badge.gameObject;

@@ -295,7 +295,10 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     {
         RectTransform tile = UIBuilder.Rect(parent, "Item").Preferred(width: Theme.RowLarge * 2.4f);
         Kit.Panel(tile.gameObject, "Panel", raised: true);
-        RectTransform icon = UIBuilder.Rect(tile.gameObject, "Icon").TopBar(Theme.RowLarge, Theme.Gutter).Inset(Theme.RowLarge * 0.6f);
+        // the icon takes the band above the amount whatever the tile's width, so three tiles in a row keep it large
+        float iconSize = Theme.RowLarge - Theme.Gutter;
+        RectTransform icon = UIBuilder.Rect(tile.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(iconSize, iconSize), new Vector2(0f, -1.5f * Theme.Gutter),
+            new Vector2(0.5f, 1f));
         Kit.Icon(icon.gameObject, IconOf(item.typeItem), item.typeItem is EffectTypes.HC or EffectTypes.SC ? Color32.white : Theme.Accent);
         string amount = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? "" : item.amount.ToString("N0", CultureInfo.InvariantCulture);
         Text value = Kit.Label(UIBuilder.Rect(tile.gameObject, "Amount").TopBar(Theme.RowSmall, Theme.RowLarge + Theme.Gutter).gameObject, amount,

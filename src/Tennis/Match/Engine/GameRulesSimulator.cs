@@ -304,14 +304,15 @@ public static partial class GameRulesSimulator
             return;
         }
         gameLog.gameType = IsSingleTieBreak(state, rules) ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
-        List<float> weights = ScratchWeights.ListFor(ScratchWeights.Draw.Game);
+        // two players here, and a weight each: the draw's weights live on the stack, not in a pooled list
+        Span<float> weights = stackalloc float[2];
         if (report)
             report!.PushPrefix(GameSimulationPrefix);
-        CalculateGameWonWeights(state, configuration, playerProfileConfiguration, setLog, bestPlayerIndex, weights, report,
-            cachedTennisLevelGameSimulatedPlayer0, cachedTennisLevelGameSimulatedPlayer1, NPCWinTag.NoNPCWinTag, NPCWinTag.NoNPCWinTag);
+        FillGameWonWeights(state, configuration, playerProfileConfiguration, setLog, bestPlayerIndex, weights, report,
+            cachedTennisLevelGameSimulatedPlayer0, cachedTennisLevelGameSimulatedPlayer1);
         if (report)
             report!.PopPrefix();
-        int winner = Helpers.RandomIn(ScratchWeights.From(weights));
+        int winner = Helpers.RandomIn(weights);
         ApplyTennisRules(state, rules, gameLog, winner);
     }
 
@@ -323,35 +324,49 @@ public static partial class GameRulesSimulator
         PlayerProfileConfiguration? playerProfileConfiguration, SetLog? setLog, int bestPlayerIndex, List<float> playerTennisLevel,
         NumberTable? report, float cachedTennisLevelGameSimulatedPlayer0, float cachedTennisLevelGameSimulatedPlayer1, NPCWinTag tag0, NPCWinTag tag1)
     {
+        int count = cachedTennisLevelGameSimulatedPlayer0 != -1f ? 2 : state.players.Count;
+        float[] levels = new float[count];
+        FillGameWonWeights(state, configuration, playerProfileConfiguration, setLog, bestPlayerIndex, levels, report,
+            cachedTennisLevelGameSimulatedPlayer0, cachedTennisLevelGameSimulatedPlayer1);
         playerTennisLevel.Clear();
+        playerTennisLevel.AddRange(levels);
+    }
+
+    /// <summary>
+    /// <see cref="CalculateGameWonWeights"/> into <paramref name="levels"/>: two entries for cached levels, else one per player.
+    /// </summary>
+    private static void FillGameWonWeights(MatchSimulator.State state, GameSimulationConfiguration? configuration,
+        PlayerProfileConfiguration? playerProfileConfiguration, SetLog? setLog, int bestPlayerIndex, Span<float> levels,
+        NumberTable? report, float cachedTennisLevelGameSimulatedPlayer0, float cachedTennisLevelGameSimulatedPlayer1)
+    {
         if (cachedTennisLevelGameSimulatedPlayer0 != -1f)
         {
-            playerTennisLevel.Add(cachedTennisLevelGameSimulatedPlayer0);
-            playerTennisLevel.Add(cachedTennisLevelGameSimulatedPlayer1);
+            levels[0] = cachedTennisLevelGameSimulatedPlayer0;
+            levels[1] = cachedTennisLevelGameSimulatedPlayer1;
         }
         else
         {
-            for (int i = 0; i < state.players.Count; i++)
+            for (int i = 0; i < levels.Length; i++)
             {
-                playerTennisLevel.Add(playerProfileConfiguration is null ? 0f
-                    : TennisLevelCache.Get(playerProfileConfiguration, state.players[i], ContextAt(state, i), s_AllModifiers));
+                levels[i] = playerProfileConfiguration is null ? 0f
+                    : TennisLevelCache.Get(playerProfileConfiguration, state.players[i], ContextAt(state, i), s_AllModifiers);
             }
         }
-        TraceLevels(report, playerTennisLevel, RawTennisLevelKey);
+        TraceLevels(report, levels, RawTennisLevelKey);
 
         float best = -1f;
-        for (int i = 0; i < playerTennisLevel.Count; i++)
+        for (int i = 0; i < levels.Length; i++)
         {
-            if (playerTennisLevel[i] > best)
+            if (levels[i] > best)
             {
-                best = playerTennisLevel[i];
+                best = levels[i];
                 bestPlayerIndex = i;
             }
         }
         float bonus = (configuration?.m_BestPlayerGamePerSetBonus ?? 0f) * 0.01f * (setLog?.gameLogs.Count ?? 0);
-        if (bestPlayerIndex >= 0 && bonus > 0f && bestPlayerIndex < playerTennisLevel.Count)
-            playerTennisLevel[bestPlayerIndex] *= 1f + bonus;
-        TraceLevels(report, playerTennisLevel, ActualTennisLevelKey);
+        if (bestPlayerIndex >= 0 && bonus > 0f && bestPlayerIndex < levels.Length)
+            levels[bestPlayerIndex] *= 1f + bonus;
+        TraceLevels(report, levels, ActualTennisLevelKey);
     }
 
     /// <summary>The skill-based game-won weight of one player, with that player tagged "Current" and the others "Other".</summary>
@@ -418,11 +433,11 @@ public static partial class GameRulesSimulator
     private static SkillsModifier GetOrAddGamePointModifier(PlayerContext context)
         => ContextModifiers.FindOrAdd(context, GamePointTennisLevelImpactSkillSource, s_NoTags);
 
-    private static void TraceLevels(NumberTable? report, List<float> levels, string key)
+    private static void TraceLevels(NumberTable? report, ReadOnlySpan<float> levels, string key)
     {
         if (!report)
             return;
-        for (int i = 0; i < levels.Count; i++)
+        for (int i = 0; i < levels.Length; i++)
         {
             report!.PushPrefix(TraceKeys.Index(i));
             report.Add(key, levels[i]);

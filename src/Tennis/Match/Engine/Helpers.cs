@@ -22,9 +22,12 @@ public static class Helpers
     /// An index drawn in proportion to the weights: the first whose running sum exceeds a draw in [0, total];
     /// the last index when none does (a draw equal to the total, or all weights 0); -1 for no weights.
     /// </summary>
-    public static int RandomIn(float[]? weights)
+    public static int RandomIn(float[]? weights) => weights is null ? -1 : RandomIn((ReadOnlySpan<float>)weights);
+
+    /// <inheritdoc cref="RandomIn(float[])"/>
+    public static int RandomIn(ReadOnlySpan<float> weights)
     {
-        if (weights is null || weights.Length == 0)
+        if (weights.Length == 0)
             return -1;
         float total = 0f;
         foreach (float weight in weights)

@@ -76,23 +76,63 @@ public sealed partial class MatchSimulator
         /// used directly, so his energy changes during the match.
         /// </summary>
         public Builder AddPlayer(PlayerProfile player, PlayerContext playerContext, int playerTeam)
+            => Add(player, playerContext, playerTeam, false);
+
+        /// <summary>
+        /// As <see cref="AddPlayer"/>, for a match at game depth that its caller plays through alone (the tournaments
+        /// service's other matches): no card, screen or step callback reaches the simulator, so the engine's own writes
+        /// are all that touch the players, and on a generated opponent it writes his energy and his skills only. His
+        /// copy then has its own gameplay state and skills and shares the rest of his record, which the match only reads.
+        /// </summary>
+        public Builder AddPlayerToUnseenMatch(PlayerProfile player, PlayerContext playerContext, int playerTeam)
+            => Add(player, playerContext, playerTeam, true);
+
+        private Builder Add(PlayerProfile player, PlayerContext playerContext, int playerTeam, bool unseen)
         {
             if (player.id?.type == ProfileType.NONPLAYABLE)
-            {
-                player = new ProtoSerializer().DeepClone(player);
-                if (!player.isASpecialNPC)
-                {
-                    if (m_SkillInterpolation is null)
-                        PlatformLog.Error("MatchSimulator> Error, no m_SkillInterpolation object present to create IA Tennis Level");
-                    else
-                        player.skills = m_SkillInterpolation.CreateSkillFor(player.gameplay.rank, true, true, false);
-                }
-            }
+                player = MatchCopy(player, unseen);
             m_State.players.Add(player);
             m_State.playerContexts.Add(playerContext);
             m_State.playerTeams.Add(playerTeam);
             m_State.playerTags.Add(new HashSet<string>(StringComparer.Ordinal));
             return this;
+        }
+
+        /// <summary>
+        /// A generated opponent's copy for the match, with the skills of his rank unless he is a special NPC. For an
+        /// unseen match it shares his record's parts but for a gameplay state and skills of its own; a record missing
+        /// either part is deep-copied, as a deep copy creates them.
+        /// </summary>
+        private PlayerProfile MatchCopy(PlayerProfile player, bool unseen)
+        {
+            var serializer = new ProtoSerializer();
+            PlayerProfile copy;
+            if (unseen && player.gameplay is not null && player.skills is not null)
+            {
+                copy = player.ShallowCopy();
+                copy.gameplay = serializer.DeepClone(player.gameplay);
+                // stored skills the rank's replace are not copied
+                copy.skills = RankSkills(copy) ?? serializer.DeepClone(player.skills);
+            }
+            else
+            {
+                copy = serializer.DeepClone(player);
+                copy.skills = RankSkills(copy) ?? copy.skills;
+            }
+            return copy;
+        }
+
+        /// <summary>The skills of the copy's rank; null for a special NPC, or (logged) without a skill interpolation.</summary>
+        private Skills? RankSkills(PlayerProfile copy)
+        {
+            if (copy.isASpecialNPC)
+                return null;
+            if (m_SkillInterpolation is null)
+            {
+                PlatformLog.Error("MatchSimulator> Error, no m_SkillInterpolation object present to create IA Tennis Level");
+                return null;
+            }
+            return m_SkillInterpolation.CreateSkillFor(copy.gameplay.rank, true, true, false);
         }
 
         /// <summary>

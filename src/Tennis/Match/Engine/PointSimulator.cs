@@ -86,7 +86,7 @@ public static class PointSimulator
                 reportTags.Add(tags.Contains(SimulationProperties.TAG_SERVER) ? SimulationProperties.REPORT_PREFIX_ONSERVE : SimulationProperties.REPORT_PREFIX_ONRETURN);
         }
         playerWeights.Clear();
-        List<float> weights = ScratchWeights.ListFor(ScratchWeights.Draw.Rally);
+        List<float> weights = ScratchWeights.RallyList();
         CalculateContextualWeight(state.players, state.playerContexts, state.playerTags, configuration.rallyWeightDefinition, weights, report,
             SimulationProperties.REPORT_PREFIX_CONTEXTUALWEIGHT, true, reportTags);
 

@@ -5,19 +5,11 @@ internal static class ScratchWeights
 {
     [ThreadStatic] private static float[]?[]? s_ByLength;
     [ThreadStatic] private static List<float>? s_RallyWeights;
-    [ThreadStatic] private static List<float>? s_GameWeights;
 
-    /// <summary>The draw a weight list is filled for; each has its own list, so that one draw never empties another's.</summary>
-    public enum Draw
+    /// <summary>The rally draw's weight list, emptied; valid until the next rally draw on this thread.</summary>
+    public static List<float> RallyList()
     {
-        Rally,
-        Game,
-    }
-
-    /// <summary>The draw's weight list, emptied; valid until the next call for that draw on this thread.</summary>
-    public static List<float> ListFor(Draw draw)
-    {
-        List<float> list = draw == Draw.Rally ? s_RallyWeights ??= new List<float>(2) : s_GameWeights ??= new List<float>(2);
+        List<float> list = s_RallyWeights ??= new List<float>(2);
         list.Clear();
         return list;
     }

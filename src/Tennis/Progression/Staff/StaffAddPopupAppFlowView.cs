@@ -48,7 +48,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
         view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
-        view.m_Popup.body.alignment = TextAnchor.UpperLeft;
+        view.m_Popup.body.alignment = TextAnchor.MiddleCenter;
+        view.m_Popup.body.supportRichText = true;
         view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
         view.m_OutOfStock.color = Theme.Warning;
@@ -120,8 +121,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
         string fullName = StaffClassView.GetFullName(shown);
+        // the candidate's name leads, in bold, over his terms and his bonus
         m_Popup.body.text = string.Join("\n",
-            fullName,
+            "<b>" + fullName + "</b>",
             ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, shown.negociationTime / 60, shown.contractWeekDuration),
             I18N.Format(shown.uniqueBonusDescriptionID, shown.uniqueBonusValue) ?? "");
     }

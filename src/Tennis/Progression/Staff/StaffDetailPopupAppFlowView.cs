@@ -81,9 +81,10 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             ("", view.OnSecondary), ("", view.OnPrimary), PopupHeight);
         view.m_Popup = popup;
         view.m_Frame = popup.frame;
-        popup.body.alignment = TextAnchor.UpperLeft;
-        popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
-        view.m_Status = Kit.Label(popup.frame.content.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Status");
+        // centred like the body of every other popup; the video row, when shown, takes the lower part
+        popup.body.alignment = TextAnchor.UpperCenter;
+        popup.body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
+        view.m_Status = Kit.Label(popup.frame.content.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Status");
         view.m_Status.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
         // a negotiation has no contract prices to show: the video offer takes their lines
         RectTransform video = UIBuilder.Rect(popup.frame.content.gameObject, "Video")

@@ -44,7 +44,8 @@ public static partial class SocialScreens
         TennisClubWorldMapButtonView view = slot.gameObject.AddComponent<TennisClubWorldMapButtonView>();
         KitBadge badge = Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         view.m_NotificationCounter = badge.gameObject;
-        view.m_NotificationText = badge.gameObject.GetComponentInChildren<Text>();
+        // the map is built hidden: the count is looked up among inactive parts too
+        view.m_NotificationText = badge.gameObject.GetComponentInChildren<Text>(true);
         return view;
     }
 

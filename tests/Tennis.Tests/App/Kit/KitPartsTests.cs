@@ -100,6 +100,22 @@ public sealed class KitPartsTests : IDisposable
         Assert.Equal(-1, tabs.selected);
     }
 
+    [Fact]
+    public void TabLabelsShareTheSizeTheLongestFitsAtAndGrowBackWhenItShortens()
+    {
+        KitTabs tabs = Tennis.Kit.Tabs(Slot("Pages", 600, 96), ["Gems", "Chests", "Subscriptions"], 0, null);
+        m_Frames.Step();
+        int[] Sizes() => Enumerable.Range(0, tabs.count).Select(i => m_Ui.Get<Text>("Screen/Pages/Tabs/Segments/Tab" + i + "/Label").fontSizeUsedForBestFit).ToArray();
+
+        int shared = Sizes()[0];
+        Assert.All(Sizes(), size => Assert.Equal(shared, size));
+        Assert.True(shared < Theme.BodySize, "the longest label should have made them all smaller");
+
+        m_Ui.Get<Text>("Screen/Pages/Tabs/Segments/Tab2/Label").text = "Ads";
+        m_Frames.Step();
+        Assert.All(Sizes(), size => Assert.Equal(Theme.BodySize, size));
+    }
+
     [Theory]
     [InlineData(0, "0", false)]
     [InlineData(7, "7", true)]

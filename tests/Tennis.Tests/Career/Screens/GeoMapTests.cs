@@ -212,4 +212,19 @@ public sealed class GeoMapTests : IDisposable
         Assert.Equal(3, edge.GetComponent<Animator>()!.GetInteger("Quadrant"));
         Assert.Equal(0, middle.GetComponent<Animator>()!.GetInteger("Quadrant"));
     }
+
+    [Fact]
+    public void ALabelAlreadyMovedLeftOfItsCityIsJudgedFromItsCityAgain()
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        GameObject edge = Label(canvas, "Edge", new Vector2(DeviceInfo.screenWidth - 50f, 300f));
+        // where the marker's look left it after an earlier layout chose the upper left
+        RectTransform label = edge.Find("ItemRect")!.GetComponent<RectTransform>()!;
+        label.anchoredPosition = TournamentMarkerLook.QuadrantOffset(3, label.rect.size);
+
+        layout.PreventItemOverlap([edge], true);
+
+        Assert.Equal(3, edge.GetComponent<Animator>()!.GetInteger("Quadrant"));
+    }
 }

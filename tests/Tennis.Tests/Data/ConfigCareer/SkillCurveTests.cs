@@ -59,6 +59,14 @@ public class SkillCurveTests
         Assert.Equal([(SkillType.Serve, 90f), (SkillType.Power, 90f)], skills.skills.Select(s => (s.name, s.value)));
     }
 
+    [Fact]
+    public void ABandListingATypeTwiceGivesItOneEntryAtItsFirstPosition()
+    {
+        var curve = new SkillInterpolationObject { m_Definitions = [Band(1, 101, 90, 60, SkillType.Serve, SkillType.Power, SkillType.Serve)] };
+        var skills = curve.CreateSkillFor(1, false, false, false);
+        Assert.Equal([(SkillType.Serve, 90f), (SkillType.Power, 90f)], skills.skills.Select(s => (s.name, s.value)));
+    }
+
     private sealed class Progress(bool grinding) : IMatchProgress
     {
         public bool WasFtuePerformed(int ftueSteps, bool watchWeeks) => true;

@@ -85,6 +85,17 @@ public sealed class TennisClubScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheMapsClubButtonBuiltWhileTheMapIsHiddenStillHasItsBadgeCount()
+    {
+        GameObject map = Platform.UI.UIBuilder.Canvas("HiddenMap").gameObject;
+        map.SetActive(false);
+
+        TennisClubWorldMapButtonView button = SocialScreens.AddClubButton(map);
+
+        Assert.NotNull(button.m_NotificationText);
+    }
+
+    [Fact]
     public void CreatingTheClubOpensItOnTheFriendsList()
     {
         state.playerProfileDB.player!.currency.experienceLevel = ClubLevel;

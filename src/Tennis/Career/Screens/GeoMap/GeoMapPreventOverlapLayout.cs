@@ -235,9 +235,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
             3 => new Vector3(-1f, 0f, 0f),
             _ => Vector3.Zero,
         };
-        // the label as placed stands in quadrant 0; the others move it by its own size
+        // the label stands in quadrant 0 at no offset (a label already moved into another quadrant is measured from
+        // there); the others move it by its own size
         Vector3 size = m_ItemCorners[2] - m_ItemCorners[0];
-        Vector3 shift = new(move.X * size.X, move.Y * size.Y, 0f);
+        Vector3 scale = label.lossyScale;
+        Vector3 shift = new(move.X * size.X - label.anchoredPosition.X * scale.X, move.Y * size.Y - label.anchoredPosition.Y * scale.Y, 0f);
         if (!m_UseDynamicLayout)
             shift += Position(item) * 0.5f;
         for (int i = 0; i < 4; i++)

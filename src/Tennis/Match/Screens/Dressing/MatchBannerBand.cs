@@ -13,6 +13,7 @@ namespace Tennis;
 public sealed class MatchBannerBand
 {
     private const float FadeSeconds = 0.2f;
+    private const float TitleSplit = 0.4f;
 
     /// <summary>Seconds a banner is seen.</summary>
     public float m_ShowSeconds = 1.6f;
@@ -51,10 +52,10 @@ public sealed class MatchBannerBand
         stripe.rectTransform.anchorMax = new Vector2(1f, 0f);
         stripe.rectTransform.offsetMax = new Vector2(0f, Theme.Grid);
         RectTransform titleArea = UIBuilder.Rect(root.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
-        titleArea.anchorMin = new Vector2(0f, 0.4f);
+        titleArea.anchorMin = new Vector2(0f, TitleSplit);
         Text title = Kit.Label(titleArea.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform subtitleArea = UIBuilder.Rect(root.gameObject, "Subtitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid);
-        subtitleArea.anchorMax = new Vector2(1f, 0.4f);
+        subtitleArea.anchorMax = new Vector2(1f, TitleSplit);
         Text subtitle = Kit.Label(subtitleArea.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         root.gameObject.SetActive(false);
         return new MatchBannerBand(root, group, title, subtitle, stripe);
@@ -70,7 +71,7 @@ public sealed class MatchBannerBand
         previous?.Invoke();
         m_Title.text = title;
         m_Title.color = color;
-        m_Subtitle.text = subtitle;
+        SetSubtitle(subtitle);
         m_Stripe.color = color;
         m_Priority = priority;
         m_OnEnd = onEnd;
@@ -79,7 +80,12 @@ public sealed class MatchBannerBand
     }
 
     /// <summary>A line under the title of the banner shown now.</summary>
-    public void SetSubtitle(string subtitle) => m_Subtitle.text = subtitle;
+    public void SetSubtitle(string subtitle)
+    {
+        m_Subtitle.text = subtitle;
+        // a title alone is centred on the band; with a line under it, it keeps the band's upper part
+        m_Title.gameObject.parent!.GetComponent<RectTransform>()!.anchorMin = new Vector2(0f, subtitle.Length == 0 ? 0f : TitleSplit);
+    }
 
     public void Hide()
     {

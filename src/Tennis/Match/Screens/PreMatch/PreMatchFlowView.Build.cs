@@ -15,8 +15,8 @@ public sealed partial class PreMatchFlowView
     /// <summary>Cards shown per deck.</summary>
     public const int DeckSize = 5;
 
-    private const float CardWidth = 135f;
-    private const float CardHeight = 180f;
+    private const float CardWidth = 165f;
+    private const float CardHeight = 220f;
 
     private sealed class PlayerCard(PlayerLineView line, Image flag)
     {

@@ -17,7 +17,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 {
     public const int Slots = AIMatchBehaviour.MaxCardsInHand;
 
-    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Draggable? drag)> m_Cards = new();
+    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Image cooldownBack, Draggable? drag)> m_Cards = new();
     private readonly Dictionary<string, Vector3> m_SlotOfCard = new();
     private Text? m_Empty;
     private Image? m_Glow;
@@ -75,8 +75,13 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     private void AddCard(RectTransform rect, bool large)
     {
         MatchCardFace face = MatchCardFace.Build(rect.gameObject, large);
-        Text cooldown = Kit.Label(UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.RowSmall / 3f, Theme.Grid).gameObject,
-            "", large ? TextRole.Header : TextRole.Caption, TextAnchor.MiddleCenter);
+        // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch
+        RectTransform band = UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.RowSmall / 3f, Theme.Grid);
+        band.offsetMin = new Vector2(Theme.Gutter, band.offsetMin.Y);
+        band.offsetMax = new Vector2(-Theme.Gutter, band.offsetMax.Y);
+        Image back = Kit.Panel(band.gameObject, "Back");
+        back.raycastTarget = false;
+        Text cooldown = Kit.Label(band.gameObject, "", large ? TextRole.Header : TextRole.Caption, TextAnchor.MiddleCenter);
         cooldown.color = Theme.Warning;
         Draggable? drag = null;
         if (m_Playable)
@@ -92,7 +97,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
                 onPreview?.Invoke(null);
             });
         }
-        m_Cards.Add((rect, face, cooldown, drag));
+        m_Cards.Add((rect, face, cooldown, back, drag));
     }
 
     /// <summary>Shows the hand of <paramref name="player"/> from the match's cards.</summary>
@@ -153,6 +158,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
                 m_SlotOfCard[tactic.matchTacticCardClassId] = card.rect.position;
             card.cooldown.text = frozen ? ShellText.Get("ID_MATCH_HAND_FROZEN")
                 : cooldown > 0f ? MathF.Ceiling(cooldown).ToString(CultureInfo.InvariantCulture) : "";
+            card.cooldownBack.enabled = card.cooldown.text.Length > 0;
             if (card.drag is not null)
                 card.drag.interactable = cooldown <= 0f && !frozen;
         }

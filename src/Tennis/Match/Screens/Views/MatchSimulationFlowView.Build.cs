@@ -11,6 +11,9 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>Sets shown on the scoreboard: a best of five at most.</summary>
     public const int MaxSets = 5;
 
+    /// <summary>Where the event line's title ends and the line under it begins, from the band's bottom.</summary>
+    private const float BannerSplit = 0.42f;
+
     private sealed class Parts
     {
         public string beginsText = "";
@@ -88,10 +91,12 @@ public sealed partial class MatchSimulationFlowView
         Kit.Panel(banner.gameObject, "Panel", raised: true);
         view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, bannerHeight - Theme.Grid).gameObject,
             "Fill", Theme.Accent);
-        view.m_BannerTitle = Kit.Label(Area(banner.gameObject, "Title", Theme.Grid, 0.8f * Theme.RowSmall, Theme.Gutter).gameObject, "", TextRole.Header,
-            TextAnchor.MiddleCenter);
-        view.m_BannerSubtitle = Kit.Label(Area(banner.gameObject, "Subtitle", 0.8f * Theme.RowSmall, 0.6f * Theme.RowSmall, Theme.Gutter).gameObject, "",
-            TextRole.Secondary, TextAnchor.MiddleCenter);
+        RectTransform bannerTitle = UIBuilder.Rect(banner.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, 0f);
+        bannerTitle.anchorMin = new Vector2(0f, BannerSplit);
+        view.m_BannerTitle = Kit.Label(bannerTitle.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform bannerSubtitle = UIBuilder.Rect(banner.gameObject, "Subtitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid);
+        bannerSubtitle.anchorMax = new Vector2(1f, BannerSplit);
+        view.m_BannerSubtitle = Kit.Label(bannerSubtitle.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         y += bannerHeight + Theme.Gutter;
 
         float energyTop = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;

@@ -320,6 +320,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             return;
         m_BannerTitle.text = title;
         m_BannerSubtitle!.text = subtitle;
+        // a title alone is centred in the band; with a line under it, it keeps the band's upper part
+        m_BannerTitle.gameObject.parent!.GetComponent<RectTransform>()!.anchorMin = new Vector2(0f, subtitle.Length == 0 ? 0f : BannerSplit);
     }
 
     /// <summary>Both energy bars with their state, the drink count and the chosen speed.</summary>

@@ -1,0 +1,61 @@
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.App.Shell;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class HeaderTests : IDisposable
+{
+    private readonly AppShellFixture m_Shell = new();
+
+    public void Dispose() => m_Shell.Dispose();
+
+    private (MainMenuFrameView view, DataModel.PlayerProfile player) ShownHeader()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(softCurrency: 500), null);
+        var canvas = new GameObject("Canvas", m_Shell.root);
+        canvas.AddComponent<RectTransform>();
+        MainMenuFrameView view = MainMenuFrameView.Build(canvas);
+        view.Show();
+        m_Shell.frames.Step();
+        DataModel.PlayerProfile player = Tennis.Game.currentGameState!.playerProfileDB.player!;
+        view.SetPlayer(player);
+        return (view, player);
+    }
+
+    private static (long coins, long gems, string energy) Shown(MainMenuFrameView view)
+    {
+        CurrencyPill[] pills = view.gameObject.GetComponentsInChildren<CurrencyPill>(true);
+        KitProgressBar energy = view.gameObject.Find("Header/Right/Bars/Energy")!.GetComponentInChildren<KitProgressBar>(true)!;
+        return (pills.Single(p => p.currency == Currency.Soft).amount, pills.Single(p => p.currency == Currency.Hard).amount, energy.valueText!.text);
+    }
+
+    [Fact]
+    public void CoinsGemsAndEnergyChangedAnywhereShowInTheHeaderByTheNextFrame()
+    {
+        (MainMenuFrameView view, DataModel.PlayerProfile player) = ShownHeader();
+        DataModelView.PlayerProfile.Inventory inventory = PlayerHelpers.GetManagedPlayerProfile()!.inventory;
+        player.gameplay.energy = 50f;
+
+        // a chest's or a reward's gems, a purchase's coins and a match's energy, none of them through the hub's routes
+        Assert.True(inventory.CreditHC(40));
+        Assert.True(inventory.DebitSC(120));
+        Assert.True(inventory.DebitEnergy(20f));
+        m_Shell.frames.Step();
+
+        Assert.Equal((380L, 40L, "30/100"), Shown(view));
+    }
+
+    [Fact]
+    public void AnEnergyDebitBelowZeroShowsTheClampedEnergy()
+    {
+        (MainMenuFrameView view, DataModel.PlayerProfile player) = ShownHeader();
+        player.gameplay.energy = 10f;
+
+        Assert.False(PlayerHelpers.GetManagedPlayerProfile()!.inventory.DebitEnergy(25f));
+        m_Shell.frames.Step();
+
+        Assert.Equal("0/100", Shown(view).energy);
+    }
+}
