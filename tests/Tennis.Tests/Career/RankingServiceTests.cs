@@ -73,6 +73,51 @@ public sealed class RankingServiceTests
         Assert.Empty(log.Messages(Platform.LogLevel.Error));
     }
 
+    // the calendar's weeks 37 and 48 to 52 are holes: the week after a hole is where the two week numberings part
+    [Theory]
+    [InlineData(39, "2:36 2:38 1:39 1:40", "2:36 2:38 1:40")]
+    [InlineData(36, "2:35 1:36 1:38 1:47", "2:35 1:38 1:47")]
+    [InlineData(38, "2:36 1:38 1:39", "2:36 1:39")]
+    public void ThePlayersWeeklyScoreCountsEachFinishedWeekOfTheLastSeasonOnce(int week, string saved, string counted)
+    {
+        using var world = new SeasonWorld(60);
+        Assert.All(Tournaments.GetTournaments(2, 37), d => Assert.Equal(0, d.weekPlayable));
+        GameState state = world.state;
+        PlayerProfile player = state.playerProfileDB.player!;
+        state.currentSeason = 2;
+        state.currentWeek = week;
+        foreach ((int season, int savedWeek) in Weeks(saved))
+            state.calendarTournaments.Add(TitleOf(season, EasiestOf(season, savedWeek), player.id));
+        world.tournaments.InitializeSavedData(true);
+        // the best seed wins every match: the top of the ranking takes this week's title too
+        state.ranking.SetScore(player.id, 1_000_000);
+        state.ranking.UpdateRanking(state.playerProfileDB);
+        Tournament tournament = world.PlayTournament();
+        Assert.Equal(player.id, tournament.GetWinner());
+
+        EndOfWeekAppFlow.CalculateAndUpdateRankingLogs();
+
+        int expected = Weeks(counted).Sum(w => TitlePoints(EasiestOf(w.season, w.week))) + TitlePoints(tournament.definition!);
+        Assert.Equal(expected, state.ranking.GetRank(player.id)!.score);
+    }
+
+    private static IEnumerable<(int season, int week)> Weeks(string weeks)
+        => weeks.Split(' ').Select(w => w.Split(':')).Select(p => (int.Parse(p[0]), int.Parse(p[1])));
+
+    private static TournamentDefinition EasiestOf(int season, int week)
+        => Tournaments.GetTournaments(season, week).OrderByDescending(d => d.minimumRankRequired).First();
+
+    private static int TitlePoints(TournamentDefinition definition) => Tournaments.GetTournamentCategoryConfiguration(definition)!.points[0];
+
+    /// <summary>The calendar record of a tournament the player won: every round played and won.</summary>
+    private static TournamentCalendarSave TitleOf(int season, TournamentDefinition definition, PlayerProfileId player)
+    {
+        var save = new TournamentCalendarSave { seasonNumber = season, weekNumber = definition.weekNumber, tournamentDefinitionId = definition.tournamentDefinitionId };
+        for (int round = 0; round < definition.turnCount; round++)
+            save.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { player = player, playerWon = true });
+        return save;
+    }
+
     [Fact]
     public void ACorrectionRemovesItsShareOfTheExcessOncePerCampaign()
     {

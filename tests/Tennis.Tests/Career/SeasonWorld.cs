@@ -48,6 +48,10 @@ public sealed class SeasonWorld : IDisposable
         // a career of five seasons, each the built-in season: no winners are logged in a career's last season
         tournaments.m_DefaultTournamentSeasonsObject = new TournamentCareerObject { m_DefinitionNames = Enumerable.Repeat("Season1.tournamentDefinition.asset", Seasons).ToArray() }
             .ResolveSeasons(name => BuiltInConfiguration.Load<TournamentDefinitionObject>(name));
+        // each copy numbered as the season it stands for, as every season of a real calendar is
+        for (int season = 1; season <= Seasons; season++)
+            foreach (TournamentDefinition definition in tournaments.m_DefaultTournamentSeasonsObject!.definitions[season - 1].m_Definitions)
+                definition.seasonNumber = season;
         tournaments.Initialize();
         Tournaments.Register(tournaments);
         game.__SetGameState("SeasonWorld", state, null);

@@ -139,7 +139,9 @@ public partial class RankingImpl : IRanking
             {
                 int lastTurn = active.GetLastTurnOf(player.id, false);
                 bool won = active.GetWinner() == player.id;
-                playerEntry.score = GetPlayerScoreAt(gameState, season, week)
+                // the rolling count without this week, each finished week looked up in the calendar's own numbering:
+                // the lookup that also takes the playable-week numbering would count the week after a hole twice
+                playerEntry.score = PlayerHelpers.GetScoreAt(season, week, false)
                     + GetPointsForRound(Tournaments.GetTournamentCategoryConfiguration(active.definition), active.definition?.turnCount ?? 0, lastTurn, won);
                 ranking.LogRankingWeekScore(player.id, season, week, playerEntry.score, playerEntry.rank);
             }
@@ -151,25 +153,5 @@ public partial class RankingImpl : IRanking
         UserData.OptimizeDoneTournaments(gameState);
         if (isNormal)
             LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
-    }
-
-    /// <summary>
-    /// The managed player's rolling score without the current week: this season's finished weeks before it, last
-    /// season's after it, each calendar week counted once.
-    /// </summary>
-    public static int GetPlayerScoreAt(GameState gameState, int season, int week)
-    {
-        int score = 0;
-        int lastWeek = Tournaments.GetSeasonMaxWeek(season);
-        for (int w = 1; w <= lastWeek; w++)
-        {
-            if (w == week)
-                continue;
-            int fromSeason = w < week ? season : season - 1;
-            TournamentCalendarSave? save = PlayerHelpers.GetTournamentCalendarSaveBySeasonTime(fromSeason, w);
-            if (save != null)
-                score += GetPointsOfCalendarWeek(save, Tournaments.GetTournament(save.seasonNumber, save.tournamentDefinitionId));
-        }
-        return score;
     }
 }
