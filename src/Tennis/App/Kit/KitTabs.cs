@@ -49,9 +49,7 @@ public sealed class KitTabs : UIBehaviour, IUpdatable
         }
     }
 
-    /// <summary>The size the labels share; fitted again when the segments change size or a label changes.</summary>
-    public int labelSize => m_Segments.Count > 0 ? m_Segments[0].text.resizeTextMaxSize : 0;
-
+    /// <summary>Fits the labels' shared size again when the segments changed size or a label changed.</summary>
     public void Update()
     {
         if (m_Segments.Count == 0 || !NeedsFitting())

@@ -112,8 +112,6 @@ public sealed class Test_GameStateGenerator : Component
 
     public void SetPlayerCardSlots(int slots) => playerTemplate.inventory.numberOfCardSlots = Math.Max(0, slots);
 
-    public void SetNPCCardSlots(int slots) => m_DefaultInventory.numberOfCardSlots = Math.Max(0, slots);
-
     /// <summary>Appends a deck to the player's or the NPCs' inventory and equips it as the last deck.</summary>
     public void AppendDeck(bool isPlayer, MatchTacticCardDeck deck)
     {
