@@ -115,7 +115,7 @@ namespace Tennis.Generators
                 {
                     // a list never made writes as an empty one
                     w.Line($"writer.WriteStartArray(\"{key}\");");
-                    w.Open($"if (record._{field.PlainName} is {{ }} {field.PlainName}List)");
+                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} {field.PlainName}List)");
                     w.Open($"foreach (var element in {field.PlainName}List)");
                     w.Line(WriteValue(model, field, "element"));
                     w.Close();

@@ -29,7 +29,7 @@ namespace Tennis.Generators
             {
                 // a list is made on its first use: most records of a match log or a profile leave most of theirs empty
                 string accessors = field.IsList
-                    ? $"get => _{field.PlainName} ??= new {ListType(field)}();"
+                    ? $"get => _{field.PlainName} ??= {(field.ListMaker != null ? field.ListMaker + "()" : "new " + ListType(field) + "()")};"
                     : $"get => _{field.PlainName}; set => _{field.PlainName} = value;";
                 w.Line($"{field.Accessibility} partial {field.PropertyType} {field.Name} {{ {accessors} }}");
             }
@@ -89,7 +89,7 @@ namespace Tennis.Generators
                 string name = "_" + field.PlainName;
                 if (field.IsList)
                 {
-                    w.Open($"if ({name} is {{ Count: > 0 }} {field.PlainName}List)");
+                    w.Open($"if ({Backing(field)} is {{ Count: > 0 }} {field.PlainName}List)");
                     w.Line($"var list = copy.{name} ??= new {ListType(field)}({field.PlainName}List.Count);");
                     if (field.Kind == FieldKind.Record || field.Kind == FieldKind.String)
                     {
@@ -126,6 +126,12 @@ namespace Tennis.Generators
             w.Close();
             w.Close();
         }
+
+        /// <summary>
+        /// What the codec reads a list field through: its backing list, unless the record makes its lists itself (then
+        /// its property, which makes it).
+        /// </summary>
+        public static string Backing(FieldModel field) => field.ListMaker != null ? field.Name : "_" + field.PlainName;
 
         /// <summary>The list type of a list field, without nullability.</summary>
         private static string ListType(FieldModel field) => field.PropertyType.TrimEnd('?');

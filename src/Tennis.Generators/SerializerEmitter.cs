@@ -118,9 +118,10 @@ namespace Tennis.Generators
                 string tag = WireKinds.TagBytes(field.Number, WireKinds.WireType(field.Kind));
                 if (field.IsList)
                 {
-                    // the backing list: reading the property would make a list that was never used
+                    // the backing list, as reading the property would make one never used; a record that makes its own
+                    // lists is read through the property
                     w.Open("");
-                    w.Open($"if (record._{field.PlainName} is {{ }} list)");
+                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} list)");
                     w.Open("for (int i = 0; i < list.Count; i++)");
                     w.Line($"var element = {Element(field, record)};");
                     w.Line($"output.WriteRawTag({tag});");
@@ -156,7 +157,7 @@ namespace Tennis.Generators
                 if (field.IsList)
                 {
                     w.Open("");
-                    w.Open($"if (record._{field.PlainName} is {{ }} list)");
+                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} list)");
                     if (FixedSize(field.Kind) is int fixedSize)
                     {
                         w.Line($"size += list.Count * {tagSize + fixedSize};");
