@@ -20,11 +20,19 @@ public partial class PlayerStatistics
     private byte[]? m_Positions;
     private int m_IndexedCount = -1;
 
+    // eight bytes a counter: a player index or type outside these ranges makes the list first and goes there
     private struct Counter
     {
-        public int playerIndex;
-        public PlayerStatistic.StatisticType type;
+        public short playerIndex;
+        public ushort type;
         public int value;
+
+        public PlayerStatistic.StatisticType statisticType => (PlayerStatistic.StatisticType)type;
+
+        public static bool Holds(int playerIndex, PlayerStatistic.StatisticType type)
+            => playerIndex >= short.MinValue && playerIndex <= short.MaxValue && (uint)type <= ushort.MaxValue;
+
+        public bool Is(int playerIndex, PlayerStatistic.StatisticType type) => this.playerIndex == playerIndex && this.type == (int)type;
     }
 
     /// <summary>True while the counters are held as values, the list not made yet.</summary>
@@ -37,7 +45,7 @@ public partial class PlayerStatistics
         for (int i = 0; i < m_CounterCount; i++)
         {
             ref Counter counter = ref m_Counters![i];
-            list.Add(new PlayerStatistic { playerIndex = counter.playerIndex, type = counter.type, value = counter.value });
+            list.Add(new PlayerStatistic { playerIndex = counter.playerIndex, type = counter.statisticType, value = counter.value });
         }
         // same counters in the same order: an index in step with the values is in step with the list
         if (m_IndexedCount != m_CounterCount)
@@ -95,7 +103,7 @@ public partial class PlayerStatistics
         for (int i = 0; i < count; i++)
         {
             // a counter past the last indexed position leaves its slot unknown: its reads scan
-            var (playerIndex, type) = HoldsValues ? (m_Counters![i].playerIndex, m_Counters[i].type) : (statistics[i].playerIndex, statistics[i].type);
+            var (playerIndex, type) = HoldsValues ? (m_Counters![i].playerIndex, m_Counters[i].statisticType) : (statistics[i].playerIndex, statistics[i].type);
             if ((uint)playerIndex < IndexedPlayers && (uint)type < IndexedTypes)
                 m_Positions[playerIndex * IndexedTypes + (int)type] = i < IndexedPositions ? (byte)(i + 1) : (byte)0;
         }
@@ -116,7 +124,7 @@ public partial class PlayerStatistics
         }
         for (int i = m_CounterCount - 1; i >= 0; i--)
         {
-            if (m_Counters![i].playerIndex == playerIndex && m_Counters[i].type == type)
+            if (m_Counters![i].Is(playerIndex, type))
                 return i;
         }
         return -1;
@@ -141,11 +149,13 @@ public partial class PlayerStatistics
     private void Append(int playerIndex, PlayerStatistic.StatisticType type, int value)
     {
         int count;
+        if (HoldsValues && !Counter.Holds(playerIndex, type))
+            _ = statistics;
         if (HoldsValues)
         {
             if (m_Counters is null || m_CounterCount == m_Counters.Length)
                 Array.Resize(ref m_Counters, Math.Max(4, m_CounterCount * 2));
-            m_Counters[m_CounterCount++] = new Counter { playerIndex = playerIndex, type = type, value = value };
+            m_Counters[m_CounterCount++] = new Counter { playerIndex = (short)playerIndex, type = (ushort)type, value = value };
             count = m_CounterCount;
         }
         else
@@ -203,7 +213,7 @@ public partial class PlayerStatistics
             for (int i = 0; i < other.m_CounterCount; i++)
             {
                 Counter counter = other.m_Counters![i];
-                AddValue(counter.playerIndex, counter.type, counter.value);
+                AddValue(counter.playerIndex, counter.statisticType, counter.value);
             }
             return;
         }

@@ -25,6 +25,9 @@ public class PlayerStatisticsValuesTests
 
         /// <summary>Some three hundred counters first, then indexed ones past the last indexed position.</summary>
         PastTheIndex,
+
+        /// <summary>Now and then a player index or type far outside the engine's: the list is made then.</summary>
+        Wide,
     }
 
     [Theory]
@@ -35,6 +38,7 @@ public class PlayerStatisticsValuesTests
     [InlineData(Keys.Mixed, 37)]
     [InlineData(Keys.PastTheIndex, -1)]
     [InlineData(Keys.PastTheIndex, 320)]
+    [InlineData(Keys.Wide, -1)]
     public void CountersHeldAsValuesMatchTheListAtEveryStep(Keys keys, int listReadAt)
     {
         var random = new Random(17 + (int)keys);
@@ -106,7 +110,8 @@ public class PlayerStatisticsValuesTests
     {
         Keys.Indexed => (random.Next(2), (Stat)random.Next(1, 34)),
         Keys.Mixed => random.Next(3) == 0 ? (random.Next(-1, 4), (Stat)random.Next(30, 60)) : (random.Next(2), (Stat)random.Next(1, 34)),
-        _ => step < 300 ? (2 + step, Stat.Ace) : (random.Next(2), (Stat)random.Next(1, 34)),
+        Keys.PastTheIndex => step < 300 ? (2 + step, Stat.Ace) : (random.Next(2), (Stat)random.Next(1, 34)),
+        _ => random.Next(60) == 0 ? (random.Next(2) == 0 ? 40_000 + step : -70_000, (Stat)random.Next(1, 34)) : random.Next(90) == 0 ? (0, (Stat)70_000) : (random.Next(2), (Stat)random.Next(1, 34)),
     };
 
     private static byte[] Save(PlayerStatistics statistics)
