@@ -41,7 +41,7 @@ public partial class PlayerStatistics
     /// <summary>Makes the list on its first read, from the counters held until then, in their order.</summary>
     private List<PlayerStatistic> MakeStatisticsList()
     {
-        var list = new List<PlayerStatistic>(Math.Max(m_Counters?.Length ?? 0, m_CounterCount));
+        var list = new List<PlayerStatistic>(m_Counters?.Length ?? 0);
         for (int i = 0; i < m_CounterCount; i++)
         {
             ref Counter counter = ref m_Counters![i];
