@@ -143,6 +143,7 @@ public sealed class BackupSaveManagerTests : IDisposable
         finally
         {
             PersistentData.BackupLastDate = default;
+            QuenaroEngine.I18N.Unregister(null);
         }
     }
 }
