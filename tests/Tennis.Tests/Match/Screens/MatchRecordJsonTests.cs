@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using _MatchTacticCard;
 using DataModel;
 using Platform;
@@ -49,6 +50,8 @@ public sealed class MatchRecordJsonTests : IDisposable
         return simulator;
     }
 
+    private static string Text(MatchRecordJson json, AnticheatMatchInfos record) => Encoding.UTF8.GetString(json.Write(record));
+
     [Theory]
     [InlineData(2, 2024)]
     [InlineData(3, 9)]
@@ -65,7 +68,7 @@ public sealed class MatchRecordJsonTests : IDisposable
             hands.Next();
             record.Player0.EnergyLevel = simulator.players[0].gameplay.energy;
             record.Player1.CurrentHand.Add("ID_TACTIC_KICK_SERVE");
-            Assert.Equal(record.ToJson(), json.Write(record));
+            Assert.Equal(record.ToJson(), Text(json, record));
 
             // what the manager stored after a game is the text of its own record at that moment
             string now = Preferences.GetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos);
@@ -94,15 +97,15 @@ public sealed class MatchRecordJsonTests : IDisposable
     {
         var json = new MatchRecordJson();
         var record = new AnticheatMatchInfos { MatchLog = TwoSetLog(5) };
-        json.Write(record);
+        Text(json, record);
         // the next write of the same log keeps its first set and its events
         record.MatchLog.setLogs.Add(new SetLog());
         record.MatchLog.eventLogs.Add(new EventLog { eventType = EventLog.EventType.ChangeSide });
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
 
         record.MatchLog = edit(record.MatchLog);
 
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
     }
 
     [Fact]
@@ -112,9 +115,9 @@ public sealed class MatchRecordJsonTests : IDisposable
         var record = new AnticheatMatchInfos { ActiveTournamentType = -1 };
         record.Player0.InitialDeck = null!;
         record.Player1 = null!;
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
         record.MatchLog = new MatchLog { teamMatchScores = null, playerStatistics = null };
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using DataModel;
 using Converters = DataModel.ProtoSerializer.JsonConverters;
@@ -39,8 +38,8 @@ public sealed class MatchRecordJson
         m_PartWriter = new Utf8JsonWriter(m_Scratch, s_Options);
     }
 
-    /// <summary>The record's JSON text.</summary>
-    public string Write(AnticheatMatchInfos record)
+    /// <summary>The record's JSON text as UTF-8, in a buffer this writer reuses: valid until its next call.</summary>
+    public ReadOnlySpan<byte> Write(AnticheatMatchInfos record)
     {
         m_Record.ResetWrittenCount();
         m_Writer.Reset(m_Record);
@@ -55,7 +54,7 @@ public sealed class MatchRecordJson
         m_Writer.WriteNumber("ActiveTournamentType", record.ActiveTournamentType);
         m_Writer.WriteEndObject();
         m_Writer.Flush();
-        return Encoding.UTF8.GetString(m_Record.WrittenSpan);
+        return m_Record.WrittenSpan;
     }
 
     private void WriteSide(string name, AnticheatMatchInfos.PlayerInfos? side)
