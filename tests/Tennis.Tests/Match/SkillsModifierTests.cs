@@ -23,10 +23,13 @@ public sealed class SkillsModifierTests
     [InlineData(new[] { SkillType.Serve, FarType }, new[] { SkillType.Serve }, true)]
     [InlineData(new[] { SkillType.Serve }, new[] { SkillType.Serve, FarType }, true)]
     [InlineData(new[] { SkillType._NEGATIVE_STATES, SkillType.Serve }, new[] { SkillType.Serve, SkillType._NEGATIVE_STATES }, false)]
+    [InlineData(new[] { SkillType.Serve }, new[] { SkillType.Serve, SkillType._NEGATIVE_STATES }, true)]
     public void TheVersionMovesOnlyWhenTheSkillSetChanges(SkillType[] first, SkillType[] second, bool moves)
     {
         var modifier = new SkillsModifier("Energy", ["Rally"]);
         modifier["0"].SetSkills(first).SetScale(0.5f);
+        // read once: the per-skill table is made for the first set and must follow the second
+        modifier.GetModifierFor(SkillType.Serve, out _, out _, out _);
         int version = modifier.version;
 
         modifier["0"].SetSkills(second);

@@ -126,16 +126,21 @@ public sealed class SkillsModifier
 
     private void BuildTable()
     {
-        m_TableOffsets ??= new float[TableSize];
-        m_TableScales ??= new float[TableSize];
-        m_TableInputOffsets ??= new float[TableSize];
         ulong skills = 0;
         foreach (Modifier modifier in m_Modifiers.Values)
             skills |= modifier.m_SkillMask;
+        // up to the highest skill held: the skills end well below the table's range, and a match makes a modifier per card source
+        int size = TableSize - System.Numerics.BitOperations.LeadingZeroCount(skills);
+        if (m_TableOffsets is null || m_TableOffsets.Length < size)
+        {
+            m_TableOffsets = new float[size];
+            m_TableScales = new float[size];
+            m_TableInputOffsets = new float[size];
+        }
         for (ulong left = skills; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
-            Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales[index], out m_TableInputOffsets[index]);
+            Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales![index], out m_TableInputOffsets![index]);
         }
         m_TableSkills = skills;
         m_TableVersion = version;
