@@ -28,6 +28,42 @@ public static class Preferences
         public Dictionary<string, string> strings { get; set; } = new();
     }
 
+    /// <summary>The values as they were when a save was asked, for the worker; its tables and buffers are reused.</summary>
+    private sealed class Snapshot
+    {
+        public readonly Dictionary<string, int> ints = new();
+        public readonly Dictionary<string, float> floats = new();
+        public readonly Dictionary<string, string> strings = new();
+        public readonly Dictionary<string, ArrayBufferWriter<byte>> utf8Strings = new();
+        private readonly Stack<ArrayBufferWriter<byte>> m_SpareBuffers = new();
+        public string path = "";
+
+        public void Take(Store store, Dictionary<string, ArrayBufferWriter<byte>> utf8, string file)
+        {
+            Copy(store.ints, ints);
+            Copy(store.floats, floats);
+            Copy(store.strings, strings);
+            foreach (ArrayBufferWriter<byte> buffer in utf8Strings.Values)
+                m_SpareBuffers.Push(buffer);
+            utf8Strings.Clear();
+            foreach ((string key, ArrayBufferWriter<byte> value) in utf8)
+            {
+                ArrayBufferWriter<byte> copy = m_SpareBuffers.Count > 0 ? m_SpareBuffers.Pop() : new ArrayBufferWriter<byte>(value.WrittenCount);
+                copy.ResetWrittenCount();
+                copy.Write(value.WrittenSpan);
+                utf8Strings.Add(key, copy);
+            }
+            path = file;
+        }
+
+        private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+        {
+            to.Clear();
+            foreach ((string key, T value) in from)
+                to.Add(key, value);
+        }
+    }
+
     private static readonly JsonSerializerOptions s_Json = new()
     {
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
@@ -39,16 +75,18 @@ public static class Preferences
     // string values set as UTF-8 text, kept as bytes until read: the match record is set and saved after every game
     private static readonly Dictionary<string, ArrayBufferWriter<byte>> s_Utf8Strings = new();
 
-    // the file's text waiting for the worker, and the one it writes: two buffers used in turn, as a large value (a
-    // match record) is saved often; the waiting one is built and swapped under the lock only
+    // the values waiting for the worker, and the ones it writes: two copies used in turn, as a large value (a match
+    // record) is saved often; the waiting one is taken and swapped under the lock only
     private static readonly object s_WriteLock = new();
-    private static ArrayBufferWriter<byte> s_Pending = new();
-    private static ArrayBufferWriter<byte> s_Writing = new();
-    private static readonly Utf8JsonWriter s_Writer = new(s_Pending, s_FileOptions);
+    private static Snapshot s_Pending = new();
+    private static Snapshot s_Writing = new();
+
+    // the worker's own: the file's text and its escaping, built in the same buffers each time
+    private static readonly ArrayBufferWriter<byte> s_File = new();
+    private static readonly Utf8JsonWriter s_Writer = new(s_File, s_FileOptions);
     private static readonly ArrayBufferWriter<byte> s_Quoted = new();
     private static readonly SearchValues<byte> s_Escaped = SearchValues.Create(
         [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, (byte)'"', (byte)'\\']);
-    private static string s_PendingPath = "";
     private static bool s_HasPending;
     private static bool s_WorkerRunning;
     private static bool s_WaitsAtExit;
@@ -130,21 +168,19 @@ public static class Preferences
     }
 
     /// <summary>
-    /// Builds the file's text now and leaves writing it to a worker thread, so that the caller (a frame of the match
-    /// screen) does not wait for the disk. The old file stays whole until the new one replaces it.
+    /// Copies the values now and leaves building the file's text and writing it to a worker thread, so that the
+    /// caller (a frame of the match screen) waits neither for the text nor for the disk. The old file stays whole
+    /// until the new one replaces it.
     /// </summary>
     public static void SaveInBackground()
     {
         // nothing read or changed since the last load: the file already holds it
         if (s_Store is null) return;
+        // resolved now: the data folder may be pointed elsewhere before the worker writes
+        string path = DataFolder.Resolve(FileName);
         lock (s_WriteLock)
         {
-            s_Pending.ResetWrittenCount();
-            s_Writer.Reset(s_Pending);
-            WriteStore(s_Writer, s_Store);
-            s_Writer.Flush();
-            // resolved now: the data folder may be pointed elsewhere before the worker writes
-            s_PendingPath = DataFolder.Resolve(FileName);
+            s_Pending.Take(s_Store, s_Utf8Strings, path);
             s_HasPending = true;
             if (s_WorkerRunning) return;
             s_WorkerRunning = true;
@@ -180,7 +216,6 @@ public static class Preferences
     {
         while (true)
         {
-            string path;
             lock (s_WriteLock)
             {
                 if (!s_HasPending)
@@ -191,9 +226,20 @@ public static class Preferences
                 }
                 (s_Pending, s_Writing) = (s_Writing, s_Pending);
                 s_HasPending = false;
-                path = s_PendingPath;
             }
-            DataFolder.WriteAtomicAt(path, FileName, s_Writing.WrittenSpan);
+            try
+            {
+                s_File.ResetWrittenCount();
+                s_Writer.Reset(s_File);
+                WriteStore(s_Writer, s_Writing);
+                s_Writer.Flush();
+                DataFolder.WriteAtomicAt(s_Writing.path, FileName, s_File.WrittenSpan);
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            {
+                // a key the writer refuses (a lone surrogate): the old file stays
+                PlatformLog.Error("Preferences> The preferences could not be written: " + e.Message);
+            }
         }
     }
 
@@ -244,7 +290,7 @@ public static class Preferences
     }
 
     /// <summary>The file's text: the members the reader expects, a float that is not finite as its named literal.</summary>
-    private static void WriteStore(Utf8JsonWriter writer, Store store)
+    private static void WriteStore(Utf8JsonWriter writer, Snapshot store)
     {
         writer.WriteStartObject();
         writer.WriteStartObject("ints");
@@ -263,7 +309,7 @@ public static class Preferences
         writer.WriteStartObject("strings");
         foreach ((string key, string value) in store.strings)
             writer.WriteString(key, value);
-        foreach ((string key, ArrayBufferWriter<byte> value) in s_Utf8Strings)
+        foreach ((string key, ArrayBufferWriter<byte> value) in store.utf8Strings)
         {
             writer.WritePropertyName(key);
             writer.WriteRawValue(Quoted(value.WrittenSpan), skipInputValidation: true);

@@ -89,6 +89,9 @@ public sealed class MatchRecordJsonTests : IDisposable
         { "the same log with its first set replaced", log => { log.setLogs[0] = new SetLog { winningTeamIndex = 1 }; return log; } },
         { "the same log with its last event replaced", log => { log.eventLogs[^1] = new EventLog(); return log; } },
         { "the same log's lists emptied", log => { log.setLogs.Clear(); log.eventLogs.Clear(); return log; } },
+        { "the running set's games cut back", log => { log.setLogs[1].gameLogs.RemoveRange(1, 2); return log; } },
+        { "the running set's last kept game replaced", log => { log.setLogs[1].gameLogs[1] = new GameLog { winningTeamIndex = 0 }; return log; } },
+        { "the running set's first game edited and the set replaced", log => { log.setLogs[1].gameLogs[0].winningTeamIndex = 0; log.setLogs[1] = new SetLog(); return log; } },
     };
 
     [Theory]
@@ -169,7 +172,11 @@ public sealed class MatchRecordJsonTests : IDisposable
             log.eventLogs.Add(new EventLog { eventType = EventLog.EventType.ClassicRally, simulatedDuration = i + 0.5f, pointLog = new PointLog { winningTeamIndex = i % 2, pointWonTypeId = "WinnerForehand" } });
         log.setLogs.Add(new SetLog { winningTeamIndex = 0, teamSetScores = TeamScores.CreateFrom([6, 4]) });
         log.setLogs[0].eventIndexes.AddRange(Enumerable.Range(0, events));
-        log.setLogs.Add(new SetLog());
+        // the running set: two games won, the third under way
+        var running = new SetLog();
+        for (int game = 0; game < 3; game++)
+            running.gameLogs.Add(new GameLog { winningTeamIndex = game < 2 ? game : -1, teamGameScores = TeamScores.CreateFrom([game, 1]) });
+        log.setLogs.Add(running);
         return log;
     }
 }
