@@ -24,9 +24,12 @@ public sealed class MatchRecordJson
 
     // the kept events' text, separated by commas, without the brackets
     private readonly ArrayBufferWriter<byte> m_Events = new();
-    private readonly List<byte[]> m_FinishedSets = new();
+
+    // the finished sets' text, separated by commas, without the brackets
+    private readonly ArrayBufferWriter<byte> m_FinishedSets = new();
+    private int m_FinishedSetCount;
+
     private readonly ArrayBufferWriter<byte> m_Record = new();
-    private readonly ArrayBufferWriter<byte> m_Scratch = new();
     private readonly Utf8JsonWriter m_Writer;
     private readonly Utf8JsonWriter m_PartWriter;
     private MatchLog? m_Log;
@@ -43,7 +46,7 @@ public sealed class MatchRecordJson
     public MatchRecordJson()
     {
         m_Writer = new Utf8JsonWriter(m_Record, s_Options);
-        m_PartWriter = new Utf8JsonWriter(m_Scratch, s_Options);
+        m_PartWriter = new Utf8JsonWriter(m_Events, s_Options);
     }
 
     /// <summary>The record's JSON text as UTF-8, in a buffer this writer reuses: valid until its next call.</summary>
@@ -108,9 +111,9 @@ public sealed class MatchRecordJson
             m_Writer.WriteRawValue(m_Events.WrittenSpan, skipInputValidation: true);
         m_Writer.WriteEndArray();
         m_Writer.WriteStartArray("_setLogs");
-        foreach (byte[] set in m_FinishedSets)
-            m_Writer.WriteRawValue(set, skipInputValidation: true);
-        for (int i = m_FinishedSets.Count; i < log.setLogs.Count; i++)
+        if (m_FinishedSetCount > 0)
+            m_Writer.WriteRawValue(m_FinishedSets.WrittenSpan, skipInputValidation: true);
+        for (int i = m_FinishedSetCount; i < log.setLogs.Count; i++)
             WriteRunningSet(log.setLogs[i]);
         m_Writer.WriteEndArray();
         m_Writer.WriteNumber("_winningPlayerIndex", log.winningPlayerIndex);
@@ -196,7 +199,7 @@ public sealed class MatchRecordJson
     private bool StillHoldsKeptPart(MatchLog log)
         => ReferenceEquals(log, m_Log)
            && log.eventLogs.Count >= m_EventsWritten && (m_EventsWritten == 0 || ReferenceEquals(log.eventLogs[m_EventsWritten - 1], m_LastEvent))
-           && log.setLogs.Count >= m_FinishedSets.Count && (m_FinishedSets.Count == 0 || ReferenceEquals(log.setLogs[m_FinishedSets.Count - 1], m_LastFinishedSet));
+           && log.setLogs.Count >= m_FinishedSetCount && (m_FinishedSetCount == 0 || ReferenceEquals(log.setLogs[m_FinishedSetCount - 1], m_LastFinishedSet));
 
     private void Forget(MatchLog log)
     {
@@ -204,7 +207,8 @@ public sealed class MatchRecordJson
         m_Events.ResetWrittenCount();
         m_EventsWritten = 0;
         m_LastEvent = null;
-        m_FinishedSets.Clear();
+        m_FinishedSets.ResetWrittenCount();
+        m_FinishedSetCount = 0;
         m_LastFinishedSet = null;
         m_GamesSet = null;
     }
@@ -226,14 +230,17 @@ public sealed class MatchRecordJson
             m_LastEvent = logged;
         }
         // only the sets before the running one: the set just won stays last until the next set's first point
-        while (m_FinishedSets.Count < log.setLogs.Count - 1 && log.setLogs[m_FinishedSets.Count].hasAWinner)
+        for (; m_FinishedSetCount < log.setLogs.Count - 1 && log.setLogs[m_FinishedSetCount].hasAWinner; m_FinishedSetCount++)
         {
-            SetLog set = log.setLogs[m_FinishedSets.Count];
-            m_Scratch.ResetWrittenCount();
-            m_PartWriter.Reset(m_Scratch);
+            SetLog set = log.setLogs[m_FinishedSetCount];
+            if (m_FinishedSetCount > 0)
+            {
+                m_FinishedSets.GetSpan(1)[0] = (byte)',';
+                m_FinishedSets.Advance(1);
+            }
+            m_PartWriter.Reset(m_FinishedSets);
             Converters.DataModel_SetLogJson.WriteRecord(m_PartWriter, set);
             m_PartWriter.Flush();
-            m_FinishedSets.Add(m_Scratch.WrittenSpan.ToArray());
             m_LastFinishedSet = set;
         }
     }
