@@ -23,23 +23,115 @@ public sealed class StorageTests : EngineTestBase
         Assert.False(Preferences.HasKey("gone"));
     }
 
-    /// <summary>Values that must be escaped in the file, and a large one saved over a longer one (the file's buffer is reused).</summary>
+    /// <summary>
+    /// Values that must be escaped in the file, and a large one saved over a longer one (the file's buffers are
+    /// reused), set as a string or as its UTF-8 text.
+    /// </summary>
     [Theory]
-    [InlineData("{\"Player0\":{\"EnergyLevel\":\"NaN\"},\"id\":\"a\\\\b\"}")]
-    [InlineData("line\nbreak\ttab\u0001 </script> & 'quote' é ✓ \U0001F3BE")]
-    [InlineData("")]
-    public void StringValuesComeBackExactlyAfterARestart(string value)
+    [InlineData("{\"Player0\":{\"EnergyLevel\":\"NaN\"},\"id\":\"a\\\\b\"}", false)]
+    [InlineData("{\"Player0\":{\"EnergyLevel\":\"NaN\"},\"id\":\"a\\\\b\"}", true)]
+    [InlineData("line\nbreak\ttab\u0001 </script> & 'quote' é ✓ \U0001F3BE", false)]
+    [InlineData("line\nbreak\ttab\u0001 </script> & 'quote' é ✓ \U0001F3BE", true)]
+    [InlineData("", false)]
+    [InlineData("", true)]
+    public void StringValuesComeBackExactlyAfterARestart(string value, bool asUtf8)
     {
-        Preferences.SetString("long", new string('x', 200_000));
+        Preferences.SetUtf8String("long", Encoding.UTF8.GetBytes(new string('x', 200_000)));
         Preferences.Save();
-        Preferences.SetString("long", value);
+        if (asUtf8)
+            Preferences.SetUtf8String("long", Encoding.UTF8.GetBytes(value));
+        else
+            Preferences.SetString("long", value);
         Preferences.SetInt("count", 2);
+        Assert.Equal(value, Preferences.GetString("long"));
         Preferences.Save();
 
         Preferences.Reload();
 
         Assert.Equal(value, Preferences.GetString("long"));
         Assert.Equal(2, Preferences.GetInt("count"));
+    }
+
+    [Fact]
+    public void AValueSetAsUtf8TextIsReplacedOrDeletedLikeAnyOther()
+    {
+        Preferences.SetUtf8String("record", "{}"u8);
+        Preferences.SetInt("record", 4);
+        Assert.Equal("", Preferences.GetString("record"));
+        Preferences.SetUtf8String("record", "{}"u8);
+        Assert.Equal(0, Preferences.GetInt("record"));
+        Assert.True(Preferences.HasKey("record"));
+        Preferences.DeleteKey("record");
+        Assert.False(Preferences.HasKey("record"));
+        Preferences.SetUtf8String("record", "{\"a\":1}"u8);
+        Preferences.SetFloat("nan", float.NaN);
+        Preferences.SetFloat("far", float.NegativeInfinity);
+        // not UTF-8: kept as its decoded text, the file stays readable
+        Preferences.SetUtf8String("torn", [0xFF, (byte)'"', 0xC3]);
+        Preferences.Save();
+
+        Preferences.Reload();
+
+        Assert.Equal("\uFFFD\"\uFFFD", Preferences.GetString("torn"));
+        Assert.Equal("{\"a\":1}", Preferences.GetString("record"));
+        Assert.True(float.IsNaN(Preferences.GetFloat("nan")));
+        Assert.Equal(float.NegativeInfinity, Preferences.GetFloat("far"));
+    }
+
+    /// <summary>Saves in the background one after the other: what the file holds once they are written is the last.</summary>
+    [Fact]
+    public void BackgroundSavesEndWithTheLastTextAndAQuitWaitsForIt()
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            Preferences.SetUtf8String("record", Encoding.UTF8.GetBytes("game " + i + new string('.', i * 50)));
+            Preferences.SetInt("games", i);
+            Preferences.SaveInBackground();
+        }
+
+        // as the desktop host does when the window closes
+        Preferences.WaitForPendingWrite();
+
+        string file = File.ReadAllText(DataFolder.Resolve(Preferences.FileName));
+        Assert.Contains("\"games\": 199", file);
+        Assert.Contains("\"game 199" + new string('.', 199 * 50) + "\"", file);
+        Assert.False(File.Exists(DataFolder.Resolve(Preferences.FileName) + ".tmp"));
+    }
+
+    /// <summary>
+    /// A write cut off half way (the temporary file left torn by a crash) or one that cannot finish leaves the
+    /// previous file whole: the value saved before reads back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInterruptedWriteLeavesThePreviousFileReadable(bool writeFails)
+    {
+        Preferences.SetUtf8String("record", "{\"games\":3}"u8);
+        Preferences.Save();
+        string temporary = DataFolder.Resolve(Preferences.FileName) + ".tmp";
+        if (writeFails)
+        {
+            // the worker cannot create its temporary file: the write fails with the new text
+            Directory.CreateDirectory(temporary);
+            Preferences.SetUtf8String("record", "{\"games\":4}"u8);
+            Preferences.SaveInBackground();
+            Preferences.WaitForPendingWrite();
+            Assert.Contains(errors, message => message.StartsWith("DataFolder> Cannot write"));
+            Directory.Delete(temporary);
+        }
+        else
+        {
+            File.WriteAllText(temporary, "{\"strings\":{\"record\":\"{\\\"ga");
+        }
+
+        Preferences.Reload();
+
+        Assert.Equal("{\"games\":3}", Preferences.GetString("record"));
+        Preferences.SetUtf8String("record", "{\"games\":5}"u8);
+        Preferences.Save();
+        Preferences.Reload();
+        Assert.Equal("{\"games\":5}", Preferences.GetString("record"));
     }
 
     [Fact]

@@ -45,9 +45,12 @@ public static class DataFolder
 
     /// <summary>Writes to a temporary file, then renames it over the old one: a failed write leaves the old file.</summary>
     /// <returns>False when the write failed (logged); the old file is then untouched.</returns>
-    public static bool WriteAtomic(string relativePath, ReadOnlySpan<byte> bytes)
+    public static bool WriteAtomic(string relativePath, ReadOnlySpan<byte> bytes) =>
+        TryResolve(relativePath, out var full) && WriteAtomicAt(full, relativePath, bytes);
+
+    /// <summary>As <see cref="WriteAtomic"/> to a path already resolved (a write finished later, after the folder may have moved).</summary>
+    internal static bool WriteAtomicAt(string full, string relativePath, ReadOnlySpan<byte> bytes)
     {
-        if (!TryResolve(relativePath, out var full)) return false;
         var temporary = full + ".tmp";
         try
         {

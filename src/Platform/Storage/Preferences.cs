@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Text;
+using System.Text.Unicode;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -6,10 +8,15 @@ using System.Text.Json.Serialization;
 namespace Platform;
 
 /// <summary>
-/// Key-value preferences kept in a JSON file of the data folder, written atomically on <see cref="Save"/>.
-/// A torn or unreadable file reads as empty preferences, never a crash.
+/// Key-value preferences kept in a JSON file of the data folder, written atomically (a temporary file renamed over
+/// the old one) on <see cref="Save"/>, or on a worker thread after <see cref="SaveInBackground"/>. A torn or
+/// unreadable file reads as empty preferences, never a crash.
 /// </summary>
-/// <remarks>A key holds one kind of value: setting it as another kind replaces it, and reading it as another kind gives the default.</remarks>
+/// <remarks>
+/// A key holds one kind of value: setting it as another kind replaces it, and reading it as another kind gives the default.
+/// Every write goes through one worker, in the order asked, a newer text replacing one still waiting; <see cref="Save"/>,
+/// <see cref="Reload"/> and the process's exit wait until the file holds the last text.
+/// </remarks>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
@@ -21,6 +28,42 @@ public static class Preferences
         public Dictionary<string, string> strings { get; set; } = new();
     }
 
+    /// <summary>The values as they were when a save was asked, for the worker; its tables and buffers are reused.</summary>
+    private sealed class Snapshot
+    {
+        public readonly Dictionary<string, int> ints = new();
+        public readonly Dictionary<string, float> floats = new();
+        public readonly Dictionary<string, string> strings = new();
+        public readonly Dictionary<string, ArrayBufferWriter<byte>> utf8Strings = new();
+        private readonly Stack<ArrayBufferWriter<byte>> m_SpareBuffers = new();
+        public string path = "";
+
+        public void Take(Store store, Dictionary<string, ArrayBufferWriter<byte>> utf8, string file)
+        {
+            Copy(store.ints, ints);
+            Copy(store.floats, floats);
+            Copy(store.strings, strings);
+            foreach (ArrayBufferWriter<byte> buffer in utf8Strings.Values)
+                m_SpareBuffers.Push(buffer);
+            utf8Strings.Clear();
+            foreach ((string key, ArrayBufferWriter<byte> value) in utf8)
+            {
+                ArrayBufferWriter<byte> copy = m_SpareBuffers.Count > 0 ? m_SpareBuffers.Pop() : new ArrayBufferWriter<byte>(value.WrittenCount);
+                copy.ResetWrittenCount();
+                copy.Write(value.WrittenSpan);
+                utf8Strings.Add(key, copy);
+            }
+            path = file;
+        }
+
+        private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+        {
+            to.Clear();
+            foreach ((string key, T value) in from)
+                to.Add(key, value);
+        }
+    }
+
     private static readonly JsonSerializerOptions s_Json = new()
     {
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
@@ -29,13 +72,29 @@ public static class Preferences
     // a value's quotes written as \" rather than \u0022: the file is read by this class only, never shown in a page
     private static readonly JsonWriterOptions s_FileOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    // the file's text is built in the same buffer each time: a large value (a match record) is saved often
+    // string values set as UTF-8 text, kept as bytes until read: the match record is set and saved after every game
+    private static readonly Dictionary<string, ArrayBufferWriter<byte>> s_Utf8Strings = new();
+
+    // the values waiting for the worker, and the ones it writes: two copies used in turn, as a large value (a match
+    // record) is saved often; the waiting one is taken and swapped under the lock only
+    private static readonly object s_WriteLock = new();
+    private static Snapshot s_Pending = new();
+    private static Snapshot s_Writing = new();
+
+    // the worker's own: the file's text and its escaping, built in the same buffers each time
     private static readonly ArrayBufferWriter<byte> s_File = new();
+    private static readonly Utf8JsonWriter s_Writer = new(s_File, s_FileOptions);
+    private static readonly ArrayBufferWriter<byte> s_Quoted = new();
+    private static readonly SearchValues<byte> s_Escaped = SearchValues.Create(
+        [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, (byte)'"', (byte)'\\']);
+    private static bool s_HasPending;
+    private static bool s_WorkerRunning;
+    private static bool s_WaitsAtExit;
 
     private static Store? s_Store;
 
     public static bool HasKey(string key) =>
-        store.ints.ContainsKey(key) || store.floats.ContainsKey(key) || store.strings.ContainsKey(key);
+        store.ints.ContainsKey(key) || store.floats.ContainsKey(key) || store.strings.ContainsKey(key) || s_Utf8Strings.ContainsKey(key);
 
     public static int GetInt(string key, int defaultValue = 0) => store.ints.GetValueOrDefault(key, defaultValue);
 
@@ -53,7 +112,12 @@ public static class Preferences
         store.floats[key] = value;
     }
 
-    public static string GetString(string key, string defaultValue = "") => store.strings.GetValueOrDefault(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "")
+    {
+        if (store.strings.TryGetValue(key, out string? value))
+            return value;
+        return s_Utf8Strings.TryGetValue(key, out ArrayBufferWriter<byte>? utf8) ? Encoding.UTF8.GetString(utf8.WrittenSpan) : defaultValue;
+    }
 
     public static void SetString(string key, string value)
     {
@@ -61,27 +125,198 @@ public static class Preferences
         store.strings[key] = value ?? "";
     }
 
+    /// <summary>
+    /// A string value given as its UTF-8 text, copied into a buffer the key keeps: a large value set often makes no
+    /// new string; it reads back as the string <see cref="GetString"/> decodes. Text that is not valid UTF-8 is kept
+    /// as its decoded string, with replacement characters.
+    /// </summary>
+    public static void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (!Utf8.IsValid(utf8))
+        {
+            SetString(key, Encoding.UTF8.GetString(utf8));
+            return;
+        }
+        store.ints.Remove(key);
+        store.floats.Remove(key);
+        store.strings.Remove(key);
+        if (!s_Utf8Strings.TryGetValue(key, out ArrayBufferWriter<byte>? kept))
+            s_Utf8Strings.Add(key, kept = new ArrayBufferWriter<byte>(utf8.Length));
+        kept.ResetWrittenCount();
+        kept.Write(utf8);
+    }
+
     public static void DeleteKey(string key)
     {
         store.ints.Remove(key);
         store.floats.Remove(key);
         store.strings.Remove(key);
+        s_Utf8Strings.Remove(key);
     }
 
-    public static void DeleteAll() => s_Store = new Store();
+    public static void DeleteAll()
+    {
+        s_Store = new Store();
+        s_Utf8Strings.Clear();
+    }
 
+    /// <summary>Writes the file and returns once it holds every value set so far.</summary>
     public static void Save()
+    {
+        SaveInBackground();
+        WaitForPendingWrite();
+    }
+
+    /// <summary>
+    /// Copies the values now and leaves building the file's text and writing it to a worker thread, so that the
+    /// caller (a frame of the match screen) waits neither for the text nor for the disk. The old file stays whole
+    /// until the new one replaces it.
+    /// </summary>
+    public static void SaveInBackground()
     {
         // nothing read or changed since the last load: the file already holds it
         if (s_Store is null) return;
-        s_File.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(s_File, s_FileOptions))
-            JsonSerializer.Serialize(writer, s_Store, s_Json);
-        DataFolder.WriteAtomic(FileName, s_File.WrittenSpan);
+        // resolved now: the data folder may be pointed elsewhere before the worker writes
+        string path = DataFolder.Resolve(FileName);
+        lock (s_WriteLock)
+        {
+            s_Pending.Take(s_Store, s_Utf8Strings, path);
+            s_HasPending = true;
+            if (s_WorkerRunning) return;
+            s_WorkerRunning = true;
+            if (!s_WaitsAtExit)
+            {
+                s_WaitsAtExit = true;
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPendingWrite();
+            }
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteLoop(), null);
+    }
+
+    /// <summary>Returns once the worker has written the last text asked for (at once when there is none).</summary>
+    public static void WaitForPendingWrite()
+    {
+        lock (s_WriteLock)
+        {
+            while (s_WorkerRunning)
+                Monitor.Wait(s_WriteLock);
+        }
     }
 
     /// <summary>Forgets the in-memory copy so the next read loads the file again (a restart, in tests).</summary>
-    public static void Reload() => s_Store = null;
+    public static void Reload()
+    {
+        WaitForPendingWrite();
+        s_Store = null;
+        s_Utf8Strings.Clear();
+    }
+
+    /// <summary>The worker: writes the waiting text, then any newer one asked for meanwhile, then stops.</summary>
+    private static void WriteLoop()
+    {
+        while (true)
+        {
+            lock (s_WriteLock)
+            {
+                if (!s_HasPending)
+                {
+                    s_WorkerRunning = false;
+                    Monitor.PulseAll(s_WriteLock);
+                    return;
+                }
+                (s_Pending, s_Writing) = (s_Writing, s_Pending);
+                s_HasPending = false;
+            }
+            try
+            {
+                s_File.ResetWrittenCount();
+                s_Writer.Reset(s_File);
+                WriteStore(s_Writer, s_Writing);
+                s_Writer.Flush();
+                DataFolder.WriteAtomicAt(s_Writing.path, FileName, s_File.WrittenSpan);
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            {
+                // a key the writer refuses (a lone surrogate): the old file stays
+                PlatformLog.Error("Preferences> The preferences could not be written: " + e.Message);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Valid UTF-8 text as a JSON string, in a buffer reused from call to call: only the quote, the backslash and the
+    /// control characters are escaped. The writer's own escaping goes character by character through text where
+    /// most runs are short, as in the JSON text of a match record, whose every name is quoted.
+    /// </summary>
+    private static ReadOnlySpan<byte> Quoted(ReadOnlySpan<byte> utf8)
+    {
+        ArrayBufferWriter<byte> quoted = s_Quoted;
+        quoted.ResetWrittenCount();
+        Append(quoted, "\""u8);
+        while (utf8.Length > 0)
+        {
+            int run = utf8.IndexOfAny(s_Escaped);
+            if (run < 0)
+                run = utf8.Length;
+            Append(quoted, utf8[..run]);
+            if (run == utf8.Length)
+                break;
+            byte escaped = utf8[run];
+            switch (escaped)
+            {
+                case (byte)'"': Append(quoted, "\\\""u8); break;
+                case (byte)'\\': Append(quoted, "\\\\"u8); break;
+                case (byte)'\n': Append(quoted, "\\n"u8); break;
+                case (byte)'\r': Append(quoted, "\\r"u8); break;
+                case (byte)'\t': Append(quoted, "\\t"u8); break;
+                default:
+                    Span<byte> unicode = quoted.GetSpan(6);
+                    "\\u00"u8.CopyTo(unicode);
+                    unicode[4] = (byte)"0123456789ABCDEF"[escaped >> 4];
+                    unicode[5] = (byte)"0123456789ABCDEF"[escaped & 0xF];
+                    quoted.Advance(6);
+                    break;
+            }
+            utf8 = utf8[(run + 1)..];
+        }
+        Append(quoted, "\""u8);
+        return quoted.WrittenSpan;
+    }
+
+    private static void Append(ArrayBufferWriter<byte> buffer, ReadOnlySpan<byte> bytes)
+    {
+        bytes.CopyTo(buffer.GetSpan(bytes.Length));
+        buffer.Advance(bytes.Length);
+    }
+
+    /// <summary>The file's text: the members the reader expects, a float that is not finite as its named literal.</summary>
+    private static void WriteStore(Utf8JsonWriter writer, Snapshot store)
+    {
+        writer.WriteStartObject();
+        writer.WriteStartObject("ints");
+        foreach ((string key, int value) in store.ints)
+            writer.WriteNumber(key, value);
+        writer.WriteEndObject();
+        writer.WriteStartObject("floats");
+        foreach ((string key, float value) in store.floats)
+        {
+            if (float.IsFinite(value))
+                writer.WriteNumber(key, value);
+            else
+                writer.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0f ? "Infinity" : "-Infinity");
+        }
+        writer.WriteEndObject();
+        writer.WriteStartObject("strings");
+        foreach ((string key, string value) in store.strings)
+            writer.WriteString(key, value);
+        foreach ((string key, ArrayBufferWriter<byte> value) in store.utf8Strings)
+        {
+            writer.WritePropertyName(key);
+            writer.WriteRawValue(Quoted(value.WrittenSpan), skipInputValidation: true);
+        }
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
 
     private static Store store => s_Store ??= Load();
 

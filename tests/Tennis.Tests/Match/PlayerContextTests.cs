@@ -97,9 +97,10 @@ public sealed class PlayerContextTests
         var second = Modifier("B", 0.7f, 1.9f, "Rally");
         var impact = new SkillsModifier("Service", ["Rally"]);
         var other = new SkillsModifier("Other", ["Rally"]);
-        other["x"].SetSkills([SkillType.Serve, SkillType.Volley]).SetScale(1.3f).SetOffset(0.45f).SetInputOffset(2f);
+        other["x"].SetSkills([SkillType.Serve, SkillType.Volley, SkillType._NEGATIVE_STATES]).SetScale(1.3f).SetOffset(0.45f).SetInputOffset(2f);
         string[] filter = ["Rally"];
-        SkillType[] skills = [SkillType.Serve, SkillType.Volley, SkillType.Forehand];
+        // the states lie past the kept tables' first size: they grow, and the sums kept in them stay
+        SkillType[] skills = [SkillType.Serve, SkillType.Volley, SkillType.Forehand, SkillType._NEGATIVE_STATES];
         (string what, Action edit)[] steps =
         [
             ("first read", () => { }),
@@ -109,7 +110,7 @@ public sealed class PlayerContextTests
             ("fill the impact", () => impact["0"].SetSkills([SkillType.Serve, SkillType.Forehand]).SetScale(1.7f).SetOffset(-0.2f).SetInputOffset(0.9f)),
             ("take the impact out", () => context.RemoveSkillModifier("Service")),
             ("append it again, emptied", () => { impact.Clear(); context.AddSkillModifier(impact); }),
-            ("refill it", () => impact["0"].SetSkills([SkillType.Volley]).SetScale(0.6f)),
+            ("refill it", () => impact["0"].SetSkills([SkillType.Volley, SkillType._NEGATIVE_STATES]).SetScale(0.6f)),
             ("edit the middle and append", () => { context.RemoveSkillModifier("Service"); second["x"].SetScale(2.3f); context.AddSkillModifier(impact); }),
             ("replace the last", () => { context.RemoveSkillModifier("Service"); context.AddSkillModifier(other); }),
             ("a filtered-out one comes", () => context.AddSkillModifier(Modifier("Serve only", 9f, 9f, "Serve"))),

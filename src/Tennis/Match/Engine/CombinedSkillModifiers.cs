@@ -39,12 +39,29 @@ internal sealed class CombinedSkillModifiers
         m_SkillWeightType = skillWeightType;
     }
 
+    /// <summary>The combined values of the skills whose bit is set; sized for the skills the game names, grown for a higher one.</summary>
     private sealed class Table
     {
-        public readonly float[] offsets = new float[TableSize];
-        public readonly float[] scales = new float[TableSize];
-        public readonly float[] inputOffsets = new float[TableSize];
+        private const int FirstSize = 32;
+
+        public float[] offsets = new float[FirstSize];
+        public float[] scales = new float[FirstSize];
+        public float[] inputOffsets = new float[FirstSize];
         public ulong skills;
+
+        public void Set(int index, ulong bit, float offset, float scale, float inputOffset)
+        {
+            if (index >= offsets.Length)
+            {
+                Array.Resize(ref offsets, TableSize);
+                Array.Resize(ref scales, TableSize);
+                Array.Resize(ref inputOffsets, TableSize);
+            }
+            offsets[index] = offset;
+            scales[index] = scale;
+            inputOffsets[index] = inputOffset;
+            skills |= bit;
+        }
     }
 
     /// <summary>Whether this is the combination of that filter (no tags and an empty list filter alike).</summary>
@@ -155,22 +172,12 @@ internal sealed class CombinedSkillModifiers
             {
                 for (int i = 0; i < count - 1; i++)
                     PlayerContext.Accumulate(m_Passing[i], skill, ref offset, ref scale, ref inputOffset);
-                if (allButLast is not null)
-                {
-                    allButLast.offsets[index] = offset;
-                    allButLast.scales[index] = scale;
-                    allButLast.inputOffsets[index] = inputOffset;
-                    allButLast.skills |= bit;
-                }
+                allButLast?.Set(index, bit, offset, scale, inputOffset);
             }
         }
         if (count > 0)
             PlayerContext.Accumulate(m_Passing[count - 1], skill, ref offset, ref scale, ref inputOffset);
-        Table all = m_All;
-        all.offsets[index] = offset;
-        all.scales[index] = scale;
-        all.inputOffsets[index] = inputOffset;
-        all.skills |= bit;
+        m_All.Set(index, bit, offset, scale, inputOffset);
     }
 
     private bool HoldsSameModifiers(List<SkillsModifier> view) => SameModifiers(m_Modifiers, view);

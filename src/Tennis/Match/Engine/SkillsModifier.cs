@@ -17,8 +17,9 @@ public sealed class SkillsModifier
     public readonly HashSet<string> m_Tags;
     public readonly Dictionary<string, Modifier> m_Modifiers = new(StringComparer.Ordinal);
 
-    // entries let go by Clear, handed out again by the indexer: the serve's modifier is refilled at every point
-    private readonly List<Modifier> m_SpareEntries = new();
+    // entries let go by Clear, handed out again by the indexer: the serve's modifier is refilled at every point;
+    // made on the first Clear, as most modifiers (a card's, a training's) are never cleared
+    private List<Modifier>? m_SpareEntries;
 
     // every skill's combined entries, rebuilt on the first read after a change: a weight reads a skill of each
     // modifier of a player for every skill it names, and the entries change only now and then
@@ -56,7 +57,7 @@ public sealed class SkillsModifier
         {
             if (!m_Modifiers.TryGetValue(name, out Modifier? modifier))
             {
-                if (m_SpareEntries.Count > 0)
+                if (m_SpareEntries is { Count: > 0 })
                 {
                     modifier = m_SpareEntries[^1];
                     m_SpareEntries.RemoveAt(m_SpareEntries.Count - 1);
@@ -77,6 +78,7 @@ public sealed class SkillsModifier
     /// <summary>Removes every entry; entries taken afterwards start empty again (scale 1, no skills).</summary>
     public void Clear()
     {
+        m_SpareEntries ??= new List<Modifier>();
         foreach (Modifier modifier in m_Modifiers.Values)
         {
             modifier.Reset();
@@ -126,16 +128,21 @@ public sealed class SkillsModifier
 
     private void BuildTable()
     {
-        m_TableOffsets ??= new float[TableSize];
-        m_TableScales ??= new float[TableSize];
-        m_TableInputOffsets ??= new float[TableSize];
         ulong skills = 0;
         foreach (Modifier modifier in m_Modifiers.Values)
             skills |= modifier.m_SkillMask;
+        // up to the highest skill held: the skills end well below the table's range, and a match makes a modifier per card source
+        int size = TableSize - System.Numerics.BitOperations.LeadingZeroCount(skills);
+        if (m_TableOffsets is null || m_TableOffsets.Length < size)
+        {
+            m_TableOffsets = new float[size];
+            m_TableScales = new float[size];
+            m_TableInputOffsets = new float[size];
+        }
         for (ulong left = skills; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
-            Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales[index], out m_TableInputOffsets[index]);
+            Combine((SkillType)index, out m_TableOffsets[index], out m_TableScales![index], out m_TableInputOffsets![index]);
         }
         m_TableSkills = skills;
         m_TableVersion = version;
@@ -156,13 +163,15 @@ public sealed class SkillsModifier
     public sealed class Modifier : IModifier
     {
         private readonly SkillsModifier m_Owner;
-        public readonly HashSet<SkillType> m_Skills = new();
         public float m_Scale = 1f;
         public float m_Offset;
         public float m_InputOffset;
 
         /// <summary>The skills of the table's range, one bit each.</summary>
         internal ulong m_SkillMask;
+
+        // the skills past the table's range, which the game's skills never reach: made for the first one
+        private HashSet<SkillType>? m_FarSkills;
 
         public float scale => m_Scale;
 
@@ -172,21 +181,22 @@ public sealed class SkillsModifier
 
         internal Modifier(SkillsModifier owner) => m_Owner = owner;
 
-        public bool HasSkill(SkillType skill) => m_Skills.Contains(skill);
+        public bool HasSkill(SkillType skill)
+            => (uint)skill < TableSize ? (m_SkillMask & (1UL << (int)skill)) != 0 : m_FarSkills?.Contains(skill) == true;
 
         public IModifier SetSkills(SkillType[] skills)
         {
             // the energy sets the same skills after every point: an unchanged set keeps the cached weights
             if (HoldsExactly(skills))
                 return this;
-            m_Skills.Clear();
-            m_Skills.EnsureCapacity(skills.Length);
+            m_FarSkills?.Clear();
             m_SkillMask = 0;
             foreach (SkillType skill in skills)
             {
-                m_Skills.Add(skill);
                 if ((uint)skill < TableSize)
                     m_SkillMask |= 1UL << (int)skill;
+                else
+                    (m_FarSkills ??= new HashSet<SkillType>()).Add(skill);
             }
             m_Owner.version++;
             return this;
@@ -196,19 +206,25 @@ public sealed class SkillsModifier
         private bool HoldsExactly(SkillType[] skills)
         {
             ulong mask = 0;
+            bool far = false;
             foreach (SkillType skill in skills)
             {
-                if ((uint)skill >= TableSize)
-                    return SetComparison.HoldsExactly(m_Skills, skills);
-                mask |= 1UL << (int)skill;
+                if ((uint)skill < TableSize)
+                    mask |= 1UL << (int)skill;
+                else
+                    far = true;
             }
-            return mask == m_SkillMask && m_Skills.Count == System.Numerics.BitOperations.PopCount(mask);
+            if (mask != m_SkillMask)
+                return false;
+            if (!far)
+                return m_FarSkills is not { Count: > 0 };
+            return m_FarSkills is not null && SetComparison.HoldsExactly(m_FarSkills, Array.FindAll(skills, skill => (uint)skill >= TableSize));
         }
 
         /// <summary>Back to a new entry's state, for the owner to hand out again.</summary>
         internal void Reset()
         {
-            m_Skills.Clear();
+            m_FarSkills?.Clear();
             m_SkillMask = 0;
             m_Scale = 1f;
             m_Offset = 0f;

@@ -29,6 +29,12 @@ public sealed partial class MatchGameplayFXs
         public IReadOnlyDictionary<PlayerProfileId, bool> freezeEffects
             => (IReadOnlyDictionary<PlayerProfileId, bool>?)m_FreezeEffects ?? ReadOnlyDictionary<PlayerProfileId, bool>.Empty;
 
+        /// <summary>The energy changes to walk through when the card lands: a foreach over <see cref="usedEnergies"/> boxes its enumerator.</summary>
+        public Entries<int> usedEnergyEntries => new(m_UsedEnergies);
+
+        /// <summary>The freezes to walk through when the card lands, as <see cref="usedEnergyEntries"/>.</summary>
+        public Entries<bool> freezeEffectEntries => new(m_FreezeEffects);
+
         public string commentIconId { get; private set; } = "";
 
         public string commentId { get; private set; } = "";
@@ -73,6 +79,14 @@ public sealed partial class MatchGameplayFXs
             commentId = textId;
             return this;
         }
+    }
+
+    /// <summary>A table of the arguments walked through with the table's own enumerator; none when the table was never made.</summary>
+    public readonly struct Entries<T>(Dictionary<PlayerProfileId, T>? table)
+    {
+        private static readonly Dictionary<PlayerProfileId, T> s_None = new();
+
+        public Dictionary<PlayerProfileId, T>.Enumerator GetEnumerator() => (table ?? s_None).GetEnumerator();
     }
 
     /// <summary>One player's tennis-level offset under a modifier source.</summary>

@@ -98,14 +98,12 @@ public sealed class HandsAutoPlayer
         if (!filled)
             throw new InvalidOperationException("a card of the hands gave no effect");
         MatchGameplayFXs.StateFXArguments arguments = m_Effect;
-        // indexed, and the energies only when there are some: a foreach over the read-only views would box their
-        // enumerators at every card, which the benchmarks would count against the engine
+        // indexed, and the energies through their table's own enumerator: a foreach over the read-only views would box
+        // their enumerators at every card, which the benchmarks would count against the engine
         IReadOnlyList<MatchGameplayFXs.TennisLevelOffset> offsets = arguments.tennisLevelOffsets;
         for (int i = 0; i < offsets.Count; i++)
             m_Match.AddPlayerTennisLevelModifier(offsets[i].playerId, offsets[i].offset, offsets[i].source);
-        if (arguments.usedEnergies.Count == 0)
-            return;
-        foreach ((PlayerProfileId player, int energy) in arguments.usedEnergies)
+        foreach ((PlayerProfileId player, int energy) in arguments.usedEnergyEntries)
             m_Match.AddEnergyDelta(player, energy);
     }
 }

@@ -148,6 +148,20 @@ public sealed class TacticClassTests : IDisposable
         Assert.Equal(-7, Assert.Single(arguments.usedEnergies).Value);
         Assert.True(Assert.Single(arguments.freezeEffects).Value);
         Assert.Empty(new MatchGameplayFXs.StateFXArguments().usedEnergies);
+        // the walks the match makes when the card lands: the same entries, and none for tables never made
+        Assert.Equal([(Him, -7)], Walk(arguments.usedEnergyEntries));
+        Assert.Equal([(Me, true)], Walk(arguments.freezeEffectEntries));
+        Assert.Empty(Walk(new MatchGameplayFXs.StateFXArguments().usedEnergyEntries));
+        arguments.Clear();
+        Assert.Empty(Walk(arguments.freezeEffectEntries));
+    }
+
+    private static List<(PlayerProfileId, T)> Walk<T>(MatchGameplayFXs.Entries<T> entries)
+    {
+        var walked = new List<(PlayerProfileId, T)>();
+        foreach ((PlayerProfileId player, T value) in entries)
+            walked.Add((player, value));
+        return walked;
     }
 
     [Fact]

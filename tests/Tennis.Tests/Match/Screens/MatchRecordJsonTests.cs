@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using _MatchTacticCard;
 using DataModel;
 using Platform;
@@ -49,6 +50,8 @@ public sealed class MatchRecordJsonTests : IDisposable
         return simulator;
     }
 
+    private static string Text(MatchRecordJson json, AnticheatMatchInfos record) => Encoding.UTF8.GetString(json.Write(record));
+
     [Theory]
     [InlineData(2, 2024)]
     [InlineData(3, 9)]
@@ -65,7 +68,7 @@ public sealed class MatchRecordJsonTests : IDisposable
             hands.Next();
             record.Player0.EnergyLevel = simulator.players[0].gameplay.energy;
             record.Player1.CurrentHand.Add("ID_TACTIC_KICK_SERVE");
-            Assert.Equal(record.ToJson(), json.Write(record));
+            Assert.Equal(record.ToJson(), Text(json, record));
 
             // what the manager stored after a game is the text of its own record at that moment
             string now = Preferences.GetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos);
@@ -86,6 +89,9 @@ public sealed class MatchRecordJsonTests : IDisposable
         { "the same log with its first set replaced", log => { log.setLogs[0] = new SetLog { winningTeamIndex = 1 }; return log; } },
         { "the same log with its last event replaced", log => { log.eventLogs[^1] = new EventLog(); return log; } },
         { "the same log's lists emptied", log => { log.setLogs.Clear(); log.eventLogs.Clear(); return log; } },
+        { "the running set's games cut back", log => { log.setLogs[1].gameLogs.RemoveRange(1, 2); return log; } },
+        { "the running set's last kept game replaced", log => { log.setLogs[1].gameLogs[1] = new GameLog { winningTeamIndex = 0 }; return log; } },
+        { "the running set's first game edited and the set replaced", log => { log.setLogs[1].gameLogs[0].winningTeamIndex = 0; log.setLogs[1] = new SetLog(); return log; } },
     };
 
     [Theory]
@@ -94,15 +100,15 @@ public sealed class MatchRecordJsonTests : IDisposable
     {
         var json = new MatchRecordJson();
         var record = new AnticheatMatchInfos { MatchLog = TwoSetLog(5) };
-        json.Write(record);
+        Text(json, record);
         // the next write of the same log keeps its first set and its events
         record.MatchLog.setLogs.Add(new SetLog());
         record.MatchLog.eventLogs.Add(new EventLog { eventType = EventLog.EventType.ChangeSide });
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
 
         record.MatchLog = edit(record.MatchLog);
 
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
     }
 
     [Fact]
@@ -112,9 +118,9 @@ public sealed class MatchRecordJsonTests : IDisposable
         var record = new AnticheatMatchInfos { ActiveTournamentType = -1 };
         record.Player0.InitialDeck = null!;
         record.Player1 = null!;
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
         record.MatchLog = new MatchLog { teamMatchScores = null, playerStatistics = null };
-        Assert.Equal(record.ToJson(), json.Write(record));
+        Assert.Equal(record.ToJson(), Text(json, record));
     }
 
     [Fact]
@@ -166,7 +172,11 @@ public sealed class MatchRecordJsonTests : IDisposable
             log.eventLogs.Add(new EventLog { eventType = EventLog.EventType.ClassicRally, simulatedDuration = i + 0.5f, pointLog = new PointLog { winningTeamIndex = i % 2, pointWonTypeId = "WinnerForehand" } });
         log.setLogs.Add(new SetLog { winningTeamIndex = 0, teamSetScores = TeamScores.CreateFrom([6, 4]) });
         log.setLogs[0].eventIndexes.AddRange(Enumerable.Range(0, events));
-        log.setLogs.Add(new SetLog());
+        // the running set: two games won, the third under way
+        var running = new SetLog();
+        for (int game = 0; game < 3; game++)
+            running.gameLogs.Add(new GameLog { winningTeamIndex = game < 2 ? game : -1, teamGameScores = TeamScores.CreateFrom([game, 1]) });
+        log.setLogs.Add(running);
         return log;
     }
 }

@@ -100,6 +100,21 @@ public sealed class MatchRecoveryTests : IDisposable
         Assert.False(AntiCheatMatchManager.HasMatchToLoad());
     }
 
+    /// <summary>The file is written on a worker thread: a restart reads what the last game wrote, escaped and all.</summary>
+    [Fact]
+    public void The_record_of_the_last_game_survives_a_restart()
+    {
+        AntiCheatMatchManager.StoreCurrentHand(ProfileType.NONPLAYABLE, ["ID_\"QUOTED\\", "é"]);
+        AntiCheatMatchManager.SaveAtEachGameWonInPlayerPrefs(SomeLog(1), 70f, 80f);
+        AntiCheatMatchManager.SaveAtEachGameWonInPlayerPrefs(SomeLog(2), 65f, float.NaN);
+        string written = AntiCheatMatchManager.infos.ToJson();
+
+        Preferences.Reload();
+
+        Assert.Equal(written, Preferences.GetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos));
+        Assert.Equal(2, AntiCheatMatchManager.GetAnticheatInfosFromPlayerPrefs()!.MatchLog!.setLogs.Count);
+    }
+
     [Fact]
     public void A_save_during_the_match_forgets_what_it_holds_but_a_failed_one_changes_nothing()
     {

@@ -202,11 +202,14 @@ public sealed partial class MatchCardPlay
     {
         if (effects is null)
             return;
-        foreach (MatchGameplayFXs.TennisLevelOffset offset in effects.tennisLevelOffsets)
-            m_Runner.AddPlayerTennisLevelModifier(offset.playerId, offset.offset, offset.source);
-        foreach ((PlayerProfileId player, int energy) in effects.usedEnergies)
+        // indexed, and the tables through their own enumerators: cards land every few points, and a foreach over the
+        // read-only views would box an enumerator each
+        IReadOnlyList<MatchGameplayFXs.TennisLevelOffset> offsets = effects.tennisLevelOffsets;
+        for (int i = 0; i < offsets.Count; i++)
+            m_Runner.AddPlayerTennisLevelModifier(offsets[i].playerId, offsets[i].offset, offsets[i].source);
+        foreach ((PlayerProfileId player, int energy) in effects.usedEnergyEntries)
             m_Runner.AddEnergyDelta(player, energy);
-        foreach ((PlayerProfileId player, bool freeze) in effects.freezeEffects)
+        foreach ((PlayerProfileId player, bool freeze) in effects.freezeEffectEntries)
         {
             if (freeze)
                 m_Runner.AddFreezeEffect(player, effects.m_DismissMode);

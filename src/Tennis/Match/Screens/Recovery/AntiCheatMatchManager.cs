@@ -59,12 +59,16 @@ public static class AntiCheatMatchManager
         SaveAnticheatMatchInfos();
     }
 
-    /// <summary>Writes the record; one that cannot be written leaves no record rather than a broken one.</summary>
+    /// <summary>
+    /// Writes the record; one that cannot be written leaves no record rather than a broken one. The preferences file
+    /// is written on a worker thread (the match screen writes after every game and must not wait for the disk); the
+    /// old file stays whole until the new one replaces it, and a quit waits for the write.
+    /// </summary>
     public static void SaveAnticheatMatchInfos()
     {
         if (!CanRecord)
             return;
-        string json;
+        ReadOnlySpan<byte> json;
         try
         {
             json = s_RecordJson.Write(s_AnticheatMatchInfos);
@@ -72,10 +76,10 @@ public static class AntiCheatMatchManager
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             PlatformLog.Error("AntiCheatMatchManager> The match record could not be written: " + e.Message);
-            json = "";
+            json = [];
         }
-        Preferences.SetString(KeyPlayerPrefsAnticheatMatchInfos, json);
-        Preferences.Save();
+        Preferences.SetUtf8String(KeyPlayerPrefsAnticheatMatchInfos, json);
+        Preferences.SaveInBackground();
     }
 
     /// <summary>

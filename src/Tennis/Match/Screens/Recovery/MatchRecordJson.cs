@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using DataModel;
 using Converters = DataModel.ProtoSerializer.JsonConverters;
@@ -10,12 +9,14 @@ namespace Tennis;
 /// Writes the unfinished-match record as the same JSON text as <see cref="AnticheatMatchInfos.ToJson"/>, without
 /// writing again what an earlier call wrote of the same match: an event never changes once the step that logged
 /// it is over, nor does a set once it has a winner, so their text is kept and each call adds only the new events,
-/// then writes the running set, the scores and both sides. The record is written after every game, so without
-/// this the whole match so far would be written again each time.
+/// then writes the running set, the scores and both sides. The running set's finished games are kept the same
+/// way. The record is written after every game, so without this the whole match so far would be written again
+/// each time.
 /// </summary>
 /// <remarks>
 /// A different log, or one whose kept part no longer holds the same first records (it was replaced or cut), is
-/// written again from its start. The member order follows the records' generated JSON writers.
+/// written again from its start; so is a running set's list of games. The member order follows the records'
+/// generated JSON writers.
 /// </remarks>
 public sealed class MatchRecordJson
 {
@@ -23,9 +24,12 @@ public sealed class MatchRecordJson
 
     // the kept events' text, separated by commas, without the brackets
     private readonly ArrayBufferWriter<byte> m_Events = new();
-    private readonly List<byte[]> m_FinishedSets = new();
+
+    // the finished sets' text, separated by commas, without the brackets
+    private readonly ArrayBufferWriter<byte> m_FinishedSets = new();
+    private int m_FinishedSetCount;
+
     private readonly ArrayBufferWriter<byte> m_Record = new();
-    private readonly ArrayBufferWriter<byte> m_Scratch = new();
     private readonly Utf8JsonWriter m_Writer;
     private readonly Utf8JsonWriter m_PartWriter;
     private MatchLog? m_Log;
@@ -33,14 +37,20 @@ public sealed class MatchRecordJson
     private SetLog? m_LastFinishedSet;
     private int m_EventsWritten;
 
+    // the running set's finished games' text, separated by commas, without the brackets
+    private readonly ArrayBufferWriter<byte> m_Games = new();
+    private SetLog? m_GamesSet;
+    private GameLog? m_LastGame;
+    private int m_GamesWritten;
+
     public MatchRecordJson()
     {
         m_Writer = new Utf8JsonWriter(m_Record, s_Options);
-        m_PartWriter = new Utf8JsonWriter(m_Scratch, s_Options);
+        m_PartWriter = new Utf8JsonWriter(m_Events, s_Options);
     }
 
-    /// <summary>The record's JSON text.</summary>
-    public string Write(AnticheatMatchInfos record)
+    /// <summary>The record's JSON text as UTF-8, in a buffer this writer reuses: valid until its next call.</summary>
+    public ReadOnlySpan<byte> Write(AnticheatMatchInfos record)
     {
         m_Record.ResetWrittenCount();
         m_Writer.Reset(m_Record);
@@ -55,7 +65,7 @@ public sealed class MatchRecordJson
         m_Writer.WriteNumber("ActiveTournamentType", record.ActiveTournamentType);
         m_Writer.WriteEndObject();
         m_Writer.Flush();
-        return Encoding.UTF8.GetString(m_Record.WrittenSpan);
+        return m_Record.WrittenSpan;
     }
 
     private void WriteSide(string name, AnticheatMatchInfos.PlayerInfos? side)
@@ -101,10 +111,10 @@ public sealed class MatchRecordJson
             m_Writer.WriteRawValue(m_Events.WrittenSpan, skipInputValidation: true);
         m_Writer.WriteEndArray();
         m_Writer.WriteStartArray("_setLogs");
-        foreach (byte[] set in m_FinishedSets)
-            m_Writer.WriteRawValue(set, skipInputValidation: true);
-        for (int i = m_FinishedSets.Count; i < log.setLogs.Count; i++)
-            Converters.DataModel_SetLogJson.WriteRecord(m_Writer, log.setLogs[i]);
+        if (m_FinishedSetCount > 0)
+            m_Writer.WriteRawValue(m_FinishedSets.WrittenSpan, skipInputValidation: true);
+        for (int i = m_FinishedSetCount; i < log.setLogs.Count; i++)
+            WriteRunningSet(log.setLogs[i]);
         m_Writer.WriteEndArray();
         m_Writer.WriteNumber("_winningPlayerIndex", log.winningPlayerIndex);
         m_Writer.WriteNumber("_winningTeamIndex", log.winningTeamIndex);
@@ -127,11 +137,69 @@ public sealed class MatchRecordJson
         m_Writer.WriteEndObject();
     }
 
+    private void WriteRunningSet(SetLog set)
+    {
+        CatchUpGames(set);
+        m_Writer.WriteStartObject();
+        m_Writer.WriteNumber("_winningTeamIndex", set.winningTeamIndex);
+        m_Writer.WriteNumber("_winningPlayerIndex", set.winningPlayerIndex);
+        m_Writer.WriteStartArray("_gameLogs");
+        if (m_GamesWritten > 0)
+            m_Writer.WriteRawValue(m_Games.WrittenSpan, skipInputValidation: true);
+        for (int i = m_GamesWritten; i < set.gameLogs.Count; i++)
+            Converters.DataModel_GameLogJson.WriteRecord(m_Writer, set.gameLogs[i]);
+        m_Writer.WriteEndArray();
+        m_Writer.WritePropertyName("_teamSetScores");
+        if (set.teamSetScores is { } scores)
+            Converters.DataModel_TeamScoresJson.WriteRecord(m_Writer, scores);
+        else
+            m_Writer.WriteNullValue();
+        m_Writer.WriteStartArray("_eventIndexes");
+        foreach (int index in set.eventIndexes)
+            m_Writer.WriteNumberValue(index);
+        m_Writer.WriteEndArray();
+        m_Writer.WritePropertyName("_playerStatistics");
+        if (set.playerStatistics is { } statistics)
+            Converters.DataModel_PlayerStatisticsJson.WriteRecord(m_Writer, statistics);
+        else
+            m_Writer.WriteNullValue();
+        m_Writer.WriteEndObject();
+    }
+
+    /// <summary>
+    /// Keeps the text of the set's games finished since the last call, as for the sets: a game once another follows
+    /// it. Another set, or this one's kept games no longer in their places, starts the kept text again.
+    /// </summary>
+    private void CatchUpGames(SetLog set)
+    {
+        List<GameLog> games = set.gameLogs;
+        if (!ReferenceEquals(set, m_GamesSet) || games.Count < m_GamesWritten
+            || (m_GamesWritten > 0 && !ReferenceEquals(games[m_GamesWritten - 1], m_LastGame)))
+        {
+            m_GamesSet = set;
+            m_Games.ResetWrittenCount();
+            m_GamesWritten = 0;
+            m_LastGame = null;
+        }
+        for (; m_GamesWritten < games.Count - 1 && games[m_GamesWritten].hasAWinner; m_GamesWritten++)
+        {
+            if (m_GamesWritten > 0)
+            {
+                m_Games.GetSpan(1)[0] = (byte)',';
+                m_Games.Advance(1);
+            }
+            m_PartWriter.Reset(m_Games);
+            Converters.DataModel_GameLogJson.WriteRecord(m_PartWriter, games[m_GamesWritten]);
+            m_PartWriter.Flush();
+            m_LastGame = games[m_GamesWritten];
+        }
+    }
+
     /// <summary>The same log with at least the kept events and sets, the last kept of each still in its place.</summary>
     private bool StillHoldsKeptPart(MatchLog log)
         => ReferenceEquals(log, m_Log)
            && log.eventLogs.Count >= m_EventsWritten && (m_EventsWritten == 0 || ReferenceEquals(log.eventLogs[m_EventsWritten - 1], m_LastEvent))
-           && log.setLogs.Count >= m_FinishedSets.Count && (m_FinishedSets.Count == 0 || ReferenceEquals(log.setLogs[m_FinishedSets.Count - 1], m_LastFinishedSet));
+           && log.setLogs.Count >= m_FinishedSetCount && (m_FinishedSetCount == 0 || ReferenceEquals(log.setLogs[m_FinishedSetCount - 1], m_LastFinishedSet));
 
     private void Forget(MatchLog log)
     {
@@ -139,8 +207,10 @@ public sealed class MatchRecordJson
         m_Events.ResetWrittenCount();
         m_EventsWritten = 0;
         m_LastEvent = null;
-        m_FinishedSets.Clear();
+        m_FinishedSets.ResetWrittenCount();
+        m_FinishedSetCount = 0;
         m_LastFinishedSet = null;
+        m_GamesSet = null;
     }
 
     /// <summary>Keeps the text of the events logged since the last call, and of the sets finished since.</summary>
@@ -160,14 +230,17 @@ public sealed class MatchRecordJson
             m_LastEvent = logged;
         }
         // only the sets before the running one: the set just won stays last until the next set's first point
-        while (m_FinishedSets.Count < log.setLogs.Count - 1 && log.setLogs[m_FinishedSets.Count].hasAWinner)
+        for (; m_FinishedSetCount < log.setLogs.Count - 1 && log.setLogs[m_FinishedSetCount].hasAWinner; m_FinishedSetCount++)
         {
-            SetLog set = log.setLogs[m_FinishedSets.Count];
-            m_Scratch.ResetWrittenCount();
-            m_PartWriter.Reset(m_Scratch);
+            SetLog set = log.setLogs[m_FinishedSetCount];
+            if (m_FinishedSetCount > 0)
+            {
+                m_FinishedSets.GetSpan(1)[0] = (byte)',';
+                m_FinishedSets.Advance(1);
+            }
+            m_PartWriter.Reset(m_FinishedSets);
             Converters.DataModel_SetLogJson.WriteRecord(m_PartWriter, set);
             m_PartWriter.Flush();
-            m_FinishedSets.Add(m_Scratch.WrittenSpan.ToArray());
             m_LastFinishedSet = set;
         }
     }
