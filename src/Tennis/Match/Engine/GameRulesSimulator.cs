@@ -91,8 +91,11 @@ public static partial class GameRulesSimulator
     /// in-game server change.
     /// </summary>
     public static void ApplyTennisRules(MatchSimulator.State state, in TennisRules rules, GameLog gameLog, int winningPlayerIndex)
+        => ApplyTennisRules(state, rules, gameLog, winningPlayerIndex, IsSingleTieBreak(state, rules));
+
+    /// <summary>As the public form, for a step that has already told whether this game is a tie-break.</summary>
+    private static void ApplyTennisRules(MatchSimulator.State state, in TennisRules rules, GameLog gameLog, int winningPlayerIndex, bool tieBreak)
     {
-        bool tieBreak = IsSingleTieBreak(state, rules);
         TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         int team = state.playerTeams[winningPlayerIndex];
         ScoreTables.AddOne(state.teamGameScores, team, state.spareScores);
@@ -132,11 +135,14 @@ public static partial class GameRulesSimulator
 
     /// <summary>Flags the break points and game points of a point, on the score before the point.</summary>
     public static void UpdatePointLog(MatchSimulator.State state, in TennisRules rules, PointLog lastPointLog, GameLog lastGameLog)
+        => UpdatePointLog(state, rules, lastPointLog, lastGameLog, IsSingleTieBreak(state, rules));
+
+    private static void UpdatePointLog(MatchSimulator.State state, in TennisRules rules, PointLog lastPointLog, GameLog lastGameLog, bool tieBreak)
     {
         int gap = PointGap(lastGameLog);
         PointLog.PointType flags = lastPointLog.pointType;
         // the rule of the game is looked up once for the receiver's and the server's game point
-        TennisRules.GameRule rule = IsSingleTieBreak(state, rules) ? rules.tieBreakGame : rules.normalGame;
+        TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         bool breakPoint = IsGamePointFor(state, rule, TeamOf(state, state.receiverIndex));
         if (breakPoint)
             flags |= Graded(gap, PointLog.PointType.BreakPoint, PointLog.PointType.DoubleBreakPoint, PointLog.PointType.TripleBreakPoint);
@@ -285,11 +291,12 @@ public static partial class GameRulesSimulator
         PointLog? point = FirstPointLog(eventLogs);
         if (point is null)
             return;
-        UpdatePointLog(state, rules, point, lastGameLog);
+        // whether the game is a tie-break is told once for the point: nothing before the scoring changes the set or match score
         bool tieBreak = IsSingleTieBreak(state, rules);
+        UpdatePointLog(state, rules, point, lastGameLog, tieBreak);
         lastGameLog.gameType = tieBreak ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
         LogGameStatistics(state, point, lastGameLog, tieBreak, rules);
-        ApplyTennisRules(state, rules, lastGameLog, point.winningPlayerIndex);
+        ApplyTennisRules(state, rules, lastGameLog, point.winningPlayerIndex, tieBreak);
         ApplyTennisLevelGameImpact(state, rules, point, lastGameLog, playerProfileConfiguration, matchGameplayConfiguration);
     }
 
@@ -303,7 +310,8 @@ public static partial class GameRulesSimulator
             PlatformLog.Error(OnlySingleGames);
             return;
         }
-        gameLog.gameType = IsSingleTieBreak(state, rules) ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
+        bool tieBreak = IsSingleTieBreak(state, rules);
+        gameLog.gameType = tieBreak ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
         // two players here, and a weight each: the draw's weights live on the stack, not in a pooled list
         Span<float> weights = stackalloc float[2];
         if (report)
@@ -313,7 +321,7 @@ public static partial class GameRulesSimulator
         if (report)
             report!.PopPrefix();
         int winner = Helpers.RandomIn(weights);
-        ApplyTennisRules(state, rules, gameLog, winner);
+        ApplyTennisRules(state, rules, gameLog, winner, tieBreak);
     }
 
     /// <summary>
