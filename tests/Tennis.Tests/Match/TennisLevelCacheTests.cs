@@ -23,7 +23,7 @@ public sealed class TennisLevelCacheTests
         return (configuration, profile);
     }
 
-    public static TheoryData<string> Changes => new() { "scale", "offset", "input offset", "skills of an entry", "new entry", "cleared", "added", "removed", "skill value", "new skill", "tags" };
+    public static TheoryData<string> Changes => new() { "scale", "offset", "input offset", "skills of an entry", "new entry", "cleared", "added", "removed", "skill value", "skill entry written", "new skill", "tags" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -51,6 +51,8 @@ public sealed class TennisLevelCacheTests
             case "added": context.AddSkillModifier(card); break;
             case "removed": context.RemoveSkillModifier("Energy"); break;
             case "skill value": profile.skills[SkillType.Serve] = 80f; break;
+            // straight onto the entry, past the skills' indexer
+            case "skill entry written": profile.skills.skills[1].value = 20f; break;
             case "new skill": profile.skills = new Skills(); profile.skills[SkillType.Serve] = 40f; break;
             case "tags": tags = ["Serve"]; break;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DataModel;
 
 public partial class Skills
@@ -63,10 +65,16 @@ public partial class Skills
     }
 
     /// <summary>Rebuilds the index when its size differs from the list's; a type listed twice resolves to its last entry.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void EnsureDictionaryValidity()
     {
-        if (m_IndexedCount == skills.Count)
-            return;
+        // checked at every lookup: the rebuild stays out of line so that this check inlines
+        if (m_IndexedCount != skills.Count)
+            RebuildIndex();
+    }
+
+    private void RebuildIndex()
+    {
         ClearIndex();
         for (int p = 0; p < skills.Count; p++)
             Index(skills[p].name, p);

@@ -36,7 +36,7 @@ public static partial class GameRulesSimulator
         => state.players.Count == 2 && state.playerTeams.Count == 2 && state.playerTeams[0] != state.playerTeams[1];
 
     /// <summary>Both teams hold the tie-break limit of games, unless this is a deciding set played without tie-break.</summary>
-    public static bool IsSingleTieBreak(MatchSimulator.State state, TennisRules rules)
+    public static bool IsSingleTieBreak(MatchSimulator.State state, in TennisRules rules)
     {
         if (!state.tieBreakEnabledLastSet && SetRulesSimulator.IsDecidingSet(state, rules))
             return false;
@@ -45,7 +45,7 @@ public static partial class GameRulesSimulator
     }
 
     /// <summary>Whether the team would win the current game with the next point.</summary>
-    public static bool IsGamePointFor(MatchSimulator.State state, TennisRules rules, int teamIndex)
+    public static bool IsGamePointFor(MatchSimulator.State state, in TennisRules rules, int teamIndex)
         => IsGamePointFor(state, IsSingleTieBreak(state, rules) ? rules.tieBreakGame : rules.normalGame, teamIndex);
 
     private static bool IsGamePointFor(MatchSimulator.State state, TennisRules.GameRule rule, int teamIndex)
@@ -56,14 +56,14 @@ public static partial class GameRulesSimulator
     }
 
     /// <summary>A game point for the receiver's team.</summary>
-    public static bool IsBreakPoint(MatchSimulator.State state, TennisRules rules)
+    public static bool IsBreakPoint(MatchSimulator.State state, in TennisRules rules)
         => IsGamePointFor(state, rules, TeamOf(state, state.receiverIndex));
 
     /// <summary>A game point for the receiver's team or for the server's.</summary>
-    public static bool IsGamePoint(MatchSimulator.State state, TennisRules rules)
+    public static bool IsGamePoint(MatchSimulator.State state, in TennisRules rules)
         => IsBreakPoint(state, rules) || IsGamePointFor(state, rules, TeamOf(state, state.serverIndex));
 
-    public static bool HasTeamWonGame(MatchSimulator.State state, TennisRules rules, int teamIndex, bool isTieBreak)
+    public static bool HasTeamWonGame(MatchSimulator.State state, in TennisRules rules, int teamIndex, bool isTieBreak)
     {
         int points = state.teamGameScores[teamIndex];
         // a hard stop for rule values under which a game could never end
@@ -90,9 +90,12 @@ public static partial class GameRulesSimulator
     /// the game's first point, so the set after a tie-break opens with the tie-break's first receiver; then any
     /// in-game server change.
     /// </summary>
-    public static void ApplyTennisRules(MatchSimulator.State state, TennisRules rules, GameLog gameLog, int winningPlayerIndex)
+    public static void ApplyTennisRules(MatchSimulator.State state, in TennisRules rules, GameLog gameLog, int winningPlayerIndex)
+        => ApplyTennisRules(state, rules, gameLog, winningPlayerIndex, IsSingleTieBreak(state, rules));
+
+    /// <summary>As the public form, for a step that has already told whether this game is a tie-break.</summary>
+    private static void ApplyTennisRules(MatchSimulator.State state, in TennisRules rules, GameLog gameLog, int winningPlayerIndex, bool tieBreak)
     {
-        bool tieBreak = IsSingleTieBreak(state, rules);
         TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         int team = state.playerTeams[winningPlayerIndex];
         ScoreTables.AddOne(state.teamGameScores, team, state.spareScores);
@@ -131,12 +134,15 @@ public static partial class GameRulesSimulator
     }
 
     /// <summary>Flags the break points and game points of a point, on the score before the point.</summary>
-    public static void UpdatePointLog(MatchSimulator.State state, TennisRules rules, PointLog lastPointLog, GameLog lastGameLog)
+    public static void UpdatePointLog(MatchSimulator.State state, in TennisRules rules, PointLog lastPointLog, GameLog lastGameLog)
+        => UpdatePointLog(state, rules, lastPointLog, lastGameLog, IsSingleTieBreak(state, rules));
+
+    private static void UpdatePointLog(MatchSimulator.State state, in TennisRules rules, PointLog lastPointLog, GameLog lastGameLog, bool tieBreak)
     {
         int gap = PointGap(lastGameLog);
         PointLog.PointType flags = lastPointLog.pointType;
         // the rule of the game is looked up once for the receiver's and the server's game point
-        TennisRules.GameRule rule = IsSingleTieBreak(state, rules) ? rules.tieBreakGame : rules.normalGame;
+        TennisRules.GameRule rule = tieBreak ? rules.tieBreakGame : rules.normalGame;
         bool breakPoint = IsGamePointFor(state, rule, TeamOf(state, state.receiverIndex));
         if (breakPoint)
             flags |= Graded(gap, PointLog.PointType.BreakPoint, PointLog.PointType.DoubleBreakPoint, PointLog.PointType.TripleBreakPoint);
@@ -146,7 +152,7 @@ public static partial class GameRulesSimulator
     }
 
     /// <summary>Counts one point in the game's statistics.</summary>
-    public static void LogGameStatistics(MatchSimulator.State state, PointLog lastPointLog, GameLog lastGameLog, bool isTieBreak, TennisRules rules)
+    public static void LogGameStatistics(MatchSimulator.State state, PointLog lastPointLog, GameLog lastGameLog, bool isTieBreak, in TennisRules rules)
     {
         PlayerStatistics statistics = lastGameLog.playerStatistics ??= new PlayerStatistics();
         int server = state.serverIndex;
@@ -206,7 +212,7 @@ public static partial class GameRulesSimulator
     /// After a point: when the weaker player (or one of equal level) has a game point, both players get the
     /// game-point modifiers of the tennis-level table for their gap; otherwise every such modifier is removed.
     /// </summary>
-    public static void ApplyTennisLevelGameImpact(MatchSimulator.State state, TennisRules rules, PointLog? lastPointLog, GameLog lastGameLog,
+    public static void ApplyTennisLevelGameImpact(MatchSimulator.State state, in TennisRules rules, PointLog? lastPointLog, GameLog lastGameLog,
         PlayerProfileConfiguration? playerProfileConfiguration, MatchGameplayConfigurationObject? matchGameplayConfiguration)
     {
         if (playerProfileConfiguration is not null && matchGameplayConfiguration is not null
@@ -238,12 +244,12 @@ public static partial class GameRulesSimulator
     /// The candidate is the first player whose team has a game point; it is the case when no other player's
     /// tennis level is strictly below the candidate's (equal levels count as weakest).
     /// </summary>
-    public static bool HasTheWeakestPlayerAGamePoint(MatchSimulator.State state, TennisRules rules, PlayerProfileConfiguration playerProfileConfiguration,
+    public static bool HasTheWeakestPlayerAGamePoint(MatchSimulator.State state, in TennisRules rules, PlayerProfileConfiguration playerProfileConfiguration,
         out float weakestTennisLevel, out int candidatePlayerIndex)
         => FindWeakestWithGamePoint(state, rules, playerProfileConfiguration, out weakestTennisLevel, out candidatePlayerIndex, out _);
 
     /// <summary>As <see cref="HasTheWeakestPlayerAGamePoint"/>, also giving the level of the candidate's opponent when it is the case.</summary>
-    private static bool FindWeakestWithGamePoint(MatchSimulator.State state, TennisRules rules, PlayerProfileConfiguration playerProfileConfiguration,
+    private static bool FindWeakestWithGamePoint(MatchSimulator.State state, in TennisRules rules, PlayerProfileConfiguration playerProfileConfiguration,
         out float weakestTennisLevel, out int candidatePlayerIndex, out float otherTennisLevel)
     {
         weakestTennisLevel = otherTennisLevel = 0f;
@@ -274,7 +280,7 @@ public static partial class GameRulesSimulator
     }
 
     /// <summary>Point depth: flags, statistics and scoring of the simulated point found in the step's events.</summary>
-    public static void SimulateGameFromPointLog(MatchSimulator.State state, TennisRules rules, MatchGameplayConfigurationObject? matchGameplayConfiguration,
+    public static void SimulateGameFromPointLog(MatchSimulator.State state, in TennisRules rules, MatchGameplayConfigurationObject? matchGameplayConfiguration,
         PlayerProfileConfiguration? playerProfileConfiguration, GameLog lastGameLog, List<EventLog> eventLogs, List<EventLog> outEventLogs)
     {
         if (!IsSingleGame(state))
@@ -285,17 +291,18 @@ public static partial class GameRulesSimulator
         PointLog? point = FirstPointLog(eventLogs);
         if (point is null)
             return;
-        UpdatePointLog(state, rules, point, lastGameLog);
+        // whether the game is a tie-break is told once for the point: nothing before the scoring changes the set or match score
         bool tieBreak = IsSingleTieBreak(state, rules);
+        UpdatePointLog(state, rules, point, lastGameLog, tieBreak);
         lastGameLog.gameType = tieBreak ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
         LogGameStatistics(state, point, lastGameLog, tieBreak, rules);
-        ApplyTennisRules(state, rules, lastGameLog, point.winningPlayerIndex);
+        ApplyTennisRules(state, rules, lastGameLog, point.winningPlayerIndex, tieBreak);
         ApplyTennisLevelGameImpact(state, rules, point, lastGameLog, playerProfileConfiguration, matchGameplayConfiguration);
     }
 
     /// <summary>Game depth: draws the point's winner from the two tennis levels and scores it; no statistics or events.</summary>
     public static void SimulateGame(MatchSimulator.State state, GameSimulationConfiguration? configuration, PlayerProfileConfiguration? playerProfileConfiguration,
-        TennisRules rules, GameLog gameLog, SetLog? setLog, List<EventLog> stepEventLogs, List<EventLog> outEventLogs, int bestPlayerIndex,
+        in TennisRules rules, GameLog gameLog, SetLog? setLog, List<EventLog> stepEventLogs, List<EventLog> outEventLogs, int bestPlayerIndex,
         NumberTable? report, float cachedTennisLevelGameSimulatedPlayer0, float cachedTennisLevelGameSimulatedPlayer1)
     {
         if (!IsSingleGame(state))
@@ -303,7 +310,8 @@ public static partial class GameRulesSimulator
             PlatformLog.Error(OnlySingleGames);
             return;
         }
-        gameLog.gameType = IsSingleTieBreak(state, rules) ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
+        bool tieBreak = IsSingleTieBreak(state, rules);
+        gameLog.gameType = tieBreak ? GameLog.GameType.TieBreak : GameLog.GameType.Normal;
         // two players here, and a weight each: the draw's weights live on the stack, not in a pooled list
         Span<float> weights = stackalloc float[2];
         if (report)
@@ -313,7 +321,7 @@ public static partial class GameRulesSimulator
         if (report)
             report!.PopPrefix();
         int winner = Helpers.RandomIn(weights);
-        ApplyTennisRules(state, rules, gameLog, winner);
+        ApplyTennisRules(state, rules, gameLog, winner, tieBreak);
     }
 
     /// <summary>

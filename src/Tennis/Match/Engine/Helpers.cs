@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform;
 
 namespace Tennis;
@@ -10,6 +11,17 @@ public static class Helpers
     {
         if (tags is null)
             return -1;
+        // the match's own tag sets, asked several times a point: read without a call through the interfaces per set
+        if (tags is List<HashSet<string>> sets)
+        {
+            ReadOnlySpan<HashSet<string>> span = CollectionsMarshal.AsSpan(sets);
+            for (int i = 0; i < span.Length; i++)
+            {
+                if (span[i] is { } set && set.Contains(tag))
+                    return i;
+            }
+            return -1;
+        }
         for (int i = 0; i < tags.Count; i++)
         {
             if (tags[i] is { } set && set.Contains(tag))

@@ -9,14 +9,14 @@ namespace Tennis;
 public static class MatchRulesSimulator
 {
     /// <summary>A set point for the team, which already holds at least one set fewer than it needs.</summary>
-    public static bool IsMatchPointFor(MatchSimulator.State state, TennisRules rules, int teamIndex)
+    public static bool IsMatchPointFor(MatchSimulator.State state, in TennisRules rules, int teamIndex)
         => SetRulesSimulator.IsSetPointFor(state, rules, teamIndex) && state.teamMatchScores[teamIndex] >= rules.match.minSetToWin - 1;
 
     /// <summary>
     /// Only on a point already flagged as a set point: a match point when a team that has won a set passes
     /// <see cref="IsMatchPointFor"/>. A team without a set is never examined.
     /// </summary>
-    public static bool IsMatchPoint(MatchSimulator.State state, PointLog? lastPointLog, TennisRules rules)
+    public static bool IsMatchPoint(MatchSimulator.State state, PointLog? lastPointLog, in TennisRules rules)
     {
         if (lastPointLog is null || !lastPointLog.pointType.HasFlag(PointLog.PointType.SetPoint))
             return false;
@@ -28,11 +28,11 @@ public static class MatchRulesSimulator
         return false;
     }
 
-    public static bool HasTeamWonMatch(MatchSimulator.State state, TennisRules rules, int teamIndex)
+    public static bool HasTeamWonMatch(MatchSimulator.State state, in TennisRules rules, int teamIndex)
         => state.teamMatchScores[teamIndex] >= rules.match.minSetToWin;
 
     /// <summary>Flags a match point on the step's point, and scores a finished set into the match.</summary>
-    public static void ApplyMatchRules(MatchSimulator.State state, TennisRules rules, GameLog lastGameLog, SetLog lastSetLog, MatchLog? lastMatchLog,
+    public static void ApplyMatchRules(MatchSimulator.State state, in TennisRules rules, GameLog lastGameLog, SetLog lastSetLog, MatchLog? lastMatchLog,
         List<EventLog> eventLogs, EventSimulator eventSimulator, float cachedTennisLevelGameSimulatedPlayer0, float cachedTennisLevelGameSimulatedPlayer1,
         NPCWinTag tag0, NPCWinTag tag1)
     {

@@ -156,11 +156,6 @@ public sealed partial class MatchSimulator
         };
 
         /// <summary>A simulator working on this builder's state, initialised.</summary>
-        public MatchSimulator Build()
-        {
-            var simulator = new MatchSimulator(this);
-            simulator.Initialize();
-            return simulator;
-        }
+        public MatchSimulator Build() => new(this);
     }
 }

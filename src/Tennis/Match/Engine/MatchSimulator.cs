@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DataModel;
 using Platform;
 
@@ -17,12 +18,13 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     /// <summary>Each player's rally weight in the last simulated rally point.</summary>
     public readonly List<float> m_LastPlayerRallyWeight = new();
 
-    public MatchLog m_LastMatchLog = MatchLog.New();
+    // the logs and the event simulator are made by Initialize, which the constructor runs
+    public MatchLog m_LastMatchLog;
     public readonly Builder m_Builder;
     public PointLog? m_LastPointLog;
-    public GameLog m_LastGameLog = GameLog.New();
-    public SetLog m_LastSetLog = SetLog.New();
-    public EventSimulator m_EventSimulator = new();
+    public GameLog m_LastGameLog;
+    public SetLog m_LastSetLog;
+    public EventSimulator m_EventSimulator;
 
     /// <summary>
     /// The events of the last step, in the order they were added to the match log. One buffer for the whole match:
@@ -40,9 +42,11 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     private readonly PlayerContext m_TrainedLevelContext = new();
     private readonly PlayerContext m_CurrentLevelContext = new();
 
+    /// <summary>A simulator over the builder's state, initialised.</summary>
     private MatchSimulator(Builder builder)
     {
         m_Builder = builder;
+        Initialize();
     }
 
     public MatchLog matchLog => m_LastMatchLog;
@@ -66,6 +70,7 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     }
 
     /// <summary>Fresh logs and event simulator, the energy modifiers, the scoreboard, and the player of highest raw tennis level.</summary>
+    [MemberNotNull(nameof(m_EventSimulator), nameof(m_LastGameLog), nameof(m_LastSetLog), nameof(m_LastMatchLog))]
     public void Initialize()
     {
         m_EventSimulator = new EventSimulator().SetTimeSimulationConfiguration(m_Builder.m_TimeConfiguration);

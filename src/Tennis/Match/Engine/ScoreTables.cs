@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DataModel;
 
 namespace Tennis;
@@ -8,20 +9,19 @@ internal static class ScoreTables
     /// <summary>Makes the target hold the source's entries in the same order, reusing the target's entry records.</summary>
     public static void CopyInto(TeamScores source, TeamScores target)
     {
-        List<TeamScore> from = source.scoreEntries;
+        ReadOnlySpan<TeamScore> from = CollectionsMarshal.AsSpan(source.scoreEntries);
         List<TeamScore> to = target.scoreEntries;
-        if (to.Count > from.Count)
-            to.RemoveRange(from.Count, to.Count - from.Count);
-        for (int i = 0; i < from.Count; i++)
+        if (to.Count > from.Length)
+            to.RemoveRange(from.Length, to.Count - from.Length);
+        // copied every point: the entries both tables already have are rewritten through spans, without list checks
+        ReadOnlySpan<TeamScore> kept = CollectionsMarshal.AsSpan(to);
+        for (int i = 0; i < kept.Length; i++)
         {
-            if (i == to.Count)
-                to.Add(new TeamScore(from[i]));
-            else
-            {
-                to[i].teamNumber = from[i].teamNumber;
-                to[i].score = from[i].score;
-            }
+            kept[i].teamNumber = from[i].teamNumber;
+            kept[i].score = from[i].score;
         }
+        for (int i = kept.Length; i < from.Length; i++)
+            to.Add(new TeamScore(from[i]));
     }
 
     /// <summary>
@@ -30,7 +30,7 @@ internal static class ScoreTables
     /// </summary>
     public static void AddOne(TeamScores scores, int team, List<TeamScore> spares)
     {
-        foreach (TeamScore entry in scores.scoreEntries)
+        foreach (TeamScore entry in CollectionsMarshal.AsSpan(scores.scoreEntries))
         {
             if (entry.teamNumber == team)
             {
@@ -56,7 +56,9 @@ internal static class ScoreTables
     /// <summary>Empties the table, its entries kept as spares for <see cref="AddOne"/>: only for a table whose entries nothing else holds.</summary>
     public static void ClearInto(TeamScores scores, List<TeamScore> spares)
     {
-        spares.AddRange(scores.scoreEntries);
+        // one by one: a list's AddRange of another list goes through its collection interface, for two entries
+        foreach (TeamScore entry in CollectionsMarshal.AsSpan(scores.scoreEntries))
+            spares.Add(entry);
         scores.scoreEntries.Clear();
     }
 
@@ -72,7 +74,7 @@ internal static class ScoreTables
     public static int Total(TeamScores scores)
     {
         int total = 0;
-        foreach (TeamScore entry in scores.scoreEntries)
+        foreach (TeamScore entry in CollectionsMarshal.AsSpan(scores.scoreEntries))
             total += entry.score;
         return total;
     }

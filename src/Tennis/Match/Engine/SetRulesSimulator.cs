@@ -9,11 +9,11 @@ namespace Tennis;
 public static class SetRulesSimulator
 {
     /// <summary>The set played when the sets already won add up to 2 × sets to win − 2.</summary>
-    public static bool IsDecidingSet(MatchSimulator.State state, TennisRules rules)
+    public static bool IsDecidingSet(MatchSimulator.State state, in TennisRules rules)
         => state.teamMatchScores[0] + state.teamMatchScores[1] == 2 * rules.match.minSetToWin - 2;
 
     /// <summary>Whether the team wins the set if it wins the next point.</summary>
-    public static bool IsSetPointFor(MatchSimulator.State state, TennisRules rules, int teamIndex)
+    public static bool IsSetPointFor(MatchSimulator.State state, in TennisRules rules, int teamIndex)
     {
         if (!GameRulesSimulator.IsGamePointFor(state, rules, teamIndex))
             return false;
@@ -26,10 +26,10 @@ public static class SetRulesSimulator
     }
 
     /// <summary>A set point for the server's team or for the receiver's team.</summary>
-    public static bool IsSetPoint(MatchSimulator.State state, PointLog? lastPointLog, TennisRules rules)
+    public static bool IsSetPoint(MatchSimulator.State state, PointLog? lastPointLog, in TennisRules rules)
         => IsSetPointFor(state, rules, TeamOf(state, state.serverIndex)) || IsSetPointFor(state, rules, TeamOf(state, state.receiverIndex));
 
-    public static bool HasTeamWonSet(MatchSimulator.State state, TennisRules rules, int teamIndex)
+    public static bool HasTeamWonSet(MatchSimulator.State state, in TennisRules rules, int teamIndex)
     {
         int games = state.teamSetScores[teamIndex];
         if (games >= rules.set.gameWinLimit && !IsDecidingSetWithoutTieBreak(state, rules))
@@ -49,7 +49,7 @@ public static class SetRulesSimulator
     public static bool IsChangeSide(MatchSimulator.State state) => ScoreTables.Total(state.teamSetScores) % 2 == 1;
 
     /// <summary>Flags a set point on the step's point, and scores a finished game into the set.</summary>
-    public static void ApplySetRules(MatchSimulator.State state, TennisRules rules, GameLog lastGameLog, SetLog? lastSetLog,
+    public static void ApplySetRules(MatchSimulator.State state, in TennisRules rules, GameLog lastGameLog, SetLog? lastSetLog,
         List<EventLog> eventLogs, List<EventLog> outEventLogs, EventSimulator eventSimulator,
         float cachedTennisLevelGameSimulatedPlayer0, float cachedTennisLevelGameSimulatedPlayer1, NPCWinTag tag0, NPCWinTag tag1)
     {
@@ -117,7 +117,7 @@ public static class SetRulesSimulator
             ScoreTables.SwapTeams(scores);
     }
 
-    private static bool IsDecidingSetWithoutTieBreak(MatchSimulator.State state, TennisRules rules)
+    private static bool IsDecidingSetWithoutTieBreak(MatchSimulator.State state, in TennisRules rules)
         => !state.tieBreakEnabledLastSet && IsDecidingSet(state, rules);
 
     private static int TeamOf(MatchSimulator.State state, int playerIndex)

@@ -159,7 +159,7 @@ public static class SkillCalculationHelper
         public struct Skill
         {
             [JsonInclude, JsonConverter(typeof(JsonStringEnumConverter<SkillType>))] public SkillType m_SkillName;
-            [JsonInclude] public string m_PlayerTag;
+            [JsonInclude, JsonConverter(typeof(InternedTagConverter))] public string m_PlayerTag;
             [JsonInclude] public float m_Scale;
             [JsonInclude] public float m_InputOffset;
             [JsonInclude] public float m_WeightOffset;

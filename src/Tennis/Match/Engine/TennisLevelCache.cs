@@ -43,8 +43,8 @@ internal sealed class TennisLevelCache
         private readonly List<SkillsModifier> m_Modifiers = new();
         private readonly List<int> m_ModifierVersions = new();
         private readonly List<bool> m_ModifierPasses = new();
-        private readonly List<SkillType> m_SkillNames = new();
-        private readonly List<float> m_SkillValues = new();
+        // each skill's type and value bits in one number: the check compares one number a skill
+        private readonly List<ulong> m_SkillKeys = new();
         private readonly List<string> m_IncludedTags = new();
         private PlayerProfileConfiguration? m_Configuration;
         private PlayerProfile? m_Profile;
@@ -81,14 +81,12 @@ internal sealed class TennisLevelCache
                     return false;
             }
             ReadOnlySpan<Skill> skills = CollectionsMarshal.AsSpan(profile.skills?.skills);
-            ReadOnlySpan<SkillType> keptNames = CollectionsMarshal.AsSpan(m_SkillNames);
-            ReadOnlySpan<float> keptValues = CollectionsMarshal.AsSpan(m_SkillValues);
-            if (keptValues.Length != skills.Length || keptNames.Length != skills.Length)
+            ReadOnlySpan<ulong> keptKeys = CollectionsMarshal.AsSpan(m_SkillKeys);
+            if (keptKeys.Length != skills.Length)
                 return false;
             for (int i = 0; i < skills.Length; i++)
             {
-                Skill skill = skills[i];
-                if (keptNames[i] != skill.name || !SameBits(keptValues[i], skill.value))
+                if (keptKeys[i] != KeyOf(skills[i]))
                     return false;
             }
             return true;
@@ -113,21 +111,20 @@ internal sealed class TennisLevelCache
                 m_ModifierVersions.Add(modifier.version);
                 m_ModifierPasses.Add(PlayerContext.Passes(modifier, includedTags, null));
             }
-            m_SkillNames.Clear();
-            m_SkillValues.Clear();
+            m_SkillKeys.Clear();
             if (profile.skills?.skills is { } skills)
             {
-                // room for every skill at once: filled one by one, the lists would grow through four sizes first
-                m_SkillNames.EnsureCapacity(skills.Count);
-                m_SkillValues.EnsureCapacity(skills.Count);
+                // room for every skill at once: filled one by one, the list would grow through four sizes first
+                m_SkillKeys.EnsureCapacity(skills.Count);
                 foreach (Skill skill in skills)
-                {
-                    m_SkillNames.Add(skill.name);
-                    m_SkillValues.Add(skill.value);
-                }
+                    m_SkillKeys.Add(KeyOf(skill));
             }
             m_Level = level;
         }
+
+        /// <summary>The skill's type and the bits of its value: equal keys mean the same type and the very same value, signed zeros and NaN included.</summary>
+        private static ulong KeyOf(Skill skill)
+            => ((ulong)(uint)skill.name << 32) | (uint)BitConverter.SingleToInt32Bits(skill.value);
 
         /// <summary>Bit equality: a cached level must match the computed one exactly, signed zeros and NaN included.</summary>
         private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
