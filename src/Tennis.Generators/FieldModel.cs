@@ -4,7 +4,7 @@ namespace Tennis.Generators
     /// <summary>One declared field of a record, as the emitters need it.</summary>
     internal sealed class FieldModel : IEquatable<FieldModel>
     {
-        public FieldModel(int number, string name, string accessibility, string propertyType, string elementType, FieldKind kind, bool isList, string? defaultLiteral, bool created, string? listMaker = null)
+        public FieldModel(int number, string name, string accessibility, string propertyType, string elementType, FieldKind kind, bool isList, string? defaultLiteral, bool created, string? listMaker = null, string? listWalker = null)
         {
             Number = number;
             Name = name;
@@ -16,6 +16,7 @@ namespace Tennis.Generators
             DefaultLiteral = defaultLiteral;
             Created = created;
             ListMaker = listMaker;
+            ListWalker = listWalker;
         }
 
         public int Number { get; }
@@ -46,13 +47,20 @@ namespace Tennis.Generators
         /// </summary>
         public string? ListMaker { get; }
 
+        /// <summary>
+        /// The record's own method that walks a list's elements while the list is not made, or null: the JSON writer
+        /// then writes an unmade list through it, and writing leaves the list unmade.
+        /// </summary>
+        public string? ListWalker { get; }
+
         /// <summary>The name without the @ escape: the serialised name is "_" + this.</summary>
         public string PlainName => Name.TrimStart('@');
 
         // value equality lets the incremental pipeline skip regeneration when a declaration did not change
         public bool Equals(FieldModel? other) =>
             other != null && Number == other.Number && Name == other.Name && Accessibility == other.Accessibility && PropertyType == other.PropertyType
-            && ElementType == other.ElementType && Kind == other.Kind && IsList == other.IsList && DefaultLiteral == other.DefaultLiteral && Created == other.Created && ListMaker == other.ListMaker;
+            && ElementType == other.ElementType && Kind == other.Kind && IsList == other.IsList && DefaultLiteral == other.DefaultLiteral && Created == other.Created && ListMaker == other.ListMaker
+            && ListWalker == other.ListWalker;
 
         public override bool Equals(object? obj) => Equals(obj as FieldModel);
 

@@ -115,11 +115,20 @@ namespace Tennis.Generators
                 {
                     // a list never made writes as an empty one
                     w.Line($"writer.WriteStartArray(\"{key}\");");
-                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} {field.PlainName}List)");
+                    w.Open($"if (record.{(field.ListWalker != null ? "_" + field.PlainName : RecordEmitter.Backing(field))} is {{ }} {field.PlainName}List)");
                     w.Open($"foreach (var element in {field.PlainName}List)");
                     w.Line(WriteValue(model, field, "element"));
                     w.Close();
                     w.Close();
+                    if (field.ListWalker != null)
+                    {
+                        // the record walks what it holds instead: writing does not make the list
+                        w.Open("else");
+                        w.Open($"foreach (var element in record.{field.ListWalker}())");
+                        w.Line(WriteValue(model, field, "element"));
+                        w.Close();
+                        w.Close();
+                    }
                     w.Line("writer.WriteEndArray();");
                     continue;
                 }

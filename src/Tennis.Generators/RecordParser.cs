@@ -191,7 +191,8 @@ namespace Tennis.Generators
                 isList,
                 literal,
                 created,
-                isList ? ListMaker(property) : null);
+                isList ? ListMaker(property) : null,
+                isList ? ListWalker(property) : null);
         }
 
         /// <summary>
@@ -204,6 +205,22 @@ namespace Tennis.Generators
             string name = "Make" + char.ToUpperInvariant(plain[0]) + plain.Substring(1) + "List";
             bool declared = property.ContainingType.GetMembers(name).OfType<IMethodSymbol>().Any(m =>
                 !m.IsStatic && m.Parameters.Length == 0 && SymbolEqualityComparer.Default.Equals(m.ReturnType, property.Type));
+            return declared ? name : null;
+        }
+
+        /// <summary>
+        /// The name of the record's parameterless instance method Walk{Name}, when it also makes that list itself: the
+        /// list's elements while the list is not made, in its order.
+        /// </summary>
+        private static string? ListWalker(IPropertySymbol property)
+        {
+            if (ListMaker(property) == null)
+            {
+                return null;
+            }
+            string plain = property.Name.TrimStart('@');
+            string name = "Walk" + char.ToUpperInvariant(plain[0]) + plain.Substring(1);
+            bool declared = property.ContainingType.GetMembers(name).OfType<IMethodSymbol>().Any(m => !m.IsStatic && m.Parameters.Length == 0);
             return declared ? name : null;
         }
 

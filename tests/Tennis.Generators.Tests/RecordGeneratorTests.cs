@@ -46,7 +46,8 @@ public class RecordGeneratorTests
 
     /// <summary>
     /// A record's own Make{Name}List method makes that list on its first use, and the codec then reads the list
-    /// through its property; a method of another shape is not one, and the list is read from its backing field.
+    /// through its property; a method of another shape is not one, and the list is read from its backing field. A
+    /// Walk{Name} method beside a list maker is what the JSON writer writes an unmade list through.
     /// </summary>
     [Fact]
     public void ARecordsOwnListMakerMakesThatListAndTheCodecReadsItsProperty()
@@ -62,6 +63,8 @@ public class RecordGeneratorTests
                 [ProtoField(2)] public partial List<int> others { get; }
                 private List<int> MakeValuesList() => new List<int> { 1 };
                 private List<int> MakeOthersList(int size) => new List<int>(size);
+                internal IEnumerable<int> WalkValues() => new[] { 1 };
+                private IEnumerable<int> WalkOthers() => new[] { 2 };
             }
             """);
 
@@ -73,6 +76,11 @@ public class RecordGeneratorTests
         Assert.Contains("others { get => _others ??= new global::System.Collections.Generic.List<int>(); }", record);
         Assert.Contains("if (record.values is { } list)", codec);
         Assert.Contains("if (record._others is { } list)", codec);
+        // the JSON writer walks an unmade list through the record's own walk, only beside its own list maker
+        string json = run.Results[0].GeneratedSources.Single(s => s.HintName == "DataModel.Codec.Json.g.cs").SourceText.ToString();
+        Assert.Contains("if (record._values is { } valuesList)", json);
+        Assert.Contains("foreach (var element in record.WalkValues())", json);
+        Assert.DoesNotContain("WalkOthers", json);
     }
 
     public static TheoryData<string, string, string> Invalid => new()

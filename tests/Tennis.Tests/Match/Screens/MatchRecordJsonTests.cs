@@ -82,6 +82,59 @@ public sealed class MatchRecordJsonTests : IDisposable
         Assert.True(storedWrites >= 6 * setsToWin, "records stored: " + storedWrites);
     }
 
+    /// <summary>
+    /// The record walks the counters of every game, set and match without making their lists, and writes the same
+    /// text at every write as the same match with all its lists made before each write.
+    /// </summary>
+    [Fact]
+    public void Counters_written_without_their_lists_are_the_text_the_lists_give()
+    {
+        List<string> walked = PlayAndWrite(makeLists: false, out MatchLog walkedLog);
+        Assert.All(Statistics(walkedLog), statistics => Assert.Null(statistics._statistics));
+
+        List<string> listed = PlayAndWrite(makeLists: true, out MatchLog listedLog);
+        Assert.All(Statistics(listedLog), statistics => Assert.NotNull(statistics._statistics));
+        Assert.Equal(listed, walked);
+    }
+
+    private List<string> PlayAndWrite(bool makeLists, out MatchLog log)
+    {
+        GlobalRandom.InitState(31);
+        MatchSimulator simulator = NewMatch(2, out HandsAutoPlayer hands);
+        var json = new MatchRecordJson();
+        var record = new AnticheatMatchInfos { MatchLog = simulator.matchLog };
+        var texts = new List<string>();
+        while (simulator.HasNext())
+        {
+            hands.Next();
+            if (makeLists)
+            {
+                foreach (PlayerStatistics statistics in Statistics(simulator.matchLog))
+                    _ = statistics.statistics;
+            }
+            texts.Add(Text(json, record));
+        }
+        Assert.True(simulator.matchLog.hasAWinner);
+        log = simulator.matchLog;
+        return texts;
+    }
+
+    private static IEnumerable<PlayerStatistics> Statistics(MatchLog log)
+    {
+        if (log.playerStatistics is { } match)
+            yield return match;
+        foreach (SetLog set in log.setLogs)
+        {
+            if (set.playerStatistics is { } inSet)
+                yield return inSet;
+            foreach (GameLog game in set.gameLogs)
+            {
+                if (game.playerStatistics is { } inGame)
+                    yield return inGame;
+            }
+        }
+    }
+
     public static TheoryData<string, Func<MatchLog, MatchLog>> Rewritten => new()
     {
         { "another match", _ => TwoSetLog(7) },
