@@ -106,6 +106,90 @@ public sealed class EnergySimulatorTests
         Assert.Equal(44f, managed.gameplay.energy, 4);
     }
 
+    /// <summary>
+    /// The rules write into the energy modifiers only what moved since their last write: whatever changed the
+    /// modifiers or the impact sets in between, each refresh leaves them as a full write of every entry would (a
+    /// twin context, changed alike, written in full).
+    /// </summary>
+    [Fact]
+    public void EachRefreshLeavesTheModifiersAsAFullWriteWouldWhateverChangedThem()
+    {
+        var curve = new StepCurve { m_Steps = [new StepCurve.Step(0f, 0.5f), new StepCurve.Step(40f, 0.75f), new StepCurve.Step(70f, 1f)] };
+        var configuration = new Configuration
+        {
+            m_RallyImpactSkillSet =
+            [
+                new Configuration._ImpactSkillSet { m_ImpactedSkills = [SkillType.Forehand, SkillType.Backhand], m_ImpactCurve = curve },
+                new Configuration._ImpactSkillSet { m_ImpactedSkills = [SkillType.Volley], m_ImpactCurve = new StepCurve { m_Steps = [new StepCurve.Step(0f, 0.9f)] } },
+            ],
+            m_ServeImpactSkillSet = [new Configuration._ImpactSkillSet { m_ImpactedSkills = [SkillType.Serve], m_ImpactCurve = curve }],
+        };
+        string[] rally = SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY, serve = SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE;
+        var player = MatchRulesFixture.NewPlayer("p", ProfileType.NONPLAYABLE);
+        PlayerContext subject = new(), twin = new();
+        Action<PlayerContext>[] changes =
+        [
+            _ => { },
+            context => Energy(context, rally)["0"].SetSkills([SkillType.Serve]),
+            context => Energy(context, rally)["1"].SetScale(3f).SetOffset(2f),
+            context => Energy(context, rally).Clear(),
+            context => Energy(context, rally)["7"].SetSkills([SkillType.Volley]),
+            context => context.RemoveSkillModifier(SimulationProperties.TAG_ENERGY_MODIFIER),
+            context => Energy(context, serve)["0"].SetInputOffset(4f),
+        ];
+        Action[] configurationChanges =
+        [
+            () => configuration.m_RallyImpactSkillSet[1].m_ImpactedSkills = [SkillType.Power],
+            () => configuration.m_RallyImpactSkillSet = [configuration.m_RallyImpactSkillSet[0]],
+        ];
+        float energy = 90f;
+        for (int step = 0; step < changes.Length + configurationChanges.Length; step++)
+        {
+            for (int point = 0; point < 3; point++, energy -= 4f)
+            {
+                player.gameplay.energy = energy;
+                EnergySimulator.AddEnergyModifier(player, subject, configuration, -1f);
+                configuration.UpdateStepModifier(configuration.m_RallyImpactSkillSet, Energy(twin, rally), energy);
+                configuration.UpdateStepModifier(configuration.m_ServeImpactSkillSet, Energy(twin, serve), energy);
+                Assert.Equal(Entries(Energy(twin, rally)), Entries(Energy(subject, rally)));
+                Assert.Equal(Entries(Energy(twin, serve)), Entries(Energy(subject, serve)));
+            }
+            if (step < changes.Length)
+            {
+                changes[step](subject);
+                changes[step](twin);
+            }
+            else
+            {
+                configurationChanges[step - changes.Length]();
+            }
+        }
+    }
+
+    /// <summary>The context's first energy modifier carrying the tag, added when there is none, as the rules find it.</summary>
+    private static SkillsModifier Energy(PlayerContext context, string[] tags)
+    {
+        SkillsModifier? found = context.m_SkillModifiers.FirstOrDefault(m => m.m_Source == SimulationProperties.TAG_ENERGY_MODIFIER && m.m_Tags.Contains(tags[0]));
+        if (found is null)
+        {
+            found = new SkillsModifier(SimulationProperties.TAG_ENERGY_MODIFIER, tags);
+            context.AddSkillModifier(found);
+        }
+        return found;
+    }
+
+    /// <summary>Each entry's name, skills, scale and offsets, in order, with the skills' combined values.</summary>
+    private static List<string> Entries(SkillsModifier modifier)
+    {
+        var entries = modifier.m_Modifiers.Select(e => $"{e.Key}: {e.Value.m_SkillMask:X} {e.Value.m_Scale:R} {e.Value.m_Offset:R} {e.Value.m_InputOffset:R}").ToList();
+        foreach (SkillType skill in Enum.GetValues<SkillType>())
+        {
+            modifier.GetModifierFor(skill, out float offset, out float scale, out float inputOffset);
+            entries.Add($"{skill}: {offset:R} {scale:R} {inputOffset:R}");
+        }
+        return entries;
+    }
+
     [Fact]
     public void ARefreshReplacesTheSkillsOfTheImpactSets()
     {
