@@ -61,6 +61,17 @@ public static partial class Kit
     public static Image Art(GameObject parent, string art, string? name = null) =>
         Picture(parent, name ?? art, art, Color32.white);
 
+    /// <summary>
+    /// Makes <paramref name="labels"/> share one size, the largest at which all of them fit (<see cref="KitSharedTextSize"/>);
+    /// the sharing lives on <paramref name="host"/>, which should be as long-lived as the labels.
+    /// </summary>
+    public static KitSharedTextSize ShareTextSize(GameObject host, IEnumerable<Text> labels)
+    {
+        KitSharedTextSize shared = host.AddComponent<KitSharedTextSize>();
+        shared.Add(labels);
+        return shared;
+    }
+
     /// <summary>Shown on a disabled part: greys what it draws.</summary>
     internal static Material greyscale => s_Greyscale ??= MakeGreyscale();
 

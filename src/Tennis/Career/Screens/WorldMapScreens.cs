@@ -275,6 +275,7 @@ public static class WorldMapScreens
         view.m_GroupView = groups.gameObject;
         (view.m_GroupTitle1, view.m_GroupPlayers1) = GroupColumn(groups.gameObject, "Group1", 0f);
         (view.m_GroupTitle2, view.m_GroupPlayers2) = GroupColumn(groups.gameObject, "Group2", 0.5f);
+        Kit.ShareTextSize(groups.gameObject, [view.m_GroupTitle1, view.m_GroupTitle2]);
 
         RectTransform refusal = UIBuilder.Rect(frame.content.gameObject, "Refusal").BottomBar(Theme.RowSmall, Theme.MinTouch);
         view.m_RefusalText = Kit.Label(refusal.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
@@ -328,7 +329,8 @@ public static class WorldMapScreens
         column.anchorMin = new Vector2(left, 0f);
         column.anchorMax = new Vector2(left + 0.5f, 1f);
         column.offsetMin = column.offsetMax = Vector2.Zero;
-        Text title = Kit.Label(UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform titleBox = UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).Inset(Theme.Grid);
+        Text title = Kit.Label(titleBox.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         title.color = Theme.Accent;
         Text players = Kit.Label(UIBuilder.Rect(column.gameObject, "Players").Stretch(0f, 0f, Theme.RowSmall * 0.7f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.UpperCenter);
         return (title, players);

@@ -200,8 +200,8 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         {
             string art = ThematicArt(layout!.thematicImageID);
             m_Thematic.GetComponent<ArtImage>()!.art = art;
-            // a surface's icon takes the pack's colour; a chest keeps its own
-            m_Thematic.color = art.StartsWith(KitArt.Icon(""), StringComparison.Ordinal) ? Colour(layout.topNamePackColor, Theme.Accent) : Color32.white;
+            // a surface's court and a chest are drawn in their own colours
+            m_Thematic.color = Color32.white;
             m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight * 0.8f, TileHeight * 0.8f), Vector2.Zero, new Vector2(image, 0.5f));
         }
         // the items keep clear of a picture at a side
@@ -221,10 +221,10 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     /// <summary>The picture of a thematic id: a surface's court, else a chest.</summary>
     public static string ThematicArt(string id)
     {
-        foreach (string surface in (string[])["clay", "grass", "hard", "indoor"])
+        foreach (Surface surface in Enum.GetValues<Surface>())
         {
-            if (id.Contains(surface, StringComparison.OrdinalIgnoreCase))
-                return KitArt.Icon("surface-" + surface);
+            if (id.Contains(surface.ToString(), StringComparison.OrdinalIgnoreCase))
+                return KitArt.Court(surface);
         }
         return id.Contains("STARTER", StringComparison.OrdinalIgnoreCase) ? KitArt.Chest("gold") : KitArt.ChestOfClass(id);
     }

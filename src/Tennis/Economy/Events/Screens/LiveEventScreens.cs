@@ -35,11 +35,15 @@ public static class LiveEventScreens
             PlatformLog.Error("LiveEventScreens> No world map to put the event button on");
     }
 
-    /// <summary>The event button under the season line on the left, the event currency on the right.</summary>
+    /// <summary>
+    /// The event currency under the season line on the right, the event button below it: the left side under the
+    /// season line holds today's challenges.
+    /// </summary>
     public static (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) BuildWorldMapWidgets(GameObject worldMap)
     {
+        float pillTop = Theme.RowSmall + Theme.Gutter, pillHeight = Theme.RowSmall * 0.8f;
         RectTransform slot = UIBuilder.Rect(worldMap, "EventButton")
-            .Place(new Vector2(0f, 1f), new Vector2(380f, 230f), new Vector2(Theme.Margin * 0.5f, -(Theme.RowSmall + Theme.Gutter)), new Vector2(0f, 1f));
+            .Place(Vector2.One, new Vector2(380f, 230f), new Vector2(-Theme.Margin, -(pillTop + pillHeight + Theme.Gutter)), Vector2.One);
         InGameEventsWorldMapButton button = slot.gameObject.AddComponent<InGameEventsWorldMapButton>();
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         button.m_Content = content.gameObject;
@@ -62,7 +66,7 @@ public static class LiveEventScreens
         content.gameObject.SetActive(false);
 
         RectTransform pill = UIBuilder.Rect(worldMap, "EventCurrency")
-            .Place(Vector2.One, new Vector2(300f, Theme.RowSmall * 0.8f), new Vector2(-Theme.Margin * 0.5f, -(Theme.RowSmall + Theme.Gutter)), Vector2.One);
+            .Place(Vector2.One, new Vector2(300f, pillHeight), new Vector2(-Theme.Margin, -pillTop), Vector2.One);
         InGameEventCurrencyWorldMapDisplay display = pill.gameObject.AddComponent<InGameEventCurrencyWorldMapDisplay>();
         display.m_Currency = Kit.CurrencyPill(pill.gameObject, Currency.Event, 0);
         display.ToggleChildren(false);
