@@ -27,10 +27,13 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
     public static float FrameHeightFor(float contentHeight) => Theme.RowMedium + Theme.Gutter + contentHeight + Theme.Margin;
 
     /// <summary>Sizes the frame to hold <paramref name="contentHeight"/> of parts, so a popup with little to show has no empty band.</summary>
-    public void FitContent(float contentHeight)
+    public void FitContent(float contentHeight) => SetHeight(FrameHeightFor(contentHeight));
+
+    /// <summary>Sizes the frame, title band included, to <paramref name="frameHeight"/>; it stays centred.</summary>
+    public void SetHeight(float frameHeight)
     {
         if (content.gameObject.parent?.GetComponent<RectTransform>() is { } frame)
-            frame.sizeDelta = new Vector2(frame.sizeDelta.X, FrameHeightFor(contentHeight));
+            frame.sizeDelta = new Vector2(frame.sizeDelta.X, frameHeight);
     }
 
     internal void Bind(RectTransform body, Text titleText)

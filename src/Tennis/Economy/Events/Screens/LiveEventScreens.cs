@@ -11,7 +11,10 @@ namespace Tennis;
 /// </summary>
 public static class LiveEventScreens
 {
-    private const float PopupHeight = 1680f;
+    internal const float PopupHeight = 1680f;
+    /// <summary>The download offer's parts end with its button: the popup shrinks to them while it offers the download.</summary>
+    internal const float DownloadContentHeight = DownloadButtonTop + Theme.MinTouch + Theme.Gutter;
+    private const float DownloadButtonTop = 700f;
     private const float HeaderHeight = 300f;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
@@ -184,7 +187,7 @@ public static class LiveEventScreens
         Kit.Icon(UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(360f, 360f), new Vector2(0f, -Theme.Margin * 2f), new Vector2(0.5f, 1f)).gameObject,
             "cloud-download", Theme.EventCurrency);
         Kit.Label(UIBuilder.Rect(download.gameObject, "Body").TopBar(200f, 460f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
-        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, 700f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, DownloadButtonTop).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadButton = Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_DOWNLOAD"), view.OnStartDownload);
         RectTransform bar = UIBuilder.Rect(download.gameObject, "Progress").TopBar(56f, 730f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadProgress = Kit.ProgressBar(bar.gameObject, "Progress", Theme.EventCurrency);
