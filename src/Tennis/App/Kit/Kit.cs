@@ -68,7 +68,7 @@ public static partial class Kit
     public static KitSharedTextSize ShareTextSize(GameObject host, IEnumerable<Text> labels)
     {
         KitSharedTextSize shared = host.AddComponent<KitSharedTextSize>();
-        shared.Add(labels);
+        shared.Set(labels);
         return shared;
     }
 

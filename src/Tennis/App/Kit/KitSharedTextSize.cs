@@ -19,8 +19,16 @@ public sealed class KitSharedTextSize : UIBehaviour, IUpdatable
     /// <summary>The size the labels share since the last fitting; 0 before any.</summary>
     public int size { get; private set; }
 
-    internal void Add(IEnumerable<Text> labels)
+    /// <summary>Shares the size among <paramref name="labels"/> from now on, in place of the labels before (rows built again).</summary>
+    public void Set(IEnumerable<Text> labels)
     {
+        // the labels get their own largest size back: one kept reads it again, one let go is no longer held down
+        foreach ((Text text, int maxSize) in m_Labels)
+        {
+            if (text)
+                text.resizeTextMaxSize = maxSize;
+        }
+        m_Labels.Clear();
         foreach (Text label in labels)
             m_Labels.Add((label, label.resizeTextMaxSize));
         m_FittedBoxes = new Vector2[m_Labels.Count];
@@ -35,8 +43,8 @@ public sealed class KitSharedTextSize : UIBehaviour, IUpdatable
         foreach ((Text text, int maxSize) in m_Labels)
         {
             text.resizeTextMaxSize = maxSize;
-            // an empty or hidden label has nothing to fit: it leaves the others their size
-            if (text.text.Length > 0 && text.gameObject.activeInHierarchy)
+            // an empty, hidden or destroyed label has nothing to fit: it leaves the others their size
+            if (text && text.text.Length > 0 && text.gameObject.activeInHierarchy)
                 shared = Math.Min(shared, text.fontSizeUsedForBestFit);
         }
         if (shared == int.MaxValue)
@@ -52,7 +60,7 @@ public sealed class KitSharedTextSize : UIBehaviour, IUpdatable
         for (int i = 0; i < m_Labels.Count; i++)
         {
             Text text = m_Labels[i].text;
-            Vector2 box = text.gameObject.activeInHierarchy ? text.rectTransform.rect.size : Vector2.Zero;
+            Vector2 box = text && text.gameObject.activeInHierarchy ? text.rectTransform.rect.size : Vector2.Zero;
             if (box != m_FittedBoxes[i] || !ReferenceEquals(text.text, m_FittedTexts[i]))
             {
                 m_FittedBoxes[i] = box;

@@ -136,6 +136,11 @@ public sealed class KitPartsTests : IDisposable
         m_Frames.Step();
         Assert.True(header.fontSizeUsedForBestFit < Theme.BodySize, "the long label should have shrunk");
         Assert.Equal(header.fontSizeUsedForBestFit, small.fontSizeUsedForBestFit);
+
+        // rows built again share among themselves only: the labels left behind no longer count
+        shared.Set([small]);
+        m_Frames.Step();
+        Assert.Equal(Theme.BodySize, small.fontSizeUsedForBestFit);
     }
 
     [Fact]
