@@ -299,7 +299,11 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         float iconSize = Theme.RowLarge - Theme.Gutter;
         RectTransform icon = UIBuilder.Rect(tile.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(iconSize, iconSize), new Vector2(0f, -1.5f * Theme.Gutter),
             new Vector2(0.5f, 1f));
-        Kit.Icon(icon.gameObject, IconOf(item.typeItem), item.typeItem is EffectTypes.HC or EffectTypes.SC ? Color32.white : Theme.Accent);
+        // a chest shows its own picture, in colour like the gems and coins beside it
+        if (item.typeItem == EffectTypes.CHEST)
+            Kit.Art(icon.gameObject, KitArt.ChestOfClass(item.chestSpecialID), "chest");
+        else
+            Kit.Icon(icon.gameObject, IconOf(item.typeItem), item.typeItem is EffectTypes.HC or EffectTypes.SC ? Color32.white : Theme.Accent);
         string amount = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? "" : item.amount.ToString("N0", CultureInfo.InvariantCulture);
         Text value = Kit.Label(UIBuilder.Rect(tile.gameObject, "Amount").TopBar(Theme.RowSmall, Theme.RowLarge + Theme.Gutter).gameObject, amount,
             TextRole.Header, TextAnchor.MiddleCenter);
@@ -315,7 +319,6 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         EffectTypes.SC => "coin",
         EffectTypes.ENERGY_DRINK => "energy-drink",
         EffectTypes.UNLIMITED_ENERGY => "energy",
-        EffectTypes.CHEST => "chest",
         _ => "star",
     };
 

@@ -165,6 +165,17 @@ public sealed class KitPartsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("gem", 255, 255, 255)]
+    [InlineData("energy-drink", 255, 255, 255)]
+    [InlineData("close", 0xD7, 0xF5, 0x48)]
+    public void AColouredIconKeepsItsColoursAndOnlyTheTintsOpacityAWhiteOneTakesTheTint(string icon, byte r, byte g, byte b)
+    {
+        Image image = Tennis.Kit.Icon(Slot(icon, 64, 64), icon, Theme.WithAlpha(Theme.Accent, 0.5f));
+
+        Assert.Equal(new Color32(r, g, b, Theme.WithAlpha(Theme.Accent, 0.5f).a), image.color);
+    }
+
+    [Theory]
     [InlineData(0, "0", false)]
     [InlineData(7, "7", true)]
     [InlineData(99, "99", true)]
