@@ -8,10 +8,8 @@ namespace Tennis;
 /// A flow popup drawn with the kit's popup frame: the frame's own "Show" and "Dismiss" motion plays when the
 /// flow shows or dismisses the view. Its body is a text and up to two buttons along the bottom.
 /// </summary>
-public sealed class KitPopupAppFlowView : GenericPopupAppFlowView, IUpdatable
+public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
 {
-    private string? m_FittedText;
-
     public KitPopup? popup => m_Frame;
 
     /// <summary>The body text, for views that fill it when shown.</summary>
@@ -33,6 +31,7 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView, IUpdatable
         Text body = Kit.Label(popup.content.gameObject, text, TextRole.Body, TextAnchor.UpperCenter, "Body");
         body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
         view.body = body;
+        Kit.FitPopupToBody(popup, body, PopupHeight);
 
         RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -54,17 +53,4 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView, IUpdatable
 
     /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
-
-    /// <summary>The body's height: a line at least, up to the few lines the frame was built for.</summary>
-    private const float MinBodyHeight = Theme.RowSmall, MaxBodyHeight = 2f * Theme.RowSmall;
-
-    /// <summary>Fits the frame to the body whenever its text changes: a one-line message leaves no empty band.</summary>
-    public void Update()
-    {
-        if (body is null || m_Frame is null || ReferenceEquals(body.text, m_FittedText))
-            return;
-        m_FittedText = body.text;
-        float lines = MathF.Ceiling(body.preferredHeight / Theme.Grid) * Theme.Grid;
-        m_Frame.FitContent(Theme.Gutter + Math.Clamp(lines, MinBodyHeight, MaxBodyHeight) + Theme.Gutter + Theme.MinTouch);
-    }
 }

@@ -365,11 +365,9 @@ public static class WorldMapScreens
     {
         RectTransform root = UIBuilder.Rect(popups, "WorldMapContinueTournament").Stretch();
         WorldMapContinueTournamentPopupView view = root.gameObject.AddComponent<WorldMapContinueTournamentPopupView>();
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", ContinuePopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", 0f, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
         view.m_Frame = frame;
         view.m_FrameRect = frame.content.parentRect;
-        view.m_HeightWithoutGroups = ContinuePopupHeight;
-        view.m_HeightWithGroups = ContinuePopupHeight + GroupTable.Height(4, true) - Theme.RowSmall - 2f * Theme.Grid;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
@@ -385,6 +383,10 @@ public static class WorldMapScreens
         Row(frame.content, "Versus", ref y, TextRole.Secondary, TextAnchor.MiddleCenter).text = ShellText.Get("ID_WORLDMAP_VERSUS");
         view.m_2ndPlayerDisplay = PlayerRow(frame.content, "Opponent", ref y);
         y += Theme.Gutter;
+        // the frame ends under the match-up and its buttons; a group phase adds its table between them
+        view.m_HeightWithoutGroups = KitPopup.FrameHeightFor(y + Theme.MinTouch);
+        view.m_HeightWithGroups = view.m_HeightWithoutGroups + GroupTable.Height(4, true) + Theme.Gutter;
+        frame.SetHeight(view.m_HeightWithoutGroups);
         RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Group").Stretch(0f, 0f, y, Theme.MinTouch + Theme.Gutter);
         view.m_GroupPhaseView = groups;
         RectTransform actions = UIBuilder.Rect(frame.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
@@ -398,8 +400,6 @@ public static class WorldMapScreens
         root.gameObject.SetActive(false);
         return view;
     }
-
-    private const float ContinuePopupHeight = 900f;
 
     private static PlayerLineView PlayerRow(RectTransform parent, string name, ref float y)
     {

@@ -147,10 +147,10 @@ public sealed class KitPartsTests : IDisposable
     public void AMessagePopupFitsItsBodyBetweenOneLineAndTheFewItWasBuiltFor()
     {
         KitPopupAppFlowView view = KitPopupAppFlowView.Build(m_Root, "Message", "Not enough gems", "Get more gems in the shop.", null, null, ("OK", () => { }));
-        view.gameObject.SetActive(true);
         RectTransform frame = m_Root.Find("Message/Popup/Frame")!.GetComponent<RectTransform>()!;
         float built = frame.sizeDelta.Y;
-        m_Frames.Step();
+        view.gameObject.SetActive(true);
+        view.popup!.Show();
         float oneLine = frame.sizeDelta.Y;
 
         view.body!.text = string.Join(" ", Enumerable.Repeat("A long message that wraps over several lines of the popup.", 4));
