@@ -18,9 +18,7 @@ namespace Tennis.Benchmarks;
 /// Release --project benchmarks/Tennis.Benchmarks -- --filter *StartUp*</c>. It launches the build that
 /// <c>dotnet run --project src/Tennis.Desktop</c> makes, or the executable named by TENNIS_GAME (a published one).
 /// A launch fails when its mark is not reached, when the loading gives way to another screen than the case's, or
-/// when the existing case's save is not the one loaded. One killed by a signal before its first frame (the virtual
-/// display's GL driver does so now and then on a loaded machine) is said in the output and launched again, up to
-/// three times.
+/// when the existing case's save is not the one loaded.
 /// </remarks>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 6, invocationCount: 1)]
 public class BenchmarkStartUp
@@ -31,7 +29,6 @@ public class BenchmarkStartUp
     public const string GameVariable = "TENNIS_GAME";
 
     private const int ReviewSeed = 7;
-    private const int MaxAttempts = 3;
     private const string HomeRoute = "/home", NewCareerRoute = GameShell.CreateProfileRoute;
     private static readonly TimeSpan s_LaunchTimeout = TimeSpan.FromSeconds(60);
 
@@ -124,26 +121,14 @@ public class BenchmarkStartUp
 
     private void LaunchUntil(string mark)
     {
-        for (int attempt = 1; ; attempt++)
+        m_Process = Launch(m_LaunchFolder, withDisplay: true, "--frames", "3000");
+        while (m_Process.StandardOutput.ReadLine() is { } line)
         {
-            m_Process = Launch(m_LaunchFolder, withDisplay: true, "--frames", "3000");
-            while (m_Process.StandardOutput.ReadLine() is { } line)
-            {
-                if (Note(line) is { } reached && reached.StartsWith(mark, StringComparison.Ordinal))
-                    return;
-            }
-            m_Process.WaitForExit(s_LaunchTimeout);
-            // the virtual display's GL driver now and then dies in the window's set-up on the loaded machine: said, and
-            // launched again, only when the process was killed by a signal before any mark
-            if (m_Process.ExitCode > 128 && m_Marks.Count == 0 && attempt < MaxAttempts)
-            {
-                Console.WriteLine($"// launch {attempt} ended by signal {m_Process.ExitCode - 128} before its first frame ({LastErrors()}); launching again");
-                m_Process.Dispose();
-                CopyCaseFolder();
-                continue;
-            }
-            throw new InvalidOperationException($"the game ended before \"{mark}\" with exit code {m_Process.ExitCode} (marks: {string.Join("; ", m_Marks)}; {LastErrors()})");
+            if (Note(line) is { } reached && reached.StartsWith(mark, StringComparison.Ordinal))
+                return;
         }
+        m_Process.WaitForExit(s_LaunchTimeout);
+        throw new InvalidOperationException($"the game ended before \"{mark}\" with exit code {m_Process.ExitCode} (marks: {string.Join("; ", m_Marks)}; {LastErrors()})");
     }
 
     private string? Note(string line)
