@@ -16,7 +16,8 @@ namespace Tennis.Benchmarks;
 /// <remarks>
 /// The game opens its window: run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x2000x24" dotnet run -c
 /// Release --project benchmarks/Tennis.Benchmarks -- --filter *StartUp*</c>. It launches the build that
-/// <c>dotnet run --project src/Tennis.Desktop</c> makes, or the executable named by TENNIS_GAME (a published one).
+/// <c>dotnet run -c Release --project src/Tennis.Desktop</c> makes (built with this benchmark), or the executable
+/// named by TENNIS_GAME (the Debug build, a published one).
 /// A launch fails when its mark is not reached, when the loading gives way to another screen than the case's, or
 /// when the existing case's save is not the one loaded.
 /// </remarks>
@@ -49,7 +50,7 @@ public class BenchmarkStartUp
             throw new InvalidOperationException("the game opens a window: run the start-up benchmark under a display (xvfb-run)");
         m_Game = Environment.GetEnvironmentVariable(GameVariable) is { Length: > 0 } named ? Path.GetFullPath(named) : NormalBuild();
         if (!File.Exists(m_Game))
-            throw new InvalidOperationException($"no game executable at {m_Game}: build it (dotnet build src/Tennis.Desktop) or name one with {GameVariable}");
+            throw new InvalidOperationException($"no game executable at {m_Game}: build it (dotnet build -c Release src/Tennis.Desktop) or name one with {GameVariable}");
         m_CaseFolder = Path.Combine(Path.GetTempPath(), "tennis-start-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_CaseFolder);
         if (career == Career.New)
@@ -170,13 +171,13 @@ public class BenchmarkStartUp
 
     private static string SavePath(string dataFolder) => Path.Combine(dataFolder, "Savegames", ReviewOptions.SaveId + ".save");
 
-    /// <summary>The build of <c>dotnet run --project src/Tennis.Desktop</c>, found from the repository's root above this benchmark.</summary>
+    /// <summary>The build of <c>dotnet run -c Release --project src/Tennis.Desktop</c>, found from the repository's root above this benchmark.</summary>
     private static string NormalBuild()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             if (File.Exists(Path.Combine(folder.FullName, "Tennis.slnx")))
-                return Path.Combine(folder.FullName, "src", "Tennis.Desktop", "bin", "Debug", "net10.0", "Tennis.Desktop");
+                return Path.Combine(folder.FullName, "src", "Tennis.Desktop", "bin", "Release", "net10.0", "Tennis.Desktop");
         }
         throw new InvalidOperationException($"the repository's root (Tennis.slnx) is not above {AppContext.BaseDirectory}: name the game with {GameVariable}");
     }
