@@ -113,9 +113,12 @@ namespace Tennis.Generators
                 string key = "_" + field.PlainName;
                 if (field.IsList)
                 {
+                    // a list never made writes as an empty one
                     w.Line($"writer.WriteStartArray(\"{key}\");");
-                    w.Open($"foreach (var element in record.{field.Name})");
+                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} {field.PlainName}List)");
+                    w.Open($"foreach (var element in {field.PlainName}List)");
                     w.Line(WriteValue(model, field, "element"));
+                    w.Close();
                     w.Close();
                     w.Line("writer.WriteEndArray();");
                     continue;

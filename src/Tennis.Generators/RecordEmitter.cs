@@ -27,9 +27,14 @@ namespace Tennis.Generators
             w.Line();
             foreach (var field in record.Fields)
             {
-                string accessors = field.IsList ? $"get => _{field.PlainName};" : $"get => _{field.PlainName}; set => _{field.PlainName} = value;";
+                // a list is made on its first use: most records of a match log or a profile leave most of theirs empty
+                string accessors = field.IsList
+                    ? $"get => _{field.PlainName} ??= {(field.ListMaker != null ? field.ListMaker + "()" : "new " + ListType(field) + "()")};"
+                    : $"get => _{field.PlainName}; set => _{field.PlainName} = value;";
                 w.Line($"{field.Accessibility} partial {field.PropertyType} {field.Name} {{ {accessors} }}");
             }
+            w.Line();
+            EmitDeepCopy(w, record);
             w.Line();
             w.Line("/// <summary>True when the reference is set.</summary>");
             w.Line($"public static implicit operator bool({record.FullName}? record) => record is not null;");
@@ -57,12 +62,87 @@ namespace Tennis.Generators
             return w.ToString();
         }
 
+        /// <summary>
+        /// The copy a write and a read give back, made without the bytes: each field the writer would write is set on a
+        /// new record (so a value at its default leaves what the constructor made), each sub-record is copied into the
+        /// one the constructor made or a new one, lists get new lists of copies, unknown fields are kept. What the
+        /// writer refuses (a derived class, a null list element) is refused the same way; enumeration values are
+        /// copied as held.
+        /// </summary>
+        private static void EmitDeepCopy(CodeWriter w, RecordModel record)
+        {
+            string type = record.FullName;
+            w.Line("/// <summary>A copy sharing no sub-record or list with this one, unknown fields included: what a write and a read of it give back.</summary>");
+            w.Open($"public {type} DeepCopy()");
+            w.Line($"var copy = new {type}();");
+            w.Line("DeepCopyInto(copy);");
+            w.Line("return copy;");
+            w.Close();
+            w.Line();
+            w.Line("/// <summary>Sets on <paramref name=\"copy\"/> what a read of this record's bytes into it would set.</summary>");
+            w.Open($"internal void DeepCopyInto({type} copy)");
+            w.Open($"if (GetType() != typeof({type}))");
+            w.Line($"throw global::DataModel.ProtoException.UnexpectedSubtype(GetType(), typeof({type}));");
+            w.Close();
+            foreach (var field in record.Fields)
+            {
+                string name = "_" + field.PlainName;
+                if (field.IsList)
+                {
+                    w.Open($"if ({Backing(field)} is {{ Count: > 0 }} {field.PlainName}List)");
+                    w.Line($"var list = copy.{name} ??= new {ListType(field)}({field.PlainName}List.Count);");
+                    if (field.Kind == FieldKind.Record || field.Kind == FieldKind.String)
+                    {
+                        w.Open($"for (int i = 0; i < {field.PlainName}List.Count; i++)");
+                        string element = $"global::DataModel.ProtoCodec.NotNull({field.PlainName}List[i], typeof({type}), \"{field.PlainName}\")";
+                        w.Line(field.Kind == FieldKind.Record ? $"list.Add({element}.DeepCopy());" : $"list.Add({element});");
+                        w.Close();
+                    }
+                    else
+                    {
+                        w.Line($"list.AddRange({field.PlainName}List);");
+                    }
+                    w.Close();
+                    continue;
+                }
+                if (field.Kind == FieldKind.Record)
+                {
+                    w.Open($"if ({name} is not null)");
+                    w.Open($"if (copy.{name} is null)");
+                    w.Line($"copy.{name} = {name}.DeepCopy();");
+                    w.Close();
+                    w.Open("else");
+                    w.Line($"{name}.DeepCopyInto(copy.{name});");
+                    w.Close();
+                    w.Close();
+                    continue;
+                }
+                w.Open($"if ({WireKinds.IsWritten(field, name)})");
+                w.Line($"copy.{name} = {name};");
+                w.Close();
+            }
+            w.Open("if (extensionObject is { Count: > 0 })");
+            w.Line("extensionObject.AppendTo(copy.extensionObject ??= new global::DataModel.ProtoExtension());");
+            w.Close();
+            w.Close();
+        }
+
+        /// <summary>
+        /// What the codec reads a list field through: its backing list, unless the record makes its lists itself (then
+        /// its property, which makes it).
+        /// </summary>
+        public static string Backing(FieldModel field) => field.ListMaker != null ? field.Name : "_" + field.PlainName;
+
+        /// <summary>The list type of a list field, without nullability.</summary>
+        private static string ListType(FieldModel field) => field.PropertyType.TrimEnd('?');
+
         private static string BackingField(FieldModel field)
         {
             string name = "_" + field.PlainName;
             if (field.IsList)
             {
-                return $"private readonly {field.PropertyType} {name} = new {field.PropertyType}();";
+                // the codec reads it without making it: null and empty write the same
+                return $"internal {ListType(field)}? {name};";
             }
             switch (field.Kind)
             {

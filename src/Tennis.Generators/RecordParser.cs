@@ -190,7 +190,21 @@ namespace Tennis.Generators
                 kind.Value,
                 isList,
                 literal,
-                created);
+                created,
+                isList ? ListMaker(property) : null);
+        }
+
+        /// <summary>
+        /// The name of the record's parameterless instance method Make{Name}List returning the list's type, when it
+        /// declares one: that method makes the list on its first use.
+        /// </summary>
+        private static string? ListMaker(IPropertySymbol property)
+        {
+            string plain = property.Name.TrimStart('@');
+            string name = "Make" + char.ToUpperInvariant(plain[0]) + plain.Substring(1) + "List";
+            bool declared = property.ContainingType.GetMembers(name).OfType<IMethodSymbol>().Any(m =>
+                !m.IsStatic && m.Parameters.Length == 0 && SymbolEqualityComparer.Default.Equals(m.ReturnType, property.Type));
+            return declared ? name : null;
         }
 
         private static FieldKind? KindOf(ITypeSymbol type, Compilation compilation)

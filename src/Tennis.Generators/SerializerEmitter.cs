@@ -68,6 +68,19 @@ namespace Tennis.Generators
             w.Line("default: return null;");
             w.Close();
             w.Close();
+            w.Line();
+            w.Open("public override object DeepCopy(int key, object value)");
+            w.Open("switch (key)");
+            for (int key = 0; key < table.Count; key++)
+            {
+                if (table[key].record != null)
+                {
+                    w.Line($"case {key}: return (({table[key].type})value).DeepCopy();");
+                }
+            }
+            w.Line("default: return value;");
+            w.Close();
+            w.Close();
 
             for (int key = 0; key < table.Count; key++)
             {
@@ -105,12 +118,15 @@ namespace Tennis.Generators
                 string tag = WireKinds.TagBytes(field.Number, WireKinds.WireType(field.Kind));
                 if (field.IsList)
                 {
+                    // the backing list, as reading the property would make one never used; a record that makes its own
+                    // lists is read through the property
                     w.Open("");
-                    w.Line($"var list = record.{field.Name};");
+                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} list)");
                     w.Open("for (int i = 0; i < list.Count; i++)");
                     w.Line($"var element = {Element(field, record)};");
                     w.Line($"output.WriteRawTag({tag});");
                     w.Line(WireKinds.Write(field.Kind, "element"));
+                    w.Close();
                     w.Close();
                     w.Close();
                     continue;
@@ -141,7 +157,7 @@ namespace Tennis.Generators
                 if (field.IsList)
                 {
                     w.Open("");
-                    w.Line($"var list = record.{field.Name};");
+                    w.Open($"if (record.{RecordEmitter.Backing(field)} is {{ }} list)");
                     if (FixedSize(field.Kind) is int fixedSize)
                     {
                         w.Line($"size += list.Count * {tagSize + fixedSize};");
@@ -153,6 +169,7 @@ namespace Tennis.Generators
                         w.Line($"size += {tagSize} + {WireKinds.Size(field.Kind, "element")};");
                         w.Close();
                     }
+                    w.Close();
                     w.Close();
                     continue;
                 }

@@ -33,6 +33,29 @@ public sealed class GameShellTests : IDisposable
     [Fact]
     public void WithoutASaveTheLoadingScreenLeadsToProfileCreation()
     {
+        var warnings = new List<string>();
+        void Record(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning)
+                lock (warnings)
+                    warnings.Add(message);
+        }
+        PlatformLog.received += Record;
+        try
+        {
+            BootToProfileCreation();
+        }
+        finally
+        {
+            PlatformLog.received -= Record;
+        }
+        // every manager is made before anything asks for it
+        lock (warnings)
+            Assert.DoesNotContain(warnings, w => w.Contains("Not created yet", StringComparison.Ordinal));
+    }
+
+    private void BootToProfileCreation()
+    {
         GameShell.Boot();
         m_Frames.Step();
         Assert.NotNull(GameObject.FindByPath("BootCanvas/BootLoading"));

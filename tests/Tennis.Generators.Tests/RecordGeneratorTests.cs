@@ -44,6 +44,37 @@ public class RecordGeneratorTests
         Assert.True(table.IndexOf("record.alpha;") < table.IndexOf("record.@base;") && table.IndexOf("record.@base;") < table.IndexOf("record.kind;"));
     }
 
+    /// <summary>
+    /// A record's own Make{Name}List method makes that list on its first use, and the codec then reads the list
+    /// through its property; a method of another shape is not one, and the list is read from its backing field.
+    /// </summary>
+    [Fact]
+    public void ARecordsOwnListMakerMakesThatListAndTheCodecReadsItsProperty()
+    {
+        var (generator, compiler, run) = GeneratorHarness.Run($$"""
+            using System.Collections.Generic;
+            namespace DataModel;
+            {{Model}}
+            [ProtoRecord]
+            public partial class Counted
+            {
+                [ProtoField(1)] public partial List<int> values { get; }
+                [ProtoField(2)] public partial List<int> others { get; }
+                private List<int> MakeValuesList() => new List<int> { 1 };
+                private List<int> MakeOthersList(int size) => new List<int>(size);
+            }
+            """);
+
+        Assert.Empty(generator);
+        Assert.Empty(compiler);
+        string record = run.Results[0].GeneratedSources.Single(s => s.HintName == "DataModel.Counted.g.cs").SourceText.ToString();
+        string codec = run.Results[0].GeneratedSources.Single(s => s.HintName == "DataModel.Codec.g.cs").SourceText.ToString();
+        Assert.Contains("values { get => _values ??= MakeValuesList(); }", record);
+        Assert.Contains("others { get => _others ??= new global::System.Collections.Generic.List<int>(); }", record);
+        Assert.Contains("if (record.values is { } list)", codec);
+        Assert.Contains("if (record._others is { } list)", codec);
+    }
+
     public static TheoryData<string, string, string> Invalid => new()
     {
         { "TNS001", "duplicate number", "[ProtoField(1)] public partial int a { get; set; } [ProtoField(1)] public partial int b { get; set; }" },

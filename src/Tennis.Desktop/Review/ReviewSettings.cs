@@ -5,7 +5,7 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// The settings' review requests: "/home/settings#gamesave" and "/home/settings#support" open the settings on that
-/// tab as a badge on it would; the support tab shows its redeem-code field whatever the player's segment.
+/// tab as a badge on it would, the tabs before it taken as seen; the support tab shows its redeem-code field whatever the player's segment.
 /// </summary>
 public static class ReviewSettings
 {
@@ -20,7 +20,12 @@ public static class ReviewSettings
             _ => null,
         };
         if (zone is { } badged)
+        {
+            // the settings open on the first badged tab: the tabs before the named one are taken as seen
+            for (var earlier = InGameNotificationZoneType.SettingsTabGameOptions; earlier < badged; earlier++)
+                InGameNotificationManager.Instance.ResetNotification(earlier, false);
             InGameNotificationManager.Instance.AddNotification(badged, 1, true);
+        }
         PersistentData.ShouldForceDisplayCode = true;
         return new Request(SupportScreens.SettingsRoute);
     }

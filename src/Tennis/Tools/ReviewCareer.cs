@@ -152,8 +152,12 @@ public static class ReviewCareer
         do
         {
             TournamentTurn turn = tournament.turns[^1];
+            // a group day leaves the player's match to the match screen: he plays it first, as there
+            TournamentMatch? own = turn.isGroupTurn ? tournament.GetNextMatchToPlayFor(player.id) : null;
+            if (own is not null)
+                own.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, own, rules, null, tournament.definition, null);
             Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
-            if (turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id)) is { } match
+            if ((own ?? turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id))) is { matchLog: not null } match
                 && Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match) is { } reward)
             {
                 reward.Collect(player);

@@ -115,4 +115,35 @@ public sealed class BackupSaveManagerTests : IDisposable
         Assert.False(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
         Assert.Null(Tennis.Game.currentGameState);
     }
+
+    // the restore's file time (UTC), the current state's last edit (Unix seconds), and the year shown (none: undated)
+    public static TheoryData<string, DateTime, long, string?> PopupDates => new()
+    {
+        { "the restored file's time", new DateTime(2031, 3, 4, 10, 0, 0, DateTimeKind.Utc), 0, "2031" },
+        { "no restore recorded: the state's last edit", default, 1_900_000_000, "2030" },
+        { "neither known: no date at all", default, 0, null },
+        { "an edit time past the calendar: no date", default, long.MaxValue, null },
+        { "a file time of a missing file: the state's last edit", DateTime.FromFileTimeUtc(0), 1_900_000_000, "2030" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PopupDates))]
+    public void TheRestoredPopupDatesTheBackupOrLeavesTheDateOut(string name, DateTime restoredFile, long edited, string? year)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_BODY"] = "dated {0}", ["ID_SHELL_BACKUP_BODY_UNDATED"] = "undated" });
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, State(1, 2, 10, edited: edited), null);
+        PersistentData.BackupLastDate = restoredFile;
+        try
+        {
+            string body = BackupSaveRestoredAppFlowView.BodyText();
+
+            Assert.True(year is null ? body == "undated" : body.StartsWith("dated ", StringComparison.Ordinal) && body.Contains(year), name + ": " + body);
+            Assert.DoesNotContain("0001", body);
+        }
+        finally
+        {
+            PersistentData.BackupLastDate = default;
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 }

@@ -64,7 +64,7 @@ public class RoundTripTests
         return stream.ToArray();
     }
 
-    private static string Describe(AllKinds r) => string.Join("|",
+    internal static string Describe(AllKinds r) => string.Join("|",
         r.plain, r.zig, r.index, r.zigIndex, r.ticks, r.seed, r.flag, r.soundOn, r.level, r.multiplier, r.date, r.cooldown,
         r.name, r.colour, r.second, r.abilities, r.child?.value, r.created.label, r.sparse, r.highest,
         string.Join(",", r.numbers), string.Join(",", r.zigs), string.Join(",", r.longs), string.Join(",", r.floats.Select(f => BitConverter.SingleToInt32Bits(f))),

@@ -55,6 +55,25 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(opened, SettingsAppFlowView.ChooseTab(target));
     }
 
+    // each settings row with a badge, and the tab that holds the row
+    [Theory]
+    [InlineData(InGameNotificationZoneType.SettingsSaveCloud, SettingsTab.GameSave)]
+    [InlineData(InGameNotificationZoneType.SettingsSaveFacebook, SettingsTab.GameSave)]
+    [InlineData(InGameNotificationZoneType.SettingsDownloadPersistentAssets, SettingsTab.GameSave)]
+    [InlineData(InGameNotificationZoneType.SettingsSupport, SettingsTab.CustomerSupport)]
+    [InlineData(InGameNotificationZoneType.SettingsDataPrivacy, SettingsTab.CustomerSupport)]
+    [InlineData(InGameNotificationZoneType.SettingsDataPrivacySettings, SettingsTab.CustomerSupport)]
+    public void ARowsBadgeLightsTheTabThatHoldsTheRowAndTheSettingsOpenOnIt(InGameNotificationZoneType row, SettingsTab holder)
+    {
+        InGameNotificationManager.Instance.AddNotification(row, 1, true);
+
+        for (int i = 0; i < s_TabZones.Length; i++)
+            Assert.True((i + 1 == (int)holder ? 1 : 0) == InGameNotificationManager.Instance.GetNotificationDisplayCount(s_TabZones[i]), row + " on tab " + (i + 1));
+        SettingsAppFlowView view = View();
+        view.Initialize();
+        Assert.Equal(holder, view.currentTab);
+    }
+
     [Fact]
     public void OpeningClearsTheShownTabsBadgeAndClosingWithResetStartsOverOnGameOptions()
     {

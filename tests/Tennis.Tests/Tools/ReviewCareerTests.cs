@@ -90,6 +90,22 @@ public sealed class ReviewCareerTests : IDisposable
         Assert.Equal(state.playerProfileDB.player!.id, tournament.GetWinner());
     }
 
+    [Fact]
+    public void TheFinalsGroupDaysPlayThePlayersOwnMatchesToo()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 2));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        Tournament finals = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
+        PlayerProfileId player = state.playerProfileDB.player!.id;
+        Assert.Equal(2, finals.groupDayCount);
+        List<TournamentMatch> own = finals.turns.Where(t => t.isGroupTurn).SelectMany(t => t.matches).Where(m => m.participants.Exists(p => p.profileId == player)).ToList();
+        Assert.Equal(2, own.Count(m => m.matchLog is not null));
+        GroupPlayerResult row = finals.groupPhaseResults.SelectMany(t => t.results).Single(r => r.playerId!.id == player.id);
+        Assert.Equal(2, row.matchesWon + row.matchesLost);
+        Assert.True(row.setsWon + row.setsLost >= 4, "his two matches count their sets");
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]

@@ -32,11 +32,28 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
     {
         PersistentData.BackupPopupShown = true;
         if (m_Popup?.body is { } body)
-        {
-            // cultures put narrow no-break spaces in times, which the game's font does not draw
-            string date = PersistentData.BackupLastDate.ToLocalTime().ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
-            body.text = ShellText.Get("ID_SHELL_BACKUP_BODY", date);
-        }
+            body.text = BodyText();
+    }
+
+    /// <summary>The popup's text, dated when the backup's date is known, and without a date when it is not.</summary>
+    public static string BodyText()
+    {
+        if (BackupDate() is not { } when)
+            return ShellText.Get("ID_SHELL_BACKUP_BODY_UNDATED");
+        // cultures put narrow no-break spaces in times, which the game's font does not draw
+        string date = when.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
+        return ShellText.Get("ID_SHELL_BACKUP_BODY", date);
+    }
+
+    // the local time the restored backup was written: its file's time when the restore read it, else the restored
+    // state's last edit; none when neither is known (the popup opened without a restore)
+    private static DateTime? BackupDate()
+    {
+        if (PersistentData.BackupLastDate > DateTime.UnixEpoch)
+            return PersistentData.BackupLastDate.ToLocalTime();
+        long edited = (Game.isAvailable ? Game.currentGameState : null)?.operationStatus?.editionTimestamp ?? 0;
+        DateTime local = CloudSaveInfo.LocalDate(edited);
+        return edited > 0 && local > DateTime.MinValue ? local : null;
     }
 
     public void Exit() => Router.DispatchTo(new Request(HomeRoute), true);

@@ -213,8 +213,9 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
 
     public override void Dismiss()
     {
+        // the view's own Dismiss is its buttons' way back to this flow: the flow hides the view itself
         if (instance is { } view)
-            view.Dismiss();
+            view.DismissView();
         base.Dismiss();
     }
 }

@@ -54,6 +54,19 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         base.Show();
     }
 
+    /// <summary>Animates out and hides the screen; the world map's event music and the bracket's particles stop with it.</summary>
+    public override void DismissView()
+    {
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, true);
+        if (gameObject.activeInHierarchy)
+            Audio.Play("ID_AUDIO_SFX_TOURNAMENT_DETAIL_CLOSED");
+        base.DismissView();
+        PersistentData.Instance.m_OverrideAudioWorldMapEvent = false;
+        ParticleSystemManager.Instance?.HideParticles(ParticlesName);
+    }
+
+    public const string ParticlesName = "TournamentBracket";
+
     /// <summary>Builds the screen, hidden, between the hub's header and navigation bar.</summary>
     public static TournamentBracketAppFlowView Build(GameObject parent, string name)
     {

@@ -7,12 +7,62 @@ public partial class PlayerStatistics
     private const int IndexedTypes = 40;
     private const int IndexedPositions = byte.MaxValue;
 
-    // where the last counter of each indexed player and type sits in statistics (position + 1, 0 for none); never
-    // saved. The match engine counts a dozen times a point into lists of some thirty counters: the index turns each
-    // scan into a read. It is rebuilt when the list's size moved behind it, and a position that no longer holds its
-    // counter, or a counter not found, falls back to the scan.
+    // Until its list is first read, a record keeps its counters here as plain values, in order of creation: the match
+    // engine makes some thirty counters a game, and nothing but a save reads a finished game's. The first read of
+    // the list makes it from these, and from then on the list holds the counters.
+    private Counter[]? m_Counters;
+    private int m_CounterCount;
+
+    // where the last counter of each indexed player and type sits (position + 1, 0 for none); never saved. The match
+    // engine counts a dozen times a point into some thirty counters: the index turns each scan into a read. Over the
+    // list it is rebuilt when the list's size moved behind it, and a position that no longer holds its counter, or a
+    // counter not found, falls back to the scan; the values above change only here, so over them it is exact.
     private byte[]? m_Positions;
     private int m_IndexedCount = -1;
+
+    // eight bytes a counter: a player index or type outside these ranges makes the list first and goes there
+    private struct Counter
+    {
+        public short playerIndex;
+        public ushort type;
+        public int value;
+
+        public PlayerStatistic.StatisticType statisticType => (PlayerStatistic.StatisticType)type;
+
+        public static bool Holds(int playerIndex, PlayerStatistic.StatisticType type)
+            => playerIndex >= short.MinValue && playerIndex <= short.MaxValue && (uint)type <= ushort.MaxValue;
+
+        public bool Is(int playerIndex, PlayerStatistic.StatisticType type) => this.playerIndex == playerIndex && this.type == (int)type;
+    }
+
+    /// <summary>True while the counters are held as values, the list not made yet.</summary>
+    private bool HoldsValues => _statistics is null;
+
+    /// <summary>Makes the list on its first read, from the counters held until then, in their order.</summary>
+    private List<PlayerStatistic> MakeStatisticsList()
+    {
+        var list = new List<PlayerStatistic>(m_Counters?.Length ?? 0);
+        for (int i = 0; i < m_CounterCount; i++)
+        {
+            ref Counter counter = ref m_Counters![i];
+            list.Add(new PlayerStatistic { playerIndex = counter.playerIndex, type = counter.statisticType, value = counter.value });
+        }
+        // same counters in the same order: an index in step with the values is in step with the list
+        if (m_IndexedCount != m_CounterCount)
+            m_IndexedCount = -1;
+        m_Counters = null;
+        m_CounterCount = 0;
+        return list;
+    }
+
+    /// <summary>Makes room for that many counters, wherever they are held.</summary>
+    internal void EnsureCapacity(int capacity)
+    {
+        if (!HoldsValues)
+            statistics.EnsureCapacity(capacity);
+        else if ((m_Counters?.Length ?? 0) < capacity)
+            Array.Resize(ref m_Counters, capacity);
+    }
 
     /// <summary>The last counter of that player and type, or null.</summary>
     public PlayerStatistic? GetStatistic(int playerIndex, PlayerStatistic.StatisticType type)
@@ -49,14 +99,35 @@ public partial class PlayerStatistics
             m_Positions = new byte[IndexedPlayers * IndexedTypes];
         else
             Array.Clear(m_Positions);
-        for (int i = 0; i < statistics.Count; i++)
+        int count = HoldsValues ? m_CounterCount : statistics.Count;
+        for (int i = 0; i < count; i++)
         {
             // a counter past the last indexed position leaves its slot unknown: its reads scan
-            var statistic = statistics[i];
-            if ((uint)statistic.playerIndex < IndexedPlayers && (uint)statistic.type < IndexedTypes)
-                m_Positions[statistic.playerIndex * IndexedTypes + (int)statistic.type] = i < IndexedPositions ? (byte)(i + 1) : (byte)0;
+            var (playerIndex, type) = HoldsValues ? (m_Counters![i].playerIndex, m_Counters[i].statisticType) : (statistics[i].playerIndex, statistics[i].type);
+            if ((uint)playerIndex < IndexedPlayers && (uint)type < IndexedTypes)
+                m_Positions[playerIndex * IndexedTypes + (int)type] = i < IndexedPositions ? (byte)(i + 1) : (byte)0;
         }
-        m_IndexedCount = statistics.Count;
+        m_IndexedCount = count;
+    }
+
+    /// <summary>The position of the counter of that player and type among the values held, or -1.</summary>
+    private int FindCounter(int playerIndex, PlayerStatistic.StatisticType type)
+    {
+        if ((uint)playerIndex < IndexedPlayers && (uint)type < IndexedTypes)
+        {
+            if (m_IndexedCount != m_CounterCount)
+                Reindex();
+            int position = m_Positions![playerIndex * IndexedTypes + (int)type] - 1;
+            // each counter is made once, and every one below the last indexed position has its slot
+            if (position >= 0 || m_CounterCount <= IndexedPositions)
+                return position;
+        }
+        for (int i = m_CounterCount - 1; i >= 0; i--)
+        {
+            if (m_Counters![i].Is(playerIndex, type))
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>
@@ -77,18 +148,46 @@ public partial class PlayerStatistics
     /// <summary>Appends a new counter, keeping the index in step when it was.</summary>
     private void Append(int playerIndex, PlayerStatistic.StatisticType type, int value)
     {
-        statistics.Add(new PlayerStatistic { playerIndex = playerIndex, type = type, value = value });
-        if (m_IndexedCount != statistics.Count - 1)
+        int count;
+        if (HoldsValues && !Counter.Holds(playerIndex, type))
+            _ = statistics;
+        if (HoldsValues)
+        {
+            if (m_Counters is null || m_CounterCount == m_Counters.Length)
+                Array.Resize(ref m_Counters, Math.Max(4, m_CounterCount * 2));
+            m_Counters[m_CounterCount++] = new Counter { playerIndex = (short)playerIndex, type = (ushort)type, value = value };
+            count = m_CounterCount;
+        }
+        else
+        {
+            statistics.Add(new PlayerStatistic { playerIndex = playerIndex, type = type, value = value });
+            count = statistics.Count;
+        }
+        if (m_IndexedCount != count - 1)
             return;
-        m_IndexedCount = statistics.Count;
+        m_IndexedCount = count;
         if ((uint)playerIndex < IndexedPlayers && (uint)type < IndexedTypes)
-            m_Positions![playerIndex * IndexedTypes + (int)type] = statistics.Count <= IndexedPositions ? (byte)statistics.Count : (byte)0;
+            m_Positions![playerIndex * IndexedTypes + (int)type] = count <= IndexedPositions ? (byte)count : (byte)0;
     }
 
-    public int GetValue(int playerIndex, PlayerStatistic.StatisticType type) => GetStatistic(playerIndex, type)?.value ?? 0;
+    public int GetValue(int playerIndex, PlayerStatistic.StatisticType type)
+    {
+        if (HoldsValues)
+            return FindCounter(playerIndex, type) is var i && i >= 0 ? m_Counters![i].value : 0;
+        return GetStatistic(playerIndex, type)?.value ?? 0;
+    }
 
     public void SetValue(int playerIndex, PlayerStatistic.StatisticType type, int value)
     {
+        if (HoldsValues)
+        {
+            int i = FindCounter(playerIndex, type);
+            if (i < 0)
+                Append(playerIndex, type, value);
+            else
+                m_Counters![i].value = value;
+            return;
+        }
         var statistic = GetStatistic(playerIndex, type);
         if (statistic == null)
             Append(playerIndex, type, value);
@@ -105,10 +204,19 @@ public partial class PlayerStatistics
     /// <summary>
     /// Adds the other record's counters into this one: each sum lands on this record's counter of that player
     /// and type, or on a new counter appended in the other record's order. A game's counters are added into its
-    /// set's at every game, so nothing is rebuilt.
+    /// set's at every game, so nothing is rebuilt, and the game's list is not made.
     /// </summary>
     public void Add(PlayerStatistics other)
     {
+        if (other.HoldsValues)
+        {
+            for (int i = 0; i < other.m_CounterCount; i++)
+            {
+                Counter counter = other.m_Counters![i];
+                AddValue(counter.playerIndex, counter.statisticType, counter.value);
+            }
+            return;
+        }
         foreach (var statistic in other.statistics)
             AddValue(statistic.playerIndex, statistic.type, statistic.value);
     }
@@ -117,6 +225,15 @@ public partial class PlayerStatistics
 
     private void AddValue(int playerIndex, PlayerStatistic.StatisticType type, int value)
     {
+        if (HoldsValues)
+        {
+            int i = FindCounter(playerIndex, type);
+            if (i < 0)
+                Append(playerIndex, type, value);
+            else
+                m_Counters![i].value += value;
+            return;
+        }
         var statistic = GetStatistic(playerIndex, type);
         if (statistic == null)
             Append(playerIndex, type, value);

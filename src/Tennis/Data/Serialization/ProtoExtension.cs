@@ -27,6 +27,9 @@ public sealed class ProtoExtension
         }
     }
 
+    /// <summary>Appends these fields to <paramref name="other"/>'s, as reading their bytes into its record would.</summary>
+    public void AppendTo(ProtoExtension other) => other.m_Entries.AddRange(m_Entries);
+
     public void WriteTo(ref WriteContext output)
     {
         foreach (var entry in m_Entries)

@@ -17,16 +17,17 @@ public abstract class TypeModel
     /// </summary>
     public long maxAllocatedBytes { get; init; } = DefaultMaxAllocatedBytes;
 
-    // the buffer a deep copy is written into, one per thread: a fresh one starts small and grows to the kept size at most
-    private const int InitialCloneBuffer = 1024;
-    private const int KeptCloneBuffer = 64 * 1024;
-    [ThreadStatic] private static byte[]? s_CloneBuffer;
-
     /// <summary>The key of a known type, or -1.</summary>
     public abstract int GetKeyImpl(Type type);
 
     /// <summary>Writes <paramref name="value"/> with the writer of the type of <paramref name="key"/>; an unknown key writes nothing.</summary>
     public abstract void Serialize(int key, object value, CodedOutputStream output);
+
+    /// <summary>
+    /// The record's generated deep copy (what writing and reading it back gives, without the bytes) for a record
+    /// of the type of <paramref name="key"/>; any other value is returned as it is.
+    /// </summary>
+    public abstract object DeepCopy(int key, object value);
 
     /// <summary>
     /// Reads with the reader of the type of <paramref name="key"/>, filling <paramref name="value"/> when it is a record
@@ -73,48 +74,7 @@ public abstract class TypeModel
         where T : class
     {
         ArgumentNullException.ThrowIfNull(record);
-        int key = KeyOf(record.GetType());
-        // every computer player entering a match is copied: the bytes go through one buffer per thread rather than a
-        // new stream and its writer's own buffer. The buffer is taken while in use, so a copy made while reading one
-        // gets its own; records too large for the kept buffer go through a stream.
-        byte[] buffer = s_CloneBuffer ?? new byte[InitialCloneBuffer];
-        s_CloneBuffer = null;
-        try
-        {
-            while (true)
-            {
-                var output = new CodedOutputStream(buffer);
-                try
-                {
-                    Serialize(key, record, output);
-                }
-                catch (CodedOutputStream.OutOfSpaceException)
-                {
-                    if (buffer.Length >= KeptCloneBuffer)
-                        return DeepCloneThroughStream<T>(key, record);
-                    buffer = new byte[buffer.Length * 4];
-                    continue;
-                }
-                var input = new CodedInputStream(buffer, 0, (int)output.Position);
-                return (T)Wrap(() => Deserialize(key, null, input))!;
-            }
-        }
-        finally
-        {
-            s_CloneBuffer = buffer;
-        }
-    }
-
-    private T DeepCloneThroughStream<T>(int key, object record)
-        where T : class
-    {
-        using var buffer = new MemoryStream();
-        using (var output = new CodedOutputStream(buffer, leaveOpen: true))
-        {
-            Serialize(key, record, output);
-        }
-        using var input = new CodedInputStream(buffer.GetBuffer(), 0, (int)buffer.Length);
-        return (T)Wrap(() => Deserialize(key, null, input))!;
+        return (T)DeepCopy(KeyOf(record.GetType()), record);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace DataModelView;
 /// </summary>
 public sealed partial class ChestClass : DataModelViewBase<ChestClass, DataModel.ChestClass>
 {
-    private static bool s_IsInitialized;
+    private static ConfigurationSource s_BuiltFrom;
     private static readonly Dictionary<string, int> s_ChestClassIdIndex = new();
     private static readonly List<ChestClass> s_ChestClassStorage = new();
 
@@ -84,20 +84,21 @@ public sealed partial class ChestClass : DataModelViewBase<ChestClass, DataModel
     }
 
     /// <summary>Forgets the index so that the next lookup reads the configuration again.</summary>
-    internal static void ResetForTests() => s_IsInitialized = false;
+    internal static void ResetForTests() => s_BuiltFrom.Forget();
 
     public static void InitializeIfNecessary()
     {
-        if (s_IsInitialized)
+        var source = GameConfiguration.isAvailable ? GameConfiguration.economicsConfigurationObject?.chestClasses : null;
+        if (s_BuiltFrom.IsCurrent(source))
             return;
         s_ChestClassStorage.Clear();
         s_ChestClassIdIndex.Clear();
         DataModelViewAPIHelper.InitializeIndexes<DataModel.ChestClass, ChestClass, string>(
-            () => GameConfiguration.isAvailable ? GameConfiguration.economicsConfigurationObject?.chestClasses : null,
+            () => source,
             record => new ChestClass(record),
             s_ChestClassStorage,
             new OneOneIndex<string, ChestClass>(s_ChestClassIdIndex, view => view.chestClassId, view => view.IsValid()));
-        s_IsInitialized = true;
+        s_BuiltFrom.Set(source);
     }
 
     /// <summary>A tactic card the chest may give, with its drawing weight and amounts.</summary>

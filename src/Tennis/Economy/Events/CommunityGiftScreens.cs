@@ -9,7 +9,9 @@ public static class CommunityGiftScreens
 {
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
-        CommunityGiftManager.Instance ??= new CommunityGiftManager();
+        // made here once; reading the instance first would warn that it does not exist yet
+        if (!CommunityGiftManager.exists)
+            CommunityGiftManager.Instance = new CommunityGiftManager();
         CommunityGiftAppFlow flow = new GameObject("CommunityGift", shell).AddComponent<CommunityGiftAppFlow>();
         flow.m_UseInjection = true;
         flow.m_PathToView = popups.name + "/CommunityGift";

@@ -231,6 +231,8 @@ public sealed partial class InGameEventsManager
         m_CurrentEventsCurrency.TryAdd(campaign, currency);
         m_CurrentEventsReputation.TryAdd(campaign, reputation);
         var record = new InGameEvent { definition = definition, eventStatus = InGameEventStatus.Active };
+        if (definition.remainingTimeEventWarning > MaxWarningSeconds)
+            PlatformLog.Warning("InGameEventsManager> the end warning of " + campaign + " (" + definition.remainingTimeEventWarning + " s) is longer than a week: a week is used");
         DateTime now = Now(definition);
         if (debugBypassTime || now > Start(definition))
             m_CurrentEvents.Add(record);
@@ -292,13 +294,28 @@ public sealed partial class InGameEventsManager
         }
     }
 
-    public static DateTime End(InGameEventConfiguration definition) => Start(definition).AddSeconds(definition.timeDuration);
+    public static DateTime End(InGameEventConfiguration definition) => AddSeconds(Start(definition), definition.timeDuration);
+
+    /// <summary>
+    /// The length of the about-to-end warning, at most a week: the countdown counts it down in hours, and a longer
+    /// warning only comes from a mistaken list (one of decades reads "Ends in 245380:26:53").
+    /// </summary>
+    public static int WarningSeconds(InGameEventConfiguration definition) => Math.Clamp(definition.remainingTimeEventWarning, 0, MaxWarningSeconds);
+
+    public const int MaxWarningSeconds = 7 * 86400;
+
+    // a date moved by seconds, held inside the calendar: a list's huge start or lengths must not throw
+    private static DateTime AddSeconds(DateTime date, double seconds)
+    {
+        double room = seconds >= 0 ? (DateTime.MaxValue - date).TotalSeconds : (DateTime.MinValue - date).TotalSeconds;
+        return Math.Abs(seconds) >= Math.Abs(room) ? (seconds >= 0 ? DateTime.MaxValue : DateTime.MinValue) : date.AddSeconds(seconds);
+    }
 
     private static bool IsInWindow(InGameEventConfiguration definition)
     {
         DateTime now = Now(definition), start = Start(definition);
-        DateTime early = start.AddSeconds(-Math.Max(definition.collectabilityPeriod, 0));
-        DateTime gone = End(definition).AddSeconds(definition.disappearanceTime);
+        DateTime early = AddSeconds(start, -Math.Max(definition.collectabilityPeriod, 0));
+        DateTime gone = AddSeconds(End(definition), definition.disappearanceTime);
         return early <= now && now <= gone;
     }
 
@@ -319,7 +336,7 @@ public sealed partial class InGameEventsManager
         if (inGameEvent?.definition is not { } definition || inGameEvent.eventStatus is InGameEventStatus.Disappeared or InGameEventStatus.Finished)
             return false;
         DateTime now = Now(definition), end = End(definition);
-        return end.AddSeconds(-definition.remainingTimeEventWarning) <= now && now < end;
+        return AddSeconds(end, -WarningSeconds(definition)) <= now && now < end;
     }
 
     public static bool IsThisEventInEndingPhase(InGameEvent? inGameEvent)
@@ -327,7 +344,7 @@ public sealed partial class InGameEventsManager
         if (inGameEvent?.definition is not { } definition || inGameEvent.eventStatus == InGameEventStatus.Disappeared)
             return false;
         DateTime now = Now(definition), end = End(definition);
-        return end <= now && now < end.AddSeconds(definition.disappearanceTime);
+        return end <= now && now < AddSeconds(end, definition.disappearanceTime);
     }
 
     // --- editions -----------------------------------------------------------------------------------

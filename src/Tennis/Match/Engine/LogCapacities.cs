@@ -22,7 +22,7 @@ internal static class LogCapacities
     {
         log.eventIndexes.EnsureCapacity(GameEvents);
         log.pointEventIndexes.EnsureCapacity(GamePoints);
-        log.playerStatistics?.statistics.EnsureCapacity(GameCounters);
+        log.playerStatistics?.EnsureCapacity(GameCounters);
         return log;
     }
 
@@ -30,7 +30,7 @@ internal static class LogCapacities
     {
         log.gameLogs.EnsureCapacity(SetGames);
         log.eventIndexes.EnsureCapacity(SetEvents);
-        log.playerStatistics?.statistics.EnsureCapacity(SetCounters);
+        log.playerStatistics?.EnsureCapacity(SetCounters);
         return log;
     }
 
@@ -39,7 +39,7 @@ internal static class LogCapacities
     {
         log.eventLogs.EnsureCapacity(MatchEventsPerSet * Math.Clamp(2 * setsToWin - 1, 1, 8));
         log.setLogs.EnsureCapacity(Math.Clamp(2 * setsToWin - 1, 1, 8));
-        log.playerStatistics?.statistics.EnsureCapacity(MatchCounters);
+        log.playerStatistics?.EnsureCapacity(MatchCounters);
         return log;
     }
 }

@@ -105,18 +105,17 @@ public sealed partial class MatchSimulator
         /// </summary>
         private PlayerProfile MatchCopy(PlayerProfile player, bool unseen)
         {
-            var serializer = new ProtoSerializer();
             PlayerProfile copy;
             if (unseen && player.gameplay is not null && player.skills is not null)
             {
                 copy = player.ShallowCopy();
-                copy.gameplay = serializer.DeepClone(player.gameplay);
+                copy.gameplay = player.gameplay.DeepCopy();
                 // stored skills the rank's replace are not copied
-                copy.skills = RankSkills(copy) ?? serializer.DeepClone(player.skills);
+                copy.skills = RankSkills(copy) ?? player.skills.DeepCopy();
             }
             else
             {
-                copy = serializer.DeepClone(player);
+                copy = player.DeepCopy();
                 copy.skills = RankSkills(copy) ?? copy.skills;
             }
             return copy;

@@ -52,6 +52,17 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
             m_TennisLevelText!.text = Round(PlayerHelpers.GetPlayersTennisLevel(profile)).ToString(CultureInfo.InvariantCulture);
     }
 
+    // the kit's flag art when the image draws art, else the sprite service's flag when it runs
+    private void ShowFlag(string countryCode)
+    {
+        if (!m_FlagImage)
+            return;
+        if (m_FlagImage!.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Flag(countryCode);
+        else if (Sprites.isAvailable && Sprites.GetSprite(countryCode) is { } flag)
+            m_FlagImage.sprite = flag;
+    }
+
     protected override void DoPerformUpdate()
     {
         string name = "", threeLetters = "", country = "", rank = "", age = "", tennisLevel = "";
@@ -70,8 +81,7 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
                 threeLetters = personal.threeLettersName ?? "";
                 if (!string.IsNullOrEmpty(personal.countryCode))
                 {
-                    if (m_FlagImage && Sprites.GetSprite(personal.countryCode) is { } flag)
-                        m_FlagImage!.sprite = flag;
+                    ShowFlag(personal.countryCode);
                     country = PlayerHelpers.GetCountryNameLocalized(personal.countryCode);
                 }
                 rank = profile.gameplay.rank.ToString(CultureInfo.InvariantCulture);

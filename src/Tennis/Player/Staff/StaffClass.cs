@@ -13,7 +13,7 @@ public sealed class StaffClass : DataModelViewBase<StaffClass, DataModel.StaffCl
     private static readonly List<StaffClass> s_StaffClassStorage = new();
     private static readonly Dictionary<string, int> s_StaffClassIdIndex = new(StringComparer.Ordinal);
     private static readonly Dictionary<_2Key<StaffCategory, int>, List<int>> s_StaffClassCategoryAndLevelIndex = new();
-    private static bool s_IsInitialized;
+    private static ConfigurationSource s_BuiltFrom;
 
     /// <summary>Seen flags of a class, one bit each.</summary>
     [Flags]
@@ -49,12 +49,12 @@ public sealed class StaffClass : DataModelViewBase<StaffClass, DataModel.StaffCl
 
     public static void InitializeIfNecessary()
     {
-        if (s_IsInitialized)
+        DataModel.StaffClass[]? records = GameConfiguration.isAvailable ? GameConfiguration.staffClasses : null;
+        if (s_BuiltFrom.IsCurrent(records))
             return;
         s_StaffClassStorage.Clear();
         s_StaffClassIdIndex.Clear();
         s_StaffClassCategoryAndLevelIndex.Clear();
-        DataModel.StaffClass[]? records = GameConfiguration.staffClasses;
         if (records is null)
             PlatformLog.Warning("Could not find value to index");
         foreach (DataModel.StaffClass record in records ?? [])
@@ -67,7 +67,7 @@ public sealed class StaffClass : DataModelViewBase<StaffClass, DataModel.StaffCl
                 s_StaffClassCategoryAndLevelIndex[key] = positions = new List<int>();
             positions.Add(position);
         }
-        s_IsInitialized = true;
+        s_BuiltFrom.Set(records);
     }
 
     public static StaffClass? GetById(string? staffClassId)
@@ -99,5 +99,5 @@ public sealed class StaffClass : DataModelViewBase<StaffClass, DataModel.StaffCl
     }
 
     /// <summary>Forgets the table so that the next lookup rebuilds it from the configuration then registered.</summary>
-    internal static void ResetForTests() => s_IsInitialized = false;
+    internal static void ResetForTests() => s_BuiltFrom.Forget();
 }

@@ -15,7 +15,7 @@ public sealed class TrainingClass : DataModelViewBase<TrainingClass, DataModel.T
     private static readonly Dictionary<_2Key<string, int>, int> s_TrainingClassTypeAndLevelIndex = new();
     private static readonly Dictionary<TrainingCategory, List<int>> s_TrainingClassCategoryIndex = new();
     private static readonly List<string> s_TrainingTypes = new();
-    private static bool s_IsInitialized;
+    private static ConfigurationSource s_BuiltFrom;
 
     private readonly List<StaffRequirement> m_StaffRequirements = new();
 
@@ -175,14 +175,14 @@ public sealed class TrainingClass : DataModelViewBase<TrainingClass, DataModel.T
 
     private static void InitializeIfNecessary()
     {
-        if (s_IsInitialized)
+        DataModel.TrainingClass[]? records = GameConfiguration.isAvailable ? GameConfiguration.trainingClasses : null;
+        if (s_BuiltFrom.IsCurrent(records))
             return;
         s_TrainingClassStorage.Clear();
         s_TrainingClassIdIndex.Clear();
         s_TrainingClassTypeAndLevelIndex.Clear();
         s_TrainingClassCategoryIndex.Clear();
         s_TrainingTypes.Clear();
-        DataModel.TrainingClass[]? records = GameConfiguration.trainingClasses;
         if (records is null)
             PlatformLog.Warning("Could not find value to index");
         foreach (DataModel.TrainingClass record in records ?? [])
@@ -198,11 +198,11 @@ public sealed class TrainingClass : DataModelViewBase<TrainingClass, DataModel.T
             if (!s_TrainingTypes.Contains(record.trainingTypeId))
                 s_TrainingTypes.Add(record.trainingTypeId);
         }
-        s_IsInitialized = true;
+        s_BuiltFrom.Set(records);
     }
 
     /// <summary>Forgets the table so that the next lookup rebuilds it from the configuration then registered.</summary>
-    internal static void ResetForTests() => s_IsInitialized = false;
+    internal static void ResetForTests() => s_BuiltFrom.Forget();
 
     /// <summary>A staff category and the level a training needs of it.</summary>
     public sealed class StaffRequirement(DataModel.TrainingClass.StaffCategoryRequirement? source)

@@ -39,4 +39,23 @@ public sealed class PlayerLineViewTests : IDisposable
         m_Shell.frames.Step();
         Assert.Equal(("", "", "7"), (view.m_DisplayName.text, view.m_RankText.text, view.m_ExperienceLevelText.text));
     }
+
+    [Fact]
+    public void AKitFlagShowsThePlayersCountryWithoutTheSpriteService()
+    {
+        var line = new GameObject("Line", m_Shell.root);
+        line.AddComponent<RectTransform>();
+        global::UI.PlayerLineView view = line.AddComponent<global::UI.PlayerLineView>();
+        view.m_FlagImage = Tennis.Kit.Flag(line, "FRA");
+        var player = new PlayerProfile();
+        player.personal.countryCode = "ESP";
+        player.id.type = ProfileType.PLAYABLE;
+        using var log = new LogCapture();
+
+        view.value = player;
+        m_Shell.frames.Step();
+
+        Assert.Equal(KitArt.Flag("ESP"), view.m_FlagImage.GetComponent<ArtImage>()!.art);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("unavailable service: Sprites", StringComparison.Ordinal));
+    }
 }

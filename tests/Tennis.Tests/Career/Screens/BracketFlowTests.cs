@@ -169,6 +169,29 @@ public sealed class BracketFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheResolvedBracketIsHiddenOnceTheEndOfWeekTakesOver()
+    {
+        Tournament tournament = Enter();
+        m_World.PlayOut(tournament);
+        var bracket = Flow<TournamentBracketAppFlow>("Bracket");
+        bracket.m_RerouteOnResolved = false;
+        bracket.m_View = TournamentBracketAppFlowView.Build(m_Root, "BracketView");
+        var resolved = Flow<ResolvedTournamentAppFlow>("Resolved");
+        resolved.m_TournamentBracketAppFlow = bracket;
+        var endOfWeek = Flow<EndOfWeek>("EndOfWeek");
+        endOfWeek.m_MainRoute = "/endofweek";
+        resolved.m_EndOfWeekAppFlow = endOfWeek;
+
+        resolved.Dispatch(Url("/tournament/resolved").SetPost("tournament", tournament));
+        Assert.True(bracket.m_View.gameObject.activeSelf);
+
+        resolved.Dispatch(Url("/endofweek"));
+        new FrameDriver().StepSeconds(bracket.m_View.m_HideDelay + 0.2f);
+
+        Assert.False(bracket.m_View.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void ResolvedRoadGoesThroughTheEndOfWeekToTheNarration()
     {
         Tournament tournament = Enter();

@@ -446,6 +446,18 @@ public class EconomyAssetTests
     }
 
     [Fact]
+    public void RankAchievementsHeadTheirBestRankAsTheBestRank()
+    {
+        // the line under a rank achievement's bar holds the best rank reached, which the generic "Progress" misnames
+        Dictionary<string, string> texts = Assets.Texts();
+        var ranks = Records<VelmoraAchievement>("default.achievements.asset").Where(a => a.displayType == VelmoraAchievement.DisplayType.Rank).ToList();
+
+        Assert.NotEmpty(ranks);
+        Assert.All(ranks, a => Assert.Equal(texts["ID_ACHIEVEMENT_FOOTER_VALUE_RANK_HEADER_GENERIC"],
+            texts[a.progressHeaderLocaFormatId is { Length: > 0 } id ? id : "ID_ACHIEVEMENT_FOOTER_VALUE_RANK_HEADER_GENERIC"]));
+    }
+
+    [Fact]
     public void AchievementsAreUniqueAndTheirDailySettingIsANumber()
     {
         var achievements = Records<VelmoraAchievement>("default.achievements.asset");

@@ -231,6 +231,52 @@ public sealed class LiveEventManagerTests : IDisposable
         Assert.False(InGameEventsManager.IsThisEventInEndingPhase(running));
     }
 
+    // each edition a week long, started an hour ago unless the case moves it
+    public static TheoryData<string, int, int, bool> Warnings => new()
+    {
+        { "a day's warning, a day and a second left: not yet", 86400, 86401, false },
+        { "a day's warning, a day left: warned", 86400, 86400, true },
+        { "a week's warning, six days left: warned", 7 * 86400, 6 * 86400, true },
+        { "a warning of decades is held to a week: decades left, no warning", 946080000, 946080000 - 3600, false },
+        { "a warning of decades, six days left: warned as by a week", 946080000, 6 * 86400, true },
+        { "a negative warning warns never", -5, 60, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Warnings))]
+    public void TheEndWarningLastsAtMostAWeek(string name, int warning, int secondsLeft, bool warned)
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1", startedSecondsAgo: 3600, duration: 3600 + secondsLeft, warning: warning);
+        using var log = new LogCapture();
+        m_World.SetEditions(edition);
+
+        Assert.True(warned == InGameEventsManager.IsThisEventAboutToEndWarning(m_World.manager.GetFirstInGameEvent()), name);
+        Assert.True(InGameEventsManager.WarningSeconds(edition) <= 7 * 86400, name);
+        Assert.Equal(warning > 7 * 86400, log.Lines.Any(l => l.Contains("end warning of E1", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, double, int> OutOfCalendar => new()
+    {
+        { "a start on the calendar's last day", 2958465.5, 7 * 86400 },
+        { "a start that is no date", double.NaN, 7 * 86400 },
+        { "a start that is no date and the longest length", double.NaN, int.MaxValue },
+        { "a start past the calendar", 1e12, 86400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfCalendar))]
+    public void AnEditionWhoseEndFallsOutsideTheCalendarIsSkippedAndTheOthersRun(string name, double startDate, int duration)
+    {
+        InGameEventConfiguration broken = m_World.Edition("BROKEN", duration: duration, disappearance: int.MaxValue);
+        broken.startDate = startDate;
+        m_World.SetEditions(broken, m_World.Edition("E1"));
+
+        Assert.True(m_World.manager.currentEvents.Select(e => e.definition!.campaignID).SequenceEqual(["E1"]), name);
+        var never = new InGameEvent { definition = broken, eventStatus = InGameEventStatus.Active };
+        Assert.False(InGameEventsManager.IsThisEventInEndingPhase(never), name);
+        Assert.False(InGameEventsManager.IsThisEventAboutToEndWarning(never), name);
+    }
+
     public static TheoryData<string, string?, uint> Colours => new()
     {
         { "six digits", "#2E7D32", 0x2E7D32FF },

@@ -106,8 +106,9 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         InGameEventConfiguration definition = m_CurrentEvent!.definition!;
         DateTime now = InGameEventsManager.Now(definition), start = InGameEventsManager.Start(definition), end = InGameEventsManager.End(definition);
         TimeSpan remaining = end - now;
-        if (start < now && now < end && remaining.TotalSeconds < definition.remainingTimeEventWarning && m_Countdown is null)
-            m_Countdown = StartRoutine(RefreshRemainingTimer(remaining, definition.remainingTimeEventWarning));
+        int warning = InGameEventsManager.WarningSeconds(definition);
+        if (start < now && now < end && remaining.TotalSeconds < warning && m_Countdown is null)
+            m_Countdown = StartRoutine(RefreshRemainingTimer(remaining, warning));
         else if (now >= end && m_CurrentEvent.eventStatus != InGameEventStatus.ToBeDownloaded)
             m_CurrentEvent.eventStatus = InGameEventStatus.Finished;
     }

@@ -123,7 +123,7 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
         if (m_EventChrono is null || inGameEvent?.definition is not { } definition)
             return;
         TimeSpan left = InGameEventsManager.GetTimeRemainingBeforeEnd(inGameEvent).GetTimeLeft();
-        float warning = Math.Max(1, definition.remainingTimeEventWarning);
+        float warning = Math.Max(1, InGameEventsManager.WarningSeconds(definition));
         m_EventChrono.SetFraction(Math.Clamp((float)left.TotalSeconds / warning, 0f, 1f), BankChestTile.TimeLeft(left < TimeSpan.Zero ? TimeSpan.Zero : left));
     }
 

@@ -18,7 +18,7 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
     /// <summary>Suffix of the skill-modifier source of a card's offset on the opponent.</summary>
     public const string TAG_OTHER = "_OTHER";
 
-    private static bool s_IsInitialized;
+    private static ConfigurationSource s_BuiltFrom;
     private static readonly List<TacticClass> s_TacticClassStorage = new();
     private static readonly Dictionary<string, int> s_TacticClassIdIndex = new(StringComparer.Ordinal);
 
@@ -148,20 +148,21 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
     }
 
     /// <summary>Forgets the index so that the next lookup reads the configuration again.</summary>
-    internal static void ResetForTests() => s_IsInitialized = false;
+    internal static void ResetForTests() => s_BuiltFrom.Forget();
 
     private static void InitializeIfNecessary()
     {
-        if (s_IsInitialized)
+        DataModel.MatchTacticCardClass[]? source = GameConfiguration.isAvailable ? GameConfiguration.matchTacticCardClasses : null;
+        if (s_BuiltFrom.IsCurrent(source))
             return;
         s_TacticClassStorage.Clear();
         s_TacticClassIdIndex.Clear();
         DataModelViewAPIHelper.InitializeIndexes<DataModel.MatchTacticCardClass, TacticClass, string>(
-            () => GameConfiguration.isAvailable ? GameConfiguration.matchTacticCardClasses : null,
+            () => source,
             record => new TacticClass(record),
             s_TacticClassStorage,
             new OneOneIndex<string, TacticClass>(s_TacticClassIdIndex, view => view.tacticClassId, view => view.IsValid()));
-        s_IsInitialized = true;
+        s_BuiltFrom.Set(source);
     }
 
     private static void CopyEffects(List<Effect> effects, DataModel.MatchPlayerTarget? target, List<Effect>? list)

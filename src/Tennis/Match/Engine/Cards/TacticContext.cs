@@ -11,7 +11,7 @@ namespace DataModelView;
 /// </summary>
 public sealed class TacticContext : DataModelViewBase<TacticContext, DataModel.TacticContext>
 {
-    private static bool s_IsInitialized;
+    private static ConfigurationSource s_BuiltFrom;
     private static readonly List<TacticContext> s_TacticContextStorage = new();
     private static readonly Dictionary<string, int> s_TacticContextSurfaceIdIndex = new(StringComparer.Ordinal);
 
@@ -54,20 +54,21 @@ public sealed class TacticContext : DataModelViewBase<TacticContext, DataModel.T
         return s_TacticContextStorage.Find(context => context.type == type && context.target == target);
     }
 
-    internal static void ResetForTests() => s_IsInitialized = false;
+    internal static void ResetForTests() => s_BuiltFrom.Forget();
 
     private static void InitializeIfNecessary()
     {
-        if (s_IsInitialized)
+        var source = GameConfiguration.isAvailable ? GameConfiguration.matchTacticCardClassObject?.m_TacticContextDefinitions : null;
+        if (s_BuiltFrom.IsCurrent(source))
             return;
         s_TacticContextStorage.Clear();
         s_TacticContextSurfaceIdIndex.Clear();
         DataModelViewAPIHelper.InitializeIndexes<DataModel.TacticContext, TacticContext, string>(
-            () => GameConfiguration.isAvailable ? GameConfiguration.matchTacticCardClassObject?.m_TacticContextDefinitions : null,
+            () => source,
             record => new TacticContext(record),
             s_TacticContextStorage,
             new OneOneIndex<string, TacticContext>(s_TacticContextSurfaceIdIndex, view => view.surfaceId,
                 view => view.type == MatchTacticCardClass.ContextTriggerType.Surface));
-        s_IsInitialized = true;
+        s_BuiltFrom.Set(source);
     }
 }
