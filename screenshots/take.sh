@@ -42,7 +42,8 @@ take() {
     local data="$work/$name-$window"
     local log="$data/run.log"
     local attempt ok=0
-    # a virtual display picked at the same moment by another run on the machine fails to open: try again
+    # a virtual display picked at the same moment by another run on the machine is not this run's (GLFW cannot
+    # open it, or the game finds no display): try again
     for attempt in 1 2 3; do
         rm -rf "$data/xdg" "$data/game"
         mkdir -p "$data/xdg" "$data/game"
@@ -52,7 +53,7 @@ take() {
             ok=1
             break
         fi
-        grep -q "Failed to open display" "$log" || break
+        grep -q -e "Failed to open display" -e "There is no X display" "$log" || break
     done
     if ((!ok)); then
         echo "$name ($window): the run failed; its log:" >&2

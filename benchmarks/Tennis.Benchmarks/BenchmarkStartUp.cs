@@ -16,11 +16,10 @@ namespace Tennis.Benchmarks;
 /// <remarks>
 /// The game opens its window: run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x2000x24" dotnet run -c
 /// Release --project benchmarks/Tennis.Benchmarks -- --filter *StartUp*</c>. It launches the build that
-/// <c>dotnet run --project src/Tennis.Desktop</c> makes, or the executable named by TENNIS_GAME (a published one).
+/// <c>dotnet run -c Release --project src/Tennis.Desktop</c> makes (built with this benchmark), or the executable
+/// named by TENNIS_GAME (the Debug build, a published one).
 /// A launch fails when its mark is not reached, when the loading gives way to another screen than the case's, or
-/// when the existing case's save is not the one loaded. One killed by a signal before its first frame (the virtual
-/// display's GL driver does so now and then on a loaded machine) is said in the output and launched again, up to
-/// three times.
+/// when the existing case's save is not the one loaded.
 /// </remarks>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 6, invocationCount: 1)]
 public class BenchmarkStartUp
@@ -31,7 +30,6 @@ public class BenchmarkStartUp
     public const string GameVariable = "TENNIS_GAME";
 
     private const int ReviewSeed = 7;
-    private const int MaxAttempts = 3;
     private const string HomeRoute = "/home", NewCareerRoute = GameShell.CreateProfileRoute;
     private static readonly TimeSpan s_LaunchTimeout = TimeSpan.FromSeconds(60);
 
@@ -52,7 +50,7 @@ public class BenchmarkStartUp
             throw new InvalidOperationException("the game opens a window: run the start-up benchmark under a display (xvfb-run)");
         m_Game = Environment.GetEnvironmentVariable(GameVariable) is { Length: > 0 } named ? Path.GetFullPath(named) : NormalBuild();
         if (!File.Exists(m_Game))
-            throw new InvalidOperationException($"no game executable at {m_Game}: build it (dotnet build src/Tennis.Desktop) or name one with {GameVariable}");
+            throw new InvalidOperationException($"no game executable at {m_Game}: build it (dotnet build -c Release src/Tennis.Desktop) or name one with {GameVariable}");
         m_CaseFolder = Path.Combine(Path.GetTempPath(), "tennis-start-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_CaseFolder);
         if (career == Career.New)
@@ -124,26 +122,14 @@ public class BenchmarkStartUp
 
     private void LaunchUntil(string mark)
     {
-        for (int attempt = 1; ; attempt++)
+        m_Process = Launch(m_LaunchFolder, withDisplay: true, "--frames", "3000");
+        while (m_Process.StandardOutput.ReadLine() is { } line)
         {
-            m_Process = Launch(m_LaunchFolder, withDisplay: true, "--frames", "3000");
-            while (m_Process.StandardOutput.ReadLine() is { } line)
-            {
-                if (Note(line) is { } reached && reached.StartsWith(mark, StringComparison.Ordinal))
-                    return;
-            }
-            m_Process.WaitForExit(s_LaunchTimeout);
-            // the virtual display's GL driver now and then dies in the window's set-up on the loaded machine: said, and
-            // launched again, only when the process was killed by a signal before any mark
-            if (m_Process.ExitCode > 128 && m_Marks.Count == 0 && attempt < MaxAttempts)
-            {
-                Console.WriteLine($"// launch {attempt} ended by signal {m_Process.ExitCode - 128} before its first frame ({LastErrors()}); launching again");
-                m_Process.Dispose();
-                CopyCaseFolder();
-                continue;
-            }
-            throw new InvalidOperationException($"the game ended before \"{mark}\" with exit code {m_Process.ExitCode} (marks: {string.Join("; ", m_Marks)}; {LastErrors()})");
+            if (Note(line) is { } reached && reached.StartsWith(mark, StringComparison.Ordinal))
+                return;
         }
+        m_Process.WaitForExit(s_LaunchTimeout);
+        throw new InvalidOperationException($"the game ended before \"{mark}\" with exit code {m_Process.ExitCode} (marks: {string.Join("; ", m_Marks)}; {LastErrors()})");
     }
 
     private string? Note(string line)
@@ -185,13 +171,13 @@ public class BenchmarkStartUp
 
     private static string SavePath(string dataFolder) => Path.Combine(dataFolder, "Savegames", ReviewOptions.SaveId + ".save");
 
-    /// <summary>The build of <c>dotnet run --project src/Tennis.Desktop</c>, found from the repository's root above this benchmark.</summary>
+    /// <summary>The build of <c>dotnet run -c Release --project src/Tennis.Desktop</c>, found from the repository's root above this benchmark.</summary>
     private static string NormalBuild()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             if (File.Exists(Path.Combine(folder.FullName, "Tennis.slnx")))
-                return Path.Combine(folder.FullName, "src", "Tennis.Desktop", "bin", "Debug", "net10.0", "Tennis.Desktop");
+                return Path.Combine(folder.FullName, "src", "Tennis.Desktop", "bin", "Release", "net10.0", "Tennis.Desktop");
         }
         throw new InvalidOperationException($"the repository's root (Tennis.slnx) is not above {AppContext.BaseDirectory}: name the game with {GameVariable}");
     }

@@ -13,15 +13,19 @@ public static class DesktopApp
     /// <returns>The process exit code: 0, or 1 when there is no display, or the window or the screenshot failed.</returns>
     public static int Run(DesktopOptions options, Action boot)
     {
-        if (!DisplayCheck.CanOpenWindow(out string why))
+        using (DisplayCheck.Connection? display = DisplayCheck.Connect(out string why))
         {
-            Console.Error.WriteLine(why);
-            return 1;
+            if (display is null)
+            {
+                Console.Error.WriteLine(why);
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            (int width, int height) = options.windowSize ?? (WindowWidth, WindowHeight);
+            // the check's connection is let go once the window holds its own
+            Raylib.InitWindow(width, height, WindowTitle);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        (int width, int height) = options.windowSize ?? (WindowWidth, WindowHeight);
-        Raylib.InitWindow(width, height, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
             PlatformLog.Error("DesktopApp> Cannot open the window.");

@@ -2,6 +2,7 @@ using _Game;
 using _GameConfiguration;
 using _Router;
 using _Scheduler;
+using _Tournaments;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -82,8 +83,9 @@ public static class GameShell
 
     /// <summary>
     /// The first scene, drawn on the first frame: the art and the bar alone. The services are built after that
-    /// frame and the built-in configuration is read in the background with its progress on the bar; then the
-    /// services start and the boot checks the previous start-up.
+    /// frame and the built-in configuration is read in the background with its progress on the bar (the calendar, the
+    /// language table and the sounds are read or made beside it); then the services start and the boot checks the
+    /// previous start-up.
     /// </summary>
     private static void BuildBoot()
     {
@@ -107,12 +109,13 @@ public static class GameShell
         {
             yield return null;
             (GameObject services, IEnumerator<float> reading) = BuildServices();
+            PendingReads? pending = services.GetComponent<PendingReads>();
             do
             {
                 m_Bar!.SetProgress(reading.Current * ConfigurationShare);
                 yield return null;
             }
-            while (reading.MoveNext());
+            while (reading.MoveNext() || pending is { done: false });
             services.SetActive(true);
             var loader = gameObject.AddComponent<LoadSceneAndDispatch>();
             loader.m_SceneToLoad = LoadingFlow.SharedScene;
@@ -155,7 +158,14 @@ public static class GameShell
         loadMainMenu.m_SceneToLoad = MainMenuScene;
         loadMainMenu.m_PrefabView = template;
         loadMainMenu.m_GUIParent = loadingCanvas;
-        loadMainMenu.onExit.AddListener(_ => CloseStartupLoading());
+        // the start-up loading screen has been up for the whole loader: the main menu's first load needs no minimum time
+        float minimumDuration = loadMainMenu.m_MinimumDurationBeforeExit;
+        loadMainMenu.m_MinimumDurationBeforeExit = 0f;
+        loadMainMenu.onExit.AddListener(_ =>
+        {
+            CloseStartupLoading();
+            loadMainMenu.m_MinimumDurationBeforeExit = minimumDuration;
+        });
 
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
         hub.m_LoadMainMenuFlow = loadMainMenu;
@@ -290,6 +300,8 @@ public static class GameShell
         services.AddComponent<QuenaroServerManager>();
         services.AddComponent<_DebugMode.DebugModeHost>();
         GameplayServices.AddTo(services);
+        // the calendar is read beside the configuration
+        services.GetComponent<TournamentsHost>()!.LoadBuiltInCalendarInBackground();
         GameScreenServices.AddTo(services);
         AnalyticsComponents.AddTo(services);
         services.AddComponent<InGameNotificationIntegrityCheck>();

@@ -1,3 +1,4 @@
+using _GameConfiguration;
 using Platform;
 using QuenaroEngine;
 
@@ -14,6 +15,7 @@ public sealed class GameShellTests : IDisposable
         Engine.Reset();
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
+        UserData.ResetLocation();
         Preferences.Reload();
         PersistentData.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
@@ -24,6 +26,7 @@ public sealed class GameShellTests : IDisposable
     {
         Engine.Reset();
         DataFolder.SetRoot(null);
+        UserData.ResetLocation();
         Directory.Delete(m_Folder, true);
     }
 
@@ -60,5 +63,25 @@ public sealed class GameShellTests : IDisposable
         m_Frames.Step(30);
         Assert.True(GameObject.FindByPath("Sections/CreateProfile") is { activeSelf: true });
         Assert.Null(GameObject.FindByPath("LoadingCanvas/StartupLoading"));
+    }
+
+    [Fact]
+    public void WithASaveHomeTakesOverOnceTheMainMenuIsLoadedAndLaterLoadsKeepTheirMinimumTime()
+    {
+        const float frameSeconds = 1f / 60f;
+        Assert.True(ReviewCareer.Write(7, SeasonTime.Origin, ReviewOptions.SaveId));
+        float minimum = new GameObject("Probe").AddComponent<LoadingFlow>().m_MinimumDurationBeforeExit;
+        GameShell.Boot();
+        m_Frames.StepUntilStarted(() => GameObject.FindAnyObjectByType<LiveOpsUpdateManager>() is { liveopsCurrentState: LiveOpsUpdateManager.LiveopsState.Done },
+            "the loader's end");
+
+        int frames = 0;
+        m_Frames.StepUntil(() => ++frames > 0 && GameObject.FindByPath("LoadingCanvas/StartupLoading") is null, "the start-up loading screen gone", 600);
+
+        Assert.Equal("/home", Router.history is [.., var last] ? last.url : "none");
+        // the loading screen was up all along: its hand-over does not wait the main menu's minimum time
+        Assert.InRange(frames, 1, (int)(minimum / frameSeconds) - 1);
+        LoadingFlow mainMenu = Assert.Single(GameObject.FindObjectsByType<LoadingFlow>(), flow => flow.m_SceneToLoad == GameShell.MainMenuScene);
+        Assert.Equal(minimum, mainMenu.m_MinimumDurationBeforeExit);
     }
 }

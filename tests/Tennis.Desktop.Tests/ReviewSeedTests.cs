@@ -53,6 +53,8 @@ public sealed class ReviewSeedTests : IDisposable
         options.Wrap(GameShell.Boot)();
         for (int draw = 0; draw < startUpDraws; draw++)
             GlobalRandom.Range(0, 100);
+        // the start-up reads on worker threads: its frames go by time until the boot
+        frames.StepUntilStarted(() => Router.history is { Count: > 0 }, "the boot");
         frames.StepUntil(() => Router.history is { Count: > 0 } history && history[^1].url == CalendarDetailsPageAppFlowView.EndOfWeekRoute
             && Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament) is { isOver: true }, "the event tournament's end of week", 3000);
 

@@ -14,16 +14,20 @@ public static class GameScreenServices
     /// <summary>Sources per pool: music crossfades need two, effects may overlap.</summary>
     private const int MusicSources = 2, EffectSources = 4, AmbianceSources = 1;
 
-    /// <summary>Adds the hosts to <paramref name="services"/>, which should still be inactive so each starts with its data set.</summary>
+    /// <summary>
+    /// Adds the hosts to <paramref name="services"/>, which should still be inactive so each starts with its data set:
+    /// the language table and the synthesised clips are made on worker threads meanwhile (see <see cref="PendingReads"/>).
+    /// </summary>
     public static void AddTo(GameObject services)
     {
-        services.AddComponent<I18NHost>().service.m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn();
+        I18NImpl texts = services.AddComponent<I18NHost>().service;
+        PendingReads.Start(services, () => texts.m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn());
         services.AddComponent<UIUXHost>().service.m_Configuration = BuiltInConfiguration.Load<UIUXConfigurationObject>(UIUXImpl.AssetName);
         AudioImpl audio = services.AddComponent<AudioHost>().service;
         audio.m_MusicSources = Sources(services, "Music", MusicSources);
         audio.m_SFXSources = Sources(services, "SFX", EffectSources);
         audio.m_SFXAmbianceSources = Sources(services, "Ambiance", AmbianceSources);
-        audio.m_DictionariesToLoad = [BuiltInSounds.CreateDictionary()];
+        PendingReads.Start(services, () => audio.m_DictionariesToLoad = [BuiltInSounds.CreateDictionary()]);
         AudioGameContext.current = new GameAudioContext();
     }
 

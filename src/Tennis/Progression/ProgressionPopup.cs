@@ -49,16 +49,23 @@ public sealed class ProgressionPopup
     public static ProgressionPopup Confirm(RectTransform root, BaseAnimatorAppFlowView view, string route, string titleId)
     {
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")), CompactHeight);
+        return Message(Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")), CompactHeight), CompactHeight);
     }
 
     /// <summary>A refusal popup: "#back" on its route, and the way to the bank.</summary>
     public static ProgressionPopup Refusal(RectTransform root, string route, string titleId, Action openBank)
     {
         root.GetComponent<BaseAnimatorAppFlowView>()!.m_HideDelay = Theme.PopupDismissSeconds;
-        return Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
-            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")), CompactHeight);
+        return Message(Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
+            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")), CompactHeight), CompactHeight);
+    }
+
+    /// <summary>A popup of only a body over its buttons fits its body: a short message leaves no empty band.</summary>
+    public static ProgressionPopup Message(ProgressionPopup popup, float builtHeight)
+    {
+        Kit.FitPopupToBody(popup.frame, popup.body, builtHeight);
+        return popup;
     }
 
     public static void Send(string url) => Router.DispatchTo(new Request(url), false);

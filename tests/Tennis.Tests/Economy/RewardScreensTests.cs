@@ -1,6 +1,7 @@
 using _Router;
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using Tennis.Tests.Game;
 using UI;
@@ -99,5 +100,43 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Equal("CompleteAll", view.popupTrigger);
         view.OnNextState();
         Assert.Equal(["/home"], m_Sent.urls);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    public void The_popup_fits_each_step_and_stacks_its_parts_without_overlap(int day, bool tomorrowShown)
+    {
+        m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");
+        m_Fixture.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { consecutiveDayCount = day };
+        SponsorsAppFlowView view = SponsorsAppFlowView.Build(new GameObject("Popups"), "Sponsors");
+        view.Show();
+        view.Initialize();
+        RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
+        float initial = frame.sizeDelta.Y;
+        AssertStacked(view, frame, ["Today"]);
+
+        view.OnNextState();
+        view.OnNextState();
+
+        Assert.True(frame.sizeDelta.Y > initial, "tomorrow's preview makes the popup taller");
+        AssertStacked(view, frame, tomorrowShown ? ["Today", "NextTitle", "Tomorrow"] : ["Today", "NextTitle"]);
+        Assert.Equal(tomorrowShown, view.gameObject.Find("Popup/Frame/Content/Tomorrow")!.activeSelf);
+    }
+
+    // the named parts run down the content in order, apart, and end above the button at its foot
+    private static void AssertStacked(SponsorsAppFlowView view, RectTransform frame, string[] parts)
+    {
+        float contentHeight = frame.sizeDelta.Y - KitPopup.FrameHeightFor(0f);
+        float bottom = 0f;
+        foreach (string name in parts)
+        {
+            RectTransform part = view.gameObject.Find("Popup/Frame/Content/" + name)!.GetComponent<RectTransform>()!;
+            float top = -part.anchoredPosition.Y;
+            Assert.True(top >= bottom, name + " overlaps the part above it");
+            bottom = top + part.sizeDelta.Y;
+        }
+        Assert.True(bottom <= contentHeight - Theme.MinTouch, "the last part runs under the button");
+        Assert.True(contentHeight - Theme.MinTouch - bottom <= Theme.Gutter, "an empty band is left above the button");
     }
 }

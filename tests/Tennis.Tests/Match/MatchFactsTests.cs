@@ -77,4 +77,43 @@ public sealed class MatchFactsTests
         new MatchFactsHelpers().CreateMatchFacts("SURFACE_NOT_LISTED", Finished(6, 0), null, "STYLE", 1, 1, 1, false, 0, 1);
         Assert.Contains(fixture.log, line => line.message.Contains("Cant find SURFACE_NOT_LISTED", StringComparison.Ordinal));
     }
+    /// <summary>The built-in factors give figures a player can believe, from the weakest to the strongest skills and
+    /// from a whitewash to a shut-out, whatever the noise draws: percentages within 0..100 and at most a few aces,
+    /// double faults, winners and unforced errors a game, none below zero.</summary>
+    [Theory]
+    [InlineData(0f, 0, 12)]
+    [InlineData(0f, 12, 0)]
+    [InlineData(50f, 6, 6)]
+    [InlineData(50f, 12, 9)]
+    [InlineData(100f, 0, 12)]
+    [InlineData(100f, 12, 0)]
+    public void TheBuiltInFactorsGiveBelievableFigures(float skill, int gamesWon, int gamesLost)
+    {
+        using var fixture = new PlayerFixture();
+        fixture.configuration.m_matchFactsFactors = BuiltInConfiguration.Load<MatchFactsFactorsObject>("default.MatchFactsFactors.asset");
+        fixture.player.skills = MatchSimulatorFixture.UniformSkills(skill);
+        int games = gamesWon + gamesLost;
+
+        for (int seed = 0; seed < 50; seed++)
+        {
+            GlobalRandom.InitState(seed);
+            MatchFactsStats facts = new MatchFactsHelpers().CreateMatchFacts("id_SURFACE_GRASS", Finished(gamesWon, gamesLost, 1, 3),
+                MatchSimulatorFixture.UniformSkills(100f - skill), "id_AgressiveBaseliner", 1, 1, 1, false, 0, 1);
+            (string name, float value)[] percentages =
+            [
+                ("first serve in", facts.firstServePercentPlayer), ("opponent's first serve in", facts.firstServePercentOpponent),
+                ("first serve won", facts.firstServePointsWonPlayer), ("opponent's first serve won", facts.firstServePointsWonOpponent),
+                ("second serve won", facts.secondServePointsWonPlayer), ("opponent's second serve won", facts.secondServePointsWonOpponent),
+            ];
+            (string name, float value, float perGame)[] counts =
+            [
+                ("aces", facts.acesPlayer, 1.2f), ("opponent's aces", facts.acesOpponent, 1.2f),
+                ("double faults", facts.doubleFaultsPlayer, 1f), ("opponent's double faults", facts.doubleFaultsOpponent, 1f),
+                ("winners", facts.winnersPlayer, 3f), ("opponent's winners", facts.winnersOpponent, 3f),
+                ("unforced errors", facts.unforcedErrorsPlayer, 3f), ("opponent's unforced errors", facts.unforcedErrorsOpponent, 3f),
+            ];
+            Assert.All(percentages, fact => Assert.True(fact.value is >= 0f and <= 100f, $"{fact.name}, seed {seed}: {fact.value}"));
+            Assert.All(counts, fact => Assert.True(fact.value >= 0f && fact.value <= fact.perGame * games, $"{fact.name}, seed {seed}: {fact.value}"));
+        }
+    }
 }

@@ -153,6 +153,8 @@ public sealed class TacticTradesTests : IDisposable
 
         view.Show();
         Assert.Empty(view.buttons.Where(b => b.gameObject.activeSelf));
+        // a hidden sale leaves no empty button behind: its row of the list goes too
+        Assert.All(view.buttons, b => Assert.False(b.gameObject.parent!.parent!.activeSelf));
         view.OnClickSell(1, new MoneyForSellingTactics(2000, EffectTypes.SC), 1);
         Assert.Equal(0, m_Fixture.inventory.GetManagedTacticNumber("A"));
         Assert.Equal(["", "B", ""], m_Fixture.hand);

@@ -41,6 +41,36 @@ public sealed class RankingToolScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheToolBarShowsOnlyWhileTheDebugModeIsOn()
+    {
+        var mode = new _DebugMode.DebugModeImpl();
+        DebugMode.Register(mode);
+        try
+        {
+            RankingAppFlowView view = RankingAppFlowView.Build(m_Canvas.gameObject, "Ranking");
+            RankingTool.AddTo(view);
+            GameObject bar = view.gameObject.Find("Frame/" + RankingTool.BarName)!;
+            RectTransform list = view.gameObject.Find("Frame/List")!.GetComponent<RectTransform>()!;
+
+            // a development build with the debug mode off is what a player sees: no tool, the list down to the foot
+            view.gameObject.SetActive(true);
+            Assert.False(bar.activeSelf);
+            float fullFoot = list.offsetMin.Y;
+
+            view.gameObject.SetActive(false);
+            mode.Toggle(true);
+            view.gameObject.SetActive(true);
+            Assert.True(bar.activeSelf);
+            Assert.True(list.offsetMin.Y > fullFoot, "the list ends above the bar");
+        }
+        finally
+        {
+            mode.Toggle(false);
+            DebugMode.Unregister(mode);
+        }
+    }
+
+    [Fact]
     public void OnlyTheFollowedNPCsScoreVariationsAreTraced()
     {
         PersistentData.Instance.DebugRankingNPCToFollow = "npc7";

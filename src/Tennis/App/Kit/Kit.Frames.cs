@@ -51,6 +51,17 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// Fits a message popup built at <paramref name="builtHeight"/> (its body over a row of buttons at the content's foot)
+    /// to its body text whenever the text changes, never taller than it was built.
+    /// </summary>
+    public static KitPopupBodyFit FitPopupToBody(KitPopup popup, Text body, float builtHeight)
+    {
+        KitPopupBodyFit fit = popup.gameObject.AddComponent<KitPopupBodyFit>();
+        fit.Bind(popup, body, builtHeight - KitPopup.FrameHeightFor(KitPopupBodyFit.BodyAround));
+        return fit;
+    }
+
+    /// <summary>
     /// The header frame along the top of <paramref name="parent"/>: a raised band of the theme's header height
     /// with a left area (portrait, name, flag, rank) and a right area (currency pills, bars) to fill.
     /// </summary>

@@ -36,6 +36,7 @@ public static partial class Kit
         }
         KitTabs tabs = root.gameObject.AddComponent<KitTabs>();
         tabs.Bind(segments, onSelect);
+        ShareTextSize(root.gameObject, segments.Select(s => s.text));
         tabs.Select(selected);
         return tabs;
     }

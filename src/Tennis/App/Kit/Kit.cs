@@ -49,9 +49,15 @@ public static partial class Kit
         return label;
     }
 
-    /// <summary>A white icon of the set (<see cref="KitArt.Icon"/>), tinted, kept square in its rectangle.</summary>
+    /// <summary>
+    /// An icon of the set (<see cref="KitArt.Icon"/>), kept square in its rectangle: a white one takes the tint; one drawn in its
+    /// own colours (<see cref="KitArt.ColouredIcons"/>) keeps them and takes only the tint's opacity, as a tint would darken it.
+    /// </summary>
     public static Image Icon(GameObject parent, string icon, Color32? color = null, string? name = null) =>
-        Picture(parent, name ?? icon, KitArt.Icon(icon), color ?? Theme.Text);
+        Picture(parent, name ?? icon, KitArt.Icon(icon), IconTint(icon, color ?? Theme.Text));
+
+    /// <summary>What an icon of the set is drawn with for <paramref name="color"/>: the colour itself, or only its opacity for a coloured icon.</summary>
+    public static Color32 IconTint(string icon, Color32 color) => KitArt.ColouredIcons.Contains(icon) ? new Color32(255, 255, 255, color.a) : color;
 
     /// <summary>A country's flag, 3:2, kept in proportion.</summary>
     public static Image Flag(GameObject parent, string countryCode, string name = "Flag") =>
@@ -60,6 +66,17 @@ public static partial class Kit
     /// <summary>Any piece of art in its own colours, kept in proportion (courts, trophies, chests, card frames).</summary>
     public static Image Art(GameObject parent, string art, string? name = null) =>
         Picture(parent, name ?? art, art, Color32.white);
+
+    /// <summary>
+    /// Makes <paramref name="labels"/> share one size, the largest at which all of them fit (<see cref="KitSharedTextSize"/>);
+    /// the sharing lives on <paramref name="host"/>, which should be as long-lived as the labels.
+    /// </summary>
+    public static KitSharedTextSize ShareTextSize(GameObject host, IEnumerable<Text> labels)
+    {
+        KitSharedTextSize shared = host.AddComponent<KitSharedTextSize>();
+        shared.Set(labels);
+        return shared;
+    }
 
     /// <summary>Shown on a disabled part: greys what it draws.</summary>
     internal static Material greyscale => s_Greyscale ??= MakeGreyscale();

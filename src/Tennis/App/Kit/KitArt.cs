@@ -41,6 +41,12 @@ public static class KitArt
     /// <summary>An icon of the 24-unit set ("coin", "close", "nav-home").</summary>
     public static string Icon(string name) => "icons/" + name;
 
+    /// <summary>The icons of the set drawn in their own colours (currencies, energy, experience, the pointing hand); the others are white, to be tinted.</summary>
+    public static readonly IReadOnlySet<string> ColouredIcons = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "coin", "gem", "energy", "energy-drink", "event-token", "xp", "hand-point", "hand-point-down",
+    };
+
     /// <summary>The flag of a country code of the world data ("FRA").</summary>
     public static string Flag(string countryCode) => "flags/" + countryCode.ToUpperInvariant();
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Platform;
 using Platform.UI;
 
@@ -21,6 +22,19 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
     public Text title { get; private set; } = null!;
 
     public bool isShown { get; private set; }
+
+    /// <summary>The frame's height around a content of <paramref name="contentHeight"/>: the title band above it, the margin below.</summary>
+    public static float FrameHeightFor(float contentHeight) => Theme.RowMedium + Theme.Gutter + contentHeight + Theme.Margin;
+
+    /// <summary>Sizes the frame to hold <paramref name="contentHeight"/> of parts, so a popup with little to show has no empty band.</summary>
+    public void FitContent(float contentHeight) => SetHeight(FrameHeightFor(contentHeight));
+
+    /// <summary>Sizes the frame, title band included, to <paramref name="frameHeight"/>; it stays centred.</summary>
+    public void SetHeight(float frameHeight)
+    {
+        if (content.gameObject.parent?.GetComponent<RectTransform>() is { } frame)
+            frame.sizeDelta = new Vector2(frame.sizeDelta.X, frameHeight);
+    }
 
     internal void Bind(RectTransform body, Text titleText)
     {

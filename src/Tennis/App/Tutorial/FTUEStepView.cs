@@ -49,10 +49,15 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         box.offsetMin = new Vector2(Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin + Theme.RowLarge) : Theme.NavigationHeight + Theme.Margin * 2.5f);
         box.offsetMax = new Vector2(-Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin) : Theme.NavigationHeight + Theme.Margin * 2.5f + Theme.RowLarge);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
-        RectTransform stripe = UIBuilder.Panel(box.gameObject, "Accent", Theme.Accent).rectTransform;
-        stripe.Stretch(0f, 0f, 0f, 0f);
+        // the accent mark runs down inside the panel's left edge, clear of its rounded corners
+        Image mark = Kit.Sliced(box.gameObject, "Accent", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+        mark.raycastTarget = false;
+        RectTransform stripe = mark.rectTransform;
+        stripe.anchorMin = Vector2.Zero;
         stripe.anchorMax = new Vector2(0f, 1f);
-        stripe.sizeDelta = new Vector2(Theme.Grid, 0f);
+        stripe.pivot = new Vector2(0f, 0.5f);
+        stripe.sizeDelta = new Vector2(Theme.Grid, -2f * Theme.Gutter);
+        stripe.anchoredPosition = new Vector2(Theme.Grid, 0f);
         view.m_Message = Kit.Label(box.gameObject, ShellText.Get(messageId), TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_Message.rectTransform.Stretch(Theme.Gutter * 1.5f, Theme.Gutter, Theme.Grid, Theme.Grid);
         view.m_Message.raycastTarget = false;

@@ -31,6 +31,7 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         Text body = Kit.Label(popup.content.gameObject, text, TextRole.Body, TextAnchor.UpperCenter, "Body");
         body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
         view.body = body;
+        Kit.FitPopupToBody(popup, body, PopupHeight);
 
         RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();

@@ -4,11 +4,31 @@ using Tennis;
 
 namespace _Tournaments;
 
-/// <summary>Creates the tournaments service over the built-in calendar and categories, and registers it while enabled.</summary>
+/// <summary>
+/// Creates the tournaments service over the built-in calendar and categories (unless they were read in the background
+/// beforehand), and registers it while enabled.
+/// </summary>
 [ExecutionOrder(-250)]
 public sealed class TournamentsHost : ServiceHost<TournamentsImpl>
 {
-    protected override void Awake() => LoadBuiltInCalendar(service);
+    private bool m_CalendarRead;
+
+    protected override void Awake()
+    {
+        if (!m_CalendarRead)
+            LoadBuiltInCalendar(service);
+    }
+
+    /// <summary>
+    /// Reads the built-in calendar and categories into the service on a worker thread while the host is still
+    /// inactive (see <see cref="PendingReads"/>); the host then reads nothing again when it wakes.
+    /// </summary>
+    public void LoadBuiltInCalendarInBackground()
+    {
+        TournamentsImpl impl = service;
+        m_CalendarRead = true;
+        PendingReads.Start(gameObject, () => LoadBuiltInCalendar(impl));
+    }
 
     protected override void OnEnable() => Tournaments.Register(service);
 

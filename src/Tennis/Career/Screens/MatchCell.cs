@@ -20,7 +20,7 @@ public static class MatchCell
         bool mine = match?.participants.Exists(p => p.profileId?.type == ProfileType.PLAYABLE) ?? false;
         Kit.Panel(cell.gameObject, "Panel", raised: mine);
         if (mine)
-            UIBuilder.Panel(cell.gameObject, "MyMatch", Theme.OwnRow).rectTransform.Stretch();
+            Kit.Sliced(cell.gameObject, "MyMatch", KitArt.Panel, KitArt.PanelBorder, Theme.OwnRow).raycastTarget = false;
         for (int team = 0; team < 2; team++)
         {
             TournamentMatch.Participant? side = match?.participants.Find(p => p.teamId == team);

@@ -275,6 +275,7 @@ public static class WorldMapScreens
         view.m_GroupView = groups.gameObject;
         (view.m_GroupTitle1, view.m_GroupPlayers1) = GroupColumn(groups.gameObject, "Group1", 0f);
         (view.m_GroupTitle2, view.m_GroupPlayers2) = GroupColumn(groups.gameObject, "Group2", 0.5f);
+        Kit.ShareTextSize(groups.gameObject, [view.m_GroupTitle1, view.m_GroupTitle2]);
 
         RectTransform refusal = UIBuilder.Rect(frame.content.gameObject, "Refusal").BottomBar(Theme.RowSmall, Theme.MinTouch);
         view.m_RefusalText = Kit.Label(refusal.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
@@ -328,7 +329,8 @@ public static class WorldMapScreens
         column.anchorMin = new Vector2(left, 0f);
         column.anchorMax = new Vector2(left + 0.5f, 1f);
         column.offsetMin = column.offsetMax = Vector2.Zero;
-        Text title = Kit.Label(UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform titleBox = UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).Inset(Theme.Grid);
+        Text title = Kit.Label(titleBox.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         title.color = Theme.Accent;
         Text players = Kit.Label(UIBuilder.Rect(column.gameObject, "Players").Stretch(0f, 0f, Theme.RowSmall * 0.7f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.UpperCenter);
         return (title, players);
@@ -363,11 +365,9 @@ public static class WorldMapScreens
     {
         RectTransform root = UIBuilder.Rect(popups, "WorldMapContinueTournament").Stretch();
         WorldMapContinueTournamentPopupView view = root.gameObject.AddComponent<WorldMapContinueTournamentPopupView>();
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", ContinuePopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", 0f, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
         view.m_Frame = frame;
         view.m_FrameRect = frame.content.parentRect;
-        view.m_HeightWithoutGroups = ContinuePopupHeight;
-        view.m_HeightWithGroups = ContinuePopupHeight + GroupTable.Height(4, true) - Theme.RowSmall - 2f * Theme.Grid;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
@@ -383,6 +383,10 @@ public static class WorldMapScreens
         Row(frame.content, "Versus", ref y, TextRole.Secondary, TextAnchor.MiddleCenter).text = ShellText.Get("ID_WORLDMAP_VERSUS");
         view.m_2ndPlayerDisplay = PlayerRow(frame.content, "Opponent", ref y);
         y += Theme.Gutter;
+        // the frame ends under the match-up and its buttons; a group phase adds its table between them
+        view.m_HeightWithoutGroups = KitPopup.FrameHeightFor(y + Theme.MinTouch);
+        view.m_HeightWithGroups = view.m_HeightWithoutGroups + GroupTable.Height(4, true) + Theme.Gutter;
+        frame.SetHeight(view.m_HeightWithoutGroups);
         RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Group").Stretch(0f, 0f, y, Theme.MinTouch + Theme.Gutter);
         view.m_GroupPhaseView = groups;
         RectTransform actions = UIBuilder.Rect(frame.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
@@ -396,8 +400,6 @@ public static class WorldMapScreens
         root.gameObject.SetActive(false);
         return view;
     }
-
-    private const float ContinuePopupHeight = 900f;
 
     private static PlayerLineView PlayerRow(RectTransform parent, string name, ref float y)
     {

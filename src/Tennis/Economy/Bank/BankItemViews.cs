@@ -33,6 +33,9 @@ public static class BankItemViews
         return card;
     }
 
+    /// <summary>The title of a row made by <see cref="Row"/>, for rows of one list to share its size.</summary>
+    public static Text RowTitle(RectTransform row) => row.gameObject.Find("Title")!.GetComponent<Text>()!;
+
     /// <summary>An energy product or an extra: icon, title, description and price, or the owned mark.</summary>
     public static RectTransform Row(GameObject parent, BankPurchasesDefinition product)
     {

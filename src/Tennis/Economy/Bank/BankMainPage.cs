@@ -193,8 +193,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         else
         {
-            foreach (BankPurchasesDefinition product in items)
-                BankItemViews.Row(section.gameObject, product);
+            // the section's product names read at one size
+            Kit.ShareTextSize(section.gameObject, items.Select(product => BankItemViews.RowTitle(BankItemViews.Row(section.gameObject, product))).ToList());
         }
         return section;
     }

@@ -152,7 +152,7 @@ public sealed class ChestRevealView : Component, IUpdatable
     private void ShowAmount(string icon, Color32 color, string name, int amount)
     {
         m_CardFrame.gameObject.SetActive(false);
-        SetIcon(KitArt.Icon(icon), color);
+        SetIcon(KitArt.Icon(icon), Kit.IconTint(icon, color));
         Fly(name, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -25,7 +25,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public const string HomeRoute = "/home";
     /// <summary>Seconds the credited gift stays before tomorrow is previewed.</summary>
     public const float CreditSeconds = 0.8f;
-    private const float Height = 1400f, DayHeight = 260f;
+    private const float DayHeight = 260f, TitleHeight = 72f, TodayHeight = 300f, NextTitleHeight = 64f, TomorrowHeight = 220f, BonusHeight = 64f;
+    private const float TodayTop = DayHeight + TitleHeight + Theme.Gutter * 1.5f;
 
     public string m_InitialStateTrigger = "InitialState", m_NextDayPreviewTrigger = "NextDayPreview", m_CompleteAllTrigger = "CompleteAll";
     public string m_RewardIdleTrigger = "Idle", m_RewardCreditTrigger = "Credit";
@@ -52,7 +53,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         SponsorsAppFlowView view = root.gameObject.AddComponent<SponsorsAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_DAILY_REWARDS_TITLE"), Height, null);
+        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_DAILY_REWARDS_TITLE"), KitPopup.FrameHeightFor(TodayTop + TodayHeight + Theme.MinTouch), null);
         view.m_Frame = frame;
         GameObject content = frame.content.gameObject;
 
@@ -63,28 +64,20 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         for (int day = 0; day < QuenaroConstants.DailyRewardsMaxDay; day++)
             view.m_DayContainer.Add(DailyRewardItemView.Build(days.gameObject, "Day" + (day + 1), DayHeight));
 
-        Text today = Kit.Label(UIBuilder.Rect(content, "TodayTitle").TopBar(72f, DayHeight + Theme.Gutter).gameObject, ShellText.Get("ID_DAILY_REWARDS_TODAY"), TextRole.Header, TextAnchor.MiddleCenter);
+        Text today = Kit.Label(UIBuilder.Rect(content, "TodayTitle").TopBar(TitleHeight, DayHeight + Theme.Gutter).gameObject, ShellText.Get("ID_DAILY_REWARDS_TODAY"), TextRole.Header, TextAnchor.MiddleCenter);
         today.color = Theme.Accent;
-        RectTransform current = UIBuilder.Rect(content, "Today").TopBar(300f, DayHeight + 72f + Theme.Gutter * 1.5f);
-        current.Stretch(200f, 200f, DayHeight + 72f + Theme.Gutter * 1.5f, 0f);
-        current.anchorMin = new System.Numerics.Vector2(0f, 1f);
-        current.sizeDelta = new System.Numerics.Vector2(current.sizeDelta.X, 300f);
-        current.anchoredPosition = new System.Numerics.Vector2(current.anchoredPosition.X, -(DayHeight + 72f + Theme.Gutter * 1.5f + 150f));
-        view.m_CurrentDayReward = DailyRewardItemView.Build(current.gameObject, "TodayGift", 300f, large: true);
+        RectTransform current = UIBuilder.Rect(content, "Today").TopBar(TodayHeight, TodayTop).Inset(200f);
+        view.m_CurrentDayReward = DailyRewardItemView.Build(current.gameObject, "TodayGift", TodayHeight, large: true);
         view.m_CurrentDayReward.GetComponent<RectTransform>()!.Stretch();
 
-        float nextTop = DayHeight + 72f + 300f + Theme.Gutter * 3f;
-        view.m_NextTitle = Kit.Label(UIBuilder.Rect(content, "NextTitle").TopBar(64f, nextTop).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        // what follows today's gift is stacked by Layout, as each step shows or hides it
+        view.m_NextTitle = Kit.Label(UIBuilder.Rect(content, "NextTitle").TopBar(NextTitleHeight).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         view.m_NextTitle.color = Theme.TextSecondary;
-        RectTransform next = UIBuilder.Rect(content, "Tomorrow").TopBar(220f, nextTop + 64f);
-        next.Stretch(280f, 280f, nextTop + 64f, 0f);
-        next.anchorMin = new System.Numerics.Vector2(0f, 1f);
-        next.sizeDelta = new System.Numerics.Vector2(next.sizeDelta.X, 220f);
-        next.anchoredPosition = new System.Numerics.Vector2(next.anchoredPosition.X, -(nextTop + 64f + 110f));
-        view.m_NextDayReward = DailyRewardItemView.Build(next.gameObject, "TomorrowGift", 220f, large: true);
+        RectTransform next = UIBuilder.Rect(content, "Tomorrow").TopBar(TomorrowHeight).Inset(280f);
+        view.m_NextDayReward = DailyRewardItemView.Build(next.gameObject, "TomorrowGift", TomorrowHeight, large: true);
         view.m_NextDayReward.GetComponent<RectTransform>()!.Stretch();
 
-        RectTransform bonus = UIBuilder.Rect(content, "SponsorshipBonus").TopBar(64f, nextTop + 64f + 220f + Theme.Gutter);
+        RectTransform bonus = UIBuilder.Rect(content, "SponsorshipBonus").TopBar(BonusHeight);
         Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f), new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, "star", Theme.Warning);
         view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_SponsorshipBonusContainer = bonus.gameObject;
@@ -118,9 +111,31 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         float bonus = PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetNonConsumableSponsorshipBonus() ?? 1f;
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
+        Layout();
         RefreshDays();
         PlaySoundAppears();
         PlaySoundRewardAppears();
+    }
+
+    /// <summary>
+    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus) and sizes the popup to it,
+    /// the button at its foot: no empty band while tomorrow is not previewed yet.
+    /// </summary>
+    private void Layout()
+    {
+        float y = TodayTop + TodayHeight + Theme.Gutter;
+        y = Stack(m_NextTitle.gameObject.parent!.GetComponent<RectTransform>()!, m_NextTitle.text.Length > 0, NextTitleHeight, y);
+        y = Stack(m_NextDayReward.gameObject.parent!.GetComponent<RectTransform>()!, m_NextDayReward.gameObject.parent!.activeSelf, TomorrowHeight, y);
+        y = Stack(m_SponsorshipBonusContainer.GetComponent<RectTransform>()!, m_SponsorshipBonusContainer.activeSelf, BonusHeight, y);
+        m_Frame?.FitContent(y + Theme.MinTouch);
+    }
+
+    private static float Stack(RectTransform part, bool shown, float height, float y)
+    {
+        if (!shown)
+            return y;
+        part.anchoredPosition = new System.Numerics.Vector2(part.anchoredPosition.X, -y);
+        return y + height + Theme.Gutter;
     }
 
     // value views draw on the scheduler's next pass; the popup draws them at once so its first frame is complete
@@ -159,6 +174,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
                 }
                 m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_CLOSE");
                 m_SponsorsState = SponsorsState.PreviewState;
+                Layout();
                 break;
             default:
                 FacebookCloudManager.Instance?.TryAutoSaveToCloud();

@@ -200,8 +200,8 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         {
             string art = ThematicArt(layout!.thematicImageID);
             m_Thematic.GetComponent<ArtImage>()!.art = art;
-            // a surface's icon takes the pack's colour; a chest keeps its own
-            m_Thematic.color = art.StartsWith(KitArt.Icon(""), StringComparison.Ordinal) ? Colour(layout.topNamePackColor, Theme.Accent) : Color32.white;
+            // a surface's court and a chest are drawn in their own colours
+            m_Thematic.color = Color32.white;
             m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight * 0.8f, TileHeight * 0.8f), Vector2.Zero, new Vector2(image, 0.5f));
         }
         // the items keep clear of a picture at a side
@@ -221,10 +221,10 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     /// <summary>The picture of a thematic id: a surface's court, else a chest.</summary>
     public static string ThematicArt(string id)
     {
-        foreach (string surface in (string[])["clay", "grass", "hard", "indoor"])
+        foreach (Surface surface in Enum.GetValues<Surface>())
         {
-            if (id.Contains(surface, StringComparison.OrdinalIgnoreCase))
-                return KitArt.Icon("surface-" + surface);
+            if (id.Contains(surface.ToString(), StringComparison.OrdinalIgnoreCase))
+                return KitArt.Court(surface);
         }
         return id.Contains("STARTER", StringComparison.OrdinalIgnoreCase) ? KitArt.Chest("gold") : KitArt.ChestOfClass(id);
     }
@@ -299,7 +299,11 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         float iconSize = Theme.RowLarge - Theme.Gutter;
         RectTransform icon = UIBuilder.Rect(tile.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(iconSize, iconSize), new Vector2(0f, -1.5f * Theme.Gutter),
             new Vector2(0.5f, 1f));
-        Kit.Icon(icon.gameObject, IconOf(item.typeItem), item.typeItem is EffectTypes.HC or EffectTypes.SC ? Color32.white : Theme.Accent);
+        // a chest shows its own picture, in colour like the gems and coins beside it
+        if (item.typeItem == EffectTypes.CHEST)
+            Kit.Art(icon.gameObject, KitArt.ChestOfClass(item.chestSpecialID), "chest");
+        else
+            Kit.Icon(icon.gameObject, IconOf(item.typeItem), item.typeItem is EffectTypes.HC or EffectTypes.SC ? Color32.white : Theme.Accent);
         string amount = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? "" : item.amount.ToString("N0", CultureInfo.InvariantCulture);
         Text value = Kit.Label(UIBuilder.Rect(tile.gameObject, "Amount").TopBar(Theme.RowSmall, Theme.RowLarge + Theme.Gutter).gameObject, amount,
             TextRole.Header, TextAnchor.MiddleCenter);
@@ -315,7 +319,6 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         EffectTypes.SC => "coin",
         EffectTypes.ENERGY_DRINK => "energy-drink",
         EffectTypes.UNLIMITED_ENERGY => "energy",
-        EffectTypes.CHEST => "chest",
         _ => "star",
     };
 

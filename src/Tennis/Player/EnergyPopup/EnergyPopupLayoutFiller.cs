@@ -15,6 +15,7 @@ public sealed class EnergyPopupLayoutFiller : Component
     public EnergyPopupLayout? m_Layout;
 
     private readonly List<string> m_Listed = [];
+    private KitSharedTextSize? m_Titles;
 
     /// <summary>The product ids on the list, in their order.</summary>
     public IReadOnlyList<string> listed => m_Listed;
@@ -35,6 +36,7 @@ public sealed class EnergyPopupLayoutFiller : Component
             PlatformLog.Error("EnergyPopupLayoutFiller> No energy popup layout in the configuration");
             return;
         }
+        var titles = new List<Text>();
         foreach (string id in m_Layout.idPurchases)
         {
             if (BankManager.Instance.GetBankPurchaseDefinition(id) is not { } product)
@@ -42,8 +44,10 @@ public sealed class EnergyPopupLayoutFiller : Component
                 PlatformLog.Warning("EnergyPopupLayoutFiller> Unknown bank purchase " + id);
                 continue;
             }
-            BankItemViews.Row(m_List.gameObject, product);
+            titles.Add(BankItemViews.RowTitle(BankItemViews.Row(m_List.gameObject, product)));
             m_Listed.Add(id);
         }
+        // the products' names read at one size, the longest deciding it
+        (m_Titles ??= Kit.ShareTextSize(m_List.gameObject, [])).Set(titles);
     }
 }

@@ -26,7 +26,8 @@ public sealed class StaffEndedContractAlertAppFlowView : BaseAnimatorAppFlowView
         StaffEndedContractAlertAppFlowView view = root.gameObject.AddComponent<StaffEndedContractAlertAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         void Next() => Router.DispatchTo(new Request(route + "#next"), false);
-        view.m_Popup = ProgressionPopup.Build(root.gameObject, ShellText.Get("ID_STAFF_CONTRACT_ENDED_TITLE"), null, null, (ShellText.Get("ID_PROGRESSION_OK"), Next), PopupHeight);
+        view.m_Popup = ProgressionPopup.Message(ProgressionPopup.Build(root.gameObject, ShellText.Get("ID_STAFF_CONTRACT_ENDED_TITLE"), null, null,
+            (ShellText.Get("ID_PROGRESSION_OK"), Next), PopupHeight), PopupHeight);
         view.m_Frame = view.m_Popup.frame;
         root.gameObject.SetActive(false);
         return view;

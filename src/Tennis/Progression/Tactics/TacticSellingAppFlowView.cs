@@ -18,6 +18,8 @@ namespace Tennis;
 public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
 {
     public const float PopupHeight = 1320f;
+    /// <summary>Where the sale buttons start: under the balances, the card, the count owned and the unit price.</summary>
+    private const float ButtonsTop = 3f * Theme.RowSmall + 3f * Theme.Gutter + 360f;
     /// <summary>How long the sale's feedback shows before the screen goes back.</summary>
     public const float SoldSeconds = 0.6f;
 
@@ -56,7 +58,7 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         view.m_TacticSellingValue = PriceTag(header.gameObject);
         Kit.Label(TacticCards.Area(header.gameObject, "Each", 0f, 0f, 0.6f, 1f).gameObject, ShellText.Get("ID_TACTICS_SELLING_UNIT"), TextRole.Secondary);
 
-        RectTransform list = UIBuilder.Rect(content, "Buttons").Stretch(0f, 0f, 3f * Theme.RowSmall + 3f * Theme.Gutter + 360f, 0f);
+        RectTransform list = UIBuilder.Rect(content, "Buttons").Stretch(0f, 0f, ButtonsTop, 0f);
         VerticalLayoutGroup layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandHeight = false;
@@ -137,10 +139,13 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
             TacticSellingValue button = ButtonAt(i);
             MoneyForSellingTactics? price = button.SetTacticSellingValueAndGetMoney(id, player.gameplay.rank, this, counts[i], i + 1);
             // a card that sells for nothing offers no button
-            button.gameObject.SetActive(price is { value: > 0 });
+            Show(button, price is { value: > 0 });
         }
         for (int i = counts.Count; i < m_Buttons.Count; i++)
-            m_Buttons[i].gameObject.SetActive(false);
+            Show(m_Buttons[i], false);
+        // the popup ends under its last sale button
+        int shown = m_Buttons.Count(b => b.gameObject.activeSelf);
+        m_Frame?.FitContent(ButtonsTop + Math.Max(1, shown) * (Theme.MinTouch + Theme.Gutter) - Theme.Gutter);
         m_TacticSellingValue?.SetTacticSellingValue(id, player.gameplay.rank);
         if (m_AmmountTacticsText)
             m_AmmountTacticsText!.text = ShellText.Get(m_I18NAmmountTacticsText, owned);
@@ -202,6 +207,13 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
 
     // opened from the pre-match screen or from the tactics menu
     private static string Source() => PersistentData.Instance.actualScreenName == AppAnalytics.ScreenName.PreMatchGlobal ? "Prematch" : "TacticsMenu";
+
+    /// <summary>Shows or hides a sale button: its price and the button itself with its row of the list.</summary>
+    private static void Show(TacticSellingValue price, bool shown)
+    {
+        price.gameObject.SetActive(shown);
+        price.gameObject.parent?.parent?.SetActive(shown);
+    }
 
     private TacticSellingValue ButtonAt(int index)
     {

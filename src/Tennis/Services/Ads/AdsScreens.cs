@@ -9,7 +9,8 @@ namespace Tennis;
 /// <summary>Puts the advert screens together: the world-map sponsor's popup and its button on the world map.</summary>
 public static class AdsScreens
 {
-    private const float PopupHeight = 900f;
+    /// <summary>The body, the reward under it and the watch button, each a band of the content.</summary>
+    private static readonly float PopupHeight = KitPopup.FrameHeightFor(Theme.Gutter + 2f * (Theme.RowLarge + Theme.Gutter) + Theme.MinTouch);
 
     /// <summary>Builds the sponsor's flow under <paramref name="shell"/> and its popup in <paramref name="popups"/>.</summary>
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject popups)
@@ -31,11 +32,14 @@ public static class AdsScreens
         GameObject content = frame.content.gameObject;
         Kit.Label(UIBuilder.Rect(content, "Body").TopBar(Theme.RowLarge, Theme.Gutter).gameObject, ShellText.Get("ID_SPONSOR_AD_BODY"),
             TextRole.Body, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
-        RectTransform reward = UIBuilder.Rect(content, "Reward")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(3f * Theme.RowLarge, Theme.RowLarge), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        // the gem ends at the middle and the amount starts there, so the pair sits centred under the body
+        RectTransform reward = UIBuilder.Rect(content, "Reward").TopBar(Theme.RowLarge, Theme.Gutter + Theme.RowLarge + Theme.Gutter);
         Kit.Icon(UIBuilder.Rect(reward.gameObject, "Icon")
-            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowLarge * 0.8f, Theme.RowLarge * 0.8f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
-        view.m_HCText = Kit.Label(UIBuilder.Rect(reward.gameObject, "Amount").Stretch(Theme.RowLarge, 0f, 0f, 0f).gameObject, "", TextRole.Score, TextAnchor.MiddleLeft);
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 0.8f, Theme.RowLarge * 0.8f), new Vector2(-Theme.Grid, 0f), new Vector2(1f, 0.5f)).gameObject, "gem", Color32.white);
+        RectTransform amount = UIBuilder.Rect(reward.gameObject, "Amount").Stretch(0f, 0f, 0f, 0f);
+        amount.anchorMin = new Vector2(0.5f, 0f);
+        amount.offsetMin = new Vector2(Theme.Grid, 0f);
+        view.m_HCText = Kit.Label(amount.gameObject, "", TextRole.Score, TextAnchor.MiddleLeft);
         view.m_HCText.color = Theme.HardCurrency;
         RectTransform watch = UIBuilder.Rect(content, "Watch").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         KitButton button = Kit.PrimaryButton(watch.gameObject, ShellText.Get("ID_SPONSOR_AD_WATCH"), view.OnClickWatchVideo);

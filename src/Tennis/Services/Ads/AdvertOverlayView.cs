@@ -58,9 +58,11 @@ public sealed class AdvertOverlayView : Component, IUpdatable
         Kit.SecondaryButton(close.gameObject, ShellText.Get("ID_ADS_OVERLAY_CLOSE"), sdk.CloseNow);
         view.m_Cover.SetActive(false);
 
-        view.m_Consent = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_ADS_CONSENT_TITLE"), 640f, null, "AdConsent");
+        // the body's few lines over the two stacked answers, a gutter between each
+        float buttons = Theme.MinTouch * 2 + Theme.Gutter * 3;
+        view.m_Consent = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_ADS_CONSENT_TITLE"), KitPopup.FrameHeightFor(Theme.Gutter + ConsentBodyHeight + buttons), null, "AdConsent");
         GameObject content = view.m_Consent.content.gameObject;
-        RectTransform body = UIBuilder.Rect(content, "Body").Stretch(0f, 0f, 0f, Theme.MinTouch * 2 + Theme.Gutter * 2);
+        RectTransform body = UIBuilder.Rect(content, "Body").Stretch(0f, 0f, Theme.Gutter, buttons);
         Kit.Label(body.gameObject, ShellText.Get("ID_ADS_CONSENT_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
         RectTransform accept = UIBuilder.Rect(content, "Accept").Place(new Vector2(0.5f, 0f), new Vector2(480f, Theme.MinTouch),
             new Vector2(0f, Theme.MinTouch + Theme.Gutter * 2), new Vector2(0.5f, 0f));
@@ -70,6 +72,9 @@ public sealed class AdvertOverlayView : Component, IUpdatable
         Kit.SecondaryButton(decline.gameObject, ShellText.Get("ID_ADS_CONSENT_DECLINE"), () => AdsMediationManager.Instance.OnSubmitConsentPopup(false));
         return view;
     }
+
+    /// <summary>Room for the consent text: four lines of body text.</summary>
+    private const float ConsentBodyHeight = 2f * Theme.RowSmall;
 
     public void Update()
     {

@@ -208,7 +208,10 @@ public sealed class NotificationAuthorizationPopupAppFlowView : BaseAnimatorAppF
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         NotificationAuthorizationPopupAppFlowView view = root.gameObject.AddComponent<NotificationAuthorizationPopupAppFlowView>();
-        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_NOTIF_PERMISSION_TITLE"), 980f, () => view.Answer("#deny", view.SendNotifPermissionPopupLaterEvent), "Popup");
+        // the bell, a few lines of body under it, the answers: no empty band between them
+        float height = KitPopup.FrameHeightFor(200f + Theme.Gutter + 2f * Theme.RowSmall + Theme.Gutter + Theme.MinTouch);
+        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_NOTIF_PERMISSION_TITLE"), height,
+            () => view.Answer("#deny", view.SendNotifPermissionPopupLaterEvent), "Popup");
         view.m_Frame = popup;
         view.m_HideDelay = Theme.PopupDismissSeconds;
         GameObject content = popup.content.gameObject;

@@ -89,7 +89,16 @@ public sealed class ChangeLanguageAppFlowView : BaseAnimatorAppFlowView
             m_currentSelectedInstance = selected;
             selected.MarkSelected();
         }
+        FitToRows(index + 1);
         ScrollToSelected(selected is null ? -1 : m_Rows.IndexOf(selected), index + 1);
+    }
+
+    /// <summary>The popup holds its rows without an empty band below them, up to its largest size, past which the list scrolls.</summary>
+    private void FitToRows(int count)
+    {
+        float around = Theme.RowSmall + Theme.Gutter + Theme.Gutter + Theme.MinTouch;
+        float most = FrameHeight - KitPopup.FrameHeightFor(around);
+        m_Frame?.FitContent(around + Math.Min(count * (RowHeight + RowSpacing), most));
     }
 
     private const string I18NDeviceId = "ID_DeviceLanguage";

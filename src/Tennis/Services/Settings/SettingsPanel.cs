@@ -69,9 +69,11 @@ public sealed class SettingsPanel : Component
         m_CodeContentText?.text = valid ? ShellText.Get("ID_SETTINGS_CODE_VALID") : m_InputField?.text is { Length: > 0 } ? ShellText.Get("ID_SETTINGS_CODE_INVALID") : "";
     }
 
-    private const float FrameHeight = 1560f;
     private const float RowGap = Theme.Grid * 2f;
     private const float RowHeight = Theme.RowMedium;
+    /// <summary>Rows of the tallest page (each of the three holds seven at most): the frame is sized to it, so no page leaves an empty band.</summary>
+    private const int PageRows = 7;
+    private static readonly float FrameHeight = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + PageRows * RowHeight + (PageRows - 1) * RowGap);
 
     /// <summary>Builds the hidden screen under <paramref name="parent"/> with its view.</summary>
     public static SettingsAppFlowView Build(GameObject parent, string name)

@@ -20,8 +20,8 @@ public static partial class SocialScreens
         view.cardHeight = PostHeight;
         view.TweetTemplate = _ => PostCard(stack.gameObject);
         view.zazededHeader = _ => FeedHeader(stack.gameObject, view.headerHeight);
-        RectTransform close = UIBuilder.Rect(root.gameObject, "Close").BottomBar(Theme.MinTouch, Theme.NavigationHeight + Theme.Margin);
-        close.sizeDelta = new Vector2(-4f * Theme.Margin, Theme.MinTouch);
+        // in the posts' column, placed under the last post each time they show
+        RectTransform close = UIBuilder.Rect(stack.gameObject, "Close").Place(new Vector2(0.5f, 0.5f), new Vector2(1080f - 4f * Theme.Margin, Theme.MinTouch), Vector2.Zero, new Vector2(0.5f, 0.5f));
         KitButton closeButton = Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Primary, view.OnClickClose);
         // the back key closes the feed while it shows
         close.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
@@ -34,7 +34,7 @@ public static partial class SocialScreens
     private static GameObject FeedHeader(GameObject stack, float height)
     {
         RectTransform card = Card(stack, "Header", height);
-        UIBuilder.Panel(card.gameObject, "Band", Theme.Accent).raycastTarget = false;
+        Kit.Sliced(card.gameObject, "Band", KitArt.Panel, KitArt.PanelBorder, Theme.Accent).raycastTarget = false;
         Text title = Kit.Label(card.gameObject, ShellText.Get("ID_ZAZEDED_HEADER"), TextRole.Title, TextAnchor.MiddleLeft, "Title");
         title.color = Theme.TextOnAccent;
         title.rectTransform.Stretch(Theme.Margin, Theme.Margin);

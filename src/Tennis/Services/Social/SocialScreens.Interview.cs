@@ -77,7 +77,7 @@ public static partial class SocialScreens
         manager.m_InterviewIntroductionText.rectTransform.Stretch(Theme.Margin, Theme.Margin, 2f * Theme.Margin + 144f, Theme.RowSmall + Theme.Margin);
 
         RectTransform reward = UIBuilder.Rect(card.gameObject, "Reward").BottomBar(Theme.RowSmall, Theme.Gutter);
-        UIBuilder.Panel(reward.gameObject, "Fill", Theme.WithAlpha(Theme.Accent, 0.18f)).rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        Kit.Sliced(reward.gameObject, "Fill", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.18f)).rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
         RectTransform gain = UIBuilder.Rect(reward.gameObject, "Gain").Stretch();
         Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
         manager.m_GoldBarRewardTextInterviewSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");

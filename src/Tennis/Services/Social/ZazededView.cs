@@ -53,6 +53,9 @@ public sealed class ZazededView : Component
         int n = m_Posts.Count;
         float step = cardHeight + intervalBetweetTweets;
         float top = step * n / 2f;
+        // the close button sits under the last post, wherever the screen behind has its own buttons
+        if (m_CloseControl?.GetComponent<RectTransform>() is { } close)
+            close.anchoredPosition = new Vector2(close.anchoredPosition.X, -top - Theme.Gutter - close.sizeDelta.Y / 2f);
         if (zazededHeader is { } header)
         {
             GameObject card = header(gameObject);

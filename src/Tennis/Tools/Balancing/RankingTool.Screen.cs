@@ -6,8 +6,8 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-// The ranking tool on the ranking screen, behind the debug gate: a bar to follow an NPC by rank, simulate weeks
-// and retire NPCs, and an arrow on the followed NPC's row that follows it as the list scrolls.
+// The ranking tool on the ranking screen, shown only while the debug mode is switched on: a bar to follow an NPC by
+// rank, simulate weeks and retire NPCs, and an arrow on the followed NPC's row that follows it as the list scrolls.
 public sealed partial class RankingTool : IUpdatable
 {
     public const string BarName = "RankingToolBar";
@@ -75,8 +75,10 @@ public sealed partial class RankingTool : IUpdatable
 
     protected override void OnEnable()
     {
-        // the tool's controls are there only behind the debug gate
-        bool open = DebugBuildMaster.ShouldBeActive;
+        // the tool's controls are a tester's: they show only while the debug mode is on (never on a player's device),
+        // or for the review picture "/home/ranking#follow", which follows the NPC ranked 10 once the list is filled
+        bool review = DebugBuildMaster.ShouldBeActive && Router.history is [.., { baseURL: RankingAppFlow.Route, hash: "#follow" }];
+        bool open = DebugMode.debugModeActive || review;
         m_Bar?.SetActive(open);
         // the list ends above the bar while it shows
         foreach (string part in new[] { "Frame/List", "Frame/LoadingOverlay" })
@@ -85,8 +87,7 @@ public sealed partial class RankingTool : IUpdatable
                 rect.offsetMin = new Vector2(rect.offsetMin.X, open ? Theme.RowMedium + 2f * Theme.Gutter : Theme.Gutter);
         }
         arrowFollowed?.gameObject.SetActive(false);
-        // review pictures: "/home/ranking#follow" follows the NPC ranked 10 once the list is filled
-        if (open && Router.history is [.., { baseURL: RankingAppFlow.Route, hash: "#follow" }])
+        if (review)
             (m_PendingFollow, m_PendingFrames) = ("10", 0);
     }
 

@@ -116,6 +116,65 @@ public sealed class KitPartsTests : IDisposable
         Assert.All(Sizes(), size => Assert.Equal(Theme.BodySize, size));
     }
 
+    [Fact]
+    public void SharedLabelsTakeTheSizeTheLongestFitsAtButNeverGrowPastTheirOwnAndIgnoreHiddenOnes()
+    {
+        Text Make(string name, string text, TextRole role) => Tennis.Kit.Label(Slot(name, 360, 60), text, role, TextAnchor.MiddleCenter);
+        Text small = Make("Small", "Group A", TextRole.Secondary);
+        Text header = Make("Header", "Group B", TextRole.Header);
+        Text hidden = Make("Hidden", "A name far too long to fit in its box at any readable size", TextRole.Header);
+        hidden.gameObject.parent!.SetActive(false);
+        KitSharedTextSize shared = Tennis.Kit.ShareTextSize(m_Root, [small, header, hidden]);
+        m_Frames.Step();
+
+        // the header comes down to the secondary label's largest size; the hidden one shrinks nobody
+        Assert.Equal(Theme.BodySize, small.fontSizeUsedForBestFit);
+        Assert.Equal(Theme.BodySize, header.fontSizeUsedForBestFit);
+        Assert.Equal(Theme.BodySize, shared.size);
+
+        header.text = "Group Suzanne Lenglen of the finals";
+        m_Frames.Step();
+        Assert.True(header.fontSizeUsedForBestFit < Theme.BodySize, "the long label should have shrunk");
+        Assert.Equal(header.fontSizeUsedForBestFit, small.fontSizeUsedForBestFit);
+
+        // rows built again share among themselves only: the labels left behind no longer count
+        shared.Set([small]);
+        m_Frames.Step();
+        Assert.Equal(Theme.BodySize, small.fontSizeUsedForBestFit);
+    }
+
+    [Fact]
+    public void AMessagePopupFitsItsBodyBetweenOneLineAndTheFewItWasBuiltFor()
+    {
+        KitPopupAppFlowView view = KitPopupAppFlowView.Build(m_Root, "Message", "Not enough gems", "Get more gems in the shop.", null, null, ("OK", () => { }));
+        RectTransform frame = m_Root.Find("Message/Popup/Frame")!.GetComponent<RectTransform>()!;
+        float built = frame.sizeDelta.Y;
+        view.gameObject.SetActive(true);
+        view.popup!.Show();
+        float oneLine = frame.sizeDelta.Y;
+
+        view.body!.text = string.Join(" ", Enumerable.Repeat("A long message that wraps over several lines of the popup.", 4));
+        m_Frames.Step();
+        float several = frame.sizeDelta.Y;
+        view.body.text = string.Join(" ", Enumerable.Repeat("Far more than the popup can hold.", 40));
+        m_Frames.Step();
+
+        Assert.True(oneLine < several, "a one-line message should leave no empty band");
+        Assert.True(several <= built);
+        Assert.Equal(built, frame.sizeDelta.Y);
+    }
+
+    [Theory]
+    [InlineData("gem", 255, 255, 255)]
+    [InlineData("energy-drink", 255, 255, 255)]
+    [InlineData("close", 0xD7, 0xF5, 0x48)]
+    public void AColouredIconKeepsItsColoursAndOnlyTheTintsOpacityAWhiteOneTakesTheTint(string icon, byte r, byte g, byte b)
+    {
+        Image image = Tennis.Kit.Icon(Slot(icon, 64, 64), icon, Theme.WithAlpha(Theme.Accent, 0.5f));
+
+        Assert.Equal(new Color32(r, g, b, Theme.WithAlpha(Theme.Accent, 0.5f).a), image.color);
+    }
+
     [Theory]
     [InlineData(0, "0", false)]
     [InlineData(7, "7", true)]

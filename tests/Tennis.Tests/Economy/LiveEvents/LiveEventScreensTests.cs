@@ -217,6 +217,15 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.Equal(InGameEventStatus.ToBeDownloaded, view.currentEvent!.eventStatus);
         Assert.Contains("ShowDownload", view.firedTriggers);
         Assert.DoesNotContain("ShowTournament", view.firedTriggers);
+        // the offer alone takes a shorter popup, which grows back once the event shows
+        RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
+        Assert.Equal(KitPopup.FrameHeightFor(LiveEventScreens.DownloadContentHeight), frame.sizeDelta.Y);
+        Assert.True(frame.sizeDelta.Y < LiveEventScreens.PopupHeight);
+        // as the finished download leaves it
+        view.currentEvent.eventStatus = InGameEventStatus.Downloaded;
+        view.Initialize();
+        Assert.DoesNotContain("ShowDownload", view.firedTriggers);
+        Assert.Equal(LiveEventScreens.PopupHeight, frame.sizeDelta.Y);
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 

@@ -78,7 +78,7 @@ public static class GrindingScreens
         infos.m_VictorySCText.color = Theme.SoftCurrency;
         infos.m_VictorySCI18NFormat = "ID_GRINDING_VICTORY_SC";
         RectTransform badge = UIBuilder.Rect(row.gameObject, "Deal").Place(new Vector2(1f, 1f), new Vector2(200f, 44f), new Vector2(-Theme.Gutter, -Theme.Grid), new Vector2(1f, 1f));
-        UIBuilder.Panel(badge.gameObject, "Fill", Theme.Accent);
+        Kit.Sliced(badge.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
         Text deal = Kit.Label(badge.gameObject, ShellText.Get("ID_GRINDING_DEAL"), TextRole.Caption, TextAnchor.MiddleCenter);
         deal.color = Theme.TextOnAccent;
         infos.m_SpecialMatchBadge = badge.gameObject;

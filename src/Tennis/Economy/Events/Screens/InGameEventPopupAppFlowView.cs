@@ -72,7 +72,10 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         m_LayoutConfig = m_Manager.GetEventLayoutConfig(definition.campaignID);
         m_TextConfig = m_Manager.GetEventTextConfig(definition.campaignID);
         if (m_Frame is not null)
+        {
             m_Frame.title.text = ShellText.Get(m_TextConfig?.worldMapEventButtonText ?? "");
+            m_Frame.SetHeight(LiveEventScreens.PopupHeight);
+        }
         Fire("HideDownload");
         Fire("HideTournament");
         m_MainPopupInitialized = false;
@@ -148,7 +151,10 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     {
         AppAnalytics.inGameEventBundlePopupDisplayed(m_CurrentEvent!.definition!.campaignID);
         if (m_Frame is not null)
+        {
             m_Frame.title.text = ShellText.Get(m_TextConfig?.mainHeadertext2 ?? "");
+            m_Frame.FitContent(LiveEventScreens.DownloadContentHeight);
+        }
         m_CurrentDismissParameter = "HideDownload";
         Fire("ShowDownload");
     }

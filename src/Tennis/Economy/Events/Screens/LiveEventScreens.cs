@@ -11,7 +11,10 @@ namespace Tennis;
 /// </summary>
 public static class LiveEventScreens
 {
-    private const float PopupHeight = 1680f;
+    internal const float PopupHeight = 1680f;
+    /// <summary>The download offer's parts end with its button: the popup shrinks to them while it offers the download.</summary>
+    internal const float DownloadContentHeight = DownloadButtonTop + Theme.MinTouch + Theme.Gutter;
+    private const float DownloadButtonTop = 700f;
     private const float HeaderHeight = 300f;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
@@ -35,11 +38,15 @@ public static class LiveEventScreens
             PlatformLog.Error("LiveEventScreens> No world map to put the event button on");
     }
 
-    /// <summary>The event button under the season line on the left, the event currency on the right.</summary>
+    /// <summary>
+    /// The event currency under the season line on the right, the event button below it: the left side under the
+    /// season line holds today's challenges.
+    /// </summary>
     public static (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) BuildWorldMapWidgets(GameObject worldMap)
     {
+        float pillTop = Theme.RowSmall + Theme.Gutter, pillHeight = Theme.RowSmall * 0.8f;
         RectTransform slot = UIBuilder.Rect(worldMap, "EventButton")
-            .Place(new Vector2(0f, 1f), new Vector2(380f, 230f), new Vector2(Theme.Margin * 0.5f, -(Theme.RowSmall + Theme.Gutter)), new Vector2(0f, 1f));
+            .Place(Vector2.One, new Vector2(380f, 230f), new Vector2(-Theme.Margin, -(pillTop + pillHeight + Theme.Gutter)), Vector2.One);
         InGameEventsWorldMapButton button = slot.gameObject.AddComponent<InGameEventsWorldMapButton>();
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         button.m_Content = content.gameObject;
@@ -62,7 +69,7 @@ public static class LiveEventScreens
         content.gameObject.SetActive(false);
 
         RectTransform pill = UIBuilder.Rect(worldMap, "EventCurrency")
-            .Place(Vector2.One, new Vector2(300f, Theme.RowSmall * 0.8f), new Vector2(-Theme.Margin * 0.5f, -(Theme.RowSmall + Theme.Gutter)), Vector2.One);
+            .Place(Vector2.One, new Vector2(300f, pillHeight), new Vector2(-Theme.Margin, -pillTop), Vector2.One);
         InGameEventCurrencyWorldMapDisplay display = pill.gameObject.AddComponent<InGameEventCurrencyWorldMapDisplay>();
         display.m_Currency = Kit.CurrencyPill(pill.gameObject, Currency.Event, 0);
         display.ToggleChildren(false);
@@ -180,7 +187,7 @@ public static class LiveEventScreens
         Kit.Icon(UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(360f, 360f), new Vector2(0f, -Theme.Margin * 2f), new Vector2(0.5f, 1f)).gameObject,
             "cloud-download", Theme.EventCurrency);
         Kit.Label(UIBuilder.Rect(download.gameObject, "Body").TopBar(200f, 460f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
-        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, 700f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, DownloadButtonTop).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadButton = Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_DOWNLOAD"), view.OnStartDownload);
         RectTransform bar = UIBuilder.Rect(download.gameObject, "Progress").TopBar(56f, 730f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadProgress = Kit.ProgressBar(bar.gameObject, "Progress", Theme.EventCurrency);

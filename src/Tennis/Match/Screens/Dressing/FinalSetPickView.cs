@@ -83,7 +83,7 @@ public sealed class FinalSetPickView
         slot.anchorMin = new Vector2(index / 4f, 0f);
         slot.anchorMax = new Vector2((index + 1) / 4f, 1f);
         CanvasGroup group = slot.gameObject.AddComponent<CanvasGroup>();
-        Image border = UIBuilder.Panel(slot.gameObject, "Glow", Theme.WithAlpha(Theme.Accent, 0.6f));
+        Image border = Kit.Sliced(slot.gameObject, "Glow", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.6f));
         MatchCardFace? face = null;
         if (player)
         {

@@ -99,7 +99,9 @@ public sealed partial class MatchSimulationFlowView
         view.m_BannerSubtitle = Kit.Label(bannerSubtitle.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         y += bannerHeight + Theme.Gutter;
 
-        float energyTop = Theme.MinTouch + 2f * Theme.Margin + 2f * Theme.RowSmall;
+        // both players' energy share one band, so the court gets the height a second row would take
+        float energyBottom = Theme.MinTouch + 2f * Theme.Margin;
+        float energyTop = energyBottom + Theme.RowMedium;
         float handHeight = 2f * Theme.RowLarge;
         float bottom = energyTop + handHeight + Theme.Gutter;
         RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, y, bottom);
@@ -136,8 +138,8 @@ public sealed partial class MatchSimulationFlowView
         view.m_StaffBonus = Kit.Label(staff.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
         view.m_StaffBonus.color = Theme.Experience;
 
-        for (int row = 0; row < 2; row++)
-            view.BuildEnergyRow(screen.gameObject, row, Theme.MinTouch + 2f * Theme.Margin + (1 - row) * Theme.RowSmall);
+        for (int side = 0; side < 2; side++)
+            view.BuildEnergyRow(screen.gameObject, side, energyBottom);
 
         RectTransform buttons = UIBuilder.Rect(screen.gameObject, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin);
         buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
@@ -196,21 +198,25 @@ public sealed partial class MatchSimulationFlowView
         Kit.Icon(spot.gameObject, "nav-profile", color);
     }
 
-    /// <summary>A side's name, energy bar and tired or exhausted state; the near player's row is the lower one.</summary>
+    /// <summary>
+    /// A side's name and tired or exhausted state over its energy bar, in its half of the energy band: the near
+    /// player's on the left, the far player's on the right.
+    /// </summary>
     private void BuildEnergyRow(GameObject screen, int row, float bottom)
     {
-        RectTransform line = UIBuilder.Rect(screen, row == 0 ? "NearEnergy" : "FarEnergy").BottomBar(Theme.RowSmall, bottom);
-        line.offsetMin = new Vector2(Theme.Margin, line.offsetMin.Y);
-        line.offsetMax = new Vector2(-Theme.Margin, line.offsetMax.Y);
-        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(0f, 0f, 0f, 0f);
-        name.anchorMax = new Vector2(0.3f, 1f);
+        RectTransform line = UIBuilder.Rect(screen, row == 0 ? "NearEnergy" : "FarEnergy").BottomBar(Theme.RowMedium, bottom);
+        line.anchorMin = new Vector2(row == 0 ? 0f : 0.5f, 0f);
+        line.anchorMax = new Vector2(row == 0 ? 0.5f : 1f, 0f);
+        line.offsetMin = new Vector2(row == 0 ? Theme.Margin : Theme.Gutter / 2f, line.offsetMin.Y);
+        line.offsetMax = new Vector2(row == 0 ? -Theme.Gutter / 2f : -Theme.Margin, line.offsetMax.Y);
+        float labelHeight = Theme.RowMedium - Theme.RowSmall / 2f;
+        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").TopBar(labelHeight);
+        name.anchorMax = new Vector2(0.62f, 1f);
         m_EnergyNames[row] = Kit.Label(name.gameObject, "", TextRole.Secondary);
-        RectTransform bar = UIBuilder.Rect(line.gameObject, "Bar").Stretch(0f, 0f, Theme.Margin * 0.75f, Theme.Margin * 0.75f);
-        bar.anchorMin = new Vector2(0.32f, 0f);
-        bar.anchorMax = new Vector2(0.78f, 1f);
+        RectTransform bar = UIBuilder.Rect(line.gameObject, "Bar").BottomBar(Theme.RowSmall / 2f, Theme.Grid);
         m_EnergyBars[row] = Kit.EnergyBar(bar.gameObject, 100, 100);
-        RectTransform state = UIBuilder.Rect(line.gameObject, "State").Stretch(0f, 0f, 0f, 0f);
-        state.anchorMin = new Vector2(0.8f, 0f);
+        RectTransform state = UIBuilder.Rect(line.gameObject, "State").TopBar(labelHeight);
+        state.anchorMin = new Vector2(0.62f, 1f);
         m_EnergyStates[row] = Kit.Label(state.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
         m_EnergyStates[row].color = Theme.Warning;
     }

@@ -1,0 +1,41 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>
+/// Sizes a message popup (a body text over a row of buttons) to its body each time the text changes: from a line up to
+/// the room the popup was built with, so a one-line message leaves no empty band. Made by <see cref="Kit.FitPopupToBody"/>.
+/// </summary>
+public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
+{
+    /// <summary>The body's least height: one line.</summary>
+    public const float MinBodyHeight = Theme.RowSmall;
+
+    private KitPopup m_Popup = null!;
+    private Text m_Body = null!;
+    private float m_MaxBodyHeight;
+    private string? m_FittedText;
+
+    internal void Bind(KitPopup popup, Text body, float maxBodyHeight)
+    {
+        m_Popup = popup;
+        m_Body = body;
+        m_MaxBodyHeight = Math.Max(MinBodyHeight, maxBodyHeight);
+    }
+
+    // a popup shown with its text already set is fitted before its first frame
+    protected override void OnEnable() => Update();
+
+    public void Update()
+    {
+        if (m_Body is null || ReferenceEquals(m_Body.text, m_FittedText))
+            return;
+        m_FittedText = m_Body.text;
+        float lines = MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid;
+        m_Popup.FitContent(BodyAround + Math.Clamp(lines, MinBodyHeight, m_MaxBodyHeight));
+    }
+
+    /// <summary>What the content holds besides the body: a gutter above and below it, the button row.</summary>
+    public const float BodyAround = 2f * Theme.Gutter + Theme.MinTouch;
+}
