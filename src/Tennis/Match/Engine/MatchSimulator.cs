@@ -14,8 +14,6 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
 {
     /// <summary>The tags the ways of winning a point are weighed with: only modifiers carrying the empty tag count.</summary>
     private static readonly string[] s_PointWonTags = [string.Empty];
-    /// <summary>No tag filter: every modifier counts.</summary>
-    private static readonly string[] s_NoTags = [];
 
     /// <summary>Each player's rally weight in the last simulated rally point.</summary>
     public readonly List<float> m_LastPlayerRallyWeight = new();
@@ -39,12 +37,10 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     private readonly List<EventLog> m_ExtraEvents = new(2);
     public int m_BestPlayerIndex = -1;
 
-    // each player's contexts his trained and current levels are compared through, made on the first comparison: the
-    // cards' triggers ask at every step, mostly over the modifiers of the last time, so each context is refilled only
-    // when the modifiers it holds are not those asked for, and keeps its last two levels (the current one is asked with
-    // and without the last card)
-    private PlayerContext?[] m_TrainedLevelContexts = [];
-    private PlayerContext?[] m_CurrentLevelContexts = [];
+    // the contexts a player's trained and current levels are compared through, refilled at each comparison: the cards'
+    // triggers ask at every step, and new contexts would build their combined-modifier tables anew each time
+    private readonly PlayerContext m_TrainedLevelContext = new();
+    private readonly PlayerContext m_CurrentLevelContext = new();
 
     /// <summary>A simulator over the builder's state, initialised.</summary>
     private MatchSimulator(Builder builder)
@@ -403,64 +399,32 @@ public sealed partial class MatchSimulator : IMatchState, IPlayerProfileDB, IPla
     PlayerProfile? IPlayerProfileDB.this[PlayerProfileId? playerId] => GetPlayerProfile(playerId);
     PlayerContext? IPlayerContextDB.this[PlayerProfileId? playerId] => GetPlayerContext(playerId);
 
-    internal bool CompareWithBaseLevel(PlayerProfileId? playerId, bool withLastCardPut, out float withModifiers, out float baseLevel)
+    private bool CompareWithBaseLevel(PlayerProfileId? playerId, bool withLastCardPut, out float withModifiers, out float baseLevel)
     {
         withModifiers = baseLevel = 0f;
-        int index = GetPlayerIndex(playerId);
         PlayerProfile? player = GetPlayerProfile(playerId);
         PlayerContext? context = GetPlayerContext(playerId);
         if (player is null || context is null)
             return false;
+        PlayerContext trained = Refill(m_TrainedLevelContext, context.m_BaseSkillModifiers, context.m_BaseSkillModifiers.Count);
         int count = context.m_SkillModifiers.Count;
         if (!withLastCardPut && count > 0)
             count--;
-        baseLevel = LevelOver(player, LevelContext(ref m_TrainedLevelContexts, index), context.m_BaseSkillModifiers, context.m_BaseSkillModifiers.Count);
-        withModifiers = LevelOver(player, LevelContext(ref m_CurrentLevelContexts, index), context.m_SkillModifiers, count);
-        return true;
-    }
-
-    private static PlayerContext LevelContext(ref PlayerContext?[] contexts, int index)
-    {
-        if (index >= contexts.Length)
-            Array.Resize(ref contexts, index + 1);
-        return contexts[index] ??= new PlayerContext();
-    }
-
-    /// <summary>
-    /// The player's tennis level over the first <paramref name="count"/> modifiers of the list, through the scratch
-    /// context: the game's own levels service computes it as the kept tennis levels do, so the scratch context's
-    /// kept level answers while the player, his skills and those modifiers (the same ones, at the same versions) hold.
-    /// </summary>
-    private static float LevelOver(PlayerProfile player, PlayerContext scratch, List<SkillsModifier> modifiers, int count)
-    {
-        if (!HoldsFirst(scratch.m_SkillModifiers, modifiers, count))
-            Refill(scratch, modifiers, count);
-        return Players.instance is _Players.PlayersImpl && GameConfiguration.playerProfileConfiguration is { } configuration
-            ? TennisLevelCache.Get(configuration, player, scratch, s_NoTags)
-            : Players.CalculateTennisLevel(player, scratch);
-    }
-
-    /// <summary>Whether the held modifiers are the first <paramref name="count"/> of the list, in order.</summary>
-    private static bool HoldsFirst(List<SkillsModifier> held, List<SkillsModifier> modifiers, int count)
-    {
-        if (held.Count != count)
-            return false;
-        for (int i = 0; i < count; i++)
-        {
-            if (!ReferenceEquals(held[i], modifiers[i]))
-                return false;
-        }
+        PlayerContext current = Refill(m_CurrentLevelContext, context.m_SkillModifiers, count);
+        baseLevel = Players.CalculateTennisLevel(player, trained);
+        withModifiers = Players.CalculateTennisLevel(player, current);
         return true;
     }
 
     /// <summary>The scratch context made to hold the first <paramref name="count"/> modifiers of the list, as a new context they were added to would.</summary>
-    private static void Refill(PlayerContext scratch, List<SkillsModifier> modifiers, int count)
+    private static PlayerContext Refill(PlayerContext scratch, List<SkillsModifier> modifiers, int count)
     {
         scratch.m_SkillModifiers.Clear();
         scratch.m_BaseSkillModifiers.Clear();
         scratch.m_AdditionalSkillModifiers.Clear();
         for (int i = 0; i < count; i++)
             scratch.AddSkillModifier(modifiers[i]);
+        return scratch;
     }
 
     private float GrindingEnergyLossFactor()

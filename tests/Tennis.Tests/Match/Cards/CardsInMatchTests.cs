@@ -103,55 +103,6 @@ public sealed class CardsInMatchTests : IDisposable
         Assert.False(kept.m_DismissMode);
     }
 
-    /// <summary>
-    /// The trained and current levels the cards' triggers compare are kept between asks: through a match with both
-    /// hands, and with modifiers added, changed and taken out and a skill moved under them, they stay the levels of
-    /// new contexts holding the player's modifiers of the moment.
-    /// </summary>
-    [Fact]
-    public void ComparedLevelsFollowTheCardsAndEveryChangeThroughAMatch()
-    {
-        GlobalRandom.InitState(7);
-        DataModel.PlayerProfile user = HandsAutoPlayer.WithDeck(MatchSimulatorFixture.Managed(), 2, "BOOST", "DRAIN");
-        DataModel.PlayerProfile opponent = HandsAutoPlayer.WithDeck(MatchSimulatorFixture.Npc("npc", 60), 2, "SAP", "TAP");
-        MatchSimulator match = m_Match.Build(user, opponent, MatchSimulator.SimulationDepth.Point);
-        var hands = new HandsAutoPlayer(match, user, opponent);
-        var seen = new HashSet<float>();
-        for (int step = 0; match.HasNext(); step++)
-        {
-            hands.Next();
-            PlayerProfileId him = match.players[1].id;
-            // changes the cards do not make, between the asks
-            switch (step % 40)
-            {
-                case 5: match.AddPlayerTennisLevelModifier(him, 4f, "TEST_SELF"); break;
-                case 15: match.AddPlayerTennisLevelModifier(him, -6f, "TEST_SELF"); break;
-                case 25: match.playerContexts[1].RemoveSkillModifier("TEST_SELF"); break;
-                case 35: match.players[0].skills[SkillType.Serve] += 3f; break;
-            }
-            for (int i = 0; i < 2; i++)
-            {
-                foreach (bool withLastCardPut in new[] { true, false, true })
-                {
-                    Assert.True(match.CompareWithBaseLevel(match.players[i].id, withLastCardPut, out float withModifiers, out float baseLevel));
-                    List<SkillsModifier> modifiers = match.playerContexts[i].m_SkillModifiers;
-                    int count = withLastCardPut || modifiers.Count == 0 ? modifiers.Count : modifiers.Count - 1;
-                    Assert.Equal(Players.CalculateTennisLevel(match.players[i], Holding(match.playerContexts[i].m_BaseSkillModifiers)), baseLevel);
-                    Assert.Equal(Players.CalculateTennisLevel(match.players[i], Holding(modifiers.Take(count))), withModifiers);
-                    seen.Add(withModifiers - baseLevel);
-                }
-            }
-        }
-        Assert.True(seen.Count > 4, "level gaps seen: " + seen.Count);
-    }
-
-    private static PlayerContext Holding(IEnumerable<SkillsModifier> modifiers)
-    {
-        var context = new PlayerContext();
-        context.AddSkillModifierRange(modifiers);
-        return context;
-    }
-
     /// <summary>The managed player's share of wins, each side holding a deck of one card (or none).</summary>
     private double WinRate(string? userCard, string? opponentCard)
     {
