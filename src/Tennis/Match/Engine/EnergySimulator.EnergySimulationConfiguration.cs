@@ -38,6 +38,10 @@ public static partial class EnergySimulator
         public StepCurve visualImpactCurve => m_VisualImpactCurve;
         public Dictionary<EventLog.EventType, MinMax> configurations => m_Configurations;
 
+        public void UpdateRallyModifier(SkillsModifier modifier, float energy) => UpdateStepModifier(m_RallyImpactSkillSet, modifier, energy);
+
+        public void UpdateServeModifier(SkillsModifier modifier, float energy) => UpdateStepModifier(m_ServeImpactSkillSet, modifier, energy);
+
         /// <summary>Entry i of the modifier takes set i's skills (replacing its own) and the scale of set i's curve at this energy; offsets stay 0.</summary>
         public void UpdateStepModifier(_ImpactSkillSet[]? impactSets, SkillsModifier modifier, float energy)
         {
@@ -92,7 +96,7 @@ public static partial class EnergySimulator
                 m_Configurations[pair.key] = pair.value;
         }
 
-        internal static string EntryName(int index) => index < s_EntryNames.Length ? s_EntryNames[index] : index.ToString(CultureInfo.InvariantCulture);
+        private static string EntryName(int index) => index < s_EntryNames.Length ? s_EntryNames[index] : index.ToString(CultureInfo.InvariantCulture);
 
         // entry names of the first impact sets, so that refreshing the modifiers after a point builds no strings
         private static readonly string[] s_EntryNames = ["0", "1", "2", "3", "4", "5", "6", "7"];

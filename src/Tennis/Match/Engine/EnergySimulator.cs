@@ -52,72 +52,9 @@ public static partial class EnergySimulator
         if (energy < 0f)
             energy = player.gameplay.energy;
         SkillsModifier rally = FindOrAdd(context, SimulationProperties.CONTEXT_TAGS_SIMULATED_RALLY);
-        Refresh(ref context.rallyEnergyWrite, energySimulationConfiguration, energySimulationConfiguration.m_RallyImpactSkillSet, rally, energy);
+        energySimulationConfiguration.UpdateRallyModifier(rally, energy);
         SkillsModifier serve = FindOrAdd(context, SimulationProperties.CONTEXT_TAGS_SIMULATED_SERVE);
-        Refresh(ref context.serveEnergyWrite, energySimulationConfiguration, energySimulationConfiguration.m_ServeImpactSkillSet, serve, energy);
-    }
-
-    /// <summary>
-    /// What the energy rules last wrote into one energy modifier: its entries and the skills written into them, one
-    /// per impact set, and the modifier's version right after. While the version has not moved, nothing has changed
-    /// the entries since (no entry added, taken out or given other skills), so while the sets name the same skills
-    /// the entries still hold them, and only their scales need writing.
-    /// </summary>
-    internal sealed class EnergyWrite
-    {
-        public SkillsModifier? modifier;
-        public EnergySimulationConfiguration._ImpactSkillSet[]? impactSets;
-        public SkillsModifier.Modifier[] entries = [];
-        public SkillType[][] skills = [];
-        public int version;
-
-        public bool Holds(SkillsModifier modifier, EnergySimulationConfiguration._ImpactSkillSet[] impactSets)
-        {
-            if (!ReferenceEquals(this.modifier, modifier) || !ReferenceEquals(this.impactSets, impactSets) || version != modifier.version
-                || entries.Length != impactSets.Length)
-                return false;
-            for (int i = 0; i < impactSets.Length; i++)
-            {
-                if (!ReferenceEquals(skills[i], impactSets[i].m_ImpactedSkills))
-                    return false;
-            }
-            return true;
-        }
-    }
-
-    /// <summary>
-    /// Writes the impact sets into the modifier at this energy, as <see cref="EnergySimulationConfiguration.UpdateStepModifier"/>
-    /// does: over what the last write left untouched, only the scales, in the same order.
-    /// </summary>
-    private static void Refresh(ref EnergyWrite? kept, EnergySimulationConfiguration configuration, EnergySimulationConfiguration._ImpactSkillSet[]? impactSets,
-        SkillsModifier modifier, float energy)
-    {
-        if (impactSets is null)
-            return;
-        kept ??= new EnergyWrite();
-        if (kept.Holds(modifier, impactSets))
-        {
-            for (int i = 0; i < impactSets.Length; i++)
-                kept.entries[i].SetScale(impactSets[i].m_ImpactCurve.Evaluate(energy));
-        }
-        else
-        {
-            configuration.UpdateStepModifier(impactSets, modifier, energy);
-            if (kept.entries.Length != impactSets.Length)
-            {
-                kept.entries = new SkillsModifier.Modifier[impactSets.Length];
-                kept.skills = new SkillType[impactSets.Length][];
-            }
-            // the entries exist now: taking them again changes nothing
-            for (int i = 0; i < impactSets.Length; i++)
-            {
-                kept.entries[i] = modifier[EnergySimulationConfiguration.EntryName(i)];
-                kept.skills[i] = impactSets[i].m_ImpactedSkills;
-            }
-            kept.modifier = modifier;
-            kept.impactSets = impactSets;
-        }
-        kept.version = modifier.version;
+        energySimulationConfiguration.UpdateServeModifier(serve, energy);
     }
 
     /// <summary>The first "Energy" modifier carrying the tag, created with that single tag when there is none.</summary>

@@ -42,10 +42,6 @@ public sealed partial class PlayerContext
     /// <summary>The last tennis level computed in a match, with what it was computed from.</summary>
     internal TennisLevelCache tennisLevelCache => m_TennisLevelCache ??= new TennisLevelCache();
 
-    /// <summary>What the energy rules last wrote into this context's rally and serve energy modifiers.</summary>
-    internal EnergySimulator.EnergyWrite? rallyEnergyWrite;
-    internal EnergySimulator.EnergyWrite? serveEnergyWrite;
-
     /// <summary>Modifiers the engine took out of this context, kept to be added again rather than made anew.</summary>
     internal List<SkillsModifier> spareModifiers { get; } = new();
 
