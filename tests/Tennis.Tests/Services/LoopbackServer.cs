@@ -6,8 +6,9 @@ using System.Text;
 namespace Tennis.Tests.Services;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 and an ephemeral port: each path answers with a fixed reply, or never
-/// (<see cref="Silent"/>), and every request's form is kept so tests can read what was posted.
+/// A tiny HTTP server on 127.0.0.1 and an ephemeral port: each path answers with a fixed reply, never
+/// (<see cref="Silent"/>) or with its headers and then nothing more (<see cref="Stalling"/>), and every request's
+/// form is kept so tests can read what was posted.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -18,6 +19,9 @@ public sealed class LoopbackServer : IDisposable
     }
 
     public static readonly Reply Silent = new(0, "", []);
+
+    /// <summary>Headers announcing 100000 bytes, the first two of a zip, then the socket held open.</summary>
+    public static readonly Reply Stalling = new(200, "application/octet-stream", "PK"u8.ToArray());
 
     private readonly HttpListener m_Listener = new();
     private readonly ConcurrentDictionary<string, Reply> m_Routes = new();
@@ -69,6 +73,18 @@ public sealed class LoopbackServer : IDisposable
             context.Response.ContentType = reply.contentType;
             if (reply.location is not null)
                 context.Response.RedirectLocation = reply.location;
+            if (ReferenceEquals(reply, Stalling))
+            {
+                context.Response.ContentLength64 = 100_000;
+                m_Held.Enqueue(context);
+                try
+                {
+                    await context.Response.OutputStream.WriteAsync(reply.body);
+                    await context.Response.OutputStream.FlushAsync();
+                }
+                catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+                continue;
+            }
             if (reply.chunked)
                 context.Response.SendChunked = true;
             else

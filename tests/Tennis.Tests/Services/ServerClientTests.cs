@@ -14,6 +14,8 @@ public sealed class ServerClientTests : IDisposable
     {
         m_Server.Dispose();
         ServerSettings.current = new ServerSettings();
+        WebRequest.ServerTimeout = WebRequest.DefaultServerTimeout;
+        WebRequest.StallTimeout = WebRequest.DefaultStallTimeout;
         m_Fixture.Dispose();
     }
 
@@ -180,6 +182,41 @@ public sealed class ServerClientTests : IDisposable
         Assert.Empty(big.bytes);
         Assert.Equal("", fits.error);
         Assert.Equal(limit, fits.bytes.Length);
+    }
+
+    public static TheoryData<string, LoopbackServer.Reply, string> Stalls() => new()
+    {
+        { "get", LoopbackServer.Stalling, "nothing received for 0.5 seconds" },
+        { "get", LoopbackServer.Silent, "nothing received for 0.5 seconds" },
+        { "post", LoopbackServer.Stalling, "no reply within 0.5 seconds" },
+        { "multipart", LoopbackServer.Stalling, "no reply within 0.5 seconds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stalls))]
+    public void EveryReadEndsAsANetworkErrorWithinItsTimeAndTheNextRequestGoesAhead(string kind, LoopbackServer.Reply reply, string error)
+    {
+        WebRequest.ServerTimeout = WebRequest.StallTimeout = TimeSpan.FromMilliseconds(500);
+        m_Server.Set("/stall", reply);
+        m_Server.SetJson("/fine", "{\"code\":\"SUCCESS\"}");
+        WebRequest Start(string path) => kind switch
+        {
+            "get" => WebRequest.Get(m_Server.root + path),
+            "post" => WebRequest.Post(m_Server.root + path, [new("code", "op")]),
+            _ => WebRequest.PostMultipart(m_Server.root + path, [new("code", "op"), WebRequest.FormPart.File("save", "save.bin", [1, 2])]),
+        };
+
+        // the time-outs run on the wall clock, and empty frames are cheap
+        using WebRequest stalled = Start("stall");
+        m_Fixture.frames.StepUntil(() => stalled.isDone, "stalled request done", 50_000_000);
+        using WebRequest next = Start("fine");
+        m_Fixture.frames.StepUntil(() => next.isDone, "next request done", 50_000_000);
+
+        Assert.True(stalled.isNetworkError);
+        Assert.Equal(error, stalled.error);
+        Assert.Empty(stalled.bytes);
+        Assert.Equal("", next.error);
+        Assert.Equal(200, next.responseCode);
     }
 
     [Theory]
