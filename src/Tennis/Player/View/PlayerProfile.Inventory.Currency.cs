@@ -44,10 +44,10 @@ public sealed partial class PlayerProfile
             }
         }
 
-        /// <summary>False, changing nothing, for a negative amount: only a debit lowers a balance.</summary>
+        /// <summary>False, changing nothing, for a negative amount (only a debit lowers a balance) or one the balance cannot hold.</summary>
         public bool CreditSC(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.softCurrency))
                 return false;
             if (amount != 0)
             {
@@ -60,7 +60,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditHC(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.hardCurrency))
                 return false;
             if (amount != 0)
             {
@@ -71,10 +71,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>False, changing nothing, when the balance is below the amount.</summary>
+        /// <summary>False, changing nothing, when the balance is below the amount or the amount is negative.</summary>
         public bool DebitSC(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckDebitAmount(amount))
                 return false;
             if (softCurrency < amount)
                 return false;
@@ -87,10 +87,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>False, changing nothing, when the balance is below the amount.</summary>
+        /// <summary>False, changing nothing, when the balance is below the amount or the amount is negative.</summary>
         public bool DebitHC(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckDebitAmount(amount))
                 return false;
             if (hardCurrency < amount)
                 return false;
@@ -105,7 +105,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditXP(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.experience))
                 return false;
             if (amount != 0)
             {
@@ -118,7 +118,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditXPLevel(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.experienceLevel))
                 return false;
             if (amount != 0)
             {
@@ -180,10 +180,13 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Adds matches of unlimited energy, saturating at the largest count; the event carries the matches added.</summary>
+        /// <summary>
+        /// Adds matches of unlimited energy, saturating at the largest count; the event carries the matches added.
+        /// False, changing nothing, for a negative count.
+        /// </summary>
         public bool CreditUnlimitedEnergyMatch(int matchCount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckCreditAmount(matchCount, 0))
                 return false;
             var gameplay = m_Source!.gameplay;
             gameplay.unlimitedEnergyMatches = gameplay.unlimitedEnergyMatches > int.MaxValue - matchCount
@@ -193,10 +196,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Counts played matches off the unlimited-energy matches; false when none were left.</summary>
+        /// <summary>Counts played matches off the unlimited-energy matches; false when none were left or the count is negative.</summary>
         public bool DebitUnlimitedEnergyMatch(int matchCount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckDebitAmount(matchCount))
                 return false;
             var gameplay = m_Source!.gameplay;
             if (gameplay.unlimitedEnergyMatches < int.MinValue + matchCount)
@@ -357,11 +360,26 @@ public sealed partial class PlayerProfile
             return m_Source!.currency;
         }
 
-        private static bool CheckCreditAmount(int amount)
+        private static bool CheckCreditAmount(int amount, int balance)
+        {
+            if (amount < 0)
+            {
+                PlatformLog.Warning("Refused negative credit: " + ValueText(amount));
+                return false;
+            }
+            if ((long)balance + amount > int.MaxValue)
+            {
+                PlatformLog.Warning($"Refused credit: {ValueText(amount)} would overflow the balance {ValueText(balance)}");
+                return false;
+            }
+            return true;
+        }
+
+        private static bool CheckDebitAmount(int amount)
         {
             if (amount >= 0)
                 return true;
-            PlatformLog.Warning("Refused negative credit: " + amount.ToString(CultureInfo.InvariantCulture));
+            PlatformLog.Warning("Refused negative debit: " + ValueText(amount));
             return false;
         }
 
