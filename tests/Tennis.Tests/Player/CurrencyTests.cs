@@ -144,7 +144,42 @@ public sealed class CurrencyTests
         { EnergyOperation.Debit, 3f, 0, 5f, false, 0f, [-2f] },
         { EnergyOperation.Debit, 3f, 1, 5f, true, 3f, [] },
         { EnergyOperation.Debit, 10f, 0, 4f, true, 6f, [6f] },
+        { EnergyOperation.Debit, float.NaN, 0, 5f, false, 0f, [-5f] },
+        { EnergyOperation.Credit, float.NaN, 0, 30f, true, 30f, [30f] },
+        { EnergyOperation.Credit, float.PositiveInfinity, 0, 30f, true, 100f, [] },
     };
+
+    public static TheoryData<EnergyOperation, float> RefusedEnergyAmounts()
+    {
+        var cases = new TheoryData<EnergyOperation, float>();
+        foreach (EnergyOperation operation in Enum.GetValues<EnergyOperation>())
+        {
+            foreach (float amount in new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity })
+                cases.Add(operation, amount);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedEnergyAmounts))]
+    public void An_energy_amount_that_is_no_number_is_refused_with_one_warning(EnergyOperation operation, float amount)
+    {
+        using var fixture = new PlayerFixture();
+        fixture.player.gameplay.energy = 40f;
+        var inventory = fixture.view.inventory;
+
+        bool done = operation switch
+        {
+            EnergyOperation.Credit => inventory.CreditEnergy(amount),
+            EnergyOperation.CreditFlat => inventory.CreditFlatEnergy(amount),
+            _ => inventory.DebitEnergy(amount),
+        };
+
+        Assert.False(done);
+        Assert.Equal(40f, inventory.energy);
+        Assert.Empty(fixture.energyEvents);
+        Assert.Single(fixture.log, line => line.level == LogLevel.Warning && line.message.StartsWith("Refused energy amount", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(EnergyCases))]

@@ -129,10 +129,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Adds energy up to the base energy of the configuration; nothing changes when already full.</summary>
+        /// <summary>Adds energy up to the base energy of the configuration; nothing changes when already full. False for an amount that is no number.</summary>
         public bool CreditEnergy(float amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckEnergyAmount(amount))
                 return false;
             var configuration = GameConfiguration.energyConfiguration;
             if (configuration == null)
@@ -141,6 +141,7 @@ public sealed partial class PlayerProfile
                 return false;
             }
             var gameplay = m_Source!.gameplay;
+            RepairEnergy();
             if (gameplay.energy >= configuration.m_BaseEnergy)
                 return true;
             gameplay.energy = Math.Min(gameplay.energy + amount, configuration.m_BaseEnergy);
@@ -148,11 +149,12 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Adds energy without any cap.</summary>
+        /// <summary>Adds energy without any cap. False for an amount that is no number.</summary>
         public bool CreditFlatEnergy(float amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckEnergyAmount(amount))
                 return false;
+            RepairEnergy();
             var gameplay = m_Source!.gameplay;
             gameplay.energy += amount;
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, gameplay.energy);
@@ -161,12 +163,13 @@ public sealed partial class PlayerProfile
 
         /// <summary>
         /// Spends energy unless unlimited-energy matches are left. Listeners see the raw result, which may be
-        /// negative; energy is then set to 0 and the debit reports false.
+        /// negative; energy is then set to 0 and the debit reports false. False for an amount that is no number.
         /// </summary>
         public bool DebitEnergy(float amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckEnergyAmount(amount))
                 return false;
+            RepairEnergy();
             var gameplay = m_Source!.gameplay;
             if (gameplay.unlimitedEnergyMatches >= 1)
                 return true;
@@ -260,12 +263,14 @@ public sealed partial class PlayerProfile
 
         /// <summary>
         /// The integrity check, once per view: empty hashes are filled in (old saves, cleared hashes), and a
-        /// value whose hash does not match is reset (currencies to 0, experience and level to 1).
+        /// value whose hash does not match is reset (currencies to 0, experience and level to 1). Energy, which has
+        /// no hash, is put right when it is no number.
         /// </summary>
         public void InitializeCurrencyValidation()
         {
             if (!IsValid())
                 return;
+            RepairEnergy();
             if (BuildInfo.isEditor || PersistentData.m_IsTestDevice)
             {
                 UpdateCurrencyHash("");
@@ -373,6 +378,26 @@ public sealed partial class PlayerProfile
                 return false;
             }
             return true;
+        }
+
+        private static bool CheckEnergyAmount(float amount)
+        {
+            if (float.IsFinite(amount))
+                return true;
+            PlatformLog.Warning("Refused energy amount: " + amount.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
+
+        // energy that is no number (an edited save) would never run out: it becomes 0, and an infinite one the base
+        // energy, with one warning; energy above the base is kept (a redeemed code may give it)
+        private void RepairEnergy()
+        {
+            var gameplay = m_Source!.gameplay;
+            float energy = gameplay.energy;
+            if (float.IsFinite(energy))
+                return;
+            gameplay.energy = float.IsPositiveInfinity(energy) ? GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f : 0f;
+            PlatformLog.Warning($"Energy {energy.ToString(CultureInfo.InvariantCulture)} is no valid energy; set to {gameplay.energy.ToString(CultureInfo.InvariantCulture)}");
         }
 
         private static bool CheckDebitAmount(int amount)
