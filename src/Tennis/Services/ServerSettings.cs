@@ -102,6 +102,7 @@ public sealed class ServerSettings
             case "bundleurl": bundleUrl = text ?? ""; break;
             case "eventbundlerooturl": eventBundleRootUrl = text ?? ""; break;
             case "liveeventsfolder": liveEventsFolder = text ?? ""; break;
+            case "internetprobeurl": internetProbeUrl = text ?? ""; break;
             default: return true;
         }
         return text is not null;
