@@ -47,6 +47,10 @@ public sealed class ServerSettings
         set => s_Current = value;
     }
 
+    /// <summary>Every address of the settings: besides a request's own host, the only hosts a redirect may lead to.</summary>
+    public IEnumerable<string> addresses =>
+        [liveOpsUpdateUrl, liveOpsUpdateUrlTest, quenaroServerUrl, testQuenaroServerUrl, serverTimeUrl, supportServerUrl, bundleUrl, eventBundleRootUrl, internetProbeUrl];
+
     /// <summary>Whether the live-operations server and the bundle address are both set (the server configuration is on).</summary>
     public bool hasLiveOps => liveOpsUpdateUrl.Length > 0 && bundleUrl.Length > 0;
 

@@ -6,7 +6,7 @@ namespace Tennis;
 /// One HTTP exchange (a download or a form post) run by HttpClient on a worker and finished on the main thread:
 /// its outcome is published at the start of a later frame, so routines can yield it and read it straight after.
 /// An address that <see cref="ServerAddress"/> refuses is never contacted: the request ends at once as a
-/// network error, and so does a redirect to such an address.
+/// network error, and so does a redirect to such an address or to a host other than its own and the settings'.
 /// </summary>
 public sealed class WebRequest : AsyncOperation, IDisposable
 {
@@ -170,6 +170,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                     next = next.IsAbsoluteUri ? next : new Uri(target, next);
                     if (!ServerAddress.IsAllowed(next.AbsoluteUri))
                         return Outcome.Failed(status, "refused redirect: only https or loopback addresses are used", network: true);
+                    if (!ServerAddress.IsRedirectAllowed(target, next))
+                        return Outcome.Failed(status, "refused redirect: only the same host or the game's servers are followed", network: true);
                     if (redirects == MaxRedirects)
                         return Outcome.Failed(status, "too many redirects", network: true);
                     // 307 and 308 repeat the request as it was; the others continue with a GET

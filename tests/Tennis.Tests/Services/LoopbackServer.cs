@@ -6,7 +6,7 @@ using System.Text;
 namespace Tennis.Tests.Services;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 and an ephemeral port: each path answers with a fixed reply, never
+/// A tiny HTTP server on a loopback address (127.0.0.1 unless told) and an ephemeral port: each path answers with a fixed reply, never
 /// (<see cref="Silent"/>) or with its headers and then nothing more (<see cref="Stalling"/>), and every request's
 /// form is kept so tests can read what was posted.
 /// </summary>
@@ -27,16 +27,16 @@ public sealed class LoopbackServer : IDisposable
     private readonly ConcurrentDictionary<string, Reply> m_Routes = new();
     private readonly ConcurrentQueue<HttpListenerContext> m_Held = new();
 
-    public LoopbackServer()
+    public LoopbackServer(string host = "127.0.0.1")
     {
-        int port = FreePort();
-        root = $"http://127.0.0.1:{port}/";
+        int port = FreePort(IPAddress.Parse(host));
+        root = $"http://{host}:{port}/";
         m_Listener.Prefixes.Add(root);
         m_Listener.Start();
         _ = Task.Run(Serve);
     }
 
-    /// <summary>"http://127.0.0.1:port/".</summary>
+    /// <summary>"http://host:port/".</summary>
     public string root { get; }
     public ConcurrentQueue<(string path, string body)> requests { get; } = new();
 
@@ -102,9 +102,11 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    private static int FreePort()
+    private static int FreePort(IPAddress address)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
+        if (!IPAddress.IsLoopback(address))
+            throw new ArgumentException("only loopback addresses are served", nameof(address));
+        var probe = new TcpListener(address, 0);
         probe.Start();
         int port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();

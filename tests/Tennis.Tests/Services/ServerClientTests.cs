@@ -153,6 +153,51 @@ public sealed class ServerClientTests : IDisposable
         Assert.Equal(body, moved.body);
     }
 
+    // where a 307 of a form leads, and whether it is followed there with the form
+    [Theory]
+    [InlineData("the same host", true)]
+    [InlineData("a host of the settings", true)]
+    [InlineData("a loopback host not in the settings", false)]
+    [InlineData("another https host", false)]
+    public void ARedirectStaysOnItsHostOrTheGamesServers(string target, bool followed)
+    {
+        using var other = new LoopbackServer("127.0.0.2");
+        other.SetJson("/moved.php", "{\"code\":\"SUCCESS\"}");
+        m_Server.SetJson("/moved.php", "{\"code\":\"SUCCESS\"}");
+        var tls = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Parse("127.0.0.3"), 0);
+        tls.Start();
+        try
+        {
+            int tlsPort = ((System.Net.IPEndPoint)tls.LocalEndpoint).Port;
+            string location = target switch
+            {
+                "the same host" => "/moved.php",
+                "another https host" => $"https://127.0.0.3:{tlsPort}/moved.php",
+                _ => other.root + "moved.php",
+            };
+            if (target == "a host of the settings")
+                ServerSettings.current = new ServerSettings { supportServerUrl = other.root + "upload.php" };
+            m_Server.Set("/api.php", LoopbackServer.Reply.Redirect(307, location));
+            // a form that went to the TLS listener would wait there for its handshake
+            WebRequest.ServerTimeout = TimeSpan.FromSeconds(2);
+
+            using WebRequest request = WebRequest.Post(m_Server.root + "api.php", [new("code", "op"), new("password", "SECRET")]);
+            m_Fixture.frames.StepUntil(() => request.isDone, "request done", 50_000_000);
+
+            var replayed = m_Server.requests.Concat(other.requests).Where(r => r.path == "/moved.php").Select(r => r.body);
+            Assert.Equal(followed ? ["code=op&password=SECRET"] : [], replayed);
+            Assert.Equal(followed, request.error == "");
+            if (!followed)
+                Assert.StartsWith("refused redirect", request.error);
+            // nothing reached the host the redirect was refused to, not even a handshake
+            Assert.False(tls.Pending());
+        }
+        finally
+        {
+            tls.Stop();
+        }
+    }
+
     [Fact]
     public void ARedirectLoopEndsAsANetworkError()
     {
