@@ -54,9 +54,14 @@ public sealed class ServerSettings
     /// <summary>Whether the live-operations server and the bundle address are both set (the server configuration is on).</summary>
     public bool hasLiveOps => liveOpsUpdateUrl.Length > 0 && bundleUrl.Length > 0;
 
-    /// <summary>The settings of a file's text; members not known are ignored, ones of the wrong kind are logged and left unset.</summary>
+    /// <summary>
+    /// The settings of a file's text, a leading byte-order mark skipped (editors add one); members not known are
+    /// ignored, ones of the wrong kind are logged and left unset.
+    /// </summary>
     public static ServerSettings Parse(ReadOnlyMemory<byte> json)
     {
+        if (json.Span.StartsWith("\uFEFF"u8))
+            json = json[3..];
         var settings = new ServerSettings();
         try
         {

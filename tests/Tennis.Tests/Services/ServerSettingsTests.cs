@@ -13,14 +13,28 @@ public sealed class ServerSettingsTests
         .Where(p => p.PropertyType == typeof(string) && p.CanWrite)
         .ToArray();
 
-    // every public text setting, so that a new one cannot be left unread
-    public static TheoryData<string> Settings() => new(s_Settings.Select(p => p.Name));
+    // every public text setting, so that a new one cannot be left unread, in a file with and without a byte-order mark
+    public static TheoryData<string, bool> Settings()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (PropertyInfo setting in s_Settings)
+        {
+            cases.Add(setting.Name, false);
+            cases.Add(setting.Name, true);
+        }
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(Settings))]
-    public void EverySettingIsReadFromTheFile(string setting)
+    public void EverySettingIsReadFromTheFile(string setting, bool byteOrderMark)
     {
-        ServerSettings settings = ServerSettings.Parse(Encoding.UTF8.GetBytes($"{{\"{setting}\": \"https://x/\"}}"));
+        byte[] text = Encoding.UTF8.GetBytes($"{{\"{setting}\": \"https://x/\"}}");
+        using var log = new LogCapture();
+
+        ServerSettings settings = ServerSettings.Parse(byteOrderMark ? [0xEF, 0xBB, 0xBF, .. text] : text);
+
+        Assert.Empty(log.Lines);
 
         Assert.Equal("https://x/", s_Settings.Single(p => p.Name == setting).GetValue(settings));
         Assert.All(s_Settings.Where(p => p.Name != setting), other => Assert.Equal("", other.GetValue(settings)));
