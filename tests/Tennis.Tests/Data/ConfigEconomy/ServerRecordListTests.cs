@@ -161,6 +161,8 @@ public class ServerRecordListTests
     // the list, and an entry that would profit a player; it sits between two good entries
     [Theory]
     [InlineData("bank_purchases_complete", """{"_productId":"P","_productPrice":-500,"_productType":-1}""")]
+    [InlineData("hc_packs_discounts_complete", """{"_discountUniqueID":"HUGE","_startDate":1e400}""")]
+    [InlineData("hc_packs_discounts_complete", """{"_discountUniqueID":"HUGE","_startDate":-1e400}""")]
     public void AnEntryAPlayerCouldProfitFromIsDroppedAndTheOthersKept(string parameter, string entry)
     {
         using var log = new LogCapture();
@@ -169,6 +171,9 @@ public class ServerRecordListTests
             "bank_purchases_complete" => ServerRecordList.Parse<BankPurchasesDefinition>(
                 $$"""{"List":[{"_productId":"A","_productPrice":30,"_productType":-1},{{entry}},{"_productId":"B","_productPrice":0,"_productType":-2}]}""",
                 parameter, p => p.productId).ConvertAll(p => p.productId),
+            "hc_packs_discounts_complete" => ServerRecordList.Parse<DiscountHC>(
+                $$"""{"List":[{"_discountUniqueID":"A","_startDate":46203.5},{{entry}},{"_discountUniqueID":"B","_startDate":-1}]}""",
+                parameter, d => d.discountUniqueID).ConvertAll(d => d.discountUniqueID),
             _ => throw new ArgumentOutOfRangeException(nameof(parameter)),
         };
 
