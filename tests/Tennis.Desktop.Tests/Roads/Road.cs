@@ -26,7 +26,7 @@ public sealed class Road : IDisposable
     /// <summary>Frames a wait lasts at most before it fails the test: a minute of game at 60 frames a second.</summary>
     public const int DefaultWaitFrames = 3600;
 
-    /// <summary>Frames a tap by text or name waits for its control to be tappable: two seconds, the longest transition.</summary>
+    /// <summary>Frames a tap or a drag waits for its control to take the pointer: two seconds, the longest transition.</summary>
     public const int SettleFrames = 120;
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
@@ -135,7 +135,7 @@ public sealed class Road : IDisposable
 
     /// <summary>
     /// Taps the control of that text or name at the centre of its rectangle, once it can take the tap: a screen
-    /// opening or closing gets <see cref="SettleFrames"/> frames to end its animation.
+    /// opening or closing gets <see cref="SettleFrames"/> frames to end its transition (as for every tap and drag).
     /// </summary>
     public void Tap(string textOrName)
     {
@@ -239,14 +239,18 @@ public sealed class Road : IDisposable
         return handlerOf(top) == control ? null : $"{PathOf(top)} lies on top at {at}";
     }
 
+    // a screen opening or closing gets its transition's time before the control must take the pointer
     private Vector2 Checked(GameObject control, Func<GameObject?, GameObject?> handlerOf, string what, string action)
     {
+        for (int i = 0; i < SettleFrames && Blocker(control, handlerOf) is not null; i++)
+            Step();
         if (Blocker(control, handlerOf) is { } why)
             throw new InvalidOperationException($"Road> cannot {action} \"{what}\" ({PathOf(control)}) at {route}: {why}");
         return CenterOf(control);
     }
 
-    private static GameObject? ClickTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+    /// <summary>What takes a click at a hit: the object or its first parent handling clicks.</summary>
+    public static GameObject? ClickTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
 
     private static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
 
@@ -267,12 +271,18 @@ public sealed class Road : IDisposable
             bool shows = go.GetComponent<Text>() is { isActiveAndEnabled: true } text && text.text.Trim() == textOrName;
             if (!named && !shows)
                 continue;
-            GameObject? control = ClickTarget(go) ?? DragTarget(go) ?? (named ? FirstControlUnder(go) : null);
+            GameObject? control = named ? ControlOf(go) : ClickTarget(go) ?? DragTarget(go);
             if (control is not null && !found.Contains(control))
                 found.Add(control);
         }
         return found;
     }
+
+    /// <summary>
+    /// The control that takes a tap on <paramref name="go"/>: itself or a parent handling clicks, else the first
+    /// control under it, else what drags it (a card, a list).
+    /// </summary>
+    public static GameObject? ControlOf(GameObject go) => ClickTarget(go) ?? FirstControlUnder(go) ?? DragTarget(go);
 
     private static GameObject? FirstControlUnder(GameObject go)
     {
