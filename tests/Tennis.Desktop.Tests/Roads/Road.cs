@@ -35,6 +35,9 @@ public sealed class Road : IDisposable
     private Road(int width, int height)
     {
         Engine.Reset();
+        // the services of a game played before are not this one's: the new boot registers its own
+        Router.Unregister((_Router.IRouter?)null);
+        Game.Unregister(null);
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
