@@ -138,7 +138,10 @@ public static class GameShell
         GameObject loadingCanvas = UIBuilder.Canvas("LoadingCanvas", LoadingOrder).gameObject;
 
         MainMenuFrameView.Build(frameCanvas);
-        SaveFailingBanner.Build(UIBuilder.Canvas("Notices", NoticesOrder).gameObject);
+        GameObject notices = UIBuilder.Canvas("Notices", NoticesOrder).gameObject;
+        SaveFailingBanner.Build(notices);
+        // over the start-up loading screen, which stays up while the loader waits for the answer
+        KeptSavePopup.Build(notices);
         AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);
 
         var shell = new GameObject("AppShell");

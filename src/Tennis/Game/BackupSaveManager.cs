@@ -153,22 +153,27 @@ public sealed class BackupSaveManager
     }
 
     /// <summary>
-    /// After a failed start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the
-    /// current state under the save's own id and marks its popup; false when neither copy is valid.
+    /// After a refused start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the current
+    /// state under the save's own id, marks its popup and returns the copy's id; null when neither copy is valid. A
+    /// copy that is there but refused is kept aside first, since the state that goes on would be written over it.
     /// </summary>
-    public bool RestoreFromBackups(string saveId)
+    public string? RestoreFromBackups(string saveId)
     {
         foreach (string id in new[] { QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
         {
             GameState? copy = GetSaveIfValid(id);
             if (copy is null)
+            {
+                KeptSaves.KeepAside(id);
                 continue;
+            }
             Game.__SetGameState(saveId, copy, UserData.LoadGameLogs(id));
             PersistentData.BackupLastDate = File.GetLastWriteTimeUtc(UserData.GetSavegamePath(id));
             PersistentData.BackupPopupToShow = true;
-            return true;
+            LogManager.DebugLog("Liveops> Backup " + id + " load File succeded ", "LiveOps", true);
+            return id;
         }
-        return false;
+        return null;
     }
 
     /// <summary>One week advance: every configured number of weeks, a valid current state is written over "Backup".</summary>

@@ -11,7 +11,7 @@ namespace Tennis.Tests.Config;
 
 /// <summary>The start-up loader against a live-operations server and a content server on loopback.</summary>
 [Collection(GameServiceCollection.Name)]
-public sealed class LiveOpsLoaderTests : IDisposable
+public sealed partial class LiveOpsLoaderTests : IDisposable
 {
     private const string Suffix = "0123456789abcdefghijklmnopqrs";
     private const string NewVersion = "1.0.0.5";

@@ -1,0 +1,49 @@
+using Platform;
+
+namespace Tennis;
+
+/// <summary>
+/// The copies of the save that the start refused. Each is moved, with its checksum and logs files, into
+/// "Savegames/Refused", a folder the game never writes, under a name stamped with the time, and stays there: no later
+/// save or career replaces it.
+/// </summary>
+public static class KeptSaves
+{
+    public const string FolderName = "Refused";
+
+    public static string folder => Path.Combine(UserData.SAVEGAME_LOCATION, FolderName);
+
+    /// <summary>Moves the files of that save id into the folder; false (logged) when the save is missing or could not be moved.</summary>
+    public static bool KeepAside(string saveId)
+    {
+        string save = UserData.GetSavegamePath(saveId);
+        if (!File.Exists(save))
+            return false;
+        string stamp = SystemClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (string path in new[] { save, save + UserData.ChecksumExtension, UserData.GetSavegameLogsPath(saveId) })
+            {
+                if (File.Exists(path))
+                    File.Move(path, FreeName(Path.GetFileName(path) + "." + stamp));
+            }
+            PlatformLog.Warning($"KeptSaves> {Path.GetFileName(save)} was refused and is kept as {FolderName}/{Path.GetFileName(save)}.{stamp}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error($"KeptSaves> Cannot keep {Path.GetFileName(save)} aside: {e.Message}");
+            return false;
+        }
+    }
+
+    // two refusals within the same millisecond (a copy refused again on a restart with the clock set back) keep both
+    private static string FreeName(string name)
+    {
+        string path = Path.Combine(folder, name);
+        for (int n = 2; File.Exists(path); n++)
+            path = Path.Combine(folder, name + "-" + n);
+        return path;
+    }
+}

@@ -1,0 +1,74 @@
+using _GameConfiguration;
+using DataModel;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Config;
+
+// A refused save is kept aside byte for byte, and the player decides what goes on.
+public sealed partial class LiveOpsLoaderTests
+{
+    private static readonly string[] s_Copies = [GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName];
+
+    public enum Damage { Garbage, Truncated }
+
+    // damage to the main save, the weeks of main and backups (0: no backups),
+    // the question asked, the answer given, and the week the game goes on from (0: a new career)
+    public static TheoryData<string, Damage, int, int, KeptSaveQuestion.Kind?, KeptSaveQuestion.Answer, int> RefusedSaves() => new()
+    {
+        { "unreadable, no backups: told, then a new career", Damage.Garbage, 10, 0, KeptSaveQuestion.Kind.Unreadable, KeptSaveQuestion.Answer.Other, 0 },
+        { "unreadable with backups: restored without a question", Damage.Garbage, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
+        { "truncated with backups: restored without a question", Damage.Truncated, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedSaves))]
+    public void ARefusedSaveIsKeptAsideAndThePlayerDecides(string name, Damage damage, int mainWeek, int backupWeek,
+        KeptSaveQuestion.Kind? asked, KeptSaveQuestion.Answer answer, int goesOnFrom)
+    {
+        ServerSettings.current = new ServerSettings();
+        m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
+        foreach (string id in s_Copies.Skip(1).Where(_ => backupWeek > 0))
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: backupWeek), null, ""));
+        Assert.True(UserData.WriteGameInFile(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(season: 2, week: mainWeek), null, ""));
+        Spoil(GameServiceFixture.SavePath(GameServiceFixture.SaveId), damage);
+        Dictionary<string, byte[]> refused = new() { [GameServiceFixture.SaveId] = File.ReadAllBytes(GameServiceFixture.SavePath(GameServiceFixture.SaveId)) };
+
+        LiveOpsUpdateManager loader = Loader(timeout: 1e9);
+        loader.StartUpdate();
+        m_Fixture.frames.StepUntil(() => loader.keptSaveQuestion is not null || m_Routes.Count > 0, "a question or the boot", 2_000_000);
+        Assert.Equal(asked, loader.keptSaveQuestion?.kind);
+        if (loader.keptSaveQuestion is { } question)
+        {
+            Assert.False(string.IsNullOrEmpty(KeptSavePopup.BodyText(question)), name);
+            question.Give(answer);
+        }
+        m_Fixture.frames.StepUntil(() => loader.liveopsCurrentState == LiveOpsUpdateManager.LiveopsState.Done && m_Routes.Count > 0, "boot dispatched", 2_000_000);
+        m_Fixture.frames.Step(30);
+
+        Assert.Equal(goesOnFrom, Tennis.Game.currentGameState?.currentWeek ?? 0);
+        // told once: the question names the copy, and a restore without one has its popup
+        Assert.Equal(asked is null && goesOnFrom > 0, PersistentData.BackupPopupToShow);
+        // the first save that follows (the new career's, or the one going on) leaves every refused file as it was
+        Assert.True(UserData.WriteGameInFile(GameServiceFixture.SaveId, Tennis.Game.currentGameState ?? GameServiceFixture.PlayedState(season: 1, week: 3), null, ""));
+        byte[][] kept = Directory.GetFiles(KeptSaves.folder, "*.save.*").Where(f => !f.Contains(".sum.")).Select(File.ReadAllBytes).ToArray();
+        foreach ((string id, byte[] bytes) in refused)
+            Assert.True(kept.Any(k => k.AsSpan().SequenceEqual(bytes)), $"{name}: {id} is kept");
+        // no older copy took the place of the one going on
+        if (goesOnFrom > 0)
+            Assert.Equal(goesOnFrom, UserData.LoadSavegame(GameServiceFixture.SaveId)!.currentWeek);
+    }
+
+    private static void Spoil(string path, Damage damage)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case Damage.Garbage:
+                File.WriteAllBytes(path, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
+                break;
+            case Damage.Truncated:
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+        }
+    }
+}
