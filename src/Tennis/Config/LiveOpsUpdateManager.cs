@@ -295,14 +295,15 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             return;
         }
         m_BackupsTried = true;
+        KeptSaves.Contents main = KeptSaves.Inspect(m_SavegameId);
         // a loaded state that is not valid goes on when no copy replaces it, as it did before
         bool goesOn = Game.currentGameState is not null;
-        string? restored = BackupSaveManager.Instance.RestoreFromBackups(m_SavegameId);
+        string? restored = BackupSaveManager.Instance.RestoreFromBackups(m_SavegameId, out bool newerVersion);
         bool kept = (restored is not null || !goesOn) && KeptSaves.KeepAside(m_SavegameId);
         if (restored is null)
             LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
-        if (restored is null && !goesOn && kept)
-            Ask(new KeptSaveQuestion(KeptSaveQuestion.Kind.Unreadable));
+        if (restored is null && !goesOn && (kept || newerVersion))
+            Ask(new KeptSaveQuestion(main.fromNewerVersion || newerVersion ? KeptSaveQuestion.Kind.NewerVersion : KeptSaveQuestion.Kind.Unreadable));
         else
             GoOnAfterRestore();
     }

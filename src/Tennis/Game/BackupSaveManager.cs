@@ -155,15 +155,18 @@ public sealed class BackupSaveManager
     /// <summary>
     /// After a refused start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the current
     /// state under the save's own id, marks its popup and returns the copy's id; null when neither copy is valid. A
-    /// copy that is there but refused is kept aside first, since the state that goes on would be written over it.
+    /// copy that is there but refused is kept aside first, since the state that goes on would be written over it;
+    /// <paramref name="newerVersionRefused"/> tells whether a newer version of the game wrote one of those.
     /// </summary>
-    public string? RestoreFromBackups(string saveId)
+    public string? RestoreFromBackups(string saveId, out bool newerVersionRefused)
     {
+        newerVersionRefused = false;
         foreach (string id in new[] { QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
         {
             GameState? copy = GetSaveIfValid(id);
             if (copy is null)
             {
+                newerVersionRefused |= File.Exists(UserData.GetSavegamePath(id)) && KeptSaves.Inspect(id).fromNewerVersion;
                 KeptSaves.KeepAside(id);
                 continue;
             }

@@ -1,8 +1,8 @@
 namespace Tennis;
 
 /// <summary>
-/// What the start asks the player once it has kept a refused save aside; the loader waits for the answer. A notice is
-/// answered by agreeing to a new career or by quitting.
+/// What the start asks the player once it has kept a refused save aside; the loader waits for the answer. The notices
+/// (unreadable, newer version) are answered by agreeing to a new career or by quitting.
 /// </summary>
 public sealed class KeptSaveQuestion
 {
@@ -10,6 +10,8 @@ public sealed class KeptSaveQuestion
     {
         /// <summary>No copy could be read.</summary>
         Unreadable,
+        /// <summary>A newer version of the game wrote the save.</summary>
+        NewerVersion,
     }
 
     public enum Answer

@@ -1,3 +1,4 @@
+using DataModel;
 using Platform;
 
 namespace Tennis;
@@ -5,13 +6,34 @@ namespace Tennis;
 /// <summary>
 /// The copies of the save that the start refused. Each is moved, with its checksum and logs files, into
 /// "Savegames/Refused", a folder the game never writes, under a name stamped with the time, and stays there: no later
-/// save or career replaces it.
+/// save or career replaces it. What a refused copy still holds decides what the player is told.
 /// </summary>
 public static class KeptSaves
 {
     public const string FolderName = "Refused";
 
     public static string folder => Path.Combine(UserData.SAVEGAME_LOCATION, FolderName);
+
+    /// <summary>What a refused copy still holds: whether a newer version of the game wrote it.</summary>
+    public readonly record struct Contents(bool fromNewerVersion);
+
+    /// <summary>The contents of the copy of that id (the load has logged why it was refused).</summary>
+    public static Contents Inspect(string saveId)
+    {
+        try
+        {
+            UserData.Read<GameState>(UserData.GetSavegamePath(saveId));
+            return new(false);
+        }
+        catch (ProtoException e) when (e.fromNewerVersion)
+        {
+            return new(true);
+        }
+        catch (Exception)
+        {
+            return new(false);
+        }
+    }
 
     /// <summary>Moves the files of that save id into the folder; false (logged) when the save is missing or could not be moved.</summary>
     public static bool KeepAside(string saveId)

@@ -9,13 +9,14 @@ public sealed partial class LiveOpsLoaderTests
 {
     private static readonly string[] s_Copies = [GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName];
 
-    public enum Damage { Garbage, Truncated }
+    public enum Damage { Garbage, Truncated, NewerProfileType }
 
-    // damage to the main save, the weeks of main and backups (0: no backups),
+    // damage to the main save (or, for a newer version, to every copy), the weeks of main and backups (0: no backups),
     // the question asked, the answer given, and the week the game goes on from (0: a new career)
     public static TheoryData<string, Damage, int, int, KeptSaveQuestion.Kind?, KeptSaveQuestion.Answer, int> RefusedSaves() => new()
     {
         { "unreadable, no backups: told, then a new career", Damage.Garbage, 10, 0, KeptSaveQuestion.Kind.Unreadable, KeptSaveQuestion.Answer.Other, 0 },
+        { "a newer version wrote every copy", Damage.NewerProfileType, 10, 10, KeptSaveQuestion.Kind.NewerVersion, KeptSaveQuestion.Answer.Other, 0 },
         { "unreadable with backups: restored without a question", Damage.Garbage, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
         { "truncated with backups: restored without a question", Damage.Truncated, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
     };
@@ -30,8 +31,10 @@ public sealed partial class LiveOpsLoaderTests
         foreach (string id in s_Copies.Skip(1).Where(_ => backupWeek > 0))
             Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: backupWeek), null, ""));
         Assert.True(UserData.WriteGameInFile(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(season: 2, week: mainWeek), null, ""));
-        Spoil(GameServiceFixture.SavePath(GameServiceFixture.SaveId), damage);
-        Dictionary<string, byte[]> refused = new() { [GameServiceFixture.SaveId] = File.ReadAllBytes(GameServiceFixture.SavePath(GameServiceFixture.SaveId)) };
+        foreach (string id in damage == Damage.NewerProfileType ? s_Copies.Where(id => File.Exists(GameServiceFixture.SavePath(id))) : s_Copies.Take(1))
+            Spoil(GameServiceFixture.SavePath(id), damage);
+        Dictionary<string, byte[]> refused = s_Copies.Where(id => File.Exists(GameServiceFixture.SavePath(id)) && (id == GameServiceFixture.SaveId || damage == Damage.NewerProfileType))
+            .ToDictionary(id => id, id => File.ReadAllBytes(GameServiceFixture.SavePath(id)));
 
         LiveOpsUpdateManager loader = Loader(timeout: 1e9);
         loader.StartUpdate();
@@ -68,6 +71,19 @@ public sealed partial class LiveOpsLoaderTests
                 break;
             case Damage.Truncated:
                 File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case Damage.NewerProfileType:
+                // every PlayerProfileId of the player (id "player", type 1) gets a type this version does not know
+                byte[] id = [0x0A, 0x06, .. "player"u8, 0x10, 0x01];
+                int patched = 0;
+                for (int at = bytes.AsSpan().IndexOf(id); at >= 0; at = bytes.AsSpan().IndexOf(id))
+                {
+                    bytes[at + id.Length - 1] = 9;
+                    patched++;
+                }
+                Assert.True(patched > 0);
+                File.WriteAllBytes(path, bytes);
+                File.Delete(path + UserData.ChecksumExtension);
                 break;
         }
     }

@@ -95,7 +95,7 @@ public sealed class BackupSaveManagerTests : IDisposable
 
         m_Fixture.Relaunch();
         Assert.False(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
-        Assert.Equal(QuenaroConstants.BackupCommonFileName, m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
+        Assert.Equal(QuenaroConstants.BackupCommonFileName, m_Manager.RestoreFromBackups(GameServiceFixture.SaveId, out _));
 
         GameState restored = Tennis.Game.currentGameState!;
         Assert.Equal((3, 12), (restored.currentSeason, restored.currentWeek));
@@ -112,7 +112,7 @@ public sealed class BackupSaveManagerTests : IDisposable
     [Fact]
     public void WithoutAValidCopyNothingIsRestored()
     {
-        Assert.Null(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
+        Assert.Null(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId, out _));
         Assert.Null(Tennis.Game.currentGameState);
     }
 

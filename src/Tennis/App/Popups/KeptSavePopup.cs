@@ -41,7 +41,11 @@ public sealed class KeptSavePopup : Component
     }
 
     /// <summary>The text of the question: why the save was kept aside.</summary>
-    public static string BodyText(KeptSaveQuestion question) => ShellText.Get("ID_SHELL_KEPT_SAVE_UNREADABLE");
+    public static string BodyText(KeptSaveQuestion question) => question.kind switch
+    {
+        KeptSaveQuestion.Kind.NewerVersion => ShellText.Get("ID_SHELL_KEPT_SAVE_NEWER"),
+        _ => ShellText.Get("ID_SHELL_KEPT_SAVE_UNREADABLE"),
+    };
 
     private void Answer(KeptSaveQuestion.Answer answer)
     {
