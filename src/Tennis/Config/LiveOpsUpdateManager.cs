@@ -234,7 +234,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         m_TargetProgressBarValue = 0.9f;
         if (!m_LoadGameStateSuccess)
         {
-            m_LoadGameStateSuccess = Game.LoadGameState(m_SavegameId);
+            m_LoadGameStateSuccess = Game.LoadGameState(m_SavegameId) && IsUnsignedSavePlausible();
             m_ServerConfigWritten = false;
         }
         GameState? state = Game.currentGameState;
@@ -282,6 +282,18 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         GameState? backup = BackupSaveManager.Instance.GetSaveIfValid(name);
         if (backup is null || BackupSaveManager.Instance.ShouldBackupBeOverrided(backup, current))
             BackupSaveManager.Instance.OverrideBackupWithMockup(null, current, name);
+    }
+
+    // a save without a checksum file (one written before them, or edited by hand) carries nothing that shows the game
+    // wrote it: its own logs must bear out its season and week
+    private bool IsUnsignedSavePlausible()
+    {
+        if (File.Exists(UserData.GetSavegamePath(m_SavegameId) + UserData.ChecksumExtension)
+            || Game.currentGameState is not { } state || BackupSaveManager.WhyOutOfStep(state) is not { } reason)
+            return true;
+        PlatformLog.Warning($"Liveops> {m_SavegameId} is refused: {reason}");
+        Game.ResetGameState();
+        return false;
     }
 
     // the save was refused: its copies are tried once, and whatever the current state would be written over is kept

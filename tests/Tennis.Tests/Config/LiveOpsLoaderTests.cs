@@ -379,35 +379,46 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         Assert.Empty(m_Server.requests);
     }
 
+    // the copies at season 2, week 31 (or 15), the main save edited to a state its own logs do not bear out, with its
+    // checksum file deleted (an older save) or kept stale
+    public static TheoryData<string, int, int, int, bool> RaisedMainSaves() => new()
+    {
+        { "week 31 read as 95, stale checksum", 31, 2, 95, true },
+        { "week 31 read as 95, no checksum", 31, 2, 95, false },
+        { "S2W15 raised to S3W15, no checksum", 15, 3, 15, false },
+        { "S2W15 raised to S2W31, no checksum", 15, 2, 31, false },
+        { "S2W15 raised to S2W47, no checksum", 15, 2, 47, false },
+        { "S2W15 raised to S3W15, stale checksum", 15, 3, 15, true },
+    };
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AMainSaveWithAFlippedWeekNeverReplacesTheGoodBackups(bool withChecksum)
+    [MemberData(nameof(RaisedMainSaves))]
+    public void AMainSaveItsLogsDoNotBearOutNeverReplacesTheGoodBackups(string name, int week, int editedSeason, int editedWeek, bool withChecksum)
     {
         ServerSettings.current = new ServerSettings();
         m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
         foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
-            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: 31), null, ""));
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: week), null, ""));
         byte[] backup = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName));
-        // week 31 read as 95: one bit of the main save flipped on disk
+        byte[] cloud = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.CloudFileName));
         string main = GameServiceFixture.SavePath(GameServiceFixture.SaveId);
-        GameState flipped = UserData.Read<GameState>(main);
-        flipped.currentWeek = 95;
+        GameState edited = UserData.Read<GameState>(main);
+        (edited.currentSeason, edited.currentWeek) = (editedSeason, editedWeek);
+        Assert.NotNull(BackupSaveManager.WhyImplausible(edited));
         using (FileStream file = File.Create(main))
-            new ProtoSerializer().Serialize(file, flipped);
+            new ProtoSerializer().Serialize(file, edited);
         if (!withChecksum)
             File.Delete(main + UserData.ChecksumExtension);
+        byte[] refused = File.ReadAllBytes(main);
 
         Run();
 
-        // with its checksum the damaged save is refused and a backup restored; an older file without one loads,
-        // but it replaces neither backup
-        Assert.Equal(withChecksum ? 31 : 95, Tennis.Game.currentGameState!.currentWeek);
-        Assert.Equal(withChecksum, PersistentData.BackupPopupToShow);
+        // the edited save is refused like an unreadable one: a backup is restored with its popup, the refused file kept
+        Assert.Equal((2, week), (Tennis.Game.currentGameState!.currentSeason, Tennis.Game.currentGameState.currentWeek));
+        Assert.True(PersistentData.BackupPopupToShow, name);
         Assert.Equal(backup, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
-        Assert.Equal(31, UserData.LoadSavegame(QuenaroConstants.CloudFileName)!.currentWeek);
-        if (!withChecksum)
-            Assert.Contains(m_Fixture.log, l => l.message.Contains("does not replace") && l.message.Contains("outside the calendar"));
+        Assert.Equal(cloud, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.CloudFileName)));
+        Assert.Contains(Directory.GetFiles(KeptSaves.folder), f => File.ReadAllBytes(f).AsSpan().SequenceEqual(refused));
     }
 
     private LiveOpsUpdateManager Run()

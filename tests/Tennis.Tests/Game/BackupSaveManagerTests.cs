@@ -55,6 +55,8 @@ public sealed class BackupSaveManagerTests : IDisposable
         { "season 2 read as 66", s => s.currentSeason = 66, "outside the calendar" },
         { "week 31 read as 15", s => s.currentWeek = 15, "logs go beyond" },
         { "season 2 read as 6", s => s.currentSeason = 6, "logs stop before season 5" },
+        { "season 2 read as 3", s => s.currentSeason = 3, "logs stop before season 3, week" },
+        { "week 31 read as 47", s => s.currentWeek = 47, "logs stop before season 2, week" },
         { "a done tournament of a later season", s => s.doneTournaments.Add(new Tournament { season = 3 }), "logs go beyond" },
         { "coins changed without their hash", s => s.playerProfileDB.player!.currency.softCurrency = 999_999, "integrity hashes" },
         { "cleared hashes", s => s.playerProfileDB.player!.currency.softCurrencyHash = "", null },
