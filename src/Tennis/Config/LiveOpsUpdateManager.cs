@@ -297,7 +297,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     }
 
     // the save was refused: its copies are tried once, and whatever the current state would be written over is kept
-    // aside first; the player is told when no copy reads
+    // aside first; the player is asked when the refused save still reads or when no copy does
     private void RestoreBackup()
     {
         m_ServerConfigWritten = false;
@@ -314,7 +314,10 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         bool kept = (restored is not null || !goesOn) && KeptSaves.KeepAside(m_SavegameId);
         if (restored is null)
             LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
-        if (restored is null && !goesOn && (kept || newerVersion))
+        if (kept && KeptSaves.IsPlausible(main.state))
+            Ask(new KeptSaveQuestion(restored is null ? KeptSaveQuestion.Kind.RefusedOrNewCareer : KeptSaveQuestion.Kind.RefusedOrBackup,
+                main.state, Game.currentGameState));
+        else if (restored is null && !goesOn && (kept || newerVersion))
             Ask(new KeptSaveQuestion(main.fromNewerVersion || newerVersion ? KeptSaveQuestion.Kind.NewerVersion : KeptSaveQuestion.Kind.Unreadable));
         else
             GoOnAfterRestore();
@@ -334,11 +337,18 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         KeptSaveQuestion.asker?.Invoke(question);
     }
 
-    // the player's answer: a new career starts
+    // the player's answer: the refused save goes on under the save's own id (its kept file stays aside), or the restored
+    // backup does, or a new career starts; either choice names its copy, so the restore popup is not shown as well
     private void StepWaitKeptSaveAnswer()
     {
-        if (m_KeptSaveQuestion is not { answer: not KeptSaveQuestion.Answer.None })
+        if (m_KeptSaveQuestion is not { answer: not KeptSaveQuestion.Answer.None } question)
             return;
+        if (question.answer == KeptSaveQuestion.Answer.RefusedSave)
+        {
+            Game.__SetGameState(m_SavegameId, question.refused, null);
+            UserData.SaveSavegameNoFeedback(m_SavegameId, question.refused, null);
+        }
+        PersistentData.BackupPopupToShow = false;
         GoOnAfterRestore();
     }
 

@@ -6,7 +6,7 @@ namespace Tennis;
 /// <summary>
 /// The copies of the save that the start refused. Each is moved, with its checksum and logs files, into
 /// "Savegames/Refused", a folder the game never writes, under a name stamped with the time, and stays there: no later
-/// save or career replaces it. What a refused copy still holds decides what the player is told.
+/// save or career replaces it. What a refused copy still holds decides what the player is asked.
 /// </summary>
 public static class KeptSaves
 {
@@ -14,26 +14,29 @@ public static class KeptSaves
 
     public static string folder => Path.Combine(UserData.SAVEGAME_LOCATION, FolderName);
 
-    /// <summary>What a refused copy still holds: whether a newer version of the game wrote it.</summary>
-    public readonly record struct Contents(bool fromNewerVersion);
+    /// <summary>What a refused copy still holds: its state when it decodes once its checksum is set aside, and whether a newer version wrote it.</summary>
+    public readonly record struct Contents(GameState? state, bool fromNewerVersion);
 
-    /// <summary>The contents of the copy of that id (the load has logged why it was refused).</summary>
+    /// <summary>The contents of the copy of that id; nothing when it does not decode (the load has logged why).</summary>
     public static Contents Inspect(string saveId)
     {
         try
         {
-            UserData.Read<GameState>(UserData.GetSavegamePath(saveId));
-            return new(false);
+            return new(UserData.Read<GameState>(UserData.GetSavegamePath(saveId), verifyChecksum: false), false);
         }
         catch (ProtoException e) when (e.fromNewerVersion)
         {
-            return new(true);
+            return new(null, true);
         }
         catch (Exception)
         {
-            return new(false);
+            return new(null, false);
         }
     }
+
+    /// <summary>A refused state the player may go on with: it decodes, counts as a save and its own logs bear out its week.</summary>
+    public static bool IsPlausible(GameState? state)
+        => state is not null && BackupSaveManager.Instance.IsSaveValid(state) && BackupSaveManager.WhyImplausible(state) is null;
 
     /// <summary>Moves the files of that save id into the folder; false (logged) when the save is missing or could not be moved.</summary>
     public static bool KeepAside(string saveId)

@@ -63,14 +63,17 @@ public sealed partial class UserData
     /// Reads a file of the save encoding as T: refused (with the codec's error or an IO error) when it is over the
     /// size limit, does not match its checksum file, or would take too much memory to decode.
     /// </summary>
-    public static T Read<T>(string path) where T : class
+    public static T Read<T>(string path) where T : class => Read<T>(path, verifyChecksum: true);
+
+    /// <summary>As <see cref="Read{T}(string)"/>, without the checksum comparison when told: what a refused file still holds.</summary>
+    internal static T Read<T>(string path, bool verifyChecksum) where T : class
     {
         long length = new FileInfo(path).Length;
         if (length > MaxFileBytes)
             throw new InvalidDataException($"{Path.GetFileName(path)} holds {length} bytes, more than the {MaxFileBytes} a save may hold");
         byte[] bytes = File.ReadAllBytes(path);
         string checksums = path + ChecksumExtension;
-        if (File.Exists(checksums) && !File.ReadAllText(checksums).Split('\n').Contains(Checksum(bytes)))
+        if (verifyChecksum && File.Exists(checksums) && !File.ReadAllText(checksums).Split('\n').Contains(Checksum(bytes)))
             throw new InvalidDataException($"{Path.GetFileName(path)} does not match its checksum");
         return new ProtoSerializer().Deserialize<T>(new MemoryStream(bytes, writable: false));
     }

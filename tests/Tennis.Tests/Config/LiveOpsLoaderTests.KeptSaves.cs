@@ -9,7 +9,7 @@ public sealed partial class LiveOpsLoaderTests
 {
     private static readonly string[] s_Copies = [GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName];
 
-    public enum Damage { Garbage, Truncated, NewerProfileType }
+    public enum Damage { Garbage, Truncated, ChecksumCharacter, NewerProfileType }
 
     // damage to the main save (or, for a newer version, to every copy), the weeks of main and backups (0: no backups),
     // the question asked, the answer given, and the week the game goes on from (0: a new career)
@@ -17,6 +17,9 @@ public sealed partial class LiveOpsLoaderTests
     {
         { "unreadable, no backups: told, then a new career", Damage.Garbage, 10, 0, KeptSaveQuestion.Kind.Unreadable, KeptSaveQuestion.Answer.Other, 0 },
         { "a newer version wrote every copy", Damage.NewerProfileType, 10, 10, KeptSaveQuestion.Kind.NewerVersion, KeptSaveQuestion.Answer.Other, 0 },
+        { "a changed checksum: the player keeps week 20", Damage.ChecksumCharacter, 20, 10, KeptSaveQuestion.Kind.RefusedOrBackup, KeptSaveQuestion.Answer.RefusedSave, 20 },
+        { "a changed checksum: the player takes the backup", Damage.ChecksumCharacter, 20, 10, KeptSaveQuestion.Kind.RefusedOrBackup, KeptSaveQuestion.Answer.Other, 10 },
+        { "a changed checksum, no backups: the player keeps it", Damage.ChecksumCharacter, 20, 0, KeptSaveQuestion.Kind.RefusedOrNewCareer, KeptSaveQuestion.Answer.RefusedSave, 20 },
         { "unreadable with backups: restored without a question", Damage.Garbage, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
         { "truncated with backups: restored without a question", Damage.Truncated, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
     };
@@ -61,6 +64,15 @@ public sealed partial class LiveOpsLoaderTests
             Assert.Equal(goesOnFrom, UserData.LoadSavegame(GameServiceFixture.SaveId)!.currentWeek);
     }
 
+    [Fact]
+    public void ANoticeCannotGoOnWithASaveItCouldNotRead()
+    {
+        var question = new KeptSaveQuestion(KeptSaveQuestion.Kind.Unreadable);
+        question.Give(KeptSaveQuestion.Answer.RefusedSave);
+        question.Give(KeptSaveQuestion.Answer.Other);
+        Assert.Equal(KeptSaveQuestion.Answer.Other, question.answer);
+    }
+
     private static void Spoil(string path, Damage damage)
     {
         byte[] bytes = File.ReadAllBytes(path);
@@ -71,6 +83,12 @@ public sealed partial class LiveOpsLoaderTests
                 break;
             case Damage.Truncated:
                 File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case Damage.ChecksumCharacter:
+                string sum = path + UserData.ChecksumExtension;
+                byte[] text = File.ReadAllBytes(sum);
+                text[3] = (byte)(text[3] == (byte)'a' ? 'b' : 'a');
+                File.WriteAllBytes(sum, text);
                 break;
             case Damage.NewerProfileType:
                 // every PlayerProfileId of the player (id "player", type 1) gets a type this version does not know
