@@ -1,6 +1,7 @@
 using _GameConfiguration;
 using Platform;
 using QuenaroEngine;
+using Platform.UI;
 
 namespace Tennis.Desktop.Tests;
 
@@ -52,6 +53,44 @@ public sealed class GameShellTests : IDisposable
         // every manager is made before anything asks for it
         lock (warnings)
             Assert.DoesNotContain(warnings, w => w.Contains("Not created yet", StringComparison.Ordinal));
+    }
+
+    // the data folder named as a plain file, or as a folder below a plain file (XDG_DATA_HOME naming a file)
+    [Theory]
+    [InlineData("plain file")]
+    [InlineData("folder below a plain file")]
+    public void AnUnusableDataFolderShowsOneReadableMessage(string what)
+    {
+        string file = Path.Combine(m_Folder, "file");
+        File.WriteAllText(file, "");
+        DataFolder.SetRoot(what == "plain file" ? file : Path.Combine(file, "TennisCareer"));
+        UserData.ResetLocation();
+        var errors = new List<string>();
+        void Record(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                lock (errors)
+                    errors.Add(message);
+        }
+        PlatformLog.received += Record;
+        try
+        {
+            Assert.NotNull(GameShell.DataFolderProblem());
+            GameShell.Boot();
+            m_Frames.Step(60);
+        }
+        finally
+        {
+            PlatformLog.received -= Record;
+        }
+        lock (errors)
+            Assert.Single(errors, e => e.Contains("The game cannot write its data folder: ", StringComparison.Ordinal));
+        lock (errors)
+            Assert.Single(errors);
+        // the message is on screen, shown by its own animation
+        GameObject? screen = GameObject.FindByPath("BootCanvas/DataFolder");
+        Assert.True(screen is { activeInHierarchy: true }, what);
+        Assert.True(screen!.GetComponent<CanvasGroup>()!.alpha > 0.9f, what);
     }
 
     private void BootToProfileCreation()
