@@ -55,6 +55,7 @@ public sealed partial class UserData
         {
             PlatformLog.Error($"UserData> Failed to write {path} due to exception: {e.Message}");
             DeleteQuietly(temporary);
+            DeleteQuietly(ChecksumTemporary(path));
             return false;
         }
     }
@@ -80,10 +81,12 @@ public sealed partial class UserData
 
     private static string Checksum(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
+    private static string ChecksumTemporary(string path) => path + ChecksumExtension + ".tmp";
+
     private static void WriteChecksums(string path, string checksums)
     {
         string file = path + ChecksumExtension;
-        string temporary = file + ".tmp";
+        string temporary = ChecksumTemporary(path);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(System.Text.Encoding.ASCII.GetBytes(checksums));

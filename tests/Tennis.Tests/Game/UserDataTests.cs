@@ -73,6 +73,24 @@ public sealed class UserDataTests : IDisposable
         Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
     }
 
+    // the temporary file that meets the full disk: the save's own, or its checksum file's
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".sum.tmp")]
+    public void AWriteOnAFullDiskLeavesNoTemporaryFileAndTheOldSave(string temporary)
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 5), null, ""));
+        string path = GameServiceFixture.SavePath("Mockup");
+        byte[] old = File.ReadAllBytes(path);
+        File.CreateSymbolicLink(path.Replace(".save", ".save" + temporary), "/dev/full");
+
+        Assert.False(UserData.Write(GameServiceFixture.PlayedState(week: 6), path));
+
+        Assert.Empty(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "*.tmp"));
+        Assert.Equal(old, File.ReadAllBytes(path));
+        Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
+    }
+
     [Fact]
     public void ASaveOverTheSizeLimitIsRefusedUnread()
     {
