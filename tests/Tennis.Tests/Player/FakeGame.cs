@@ -18,7 +18,7 @@ public sealed class FakeGame(GameState state) : IGame
     public bool isOfficialActiveTournamentOver => false;
     public bool isSaveFailing => false;
     public void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs) { }
-    public void NewGameState(string saveGameId, PlayerProfile? player) { }
+    public bool NewGameState(string saveGameId, PlayerProfile? player) => false;
     public void ForceImmediatelySavePushNotifs() { }
     public void PrepareNewGameState() { }
     public bool LoadGameState(string? saveGameId) => false;
