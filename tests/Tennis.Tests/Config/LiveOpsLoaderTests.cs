@@ -69,7 +69,7 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         UseServer("http://127.0.0.1:1/");
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("TryFallbackToSavedBundle> MatchVersionBundleDownloadInprogess fail! Falling back to saved bundle"));
+        m_Fixture.AssertTraced(line => line.Contains("TryFallbackToSavedBundle> MatchVersionBundleDownloadInprogess fail! Falling back to saved bundle"));
         Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
         Assert.Equal(9, GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup);
     }
@@ -169,7 +169,7 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         // PACK_NEW was unknown when its badge arrived in the same reply: dropped then
         Assert.Equal(["ID_HC_PACK_2"], stored.serverConfigPackValueBadgeEnabled.Select(f => f.packName));
         Assert.Equal(0, Array.Find(GameConfiguration.specialOfferObject!.m_Definitions, o => o.offerUniqueID == "ID_OFFER_STARTER_PACK")!.isEnabled);
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("ServerLiveops> Special offer not found : OFFER_X"));
+        m_Fixture.AssertTraced(line => line.Contains("ServerLiveops> Special offer not found : OFFER_X"));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         m_Fixture.frames.Step(1, 16f);
         m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1_000_000);
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("ServerUpdateInProgress> TIMEOUT > TryFallbackToSavedBundle"));
+        m_Fixture.AssertTraced(line => line.Contains("ServerUpdateInProgress> TIMEOUT > TryFallbackToSavedBundle"));
         Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
     }
 
@@ -196,7 +196,7 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
 
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("Unknown bundle NoSuchBundle > TryFallbackToSavedBundle"));
+        m_Fixture.AssertTraced(line => line.Contains("Unknown bundle NoSuchBundle > TryFallbackToSavedBundle"));
         Assert.DoesNotContain(m_Server.requests, r => r.path.StartsWith("/conf/"));
     }
 
@@ -214,7 +214,7 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         m_Server.SetBytes("/conf/App.1.0.0.0/Conf.1.0.0.6/Backup_ANDROID", Encoding.UTF8.GetBytes("not a zip"));
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("BundleDownloadInProgress> AssetBundle : Backup is null, Falling back to saved bundles"));
+        m_Fixture.AssertTraced(line => line.Contains("BundleDownloadInProgress> AssetBundle : Backup is null, Falling back to saved bundles"));
         Assert.Equal(good, File.ReadAllBytes(CachePath("Backup_ANDROID")));
         Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
     }
@@ -324,7 +324,7 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         // no time-out: a refused list must end the wait by itself
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("Failed to get MatchVersionBundle > TryFallbackToSavedBundle"));
+        m_Fixture.AssertTraced(line => line.Contains("Failed to get MatchVersionBundle > TryFallbackToSavedBundle"));
         Assert.Single(m_Server.requests, r => r.path == "/match/version_ANDROID");
         Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
     }

@@ -38,7 +38,7 @@ public sealed class BackupSaveManagerTests : IDisposable
     public void ABackupIsReplacedOnlyByAStateFurtherOn(int bc, int bs, int bw, long be, int cc, int cs, int cw, long ce, bool replace, string line)
     {
         Assert.Equal(replace, m_Manager.ShouldBackupBeOverrided(State(bc, bs, bw, edited: be), State(cc, cs, cw, edited: ce)));
-        Assert.Contains(m_Fixture.log, l => l.message.EndsWith(line));
+        m_Fixture.AssertTraced(l => l.EndsWith(line));
     }
 
     [Fact]

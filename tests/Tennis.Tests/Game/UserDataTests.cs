@@ -38,7 +38,8 @@ public sealed class UserDataTests : IDisposable
         UserData.WriteGameInFile("Mockup", state, null, "");
         Preferences.SetInt(UserData.IgnoreCurrencyHashKey, value);
         string hash = UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash;
-        Assert.Equal(cleared, string.IsNullOrEmpty(hash));
+        // honoured on a debug device only: a player's device, in a release build, always checks the hashes
+        Assert.Equal(cleared && DebugBuildMaster.IsDebugDevice, string.IsNullOrEmpty(hash));
         // only the first load after the switch was set ignores the hashes
         Assert.NotEmpty(UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash);
     }
