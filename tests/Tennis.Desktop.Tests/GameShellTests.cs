@@ -55,15 +55,17 @@ public sealed class GameShellTests : IDisposable
             Assert.DoesNotContain(warnings, w => w.Contains("Not created yet", StringComparison.Ordinal));
     }
 
-    // the data folder named as a plain file, or as a folder below a plain file (XDG_DATA_HOME naming a file)
+    // the data folder named as a plain file, as a folder below a plain file (XDG_DATA_HOME naming a file), or as a
+    // folder that takes no file (sysfs refuses new files even to root, as a read-only folder does)
     [Theory]
     [InlineData("plain file")]
     [InlineData("folder below a plain file")]
+    [InlineData("folder that takes no file")]
     public void AnUnusableDataFolderShowsOneReadableMessage(string what)
     {
         string file = Path.Combine(m_Folder, "file");
         File.WriteAllText(file, "");
-        DataFolder.SetRoot(what == "plain file" ? file : Path.Combine(file, "TennisCareer"));
+        DataFolder.SetRoot(what switch { "plain file" => file, "folder below a plain file" => Path.Combine(file, "TennisCareer"), _ => "/sys" });
         UserData.ResetLocation();
         var errors = new List<string>();
         void Record(LogLevel level, string message)
