@@ -26,6 +26,8 @@ public sealed class GameShellTests : IDisposable
     public void Dispose()
     {
         Engine.Reset();
+        // the router's registration outlives the engine: a later start would read this one's route history
+        Router.Unregister((_Router.IRouter?)null);
         DataFolder.SetRoot(null);
         UserData.ResetLocation();
         Directory.Delete(m_Folder, true);
@@ -93,6 +95,30 @@ public sealed class GameShellTests : IDisposable
         GameObject? screen = GameObject.FindByPath("BootCanvas/DataFolder");
         Assert.True(screen is { activeInHierarchy: true }, what);
         Assert.True(screen!.GetComponent<CanvasGroup>()!.alpha > 0.9f, what);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsKeptAsideAndProfileCreationWaitsForThePlayersAgreement()
+    {
+        string saves = Path.Combine(m_Folder, UserData.SavegamesFolder);
+        Directory.CreateDirectory(saves);
+        byte[] unreadable = [0xFF, 0xFF, 0xFF, 0xFF, 0x0F];
+        File.WriteAllBytes(Path.Combine(saves, "Mockup.save"), unreadable);
+        bool AtProfileCreation() => Router.history is { Count: > 0 } history && history[^1].url == GameShell.CreateProfileRoute;
+
+        GameShell.Boot();
+        m_Frames.StepUntilStarted(() => GameObject.FindByPath("Notices/KeptSave") is { activeSelf: true }, "the kept-save notice");
+        m_Frames.Step(120);
+
+        // nothing goes on before the player answers, and the refused save is already aside
+        Assert.False(AtProfileCreation());
+        Assert.False(File.Exists(Path.Combine(saves, "Mockup.save")));
+        Assert.Equal(unreadable, File.ReadAllBytes(Assert.Single(Directory.GetFiles(KeptSaves.folder, "Mockup.save.*"))));
+        GameObject.FindByPath("Notices/KeptSave")!.GetComponentsInChildren<KitButton>()
+            .First(b => b.label?.text == ShellText.Get("ID_SHELL_KEPT_SAVE_NEW_CAREER")).onClick.Invoke();
+        m_Frames.StepUntilStarted(AtProfileCreation, "profile creation reached");
+        m_Frames.Step(30);
+        Assert.True(GameObject.FindByPath("Sections/CreateProfile") is { activeSelf: true });
     }
 
     private void BootToProfileCreation()
