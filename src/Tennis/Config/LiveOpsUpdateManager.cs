@@ -310,15 +310,15 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         KeptSaves.Contents main = KeptSaves.Inspect(m_SavegameId);
         // a loaded state that is not valid goes on when no copy replaces it, as it did before
         bool goesOn = Game.currentGameState is not null;
-        string? restored = BackupSaveManager.Instance.RestoreFromBackups(m_SavegameId, out bool newerVersion);
+        string? restored = BackupSaveManager.Instance.RestoreFromBackups(m_SavegameId, out (bool keptAside, bool fromNewerVersion) copies);
         bool kept = (restored is not null || !goesOn) && KeptSaves.KeepAside(m_SavegameId);
         if (restored is null)
             LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
         if (kept && KeptSaves.IsPlausible(main.state))
             Ask(new KeptSaveQuestion(restored is null ? KeptSaveQuestion.Kind.RefusedOrNewCareer : KeptSaveQuestion.Kind.RefusedOrBackup,
                 main.state, Game.currentGameState));
-        else if (restored is null && !goesOn && (kept || newerVersion))
-            Ask(new KeptSaveQuestion(main.fromNewerVersion || newerVersion ? KeptSaveQuestion.Kind.NewerVersion : KeptSaveQuestion.Kind.Unreadable));
+        else if (restored is null && !goesOn && (kept || copies.keptAside))
+            Ask(new KeptSaveQuestion(main.fromNewerVersion || copies.fromNewerVersion ? KeptSaveQuestion.Kind.NewerVersion : KeptSaveQuestion.Kind.Unreadable));
         else
             GoOnAfterRestore();
     }

@@ -172,19 +172,20 @@ public sealed class BackupSaveManager
     /// <summary>
     /// After a refused start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the current
     /// state under the save's own id, marks its popup and returns the copy's id; null when neither copy is valid. A
-    /// copy that is there but refused is kept aside first, since the state that goes on would be written over it;
-    /// <paramref name="newerVersionRefused"/> tells whether a newer version of the game wrote one of those.
+    /// copy that is there but refused is kept aside first, since the state that goes on would be written over it:
+    /// <paramref name="refused"/> tells whether one was, and whether a newer version of the game wrote one of those.
     /// </summary>
-    public string? RestoreFromBackups(string saveId, out bool newerVersionRefused)
+    public string? RestoreFromBackups(string saveId, out (bool keptAside, bool fromNewerVersion) refused)
     {
-        newerVersionRefused = false;
+        refused = (false, false);
         foreach (string id in new[] { QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
         {
             GameState? copy = GetSaveIfValid(id);
             if (copy is null)
             {
-                newerVersionRefused |= File.Exists(UserData.GetSavegamePath(id)) && KeptSaves.Inspect(id).fromNewerVersion;
-                KeptSaves.KeepAside(id);
+                bool newer = File.Exists(UserData.GetSavegamePath(id)) && KeptSaves.Inspect(id).fromNewerVersion;
+                bool kept = KeptSaves.KeepAside(id);
+                refused = (refused.keptAside || kept, refused.fromNewerVersion || newer);
                 continue;
             }
             Game.__SetGameState(saveId, copy, UserData.LoadGameLogs(id));

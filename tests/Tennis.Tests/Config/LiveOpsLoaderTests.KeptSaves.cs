@@ -9,7 +9,7 @@ public sealed partial class LiveOpsLoaderTests
 {
     private static readonly string[] s_Copies = [GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName];
 
-    public enum Damage { Garbage, Truncated, ChecksumCharacter, NewerProfileType }
+    public enum Damage { Garbage, Truncated, ChecksumCharacter, NewerProfileType, MainGoneBackupsGarbage }
 
     // damage to the main save (or, for a newer version, to every copy), the weeks of main and backups (0: no backups),
     // the question asked, the answer given, and the week the game goes on from (0: a new career)
@@ -22,6 +22,7 @@ public sealed partial class LiveOpsLoaderTests
         { "a changed checksum, no backups: the player keeps it", Damage.ChecksumCharacter, 20, 0, KeptSaveQuestion.Kind.RefusedOrNewCareer, KeptSaveQuestion.Answer.RefusedSave, 20 },
         { "unreadable with backups: restored without a question", Damage.Garbage, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
         { "truncated with backups: restored without a question", Damage.Truncated, 20, 10, null, KeptSaveQuestion.Answer.None, 10 },
+        { "no main save and unreadable backups: told", Damage.MainGoneBackupsGarbage, 20, 10, KeptSaveQuestion.Kind.Unreadable, KeptSaveQuestion.Answer.Other, 0 },
     };
 
     [Theory]
@@ -34,10 +35,16 @@ public sealed partial class LiveOpsLoaderTests
         foreach (string id in s_Copies.Skip(1).Where(_ => backupWeek > 0))
             Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: backupWeek), null, ""));
         Assert.True(UserData.WriteGameInFile(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(season: 2, week: mainWeek), null, ""));
-        foreach (string id in damage == Damage.NewerProfileType ? s_Copies.Where(id => File.Exists(GameServiceFixture.SavePath(id))) : s_Copies.Take(1))
-            Spoil(GameServiceFixture.SavePath(id), damage);
-        Dictionary<string, byte[]> refused = s_Copies.Where(id => File.Exists(GameServiceFixture.SavePath(id)) && (id == GameServiceFixture.SaveId || damage == Damage.NewerProfileType))
-            .ToDictionary(id => id, id => File.ReadAllBytes(GameServiceFixture.SavePath(id)));
+        IEnumerable<string> spoiled = damage switch
+        {
+            Damage.NewerProfileType => s_Copies,
+            Damage.MainGoneBackupsGarbage => s_Copies.Skip(1),
+            _ => s_Copies.Take(1),
+        };
+        if (damage == Damage.MainGoneBackupsGarbage)
+            File.Delete(GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        Dictionary<string, byte[]> refused = spoiled.Where(id => File.Exists(GameServiceFixture.SavePath(id)))
+            .ToDictionary(id => id, id => Spoil(GameServiceFixture.SavePath(id), damage));
 
         LiveOpsUpdateManager loader = Loader(timeout: 1e9);
         loader.StartUpdate();
@@ -73,12 +80,13 @@ public sealed partial class LiveOpsLoaderTests
         Assert.Equal(KeptSaveQuestion.Answer.Other, question.answer);
     }
 
-    private static void Spoil(string path, Damage damage)
+    // spoils the file and gives the bytes it holds then
+    private static byte[] Spoil(string path, Damage damage)
     {
         byte[] bytes = File.ReadAllBytes(path);
         switch (damage)
         {
-            case Damage.Garbage:
+            case Damage.Garbage or Damage.MainGoneBackupsGarbage:
                 File.WriteAllBytes(path, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]);
                 break;
             case Damage.Truncated:
@@ -104,5 +112,6 @@ public sealed partial class LiveOpsLoaderTests
                 File.Delete(path + UserData.ChecksumExtension);
                 break;
         }
+        return File.ReadAllBytes(path);
     }
 }
