@@ -55,8 +55,8 @@ public static class GameShell
         SceneManager.LoadSceneAsync(BootScene);
     }
 
-    // the saves, the cache and the settings all live in the data folder: it must exist and take a file
-    private static string? DataFolderProblem()
+    /// <summary>Why the data folder cannot be used, or null: the saves, the cache and the settings all live in it, so it must exist and take a file.</summary>
+    public static string? DataFolderProblem()
     {
         try
         {
@@ -78,7 +78,15 @@ public static class GameShell
         PlaceholderSectionView view = PlaceholderSectionView.Build(canvas, "DataFolder", "warning", "Cannot start",
             "The game cannot write its data folder: " + problem + ". Check that XDG_DATA_HOME (or ~/.local/share) names a folder this user can write.",
             false, fullScreen: true);
-        view.Show();
+        // shown once the scene is live: its animator does not run while the scene is still being built
+        canvas.AddComponent<ShowOnStart>().m_View = view;
+    }
+
+    private sealed class ShowOnStart : Component
+    {
+        public BaseAnimatorAppFlowView? m_View;
+
+        protected override void Start() => m_View?.Show();
     }
 
     /// <summary>
@@ -138,7 +146,10 @@ public static class GameShell
         GameObject loadingCanvas = UIBuilder.Canvas("LoadingCanvas", LoadingOrder).gameObject;
 
         MainMenuFrameView.Build(frameCanvas);
-        SaveFailingBanner.Build(UIBuilder.Canvas("Notices", NoticesOrder).gameObject);
+        GameObject notices = UIBuilder.Canvas("Notices", NoticesOrder).gameObject;
+        SaveFailingBanner.Build(notices);
+        // over the start-up loading screen, which stays up while the loader waits for the answer
+        KeptSavePopup.Build(notices);
         AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);
 
         var shell = new GameObject("AppShell");

@@ -27,8 +27,9 @@ if (StartScenes.BootFor(options) is not { } boot)
 }
 if (!review.Prepare())
     return 1;
-// the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start
-if (options.scene is null)
+// the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start. Nothing touches
+// the data folder before it is checked: without a usable one the start goes without its profile, the boot says why
+if (options.scene is null && GameShell.DataFolderProblem() is null)
     StartUpCompilation.Start();
 // a run that dies of an unhandled exception leaves a report, which the next start-up's crash check reads
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>

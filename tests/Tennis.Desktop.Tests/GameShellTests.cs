@@ -26,6 +26,8 @@ public sealed class GameShellTests : IDisposable
     public void Dispose()
     {
         Engine.Reset();
+        // the router's registration outlives the engine: a later start would read this one's route history
+        Router.Unregister((_Router.IRouter?)null);
         DataFolder.SetRoot(null);
         UserData.ResetLocation();
         Directory.Delete(m_Folder, true);
@@ -72,6 +74,70 @@ public sealed class GameShellTests : IDisposable
         driver.ClickAt(accept.GetComponent<RectTransform>()!.GetWorldRect().center);
         Assert.False(AdsMediationManager.Instance.ConsentPopupShown);
         Assert.Single(GameObject.FindObjectsByType<EventSystem>());
+    }
+
+    // the data folder named as a plain file, as a folder below a plain file (XDG_DATA_HOME naming a file), or as a
+    // folder that takes no file (sysfs refuses new files even to root, as a read-only folder does)
+    [Theory]
+    [InlineData("plain file")]
+    [InlineData("folder below a plain file")]
+    [InlineData("folder that takes no file")]
+    public void AnUnusableDataFolderShowsOneReadableMessage(string what)
+    {
+        string file = Path.Combine(m_Folder, "file");
+        File.WriteAllText(file, "");
+        DataFolder.SetRoot(what switch { "plain file" => file, "folder below a plain file" => Path.Combine(file, "TennisCareer"), _ => "/sys" });
+        UserData.ResetLocation();
+        var errors = new List<string>();
+        void Record(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                lock (errors)
+                    errors.Add(message);
+        }
+        PlatformLog.received += Record;
+        try
+        {
+            Assert.NotNull(GameShell.DataFolderProblem());
+            GameShell.Boot();
+            m_Frames.Step(60);
+        }
+        finally
+        {
+            PlatformLog.received -= Record;
+        }
+        lock (errors)
+            Assert.Single(errors, e => e.Contains("The game cannot write its data folder: ", StringComparison.Ordinal));
+        lock (errors)
+            Assert.Single(errors);
+        // the message is on screen, shown by its own animation
+        GameObject? screen = GameObject.FindByPath("BootCanvas/DataFolder");
+        Assert.True(screen is { activeInHierarchy: true }, what);
+        Assert.True(screen!.GetComponent<CanvasGroup>()!.alpha > 0.9f, what);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsKeptAsideAndProfileCreationWaitsForThePlayersAgreement()
+    {
+        string saves = Path.Combine(m_Folder, UserData.SavegamesFolder);
+        Directory.CreateDirectory(saves);
+        byte[] unreadable = [0xFF, 0xFF, 0xFF, 0xFF, 0x0F];
+        File.WriteAllBytes(Path.Combine(saves, "Mockup.save"), unreadable);
+        bool AtProfileCreation() => Router.history is { Count: > 0 } history && history[^1].url == GameShell.CreateProfileRoute;
+
+        GameShell.Boot();
+        m_Frames.StepUntilStarted(() => GameObject.FindByPath("Notices/KeptSave") is { activeSelf: true }, "the kept-save notice");
+        m_Frames.Step(120);
+
+        // nothing goes on before the player answers, and the refused save is already aside
+        Assert.False(AtProfileCreation());
+        Assert.False(File.Exists(Path.Combine(saves, "Mockup.save")));
+        Assert.Equal(unreadable, File.ReadAllBytes(Assert.Single(Directory.GetFiles(KeptSaves.folder, "Mockup.save.*"))));
+        GameObject.FindByPath("Notices/KeptSave")!.GetComponentsInChildren<KitButton>()
+            .First(b => b.label?.text == ShellText.Get("ID_SHELL_KEPT_SAVE_NEW_CAREER")).onClick.Invoke();
+        m_Frames.StepUntilStarted(AtProfileCreation, "profile creation reached");
+        m_Frames.Step(30);
+        Assert.True(GameObject.FindByPath("Sections/CreateProfile") is { activeSelf: true });
     }
 
     private void BootToProfileCreation()

@@ -72,11 +72,32 @@ public static class DataFolder
     }
 
     public static void AppendAllText(string relativePath, string text) =>
-        Run(relativePath, nameof(AppendAllText), full =>
+        Run(relativePath, nameof(AppendAllText), full => Append(full, text));
+
+    /// <summary>
+    /// As <see cref="AppendAllText"/> for a caller that may not log (the log file itself, whose failure would log its
+    /// failure again): why the write failed is returned, null when it succeeded, and nothing is logged.
+    /// </summary>
+    public static string? TryAppendAllText(string relativePath, string text)
+    {
+        try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.AppendAllText(full, text);
-        });
+            if (!IsInside(relativePath, out var full))
+                return $"\"{relativePath}\" leaves the data folder";
+            Append(full, text);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static void Append(string full, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.AppendAllText(full, text);
+    }
 
     /// <summary>Deletes a file, or a folder with everything in it; a missing path is not an error.</summary>
     public static void Delete(string relativePath) =>
@@ -112,11 +133,16 @@ public static class DataFolder
 
     internal static bool TryResolve(string relativePath, out string full)
     {
-        var root = path;
-        full = Path.GetFullPath(Path.Combine(root, relativePath));
-        var inside = full == root || full.StartsWith(root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        var inside = IsInside(relativePath, out full);
         if (!inside) PlatformLog.Error($"DataFolder> Refused \"{relativePath}\": it leaves the data folder.");
         return inside;
+    }
+
+    private static bool IsInside(string relativePath, out string full)
+    {
+        var root = path;
+        full = Path.GetFullPath(Path.Combine(root, relativePath));
+        return full == root || full.StartsWith(root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 
     private static string DefaultRoot()

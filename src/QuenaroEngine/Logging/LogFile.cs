@@ -43,17 +43,14 @@ internal static class LogFile
         s_Attached = false;
     }
 
+    // a failed write is told once on the console, never through the engine log (that would call this again), and the
+    // file is detached: the game goes on without it
     private static void Write(LogLevel level, string message)
     {
-        try
-        {
-            DataFolder.AppendAllText(FileName, $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {PlatformLog.PlainText(message)}\n");
-        }
-        catch (Exception exception)
-        {
-            // never through the engine log: that would call this again
-            Console.Error.WriteLine($"LogFile> Cannot write the log file: {exception.Message}");
-            Detach();
-        }
+        string line = $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {PlatformLog.PlainText(message)}\n";
+        if (DataFolder.TryAppendAllText(FileName, line) is not { } error)
+            return;
+        Console.Error.WriteLine($"LogFile> Cannot write the log file: {error}");
+        Detach();
     }
 }

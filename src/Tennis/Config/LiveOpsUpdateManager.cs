@@ -36,6 +36,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         WaitCloudSaveAnswer = 15,
         WaitCloudDownloadRetry = 16,
         Done = 17,
+        WaitKeptSaveAnswer = 18,
     }
 
     public const string BootRoute = "/boot";
@@ -73,6 +74,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     private bool m_MustUpdateNpcInSave;
     private bool m_ServerConfigWritten;
     private bool m_ServerBundlesLoaded;
+    private bool m_BackupsTried;
+    private KeptSaveQuestion? m_KeptSaveQuestion;
     private EngineStopwatch m_StopWatch = new();
     private float m_CurrentProgressBarValue;
     private float m_TargetProgressBarValue;
@@ -80,6 +83,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     public LiveopsState liveopsCurrentState => m_LiveopsCurrentState;
     /// <summary>The progress shown, 0 to 1.</summary>
     public float currentProgress => m_CurrentProgressBarValue;
+    /// <summary>What the loader waits for the player to answer about a refused save, while it waits.</summary>
+    public KeptSaveQuestion? keptSaveQuestion => m_LiveopsCurrentState == LiveopsState.WaitKeptSaveAnswer ? m_KeptSaveQuestion : null;
 
     protected override void OnEnable()
     {
@@ -88,6 +93,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             BundleURL = ServerSettings.current.bundleUrl;
         m_CurrentOperationDone = false;
         m_LoadGameStateSuccess = false;
+        m_BackupsTried = false;
         m_newBundleDownloaded = false;
         m_LiveopsCurrentState = LiveopsState.WaitDisplay;
         PersistentData.localizationBundle = GetLiveOpsBundle(LiveOpsConfigurationBundle.I18N);
@@ -187,6 +193,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             case LiveopsState.PostLoadSaveGame: StepPostLoadSaveGame(); break;
             case LiveopsState.UpdateNPCsInSave: StepUpdateNPCsInSave(); break;
             case LiveopsState.InitializeAppRouter: StepInitializeAppRouter(); break;
+            case LiveopsState.WaitKeptSaveAnswer: StepWaitKeptSaveAnswer(); break;
             default:
                 // cloud waits are never entered; Done only animates the bar
                 break;
@@ -227,7 +234,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         m_TargetProgressBarValue = 0.9f;
         if (!m_LoadGameStateSuccess)
         {
-            m_LoadGameStateSuccess = Game.LoadGameState(m_SavegameId);
+            m_LoadGameStateSuccess = Game.LoadGameState(m_SavegameId) && IsUnsignedSavePlausible();
             m_ServerConfigWritten = false;
         }
         GameState? state = Game.currentGameState;
@@ -277,29 +284,72 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             BackupSaveManager.Instance.OverrideBackupWithMockup(null, current, name);
     }
 
+    // a save without a checksum file (one written before them, or edited by hand) carries nothing that shows the game
+    // wrote it: its own logs must bear out its season and week
+    private bool IsUnsignedSavePlausible()
+    {
+        if (File.Exists(UserData.GetSavegamePath(m_SavegameId) + UserData.ChecksumExtension)
+            || Game.currentGameState is not { } state || BackupSaveManager.WhyOutOfStep(state) is not { } reason)
+            return true;
+        PlatformLog.Warning($"Liveops> {m_SavegameId} is refused: {reason}");
+        Game.ResetGameState();
+        return false;
+    }
+
+    // the save was refused: its copies are tried once, and whatever the current state would be written over is kept
+    // aside first; the player is asked when the refused save still reads or when no copy does
     private void RestoreBackup()
     {
         m_ServerConfigWritten = false;
-        string name = QuenaroConstants.BackupCommonFileName;
-        GameState? backup = BackupSaveManager.Instance.GetSaveIfValid(name);
-        if (backup is null)
+        if (m_BackupsTried)
         {
-            LogManager.DebugLog("Liveops> Backup " + name + " not succeded ", "LiveOps", true);
-            name = QuenaroConstants.CloudFileName;
-            backup = BackupSaveManager.Instance.GetSaveIfValid(name);
-        }
-        m_LoadGameStateSuccess = backup is not null;
-        if (backup is null)
-        {
-            LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
             m_LiveopsCurrentState = LiveopsState.PostLoadSaveGame;
             return;
         }
-        LogManager.DebugLog("Liveops> Backup " + name + " load File succeded ", "LiveOps", true);
-        Game.__SetGameState(m_SavegameId, backup, UserData.LoadGameLogs(name));
-        PersistentData.BackupLastDate = File.GetLastWriteTimeUtc(Path.Combine(UserData.SAVEGAME_LOCATION, name + UserData.SaveExtension));
-        PersistentData.BackupPopupToShow = true;
-        // the state stays: the next frame runs the load step again on the restored state
+        m_BackupsTried = true;
+        KeptSaves.Contents main = KeptSaves.Inspect(m_SavegameId);
+        // a loaded state that is not valid goes on when no copy replaces it, as it did before
+        bool goesOn = Game.currentGameState is not null;
+        string? restored = BackupSaveManager.Instance.RestoreFromBackups(m_SavegameId, out (bool keptAside, bool fromNewerVersion) copies);
+        bool kept = (restored is not null || !goesOn) && KeptSaves.KeepAside(m_SavegameId);
+        if (restored is null)
+            LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
+        if (kept && KeptSaves.IsPlausible(main.state))
+            Ask(new KeptSaveQuestion(restored is null ? KeptSaveQuestion.Kind.RefusedOrNewCareer : KeptSaveQuestion.Kind.RefusedOrBackup,
+                main.state, Game.currentGameState));
+        else if (restored is null && !goesOn && (kept || copies.keptAside))
+            Ask(new KeptSaveQuestion(main.fromNewerVersion || copies.fromNewerVersion ? KeptSaveQuestion.Kind.NewerVersion : KeptSaveQuestion.Kind.Unreadable));
+        else
+            GoOnAfterRestore();
+    }
+
+    // with a state (restored, or kept) the load step runs again on it; without one a new career starts
+    private void GoOnAfterRestore()
+    {
+        m_LoadGameStateSuccess = Game.currentGameState is not null;
+        m_LiveopsCurrentState = m_LoadGameStateSuccess ? LiveopsState.LoadSaveGame : LiveopsState.PostLoadSaveGame;
+    }
+
+    private void Ask(KeptSaveQuestion question)
+    {
+        m_KeptSaveQuestion = question;
+        m_LiveopsCurrentState = LiveopsState.WaitKeptSaveAnswer;
+        KeptSaveQuestion.asker?.Invoke(question);
+    }
+
+    // the player's answer: the refused save goes on under the save's own id (its kept file stays aside), or the restored
+    // backup does, or a new career starts; either choice names its copy, so the restore popup is not shown as well
+    private void StepWaitKeptSaveAnswer()
+    {
+        if (m_KeptSaveQuestion is not { answer: not KeptSaveQuestion.Answer.None } question)
+            return;
+        if (question.answer == KeptSaveQuestion.Answer.RefusedSave)
+        {
+            Game.__SetGameState(m_SavegameId, question.refused, null);
+            UserData.SaveSavegameNoFeedback(m_SavegameId, question.refused, null);
+        }
+        PersistentData.BackupPopupToShow = false;
+        GoOnAfterRestore();
     }
 
     // --- state 12: after loading -----------------------------------------------------------------

@@ -94,11 +94,24 @@ public sealed class BackupSaveManager
     }
 
     /// <summary>
-    /// Why a state cannot be trusted to replace a backup, or null when it can: its season and week lie inside the
-    /// calendar, nothing in its logs comes after its current week, its week logs reach at least the previous season,
-    /// and its player's currencies match their integrity hashes.
+    /// Why a state cannot be trusted to replace a backup, or null when it can: its week follows from its own logs
+    /// (<see cref="WhyOutOfStep"/>) and its player's currencies match their integrity hashes.
     /// </summary>
     public static string? WhyImplausible(GameState state)
+    {
+        if (WhyOutOfStep(state) is { } reason)
+            return reason;
+        if (state.playerProfileDB?.player is { } player && !CurrenciesMatchTheirHashes(player))
+            return "its currencies do not match their integrity hashes";
+        return null;
+    }
+
+    /// <summary>
+    /// Why the season and week of a state do not follow from its own logs, or null when they do: they lie inside the
+    /// calendar, nothing in its logs comes after its current week, and its logs reach the playable week before its
+    /// current week (the previous season, in a season's first weeks).
+    /// </summary>
+    public static string? WhyOutOfStep(GameState state)
     {
         int season = state.currentSeason;
         int week = state.currentWeek;
@@ -116,10 +129,14 @@ public sealed class BackupSaveManager
             latestLog = Math.Max(latestLog, QuenaroConstants.ProgressKey(0, done.season, 0));
         if (latestLog > now)
             return $"its logs go beyond season {season}, week {week}";
-        if (season > 1 && state.ranking is { weekLogs.Count: > 0 } && latestLog < QuenaroConstants.ProgressKey(0, season - 1, 0))
+        if (state.ranking is not { weekLogs.Count: > 0 })
+            return null;
+        if (season > 1 && latestLog < QuenaroConstants.ProgressKey(0, season - 1, 0))
             return $"its logs stop before season {season - 1}";
-        if (state.playerProfileDB?.player is { } player && !CurrenciesMatchTheirHashes(player))
-            return "its currencies do not match their integrity hashes";
+        // the week a season starts on has no playable week before it in that season
+        int previousWeek = week > 1 ? PlayerHelpers.GetPrevWeekJumpHole(season, week) : 1;
+        if (previousWeek > 1 && latestLog < QuenaroConstants.ProgressKey(0, season, previousWeek))
+            return $"its logs stop before season {season}, week {previousWeek}";
         return null;
     }
 
@@ -153,22 +170,31 @@ public sealed class BackupSaveManager
     }
 
     /// <summary>
-    /// After a failed start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the
-    /// current state under the save's own id and marks its popup; false when neither copy is valid.
+    /// After a refused start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the current
+    /// state under the save's own id, marks its popup and returns the copy's id; null when neither copy is valid. A
+    /// copy that is there but refused is kept aside first, since the state that goes on would be written over it:
+    /// <paramref name="refused"/> tells whether one was, and whether a newer version of the game wrote one of those.
     /// </summary>
-    public bool RestoreFromBackups(string saveId)
+    public string? RestoreFromBackups(string saveId, out (bool keptAside, bool fromNewerVersion) refused)
     {
+        refused = (false, false);
         foreach (string id in new[] { QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
         {
             GameState? copy = GetSaveIfValid(id);
             if (copy is null)
+            {
+                bool newer = File.Exists(UserData.GetSavegamePath(id)) && KeptSaves.Inspect(id).fromNewerVersion;
+                bool kept = KeptSaves.KeepAside(id);
+                refused = (refused.keptAside || kept, refused.fromNewerVersion || newer);
                 continue;
+            }
             Game.__SetGameState(saveId, copy, UserData.LoadGameLogs(id));
             PersistentData.BackupLastDate = File.GetLastWriteTimeUtc(UserData.GetSavegamePath(id));
             PersistentData.BackupPopupToShow = true;
-            return true;
+            LogManager.DebugLog("Liveops> Backup " + id + " load File succeded ", "LiveOps", true);
+            return id;
         }
-        return false;
+        return null;
     }
 
     /// <summary>One week advance: every configured number of weeks, a valid current state is written over "Backup".</summary>

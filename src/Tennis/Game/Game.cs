@@ -28,7 +28,7 @@ public static class Game
     public static void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs)
         => instance?.__SetGameState(saveGameId, gameState, gameStateLogs);
 
-    public static void NewGameState(string saveGameId, PlayerProfile? player) => instance?.NewGameState(saveGameId, player);
+    public static bool NewGameState(string saveGameId, PlayerProfile? player) => instance?.NewGameState(saveGameId, player) ?? false;
     public static void ForceImmediatelySavePushNotifs() => instance?.ForceImmediatelySavePushNotifs();
     public static void PrepareNewGameState() => instance?.PrepareNewGameState();
     public static bool LoadGameState(string? saveGameId) => s_Registration.ForResult()?.LoadGameState(saveGameId) ?? false;

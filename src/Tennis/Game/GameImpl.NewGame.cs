@@ -37,6 +37,9 @@ public sealed partial class GameImpl
     /// <summary>The generation under way or finished and not yet used; null when none.</summary>
     public GameStateGeneratorTask? generatorTask => m_CurrentGameStateGeneratorTask;
 
+    // lets tests generate the world with a generator of their own (one whose step fails)
+    internal void SetGeneratorTaskForTests(GameStateGenerator generator) => m_CurrentGameStateGeneratorTask = new GameStateGeneratorTask(generator);
+
     public void PrepareNewGameState()
     {
         if (m_CurrentGameStateGeneratorTask is not null)
@@ -58,7 +61,7 @@ public sealed partial class GameImpl
         task.workerThread.Start();
     }
 
-    public void NewGameState(string saveGameId, PlayerProfile? player)
+    public bool NewGameState(string saveGameId, PlayerProfile? player)
     {
         s_CurrentSavegameId = saveGameId;
         if (m_CurrentGameStateGeneratorTask is null)
@@ -74,7 +77,7 @@ public sealed partial class GameImpl
         {
             // no half-built world becomes current: the caller finds no new state and may ask again
             PlatformLog.Error("GameImpl> The new game could not be generated");
-            return;
+            return false;
         }
 
         m_CurrentGameState = state;
@@ -104,5 +107,6 @@ public sealed partial class GameImpl
         Game.gameState?.players.ResetPlayerProfileDBView();
         Tournaments.InitializeSavedData(true);
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, state);
+        return state is not null;
     }
 }

@@ -15,7 +15,8 @@ public interface IGame
     /// <summary>The last save write failed; it is being tried again.</summary>
     bool isSaveFailing { get; }
     void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs);
-    void NewGameState(string saveGameId, PlayerProfile? player);
+    /// <summary>A new world for that player becomes the current state; false (logged) when it could not be generated, the current state then unchanged.</summary>
+    bool NewGameState(string saveGameId, PlayerProfile? player);
     void ForceImmediatelySavePushNotifs();
     void PrepareNewGameState();
     bool LoadGameState(string? saveGameId);

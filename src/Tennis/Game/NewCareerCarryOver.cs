@@ -95,26 +95,31 @@ internal static class NewCareerCarryOver
     }
 
     /// <summary>
-    /// A live-event tournament under way goes on in the new career: its event players are set again against the
-    /// new player's level, frozen for the running event as when the tournament is entered.
+    /// The running live event, when there is one: the new player's level is frozen for it (with the staff bonus on the
+    /// event tournament's surface when the event asks for it), and each event tournament under way goes on in the new
+    /// career, its event players set again against that level, as the tournament in progress. Without a running event
+    /// nothing is carried.
     /// </summary>
     private static void CarryOverEventTournament(ProtoSerializer serializer, GameState oldState, GameState newState)
     {
-        if (oldState.allTournamentsInProgress.Find(slot => slot?.tournamentTypeKey == _Tournaments.TournamentsImpl.m_TournamentEventId) is not { tournamentInProgress: { } running })
-            return;
-        Tournament tournament = serializer.DeepClone(running);
-        newState.allTournamentsInProgress.Add(new GameState.TournamentsInProgress { tournamentTypeKey = _Tournaments.TournamentsImpl.m_TournamentEventId, tournamentInProgress = tournament });
         if (InGameEventsManager.Instance?.GetFirstInGameEvent()?.definition is not { } eventConfig)
-        {
-            PlatformLog.Warning("NewCareerCarryOver> An event tournament is carried over with no running event: its players keep their level");
             return;
-        }
-        // the level cached so far is the ended career's player's
-        PerformanceOptimizer.Instance.ResetTennisLevelCached();
-        float level = InGameEventsManager.FreezeTennisLevelForEvent(newState, eventConfig, tournament.definition?.surfaceId);
         Dictionary<string, NPCEventParameters> pool = GameConfiguration.NPCEventObject?.GetAllNPCsFromEvent(eventConfig.eventCampaignConfigID, true, false) ?? [];
         NPCEventTennisLevel? table = GameConfiguration.NPCEventTennisLevelObject?.GetNPCEventTennisLevel(eventConfig.eventCampaignConfigID);
-        NPCEventGenerator.ResetNPCsTennisLevelsAndSavePlayerDB(tournament, level, table, pool);
+        // the level cached so far is the ended career's player's
+        PerformanceOptimizer.Instance.ResetTennisLevelCached();
+        PerformanceOptimizer.Instance.ResetPlayerContextCached();
+        string surface = InGameEventsManager.FindEventTournament(eventConfig.eventTournamentID)?.surfaceId ?? "none";
+        float level = InGameEventsManager.FreezeTennisLevelForEvent(newState, eventConfig, surface);
+        PlatformLog.Info("Reset Event: New tennis level for event: " + level);
+        foreach (GameState.TournamentsInProgress? slot in oldState.allTournamentsInProgress)
+        {
+            if (slot?.tournamentInProgress is not { definition: { } definition } running || !InGameEventsManager.IsThisTournamentFromEvent(definition))
+                continue;
+            Tournament tournament = NPCEventGenerator.ResetNPCsTennisLevelsAndSavePlayerDB(serializer.DeepClone(running), level, table, pool);
+            newState.allTournamentsInProgress.Add(new GameState.TournamentsInProgress { tournamentTypeKey = slot.tournamentTypeKey, tournamentInProgress = tournament });
+            newState.currentTournamentInProgressTypeKey = slot.tournamentTypeKey;
+        }
     }
 
     private static T? Clone<T>(ProtoSerializer serializer, T? record) where T : class

@@ -55,6 +55,7 @@ public sealed partial class UserData
         {
             PlatformLog.Error($"UserData> Failed to write {path} due to exception: {e.Message}");
             DeleteQuietly(temporary);
+            DeleteQuietly(ChecksumTemporary(path));
             return false;
         }
     }
@@ -63,24 +64,29 @@ public sealed partial class UserData
     /// Reads a file of the save encoding as T: refused (with the codec's error or an IO error) when it is over the
     /// size limit, does not match its checksum file, or would take too much memory to decode.
     /// </summary>
-    public static T Read<T>(string path) where T : class
+    public static T Read<T>(string path) where T : class => Read<T>(path, verifyChecksum: true);
+
+    /// <summary>As <see cref="Read{T}(string)"/>, without the checksum comparison when told: what a refused file still holds.</summary>
+    internal static T Read<T>(string path, bool verifyChecksum) where T : class
     {
         long length = new FileInfo(path).Length;
         if (length > MaxFileBytes)
             throw new InvalidDataException($"{Path.GetFileName(path)} holds {length} bytes, more than the {MaxFileBytes} a save may hold");
         byte[] bytes = File.ReadAllBytes(path);
         string checksums = path + ChecksumExtension;
-        if (File.Exists(checksums) && !File.ReadAllText(checksums).Split('\n').Contains(Checksum(bytes)))
+        if (verifyChecksum && File.Exists(checksums) && !File.ReadAllText(checksums).Split('\n').Contains(Checksum(bytes)))
             throw new InvalidDataException($"{Path.GetFileName(path)} does not match its checksum");
         return new ProtoSerializer().Deserialize<T>(new MemoryStream(bytes, writable: false));
     }
 
     private static string Checksum(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
+    private static string ChecksumTemporary(string path) => path + ChecksumExtension + ".tmp";
+
     private static void WriteChecksums(string path, string checksums)
     {
         string file = path + ChecksumExtension;
-        string temporary = file + ".tmp";
+        string temporary = ChecksumTemporary(path);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(System.Text.Encoding.ASCII.GetBytes(checksums));

@@ -54,8 +54,7 @@ public static class ReviewCareer
             submitted.personal.firstName = PlayerFirstName;
             submitted.personal.lastName = PlayerLastName;
             submitted.personal.countryCode = PlayerCountry;
-            game.NewGameState(saveId, submitted);
-            if (Game.currentGameState is not { } state)
+            if (!game.NewGameState(saveId, submitted) || Game.currentGameState is not { } state)
             {
                 PlatformLog.Error("ReviewCareer> The new game could not be generated.");
                 return false;

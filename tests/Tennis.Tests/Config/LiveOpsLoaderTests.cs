@@ -11,7 +11,7 @@ namespace Tennis.Tests.Config;
 
 /// <summary>The start-up loader against a live-operations server and a content server on loopback.</summary>
 [Collection(GameServiceCollection.Name)]
-public sealed class LiveOpsLoaderTests : IDisposable
+public sealed partial class LiveOpsLoaderTests : IDisposable
 {
     private const string Suffix = "0123456789abcdefghijklmnopqrs";
     private const string NewVersion = "1.0.0.5";
@@ -69,7 +69,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         UseServer("http://127.0.0.1:1/");
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("TryFallbackToSavedBundle> MatchVersionBundleDownloadInprogess fail! Falling back to saved bundle"));
+        m_Fixture.AssertTraced(line => line.Contains("TryFallbackToSavedBundle> MatchVersionBundleDownloadInprogess fail! Falling back to saved bundle"));
         Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
         Assert.Equal(9, GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup);
     }
@@ -169,7 +169,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         // PACK_NEW was unknown when its badge arrived in the same reply: dropped then
         Assert.Equal(["ID_HC_PACK_2"], stored.serverConfigPackValueBadgeEnabled.Select(f => f.packName));
         Assert.Equal(0, Array.Find(GameConfiguration.specialOfferObject!.m_Definitions, o => o.offerUniqueID == "ID_OFFER_STARTER_PACK")!.isEnabled);
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("ServerLiveops> Special offer not found : OFFER_X"));
+        m_Fixture.AssertTraced(line => line.Contains("ServerLiveops> Special offer not found : OFFER_X"));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         m_Fixture.frames.Step(1, 16f);
         m_Fixture.frames.StepUntil(() => m_Routes.Count > 0, "boot dispatched", 1_000_000);
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("ServerUpdateInProgress> TIMEOUT > TryFallbackToSavedBundle"));
+        m_Fixture.AssertTraced(line => line.Contains("ServerUpdateInProgress> TIMEOUT > TryFallbackToSavedBundle"));
         Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
     }
 
@@ -196,7 +196,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
 
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("Unknown bundle NoSuchBundle > TryFallbackToSavedBundle"));
+        m_Fixture.AssertTraced(line => line.Contains("Unknown bundle NoSuchBundle > TryFallbackToSavedBundle"));
         Assert.DoesNotContain(m_Server.requests, r => r.path.StartsWith("/conf/"));
     }
 
@@ -214,7 +214,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         m_Server.SetBytes("/conf/App.1.0.0.0/Conf.1.0.0.6/Backup_ANDROID", Encoding.UTF8.GetBytes("not a zip"));
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("BundleDownloadInProgress> AssetBundle : Backup is null, Falling back to saved bundles"));
+        m_Fixture.AssertTraced(line => line.Contains("BundleDownloadInProgress> AssetBundle : Backup is null, Falling back to saved bundles"));
         Assert.Equal(good, File.ReadAllBytes(CachePath("Backup_ANDROID")));
         Assert.Equal(NewVersion, GameConfiguration.configurationVersion![0].bundleVersion);
     }
@@ -324,7 +324,7 @@ public sealed class LiveOpsLoaderTests : IDisposable
         // no time-out: a refused list must end the wait by itself
         Run();
 
-        Assert.Contains(m_Fixture.log, l => l.message.Contains("Failed to get MatchVersionBundle > TryFallbackToSavedBundle"));
+        m_Fixture.AssertTraced(line => line.Contains("Failed to get MatchVersionBundle > TryFallbackToSavedBundle"));
         Assert.Single(m_Server.requests, r => r.path == "/match/version_ANDROID");
         Assert.Equal("1.0.0.0", GameConfiguration.configurationVersion![0].bundleVersion);
     }
@@ -379,35 +379,46 @@ public sealed class LiveOpsLoaderTests : IDisposable
         Assert.Empty(m_Server.requests);
     }
 
+    // the copies at season 2, week 31 (or 15), the main save edited to a state its own logs do not bear out, with its
+    // checksum file deleted (an older save) or kept stale
+    public static TheoryData<string, int, int, int, bool> RaisedMainSaves() => new()
+    {
+        { "week 31 read as 95, stale checksum", 31, 2, 95, true },
+        { "week 31 read as 95, no checksum", 31, 2, 95, false },
+        { "S2W15 raised to S3W15, no checksum", 15, 3, 15, false },
+        { "S2W15 raised to S2W31, no checksum", 15, 2, 31, false },
+        { "S2W15 raised to S2W47, no checksum", 15, 2, 47, false },
+        { "S2W15 raised to S3W15, stale checksum", 15, 3, 15, true },
+    };
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AMainSaveWithAFlippedWeekNeverReplacesTheGoodBackups(bool withChecksum)
+    [MemberData(nameof(RaisedMainSaves))]
+    public void AMainSaveItsLogsDoNotBearOutNeverReplacesTheGoodBackups(string name, int week, int editedSeason, int editedWeek, bool withChecksum)
     {
         ServerSettings.current = new ServerSettings();
         m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
         foreach (string id in new[] { GameServiceFixture.SaveId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
-            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: 31), null, ""));
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: week), null, ""));
         byte[] backup = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName));
-        // week 31 read as 95: one bit of the main save flipped on disk
+        byte[] cloud = File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.CloudFileName));
         string main = GameServiceFixture.SavePath(GameServiceFixture.SaveId);
-        GameState flipped = UserData.Read<GameState>(main);
-        flipped.currentWeek = 95;
+        GameState edited = UserData.Read<GameState>(main);
+        (edited.currentSeason, edited.currentWeek) = (editedSeason, editedWeek);
+        Assert.NotNull(BackupSaveManager.WhyImplausible(edited));
         using (FileStream file = File.Create(main))
-            new ProtoSerializer().Serialize(file, flipped);
+            new ProtoSerializer().Serialize(file, edited);
         if (!withChecksum)
             File.Delete(main + UserData.ChecksumExtension);
+        byte[] refused = File.ReadAllBytes(main);
 
         Run();
 
-        // with its checksum the damaged save is refused and a backup restored; an older file without one loads,
-        // but it replaces neither backup
-        Assert.Equal(withChecksum ? 31 : 95, Tennis.Game.currentGameState!.currentWeek);
-        Assert.Equal(withChecksum, PersistentData.BackupPopupToShow);
+        // the edited save is refused like an unreadable one: a backup is restored with its popup, the refused file kept
+        Assert.Equal((2, week), (Tennis.Game.currentGameState!.currentSeason, Tennis.Game.currentGameState.currentWeek));
+        Assert.True(PersistentData.BackupPopupToShow, name);
         Assert.Equal(backup, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
-        Assert.Equal(31, UserData.LoadSavegame(QuenaroConstants.CloudFileName)!.currentWeek);
-        if (!withChecksum)
-            Assert.Contains(m_Fixture.log, l => l.message.Contains("does not replace") && l.message.Contains("outside the calendar"));
+        Assert.Equal(cloud, File.ReadAllBytes(GameServiceFixture.SavePath(QuenaroConstants.CloudFileName)));
+        Assert.Contains(Directory.GetFiles(KeptSaves.folder), f => File.ReadAllBytes(f).AsSpan().SequenceEqual(refused));
     }
 
     private LiveOpsUpdateManager Run()

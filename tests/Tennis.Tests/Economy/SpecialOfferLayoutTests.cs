@@ -59,7 +59,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         Assert.Empty(SpecialOfferLayoutTriggers.For(null, Layout(SpecialOfferPosition.MIDDLE)));
     }
 
-    [Theory]
+    [DebugBuildTheory]
     [InlineData("ID_HC_PACK_2", true)]
     // a pack the bank does not sell: the old price is switched on but stays empty
     [InlineData("ID_NOT_A_PACK", false)]

@@ -38,7 +38,7 @@ public sealed class BackupSaveManagerTests : IDisposable
     public void ABackupIsReplacedOnlyByAStateFurtherOn(int bc, int bs, int bw, long be, int cc, int cs, int cw, long ce, bool replace, string line)
     {
         Assert.Equal(replace, m_Manager.ShouldBackupBeOverrided(State(bc, bs, bw, edited: be), State(cc, cs, cw, edited: ce)));
-        Assert.Contains(m_Fixture.log, l => l.message.EndsWith(line));
+        m_Fixture.AssertTraced(l => l.EndsWith(line));
     }
 
     [Fact]
@@ -55,6 +55,8 @@ public sealed class BackupSaveManagerTests : IDisposable
         { "season 2 read as 66", s => s.currentSeason = 66, "outside the calendar" },
         { "week 31 read as 15", s => s.currentWeek = 15, "logs go beyond" },
         { "season 2 read as 6", s => s.currentSeason = 6, "logs stop before season 5" },
+        { "season 2 read as 3", s => s.currentSeason = 3, "logs stop before season 3, week" },
+        { "week 31 read as 47", s => s.currentWeek = 47, "logs stop before season 2, week" },
         { "a done tournament of a later season", s => s.doneTournaments.Add(new Tournament { season = 3 }), "logs go beyond" },
         { "coins changed without their hash", s => s.playerProfileDB.player!.currency.softCurrency = 999_999, "integrity hashes" },
         { "cleared hashes", s => s.playerProfileDB.player!.currency.softCurrencyHash = "", null },
@@ -95,7 +97,7 @@ public sealed class BackupSaveManagerTests : IDisposable
 
         m_Fixture.Relaunch();
         Assert.False(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
-        Assert.True(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
+        Assert.Equal(QuenaroConstants.BackupCommonFileName, m_Manager.RestoreFromBackups(GameServiceFixture.SaveId, out _));
 
         GameState restored = Tennis.Game.currentGameState!;
         Assert.Equal((3, 12), (restored.currentSeason, restored.currentWeek));
@@ -112,7 +114,7 @@ public sealed class BackupSaveManagerTests : IDisposable
     [Fact]
     public void WithoutAValidCopyNothingIsRestored()
     {
-        Assert.False(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId));
+        Assert.Null(m_Manager.RestoreFromBackups(GameServiceFixture.SaveId, out _));
         Assert.Null(Tennis.Game.currentGameState);
     }
 

@@ -57,6 +57,16 @@ public sealed class GameServiceFixture : IDisposable
         get { lock (m_Log) return m_Log.ToList(); }
     }
 
+    /// <summary>
+    /// Checks for a line of the tagged log (<see cref="LogManager.DebugLog"/>): only a build with tagged logging on (a
+    /// debug build) writes such lines, so a release build, which writes none, is not asked for it.
+    /// </summary>
+    public void AssertTraced(Func<string, bool> line)
+    {
+        if (LogManager.ActivateLogs)
+            Assert.Contains(log, l => line(l.message));
+    }
+
     public static string SavePath(string id) => UserData.GetSavegamePath(id);
 
     /// <summary>Like a relaunch: a new game host over the same data folder.</summary>

@@ -38,7 +38,8 @@ public sealed class UserDataTests : IDisposable
         UserData.WriteGameInFile("Mockup", state, null, "");
         Preferences.SetInt(UserData.IgnoreCurrencyHashKey, value);
         string hash = UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash;
-        Assert.Equal(cleared, string.IsNullOrEmpty(hash));
+        // honoured on a debug device only: a player's device, in a release build, always checks the hashes
+        Assert.Equal(cleared && DebugBuildMaster.IsDebugDevice, string.IsNullOrEmpty(hash));
         // only the first load after the switch was set ignores the hashes
         Assert.NotEmpty(UserData.LoadSavegame("Mockup")!.playerProfileDB.player!.currency.softCurrencyHash);
     }
@@ -70,6 +71,24 @@ public sealed class UserDataTests : IDisposable
         // as if the process died after the checksum file was replaced and before the save was
         File.WriteAllBytes(path, old);
 
+        Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
+    }
+
+    // the temporary file that meets the full disk: the save's own, or its checksum file's
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".sum.tmp")]
+    public void AWriteOnAFullDiskLeavesNoTemporaryFileAndTheOldSave(string temporary)
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 5), null, ""));
+        string path = GameServiceFixture.SavePath("Mockup");
+        byte[] old = File.ReadAllBytes(path);
+        File.CreateSymbolicLink(path.Replace(".save", ".save" + temporary), "/dev/full");
+
+        Assert.False(UserData.Write(GameServiceFixture.PlayedState(week: 6), path));
+
+        Assert.Empty(Directory.GetFiles(UserData.SAVEGAME_LOCATION, "*.tmp"));
+        Assert.Equal(old, File.ReadAllBytes(path));
         Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
     }
 

@@ -171,7 +171,7 @@ public sealed class PointAndServeTests : IDisposable
         Assert.All(tags, set => Assert.Empty(set));
     }
 
-    [Theory]
+    [DebugBuildTheory]
     [InlineData(true, 1, ServiceResult.DoubleFault)] // the opponent serves: the player wins on double faults
     [InlineData(false, 0, ServiceResult.DoubleFault)] // the player serves and must lose
     public void DebugSwitchesDecideEveryPoint(bool autoWin, int server, ServiceResult expected)
@@ -193,7 +193,7 @@ public sealed class PointAndServeTests : IDisposable
         Assert.Equal((ServiceResult.Ace, 0), (point.serviceResult, point.winningPlayerIndex));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void ForcingTheFinalSetMakesTheLeaderLoseUntilTheSetsAreLevel()
     {
         MatchRulesFixture match = Match(50f, 50f, player0: ProfileType.PLAYABLE);

@@ -18,7 +18,8 @@ public sealed class FakeGame(GameState state) : IGame
     public bool isOfficialActiveTournamentOver => false;
     public bool isSaveFailing => false;
     public void __SetGameState(string saveGameId, GameState? gameState, GameStateLogs? gameStateLogs) { }
-    public void NewGameState(string saveGameId, PlayerProfile? player) { }
+    /// <summary>The fixed state stands for the new one.</summary>
+    public bool NewGameState(string saveGameId, PlayerProfile? player) => true;
     public void ForceImmediatelySavePushNotifs() { }
     public void PrepareNewGameState() { }
     public bool LoadGameState(string? saveGameId) => false;

@@ -155,6 +155,22 @@ public sealed class SupportMetadataTests : IDisposable
         Assert.Equal(["n", "-1"], fields["NbTCF"]);
     }
 
+    // a hand-edited first-launch tick: before the calendar, past it, or never set
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(long.MaxValue)]
+    [InlineData(0L)]
+    public void An_impossible_first_launch_tick_gives_the_zero_date_and_the_request_is_built(long ticks)
+    {
+        m_Fixture.state.appStatistics.firstLaunchTickDate = ticks == long.MaxValue ? DateTime.MaxValue.Ticks + 1 : ticks;
+
+        PlayerHelpers.MetadataPlayer(out _, out var fields, out _);
+
+        Assert.Equal(["dt", PlayerHelpers.GetUnixTimeStampMilliseconds(default).ToString(System.Globalization.CultureInfo.InvariantCulture)], fields["FLD"]);
+        // the fields after it are there too
+        Assert.True(fields.ContainsKey("NTP"));
+    }
+
     [Fact]
     public void Custom_issue_fields_keep_their_order_in_the_save_information()
     {

@@ -110,6 +110,31 @@ public sealed class CreateProfileFlowTests : IDisposable
         Assert.Equal("/home", m_Shell.routes[^1]);
     }
 
+    [Fact]
+    public void A_failed_generation_keeps_the_screen_with_one_message_and_a_second_try_can_succeed()
+    {
+        Fill("Jean", "Dupont");
+        var game = Assert.IsType<_Game.GameImpl>(Tennis.Game.instance);
+        game.generatorTask?.workerThread?.Join();
+        game.SetGeneratorTaskForTests(new GameStateGenerator.Builder().AddTournamentSimulation(null!).Build());
+        int routes = m_Shell.routes.Count;
+
+        m_View.OnCreatePlayer();
+        m_Shell.frames.Step(2);
+
+        Assert.Null(Tennis.Game.currentGameState);
+        Assert.DoesNotContain("/home", m_Shell.routes.Skip(routes));
+        Assert.Equal(ShellText.Get("ID_CREATEPROFILE_FAILED"), m_View.m_ButtonCostValue!.text);
+        Assert.False(File.Exists(Game.GameServiceFixture.SavePath(Game.GameServiceFixture.SaveId)));
+        Assert.True(m_View.m_CreateButton!.interactable);
+
+        m_View.OnCreatePlayer();
+        m_Shell.frames.Step(2);
+
+        Assert.Equal("Jean", Tennis.Game.currentGameState!.playerProfileDB.player!.personal.firstName);
+        Assert.Equal("/home", m_Shell.routes[^1]);
+    }
+
     /// <summary>A created player whose details the profile's edit button opens the screen to change.</summary>
     private DataModel.PlayerProfile CreatedPlayerToEdit(int gems)
     {

@@ -35,7 +35,7 @@ public sealed class CheatPanelTests : IDisposable
     private List<string> Logged(LogLevel? level = null)
         => m_Fixture.log.Where(l => level is null || l.level == level).Select(l => l.message).ToList();
 
-    [Fact]
+    [DebugBuildFact]
     public void TheSaveHistoryIsLoggedInPartsOfAtMost201Lines()
     {
         m_Fixture.state.calendarTournaments.AddRange(Enumerable.Range(0, 450).Select(i =>
@@ -64,7 +64,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal("tournamentLogsDB.weekLogs \ns2 ID_W npc7\n", parts[6]);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheCrashTestThrowsOutOfItsButtonAndTheGameGoesOn()
     {
         var holder = new GameObject("Crash");
@@ -83,7 +83,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal(0, m_Fixture.game.saveRequests);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheFirstDownloadPressKnowsNoAddressYet()
     {
         GetSaveFromQuenaro.ResetForNewRun();
@@ -93,7 +93,7 @@ public sealed class CheatPanelTests : IDisposable
         GetSaveFromQuenaro.ResetForNewRun();
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void AnNpcScoreIsSetByRankAndTheRankingSortedAgain()
     {
         DataModel.PlayerProfile first = m_Fixture.AddNpc("npc1", 1), second = m_Fixture.AddNpc("npc2", 2);
@@ -125,7 +125,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal("Rk -1: -1pts", label);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void SegmentControlsRewriteTheSavedSegmentsAndTheMembershipFollows()
     {
         m_Fixture.state.lastRankingCorrectionIndex = 4;
@@ -160,7 +160,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal(next, IsDebugBuild.NextOfferIndex(cursor, offers, layouts));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheRewardedVideoAnswerStepsAutoOnOffAndAnnouncesOnlyTheForcedOnes()
     {
         var heard = new List<bool>();
@@ -185,7 +185,7 @@ public sealed class CheatPanelTests : IDisposable
         }
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void WhileAdvertsAreSkippedAnAdUnitVideoCountsAsWatchedAtOnce()
     {
         var ends = new List<bool>();
@@ -213,7 +213,7 @@ public sealed class CheatPanelTests : IDisposable
         }
     }
 
-    [Theory]
+    [DebugBuildTheory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(true, true, false)]
@@ -227,7 +227,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal("Force SA Analytics: " + (forced ? "ON" : "OFF"), forced ? label : "Force SA Analytics: OFF");
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void LootPiecesNeedAChosenEventThatTheConfigurationKnows()
     {
         m_Fixture.configuration.m_LootPiecesConfigurationObject = new LootPiecesConfigurationObject
@@ -252,7 +252,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Contains("Unable to find lootpiece PIECE_GONE", Logged(LogLevel.Error));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void WithEveryPortraitItemUnlockedNothingIsUnlockedNorSaved()
     {
         var hat = new LootPiecesConfiguration { lootPieceId = "PIECE_HAT", unlockItemType = InGameEventUnlockItemType.PlayerPortraitCustomization };
@@ -266,7 +266,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal(0, m_Fixture.game.saveRequests);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void EventResultsAreAppendedEachPressAndResetEventsDropsThem()
     {
         m_Panel.AddEventTournamentSave();
@@ -312,7 +312,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal(("FREE_STAFF", 3, 3), (free["reward_type"], free["reward_value"].Split('|').Length, free["reward_item_id"].Split('|').Length));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheRecommendationCountersGoBackToTheirFirstState()
     {
         m_Fixture.state.recommendationEligibilitySaved = new GameState.RecommendationEligibility
@@ -343,7 +343,7 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal((2, true), (draws[24].turn, draws[24].won));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheAchievementReportClampsItsIndexAndSendsTheTypedProgress()
     {
         var service = new RecordingAchievements();

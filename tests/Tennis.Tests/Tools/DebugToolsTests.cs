@@ -20,7 +20,7 @@ public sealed class DebugToolsTests : IDisposable
 
     private static DebugModeHost StartDebugModeHost(GameObject services) => services.AddComponent<DebugModeHost>();
 
-    [Fact]
+    [DebugBuildFact]
     public void SevenTapsToggleTheModeWhichTheNextLaunchRestores()
     {
         DebugModeHost host = StartDebugModeHost(m_Fixture.services);
@@ -59,7 +59,7 @@ public sealed class DebugToolsTests : IDisposable
         Assert.Contains(m_Fixture.log, l => l.message == "Access to unavailable service: ");
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void DebugModeObjectsFollowTheMode()
     {
         StartDebugModeHost(m_Fixture.services);
@@ -72,7 +72,7 @@ public sealed class DebugToolsTests : IDisposable
         Assert.False(shown.activeSelf);
     }
 
-    [Theory]
+    [DebugBuildTheory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void TheGateShowsItsObjectsUnlessTheSaveHidesThemForEver(bool hiddenForEver, bool shown)
@@ -107,7 +107,7 @@ public sealed class DebugToolsTests : IDisposable
         Assert.Equal(500, state.playerProfileDB.player!.currency.softCurrency);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void EachSwitchFlipsAndLabelsItsControl()
     {
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
@@ -136,7 +136,7 @@ public sealed class DebugToolsTests : IDisposable
         }
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void CurrencyAndLevelControlsKeepTheIntegrityHashes()
     {
         GameState state = GameServiceFixture.PlayedState(softCurrency: 60);

@@ -37,7 +37,7 @@ public sealed class DebugWidgetsTests : IDisposable
         m_Fixture.frames.Step();
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void QuickCurrencyButtonsAddOrTakeAwayAndNeverGoBelowZero()
     {
         GameState state = Played(softCurrency: 60);
@@ -195,7 +195,7 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.Equal(typed == "lots", m_Fixture.log.Any(l => l.level == LogLevel.Error && l.message.Contains("Not a number")));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheOverallOverlayShowsOnlyInDebugModeAndWaitsForANewContext()
     {
         GameState state = Played();
@@ -227,7 +227,7 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.False(overlay.IsActive);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheWidgetsBarFollowsTheDebugMode()
     {
         Played();
@@ -245,7 +245,7 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.Contains(m_Fixture.log, l => l.message.Contains(" last Awake "));
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void BehindAClosedGateAStoredDebugModeShowsNoWidget()
     {
         GameState state = Played();
@@ -265,7 +265,7 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.True(bar.gameObject.activeSelf);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheSceneDebugControlTellsWhichWayTheModeWent()
     {
         m_Fixture.services.AddComponent<DebugModeHost>();

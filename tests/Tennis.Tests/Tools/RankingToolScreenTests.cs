@@ -40,7 +40,7 @@ public sealed class RankingToolScreenTests : IDisposable
         Assert.Equal(PlayerHelpers.GetFullName(followed.personal, true), ((RankingAppFlow.RankingListData)row.data!).playerName);
     }
 
-    [Fact]
+    [DebugBuildFact]
     public void TheToolBarShowsOnlyWhileTheDebugModeIsOn()
     {
         var mode = new _DebugMode.DebugModeImpl();

@@ -191,7 +191,7 @@ public sealed class TestScenesTests : IDisposable
         Assert.Null(generator.simulatedMatch);
     }
 
-    [Theory]
+    [DebugBuildTheory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void TheScenesOpenOnlyBehindTheGateAndStepAsideForGameScreens(bool hiddenForEver, bool opens)

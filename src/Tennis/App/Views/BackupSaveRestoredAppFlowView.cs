@@ -1,4 +1,5 @@
 using System.Globalization;
+using DataModel;
 using _Router;
 using Platform;
 using Platform.UI;
@@ -35,14 +36,19 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
             body.text = BodyText();
     }
 
-    /// <summary>The popup's text, dated when the backup's date is known, and without a date when it is not.</summary>
+    /// <summary>
+    /// The popup's text: the season and week the game goes on from, dated when the backup's date is known, and without
+    /// a date when it is not.
+    /// </summary>
     public static string BodyText()
     {
+        GameState? state = Game.isAvailable ? Game.currentGameState : null;
+        (int season, int week) = (state?.currentSeason ?? 0, state?.currentWeek ?? 0);
         if (BackupDate() is not { } when)
-            return ShellText.Get("ID_SHELL_BACKUP_BODY_UNDATED");
+            return ShellText.Get("ID_SHELL_BACKUP_BODY_UNDATED", season, week);
         // cultures put narrow no-break spaces in times, which the game's font does not draw
         string date = when.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
-        return ShellText.Get("ID_SHELL_BACKUP_BODY", date);
+        return ShellText.Get("ID_SHELL_BACKUP_BODY", date, season, week);
     }
 
     // the local time the restored backup was written: its file's time when the restore read it, else the restored

@@ -13,11 +13,17 @@ public sealed class ProtoException : IOException
     {
     }
 
+    private ProtoException(string message, bool fromNewerVersion)
+        : base(message) => this.fromNewerVersion = fromNewerVersion;
+
+    /// <summary>The bytes hold a value this version does not know: a newer version of the game wrote them.</summary>
+    public bool fromNewerVersion { get; }
+
     public static ProtoException UnexpectedSubtype(Type actual, Type expected) =>
         new($"Unexpected sub-type: {actual.FullName} (expected {expected.FullName})");
 
     public static ProtoException NotMember(Type enumType, int value) =>
-        new($"No {enumType.FullName} enum is mapped to the wire-value {value}");
+        new($"No {enumType.FullName} enum is mapped to the wire-value {value} (written by a newer version of the game?)", fromNewerVersion: true);
 
     public static ProtoException NullElement(Type recordType, string field) =>
         new($"A null element cannot be written: {recordType.FullName}.{field}");

@@ -149,7 +149,7 @@ public static partial class PlayerHelpers
         Field("GMemSize", "sl", DeviceInfo.graphicsMemorySize);
         Field("DevLang", "sl", TranslateToDevice.GetApplicationLanguageSystem().ToString());
         Field("GamLang", "sl", I18N.GetCurrentLanguage() ?? "");
-        Field("FLD", "dt", GetUnixTimeStampMilliseconds(new DateTime(statistics.firstLaunchTickDate)));
+        Field("FLD", "dt", GetUnixTimeStampMilliseconds(GetFirstLaunchDate()));
         Field("CC", "sl", facts.countryCode);
         Field("SEG", "ml", facts.segmentId);
         Field("SEGt", "ml", facts.segmentTags);

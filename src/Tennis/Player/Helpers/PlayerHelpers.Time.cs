@@ -163,9 +163,10 @@ public static partial class PlayerHelpers
         set => Preferences.SetInt(m_KeyPlayerPref, value ? 1 : 0);
     }
 
+    // a tick outside the calendar (a hand-edited save) counts as unknown
     private static int DaysSince(long ticks)
     {
-        if (ticks == 0)
+        if (ticks <= 0 || ticks > DateTime.MaxValue.Ticks)
             return 0;
         return (int)Math.Round((SystemClock.Now - new DateTime(ticks)).TotalDays);
     }

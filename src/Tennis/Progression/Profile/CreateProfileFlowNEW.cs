@@ -108,7 +108,12 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
             EditPlayer();
             return;
         }
-        GenerateGameState();
+        if (!GenerateGameState())
+        {
+            // the screen stays, with its details, and the create button tries again
+            instance?.ShowCreationFailed();
+            return;
+        }
         LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
         {
@@ -149,17 +154,19 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         }
     }
 
-    /// <summary>The pending profile becomes the playable player of a new game state, with the configured base energy.</summary>
-    public void GenerateGameState()
+    /// <summary>
+    /// The pending profile becomes the playable player of a new game state, with the configured base energy; false when
+    /// the world could not be generated, the pending profile then kept for another try.
+    /// </summary>
+    public bool GenerateGameState()
     {
         PlayerProfile profile = pendingProfile;
         profile.id = new PlayerProfileId { id = "player", type = ProfileType.PLAYABLE };
         profile.gameplay = new PlayerProfile.GameplayState { energy = GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f };
-        Game.NewGameState(BootGame.savegameId, profile);
-        if (Game.currentGameState is { } state)
-            EnergyRecovery.Init(state.flow, state.playerProfileDB);
-        else
-            PlatformLog.Error("CreateProfileFlowNEW> No game state after creating the player");
+        if (!Game.NewGameState(BootGame.savegameId, profile) || Game.currentGameState is not { } state)
+            return false;
+        EnergyRecovery.Init(state.flow, state.playerProfileDB);
         m_CurrentPlayerProfile = null;
+        return true;
     }
 }

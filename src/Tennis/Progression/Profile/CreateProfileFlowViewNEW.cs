@@ -305,6 +305,15 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         return main && back;
     }
 
+    /// <summary>The career could not be created: said under the create button, which stays live for another try.</summary>
+    public void ShowCreationFailed()
+    {
+        if (m_ButtonCostValue is not { } message)
+            return;
+        message.text = ShellText.Get("ID_CREATEPROFILE_FAILED");
+        message.color = Theme.Danger;
+    }
+
     /// <summary>Bound to the create button; editing, it asks for confirmation first.</summary>
     public void OnCreatePlayer()
     {

@@ -131,7 +131,7 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(gui.m_EnergyHint!.gameObject.activeSelf);
     }
 
-    [Theory]
+    [DebugBuildTheory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(true, true, false)]

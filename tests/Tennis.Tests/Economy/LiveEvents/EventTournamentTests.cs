@@ -269,18 +269,39 @@ public sealed class EventTournamentTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ANewCareerWithoutAnEventTournamentCarriesNone()
+    // whether an event runs at the new career's start, and whether the ended career had an event tournament under way
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ANewCareerFreezesTheRunningEventsLevelAndCarriesOnlyItsTournaments(bool eventRuns, bool tournamentUnderWay)
     {
-        Running();
+        InGameEventsManager manager = Running();
+        if (tournamentUnderWay)
+        {
+            m_World.Balance()!.amount = 1000;
+            Assert.NotNull(manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+        }
         GameState old = m_World.state;
+        old.currentTournamentInProgressTypeKey = "before";
         GameState next = new ProtoSerializer().DeepClone(old);
         Tennis.Game.Register(new FakeGame(next));
+        if (!eventRuns)
+        {
+            // the edition is gone: a new manager finds no running event
+            m_World.SetEditions();
+            InGameEventsManager.Instance = null;
+            _ = m_World.manager;
+        }
 
         _Game.NewCareerCarryOver.Apply(old, next, null);
 
-        Assert.Empty(next.allTournamentsInProgress);
-        Assert.Equal(-1f, next.currentTennisLevelForEvent);
+        string eventKey = _Tournaments.TournamentsImpl.m_TournamentEventId;
+        Assert.Equal(eventRuns ? PlayerHelpers.GetTennisLevel() : -1f, next.currentTennisLevelForEvent);
+        Assert.Equal(eventRuns ? "E1" : old.currentEventIDForTennisLevelForEvent, next.currentEventIDForTennisLevelForEvent);
+        bool carried = eventRuns && tournamentUnderWay;
+        Assert.Equal(carried ? [eventKey] : [], next.allTournamentsInProgress.Select(slot => slot.tournamentTypeKey));
+        Assert.Equal(carried ? eventKey : "before", next.currentTournamentInProgressTypeKey);
     }
 
     // ---- which event an achievement belongs to --------------------------------------------------

@@ -7,7 +7,7 @@ namespace Tennis.Tests.MatchScreens;
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class DebugMatchSwitchesTests
 {
-    [Fact]
+    [DebugBuildFact]
     public void SkipMatchPlaysWhatIsLeftInOneFrameAndAutoWinGivesThePlayerEveryPoint()
     {
         using var world = new MatchScreensWorld();

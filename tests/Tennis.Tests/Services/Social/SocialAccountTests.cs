@@ -144,7 +144,9 @@ public sealed class SocialAccountTests : IDisposable
             PlatformLog.received -= Keep;
         }
         Assert.DoesNotContain(lines, line => line.Contains("SECRET-TOKEN-123"));
-        Assert.Contains(lines, line => line.Contains("access_token") && line.Contains(FacebookManager.Redacted));
+        // the reply is written only where tagged logging is on (a debug build), and then redacted
+        if (QuenaroEngine.LogManager.ActivateLogs)
+            Assert.Contains(lines, line => line.Contains("access_token") && line.Contains(FacebookManager.Redacted));
     }
 
     [Theory]
