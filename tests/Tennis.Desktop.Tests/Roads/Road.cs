@@ -35,6 +35,8 @@ public sealed class Road : IDisposable
     private Road(int width, int height)
     {
         Engine.Reset();
+        // the router of a game run before outlives its objects: its history is not this game's
+        Router.Unregister(Router.instance);
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
@@ -239,11 +241,19 @@ public sealed class Road : IDisposable
         return handlerOf(top) == control ? null : $"{PathOf(top)} lies on top at {at}";
     }
 
-    // a screen opening or closing gets its transition's time before the control must take the pointer
+    // a screen opening or closing gets its transition's time: the control must take the pointer and stand still
+    // (a finger lifted after the control slid away from under it taps nothing)
     private Vector2 Checked(GameObject control, Func<GameObject?, GameObject?> handlerOf, string what, string action)
     {
-        for (int i = 0; i < SettleFrames && Blocker(control, handlerOf) is not null; i++)
+        Vector2? last = null;
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            Vector2? now = control.GetComponent<RectTransform>() is not null ? CenterOf(control) : null;
+            if (Blocker(control, handlerOf) is null && now == last)
+                break;
+            last = now;
             Step();
+        }
         if (Blocker(control, handlerOf) is { } why)
             throw new InvalidOperationException($"Road> cannot {action} \"{what}\" ({PathOf(control)}) at {route}: {why}");
         return CenterOf(control);
