@@ -59,6 +59,20 @@ public sealed class FirstLaunchRoadTests
         TapWhereTheHandPoints(road, "ItemRect");
         road.WaitUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match");
         PlayTheScriptedMatch(road);
+
+        // post-match → home: the congratulations, then the end of the tutorial
+        road.WaitUntil(() => road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen", 6000);
+        Assert.True(Bits.HasFlag(FTUEType.MatchCompleted));
+        // the match facts open by a tap and close by the back key
+        road.Tap("Match facts");
+        road.WaitUntil(() => FactsShown(), "the match facts");
+        road.Back();
+        road.WaitUntil(() => !FactsShown(), "the match facts closed by the back key");
+        road.Tap("Continue");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffAndTrainingCompletedPopupRead), "the congratulations");
+        road.Tap("Let's go");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.FTUECompleted), "the end of the tutorial");
+        Assert.Contains(AnalyticsSink.recent, call => call.name == "ftueCompleted");
     }
 
     // each paused step is tapped away, a card handed to the player is dragged onto the court, the drink is tapped
@@ -98,6 +112,8 @@ public sealed class FirstLaunchRoadTests
         Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");
     }
+
+    private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
 
     /// <summary>The live hands of the tutorial, on screen.</summary>
     private static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
