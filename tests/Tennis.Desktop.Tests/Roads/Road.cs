@@ -141,9 +141,17 @@ public sealed class Road : IDisposable
     /// </summary>
     public void Tap(string textOrName)
     {
-        for (int i = 0; i < SettleFrames && !Find(textOrName).Any(c => Blocker(c, ClickTarget) is null); i++)
+        // the control is looked for again each frame: a popup leaving may still show a button of that text
+        (GameObject? control, Vector2 at) last = (null, default);
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            GameObject? tappable = Find(textOrName).FirstOrDefault(c => Blocker(c, ClickTarget) is null);
+            if (tappable is not null && tappable == last.control && CenterOf(tappable) == last.at)
+                break;
+            last = (tappable, tappable is null ? default : CenterOf(tappable));
             Step();
-        Tap(Control(textOrName), textOrName);
+        }
+        Tap(last.control ?? Control(textOrName), textOrName);
     }
 
     /// <summary>Taps the control at the centre of its rectangle: press, a frame, release, a frame.</summary>
@@ -262,7 +270,8 @@ public sealed class Road : IDisposable
     /// <summary>What takes a click at a hit: the object or its first parent handling clicks.</summary>
     public static GameObject? ClickTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
 
-    private static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+    /// <summary>What takes a drag at a hit: the object or its first parent handling drags.</summary>
+    public static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
 
     private static bool OnScreen(Vector2 at) => at.X >= 0f && at.Y >= 0f && at.X < DeviceInfo.screenWidth && at.Y < DeviceInfo.screenHeight;
 
