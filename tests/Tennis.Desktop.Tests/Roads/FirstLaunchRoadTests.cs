@@ -1,7 +1,7 @@
-using Platform;
 using System.Globalization;
 using _Router;
 using DataModel;
+using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
