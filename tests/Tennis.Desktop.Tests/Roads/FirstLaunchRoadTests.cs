@@ -52,6 +52,10 @@ public sealed class FirstLaunchRoadTests
         Tap(road, HandOn(road, "Add"));
         road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
         GameObject hire = HandOn(road, "PrimaryButton");
+        // the step hides the popup's ways out: the back key does not close it either
+        road.Back();
+        road.Step(30);
+        Assert.Null(road.Blocker(hire, Road.ClickTarget));
         int coachCost = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy).displayedClass!.softCurrencyCost;
         Tap(road, hire);
         Assert.True(Bits.HasFlag(FTUEType.StaffHiringNegociationStarted));
