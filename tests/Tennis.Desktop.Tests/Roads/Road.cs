@@ -38,8 +38,9 @@ public sealed class Road : IDisposable
     private Road(int width, int height)
     {
         Engine.Reset();
-        // the router of a game run before outlives its objects: its history is not this game's
-        Router.Unregister(Router.instance);
+        // the services of a game played before are not this one's: the new boot registers its own
+        Router.Unregister((_Router.IRouter?)null);
+        Game.Unregister(null);
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
