@@ -12,15 +12,16 @@ internal sealed class Finger
 {
     private readonly UITestDriver m_Driver;
 
-    public Finger(FrameDriver frames)
+    public Finger(FrameDriver frames) => m_Driver = new UITestDriver(frames);
+
+    // the boot scene's event system goes with that scene: one is kept for the taps until the game keeps its own
+    private static EventSystem Events()
     {
-        m_Driver = new UITestDriver(frames);
-        if (EventSystem.current is null)
-        {
-            var events = new GameObject("TestEventSystem");
-            GameObject.DontDestroyOnLoad(events);
-            events.AddComponent<EventSystem>();
-        }
+        if (EventSystem.current is { } current)
+            return current;
+        var events = new GameObject("TestEventSystem");
+        GameObject.DontDestroyOnLoad(events);
+        return events.AddComponent<EventSystem>();
     }
 
     /// <summary>The active button showing <paramref name="text"/> (its own label or one below it) under <paramref name="root"/>.</summary>
@@ -34,7 +35,8 @@ internal sealed class Finger
         Rect rect = target.GetComponent<RectTransform>()!.GetWorldRect();
         point = rect.center;
         var results = new List<RaycastResult>();
-        EventSystem.current!.RaycastAll(new PointerEventData(EventSystem.current) { position = point }, results);
+        EventSystem events = Events();
+        events.RaycastAll(new PointerEventData(events) { position = point }, results);
         return results.Count > 0 ? results[0].gameObject : null;
     }
 
