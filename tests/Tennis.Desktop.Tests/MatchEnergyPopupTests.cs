@@ -63,6 +63,19 @@ public sealed class MatchEnergyPopupTests
         Assert.True(PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency < gems);
     }
 
+    [Fact]
+    public void WatchingTheVideoOverAMatchGivesItsEnergy()
+    {
+        using Road road = BootAt(new SeasonTime(2, 10));
+        MatchSimulationFlowView view = OpenPopupOverAMatch(road);
+        DataModel.PlayerProfile player = PlayerHelpers.GetManagedPlayerProfileDB()!;
+        player.gameplay!.energy = 60f;
+        int granted = AdsUnitTimerManager.Instance.GetEnergyGrantedForCurrentIndexVideo();
+        Assert.True(granted > 0);
+        Tap(road, view.m_EnergyAppFlowView!.gameObject, ShellText.Get("ID_ENERGY_POPUP_WATCH"));
+        road.WaitUntil(() => player.gameplay.energy >= 60f + granted - 0.01f, "the video's energy", 1200);
+    }
+
     // an exhausted player in a tournament taps Play on its continue popup; the energy popup opens over it
     [Fact]
     public void PlayFromTheEnergyPopupOverTheContinuePopupLeadsToThePreMatchScreenAlone()
