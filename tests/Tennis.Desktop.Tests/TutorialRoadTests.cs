@@ -105,7 +105,7 @@ public sealed class TutorialRoadTests : IDisposable
         // training → world map: two hands on the two tutorial tournaments; the choice starts its first match at once
         TapWhereTheHandPoints(MainMenuAppFlowView.NAVBUTTON_WORLDTOUR, "the world-map button");
         m_Frames.StepUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map", 600);
-        Assert.False(UserData.HasSavegameAt(ReviewOptions.SaveId) && SavedBits() != 0, "nothing of the road reaches the save before the first match");
+        Assert.True(((FTUEType)SavedBits()).HasFlag(FTUEType.TrainingCompleted), "the steps taken before the first match are saved");
         TapWhereTheHandPoints("ItemRect", "a tutorial tournament");
         m_Frames.StepUntil(() => Bits.HasFlag(FTUEType.TournamentSelectedOnWorldMap | FTUEType.TournamentStarted), "the tutorial tournament started", 600);
         m_Frames.StepUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match", 600);

@@ -100,10 +100,10 @@ public sealed class FirstLaunchRoadTests
     }
 
     /// <summary>The live hands of the tutorial, on screen.</summary>
-    private static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
+    internal static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
 
     /// <summary>Waits for a hand to point at the object of that name, then taps it as a finger would.</summary>
-    private static void TapWhereTheHandPoints(Road road, string anchorName)
+    internal static void TapWhereTheHandPoints(Road road, string anchorName)
     {
         road.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == anchorName),
             $"a hand on {anchorName} (hands on {string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent)))})");

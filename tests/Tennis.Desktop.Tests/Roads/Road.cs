@@ -35,6 +35,8 @@ public sealed class Road : IDisposable
     private Road(int width, int height)
     {
         Engine.Reset();
+        // the last game's router outlives its objects: its history would read as this game's first screen
+        Router.Unregister(Router.instance);
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
