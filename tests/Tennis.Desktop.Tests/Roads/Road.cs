@@ -35,7 +35,7 @@ public sealed class Road : IDisposable
     private Road(int width, int height)
     {
         Engine.Reset();
-        // the last game's router outlives its objects: its history would read as this game's first screen
+        // the router of a game run before outlives its objects: its history is not this game's
         Router.Unregister(Router.instance);
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
@@ -141,9 +141,17 @@ public sealed class Road : IDisposable
     /// </summary>
     public void Tap(string textOrName)
     {
-        for (int i = 0; i < SettleFrames && !Find(textOrName).Any(c => Blocker(c, ClickTarget) is null); i++)
+        // the control is looked for again each frame: a popup leaving may still show a button of that text
+        (GameObject? control, Vector2 at) last = (null, default);
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            GameObject? tappable = Find(textOrName).FirstOrDefault(c => Blocker(c, ClickTarget) is null);
+            if (tappable is not null && tappable == last.control && CenterOf(tappable) == last.at)
+                break;
+            last = (tappable, tappable is null ? default : CenterOf(tappable));
             Step();
-        Tap(Control(textOrName), textOrName);
+        }
+        Tap(last.control ?? Control(textOrName), textOrName);
     }
 
     /// <summary>Taps the control at the centre of its rectangle: press, a frame, release, a frame.</summary>
@@ -241,11 +249,19 @@ public sealed class Road : IDisposable
         return handlerOf(top) == control ? null : $"{PathOf(top)} lies on top at {at}";
     }
 
-    // a screen opening or closing gets its transition's time before the control must take the pointer
+    // a screen opening or closing gets its transition's time: the control must take the pointer and stand still
+    // (a finger lifted after the control slid away from under it taps nothing)
     private Vector2 Checked(GameObject control, Func<GameObject?, GameObject?> handlerOf, string what, string action)
     {
-        for (int i = 0; i < SettleFrames && Blocker(control, handlerOf) is not null; i++)
+        Vector2? last = null;
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            Vector2? now = control.GetComponent<RectTransform>() is not null ? CenterOf(control) : null;
+            if (Blocker(control, handlerOf) is null && now == last)
+                break;
+            last = now;
             Step();
+        }
         if (Blocker(control, handlerOf) is { } why)
             throw new InvalidOperationException($"Road> cannot {action} \"{what}\" ({PathOf(control)}) at {route}: {why}");
         return CenterOf(control);
@@ -254,7 +270,8 @@ public sealed class Road : IDisposable
     /// <summary>What takes a click at a hit: the object or its first parent handling clicks.</summary>
     public static GameObject? ClickTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
 
-    private static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+    /// <summary>What takes a drag at a hit: the object or its first parent handling drags.</summary>
+    public static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
 
     private static bool OnScreen(Vector2 at) => at.X >= 0f && at.Y >= 0f && at.X < DeviceInfo.screenWidth && at.Y < DeviceInfo.screenHeight;
 

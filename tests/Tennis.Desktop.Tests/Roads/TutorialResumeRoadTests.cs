@@ -79,25 +79,25 @@ public sealed class TutorialResumeRoadTests
             road.Tap("Start my career");
             road.WaitFor("/home");
 
-            TapWhereTheHandPoints(road, MainMenuAppFlowView.NAVBUTTON_STAFF);
-            TapWhereTheHandPoints(road, "Add");
+            road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
+            road.Tap(HandOn(road, "Add"), "Add");
             road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
-            TapWhereTheHandPoints(road, "PrimaryButton");
-            TapWhereTheHandPoints(road, "SecondaryButton");
+            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+            road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
             road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
-            TapWhereTheHandPoints(road, MainMenuAppFlowView.NAVBUTTON_TRAINING);
+            road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
             road.WaitFor("/home/training/Technical");
-            TapWhereTheHandPoints(road, "PrimaryButton");
-            TapWhereTheHandPoints(road, "PrimaryButton");
+            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
             road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
-            TapWhereTheHandPoints(road, "PrimaryButton");
+            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
             road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
             road.Step(30);
             money = (Player.currency.softCurrency, Player.currency.hardCurrency);
 
             // into the tutorial match, then the game is closed
-            TapWhereTheHandPoints(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
-            TapWhereTheHandPoints(road, "ItemRect");
+            road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR), MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+            road.Tap(HandOn(road, "ItemRect"), "ItemRect");
             road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the tutorial match");
             road.Step(60);
             kept = KeepDataFolder();
@@ -114,7 +114,7 @@ public sealed class TutorialResumeRoadTests
         again.WaitUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map");
         // the map settles first (its markers are laid out, the training's banner comes and goes)
         again.Step(600);
-        TapWhereTheHandPoints(again, "ItemRect");
+        again.Tap(HandOn(again, "ItemRect"), "ItemRect");
         again.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the tutorial match");
     }
 }
