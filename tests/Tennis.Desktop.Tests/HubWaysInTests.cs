@@ -11,13 +11,7 @@ public sealed class HubWaysInTests
 {
     private static Road BootAtHome()
     {
-        Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
-        // the start-up reads its configuration on worker threads: the frames go a millisecond apart meanwhile
-        road.WaitUntil(() =>
-        {
-            Thread.Sleep(1);
-            return road.route == "/home" && Game.currentGameState is not null;
-        }, "the world map", 30_000);
+        Road road = CareerRoads.Home(new SeasonTime(2, 10));
         road.Step(120);
         return road;
     }

@@ -9,18 +9,6 @@ namespace Tennis.Desktop.Tests;
 /// <summary>The energy popups before and over a match, in the game as the window starts it, headless, played by taps.</summary>
 public sealed class MatchEnergyPopupTests
 {
-    private static Road BootAt(SeasonTime week, int? rounds = null)
-    {
-        Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
-        // the start-up reads its configuration on worker threads: the frames go a millisecond apart meanwhile
-        road.WaitUntil(() =>
-        {
-            Thread.Sleep(1);
-            return road.route == "/home" && Game.currentGameState is not null;
-        }, "the world map", 30_000);
-        return road;
-    }
-
     /// <summary>The active button showing <paramref name="text"/> (on it or below it) under <paramref name="root"/>.</summary>
     private static GameObject? ButtonIn(GameObject root, string text)
         => root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.activeInHierarchy
@@ -46,7 +34,7 @@ public sealed class MatchEnergyPopupTests
     [Fact]
     public void BuyingADrinkOpensItsConfirmationOverThePopup()
     {
-        using Road road = BootAt(new SeasonTime(2, 10));
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         MatchSimulationFlowView view = OpenPopupOverAMatch(road);
         GameObject drinkRow = view.m_EnergyAppFlowView!.m_Purchases!.m_List!.gameObject.children.First();
         road.Tap(drinkRow.GetComponentInChildren<Button>()!.gameObject, "the drink's price");
@@ -66,7 +54,7 @@ public sealed class MatchEnergyPopupTests
     [Fact]
     public void WatchingTheVideoOverAMatchGivesItsEnergy()
     {
-        using Road road = BootAt(new SeasonTime(2, 10));
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         MatchSimulationFlowView view = OpenPopupOverAMatch(road);
         DataModel.PlayerProfile player = PlayerHelpers.GetManagedPlayerProfileDB()!;
         player.gameplay!.energy = 60f;
@@ -80,7 +68,7 @@ public sealed class MatchEnergyPopupTests
     [Fact]
     public void PlayFromTheEnergyPopupOverTheContinuePopupLeadsToThePreMatchScreenAlone()
     {
-        using Road road = BootAt(new SeasonTime(1, 5), 0);
+        using Road road = CareerRoads.Home(new SeasonTime(1, 5), 0);
         PlayerHelpers.GetManagedPlayerProfileDB()!.gameplay!.energy = ReviewEnergy.TiredEnergy;
         road.Step(120);
         Router.DispatchTo(new Request("/tournament/show/inProgress"), true);

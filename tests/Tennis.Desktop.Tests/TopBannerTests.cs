@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis.Desktop.Tests.Roads;
 
 namespace Tennis.Desktop.Tests;
 
@@ -10,40 +11,18 @@ namespace Tennis.Desktop.Tests;
 /// The "just unlocked" banner at the top, in the game as the window starts it, headless: each unlock is announced
 /// once, in words, and never over a match.
 /// </summary>
-public sealed class TopBannerTests : IDisposable
+public sealed class TopBannerTests
 {
     private const string CoachClass = "ID_STAFF_COACH_1_1";
-    private readonly FrameDriver m_Frames;
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tennis-banner-" + Guid.NewGuid().ToString("N"));
-
-    public TopBannerTests()
-    {
-        Engine.Reset();
-        Directory.CreateDirectory(m_Folder);
-        DataFolder.SetRoot(m_Folder);
-        UserData.ResetLocation();
-        Preferences.Reload();
-        PersistentData.ResetForNewRun();
-        SendSaveToQuenaro.ResetForNewRun();
-        DeviceInfo.screenWidth = 1080;
-        DeviceInfo.screenHeight = 1920;
-        m_Frames = new FrameDriver();
-    }
-
-    public void Dispose()
-    {
-        Engine.Reset();
-        DataFolder.SetRoot(null);
-        UserData.ResetLocation();
-        Directory.Delete(m_Folder, true);
-    }
 
     private static NotificationPopupView Banner => GameObject.FindAnyObjectByType<NotificationPopupView>()!;
 
     private static string? Shown => Banner.gameObject.activeInHierarchy ? Banner.m_Text?.text : null;
 
     // a career past its tutorial whose save holds a finished serve training and a hired coach, both still to announce
-    private void BootWithTwoUnlocks()
+    private static Road BootWithTwoUnlocks() => CareerRoads.Home(WriteCareerWithTwoUnlocks);
+
+    private static void WriteCareerWithTwoUnlocks()
     {
         Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 10), ReviewOptions.SaveId));
         GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
@@ -60,8 +39,6 @@ public sealed class TopBannerTests : IDisposable
             simulatedWeekLeft = 4, justUnlocked = true, justUnlockedPopup = true,
         });
         Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
-        GameShell.Boot();
-        m_Frames.StepUntilStarted(() => Router.history is { Count: > 0 } history && history[^1].url == "/home" && Game.currentGameState is not null, "the world map");
     }
 
     private static bool PendingPopups(GameState state)
@@ -71,19 +48,19 @@ public sealed class TopBannerTests : IDisposable
     [Fact]
     public void EachUnlockIsAnnouncedOnceByNameThenTheBannerStaysAway()
     {
-        BootWithTwoUnlocks();
+        using Road road = BootWithTwoUnlocks();
 
-        m_Frames.StepUntil(() => Shown is not null, "the first banner", 600);
+        road.WaitUntil(() => Shown is not null, "the first banner");
         Assert.Equal("New Serve training unlocked!", Shown);
-        m_Frames.StepUntil(() => Shown?.Contains("join", StringComparison.Ordinal) == true, "the coach's banner", 600);
+        road.WaitUntil(() => Shown?.Contains("join", StringComparison.Ordinal) == true, "the coach's banner", 600);
         Assert.Equal("Marc Delorme can now join your team!", Shown);
-        m_Frames.StepUntil(() => Shown is null, "the banners gone", 600);
+        road.WaitUntil(() => Shown is null, "the banners gone", 600);
 
         // neither comes back, on this run or the next: their saved flags are cleared
         var seen = new List<string>();
         for (int frame = 0; frame < 20 * 60; frame++)
         {
-            m_Frames.Step();
+            road.Step();
             if (Shown is { } text)
                 seen.Add(text);
         }
@@ -94,17 +71,17 @@ public sealed class TopBannerTests : IDisposable
     [Fact]
     public void NoBannerShowsOverAMatch()
     {
-        BootWithTwoUnlocks();
-        m_Frames.StepUntil(() => !PendingPopups(Game.currentGameState!) && Shown is null, "both banners shown and gone", 1800);
+        using Road road = BootWithTwoUnlocks();
+        road.WaitUntil(() => !PendingPopups(Game.currentGameState!) && Shown is null, "both banners shown and gone", 1800);
 
         Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
-        m_Frames.StepUntil(() => SceneManager.activeScene?.name == MatchScreens.MatchScene, "the match scene", 3000);
+        road.WaitUntil(() => SceneManager.activeScene?.name == MatchScreens.MatchScene, "the match scene", 3000);
         // even with the banners allowed, a new unlock waits for the match to end
         PersistentData.Instance.AllowTopNotificationDisplay = true;
         Game.currentGameState!.playerProfileDB.player!.inventory.inventoryTrainings[^1].justUnlockedPopup = true;
         for (int frame = 0; frame < 5 * 60; frame++)
         {
-            m_Frames.Step();
+            road.Step();
             Assert.True(Shown is null, $"{frame} {SceneManager.activeScene?.name} {Router.history?[^1].url}");
         }
     }

@@ -32,24 +32,17 @@ public sealed class TutorialResumeRoadTests
         }
     }
 
-    // the game started again on the kept data folder, up to its first screen
+    // the game started again on the kept data folder
     private static Road Restart(string kept)
     {
         try
         {
-            Road road = Road.Boot(() =>
+            return CareerRoads.Home(() =>
             {
                 CopyFolder(kept, DataFolder.path);
                 UserData.ResetLocation();
                 Preferences.Reload();
             });
-            // the start-up reads its configuration on worker threads: the frames go a millisecond apart meanwhile
-            road.WaitUntil(() =>
-            {
-                Thread.Sleep(1);
-                return road.route is "/home" or GameShell.CreateProfileRoute;
-            }, "the first screen", 30_000);
-            return road;
         }
         finally
         {
@@ -104,7 +97,6 @@ public sealed class TutorialResumeRoadTests
         }
 
         using Road again = Restart(kept);
-        Assert.Equal("/home", again.route);
         Assert.Equal(("Theo", "Marlow"), (Player.personal.firstName, Player.personal.lastName));
         Assert.Contains(Player.inventory.inventoryStaff, s => s.status == StaffInstance.Status.Hired);
         Assert.Contains(Player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.Available);
