@@ -26,17 +26,7 @@ public sealed class FirstLaunchRoadTests
         Assert.False(AdsMediationManager.Instance.ConsentPopupShown);
         road.WaitUntil(() => !road.Shows("Accept"), "the consent popup closed");
 
-        road.Type("FirstName", "Theo");
-        road.Type("LastName", "Marlow");
-        road.Tap("Country");
-        road.WaitForControl("Australia");
-        road.Tap("Australia");
-        road.Step(5);
-        road.Tap("Right");
-        road.Tap("Two-handed");
-        road.Step(5);
-        road.Tap("Start my career");
-        road.WaitFor("/home");
+        CreateTheoMarlow(road);
         PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
         Assert.Equal(("Theo", "Marlow", "AUS"), (player.personal.firstName, player.personal.lastName, player.personal.countryCode));
 
@@ -157,6 +147,22 @@ public sealed class FirstLaunchRoadTests
     }
 
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
+
+    /// <summary>Profile creation by taps: Theo Marlow of Australia, right-handed with a two-handed backhand; then home.</summary>
+    internal static void CreateTheoMarlow(Road road)
+    {
+        road.Type("FirstName", "Theo");
+        road.Type("LastName", "Marlow");
+        road.Tap("Country");
+        road.WaitForControl("Australia");
+        road.Tap("Australia");
+        road.Step(5);
+        road.Tap("Right");
+        road.Tap("Two-handed");
+        road.Step(5);
+        road.Tap("Start my career");
+        road.WaitFor("/home");
+    }
 
     /// <summary>The live hands of the tutorial, on screen.</summary>
     internal static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();

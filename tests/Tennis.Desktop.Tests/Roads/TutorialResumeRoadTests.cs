@@ -60,17 +60,7 @@ public sealed class TutorialResumeRoadTests
             road.WaitFor(GameShell.CreateProfileRoute);
             road.WaitForControl("Accept");
             road.Tap("Accept");
-            road.Type("FirstName", "Theo");
-            road.Type("LastName", "Marlow");
-            road.Tap("Country");
-            road.WaitForControl("Australia");
-            road.Tap("Australia");
-            road.Step(5);
-            road.Tap("Right");
-            road.Tap("Two-handed");
-            road.Step(5);
-            road.Tap("Start my career");
-            road.WaitFor("/home");
+            CreateTheoMarlow(road);
 
             road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
             road.Tap(HandOn(road, "Add"), "Add");
