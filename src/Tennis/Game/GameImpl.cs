@@ -101,13 +101,20 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         Scheduler.ScheduleAfter(this, SaveRetrySeconds);
     }
 
-    // in career 1, season 1, week 1 saves begin once the tutorial's first match was played or the tutorial is done
+    /// <summary>
+    /// Whether the state may be written now. The tutorial's steps are kept as they are taken, so a game closed during
+    /// the tutorial starts again where it was; only from the start of the tutorial's tournament to the end of its
+    /// scripted match are writes held back: a game closed meanwhile starts again at the choice of that tournament,
+    /// with the coach, the training and the money of the steps before.
+    /// </summary>
     private static bool IsSaveAllowed(GameState state)
     {
         if (state.currentSeason > 1 || state.currentWeek > 1
-            || PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
+            || PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true)
+            || PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.MatchCompleted, true))
             return true;
-        return PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.MatchCompleted, true);
+        return !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap, true)
+            && !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.TournamentStarted, true);
     }
 
     public bool LoadGameState(string? saveGameId)

@@ -65,7 +65,7 @@ public static class ReviewCareer
                 PlayWeek(state, played, true, out _);
             SocialWorldMapPopups.AsOfferedThisWeek(state);
             AsArrivedToday(state);
-            // written straight away: the game itself holds back saves in the first week until the tutorial's match
+            // written straight away: the game itself holds back saves while the tutorial's tournament is under way
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             // a player past his first week answered the advert-consent question at his first launch (declined here)
             if (target != SeasonTime.Origin)

@@ -26,17 +26,7 @@ public sealed class FirstLaunchRoadTests
         Assert.False(AdsMediationManager.Instance.ConsentPopupShown);
         road.WaitUntil(() => !road.Shows("Accept"), "the consent popup closed");
 
-        road.Type("FirstName", "Theo");
-        road.Type("LastName", "Marlow");
-        road.Tap("Country");
-        road.WaitForControl("Australia");
-        road.Tap("Australia");
-        road.Step(5);
-        road.Tap("Right");
-        road.Tap("Two-handed");
-        road.Step(5);
-        road.Tap("Start my career");
-        road.WaitFor("/home");
+        CreateTheoMarlow(road);
         PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
         Assert.Equal(("Theo", "Marlow", "AUS"), (player.personal.firstName, player.personal.lastName, player.personal.countryCode));
 
@@ -162,11 +152,27 @@ public sealed class FirstLaunchRoadTests
 
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
 
+    /// <summary>Profile creation by taps: Theo Marlow of Australia, right-handed with a two-handed backhand; then home.</summary>
+    internal static void CreateTheoMarlow(Road road)
+    {
+        road.Type("FirstName", "Theo");
+        road.Type("LastName", "Marlow");
+        road.Tap("Country");
+        road.WaitForControl("Australia");
+        road.Tap("Australia");
+        road.Step(5);
+        road.Tap("Right");
+        road.Tap("Two-handed");
+        road.Step(5);
+        road.Tap("Start my career");
+        road.WaitFor("/home");
+    }
+
     /// <summary>The live hands of the tutorial, on screen.</summary>
-    private static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
+    internal static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
 
     /// <summary>Waits for a hand to point at the object of that name; the control that takes a tap there.</summary>
-    private static GameObject HandOn(Road road, string anchorName)
+    internal static GameObject HandOn(Road road, string anchorName)
     {
         road.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == anchorName),
             $"a hand on {anchorName} (hands on {string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent)))})");

@@ -135,14 +135,20 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal(_Game.GameImpl.PendingOperations.SaveGameStateNoFeedback, m_Fixture.game.pendingOperations);
     }
 
+    private const int Trained = (int)(AppStatistics.FTUE.FTUEType.StaffHiringNegociationCompleted | AppStatistics.FTUE.FTUEType.TrainingCompleted);
+    private const int InTheTutorialTournament = Trained | (int)(AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap | AppStatistics.FTUE.FTUEType.TournamentStarted);
+
     [Theory]
-    [InlineData(1, 1, 1, 0, false)]
-    [InlineData(1, 1, 1, (int)AppStatistics.FTUE.FTUEType.MatchCompleted, true)]
+    [InlineData(1, 1, 1, 0, true)]
+    [InlineData(1, 1, 1, Trained, true)]
+    [InlineData(1, 1, 1, (int)AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap, false)]
+    [InlineData(1, 1, 1, InTheTutorialTournament, false)]
+    [InlineData(1, 1, 1, InTheTutorialTournament | (int)AppStatistics.FTUE.FTUEType.MatchCompleted, true)]
     [InlineData(1, 1, 1, (int)AppStatistics.FTUE.FTUEType.FTUECompleted, true)]
-    [InlineData(1, 1, 2, 0, true)]
-    [InlineData(1, 2, 1, 0, true)]
-    [InlineData(2, 1, 1, 0, true)]
-    public void FirstWeekOfTheFirstCareerSavesOnlyOnceTheTutorialMatchIsPlayed(int career, int season, int week, int mask, bool written)
+    [InlineData(1, 1, 2, InTheTutorialTournament, true)]
+    [InlineData(1, 2, 1, InTheTutorialTournament, true)]
+    [InlineData(2, 1, 1, InTheTutorialTournament, true)]
+    public void TheTutorialIsSavedStepByStepExceptBetweenItsTournamentsStartAndTheEndOfItsMatch(int career, int season, int week, int mask, bool written)
     {
         var state = GameServiceFixture.PlayedState(season, week);
         state.currentCareer = career;

@@ -17,7 +17,8 @@ public static partial class Kit
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         Image backdrop = UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop);
         backdrop.gameObject.AddComponent<CanvasGroup>();
-        backdrop.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers(BackdropShow(), BackdropDismiss());
+        Animator backdropMotion = backdrop.gameObject.AddComponent<Animator>();
+        backdropMotion.runtimeAnimatorController = ScreenControllers.Triggers(BackdropShow(), BackdropDismiss());
 
         RectTransform frame = UIBuilder.Rect(root.gameObject, "Frame");
         frame.anchorMin = new Vector2(0.06f, 0.5f);
@@ -25,7 +26,10 @@ public static partial class Kit
         frame.pivot = new Vector2(0.5f, 0.5f);
         frame.sizeDelta = new Vector2(0f, height);
         frame.gameObject.AddComponent<CanvasGroup>();
-        frame.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers(PopupShow(), PopupDismiss());
+        Animator frameMotion = frame.gameObject.AddComponent<Animator>();
+        frameMotion.runtimeAnimatorController = ScreenControllers.Triggers(PopupShow(), PopupDismiss());
+        // a popup moves in real time, as its dismiss waits: one opened over a slowed match still shows at once
+        backdropMotion.updateMode = frameMotion.updateMode = AnimatorUpdateMode.UnscaledTime;
         Panel(frame.gameObject, "Panel", raised: true);
 
         RectTransform band = UIBuilder.Rect(frame.gameObject, "TitleBand").TopBar(Theme.RowMedium);

@@ -93,7 +93,10 @@ public static class FTUEHost
     /// <summary>The game service is there with a game state and its tutorial progress.</summary>
     public static bool IsGameStateValid() => Game.isAvailable && Game.currentGameState?.appStatistics?.ftue is not null;
 
-    /// <summary>ORs the bits into the progress; with no valid game state, a warning and nothing changed. No save is asked.</summary>
+    /// <summary>
+    /// ORs the bits into the progress and asks for a silent save, so a game closed after the step starts again past
+    /// it; with no valid game state, a warning and nothing changed.
+    /// </summary>
     public static void SaveFTUAction(FTUEType bits)
     {
         if (!IsGameStateValid())
@@ -102,6 +105,7 @@ public static class FTUEHost
             return;
         }
         Game.currentGameState!.appStatistics!.ftue!.performedActions |= bits;
+        Game.SaveGameStateNoFeedback();
     }
 
     /// <summary>The step the keep-alive reports; nothing without the analytics timers (a headless tool).</summary>

@@ -418,6 +418,9 @@ public sealed class WorldMapFlow : AppFlow<bool>
                 break;
             case State.EnergyPopup:
                 DismissIfSet(m_PopupEnergyAppFlow);
+                // the tournament's popup waited under the energy popup: it goes with it, whether the match starts or not
+                m_Instance?.DismissPopupStartTournament();
+                m_Instance?.DismissPopupContinueTournament();
                 break;
             case State.FTUECreateProfileAppFlow:
                 DismissIfSet(m_FTUECreateProfileAppFlow);

@@ -16,6 +16,7 @@ public static class WorldMapScreens
 {
     public const string MapArt = "map/world";
     public const string SeasonLineFormatId = "ID_WORLDMAP_SEASON_WEEK";
+    public const string CalendarHash = "#calendar";
     /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
     private const float MapWidth = 1080f * 2.6f;
     private const float RibbonWidth = 300f, RibbonHeight = 112f;
@@ -42,6 +43,9 @@ public static class WorldMapScreens
 
         RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall);
         Kit.Panel(season.gameObject, "Panel");
+        // the season line opens the calendar; the settings gear over its right end keeps its own tap
+        season.gameObject.AddComponent<InvisibleGraphic>();
+        season.gameObject.AddComponent<Button>().onClick.AddListener(() => Router.DispatchTo(new Request(HomeRoute + CalendarHash), true));
         Text seasonText = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
         SeasonTimeOneLineView line = seasonText.gameObject.AddComponent<SeasonTimeOneLineView>();
         line.m_OneLineText = seasonText;
@@ -86,8 +90,8 @@ public static class WorldMapScreens
         parallax.m_Scroll = scroll;
 
         GeoMapOffscreenIndicatorsLayout arrows = area.gameObject.AddComponent<GeoMapOffscreenIndicatorsLayout>();
-        arrows.m_LeftArrow = Arrow(area.gameObject, "LeftArrow", "back", 0f);
-        arrows.m_RightArrow = Arrow(area.gameObject, "RightArrow", "forward", 1f);
+        arrows.m_LeftArrow = Arrow(area.gameObject, "LeftArrow", "back", 0f, () => TurnMap(scroll, -1f));
+        arrows.m_RightArrow = Arrow(area.gameObject, "RightArrow", "forward", 1f, () => TurnMap(scroll, 1f));
         arrows.m_PathToItemRect = "Ribbon/ItemRect";
         list.m_GeoMapOffscreenLayout = arrows;
         RectTransform indicators = UIBuilder.Rect(area.gameObject, "OffscreenIndicators");
@@ -159,14 +163,26 @@ public static class WorldMapScreens
         return slot.gameObject;
     }
 
-    private static GameObject Arrow(GameObject parent, string name, string icon, float side)
+    // an arrow on a side of the map, shown while a tournament lies off screen that way; a tap turns the map towards it
+    private static GameObject Arrow(GameObject parent, string name, string icon, float side, Action onTap)
     {
         RectTransform slot = UIBuilder.Rect(parent, name)
             .Place(new Vector2(side, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(side == 0f ? Theme.Gutter : -Theme.Gutter, 0f), new Vector2(side, 0.5f));
         Kit.Panel(slot.gameObject, "Panel", raised: true);
         Kit.Icon(slot.gameObject, icon, Theme.Accent).rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
+        slot.gameObject.AddComponent<Button>().onClick.AddListener(onTap);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
+    }
+
+    // one screen's width of the map sideways, within its ends; not while the tutorial holds the map still
+    private static void TurnMap(ScrollRect scroll, float direction)
+    {
+        if (!scroll.horizontal)
+            return;
+        float step = 1080f / (MapWidth - 1080f);
+        scroll.StopMovement();
+        scroll.horizontalNormalizedPosition = Math.Clamp(scroll.horizontalNormalizedPosition + direction * step, 0f, 1f);
     }
 
     /// <summary>The marker: a city dot, a line and the ribbon above it (category colour, trophy, city, stars, rank asked for).</summary>

@@ -38,12 +38,14 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
 
     private readonly Action<bool> m_OnAdsUnit;
     private readonly Action<string> m_OnPurchase;
+    private readonly Action<float> m_OnEnergyChanged;
     private Routine? m_Refresh;
 
     public PopupEnergyAppFlowView()
     {
         m_OnAdsUnit = GiveRewardAdsUnit;
         m_OnPurchase = _ => SetPlayerProfile(PlayerHelpers.GetManagedPlayerProfileDB());
+        m_OnEnergyChanged = _ => SetPlayerProfile(PlayerHelpers.GetManagedPlayerProfileDB());
     }
 
     /// <summary>Whether the video offer is on show.</summary>
@@ -68,6 +70,8 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
         m_Manager?.SaveScreenName();
         Pause();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        // a drink taken from the bank's confirmation over the popup shows at once, with the play button it may bring
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, m_OnEnergyChanged);
         SetAdUnit(false);
         if (energy < FullEnergy && AdsUnitTimerManager.Instance.PlayerCanSpeedUp(AdsUnitType.RVEnergy) && AdsMediationManager.Instance.RewardVideoAvailable())
         {
@@ -80,6 +84,7 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
     public override void DismissView()
     {
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, m_OnEnergyChanged);
         Reset();
         m_Popup?.Dismiss();
         base.DismissView();
@@ -190,6 +195,7 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
     {
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_ADS_UNIT, m_OnAdsUnit);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, m_OnEnergyChanged);
         base.OnDestroy();
     }
 }

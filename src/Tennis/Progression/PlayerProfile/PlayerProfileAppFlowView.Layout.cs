@@ -9,6 +9,10 @@ namespace Tennis;
 // How the profile is put together: a top bar, the header card, the tabs and their three panels.
 public sealed partial class PlayerProfileAppFlowView
 {
+    /// <summary>The portrait opens its customisation, the rank the world ranking.</summary>
+    public const string CustomizationRoute = "/home#playercustomization";
+    public const string RankingRoute = "/home" + MainMenuAppFlow.HASH_RANKING;
+
     private const float TopBarHeight = 160f;
     private const float CardHeight = 380f;
     private const float TabsHeight = 104f;
@@ -110,6 +114,7 @@ public sealed partial class PlayerProfileAppFlowView
         PlayerProfileCommonInformations header = card.gameObject.AddComponent<PlayerProfileCommonInformations>();
         RectTransform portrait = UIBuilder.Rect(card.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(280f, 280f), new Vector2(Theme.Margin + 140f, 0f), pivot: new(0.5f, 0.5f));
         header.m_PlayerPortrait = PortraitCreation.Build(portrait.gameObject);
+        TapArea(portrait.gameObject, CustomizationRoute);
         const float Left = 380f;
         header.m_PlayerName = Kit.Label(card.gameObject, "", TextRole.Title, TextAnchor.LowerLeft, "Name");
         header.m_PlayerName.rectTransform.Stretch(Left, Theme.Margin, Theme.Margin, CardHeight - 140f);
@@ -118,12 +123,22 @@ public sealed partial class PlayerProfileAppFlowView
         header.m_PlayerAge = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Age");
         header.m_PlayerAge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(300f, 48f), new Vector2(Left + 80f + 150f, -172f), pivot: new(0.5f, 0.5f));
         header.m_PlayerRank = Stat(card.gameObject, "Rank", ShellText.Get("ID_PLAYER_PROFILE_RANK"), Left, -250f);
+        // the rank, caption and figure, opens the world ranking
+        TapArea(UIBuilder.Rect(card.gameObject, "RankButton").Place(new Vector2(0f, 1f), new Vector2(200f, 110f), new Vector2(Left + 100f, -274f), pivot: new(0.5f, 0.5f)).gameObject,
+            RankingRoute);
         header.m_PlayerTennisLevel = Stat(card.gameObject, "TennisLevel", ShellText.Get("ID_PLAYER_PROFILE_TENNIS_LEVEL"), Left + 220f, -250f);
         header.m_PlayerRightLeftHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "MainHand");
         header.m_PlayerRightLeftHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 130f, 40f), pivot: new(0.5f, 0.5f));
         header.m_PlayerOneTwoHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "BackHand");
         header.m_PlayerOneTwoHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 400f, 40f), pivot: new(0.5f, 0.5f));
         return header;
+    }
+
+    // an invisible button over a part of the card, opening a section of the hub
+    private static void TapArea(GameObject area, string route)
+    {
+        area.AddComponent<InvisibleGraphic>();
+        area.AddComponent<Button>().onClick.AddListener(() => QuenaroEngine.Router.DispatchTo(new _Router.Request(route), true));
     }
 
     // a figure with its caption above it

@@ -5,13 +5,14 @@ namespace Tennis;
 
 /// <summary>
 /// The clickable button of a rewarded-video offer, one formatted line; a click runs the launch action of the
-/// <see cref="AdsUnitLauncher"/> on the button's parent, and does nothing without one.
+/// <see cref="AdsUnitLauncher"/> of its offer (the nearest one above the button, which may sit in a slot of the offer's
+/// row), and does nothing without one.
 /// </summary>
 public class AdsUnitButton : Component
 {
     public Text? m_MainText;
 
-    public void OnClick() => gameObject.parent?.GetComponent<AdsUnitLauncher>()?.LaunchAdsUnit();
+    public void OnClick() => gameObject.parent?.GetComponentInParent<AdsUnitLauncher>()?.LaunchAdsUnit();
 }
 
 /// <summary>A video button with a top line and a bottom line carrying an amount.</summary>

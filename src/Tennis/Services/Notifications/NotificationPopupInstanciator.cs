@@ -14,7 +14,7 @@ namespace Tennis;
 /// </summary>
 public sealed class NotificationPopupInstanciator : Component, IUpdatable
 {
-    public const string MatchScene = "Tennis_Stadium";
+    public const string MatchScene = MatchScreens.MatchScene;
     public const string TrainingRoute = "/home/training";
     public const string StaffRoute = "/home/staff";
 
@@ -120,12 +120,12 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
         NotificationPopupView popup = m_Template;
         if (content is DataModelView.TrainingInstance training)
         {
-            training.SetJustUnlocked(false);
+            training._source!.justUnlockedPopup = false;
             popup.Show(configuration.Length > 1 ? configuration[1] : null, null, training);
         }
         else if (content is DataModelView.StaffInstance staff)
         {
-            staff.SetJustUnlocked(false);
+            staff._source!.justUnlockedPopup = false;
             popup.Show(configuration.Length > 0 ? configuration[0] : null, staff, null);
         }
         popup.m_OnDismissEnded = () =>
@@ -160,7 +160,7 @@ public sealed class NotificationPopupView : Component, IUpdatable
         string argument = "";
         if (staff?.staffClass?._source is { } staffClass)
         {
-            argument = staffClass.fullName;
+            argument = StaffClassView.GetFullName(staffClass);
             Audio.Play("ID_AUDIO_SFX_STAFF_UNLOCKED_NOTIF");
             if (m_Icon?.GetComponent<ArtImage>() is { } art)
                 art.art = KitArt.Icon("nav-staff");

@@ -1,0 +1,24 @@
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>Roads that start on a saved career rather than on a first launch.</summary>
+internal static class CareerRoads
+{
+    /// <summary>The game started on the save <paramref name="writeSave"/> writes, up to the world map.</summary>
+    public static Road Home(Action writeSave)
+    {
+        Road road = Road.Boot(writeSave);
+        // the start-up reads its configuration on worker threads: the frames go a millisecond apart meanwhile
+        road.WaitUntil(() =>
+        {
+            Thread.Sleep(1);
+            return road.route == "/home" && Game.currentGameState is not null;
+        }, "the world map", 30_000);
+        return road;
+    }
+
+    /// <summary>The generated career of seed 7 at <paramref name="week"/> (its tournament entered and played <paramref name="rounds"/> rounds), at the world map.</summary>
+    public static Road Home(SeasonTime week, int? rounds = null)
+        => Home(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
+}

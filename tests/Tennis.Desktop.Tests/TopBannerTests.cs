@@ -1,0 +1,88 @@
+using _Router;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Tennis.Desktop.Tests.Roads;
+
+namespace Tennis.Desktop.Tests;
+
+/// <summary>
+/// The "just unlocked" banner at the top, in the game as the window starts it, headless: each unlock is announced
+/// once, in words, and never over a match.
+/// </summary>
+public sealed class TopBannerTests
+{
+    private const string CoachClass = "ID_STAFF_COACH_1_1";
+
+    private static NotificationPopupView Banner => GameObject.FindAnyObjectByType<NotificationPopupView>()!;
+
+    private static string? Shown => Banner.gameObject.activeInHierarchy ? Banner.m_Text?.text : null;
+
+    // a career past its tutorial whose save holds a finished serve training and a hired coach, both still to announce
+    private static Road BootWithTwoUnlocks() => CareerRoads.Home(WriteCareerWithTwoUnlocks);
+
+    private static void WriteCareerWithTwoUnlocks()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 10), ReviewOptions.SaveId));
+        GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+        PlayerProfile.Inventory inventory = state.playerProfileDB.player!.inventory;
+        inventory.inventoryTrainings.Add(new TrainingInstance
+        {
+            trainingInstanceId = Guid.NewGuid().ToString(), trainingClassId = "ID_TRAINING_SERVE_01",
+            status = TrainingInstance.Status.Available, category = TrainingCategory.Technical, justUnlocked = true, justUnlockedPopup = true,
+        });
+        inventory.inventoryStaff.RemoveAll(staff => staff.staffClassId == CoachClass);
+        inventory.inventoryStaff.Add(new StaffInstance
+        {
+            staffInstanceId = Guid.NewGuid().ToString(), staffClassId = CoachClass, status = StaffInstance.Status.Hired,
+            simulatedWeekLeft = 4, justUnlocked = true, justUnlockedPopup = true,
+        });
+        Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+    }
+
+    private static bool PendingPopups(GameState state)
+        => state.playerProfileDB.player!.inventory.inventoryTrainings.Exists(t => t.justUnlockedPopup)
+           || state.playerProfileDB.player.inventory.inventoryStaff.Exists(s => s.justUnlockedPopup);
+
+    [Fact]
+    public void EachUnlockIsAnnouncedOnceByNameThenTheBannerStaysAway()
+    {
+        using Road road = BootWithTwoUnlocks();
+
+        road.WaitUntil(() => Shown is not null, "the first banner");
+        Assert.Equal("New Serve training unlocked!", Shown);
+        road.WaitUntil(() => Shown?.Contains("join", StringComparison.Ordinal) == true, "the coach's banner", 600);
+        Assert.Equal("Marc Delorme can now join your team!", Shown);
+        road.WaitUntil(() => Shown is null, "the banners gone", 600);
+
+        // neither comes back, on this run or the next: their saved flags are cleared
+        var seen = new List<string>();
+        for (int frame = 0; frame < 20 * 60; frame++)
+        {
+            road.Step();
+            if (Shown is { } text)
+                seen.Add(text);
+        }
+        Assert.Empty(seen);
+        Assert.False(PendingPopups(Game.currentGameState!));
+    }
+
+    [Fact]
+    public void NoBannerShowsOverAMatch()
+    {
+        using Road road = BootWithTwoUnlocks();
+        road.WaitUntil(() => !PendingPopups(Game.currentGameState!) && Shown is null, "both banners shown and gone", 1800);
+
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        road.WaitUntil(() => SceneManager.activeScene?.name == MatchScreens.MatchScene, "the match scene", 3000);
+        // even with the banners allowed, a new unlock waits for the match to end
+        PersistentData.Instance.AllowTopNotificationDisplay = true;
+        Game.currentGameState!.playerProfileDB.player!.inventory.inventoryTrainings[^1].justUnlockedPopup = true;
+        for (int frame = 0; frame < 5 * 60; frame++)
+        {
+            road.Step();
+            Assert.True(Shown is null, $"{frame} {SceneManager.activeScene?.name} {Router.history?[^1].url}");
+        }
+    }
+}
