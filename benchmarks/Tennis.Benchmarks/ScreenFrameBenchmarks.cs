@@ -1,0 +1,175 @@
+using System.Numerics;
+using _Game;
+using _Router;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+using Tennis.Desktop;
+
+namespace Tennis.Benchmarks;
+
+/// <summary>
+/// One steady frame of each main screen of the game: the game booted as the window boots it (headless renderer,
+/// a career generated from a seed and played to a week, the screen opened by its route), left to settle, then
+/// measured one frame per iteration (input, updates, layout and the draw list), so the mean, the 99th percentile
+/// and the bytes allocated are per frame. The world map and the ranking are dragged back and forth all along
+/// (a finger held down and moved each frame); the match runs at the fastest speed with its hands, banners and event
+/// line. The setup fails when the screen did not show.
+/// </summary>
+/// <remarks>Goal: under 2 ms mean, 4 ms at the 99th percentile and nothing allocated, on one thread.</remarks>
+[Config(typeof(FrameConfig))]
+[MemoryDiagnoser]
+public class ScreenFrameBenchmarks
+{
+    public enum Screen { WorldMap, Match, Bracket, Ranking, Calendar, Bank, Tactics, Profile, EndOfWeek }
+
+    /// <summary>One frame per iteration, so the iterations' spread is the frames' spread.</summary>
+    private sealed class FrameConfig : ManualConfig
+    {
+        public FrameConfig()
+        {
+            AddJob(Job.Default.WithWarmupCount(30).WithIterationCount(400).WithInvocationCount(1).WithUnrollFactor(1).WithGcForce(false)
+                // a slow frame is what the 99th percentile is for: none is dropped as an outlier
+                .WithOutlierMode(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove));
+            AddColumn(StatisticColumn.P95, new PercentileColumn(99));
+        }
+    }
+
+    private const int Seed = 7;
+    private const int SettleFrames = 180;
+    /// <summary>The finger's move per frame and the frames of a drag before it turns back.</summary>
+    private const float DragStep = 12f;
+    private const int DragFrames = 40;
+
+    [Params(Screen.WorldMap, Screen.Match, Screen.Bracket, Screen.Ranking, Screen.Calendar, Screen.Bank, Screen.Tactics, Screen.Profile, Screen.EndOfWeek)]
+    public Screen screen;
+
+    private string m_Folder = "";
+    private FrameDriver m_Frames = null!;
+    private readonly ScriptedInput m_Input = new();
+    private Func<bool> m_Shown = () => false;
+    private Vector2 m_DragAxis;
+    private Vector2 m_DragStart;
+    private int m_DragFrame;
+
+    private sealed record Case(string route, SeasonTime week, int? rounds, Func<bool> shown, Vector2 dragAxis, Action<GameState>? prepare = null);
+
+    private Case For(Screen which) => which switch
+    {
+        Screen.WorldMap => new("/home", new SeasonTime(2, 10), null, Shown<WorldMapFlowView>, Vector2.UnitX),
+        Screen.Match => new("/match/play", new SeasonTime(2, 10), null, Shown<MatchSimulationFlowView>, Vector2.Zero),
+        // the season's first Grand Slam, 128 players
+        Screen.Bracket => new("/tournament/bracket", new SeasonTime(2, 3), null, Shown<TournamentBracketAppFlowView>, Vector2.Zero, EnterGrandSlam),
+        Screen.Ranking => new("/home#ranking", new SeasonTime(2, 30), null, Shown<RankingAppFlowView>, Vector2.UnitY),
+        Screen.Calendar => new("/home#calendar", new SeasonTime(2, 10), null, Shown<CalendarMainPageAppFlowView>, Vector2.Zero),
+        Screen.Bank => new("/home/bank", new SeasonTime(2, 10), null, () => GameObject.FindAnyObjectByType<BankMainPage>() is { gameObject.activeInHierarchy: true }, Vector2.Zero),
+        Screen.Tactics => new("/home#tactics", new SeasonTime(2, 10), null, Shown<TacticsAppFlowView>, Vector2.Zero, OwnEveryCard),
+        Screen.Profile => new("/home/playerprofile", new SeasonTime(2, 10), null, Shown<PlayerProfileAppFlowView>, Vector2.Zero),
+        Screen.EndOfWeek => new("/endofweek", new SeasonTime(1, 30), 9, Shown<EndOfWeekAppFlowView>, Vector2.Zero),
+        _ => throw new ArgumentOutOfRangeException(nameof(which)),
+    };
+
+    private static bool Shown<T>() where T : Component => GameObject.FindAnyObjectByType<T>() is { gameObject.activeInHierarchy: true };
+
+    [GlobalSetup]
+    public void OpenScreen()
+    {
+        Case opened = For(screen);
+        Engine.Reset();
+        m_Folder = Path.Combine(Path.GetTempPath(), "tennis-frames-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(m_Folder);
+        DataFolder.SetRoot(m_Folder);
+        UserData.ResetLocation();
+        Preferences.Reload();
+        if (!ReviewCareer.Write(Seed, opened.week, ReviewOptions.SaveId, opened.rounds))
+            throw new InvalidOperationException($"the career of seed {Seed} could not be played to {opened.week.season}:{opened.week.week}");
+        DeviceInfo.screenWidth = 1080;
+        DeviceInfo.screenHeight = 1920;
+        Input.source = m_Input;
+        m_Frames = new FrameDriver();
+        GameShell.Boot();
+        QuietRouteDispatch watcher = QuietRouteDispatch.Watch(() =>
+        {
+            GlobalRandom.InitState(Seed);
+            if (Game.currentGameState is { } state)
+                opened.prepare?.Invoke(state);
+            return ReviewMatch.RequestFor(opened.route);
+        }, true, "ScreenFrameBenchmarks> Opening " + opened.route);
+        m_Frames.StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return watcher.dispatched;
+        }, "the route dispatched", 30_000);
+        m_Frames.Step(SettleFrames);
+        if (screen == Screen.Match && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { } match)
+        {
+            // the fastest of the match's speeds, as its speed button leaves it
+            if (Game.currentGameState?.settings is { } settings)
+                settings.simulationSpeedMultiplier = 1f / match.m_Speeds.Max();
+            m_Frames.Step(SettleFrames);
+        }
+        m_Shown = opened.shown;
+        if (!m_Shown())
+            throw new InvalidOperationException($"{screen} did not show after {opened.route} (last route: {(Router.history is [.., var last] ? last.url : "none")})");
+        m_DragAxis = opened.dragAxis;
+        if (m_DragAxis != Vector2.Zero)
+        {
+            m_DragStart = new Vector2(DeviceInfo.screenWidth / 2f, DeviceInfo.screenHeight / 2f) - m_DragAxis * (DragStep * DragFrames / 2f);
+            m_Input.pointerPosition = m_DragStart;
+            m_Input.SetPointerHeld(true);
+            // the drag is under way: the press and the first moves are not part of a steady frame
+            for (int i = 0; i < DragFrames; i++)
+                Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void CloseScreen()
+    {
+        bool shown = m_Shown();
+        Engine.Reset();
+        DataFolder.SetRoot(null);
+        UserData.ResetLocation();
+        if (m_Folder.Length > 0 && Directory.Exists(m_Folder))
+            Directory.Delete(m_Folder, true);
+        if (!shown)
+            throw new InvalidOperationException($"{screen} was left during the measured frames: they measured another screen");
+    }
+
+    /// <summary>One frame of the screen, with the finger's move of a drag on the scrolling screens.</summary>
+    [Benchmark]
+    public void Frame()
+    {
+        if (m_DragAxis != Vector2.Zero)
+        {
+            // back and forth: out for DragFrames frames, back for as many
+            int phase = m_DragFrame++ % (2 * DragFrames);
+            float travelled = phase < DragFrames ? phase : 2 * DragFrames - phase;
+            m_Input.pointerPosition = m_DragStart + m_DragAxis * (travelled * DragStep);
+        }
+        m_Frames.Step();
+    }
+
+    private static void EnterGrandSlam(GameState state)
+    {
+        TournamentDefinition? slam = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).MaxBy(d => d.turnCount);
+        if (slam is null || ReviewCareer.EnterTournament(state, slam) is not { } tournament || tournament.turns[0].matches.Count * 2 < 128)
+            throw new InvalidOperationException($"no draw of 128 in week {state.currentSeason}:{state.currentWeek}");
+    }
+
+    private static void OwnEveryCard(GameState state)
+    {
+        PlayerProfile player = state.playerProfileDB.player ?? throw new InvalidOperationException("the career has no player");
+        var classes = new List<DataModelView.TacticClass>();
+        DataModelView.TacticClass.GetAllTacticsClasses(classes, false, false, false);
+        foreach (DataModelView.TacticClass card in classes)
+        {
+            if (!player.inventory.tacticInstances.Exists(owned => owned.tacticCardClassId == card.tacticClassId))
+                player.inventory.tacticInstances.Add(new TacticInstance { count = 3, tacticCardClassId = card.tacticClassId });
+        }
+    }
+}
