@@ -18,14 +18,15 @@ namespace Tennis.Benchmarks;
 /// measured one frame per iteration (input, updates, layout and the draw list), so the mean, the 99th percentile
 /// and the bytes allocated are per frame. The world map and the ranking are dragged back and forth all along
 /// (a finger held down and moved each frame); the match runs at the fastest speed with its hands, banners and event
-/// line. The setup fails when the screen did not show.
+/// line. The world map and the match are measured a second time in a career of 22 seasons. The setup fails when the
+/// screen did not show; it writes the process's resident memory and managed heap once the screen has settled.
 /// </summary>
 /// <remarks>Goal: under 2 ms mean, 4 ms at the 99th percentile and nothing allocated, on one thread.</remarks>
 [Config(typeof(FrameConfig))]
 [MemoryDiagnoser]
 public class ScreenFrameBenchmarks
 {
-    public enum Screen { WorldMap, Match, Bracket, Ranking, Calendar, Bank, Tactics, Profile, EndOfWeek }
+    public enum Screen { WorldMap, Match, Bracket, Ranking, Calendar, Bank, Tactics, Profile, EndOfWeek, WorldMapSeason22, MatchSeason22 }
 
     /// <summary>One frame per iteration, so the iterations' spread is the frames' spread.</summary>
     private sealed class FrameConfig : ManualConfig
@@ -45,18 +46,23 @@ public class ScreenFrameBenchmarks
     private const float DragStep = 12f;
     private const int DragFrames = 40;
 
-    [Params(Screen.WorldMap, Screen.Match, Screen.Bracket, Screen.Ranking, Screen.Calendar, Screen.Bank, Screen.Tactics, Screen.Profile, Screen.EndOfWeek)]
+    [ParamsAllValues]
     public Screen screen;
 
     private string m_Folder = "";
-    private FrameDriver m_Frames = null!;
+    private FrameDriver m_Driver = null!;
     private readonly ScriptedInput m_Input = new();
     private Func<bool> m_Shown = () => false;
     private Vector2 m_DragAxis;
     private Vector2 m_DragStart;
     private int m_DragFrame;
+    private int m_Frames;
+    private long m_AllocatedBefore;
 
     private sealed record Case(string route, SeasonTime week, int? rounds, Func<bool> shown, Vector2 dragAxis, Action<GameState>? prepare = null);
+
+    /// <summary>The last weeks of a career of 22 seasons, the longest the calendar holds.</summary>
+    private static readonly SeasonTime s_LongCareer = new(22, 10);
 
     private Case For(Screen which) => which switch
     {
@@ -70,6 +76,8 @@ public class ScreenFrameBenchmarks
         Screen.Tactics => new("/home#tactics", new SeasonTime(2, 10), null, Shown<TacticsAppFlowView>, Vector2.Zero, OwnEveryCard),
         Screen.Profile => new("/home/playerprofile", new SeasonTime(2, 10), null, Shown<PlayerProfileAppFlowView>, Vector2.Zero),
         Screen.EndOfWeek => new("/endofweek", new SeasonTime(1, 30), 9, Shown<EndOfWeekAppFlowView>, Vector2.Zero),
+        Screen.WorldMapSeason22 => For(Screen.WorldMap) with { week = s_LongCareer },
+        Screen.MatchSeason22 => For(Screen.Match) with { week = s_LongCareer },
         _ => throw new ArgumentOutOfRangeException(nameof(which)),
     };
 
@@ -90,7 +98,7 @@ public class ScreenFrameBenchmarks
         DeviceInfo.screenWidth = 1080;
         DeviceInfo.screenHeight = 1920;
         Input.source = m_Input;
-        m_Frames = new FrameDriver();
+        m_Driver = new FrameDriver();
         GameShell.Boot();
         QuietRouteDispatch watcher = QuietRouteDispatch.Watch(() =>
         {
@@ -99,22 +107,23 @@ public class ScreenFrameBenchmarks
                 opened.prepare?.Invoke(state);
             return ReviewMatch.RequestFor(opened.route);
         }, true, "ScreenFrameBenchmarks> Opening " + opened.route);
-        m_Frames.StepUntil(() =>
+        m_Driver.StepUntil(() =>
         {
             Thread.Sleep(1);
             return watcher.dispatched;
         }, "the route dispatched", 30_000);
-        m_Frames.Step(SettleFrames);
-        if (screen == Screen.Match && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { } match)
+        m_Driver.Step(SettleFrames);
+        if (screen is Screen.Match or Screen.MatchSeason22 && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { } match)
         {
             // the fastest of the match's speeds, as its speed button leaves it
             if (Game.currentGameState?.settings is { } settings)
                 settings.simulationSpeedMultiplier = 1f / match.m_Speeds.Max();
-            m_Frames.Step(SettleFrames);
+            m_Driver.Step(SettleFrames);
         }
         m_Shown = opened.shown;
         if (!m_Shown())
             throw new InvalidOperationException($"{screen} did not show after {opened.route} (last route: {(Router.history is [.., var last] ? last.url : "none")})");
+        WriteMemory();
         m_DragAxis = opened.dragAxis;
         if (m_DragAxis != Vector2.Zero)
         {
@@ -125,11 +134,24 @@ public class ScreenFrameBenchmarks
             for (int i = 0; i < DragFrames; i++)
                 Frame();
         }
+        m_Frames = 0;
+        m_AllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    private void WriteMemory()
+    {
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        GCMemoryInfo info = GC.GetGCMemoryInfo();
+        Console.WriteLine($"// Memory of {screen}: resident {Environment.WorkingSet / 1_000_000} MB, managed heap {heap / 1_000_000} MB live, "
+            + $"{info.TotalCommittedBytes / 1_000_000} MB committed");
     }
 
     [GlobalCleanup]
     public void CloseScreen()
     {
+        // the memory diagnoser's figure is that of one frame: this is the mean over every frame since the setup
+        if (m_Frames > 0)
+            Console.WriteLine($"// Allocated by {screen}: {(GC.GetAllocatedBytesForCurrentThread() - m_AllocatedBefore) / m_Frames} B per frame over {m_Frames} frames");
         bool shown = m_Shown();
         Engine.Reset();
         DataFolder.SetRoot(null);
@@ -151,7 +173,8 @@ public class ScreenFrameBenchmarks
             float travelled = phase < DragFrames ? phase : 2 * DragFrames - phase;
             m_Input.pointerPosition = m_DragStart + m_DragAxis * (travelled * DragStep);
         }
-        m_Frames.Step();
+        m_Driver.Step();
+        m_Frames++;
     }
 
     private static void EnterGrandSlam(GameState state)
