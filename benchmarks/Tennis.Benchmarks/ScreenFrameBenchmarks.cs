@@ -40,7 +40,6 @@ public class ScreenFrameBenchmarks
         }
     }
 
-    private const int Seed = 7;
     private const int SettleFrames = 180;
     /// <summary>The finger's move per frame and the frames of a drag before it turns back.</summary>
     private const float DragStep = 12f;
@@ -87,31 +86,9 @@ public class ScreenFrameBenchmarks
     public void OpenScreen()
     {
         Case opened = For(screen);
-        Engine.Reset();
-        m_Folder = Path.Combine(Path.GetTempPath(), "tennis-frames-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_Folder);
-        DataFolder.SetRoot(m_Folder);
-        UserData.ResetLocation();
-        Preferences.Reload();
-        if (!ReviewCareer.Write(Seed, opened.week, ReviewOptions.SaveId, opened.rounds))
-            throw new InvalidOperationException($"the career of seed {Seed} could not be played to {opened.week.season}:{opened.week.week}");
-        DeviceInfo.screenWidth = 1080;
-        DeviceInfo.screenHeight = 1920;
+        m_Folder = ShellOpening.WriteCareer(opened.week, opened.rounds);
         Input.source = m_Input;
-        m_Driver = new FrameDriver();
-        GameShell.Boot();
-        QuietRouteDispatch watcher = QuietRouteDispatch.Watch(() =>
-        {
-            GlobalRandom.InitState(Seed);
-            if (Game.currentGameState is { } state)
-                opened.prepare?.Invoke(state);
-            return ReviewMatch.RequestFor(opened.route);
-        }, true, "ScreenFrameBenchmarks> Opening " + opened.route);
-        m_Driver.StepUntil(() =>
-        {
-            Thread.Sleep(1);
-            return watcher.dispatched;
-        }, "the route dispatched", 30_000);
+        m_Driver = ShellOpening.Boot(opened.route, opened.prepare);
         m_Driver.Step(SettleFrames);
         if (screen is Screen.Match or Screen.MatchSeason22 && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { } match)
         {
@@ -122,7 +99,7 @@ public class ScreenFrameBenchmarks
         }
         m_Shown = opened.shown;
         if (!m_Shown())
-            throw new InvalidOperationException($"{screen} did not show after {opened.route} (last route: {(Router.history is [.., var last] ? last.url : "none")})");
+            throw new InvalidOperationException($"{screen} did not show after {opened.route} (last route: {ShellOpening.LastRoute()})");
         WriteMemory();
         m_DragAxis = opened.dragAxis;
         if (m_DragAxis != Vector2.Zero)
@@ -154,10 +131,7 @@ public class ScreenFrameBenchmarks
             Console.WriteLine($"// Allocated by {screen}: {(GC.GetAllocatedBytesForCurrentThread() - m_AllocatedBefore) / m_Frames} B per frame over {m_Frames} frames");
         bool shown = m_Shown();
         Engine.Reset();
-        DataFolder.SetRoot(null);
-        UserData.ResetLocation();
-        if (m_Folder.Length > 0 && Directory.Exists(m_Folder))
-            Directory.Delete(m_Folder, true);
+        ShellOpening.Remove(m_Folder);
         if (!shown)
             throw new InvalidOperationException($"{screen} was left during the measured frames: they measured another screen");
     }
