@@ -129,6 +129,25 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void ArtImagesFollowTheirRectangleAndTheirImagesProportionsAfterSettling()
+    {
+        Image image = Box(root, "Icon", 0, 0, 200, 100);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+        frames.Step(3);
+
+        image.rectTransform.sizeDelta = new Vector2(300f, 300f);
+        frames.Step();
+        Assert.Equal((300, 300), (image.sprite!.texture.width, image.sprite.texture.height));
+
+        // nothing moved: the proportions alone change what the art covers
+        image.preserveAspect = true;
+        frames.Step();
+        Assert.Equal((300, 150), (image.sprite!.texture.width, image.sprite.texture.height));
+    }
+
+    [Fact]
     public void SlicedArtImagesKeepTheirBordersInCanvasUnitsAtHalfScale()
     {
         DeviceInfo.screenWidth = 540;
