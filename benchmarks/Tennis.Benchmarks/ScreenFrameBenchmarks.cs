@@ -56,12 +56,12 @@ public class ScreenFrameBenchmarks
     private Vector2 m_DragStart;
     private int m_DragFrame;
     private int m_Frames;
-    private long m_AllocatedBefore;
+    private long m_Allocated;
 
     private sealed record Case(string route, SeasonTime week, int? rounds, Func<bool> shown, Vector2 dragAxis, Action<GameState>? prepare = null);
 
-    /// <summary>The last weeks of a career of 22 seasons, the longest the calendar holds.</summary>
-    private static readonly SeasonTime s_LongCareer = new(22, 10);
+    /// <summary>Late in a career of 22 seasons, the longest the calendar holds (its last season opens on the end of the career).</summary>
+    private static readonly SeasonTime s_LongCareer = new(21, 40);
 
     private Case For(Screen which) => which switch
     {
@@ -98,6 +98,12 @@ public class ScreenFrameBenchmarks
             m_Driver.Step(SettleFrames);
         }
         m_Shown = opened.shown;
+        // late in a long career home first offers the retirement: the player closes it, back to home
+        if (!m_Shown() && ShellOpening.LastRoute() == WorldMapFlowView.EndOfCareerRoute)
+        {
+            Router.DispatchTo(new Request(opened.route), true);
+            m_Driver.Step(SettleFrames);
+        }
         if (!m_Shown())
             throw new InvalidOperationException($"{screen} did not show after {opened.route} (last route: {ShellOpening.LastRoute()})");
         WriteMemory();
@@ -112,7 +118,7 @@ public class ScreenFrameBenchmarks
                 Frame();
         }
         m_Frames = 0;
-        m_AllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        m_Allocated = 0;
     }
 
     private void WriteMemory()
@@ -128,7 +134,7 @@ public class ScreenFrameBenchmarks
     {
         // the memory diagnoser's figure is that of one frame: this is the mean over every frame since the setup
         if (m_Frames > 0)
-            Console.WriteLine($"// Allocated by {screen}: {(GC.GetAllocatedBytesForCurrentThread() - m_AllocatedBefore) / m_Frames} B per frame over {m_Frames} frames");
+            Console.WriteLine($"// Allocated by {screen}: {m_Allocated / m_Frames} B per frame over {m_Frames} frames");
         bool shown = m_Shown();
         Engine.Reset();
         ShellOpening.Remove(m_Folder);
@@ -147,7 +153,9 @@ public class ScreenFrameBenchmarks
             float travelled = phase < DragFrames ? phase : 2 * DragFrames - phase;
             m_Input.pointerPosition = m_DragStart + m_DragAxis * (travelled * DragStep);
         }
+        long before = GC.GetAllocatedBytesForCurrentThread();
         m_Driver.Step();
+        m_Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         m_Frames++;
     }
 
