@@ -38,7 +38,6 @@ public sealed class RectTransform : Component, IAnimationTarget
     [NonSerialized] private int m_Computation;
     [NonSerialized] private int m_ParentComputation;
     [NonSerialized] private RectTransform? m_CachedParent;
-    [NonSerialized] private bool m_UnderWorldObject;
     private Vector2 m_CachedSize;
     private Matrix4x4 m_CachedLocalToWorld;
 
@@ -325,14 +324,13 @@ public sealed class RectTransform : Component, IAnimationTarget
         if (m_CacheTreeVersion != s_TreeVersion)
         {
             m_CachedParent = parentRect;
-            m_UnderWorldObject = m_CachedParent is null && parentTransform is not null;
             m_CacheTreeVersion = s_TreeVersion;
             m_OwnChanged = true;
         }
         RectTransform? p = m_CachedParent;
         p?.Refresh();
-        // a rectangle on a world object follows it: the object's moves are not tracked
-        if (!m_OwnChanged && !m_UnderWorldObject && (p is null || p.m_Computation == m_ParentComputation))
+        // a top rectangle on a world object follows it: the object's moves are not tracked (top rectangles are few)
+        if (!m_OwnChanged && (p is not null ? p.m_Computation == m_ParentComputation : parentTransform is null))
         {
             m_CacheVersion = s_Version;
             return;
