@@ -176,6 +176,7 @@ public static class GameShell
         {
             CloseStartupLoading();
             loadMainMenu.m_MinimumDurationBeforeExit = minimumDuration;
+            GiveBackLoadingGarbage();
         });
 
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
@@ -285,6 +286,16 @@ public static class GameShell
         flow.m_PathToView = sections.name + "/" + name;
         CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
         return flow;
+    }
+
+    /// <summary>
+    /// What a load read and decoded (the configuration's text, the save, the art rasterised) is garbage once the main menu
+    /// shows: one full collection gives that memory back to the system instead of keeping the heap at the loading's peak.
+    /// </summary>
+    private static void GiveBackLoadingGarbage()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void CloseStartupLoading()

@@ -21,6 +21,9 @@ public sealed class FindTests : EngineTestBase
     [InlineData("Panel/Button", false)]    // paths start at a scene root
     [InlineData("Canvas/Missing", false)]
     [InlineData("", false)]
+    [InlineData("Canvas//Panel/Button/", true)] // empty parts are skipped
+    [InlineData("Canvas/Pan", false)]           // a part names a whole object
+    [InlineData("Canvas/Panel/Button/More", false)]
     public void PathFromTheSceneRoots(string path, bool found) =>
         Assert.Equal(found, GameObject.FindByPath(path) is not null);
 

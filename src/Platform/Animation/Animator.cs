@@ -54,7 +54,10 @@ public sealed class Animator : Component
         unchecked
         {
             uint hash = 2166136261;
-            foreach (byte b in Encoding.UTF8.GetBytes(name))
+            // screens hash their parameter names on every frame: short names are encoded on the stack
+            int most = Encoding.UTF8.GetMaxByteCount(name.Length);
+            Span<byte> bytes = most <= 512 ? stackalloc byte[most] : new byte[most];
+            foreach (byte b in bytes[..Encoding.UTF8.GetBytes(name, bytes)])
                 hash = (hash ^ b) * 16777619;
             return (int)hash;
         }

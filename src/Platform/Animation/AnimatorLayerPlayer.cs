@@ -39,9 +39,9 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
 
         if (m_Transition is not null && m_Next is not null)
         {
-            m_Current.Advance(seconds, toEnd, owner.FireEvent);
+            m_Current.Advance(seconds, toEnd, owner.fireEvent);
             if (owner.generation != generation) return false;
-            m_Next.Advance(seconds, toEnd, owner.FireEvent);
+            m_Next.Advance(seconds, toEnd, owner.fireEvent);
             if (owner.generation != generation) return false;
             m_TransitionElapsed += seconds;
             float weight = toEnd || m_Transition.duration <= 0f ? 1f : Math.Min(m_TransitionElapsed / m_Transition.duration, 1f);
@@ -51,7 +51,7 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         }
 
         float before = m_Current.fresh ? -1e-6f : m_Current.normalizedTime;
-        m_Current.Advance(seconds, toEnd, owner.FireEvent);
+        m_Current.Advance(seconds, toEnd, owner.fireEvent);
         if (owner.generation != generation) return false;
         Apply(m_Current, m_CurrentValues);
 
@@ -62,7 +62,7 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         if (toEnd || taken.duration <= 0f)
         {
             m_Current = next;
-            next.Advance(0f, false, owner.FireEvent);
+            next.Advance(0f, false, owner.fireEvent);
             if (owner.generation != generation) return false;
             Apply(next, m_CurrentValues);
             return true;
@@ -72,20 +72,25 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         m_Next = next;
         m_TransitionElapsed = 0f;
         CaptureFadeStart(next.state.clip);
-        next.Advance(0f, false, owner.FireEvent);
+        next.Advance(0f, false, owner.fireEvent);
         return owner.generation == generation;
     }
 
     private AnimatorStateTransition? Choose(float previousNormalized)
     {
         StatePlayback current = m_Current!;
-        foreach (AnimatorStateTransition t in controllerLayer.anyStateTransitions)
+        // by index: a foreach over the read-only lists would box their enumerators on every frame
+        IReadOnlyList<AnimatorStateTransition> any = controllerLayer.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            AnimatorStateTransition t = any[i];
             if (t.destinationState == current.state && !t.canTransitionToSelf) continue;
             if (Passes(t, current, previousNormalized)) return t;
         }
-        foreach (AnimatorStateTransition t in current.state.transitions)
+        IReadOnlyList<AnimatorStateTransition> own = current.state.transitions;
+        for (int i = 0; i < own.Count; i++)
         {
+            AnimatorStateTransition t = own[i];
             if (Passes(t, current, previousNormalized)) return t;
         }
         return null;
@@ -94,9 +99,10 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
     private bool Passes(AnimatorStateTransition t, StatePlayback current, float previousNormalized)
     {
         if (t.hasExitTime && !current.ReachedExitTime(t.exitTime, previousNormalized)) return false;
-        foreach (AnimatorCondition condition in t.conditions)
+        IReadOnlyList<AnimatorCondition> conditions = t.conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
-            if (!owner.Holds(condition)) return false;
+            if (!owner.Holds(conditions[i])) return false;
         }
         return true;
     }
@@ -113,8 +119,10 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
     {
         m_FadeStart.Clear();
         if (clip is null) return;
-        foreach (AnimationTrack track in clip.tracks)
+        IReadOnlyList<AnimationTrack> tracks = clip.tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            AnimationTrack track = tracks[i];
             FloatAccessor? accessor = owner.Resolve(track);
             if (accessor is { } a) m_FadeStart[(track.path, track.property.name)] = a.get();
         }
@@ -126,8 +134,10 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         AnimationClip? clip = playback.state.clip;
         if (clip is null) return;
         float t = playback.clipTime;
-        foreach (AnimationTrack track in clip.tracks)
+        IReadOnlyList<AnimationTrack> tracks = clip.tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            AnimationTrack track = tracks[i];
             if (owner.Resolve(track) is not { } accessor) continue;
             float value = track.Evaluate(t);
             written[(track.path, track.property.name)] = value;
@@ -141,8 +151,10 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         AnimationClip? clip = m_Next!.state.clip;
         if (clip is null) return;
         float t = m_Next.clipTime;
-        foreach (AnimationTrack track in clip.tracks)
+        IReadOnlyList<AnimationTrack> tracks = clip.tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            AnimationTrack track = tracks[i];
             if (owner.Resolve(track) is not { } accessor) continue;
             var key = (track.path, track.property.name);
             float from = m_CurrentValues.TryGetValue(key, out float v) ? v : m_FadeStart.GetValueOrDefault(key, accessor.get());

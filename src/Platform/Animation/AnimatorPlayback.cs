@@ -20,10 +20,14 @@ internal sealed class AnimatorPlayback
             m_Values[p.nameHash] = p.defaultValue;
         }
         layers = [.. controller.layers.Select(layer => new AnimatorLayerPlayer(this, layer))];
+        fireEvent = FireEvent;
     }
 
     public Animator owner { get; }
     public IReadOnlyList<AnimatorLayerPlayer> layers { get; }
+
+    /// <summary><see cref="FireEvent"/> as one delegate made once, not a new one on every step.</summary>
+    public Action<AnimationEvent> fireEvent { get; }
 
     // bumped whenever a layer is restarted, so a step interrupted by an event handler stops cleanly
     public int generation { get; set; }
@@ -68,8 +72,10 @@ internal sealed class AnimatorPlayback
     /// <summary>A taken transition uses up the triggers it tested.</summary>
     public void ConsumeTriggers(AnimatorStateTransition transition)
     {
-        foreach (AnimatorCondition condition in transition.conditions)
+        IReadOnlyList<AnimatorCondition> conditions = transition.conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
+            AnimatorCondition condition = conditions[i];
             if (m_Parameters.TryGetValue(condition.parameterHash, out AnimatorControllerParameter? p) && p.type == AnimatorControllerParameterType.Trigger)
                 m_Values[condition.parameterHash] = 0f;
         }
@@ -89,8 +95,9 @@ internal sealed class AnimatorPlayback
     /// <summary>One frame of every layer, in order; seconds already scaled by the animator's speed.</summary>
     public void Step(float seconds, bool toEnd)
     {
-        foreach (AnimatorLayerPlayer layer in layers)
+        for (int i = 0; i < layers.Count; i++)
         {
+            AnimatorLayerPlayer layer = layers[i];
             try
             {
                 if (!layer.Step(seconds, toEnd)) return;

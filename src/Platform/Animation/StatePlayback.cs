@@ -50,12 +50,15 @@ internal sealed class StatePlayback(AnimatorState state)
     {
         AnimationClip? clip = state.clip;
         if (clip is null || clip.events.Count == 0) return;
+        // by index: a foreach over the read-only list would box its enumerator on every frame
+        IReadOnlyList<AnimationEvent> events = clip.events;
         float len = clip.length;
         if (len <= 0f || !clip.isLooping)
         {
             float end = Math.Min(to, len);
-            foreach (AnimationEvent e in clip.events)
+            for (int i = 0; i < events.Count; i++)
             {
+                AnimationEvent e = events[i];
                 if ((e.time > from || (inclusive && e.time >= from)) && e.time <= end)
                     fire(e);
             }
@@ -65,8 +68,9 @@ internal sealed class StatePlayback(AnimatorState state)
         int lastLoop = Math.Min((int)MathF.Floor(to / len), firstLoop + MaxLoopsPerStep);
         for (int k = firstLoop; k <= lastLoop; k++)
         {
-            foreach (AnimationEvent e in clip.events)
+            for (int i = 0; i < events.Count; i++)
             {
+                AnimationEvent e = events[i];
                 float at = k * len + e.time;
                 if ((at > from || (inclusive && at >= from)) && at <= to)
                     fire(e);

@@ -93,7 +93,9 @@ public sealed class GameObject : EngineObject
     {
         GameObject? current = this;
         var any = false;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // screens look objects up on every frame: the path is walked in place, without splitting it into new strings
+        ReadOnlySpan<char> rest = path;
+        while (NextPart(ref rest) is { IsEmpty: false } part)
         {
             current = current.ChildNamed(part);
             if (current is null) return null;
@@ -199,13 +201,14 @@ public sealed class GameObject : EngineObject
     /// <summary>Object by slash path from the roots of the loaded scenes; active objects only.</summary>
     public static GameObject? FindByPath(string path)
     {
-        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0) return null;
-        foreach (var scene in SceneManager.lookupScenes)
-            foreach (var root in scene.m_Roots)
+        ReadOnlySpan<char> rest = path;
+        ReadOnlySpan<char> first = NextPart(ref rest);
+        if (first.IsEmpty) return null;
+        for (int i = 0; i < SceneManager.lookupCount; i++)
+            foreach (var root in SceneManager.LookupAt(i)?.m_Roots ?? [])
             {
-                if (root.name != parts[0] || !root.activeInHierarchy) continue;
-                var found = FindActivePath(root, parts, 1);
+                if (!first.SequenceEqual(root.name) || !root.activeInHierarchy) continue;
+                var found = FindActivePath(root, rest);
                 if (found is not null) return found;
             }
         return null;
@@ -224,11 +227,18 @@ public sealed class GameObject : EngineObject
     /// <summary>First or all components of a type in the loaded scenes, inactive objects included.</summary>
     public static T? FindAnyObjectByType<T>() where T : class
     {
-        foreach (var obj in AllInLoadedScenes())
-        {
-            var found = obj.GetComponent<T>();
-            if (found is not null) return found;
-        }
+        // screens ask on every frame: a plain walk in tree order, with no enumerator per object
+        for (int i = 0; i < SceneManager.lookupCount; i++)
+            foreach (var root in SceneManager.LookupAt(i)?.m_Roots ?? [])
+                if (FirstInSubtree<T>(root) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstInSubtree<T>(GameObject obj) where T : class
+    {
+        if (obj.GetComponent<T>() is { } found) return found;
+        foreach (var child in obj.m_Children)
+            if (FirstInSubtree<T>(child) is { } inner) return inner;
         return null;
     }
 
@@ -329,20 +339,31 @@ public sealed class GameObject : EngineObject
         else m_Scene?.m_Roots.Remove(this);
     }
 
-    private GameObject? ChildNamed(string childName)
+    private GameObject? ChildNamed(ReadOnlySpan<char> childName)
     {
         foreach (var child in m_Children)
-            if (child.name == childName) return child;
+            if (childName.SequenceEqual(child.name)) return child;
         return null;
     }
 
-    private static GameObject? FindActivePath(GameObject from, string[] parts, int index)
+    /// <summary>The next non-empty part of a slash path, <paramref name="rest"/> moved past it; empty at the end.</summary>
+    private static ReadOnlySpan<char> NextPart(ref ReadOnlySpan<char> rest)
     {
-        if (index == parts.Length) return from;
+        rest = rest.TrimStart('/');
+        int slash = rest.IndexOf('/');
+        ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
+        rest = slash < 0 ? default : rest[(slash + 1)..];
+        return part;
+    }
+
+    private static GameObject? FindActivePath(GameObject from, ReadOnlySpan<char> rest)
+    {
+        ReadOnlySpan<char> part = NextPart(ref rest);
+        if (part.IsEmpty) return from;
         foreach (var child in from.m_Children)
         {
-            if (child.name != parts[index] || !child.m_ActiveSelf) continue;
-            var found = FindActivePath(child, parts, index + 1);
+            if (!child.m_ActiveSelf || !part.SequenceEqual(child.name)) continue;
+            var found = FindActivePath(child, rest);
             if (found is not null) return found;
         }
         return null;

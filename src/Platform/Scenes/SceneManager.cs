@@ -48,6 +48,14 @@ public static class SceneManager
         }
     }
 
+    /// <summary>
+    /// <see cref="lookupScenes"/> by index, for the finds that run on every frame without an enumerator: scenes
+    /// 0 to <see cref="lookupCount"/> - 1, null for one still building.
+    /// </summary>
+    internal static int lookupCount => s_Loaded.Count + 1;
+
+    internal static Scene? LookupAt(int index) => index == s_Loaded.Count ? keptScene : s_Loaded[index].isLoaded ? s_Loaded[index] : null;
+
     /// <summary>Registers a scene built whole in one frame.</summary>
     public static void Register(string name, int buildIndex, Action<Scene> build) =>
         s_Registered[name] = new Registration(buildIndex, scene => BuildAtOnce(build, scene));

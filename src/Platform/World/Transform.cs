@@ -15,9 +15,9 @@ public sealed class Transform : Component
     private Vector3 m_LocalScale = Vector3.One;
 
     // rectangles placed under a world object cache their matrices: a move tells them
-    public Vector3 localPosition { get => m_LocalPosition; set { m_LocalPosition = value; RectTransform.Invalidate(); } }
-    public Quaternion localRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); RectTransform.Invalidate(); } }
-    public Vector3 localScale { get => m_LocalScale; set { m_LocalScale = value; RectTransform.Invalidate(); } }
+    public Vector3 localPosition { get => m_LocalPosition; set { m_LocalPosition = value; RectTransform.WorldMoved(); } }
+    public Quaternion localRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); RectTransform.WorldMoved(); } }
+    public Vector3 localScale { get => m_LocalScale; set { m_LocalScale = value; RectTransform.WorldMoved(); } }
 
     /// <summary>Degrees about x, y and z.</summary>
     public Vector3 localEulerAngles

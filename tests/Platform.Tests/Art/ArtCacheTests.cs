@@ -117,15 +117,38 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     {
         DeviceInfo.screenWidth = screenWidth;
         DeviceInfo.screenHeight = screenHeight;
-        Image image = Box(root, "Icon", 0, 0, 200, 100);
-        ArtImage art = image.gameObject.AddComponent<ArtImage>();
-        art.cache = m_Cache;
-        art.art = "icons/half";
+        Image image = HalfIcon().image;
 
         frames.Step();
 
         Assert.Equal((expectedWidth, expectedHeight), (image.sprite!.texture.width, image.sprite.texture.height));
         Assert.Equal(Image.Type.Simple, image.type);
+    }
+
+    [Fact]
+    public void ArtImagesFollowTheirRectangleAndTheirImagesProportionsAfterSettling()
+    {
+        Image image = HalfIcon().image;
+        frames.Step(3);
+
+        image.rectTransform.sizeDelta = new Vector2(300f, 300f);
+        frames.Step();
+        Assert.Equal((300, 300), (image.sprite!.texture.width, image.sprite.texture.height));
+
+        // nothing moved: the proportions alone change what the art covers
+        image.preserveAspect = true;
+        frames.Step();
+        Assert.Equal((300, 150), (image.sprite!.texture.width, image.sprite.texture.height));
+    }
+
+    /// <summary>An image of 200 x 100 canvas units showing the art of half its width in height.</summary>
+    private (Image image, ArtImage art) HalfIcon()
+    {
+        Image image = Box(root, "Icon", 0, 0, 200, 100);
+        ArtImage art = image.gameObject.AddComponent<ArtImage>();
+        art.cache = m_Cache;
+        art.art = "icons/half";
+        return (image, art);
     }
 
     [Fact]
@@ -166,10 +189,7 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     [Fact]
     public void ArtImagesFollowingAResizedWindowKeepOnlyTheTexturesInUse()
     {
-        Image image = Box(root, "Icon", 0, 0, 200, 100);
-        ArtImage art = image.gameObject.AddComponent<ArtImage>();
-        art.cache = m_Cache;
-        art.art = "icons/half";
+        Image image = HalfIcon().image;
         frames.Step();
         Texture2D before = image.sprite!.texture;
 
@@ -192,10 +212,7 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     [Fact]
     public void ACopyOfAnArtImageTakesItsOwnUseOfTheTexture()
     {
-        Image image = Box(root, "Icon", 0, 0, 200, 100);
-        ArtImage art = image.gameObject.AddComponent<ArtImage>();
-        art.cache = m_Cache;
-        art.art = "icons/half";
+        Image image = HalfIcon().image;
         frames.Step();
         GameObject copy = GameObject.Instantiate(image.gameObject, root);
         frames.Step();

@@ -81,6 +81,40 @@ public sealed class RectTransformTests : UITestBase
         Assert.False(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(210, 190), null, out _));
     }
 
+    /// <summary>
+    /// Every rectangle is read (and cached) first; then one change up the tree must reach the grandchild, stretched
+    /// inside its parent, while a rectangle beside them keeps its place.
+    /// </summary>
+    [Theory]
+    [InlineData("move", 130f, 100f, 400f, 400f)]
+    [InlineData("resize", 100f, 100f, 600f, 400f)]
+    [InlineData("scale", 100f, 100f, 800f, 800f)]
+    [InlineData("pivot", -300f, -300f, 400f, 400f)]
+    [InlineData("reparent", 600f, 700f, 200f, 100f)]
+    public void AChangeReachesTheRectanglesBelowWhatWasReadBefore(string change, float x, float y, float width, float height)
+    {
+        RectTransform top = Box(root, "Top", 100, 100, 400, 400).rectTransform;
+        RectTransform middle = UIBuilder.Rect(top.gameObject, "Middle").Stretch();
+        RectTransform inner = UIBuilder.Rect(middle.gameObject, "Inner").Stretch();
+        RectTransform beside = Box(root, "Beside", 600, 700, 200, 100).rectTransform;
+        Rect besideBefore = beside.GetWorldRect();
+        _ = inner.GetWorldRect();
+        _ = middle.GetWorldRect();
+
+        switch (change)
+        {
+            case "move": top.anchoredPosition += new Vector2(30f, 0f); break;
+            case "resize": top.sizeDelta += new Vector2(200f, 0f); break;
+            case "scale": top.localScale = new Vector3(2f, 2f, 1f); break;
+            case "pivot": top.pivot = Vector2.One; break;
+            case "reparent": middle.gameObject.SetParent(beside.gameObject, worldPositionStays: false); break;
+        }
+
+        Rect moved = inner.GetWorldRect();
+        Assert.Equal(new Rect(x, y, width, height), new Rect(MathF.Round(moved.x), MathF.Round(moved.y), MathF.Round(moved.width), MathF.Round(moved.height)));
+        Assert.Equal(besideBefore, beside.GetWorldRect());
+    }
+
     [Fact]
     public void ReparentingKeepsWorldPlacementOrLocalValuesAsAsked()
     {

@@ -14,9 +14,13 @@ public sealed class RectTransform : Component, IAnimationTarget
     public enum Edge { Left = 0, Right = 1, Top = 2, Bottom = 3 }
     public enum Axis { Horizontal = 0, Vertical = 1 }
 
-    // any change anywhere moves this on, which invalidates every cached rectangle and matrix at once;
-    // layout changes come in bursts and reads far outnumber writes, so that is cheaper than tracking who depends on whom
+    // any change anywhere moves the version on; a rectangle whose cache is older recomputes only when its own placement
+    // changed or its parent recomputed since, so a moving row or a scrolled list recomputes what moved, not the whole
+    // screen. A change of the tree (a parent, the children, an enabled rectangle) recomputes every rectangle.
     private static int s_Version = 1;
+    private static int s_TreeVersion = 1;
+    // counts computations: a child compares the number of its parent's last one with the one it was computed from
+    private static int s_Computations;
 
     private Vector2 m_AnchorMin = new(0.5f, 0.5f);
     private Vector2 m_AnchorMax = new(0.5f, 0.5f);
@@ -28,10 +32,36 @@ public sealed class RectTransform : Component, IAnimationTarget
     private Vector3 m_LocalScale = Vector3.One;
 
     private int m_CacheVersion;
+    // a copy made from a template starts without them, so it looks its parent up and computes anew
+    [NonSerialized] private int m_CacheTreeVersion;
+    [NonSerialized] private bool m_OwnChanged = true;
+    [NonSerialized] private int m_Computation;
+    [NonSerialized] private int m_ParentComputation;
+    [NonSerialized] private RectTransform? m_CachedParent;
     private Vector2 m_CachedSize;
     private Matrix4x4 m_CachedLocalToWorld;
 
-    internal static void Invalidate() => s_Version++;
+    /// <summary>The tree changed: every rectangle recomputes.</summary>
+    internal static void Invalidate()
+    {
+        s_Version++;
+        s_TreeVersion++;
+    }
+
+    /// <summary>A world object moved: the rectangles standing on one recompute (they always do once something moved).</summary>
+    internal static void WorldMoved() => s_Version++;
+
+    /// <summary>The version of all placements: unchanged, no rectangle moved or changed size.</summary>
+    internal static int version => s_Version;
+
+    /// <summary>The version of the tree: unchanged, no object changed parent or children and no rectangle was enabled or disabled.</summary>
+    internal static int treeVersion => s_TreeVersion;
+
+    private void OwnChanged()
+    {
+        m_OwnChanged = true;
+        s_Version++;
+    }
 
     public Vector2 anchorMin { get => m_AnchorMin; set => SetSizing(ref m_AnchorMin, value); }
     public Vector2 anchorMax { get => m_AnchorMax; set => SetSizing(ref m_AnchorMax, value); }
@@ -41,13 +71,13 @@ public sealed class RectTransform : Component, IAnimationTarget
     public Vector2 anchoredPosition
     {
         get => m_AnchoredPosition;
-        set { if (m_AnchoredPosition != value) { m_AnchoredPosition = value; Invalidate(); } }
+        set { if (m_AnchoredPosition != value) { m_AnchoredPosition = value; OwnChanged(); } }
     }
 
     public Vector3 anchoredPosition3D
     {
         get => new(m_AnchoredPosition, m_PositionZ);
-        set { anchoredPosition = new Vector2(value.X, value.Y); m_PositionZ = value.Z; }
+        set { anchoredPosition = new Vector2(value.X, value.Y); SetPositionZ(value.Z); }
     }
 
     /// <summary>Lower-left offset of the rectangle from its lower-left anchor.</summary>
@@ -79,7 +109,7 @@ public sealed class RectTransform : Component, IAnimationTarget
     public Quaternion localRotation
     {
         get => m_LocalRotation;
-        set { if (m_LocalRotation != value) { m_LocalRotation = value; Invalidate(); } }
+        set { if (m_LocalRotation != value) { m_LocalRotation = value; OwnChanged(); } }
     }
 
     /// <summary>Rotation in degrees about x, y and z (z turns the rectangle on screen).</summary>
@@ -92,7 +122,7 @@ public sealed class RectTransform : Component, IAnimationTarget
     public Vector3 localScale
     {
         get => m_LocalScale;
-        set { if (m_LocalScale != value) { m_LocalScale = value; Invalidate(); } }
+        set { if (m_LocalScale != value) { m_LocalScale = value; OwnChanged(); } }
     }
 
     public RectTransform? parentRect => gameObject.parent?.GetComponent<RectTransform>();
@@ -126,7 +156,7 @@ public sealed class RectTransform : Component, IAnimationTarget
         set
         {
             anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
-            m_PositionZ = value.Z;
+            SetPositionZ(value.Z);
         }
     }
 
@@ -291,12 +321,36 @@ public sealed class RectTransform : Component, IAnimationTarget
     {
         if (m_CacheVersion == s_Version)
             return;
-        RectTransform? p = parentRect;
+        if (m_CacheTreeVersion != s_TreeVersion)
+        {
+            m_CachedParent = parentRect;
+            m_CacheTreeVersion = s_TreeVersion;
+            m_OwnChanged = true;
+        }
+        RectTransform? p = m_CachedParent;
+        p?.Refresh();
+        // a top rectangle on a world object follows it: the object's moves are not tracked (top rectangles are few)
+        if (!m_OwnChanged && (p is not null ? p.m_Computation == m_ParentComputation : parentTransform is null))
+        {
+            m_CacheVersion = s_Version;
+            return;
+        }
         Vector2 parentSize = p?.rectSize ?? Vector2.Zero;
         m_CachedSize = parentSize * (m_AnchorMax - m_AnchorMin) + m_SizeDelta;
         m_CachedLocalToWorld = p is not null ? localToParentMatrix * p.localToWorldMatrix
             : parentTransform is { } t ? localToParentMatrix * t.localToWorldMatrix : localToParentMatrix;
+        m_ParentComputation = p?.m_Computation ?? 0;
+        m_Computation = ++s_Computations;
+        m_OwnChanged = false;
         m_CacheVersion = s_Version;
+    }
+
+    private void SetPositionZ(float z)
+    {
+        if (m_PositionZ == z)
+            return;
+        m_PositionZ = z;
+        OwnChanged();
     }
 
     private void SetSizing(ref Vector2 field, Vector2 value)
@@ -309,7 +363,7 @@ public sealed class RectTransform : Component, IAnimationTarget
 
     private void Changed(bool sizing)
     {
-        Invalidate();
+        OwnChanged();
         if (sizing)
             DimensionsChanged();
     }

@@ -22,6 +22,11 @@ public sealed class ArtImage : UIBehaviour
     private (int width, int height) m_Pixels;
     private Image? m_Image;
     private Use? m_Use;
+    // what the last check saw: with no rectangle changed since, and the same canvas and proportions, nothing is to do
+    [NonSerialized] private int m_CheckedVersion;
+    [NonSerialized] private bool m_CheckedAspect;
+    [NonSerialized] private Canvas? m_Canvas;
+    [NonSerialized] private int m_CanvasTreeVersion;
 
     /// <summary>
     /// The texture this image holds a use of. Not copied with templates (a plain object stays shared), so a
@@ -43,7 +48,7 @@ public sealed class ArtImage : UIBehaviour
             if (m_Art == value)
                 return;
             m_Art = value ?? "";
-            m_Pixels = default;
+            Recheck();
         }
     }
 
@@ -54,20 +59,47 @@ public sealed class ArtImage : UIBehaviour
         set
         {
             m_Border = value;
-            m_Pixels = default;
+            Recheck();
         }
     }
 
     /// <summary>Sliced art only: the borders are fitted to half the rectangle's height, so the ends stay fully round at any height.</summary>
-    public bool round { get; set; }
+    public bool round
+    {
+        get => m_Round;
+        set
+        {
+            m_Round = value;
+            m_CheckedVersion = 0;
+        }
+    }
+    private bool m_Round;
 
     /// <summary>Where the art comes from; the shared cache by default.</summary>
-    public ArtCache? cache { get; set; }
+    public ArtCache? cache
+    {
+        get => m_Cache;
+        set
+        {
+            m_Cache = value;
+            m_CheckedVersion = 0;
+        }
+    }
+    private ArtCache? m_Cache;
 
     protected override void OnEnable()
     {
         s_Enabled.Add(this);
+        Recheck();
+    }
+
+    protected override void OnCanvasHierarchyChanged() => Recheck();
+
+    private void Recheck()
+    {
         m_Pixels = default;
+        m_CheckedVersion = 0;
+        m_Canvas = null;
     }
 
     protected override void OnDisable() => s_Enabled.Remove(this);
@@ -85,8 +117,12 @@ public sealed class ArtImage : UIBehaviour
 
     private void Refresh()
     {
-        if (m_Art.Length == 0 || (m_Image ??= GetComponent<Image>()) is not { } image || image.canvas is not { } canvas)
+        if (m_CheckedVersion == RectTransform.version && m_Image is { sprite: not null } shown && shown.preserveAspect == m_CheckedAspect)
             return;
+        if (m_Art.Length == 0 || (m_Image ??= GetComponent<Image>()) is not { } image || CanvasOf(image) is not { } canvas)
+            return;
+        m_CheckedVersion = RectTransform.version;
+        m_CheckedAspect = image.preserveAspect;
         ArtCache source = cache ?? ArtCache.shared;
         if (source.SizeOf(m_Art) is not { } own)
             return;
@@ -106,6 +142,17 @@ public sealed class ArtImage : UIBehaviour
         image.type = sliced ? Image.Type.Sliced : image.type == Image.Type.Sliced ? Image.Type.Simple : image.type;
         ReleaseUse();
         m_Use = sprite is null ? null : new Use(this, source, sprite.texture);
+    }
+
+    // looked up again after a change of the tree or of the canvases above
+    private Canvas? CanvasOf(Image image)
+    {
+        if (m_Canvas is null || !m_Canvas || m_CanvasTreeVersion != RectTransform.treeVersion)
+        {
+            m_Canvas = image.canvas;
+            m_CanvasTreeVersion = RectTransform.treeVersion;
+        }
+        return m_Canvas;
     }
 
     protected override void OnDestroy() => ReleaseUse();
