@@ -204,6 +204,8 @@ public static class CareerEconomyPlay
             MatchSimulationFlow.ApplyMatchOverRules(match, state);
             if (log.GetEarning(m_Record.id, false) is { collected: false } earning)
                 Book(season, m_Record, PrizeMoney, () => earning.Collect(m_Record));
+            // the result is in the career: the record kept to resume a match left mid-way goes, as once it is saved
+            AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
             // the match's minutes pass: recovery restarts from its end
             setClock(clock() + TimeSpan.FromMinutes(30));
             state.flow.lastPlayerEnergyUpdate = Timestamp.Now;
