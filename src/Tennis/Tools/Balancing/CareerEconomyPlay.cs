@@ -20,7 +20,8 @@ namespace Tennis;
 public static class CareerEconomyPlay
 {
     public const string SaveId = "CareerEconomy";
-    public const string PrizeMoney = "prize money", DailyGift = "daily gift", WeekEnd = "week end", EntryFee = "entry fee";
+    public const string PrizeMoney = "prize money", DailyGift = "daily gift", WeekEnd = "week end", EntryFee = "entry fee",
+        LevelUp = "level-up";
 
     /// <summary>One game week a day: the day starts at 9, and the matches follow the morning's choices.</summary>
     public static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
@@ -204,12 +205,23 @@ public static class CareerEconomyPlay
             MatchSimulationFlow.ApplyMatchOverRules(match, state);
             if (log.GetEarning(m_Record.id, false) is { collected: false } earning)
                 Book(season, m_Record, PrizeMoney, () => earning.Collect(m_Record));
+            // the post-match screen offers one level-up, which gives its gems and refills the energy
+            if (Economics.CanLevelUp(m_Record))
+                Book(season, m_Record, LevelUp, LevelUpWithRefill);
             // the result is in the career: the record kept to resume a match left mid-way goes, as once it is saved
             AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
             // the match's minutes pass: recovery restarts from its end
             setClock(clock() + TimeSpan.FromMinutes(30));
             state.flow.lastPlayerEnergyUpdate = Timestamp.Now;
             return true;
+        }
+        private void LevelUpWithRefill()
+        {
+            Economics.LevelUp(m_Record);
+            var refill = new EnergyRefill(m_Record, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f);
+            while (!refill.Advance(1f))
+            {
+            }
         }
     }
 }
