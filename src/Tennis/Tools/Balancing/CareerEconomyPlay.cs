@@ -20,7 +20,7 @@ namespace Tennis;
 public static class CareerEconomyPlay
 {
     public const string SaveId = "CareerEconomy";
-    public const string PrizeMoney = "prize money", DailyGift = "daily gift", WeekEnd = "week end", EntryFee = "entry fee",
+    public const string PrizeMoney = "prize money", DailyGift = "daily gift", WeekEnd = "week end", WeekChest = "tournament chest", EntryFee = "entry fee",
         LevelUp = "level-up";
 
     /// <summary>One game week a day: the day starts at 9, and the matches follow the morning's choices.</summary>
@@ -59,6 +59,7 @@ public static class CareerEconomyPlay
             {
                 var day = new Day(state, season, managed, recovery, () => now, t => now = t);
                 day.Play();
+                TakeWeekChest(state, season);
                 bool moved = false;
                 Book(season, state.playerProfileDB.player!, WeekEnd, () => moved = ReviewCareer.EndWeek(state));
                 if (!moved)
@@ -100,6 +101,15 @@ public static class CareerEconomyPlay
         long coins = player.currency.softCurrency, gems = player.currency.hardCurrency;
         action();
         season.Book(source, player.currency.softCurrency - coins, player.currency.hardCurrency - gems);
+    }
+
+    /// <summary>The week's tournament chest, opened as the end-of-week screen opens it.</summary>
+    private static void TakeWeekChest(GameState state, CareerEconomySeason season)
+    {
+        if (Tournaments.GetActiveTournamentInstance() is not { } shown || PlayerHelpers.GetManagedPlayerProfile() is not { } player)
+            return;
+        if ((shown.GetEarningsOfPlayer(player.id) ?? shown.GetOrCalculateEarningsForPlayer(player.id)) is { canConsume: true } chest)
+            Book(season, state.playerProfileDB.player!, WeekChest, () => player.inventory.Collect(chest));
     }
 
     public static int RankOf(GameState state) => state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0;
@@ -182,7 +192,7 @@ public static class CareerEconomyPlay
             if (definition is null)
                 return null;
             Tournament? tournament = null;
-            Book(season, m_Record, EntryFee, () => tournament = ReviewCareer.EnterTournament(state, definition));
+            Book(season, m_Record, EntryFee, () => tournament = WorldMapFlow.EnterTournament(definition));
             return tournament;
         }
 
