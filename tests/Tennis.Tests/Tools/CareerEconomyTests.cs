@@ -31,7 +31,8 @@ public sealed class CareerEconomyTests : IDisposable
         CareerEconomyCareer manager = CareerEconomyPlay.Play(7, managed: true, maxSeasons: 1);
         CareerEconomyCareer passive = CareerEconomyPlay.Play(7, managed: false, maxSeasons: 1);
 
-        Assert.Empty(log.Messages(LogLevel.Error));
+        // the measure met nothing it could not play (the game's own lines, such as a computer player's deck change, may come)
+        Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.StartsWith("CareerEconomy>", StringComparison.Ordinal));
         CareerEconomySeason managed = Assert.Single(manager.seasons), idle = Assert.Single(passive.seasons);
         foreach (CareerEconomySeason season in new[] { managed, idle })
         {

@@ -125,6 +125,7 @@ public static class CareerEconomyPlay
         PerformanceOptimizer.Instance.ResetPlayerContextCached();
         season.tennisLevel = PlayerHelpers.GetTennisLevel();
         season.endRank = RankOf(state);
+        season.experienceLevel = player.currency.experienceLevel;
         season.coinsHeld = player.currency.softCurrency;
         season.gemsHeld = player.currency.hardCurrency;
     }
@@ -136,8 +137,10 @@ public static class CareerEconomyPlay
 
         public void Play()
         {
-            CatchUp();
             DataModelView.PlayerProfile player = PlayerHelpers.GetManagedPlayerProfile()!;
+            // the day's first start of the game reads the trainings anew: levels above the season's caps go
+            player.inventory.InitializeTrainings();
+            CatchUp();
             if (managed)
             {
                 // the server's time is the day's: the gift's day is believed without asking a server

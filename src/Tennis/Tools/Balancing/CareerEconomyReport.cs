@@ -7,6 +7,8 @@ namespace Tennis;
 public static class CareerEconomyReport
 {
     public const string Folder = "CareerEconomy";
+    /// <summary>A match ended below this energy was played out exhausted.</summary>
+    public const float TiredEnergy = 50f;
 
     /// <summary>Plays the manager's and the passive player's careers of every seed and gives the report.</summary>
     public static string Measure(IEnumerable<int> seeds, int maxSeasons)
@@ -23,14 +25,20 @@ public static class CareerEconomyReport
     public static void Append(StringBuilder text, CareerEconomyCareer career)
     {
         text.Append(CultureInfo.InvariantCulture, $"seed {career.seed}, {(career.managed ? "manager with cards" : "passive player")}: ")
-            .Append(CultureInfo.InvariantCulture, $"top 100 at {Age(career.top100Age)}, top 10 at {Age(career.top10Age)}, number 1 at {Age(career.number1Age)}")
+            .Append(CultureInfo.InvariantCulture, $"top 100 at {Age(career.top100Age)}, top 10 at {Age(career.top10Age)}, number 1 at {Age(career.number1Age)}");
+        if (career.seasons.Where(s => s.endRank > 0).MinBy(s => s.endRank) is { } peak)
+            text.Append(CultureInfo.InvariantCulture, $"; peak rank {peak.endRank} at {peak.age} (level {peak.tennisLevel:0.0})");
+        int matches = career.seasons.Sum(s => s.energyAtEnd.Count), tiredMatches = career.seasons.Sum(s => s.energyAtEnd.Count(e => e < TiredEnergy));
+        text.Append(CultureInfo.InvariantCulture,
+            $"; prize money {Total(career, CareerEconomyPlay.PrizeMoney)}, daily gift {Total(career, CareerEconomyPlay.DailyGift)}, chests {Total(career, CareerEconomyPlay.WeekChest)}")
+            .Append(CultureInfo.InvariantCulture, $"; matches ended below {TiredEnergy:0} energy {Share(tiredMatches, matches)}")
             .AppendLine();
         foreach (CareerEconomySeason s in career.seasons)
         {
-            int tired = s.energyAtEnd.Count(e => e < 50f);
+            int tired = s.energyAtEnd.Count(e => e < TiredEnergy);
             text.Append(CultureInfo.InvariantCulture,
-                $"  S{s.season,-2} age {s.age} rank {s.endRank,4} (best {s.bestRank,4}) level {s.tennisLevel,5:0.0} W-L {s.wins}-{s.losses}")
-                .Append(CultureInfo.InvariantCulture, $" energy at start {Mean(s.energyAtStart),3:0}, ended below 50 {Share(tired, s.energyAtEnd.Count)}")
+                $"  S{s.season,-2} age {s.age} rank {s.endRank,4} (best {s.bestRank,4}) level {s.tennisLevel,5:0.0} xp {s.experienceLevel,2} W-L {s.wins}-{s.losses}")
+                .Append(CultureInfo.InvariantCulture, $" energy at start {Mean(s.energyAtStart),3:0}, ended below {TiredEnergy:0} {Share(tired, s.energyAtEnd.Count)}")
                 .Append(" titles ").Append(Book(s.titles.ToDictionary(p => p.Key, p => (long)p.Value)))
                 .Append(" | coins +").Append(Book(s.coinsEarned)).Append(" -").Append(Book(s.coinsSpent))
                 .Append(CultureInfo.InvariantCulture, $" held {s.coinsHeld}")
@@ -39,6 +47,8 @@ public static class CareerEconomyReport
                 .AppendLine();
         }
     }
+
+    private static long Total(CareerEconomyCareer career, string source) => career.seasons.Sum(s => s.coinsEarned.GetValueOrDefault(source));
 
     private static string Age(int? age) => age?.ToString(CultureInfo.InvariantCulture) ?? "never";
 

@@ -8,6 +8,7 @@ public sealed class CareerEconomySeason
     /// <summary>The ranking place at the season's last week, and the best one of the season (0: unranked).</summary>
     public int endRank, bestRank;
     public float tennisLevel;
+    public int experienceLevel;
     public int wins, losses;
     /// <summary>Tournament category id to the titles won in it.</summary>
     public readonly SortedDictionary<string, int> titles = new(StringComparer.Ordinal);
