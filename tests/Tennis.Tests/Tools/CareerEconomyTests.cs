@@ -5,24 +5,9 @@ namespace Tennis.Tests.Tools;
 /// <summary>A first season of the economy measure: the manager's and the passive player's careers played headless and booked.</summary>
 public sealed class CareerEconomyTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "career-economy-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessCareerFolder m_Folder = new();
 
-    public CareerEconomyTests()
-    {
-        Engine.Reset();
-        Directory.CreateDirectory(m_Folder);
-        DataFolder.SetRoot(m_Folder);
-        UserData.ResetLocation();
-        Preferences.Reload();
-    }
-
-    public void Dispose()
-    {
-        Engine.Reset();
-        DataFolder.SetRoot(null);
-        UserData.ResetLocation();
-        Directory.Delete(m_Folder, recursive: true);
-    }
+    public void Dispose() => m_Folder.Dispose();
 
     [Fact]
     public void A_season_of_each_player_is_played_and_every_coin_is_booked_to_its_source()
