@@ -110,6 +110,8 @@ public sealed class TutorialRoadTests : IDisposable
         m_Frames.StepUntil(() => Bits.HasFlag(FTUEType.TournamentSelectedOnWorldMap | FTUEType.TournamentStarted), "the tutorial tournament started", 600);
         m_Frames.StepUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match", 600);
 
+        // one match no longer tires a fresh player: he comes to it tired, so that the energy lesson is due during it
+        player.gameplay.energy = 55f;
         PlayScriptedMatch();
 
         // post-match → home: the congratulations, then the end of the tutorial
