@@ -14,6 +14,7 @@ public static class ConsoleCommands
         [Help or "-h", ..] => PrintHelp(output),
         [MatchSimulationCommand.Argument, ..] => MatchSimulationCommand.Run(args, output, errors),
         [WorldAssetsCommand.Option, ..] => GenerateWorld(args, errors),
+        [CareerEconomyCommand.Argument, ..] => CareerEconomyCommand.Run(args, output, errors),
         _ => null,
     };
 
@@ -36,6 +37,7 @@ public static class ConsoleCommands
         output.WriteLine("Console commands (no window):");
         output.WriteLine($"  {MatchSimulationCommand.Usage,-40}plays a best-of-3 match between two computer players and prints every point (seed 1, ranks 20 and 60 by default)");
         output.WriteLine($"  {WorldAssetsCommand.Option + " [FOLDER]",-40}writes the generated world of a new career into a configuration folder ({DefaultConfigurationFolder} by default, from the repository's root)");
+        output.WriteLine($"  {CareerEconomyCommand.Usage,-40}plays whole careers of a sensible manager and of a passive player for SEEDS seeds ({CareerEconomyCommand.DefaultSeeds} by default) from FIRST (1), at most SEASONS seasons ({CareerEconomyCommand.DefaultSeasons}), and prints a line per season");
         output.WriteLine($"  {Help,-40}this text");
         return 0;
     }

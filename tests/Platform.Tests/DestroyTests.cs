@@ -89,6 +89,28 @@ public sealed class DestroyTests : EngineTestBase
         Assert.Empty(SceneManager.activeScene.rootObjects);
     }
 
+    [Fact]
+    public void AComponentDestroyedBeforeAnyFrameIsNotHeldWaitingForItsStart()
+    {
+        WeakReference component = AddThenDestroyBeforeAFrame();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(component.IsAlive);
+    }
+
+    // a frame of its own, so that no local of the test keeps the component reachable
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference AddThenDestroyBeforeAFrame()
+    {
+        var obj = new GameObject("Headless");
+        var probe = obj.AddComponent<PlainProbe>();
+        EngineObject.DestroyImmediate(obj);
+        return new WeakReference(probe);
+    }
+
     private sealed class DestroyThenLook : Component, IUpdatable
     {
         public GameObject? target;

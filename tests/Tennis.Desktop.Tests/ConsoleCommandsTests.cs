@@ -25,6 +25,19 @@ public sealed class ConsoleCommandsTests
     }
 
     [Theory]
+    [InlineData("x", "x")]
+    [InlineData("0", "0")]
+    [InlineData("2 -1", "-1")]
+    [InlineData("1 1 1 1", "1")]
+    public void ACareerMeasureWithArgumentsItCannotUseIsRefused(string arguments, string refused)
+    {
+        var (code, output, errors) = Run(["--career-economy", .. arguments.Split(' ')]);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.StartsWith($"--career-economy takes a number of seeds, a number of seasons and a first seed, whole numbers from 1; not \"{refused}\".", errors);
+    }
+
+    [Theory]
     [InlineData(new string[0], 1, 20, 60)]
     [InlineData(new[] { "-7" }, -7, 20, 60)]
     [InlineData(new[] { "3", "1", "1000" }, 3, 1, 1000)]
@@ -39,7 +52,7 @@ public sealed class ConsoleCommandsTests
     {
         var (code, output, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (string expected in new[] { "--frames N", "--screenshot PATH", "--scene NAME", "--window WxH", "ui-demo", "ui-kit", "media-demo", "engine-demo", "--data DIR", "--new-career SEED", "--week S:W", "--route URL", "--simulate-match", "--generate-world", "--help" })
+        foreach (string expected in new[] { "--frames N", "--screenshot PATH", "--scene NAME", "--window WxH", "ui-demo", "ui-kit", "media-demo", "engine-demo", "--data DIR", "--new-career SEED", "--week S:W", "--route URL", "--simulate-match", "--generate-world", "--career-economy", "--help" })
             Assert.Contains(expected, output);
     }
 

@@ -20,6 +20,8 @@ internal static class Lifecycle
         if (component is IUpdatable) s_Updates.Remove(component);
         if (component is ILateUpdatable) s_LateUpdates.Remove(component);
         if (component is IOnGui) s_GuiPass.Remove(component);
+        // a released component never starts: without frames (headless tools) its wait would hold it for good
+        s_PendingStarts.Remove(component);
     }
 
     public static void QueueStart(Component component) => s_PendingStarts.Add(component);

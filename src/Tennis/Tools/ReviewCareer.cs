@@ -36,25 +36,10 @@ public static class ReviewCareer
             PlatformLog.Error($"ReviewCareer> No week {target.season}:{target.week}: seasons count from 1, weeks from 1 to {MaxWeek}.");
             return false;
         }
-        var services = new GameObject("ReviewCareerServices");
-        services.SetActive(false);
-        services.AddComponent<LogManager>();
-        services.AddComponent<SchedulerHost>();
-        services.AddComponent<GameConfigurationHost>();
-        GameHost gameHost = services.AddComponent<GameHost>();
-        GameplayServices.AddTo(services);
-        services.SetActive(true);
+        GameObject services = NewServices("ReviewCareerServices", out GameHost gameHost);
         try
         {
-            Tournaments.Initialize();
-            GlobalRandom.InitState(seed);
-            GameImpl game = gameHost.service;
-            game.PrepareNewGameState();
-            var submitted = new PlayerProfile();
-            submitted.personal.firstName = PlayerFirstName;
-            submitted.personal.lastName = PlayerLastName;
-            submitted.personal.countryCode = PlayerCountry;
-            if (!game.NewGameState(saveId, submitted) || Game.currentGameState is not { } state)
+            if (NewGame(gameHost, seed, saveId) is not { } state)
             {
                 PlatformLog.Error("ReviewCareer> The new game could not be generated.");
                 return false;
@@ -88,6 +73,34 @@ public static class ReviewCareer
         }
     }
 
+    /// <summary>An inactive-then-active object holding the game's services for a headless career; the caller destroys it.</summary>
+    public static GameObject NewServices(string name, out GameHost gameHost)
+    {
+        var services = new GameObject(name);
+        services.SetActive(false);
+        services.AddComponent<LogManager>();
+        services.AddComponent<SchedulerHost>();
+        services.AddComponent<GameConfigurationHost>();
+        gameHost = services.AddComponent<GameHost>();
+        GameplayServices.AddTo(services);
+        services.SetActive(true);
+        return services;
+    }
+
+    /// <summary>A new game generated from <paramref name="seed"/> for the review player; null when it could not be made.</summary>
+    public static GameState? NewGame(GameHost gameHost, int seed, string saveId)
+    {
+        Tournaments.Initialize();
+        GlobalRandom.InitState(seed);
+        GameImpl game = gameHost.service;
+        game.PrepareNewGameState();
+        var submitted = new PlayerProfile();
+        submitted.personal.firstName = PlayerFirstName;
+        submitted.personal.lastName = PlayerLastName;
+        submitted.personal.countryCode = PlayerCountry;
+        return game.NewGameState(saveId, submitted) ? Game.currentGameState : null;
+    }
+
     /// <summary>
     /// The player already came to the world map today: the day's sponsor gift is taken and the announcements of the offers
     /// and of a running gem discount were shown, so a screen opened for review is not covered by the first arrival's popups.
@@ -113,19 +126,25 @@ public static class ReviewCareer
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
             PlayWeek(state, out _);
-            List<string> retired = [], newcomers = [];
-            EndOfWeekAppFlow.AutoEndOfWeek(retired, newcomers);
-            // the season's retirees wait for the retirement screen, as after the week's narration
-            if (retired.Count > 0)
-                PersistentData.Instance.SetRetiredIDs(retired, newcomers);
-            var after = new SeasonTime(state.currentSeason, state.currentWeek);
-            if (after.CompareTo(before) <= 0)
+            if (!EndWeek(state))
             {
                 PlatformLog.Error($"ReviewCareer> The calendar stops at season {before.season}, week {before.week}, before {target.season}:{target.week}.");
                 return false;
             }
         }
         return true;
+    }
+
+    /// <summary>Runs the end of the week as the game runs it; false when the calendar did not move on (the end of a career).</summary>
+    public static bool EndWeek(GameState state)
+    {
+        var before = new SeasonTime(state.currentSeason, state.currentWeek);
+        List<string> retired = [], newcomers = [];
+        EndOfWeekAppFlow.AutoEndOfWeek(retired, newcomers);
+        // the season's retirees wait for the retirement screen, as after the week's narration
+        if (retired.Count > 0)
+            PersistentData.Instance.SetRetiredIDs(retired, newcomers);
+        return new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(before) > 0;
     }
 
     /// <summary>

@@ -29,8 +29,8 @@ public sealed class SeededMatchLogTests : IDisposable
     [Theory]
     [InlineData(Depth.Point, 2, false, 2024, "18064C9F5AE23392")]
     [InlineData(Depth.Point, 3, false, 7, "FB85EBAC143C1012")]
-    [InlineData(Depth.Point, 2, true, 77, "EC29CA35AC5AA641")]
-    [InlineData(Depth.Point, 3, true, 5, "A0AD2611622502B4")]
+    [InlineData(Depth.Point, 2, true, 77, "9264DB1381A4BAF4")]
+    [InlineData(Depth.Point, 3, true, 5, "97804AB60F836105")]
     [InlineData(Depth.Game, 2, false, 2024, "2AAC071187AFF4DB")]
     [InlineData(Depth.Game, 3, true, 11, "7553692FDBE7F842")]
     public void ASeededMatchKeepsItsLog(Depth depth, int setsToWin, bool managed, int seed, string expectedHash)
@@ -47,8 +47,8 @@ public sealed class SeededMatchLogTests : IDisposable
 
     /// <summary>Both sides play the built-in cards: their modifiers come and go under their sources through the match.</summary>
     [Theory]
-    [InlineData(Depth.Point, 2, 2024, "A39CF2A6EF37FE57")]
-    [InlineData(Depth.Point, 3, 9, "D4D7E6F49135E352")]
+    [InlineData(Depth.Point, 2, 2024, "CDF453079C652C5F")]
+    [InlineData(Depth.Point, 3, 9, "4DE0DC5503F5334F")]
     [InlineData(Depth.Game, 2, 31, "053C33C16F96AB4B")]
     public void ASeededMatchWithBothHandsKeepsItsLog(Depth depth, int setsToWin, int seed, string expectedHash)
     {

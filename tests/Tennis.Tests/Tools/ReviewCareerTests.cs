@@ -7,24 +7,9 @@ namespace Tennis.Tests.Tools;
 public sealed class ReviewCareerTests : IDisposable
 {
     private const string SaveId = "Review";
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "review-career-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessCareerFolder m_Folder = new();
 
-    public ReviewCareerTests()
-    {
-        Engine.Reset();
-        Directory.CreateDirectory(m_Folder);
-        DataFolder.SetRoot(m_Folder);
-        UserData.ResetLocation();
-        Preferences.Reload();
-    }
-
-    public void Dispose()
-    {
-        Engine.Reset();
-        DataFolder.SetRoot(null);
-        UserData.ResetLocation();
-        Directory.Delete(m_Folder, recursive: true);
-    }
+    public void Dispose() => m_Folder.Dispose();
 
     [Fact]
     public void TheCareerIsPlayedToItsWeekAndSaved()

@@ -309,21 +309,31 @@ public sealed class WorldMapFlow : AppFlow<bool>
         Router.DispatchTo(new Request(m_MainRoute), true);
     }
 
-    /// <summary>
-    /// Draws the tournament, takes its participation fee, makes it the active one, saves, and opens its bracket; a
-    /// refused entry logs and does nothing.
-    /// </summary>
+    /// <summary>Enters the tournament (<see cref="EnterTournament"/>), saves, and opens its bracket; a refused entry does nothing.</summary>
     public void StartTournament(TournamentDefinition? definition, bool skipBracket)
+    {
+        if (EnterTournament(definition) is null)
+            return;
+        Game.SaveGameState();
+        if (!skipBracket)
+            GoToBracket(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal));
+    }
+
+    /// <summary>
+    /// Draws the tournament, takes its participation fee and makes it the active one; a refused entry logs and
+    /// changes nothing (null). Saves nothing.
+    /// </summary>
+    public static Tournament? EnterTournament(TournamentDefinition? definition)
     {
         if (definition is null)
         {
             PlatformLog.Warning("Invalid argument");
-            return;
+            return null;
         }
         if (TournamentEntryRule.Check(definition) is not TournamentEntryRule.Refusal.None and var refusal)
         {
             PlatformLog.Warning("WorldMapFlow> " + definition.tournamentDefinitionId + " cannot be started: " + refusal);
-            return;
+            return null;
         }
         GameState state = Game.currentGameState!;
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason, state.currentWeek,
@@ -331,21 +341,19 @@ public sealed class WorldMapFlow : AppFlow<bool>
         if (tournament is null)
         {
             PlatformLog.Error("WorldMapFlow> " + definition.tournamentDefinitionId + " could not be drawn");
-            return;
+            return null;
         }
         // the entry rule has made sure the player can pay it
         if (definition.participationFeeSC > 0 && Game.gameState?.players.firstPlayer?.inventory.DebitSC(definition.participationFeeSC) != true)
         {
             PlatformLog.Error("WorldMapFlow> The fee of " + definition.tournamentDefinitionId + " could not be taken");
-            return;
+            return null;
         }
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         state.oneTimeVODUpdateCheck = true;
         state.tournamentGroupNamesSeed = 0;
-        Game.SaveGameState();
-        if (!skipBracket)
-            GoToBracket(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal));
+        return tournament;
     }
 
     public void PlayNextMatch(Tournament? tournament, bool isFTUE)

@@ -142,9 +142,9 @@ public sealed class WorldMapArrivalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(14, true, false)]
+    [InlineData(13, true, false)]
     [InlineData(22, true, true)]
-    [InlineData(13, false, false)]
+    [InlineData(12, false, false)]
     public void TheEndOfCareerWarningComesOncePerSeasonOrEveryArrivalWhenForced(int season, bool first, bool again)
     {
         LastRewardOn(m_Fixture.now.ToLocalTime());

@@ -39,10 +39,11 @@ public partial class CareerAssetTests
             Assert.InRange(category.minRank, 1, 1001);
             Assert.True(s_Texts.ContainsKey(category.nameId));
         }
-        // the winner of a bigger tier earns more points and prize money
+        // the winner of a bigger tier earns more points
         var tiers = new[] { "ID_TOURNAMENT_GRAND_SLAM", "ID_TOURNAMENT_MASTERS_1000", "ID_TOURNAMENT_500", "ID_TOURNAMENT_250", "ID_TOURNAMENT_CHALLENGER", "ID_TOURNAMENT_FUTURES" };
         Assert.Equal(tiers, tiers.OrderByDescending(t => byId[t].points[0]));
-        Assert.Equal(tiers, tiers.OrderByDescending(t => byId[t].hardCurrencyReward[0]));
+        // nothing pays a category's hard-currency prize, so no category shows one
+        Assert.All(s_Categories, c => Assert.Empty(c.hardCurrencyReward));
         // the lowest category is open to every place of a ranking of 1,000 computer players and the newcomer
         Assert.Equal(1001, s_Categories.Max(c => c.minRank));
     }

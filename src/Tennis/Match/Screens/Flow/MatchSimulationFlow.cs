@@ -26,8 +26,11 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
     public string m_TournamentMatchPostKeyActionNext = "match";
     public string m_TournamentPostKeyActionNext = "tournament";
     public string m_FTUEPostKey = "FTUE";
-    public float m_InitialPlayerCooldown = 5f;
-    public float m_InitialOpponentCooldown = 5f;
+    /// <summary>Seconds before either side's first card in a normal match.</summary>
+    public const float InitialCardCooldown = 5f;
+
+    public float m_InitialPlayerCooldown = InitialCardCooldown;
+    public float m_InitialOpponentCooldown = InitialCardCooldown;
     public float m_FTUEInitialPlayerCooldown;
     public float m_FTUEInitialOpponentCooldown = 15f;
 

@@ -1,0 +1,240 @@
+using _EnergyRecovery;
+using _Game;
+using _Staff;
+using _Training;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// Plays whole careers headless to measure the game's economy: a new game from a seed, then week after week one
+/// day of the player's life on a clock of its own. The sensible manager takes the day's sponsor gift, keeps the
+/// staff the next trainings need, trains, enters the most prestigious tournament open to him, rests before each
+/// match and lets the computer's card play play his cards; the passive player only enters and plays. Each of the
+/// player's matches is played as on the match screen (point by point, both hands dealt, the opponent's cards played
+/// by the computer); the other matches at game depth as the career plays them.
+/// </summary>
+/// <remarks>Runs on its own services and clock, and leaves neither behind.</remarks>
+public static class CareerEconomyPlay
+{
+    public const string SaveId = "CareerEconomy";
+    public const string PrizeMoney = "prize money", DailyGift = "daily gift", WeekEnd = "week end", WeekChest = "tournament chest", EntryFee = "entry fee",
+        LevelUp = "level-up";
+
+    /// <summary>One game week a day: the day starts at 9, and the matches follow the morning's choices.</summary>
+    public static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
+    /// <summary>The longest the manager waits for his energy before a match, and the energy he waits for.</summary>
+    public static readonly TimeSpan MaxRest = TimeSpan.FromHours(2);
+    public const float RestedEnergy = 90f;
+
+    /// <summary>Seconds of match-screen time a frame moves.</summary>
+    private const float Frame = 0.1f;
+    /// <summary>Frames a match may take at most: a match that never ends stops the career.</summary>
+    private const int MaxFrames = 2_000_000;
+
+    private static readonly DateTime s_FirstMorning = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Plays a career of at most <paramref name="maxSeasons"/> seasons; what was played so far (logged) when it stops early.</summary>
+    public static CareerEconomyCareer Play(int seed, bool managed, int maxSeasons)
+    {
+        var career = new CareerEconomyCareer(seed, managed);
+        DateTime now = s_FirstMorning;
+        SystemClock.Set(() => now);
+        GameObject services = ReviewCareer.NewServices("CareerEconomyServices", out GameHost gameHost);
+        // as the game's start-up: the match's card plays are reported
+        PersistentData.Instance.InitializeEventAnalytics();
+        try
+        {
+            if (ReviewCareer.NewGame(gameHost, seed, SaveId) is not { } state)
+            {
+                PlatformLog.Error("CareerEconomy> The new game could not be generated.");
+                return career;
+            }
+            var recovery = new EnergyRecoveryImpl { m_Flow = state.flow, m_PlayerProfileDB = state.playerProfileDB };
+            state.flow.lastPlayerEnergyUpdate = Timestamp.Now;
+            CareerEconomySeason season = NewSeason(state);
+            while (state.currentSeason <= maxSeasons)
+            {
+                var day = new Day(state, season, managed, recovery, () => now, t => now = t);
+                day.Play();
+                TakeWeekChest(state, season);
+                bool moved = false;
+                Book(season, state.playerProfileDB.player!, WeekEnd, () => moved = ReviewCareer.EndWeek(state));
+                if (!moved)
+                    break;
+                career.SeeRank(RankOf(state), PlayerHelpers.GetPlayerAge());
+                season.bestRank = Best(season.bestRank, RankOf(state));
+                if (state.currentSeason != season.season)
+                {
+                    Close(season, state);
+                    career.seasons.Add(season);
+                    season = NewSeason(state);
+                }
+                now = now.Date + OneDay + TimeSpan.FromHours(9);
+            }
+            if (season.energyAtStart.Count > 0)
+            {
+                Close(season, state);
+                career.seasons.Add(season);
+            }
+            return career;
+        }
+        // the tool's one boundary: whatever a week throws ends the career here with a line, the seasons played kept
+        catch (Exception e)
+        {
+            PlatformLog.Error($"CareerEconomy> The career of seed {seed} stopped: {e}");
+            return career;
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(services);
+            SystemClock.Set(null);
+            PersistentData.LastServerTime = null;
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> and books the change of the player's coins and gems to <paramref name="source"/>.</summary>
+    public static void Book(CareerEconomySeason season, PlayerProfile player, string source, Action action)
+    {
+        long coins = player.currency.softCurrency, gems = player.currency.hardCurrency;
+        action();
+        season.Book(source, player.currency.softCurrency - coins, player.currency.hardCurrency - gems);
+    }
+
+    /// <summary>The week's tournament chest, opened as the end-of-week screen opens it.</summary>
+    private static void TakeWeekChest(GameState state, CareerEconomySeason season)
+    {
+        if (Tournaments.GetActiveTournamentInstance() is not { } shown || PlayerHelpers.GetManagedPlayerProfile() is not { } player)
+            return;
+        if ((shown.GetEarningsOfPlayer(player.id) ?? shown.GetOrCalculateEarningsForPlayer(player.id)) is { canConsume: true } chest)
+            Book(season, state.playerProfileDB.player!, WeekChest, () => player.inventory.Collect(chest));
+    }
+
+    public static int RankOf(GameState state) => state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0;
+
+    private static int Best(int best, int rank) => rank < 1 ? best : best < 1 ? rank : Math.Min(best, rank);
+
+    private static CareerEconomySeason NewSeason(GameState state)
+        => new() { season = state.currentSeason, age = PlayerHelpers.GetPlayerAge() };
+
+    private static void Close(CareerEconomySeason season, GameState state)
+    {
+        PlayerProfile player = state.playerProfileDB.player!;
+        PerformanceOptimizer.Instance.ResetPlayerContextCached();
+        season.tennisLevel = PlayerHelpers.GetTennisLevel();
+        season.endRank = RankOf(state);
+        season.experienceLevel = player.currency.experienceLevel;
+        season.coinsHeld = player.currency.softCurrency;
+        season.gemsHeld = player.currency.hardCurrency;
+    }
+
+    /// <summary>One day of the player's career: the morning's choices, then the week's tournament.</summary>
+    private sealed class Day(GameState state, CareerEconomySeason season, bool managed, EnergyRecoveryImpl recovery, Func<DateTime> clock, Action<DateTime> setClock)
+    {
+        private readonly PlayerProfile m_Record = state.playerProfileDB.player!;
+
+        public void Play()
+        {
+            DataModelView.PlayerProfile player = PlayerHelpers.GetManagedPlayerProfile()!;
+            // the day's first start of the game reads the trainings anew: levels above the season's caps go
+            player.inventory.InitializeTrainings();
+            CatchUp();
+            if (managed)
+            {
+                // the server's time is the day's: the gift's day is believed without asking a server
+                PersistentData.LastServerTime = clock();
+                if (WorldMapDailyReward.NeedToDisplay())
+                    Book(season, m_Record, DailyGift, WorldMapDailyReward.CreditRewards);
+                CareerEconomyManager.ManageStaff(player, season, m_Record);
+                CareerEconomyManager.StartTrainings(player, season, m_Record);
+                CareerEconomyManager.SpeedUpLongestTraining(player, season, m_Record);
+                CatchUp();
+            }
+            if (Enter() is not { } tournament)
+                return;
+            while (tournament.GetNextMatchToPlayFor(m_Record.id) is { } match && !tournament.isOver)
+            {
+                if (managed)
+                    Rest();
+                if (!PlayMatch(tournament, match))
+                    return;
+            }
+            if (tournament.isOver && tournament.GetWinner() == m_Record.id && tournament.definition is { } definition)
+                season.titles[definition.categoryId] = season.titles.GetValueOrDefault(definition.categoryId) + 1;
+        }
+
+        /// <summary>The energy recovered and the trainings and negotiations ended by the clock's time.</summary>
+        private void CatchUp()
+        {
+            recovery.PerformPlayerEnergyRecovery();
+            (global::Training.instance as TrainingImpl)?.UpdateTrainingStatus();
+            (global::Staff.instance as StaffImpl)?.UpdateStaffStatus();
+            PerformanceOptimizer.Instance.ResetPlayerContextCached();
+        }
+
+        /// <summary>Waits, up to the longest rest, until the energy is back to the rested level.</summary>
+        private void Rest()
+        {
+            DateTime until = clock() + MaxRest;
+            while (m_Record.gameplay.energy < RestedEnergy && clock() < until)
+            {
+                setClock(clock() + TimeSpan.FromMinutes(10));
+                CatchUp();
+            }
+        }
+
+        /// <summary>The week's most prestigious normal tournament the player may enter (the lowest minimum rank he meets).</summary>
+        private Tournament? Enter()
+        {
+            TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
+                .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal
+                    && TournamentEntryRule.Check(d) == TournamentEntryRule.Refusal.None)
+                .MinBy(d => d.minimumRankRequired);
+            if (definition is null)
+                return null;
+            Tournament? tournament = null;
+            Book(season, m_Record, EntryFee, () => tournament = WorldMapFlow.EnterTournament(definition));
+            return tournament;
+        }
+
+        /// <summary>Plays the player's match as the match screen does and moves the career on; false when it could not be played.</summary>
+        private bool PlayMatch(Tournament tournament, TournamentMatch match)
+        {
+            season.energyAtStart.Add(m_Record.gameplay.energy);
+            MatchLog? log = CareerEconomyMatch.Play(state, tournament, match, managed, Frame, MaxFrames);
+            if (log is null || !log.hasAWinner)
+            {
+                PlatformLog.Error($"CareerEconomy> The player's match of season {state.currentSeason}, week {state.currentWeek} did not end.");
+                return false;
+            }
+            season.energyAtEnd.Add(m_Record.gameplay.energy);
+            match.matchLog = log;
+            if (match.participants[log.winningPlayerIndex].profileId == m_Record.id)
+                season.wins++;
+            else
+                season.losses++;
+            MatchSimulationFlow.ApplyMatchOverRules(match, state);
+            if (log.GetEarning(m_Record.id, false) is { collected: false } earning)
+                Book(season, m_Record, PrizeMoney, () => earning.Collect(m_Record));
+            // the post-match screen offers one level-up, which gives its gems and refills the energy
+            if (Economics.CanLevelUp(m_Record))
+                Book(season, m_Record, LevelUp, LevelUpWithRefill);
+            // the result is in the career: the record kept to resume a match left mid-way goes, as once it is saved
+            AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+            // the match's minutes pass: recovery restarts from its end
+            setClock(clock() + TimeSpan.FromMinutes(30));
+            state.flow.lastPlayerEnergyUpdate = Timestamp.Now;
+            return true;
+        }
+        private void LevelUpWithRefill()
+        {
+            Economics.LevelUp(m_Record);
+            var refill = new EnergyRefill(m_Record, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f);
+            while (!refill.Advance(1f))
+            {
+            }
+        }
+    }
+}
