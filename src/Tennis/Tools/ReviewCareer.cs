@@ -1,6 +1,7 @@
 using _Economics;
 using _Game;
 using _GameConfiguration;
+using _Ranking;
 using _Scheduler;
 using _Tournaments;
 using DataModel;
@@ -44,6 +45,10 @@ public static class ReviewCareer
         GameHost gameHost = services.AddComponent<GameHost>();
         GameplayServices.AddTo(services);
         services.SetActive(true);
+        // the season changes order equal scores with generators of their own: seeded from the career's seed, the
+        // career comes out the same on every run
+        var tieSeeds = new Random(seed);
+        services.GetComponent<RankingHost>()!.service.tieOrderSource = () => new Random(tieSeeds.Next());
         try
         {
             Tournaments.Initialize();
