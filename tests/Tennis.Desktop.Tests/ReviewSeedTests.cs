@@ -17,6 +17,7 @@ public sealed class ReviewSeedTests : IDisposable
     {
         Engine.Reset();
         InGameEventsManager.Instance = null;
+        CommunityGiftManager.Instance = null;
         LiveEventsServer.folderOverride = null;
         DataFolder.SetRoot(null);
         UserData.ResetLocation();
@@ -72,8 +73,9 @@ public sealed class ReviewSeedTests : IDisposable
         Router.Unregister((IRouter?)null);
         PersistentData.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
-        // a new run: the events manager of a game booted before is not this one's
+        // a new run: the events and gifts managers of a game booted before are not this one's
         InGameEventsManager.Instance = null;
+        CommunityGiftManager.Instance = null;
         // play time counts from the run's start
         AppStatisticHelper.m_RecordOriginDate = 0;
         string folder = Path.Combine(Path.GetTempPath(), "tennis-review-seed-" + Guid.NewGuid().ToString("N"));
