@@ -1,5 +1,6 @@
 using _GameConfiguration;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests;
@@ -52,6 +53,25 @@ public sealed class GameShellTests : IDisposable
         // every manager is made before anything asks for it
         lock (warnings)
             Assert.DoesNotContain(warnings, w => w.Contains("Not created yet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void OneEventSystemOutlivesTheBootSceneAndTakesThePointer()
+    {
+        var driver = new UITestDriver(m_Frames);
+        BootToProfileCreation();
+
+        // the boot scene is gone by now; its canvas made the event system, which stays the only one
+        Assert.Null(SceneManager.GetSceneByName(GameShell.BootScene));
+        EventSystem events = Assert.Single(GameObject.FindObjectsByType<EventSystem>());
+        Assert.Same(events, EventSystem.current);
+
+        // a press and release at the consent popup's answer reaches it
+        Assert.True(AdsMediationManager.Instance.ConsentPopupShown);
+        Button accept = GameObject.FindObjectsByType<Button>().Single(b => b.gameObject.activeInHierarchy && b.gameObject.parent?.name == "Accept");
+        driver.ClickAt(accept.GetComponent<RectTransform>()!.GetWorldRect().center);
+        Assert.False(AdsMediationManager.Instance.ConsentPopupShown);
+        Assert.Single(GameObject.FindObjectsByType<EventSystem>());
     }
 
     private void BootToProfileCreation()

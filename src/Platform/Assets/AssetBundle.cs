@@ -109,7 +109,8 @@ public sealed class AssetBundle : EngineObject
             long budget = MaxUnpackedBytes;
             ZipArchiveEntry? manifestEntry = zip.GetEntry(BundleManifest.FileName);
             if (manifestEntry is null) return Fail(from, "no manifest");
-            BundleManifest? manifest = JsonSerializer.Deserialize<BundleManifest>(Read(manifestEntry, ref budget), JsonOptions);
+            var unpacked = new Dictionary<ZipArchiveEntry, byte[]>();
+            BundleManifest? manifest = JsonSerializer.Deserialize<BundleManifest>(Unpack(manifestEntry, unpacked, ref budget), JsonOptions);
             if (manifest is null || manifest.assets is null) return Fail(from, "empty manifest");
             if (manifest.version > BundleManifest.CurrentVersion) return Fail(from, $"format version {manifest.version} is newer than ours");
 
@@ -120,7 +121,7 @@ public sealed class AssetBundle : EngineObject
                 string? key = AssetPath.Normalise(entry.name ?? "");
                 ZipArchiveEntry? file = entry.file is null ? null : zip.GetEntry(entry.file);
                 if (key is null || file is null || entry.type is null) return Fail(from, $"entry '{entry.name}' is incomplete or missing");
-                assets[key] = (entry, Read(file, ref budget));
+                assets[key] = (entry, Unpack(file, unpacked, ref budget));
             }
             return new AssetBundle(manifest.name ?? "", assets);
         }
@@ -130,24 +131,29 @@ public sealed class AssetBundle : EngineObject
         }
     }
 
-    // counts what is really unpacked: the sizes written in a zip's headers may lie; the zip reader does not
-    // check an entry against its CRC, so this does
-    private static byte[] Read(ZipArchiveEntry entry, ref long budget)
+    // every listing of an entry counts against the budget, as each becomes an asset of its own, but the entry is
+    // unpacked once; nothing is unpacked that the budget cannot hold
+    private static byte[] Unpack(ZipArchiveEntry entry, Dictionary<ZipArchiveEntry, byte[]> unpacked, ref long budget)
+    {
+        budget -= entry.Length;
+        if (entry.Length < 0 || budget < 0) throw new InvalidDataException($"unpacks to more than {MaxUnpackedBytes} bytes");
+        if (!unpacked.TryGetValue(entry, out byte[]? bytes))
+            unpacked[entry] = bytes = Read(entry);
+        return bytes;
+    }
+
+    // unpacks into an array of the size the zip's header gives, and refuses the entry when its data is of
+    // another size (a header that lies); the zip reader does not check an entry against its CRC, so this does
+    private static byte[] Read(ZipArchiveEntry entry)
     {
         using Stream s = entry.Open();
-        using var copy = new MemoryStream((int)Math.Clamp(entry.Length, 0, Math.Min(budget, 1 << 20)));
-        byte[] buffer = new byte[81920];
-        uint crc = Crc32.Start;
-        int read;
-        while ((read = s.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            budget -= read;
-            if (budget < 0) throw new InvalidDataException($"unpacks to more than {MaxUnpackedBytes} bytes");
-            crc = Crc32.Append(crc, buffer.AsSpan(0, read));
-            copy.Write(buffer, 0, read);
-        }
-        if (Crc32.Finish(crc) != entry.Crc32) throw new InvalidDataException($"entry '{entry.FullName}' does not match its CRC");
-        return copy.ToArray();
+        byte[] bytes = new byte[entry.Length];
+        int filled = 0, read;
+        while (filled < bytes.Length && (read = s.Read(bytes, filled, bytes.Length - filled)) > 0)
+            filled += read;
+        if (filled < bytes.Length || s.ReadByte() >= 0) throw new InvalidDataException($"entry '{entry.FullName}' does not unpack to the size its header gives");
+        if (Crc32.Finish(Crc32.Append(Crc32.Start, bytes)) != entry.Crc32) throw new InvalidDataException($"entry '{entry.FullName}' does not match its CRC");
+        return bytes;
     }
 
     private static AssetBundle? Fail(string from, string why)

@@ -39,6 +39,15 @@ public static class ServerAddress
         return false;
     }
 
+    /// <summary>
+    /// Whether a redirect from <paramref name="from"/> may be followed to <paramref name="to"/> (which passes
+    /// <see cref="IsAllowed"/>): it stays on the host it came from, or goes to one of the addresses of the settings,
+    /// so a form is never replayed to a host the game does not know.
+    /// </summary>
+    public static bool IsRedirectAllowed(Uri from, Uri to)
+        => string.Equals(from.IdnHost, to.IdnHost, StringComparison.OrdinalIgnoreCase)
+        || IsReplyAddressAllowed(to.AbsoluteUri, ServerSettings.current.addresses);
+
     private static bool IsLoopback(Uri uri)
     {
         if (uri.IsLoopback)

@@ -47,12 +47,21 @@ public sealed class ServerSettings
         set => s_Current = value;
     }
 
+    /// <summary>Every address of the settings: besides a request's own host, the only hosts a redirect may lead to.</summary>
+    public IEnumerable<string> addresses =>
+        [liveOpsUpdateUrl, liveOpsUpdateUrlTest, quenaroServerUrl, testQuenaroServerUrl, serverTimeUrl, supportServerUrl, bundleUrl, eventBundleRootUrl, internetProbeUrl];
+
     /// <summary>Whether the live-operations server and the bundle address are both set (the server configuration is on).</summary>
     public bool hasLiveOps => liveOpsUpdateUrl.Length > 0 && bundleUrl.Length > 0;
 
-    /// <summary>The settings of a file's text; members not known are ignored, ones of the wrong kind are logged and left unset.</summary>
+    /// <summary>
+    /// The settings of a file's text, a leading byte-order mark skipped (editors add one); members not known are
+    /// ignored, ones of the wrong kind are logged and left unset.
+    /// </summary>
     public static ServerSettings Parse(ReadOnlyMemory<byte> json)
     {
+        if (json.Span.StartsWith("\uFEFF"u8))
+            json = json[3..];
         var settings = new ServerSettings();
         try
         {
@@ -102,6 +111,7 @@ public sealed class ServerSettings
             case "bundleurl": bundleUrl = text ?? ""; break;
             case "eventbundlerooturl": eventBundleRootUrl = text ?? ""; break;
             case "liveeventsfolder": liveEventsFolder = text ?? ""; break;
+            case "internetprobeurl": internetProbeUrl = text ?? ""; break;
             default: return true;
         }
         return text is not null;

@@ -6,7 +6,7 @@ namespace Tennis;
 /// One HTTP exchange (a download or a form post) run by HttpClient on a worker and finished on the main thread:
 /// its outcome is published at the start of a later frame, so routines can yield it and read it straight after.
 /// An address that <see cref="ServerAddress"/> refuses is never contacted: the request ends at once as a
-/// network error, and so does a redirect to such an address.
+/// network error, and so does a redirect to such an address or to a host other than its own and the settings'.
 /// </summary>
 public sealed class WebRequest : AsyncOperation, IDisposable
 {
@@ -20,12 +20,23 @@ public sealed class WebRequest : AsyncOperation, IDisposable
 
     public static TimeSpan ServerTimeout { get; internal set; } = DefaultServerTimeout;
 
+    /// <summary>How long a download may wait for its next bytes (its reply, or more of its body) before it ends as a network error.</summary>
+    public static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(30);
+
+    public static TimeSpan StallTimeout { get; internal set; } = DefaultStallTimeout;
+
+    /// <summary>How long a download may take in all, however steadily its bytes come.</summary>
+    public static readonly TimeSpan DownloadTimeout = TimeSpan.FromMinutes(10);
+
     private const int SegmentBytes = 64 * 1024;
 
     // redirects are followed by hand, so that every address is held to the address rule
     private static readonly HttpClient s_Client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromMinutes(2) };
 
     private readonly CancellationTokenSource m_Cancel = new();
+    // armed for downloads only, and again at every reply and every read of their body
+    private readonly CancellationTokenSource m_Stall = new();
+    private readonly CancellationToken m_Token;
     private readonly Action m_Poll;
     private readonly HttpMethod m_Method;
     private readonly Func<HttpContent>? m_Content;
@@ -44,6 +55,7 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         m_Content = content;
         m_MaxBytes = maxBytes;
         m_Timeout = timeout;
+        m_Token = CancellationTokenSource.CreateLinkedTokenSource(m_Cancel.Token, m_Stall.Token).Token;
         m_Poll = Poll;
     }
 
@@ -60,8 +72,11 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// <summary>0 to 1 while the body arrives; 1 once done.</summary>
     public float downloadProgress => isDone ? 1f : m_Expected > 0 ? (float)Math.Min(1.0, Interlocked.Read(ref m_Received) / (double)m_Expected) : 0f;
 
-    /// <summary>Starts a GET of the address; a body over <paramref name="maxBytes"/> is refused.</summary>
-    public static WebRequest Get(string url, long maxBytes = MaxReplyBytes) => Start(new WebRequest(url, HttpMethod.Get, null, maxBytes));
+    /// <summary>
+    /// Starts a GET of the address; a body over <paramref name="maxBytes"/> is refused. It ends as a network error
+    /// when no byte comes for <see cref="StallTimeout"/>, or after <see cref="DownloadTimeout"/> in all.
+    /// </summary>
+    public static WebRequest Get(string url, long maxBytes = MaxReplyBytes) => Start(new WebRequest(url, HttpMethod.Get, null, maxBytes, DownloadTimeout));
 
     /// <summary>Starts a POST of text fields, URL-encoded, in the order given; it ends as a network error after <see cref="ServerTimeout"/>.</summary>
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
@@ -127,6 +142,7 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         }
         if (request.m_Timeout is { } timeout)
             request.m_Cancel.CancelAfter(timeout);
+        request.ArmStall();
         request.m_Task = request.Run();
         Engine.Hook(FrameStage.Input, request.m_Poll);
         return request;
@@ -143,7 +159,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                 using var message = new HttpRequestMessage(method, target) { Content = method == HttpMethod.Post ? m_Content?.Invoke() : null };
                 if (m_Authorization is not null && redirects == 0)
                     message.Headers.Authorization = m_Authorization;
-                using HttpResponseMessage response = await s_Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, m_Cancel.Token).ConfigureAwait(false);
+                using HttpResponseMessage response = await s_Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, m_Token).ConfigureAwait(false);
+                ArmStall();
                 int status = (int)response.StatusCode;
                 if (status is 301 or 302 or 303 or 307 or 308)
                 {
@@ -153,6 +170,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                     next = next.IsAbsoluteUri ? next : new Uri(target, next);
                     if (!ServerAddress.IsAllowed(next.AbsoluteUri))
                         return Outcome.Failed(status, "refused redirect: only https or loopback addresses are used", network: true);
+                    if (!ServerAddress.IsRedirectAllowed(target, next))
+                        return Outcome.Failed(status, "refused redirect: only the same host or the game's servers are followed", network: true);
                     if (redirects == MaxRedirects)
                         return Outcome.Failed(status, "too many redirects", network: true);
                     // 307 and 308 repeat the request as it was; the others continue with a GET
@@ -171,9 +190,13 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                 return new Outcome(status, body, "", false, false);
             }
         }
+        catch (OperationCanceledException) when (m_Stall.IsCancellationRequested)
+        {
+            return Outcome.Failed(0, $"nothing received for {StallTimeout.TotalSeconds:0.#} seconds", network: true);
+        }
         catch (OperationCanceledException) when (m_Timeout is { } timeout)
         {
-            return Outcome.Failed(0, $"no reply within {timeout.TotalSeconds:0} seconds", network: true);
+            return Outcome.Failed(0, $"no reply within {timeout.TotalSeconds:0.#} seconds", network: true);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or InvalidDataException or InvalidOperationException or UriFormatException)
         {
@@ -184,7 +207,7 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     // read in fixed segments: a body that passes its limit is refused having held at most the limit
     private async Task<byte[]> ReadBody(HttpContent content)
     {
-        await using Stream stream = await content.ReadAsStreamAsync(m_Cancel.Token).ConfigureAwait(false);
+        await using Stream stream = await content.ReadAsStreamAsync(m_Token).ConfigureAwait(false);
         var segments = new List<byte[]>();
         long total = 0;
         int used = SegmentBytes;
@@ -195,7 +218,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                 segments.Add(new byte[SegmentBytes]);
                 used = 0;
             }
-            int read = await stream.ReadAsync(segments[^1].AsMemory(used), m_Cancel.Token).ConfigureAwait(false);
+            int read = await stream.ReadAsync(segments[^1].AsMemory(used), m_Token).ConfigureAwait(false);
+            ArmStall();
             if (read == 0)
                 break;
             total += read;
@@ -208,6 +232,13 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         for (int i = 0, at = 0; i < segments.Count && at < total; i++, at += SegmentBytes)
             segments[i].AsSpan(0, (int)Math.Min(SegmentBytes, total - at)).CopyTo(body.AsSpan(at));
         return body;
+    }
+
+    // a download's wait for its next bytes starts again; a form post is bounded by its own time-out
+    private void ArmStall()
+    {
+        if (m_Method == HttpMethod.Get)
+            m_Stall.CancelAfter(StallTimeout);
     }
 
     private void Poll()

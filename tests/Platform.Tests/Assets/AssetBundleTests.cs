@@ -140,6 +140,75 @@ public sealed class AssetBundleTests : IDisposable
         }
     }
 
+    // bundles that would unpack to more than the budget, or whose zip headers give sizes their data does not have
+    [Theory]
+    [InlineData("300 MiB of zeros deflated")]
+    [InlineData("one 1 MiB entry listed 400 times")]
+    [InlineData("a header giving less than the data")]
+    [InlineData("a header giving more than the data")]
+    public void AnOversizedBundleIsRefusedWithinItsUnpackingBudget(string bundle)
+    {
+        byte[] bytes = bundle switch
+        {
+            "300 MiB of zeros deflated" => Deflated(300),
+            "one 1 MiB entry listed 400 times" => Deflated(1, listings: 400),
+            "a header giving less than the data" => WithDeclaredSize(Deflated(1), (1 << 20) - 1),
+            _ => WithDeclaredSize(Deflated(1), (1 << 20) + 1),
+        };
+        var warnings = new List<string>();
+        PlatformLog.received += (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        AssetBundle? opened = AssetBundle.LoadFromMemory(bytes);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Null(opened);
+        Assert.True(allocated <= AssetBundle.MaxUnpackedBytes + bytes.Length, $"{allocated} bytes allocated");
+        Assert.Single(warnings, w => w.StartsWith("AssetBundle> cannot open bundle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnEntryListedTwiceIsOneAssetUnderEachName()
+    {
+        const string manifest = "{\"version\":1,\"name\":\"x\",\"assets\":[{\"name\":\"a\",\"type\":\"Text\",\"file\":\"a.txt\"},{\"name\":\"b\",\"type\":\"Text\",\"file\":\"a.txt\"}]}";
+        AssetBundle bundle = AssetBundle.LoadFromMemory(RewriteManifest(manifest, ("a.txt", "HELLO=Hello")))!;
+
+        Assert.Equal("HELLO=Hello", bundle.LoadAsset<TextAsset>("a")!.text);
+        Assert.Equal("HELLO=Hello", bundle.LoadAsset<TextAsset>("b")!.text);
+    }
+
+    // a bundle of one entry of zeros, deflated, that the manifest lists the given number of times
+    private static byte[] Deflated(int mebibytes, int listings = 1)
+    {
+        string assets = string.Join(",", Enumerable.Range(0, listings).Select(i => $"{{\"name\":\"a{i}\",\"type\":\"Text\",\"file\":\"zeros.txt\"}}"));
+        using var stream = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(stream, System.IO.Compression.ZipArchiveMode.Create, true))
+        {
+            using (Stream s = zip.CreateEntry(BundleManifest.FileName).Open())
+                s.Write(Encoding.UTF8.GetBytes($"{{\"version\":1,\"name\":\"x\",\"assets\":[{assets}]}}"));
+            using Stream zeros = zip.CreateEntry("zeros.txt", System.IO.Compression.CompressionLevel.Fastest).Open();
+            byte[] block = new byte[1 << 20];
+            for (int i = 0; i < mebibytes; i++)
+                zeros.Write(block);
+        }
+        return stream.ToArray();
+    }
+
+    // the uncompressed size of "zeros.txt" changed in its local and central headers
+    private static byte[] WithDeclaredSize(byte[] zip, int size)
+    {
+        byte[] name = "zeros.txt"u8.ToArray();
+        for (int at = 0; at + 46 < zip.Length; at++)
+        {
+            uint signature = BitConverter.ToUInt32(zip, at);
+            if (signature == 0x04034b50 && zip.AsSpan(at + 30, name.Length).SequenceEqual(name))
+                BitConverter.GetBytes(size).CopyTo(zip, at + 22);
+            else if (signature == 0x02014b50 && zip.AsSpan(at + 46, name.Length).SequenceEqual(name))
+                BitConverter.GetBytes(size).CopyTo(zip, at + 24);
+        }
+        return zip;
+    }
+
     private static byte[] RewriteManifest(string manifest, params (string file, string text)[] files)
     {
         using var stream = new MemoryStream();

@@ -29,6 +29,7 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
     public void Dispose()
     {
         PersistentData.ResetLiveOps();
+        WebRequest.StallTimeout = WebRequest.DefaultStallTimeout;
         m_Server.Dispose();
         m_Fixture.Dispose();
     }
@@ -40,8 +41,9 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
 
     private static string Cached(string file) => Path.Combine(DataFolder.path, LiveOpsBundle.m_BundleDirectory, file);
 
+    // empty frames are cheap: a stalled download needs many of them before its time-out, which runs on the wall clock
     private void RunUntilSettled() => m_Fixture.frames.StepUntil(
-        () => m_Manager.currentState is State.AllDownloadsCompletedSuccess or State.DownloadFailed, "download settled", 2_000_000);
+        () => m_Manager.currentState is State.AllDownloadsCompletedSuccess or State.DownloadFailed, "download settled", 50_000_000);
 
     [Fact]
     public void ADownloadedEventBundleIsCachedAndTakenOver()
@@ -67,12 +69,14 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         { "missing", new LoopbackServer.Reply(404, "text/plain", Encoding.UTF8.GetBytes("no")) },
         { "a null manifest entry", Bytes(NullEntryBundle()) },
         { "a redirect to a refused host", LoopbackServer.Reply.Redirect(302, "http://203.0.113.5/events/summer_ANDROID") },
+        { "stalls after its headers", LoopbackServer.Stalling },
     };
 
     [Theory]
     [MemberData(nameof(BadDownloads))]
     public void ADownloadThatDoesNotGiveABundleFailsOnceAndCachesNothing(string what, LoopbackServer.Reply reply)
     {
+        WebRequest.StallTimeout = TimeSpan.FromMilliseconds(500);
         m_Server.Set("/events/summer_ANDROID", reply);
 
         m_Manager.DownloadAndLoadBundle(EventId);
@@ -84,6 +88,26 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         Assert.True(m_Manager.currentState == State.DownloadFailed, what);
         Assert.Equal(requests, m_Server.requests.Count);
         Assert.False(System.IO.File.Exists(Cached(File)), what);
+    }
+
+    [Fact]
+    public void AfterAStalledDownloadTheNextOneIsAccepted()
+    {
+        WebRequest.StallTimeout = TimeSpan.FromMilliseconds(500);
+        m_Server.Set("/events/summer_ANDROID", LoopbackServer.Stalling);
+        m_Manager.DownloadAndLoadBundle(EventId);
+        RunUntilSettled();
+        Assert.Equal(State.DownloadFailed, m_Manager.currentState);
+
+        var log = new LogCapture();
+        m_Server.SetBytes("/events/summer_ANDROID", Bundle("summer"));
+        m_Manager.DownloadAndLoadBundle(EventId);
+        RunUntilSettled();
+        log.Dispose();
+
+        Assert.Equal(State.AllDownloadsCompletedSuccess, m_Manager.currentState);
+        Assert.DoesNotContain("LiveOpsEventManager> Error can't download 2 bundles at the same time!", log.Messages(LogLevel.Error));
+        Assert.True(m_Manager.IsBundleExistant(EventId));
     }
 
     private static LoopbackServer.Reply Bytes(byte[] body) => new(200, "application/octet-stream", body);

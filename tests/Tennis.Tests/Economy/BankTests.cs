@@ -59,6 +59,23 @@ public sealed class BankTests : IDisposable
         Assert.Equal(before + 1, saves);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-2)]
+    public void A_product_with_a_negative_price_is_refused_and_pays_nothing(int productType)
+    {
+        var products = m_Bank.player.configuration.m_BankPurchases!.m_Definitions.ToList();
+        products.Add(new BankPurchasesDefinition { productId = "P_NEG", productPrice = -500, productType = productType,
+            effectType = EffectTypes.SC, effectValue1 = 1 });
+        m_Bank.player.configuration.m_BankPurchases.m_Definitions = [.. products];
+        int before = saves;
+
+        Assert.False(bank.BuyWithGameCurrency("P_NEG"));
+
+        Assert.Equal((0, 0), (inventory.hardCurrency, inventory.softCurrency));
+        Assert.Equal(before, saves);
+    }
+
     [Fact]
     public void Without_enough_currency_nothing_is_debited_credited_or_saved()
     {

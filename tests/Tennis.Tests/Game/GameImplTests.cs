@@ -212,6 +212,29 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal([5, 7], loaded.notificationIds);
     }
 
+    // energy written in the save, energy once loaded
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 100f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    public void ASavedEnergyThatIsNoNumberLoadsAsAValidEnergyWithOneWarning(float saved, float loaded)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.playerProfileDB.player!.gameplay.energy = saved;
+        UserData.Write(state, GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        int warnings = m_Fixture.log.Count(l => l.level == LogLevel.Warning);
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        Assert.Equal(loaded, inventory.energy);
+        Assert.Single(m_Fixture.log.Skip(warnings), l => l.level == LogLevel.Warning && l.message.StartsWith("Energy ", StringComparison.Ordinal));
+        // spending now tires the player instead of leaving the energy untouched
+        inventory.CreditEnergy(100f);
+        Assert.True(inventory.DebitEnergy(30f));
+        Assert.Equal(70f, inventory.energy);
+    }
+
     [Fact]
     public void LoadingAnIdWithoutAFileFailsSilentlyAndKeepsTheState()
     {

@@ -10,50 +10,108 @@ namespace Tennis.Tests.PlayerModel;
 [Collection(GameServiceCollection.Name)]
 public sealed class CurrencyTests
 {
-    public enum Operation { CreditSC, CreditHC, DebitSC, DebitHC }
+    public enum Operation { CreditSC, CreditHC, CreditXP, CreditXPLevel, DebitSC, DebitHC, CreditUnlimited, DebitUnlimited }
 
     private static bool Apply(Inventory inventory, Operation operation, int amount) => operation switch
     {
         Operation.CreditSC => inventory.CreditSC(amount),
         Operation.CreditHC => inventory.CreditHC(amount),
+        Operation.CreditXP => inventory.CreditXP(amount),
+        Operation.CreditXPLevel => inventory.CreditXPLevel(amount),
         Operation.DebitSC => inventory.DebitSC(amount),
-        _ => inventory.DebitHC(amount),
+        Operation.DebitHC => inventory.DebitHC(amount),
+        Operation.CreditUnlimited => inventory.CreditUnlimitedEnergyMatch(amount),
+        _ => inventory.DebitUnlimitedEnergyMatch(amount),
+    };
+
+    // read through the view, as the game reads it (the integrity check runs first)
+    private static int Balance(PlayerFixture fixture, Operation operation) => operation switch
+    {
+        Operation.CreditSC or Operation.DebitSC => fixture.view.inventory.softCurrency,
+        Operation.CreditHC or Operation.DebitHC => fixture.view.inventory.hardCurrency,
+        Operation.CreditXP => fixture.view.inventory.experience,
+        Operation.CreditXPLevel => fixture.view.inventory.experienceLevel,
+        _ => fixture.player.gameplay.unlimitedEnergyMatches,
+    };
+
+    private static void SetBalance(DataModel.PlayerProfile player, Operation operation, int value)
+    {
+        switch (operation)
+        {
+            case Operation.CreditSC or Operation.DebitSC: player.currency.softCurrency = value; break;
+            case Operation.CreditHC or Operation.DebitHC: player.currency.hardCurrency = value; break;
+            case Operation.CreditXP: player.currency.experience = value; break;
+            case Operation.CreditXPLevel: player.currency.experienceLevel = value; break;
+            default: player.gameplay.unlimitedEnergyMatches = value; break;
+        }
+    }
+
+    // the stored integrity hash and the one the balance gives; unlimited matches have none
+    private static (string stored, string computed) Hash(DataModel.PlayerProfile player, Inventory inventory, Operation operation) => operation switch
+    {
+        Operation.CreditSC or Operation.DebitSC => (player.currency.softCurrencyHash, inventory.ComputeSoftCurrencyHash()),
+        Operation.CreditHC or Operation.DebitHC => (player.currency.hardCurrencyHash, inventory.ComputeHardCurrencyHash()),
+        Operation.CreditXP => (player.currency.experienceHash, inventory.ComputeExperienceHash()),
+        Operation.CreditXPLevel => (player.currency.experienceLevelHash, inventory.ComputeExperienceLevelHash()),
+        _ => ("", ""),
     };
 
     // operation, balance before, amount, result, balance after, event raised
-    public static TheoryData<Operation, int, int, bool, int, bool> CurrencyCases => new()
+    public static TheoryData<Operation, int, int, bool, int, bool> CurrencyCases()
     {
-        { Operation.CreditSC, 100, 50, true, 150, true },
-        { Operation.CreditSC, 100, 0, true, 100, false },
-        { Operation.CreditSC, 100, -30, false, 100, false },
-        { Operation.CreditHC, 5, -1, false, 5, false },
-        { Operation.CreditHC, 5, 10, true, 15, true },
-        { Operation.CreditHC, 5, 0, true, 5, false },
-        { Operation.DebitSC, 0, 0, true, 0, false },
-        { Operation.DebitSC, 0, 1, false, 0, false },
-        { Operation.DebitSC, 100, 100, true, 0, true },
-        { Operation.DebitHC, 9, 10, false, 9, false },
-        { Operation.DebitHC, 10, 4, true, 6, true },
-    };
+        var cases = new TheoryData<Operation, int, int, bool, int, bool>
+        {
+            { Operation.CreditSC, 100, 50, true, 150, true },
+            { Operation.CreditHC, 5, 10, true, 15, true },
+            { Operation.DebitSC, 0, 0, true, 0, false },
+            { Operation.DebitSC, 0, 1, false, 0, false },
+            { Operation.DebitSC, 100, 100, true, 0, true },
+            { Operation.DebitHC, 9, 10, false, 9, false },
+            { Operation.DebitHC, 10, 4, true, 6, true },
+            { Operation.CreditSC, int.MaxValue - 5, 5, true, int.MaxValue, true },
+            { Operation.CreditSC, -40, int.MaxValue, true, int.MaxValue - 40, true },
+            { Operation.CreditUnlimited, 2, -5, false, 2, false },
+            { Operation.CreditUnlimited, 2147483645, 5, true, int.MaxValue, true },
+            { Operation.DebitUnlimited, 4, -1, false, 4, false },
+        };
+        foreach (Operation credit in new[] { Operation.CreditSC, Operation.CreditHC, Operation.CreditXP, Operation.CreditXPLevel })
+        {
+            cases.Add(credit, 100, -30, false, 100, false);
+            cases.Add(credit, 100, 0, true, 100, false);
+            cases.Add(credit, 130, int.MaxValue, false, 130, false);
+        }
+        foreach (Operation debit in new[] { Operation.DebitSC, Operation.DebitHC })
+        {
+            cases.Add(debit, 100, -30, false, 100, false);
+            cases.Add(debit, 100, 0, true, 100, false);
+            cases.Add(debit, 100, int.MaxValue, false, 100, false);
+        }
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(CurrencyCases))]
     public void Currency_changes_keep_balance_hash_and_event_in_step(Operation operation, int before, int amount, bool result, int after, bool raised)
     {
         using var fixture = new PlayerFixture();
-        bool soft = operation is Operation.CreditSC or Operation.DebitSC;
-        if (soft)
-            fixture.player.currency.softCurrency = before;
-        else
-            fixture.player.currency.hardCurrency = before;
+        SetBalance(fixture.player, operation, before);
         var inventory = fixture.view.inventory;
 
         Assert.Equal(result, Apply(inventory, operation, amount));
 
-        Assert.Equal(after, soft ? inventory.softCurrency : inventory.hardCurrency);
-        Assert.Equal(raised ? [amount] : [], fixture.currencyEvents);
-        string hash = soft ? fixture.player.currency.softCurrencyHash : fixture.player.currency.hardCurrencyHash;
-        Assert.Equal(soft ? inventory.ComputeSoftCurrencyHash() : inventory.ComputeHardCurrencyHash(), hash);
+        Assert.Equal(after, Balance(fixture, operation));
+        (string stored, string computed) = Hash(fixture.player, inventory, operation);
+        Assert.Equal(computed, stored);
+        // currencies tell their listeners of the amount; unlimited matches of the matches added; experience tells none
+        float[] events = operation switch
+        {
+            Operation.CreditUnlimited or Operation.DebitUnlimited => fixture.energyEvents.ToArray(),
+            _ => fixture.currencyEvents.Select(e => (float)e).ToArray(),
+        };
+        bool tells = operation is not (Operation.CreditXP or Operation.CreditXPLevel);
+        Assert.Equal(raised && tells ? [amount] : [], events);
+        if (!result && amount < 0)
+            Assert.Equal(1, fixture.log.Count(line => line.level == LogLevel.Warning && line.message.StartsWith("Refused negative", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -86,7 +144,42 @@ public sealed class CurrencyTests
         { EnergyOperation.Debit, 3f, 0, 5f, false, 0f, [-2f] },
         { EnergyOperation.Debit, 3f, 1, 5f, true, 3f, [] },
         { EnergyOperation.Debit, 10f, 0, 4f, true, 6f, [6f] },
+        { EnergyOperation.Debit, float.NaN, 0, 5f, false, 0f, [-5f] },
+        { EnergyOperation.Credit, float.NaN, 0, 30f, true, 30f, [30f] },
+        { EnergyOperation.Credit, float.PositiveInfinity, 0, 30f, true, 100f, [] },
     };
+
+    public static TheoryData<EnergyOperation, float> RefusedEnergyAmounts()
+    {
+        var cases = new TheoryData<EnergyOperation, float>();
+        foreach (EnergyOperation operation in Enum.GetValues<EnergyOperation>())
+        {
+            foreach (float amount in new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity })
+                cases.Add(operation, amount);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedEnergyAmounts))]
+    public void An_energy_amount_that_is_no_number_is_refused_with_one_warning(EnergyOperation operation, float amount)
+    {
+        using var fixture = new PlayerFixture();
+        fixture.player.gameplay.energy = 40f;
+        var inventory = fixture.view.inventory;
+
+        bool done = operation switch
+        {
+            EnergyOperation.Credit => inventory.CreditEnergy(amount),
+            EnergyOperation.CreditFlat => inventory.CreditFlatEnergy(amount),
+            _ => inventory.DebitEnergy(amount),
+        };
+
+        Assert.False(done);
+        Assert.Equal(40f, inventory.energy);
+        Assert.Empty(fixture.energyEvents);
+        Assert.Single(fixture.log, line => line.level == LogLevel.Warning && line.message.StartsWith("Refused energy amount", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(EnergyCases))]

@@ -53,6 +53,31 @@ public sealed class EnergyRecoveryTests
         }
     }
 
+    // seconds the clock is set back, seconds then past the real time when it is set right (null: left back), energy
+    [Theory]
+    [InlineData(3 * 86400, 20, 40.2f)] // only the real 20 seconds count
+    [InlineData(3 * 86400, null, 40f)]
+    public void AClockSetBackEarnsNothingAndNeverMovesTheStampBack(int backSeconds, int? rightAfterSeconds, float energy)
+    {
+        (PlayerFixture fixture, EnergyRecoveryImpl recovery) = Setup(0);
+        using (fixture)
+        {
+            DateTime real = fixture.now;
+            long stamp = fixture.state.flow.lastPlayerEnergyUpdate;
+            fixture.now = real.AddSeconds(-backSeconds);
+            recovery.PerformUpdate();
+            recovery.PauseRecovery(true);
+            recovery.PauseRecovery(false);
+            Assert.Equal(stamp, fixture.state.flow.lastPlayerEnergyUpdate);
+            if (rightAfterSeconds is int after)
+            {
+                fixture.now = real.AddSeconds(after);
+                recovery.PerformUpdate();
+            }
+            Assert.Equal(energy, fixture.player.gameplay.energy, 3);
+        }
+    }
+
     [Fact]
     public void FullEnergyTakesNoCredit()
     {

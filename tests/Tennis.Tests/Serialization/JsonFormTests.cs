@@ -67,6 +67,9 @@ public class JsonFormTests
     [InlineData("""{"_plain":"x"}""")]
     [InlineData("""{"_plain":1.5}""")]
     [InlineData("""{"_plain":1""")]
+    [InlineData("""{"_level":1e39}""")]
+    [InlineData("""{"_date":1e400}""")]
+    [InlineData("""{"_date":-1e400}""")]
     public void MalformedJsonFails(string json)
     {
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<AllKinds>(json));

@@ -6,8 +6,9 @@ using System.Text;
 namespace Tennis.Tests.Services;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 and an ephemeral port: each path answers with a fixed reply, or never
-/// (<see cref="Silent"/>), and every request's form is kept so tests can read what was posted.
+/// A tiny HTTP server on a loopback address (127.0.0.1 unless told) and an ephemeral port: each path answers with a fixed reply, never
+/// (<see cref="Silent"/>) or with its headers and then nothing more (<see cref="Stalling"/>), and every request's
+/// form is kept so tests can read what was posted.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -19,20 +20,23 @@ public sealed class LoopbackServer : IDisposable
 
     public static readonly Reply Silent = new(0, "", []);
 
+    /// <summary>Headers announcing 100000 bytes, the first two of a zip, then the socket held open.</summary>
+    public static readonly Reply Stalling = new(200, "application/octet-stream", "PK"u8.ToArray());
+
     private readonly HttpListener m_Listener = new();
     private readonly ConcurrentDictionary<string, Reply> m_Routes = new();
     private readonly ConcurrentQueue<HttpListenerContext> m_Held = new();
 
-    public LoopbackServer()
+    public LoopbackServer(string host = "127.0.0.1")
     {
-        int port = FreePort();
-        root = $"http://127.0.0.1:{port}/";
+        int port = FreePort(IPAddress.Parse(host));
+        root = $"http://{host}:{port}/";
         m_Listener.Prefixes.Add(root);
         m_Listener.Start();
         _ = Task.Run(Serve);
     }
 
-    /// <summary>"http://127.0.0.1:port/".</summary>
+    /// <summary>"http://host:port/".</summary>
     public string root { get; }
     public ConcurrentQueue<(string path, string body)> requests { get; } = new();
 
@@ -69,6 +73,18 @@ public sealed class LoopbackServer : IDisposable
             context.Response.ContentType = reply.contentType;
             if (reply.location is not null)
                 context.Response.RedirectLocation = reply.location;
+            if (ReferenceEquals(reply, Stalling))
+            {
+                context.Response.ContentLength64 = 100_000;
+                m_Held.Enqueue(context);
+                try
+                {
+                    await context.Response.OutputStream.WriteAsync(reply.body);
+                    await context.Response.OutputStream.FlushAsync();
+                }
+                catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+                continue;
+            }
             if (reply.chunked)
                 context.Response.SendChunked = true;
             else
@@ -86,9 +102,11 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    private static int FreePort()
+    private static int FreePort(IPAddress address)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
+        if (!IPAddress.IsLoopback(address))
+            throw new ArgumentException("only loopback addresses are served", nameof(address));
+        var probe = new TcpListener(address, 0);
         probe.Start();
         int port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();

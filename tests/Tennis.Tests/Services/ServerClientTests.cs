@@ -14,6 +14,8 @@ public sealed class ServerClientTests : IDisposable
     {
         m_Server.Dispose();
         ServerSettings.current = new ServerSettings();
+        WebRequest.ServerTimeout = WebRequest.DefaultServerTimeout;
+        WebRequest.StallTimeout = WebRequest.DefaultStallTimeout;
         m_Fixture.Dispose();
     }
 
@@ -151,6 +153,51 @@ public sealed class ServerClientTests : IDisposable
         Assert.Equal(body, moved.body);
     }
 
+    // where a 307 of a form leads, and whether it is followed there with the form
+    [Theory]
+    [InlineData("the same host", true)]
+    [InlineData("a host of the settings", true)]
+    [InlineData("a loopback host not in the settings", false)]
+    [InlineData("another https host", false)]
+    public void ARedirectStaysOnItsHostOrTheGamesServers(string target, bool followed)
+    {
+        using var other = new LoopbackServer("127.0.0.2");
+        other.SetJson("/moved.php", "{\"code\":\"SUCCESS\"}");
+        m_Server.SetJson("/moved.php", "{\"code\":\"SUCCESS\"}");
+        var tls = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Parse("127.0.0.3"), 0);
+        tls.Start();
+        try
+        {
+            int tlsPort = ((System.Net.IPEndPoint)tls.LocalEndpoint).Port;
+            string location = target switch
+            {
+                "the same host" => "/moved.php",
+                "another https host" => $"https://127.0.0.3:{tlsPort}/moved.php",
+                _ => other.root + "moved.php",
+            };
+            if (target == "a host of the settings")
+                ServerSettings.current = new ServerSettings { supportServerUrl = other.root + "upload.php" };
+            m_Server.Set("/api.php", LoopbackServer.Reply.Redirect(307, location));
+            // a form that went to the TLS listener would wait there for its handshake
+            WebRequest.ServerTimeout = TimeSpan.FromSeconds(2);
+
+            using WebRequest request = WebRequest.Post(m_Server.root + "api.php", [new("code", "op"), new("password", "SECRET")]);
+            m_Fixture.frames.StepUntil(() => request.isDone, "request done", 50_000_000);
+
+            var replayed = m_Server.requests.Concat(other.requests).Where(r => r.path == "/moved.php").Select(r => r.body);
+            Assert.Equal(followed ? ["code=op&password=SECRET"] : [], replayed);
+            Assert.Equal(followed, request.error == "");
+            if (!followed)
+                Assert.StartsWith("refused redirect", request.error);
+            // nothing reached the host the redirect was refused to, not even a handshake
+            Assert.False(tls.Pending());
+        }
+        finally
+        {
+            tls.Stop();
+        }
+    }
+
     [Fact]
     public void ARedirectLoopEndsAsANetworkError()
     {
@@ -180,6 +227,41 @@ public sealed class ServerClientTests : IDisposable
         Assert.Empty(big.bytes);
         Assert.Equal("", fits.error);
         Assert.Equal(limit, fits.bytes.Length);
+    }
+
+    public static TheoryData<string, LoopbackServer.Reply, string> Stalls() => new()
+    {
+        { "get", LoopbackServer.Stalling, "nothing received for 0.5 seconds" },
+        { "get", LoopbackServer.Silent, "nothing received for 0.5 seconds" },
+        { "post", LoopbackServer.Stalling, "no reply within 0.5 seconds" },
+        { "multipart", LoopbackServer.Stalling, "no reply within 0.5 seconds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stalls))]
+    public void EveryReadEndsAsANetworkErrorWithinItsTimeAndTheNextRequestGoesAhead(string kind, LoopbackServer.Reply reply, string error)
+    {
+        WebRequest.ServerTimeout = WebRequest.StallTimeout = TimeSpan.FromMilliseconds(500);
+        m_Server.Set("/stall", reply);
+        m_Server.SetJson("/fine", "{\"code\":\"SUCCESS\"}");
+        WebRequest Start(string path) => kind switch
+        {
+            "get" => WebRequest.Get(m_Server.root + path),
+            "post" => WebRequest.Post(m_Server.root + path, [new("code", "op")]),
+            _ => WebRequest.PostMultipart(m_Server.root + path, [new("code", "op"), WebRequest.FormPart.File("save", "save.bin", [1, 2])]),
+        };
+
+        // the time-outs run on the wall clock, and empty frames are cheap
+        using WebRequest stalled = Start("stall");
+        m_Fixture.frames.StepUntil(() => stalled.isDone, "stalled request done", 50_000_000);
+        using WebRequest next = Start("fine");
+        m_Fixture.frames.StepUntil(() => next.isDone, "next request done", 50_000_000);
+
+        Assert.True(stalled.isNetworkError);
+        Assert.Equal(error, stalled.error);
+        Assert.Empty(stalled.bytes);
+        Assert.Equal("", next.error);
+        Assert.Equal(200, next.responseCode);
     }
 
     [Theory]

@@ -10,7 +10,10 @@ public static class UIBuilder
 {
     public static readonly Color32 TextColor = new(34, 34, 40);
 
-    /// <summary>A root canvas scaled from the reference resolution, with a raycaster, and the event system if there is none yet.</summary>
+    /// <summary>
+    /// A root canvas scaled from the reference resolution, with a raycaster, and the event system if there is none yet:
+    /// that one is kept across scene loads, so the input outlives the scene whose canvas happened to make it.
+    /// </summary>
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
     {
         var go = new GameObject(name);
@@ -20,7 +23,11 @@ public static class UIBuilder
         go.AddComponent<CanvasScaler>();
         go.AddComponent<GraphicRaycaster>();
         if (EventSystem.current is null)
-            new GameObject("EventSystem").AddComponent<EventSystem>();
+        {
+            var events = new GameObject("EventSystem");
+            events.AddComponent<EventSystem>();
+            GameObject.DontDestroyOnLoad(events);
+        }
         return canvas;
     }
 

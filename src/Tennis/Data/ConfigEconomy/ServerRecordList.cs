@@ -12,7 +12,7 @@ public static class ServerRecordList
     /// <summary>
     /// The records of <paramref name="json"/>, in list order. An entry whose id is empty, or that the record's JSON
     /// form refuses (an enumeration value outside its members, a value of the wrong kind, a number that is not a
-    /// number or out of range), is dropped with an error line naming <paramref name="parameter"/>. Throws <see cref="JsonException"/> when the text is no such object.
+    /// number or out of range), or that names its own <see cref="IServerRecord.refusal"/>, is dropped with an error line naming <paramref name="parameter"/>. Throws <see cref="JsonException"/> when the text is no such object.
     /// </summary>
     public static List<T> Parse<T>(string json, string parameter, Func<T, string> id)
     {
@@ -41,6 +41,11 @@ public static class ServerRecordList
             if (record == null || string.IsNullOrEmpty(id(record)))
             {
                 PlatformLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + " without id");
+                continue;
+            }
+            if (record is IServerRecord { refusal: { } refusal })
+            {
+                PlatformLog.Error("ServerRecordList> Dropped entry " + position + " of " + parameter + ": " + refusal);
                 continue;
             }
             records.Add(record);

@@ -60,9 +60,11 @@ public static class Helpers
         {
             if (typeof(T).IsEnum)
             {
-                if (!Enum.TryParse(typeof(T), text, true, out object? member))
+                // a number is no member name, even one that matches a member's value
+                string? member = Enum.GetNames(typeof(T)).FirstOrDefault(name => string.Equals(name, text.Trim(), StringComparison.OrdinalIgnoreCase));
+                if (member is null)
                     return false;
-                value = (T)member!;
+                value = (T)Enum.Parse(typeof(T), member);
                 return true;
             }
             value = (T?)TypeDescriptor.GetConverter(typeof(T)).ConvertFromString(null, CultureInfo.CurrentCulture, text);

@@ -18,11 +18,16 @@ public static class ProtoJsonCodec
     /// <summary>A string value; null reads as "" since record strings are never null.</summary>
     public static string ReadString(ref Utf8JsonReader reader) => reader.GetString() ?? "";
 
+    /// <summary>A number, or the text the writer gives a non-finite one; a number too large for the type fails.</summary>
     public static float ReadSingle(ref Utf8JsonReader reader) =>
-        reader.TokenType == JsonTokenType.String ? float.Parse(reader.GetString()!, CultureInfo.InvariantCulture) : reader.GetSingle();
+        reader.TokenType == JsonTokenType.String ? float.Parse(reader.GetString()!, CultureInfo.InvariantCulture) : Finite(reader.GetSingle());
 
     public static double ReadDouble(ref Utf8JsonReader reader) =>
-        reader.TokenType == JsonTokenType.String ? double.Parse(reader.GetString()!, CultureInfo.InvariantCulture) : reader.GetDouble();
+        reader.TokenType == JsonTokenType.String ? double.Parse(reader.GetString()!, CultureInfo.InvariantCulture) : Finite(reader.GetDouble());
+
+    // JSON numbers are finite: one read as an infinity was out of range
+    private static T Finite<T>(T value) where T : System.Numerics.IFloatingPointIeee754<T>
+        => T.IsFinite(value) ? value : throw new JsonException("a number out of range");
 
     // JSON numbers have no NaN or infinities: those go as the strings "NaN", "Infinity", "-Infinity"
     public static void WriteSingle(Utf8JsonWriter writer, float value)

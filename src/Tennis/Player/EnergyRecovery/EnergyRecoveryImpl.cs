@@ -27,7 +27,7 @@ public sealed class EnergyRecoveryImpl : IEnergyRecovery, _Scheduler.IUpdatable
     public void PauseRecovery(bool pauseStatus)
     {
         if (m_Flow is not null)
-            m_Flow.lastPlayerEnergyUpdate = Timestamp.Now;
+            Stamp(m_Flow, Timestamp.Now);
         m_IsRecoveryRunning = !pauseStatus;
         if (!pauseStatus)
             Scheduler.Schedule(this);
@@ -51,7 +51,8 @@ public sealed class EnergyRecoveryImpl : IEnergyRecovery, _Scheduler.IUpdatable
 
     /// <summary>
     /// Credits the gain rate × the seconds since the stamp when at least the delay has passed, then moves the
-    /// stamp to now in every case. Nothing is saved here: the next save writes energy and stamp together.
+    /// stamp to now in every case, but never back: a clock set back earns nothing, then or once it is set right.
+    /// Nothing is saved here: the next save writes energy and stamp together.
     /// </summary>
     public void PerformPlayerEnergyRecovery()
     {
@@ -67,6 +68,8 @@ public sealed class EnergyRecoveryImpl : IEnergyRecovery, _Scheduler.IUpdatable
             if (!player.inventory.CreditEnergy(gain))
                 PlatformLog.Error("PerformPlayerEnergyRecovery: Error while CreditEnergy with energyGained = " + gain);
         }
-        m_Flow.lastPlayerEnergyUpdate = now;
+        Stamp(m_Flow, now);
     }
+
+    private static void Stamp(GameState.Flow flow, long now) => flow.lastPlayerEnergyUpdate = Math.Max(flow.lastPlayerEnergyUpdate, now);
 }

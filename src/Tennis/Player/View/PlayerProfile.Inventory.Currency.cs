@@ -44,10 +44,10 @@ public sealed partial class PlayerProfile
             }
         }
 
-        /// <summary>False, changing nothing, for a negative amount: only a debit lowers a balance.</summary>
+        /// <summary>False, changing nothing, for a negative amount (only a debit lowers a balance) or one the balance cannot hold.</summary>
         public bool CreditSC(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.softCurrency))
                 return false;
             if (amount != 0)
             {
@@ -60,7 +60,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditHC(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.hardCurrency))
                 return false;
             if (amount != 0)
             {
@@ -71,10 +71,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>False, changing nothing, when the balance is below the amount.</summary>
+        /// <summary>False, changing nothing, when the balance is below the amount or the amount is negative.</summary>
         public bool DebitSC(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckDebitAmount(amount))
                 return false;
             if (softCurrency < amount)
                 return false;
@@ -87,10 +87,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>False, changing nothing, when the balance is below the amount.</summary>
+        /// <summary>False, changing nothing, when the balance is below the amount or the amount is negative.</summary>
         public bool DebitHC(int amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckDebitAmount(amount))
                 return false;
             if (hardCurrency < amount)
                 return false;
@@ -105,7 +105,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditXP(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.experience))
                 return false;
             if (amount != 0)
             {
@@ -118,7 +118,7 @@ public sealed partial class PlayerProfile
 
         public bool CreditXPLevel(int amount)
         {
-            if (!CheckValid() || !CheckCreditAmount(amount))
+            if (!CheckValid() || !CheckCreditAmount(amount, m_Source!.currency.experienceLevel))
                 return false;
             if (amount != 0)
             {
@@ -129,10 +129,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Adds energy up to the base energy of the configuration; nothing changes when already full.</summary>
+        /// <summary>Adds energy up to the base energy of the configuration; nothing changes when already full. False for an amount that is no number.</summary>
         public bool CreditEnergy(float amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckEnergyAmount(amount))
                 return false;
             var configuration = GameConfiguration.energyConfiguration;
             if (configuration == null)
@@ -141,6 +141,7 @@ public sealed partial class PlayerProfile
                 return false;
             }
             var gameplay = m_Source!.gameplay;
+            RepairEnergy();
             if (gameplay.energy >= configuration.m_BaseEnergy)
                 return true;
             gameplay.energy = Math.Min(gameplay.energy + amount, configuration.m_BaseEnergy);
@@ -148,11 +149,12 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Adds energy without any cap.</summary>
+        /// <summary>Adds energy without any cap. False for an amount that is no number.</summary>
         public bool CreditFlatEnergy(float amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckEnergyAmount(amount))
                 return false;
+            RepairEnergy();
             var gameplay = m_Source!.gameplay;
             gameplay.energy += amount;
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, gameplay.energy);
@@ -161,12 +163,13 @@ public sealed partial class PlayerProfile
 
         /// <summary>
         /// Spends energy unless unlimited-energy matches are left. Listeners see the raw result, which may be
-        /// negative; energy is then set to 0 and the debit reports false.
+        /// negative; energy is then set to 0 and the debit reports false. False for an amount that is no number.
         /// </summary>
         public bool DebitEnergy(float amount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckEnergyAmount(amount))
                 return false;
+            RepairEnergy();
             var gameplay = m_Source!.gameplay;
             if (gameplay.unlimitedEnergyMatches >= 1)
                 return true;
@@ -180,10 +183,13 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Adds matches of unlimited energy, saturating at the largest count; the event carries the matches added.</summary>
+        /// <summary>
+        /// Adds matches of unlimited energy, saturating at the largest count; the event carries the matches added.
+        /// False, changing nothing, for a negative count.
+        /// </summary>
         public bool CreditUnlimitedEnergyMatch(int matchCount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckCreditAmount(matchCount, 0))
                 return false;
             var gameplay = m_Source!.gameplay;
             gameplay.unlimitedEnergyMatches = gameplay.unlimitedEnergyMatches > int.MaxValue - matchCount
@@ -193,10 +199,10 @@ public sealed partial class PlayerProfile
             return true;
         }
 
-        /// <summary>Counts played matches off the unlimited-energy matches; false when none were left.</summary>
+        /// <summary>Counts played matches off the unlimited-energy matches; false when none were left or the count is negative.</summary>
         public bool DebitUnlimitedEnergyMatch(int matchCount)
         {
-            if (!CheckValid())
+            if (!CheckValid() || !CheckDebitAmount(matchCount))
                 return false;
             var gameplay = m_Source!.gameplay;
             if (gameplay.unlimitedEnergyMatches < int.MinValue + matchCount)
@@ -257,12 +263,14 @@ public sealed partial class PlayerProfile
 
         /// <summary>
         /// The integrity check, once per view: empty hashes are filled in (old saves, cleared hashes), and a
-        /// value whose hash does not match is reset (currencies to 0, experience and level to 1).
+        /// value whose hash does not match is reset (currencies to 0, experience and level to 1). Energy, which has
+        /// no hash, is put right when it is no number.
         /// </summary>
         public void InitializeCurrencyValidation()
         {
             if (!IsValid())
                 return;
+            RepairEnergy();
             if (BuildInfo.isEditor || PersistentData.m_IsTestDevice)
             {
                 UpdateCurrencyHash("");
@@ -357,11 +365,46 @@ public sealed partial class PlayerProfile
             return m_Source!.currency;
         }
 
-        private static bool CheckCreditAmount(int amount)
+        private static bool CheckCreditAmount(int amount, int balance)
+        {
+            if (amount < 0)
+            {
+                PlatformLog.Warning("Refused negative credit: " + ValueText(amount));
+                return false;
+            }
+            if ((long)balance + amount > int.MaxValue)
+            {
+                PlatformLog.Warning($"Refused credit: {ValueText(amount)} would overflow the balance {ValueText(balance)}");
+                return false;
+            }
+            return true;
+        }
+
+        private static bool CheckEnergyAmount(float amount)
+        {
+            if (float.IsFinite(amount))
+                return true;
+            PlatformLog.Warning("Refused energy amount: " + amount.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
+
+        // energy that is no number (an edited save) would never run out: it becomes 0, and an infinite one the base
+        // energy, with one warning; energy above the base is kept (a redeemed code may give it)
+        private void RepairEnergy()
+        {
+            var gameplay = m_Source!.gameplay;
+            float energy = gameplay.energy;
+            if (float.IsFinite(energy))
+                return;
+            gameplay.energy = float.IsPositiveInfinity(energy) ? GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f : 0f;
+            PlatformLog.Warning($"Energy {energy.ToString(CultureInfo.InvariantCulture)} is no valid energy; set to {gameplay.energy.ToString(CultureInfo.InvariantCulture)}");
+        }
+
+        private static bool CheckDebitAmount(int amount)
         {
             if (amount >= 0)
                 return true;
-            PlatformLog.Warning("Refused negative credit: " + amount.ToString(CultureInfo.InvariantCulture));
+            PlatformLog.Warning("Refused negative debit: " + ValueText(amount));
             return false;
         }
 

@@ -158,6 +158,29 @@ public class ServerRecordListTests
         Assert.ThrowsAny<JsonException>(() => ServerRecordList.Parse<ChestClass>(json, "chests_complete", c => c.chestClassId));
     }
 
+    // the list, and an entry that would profit a player; it sits between two good entries
+    [Theory]
+    [InlineData("bank_purchases_complete", """{"_productId":"P","_productPrice":-500,"_productType":-1}""")]
+    [InlineData("hc_packs_discounts_complete", """{"_discountUniqueID":"HUGE","_startDate":1e400}""")]
+    [InlineData("hc_packs_discounts_complete", """{"_discountUniqueID":"HUGE","_startDate":-1e400}""")]
+    public void AnEntryAPlayerCouldProfitFromIsDroppedAndTheOthersKept(string parameter, string entry)
+    {
+        using var log = new LogCapture();
+        List<string> ids = parameter switch
+        {
+            "bank_purchases_complete" => ServerRecordList.Parse<BankPurchasesDefinition>(
+                $$"""{"List":[{"_productId":"A","_productPrice":30,"_productType":-1},{{entry}},{"_productId":"B","_productPrice":0,"_productType":-2}]}""",
+                parameter, p => p.productId).ConvertAll(p => p.productId),
+            "hc_packs_discounts_complete" => ServerRecordList.Parse<DiscountHC>(
+                $$"""{"List":[{"_discountUniqueID":"A","_startDate":46203.5},{{entry}},{"_discountUniqueID":"B","_startDate":-1}]}""",
+                parameter, d => d.discountUniqueID).ConvertAll(d => d.discountUniqueID),
+            _ => throw new ArgumentOutOfRangeException(nameof(parameter)),
+        };
+
+        Assert.Equal(["A", "B"], ids);
+        Assert.StartsWith("ServerRecordList> Dropped entry 1 of " + parameter + ": ", Assert.Single(log.Lines));
+    }
+
     [Fact]
     public void SavedRecordsReplaceTheConfiguredOnesByIdAndAppendTheRest()
     {

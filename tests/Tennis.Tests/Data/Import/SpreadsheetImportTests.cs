@@ -16,6 +16,19 @@ public sealed class SpreadsheetImportTests
         Assert.Equal([(SkillType.Backhand, 5), (SkillType.Serve, 3)], pairs);
     }
 
+    // enum keys are member names, case ignored; numeric text is no key, member value or not
+    [Theory]
+    [InlineData("999,1.5|Serve,2|12,3", "Serve=2")]
+    [InlineData("serve,2", "Serve=2")]
+    [InlineData("0,4", "")]
+    public void EnumKeysAreMemberNamesOnly(string text, string expected)
+    {
+        var pairs = new List<string>();
+        DataModel.Helpers.ParseJoinHeader<SkillType, float>(text, (skill, value) => pairs.Add($"{skill}={value.ToString(System.Globalization.CultureInfo.InvariantCulture)}"), '|', ',');
+
+        Assert.Equal(expected, string.Join(" ", pairs));
+    }
+
     [Fact]
     public void AnUnreadableJsonCellIsLoggedWithItsTextAndFails()
     {
