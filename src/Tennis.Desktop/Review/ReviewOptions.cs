@@ -16,7 +16,9 @@ namespace Tennis.Desktop;
 /// <param name="rounds">Rounds of the target week's tournament played before the save (<c>--rounds N</c>): the
 /// player stands in that tournament, its draw on the bracket; none entered without it.</param>
 /// <param name="liveEvents">A folder of live-event configuration standing in for the live-event server (<c>--live-events DIR</c>).</param>
-public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null, string? liveEvents = null)
+/// <param name="logControls">Log the controls a tap reaches each time they change (<c>--log-controls</c>), for scripts that drive the window.</param>
+public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null, string? liveEvents = null,
+    bool logControls = false)
 {
     /// <summary>Each option with what it does, as the help lists them.</summary>
     public static readonly (string option, string meaning)[] helpLines =
@@ -27,6 +29,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         ("--route URL", "open a screen by its URL once the game has booted"),
         ("--rounds N", "enter the target week's tournament (the finals when the week holds them) and play N of its rounds"),
         ("--live-events DIR", "read the live events from the configuration files of DIR instead of the live-event server"),
+        ("--log-controls", "log the centre and rectangle of every control a tap reaches, each time they change"),
     ];
 
     public static string Usage => "Review options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})"));
@@ -69,6 +72,9 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
                 case "--live-events" when !string.IsNullOrWhiteSpace(value):
                     options = options with { liveEvents = Path.GetFullPath(value) };
                     i++;
+                    break;
+                case "--log-controls":
+                    options = options with { logControls = true };
                     break;
                 case "--data" or "--new-career" or "--week" or "--route" or "--rounds" or "--live-events":
                     error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", "--live-events" => "a folder", _ => "a URL starting with / or #" }}.";
@@ -124,11 +130,14 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         return ReviewCareer.Write(seed, week ?? SeasonTime.Origin, SaveId, rounds);
     }
 
-    /// <summary>The game's boot, followed by the route's dispatch when one was given.</summary>
-    public Action Wrap(Action boot) => route is not { } url ? boot : () =>
+    /// <summary>The game's boot, followed by the route's dispatch and the controls' log when asked for.</summary>
+    public Action Wrap(Action boot) => route is null && !logControls ? boot : () =>
     {
         boot();
-        ReviewRoute.Watch(url, newCareerSeed);
+        if (route is { } url)
+            ReviewRoute.Watch(url, newCareerSeed);
+        if (logControls)
+            ControlsLog.Begin();
     };
 
     private static bool TryParseWeek(string? value, out SeasonTime week)

@@ -1,6 +1,7 @@
 using _Economics;
 using _Game;
 using _GameConfiguration;
+using _Ranking;
 using _Scheduler;
 using _Tournaments;
 using DataModel;
@@ -37,6 +38,10 @@ public static class ReviewCareer
             return false;
         }
         GameObject services = NewServices("ReviewCareerServices", out GameHost gameHost);
+        // the season changes order equal scores with generators of their own: seeded from the career's seed, the
+        // career comes out the same on every run
+        var tieSeeds = new Random(seed);
+        services.GetComponent<RankingHost>()!.service.tieOrderSource = () => new Random(tieSeeds.Next());
         try
         {
             if (NewGame(gameHost, seed, saveId) is not { } state)

@@ -15,6 +15,12 @@ public partial class RankingImpl
         public bool isTop;
     }
 
+    /// <summary>
+    /// Makes the generator that orders equal scores at a season change, a new one at each change; by default seeded
+    /// anew from the system. A tool that must replay a career from its seed gives seeded ones.
+    /// </summary>
+    public Func<Random> tieOrderSource { get; set; } = () => new Random();
+
     public void CalculateNPCRetirements(GameState? gameState, List<string> retiredNPCs, List<string> newNPCs, List<string> newNPCsPotentials)
     {
         if (gameState?.ranking == null || gameState.playerProfileDB == null)
@@ -96,7 +102,7 @@ public partial class RankingImpl
         FitScoresToPotentials(records, table, top);
 
         // equal scores in a random order of this run
-        var random = new Random();
+        Random random = tieOrderSource();
         List<SeasonRecord> order = records.OrderBy(_ => random.Next()).OrderByDescending(r => r.profile.score).ToList();
         var entries = new List<RankingEntry>(order.Count + 1);
         int s = placeScores.Count > 0 ? placeScores.Peek() : 0;
