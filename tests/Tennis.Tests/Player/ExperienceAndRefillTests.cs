@@ -60,6 +60,24 @@ public sealed class ExperienceAndRefillTests
         Assert.Equal(end, player.gameplay.energy);
     }
 
+    [Theory]
+    // the level-up's "Energy refilled" fills the bar whatever the match left
+    [InlineData(0f)]
+    [InlineData(12.5f)]
+    [InlineData(64f)]
+    public void The_shipped_level_up_refill_fills_the_energy(float start)
+    {
+        float refill = Tennis.Tests.Data.Assets.Records<EnergyEconomics>("Default.EnergyEconomics.asset").Single(e => e.id == "ID_LEVEL_UP_ENERGY_REFILL").value;
+        var player = new PlayerProfile();
+        player.gameplay.energy = start;
+        var fill = new EnergyRefill(player, refill);
+        while (!fill.Advance(1f))
+        {
+        }
+
+        Assert.Equal(EnergyRefill.Full, player.gameplay.energy);
+    }
+
     [Fact]
     public void An_energy_already_past_full_is_left_as_it_is()
     {

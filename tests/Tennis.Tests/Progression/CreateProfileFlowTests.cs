@@ -1,4 +1,5 @@
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.App.Shell;
 using Tennis.Tests.Game;
 
@@ -64,6 +65,32 @@ public sealed class CreateProfileFlowTests : IDisposable
 
         Assert.False(m_View.isValid);
         Assert.False(m_View.m_CreateButton!.interactable);
+    }
+
+    [Theory]
+    // the English pattern: a first and last name with a space or a hyphen are names; a digit or an accent is not
+    [InlineData("Theo", "Marlow", true)]
+    [InlineData("Rafa", "Van Volley", true)]
+    [InlineData("Theo1", "Marlow", false)]
+    [InlineData("Théo", "Marlöw", false)]
+    public void A_name_is_checked_by_the_languages_pattern_and_a_refused_one_says_what_it_takes(string first, string last, bool valid)
+    {
+        var texts = new _I18N.I18NImpl { m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn() };
+        I18N.Register(texts);
+        try
+        {
+            texts.SetLanguage(texts.GetLanguageObject("ID_English"), null, false, false);
+            Fill(first, last);
+
+            Assert.Equal(valid, m_View.isValid);
+            Assert.Equal(valid, m_View.m_CheckMarks["FirstName"].enabled);
+            Assert.Equal(!valid, m_View.m_HelpMessages["FirstName"].gameObject.activeSelf);
+            Assert.Equal(!ProfileNameRule.Validate(last, ProfileNameRule.CurrentPattern(), out _), m_View.m_HelpMessages["LastName"].gameObject.activeSelf);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
     }
 
     [Fact]

@@ -22,6 +22,49 @@ public sealed class ProfileNameRuleTests
         Assert.Equal(stored, normalized);
     }
 
+    [Theory]
+    // each built-in language's pattern takes a whole name: letters, one space, hyphen or apostrophe between words
+    [InlineData("ID_English", "Theo", true, "Theo")]
+    [InlineData("ID_English", "Theo Marlow", true, "Theo marlow")]
+    [InlineData("ID_English", "Rafa Volley", true, "Rafa volley")]
+    [InlineData("ID_English", "Jean-Luc", true, "Jean-luc")]
+    [InlineData("ID_English", "O'Brien", true, "O'brien")]
+    [InlineData("ID_English", "Theo1", false, "")]
+    [InlineData("ID_English", "Théo", false, "")]
+    [InlineData("ID_English", "Marlöw", false, "")]
+    [InlineData("ID_English", "", false, "")]
+    [InlineData("ID_English", " ", false, "")]
+    [InlineData("ID_English", "Theo ", false, "")]
+    [InlineData("ID_English", "-Theo", false, "")]
+    [InlineData("ID_English", "Theo  Marlow", false, "")]
+    [InlineData("ID_English", "Abcdefghijklmnopqrst", true, "Abcdefghijklmnopqrst")]
+    [InlineData("ID_English", "Abcdefghijklmnopqrstu", false, "")]
+    [InlineData("ID_French", "Théo Marlöw", true, "Théo marlöw")]
+    [InlineData("ID_French", "Zoé", true, "Zoé")]
+    [InlineData("ID_French", "Jean-François", true, "Jean-françois")]
+    [InlineData("ID_French", "Theo Marlow", true, "Theo marlow")]
+    [InlineData("ID_French", "Théo1", false, "")]
+    [InlineData("ID_French", "Théo×", false, "")]
+    [InlineData("ID_French", "", false, "")]
+    [InlineData("ID_French", "Abcdéfghijklmnopqrstu", false, "")]
+    public void Each_languages_pattern_takes_an_ordinary_name_and_refuses_the_rest(string language, string text, bool valid, string stored)
+    {
+        var languages = TranslateSystemAsset.LoadBuiltIn()!;
+        string pattern = ((DataModel.TranslateSystemObject)languages.GetFromID(language)!).regexExclude;
+        Assert.Equal(valid, ProfileNameRule.Validate(text, pattern, out string normalized));
+        Assert.Equal(stored, normalized);
+    }
+
+    [Fact]
+    public void Every_built_in_language_has_a_whole_name_pattern()
+    {
+        foreach (DataModel.TranslateSystemObject language in TranslateSystemAsset.LoadBuiltIn()!.m_Dictionary.Cast<DataModel.TranslateSystemObject>())
+        {
+            Assert.True(ProfileNameRule.Validate("Theo Marlow", language.regexExclude, out _), language.QuenaroIDSystem);
+            Assert.False(ProfileNameRule.Validate("Theo1", language.regexExclude, out _), language.QuenaroIDSystem);
+        }
+    }
+
     [Fact]
     public void A_pattern_that_takes_too_long_gives_way_to_the_default()
     {

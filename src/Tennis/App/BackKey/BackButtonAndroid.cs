@@ -42,7 +42,9 @@ public sealed class BackButtonAndroid : Component, Platform.IUpdatable
 
     public void Update()
     {
-        if (PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true) && !ParticularCase() && Input.backKeyReleased)
+        // an open popup takes the key first: back in a popup closes the popup, not the screen under it
+        if (PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true) && !ParticularCase() && Input.backKeyReleased
+            && !BackButtonAndroidInvokeButton.keyTaken)
         {
             PersistentData.Instance.PushBackButton();
             GoTo();

@@ -4,8 +4,10 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// On popups and panels: the back key clicks a button of its own (typically the close button). A main flow
-/// lets its child popups' invokers go first; after a click the key rests for a second.
+/// On popups and panels: the back key clicks a button of its own (typically the close button), when that button
+/// is shown and enabled. One press goes to one popup, the one opened last; a main flow lets its child popups'
+/// invokers go first; after a click the key rests for a second. While any popup with an invoker is open, the
+/// screens' back routes and the quit popup leave the key to it.
 /// </summary>
 public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
 {
@@ -15,6 +17,9 @@ public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatab
     public bool m_IsFacebookPopup;
     /// <summary>Game seconds during which a second press is ignored.</summary>
     public float m_WaitingTime = 1f;
+    // the invokers on screen, in the order they were opened: the last one takes the key
+    private static readonly List<BackButtonAndroidInvokeButton> s_Open = new();
+    private static int s_ClickedFrame = -1;
     private readonly List<BackButtonAndroidInvokeButton> m_NotMainFlows = new();
     private float m_Timer;
     private bool m_Backing;
@@ -27,20 +32,52 @@ public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatab
         m_NotMainFlows.AddRange(root.GetComponentsInChildren<BackButtonAndroidInvokeButton>(true));
     }
 
+    /// <summary>True while a popup with an invoker is open, or in the frame one of them clicked: the back key is theirs.</summary>
+    public static bool keyTaken => s_ClickedFrame == Time.frameCount || Open().Count > 0;
+
+    // the open invokers, those destroyed or hidden without being told dropped
+    private static List<BackButtonAndroidInvokeButton> Open()
+    {
+        s_Open.RemoveAll(invoker => !invoker || !invoker.isActiveAndEnabled);
+        return s_Open;
+    }
+
+    protected override void OnEnable()
+    {
+        s_Open.Remove(this);
+        s_Open.Add(this);
+    }
+
+    protected override void OnDisable() => s_Open.Remove(this);
+
     public void Update()
     {
-        if (!BackButtonTimeoutDone() || !gameObject.activeInHierarchy || !Input.backKeyReleased)
+        if (!BackButtonTimeoutDone() || !gameObject.activeInHierarchy || !Input.backKeyReleased || !IsLastOpened())
             return;
         PersistentData.Instance.PushBackButton();
         InvokeButton();
     }
 
+    // the popup opened last takes the press; a main flow waiting for its open child counts as passed over
+    private bool IsLastOpened()
+    {
+        List<BackButtonAndroidInvokeButton> open = Open();
+        for (int i = open.Count - 1; i >= 0; i--)
+        {
+            if (open[i].EnableToCloseMainFlow())
+                return open[i] == this;
+        }
+        return false;
+    }
+
+    /// <summary>Clicks the button when it can be clicked: shown and enabled, as a finger would need it.</summary>
     public void InvokeButton()
     {
-        if (!EnableToCloseMainFlow() || !m_ButtonToInvoke)
+        if (!EnableToCloseMainFlow() || !m_ButtonToInvoke || !m_ButtonToInvoke!.IsActive() || !m_ButtonToInvoke.IsInteractable())
             return;
         m_Backing = true;
-        m_ButtonToInvoke!.onClick.Invoke();
+        s_ClickedFrame = Time.frameCount;
+        m_ButtonToInvoke.onClick.Invoke();
     }
 
     /// <summary>A main flow closes only while none of its child popups' invokers is open.</summary>

@@ -37,8 +37,8 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
     {
         if (!BackButtonTimeoutDone() || !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
             return;
-        // the bank, when open, takes the back key itself
-        if (!Input.backKeyReleased || BankManager.Instance.BankMainPageIsActive())
+        // the bank, when open, and any open popup take the back key themselves
+        if (!Input.backKeyReleased || BankManager.Instance.BankMainPageIsActive() || BackButtonAndroidInvokeButton.keyTaken)
             return;
         PersistentData.Instance.PushBackButton();
         OpenPopupApplicationQuit();

@@ -178,7 +178,6 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
 
         view.m_noConnectionPopup = KitPopupAppFlowView.Build(root.gameObject, "NoConnection", ShellText.Get("ID_GDPR_NO_CONNECTION_TITLE"),
             ShellText.Get("ID_GDPR_NO_CONNECTION_BODY"), null, null, (ShellText.Get("ID_PROGRESSION_OK"), view.OnNoConnectionPopupClick));
-        root.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = popup.gameObject.Find("Frame/TitleBand/Close")?.GetComponentInChildren<KitButton>(true);
         root.gameObject.SetActive(false);
         return view;
     }

@@ -67,11 +67,14 @@ public sealed class FTUEAddStaffAppFlowView : FTUEStepView
 }
 
 /// <summary>
-/// On the hiring popup: the coach shown costs no more than the player has (the difference is given), the popup
-/// can't be closed, and the hand is on Hire; the hire marks the negotiation started.
+/// On the hiring popup: the coach of the guided level costs no more than the player has (the difference is
+/// given; browsing the other levels gives nothing), the popup can't be closed, and the hand is on Hire; the hire
+/// marks the negotiation started.
 /// </summary>
 public sealed class FTUEHireStaffAppFlow : FTUEStepAppFlow<FTUEHireStaffAppFlowView>
 {
+    /// <summary>The level of the coach the step has the player hire: the level the hiring popup opens on.</summary>
+    public int m_GuidedLevel = 1;
     public bool m_EventListened;
     private readonly Action<DataModel.StaffClass> m_OnStaffHired;
 
@@ -96,8 +99,8 @@ public sealed class FTUEHireStaffAppFlow : FTUEStepAppFlow<FTUEHireStaffAppFlowV
     {
         if (!Match(request))
             return;
-        if (GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().FirstOrDefault()?.displayedClass is { } shown && Game.gameState?.players.firstPlayer?.inventory is { } inventory
-            && inventory.softCurrency < shown.softCurrencyCost)
+        if (GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().FirstOrDefault()?.displayedClass is { } shown && shown.level == m_GuidedLevel
+            && Game.gameState?.players.firstPlayer?.inventory is { } inventory && inventory.softCurrency < shown.softCurrencyCost)
             inventory.CreditSC(shown.softCurrencyCost - inventory.softCurrency);
         if (!m_EventListened)
         {

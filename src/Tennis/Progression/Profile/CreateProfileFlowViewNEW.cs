@@ -38,6 +38,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     public GameObject? m_Close;
     public ProgressionPopup? m_Confirmation;
     public readonly Dictionary<string, Image> m_CheckMarks = new();
+    /// <summary>Under the form, one line per name field telling what it takes; shown while that field is refused.</summary>
+    public readonly Dictionary<string, Text> m_HelpMessages = new();
 
     private bool m_UpdatePending;
 
@@ -88,6 +90,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             [ShellText.Get("ID_CREATEPROFILE_MAINHAND_RIGHT"), ShellText.Get("ID_CREATEPROFILE_MAINHAND_LEFT")], -1, _ => view.RequestUpdate());
         view.m_BackHand = Kit.Tabs(view.Row(form.gameObject, "BackHand", "ID_CREATEPROFILE_BACKHAND"),
             [ShellText.Get("ID_FTUE_CREATE_PLAYER_ONE_HAND"), ShellText.Get("ID_FTUE_CREATE_PLAYER_TWO_HANDED")], -1, _ => view.RequestUpdate());
+
+        view.NameHelp(screen.gameObject, top + height + Theme.Gutter);
 
         RectTransform create = UIBuilder.Rect(screen.gameObject, "Create").BottomBar(Theme.MinTouch, Theme.Margin);
         create.offsetMin = new Vector2(Theme.Margin * 2f, create.offsetMin.Y);
@@ -324,6 +328,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
                 field.SetTextWithoutNotify(normalized);
         }
         Mark(mark, valid);
+        if (m_HelpMessages.TryGetValue(mark, out Text? help))
+            help.gameObject.SetActive(!valid);
         return valid;
     }
 
@@ -353,6 +359,23 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         mark.enabled = false;
         m_CheckMarks[name] = mark;
         return UIBuilder.Rect(row.gameObject, "Control").Stretch(LabelWidth, FieldHeight / 2f + Theme.Gutter, 0f, 0f).gameObject;
+    }
+
+    private void NameHelp(GameObject screen, float top)
+    {
+        RectTransform band = UIBuilder.Rect(screen, "NameHelp").TopBar(2f * FieldHeight, top);
+        band.offsetMin = new Vector2(Theme.Margin + Theme.Gutter, band.offsetMin.Y);
+        band.offsetMax = new Vector2(-(Theme.Margin + Theme.Gutter), band.offsetMax.Y);
+        VerticalLayoutGroup layout = band.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.childForceExpandHeight = false;
+        layout.childControlHeight = true;
+        foreach ((string row, string textId) in new[] { ("FirstName", "ID_CREATEPROFILE_FIRST_NAME_HELP"), ("LastName", "ID_CREATEPROFILE_LAST_NAME_HELP") })
+        {
+            RectTransform line = UIBuilder.Rect(band.gameObject, row + "Help").Preferred(height: FieldHeight * 0.6f);
+            Text help = Kit.Label(line.gameObject, ShellText.Get(textId), TextRole.Caption, TextAnchor.MiddleLeft);
+            help.color = Theme.Warning;
+            m_HelpMessages[row] = help;
+        }
     }
 
     private InputField NameField(GameObject form, string name, string labelId)

@@ -232,4 +232,55 @@ public sealed class BootAndHubTests : IDisposable
         PressBack();
         Assert.Equal((1, 1), (mainClicks, childClicks));
     }
+
+    [Fact]
+    public void BackInAPopupOverASectionClosesThatPopupOnlyTheLastOpenedFirstAndAHiddenButtonIsNotClicked()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.Add("/home#");
+        back.m_CanContainOnlyPartOfURL = true;
+        back.URL = "/home";
+        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
+        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
+        AppShellFixture.Go("/home");
+        AppShellFixture.Go("/home#staff");
+        var clicks = new List<string>();
+        GameObject Popup(string name)
+        {
+            var popup = new GameObject(name, m_Shell.root);
+            popup.SetActive(false);
+            var button = new GameObject("Close", popup).AddComponent<Platform.UI.Button>();
+            button.onClick.AddListener(() => clicks.Add(name));
+            popup.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = button;
+            return popup;
+        }
+        GameObject first = Popup("First"), second = Popup("Second");
+        first.SetActive(true);
+        m_Shell.frames.Step();
+        second.SetActive(true);
+        m_Shell.frames.Step();
+        int before = m_Shell.routes.Count;
+
+        // the popup opened last takes the press; the section stays
+        PressBack();
+        Assert.Equal(["Second"], clicks);
+        second.SetActive(false);
+        m_Shell.frames.StepSeconds(1.1f);
+        PressBack();
+        Assert.Equal(["Second", "First"], clicks);
+        Assert.Equal(before, m_Shell.routes.Count);
+
+        // a popup whose way out is hidden (a tutorial step's) keeps the key and is not closed
+        m_Shell.frames.StepSeconds(1.1f);
+        first.GetComponentInChildren<Platform.UI.Button>()!.gameObject.SetActive(false);
+        PressBack();
+        Assert.Equal(["Second", "First"], clicks);
+        Assert.Equal(before, m_Shell.routes.Count);
+
+        // with every popup closed, back leaves the section
+        first.SetActive(false);
+        PressBack();
+        Assert.Equal("/home", m_Shell.routes.Skip(before).Single());
+    }
 }

@@ -143,11 +143,14 @@ public sealed class TutorialStepsTests : IDisposable
     }
 
     [Theory]
-    // coins and gems the steps give: the whole cost when short, nothing when the player can pay
-    [InlineData(0, 800)]
-    [InlineData(600, 800)]
-    [InlineData(900, 900)]
-    public void TheHireStepGivesTheCoachsCostWhenShort(int coins, int expected)
+    // coins the step gives for the coach it guides: what he costs when short, nothing when the player can pay;
+    // browsing the dearer levels of the popup gives nothing
+    [InlineData("ID_STAFF_COACH_1_1", 0, 800)]
+    [InlineData("ID_STAFF_COACH_1_1", 600, 800)]
+    [InlineData("ID_STAFF_COACH_1_1", 900, 900)]
+    [InlineData("ID_STAFF_COACH_2_1", 600, 600)]
+    [InlineData("ID_STAFF_COACH_4_1", 0, 0)]
+    public void TheHireStepGivesTheGuidedCoachsCostWhenShort(string shownCoach, int coins, int expected)
     {
         GameState state = State(0, Data.Nothing);
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
@@ -155,9 +158,10 @@ public sealed class TutorialStepsTests : IDisposable
         inventory.DebitSC(inventory.softCurrency);
         inventory.CreditSC(coins);
         StaffAddPopupAppFlowView popup = StaffAddPopupAppFlowView.Build(m_Root, "Hire");
-        popup.SetStaffItems([DataModelView.StaffClass.GetById("ID_STAFF_COACH_1_1")!._source!], StaffCategory.TENNIS_COACH, 1);
+        DataModel.StaffClass shown = DataModelView.StaffClass.GetById(shownCoach)!._source!;
+        popup.SetStaffItems([shown], StaffCategory.TENNIS_COACH, shown.level);
 
-        Step<FTUEHireStaffAppFlow>().Dispatch(new Request("/home/staff/hire/TENNIS_COACH"));
+        Step<FTUEHireStaffAppFlow>().Dispatch(new Request("/home/staff/hire/TENNIS_COACH/" + shown.level));
 
         Assert.Equal(expected, inventory.softCurrency);
     }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using _MatchTacticCard;
 using DataModel;
+using Platform.UI;
 using TacticClass = DataModelView.TacticClass;
 using Xunit;
 using static Tennis.Tests.MatchCards.CardFixture;
@@ -87,6 +89,41 @@ public sealed class MatchCardPlayTests : IDisposable
         m_Play.OnStepSimulated();
         Assert.Empty(m_Play.inPlay);
         Assert.False(m_Play.Play(m_Player, "BOOST"));
+    }
+
+    [Fact]
+    public void A_card_follows_the_finger_and_is_played_when_let_go_on_the_court_only()
+    {
+        m_World.now = 3f;
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        RectTransform court = UIBuilder.Rect(canvas.gameObject, "Court").Stretch();
+        court.anchorMin = new Vector2(0f, 0.4f);
+        RectTransform area = UIBuilder.Rect(canvas.gameObject, "Hand").Stretch();
+        area.anchorMax = new Vector2(1f, 0.3f);
+        MatchHandView hand = MatchHandView.BuildPlayerHand(area.gameObject, court.gameObject);
+        hand.Bind(m_Play, m_Player);
+        var ui = new UITestDriver(new Platform.FrameDriver());
+        ui.Step();
+        string first = m_Play.HandOf(m_Player)[0];
+        RectTransform card = ui.Get<RectTransform>("Screens/Hand/Card0");
+        Vector2 start = ui.CenterOf("Screens/Hand/Card0");
+        Vector2 rest = card.anchoredPosition;
+
+        // held and moved, the card follows the finger; let go on the hand, it goes back and stays in the hand
+        ui.DragAt(start, start + new Vector2(0f, 80f), release: false);
+        float lifted = ui.CenterOf("Screens/Hand/Card0").Y;
+        Assert.True(lifted > start.Y, "the card left its place");
+        ui.MoveTo(start + new Vector2(0f, 160f));
+        ui.Step();
+        Assert.Equal(lifted + 80f, ui.CenterOf("Screens/Hand/Card0").Y, 2);
+        ui.Release();
+        Assert.Equal(rest, card.anchoredPosition);
+        Assert.Contains(first, m_Play.HandOf(m_Player));
+
+        // let go on the court, it is played
+        ui.DragAt(start, ui.CenterOf("Screens/Court"));
+        Assert.DoesNotContain(first, m_Play.HandOf(m_Player));
+        Assert.Equal(rest, card.anchoredPosition);
     }
 
     [Fact]

@@ -141,15 +141,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
     public void DisplayFTUEScriptedStep(string? card, int simulatedStep)
     {
         Audio.PauseImmediatlyAllSFXAmbiance();
-        if (card is not null)
-        {
-            PlayTacticCardAnimation(true, card);
-            m_ClickableOverlay?.SetActive(false);
-        }
-        else
-        {
-            m_ClickableOverlay?.SetActive(true);
-        }
+        m_ClickableOverlay?.SetActive(card is null);
         if (GameConfiguration.FTUEMatchScriptObject?.GetStep(simulatedStep) is { } step)
         {
             SetUIElement(step.playerMessage, m_MessageBottom);
@@ -179,6 +171,9 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
             BindGUI(GUIElementOverride.PlayerCommentFX, 2, true);
             m_BackgroundOverlay?.SetActive(step.mustPause);
         }
+        // after the lifts of the step, which may put the hand back under the dim: the handed card must take the finger
+        if (card is not null)
+            PlayTacticCardAnimation(true, card);
         animator?.SetBool(m_AnimatorBoolProperty_PreviewMessage, true);
     }
 

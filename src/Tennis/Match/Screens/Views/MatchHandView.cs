@@ -86,6 +86,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         Draggable? drag = null;
         if (m_Playable)
         {
+            // the face's pictures take no hits: the card's whole rectangle catches the finger
+            rect.gameObject.AddComponent<InvisibleGraphic>();
             drag = rect.gameObject.AddComponent<Draggable>();
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));

@@ -1,0 +1,312 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The real game run in-process, headless, in a fresh data folder, played as a finger plays it: every tap, drag,
+/// back key and typed text goes through <see cref="ScriptedInput"/> and the event system, never through a
+/// listener called by hand.
+/// <code>
+/// using Road road = Road.Boot();
+/// road.WaitFor("/createprofile");
+/// road.Tap("Accept");                        // a control by its visible text or its name
+/// road.Type("NameField", "Theo Marlow");
+/// road.Drag(road.Control("Card0"), road.Control("DropArea"));
+/// road.Back();                               // Escape pressed and released
+/// </code>
+/// A tap or a drag fails the test when the control is missing, disabled or off screen, or when something else
+/// lies on top at the point (the hit test is the event system's: everything under the point, topmost first);
+/// the failure names what covers it.
+/// </summary>
+public sealed class Road : IDisposable
+{
+    /// <summary>Frames a wait lasts at most before it fails the test: a minute of game at 60 frames a second.</summary>
+    public const int DefaultWaitFrames = 3600;
+
+    /// <summary>Frames a tap or a drag waits for its control to take the pointer: two seconds, the longest transition.</summary>
+    public const int SettleFrames = 120;
+
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
+    private readonly FrameDriver m_Frames;
+
+    private Road(int width, int height)
+    {
+        Engine.Reset();
+        // the router of a game run before outlives its objects: its history is not this game's
+        Router.Unregister(Router.instance);
+        Directory.CreateDirectory(m_Folder);
+        DataFolder.SetRoot(m_Folder);
+        UserData.ResetLocation();
+        Preferences.Reload();
+        PersistentData.ResetForNewRun();
+        SendSaveToQuenaro.ResetForNewRun();
+        DeviceInfo.screenWidth = width;
+        DeviceInfo.screenHeight = height;
+        m_Frames = new FrameDriver();
+        input = new ScriptedInput();
+        Input.source = input;
+    }
+
+    /// <summary>
+    /// Starts the game as the window does, in a fresh data folder; <paramref name="beforeStart"/> runs first, with
+    /// the folder in place (to write a save or answer the consent, say). Steps until the first screen shows.
+    /// </summary>
+    public static Road Boot(Action? beforeStart = null, int width = 1080, int height = 1920)
+    {
+        var road = new Road(width, height);
+        try
+        {
+            beforeStart?.Invoke();
+            GameShell.Boot();
+            // the configuration is read on worker threads while the frames go on: give them time between frames
+            road.m_Frames.StepUntilStarted(() => road.route.Length > 0, "the first screen");
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Reset();
+        DataFolder.SetRoot(null);
+        UserData.ResetLocation();
+        Input.source = new ScriptedInput();
+        try { Directory.Delete(m_Folder, true); }
+        catch (IOException) { }
+    }
+
+    public ScriptedInput input { get; }
+
+    /// <summary>The route shown last, with its query.</summary>
+    public string route => Router.history is { Count: > 0 } history ? history[^1].url : "";
+
+    /// <summary>The routes shown, oldest first.</summary>
+    public IEnumerable<string> routes => Router.history?.Select(r => r.url) ?? [];
+
+    public void Step(int frames = 1) => m_Frames.Step(frames);
+
+    /// <summary>Steps until <paramref name="reached"/> holds; fails naming <paramref name="what"/> and the route shown.</summary>
+    public void WaitUntil(Func<bool> reached, string what, int maxFrames = DefaultWaitFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (reached())
+                return;
+            Step();
+        }
+        if (!reached())
+            throw new TimeoutException($"Road> {what} did not happen within {maxFrames} frames (at {route}; last routes {string.Join(", ", routes.TakeLast(4))})");
+    }
+
+    /// <summary>Steps until the route shown last is <paramref name="expected"/> (with or without its query).</summary>
+    public void WaitFor(string expected, int maxFrames = DefaultWaitFrames) =>
+        WaitUntil(() => IsRoute(route, expected), $"the screen \"{expected}\"", maxFrames);
+
+    /// <summary>Steps until a control of that text or name can be tapped.</summary>
+    public void WaitForControl(string textOrName, int maxFrames = DefaultWaitFrames) =>
+        WaitUntil(() => Find(textOrName).Any(c => Blocker(c, ClickTarget) is null), $"a tappable \"{textOrName}\"", maxFrames);
+
+    private static bool IsRoute(string url, string expected) =>
+        url == expected || url.StartsWith(expected + "?", StringComparison.Ordinal) || url.StartsWith(expected + "#", StringComparison.Ordinal);
+
+    /// <summary>True when some text of that content shows on an active object.</summary>
+    public bool Shows(string text) => VisibleTexts().Any(t => t.text.Trim() == text);
+
+    /// <summary>Every text shown on an active object, for assertions and failure messages.</summary>
+    public IEnumerable<Text> VisibleTexts() =>
+        GameObject.FindObjectsByType<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0);
+
+    /// <summary>
+    /// The one tappable control shown by that text or name: the object taking the click (a button, a toggle, a
+    /// field) at the text, or named so, or the first such under the named object. Fails when there is none.
+    /// </summary>
+    public GameObject Control(string textOrName)
+    {
+        List<GameObject> found = Find(textOrName);
+        if (found.Count == 0)
+            throw new InvalidOperationException($"Road> no control shows \"{textOrName}\" at {route}; texts shown: {ShownTexts()}");
+        return found.FirstOrDefault(c => Blocker(c, ClickTarget) is null) ?? found[0];
+    }
+
+    /// <summary>
+    /// Taps the control of that text or name at the centre of its rectangle, once it can take the tap: a screen
+    /// opening or closing gets <see cref="SettleFrames"/> frames to end its transition (as for every tap and drag).
+    /// </summary>
+    public void Tap(string textOrName)
+    {
+        for (int i = 0; i < SettleFrames && !Find(textOrName).Any(c => Blocker(c, ClickTarget) is null); i++)
+            Step();
+        Tap(Control(textOrName), textOrName);
+    }
+
+    /// <summary>Taps the control at the centre of its rectangle: press, a frame, release, a frame.</summary>
+    public void Tap(GameObject control, string? what = null)
+    {
+        Vector2 at = Checked(control, ClickTarget, what ?? control.name, "tap");
+        MoveTo(at);
+        input.SetPointerHeld(true);
+        Step();
+        input.SetPointerHeld(false);
+        Step();
+    }
+
+    /// <summary>
+    /// Presses on <paramref name="from"/>, moves to the centre of <paramref name="to"/> in <paramref name="frames"/>
+    /// equal steps a frame apart, and lifts there.
+    /// </summary>
+    public void Drag(GameObject from, GameObject to, int frames = 12)
+    {
+        Vector2 start = Checked(from, DragTarget, from.name, "drag");
+        Vector2 end = CenterOf(to);
+        if (!OnScreen(end))
+            throw new InvalidOperationException($"Road> cannot drag onto {PathOf(to)}: its centre {end} is off the screen");
+        MoveTo(start);
+        input.SetPointerHeld(true);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            MoveTo(Vector2.Lerp(start, end, i / (float)frames));
+            Step();
+        }
+        input.SetPointerHeld(false);
+        Step();
+    }
+
+    public void Drag(string from, string to, int frames = 12) => Drag(Control(from), Control(to), frames);
+
+    /// <summary>The back key: Escape pressed for a frame, then released.</summary>
+    public void Back()
+    {
+        input.SetKeyHeld(Key.Escape, true);
+        Step();
+        input.SetKeyHeld(Key.Escape, false);
+        Step();
+    }
+
+    /// <summary>Taps the text field of that text or name, types <paramref name="text"/> into it, and returns the field.</summary>
+    public InputField Type(string field, string text)
+    {
+        GameObject control = Control(field);
+        InputField input = control.GetComponent<InputField>() ?? throw new InvalidOperationException($"Road> {PathOf(control)} is no text field");
+        Tap(control, field);
+        this.input.Type(text);
+        Step();
+        return input;
+    }
+
+    /// <summary>The centre of the object's rectangle, in screen pixels from the bottom-left.</summary>
+    public static Vector2 CenterOf(GameObject control) =>
+        (control.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"Road> {PathOf(control)} has no rectangle")).GetWorldRect().center;
+
+    /// <summary>The object's path from its root, as a failure names it.</summary>
+    public static string PathOf(GameObject? go)
+    {
+        if (go is null)
+            return "nothing";
+        var names = new List<string>();
+        for (GameObject? at = go; at is not null; at = at.parent)
+            names.Add(at.name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    /// <summary>Whatever keeps the pointer at the control's centre from reaching it, or null when it would reach it.</summary>
+    public string? Blocker(GameObject control, Func<GameObject?, GameObject?> handlerOf)
+    {
+        if (!control.activeInHierarchy)
+            return "it is hidden";
+        if (control.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable())
+            return "it is disabled";
+        if (control.GetComponent<Draggable>() is { } draggable && !draggable.IsInteractable())
+            return "it cannot be dragged now";
+        if (control.GetComponent<RectTransform>() is null)
+            return "it has no rectangle";
+        Vector2 at = CenterOf(control);
+        if (!OnScreen(at))
+            return $"its centre {at} is off the {DeviceInfo.screenWidth}x{DeviceInfo.screenHeight} screen";
+        if (EventSystem.current is not { } events)
+            return "there is no event system";
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData(events) { position = at }, hits);
+        if (hits.Count == 0)
+            return $"nothing takes a hit at {at}";
+        GameObject? top = hits[0].gameObject;
+        return handlerOf(top) == control ? null : $"{PathOf(top)} lies on top at {at}";
+    }
+
+    // a screen opening or closing gets its transition's time: the control must take the pointer and stand still
+    // (a finger lifted after the control slid away from under it taps nothing)
+    private Vector2 Checked(GameObject control, Func<GameObject?, GameObject?> handlerOf, string what, string action)
+    {
+        Vector2? last = null;
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            Vector2? now = control.GetComponent<RectTransform>() is not null ? CenterOf(control) : null;
+            if (Blocker(control, handlerOf) is null && now == last)
+                break;
+            last = now;
+            Step();
+        }
+        if (Blocker(control, handlerOf) is { } why)
+            throw new InvalidOperationException($"Road> cannot {action} \"{what}\" ({PathOf(control)}) at {route}: {why}");
+        return CenterOf(control);
+    }
+
+    /// <summary>What takes a click at a hit: the object or its first parent handling clicks.</summary>
+    public static GameObject? ClickTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+
+    private static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+
+    private static bool OnScreen(Vector2 at) => at.X >= 0f && at.Y >= 0f && at.X < DeviceInfo.screenWidth && at.Y < DeviceInfo.screenHeight;
+
+    private void MoveTo(Vector2 screenPoint) => input.pointerPosition = new Vector2(screenPoint.X, DeviceInfo.screenHeight - screenPoint.Y);
+
+    // the controls of that visible text or name, each the object that takes the click (or the drag) there
+    private static List<GameObject> Find(string textOrName)
+    {
+        var found = new List<GameObject>();
+        foreach (RectTransform rect in GameObject.FindObjectsByType<RectTransform>())
+        {
+            GameObject go = rect.gameObject;
+            if (!go.activeInHierarchy)
+                continue;
+            bool named = go.name == textOrName;
+            bool shows = go.GetComponent<Text>() is { isActiveAndEnabled: true } text && text.text.Trim() == textOrName;
+            if (!named && !shows)
+                continue;
+            GameObject? control = named ? ControlOf(go) : ClickTarget(go) ?? DragTarget(go);
+            if (control is not null && !found.Contains(control))
+                found.Add(control);
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The control that takes a tap on <paramref name="go"/>: itself or a parent handling clicks, else the first
+    /// control under it, else what drags it (a card, a list).
+    /// </summary>
+    public static GameObject? ControlOf(GameObject go) => ClickTarget(go) ?? FirstControlUnder(go) ?? DragTarget(go);
+
+    private static GameObject? FirstControlUnder(GameObject go)
+    {
+        foreach (GameObject child in go.children)
+        {
+            if (!child.activeInHierarchy)
+                continue;
+            if (ExecuteEvents.CanHandleEvent<IPointerClickHandler>(child) || ExecuteEvents.CanHandleEvent<IDragHandler>(child))
+                return child;
+            if (FirstControlUnder(child) is { } below)
+                return below;
+        }
+        return null;
+    }
+
+    private string ShownTexts() => string.Join(" | ", VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(40));
+}
