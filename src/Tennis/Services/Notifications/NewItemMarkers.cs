@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
+using TrainingClassView = DataModelView.TrainingClass;
 
 namespace Tennis;
 
@@ -164,6 +165,53 @@ public sealed class NotificationNewTrainingViewCategory : PlayerMarker
             return;
         player.inventory.SetCategoryAsSeen((int)m_TrainingCategory);
         DoPerformUpdate();
+    }
+}
+
+/// <summary>
+/// A training item's "new" mark: on while the class can be started as far as staff goes and is not seen. The first
+/// time it shows, the class is marked <see cref="TrainingClassView.Seen.SeenFx"/>; tapping the item marks it seen.
+/// </summary>
+public sealed class NotificationNewTrainingPastilleNew : Component
+{
+    public KitBadge? m_PastilleTactique;
+    private TrainingClassView? m_Class;
+
+    public TrainingClassView? value
+    {
+        get => m_Class;
+        set
+        {
+            m_Class = value;
+            DoPerformUpdate();
+        }
+    }
+
+    public bool shown => m_PastilleTactique?.count > 0;
+
+    public void DoPerformUpdate()
+    {
+        bool on = IsNew(out PlayerView.Inventory? inventory);
+        if (on && !inventory!.IsSeenTraining(TrainingClassView.Seen.SeenFx, m_Class!.trainingClassId))
+            inventory.SetSeenTraining(TrainingClassView.Seen.SeenFx, m_Class.trainingClassId);
+        m_PastilleTactique?.SetMark(on);
+    }
+
+    /// <summary>The item's tap: a new class becomes seen.</summary>
+    public void SetTrainingClassSeen()
+    {
+        if (IsNew(out PlayerView.Inventory? inventory))
+            inventory!.SetSeenTraining(TrainingClassView.Seen.Seen, m_Class!.trainingClassId);
+        DoPerformUpdate();
+    }
+
+    private bool IsNew(out PlayerView.Inventory? inventory)
+    {
+        inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+        if (m_Class is null || m_PastilleTactique is null || inventory?.IsValid() != true || Game.currentGameState is null)
+            return false;
+        return PerformanceOptimizer.Instance.CanStartTrainingCached(m_Class).failedStaffRequirements.Length == 0
+            && !inventory.IsSeenTraining(TrainingClassView.Seen.Seen, m_Class.trainingClassId);
     }
 }
 

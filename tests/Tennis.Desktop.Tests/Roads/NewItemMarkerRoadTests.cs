@@ -1,0 +1,34 @@
+using Platform;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The "new" markers go down once the player has looked at what they point at.</summary>
+public sealed class NewItemMarkerRoadTests
+{
+    private static int NavigationTrainingBadge() =>
+        GameObject.FindObjectsByType<NotificationNewTrainingView>().Single().m_PastilleTactique!.count;
+
+    [Fact]
+    public void TheTrainingBadgeGoesDownOnceEveryCategoryWasVisited()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        int before = NavigationTrainingBadge();
+        Assert.True(before > 0, "a career at week 2:10 has new trainings");
+
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitFor("/home#training");
+        road.Step(30);
+        foreach (string tab in new[] { "Physical", "Technical", "Mental" })
+        {
+            road.Tap(tab);
+            road.Step(30);
+        }
+        // the tab shown last is marked when the screen closes
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(30);
+        Assert.Equal(0, NavigationTrainingBadge());
+    }
+}
