@@ -1,4 +1,5 @@
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -30,5 +31,26 @@ public sealed class NewItemMarkerRoadTests
         road.WaitFor("/home");
         road.Step(30);
         Assert.Equal(0, NavigationTrainingBadge());
+    }
+
+    [Fact]
+    public void ThePortraitBadgeDropsTheProfileTermOnceTheProfileWasOpened()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        Game.currentGameState!.hasSeenPlayerProfileForAchievement = false;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, GameObject.FindAnyObjectByType<WorldMapFlowView>()!);
+        KitBadge badge = GameObject.FindObjectsByType<PortraitNotificationBadge>().Single().m_Badge!;
+        int before = badge.count;
+        Assert.True(before > 0);
+
+        road.Tap("Portrait");
+        road.WaitFor(HeaderActionBar.PlayerProfileRoute);
+        road.Step(60);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(30);
+        Assert.Equal(before - 1, badge.count);
     }
 }

@@ -277,12 +277,16 @@ public static class NotificationPlayerCustomization
         notification.lastWeekCustomizationScreenDisplayed = state.currentWeek;
     }
 
-    /// <summary>What the portrait's badge counts: the reminder, end-of-career messages and new customisation items.</summary>
+    /// <summary>
+    /// What the portrait's badge counts: the reminder, end-of-career messages, new customisation items, 1 while the
+    /// profile was never opened for its achievements, and the achievements waiting to be collected.
+    /// </summary>
     public static int TotalCount()
     {
         if (Game.currentGameState is not { } state)
             return 0;
-        return GetPlayerCustomzationNotificationCount() + state.endOfCareerNotificationCount + PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count;
+        int total = GetPlayerCustomzationNotificationCount() + state.endOfCareerNotificationCount + PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count;
+        return total + (state.hasSeenPlayerProfileForAchievement ? 0 : 1) + AchievementsManager.Instance.GetNumberOfNotificationsToCollect();
     }
 }
 
