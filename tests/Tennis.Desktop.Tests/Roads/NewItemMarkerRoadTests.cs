@@ -53,4 +53,29 @@ public sealed class NewItemMarkerRoadTests
         road.Step(30);
         Assert.Equal(before - 1, badge.count);
     }
+
+    private static KitBadge ZoneBadge(DataModel.InGameNotificationZoneType zone) =>
+        GameObject.FindObjectsByType<InGameNotificationDisplayZone>().Single(z => z.m_Type == zone && z.gameObject.activeInHierarchy).m_Badge!;
+
+    [Fact]
+    public void TheBankEntryShowsWhatTheBankHoldsAndDropsWhatThePlayerSawThere()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        KitBadge entry = ZoneBadge(DataModel.InGameNotificationZoneType.BankWorldmapButton);
+        int before = entry.count;
+        Assert.Equal(InGameNotificationManager.Instance.GetNotificationDisplayCount(DataModel.InGameNotificationZoneType.BankWorldmapButton), before);
+        Assert.True(before >= 3, "the bank's three extras are unlocked at week 2:10: " + before);
+
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(60);
+        Assert.True(ZoneBadge(DataModel.InGameNotificationZoneType.BankHeaderChestNotification).count > 0, "the chests' tab is marked");
+        road.Back();
+        road.WaitUntil(() => !GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank closed");
+        road.Step(30);
+        // the extras were seen: their three counts leave the entry
+        Assert.Equal(before - 3, entry.count);
+    }
 }
