@@ -20,6 +20,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     private Text? m_Level;
     private Text? m_Page;
     private Text? m_OutOfStock;
+    private UI.CommunityDiscountView? m_Discount;
     private readonly List<DataModel.StaffClass> m_Offered = new();
     private StaffCategory m_Category;
     private int m_LevelFilter = 1;
@@ -47,7 +48,17 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         GameObject content = view.m_Popup.frame.content.gameObject;
         view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
-        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
+        float discountHeight = Theme.RowSmall * 0.7f, bodyBottom = Theme.MinTouch + Theme.RowSmall + Theme.Gutter;
+        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, bodyBottom + discountHeight);
+        // a community gift's reduction: the price before it on the left, the gift's badge beside it
+        RectTransform discountRow = UIBuilder.Rect(content, "Discount").BottomBar(discountHeight, bodyBottom);
+        Text initialPrice = Kit.Label(discountRow.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "InitialPrice");
+        initialPrice.rectTransform.Stretch(0f, 0f, 0f, 0f);
+        initialPrice.rectTransform.anchorMax = new Vector2(0.4f, 1f);
+        RectTransform badge = UIBuilder.Rect(discountRow.gameObject, "Badge").Stretch();
+        badge.anchorMin = new Vector2(0.4f, 0f);
+        badge.offsetMin = new Vector2(Theme.Gutter, 0f);
+        view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
         view.m_Popup.body.alignment = TextAnchor.MiddleCenter;
         view.m_Popup.body.supportRichText = true;
         view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
@@ -114,13 +125,18 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
         if (displayedClass is not { } shown)
+        {
+            m_Discount?.UpdateView(null, "", "", false);
             return;
+        }
         DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
         ConfiguredStaffClass? shownView = ConfiguredStaffClass.GetById(shown.staffClassId);
         DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
         string fullName = StaffClassView.GetFullName(shown);
+        m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
+            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), check.discountPercent.ToString(), check.discountPercent > 0);
         // the candidate's name leads, in bold, over his terms and his bonus
         m_Popup.body.text = string.Join("\n",
             "<b>" + fullName + "</b>",
