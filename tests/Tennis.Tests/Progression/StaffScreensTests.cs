@@ -181,4 +181,28 @@ public sealed class StaffScreensTests : IDisposable
             Assert.Equal((ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", 800), ShellText.Get(global::UI.CommunityDiscountView.DescriptionId, percent)),
                 (badge.m_InitialPrice.text, badge.m_Description!.text));
     }
+
+    [Fact]
+    public void ACandidateIsMarkedNewTheFirstTimeHeIsShownOnly()
+    {
+        DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_3")._source!;
+        (coach.isHirable, coach.requiredExperienceLevel) = (true, 2);
+        var canvas = UIBuilder.Canvas("Popups");
+        StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(canvas.gameObject, "Hire");
+
+        view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
+        Assert.True(view.newMark!.shown);
+        Assert.True(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3"));
+        Assert.False(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.SeenFx, "COACH_3"));
+
+        view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
+        Assert.False(view.newMark.shown);
+        Assert.True(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.SeenFx, "COACH_3"));
+
+        // a class the player's level does not reach yet is never marked
+        coach.requiredExperienceLevel = 9;
+        m_Fixture.inventory.UnsetSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3");
+        view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
+        Assert.False(view.newMark.shown);
+    }
 }

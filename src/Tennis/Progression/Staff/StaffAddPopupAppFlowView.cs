@@ -21,6 +21,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     private Text? m_Page;
     private Text? m_OutOfStock;
     private UI.CommunityDiscountView? m_Discount;
+    private NotificationNewStaffNew? m_NewMark;
     private readonly List<DataModel.StaffClass> m_Offered = new();
     private StaffCategory m_Category;
     private int m_LevelFilter = 1;
@@ -36,6 +37,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     public ProgressionPopup? popup => m_Popup;
 
     public GameObject? hireButton => m_Popup?.primary.gameObject;
+
+    /// <summary>The shown candidate's "new" mark.</summary>
+    public NotificationNewStaffNew? newMark => m_NewMark;
 
     public static StaffAddPopupAppFlowView Build(GameObject parent, string name)
     {
@@ -62,6 +66,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_Popup.body.alignment = TextAnchor.MiddleCenter;
         view.m_Popup.body.supportRichText = true;
         view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
+        KitBadge mark = Kit.CornerBadge(view.m_Popup.body.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
+        view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
+        view.m_NewMark.m_PastilleStaff = mark;
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
         view.m_OutOfStock.color = Theme.Warning;
         view.m_OutOfStock.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.Gutter);
@@ -127,11 +134,16 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (displayedClass is not { } shown)
         {
             m_Discount?.UpdateView(null, "", "", false);
+            if (m_NewMark is not null)
+                m_NewMark.value = null;
             return;
         }
         DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
         ConfiguredStaffClass? shownView = ConfiguredStaffClass.GetById(shown.staffClassId);
         DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
+        // the candidate's mark tells whether he is shown for the first time, then he is seen
+        if (m_NewMark is not null)
+            m_NewMark.value = shownView;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
         string fullName = StaffClassView.GetFullName(shown);
@@ -150,9 +162,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     /// </summary>
     public static void SetStaffClassSeen(DataModelView.PlayerProfile player, ConfiguredStaffClass staffClass)
     {
-        if (player.inventory.experienceLevel < staffClass.requiredExperienceLevel || (staffClass.requiredRank != 0 && staffClass.requiredRank < player.gameplay.rank))
-            return;
-        player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.Seen, staffClass.staffClassId);
+        if (NotificationNewStaffNew.Allows(player, staffClass))
+            player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.Seen, staffClass.staffClassId);
     }
 
     private void OnHire()

@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
+using ConfiguredStaffClass = DataModelView.StaffClass;
 using TrainingClassView = DataModelView.TrainingClass;
 
 namespace Tennis;
@@ -212,6 +213,45 @@ public sealed class NotificationNewTrainingPastilleNew : Component
             return false;
         return PerformanceOptimizer.Instance.CanStartTrainingCached(m_Class).failedStaffRequirements.Length == 0
             && !inventory.IsSeenTraining(TrainingClassView.Seen.Seen, m_Class.trainingClassId);
+    }
+}
+
+/// <summary>
+/// A staff class's "new" mark: on while the player's level and rank allow the class and it was never seen; the
+/// first time it is off for a seen class, the class is marked <see cref="ConfiguredStaffClass.Seen.SeenFx"/>.
+/// </summary>
+public sealed class NotificationNewStaffNew : Component
+{
+    public KitBadge? m_PastilleStaff;
+    private ConfiguredStaffClass? m_Class;
+
+    public ConfiguredStaffClass? value
+    {
+        get => m_Class;
+        set
+        {
+            m_Class = value;
+            DoPerformUpdate();
+        }
+    }
+
+    public bool shown => m_PastilleStaff?.count > 0;
+
+    /// <summary>The player's experience level and rank meet the class's (a required rank of 0 asks for none).</summary>
+    public static bool Allows(PlayerView player, ConfiguredStaffClass staffClass)
+        => player.inventory.experienceLevel >= staffClass.requiredExperienceLevel && (staffClass.requiredRank == 0 || staffClass.requiredRank >= player.gameplay.rank);
+
+    public void DoPerformUpdate()
+    {
+        bool on = false;
+        if (m_Class is not null && m_PastilleStaff is not null && Game.currentGameState is not null && PlayerHelpers.GetManagedPlayerProfile() is { } player
+            && player.inventory.IsValid() && Allows(player, m_Class))
+        {
+            on = !player.inventory.IsSeenStaff(ConfiguredStaffClass.Seen.Seen, m_Class.staffClassId);
+            if (!on && !player.inventory.IsSeenStaff(ConfiguredStaffClass.Seen.SeenFx, m_Class.staffClassId))
+                player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.SeenFx, m_Class.staffClassId);
+        }
+        m_PastilleStaff?.SetMark(on);
     }
 }
 
