@@ -89,6 +89,12 @@ public abstract class PlayerMarker : Component
             return;
         shownCount = m_Player.inventory.IsValid() ? Count(m_Player.inventory) : 0;
         m_PastilleTactique.SetCount(shownCount);
+        UpdateSecondBadge(m_Player.inventory);
+    }
+
+    /// <summary>A marker with a second badge draws it here.</summary>
+    protected virtual void UpdateSecondBadge(PlayerView.Inventory inventory)
+    {
     }
 
     /// <summary>Puts a marker of this kind on <paramref name="parent"/>'s badge.</summary>
@@ -125,9 +131,11 @@ public sealed class NotificationNewStaffView : PlayerMarker
     }
 }
 
-/// <summary>Unlocked tactics not seen and hand slots for sale not seen.</summary>
+/// <summary>Unlocked tactics not seen and hand slots for sale not seen; on the second badge, unlocked tactics whose crafting is not seen.</summary>
 public sealed class NotificationNewTacticView : PlayerMarker
 {
+    public KitBadge? m_PastilleTactiqueCraft;
+
     private readonly List<DataModelView.TacticClass> m_ListUnlockedTactics = new();
     private readonly List<int> m_Slots = new();
 
@@ -140,6 +148,9 @@ public sealed class NotificationNewTacticView : PlayerMarker
         inventory.GetUnlockedAndUnseenHandSlots(m_Slots);
         return m_ListUnlockedTactics.Count + m_Slots.Count;
     }
+
+    protected override void UpdateSecondBadge(PlayerView.Inventory inventory)
+        => m_PastilleTactiqueCraft?.SetCount(inventory.IsValid() ? inventory.GetUnseenTacticsCraftCount() : 0);
 }
 
 /// <summary>Next-level trainings not seen, every category.</summary>
