@@ -63,6 +63,8 @@ public sealed partial class AdsMediationManager
         m_Sdk.closed += OnClosed;
         m_Sdk.showFailed += OnShowFailed;
         m_Sdk.interstitialClosed += OnInterstitialClosed;
+        m_Sdk.interstitialShown += () => AppAnalytics.SimpleEvent(AppAnalytics.EventName.interstitialDisplayedSuccess, false);
+        m_Sdk.interstitialShowFailed += OnInterstitialShowFailed;
     }
 
     public static AdsMediationManager Instance
@@ -259,6 +261,9 @@ public sealed partial class AdsMediationManager
         Audio.instance?.ResumeImmediatlyAllSFXAmbiance();
         Audio.instance?.ResumeImmediatlyAllMusics();
         bool skipped = !m_AdUnitVideoCompleted;
+        // an ad-unit video closes with its sound; the flows that launch a placement themselves play their own
+        if (m_AdUnitLaunch)
+            Audio.Play(skipped ? RewardedVideoPostMatch.SkippedSound : RewardedVideoPostMatch.CompletedSound);
         m_AdUnitLaunch = false;
         m_AdUnitVideoCompleted = false;
         m_AdUnitCountdownStarted = false;
@@ -280,6 +285,12 @@ public sealed partial class AdsMediationManager
             OnInterstitialClosed();
         else
             m_Sdk.ShowInterstitial();
+    }
+
+    private static void OnInterstitialShowFailed(int code, string description)
+    {
+        PlatformLog.Error("InterstitialAdShowFailedEvent error: [" + code + "] (" + code + ") " + description);
+        AppAnalytics.SimpleEvent(AppAnalytics.EventName.interstitialDisplayedError, false);
     }
 
     private void OnInterstitialClosed()

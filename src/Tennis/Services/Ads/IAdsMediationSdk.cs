@@ -22,4 +22,8 @@ public interface IAdsMediationSdk
     /// <summary>The rewarded video could not be shown: the error text.</summary>
     event Action<string>? showFailed;
     event Action? interstitialClosed;
+    /// <summary>The interstitial is on screen.</summary>
+    event Action? interstitialShown;
+    /// <summary>The interstitial could not be shown: its error code and description.</summary>
+    event Action<int, string>? interstitialShowFailed;
 }

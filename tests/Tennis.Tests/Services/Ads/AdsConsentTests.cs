@@ -122,6 +122,23 @@ public sealed class AdsConsentTests : IDisposable
         Assert.False(manager.AdUnitLaunched);
     }
 
+    [Theory]
+    [InlineData(LocalAdsMediationSdk.Mode.Watch, AppAnalytics.EventName.interstitialDisplayedSuccess, false)]
+    [InlineData(LocalAdsMediationSdk.Mode.Fail, AppAnalytics.EventName.interstitialDisplayedError, true)]
+    public void An_interstitial_reports_whether_it_showed(LocalAdsMediationSdk.Mode mode, AppAnalytics.EventName sent, bool logged)
+    {
+        var sdk = new LocalAdsMediationSdk { mode = mode };
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        using var calls = AnalyticsSink.CaptureCalls();
+        using var log = new LogCapture();
+
+        manager.DisplayInterstitial();
+
+        Assert.Single(calls.dispatched, d => d.name is AppAnalytics.EventName.interstitialDisplayedSuccess or AppAnalytics.EventName.interstitialDisplayedError);
+        Assert.Contains(calls.dispatched, d => d.name == sent);
+        Assert.Equal(logged, log.Lines.Any(l => l.Contains("InterstitialAdShowFailedEvent error: [1] (1) ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_video_closed_early_counts_as_skipped_once_the_grace_time_has_passed()
     {
