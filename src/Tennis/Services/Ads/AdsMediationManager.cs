@@ -156,6 +156,7 @@ public sealed partial class AdsMediationManager
         else
             m_Sdk.SetMetaData("do_not_sell", "true");
         Preferences.Save();
+        PersistentData.RenewGdprConsent(accepted);
         if (m_ShowAdAfterConsentPopup)
             LaunchRewardedVideoPlacement(m_placementNameForAdUnit);
     }

@@ -68,6 +68,8 @@ public sealed class AdsConsentTests : IDisposable
 
         manager.OnSubmitConsentPopup(true);
         Assert.Equal("RV-BankHC", sdk.showing?.placement);
+        // the attribution service measures with the player's consent
+        Assert.Equal("granted", AnalyticsSink.recent.Last(r => r is { service: "attribution", kind: "measurementConsent" }).name);
         Assert.Equal(1, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue));
         Assert.Equal("ad-1", Preferences.GetString(AdsMediationManager.m_PlayerPrefsKey_AdConsentAdvertisingId));
     }
