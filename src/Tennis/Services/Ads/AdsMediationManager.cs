@@ -82,10 +82,24 @@ public sealed partial class AdsMediationManager
 
     public static bool IsInitialized => m_Instance != null;
 
+    // the networks are told where the player came from; a service that refuses it leaves the adverts running
+    private void SendSegment()
+    {
+        try
+        {
+            m_Sdk.SetSegment(new Dictionary<string, string> { ["attributionSource"] = GetAttributionSource() });
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            PlatformLog.Error("AdsMediationManager> segment not sent: " + e.Message);
+        }
+    }
+
     /// <summary>Makes the run's manager over the given service and asks the launch consent when it is due.</summary>
     public static AdsMediationManager Create(IAdsMediationSdk sdk)
     {
         m_Instance = new AdsMediationManager(sdk);
+        m_Instance.SendSegment();
         if (Preferences.GetInt(m_PlayerPrefsKey_AdConsentValue, -1) == 1)
             sdk.SetConsent(true);
         m_Instance.ShowConsentPopupIfNeeded();

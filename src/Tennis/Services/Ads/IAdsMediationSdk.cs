@@ -13,6 +13,8 @@ public interface IAdsMediationSdk
     void ShowInterstitial();
     void SetConsent(bool consent);
     void SetMetaData(string key, string value);
+    /// <summary>The player's segment: custom parameters the mediation uses to target its networks.</summary>
+    void SetSegment(IReadOnlyDictionary<string, string> customParameters);
     void OnApplicationPause(bool paused);
 
     /// <summary>The rewarded video earned its reward.</summary>

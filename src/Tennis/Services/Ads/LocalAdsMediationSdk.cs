@@ -70,6 +70,10 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
 
     public void SetMetaData(string key, string value) => PlatformLog.Info("LocalAds> meta-data " + key + " = " + value);
 
+    public IReadOnlyDictionary<string, string>? segment { get; private set; }
+
+    public void SetSegment(IReadOnlyDictionary<string, string> customParameters) => segment = customParameters;
+
     public void OnApplicationPause(bool paused) { }
 
     /// <summary>Runs the countdown; the video rewards and closes when it ends, or closes early in skip mode.</summary>

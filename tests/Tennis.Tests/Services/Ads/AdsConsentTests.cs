@@ -103,6 +103,15 @@ public sealed class AdsConsentTests : IDisposable
     public void The_attribution_network_maps_to_its_key(string? network, string expected)
         => Assert.Equal(expected, AdsMediationManager.GetAttributionSource(network));
 
+    [Fact]
+    public void The_mediation_gets_the_players_attribution_source_at_start()
+    {
+        PersistentData.SaveAttributionData("Facebook Installs", "", "token", "device");
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager.Create(sdk);
+        Assert.Equal(new Dictionary<string, string> { ["attributionSource"] = "facebookInstalls" }, sdk.segment);
+    }
+
     [Theory]
     [InlineData(LocalAdsMediationSdk.Mode.Watch, false)]
     [InlineData(LocalAdsMediationSdk.Mode.Skip, true)]
