@@ -1,6 +1,7 @@
-using Platform;
+using System.Globalization;
 using _Router;
 using DataModel;
+using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
@@ -12,8 +13,11 @@ public sealed class FirstLaunchRoadTests
 {
     private static FTUEType Bits => Game.currentGameState?.appStatistics?.ftue?.performedActions ?? 0;
 
-    [Fact]
-    public void ANewPlayerIsLedFromTheConsentToTheEndOfTheTutorial()
+    /// <param name="emptyWallet">The player spends his coins before the tutorial: the hiring step gives the coach's whole cost.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerIsLedFromTheConsentToTheEndOfTheTutorial(bool emptyWallet)
     {
         using Road road = Road.Boot();
         road.WaitFor(GameShell.CreateProfileRoute);
@@ -36,27 +40,53 @@ public sealed class FirstLaunchRoadTests
         PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
         Assert.Equal(("Theo", "Marlow", "AUS"), (player.personal.firstName, player.personal.lastName, player.personal.countryCode));
 
-        // home → staff → hire the guided coach → finish his hiring
-        TapWhereTheHandPoints(road, MainMenuAppFlowView.NAVBUTTON_STAFF);
-        TapWhereTheHandPoints(road, "Add");
-        road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
-        TapWhereTheHandPoints(road, "PrimaryButton");
-        Assert.True(Bits.HasFlag(FTUEType.StaffHiringNegociationStarted));
-        TapWhereTheHandPoints(road, "SecondaryButton");
-        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+        Assert.Equal((FTUEType)0, Bits);
+        var wallet = Game.gameState!.players.firstPlayer!.inventory;
+        if (emptyWallet)
+            wallet.DebitSC(wallet.softCurrency);
+        int coins = wallet.softCurrency, gems = wallet.hardCurrency;
+        Assert.False(UserData.HasSavegameAt(ReviewOptions.SaveId) && SavedBits() != 0, "nothing of the road reaches the save before the first match");
 
-        // staff → training → the forehand → train → finish at once
-        TapWhereTheHandPoints(road, MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        // home → staff → hire the guided coach (his cost given when short) → finish his hiring (paid in gems)
+        Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF));
+        Tap(road, HandOn(road, "Add"));
+        road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
+        GameObject hire = HandOn(road, "PrimaryButton");
+        // the step hides the popup's ways out: the back key does not close it either
+        road.Back();
+        road.Step(30);
+        Assert.Null(road.Blocker(hire, Road.ClickTarget));
+        int coachCost = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy).displayedClass!.softCurrencyCost;
+        Tap(road, hire);
+        Assert.True(Bits.HasFlag(FTUEType.StaffHiringNegociationStarted));
+        Assert.Contains(player.inventory.inventoryStaff, s => s.status == StaffInstance.Status.HiringInProcess);
+        Assert.Equal(Math.Max(0, coins - coachCost), wallet.softCurrency);
+        Assert.Equal(gems, wallet.hardCurrency);
+        gems = PayInGems(road, HandOn(road, "SecondaryButton"), gems);
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+        Assert.Equal(gems, wallet.hardCurrency);
+        coins = wallet.softCurrency;
+
+        // staff → training → the forehand → train → finish at once (paid in gems)
+        Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING));
         road.WaitFor("/home/training/Technical");
-        TapWhereTheHandPoints(road, "PrimaryButton");
-        TapWhereTheHandPoints(road, "PrimaryButton");
+        Tap(road, HandOn(road, "PrimaryButton"));
+        GameObject train = HandOn(road, "PrimaryButton");
+        Text price = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
+            .gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Amount" && t.gameObject.parent?.name == "Price");
+        // the start is paid in coins, the step giving what the player lacks
+        coins = Math.Max(0, coins - NumberIn(price.text));
+        Tap(road, train);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
-        TapWhereTheHandPoints(road, "PrimaryButton");
+        Assert.Contains(player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.InProgress);
+        gems = PayInGems(road, HandOn(road, "PrimaryButton"), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
+        Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
 
         // training → world map → a tutorial tournament, whose first match starts at once
-        TapWhereTheHandPoints(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
-        TapWhereTheHandPoints(road, "ItemRect");
+        Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR));
+        road.WaitUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map's two tutorial tournaments");
+        Tap(road, HandOn(road, "ItemRect"));
         road.WaitUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match");
         PlayTheScriptedMatch(road);
 
@@ -70,10 +100,26 @@ public sealed class FirstLaunchRoadTests
         road.WaitUntil(() => !FactsShown(), "the match facts closed by the back key");
         road.Tap("Continue");
         road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffAndTrainingCompletedPopupRead), "the congratulations");
+        Assert.True(GameObject.FindAnyObjectByType<MainMenuNavigationBar>()?.m_PostFTUEArrow is null or { activeSelf: true });
         road.Tap("Let's go");
         road.WaitUntil(() => Bits.HasFlag(FTUEType.FTUECompleted), "the end of the tutorial");
         Assert.Contains(AnalyticsSink.recent, call => call.name == "ftueCompleted");
+        Assert.Equal(1, Preferences.GetInt(PlayerHelpers.m_KeyPlayerPref));
+
+        // the typed name and the chosen country, on home and on the player's profile
+        road.WaitFor("/home");
+        Assert.Contains(ShownTexts(road), t => t.Contains("Marlow", StringComparison.Ordinal));
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitUntil(() => ShownFlags().Contains(KitArt.Flag("AUS")), "the profile with the chosen country's flag");
+        Assert.Contains("Theo Marlow", ShownTexts(road));
+        Assert.Contains(KitArt.Flag("AUS"), ShownFlags());
     }
+
+    private static List<string> ShownFlags() =>
+        GameObject.FindObjectsByType<ArtImage>().Where(a => a.gameObject.activeInHierarchy && a.art.StartsWith("flags/", StringComparison.Ordinal)).Select(a => a.art).ToList();
+
+    private static List<string> ShownTexts(Road road) => road.VisibleTexts().Select(t => t.text).ToList();
 
     // each paused step is tapped away, a card handed to the player is dragged onto the court, the drink is tapped
     private static void PlayTheScriptedMatch(Road road)
@@ -81,6 +127,7 @@ public sealed class FirstLaunchRoadTests
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         MatchSimulationFlow flow = view.owner!;
+        Assert.Contains(ShownTexts(road), t => t.Contains("Marlow", StringComparison.Ordinal));
         int handedCards = 0, stepsRead = 0;
         for (int frame = 0; frame < 60_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
         {
@@ -118,13 +165,32 @@ public sealed class FirstLaunchRoadTests
     /// <summary>The live hands of the tutorial, on screen.</summary>
     private static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
 
-    /// <summary>Waits for a hand to point at the object of that name, then taps it as a finger would.</summary>
-    private static void TapWhereTheHandPoints(Road road, string anchorName)
+    /// <summary>Waits for a hand to point at the object of that name; the control that takes a tap there.</summary>
+    private static GameObject HandOn(Road road, string anchorName)
     {
         road.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == anchorName),
             $"a hand on {anchorName} (hands on {string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent)))})");
         GameObject anchor = Hands().First(h => h.gameObject.parent?.name == anchorName).gameObject.parent!;
-        road.Tap(Road.ControlOf(anchor) ?? anchor, anchorName);
+        return Road.ControlOf(anchor) ?? anchor;
+    }
+
+    private static void Tap(Road road, GameObject control)
+    {
+        road.Tap(control);
         road.Step(3);
     }
+
+    /// <summary>Taps a finish button showing its price in gems: the player pays it, the step giving only what he lacks.</summary>
+    private static int PayInGems(Road road, GameObject finish, int gems)
+    {
+        string label = finish.GetComponentInChildren<Text>()!.text;
+        int price = NumberIn(label);
+        Assert.True(price > 0, "the finish shows its price: " + label);
+        Tap(road, finish);
+        return Math.Max(0, gems - price);
+    }
+
+    private static int NumberIn(string shown) => int.Parse(new string(shown.Where(char.IsDigit).ToArray()), CultureInfo.InvariantCulture);
+
+    private static int SavedBits() => UserData.LoadSavegame(ReviewOptions.SaveId)?.appStatistics?.ftue?.intPerformedFTUEs ?? 0;
 }

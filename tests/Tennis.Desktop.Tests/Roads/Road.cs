@@ -6,20 +6,22 @@ using QuenaroEngine;
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// The real game run in-process, headless, in a fresh data folder, played as a finger plays it: every tap, drag,
-/// back key and typed text goes through <see cref="ScriptedInput"/> and the event system, never through a
-/// listener called by hand.
+/// The real game run in-process, headless, in a fresh data folder (its boot, screens, flows, save and configuration),
+/// played as a finger plays it: every tap, drag, back key and typed text goes through <see cref="ScriptedInput"/> and
+/// the event system, never through a listener called by hand.
 /// <code>
-/// using Road road = Road.Boot();
-/// road.WaitFor("/createprofile");
-/// road.Tap("Accept");                        // a control by its visible text or its name
-/// road.Type("NameField", "Theo Marlow");
-/// road.Drag(road.Control("Card0"), road.Control("DropArea"));
-/// road.Back();                               // Escape pressed and released
+/// using Road road = Road.Boot();                  // or Road.Boot(() => ReviewCareer.Write(...)) for a career
+/// road.WaitFor("/createprofile");                 // a screen by its route
+/// road.Tap("Accept");                             // a control by its visible text or its name
+/// road.Type("FirstName", "Theo");                 // taps the field, then types
+/// road.Drag(card, court);                         // press, move over several frames, release
+/// road.Back();                                    // Escape pressed and released
+/// road.WaitUntil(() => ..., "what is awaited");
 /// </code>
-/// A tap or a drag fails the test when the control is missing, disabled or off screen, or when something else
-/// lies on top at the point (the hit test is the event system's: everything under the point, topmost first);
-/// the failure names what covers it.
+/// A tap or a drag waits up to <see cref="SettleFrames"/> for its control to take the pointer and stand still, then
+/// fails the test when the control is missing, hidden, disabled or off screen, or when something else lies on top at
+/// its centre (the hit test is the event system's: everything under the point, topmost first); the failure names what
+/// covers it. <see cref="Blocker"/> asks the same question without failing.
 /// </summary>
 public sealed class Road : IDisposable
 {
@@ -31,12 +33,14 @@ public sealed class Road : IDisposable
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
     private readonly FrameDriver m_Frames;
+    private readonly UITestDriver m_Finger;
 
     private Road(int width, int height)
     {
         Engine.Reset();
-        // the router of a game run before outlives its objects: its history is not this game's
-        Router.Unregister(Router.instance);
+        // the services of a game played before are not this one's: the new boot registers its own
+        Router.Unregister((_Router.IRouter?)null);
+        Game.Unregister(null);
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
@@ -46,8 +50,8 @@ public sealed class Road : IDisposable
         DeviceInfo.screenWidth = width;
         DeviceInfo.screenHeight = height;
         m_Frames = new FrameDriver();
-        input = new ScriptedInput();
-        Input.source = input;
+        // the finger's moves are the UI test driver's; the road adds finding, hit-testing and waiting
+        m_Finger = new UITestDriver(m_Frames);
     }
 
     /// <summary>
@@ -82,7 +86,7 @@ public sealed class Road : IDisposable
         catch (IOException) { }
     }
 
-    public ScriptedInput input { get; }
+    public ScriptedInput input => m_Finger.input;
 
     /// <summary>The route shown last, with its query.</summary>
     public string route => Router.history is { Count: > 0 } history ? history[^1].url : "";
@@ -141,20 +145,23 @@ public sealed class Road : IDisposable
     /// </summary>
     public void Tap(string textOrName)
     {
-        for (int i = 0; i < SettleFrames && !Find(textOrName).Any(c => Blocker(c, ClickTarget) is null); i++)
+        // the control is looked for again each frame: a popup leaving may still show a button of that text
+        (GameObject? control, Vector2 at) last = (null, default);
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            GameObject? tappable = Find(textOrName).FirstOrDefault(c => Blocker(c, ClickTarget) is null);
+            if (tappable is not null && tappable == last.control && CenterOf(tappable) == last.at)
+                break;
+            last = (tappable, tappable is null ? default : CenterOf(tappable));
             Step();
-        Tap(Control(textOrName), textOrName);
+        }
+        Tap(last.control ?? Control(textOrName), textOrName);
     }
 
     /// <summary>Taps the control at the centre of its rectangle: press, a frame, release, a frame.</summary>
     public void Tap(GameObject control, string? what = null)
     {
-        Vector2 at = Checked(control, ClickTarget, what ?? control.name, "tap");
-        MoveTo(at);
-        input.SetPointerHeld(true);
-        Step();
-        input.SetPointerHeld(false);
-        Step();
+        m_Finger.ClickAt(Checked(control, ClickTarget, what ?? control.name, "tap"));
     }
 
     /// <summary>
@@ -167,28 +174,13 @@ public sealed class Road : IDisposable
         Vector2 end = CenterOf(to);
         if (!OnScreen(end))
             throw new InvalidOperationException($"Road> cannot drag onto {PathOf(to)}: its centre {end} is off the screen");
-        MoveTo(start);
-        input.SetPointerHeld(true);
-        Step();
-        for (int i = 1; i <= frames; i++)
-        {
-            MoveTo(Vector2.Lerp(start, end, i / (float)frames));
-            Step();
-        }
-        input.SetPointerHeld(false);
-        Step();
+        m_Finger.DragAt(start, end, frames);
     }
 
     public void Drag(string from, string to, int frames = 12) => Drag(Control(from), Control(to), frames);
 
     /// <summary>The back key: Escape pressed for a frame, then released.</summary>
-    public void Back()
-    {
-        input.SetKeyHeld(Key.Escape, true);
-        Step();
-        input.SetKeyHeld(Key.Escape, false);
-        Step();
-    }
+    public void Back() => m_Finger.PressKey(Key.Escape);
 
     /// <summary>Taps the text field of that text or name, types <paramref name="text"/> into it, and returns the field.</summary>
     public InputField Type(string field, string text)
@@ -196,8 +188,7 @@ public sealed class Road : IDisposable
         GameObject control = Control(field);
         InputField input = control.GetComponent<InputField>() ?? throw new InvalidOperationException($"Road> {PathOf(control)} is no text field");
         Tap(control, field);
-        this.input.Type(text);
-        Step();
+        m_Finger.Type(text);
         return input;
     }
 
@@ -262,11 +253,11 @@ public sealed class Road : IDisposable
     /// <summary>What takes a click at a hit: the object or its first parent handling clicks.</summary>
     public static GameObject? ClickTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
 
-    private static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+    /// <summary>What takes a drag at a hit: the object or its first parent handling drags.</summary>
+    public static GameObject? DragTarget(GameObject? hit) => ExecuteEvents.GetEventHandler<IDragHandler>(hit);
 
     private static bool OnScreen(Vector2 at) => at.X >= 0f && at.Y >= 0f && at.X < DeviceInfo.screenWidth && at.Y < DeviceInfo.screenHeight;
 
-    private void MoveTo(Vector2 screenPoint) => input.pointerPosition = new Vector2(screenPoint.X, DeviceInfo.screenHeight - screenPoint.Y);
 
     // the controls of that visible text or name, each the object that takes the click (or the drag) there
     private static List<GameObject> Find(string textOrName)

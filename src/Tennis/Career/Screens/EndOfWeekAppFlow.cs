@@ -100,10 +100,13 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
             ? PlayerHelpers.GetAllChangesTournament(tournament) : null;
         if (instance is { } screen)
         {
+            // the chest is offered until it is taken
+            screen.m_ChestOpener?.gameObject.SetActive(m_PlayerEarning is { canConsume: true });
             UIHelpers.SetViewValue(screen.m_ValueViews, changes);
             UIHelpers.SetViewValue(screen.m_ValueViews, m_ActiveTournament);
             UIHelpers.SetViewValue(screen.m_ValueViews, player);
             UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning);
+            UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning?.GetOrGenerateChestInstanceFor(player?.inventory));
             UIHelpers.SetViewValue(screen.m_ValueViews, time);
         }
 
@@ -203,6 +206,16 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         achievements.RefreshProgress(Achievement.WinCareerTitleNumberOfTime, 1);
     }
 
+    /// <summary>A chest the player went on without opening is his all the same: it is opened into his inventory before the week moves on.</summary>
+    private void TakeUnopenedChest()
+    {
+        if (m_PlayerEarning is not { canConsume: true } reward)
+            return;
+        instance?.m_ChestOpener?.UnsetEarnings();
+        if (reward.canConsume)
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.Collect(reward);
+    }
+
     /// <summary>
     /// "#next": moves the career on from the week's finished tournament, then exits. Without a tournament (the week
     /// has already moved on) it does nothing, so a second tap cannot advance the calendar twice.
@@ -212,6 +225,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         PersistentData data = PersistentData.Instance;
         if (Tournaments.GetActiveTournament() is null && !data.MustSkipNarration)
             return;
+        TakeUnopenedChest();
         string exitRoute = m_DefaultExitRoute;
         bool dismissOnExit = m_DismissOnExit;
         if (Tournaments.IsEventTournament())

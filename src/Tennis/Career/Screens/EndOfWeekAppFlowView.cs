@@ -33,6 +33,10 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     /// <summary>The blocks under the ranking change, moved up by its space while it is hidden.</summary>
     public RectTransform?[] m_BelowRanking = [];
     public float m_RankingSpace;
+    /// <summary>The tap on the chest: draws its contents, takes them once, and hides once the chest is taken.</summary>
+    public DataModelView.ChestInstanceEarningsCreator? m_ChestOpener;
+    public Text? m_TextTapToOpen;
+    public ChestRevealView? m_Reveal;
 
     /// <summary>The trigger fired for the kind of tournament shown; empty before a tournament is shown.</summary>
     public string categoryTrigger { get; private set; } = "";
@@ -203,6 +207,13 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         chest.m_Chest = Kit.Art(chestArt.gameObject, KitArt.ChestOfClass(null));
         hy += 180f;
         chest.m_Name = Line(chestCard.gameObject, "ChestName", ref hy, Theme.RowSmall * 0.6f, TextRole.Body);
+        RectTransform open = UIBuilder.Rect(chestCard.gameObject, "Open").Stretch();
+        open.gameObject.AddComponent<InvisibleGraphic>();
+        open.gameObject.AddComponent<Button>().onClick.AddListener(view.OpenChest);
+        view.m_ChestOpener = open.gameObject.AddComponent<DataModelView.ChestInstanceEarningsCreator>();
+        view.m_TextTapToOpen = Line(open.gameObject, "TapToOpen", ref hy, Theme.RowSmall * 0.4f, TextRole.Caption);
+        view.m_TextTapToOpen.text = ShellText.Get("ID_ENDOFWEEK_TAP_TO_OPEN");
+        view.m_TextTapToOpen.color = Theme.Accent;
 
         RectTransform next = UIBuilder.Rect(root, "Next").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
@@ -211,11 +222,23 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         view.m_TextButtonNextWeek = button.label;
         // the week's cell of the calendar, marked as just played
         RectTransform weekCell = DataModelView.TournamentInstanceView.Build(root, y + chestHeight + Theme.Grid);
-        view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, weekCell];
+        view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, open, weekCell];
+        view.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
         view.m_BelowRanking = [chestCard, weekCell];
         view.m_RankingSpace = rankingHeight + Theme.Margin;
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>Bound to the chest: its contents are the player's, once, then shown coming out of it.</summary>
+    public void OpenChest()
+    {
+        if (m_ChestOpener is not { value: { } chest, earnings: { } earnings } opener)
+            return;
+        opener.UnsetEarnings();
+        opener.ConsumeChest();
+        opener.gameObject.SetActive(false);
+        m_Reveal?.Show(chest, earnings);
     }
 
     private static void Inset(RectTransform card)

@@ -309,7 +309,10 @@ public sealed class WorldMapFlow : AppFlow<bool>
         Router.DispatchTo(new Request(m_MainRoute), true);
     }
 
-    /// <summary>Draws the tournament, makes it the active one, saves, and opens its bracket; a refused entry logs and does nothing.</summary>
+    /// <summary>
+    /// Draws the tournament, takes its participation fee, makes it the active one, saves, and opens its bracket; a
+    /// refused entry logs and does nothing.
+    /// </summary>
     public void StartTournament(TournamentDefinition? definition, bool skipBracket)
     {
         if (definition is null)
@@ -328,6 +331,12 @@ public sealed class WorldMapFlow : AppFlow<bool>
         if (tournament is null)
         {
             PlatformLog.Error("WorldMapFlow> " + definition.tournamentDefinitionId + " could not be drawn");
+            return;
+        }
+        // the entry rule has made sure the player can pay it
+        if (definition.participationFeeSC > 0 && Game.gameState?.players.firstPlayer?.inventory.DebitSC(definition.participationFeeSC) != true)
+        {
+            PlatformLog.Error("WorldMapFlow> The fee of " + definition.tournamentDefinitionId + " could not be taken");
             return;
         }
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal);

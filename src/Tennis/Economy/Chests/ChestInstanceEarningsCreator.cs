@@ -56,12 +56,19 @@ public sealed class ChestInstanceEarningsCreator : UI.ValueViewBase<ChestInstanc
         }
     }
 
-    /// <summary>Credits the contents to the managed player (refused when already credited) and asks for a silent save.</summary>
+    /// <summary>
+    /// Credits the contents to the managed player and marks the tournament's reward taken, both at once, then asks
+    /// for a silent save: the reward's saved mark keeps a restart from crediting it again. A reward already taken
+    /// credits nothing.
+    /// </summary>
     public void UnsetEarnings()
     {
         hasSetEarnings = false;
-        if (PlayerHelpers.GetManagedPlayerProfile() is { } player)
+        if (value2 is not { canConsume: false } && PlayerHelpers.GetManagedPlayerProfile() is { } player && earnings is { canConsume: true })
+        {
             player.inventory.Collect(earnings);
+            value2?.MarkAsConsumed();
+        }
         Game.SaveGameStateNoFeedback();
     }
 

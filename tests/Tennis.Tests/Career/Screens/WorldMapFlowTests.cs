@@ -107,6 +107,27 @@ public sealed class WorldMapFlowTests : IDisposable
         Assert.Equal(expected, TournamentEntryRule.Check(WeekOne(city)));
     }
 
+    [Theory]
+    // the participation fee is taken once, when the tournament starts; a free one takes nothing
+    [InlineData("CANBERRA", 150, 0)]
+    [InlineData("CANBERRA", 400, 250)]
+    [InlineData("BRISBANE", 400, 400)]
+    public void StartingTakesTheParticipationFeeOnce(string city, int coins, int left)
+    {
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 100;
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        inventory.DebitSC(inventory.softCurrency);
+        inventory.CreditSC(coins);
+
+        m_Flow.StartTournament(WeekOne(city), true);
+        Assert.NotNull(Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, m_World.state));
+        Assert.Equal(left, inventory.softCurrency);
+
+        // a second start is refused while the first runs: nothing more is taken
+        m_Flow.StartTournament(WeekOne(city), true);
+        Assert.Equal(left, inventory.softCurrency);
+    }
+
     [Fact]
     public void ARefusedStartLogsAndChangesNothing()
     {

@@ -91,7 +91,7 @@ public sealed class PreMatchFlow : AppFlow<bool>
             if (!player && !m_IsFTUE)
                 NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(profile));
             view.DisplayPlayer(profile, first);
-            view.DisplayPlayerDeck(EquippedDeck(profile), first, player);
+            view.DisplayPlayerDeck(EquippedDeck(profile), player);
         }
         view.DisplayComparison(state, practice ? null : m_Tournament);
         view.Show();

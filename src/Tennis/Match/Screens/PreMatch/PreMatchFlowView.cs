@@ -122,11 +122,11 @@ public sealed partial class PreMatchFlowView : Component
             flag.art = KitArt.Flag(country);
     }
 
-    /// <summary>Shows a deck in the first or second card area.</summary>
-    public void DisplayPlayerDeck(List<string> deck, bool isFirst, bool isPlayer)
+    /// <summary>Shows a deck in its card area: the player's under "Your tactics", the opponent's under his, whatever their order in the match.</summary>
+    public void DisplayPlayerDeck(List<string> deck, bool isPlayer)
     {
         if (m_Parts is not null)
-            DisplayDeck(deck, m_Parts.decks[isFirst ? 0 : 1], isPlayer);
+            DisplayDeck(deck, m_Parts.decks[isPlayer ? 0 : 1], isPlayer);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using _Router;
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Tests.MatchScreens;
@@ -21,6 +22,7 @@ public sealed class PreMatchTests : IDisposable
 
     public void Dispose()
     {
+        MatchTacticCard.Unregister();
         Router.Unregister((IRouter?)null);
         m_World.Dispose();
     }
@@ -112,6 +114,41 @@ public sealed class PreMatchTests : IDisposable
         Assert.Same(m_World.match, sent.GetPost<TournamentMatch?>("match", null));
         Assert.True(sent.GetPost(PreMatchFlow.OpponentDeckChosenPostKey, false));
         Assert.False(sent.GetPost("FTUE", true));
+    }
+
+    /// <summary>The titles of the cards shown in a deck area of the screen, in order.</summary>
+    private static List<string> Shown(PreMatchFlowView view, string area)
+        => view.gameObject.Find(area)!.GetComponentsInChildren<Text>(false).Select(t => t.text).ToList();
+
+    private static List<string> Titles(PlayerProfile profile)
+        => PreMatchFlow.EquippedDeck(profile).Select(id => ShellText.Get(MatchTacticCard.GetTacticCardClass(id)!.titleId)).ToList();
+
+    [Theory]
+    // "Your tactics" shows the player's own cards whether he is listed first or second in the match
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_deck_shows_under_its_owners_caption_whatever_the_order_of_the_match(int playerTeam)
+    {
+        MatchTacticCard.Register(new _MatchTacticCard.MatchTacticCardImpl());
+        var deck = new MatchTacticCardDeck();
+        deck.matchTacticCardIds.AddRange(["ID_TACTIC_BIG_SERVE", "ID_TACTIC_KICK_SERVE", "ID_TACTIC_CHIP_RETURN"]);
+        Player.inventory.matchTacticCardDecks.Clear();
+        Player.inventory.matchTacticCardDecks.Add(deck);
+        Player.inventory.equippedMatchTacticCardDeckIndex = 0;
+        foreach (TournamentMatch.Participant participant in m_World.match.participants)
+            participant.teamId = participant.profileId == Player.id ? playerTeam : 1 - playerTeam;
+        GameObject canvas = Platform.UI.UIBuilder.Canvas("Sections").gameObject;
+        PreMatchFlowView view = PreMatchFlowView.Build(canvas);
+        var flow = new GameObject("PreMatch").AddComponent<PreMatchFlow>();
+        var request = new Request(PreMatchFlow.TournamentPlayRoute);
+        request.SetPost("match", m_World.match);
+        flow.Dispatch(request);
+
+        List<string> player = Titles(Player), opponent = Titles(Opponent);
+        Assert.NotEmpty(player);
+        Assert.NotEqual(player, opponent);
+        Assert.Equal(player, Shown(view, "PlayerDeck"));
+        Assert.Equal(opponent, Shown(view, "OpponentDeck"));
     }
 
     [Fact]

@@ -1,0 +1,54 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The end of a played week, by taps: the chest won is opened, its contents reach the player once, the week moves on.</summary>
+public sealed class EndOfWeekChestRoadTests
+{
+    private readonly record struct Holdings(int coins, int gems, int drinks, int cards);
+
+    private static Holdings Held()
+    {
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        return new(player.currency.softCurrency, player.currency.hardCurrency, player.inventory.energyDrinkCount, player.inventory.tacticInstances.Sum(t => t.count));
+    }
+
+    [Fact]
+    public void TheWeeksChestIsOpenedByATapAndCreditedOnce()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            // a career whose week-30 tournament the player has played to its end
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        // the finished tournament's bracket comes first, then its end of week
+        road.WaitFor("/tournament/resolved");
+        road.WaitForControl("Continue");
+        road.Tap("Continue");
+        road.WaitFor("/endofweek");
+        road.WaitForControl("Tap to open");
+        EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+        DataModelView.ChestInstance.Earnings contents = screen.m_ChestOpener!.earnings!;
+        Holdings before = Held();
+
+        road.Tap("Tap to open");
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        road.Tap("Collect");
+        road.WaitUntil(() => !screen.m_Reveal!.isShown, "the reveal closed");
+        var credited = new Holdings(before.coins + contents.scAmount + contents.scAmmountBonusStaff, before.gems + contents.hcAmount + contents.hcAmmountBonusStaff,
+            before.drinks + contents.energyDrinkAmount, before.cards + contents.tactics.Sum(t => t.amount));
+        Assert.Equal(credited, Held());
+        Assert.False(road.Shows("Tap to open"));
+
+        int week = Game.currentGameState!.currentWeek;
+        road.Tap("Next week");
+        road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
+        Assert.Equal(credited, Held());
+    }
+}
