@@ -180,16 +180,12 @@ public sealed class NotificationNewTrainingViewCategory : PlayerMarker
     }
 }
 
-/// <summary>
-/// A training item's "new" mark: on while the class can be started as far as staff goes and is not seen. The first
-/// time it shows, the class is marked <see cref="TrainingClassView.Seen.SeenFx"/>; tapping the item marks it seen.
-/// </summary>
-public sealed class NotificationNewTrainingPastilleNew : Component
+/// <summary>A "new" mark bound to one class: setting the class redraws it.</summary>
+public abstract class ClassMarker<T> : Component where T : class
 {
-    public KitBadge? m_PastilleTactique;
-    private TrainingClassView? m_Class;
+    protected T? m_Class;
 
-    public TrainingClassView? value
+    public T? value
     {
         get => m_Class;
         set
@@ -199,9 +195,20 @@ public sealed class NotificationNewTrainingPastilleNew : Component
         }
     }
 
+    public abstract void DoPerformUpdate();
+}
+
+/// <summary>
+/// A training item's "new" mark: on while the class can be started as far as staff goes and is not seen. The first
+/// time it shows, the class is marked <see cref="TrainingClassView.Seen.SeenFx"/>; tapping the item marks it seen.
+/// </summary>
+public sealed class NotificationNewTrainingPastilleNew : ClassMarker<TrainingClassView>
+{
+    public KitBadge? m_PastilleTactique;
+
     public bool shown => m_PastilleTactique?.count > 0;
 
-    public void DoPerformUpdate()
+    public override void DoPerformUpdate()
     {
         bool on = IsNew(out PlayerView.Inventory? inventory);
         if (on && !inventory!.IsSeenTraining(TrainingClassView.Seen.SeenFx, m_Class!.trainingClassId))
@@ -231,20 +238,9 @@ public sealed class NotificationNewTrainingPastilleNew : Component
 /// A staff class's "new" mark: on while the player's level and rank allow the class and it was never seen; the
 /// first time it is off for a seen class, the class is marked <see cref="ConfiguredStaffClass.Seen.SeenFx"/>.
 /// </summary>
-public sealed class NotificationNewStaffNew : Component
+public sealed class NotificationNewStaffNew : ClassMarker<ConfiguredStaffClass>
 {
     public KitBadge? m_PastilleStaff;
-    private ConfiguredStaffClass? m_Class;
-
-    public ConfiguredStaffClass? value
-    {
-        get => m_Class;
-        set
-        {
-            m_Class = value;
-            DoPerformUpdate();
-        }
-    }
 
     public bool shown => m_PastilleStaff?.count > 0;
 
@@ -252,7 +248,7 @@ public sealed class NotificationNewStaffNew : Component
     public static bool Allows(PlayerView player, ConfiguredStaffClass staffClass)
         => player.inventory.experienceLevel >= staffClass.requiredExperienceLevel && (staffClass.requiredRank == 0 || staffClass.requiredRank >= player.gameplay.rank);
 
-    public void DoPerformUpdate()
+    public override void DoPerformUpdate()
     {
         bool on = false;
         if (m_Class is not null && m_PastilleStaff is not null && Game.currentGameState is not null && PlayerHelpers.GetManagedPlayerProfile() is { } player
