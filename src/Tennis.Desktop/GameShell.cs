@@ -31,7 +31,10 @@ public static class GameShell
     /// <summary>Build index of the match screens' scene, after the main menu's.</summary>
     private const int MatchSceneIndex = 3;
 
-    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40, AdvertsOrder = 50;
+    private const int FrameOrder = 0, SectionsOrder = 10, PopupsOrder = 20, LoadingOrder = 30, NoticesOrder = 40;
+
+    /// <summary>Adverts and the ad-consent question cover everything, the tutorial's lifted hint, hand and buttons (200 and up) included.</summary>
+    private const int AdvertsOrder = 500;
 
     private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
     [

@@ -47,6 +47,10 @@ public sealed partial class PersistentData
 
     public void InitializeAttributionSdk() => m_IfAttributionSdkInitialized = true;
 
+    /// <summary>The player's ad-consent answer, passed to the attribution service as its measurement consent.</summary>
+    public static void RenewGdprConsent(bool agree)
+        => AnalyticsServices.attribution.Record("measurementConsent", agree ? "granted" : "refused", []);
+
     /// <summary>Starts the social network's manager (on the desktop, over the local stand-in network).</summary>
     public void InitializeFacebook() => FacebookManager.CreateIfMissing();
 

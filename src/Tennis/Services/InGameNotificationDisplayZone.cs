@@ -1,3 +1,4 @@
+using System.Numerics;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -19,6 +20,7 @@ public class InGameNotificationDisplayZone : Component
 
     protected int m_Count;
     private bool m_EventRegistered;
+    private bool m_WaitingForManager;
     private string m_EventName = "";
     private readonly Action<int> m_InitializeAction;
     private readonly Action<bool> m_OnManagerInitialized;
@@ -36,25 +38,54 @@ public class InGameNotificationDisplayZone : Component
         InGameNotificationManager manager = InGameNotificationManager.Instance;
         m_Count = manager.GetNotificationDisplayCount(m_Type);
         InitializeDisplay(m_Count);
-        string eventName = manager.initialized ? manager.GetNotificationEventName(m_Type) : "";
-        if (eventName.Length > 0 && !m_EventRegistered)
+        // a badge shown before any career is loaded (the header's) waits for the counters to subscribe
+        if (!manager.initialized && !m_EventRegistered && !m_WaitingForManager)
         {
-            m_EventName = eventName;
-            GlobalEvents.AddListener(m_EventName, m_InitializeAction);
             GlobalEvents.AddListener(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, m_OnManagerInitialized);
-            m_EventRegistered = true;
+            m_WaitingForManager = true;
         }
+        RegisterZoneEvent(manager);
+    }
+
+    private void RegisterZoneEvent(InGameNotificationManager manager)
+    {
+        string eventName = manager.initialized ? manager.GetNotificationEventName(m_Type) : "";
+        if (eventName.Length == 0 || m_EventRegistered)
+            return;
+        m_EventName = eventName;
+        GlobalEvents.AddListener(m_EventName, m_InitializeAction);
+        if (!m_WaitingForManager)
+            GlobalEvents.AddListener(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, m_OnManagerInitialized);
+        m_WaitingForManager = false;
+        m_EventRegistered = true;
     }
 
     protected override void OnDisable()
     {
         if (m_ResetOnDisplay)
             InGameNotificationManager.Instance.ResetNotification(m_Type, true);
+        if (m_WaitingForManager)
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, m_OnManagerInitialized);
+        m_WaitingForManager = false;
         if (!m_EventRegistered)
             return;
         GlobalEvents.RemoveListener(m_EventName, m_InitializeAction);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_INGAME_NOTIFICATION_MANAGER_INITIALIZED, m_OnManagerInitialized);
         m_EventRegistered = false;
+    }
+
+    /// <summary>
+    /// A badge of <paramref name="zone"/> in the top-right corner of <paramref name="parent"/>, moved by
+    /// <paramref name="shift"/>; bound before it comes into view, so it never reads another zone.
+    /// </summary>
+    public static InGameNotificationDisplayZone Corner(GameObject parent, InGameNotificationZoneType zone, float size, bool resetOnClick = true, bool resetOnDisplay = false, Vector2 shift = default)
+    {
+        KitBadge badge = Kit.CornerBadge(parent, 0, size, new Vector2(-size / 2f, -size / 2f) + shift, "Zone" + (int)zone);
+        badge.gameObject.SetActive(false);
+        InGameNotificationDisplayZone display = badge.gameObject.AddComponent<InGameNotificationDisplayZone>();
+        (display.m_Type, display.m_Badge, display.m_ResetOnClick, display.m_ResetOnDisplay) = (zone, badge, resetOnClick, resetOnDisplay);
+        badge.gameObject.SetActive(true);
+        return display;
     }
 
     /// <summary>Binds the badge to another zone and shows its count.</summary>
@@ -90,7 +121,9 @@ public class InGameNotificationDisplayZone : Component
 
     public void OnIngameNotificationManagerInitialized(bool dummy)
     {
-        m_Count = InGameNotificationManager.Instance.GetNotificationDisplayCount(m_Type);
+        InGameNotificationManager manager = InGameNotificationManager.Instance;
+        m_Count = manager.GetNotificationDisplayCount(m_Type);
         InitializeDisplay(m_Count);
+        RegisterZoneEvent(manager);
     }
 }

@@ -158,4 +158,31 @@ public sealed class AchievementRewardsTests : IDisposable
         public void LoadAchievements(Action<IReadOnlyList<GamesServiceAchievement>> completed) => completed([]);
         public void ShowAchievementsUI() { }
     }
+
+    [Theory]
+    // profile seen, nothing waits: no badge
+    [InlineData(true, 0, 0, false, 0)]
+    [InlineData(false, 0, 0, false, 1)]
+    [InlineData(true, 2, 0, false, 2)]
+    [InlineData(true, 0, 1, false, 1)]
+    // an achievement done and not collected lights the portrait alone
+    [InlineData(true, 0, 0, true, 1)]
+    [InlineData(false, 1, 1, true, 4)]
+    public void ThePortraitBadgeAddsEveryTermItCounts(bool profileSeen, int endOfCareer, int newItems, bool toCollect, int total)
+    {
+        m_Fixture.Use(Def("A", Group.WinTournamentMatches, 1), Def("B", Group.WinTournamentMatches, 1));
+        if (toCollect)
+            Done("A");
+        m_Fixture.state.hasSeenPlayerProfileForAchievement = profileSeen;
+        m_Fixture.state.endOfCareerNotificationCount = endOfCareer;
+        List<string> unseen = PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen();
+        unseen.Clear();
+        unseen.AddRange(Enumerable.Range(0, newItems).Select(i => "ITEM_" + i));
+        var badge = new GameObject("Portrait").AddComponent<PortraitNotificationBadge>();
+        badge.m_Badge = Tennis.Kit.Badge(badge.gameObject, 0);
+
+        badge.DisplayNotifIfNecessary();
+
+        Assert.Equal(total, badge.m_Badge.count);
+    }
 }

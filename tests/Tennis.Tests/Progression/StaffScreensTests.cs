@@ -16,6 +16,7 @@ public sealed class StaffScreensTests : IDisposable
 
     public void Dispose()
     {
+        CommunityGiftManager.Instance = null;
         m_Router.Dispose();
         m_Fixture.Dispose();
     }
@@ -152,5 +153,56 @@ public sealed class StaffScreensTests : IDisposable
         coach._source.requiredExperienceLevel = requiredLevel;
         StaffAddPopupAppFlowView.SetStaffClassSeen(m_Fixture.view, coach);
         Assert.Equal(seen, m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_1"));
+    }
+
+    private sealed class HiringGift(float bonus) : CommunityGiftManager
+    {
+        public override float GetPriceReductionBonus(CommunityGift.CommunityGiftType giftType, StaffCategory staffCategory, TrainingCategory trainingCategory, bool refresh)
+            => giftType == CommunityGift.CommunityGiftType.StaffHireScPriceReduction ? bonus : 0f;
+    }
+
+    [Theory]
+    [InlineData(0.25f, true, "25")]
+    [InlineData(0f, false, "")]
+    public void AHiringGiftSaysWhatItTakesOffThePrice(float bonus, bool shown, string percent)
+    {
+        m_Fixture.StaffClass("COACH_1")._source!.isHirable = true;
+        CommunityGiftManager.Instance = new HiringGift(bonus);
+        var canvas = UIBuilder.Canvas("Popups");
+        StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(canvas.gameObject, "Hire");
+        view.SetStaffItems([m_Fixture.StaffClass("COACH_1")._source!], StaffCategory.TENNIS_COACH, 1);
+
+        global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
+        Assert.Equal(shown, badge.shown);
+        Assert.Equal(shown, badge.m_InitialPrice!.gameObject.activeSelf);
+        // the popup's terms give the price charged, the badge the price before the gift
+        Assert.Contains(ShellText.Get("ID_STAFF_HIRE_TERMS", shown ? 600 : 800, 10, 8), view.popup!.body.text, StringComparison.Ordinal);
+        if (shown)
+            Assert.Equal((ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", 800), ShellText.Get(global::UI.CommunityDiscountView.DescriptionId, percent)),
+                (badge.m_InitialPrice.text, badge.m_Description!.text));
+    }
+
+    [Fact]
+    public void ACandidateIsMarkedNewTheFirstTimeHeIsShownOnly()
+    {
+        DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_3")._source!;
+        (coach.isHirable, coach.requiredExperienceLevel) = (true, 2);
+        var canvas = UIBuilder.Canvas("Popups");
+        StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(canvas.gameObject, "Hire");
+
+        view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
+        Assert.True(view.newMark!.shown);
+        Assert.True(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3"));
+        Assert.False(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.SeenFx, "COACH_3"));
+
+        view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
+        Assert.False(view.newMark.shown);
+        Assert.True(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.SeenFx, "COACH_3"));
+
+        // a class the player's level does not reach yet is never marked
+        coach.requiredExperienceLevel = 9;
+        m_Fixture.inventory.UnsetSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3");
+        view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
+        Assert.False(view.newMark.shown);
     }
 }

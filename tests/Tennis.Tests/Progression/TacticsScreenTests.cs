@@ -209,4 +209,26 @@ public sealed class TacticsScreenTests : IDisposable
             Assert.Same(m_Fixture.cards[0], m_Router.last!.GetPost<DataModel.MatchTacticCardClass?>(TacticsScreens.CardKey));
         }
     }
+
+    [Fact]
+    public void TheCraftingButtonTakesThePlayerToEachUnseenCraftInListOrder()
+    {
+        // C and B have crafts not seen; the locked card's craft does not count
+        foreach (string id in new[] { "C", "B", "L" })
+            m_Fixture.inventory.SetUnseenTacticCrafting(id, true);
+        TacticsAppFlowView view = Screen();
+        TacticsCraftingNotificationButtonView button = view.craftingButton!;
+        Assert.Equal((2, true), (button.m_CountNewTacticsCraft, button.m_TacticsCraftingNotificationButton!.activeSelf));
+        Assert.Equal([false, true, true, false], view.list!.instances.Select(c => c.gameObject.Find("NewCraft")!.activeSelf));
+
+        button.OnTacticsCraftingNotificationButtonClicked();
+        Step();
+        Assert.False(m_Fixture.inventory.IsUnseenTacticCrafting("B"));
+        Assert.True(m_Fixture.inventory.IsUnseenTacticCrafting("C"));
+        Assert.Equal([false, false, true, false], view.list.instances.Select(c => c.gameObject.Find("NewCraft")!.activeSelf));
+        Assert.Equal((1, true), (button.m_CountNewTacticsCraft, button.m_TacticsCraftingNotificationButton.activeSelf));
+
+        button.OnTacticsCraftingNotificationButtonClicked();
+        Assert.False(button.m_TacticsCraftingNotificationButton.activeSelf);
+    }
 }

@@ -197,4 +197,50 @@ public sealed class TrainingScreensTests : IDisposable
     [InlineData(41.26f, 41.26f, "0.00")]
     public void TheGainIsTheDifferenceOfTheShownLevels(float before, float after, string delta)
         => Assert.Equal(delta, TrainingDetailPopupAppFlowView.DeltaText(before, after));
+
+    [Theory]
+    // leaving the tab marks its category; coming back to it changes nothing
+    [InlineData(true, 0)]
+    // tapping one item marks that training alone
+    [InlineData(false, 1)]
+    public void TheMarksOfTheTrainingScreenClearWhatTheNavigationCounts(bool leaveTheTab, int left)
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        KitBadge navigation = Kit.Badge(new GameObject("Nav", canvas.gameObject), 0);
+        NotificationNewTrainingView marker = PlayerMarker.Attach<NotificationNewTrainingView>(navigation);
+        view.gameObject.SetActive(true);
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+        NotificationNewTrainingViewCategory tab = view.TabMarker(TrainingCategory.Technical)!;
+        Assert.Equal((2, 2), (navigation.count, tab.shownCount));
+        PlayerTrainingTypeView serve = view.rows.Single(r => r.value.trainingType == ProgressionFixture.ServeType);
+        Assert.True(serve.newMark!.shown);
+
+        if (leaveTheTab)
+        {
+            view.SetDisplayedCategory(TrainingCategory.Mental);
+            m_Fixture.frames.Step(3);
+            view.SetDisplayedCategory(TrainingCategory.Technical);
+        }
+        else
+            serve.newMark.SetTrainingClassSeen();
+        m_Fixture.frames.Step(3);
+
+        Assert.Equal((left, left), (navigation.count, tab.shownCount));
+        Assert.False(serve.newMark.shown);
+        Assert.True(m_Fixture.inventory.IsSeenTraining(DataModelView.TrainingClass.Seen.SeenFx, "ID_TRAINING_HARDWORKER_01"));
+    }
+
+    [Fact]
+    public void ClosingTheScreenOnATabMarksItsCategory()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        view.gameObject.SetActive(true);
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+        view.gameObject.SetActive(false);
+        Assert.Equal(0, m_Fixture.inventory.GetNewTrainingCount(0));
+    }
 }

@@ -291,4 +291,23 @@ public sealed class SettingsScreenTests : IDisposable
         notification.portraitHasBeenSaved = 1;
         Assert.False(NotificationPlayerCustomization.ReminderDue(notification, season, week));
     }
+
+    [Fact]
+    public void TheCloudReminderMarksTheCloudSaveButtonUntilItIsPressed()
+    {
+        m_Fixture.state.reminderSystem = new ReminderSystem { displayNotifICloud = true };
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
+        SettingsAppFlowView view = SettingsPanel.Build(canvas.gameObject, "Settings");
+        ReminderICloudNotification reminder = view.gameObject.GetComponentsInChildren<ReminderICloudNotification>(true).Single();
+        view.gameObject.SetActive(true);
+        view.gameObject.GetComponentInChildren<KitPopup>(true)!.Show();
+        view.DisplayGameSave();
+        Assert.True(reminder.m_NotificationReminder!.activeSelf);
+
+        reminder.gameObject.GetComponentInChildren<Platform.UI.Button>()!.onClick.Invoke();
+
+        Assert.False(reminder.m_NotificationReminder.activeSelf);
+        Assert.False(m_Fixture.state.reminderSystem.displayNotifICloud);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
 }

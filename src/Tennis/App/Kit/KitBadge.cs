@@ -23,4 +23,12 @@ public sealed class KitBadge : UIBehaviour
         foreach (Graphic graphic in gameObject.GetComponentsInChildren<Graphic>(true))
             graphic.enabled = count > 0;
     }
+
+    /// <summary>Shows the badge as a bare mark, with no figure, or hides it.</summary>
+    public void SetMark(bool on)
+    {
+        SetCount(on ? 1 : 0);
+        if (m_Text is not null)
+            m_Text.text = "";
+    }
 }

@@ -120,6 +120,9 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         pillRow.spacing = Theme.Gutter;
         m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, () => OpenBank(ProgressionPopup.SoftCurrencyBank));
         m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, () => OpenBank(ProgressionPopup.HardCurrencyBank));
+        // the bank's entry: lit by its videos, extras and chest deals, which clear their own counts
+        InGameNotificationDisplayZone.Corner(m_Gems.gameObject, InGameNotificationZoneType.BankWorldmapButton, 40f, resetOnClick: false,
+            shift: new Vector2(12f, 12f));
         RectTransform bars = UIBuilder.Rect(right, "Bars").BottomBar(Theme.RowSmall * 5f / 12f, Theme.Grid);
         HorizontalLayoutGroup barRow = bars.gameObject.AddComponent<HorizontalLayoutGroup>();
         barRow.childForceExpandWidth = true;

@@ -124,6 +124,7 @@ public static class WorldMapScreens
         ButtonChestDisplay.Build(screen.gameObject, SpecialOfferNotificationButton.Build(screen.gameObject));
         AdsScreens.AddSponsorButton(screen.gameObject);
         OfferWallButtonView.Build(screen.gameObject);
+        OfferwallFeedbackDisplay.Build(screen.gameObject);
         HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
 

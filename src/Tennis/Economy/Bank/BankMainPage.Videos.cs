@@ -33,8 +33,15 @@ public sealed partial class BankMainPage
     private void VideoOffer(RectTransform section, AdsUnitType type)
     {
         RectTransform row = UIBuilder.Rect(section.gameObject, "Video").Preferred(height: VideoRowHeight);
-        m_VideoLaunchers[type] = AdsUnitOfferRow.Build<AdsUnitButtonBank>(row, VideoRowHeight, ShellText.Get("ID_BANK_VIDEO_WATCH"),
-            () => videos.OnClickShowAdsUnit(type));
+        InGameNotificationDisplayZone? badge = null;
+        m_VideoLaunchers[type] = AdsUnitOfferRow.Build<AdsUnitButtonBank>(row, VideoRowHeight, ShellText.Get("ID_BANK_VIDEO_WATCH"), () =>
+        {
+            // the free video's badge goes once the player takes it
+            badge?.OnClick();
+            videos.OnClickShowAdsUnit(type);
+        });
+        badge = InGameNotificationDisplayZone.Corner(row.gameObject, type == AdsUnitType.RVHardCurrency
+            ? InGameNotificationZoneType.BankHcAdUnitNotification : InGameNotificationZoneType.BankScAdUnitNotification, 48f);
     }
 
     /// <summary>Each offer's row as the displayer's state says: hidden rows leave no gap.</summary>

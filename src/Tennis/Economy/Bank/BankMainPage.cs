@@ -148,6 +148,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
         videos.OnShowEvent();
         string[] labels = m_PlacedCategories.Select(c => ShellText.Get("ID_BANK_CATEGORY_" + c)).ToArray();
         m_Tabs = Kit.Tabs(m_TabsBox.gameObject, labels, 0, index => CenterToCategory(m_PlacedCategories[index]));
+        MarkChestTab();
     }
 
     private RectTransform? BuildProducts(int category, BankPurchasesDefinition[] products)
@@ -193,11 +194,28 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         else
         {
+            var titles = new List<Text>();
+            foreach (BankPurchasesDefinition product in items)
+            {
+                RectTransform row = BankItemViews.Row(section.gameObject, product);
+                titles.Add(BankItemViews.RowTitle(row));
+                // an extra's badge goes once the bank was seen with it
+                if (ExtraZone(product) is { } zone)
+                    InGameNotificationDisplayZone.Corner(row.gameObject, zone, 48f, resetOnClick: false, resetOnDisplay: true);
+            }
             // the section's product names read at one size
-            Kit.ShareTextSize(section.gameObject, items.Select(product => BankItemViews.RowTitle(BankItemViews.Row(section.gameObject, product))).ToList());
+            Kit.ShareTextSize(section.gameObject, titles);
         }
         return section;
     }
+
+    private static InGameNotificationZoneType? ExtraZone(BankPurchasesDefinition product) => product.effectType switch
+    {
+        EffectTypes.SPECIAL_COACH => InGameNotificationZoneType.BankSpecialCoachNotification,
+        EffectTypes.SPORT_AGENT => InGameNotificationZoneType.BankSpecialAgentNotification,
+        EffectTypes.UNLIMITED_CHESTS => InGameNotificationZoneType.BankUnlimitedChestsNotification,
+        _ => null,
+    };
 
     private void DiscountHeader(RectTransform section, DiscountHC discount)
     {
@@ -209,6 +227,16 @@ public sealed partial class BankMainPage : Component, IUpdatable
         Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
         timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, Theme.Grid);
         m_DiscountTimer = (timer, discount);
+    }
+
+    // the chests' tab: its own badge, cleared once the bank was seen, and the premium campaign's good deal beside it
+    private void MarkChestTab()
+    {
+        int index = m_PlacedCategories.IndexOf(HeaderActionBar.PremiumChestsCategory);
+        if (index < 0 || m_TabsBox.gameObject.Find("Tabs/Segments/Tab" + index) is not { } tab)
+            return;
+        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, 40f, resetOnClick: false, resetOnDisplay: true);
+        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, 40f, resetOnClick: false, resetOnDisplay: true, shift: new Vector2(-48f, 0f));
     }
 
     private RectTransform? BuildChests()

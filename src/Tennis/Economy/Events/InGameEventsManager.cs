@@ -33,12 +33,20 @@ public sealed partial class InGameEventsManager
     {
         get
         {
-            if (s_Instance is { m_Initialized: false } manager)
-                manager.Initialize();
+            // said once: a game without live events asks on every screen
+            if (s_Instance is null && !s_ToldMissing)
+            {
+                PlatformLog.Warning("InGameEventsManager> Cannot access InGameEventsManager, Not created yet.");
+                s_ToldMissing = true;
+            }
+            else if (s_Instance is { m_Initialized: false })
+                s_Instance.Initialize();
             return s_Instance;
         }
         set => s_Instance = value;
     }
+
+    private static bool s_ToldMissing;
 
     /// <summary>The start-up's manager step: makes the manager when there is none, then its first refresh.</summary>
     public static InGameEventsManager Create()
@@ -231,8 +239,6 @@ public sealed partial class InGameEventsManager
         m_CurrentEventsCurrency.TryAdd(campaign, currency);
         m_CurrentEventsReputation.TryAdd(campaign, reputation);
         var record = new InGameEvent { definition = definition, eventStatus = InGameEventStatus.Active };
-        if (definition.remainingTimeEventWarning > MaxWarningSeconds)
-            PlatformLog.Warning("InGameEventsManager> the end warning of " + campaign + " (" + definition.remainingTimeEventWarning + " s) is longer than a week: a week is used");
         DateTime now = Now(definition);
         if (debugBypassTime || now > Start(definition))
             m_CurrentEvents.Add(record);
@@ -296,13 +302,8 @@ public sealed partial class InGameEventsManager
 
     public static DateTime End(InGameEventConfiguration definition) => AddSeconds(Start(definition), definition.timeDuration);
 
-    /// <summary>
-    /// The length of the about-to-end warning, at most a week: the countdown counts it down in hours, and a longer
-    /// warning only comes from a mistaken list (one of decades reads "Ends in 245380:26:53").
-    /// </summary>
-    public static int WarningSeconds(InGameEventConfiguration definition) => Math.Clamp(definition.remainingTimeEventWarning, 0, MaxWarningSeconds);
-
-    public const int MaxWarningSeconds = 7 * 86400;
+    /// <summary>The length of the about-to-end warning as the edition sets it; a negative one warns never.</summary>
+    public static int WarningSeconds(InGameEventConfiguration definition) => Math.Max(definition.remainingTimeEventWarning, 0);
 
     // a date moved by seconds, held inside the calendar: a list's huge start or lengths must not throw
     private static DateTime AddSeconds(DateTime date, double seconds)

@@ -535,6 +535,7 @@ public sealed partial class PlayerProfile
                 return;
             }
             GetOrAddTacticMeta(tacticClassId).unseenCraftStatus = unseen;
+            PlayerHelpers.UpdateNotification(PlayerHelpers.OptimizedNotifications.Tactic_Slot);
         }
 
         public bool IsUnseenTacticCrafting(string tacticClassId)

@@ -20,6 +20,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     private Text? m_Level;
     private Text? m_Page;
     private Text? m_OutOfStock;
+    private UI.CommunityDiscountView? m_Discount;
+    private NotificationNewStaffNew? m_NewMark;
     private readonly List<DataModel.StaffClass> m_Offered = new();
     private StaffCategory m_Category;
     private int m_LevelFilter = 1;
@@ -36,6 +38,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 
     public GameObject? hireButton => m_Popup?.primary.gameObject;
 
+    /// <summary>The shown candidate's "new" mark.</summary>
+    public NotificationNewStaffNew? newMark => m_NewMark;
+
     public static StaffAddPopupAppFlowView Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
@@ -47,10 +52,23 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         GameObject content = view.m_Popup.frame.content.gameObject;
         view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
-        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
+        float discountHeight = Theme.RowSmall * 0.7f, bodyBottom = Theme.MinTouch + Theme.RowSmall + Theme.Gutter;
+        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, bodyBottom + discountHeight);
+        // a community gift's reduction: the price before it on the left, the gift's badge beside it
+        RectTransform discountRow = UIBuilder.Rect(content, "Discount").BottomBar(discountHeight, bodyBottom);
+        Text initialPrice = Kit.Label(discountRow.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "InitialPrice");
+        initialPrice.rectTransform.Stretch(0f, 0f, 0f, 0f);
+        initialPrice.rectTransform.anchorMax = new Vector2(0.4f, 1f);
+        RectTransform badge = UIBuilder.Rect(discountRow.gameObject, "Badge").Stretch();
+        badge.anchorMin = new Vector2(0.4f, 0f);
+        badge.offsetMin = new Vector2(Theme.Gutter, 0f);
+        view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
         view.m_Popup.body.alignment = TextAnchor.MiddleCenter;
         view.m_Popup.body.supportRichText = true;
         view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
+        KitBadge mark = Kit.CornerBadge(view.m_Popup.body.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
+        view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
+        view.m_NewMark.m_PastilleStaff = mark;
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
         view.m_OutOfStock.color = Theme.Warning;
         view.m_OutOfStock.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.Gutter);
@@ -114,13 +132,23 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
         if (displayedClass is not { } shown)
+        {
+            m_Discount?.UpdateView(null, "", "", false);
+            if (m_NewMark is not null)
+                m_NewMark.value = null;
             return;
+        }
         DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
         ConfiguredStaffClass? shownView = ConfiguredStaffClass.GetById(shown.staffClassId);
         DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
+        // the candidate's mark tells whether he is shown for the first time, then he is seen
+        if (m_NewMark is not null)
+            m_NewMark.value = shownView;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
         string fullName = StaffClassView.GetFullName(shown);
+        m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
+            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), check.discountPercent.ToString(), check.discountPercent > 0);
         // the candidate's name leads, in bold, over his terms and his bonus
         m_Popup.body.text = string.Join("\n",
             "<b>" + fullName + "</b>",
@@ -134,9 +162,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     /// </summary>
     public static void SetStaffClassSeen(DataModelView.PlayerProfile player, ConfiguredStaffClass staffClass)
     {
-        if (player.inventory.experienceLevel < staffClass.requiredExperienceLevel || (staffClass.requiredRank != 0 && staffClass.requiredRank < player.gameplay.rank))
-            return;
-        player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.Seen, staffClass.staffClassId);
+        if (NotificationNewStaffNew.Allows(player, staffClass))
+            player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.Seen, staffClass.staffClassId);
     }
 
     private void OnHire()

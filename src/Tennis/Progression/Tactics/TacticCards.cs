@@ -106,7 +106,11 @@ public static class TacticCards
         cell.gameObject.AddComponent<TacticSlotDisplayView>().m_TacticDisplayAnimator = look;
         // the "new" mark belongs to the collection: a card in the hand has been seen
         if (!handSlot)
-            cell.gameObject.AddComponent<TacticSlotViewPastilleNew>().m_PastilleTactique = NewBadge(cell.gameObject);
+        {
+            TacticSlotViewPastilleNew marks = cell.gameObject.AddComponent<TacticSlotViewPastilleNew>();
+            marks.m_PastilleTactique = NewBadge(cell.gameObject, "New", 0.84f, "ID_TACTICS_NEW", Theme.Danger);
+            marks.m_PastilleTactiqueCraft = NewBadge(cell.gameObject, "NewCraft", 0.7f, "ID_TACTICS_CRAFT", Theme.Accent);
+        }
         cell.gameObject.AddComponent<TacticCellTap>();
         look.SetTrigger("SlotEmpty");
         return cell;
@@ -158,11 +162,13 @@ public static class TacticCards
         return glow;
     }
 
-    private static GameObject NewBadge(GameObject cell)
+    // a pill at the card's left edge, its bottom at a fraction of the card's height
+    private static GameObject NewBadge(GameObject cell, string name, float bottom, string textId, Color32 color)
     {
-        RectTransform badge = Area(cell, "New", 0.02f, 0.84f, 0.42f, 0.97f);
-        Kit.Sliced(badge.gameObject, "Pill", KitArt.Pill, KitArt.PillBorder, Theme.Danger, round: true).raycastTarget = false;
-        Text text = Kit.Label(badge.gameObject, ShellText.Get("ID_TACTICS_NEW"), TextRole.Caption, TextAnchor.MiddleCenter);
+        RectTransform badge = Area(cell, name, 0.02f, bottom, 0.42f, bottom + 0.13f);
+        Kit.Sliced(badge.gameObject, "Pill", KitArt.Pill, KitArt.PillBorder, color, round: true).raycastTarget = false;
+        Text text = Kit.Label(badge.gameObject, ShellText.Get(textId), TextRole.Caption, TextAnchor.MiddleCenter);
+        text.color = Theme.TextOn(color);
         text.fontStyle = FontStyle.Bold;
         badge.gameObject.SetActive(false);
         return badge.gameObject;

@@ -24,6 +24,8 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
     private SetTacticSlotsSeenScript? m_SeenScript;
 
     public PlayerTacticListView? list { get; private set; }
+
+    public TacticsCraftingNotificationButtonView? craftingButton { get; private set; }
     public PlayerHandView? hand { get; private set; }
     public PlayerAvailableTacticsDragAndDrop? listDragAndDrop { get; private set; }
     public PlayerHandViewToAvailableDragAndDrop? handDragAndDrop { get; private set; }
@@ -100,6 +102,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         listDrag.m_RestrictStartDragOnAxis = false;
         view.list = list;
         view.listDragAndDrop = listDrag;
+        view.craftingButton = TacticsCraftingNotificationButtonView.Build(collectionTitle.gameObject, list);
 
         screen.gameObject.AddComponent<EquipDefaultTactic>();
         view.m_SeenScript = screen.gameObject.AddComponent<SetTacticSlotsSeenScript>();

@@ -29,6 +29,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private Text? m_Detail;
     private TextSecondIntView? m_TimeLeft;
     private KitButton? m_Action;
+    private NotificationNewTrainingPastilleNew? m_NewMark;
 
     /// <summary>Set, the Finish button of a running training asks the screen for this action at once instead of the confirmation (the tutorial's "#speedUpTraining").</summary>
     public string m_FinishHashOverride = "";
@@ -53,6 +54,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
             .Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         view.m_Icon = Kit.Icon(icon.gameObject, "training-physical", Theme.Accent);
+        KitBadge mark = Kit.CornerBadge(icon.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid, 0f), "NewMark");
+        view.m_NewMark = mark.gameObject.AddComponent<NotificationNewTrainingPastilleNew>();
+        view.m_NewMark.m_PastilleTactique = mark;
 
         float textLeft = Theme.Gutter * 2f + IconSize, textRight = ActionWidth + Theme.Gutter * 2f;
         view.m_Title = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Title");
@@ -87,6 +91,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             instance.SetJustUnlocked(false);
         m_TrainingClass = trainingClassView;
         m_TrainingInstance = instance;
+        if (m_NewMark is not null)
+            m_NewMark.value = trainingClassView;
         m_State = TrainingRowStates.Of(isMaxed, instance, check, false, TrainingAdvertSpeedUp.IsOfferedNow(instance));
         Draw(trainingClassView, instance, check);
     }
@@ -124,8 +130,12 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         }
     }
 
+    /// <summary>The "new" mark on the type's icon.</summary>
+    public NotificationNewTrainingPastilleNew? newMark => m_NewMark;
+
     private void OnAction()
     {
+        m_NewMark?.SetTrainingClassSeen();
         string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
         // completing costs gems: the confirmation comes first, unless the tutorial asks for the finish itself
         if (m_State is not (TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit) || m_TrainingInstance?._source is not { } running)

@@ -31,6 +31,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private PendingOperations m_PendingOperations;
     private PlayerProfile? m_PlayerProfile;
     private KitTabs? m_Tabs;
+    private readonly NotificationNewTrainingViewCategory?[] m_TabMarkers = new NotificationNewTrainingViewCategory?[TabCategories.Length];
     private RectTransform? m_TrainingListContent;
     private Text? m_TennisLevelValue;
     private RectTransform? m_TennisLevelPreview;
@@ -100,6 +101,14 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         tabs.offsetMax = new Vector2(-Theme.Margin, tabs.offsetMax.Y);
         string[] labels = TabCategories.Select(c => ShellText.Get("ID_TRAINING_CATEGORY_" + c.ToString().ToUpperInvariant())).ToArray();
         view.m_Tabs = Kit.Tabs(tabs.gameObject, labels, 0, index => TrainingScreens.SelectCategory(TabCategories[index]));
+        for (int i = 0; i < TabCategories.Length; i++)
+        {
+            float right = (i + 1f) / TabCategories.Length;
+            RectTransform box = UIBuilder.Rect(tabs.gameObject, "NewBadge" + i).Place(new Vector2(right, 1f), new Vector2(48f, 48f), new Vector2(-Theme.Grid, Theme.Grid), new Vector2(1f, 0.5f));
+            NotificationNewTrainingViewCategory marker = PlayerMarker.Attach<NotificationNewTrainingViewCategory>(Kit.Badge(box.gameObject, 0));
+            marker.m_TrainingCategory = TabCategories[i];
+            view.m_TabMarkers[i] = marker;
+        }
 
         RectTransform list = UIBuilder.Rect(screen.gameObject, "List")
             .Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.MinTouch + 3f * Theme.Gutter, 2f * Theme.Gutter + ProgressQueueStrip.Height);
@@ -128,6 +137,8 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     protected override void OnDisable()
     {
         base.OnDisable();
+        // closing the screen on a tab is leaving it
+        TabMarker(m_DisplayedCategory)?.onToggle(false);
         if (!m_Subscribed)
             return;
         m_Subscribed = false;
@@ -142,8 +153,17 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
 
     public void SetDisplayedCategory(TrainingCategory category)
     {
+        if (category != m_DisplayedCategory)
+            TabMarker(m_DisplayedCategory)?.onToggle(false);
         m_DisplayedCategory = category;
         pendingOperations |= PendingOperations.RefreshTrainingList;
+    }
+
+    /// <summary>The "new" marker on the category's tab, or null.</summary>
+    public NotificationNewTrainingViewCategory? TabMarker(TrainingCategory category)
+    {
+        int index = Array.IndexOf(TabCategories, category);
+        return index >= 0 ? m_TabMarkers[index] : null;
     }
 
     public void RefreshCurrentPage() => pendingOperations |= PendingOperations.RefreshTrainingList;

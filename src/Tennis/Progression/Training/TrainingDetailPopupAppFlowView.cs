@@ -38,8 +38,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public ProgressionPopup? popup => m_Popup;
     private Text? m_Price;
     private Text? m_FullPrice;
-    private RectTransform? m_Discount;
-    private Text? m_DiscountPercent;
+    private UI.CommunityDiscountView? m_Discount;
     private Text? m_Costs;
     private Text? m_Preview;
     private bool m_Registered;
@@ -79,6 +78,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public float tennisLevelAfter { get; private set; }
 
     /// <summary>The title band, a line of state, the price (or the taller video offer), costs and tennis-level lines and the buttons.</summary>
+    private const float DiscountWidth = 4.5f * Theme.RowSmall;
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin
         + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter;
 
@@ -100,15 +100,11 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         Kit.Icon(coin.gameObject, "coin", Theme.SoftCurrency);
         view.m_Price = Kit.Label(price.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         view.m_Price.rectTransform.Stretch(Theme.RowSmall * 0.6f + Theme.Grid * 2f, 0f);
-        RectTransform discount = UIBuilder.Rect(price.gameObject, "Discount").Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, Theme.RowSmall * 0.7f), Vector2.Zero, new Vector2(1f, 0.5f));
-        UIBuilder.Panel(discount.gameObject, "Badge", Theme.Success);
-        view.m_DiscountPercent = Kit.Label(discount.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Percent");
-        view.m_DiscountPercent.color = Theme.TextOn(Theme.Success);
-        view.m_DiscountPercent.rectTransform.Stretch(Theme.Grid, Theme.Grid);
-        view.m_Discount = discount;
+        RectTransform discount = UIBuilder.Rect(price.gameObject, "Discount").Place(new Vector2(1f, 0.5f), new Vector2(DiscountWidth, Theme.RowSmall * 0.7f), Vector2.Zero, new Vector2(1f, 0.5f));
         view.m_PriceRow = price;
         view.m_FullPrice = Kit.Label(price.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "FullPrice");
-        view.m_FullPrice.rectTransform.Stretch(0f, 3f * Theme.RowSmall + Theme.Gutter);
+        view.m_FullPrice.rectTransform.Stretch(0f, DiscountWidth + Theme.Gutter);
+        view.m_Discount = UI.CommunityDiscountView.Build(discount.gameObject, view.m_FullPrice);
 
         view.m_Costs = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Costs");
         view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.RowSmall);
@@ -287,7 +283,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     private void Draw(TrainingClassView? trainingClass, OwnedTraining? instance, DataModelView.CanStartTrainingResult check)
     {
-        if (m_Popup is null || m_Price is null || m_FullPrice is null || m_Discount is null || m_DiscountPercent is null || m_Costs is null || m_Preview is null)
+        if (m_Popup is null || m_Price is null || m_FullPrice is null || m_Discount is null || m_Costs is null || m_Preview is null)
             return;
         string name = I18N.GetFormat(m_TrainingTypeId) ?? m_TrainingTypeId;
         m_Popup.frame.title.text = trainingClass is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, trainingClass.level);
@@ -306,10 +302,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_AdsUnitLauncher?.gameObject.SetActive(advert);
         m_Price.text = startPrice.ToString();
         m_Price.color = (check.reasons & DataModelView.CanStartTrainingResult.Reason.NotEnoughSoftCurrency) == 0 ? Theme.Text : Theme.Danger;
-        m_Discount.gameObject.SetActive(discountShown);
-        m_FullPrice.gameObject.SetActive(discountShown);
-        m_DiscountPercent.text = ShellText.Get("ID_TRAINING_DISCOUNT", discountPercent);
-        m_FullPrice.text = fullPrice.ToString();
+        m_Discount.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.TrainingScPriceReduction), fullPrice.ToString(), discountPercent, discountShown);
         // with the video offered its row covers the state line: the time left goes in the costs line
         m_Costs.text = advert ? m_Popup.body.text
             : ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);

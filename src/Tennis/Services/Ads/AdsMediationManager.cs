@@ -63,6 +63,8 @@ public sealed partial class AdsMediationManager
         m_Sdk.closed += OnClosed;
         m_Sdk.showFailed += OnShowFailed;
         m_Sdk.interstitialClosed += OnInterstitialClosed;
+        m_Sdk.interstitialShown += () => AppAnalytics.SimpleEvent(AppAnalytics.EventName.interstitialDisplayedSuccess, false);
+        m_Sdk.interstitialShowFailed += OnInterstitialShowFailed;
     }
 
     public static AdsMediationManager Instance
@@ -80,10 +82,24 @@ public sealed partial class AdsMediationManager
 
     public static bool IsInitialized => m_Instance != null;
 
+    // the networks are told where the player came from; a service that refuses it leaves the adverts running
+    private void SendSegment()
+    {
+        try
+        {
+            m_Sdk.SetSegment(new Dictionary<string, string> { ["attributionSource"] = GetAttributionSource() });
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            PlatformLog.Error("AdsMediationManager> segment not sent: " + e.Message);
+        }
+    }
+
     /// <summary>Makes the run's manager over the given service and asks the launch consent when it is due.</summary>
     public static AdsMediationManager Create(IAdsMediationSdk sdk)
     {
         m_Instance = new AdsMediationManager(sdk);
+        m_Instance.SendSegment();
         if (Preferences.GetInt(m_PlayerPrefsKey_AdConsentValue, -1) == 1)
             sdk.SetConsent(true);
         m_Instance.ShowConsentPopupIfNeeded();
@@ -154,6 +170,7 @@ public sealed partial class AdsMediationManager
         else
             m_Sdk.SetMetaData("do_not_sell", "true");
         Preferences.Save();
+        PersistentData.RenewGdprConsent(accepted);
         if (m_ShowAdAfterConsentPopup)
             LaunchRewardedVideoPlacement(m_placementNameForAdUnit);
     }
@@ -259,6 +276,9 @@ public sealed partial class AdsMediationManager
         Audio.instance?.ResumeImmediatlyAllSFXAmbiance();
         Audio.instance?.ResumeImmediatlyAllMusics();
         bool skipped = !m_AdUnitVideoCompleted;
+        // an ad-unit video closes with its sound; the flows that launch a placement themselves play their own
+        if (m_AdUnitLaunch)
+            Audio.Play(skipped ? RewardedVideoPostMatch.SkippedSound : RewardedVideoPostMatch.CompletedSound);
         m_AdUnitLaunch = false;
         m_AdUnitVideoCompleted = false;
         m_AdUnitCountdownStarted = false;
@@ -280,6 +300,12 @@ public sealed partial class AdsMediationManager
             OnInterstitialClosed();
         else
             m_Sdk.ShowInterstitial();
+    }
+
+    private static void OnInterstitialShowFailed(int code, string description)
+    {
+        PlatformLog.Error("InterstitialAdShowFailedEvent error: [" + code + "] (" + code + ") " + description);
+        AppAnalytics.SimpleEvent(AppAnalytics.EventName.interstitialDisplayedError, false);
     }
 
     private void OnInterstitialClosed()

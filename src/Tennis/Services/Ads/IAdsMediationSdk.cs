@@ -13,6 +13,8 @@ public interface IAdsMediationSdk
     void ShowInterstitial();
     void SetConsent(bool consent);
     void SetMetaData(string key, string value);
+    /// <summary>The player's segment: custom parameters the mediation uses to target its networks.</summary>
+    void SetSegment(IReadOnlyDictionary<string, string> customParameters);
     void OnApplicationPause(bool paused);
 
     /// <summary>The rewarded video earned its reward.</summary>
@@ -22,4 +24,8 @@ public interface IAdsMediationSdk
     /// <summary>The rewarded video could not be shown: the error text.</summary>
     event Action<string>? showFailed;
     event Action? interstitialClosed;
+    /// <summary>The interstitial is on screen.</summary>
+    event Action? interstitialShown;
+    /// <summary>The interstitial could not be shown: its error code and description.</summary>
+    event Action<int, string>? interstitialShowFailed;
 }

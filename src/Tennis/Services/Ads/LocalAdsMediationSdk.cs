@@ -33,6 +33,8 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
     public event Action? closed;
     public event Action<string>? showFailed;
     public event Action? interstitialClosed;
+    public event Action? interstitialShown;
+    public event Action<int, string>? interstitialShowFailed;
 
     public bool IsRewardedVideoAvailable() => mode != Mode.Unavailable && showing == null;
 
@@ -56,16 +58,21 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
     {
         if (mode == Mode.Fail || showing != null)
         {
-            PlatformLog.Error("InterstitialAdShowFailedEvent error: [1] (1) the advert could not be shown");
+            interstitialShowFailed?.Invoke(1, "the advert could not be shown");
             return;
         }
         m_InterstitialLoaded = false;
         Show("DefaultInterstitial", interstitial: true);
+        interstitialShown?.Invoke();
     }
 
     public void SetConsent(bool consent) => PlatformLog.Info("LocalAds> consent " + consent);
 
     public void SetMetaData(string key, string value) => PlatformLog.Info("LocalAds> meta-data " + key + " = " + value);
+
+    public IReadOnlyDictionary<string, string>? segment { get; private set; }
+
+    public void SetSegment(IReadOnlyDictionary<string, string> customParameters) => segment = customParameters;
 
     public void OnApplicationPause(bool paused) { }
 

@@ -3,6 +3,8 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 using PlayerView = DataModelView.PlayerProfile;
+using ConfiguredStaffClass = DataModelView.StaffClass;
+using TrainingClassView = DataModelView.TrainingClass;
 
 namespace Tennis;
 
@@ -87,6 +89,12 @@ public abstract class PlayerMarker : Component
             return;
         shownCount = m_Player.inventory.IsValid() ? Count(m_Player.inventory) : 0;
         m_PastilleTactique.SetCount(shownCount);
+        UpdateSecondBadge(m_Player.inventory);
+    }
+
+    /// <summary>A marker with a second badge draws it here.</summary>
+    protected virtual void UpdateSecondBadge(PlayerView.Inventory inventory)
+    {
     }
 
     /// <summary>Puts a marker of this kind on <paramref name="parent"/>'s badge.</summary>
@@ -123,9 +131,11 @@ public sealed class NotificationNewStaffView : PlayerMarker
     }
 }
 
-/// <summary>Unlocked tactics not seen and hand slots for sale not seen.</summary>
+/// <summary>Unlocked tactics not seen and hand slots for sale not seen; on the second badge, unlocked tactics whose crafting is not seen.</summary>
 public sealed class NotificationNewTacticView : PlayerMarker
 {
+    public KitBadge? m_PastilleTactiqueCraft;
+
     private readonly List<DataModelView.TacticClass> m_ListUnlockedTactics = new();
     private readonly List<int> m_Slots = new();
 
@@ -138,6 +148,9 @@ public sealed class NotificationNewTacticView : PlayerMarker
         inventory.GetUnlockedAndUnseenHandSlots(m_Slots);
         return m_ListUnlockedTactics.Count + m_Slots.Count;
     }
+
+    protected override void UpdateSecondBadge(PlayerView.Inventory inventory)
+        => m_PastilleTactiqueCraft?.SetCount(inventory.IsValid() ? inventory.GetUnseenTacticsCraftCount() : 0);
 }
 
 /// <summary>Next-level trainings not seen, every category.</summary>
@@ -164,6 +177,88 @@ public sealed class NotificationNewTrainingViewCategory : PlayerMarker
             return;
         player.inventory.SetCategoryAsSeen((int)m_TrainingCategory);
         DoPerformUpdate();
+    }
+}
+
+/// <summary>A "new" mark bound to one class: setting the class redraws it.</summary>
+public abstract class ClassMarker<T> : Component where T : class
+{
+    protected T? m_Class;
+
+    public T? value
+    {
+        get => m_Class;
+        set
+        {
+            m_Class = value;
+            DoPerformUpdate();
+        }
+    }
+
+    public abstract void DoPerformUpdate();
+}
+
+/// <summary>
+/// A training item's "new" mark: on while the class can be started as far as staff goes and is not seen. The first
+/// time it shows, the class is marked <see cref="TrainingClassView.Seen.SeenFx"/>; tapping the item marks it seen.
+/// </summary>
+public sealed class NotificationNewTrainingPastilleNew : ClassMarker<TrainingClassView>
+{
+    public KitBadge? m_PastilleTactique;
+
+    public bool shown => m_PastilleTactique?.count > 0;
+
+    public override void DoPerformUpdate()
+    {
+        bool on = IsNew(out PlayerView.Inventory? inventory);
+        if (on && !inventory!.IsSeenTraining(TrainingClassView.Seen.SeenFx, m_Class!.trainingClassId))
+            inventory.SetSeenTraining(TrainingClassView.Seen.SeenFx, m_Class.trainingClassId);
+        m_PastilleTactique?.SetMark(on);
+    }
+
+    /// <summary>The item's tap: a new class becomes seen.</summary>
+    public void SetTrainingClassSeen()
+    {
+        if (IsNew(out PlayerView.Inventory? inventory))
+            inventory!.SetSeenTraining(TrainingClassView.Seen.Seen, m_Class!.trainingClassId);
+        DoPerformUpdate();
+    }
+
+    private bool IsNew(out PlayerView.Inventory? inventory)
+    {
+        inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+        if (m_Class is null || m_PastilleTactique is null || inventory?.IsValid() != true || Game.currentGameState is null)
+            return false;
+        return PerformanceOptimizer.Instance.CanStartTrainingCached(m_Class).failedStaffRequirements.Length == 0
+            && !inventory.IsSeenTraining(TrainingClassView.Seen.Seen, m_Class.trainingClassId);
+    }
+}
+
+/// <summary>
+/// A staff class's "new" mark: on while the player's level and rank allow the class and it was never seen; the
+/// first time it is off for a seen class, the class is marked <see cref="ConfiguredStaffClass.Seen.SeenFx"/>.
+/// </summary>
+public sealed class NotificationNewStaffNew : ClassMarker<ConfiguredStaffClass>
+{
+    public KitBadge? m_PastilleStaff;
+
+    public bool shown => m_PastilleStaff?.count > 0;
+
+    /// <summary>The player's experience level and rank meet the class's (a required rank of 0 asks for none).</summary>
+    public static bool Allows(PlayerView player, ConfiguredStaffClass staffClass)
+        => player.inventory.experienceLevel >= staffClass.requiredExperienceLevel && (staffClass.requiredRank == 0 || staffClass.requiredRank >= player.gameplay.rank);
+
+    public override void DoPerformUpdate()
+    {
+        bool on = false;
+        if (m_Class is not null && m_PastilleStaff is not null && Game.currentGameState is not null && PlayerHelpers.GetManagedPlayerProfile() is { } player
+            && player.inventory.IsValid() && Allows(player, m_Class))
+        {
+            on = !player.inventory.IsSeenStaff(ConfiguredStaffClass.Seen.Seen, m_Class.staffClassId);
+            if (!on && !player.inventory.IsSeenStaff(ConfiguredStaffClass.Seen.SeenFx, m_Class.staffClassId))
+                player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.SeenFx, m_Class.staffClassId);
+        }
+        m_PastilleStaff?.SetMark(on);
     }
 }
 
@@ -229,12 +324,16 @@ public static class NotificationPlayerCustomization
         notification.lastWeekCustomizationScreenDisplayed = state.currentWeek;
     }
 
-    /// <summary>What the portrait's badge counts: the reminder, end-of-career messages and new customisation items.</summary>
+    /// <summary>
+    /// What the portrait's badge counts: the reminder, end-of-career messages, new customisation items, 1 while the
+    /// profile was never opened for its achievements, and the achievements waiting to be collected.
+    /// </summary>
     public static int TotalCount()
     {
         if (Game.currentGameState is not { } state)
             return 0;
-        return GetPlayerCustomzationNotificationCount() + state.endOfCareerNotificationCount + PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count;
+        int total = GetPlayerCustomzationNotificationCount() + state.endOfCareerNotificationCount + PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count;
+        return total + (state.hasSeenPlayerProfileForAchievement ? 0 : 1) + AchievementsManager.Instance.GetNumberOfNotificationsToCollect();
     }
 }
 

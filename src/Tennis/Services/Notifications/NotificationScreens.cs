@@ -34,7 +34,14 @@ public static class NotificationScreens
             }
             Mark<NotificationNewTrainingView>(frame, MainMenuAppFlowView.NAVBUTTON_TRAINING);
             Mark<NotificationNewStaffView>(frame, MainMenuAppFlowView.NAVBUTTON_STAFF);
-            Mark<NotificationNewTacticView>(frame, MainMenuAppFlowView.NAVBUTTON_TACTICS);
+            // the tactics' second badge, on the other side of the icon, counts the crafts not seen
+            if (Mark<NotificationNewTacticView>(frame, MainMenuAppFlowView.NAVBUTTON_TACTICS) is { } tactics)
+            {
+                RectTransform craft = UIBuilder.Rect(tactics.gameObject.parent!.parent!, "NewCraftBadge")
+                    .Place(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(-40f, -Theme.Grid), new Vector2(0.5f, 1f));
+                tactics.m_PastilleTactiqueCraft = Kit.Badge(craft.gameObject, 0);
+                tactics.DoPerformUpdate();
+            }
             if (frame.GetComponentsInChildren<SquareToHeight>(true).FirstOrDefault()?.gameObject is { } portrait)
             {
                 RectTransform box = UIBuilder.Rect(portrait, "Badge").Place(new Vector2(1f, 1f), new Vector2(48f, 48f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(1f, 1f));
@@ -44,14 +51,14 @@ public static class NotificationScreens
     }
 
     // a badge over the icon's top-right corner of a navigation button
-    private static void Mark<T>(GameObject frame, string button) where T : PlayerMarker, new()
+    private static T? Mark<T>(GameObject frame, string button) where T : PlayerMarker, new()
     {
         if (Array.Find(frame.GetComponentsInChildren<KitButton>(true), b => b.gameObject.name == button) is not { } item)
         {
             PlatformLog.Warning("NotificationScreens> no navigation button " + button);
-            return;
+            return null;
         }
         RectTransform box = UIBuilder.Rect(item.gameObject, "NewBadge").Place(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(40f, -Theme.Grid), new Vector2(0.5f, 1f));
-        PlayerMarker.Attach<T>(Kit.Badge(box.gameObject, 0));
+        return PlayerMarker.Attach<T>(Kit.Badge(box.gameObject, 0));
     }
 }

@@ -7,7 +7,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // Where the candidates come from: comeback reminders, trainings and negotiations ending, full energy, the next
-// daily reward, the live-operations items (offers, bank chests, chest campaigns, gifts, discounts) and fixed real-life dates.
+// daily reward, the live-operations items (offers, bank chests, chest campaigns, gifts, live events, discounts) and fixed real-life dates.
 public sealed partial class PushNotificationManager
 {
     public const string ComeBackLoop = "ID_PUSH_NOTIFICATION_COME_BACK";
@@ -34,6 +34,11 @@ public sealed partial class PushNotificationManager
         if (state is null)
             return;
         Tournament? active = Tournaments.GetActiveTournament(state);
+        // during an event's tournament the player is called back to that event only
+        if (active?.definition is { } played && Tournaments.GetTournamentType(played.categoryId) == Tournament.TournamentType.EventTournament
+            && (InGameEventsManager.Instance?.GetFirstInGameEvent() is not { } running
+                || (running.definition is { } configuration && configuration.eventTournamentID != played.tournamentDefinitionId)))
+            return;
         string loopId = active is not null && !active.isOver ? ComeBackTournamentLoop : ComeBackLoop;
         if (GetReminderById(loopId) is not { } loop)
             throw new InvalidOperationException("Cant find " + loopId);
@@ -166,7 +171,7 @@ public sealed partial class PushNotificationManager
 
     /// <summary>
     /// The starts of live-operations items: special offers, the weekly resets of bank chests, the runs of premium
-    /// chest campaigns, community gifts and gem discounts (live events announce themselves with their manager).
+    /// chest campaigns, community gifts, live events and gem discounts.
     /// </summary>
     public List<LocalPushNotification> GetLiveOpsItemsPushNotifications()
     {
@@ -175,6 +180,7 @@ public sealed partial class PushNotificationManager
         InsertBankChests(result);
         InsertChestCampaigns(result);
         InsertGifts(result);
+        InsertLiveEvents(result);
         InsertDiscounts(result);
         return result;
     }
@@ -240,6 +246,20 @@ public sealed partial class PushNotificationManager
             if (gift?.pushNotificationID is not { Count: > 0 } ids || !manager.IsCommunityGiftAvailable(gift, true))
                 continue;
             AddLiveOps(result, ids, manager.GetTimesThisGiftStart(gift, Horizon(ids)), false, "Scheduled Notif LiveOps Gift : [", ("GiftName", gift.pushNotificationI18N));
+        }
+    }
+
+    // a live event is announced once, at its start
+    private void InsertLiveEvents(List<LocalPushNotification> result)
+    {
+        if (GameConfiguration.inGameEventConfigurationObject?.definitions is not { } events)
+            return;
+        foreach (InGameEventConfiguration configuration in events)
+        {
+            if (configuration?.pushNotificationID is not { Count: > 0 } ids || !InGameEventsManager.IsThisEventAvailableNoTimeCheck(configuration))
+                continue;
+            AddLiveOps(result, ids, [InGameEventsManager.Start(configuration)], false, "Scheduled Notif LiveOps InGameEvent : [",
+                ("EventName", configuration.pushNotificationI18N));
         }
     }
 
@@ -325,7 +345,7 @@ public sealed partial class PushNotificationManager
     }
 
     /// <summary>The text's arguments, one per key of the list (a space for a key that cannot be filled).</summary>
-    /// <param name="name">The live-operations item's name key ("OfferName", "ChestName", "ChestCampaignName", "GiftName", "DiscountName") and its text id.</param>
+    /// <param name="name">The live-operations item's name key ("OfferName", "ChestName", "ChestCampaignName", "GiftName", "EventName", "DiscountName") and its text id.</param>
     public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null,
         (string key, string? textId)? name = null)
     {
@@ -341,7 +361,7 @@ public sealed partial class PushNotificationManager
             string? value = key switch
             {
                 "TrainingName" => training?.trainingClass is { } trainingClass ? Text(trainingClass.trainingTypeId) : null,
-                "OfferName" or "ChestName" or "ChestCampaignName" or "GiftName" or "DiscountName" => name is { } item && item.key == key ? Text(item.textId) : null,
+                "OfferName" or "ChestName" or "ChestCampaignName" or "GiftName" or "EventName" or "DiscountName" => name is { } item && item.key == key ? Text(item.textId) : null,
                 "PlayerName" => player is not null ? PlayerHelpers.GetFullName(player.personal, false) : null,
                 "PlayerShortName" => player is not null ? PlayerHelpers.GetFullShortName(player.personal, false) : null,
                 "PlayerFirstName" => player?.personal?.firstName,

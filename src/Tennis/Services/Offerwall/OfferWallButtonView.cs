@@ -14,15 +14,21 @@ public sealed class OfferWallButtonView : Component, IUpdatable
 {
     public GameObject? m_Button;
     public Text? m_Progress;
+    public KitProgressBar? m_Bar;
     public GameObject? m_Cover;
     public GameObject? m_Loading;
     public GameObject? m_Error;
 
     private readonly OfferWallDisplay m_Display = new();
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private readonly Action<bool> m_OnUpdateHeader;
     private bool m_Registered;
 
-    public OfferWallButtonView() => m_OnWorldMapShowed = _ => Refresh();
+    public OfferWallButtonView()
+    {
+        m_OnWorldMapShowed = _ => Refresh();
+        m_OnUpdateHeader = _ => ShowProgress();
+    }
 
     public OfferWallDisplay display => m_Display;
 
@@ -37,6 +43,11 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         KitButton button = BankItemViews.PriceButton(slot.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall);
         view.m_Button = button.gameObject;
         view.m_Progress = button.label;
+        // the window's bar along the button's foot, filled by the coins collected of its maximum
+        RectTransform bar = UIBuilder.Rect(button.gameObject, "Collected").BottomBar(Theme.Grid, Theme.Grid);
+        bar.offsetMin = new Vector2(Theme.Gutter, bar.offsetMin.Y);
+        bar.offsetMax = new Vector2(-Theme.Gutter, bar.offsetMax.Y);
+        view.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.SoftCurrency);
 
         RectTransform cover = UIBuilder.Rect(mapScreen, "OfferwallCover").Stretch();
         Kit.Panel(cover.gameObject, "Backdrop").color = Theme.Backdrop;
@@ -64,29 +75,33 @@ public sealed class OfferWallButtonView : Component, IUpdatable
             return;
         m_Registered = true;
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_UPDATE_HEADER, m_OnUpdateHeader);
     }
 
     protected override void OnDestroy()
     {
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_UPDATE_HEADER, m_OnUpdateHeader);
         base.OnDestroy();
     }
 
     /// <summary>The button as the running campaign stands, then the balance request that credits what the offerwall paid.</summary>
     public void Refresh()
     {
-        m_Display.UpdateDisplay();
         ShowProgress();
-        if (m_Display.state != OfferWallDisplay.State.Hidden)
-            OfferWallManager.Instance.GetBalanceThenSpendCurrency();
+        OfferWallManager.Instance.GetBalanceThenSpendCurrency();
     }
 
-    private void ShowProgress()
+    /// <summary>The button as the running campaign stands: the coins collected of the window's maximum, in text and on its bar.</summary>
+    public void ShowProgress()
     {
+        m_Display.UpdateDisplay();
         m_Button?.SetActive(m_Display.state != OfferWallDisplay.State.Hidden);
-        if (m_Progress is not null && m_Display.progress is { } progress)
-            m_Progress.text = progress.currentCollected.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " / "
-                + progress.maxCollected.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        if (m_Display.progress is not { } progress)
+            return;
+        if (m_Progress is not null)
+            m_Progress.text = ShellText.Get("ID_WORLDMAP_BUTTON_OFFERWALL_VALUE", progress.currentCollected, progress.maxCollected);
+        m_Bar?.SetFraction(m_Display.fill, "");
     }
 
     public void Update()

@@ -151,7 +151,17 @@ public sealed class SettingsPanel : Component
         panel.m_CloudSettings = cloud;
         int row = 0;
         Header(cloud, row++, "ID_SETTINGS_CLOUD_HEADER");
-        ButtonPair(cloud, row++, ("ID_SETTINGS_CLOUD_SAVE", view.SaveToCloud), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud));
+        // the cloud reminder's mark sits on the save button and goes when it is pressed
+        ReminderICloudNotification? reminder = null;
+        GameObject save = ButtonPair(cloud, row++, ("ID_SETTINGS_CLOUD_SAVE", () =>
+        {
+            reminder?.OnClickViewNotif();
+            view.SaveToCloud();
+        }), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud));
+        KitBadge mark = Kit.CornerBadge(save, 1, 44f, new Vector2(-Theme.Grid, -Theme.Grid), "CloudReminder");
+        mark.gameObject.SetActive(false);
+        reminder = save.AddComponent<ReminderICloudNotification>();
+        reminder.m_NotificationReminder = mark.gameObject;
         Header(cloud, row++, "ID_SETTINGS_FACEBOOK_HEADER");
 
         GameObject connected = UIBuilder.Rect(cloud, "FacebookConnected").Stretch().gameObject;
@@ -260,14 +270,17 @@ public sealed class SettingsPanel : Component
         return row;
     }
 
-    private static void ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
+    /// <summary>Two buttons side by side on a row; gives the left one's slot.</summary>
+    private static GameObject ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
     {
         RectTransform row = RowRect(page, index, 1f);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
-        Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Left").gameObject, ShellText.Get(left.textId), left.action, "Button");
+        GameObject leftSlot = UIBuilder.Rect(row.gameObject, "Left").gameObject;
+        Kit.SecondaryButton(leftSlot, ShellText.Get(left.textId), left.action, "Button");
         Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button");
+        return leftSlot;
     }
 }

@@ -203,6 +203,8 @@ public sealed partial class FacebookManager
                 social.facebookCloudAutoSaveMustDiplayIngameNotification = true;
                 social.facebookCloudAutoSaveSettingsSeen = false;
                 social.facebookCloudAutoSaveEnableSeen = false;
+                // the automatic cloud save is announced on the settings at once
+                ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
                 Game.SaveGameState();
             }
             else

@@ -237,22 +237,19 @@ public sealed class LiveEventManagerTests : IDisposable
         { "a day's warning, a day and a second left: not yet", 86400, 86401, false },
         { "a day's warning, a day left: warned", 86400, 86400, true },
         { "a week's warning, six days left: warned", 7 * 86400, 6 * 86400, true },
-        { "a warning of decades is held to a week: decades left, no warning", 946080000, 946080000 - 3600, false },
-        { "a warning of decades, six days left: warned as by a week", 946080000, 6 * 86400, true },
+        { "a month's warning, three weeks left: warned", 30 * 86400, 21 * 86400, true },
+        { "a month's warning, a month and a second left: not yet", 30 * 86400, 30 * 86400 + 1, false },
         { "a negative warning warns never", -5, 60, false },
     };
 
     [Theory]
     [MemberData(nameof(Warnings))]
-    public void TheEndWarningLastsAtMostAWeek(string name, int warning, int secondsLeft, bool warned)
+    public void TheEndWarningLastsAsTheEditionSetsIt(string name, int warning, int secondsLeft, bool warned)
     {
         InGameEventConfiguration edition = m_World.Edition("E1", startedSecondsAgo: 3600, duration: 3600 + secondsLeft, warning: warning);
-        using var log = new LogCapture();
         m_World.SetEditions(edition);
 
         Assert.True(warned == InGameEventsManager.IsThisEventAboutToEndWarning(m_World.manager.GetFirstInGameEvent()), name);
-        Assert.True(InGameEventsManager.WarningSeconds(edition) <= 7 * 86400, name);
-        Assert.Equal(warning > 7 * 86400, log.Lines.Any(l => l.Contains("end warning of E1", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, double, int> OutOfCalendar => new()

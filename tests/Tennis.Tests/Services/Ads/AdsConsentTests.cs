@@ -68,6 +68,8 @@ public sealed class AdsConsentTests : IDisposable
 
         manager.OnSubmitConsentPopup(true);
         Assert.Equal("RV-BankHC", sdk.showing?.placement);
+        // the attribution service measures with the player's consent
+        Assert.Equal("granted", AnalyticsSink.recent.Last(r => r is { service: "attribution", kind: "measurementConsent" }).name);
         Assert.Equal(1, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue));
         Assert.Equal("ad-1", Preferences.GetString(AdsMediationManager.m_PlayerPrefsKey_AdConsentAdvertisingId));
     }
@@ -101,6 +103,15 @@ public sealed class AdsConsentTests : IDisposable
     public void The_attribution_network_maps_to_its_key(string? network, string expected)
         => Assert.Equal(expected, AdsMediationManager.GetAttributionSource(network));
 
+    [Fact]
+    public void The_mediation_gets_the_players_attribution_source_at_start()
+    {
+        PersistentData.SaveAttributionData("Facebook Installs", "", "token", "device");
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager.Create(sdk);
+        Assert.Equal(new Dictionary<string, string> { ["attributionSource"] = "facebookInstalls" }, sdk.segment);
+    }
+
     [Theory]
     [InlineData(LocalAdsMediationSdk.Mode.Watch, false)]
     [InlineData(LocalAdsMediationSdk.Mode.Skip, true)]
@@ -120,6 +131,23 @@ public sealed class AdsConsentTests : IDisposable
 
         Assert.Equal([skipped], m_AdsUnitEvents);
         Assert.False(manager.AdUnitLaunched);
+    }
+
+    [Theory]
+    [InlineData(LocalAdsMediationSdk.Mode.Watch, AppAnalytics.EventName.interstitialDisplayedSuccess, false)]
+    [InlineData(LocalAdsMediationSdk.Mode.Fail, AppAnalytics.EventName.interstitialDisplayedError, true)]
+    public void An_interstitial_reports_whether_it_showed(LocalAdsMediationSdk.Mode mode, AppAnalytics.EventName sent, bool logged)
+    {
+        var sdk = new LocalAdsMediationSdk { mode = mode };
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        using var calls = AnalyticsSink.CaptureCalls();
+        using var log = new LogCapture();
+
+        manager.DisplayInterstitial();
+
+        Assert.Single(calls.dispatched, d => d.name is AppAnalytics.EventName.interstitialDisplayedSuccess or AppAnalytics.EventName.interstitialDisplayedError);
+        Assert.Contains(calls.dispatched, d => d.name == sent);
+        Assert.Equal(logged, log.Lines.Any(l => l.Contains("InterstitialAdShowFailedEvent error: [1] (1) ", StringComparison.Ordinal)));
     }
 
     [Fact]

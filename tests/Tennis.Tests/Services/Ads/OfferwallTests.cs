@@ -133,12 +133,42 @@ public sealed class OfferwallTests : IDisposable
         view.Refresh();
         Assert.True(view.isShown);
         GameState.OfferwallInSave progress = view.display.progress!;
-        Assert.Equal($"{progress.currentCollected} / {progress.maxCollected}", view.m_Progress!.text);
+        Assert.Equal(ShellText.Get("ID_WORLDMAP_BUTTON_OFFERWALL_VALUE", progress.currentCollected, progress.maxCollected), view.m_Progress!.text);
+        Assert.Equal(view.display.fill, view.m_Bar!.fraction);
+
+        // coins credited while the map shows: the header's refresh redraws the button
+        progress.currentCollected = progress.maxCollected / 2;
+        QuenaroEngine.GlobalEvents.PushEvent(QuenaroEngine.GlobalEventsIds.GEVENT_UPDATE_HEADER, true);
+        Assert.Equal(ShellText.Get("ID_WORLDMAP_BUTTON_OFFERWALL_VALUE", progress.currentCollected, progress.maxCollected), view.m_Progress.text);
 
         PersistentData.Instance.InternetAvailability = false;
         view.Refresh();
         Assert.False(view.isShown);
         Platform.GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Fact]
+    public void The_offerwalls_payment_is_told_then_the_header_counts_it()
+    {
+        var frames = new Platform.FrameDriver(0.25f);
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Map");
+        OfferwallFeedbackDisplay feedback = OfferwallFeedbackDisplay.Build(canvas.gameObject);
+        int headerRefreshes = 0;
+        Action<bool> onHeader = _ => headerRefreshes++;
+        QuenaroEngine.GlobalEvents.AddListener(QuenaroEngine.GlobalEventsIds.GEVENT_UPDATE_HEADER, onHeader);
+        try
+        {
+            frames.Step(1);
+            QuenaroEngine.GlobalEvents.PushEvent(QuenaroEngine.GlobalEventsIds.GEVENT_OFFERWALL_FEEDBACK_NEEDED, 250);
+            Assert.Equal((true, ShellText.Get("ID_WORLDMAP_FEEDBACK_OFFERWALL_VALUE", 250), 0), (feedback.isShown, feedback.m_Amount!.text, headerRefreshes));
+            frames.Step(12);
+            Assert.Equal((false, 1), (feedback.isShown, headerRefreshes));
+        }
+        finally
+        {
+            QuenaroEngine.GlobalEvents.RemoveListener(QuenaroEngine.GlobalEventsIds.GEVENT_UPDATE_HEADER, onHeader);
+            Platform.GameObject.DestroyImmediate(canvas.gameObject);
+        }
     }
 
     public void Dispose() => m_Fixture.Dispose();

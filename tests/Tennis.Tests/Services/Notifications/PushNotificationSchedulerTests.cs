@@ -277,4 +277,68 @@ public sealed class PushNotificationSchedulerTests : IDisposable
             CommunityGiftManager.Instance = null;
         }
     }
+
+    private static InGameEventConfiguration LiveEvent(string tournamentId) => new()
+    {
+        campaignID = "SUMMER", enabled = true, firstAvailableYear = -1, firstAvailableWeek = -1, lastAvailableYear = -1, lastAvailableWeek = -1,
+        firstAvailableRank = -1, lastAvailableRank = -1, eventTournamentID = tournamentId, startDate = SystemClock.UtcNow.AddDays(1).ToOADate(),
+        pushNotificationI18N = "ID_EVENT_NAME",
+    };
+
+    [Fact]
+    public void ALiveEventIsAnnouncedAtItsStartWithItsName()
+    {
+        LocalPushNotificationDefinition definition = Definition("ID_PUSH_NOTIFICATION_EVENT_START", 2, 0);
+        (definition.numberDaysToWatch, definition.argListFormat) = (3, "EventName");
+        PushNotificationManager.ResetForTests();
+        m_Fixture.configuration.m_LocalPushNotificationDefinitionsObject = new LocalPushNotificationDefinitionsObject { m_Definitions = [definition] };
+        InGameEventConfiguration configuration = LiveEvent("EVT");
+        configuration.pushNotificationID.Add(definition.id);
+        // an edition the player cannot take part in is not announced
+        InGameEventConfiguration disabled = LiveEvent("EVT");
+        (disabled.campaignID, disabled.enabled) = ("OFF", false);
+        disabled.pushNotificationID.Add(definition.id);
+        m_Fixture.configuration.m_InGameEventConfigurationObject = new InGameEventConfigurationObject { m_Definitions = [configuration, disabled] };
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_EVENT_NAME"] = "Summer Cup" });
+        PushNotificationManager manager = PushNotificationManager.Instance;
+        manager.Initialize();
+
+        LocalPushNotification notification = Assert.Single(manager.GetLiveOpsItemsPushNotifications());
+
+        Assert.Equal((definition.id, DateTime.FromOADate(configuration.startDate)), (notification.idDefinition, new DateTime(notification.sendDateTicks)));
+        Assert.Equal(["Summer Cup"], notification.argsStringFormat);
+    }
+
+    [Theory]
+    // an event's tournament without its event, or with another event running: no reminder calls the player back
+    [InlineData(false, "EVT", 0)]
+    [InlineData(true, "OTHER", 0)]
+    [InlineData(true, "EVT", 3)]
+    public void DuringAnEventTournamentTheComebackWaitsForItsEvent(bool running, string eventTournament, int reminders)
+    {
+        var loop = new PushNotifReminderLoop { id = PushNotificationManager.ComeBackTournamentLoop };
+        loop.timeIntervals.AddRange([3600, 7200, 7200]);
+        loop.notificationsIds.AddRange(["A", "B", "HEAVY"]);
+        m_Fixture.configuration.m_PushNotifReminderLoopsObject = new PushNotifReminderLoopsObject { m_Definitions = [loop] };
+        PushNotificationManager.ResetForTests();
+        PushNotificationManager manager = PushNotificationManager.Instance;
+        manager.Initialize();
+        var tournaments = new FakeTournaments
+        {
+            activeTournament = new Tournament { definition = new TournamentDefinition { categoryId = "ID_TOURNAMENT_EVENT", tournamentDefinitionId = "EVT" } },
+        };
+        Tournaments.Register(tournaments);
+        var current = new InGameEvent { definition = LiveEvent(eventTournament), eventStatus = InGameEventStatus.Active };
+        InGameEventsManager.Instance = InGameEventsManager.ForTests(running ? [current] : [], running ? [current] : []);
+        try
+        {
+            manager.InsertReminders();
+            Assert.Equal(reminders, manager.timeTable.Count);
+        }
+        finally
+        {
+            InGameEventsManager.Instance = null;
+            Tournaments.Unregister(tournaments);
+        }
+    }
 }

@@ -298,6 +298,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         else
         {
             m_Parts.round.text = PlayerHelpers.GetCurrentRoundName(instance);
+            InGameEventsManager.SetTextColor(true, m_Parts.round, Color32.white, m_LayoutConfig?.nextMatchRoundTextColor);
             PlayerProfileDB? players = Game.currentGameState?.playerProfileDB;
             PlayerProfileId? player = players?.player?.id;
             TournamentMatch? next = player is null ? null : tournament.GetNextMatchToPlayFor(player);
@@ -318,7 +319,12 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
                 return;
             }
             for (int side = 0; side < 2; side++)
+            {
                 m_Parts.players[side].Set(side < next.participants.Count ? players!.GetPlayerProfile(next.participants[side].profileId) : null);
+                // the players' names take the event's colour when it sets one
+                if (!string.IsNullOrEmpty(m_LayoutConfig?.nextMatchPlayersNamesColor))
+                    InGameEventsManager.SetTextColor(true, m_Parts.players[side].name, Theme.Text, m_LayoutConfig.nextMatchPlayersNamesColor);
+            }
         }
         Fire(HasLootPieces(m_CurrentEvent!.definition!, false) ? "ContinueTournament" : "ContinueTournamentNoReward");
     }

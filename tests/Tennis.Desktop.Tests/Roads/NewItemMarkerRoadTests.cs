@@ -1,0 +1,81 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The "new" markers go down once the player has looked at what they point at.</summary>
+public sealed class NewItemMarkerRoadTests
+{
+    private static int NavigationTrainingBadge() =>
+        GameObject.FindObjectsByType<NotificationNewTrainingView>().Single().m_PastilleTactique!.count;
+
+    [Fact]
+    public void TheTrainingBadgeGoesDownOnceEveryCategoryWasVisited()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        int before = NavigationTrainingBadge();
+        Assert.True(before > 0, "a career at week 2:10 has new trainings");
+
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitFor("/home#training");
+        road.Step(30);
+        foreach (string tab in new[] { "Physical", "Technical", "Mental" })
+        {
+            road.Tap(tab);
+            road.Step(30);
+        }
+        // the tab shown last is marked when the screen closes
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(30);
+        Assert.Equal(0, NavigationTrainingBadge());
+    }
+
+    [Fact]
+    public void ThePortraitBadgeDropsTheProfileTermOnceTheProfileWasOpened()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        Game.currentGameState!.hasSeenPlayerProfileForAchievement = false;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, GameObject.FindAnyObjectByType<WorldMapFlowView>()!);
+        KitBadge badge = GameObject.FindObjectsByType<PortraitNotificationBadge>().Single().m_Badge!;
+        int before = badge.count;
+        Assert.True(before > 0);
+
+        road.Tap("Portrait");
+        road.WaitFor(HeaderActionBar.PlayerProfileRoute);
+        road.Step(60);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(30);
+        Assert.Equal(before - 1, badge.count);
+    }
+
+    private static KitBadge ZoneBadge(DataModel.InGameNotificationZoneType zone) =>
+        GameObject.FindObjectsByType<InGameNotificationDisplayZone>().Single(z => z.m_Type == zone && z.gameObject.activeInHierarchy).m_Badge!;
+
+    [Fact]
+    public void TheBankEntryShowsWhatTheBankHoldsAndDropsWhatThePlayerSawThere()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        KitBadge entry = ZoneBadge(DataModel.InGameNotificationZoneType.BankWorldmapButton);
+        int before = entry.count;
+        Assert.Equal(InGameNotificationManager.Instance.GetNotificationDisplayCount(DataModel.InGameNotificationZoneType.BankWorldmapButton), before);
+        Assert.True(before >= 3, "the bank's three extras are unlocked at week 2:10: " + before);
+
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(60);
+        Assert.True(ZoneBadge(DataModel.InGameNotificationZoneType.BankHeaderChestNotification).count > 0, "the chests' tab is marked");
+        road.Back();
+        road.WaitUntil(() => !GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank closed");
+        road.Step(30);
+        // the extras were seen: their three counts leave the entry
+        Assert.Equal(before - 3, entry.count);
+    }
+}
