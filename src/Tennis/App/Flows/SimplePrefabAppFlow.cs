@@ -69,7 +69,12 @@ public abstract class SimplePrefabAppFlow<TExit, TView> : AppFlow<TExit> where T
         if (m_UseInjection)
         {
             if (!m_Instance && !string.IsNullOrEmpty(m_PathToView))
+            {
                 m_Instance = InjectedView.Find<TView>(m_PathToView);
+                // a view that came with the screen answers to this flow as a made one does
+                if (m_Instance)
+                    m_Instance!.owner = this;
+            }
             return m_Instance;
         }
         if (!m_Instance && m_PrefabView)
