@@ -38,7 +38,8 @@ public sealed class MatchEnergyRoadTests
         road.WaitUntil(() => Lesson() is not { activeInHierarchy: true }, "the energy lesson left", 300);
         road.Tap("Match facts");
         road.WaitForControl("Close");
-        road.Tap("Close");
+        // the back key closes the facts, as their button does
+        road.Back();
         road.Tap("Continue");
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
     }
