@@ -67,6 +67,12 @@ public sealed class FirstLaunchRoadTests
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         MatchSimulationFlow flow = view.owner!;
+        // the lessons lift the managed player's row, whichever team he plays on
+        string row = view.runner!.playerTeamIndex == 0 ? "Near" : "Far";
+        Assert.Contains("/" + row + "Energy/", Road.PathOf(view.energyBar));
+        foreach (var element in new[] { FTUEFirstMatchFlowView.GUIElementOverride.PlayerInfos, FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores,
+                     FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore })
+            Assert.Contains("/" + row + "/", Road.PathOf(view.GetTutorialElement(element)) + "/");
         int handedCards = 0, stepsRead = 0;
         for (int frame = 0; frame < 60_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
         {
