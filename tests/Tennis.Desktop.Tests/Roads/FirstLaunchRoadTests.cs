@@ -74,9 +74,11 @@ public sealed class FirstLaunchRoadTests
                      FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore })
             Assert.Contains("/" + row + "/", Road.PathOf(view.GetTutorialElement(element)) + "/");
         int handedCards = 0, stepsRead = 0;
+        bool notified = false;
         for (int frame = 0; frame < 60_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
         {
             road.Step();
+            notified |= GameObject.FindObjectsByType<NotificationPopupView>().Any(popup => popup.isShown);
             if (flow.ftuePlayerCard is { } card)
             {
                 Assert.True(view.runner.isPaused, "the match waits for the handed card");
@@ -100,6 +102,7 @@ public sealed class FirstLaunchRoadTests
             }
         }
         Assert.True(view.runner!.matchLog?.hasAWinner);
+        Assert.False(notified, "no \"just unlocked\" popup over the match");
         Assert.Equal(2, handedCards);
         Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");

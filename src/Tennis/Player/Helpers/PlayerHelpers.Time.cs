@@ -79,7 +79,7 @@ public static partial class PlayerHelpers
     /// <summary>In which situation a timer ended, for analytics.</summary>
     public static string GetTimeCompletionContext(DateTime endDate)
     {
-        if (SceneManager.activeScene?.name.Contains("Tennis_Stadium") == true)
+        if (SceneManager.activeScene?.name.Contains(MatchScreens.MatchScene) == true)
             return "inGame_whilePlaying";
         if (m_BootDate > endDate)
             return "notInGame";

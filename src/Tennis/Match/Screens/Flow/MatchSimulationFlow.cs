@@ -135,6 +135,8 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
+        // no "just unlocked" popup over a match: the world map allows them again
+        PersistentData.Instance.AllowTopNotificationDisplay = false;
         if (m_IsFTUE)
             AddAllFTUETactics(ProfileType.NONPLAYABLE);
         RecordDecks(runner, resumed);
