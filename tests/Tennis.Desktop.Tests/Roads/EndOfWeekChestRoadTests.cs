@@ -1,5 +1,6 @@
 using Platform;
 using QuenaroEngine;
+using Tennis.Tests;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -17,8 +18,10 @@ public sealed class EndOfWeekChestRoadTests
     [Fact]
     public void TheWeeksChestIsOpenedByATapAndCreditedOnce()
     {
+        LogCapture? log = null;
         using Road road = Road.Boot(() =>
         {
+            log = new LogCapture();
             // a career whose week-30 tournament the player has played to its end
             Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
             AdsMediationManager.StoreConsentAnswer(false);
@@ -50,5 +53,7 @@ public sealed class EndOfWeekChestRoadTests
         road.Tap("Next week");
         road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
         Assert.Equal(credited, Held());
+        log!.Dispose();
+        Assert.Empty(log.Messages(LogLevel.Error));
     }
 }

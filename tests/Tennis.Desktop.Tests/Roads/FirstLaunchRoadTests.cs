@@ -118,10 +118,18 @@ public sealed class FirstLaunchRoadTests
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         MatchSimulationFlow flow = view.owner!;
         Assert.Contains(ShownTexts(road), t => t.Contains("Marlow", StringComparison.Ordinal));
+        // the lessons lift the managed player's row, whichever team he plays on
+        string row = view.runner!.playerTeamIndex == 0 ? "Near" : "Far";
+        Assert.Contains("/" + row + "Energy/", Road.PathOf(view.energyBar));
+        foreach (var element in new[] { FTUEFirstMatchFlowView.GUIElementOverride.PlayerInfos, FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores,
+                     FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore })
+            Assert.Contains("/" + row + "/", Road.PathOf(view.GetTutorialElement(element)) + "/");
         int handedCards = 0, stepsRead = 0;
+        bool notified = false;
         for (int frame = 0; frame < 60_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
         {
             road.Step();
+            notified |= GameObject.FindObjectsByType<NotificationPopupView>().Any(popup => popup.isShown);
             if (flow.ftuePlayerCard is { } card)
             {
                 Assert.True(view.runner.isPaused, "the match waits for the handed card");
@@ -145,6 +153,7 @@ public sealed class FirstLaunchRoadTests
             }
         }
         Assert.True(view.runner!.matchLog?.hasAWinner);
+        Assert.False(notified, "no \"just unlocked\" popup over the match");
         Assert.Equal(2, handedCards);
         Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");

@@ -35,7 +35,7 @@ public sealed class TimeAndDisplayTests
     }
 
     [Fact]
-    public void Play_time_without_statistics_is_empty_and_warned()
+    public void Play_time_without_statistics_is_empty_and_not_warned()
     {
         using var fixture = new PlayerFixture();
         fixture.state.appStatistics = null!;
@@ -43,7 +43,8 @@ public sealed class TimeAndDisplayTests
         Assert.Equal("", PlayerHelpers.GetTotalTimePlayedString());
         Assert.Equal(0, PlayerHelpers.GetTotalTimePlayedInHours());
         Assert.Equal(0, PlayerHelpers.GetTotalTimePlayedInMin());
-        Assert.Equal(2, fixture.log.Count(line => line.message == "GetTotalTimePlayed> Error, invalid gamestate"));
+        // no statistics yet is a first start, not a fault
+        Assert.Empty(fixture.log);
     }
 
     [Theory]

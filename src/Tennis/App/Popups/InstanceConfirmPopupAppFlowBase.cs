@@ -89,11 +89,9 @@ public abstract class InstanceConfirmPopupAppFlowBase<TCan, TInstance, TView> : 
     {
         TInstance? instance = m_CurrentInstance;
         PlayerProfile? profile = m_CurrentPlayerProfile ?? Game.currentGameState?.playerProfileDB?.player;
+        // before the profile exists (a first start) the popup simply waits for it
         if (profile is null)
-        {
-            PlatformLog.Warning("Invalid state");
             return new RequestMatch(RequestMatch.Type.None);
-        }
         if (IsURLMatching(request.baseURL))
         {
             if (request.HasPostValue<TInstance>(m_PostKeyInstanceMainRequest))

@@ -133,11 +133,9 @@ public sealed class FTUEFirstTournamentSelectAppFlow : FTUEStepAppFlow<FTUEFirst
 
     public RequestMatch ParseRequest(Request request)
     {
+        // before the profile exists the step simply waits for it
         if (!FTUEHost.IsGameStateValid())
-        {
-            PlatformLog.Warning("Invalid Game State");
             return new RequestMatch(RequestMatch.Type.None);
-        }
         if (WasFTUEPerformed(FTUEType.TournamentSelectedOnWorldMap))
             return new RequestMatch(RequestMatch.Type.None);
         if (IsURLMatching(request.baseURL))
@@ -321,11 +319,9 @@ public sealed class FTUEFirstTournamentStartAppFlow : FTUEStepAppFlow<FTUEFirstT
 
     public RequestMatch ParseRequest(Request request)
     {
+        // before the profile exists the step simply waits for it
         if (!FTUEHost.IsGameStateValid())
-        {
-            PlatformLog.Warning("Invalid Game State");
             return new RequestMatch(RequestMatch.Type.None);
-        }
         if (WasFTUEPerformed(FTUEType.TournamentStarted))
             return new RequestMatch(RequestMatch.Type.None);
         if (m_CompletedRoute.Length > 0 && request.baseURL == m_CompletedRoute && WasFTUEPerformedInRequest(request))
@@ -406,11 +402,9 @@ public sealed class FTUEFirstMatchStartAppFlow : FTUEStepAppFlow<FTUEFirstMatchS
 
     public RequestMatch ParseRequest(Request request)
     {
+        // before the profile exists the step simply waits for it
         if (!FTUEHost.IsGameStateValid())
-        {
-            PlatformLog.Warning("Invalid Game State");
             return new RequestMatch(RequestMatch.Type.None);
-        }
         if (WasFTUEPerformed(FTUEType.TournamentMatchStarted))
             return new RequestMatch(RequestMatch.Type.None);
         if (m_CompleteRoute.Length > 0 && request.baseURL == m_CompleteRoute)

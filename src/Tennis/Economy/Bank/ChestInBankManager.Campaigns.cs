@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -87,7 +88,8 @@ public sealed partial class ChestInBankManager
         }
         if (campaign.campaignConditionsWatched.Contains(ChestCondition.CURRENT_COLLECTIBLE_EVENT) && !current.Contains(ChestCondition.CURRENT_COLLECTIBLE_EVENT))
         {
-            PlatformLog.Warning("ChestInBank Premium Campaign " + campaignId + " has been disabled because no event is currently collectible.");
+            // most weeks run no collectable event: routine, a debug line
+            LogManager.DebugLog("ChestInBank Premium Campaign " + campaignId + " has been disabled because no event is currently collectible.", "Bank");
             return false;
         }
         GameState.ChestCampaignsSeenInBank? saved = state.listCampaignCurrentlySeen.FindLast(r => r?.campaignID == campaignId);

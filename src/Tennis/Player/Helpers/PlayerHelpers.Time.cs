@@ -14,19 +14,14 @@ public static partial class PlayerHelpers
     /// <summary>Key of the tutorial-completed flag in the preferences.</summary>
     public static string m_KeyPlayerPref = "FTUE_ENDED";
 
-    private const string InvalidGameStateForTime = "GetTotalTimePlayed> Error, invalid gamestate";
-
     public static void InitializeBootDate() => m_BootDate = Timestamp.ToDateTime(Timestamp.Now);
 
-    /// <summary>The play time as "1d 2h 3m 4s"; "" without a game state.</summary>
+    /// <summary>The play time as "1d 2h 3m 4s"; "" before a game state exists (a first start).</summary>
     public static string GetTotalTimePlayedString()
     {
         var statistics = Game.currentGameState?.appStatistics;
         if (statistics == null)
-        {
-            PlatformLog.Warning(InvalidGameStateForTime);
             return "";
-        }
         var played = TimeSpan.FromMilliseconds(Math.Round(statistics.totalUpTime * 1000.0));
         return played.Days + "d " + played.Hours + "h " + played.Minutes + "m " + played.Seconds + "s";
     }
@@ -43,16 +38,11 @@ public static partial class PlayerHelpers
         return statistics == null ? 0 : (int)Math.Round(statistics.totalUpTime / 60.0);
     }
 
-    /// <summary>Whole hours played, truncated.</summary>
+    /// <summary>Whole hours played, truncated; 0 before a game state exists.</summary>
     public static int GetTotalTimePlayedInHours()
     {
         var statistics = Game.currentGameState?.appStatistics;
-        if (statistics == null)
-        {
-            PlatformLog.Warning(InvalidGameStateForTime);
-            return 0;
-        }
-        return (int)(statistics.totalUpTime / 3600.0);
+        return statistics == null ? 0 : (int)(statistics.totalUpTime / 3600.0);
     }
 
     /// <summary>Days since the first launch, rounded; 0 when unknown.</summary>

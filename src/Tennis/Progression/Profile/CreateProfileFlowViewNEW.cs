@@ -48,12 +48,16 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
 
     private CreateProfileFlowNEW? flow => owner as CreateProfileFlowNEW;
 
+    /// <summary>The animator's bool: every detail given is valid.</summary>
+    private const string IsValidParameter = "IsValid";
+
     public static CreateProfileFlowViewNEW Build(GameObject parent, string name)
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         Kit.Background(screen.gameObject);
         screen.gameObject.AddComponent<CanvasGroup>();
-        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController =
+            ScreenControllers.Triggers().AddParameter(IsValidParameter, AnimatorControllerParameterType.Bool);
         CreateProfileFlowViewNEW view = screen.gameObject.AddComponent<CreateProfileFlowViewNEW>();
         view.m_ScreenName = AppAnalytics.ScreenName.CreatePlayer;
 
@@ -255,7 +259,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             Audio.Play(valid ? "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS" : "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS");
         isValid = valid;
         if (animator is { } current)
-            current.SetBool("IsValid", valid);
+            current.SetBool(IsValidParameter, valid);
         if (m_CreateButton is not null)
             m_CreateButton.interactable = valid;
     }

@@ -122,14 +122,14 @@ public static partial class AppAnalytics
         }
     }
 
-    /// <summary>The first 25 parameters; an error line when there were more.</summary>
+    /// <summary>The first 25 parameters; the services take no more, which is routine for the larger events (a debug line).</summary>
     private static IEnumerable<EventParam> FirstParameters(EventName eventName, List<EventParam>? parameters)
     {
         if (parameters is null)
             return [];
         if (parameters.Count > MaxServiceParameters)
-            PlatformLog.Error("AppAnalytics> " + parameters.Count + " parameters over the limit of " + MaxServiceParameters + " for "
-                + m_MatchEventNames[eventName] + ": the further parameters are ignored");
+            LogManager.DebugLog("AppAnalytics> " + parameters.Count + " parameters over the limit of " + MaxServiceParameters + " for "
+                + m_MatchEventNames[eventName] + ": the further parameters are ignored", "Analytics");
         return parameters.Take(MaxServiceParameters);
     }
 

@@ -105,11 +105,13 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
         _ => false,
     };
 
+    /// <summary>Outside a match, once the world map has allowed them.</summary>
+    public static bool displayAllowed => SceneManager.activeScene?.name.Contains(MatchScene) != true && PersistentData.Instance.AllowTopNotificationDisplay;
+
     /// <summary>Shows the first queued popup when allowed, else clears the displaying mark.</summary>
     public void Next()
     {
-        bool allowed = SceneManager.activeScene?.name.Contains(MatchScene) != true && PersistentData.Instance.AllowTopNotificationDisplay;
-        if (m_NotificationQueue.Count == 0 || !allowed || m_Template is null)
+        if (m_NotificationQueue.Count == 0 || !displayAllowed || m_Template is null)
         {
             isDisplaying = false;
             return;
@@ -182,6 +184,13 @@ public sealed class NotificationPopupView : Component, IUpdatable
 
     public void Update()
     {
+        // a match launched while the banner shows takes it away at once
+        if (isShown && !NotificationPopupInstanciator.displayAllowed)
+        {
+            m_ShownAt = -1f;
+            Dismiss();
+            return;
+        }
         if (m_Configuration is null || m_ShownAt < 0f || Time.realtimeSinceStartup - m_ShownAt < m_Configuration.displayTime)
             return;
         m_ShownAt = -1f;

@@ -99,9 +99,10 @@ public sealed partial class PushNotificationManager
         ScheduleIfWanted();
     }
 
+    // the reminders speak of the player: before a profile exists there is nothing to remind him of
     private void ScheduleIfWanted()
     {
-        if (m_Initialized && (Game.currentGameState is not { } state || state.settings?.playerWantNotification != false))
+        if (m_Initialized && Game.currentGameState is { } state && state.settings?.playerWantNotification != false)
             ScheduleAllNotifications();
     }
 

@@ -82,7 +82,8 @@ public sealed class AnalyticsDispatcherTests : IDisposable
         Assert.Equal(29, m_Calls.records.Single(r => r.service == "facebook").values.Count);
         Assert.Equal(25, m_Calls.records.Single(r => r.service == "eventAnalytics").values.Count);
         Assert.Equal(25, m_Calls.records.Single(r => r.service == "secondAnalytics").values.Count);
-        Assert.Equal(2, log.Messages(LogLevel.Error).Count(line => line.Contains("over the limit of 25", StringComparison.Ordinal)));
+        // a routine cut: a debug line, never an error
+        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]

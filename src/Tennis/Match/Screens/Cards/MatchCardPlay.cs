@@ -147,11 +147,19 @@ public sealed partial class MatchCardPlay
     /// </summary>
     private static void SpendCard(PlayerProfileId owner, string cardClassId)
     {
-        if (PersistentData.Instance.GrindingMatchStarted && GameConfiguration.grindingTactics?.definitions.FirstOrDefault()?.grindingTacticsUseNormaMatch != 1)
+        PersistentData data = PersistentData.Instance;
+        if (!SpendsCards(data.GrindingMatchStarted, data.IsGrindingMatchOneDeal, GameConfiguration.grindingTactics?.definitions.FirstOrDefault()))
             return;
         if (Game.currentGameState?.playerProfileDB.GetPlayerProfile(owner) is { } saved)
             new DataModelView.PlayerProfile(saved).inventory.ConsumeTactic(cardClassId, 1);
     }
+
+    /// <summary>
+    /// Whether a played card is used up: always outside a practice match; in one, by the practice rules of its kind
+    /// (a one-match deal or a normal practice), 1 meaning the cards are spent.
+    /// </summary>
+    public static bool SpendsCards(bool practice, bool oneDeal, GrindingTactics? rules) =>
+        !practice || (oneDeal ? rules?.grindingTacticsUseOneMatchDeal : rules?.grindingTacticsUseNormaMatch) == 1;
 
     /// <summary>Each frame: tells once about every side whose cooldown has run out.</summary>
     public void Update()

@@ -138,6 +138,8 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
         runner.StartSimulation();
+        // no "just unlocked" popup over a match: the world map allows them again
+        PersistentData.Instance.AllowTopNotificationDisplay = false;
         if (m_IsFTUE)
             AddAllFTUETactics(ProfileType.NONPLAYABLE);
         RecordDecks(runner, resumed);
@@ -185,6 +187,9 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         if (simulationRunner?.matchLog is not { } log || m_CurrentMatch is not { } match)
             return;
         GameState? state = Game.currentGameState;
+        // a bought unlimited-energy match is used up by every match but a practice one
+        if (!PersistentData.Instance.GrindingMatchStarted)
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.DebitUnlimitedEnergyMatch(1);
         match.matchLog = log;
         CleanUpTutorialMatch();
         if (!PersistentData.Instance.GrindingMatchStarted && state is not null)

@@ -51,7 +51,9 @@ public sealed class MatchFactsPopupView : Component
         view.m_Table = table;
 
         RectTransform close = UIBuilder.Rect(content, "Close").BottomBar(Theme.MinTouch);
-        Kit.SecondaryButton(close.gameObject, ShellText.Get("ID_ENERGY_POPUP_CLOSE"), view.Dismiss);
+        KitButton closeButton = Kit.SecondaryButton(close.gameObject, ShellText.Get("ID_ENERGY_POPUP_CLOSE"), view.Dismiss);
+        // the back key closes the facts while they show
+        close.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
         return view;
     }
 

@@ -16,14 +16,17 @@ public sealed partial class MatchSimulationFlowView
         FTUEFirstMatchFlowView.GUIElementOverride.PlayerCommentFX => m_CommentBubbles[0],
         FTUEFirstMatchFlowView.GUIElementOverride.PlayerUsedTactics => m_Hand?.gameObject,
         FTUEFirstMatchFlowView.GUIElementOverride.NPCUsedTactics => m_OpponentHand?.gameObject,
-        FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores => m_SetCells[0].FirstOrDefault()?.gameObject.parent?.parent,
-        FTUEFirstMatchFlowView.GUIElementOverride.PlayerInfos => m_Names[0]?.gameObject.parent,
-        FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore => m_Points[0]?.gameObject.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores => m_SetCells[playerRow].FirstOrDefault()?.gameObject.parent?.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerInfos => m_Names[playerRow]?.gameObject.parent,
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore => m_Points[playerRow]?.gameObject.parent,
         _ => null,
     };
 
+    /// <summary>The scoreboard row of the managed player: the rows follow the teams, and he may play on either.</summary>
+    private int playerRow => Math.Max(0, runner?.playerTeamIndex ?? 0);
+
     /// <summary>The player's energy bar and drink button, for the energy lesson.</summary>
-    public GameObject? energyBar => m_EnergyBars[0]?.gameObject;
+    public GameObject? energyBar => m_EnergyBars[playerRow]?.gameObject;
     public GameObject? drinkButton => m_DrinkButton?.gameObject;
 
     /// <summary>The cards of the match, once it has started.</summary>

@@ -1,0 +1,44 @@
+using Platform;
+using Tennis.Tests;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// A normal start writes no error line, and no warning about a game state that is simply not there yet: a first
+/// start has no profile until the player creates one.
+/// </summary>
+public sealed class CleanLogRoadTests
+{
+    public static TheoryData<string> Starts => ["first start", "start with a save"];
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void AStartAndAPauseLogNoErrorAndNoMissingStateWarning(string start)
+    {
+        LogCapture? log = null;
+        // the road's fresh engine drops the listeners of the run before: listen from the boot on
+        using (Road road = Road.Boot(() =>
+               {
+                   log = new LogCapture();
+                   if (start == "first start")
+                       return;
+                   Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+                   AdsMediationManager.StoreConsentAnswer(false);
+               }))
+        {
+            road.WaitFor(start == "first start" ? GameShell.CreateProfileRoute : "/home");
+            road.Step(120);
+            // the player leaves the game: the reminders are scheduled then
+            ApplicationPause.SetPaused(true);
+            ApplicationPause.SetPaused(false);
+            road.Step(10);
+        }
+        log!.Dispose();
+
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), line =>
+            line.Contains("Invalid Game State", StringComparison.Ordinal) || line.Contains("invalid gamestate", StringComparison.Ordinal)
+            || line.Contains("Invalid state", StringComparison.Ordinal) || line.StartsWith("Cant find", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.Contains(",  !", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,85 @@
+using Platform;
+using QuenaroEngine;
+using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>A tournament match played by taps: what the energy does, and the post-match screen left free to use.</summary>
+public sealed class MatchEnergyRoadTests
+{
+    [Fact]
+    public void AnOfficialMatchUsesUpOneUnlimitedEnergyMatch()
+    {
+        using Road road = BootAtWeek30();
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        player.gameplay.unlimitedEnergyMatches = 3;
+        float energy = player.gameplay.energy;
+
+        PlayTheFirstKasselMatch(road);
+
+        Assert.Equal(2, player.gameplay.unlimitedEnergyMatches);
+        Assert.True(player.gameplay.energy >= energy, $"no energy lost with unlimited matches left: {energy} -> {player.gameplay.energy}");
+        road.Tap("Continue");
+        road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
+        Assert.Equal(2, player.gameplay.unlimitedEnergyMatches);
+    }
+
+    [Fact]
+    public void TheEnergyLessonLeavesWithTheMatchAndFreesThePostMatchScreen()
+    {
+        using Road road = BootAtWeek30();
+        // the energy lesson not learnt yet: it opens as the player tires
+        Assert.False(Game.currentGameState!.appStatistics.ftue.performedActions.HasFlag(FTUEType.MatchEnergyDrinkUsed));
+        bool lessonShown = false;
+
+        PlayTheFirstKasselMatch(road, () => lessonShown |= Lesson() is { activeInHierarchy: true });
+
+        Assert.True(lessonShown, "the energy lesson opened during the match");
+        road.WaitUntil(() => Lesson() is not { activeInHierarchy: true }, "the energy lesson left", 300);
+        road.Tap("Match facts");
+        road.WaitForControl("Close");
+        // the back key closes the facts, as their button does
+        road.Back();
+        road.Tap("Continue");
+        road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
+    }
+
+    private static GameObject? Lesson() => GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy");
+
+    private static Road BootAtWeek30()
+    {
+        Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/home");
+        return road;
+    }
+
+    // home → Kassel's popup → its bracket → the pre-match screen at x4 → the match, to its post-match screen
+    private static void PlayTheFirstKasselMatch(Road road, Action? eachFrame = null)
+    {
+        road.WaitForControl("Kassel");
+        road.Tap("Kassel");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/bracket");
+        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/match/play");
+        road.WaitForControl("x4");
+        road.Tap("x4");
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        road.WaitUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return match.runner?.matchLog is { hasAWinner: true };
+        }, "the end of the match", 60_000);
+        road.WaitFor("/match/gameover");
+        road.WaitForControl("Continue");
+    }
+}
