@@ -32,6 +32,31 @@ public sealed class SupportContactAndConsentTests : IDisposable
     [InlineData("BackupSave", "Velmora Support - BackupSave")]
     public void TheSubjectNamesTheIssueType(string? issue, string subject) => Assert.Equal(subject, SupportDeskManager.Subject(issue));
 
+    public static TheoryData<string, string> ContactCallers => new()
+    {
+        { "settings", "Issue" },
+        { "send-save screen", "Issue" },
+        { "backup-restored popup", "BackupSave" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContactCallers))]
+    public void EachContactButtonTitlesTheMailForItsCaller(string caller, string issue)
+    {
+        Configure(true, true);
+        Tennis.Game.currentGameState!.socialInfo!.gdprSupportDeskPopupAgreed = true;
+        new GameObject("Support").AddComponent<SupportDeskManager>();
+        Action press = caller switch
+        {
+            "settings" => new GameObject("Settings").AddComponent<SettingsAppFlowView>().OnClickContactSupport,
+            "send-save screen" => new GameObject("SendSave").AddComponent<SendSaveAppFlowView>().OnClickButtonOpenChatBoxSupportDesk,
+            _ => BackupSaveRestoredAppFlowView.ContactSupport,
+        };
+        press();
+        m_Shell.frames.StepUntil(() => m_Opened.Count == 1, "mail opened", 600);
+        Assert.StartsWith("mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20" + issue + "&body=", m_Opened[0]);
+    }
+
     [Theory]
     [InlineData("a b", "a%20b")]
     [InlineData("1+1=2", "1%2B1%3D2")]

@@ -465,5 +465,5 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     /// <summary>The support contact, behind the data-privacy consent.</summary>
     public void OnClickContactSupport()
         => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, AnalyticsSource,
-            () => SupportDeskManager.Instance.ContactUs(AnalyticsSource));
+            () => SupportDeskManager.Instance.ContactUs(null));
 }
