@@ -1,4 +1,3 @@
-using Platform;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -9,20 +8,8 @@ public sealed class LanguageChangeRoadTests
     [Fact]
     public void AnotherLanguageReachesTheSettingsTheNavigationBarAndHomeAtOnce()
     {
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
-            AdsMediationManager.StoreConsentAnswer(false);
-        });
-        road.WaitFor("/home");
-        Assert.True(road.Shows("Staff"));
-        // the gear at the end of the world map's season line
-        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
-        road.WaitUntil(() => gear.activeInHierarchy, "the world map shown");
-        road.Step(Road.SettleFrames); // the world map's opening transition takes no tap
-        road.Tap(gear, "the settings gear");
-        road.WaitForControl("Game");
-        road.Tap("Game");
+        using Road road = SettingsRoadTests.OpenSettings();
+        Assert.True(road.Shows("Staff") && road.Shows("Sound effects"));
         road.Tap("ChangeLanguage");
         road.WaitForControl("Français");
         road.Tap("Français");

@@ -192,16 +192,28 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
             group.interactable = unlocked;
             group.alpha = unlocked ? 1f : 0.5f;
         }
-        panel?.m_DetailedSpeedText?.text = ShellText.Get(SpeedTextId(settings?.simulationSpeedMultiplier ?? 1f));
+        panel?.m_SpeedTabs?.Select(MatchSpeeds.IndexOf(MatchSpeeds.Choices, settings));
+        ShowDetailedSpeed(settings);
         InitializeMailingList(GameConfiguration.SettingsBlocksMailingListObject?.GetConfiguration());
     }
 
-    private static string SpeedTextId(float multiplier) => multiplier switch
+    /// <summary>A match-speed tab chosen: the save takes it and the description follows.</summary>
+    public void ChooseMatchSpeed(int index)
     {
-        < 1f => "ID_SETTINGS_SIMU_SPEED_SLOW",
-        > 1f => "ID_SETTINGS_SIMU_SPEED_FAST",
-        _ => "ID_SETTINGS_SIMU_SPEED_NORMAL",
-    };
+        if (Game.currentGameState?.settings is not { } settings)
+            return;
+        MatchSpeeds.Choose(MatchSpeeds.Choices, settings, index);
+        m_SettingsChanged = true;
+        ShowDetailedSpeed(settings);
+    }
+
+    private void ShowDetailedSpeed(Settings? settings) =>
+        m_Panel?.m_DetailedSpeedText?.text = ShellText.Get(MatchSpeeds.Current(settings) switch
+        {
+            <= 1f => "ID_SETTINGS_SIMU_SPEED_NORMAL",
+            <= 2f => "ID_SETTINGS_SIMU_SPEED_FAST",
+            _ => "ID_SETTINGS_SIMU_SPEED_FASTEST",
+        });
 
     private static void ShowSwitch(KitSwitch? button, bool value)
     {
@@ -461,6 +473,11 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         AppAnalytics.gDPRDataPrivacyPolicyURL(AnalyticsSource);
         OpenLocalisedAddress(entry.URLPrivacy);
     }
+
+    public void OnClickLeaderBoard() =>
+        LeaderBoardManager.Instance.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, AnalyticsSource, null);
+
+    public void OnClickAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(AnalyticsSource, null);
 
     /// <summary>The support contact, behind the data-privacy consent.</summary>
     public void OnClickContactSupport()

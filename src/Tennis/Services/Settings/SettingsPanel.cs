@@ -22,6 +22,7 @@ public sealed class SettingsPanel : Component
     public LanguageDisplayView? m_CurrentLanguage;
     public GameObject? m_SpeedChoice;
     public CanvasGroup? m_SpeedChoiceGroup;
+    public KitTabs? m_SpeedTabs;
     public Text? m_DetailedSpeedText;
     public GameObject? m_MailingListBlock;
     public Text? m_MailingListTitle;
@@ -71,8 +72,8 @@ public sealed class SettingsPanel : Component
 
     private const float RowGap = Theme.Grid * 2f;
     private const float RowHeight = Theme.RowMedium;
-    /// <summary>Rows of the tallest page (each of the three holds seven at most): the frame is sized to it, so no page leaves an empty band.</summary>
-    private const int PageRows = 7;
+    /// <summary>Rows of the tallest page (the game options' eight): the frame is sized to it, so no page leaves an empty band.</summary>
+    private const int PageRows = 8;
     private static readonly float FrameHeight = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + PageRows * RowHeight + (PageRows - 1) * RowGap);
 
     /// <summary>Builds the hidden screen under <paramref name="parent"/> with its view.</summary>
@@ -136,7 +137,12 @@ public sealed class SettingsPanel : Component
         GameObject speed = Row(page, row++, "forward", "ID_SETTINGS_MATCH_SPEED");
         panel.m_SpeedChoice = speed;
         panel.m_SpeedChoiceGroup = speed.AddComponent<CanvasGroup>();
-        panel.m_DetailedSpeedText = Kit.Label(Control(speed, 3f * RowHeight), "", TextRole.Secondary, TextAnchor.MiddleRight, "Speed");
+        speed.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;
+        panel.m_SpeedTabs = Kit.Tabs(Control(speed, 3f * RowHeight), MatchSpeeds.Labels(MatchSpeeds.Choices), 0, view.ChooseMatchSpeed, "SpeedChoice");
+        panel.m_DetailedSpeedText = Kit.Label(speed, "", TextRole.Caption, TextAnchor.LowerLeft, "Speed");
+        panel.m_DetailedSpeedText.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight + Theme.Gutter, Theme.Grid, Theme.Grid);
+
+        ButtonPair(page, row++, ("ID_SETTINGS_LEADERBOARDS", view.OnClickLeaderBoard), ("ID_SETTINGS_ACHIEVEMENTS", view.OnClickAchievements));
 
         GameObject mailing = Row(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE");
         panel.m_MailingListBlock = mailing;
