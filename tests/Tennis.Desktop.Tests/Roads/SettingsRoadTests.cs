@@ -51,4 +51,22 @@ public sealed class SettingsRoadTests
         road.WaitUntil(() => !road.Shows("No connection"), "the popup closed");
         Assert.True(road.Shows("Achievements"));
     }
+
+    [Fact]
+    public void TheConsentsTheTextsPromiseCanBeChangedOnTheSupportTab()
+    {
+        using Road road = OpenSettings();
+        DataModel.GameState.SocialInfo social = Game.currentGameState!.socialInfo!;
+        social.gdprFacebookPopupAgreed = true;
+        road.Tap("Support");
+        road.Tap("Ad choices");
+        road.WaitForControl("Accept");
+        road.Tap("Accept");
+        road.WaitUntil(() => !road.Shows("Accept"), "the consent popup closed");
+        Assert.Equal(1, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue, -1));
+
+        road.Tap("Withdraw Facebook data");
+        Assert.False(social.gdprFacebookPopupAgreed);
+        Assert.False(Road.ControlOf(road.Control("Withdraw Facebook data"))!.GetComponent<KitButton>()!.interactable);
+    }
 }

@@ -433,7 +433,33 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
             getSave.GetURLForSettingsThenCall(UpdateSendSaveButtons);
         if (m_Panel?.m_DataPrivacyBlock is { } privacy)
             privacy.SetActive(GameConfiguration.SettingsBlocksObject is { } blocks && blocks.GetIfShouldBeDisplayed(DataPrivacyBlock));
+        ShowFacebookAgreement();
     }
+
+    /// <summary>The advert-consent question asked again; the answer given replaces the one kept.</summary>
+    public void OnClickAdChoices()
+    {
+        if (AdsMediationManager.IsInitialized)
+            AdsMediationManager.Instance.ShowConsentPopup();
+    }
+
+    /// <summary>
+    /// Withdraws the Facebook data agreement: a connected player is logged out, since sharing needs it, and the
+    /// next Facebook connection asks it again.
+    /// </summary>
+    public void OnClickWithdrawFacebookAgreement()
+    {
+        if (Game.currentGameState?.socialInfo is not { gdprFacebookPopupAgreed: true } social)
+            return;
+        social.gdprFacebookPopupAgreed = false;
+        m_SettingsChanged = true;
+        if (FacebookManager.Instance.IsFacebookReady())
+            FacebookManager.Instance.FacebookLogout();
+        ShowFacebookAgreement();
+    }
+
+    private void ShowFacebookAgreement() =>
+        m_Panel?.m_WithdrawFacebookAgreement?.interactable = Game.currentGameState?.socialInfo is { gdprFacebookPopupAgreed: true };
 
     /// <summary>What the save button offers: take a save support prepared, send the save, or contact support.</summary>
     private void UpdateSendSaveButtons()

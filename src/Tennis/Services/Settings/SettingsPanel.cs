@@ -41,6 +41,7 @@ public sealed class SettingsPanel : Component
     public KitButton? m_ButtonSendSave;
     public KitBadge? m_PastilleRetreiveSave;
     public GameObject? m_DataPrivacyBlock;
+    public KitButton? m_WithdrawFacebookAgreement;
 
     private string m_SaveRoute = SupportScreens.SendSaveRoute;
     private bool? m_SaveSupportDesk;
@@ -222,6 +223,9 @@ public sealed class SettingsPanel : Component
         RectTransform privacy = RowRect(rest, row, 1f);
         panel.m_DataPrivacyBlock = privacy.gameObject;
         Kit.SecondaryButton(privacy.gameObject, ShellText.Get("ID_SETTINGS_DATA_PRIVACY"), view.OnClickDataPrivacy, "DataPrivacy");
+        // what the consent texts promise: the advert question asked again, the Facebook data agreement withdrawn
+        panel.m_WithdrawFacebookAgreement = ButtonPair(rest, row + 1, ("ID_SETTINGS_AD_CHOICES", view.OnClickAdChoices),
+            ("ID_SETTINGS_WITHDRAW_FACEBOOK_AGREEMENT", view.OnClickWithdrawFacebookAgreement)).right;
     }
 
     // ---- rows ----
@@ -266,14 +270,14 @@ public sealed class SettingsPanel : Component
         return row;
     }
 
-    private static void ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
+    private static (KitButton left, KitButton right) ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
     {
         RectTransform row = RowRect(page, index, 1f);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
-        Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Left").gameObject, ShellText.Get(left.textId), left.action, "Button");
-        Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button");
+        return (Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Left").gameObject, ShellText.Get(left.textId), left.action, "Button"),
+            Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button"));
     }
 }
