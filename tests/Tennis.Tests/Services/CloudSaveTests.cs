@@ -186,6 +186,33 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Single(m_Server.server.requests);
     }
 
+    [Theory]
+    [InlineData(false, "ID_FACEBOOK_AUTOSAVE_POPUP_DESCR3_ENABLE")]
+    [InlineData(true, "ID_FACEBOOK_AUTOSAVE_POPUP_DESCR3_DISABLE")]
+    public void TheAutoSavePopupTellsWhatTheSwitchDoesAndSwitchesOnlyOnConfirmation(bool on, string description)
+    {
+        m_Server.LoadPlayer();
+        GameState.SocialInfo social = Tennis.Game.currentGameState!.socialInfo!;
+        social.facebookCloudAutoSave = on;
+        m_Manager.BuildAutoSavePopup(new GameObject("Popups"));
+        int refreshed = 0;
+        Action<bool> refresh = _ => refreshed++;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_REFRESH_FACEBOOK_SETTINGS, refresh);
+        try
+        {
+            m_Manager.DisplayAutoSavePopup();
+            Assert.Equal(ShellText.Get(description), m_Manager.m_AutoSavePopup!.body!.text);
+            Assert.Equal(on, social.facebookCloudAutoSave);
+
+            m_Manager.OnAutoSaveConfirmed();
+            Assert.Equal((!on, 1), (social.facebookCloudAutoSave, refreshed));
+        }
+        finally
+        {
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_REFRESH_FACEBOOK_SETTINGS, refresh);
+        }
+    }
+
     [Fact]
     public void TheConflictPopupLoadsTheServerCopyOrTurnsTheAutomaticSaveOff()
     {

@@ -383,18 +383,16 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
 
     public void OnManualLoadFacebookButtonPressed() => FacebookCloudManager.Instance?.RequestRestoreSaveFromCloudConfirmPopup(false);
 
-    /// <summary>The Facebook auto-save switch: turning it on saves to the cloud at once (at most daily).</summary>
+    /// <summary>The Facebook auto-save switch: the popup tells what the change does and makes it; until then the switch stays.</summary>
     public void OnAutoSaveFacebookCloudButtonPressed(bool on)
     {
         if (Game.currentGameState?.socialInfo is not { } social)
             return;
         social.facebookCloudAutoSaveEnableSeen = true;
         UpdateFacebookCloudBadge();
-        social.facebookCloudAutoSave = on;
+        m_Panel?.m_FacebookAutoSave?.SetIsOnWithoutNotify(social.facebookCloudAutoSave);
+        FacebookCloudManager.Instance?.DisplayAutoSavePopup();
         m_SettingsChanged = true;
-        RefreshFacebookSettings();
-        if (on)
-            FacebookCloudManager.Instance?.TryAutoSaveToCloud();
     }
 
     /// <summary>The Facebook block follows the login; its auto-save switch follows the save.</summary>
