@@ -213,6 +213,23 @@ public sealed class CloudSaveTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, true, AppAnalytics.EventName.cloudRestoreStarted, "AutoSaveConflictSource")]
+    [InlineData(QuenaroCloudPopupState.ConfirmRestoreSave, true, AppAnalytics.EventName.cloudRestoreStarted, "Settings")]
+    [InlineData(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, true, AppAnalytics.EventName.cloudSaveStarted, "Settings")]
+    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, false, AppAnalytics.EventName.fbAutoSaveStateChanged, "AutoSaveConflictSource")]
+    public void ThePopupsButtonsReportWhatTheyStart(QuenaroCloudPopupState state, bool confirm, AppAnalytics.EventName reported, string source)
+    {
+        m_Server.LoadPlayer();
+        PersistentData.CloudPopUpCurrentState = state;
+        using var calls = AnalyticsSink.CaptureCalls();
+        if (confirm)
+            m_Popup.OnConfirmButtonPressed();
+        else
+            m_Popup.OnCancelButtonPressed();
+        Assert.Contains(calls.dispatched.Single(d => d.name == reported).parameters, p => Equals(p.paramValue, source));
+    }
+
     [Fact]
     public void TheConflictPopupLoadsTheServerCopyOrTurnsTheAutomaticSaveOff()
     {
