@@ -216,9 +216,10 @@ public static class GameShell
         backup.m_PathToView = "Popups/BackupSave";
         hub.m_BackupSaveRestoredPopup = backup;
         hub.m_AntiCheatInMatchPopupAppFlow = MatchScreens.AntiCheatPopup(shell, popups);
+        // before the popups it opens (support, cloud, social, games service), so that they lie above it
+        SettingsScreens.Build(hub, shell, sections, popups);
         SupportScreens.Build(hub, shell, popups);
         SocialScreens.Build(hub, shell, sections, popups);
-        SettingsScreens.Build(hub, shell, sections, popups);
         NotificationScreens.Build(hub, shell, popups);
         CommunityGiftScreens.Build(hub, shell, sections, popups);
         DebugScreens.Build();

@@ -20,6 +20,9 @@ public static class I18N
 
     public static string? FormatWithoutFix(string? key, params object?[]? values) => s_Registration.ForResult()?.FormatWithoutFix(key, values);
 
+    /// <summary>True when the language now set has a text for <paramref name="key"/>.</summary>
+    public static bool Has(string key) => s_Registration.ForResult()?.TryGetFormat(key, out _) == true;
+
     public static string? GetFormat(string? key, bool doNotFix = false) => s_Registration.ForResult()?.GetFormat(key, doNotFix);
 
     public static void SetCurrentLanguage(string language, AssetBundle? bundle, bool canLoadBundles) => instance?.SetCurrentLanguage(language, bundle, canLoadBundles);

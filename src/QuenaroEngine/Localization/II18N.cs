@@ -19,6 +19,9 @@ public interface II18N
     /// <summary>The translation of <paramref name="key"/>, shaped for Arabic unless <paramref name="doNotFix"/>.</summary>
     string GetFormat(string? key, bool doNotFix = false);
 
+    /// <summary>True when the language now set has a text for <paramref name="key"/>.</summary>
+    bool TryGetFormat(string key, out string? value);
+
     void SetCurrentLanguage(string language, AssetBundle? bundle, bool canLoadBundles);
 
     void SetLanguage(ITranslateSystemObject? translate, AssetBundle? bundle, bool canLoadBundles, bool isDeviceLanguageSelected);

@@ -4,8 +4,8 @@ using DataModel;
 namespace Tennis.Desktop;
 
 /// <summary>
-/// The settings' review requests: "/home/settings#gamesave" and "/home/settings#support" open the settings on that
-/// tab as a badge on it would, the tabs before it taken as seen; the support tab shows its redeem-code field whatever the player's segment.
+/// The settings' review requests: "/home/settings#game", "/home/settings#gamesave" and "/home/settings#support" open
+/// the settings on that tab whatever badges the others carry, the save and support tabs as a badge on them would; the support tab shows its redeem-code field whatever the player's segment.
 /// </summary>
 public static class ReviewSettings
 {
@@ -15,16 +15,18 @@ public static class ReviewSettings
             return request;
         InGameNotificationZoneType? zone = request.hash switch
         {
+            "#game" => InGameNotificationZoneType.SettingsTabGameOptions,
             "#gamesave" => InGameNotificationZoneType.SettingsTabGameSave,
             "#support" => InGameNotificationZoneType.SettingsTabCustomerSupport,
             _ => null,
         };
-        if (zone is { } badged)
+        if (zone is { } named)
         {
-            // the settings open on the first badged tab: the tabs before the named one are taken as seen
-            for (var earlier = InGameNotificationZoneType.SettingsTabGameOptions; earlier < badged; earlier++)
-                InGameNotificationManager.Instance.ResetNotification(earlier, false);
-            InGameNotificationManager.Instance.AddNotification(badged, 1, true);
+            // the settings open on the first badged tab: only the named one keeps a badge
+            for (var tab = InGameNotificationZoneType.SettingsTabGameOptions; tab <= InGameNotificationZoneType.SettingsTabCustomerSupport; tab++)
+                InGameNotificationManager.Instance.ResetNotification(tab, false);
+            if (named != InGameNotificationZoneType.SettingsTabGameOptions)
+                InGameNotificationManager.Instance.AddNotification(named, 1, true);
         }
         PersistentData.ShouldForceDisplayCode = true;
         return new Request(SupportScreens.SettingsRoute);

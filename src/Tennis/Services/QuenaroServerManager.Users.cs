@@ -55,6 +55,7 @@ public sealed partial class QuenaroServerManager
             return;
         var userData = new List<KeyValuePair<string, string?>> { new("fb_id", facebookId), new("fb_email", email), new("fb_name", name) };
         AppAnalytics.AddCommonUserData(userData, withFacebook: false);
+        AppAnalytics.AddCommonGameData(userData);
         PostRequest(m_ToUseQuenaroServerUrl, [new("code", "update_data"), new("quenaro_id", serverId), new("user_data", JsonObject(userData))], OnUserUpdated, false);
     }
 

@@ -186,6 +186,50 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Single(m_Server.server.requests);
     }
 
+    [Theory]
+    [InlineData(false, "ID_FACEBOOK_AUTOSAVE_POPUP_DESCR3_ENABLE")]
+    [InlineData(true, "ID_FACEBOOK_AUTOSAVE_POPUP_DESCR3_DISABLE")]
+    public void TheAutoSavePopupTellsWhatTheSwitchDoesAndSwitchesOnlyOnConfirmation(bool on, string description)
+    {
+        m_Server.LoadPlayer();
+        GameState.SocialInfo social = Tennis.Game.currentGameState!.socialInfo!;
+        social.facebookCloudAutoSave = on;
+        m_Manager.BuildAutoSavePopup(new GameObject("Popups"));
+        int refreshed = 0;
+        Action<bool> refresh = _ => refreshed++;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_REFRESH_FACEBOOK_SETTINGS, refresh);
+        try
+        {
+            m_Manager.DisplayAutoSavePopup();
+            Assert.Equal(ShellText.Get(description), m_Manager.m_AutoSavePopup!.body!.text);
+            Assert.Equal(on, social.facebookCloudAutoSave);
+
+            m_Manager.OnAutoSaveConfirmed();
+            Assert.Equal((!on, 1), (social.facebookCloudAutoSave, refreshed));
+        }
+        finally
+        {
+            GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_REFRESH_FACEBOOK_SETTINGS, refresh);
+        }
+    }
+
+    [Theory]
+    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, true, AppAnalytics.EventName.cloudRestoreStarted, "AutoSaveConflictSource")]
+    [InlineData(QuenaroCloudPopupState.ConfirmRestoreSave, true, AppAnalytics.EventName.cloudRestoreStarted, "Settings")]
+    [InlineData(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, true, AppAnalytics.EventName.cloudSaveStarted, "Settings")]
+    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, false, AppAnalytics.EventName.fbAutoSaveStateChanged, "AutoSaveConflictSource")]
+    public void ThePopupsButtonsReportWhatTheyStart(QuenaroCloudPopupState state, bool confirm, AppAnalytics.EventName reported, string source)
+    {
+        m_Server.LoadPlayer();
+        PersistentData.CloudPopUpCurrentState = state;
+        using var calls = AnalyticsSink.CaptureCalls();
+        if (confirm)
+            m_Popup.OnConfirmButtonPressed();
+        else
+            m_Popup.OnCancelButtonPressed();
+        Assert.Contains(calls.dispatched.Single(d => d.name == reported).parameters, p => Equals(p.paramValue, source));
+    }
+
     [Fact]
     public void TheConflictPopupLoadsTheServerCopyOrTurnsTheAutomaticSaveOff()
     {

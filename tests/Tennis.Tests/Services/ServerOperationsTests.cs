@@ -146,4 +146,18 @@ public sealed class ServerOperationsTests : IDisposable
         if (requests == 2)
             Assert.Equal("create_user", ServerFixture.Value(ServerFixture.Fields(m_Server.Request(1).body), "code"));
     }
+
+    [Fact]
+    public void TheUserUpdateCarriesTheIdentityThenTheUserThenTheGameData()
+    {
+        m_Server.LoadPlayer();
+        m_Server.client.SendUpdateQuenaroUser("facebook", ServerFixture.FacebookId, "ana@example.com", "Ana Ruiz");
+        m_Server.StepUntilRequests(1);
+        string userData = ServerFixture.Value(ServerFixture.Fields(m_Server.Request(0).body), "user_data");
+        List<string> keys = System.Text.Json.JsonDocument.Parse(userData).RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        Assert.Equal(["fb_id", "fb_email", "fb_name"], keys.Take(3));
+        Assert.True(keys.IndexOf("device_model") > 2, string.Join(",", keys));
+        Assert.True(keys.IndexOf("xp_level") > keys.IndexOf("device_model"), string.Join(",", keys));
+        Assert.Contains("rank", keys);
+    }
 }

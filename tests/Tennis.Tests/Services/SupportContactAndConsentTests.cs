@@ -32,6 +32,67 @@ public sealed class SupportContactAndConsentTests : IDisposable
     [InlineData("BackupSave", "Velmora Support - BackupSave")]
     public void TheSubjectNamesTheIssueType(string? issue, string subject) => Assert.Equal(subject, SupportDeskManager.Subject(issue));
 
+    public static TheoryData<string, string> ContactCallers => new()
+    {
+        { "settings", "Issue" },
+        { "send-save screen", "Issue" },
+        { "backup-restored popup", "BackupSave" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContactCallers))]
+    public void EachContactButtonTitlesTheMailForItsCaller(string caller, string issue)
+    {
+        Configure(true, true);
+        Tennis.Game.currentGameState!.socialInfo!.gdprSupportDeskPopupAgreed = true;
+        new GameObject("Support").AddComponent<SupportDeskManager>();
+        Action press = caller switch
+        {
+            "settings" => new GameObject("Settings").AddComponent<SettingsAppFlowView>().OnClickContactSupport,
+            "send-save screen" => new GameObject("SendSave").AddComponent<SendSaveAppFlowView>().OnClickButtonOpenChatBoxSupportDesk,
+            _ => BackupSaveRestoredAppFlowView.ContactSupport,
+        };
+        press();
+        m_Shell.frames.StepUntil(() => m_Opened.Count == 1, "mail opened", 600);
+        Assert.StartsWith("mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20" + issue + "&body=", m_Opened[0]);
+    }
+
+    [Theory]
+    [InlineData(false, "gameSaveUploadPopup_Settings", true)]
+    [InlineData(true, "gameSaveUploadNotAvailablePopup", false)]
+    public void TheSendSaveScreenReportsWhetherItOffersTheUpload(bool contactOnly, string screen, bool available)
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        SupportTransferPanel panel = SupportTransferPanel.Build(new GameObject("Popups"), "SendSave");
+        SendSaveAppFlowView view = panel.gameObject.AddComponent<SendSaveAppFlowView>();
+        view.m_Panel = panel;
+        using var calls = AnalyticsSink.CaptureCalls();
+        if (contactOnly)
+            view.InitializePopupContactSupportDesk();
+        else
+            view.Initialize();
+        var shown = calls.dispatched.Single(d => d.name == AppAnalytics.EventName.gameSaveUploadPopupDisplayed).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal(("Settings", available), (shown[AppAnalytics.ParamName.gameSaveTriggerSource], shown[AppAnalytics.ParamName.gameSaveUploadAvailable]));
+        Assert.Contains(calls.dispatched, d => d.parameters.Any(p => Equals(p.paramValue, screen)));
+    }
+
+    [Theory]
+    [InlineData(true, "Error - Connection lost during upload")]
+    [InlineData(false, "Error - Connection lost during download")]
+    public void AFailedTransferReportsItsResult(bool sending, string result)
+    {
+        ErrorSendSave errors = new GameObject("Errors").AddComponent<ErrorSendSave>();
+        errors.Init(null, null, null, null, ErrorSendSave.SettingsSource, localised: true, sending);
+        using var calls = AnalyticsSink.CaptureCalls();
+        if (sending)
+            errors.SetStateAfterCallbackSendSave(null, false, null);
+        else
+            errors.SetStateAfterCallbackGetSave(null, false, null);
+        var finished = calls.dispatched.Single(d => d.name == AppAnalytics.EventName.gameSaveUploadFinished).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal(("Settings", result), (finished[AppAnalytics.ParamName.gameSaveTriggerSource], finished[AppAnalytics.ParamName.gameSaveSentResult]));
+        Assert.Equal(ErrorSendSave.Panel.TransferFailed, errors.current);
+    }
+
     [Theory]
     [InlineData("a b", "a%20b")]
     [InlineData("1+1=2", "1%2B1%3D2")]

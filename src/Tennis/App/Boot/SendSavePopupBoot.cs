@@ -14,6 +14,7 @@ public sealed class SendSavePopupBoot : SupportSavePopupBoot
         // both panels' OK show the popup again from its start
         m_Panel!.m_Errors?.Init(Restart, Restart, null, null, ErrorSendSave.BootSource, localised: false, sending: true);
         m_Steps.Initialize(null);
+        AppAnalytics.gameSaveUploadPopupDisplayed(ErrorSendSave.BootSource, PersistentData.m_AdvertisingIdModified, true);
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.gameSaveUploadPopup_Loading);
     }
 

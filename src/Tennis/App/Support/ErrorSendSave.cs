@@ -69,15 +69,25 @@ public sealed class ErrorSendSave : Component
         try
         {
             if (request is { isNetworkError: true } or { isHttpError: true })
+            {
+                ReportResult(NoConnectionResult);
                 SetStateNoConnexion();
+            }
             else if (success && request is not null)
+            {
+                ReportResult(OkResult);
                 PersistentData.PlayerHasSentSaveThisSession = true;
+            }
             else
+            {
+                ReportResult("Error - Connection lost during upload");
                 SetStateTransferFailed();
+            }
         }
         catch (Exception e)
         {
             PlatformLog.Error("ErrorSendSave> " + e.Message);
+            ReportResult("Error - Connection lost during upload");
             SetStateTransferFailed();
         }
     }
@@ -88,20 +98,39 @@ public sealed class ErrorSendSave : Component
         try
         {
             if (request is { isNetworkError: true } or { isHttpError: true })
+            {
+                ReportResult(NoConnectionResult);
                 SetStateNoConnexion();
+            }
             else if (!success || request is null)
+            {
+                ReportResult(DownloadLostResult);
                 SetStateTransferFailed();
+            }
             else if (GetSaveFromQuenaro.IsFileValidGameState(GetSaveFromQuenaro.DownloadedSaveId))
+            {
+                ReportResult(OkResult);
                 m_ToDoWhenOK?.Invoke();
+            }
             else
+            {
+                ReportResult("Error - Invalid save, connection maybe lost during download");
                 SetStateInvalidSave();
+            }
         }
         catch (Exception e)
         {
             PlatformLog.Error("ErrorSendSave> " + e.Message);
+            ReportResult(DownloadLostResult);
             SetStateTransferFailed();
         }
     }
+
+    private const string OkResult = "OK";
+    private const string NoConnectionResult = "Error - No connection";
+    private const string DownloadLostResult = "Error - Connection lost during download";
+
+    private void ReportResult(string result) => AppAnalytics.gameSaveUploadFinished(m_ThisTriggerSource, result, PersistentData.m_AdvertisingIdModified);
 
     public void SetStateNoConnexion() => ShowPanel(Panel.NoConnexion, m_NoConnexion);
 

@@ -73,6 +73,7 @@ public sealed class SendSaveSteps
     /// <summary>Starts the upload: the gauge from 0, then the transfer.</summary>
     public void OnClickButtonSendSave()
     {
+        AppAnalytics.gameSaveUploadStarted(m_Panel.m_Errors?.m_ThisTriggerSource ?? "", PersistentData.m_AdvertisingIdModified);
         QuenaroServerManager.Instance.m_ProgressUploading = 0f;
         m_Panel.SetProgress(0f);
         Show(Step.Uploading);

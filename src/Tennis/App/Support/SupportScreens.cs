@@ -91,7 +91,9 @@ public static class SupportScreens
         filterRoot.SetActive(false);
         ICloudManager manager = cloud.AddComponent<ICloudManager>();
         manager.m_BlackFilter = filterRoot;
-        cloud.AddComponent<FacebookCloudManager>().m_CloudInfoPopup = popup;
+        FacebookCloudManager facebook = cloud.AddComponent<FacebookCloudManager>();
+        facebook.m_CloudInfoPopup = popup;
+        facebook.BuildAutoSavePopup(popups);
         cloud.AddComponent<GoogleCloudManager>().m_CloudInfoPopup = popup;
         cloud.AddComponent<SupportDeskManager>();
     }

@@ -20,11 +20,15 @@ public sealed class SendSaveAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         m_Steps ??= new SendSaveSteps(m_Panel!, "ID_SUPPORT_SEND_BODY_SETTINGS", SupportScreens.BackToSettings, SupportScreens.BackToSettings, null);
         m_Panel!.m_Errors?.Init(SupportScreens.BackToSettings, SupportScreens.BackToSettings, null, null, ErrorSendSave.SettingsSource, localised: true, sending: true);
         m_Steps.Initialize(null);
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.gameSaveUploadPopup_Settings);
+        AppAnalytics.gameSaveUploadPopupDisplayed(ErrorSendSave.SettingsSource, PersistentData.m_AdvertisingIdModified, true);
     }
 
     public void InitializePopupContactSupportDesk()
     {
         isContactSupportDesk = true;
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.gameSaveUploadNotAvailablePopup);
+        AppAnalytics.gameSaveUploadPopupDisplayed(ErrorSendSave.SettingsSource, PersistentData.m_AdvertisingIdModified, false);
         m_Panel!.SetInfo(null);
         m_Panel.m_Errors?.m_Frame?.gameObject.SetActive(false);
         m_Panel.SetStep(ShellText.Get("ID_SUPPORT_CONTACT_TITLE"), ShellText.Get("ID_SUPPORT_CONTACT_BODY"), "mail", mail: false, gauge: false,
@@ -33,8 +37,13 @@ public sealed class SendSaveAppFlowView : BaseAnimatorAppFlowView, IUpdatable
 
     /// <summary>Contacting support asks for the support consent first.</summary>
     public void OnClickButtonOpenChatBoxSupportDesk()
-        => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, "gameSaveUploadPopup_Settings",
-            () => SupportDeskManager.Instance.ContactUs(null));
+        => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, ContactScreen, () =>
+        {
+            AppAnalytics.CustomerSupportScreenDisplayed(ContactScreen, "SupportDesk");
+            SupportDeskManager.Instance.ContactUs(null);
+        });
+
+    private const string ContactScreen = nameof(AppAnalytics.ScreenName.gameSaveUploadPopup_Settings);
 
     public void Update() => m_Steps?.Update();
 }

@@ -1,10 +1,48 @@
+using System.Runtime.CompilerServices;
+using Platform;
+using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis;
 
-/// <summary>A localised text of the shell's screens, its id when the text is missing.</summary>
+/// <summary>
+/// A localised text of the shell's screens, its id when the text is missing. Every text handed out remembers its
+/// id and values, so a language change ("GEVENT_LANGUAGE_CHANGED") rewrites every label still showing one of them,
+/// on hidden screens as well as on the one shown; a label a screen has since written with something else, or whose
+/// text the new language lacks, is left alone. The toolkit's translated texts (<see cref="I18NText"/>) read their id again at the same time.
+/// </summary>
 public static class ShellText
 {
+    private sealed record Source(string id, object?[] values);
+
+    // keyed by the very string handed out: a label is rewritten only while it still holds that instance
+    private static readonly ConditionalWeakTable<string, Source> s_Sources = new();
+
+    static ShellText() => GlobalEvents.AddListener<string>(GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, _ => Retranslate());
+
     public static string Get(string id, params object?[] values)
-        => (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, values)) ?? id;
+    {
+        string text = (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, values)) ?? id;
+        // an empty text or the id itself (a missing text) is a shared string many labels hold for other reasons
+        if (text.Length > 0 && !ReferenceEquals(text, id))
+            s_Sources.AddOrUpdate(text, new Source(id, values));
+        return text;
+    }
+
+    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too.</summary>
+    public static void Retranslate()
+    {
+        foreach (Text label in GameObject.FindObjectsByType<Text>())
+        {
+            // a text the new language lacks stays as it was rather than showing its id
+            if (s_Sources.TryGetValue(label.text, out Source? source) && I18N.Has(source.id))
+                label.text = Again(source);
+        }
+        foreach (I18NText text in GameObject.FindObjectsByType<I18NText>())
+            text.ScheduleUpdate();
+    }
+
+    private static string Again(Source source) =>
+        Get(source.id, source.values.Select(v => v is string s && s_Sources.TryGetValue(s, out Source? inner) ? Again(inner) : v).ToArray());
 }

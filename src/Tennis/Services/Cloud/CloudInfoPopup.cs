@@ -23,6 +23,8 @@ public sealed class CloudInfoPopup : Component
     }
 
     public const string HomeRoute = "/home";
+    public const string SettingsSource = "Settings";
+    public const string ConflictSource = "AutoSaveConflictSource";
     public const string NoInternetTitleId = "ID_ICLOUD_NO_INTERNET_TITLE";
     public const string NoInternetDescriptionId = "ID_ICLOUD_NO_INTERNET_DESCR";
 
@@ -122,10 +124,15 @@ public sealed class CloudInfoPopup : Component
         switch (PersistentData.CloudPopUpCurrentState)
         {
             case QuenaroCloudPopupState.AutosaveConflictDetected:
+                AppAnalytics.CloudRestoreStarted(ConflictSource);
+                ICloudManager.Instance?.DisplayBlackFilter();
+                break;
             case QuenaroCloudPopupState.ConfirmRestoreSave:
+                AppAnalytics.CloudRestoreStarted(SettingsSource);
                 ICloudManager.Instance?.DisplayBlackFilter();
                 break;
             case QuenaroCloudPopupState.ConfirmUploadSaveToCloud:
+                AppAnalytics.CloudSaveStarted(SettingsSource);
                 PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.RequestSaveToCloud;
                 ICloudManager.Instance?.DisplayBlackFilter();
                 break;
@@ -143,6 +150,7 @@ public sealed class CloudInfoPopup : Component
             && Game.currentGameState?.socialInfo is { } social)
         {
             social.facebookCloudAutoSave = false;
+            AppAnalytics.FbAutoSaveStateChanged("Enabled", "Disabled", ConflictSource);
             LogManager.DebugLog("CloudInfoPopup> Automatic cloud save switched off after a conflict", "Default");
         }
         Dismiss();

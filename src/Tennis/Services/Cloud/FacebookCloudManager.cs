@@ -9,7 +9,7 @@ namespace Tennis;
 /// upload (held back when the server's copy is further on), and the restore offer after the first login. It
 /// decides with the cloud conflict rule on the copy's metadata and reports through the cloud popup.
 /// </summary>
-public sealed class FacebookCloudManager : Component
+public sealed partial class FacebookCloudManager : Component
 {
     private static FacebookCloudManager? s_Instance;
 

@@ -192,16 +192,28 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
             group.interactable = unlocked;
             group.alpha = unlocked ? 1f : 0.5f;
         }
-        panel?.m_DetailedSpeedText?.text = ShellText.Get(SpeedTextId(settings?.simulationSpeedMultiplier ?? 1f));
+        panel?.m_SpeedTabs?.Select(MatchSpeeds.IndexOf(MatchSpeeds.Choices, settings));
+        ShowDetailedSpeed(settings);
         InitializeMailingList(GameConfiguration.SettingsBlocksMailingListObject?.GetConfiguration());
     }
 
-    private static string SpeedTextId(float multiplier) => multiplier switch
+    /// <summary>A match-speed tab chosen: the save takes it and the description follows.</summary>
+    public void ChooseMatchSpeed(int index)
     {
-        < 1f => "ID_SETTINGS_SIMU_SPEED_SLOW",
-        > 1f => "ID_SETTINGS_SIMU_SPEED_FAST",
-        _ => "ID_SETTINGS_SIMU_SPEED_NORMAL",
-    };
+        if (Game.currentGameState?.settings is not { } settings)
+            return;
+        MatchSpeeds.Choose(MatchSpeeds.Choices, settings, index);
+        m_SettingsChanged = true;
+        ShowDetailedSpeed(settings);
+    }
+
+    private void ShowDetailedSpeed(Settings? settings) =>
+        m_Panel?.m_DetailedSpeedText?.text = ShellText.Get(MatchSpeeds.Current(settings) switch
+        {
+            <= 1f => "ID_SETTINGS_SIMU_SPEED_NORMAL",
+            <= 2f => "ID_SETTINGS_SIMU_SPEED_FAST",
+            _ => "ID_SETTINGS_SIMU_SPEED_FASTEST",
+        });
 
     private static void ShowSwitch(KitSwitch? button, bool value)
     {
@@ -371,18 +383,16 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
 
     public void OnManualLoadFacebookButtonPressed() => FacebookCloudManager.Instance?.RequestRestoreSaveFromCloudConfirmPopup(false);
 
-    /// <summary>The Facebook auto-save switch: turning it on saves to the cloud at once (at most daily).</summary>
+    /// <summary>The Facebook auto-save switch: the popup tells what the change does and makes it; until then the switch stays.</summary>
     public void OnAutoSaveFacebookCloudButtonPressed(bool on)
     {
         if (Game.currentGameState?.socialInfo is not { } social)
             return;
         social.facebookCloudAutoSaveEnableSeen = true;
         UpdateFacebookCloudBadge();
-        social.facebookCloudAutoSave = on;
+        m_Panel?.m_FacebookAutoSave?.SetIsOnWithoutNotify(social.facebookCloudAutoSave);
+        FacebookCloudManager.Instance?.DisplayAutoSavePopup();
         m_SettingsChanged = true;
-        RefreshFacebookSettings();
-        if (on)
-            FacebookCloudManager.Instance?.TryAutoSaveToCloud();
     }
 
     /// <summary>The Facebook block follows the login; its auto-save switch follows the save.</summary>
@@ -421,7 +431,33 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
             getSave.GetURLForSettingsThenCall(UpdateSendSaveButtons);
         if (m_Panel?.m_DataPrivacyBlock is { } privacy)
             privacy.SetActive(GameConfiguration.SettingsBlocksObject is { } blocks && blocks.GetIfShouldBeDisplayed(DataPrivacyBlock));
+        ShowFacebookAgreement();
     }
+
+    /// <summary>The advert-consent question asked again; the answer given replaces the one kept.</summary>
+    public void OnClickAdChoices()
+    {
+        if (AdsMediationManager.IsInitialized)
+            AdsMediationManager.Instance.ShowConsentPopup();
+    }
+
+    /// <summary>
+    /// Withdraws the Facebook data agreement: a connected player is logged out, since sharing needs it, and the
+    /// next Facebook connection asks it again.
+    /// </summary>
+    public void OnClickWithdrawFacebookAgreement()
+    {
+        if (Game.currentGameState?.socialInfo is not { gdprFacebookPopupAgreed: true } social)
+            return;
+        social.gdprFacebookPopupAgreed = false;
+        m_SettingsChanged = true;
+        if (FacebookManager.Instance.IsFacebookReady())
+            FacebookManager.Instance.FacebookLogout();
+        ShowFacebookAgreement();
+    }
+
+    private void ShowFacebookAgreement() =>
+        m_Panel?.m_WithdrawFacebookAgreement?.interactable = Game.currentGameState?.socialInfo is { gdprFacebookPopupAgreed: true };
 
     /// <summary>What the save button offers: take a save support prepared, send the save, or contact support.</summary>
     private void UpdateSendSaveButtons()
@@ -462,8 +498,13 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         OpenLocalisedAddress(entry.URLPrivacy);
     }
 
+    public void OnClickLeaderBoard() =>
+        LeaderBoardManager.Instance.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, AnalyticsSource, null);
+
+    public void OnClickAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(AnalyticsSource, null);
+
     /// <summary>The support contact, behind the data-privacy consent.</summary>
     public void OnClickContactSupport()
         => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, AnalyticsSource,
-            () => SupportDeskManager.Instance.ContactUs(AnalyticsSource));
+            () => SupportDeskManager.Instance.ContactUs(null));
 }

@@ -22,6 +22,7 @@ public sealed class SettingsPanel : Component
     public LanguageDisplayView? m_CurrentLanguage;
     public GameObject? m_SpeedChoice;
     public CanvasGroup? m_SpeedChoiceGroup;
+    public KitTabs? m_SpeedTabs;
     public Text? m_DetailedSpeedText;
     public GameObject? m_MailingListBlock;
     public Text? m_MailingListTitle;
@@ -40,6 +41,7 @@ public sealed class SettingsPanel : Component
     public KitButton? m_ButtonSendSave;
     public KitBadge? m_PastilleRetreiveSave;
     public GameObject? m_DataPrivacyBlock;
+    public KitButton? m_WithdrawFacebookAgreement;
 
     private string m_SaveRoute = SupportScreens.SendSaveRoute;
     private bool? m_SaveSupportDesk;
@@ -71,8 +73,8 @@ public sealed class SettingsPanel : Component
 
     private const float RowGap = Theme.Grid * 2f;
     private const float RowHeight = Theme.RowMedium;
-    /// <summary>Rows of the tallest page (each of the three holds seven at most): the frame is sized to it, so no page leaves an empty band.</summary>
-    private const int PageRows = 7;
+    /// <summary>Rows of the tallest page (the game options' eight): the frame is sized to it, so no page leaves an empty band.</summary>
+    private const int PageRows = 8;
     private static readonly float FrameHeight = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + PageRows * RowHeight + (PageRows - 1) * RowGap);
 
     /// <summary>Builds the hidden screen under <paramref name="parent"/> with its view.</summary>
@@ -136,7 +138,12 @@ public sealed class SettingsPanel : Component
         GameObject speed = Row(page, row++, "forward", "ID_SETTINGS_MATCH_SPEED");
         panel.m_SpeedChoice = speed;
         panel.m_SpeedChoiceGroup = speed.AddComponent<CanvasGroup>();
-        panel.m_DetailedSpeedText = Kit.Label(Control(speed, 3f * RowHeight), "", TextRole.Secondary, TextAnchor.MiddleRight, "Speed");
+        speed.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;
+        panel.m_SpeedTabs = Kit.Tabs(Control(speed, 3f * RowHeight), MatchSpeeds.Labels(MatchSpeeds.Choices), 0, view.ChooseMatchSpeed, "SpeedChoice");
+        panel.m_DetailedSpeedText = Kit.Label(speed, "", TextRole.Caption, TextAnchor.LowerLeft, "Speed");
+        panel.m_DetailedSpeedText.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight + Theme.Gutter, Theme.Grid, Theme.Grid);
+
+        ButtonPair(page, row++, ("ID_SETTINGS_LEADERBOARDS", view.OnClickLeaderBoard), ("ID_SETTINGS_ACHIEVEMENTS", view.OnClickAchievements));
 
         GameObject mailing = Row(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE");
         panel.m_MailingListBlock = mailing;
@@ -157,7 +164,7 @@ public sealed class SettingsPanel : Component
         {
             reminder?.OnClickViewNotif();
             view.SaveToCloud();
-        }), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud));
+        }), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud)).left.gameObject;
         KitBadge mark = Kit.CornerBadge(save, 1, 44f, new Vector2(-Theme.Grid, -Theme.Grid), "CloudReminder");
         mark.gameObject.SetActive(false);
         reminder = save.AddComponent<ReminderICloudNotification>();
@@ -226,6 +233,9 @@ public sealed class SettingsPanel : Component
         RectTransform privacy = RowRect(rest, row, 1f);
         panel.m_DataPrivacyBlock = privacy.gameObject;
         Kit.SecondaryButton(privacy.gameObject, ShellText.Get("ID_SETTINGS_DATA_PRIVACY"), view.OnClickDataPrivacy, "DataPrivacy");
+        // what the consent texts promise: the advert question asked again, the Facebook data agreement withdrawn
+        panel.m_WithdrawFacebookAgreement = ButtonPair(rest, row + 1, ("ID_SETTINGS_AD_CHOICES", view.OnClickAdChoices),
+            ("ID_SETTINGS_WITHDRAW_FACEBOOK_AGREEMENT", view.OnClickWithdrawFacebookAgreement)).right;
     }
 
     // ---- rows ----
@@ -270,17 +280,15 @@ public sealed class SettingsPanel : Component
         return row;
     }
 
-    /// <summary>Two buttons side by side on a row; gives the left one's slot.</summary>
-    private static GameObject ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
+    /// <summary>Two buttons side by side on a row.</summary>
+    private static (KitButton left, KitButton right) ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
     {
         RectTransform row = RowRect(page, index, 1f);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
-        GameObject leftSlot = UIBuilder.Rect(row.gameObject, "Left").gameObject;
-        Kit.SecondaryButton(leftSlot, ShellText.Get(left.textId), left.action, "Button");
-        Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button");
-        return leftSlot;
+        return (Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Left").gameObject, ShellText.Get(left.textId), left.action, "Button"),
+            Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button"));
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class PreMatchFlowView : Component
     public const string IndoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_INDOOR";
     public const string OutdoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_OUTDOOR";
 
-    public float[] m_Speeds = [1f, 2f, 4f];
+    public float[] m_Speeds = MatchSpeeds.Choices;
 
     private bool m_CurrentlyShown;
     private float m_MinPreviewWidth = -1f;
@@ -227,16 +227,10 @@ public sealed partial class PreMatchFlowView : Component
         m_Parts.speed.SetActive(open);
         if (!open || Game.currentGameState?.settings is not { } settings)
             return;
-        float speed = settings.simulationSpeedMultiplier > 0f ? MathF.Round(1f / settings.simulationSpeedMultiplier) : 1f;
-        m_Parts.speedTabs.Select(Math.Max(0, Array.IndexOf(m_Speeds, speed)));
+        m_Parts.speedTabs.Select(MatchSpeeds.IndexOf(m_Speeds, settings));
     }
 
-    /// <summary>The save keeps the inverse of the chosen speed.</summary>
-    private void ChooseSpeed(int index)
-    {
-        if (Game.currentGameState?.settings is { } settings && index >= 0 && index < m_Speeds.Length)
-            settings.simulationSpeedMultiplier = 1f / m_Speeds[index];
-    }
+    private void ChooseSpeed(int index) => MatchSpeeds.Choose(m_Speeds, Game.currentGameState?.settings, index);
 
     private void SetSurface(string? surfaceId)
     {

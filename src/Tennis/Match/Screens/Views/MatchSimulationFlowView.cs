@@ -18,7 +18,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
     public float m_GameSetMatchSeconds = 2.5f;
     /// <summary>The speed choices cycled by the speed button.</summary>
-    public float[] m_Speeds = [1f, 2f, 4f];
+    public float[] m_Speeds = MatchSpeeds.Choices;
 
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
@@ -360,19 +360,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     private static float SpeedMultiplier() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
 
-    private static float CurrentSpeed()
-    {
-        float multiplier = SpeedMultiplier();
-        return multiplier > 0f ? MathF.Round(1f / multiplier) : 1f;
-    }
+    private static float CurrentSpeed() => MatchSpeeds.Current(Game.currentGameState?.settings);
 
     /// <summary>Cycles the speed choices; the save keeps the inverse of the chosen speed.</summary>
     private void CycleSpeed()
     {
         if (Game.currentGameState?.settings is not { } settings)
             return;
-        int index = Array.IndexOf(m_Speeds, CurrentSpeed());
-        settings.simulationSpeedMultiplier = 1f / m_Speeds[(index + 1) % m_Speeds.Length];
+        MatchSpeeds.Choose(m_Speeds, settings, (Array.IndexOf(m_Speeds, CurrentSpeed()) + 1) % m_Speeds.Length);
         UpdateEnergyAndSpeed();
     }
 

@@ -1,0 +1,72 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The settings screen, by taps from the world map's gear.</summary>
+public sealed class SettingsRoadTests
+{
+    /// <summary>Boots a career of season 2 with the ad consent answered, and taps the world map's gear.</summary>
+    public static Road OpenSettings()
+    {
+        Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/home");
+        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        road.WaitUntil(() => gear.activeInHierarchy, "the world map shown");
+        road.Step(Road.SettleFrames); // the world map's opening transition takes no tap
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        return road;
+    }
+
+    [Fact]
+    public void TheMatchSpeedIsChosenOnTheGameOptionsTab()
+    {
+        using Road road = OpenSettings();
+        DataModel.Settings settings = Game.currentGameState!.settings!;
+        settings.simulationSpeedMultiplier = 1f;
+        road.Tap("x2");
+        Assert.Equal(0.5f, settings.simulationSpeedMultiplier);
+        Assert.True(road.Shows("Fast: the match is shown twice as fast."));
+        road.Tap("x4");
+        Assert.Equal(0.25f, settings.simulationSpeedMultiplier);
+        Assert.True(road.Shows("Fastest: the match is shown four times as fast."));
+        road.Tap("x1");
+        Assert.Equal(1f, settings.simulationSpeedMultiplier);
+        Assert.True(road.Shows("Normal: the match is shown at its usual pace."));
+    }
+
+    [Fact]
+    public void TheLeaderboardsButtonOpensItsPopupAboveTheSettings()
+    {
+        using Road road = OpenSettings();
+        road.Tap("Leaderboards");
+        road.WaitUntil(() => road.Shows("The leaderboards need an internet connection. Check your connection and try again."), "the leaderboards' offline popup");
+        road.Tap("OK");
+        road.WaitUntil(() => !road.Shows("No connection"), "the popup closed");
+        Assert.True(road.Shows("Achievements"));
+    }
+
+    [Fact]
+    public void TheConsentsTheTextsPromiseCanBeChangedOnTheSupportTab()
+    {
+        using Road road = OpenSettings();
+        DataModel.GameState.SocialInfo social = Game.currentGameState!.socialInfo!;
+        social.gdprFacebookPopupAgreed = true;
+        road.Tap("Support");
+        road.Tap("Ad choices");
+        road.WaitForControl("Accept");
+        road.Tap("Accept");
+        road.WaitUntil(() => !road.Shows("Accept"), "the consent popup closed");
+        Assert.Equal(1, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue, -1));
+
+        road.Tap("Withdraw Facebook data");
+        Assert.False(social.gdprFacebookPopupAgreed);
+        Assert.False(Road.ControlOf(road.Control("Withdraw Facebook data"))!.GetComponent<KitButton>()!.interactable);
+    }
+}
