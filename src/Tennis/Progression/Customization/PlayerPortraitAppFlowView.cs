@@ -7,7 +7,8 @@ namespace Tennis;
 
 /// <summary>
 /// The portrait customisation screen: the preview, the slot with arrows to step through the slots, its shape
-/// with arrows to step through the shapes, its colour, and random, revert and save.
+/// with arrows to step through the shapes, its colour, and random, revert and save. It covers the whole screen:
+/// the way out is its quit button (or the back key), which asks before dropping an unsaved look.
 /// </summary>
 public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
 {
@@ -22,19 +23,24 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     public KitButton? m_ButtonSave;
     /// <summary>How many parts of the slot shown were just won and not looked at yet.</summary>
     public KitBadge? m_UnseenBadge;
+    public KitButton? m_ButtonQuit;
+    public WarningQuitCustomization? m_QuitMenu;
     private PortraitEditor? m_Editor;
 
     public PortraitEditor? editor => m_Editor;
 
     public static PlayerPortraitAppFlowView Build(GameObject parent, string name)
     {
-        RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         PlayerPortraitAppFlowView view = screen.gameObject.AddComponent<PlayerPortraitAppFlowView>();
 
         RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Gutter);
         Kit.Label(title.gameObject, ShellText.Get("ID_PLAYER_CUSTO_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform quit = UIBuilder.Rect(title.gameObject, "Quit").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
+        view.m_ButtonQuit = Kit.IconButton(quit.gameObject, "back", () => view.m_QuitMenu?.OnFirstQuitClicked());
         RectTransform portrait = UIBuilder.Rect(screen.gameObject, "Preview").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
             new Vector2(0f, -(Theme.Gutter + Theme.RowMedium)), new Vector2(0.5f, 1f));
         Kit.Panel(portrait.gameObject, "Panel", raised: true);
@@ -58,8 +64,11 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
         row.spacing = Theme.Gutter;
         row.childForceExpandWidth = true;
         Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Random").gameObject, ShellText.Get("ID_PLAYER_CUSTO_RANDOM"), () => view.Edit(e => e.Randomize()));
-        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Revert").gameObject, ShellText.Get("ID_PLAYER_CUSTO_REVERT"), () => view.Edit(e => e.Revert()));
+        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Revert").gameObject, ShellText.Get("ID_PLAYER_CUSTO_REVERT"), view.Revert);
         view.m_ButtonSave = Kit.PrimaryButton(UIBuilder.Rect(actions.gameObject, "Save").gameObject, ShellText.Get("ID_PLAYER_CUSTO_SAVE"), view.SavePortrait);
+        view.m_QuitMenu = WarningQuitCustomization.Build(screen.gameObject, view);
+        // the back key asks as the quit button does; the question, opened later, takes the key while it shows
+        screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = view.m_ButtonQuit;
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -75,6 +84,13 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     {
         m_Editor?.SavePortrait();
         Refresh();
+    }
+
+    /// <summary>Back to the saved look; the save button stays as it was.</summary>
+    public void Revert()
+    {
+        m_Editor?.Revert();
+        Refresh(keepSaveButton: true);
     }
 
     private void Edit(Action<PortraitEditor> change)
@@ -97,7 +113,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
         Refresh();
     }
 
-    private void Refresh()
+    private void Refresh(bool keepSaveButton = false)
     {
         if (m_Editor is null)
             return;
@@ -113,7 +129,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
         m_ColorRow?.SetActive(colors.Count > 0);
         if (m_ColorText is not null)
             m_ColorText.text = ShellText.Get("ID_PLAYER_CUSTO_COLOR_" + (m_Editor.PartOf(m_Editor.selectedSlot)?.playerPortraitColor ?? ColorPortrait.NOCOLOR));
-        if (m_ButtonSave is not null)
+        if (m_ButtonSave is not null && !keepSaveButton)
             m_ButtonSave.interactable = !m_Editor.IsSavedProfile();
     }
 
