@@ -2,6 +2,7 @@ using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using UI;
+using DataModel;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -29,17 +30,42 @@ public sealed class PortraitCustomizationRoadTests
         road.Step(60);
     }
 
-    private static GameObject Arrow(string row) => GameObject.FindByPath("Sections/PlayerPortrait/" + row + "/Right/forward")!;
+    private static GameObject Control(string path) => GameObject.FindByPath("Sections/PlayerPortrait/" + path)!;
 
-    /// <summary>A changed look: the next slot, its next shape and its next colour (when the slot offers colours).</summary>
+    /// <summary>
+    /// A changed look by the slot buttons, the shape arrow and the colour buttons: the hair's next style in
+    /// another colour; every colour button the slot offers shows, in the configured order.
+    /// </summary>
     private static void ChangeSlotShapeAndColor(Road road)
     {
         List<string?> before = EditedLook();
-        road.Tap(Arrow("Slot"), "the next slot");
-        road.Tap(Arrow("Shape"), "the next shape");
-        if (Screen().editor!.ColorsOfSelectedSlot().Count > 1)
-            road.Tap(Arrow("Color"), "the next colour");
+        ScrollSlotsTo(road, Control("Slots/Content/Slot_HAIR_FRONT"));
+        road.Tap(Control("Slots/Content/Slot_HAIR_FRONT/SecondaryButton"), "the hair's slot button");
+        Assert.Equal(SlotPortrait.HAIR_FRONT, Screen().editor!.selectedSlot);
+        Assert.True(Control("Slots/Content/Slot_HAIR_FRONT/Selected").activeSelf);
+        road.Tap(Control("Shape/Right/forward"), "the next shape");
+        List<string> swatches = [.. Control("Colors").children.Where(c => c.activeSelf).Select(c => c.name)];
+        List<string> expected = [.. PortraitSwatches.InButtonOrder(Screen().editor!.ColorsOfSelectedSlot()).Select(c => "Color_" + c)];
+        Assert.True(expected.Count > 1, "the hair offers colours");
+        Assert.Equal(expected, swatches);
+        ColorPortrait current = Screen().editor!.PartOf(SlotPortrait.HAIR_FRONT)!.playerPortraitColor;
+        string other = swatches.First(name => name != "Color_" + current);
+        road.Tap(Control("Colors/" + other), "another colour");
+        Assert.Equal("Color_" + Screen().editor!.PartOf(SlotPortrait.HAIR_FRONT)!.playerPortraitColor, other);
+        Assert.True(Control("Colors/" + other + "/Ring").activeSelf);
         Assert.NotEqual(before, EditedLook());
+    }
+
+    /// <summary>Slides the row of slot buttons leftwards, a finger's drag at a time, until <paramref name="button"/> is on screen.</summary>
+    private static void ScrollSlotsTo(Road road, GameObject button)
+    {
+        Rect row = Control("Slots").GetComponent<RectTransform>()!.GetWorldRect();
+        for (int drag = 0; drag < 10 && Road.CenterOf(button).X > row.xMax; drag++)
+        {
+            List<GameObject> shown = [.. Control("Slots/Content").children.Where(c => Road.CenterOf(c).X is var x && x > row.xMin && x < row.xMax)];
+            road.Drag(Control("Slots"), shown[0]);
+            road.Step(60);
+        }
     }
 
     private static AnalyticsRecord? LastQuestionReport() =>
