@@ -205,6 +205,7 @@ public sealed class CreateProfileFlowTests : IDisposable
             m_View.RequestUpdate();
             m_Shell.frames.Step(1);
             m_View.OnCreatePlayer();
+            Assert.Equal(nameof(AppAnalytics.ScreenName.EditBaseInfoConfirmationPopup), Tennis.Game.gameState!.screenName);
             m_View.OnClickConfirmEdit();
             m_Shell.frames.Step(2);
 
@@ -218,5 +219,23 @@ public sealed class CreateProfileFlowTests : IDisposable
         {
             GameObject.DestroyImmediate(popups.gameObject);
         }
+    }
+
+    [Fact]
+    public void Every_check_of_the_details_plays_the_sound_of_its_result()
+    {
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        Fill("Jean", "Dupont");
+        m_Shell.frames.Step(1);
+        var checks = new List<string>();
+        foreach (string name in new[] { "Paul", "Marc", "Jean-Luc" })
+        {
+            audio.played.Clear();
+            m_View.m_TextFirstName!.text = name;
+            m_View.RequestUpdate();
+            m_Shell.frames.Step(1);
+            checks.AddRange(audio.played.Where(id => id.StartsWith("ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION", StringComparison.Ordinal)));
+        }
+        Assert.Equal(["ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS", "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS", "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS"], checks);
     }
 }
