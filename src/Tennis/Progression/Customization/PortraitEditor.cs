@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -236,6 +237,9 @@ public sealed class PortraitEditor
         personal.bodyPartsIds.Clear();
         personal.bodyPartsIds.AddRange(m_ActualParts.Where(part => part is not null).Select(part => part!.playerPortraitId));
         (personal.stateNotification ??= new PlayerPortraitNotification()).portraitHasBeenSaved = 1;
+        foreach (PlayerBodyPart? part in m_ActualParts)
+            if (part is not null)
+                LogManager.DebugLog(part.playerPortraitSlot + " " + part.playerPortraitColor + " " + part.playerPortraitShape + " // ", "Default");
         AppAnalytics.PlayerPortraitSaved(++m_SaveCount);
         Game.SaveGameStateNoFeedback();
     }
