@@ -22,17 +22,11 @@ public sealed class WarningQuitCustomization : Component
     {
         WarningQuitCustomization quit = screen.AddComponent<WarningQuitCustomization>();
         quit.m_Customization = customization;
-        KitPopup popup = Kit.PopupFrame(screen, ShellText.Get("ID_PLAYER_CUSTO_QUIT_TITLE"), PopupHeight, quit.OnStayClicked, "QuitConfirmation");
-        Text body = Kit.Label(popup.content.gameObject, ShellText.Get("ID_PLAYER_CUSTO_QUIT_BODY"), TextRole.Body, TextAnchor.UpperCenter, "Body");
-        body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
-        RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
-        HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = true;
-        layout.spacing = Theme.Gutter;
-        Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Stay").gameObject, ShellText.Get("ID_PLAYER_CUSTO_QUIT_STAY"), quit.OnStayClicked);
-        quit.m_ButtonTrueQuit = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Leave").gameObject, ShellText.Get("ID_PLAYER_CUSTO_QUIT_LEAVE"), quit.OnTrueLeaveClicked);
-        quit.m_Confirmation = popup;
+        ProgressionPopup popup = ProgressionPopup.Message(ProgressionPopup.Build(screen, ShellText.Get("ID_PLAYER_CUSTO_QUIT_TITLE"), quit.OnStayClicked,
+            (ShellText.Get("ID_PLAYER_CUSTO_QUIT_STAY"), quit.OnStayClicked), (ShellText.Get("ID_PLAYER_CUSTO_QUIT_LEAVE"), quit.OnTrueLeaveClicked)), ProgressionPopup.DefaultHeight);
+        popup.body.text = ShellText.Get("ID_PLAYER_CUSTO_QUIT_BODY");
+        quit.m_ButtonTrueQuit = popup.primary;
+        quit.m_Confirmation = popup.frame;
         return quit;
     }
 
@@ -61,6 +55,4 @@ public sealed class WarningQuitCustomization : Component
     }
 
     private static void Leave() => Router.DispatchTo(new Request(PlayerPortraitAppFlow.HomeRoute), true);
-
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 }
