@@ -106,7 +106,7 @@ public sealed partial class BankManager
             return false;
         if (!CanPlayerBuy(product, player))
         {
-            m_Screens?.ShowNotEnoughCurrency(product.productType == (int)BankProductType.BankHC);
+            m_Screens?.ShowNotEnoughCurrency(product.productType == (int)BankProductType.BankHC, AppAnalytics.ScreenName.NotEnoughSCPopup);
             return false;
         }
         if (!DebitMoney(product))

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using Tennis.Tests.App.Shell;
 using Tennis.Tests.Game;
@@ -189,5 +190,52 @@ public sealed class CreateProfileFlowTests : IDisposable
         Assert.Equal("Marc", player.personal.firstName);
         Assert.Equal(2, Tennis.Game.currentGameState!.nbTimesPlayerNameEdited);
         Assert.Equal("/createprofile#submit", m_Shell.routes[^1]);
+    }
+
+    [Fact]
+    public void A_change_that_cannot_be_paid_opens_the_missing_gems_popup_and_not_the_bank()
+    {
+        Canvas popups = UIBuilder.Canvas("Popups");
+        try
+        {
+            BankScreens bank = BankScreens.Build(popups.gameObject);
+            DataModel.PlayerProfile player = CreatedPlayerToEdit(30);
+            Tennis.Game.currentGameState!.nbTimesPlayerNameEdited = 1;
+            m_View.m_TextFirstName!.text = "Paul";
+            m_View.RequestUpdate();
+            m_Shell.frames.Step(1);
+            m_View.OnCreatePlayer();
+            Assert.Equal(nameof(AppAnalytics.ScreenName.EditBaseInfoConfirmationPopup), Tennis.Game.gameState!.screenName);
+            m_View.OnClickConfirmEdit();
+            m_Shell.frames.Step(2);
+
+            Assert.True(bank.notEnough.gameObject.activeSelf, "the missing-gems popup");
+            Assert.False(bank.page.isShown, "the bank stays closed until the popup's own button");
+            Assert.Equal(30, player.currency.hardCurrency);
+            Assert.Equal("Jean", player.personal.firstName);
+            Assert.Equal(1, Tennis.Game.currentGameState!.nbTimesPlayerNameEdited);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(popups.gameObject);
+        }
+    }
+
+    [Fact]
+    public void Every_check_of_the_details_plays_the_sound_of_its_result()
+    {
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        Fill("Jean", "Dupont");
+        m_Shell.frames.Step(1);
+        var checks = new List<string>();
+        foreach (string name in new[] { "Paul", "Marc", "Jean-Luc" })
+        {
+            audio.played.Clear();
+            m_View.m_TextFirstName!.text = name;
+            m_View.RequestUpdate();
+            m_Shell.frames.Step(1);
+            checks.AddRange(audio.played.Where(id => id.StartsWith("ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION", StringComparison.Ordinal)));
+        }
+        Assert.Equal(["ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS", "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS", "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS"], checks);
     }
 }

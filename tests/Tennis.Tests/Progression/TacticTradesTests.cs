@@ -211,4 +211,22 @@ public sealed class TacticTradesTests : IDisposable
         Assert.Equal(before, saves);
         Assert.False(view.m_craftButtonAvailable!.activeSelf);
     }
+
+    [Fact]
+    public void TheMergeAnimationSoundsItsFourSteps()
+    {
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        var frames = new FrameDriver(0.1f);
+        m_Fixture.Own("A", 3);
+        TacticsCraftingAppFlowView view = Crafting("A");
+
+        view.OnCraftingButtonPressed();
+        for (int i = 0; i < 20 && view.m_mergingIsRunning; i++)
+            frames.Step();
+
+        Assert.False(view.m_mergingIsRunning);
+        Assert.Equal(["ID_AUDIO_TACTICS_CRAFTING_ANIMATION_BG_APPEARS", "ID_AUDIO_TACTICS_CRAFTING_ANIMATION_PROCEED",
+            "ID_AUDIO_TACTICS_CRAFTING_ANIMATION_BG_DISAPPEARS", "ID_AUDIO_TACTICS_CRAFTING_ANIMATION_COMPLETE"],
+            audio.played.Where(id => id.StartsWith("ID_AUDIO_TACTICS_CRAFTING", StringComparison.Ordinal)));
+    }
 }

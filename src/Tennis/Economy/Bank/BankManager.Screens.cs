@@ -100,10 +100,16 @@ public sealed partial class BankManager
             m_Screens.ShowConfirm(product);
     }
 
-    public void ShowNotEnoughCurrency(bool hardCurrency)
+    /// <summary>The missing-hard-currency popup; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
+    public void ShowNoHCPopup(AppAnalytics.ScreenName triggerSource) => ShowNotEnoughCurrency(true, triggerSource);
+
+    /// <summary>The missing-soft-currency popup; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
+    public void ShowNoSCPopup(AppAnalytics.ScreenName triggerSource) => ShowNotEnoughCurrency(false, triggerSource);
+
+    public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource = AppAnalytics.ScreenName.NotEnoughSCPopup)
     {
         Audio.Play(hardCurrency ? "ID_AUDIO_SFX_BANK_NO_HC_APPEARS" : "ID_AUDIO_SFX_BANK_NO_SC_APPEARS");
-        m_Screens?.ShowNotEnoughCurrency(hardCurrency);
+        m_Screens?.ShowNotEnoughCurrency(hardCurrency, triggerSource);
     }
 
     /// <summary>Opens the player's last chest: its contents are credited and the reveal shows them. Nothing without a chest.</summary>

@@ -33,6 +33,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private SpecialOfferPopup m_SpecialOffer = null!;
     private (NormalChestInfosContainer chest, string campaignId)? m_ConfirmChestInfo;
     private bool m_NotEnoughHard;
+    private AppAnalytics.ScreenName m_NotEnoughSource = AppAnalytics.ScreenName.NotEnoughSCPopup;
     private bool m_RouteRegistered;
 
     public BankMainPage page => m_Page;
@@ -84,9 +85,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     public void DismissBank() => m_Page.Dismiss();
 
-    public void ShowNotEnoughCurrency(bool hardCurrency)
+    public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource)
     {
         m_NotEnoughHard = hardCurrency;
+        m_NotEnoughSource = triggerSource;
         m_NotEnough.popup!.title.text = ShellText.Get(hardCurrency ? "ID_BANK_NOT_ENOUGH_HC_TITLE" : "ID_BANK_NOT_ENOUGH_SC_TITLE");
         m_NotEnough.body!.text = ShellText.Get(hardCurrency ? "ID_BANK_NOT_ENOUGH_HC_BODY" : "ID_BANK_NOT_ENOUGH_SC_BODY");
         m_NotEnough.Show();
@@ -244,7 +246,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         m_ConfirmChest.DismissView();
         m_Confirm.DismissView();
         m_ConfirmEnergy.DismissView();
-        BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, AppAnalytics.ScreenName.NotEnoughSCPopup);
+        BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, m_NotEnoughSource);
     }
 
     /// <summary>"/home/HCDiscount" opens the discount popup when one is due, "/home/specialOffer" the offer due for its announcement. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>

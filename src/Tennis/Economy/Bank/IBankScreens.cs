@@ -12,8 +12,8 @@ public interface IBankScreens
 
     void DismissBank();
 
-    /// <summary>The missing-currency popup, for hard or soft currency.</summary>
-    void ShowNotEnoughCurrency(bool hardCurrency);
+    /// <summary>The missing-currency popup, for hard or soft currency; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
+    void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource);
 
     /// <summary>The confirmation popup of a product priced in game currency or owned once.</summary>
     void ShowConfirm(DataModel.BankPurchasesDefinition product);

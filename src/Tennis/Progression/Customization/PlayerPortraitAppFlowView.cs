@@ -7,49 +7,60 @@ namespace Tennis;
 
 /// <summary>
 /// The portrait customisation screen: the preview, the slot with arrows to step through the slots, its shape
-/// with arrows to step through the shapes, its colour, and random, revert and save.
+/// with arrows to step through the shapes, its colour, and random, revert and save. It covers the whole screen:
+/// the way out is its quit button (or the back key), which asks before dropping an unsaved look.
 /// </summary>
 public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
 {
     private const float PortraitSize = 4f * Theme.RowMedium;
     private const float StepperHeight = Theme.RowMedium;
+    private const float SlotRowHeight = Theme.MinTouch + Theme.Grid * 2f;
+    private const float SlotButtonWidth = 3f * Theme.RowMedium;
+    private const float SwatchSize = Theme.MinTouch;
+    private readonly List<(SlotPortrait slot, GameObject button)> m_SlotButtons = new();
+    private readonly List<(ColorPortrait color, GameObject button)> m_ColorButtons = new();
 
     public PortraitCreation? m_PortraitCreator;
     public Text? m_TitleCurrentSlot;
     public Text? m_ShapeText;
-    public Text? m_ColorText;
-    public GameObject? m_ColorRow;
+    /// <summary>The row of slot buttons, each with the count of its slot's parts just won and not looked at yet.</summary>
+    public RectTransform? m_ParentSlotButton;
+    /// <summary>The row of colour buttons of the selected slot.</summary>
+    public RectTransform? m_ParentColorButtons;
     public KitButton? m_ButtonSave;
-    /// <summary>How many parts of the slot shown were just won and not looked at yet.</summary>
-    public KitBadge? m_UnseenBadge;
+    public KitButton? m_ButtonQuit;
+    public WarningQuitCustomization? m_QuitMenu;
     private PortraitEditor? m_Editor;
 
     public PortraitEditor? editor => m_Editor;
 
     public static PlayerPortraitAppFlowView Build(GameObject parent, string name)
     {
-        RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        // the screen takes every touch: the world map under it must not answer one
+        Kit.Background(screen.gameObject).raycastTarget = true;
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         PlayerPortraitAppFlowView view = screen.gameObject.AddComponent<PlayerPortraitAppFlowView>();
 
         RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Gutter);
         Kit.Label(title.gameObject, ShellText.Get("ID_PLAYER_CUSTO_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        RectTransform quit = UIBuilder.Rect(title.gameObject, "Quit").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
+        view.m_ButtonQuit = Kit.IconButton(quit.gameObject, "back", () => view.m_QuitMenu?.OnFirstQuitClicked());
         RectTransform portrait = UIBuilder.Rect(screen.gameObject, "Preview").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
             new Vector2(0f, -(Theme.Gutter + Theme.RowMedium)), new Vector2(0.5f, 1f));
         Kit.Panel(portrait.gameObject, "Panel", raised: true);
         view.m_PortraitCreator = PortraitCreation.Build(portrait.gameObject);
 
         float top = Theme.Gutter + Theme.RowMedium + PortraitSize + Theme.Gutter;
-        view.m_TitleCurrentSlot = view.Stepper(screen.gameObject, "Slot", top, () => view.Edit(e => e.StepSlot(-1)), () => view.Edit(e => e.StepSlot(1)), TextRole.Header);
-        view.m_ShapeText = view.Stepper(screen.gameObject, "Shape", top + StepperHeight + Theme.Gutter,
-            () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)), TextRole.Body);
-        view.m_ColorText = view.Stepper(screen.gameObject, "Color", top + 2f * (StepperHeight + Theme.Gutter),
-            () => view.StepColor(-1), () => view.StepColor(1), TextRole.Body);
-        view.m_ColorRow = view.m_ColorText.gameObject.parent?.parent;
-        RectTransform badge = UIBuilder.Rect(view.m_TitleCurrentSlot.gameObject.parent!.parent!, "New")
-            .Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(-Theme.MinTouch, -Theme.Grid), new Vector2(1f, 1f));
-        view.m_UnseenBadge = Kit.Badge(badge.gameObject, 0);
+        view.m_ParentSlotButton = HorizontalRow(screen.gameObject, "Slots", top, SlotRowHeight, scrolls: true);
+        top += SlotRowHeight + Theme.Gutter;
+        RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
+        view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        top += Theme.RowSmall + Theme.Gutter;
+        view.m_ShapeText = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)), TextRole.Body);
+        top += StepperHeight + Theme.Gutter;
+        view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize, scrolls: false);
 
         RectTransform actions = UIBuilder.Rect(screen.gameObject, "Actions").BottomBar(Theme.MinTouch, Theme.Margin);
         actions.offsetMin = new Vector2(Theme.Margin, actions.offsetMin.Y);
@@ -58,8 +69,11 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
         row.spacing = Theme.Gutter;
         row.childForceExpandWidth = true;
         Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Random").gameObject, ShellText.Get("ID_PLAYER_CUSTO_RANDOM"), () => view.Edit(e => e.Randomize()));
-        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Revert").gameObject, ShellText.Get("ID_PLAYER_CUSTO_REVERT"), () => view.Edit(e => e.Revert()));
+        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Revert").gameObject, ShellText.Get("ID_PLAYER_CUSTO_REVERT"), view.Revert);
         view.m_ButtonSave = Kit.PrimaryButton(UIBuilder.Rect(actions.gameObject, "Save").gameObject, ShellText.Get("ID_PLAYER_CUSTO_SAVE"), view.SavePortrait);
+        view.m_QuitMenu = WarningQuitCustomization.Build(screen.gameObject, view);
+        // the back key asks as the quit button does; the question, opened later, takes the key while it shows
+        screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = view.m_ButtonQuit;
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -68,6 +82,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     public void Initialize()
     {
         m_Editor = new PortraitEditor();
+        BuildSlotButtons(m_Editor.slots);
         Refresh();
     }
 
@@ -75,6 +90,13 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     {
         m_Editor?.SavePortrait();
         Refresh();
+    }
+
+    /// <summary>Back to the saved look; the save button stays as it was.</summary>
+    public void Revert()
+    {
+        m_Editor?.Revert();
+        Refresh(keepSaveButton: true);
     }
 
     private void Edit(Action<PortraitEditor> change)
@@ -85,36 +107,112 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
         Refresh();
     }
 
-    private void StepColor(int step)
-    {
-        if (m_Editor is null)
-            return;
-        List<ColorPortrait> colors = m_Editor.ColorsOfSelectedSlot();
-        if (colors.Count == 0)
-            return;
-        int index = colors.IndexOf(m_Editor.PartOf(m_Editor.selectedSlot)?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
-        m_Editor.ChangeColor(colors[((index < 0 ? 0 : index + step) + colors.Count) % colors.Count]);
-        Refresh();
-    }
+    private void SelectColor(ColorPortrait color) => Edit(e => e.ChangeColor(color));
 
-    private void Refresh()
+    private void Refresh(bool keepSaveButton = false)
     {
         if (m_Editor is null)
             return;
         m_Editor.MarkSelectedPartSeen();
-        m_UnseenBadge?.SetCount(m_Editor.UnseenCount(m_Editor.selectedSlot));
+        foreach ((SlotPortrait slot, GameObject button) in m_SlotButtons)
+        {
+            button.Find("Selected")?.SetActive(slot == m_Editor.selectedSlot);
+            button.GetComponentInChildren<KitBadge>(true)?.SetCount(m_Editor.UnseenCount(slot));
+        }
         m_PortraitCreator?.SetNewBodyParts([.. m_Editor.look], false);
         if (m_TitleCurrentSlot is not null)
             m_TitleCurrentSlot.text = ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + m_Editor.selectedSlot);
         (int page, int pages) = m_Editor.ShapePage();
         if (m_ShapeText is not null)
             m_ShapeText.text = ShellText.Get("ID_PLAYER_CUSTO_SHAPE", Math.Max(page, 0) + 1, Math.Max(pages, 1));
-        List<ColorPortrait> colors = m_Editor.ColorsOfSelectedSlot();
-        m_ColorRow?.SetActive(colors.Count > 0);
-        if (m_ColorText is not null)
-            m_ColorText.text = ShellText.Get("ID_PLAYER_CUSTO_COLOR_" + (m_Editor.PartOf(m_Editor.selectedSlot)?.playerPortraitColor ?? ColorPortrait.NOCOLOR));
-        if (m_ButtonSave is not null)
+        RefreshColorButtons(m_Editor.ColorsOfSelectedSlot(), m_Editor.PartOf(m_Editor.selectedSlot)?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
+        if (m_ButtonSave is not null && !keepSaveButton)
             m_ButtonSave.interactable = !m_Editor.IsSavedProfile();
+    }
+
+    /// <summary>One button per slot the player can change, in button order.</summary>
+    private void BuildSlotButtons(IReadOnlyList<SlotPortrait> slots)
+    {
+        if (m_ParentSlotButton is null)
+            return;
+        foreach ((_, GameObject old) in m_SlotButtons)
+            Destroy(old);
+        m_SlotButtons.Clear();
+        const float Step = SlotButtonWidth + Theme.Gutter;
+        m_ParentSlotButton.sizeDelta = new Vector2(Math.Max(0f, slots.Count * Step - Theme.Gutter), m_ParentSlotButton.sizeDelta.Y);
+        foreach (SlotPortrait slot in slots)
+        {
+            RectTransform holder = UIBuilder.Rect(m_ParentSlotButton.gameObject, "Slot_" + slot).Place(new Vector2(0f, 0.5f),
+                new Vector2(SlotButtonWidth, Theme.MinTouch), new Vector2(m_SlotButtons.Count * Step, 0f), new Vector2(0f, 0.5f));
+            SlotPortrait chosen = slot;
+            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), () => Edit(e => e.SelectSlot(chosen)));
+            Image selected = UIBuilder.Panel(holder.gameObject, "Selected", Theme.Accent);
+            selected.rectTransform.BottomBar(Theme.BorderWidth * 3f);
+            selected.raycastTarget = false;
+            RectTransform badge = UIBuilder.Rect(holder.gameObject, "New")
+                .Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(1f, 1f));
+            Kit.Badge(badge.gameObject, 0);
+            m_SlotButtons.Add((slot, holder.gameObject));
+        }
+    }
+
+    /// <summary>
+    /// The colour buttons of the colours the selected slot offers, in the configured order, the current one ringed;
+    /// none when fewer than two colours have a button.
+    /// </summary>
+    private void RefreshColorButtons(List<ColorPortrait> offered, ColorPortrait current)
+    {
+        if (m_ParentColorButtons is null)
+            return;
+        List<ColorPortrait> colors = PortraitSwatches.InButtonOrder(offered);
+        if (!colors.SequenceEqual(m_ColorButtons.Select(entry => entry.color)))
+        {
+            foreach ((_, GameObject old) in m_ColorButtons)
+                Destroy(old);
+            m_ColorButtons.Clear();
+            List<ColorPortrait> shown = colors.Count > 1 ? colors : [];
+            for (int i = 0; i < shown.Count; i++)
+                m_ColorButtons.Add((shown[i], ColorButton(m_ParentColorButtons.gameObject, shown[i], (i - (shown.Count - 1) / 2f) * (SwatchSize + Theme.Gutter))));
+        }
+        m_ParentColorButtons.gameObject.SetActive(m_ColorButtons.Count > 0);
+        foreach ((ColorPortrait color, GameObject button) in m_ColorButtons)
+            button.Find("Ring")?.SetActive(color == current);
+    }
+
+    private GameObject ColorButton(GameObject row, ColorPortrait color, float x)
+    {
+        RectTransform holder = UIBuilder.Rect(row, "Color_" + color).Place(new Vector2(0.5f, 0.5f), new Vector2(SwatchSize, SwatchSize), new Vector2(x, 0f));
+        Image ring = Kit.Sliced(holder.gameObject, "Ring", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+        ring.raycastTarget = false;
+        Image shade = Kit.Sliced(holder.gameObject, "Shade", KitArt.Pill, KitArt.PillBorder, PortraitSwatches.ShadeOf(color), round: true);
+        shade.rectTransform.Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+        Button button = holder.gameObject.AddComponent<Button>();
+        button.targetGraphic = shade;
+        button.onClick.AddListener(() => SelectColor(color));
+        return holder.gameObject;
+    }
+
+    /// <summary>A row for buttons placed left to right at <paramref name="top"/>; a scrolling one slides sideways when they overflow.</summary>
+    private static RectTransform HorizontalRow(GameObject screen, string name, float top, float height, bool scrolls)
+    {
+        RectTransform area = UIBuilder.Rect(screen, name).TopBar(height, top);
+        area.offsetMin = new Vector2(Theme.Margin, area.offsetMin.Y);
+        area.offsetMax = new Vector2(-Theme.Margin, area.offsetMax.Y);
+        if (!scrolls)
+            return area;
+        area.gameObject.AddComponent<RectMask2D>();
+        area.gameObject.AddComponent<InvisibleGraphic>();
+        ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
+        RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
+        content.anchorMin = new Vector2(0f, 0f);
+        content.anchorMax = new Vector2(0f, 1f);
+        content.pivot = new Vector2(0f, 0.5f);
+        scroll.content = content;
+        scroll.viewport = area;
+        scroll.horizontal = true;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        return content;
     }
 
     /// <summary>A row with a left arrow, a text and a right arrow; gives the text.</summary>

@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -181,6 +182,50 @@ public sealed class PortraitEditor
         return saved.All(id => m_ActualParts.Any(part => part?.playerPortraitId == id));
     }
 
+    /// <summary>
+    /// The slots whose part differs from the saved look; none when nothing is saved yet (the default look then
+    /// counts as unsaved without any change).
+    /// </summary>
+    public List<SlotPortrait> GetChangedSlotsFromSaved()
+    {
+        List<string>? saved = Game.currentGameState?.playerProfileDB?.player?.personal?.bodyPartsIds;
+        if (saved is null)
+            PlatformLog.Warning("No bodyParts in GameState");
+        if (saved is not { Count: > 0 })
+            return [];
+        List<PlayerBodyPart?> savedParts = PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(saved);
+        var changed = new List<SlotPortrait>();
+        foreach (PlayerBodyPart? part in m_ActualParts)
+        {
+            if (part is null)
+            {
+                PlatformLog.Warning("error parts in save");
+                continue;
+            }
+            int index = (int)part.playerPortraitSlot - 1;
+            if (index < 0 || index >= savedParts.Count)
+            {
+                PlatformLog.Warning("Problem GetBodyPartsFromIDSortedBySlot(Game.currentGameState) " + savedParts.Count + " " + index + " " + part.playerPortraitSlot);
+                continue;
+            }
+            if (savedParts[index]?.playerPortraitId != part.playerPortraitId)
+                changed.Add(part.playerPortraitSlot);
+        }
+        return changed;
+    }
+
+    /// <summary>Reports the leave confirmation with the number of changed slots and which slots changed.</summary>
+    public void SendPlayerPortraitCloseConfirmPopupDisplayed()
+    {
+        List<SlotPortrait> changed = GetChangedSlotsFromSaved();
+        AppAnalytics.PlayerPortraitCloseConfirmPopupDisplayed(changed.Count, changed.Contains(SlotPortrait.FACE), changed.Contains(SlotPortrait.HAIR_FRONT),
+            changed.Contains(SlotPortrait.EYEBROWS), changed.Contains(SlotPortrait.EYES), changed.Contains(SlotPortrait.NOSE), changed.Contains(SlotPortrait.MOUTH),
+            changed.Contains(SlotPortrait.FACIAL_HAIR), changed.Contains(SlotPortrait.JERSEY), changed.Contains(SlotPortrait.TENNIS_CAP),
+            changed.Contains(SlotPortrait.SUNGLASSES), changed.Contains(SlotPortrait.NECKLACE), changed.Contains(SlotPortrait.EARRINGS),
+            changed.Contains(SlotPortrait.NECK_TATOO), changed.Contains(SlotPortrait.FACIAL_TATOO), changed.Contains(SlotPortrait.EAR_ACCESSORIES),
+            changed.Contains(SlotPortrait.MASK));
+    }
+
     /// <summary>Stores the look in the managed player's record and asks for a save.</summary>
     public void SavePortrait()
     {
@@ -192,6 +237,9 @@ public sealed class PortraitEditor
         personal.bodyPartsIds.Clear();
         personal.bodyPartsIds.AddRange(m_ActualParts.Where(part => part is not null).Select(part => part!.playerPortraitId));
         (personal.stateNotification ??= new PlayerPortraitNotification()).portraitHasBeenSaved = 1;
+        foreach (PlayerBodyPart? part in m_ActualParts)
+            if (part is not null)
+                LogManager.DebugLog(part.playerPortraitSlot + " " + part.playerPortraitColor + " " + part.playerPortraitShape + " // ", "Default");
         AppAnalytics.PlayerPortraitSaved(++m_SaveCount);
         Game.SaveGameStateNoFeedback();
     }

@@ -22,8 +22,6 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
     public string m_DispatchRouteForSubmit = "/home";
     /// <summary>Where the player of a new career goes once created: the new career's last pages.</summary>
     public string m_DispatchRouteForNewCareerSubmit = "/home/newcareerftue/post";
-    /// <summary>Where a change the player cannot pay for sends him: the hard-currency page of the bank.</summary>
-    public int m_NoHCBankCategory = ProgressionPopup.HardCurrencyBank;
     private PlayerProfile? m_CurrentPlayerProfile;
     private bool m_DispatchedAnalytics;
 
@@ -126,7 +124,7 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         Router.ForwardTo(new Request(m_DispatchRouteForSubmit));
     }
 
-    /// <summary>Pays for the change and copies the pending details into the saved player; without enough hard currency, the bank instead.</summary>
+    /// <summary>Pays for the change and copies the pending details into the saved player; without enough hard currency, the missing-gems popup instead.</summary>
     public void EditPlayer()
     {
         if (savedPlayer?.personal is not { } saved || Game.currentGameState is not { } state || PlayerHelpers.GetManagedPlayerProfile() is not { } player)
@@ -134,7 +132,7 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         int price = editPrice;
         if (!PlayerHelpers.HasEnoughHC(price) || !player.inventory.DebitHC(Math.Max(0, price)))
         {
-            BankManager.Instance.OpenBank(m_NoHCBankCategory, AppAnalytics.ScreenName.CreatePlayer);
+            BankManager.Instance.ShowNoHCPopup(AppAnalytics.ScreenName.CreatePlayer);
             return;
         }
         state.nbTimesPlayerNameEdited++;

@@ -238,12 +238,12 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             ShellText.Get(pending.backHand == PlayerProfile.PersonalInformation.BackHand.TwoHanded ? "ID_FTUE_CREATE_PLAYER_TWO_HANDED" : "ID_FTUE_CREATE_PLAYER_ONE_HAND"));
         ShowCost();
         m_Confirmation.frame.Show();
-        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CreatePlayer);
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.EditBaseInfoConfirmationPopup);
     }
 
     public void HideConfirmationPopup() => m_Confirmation?.frame.Dismiss();
 
-    /// <summary>The popup's confirm: the change is submitted; without the hard currency the flow sends the player to the bank.</summary>
+    /// <summary>The popup's confirm: the change is submitted; without the hard currency the flow opens the missing-gems popup.</summary>
     public void OnClickConfirmEdit()
     {
         if (PlayerHelpers.HasEnoughHC(CreateProfileFlowNEW.editPrice))
@@ -255,8 +255,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     public void PerformUpdate()
     {
         bool valid = ValidatePersonalStep() & ValidateTennisStep() && (!editing || ValidateDifferentInfo());
-        if (valid != isValid)
-            Audio.Play(valid ? "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS" : "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS");
+        Audio.Play(valid ? "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_APPEARS" : "ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION_DISAPPEARS");
         isValid = valid;
         if (animator is { } current)
             current.SetBool(IsValidParameter, valid);

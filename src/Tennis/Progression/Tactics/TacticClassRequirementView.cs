@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Platform.UI;
 using UI;
 using PlayerView = DataModelView.PlayerProfile;
@@ -13,6 +14,8 @@ public sealed class TacticClassRequirementView : ValueViewBase<MatchTacticCardCl
     public Text? m_RequirementsList;
     public GameObject?[] m_ActiveWhenLocked = [];
     public GameObject?[] m_ActiveWhenUnlocked = [];
+    /// <summary>Which sound the view plays when it shows a card: the details' or the unlocking's, or none.</summary>
+    public DataModelView.TacticClassView.SoundWhenSetted m_IsSoundLaunched = DataModelView.TacticClassView.SoundWhenSetted.NONE;
 
     /// <summary>The required trainings shown, known ones only, last requirement first.</summary>
     public static List<TrainingClassView> Requirements(MatchTacticCardClass card)
@@ -28,7 +31,10 @@ public sealed class TacticClassRequirementView : ValueViewBase<MatchTacticCardCl
 
     protected override void DoPerformUpdate()
     {
-        if (m_Value is not { } card || m_Value2 is not { } player)
+        if (m_Value is not { } card)
+            return;
+        PlaySound(card);
+        if (m_Value2 is not { } player)
             return;
         bool locked = player.inventory.GetLockStatusForTactic(DataModelView.TacticClass.GetById(card.matchTacticCardClassId), true).status
             != PlayerView.Inventory.TacticLockStatus.Status.Unlocked;
@@ -36,6 +42,16 @@ public sealed class TacticClassRequirementView : ValueViewBase<MatchTacticCardCl
         Activate(m_ActiveWhenUnlocked, !locked, "m_ActiveWhenUnlocked");
         if (m_RequirementsList)
             m_RequirementsList!.text = string.Join("\n", Requirements(card).Select(t => TrainingActionTexts.TrainingName(t._source)));
+    }
+
+    private void PlaySound(MatchTacticCardClass card)
+    {
+        if (m_IsSoundLaunched is not (DataModelView.TacticClassView.SoundWhenSetted.UNLOCKED or DataModelView.TacticClassView.SoundWhenSetted.DISPLAY) || !GameConfiguration.isAvailable)
+            return;
+        TacticCardClassAudio? audio = Array.Find(GameConfiguration.tacticsAudio ?? [], a => a.matchTacticCardId == card.matchTacticCardId);
+        string? id = m_IsSoundLaunched == DataModelView.TacticClassView.SoundWhenSetted.UNLOCKED ? audio?.unlockedDetailsAudioID : audio?.displayDetailsAudioID;
+        if (!string.IsNullOrEmpty(id))
+            Audio.Play(id);
     }
 
     private static void Activate(GameObject?[] objects, bool active, string field)

@@ -166,7 +166,6 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         m_currentMergeAnimations = 1;
         m_tacticClone?.SetActive(true);
         m_mergingIsRunning = true;
-        Audio.PlaySFX("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_BG_APPEARS", 1f, false);
         SendAnalytics(AppAnalytics.EventName.tacticsCraftingStarted, rule.inputNumber);
         StartRoutine(Merge());
     }
@@ -195,17 +194,28 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         m_mergingIsRunning = false;
         m_tacticClone?.SetActive(false);
         UpdateTacticsCount();
-        Audio.PlaySFX("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_COMPLETE", 1f, false);
+        Audio.Play("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_COMPLETE");
         ToggleInteractions(true);
         if (m_tacticsCraftingConfig is { } rule)
             SendAnalytics(AppAnalytics.EventName.tacticsCraftingFinished, rule.inputNumber);
     }
 
+    /// <summary>The merge animation's events: its background appears, the merge runs, the background goes, the merge is done.</summary>
     private IEnumerator Merge()
     {
-        yield return new WaitSeconds(MergeSeconds);
+        OnCraftingAnimationBegins();
+        yield return new WaitSeconds(MergeSeconds / 2f);
+        OnCraftingAnimationRunning();
+        yield return new WaitSeconds(MergeSeconds / 2f);
+        OnCraftingAnimationEnds();
         OnTacticMergeAnimationFinished();
     }
+
+    public void OnCraftingAnimationBegins() => Audio.Play("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_BG_APPEARS");
+
+    public void OnCraftingAnimationRunning() => Audio.Play("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_PROCEED");
+
+    public void OnCraftingAnimationEnds() => Audio.Play("ID_AUDIO_TACTICS_CRAFTING_ANIMATION_BG_DISAPPEARS");
 
     // the back key and the close button do nothing while the merge plays
     private void Close()

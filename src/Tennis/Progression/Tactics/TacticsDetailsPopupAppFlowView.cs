@@ -60,6 +60,7 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         requirements.m_RequirementsList = Kit.Label(needs.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
         requirements.m_RequirementsList.color = Theme.Warning;
         requirements.m_ActiveWhenLocked = [requirements.m_RequirementsList.gameObject];
+        requirements.m_IsSoundLaunched = DataModelView.TacticClassView.SoundWhenSetted.DISPLAY;
         view.m_Requirements = requirements;
 
         float listTop = 480f + Theme.Gutter, contextsHeight = 2f * Theme.RowLarge + Theme.Gutter;

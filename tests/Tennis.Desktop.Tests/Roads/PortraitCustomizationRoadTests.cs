@@ -1,0 +1,138 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+using DataModel;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The portrait customisation, opened from the profile's portrait and left by its quit button or the back key.</summary>
+public sealed class PortraitCustomizationRoadTests
+{
+    private const string Question = "Unsaved look";
+
+    private static PlayerPortraitAppFlowView Screen() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>()!;
+
+    private static bool ScreenShown() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>() is { gameObject.activeInHierarchy: true };
+
+    private static List<string> SavedLook() => [.. Game.currentGameState!.playerProfileDB!.player!.personal!.bodyPartsIds];
+
+    private static List<string?> EditedLook() => [.. Screen().editor!.look.Select(part => part?.playerPortraitId)];
+
+    private static void OpenFromProfile(Road road)
+    {
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.Step(60);
+        PlayerProfileCommonInformations profile = GameObject.FindObjectsByType<PlayerProfileCommonInformations>().First(p => p.gameObject.activeInHierarchy);
+        road.Tap(profile.m_PlayerPortrait!.gameObject.parent!, "the profile's portrait");
+        road.WaitUntil(ScreenShown, "the portrait customisation");
+        road.Step(60);
+    }
+
+    private static GameObject Control(string path) => GameObject.FindByPath("Sections/PlayerPortrait/" + path)!;
+
+    /// <summary>
+    /// A changed look by the slot buttons, the shape arrow and the colour buttons: the hair's next style in
+    /// another colour; every colour button the slot offers shows, in the configured order.
+    /// </summary>
+    private static void ChangeSlotShapeAndColor(Road road)
+    {
+        List<string?> before = EditedLook();
+        ScrollSlotsTo(road, Control("Slots/Content/Slot_HAIR_FRONT"));
+        road.Tap(Control("Slots/Content/Slot_HAIR_FRONT/SecondaryButton"), "the hair's slot button");
+        Assert.Equal(SlotPortrait.HAIR_FRONT, Screen().editor!.selectedSlot);
+        Assert.True(Control("Slots/Content/Slot_HAIR_FRONT/Selected").activeSelf);
+        road.Tap(Control("Shape/Right/forward"), "the next shape");
+        List<string> swatches = [.. Control("Colors").children.Where(c => c.activeSelf).Select(c => c.name)];
+        List<string> expected = [.. PortraitSwatches.InButtonOrder(Screen().editor!.ColorsOfSelectedSlot()).Select(c => "Color_" + c)];
+        Assert.True(expected.Count > 1, "the hair offers colours");
+        Assert.Equal(expected, swatches);
+        ColorPortrait current = Screen().editor!.PartOf(SlotPortrait.HAIR_FRONT)!.playerPortraitColor;
+        string other = swatches.First(name => name != "Color_" + current);
+        road.Tap(Control("Colors/" + other), "another colour");
+        Assert.Equal("Color_" + Screen().editor!.PartOf(SlotPortrait.HAIR_FRONT)!.playerPortraitColor, other);
+        Assert.True(Control("Colors/" + other + "/Ring").activeSelf);
+        Assert.NotEqual(before, EditedLook());
+    }
+
+    /// <summary>Slides the row of slot buttons leftwards, a finger's drag at a time, until <paramref name="button"/> is on screen.</summary>
+    private static void ScrollSlotsTo(Road road, GameObject button)
+    {
+        Rect row = Control("Slots").GetComponent<RectTransform>()!.GetWorldRect();
+        for (int drag = 0; drag < 10 && Road.CenterOf(button).X > row.xMax; drag++)
+        {
+            List<GameObject> shown = [.. Control("Slots/Content").children.Where(c => Road.CenterOf(c).X is var x && x > row.xMin && x < row.xMax)];
+            road.Drag(Control("Slots"), shown[0]);
+            road.Step(60);
+        }
+    }
+
+    private static AnalyticsRecord? LastQuestionReport() =>
+        AnalyticsSink.recent.LastOrDefault(call => call.name == "playerPortraitCloseConfirmPopupDisplayed");
+
+    [Fact]
+    public void AnUnsavedLookAsksBeforeLeavingBothWaysAndTheBackKeyStays()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        OpenFromProfile(road);
+        KitButton save = Screen().m_ButtonSave!;
+
+        // saved, nothing changed: quit leaves at once
+        if (save.interactable)
+            road.Tap("Save");
+        Assert.False(save.interactable);
+        List<string> saved = SavedLook();
+        road.Tap(Screen().m_ButtonQuit!.gameObject, "quit");
+        road.WaitFor("/home");
+        Assert.False(road.Shows(Question));
+
+        // a change, then quit: the question, reported with the changed slots; stay keeps the change
+        OpenFromProfile(road);
+        ChangeSlotShapeAndColor(road);
+        List<string?> changed = EditedLook();
+        Assert.True(save.interactable);
+        road.Tap(Screen().m_ButtonQuit!.gameObject, "quit");
+        road.WaitUntil(() => road.Shows(Question), "the unsaved-look question");
+        Assert.True(LastQuestionReport() is { } report && Convert.ToInt32(report["nbCustoItemChanged"]) > 0, "the question reports the changed slots");
+        road.Tap("Stay");
+        road.WaitUntil(() => !road.Shows(Question), "the question closed by stay");
+        Assert.True(ScreenShown());
+        Assert.Equal(changed, EditedLook());
+
+        // the back key asks the same question, and on the question it stays
+        road.Step(90);
+        road.Back();
+        road.WaitUntil(() => road.Shows(Question), "the question asked by the back key");
+        road.Step(90);
+        road.Back();
+        road.WaitUntil(() => !road.Shows(Question), "the question closed by the back key");
+        road.Step(90);
+        Assert.True(ScreenShown(), "the back key on the question stays: " + road.route);
+        Assert.Equal(changed, EditedLook());
+
+        // leave: the change is dropped, the save untouched, and the next visit shows the saved look
+        road.Back();
+        road.WaitUntil(() => road.Shows(Question), "the question asked again");
+        road.Tap("Leave");
+        road.WaitFor("/home");
+        Assert.Equal(saved, SavedLook());
+        OpenFromProfile(road);
+        Assert.True(Screen().editor!.IsSavedProfile());
+        Assert.False(save.interactable);
+    }
+
+    [Fact]
+    public void UndoKeepsTheSaveButtonAsItWas()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        OpenFromProfile(road);
+        if (Screen().m_ButtonSave!.interactable)
+            road.Tap("Save");
+        ChangeSlotShapeAndColor(road);
+        Assert.True(Screen().m_ButtonSave!.interactable);
+        road.Tap("Undo");
+        Assert.True(Screen().editor!.IsSavedProfile());
+        Assert.True(Screen().m_ButtonSave!.interactable, "undo leaves the save button as it was");
+    }
+}
