@@ -46,7 +46,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         RectTransform ribbon = UIBuilder.Rect(parent, name).Preferred(width: 4f * Theme.RowSmall, flexibleWidth: 1f);
         UIBuilder.Panel(ribbon.gameObject, "Fill", Theme.PanelRaised);
         StaffRibbonView view = ribbon.gameObject.AddComponent<StaffRibbonView>();
-        view.m_RefreshEnabled = true;
+        view.refreshEnabled = true;
         ribbon.gameObject.AddComponent<Button>().onClick.AddListener(view.OnDetails);
         view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Title");
         view.m_Title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall);

@@ -48,7 +48,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         RectTransform row = UIBuilder.Rect(parent, name).Preferred(height: Theme.RowLarge);
         Kit.Panel(row.gameObject, "Panel", raised: true);
         PlayerTrainingTypeView view = row.gameObject.AddComponent<PlayerTrainingTypeView>();
-        view.m_RefreshEnabled = true;
+        view.refreshEnabled = true;
 
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
             .Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
