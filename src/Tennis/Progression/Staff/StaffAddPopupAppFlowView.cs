@@ -9,17 +9,19 @@ using ConfiguredStaffClass = DataModelView.StaffClass;
 namespace Tennis;
 
 /// <summary>
-/// The hiring popup: the level with its arrows, one hirable member a page (name, price, negotiation time,
-/// contract weeks and bonus) with its own arrows, or the out-of-stock banner when nobody is left to hire.
+/// The hiring popup: the level with its arrows, one hirable member a page (his card: portrait, flag, name and
+/// speciality, requirements, salary, price, negotiation time, contract weeks and bonus) with its own arrows, or the
+/// out-of-stock banner when nobody is left to hire.
 /// </summary>
 public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 {
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
 
     private ProgressionPopup? m_Popup;
     private Text? m_Level;
     private Text? m_Page;
     private Text? m_OutOfStock;
+    private StaffHireCard? m_Card;
     private readonly List<DataModel.StaffClass> m_Offered = new();
     private StaffCategory m_Category;
     private int m_LevelFilter = 1;
@@ -30,6 +32,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     public DataModel.StaffClass? displayedClass => m_PageIndex < m_Offered.Count ? m_Offered[m_PageIndex] : null;
 
     public bool outOfStock => m_Offered.Count == 0;
+
+    /// <summary>The shown candidate's card.</summary>
+    public StaffHireCard? card => m_Card;
 
     /// <summary>The popup's frame and buttons, for the tutorial to point at.</summary>
     public ProgressionPopup? popup => m_Popup;
@@ -47,9 +52,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         GameObject content = view.m_Popup.frame.content.gameObject;
         view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
-        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
-        view.m_Popup.body.alignment = TextAnchor.MiddleCenter;
-        view.m_Popup.body.supportRichText = true;
+        view.m_Popup.body.gameObject.SetActive(false);
+        view.m_Card = StaffHireCard.Build(UIBuilder.Rect(content, "Card").Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.RowSmall + Theme.Gutter));
         view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
         view.m_OutOfStock.color = Theme.Warning;
@@ -103,13 +107,13 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 
     private void Draw()
     {
-        if (m_Popup is null || m_Level is null || m_Page is null || m_OutOfStock is null)
+        if (m_Popup is null || m_Level is null || m_Page is null || m_OutOfStock is null || m_Card is null)
             return;
         m_Popup.frame.title.text = PlayerHelpers.GetStaffNameByCategory(m_Category);
         m_Level.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", m_LevelFilter);
         m_OutOfStock.gameObject.SetActive(outOfStock);
         m_OutOfStock.text = ShellText.Get("ID_STAFF_OUT_OF_STOCK", PlayerHelpers.GetStaffNameByCategory(m_Category), m_LevelFilter);
-        m_Popup.body.gameObject.SetActive(!outOfStock);
+        m_Card.gameObject.SetActive(!outOfStock);
         m_Page.gameObject.parent!.SetActive(m_Offered.Count > 1);
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
@@ -120,12 +124,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         DataModelView.CanHireStaffResult check = player?.inventory.CanHireStaffClass(shownView, true) ?? DataModelView.CanHireStaffResult.Invalid;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
-        string fullName = StaffClassView.GetFullName(shown);
-        // the candidate's name leads, in bold, over his terms and his bonus
-        m_Popup.body.text = string.Join("\n",
-            "<b>" + fullName + "</b>",
-            ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, shown.negociationTime / 60, shown.contractWeekDuration),
-            I18N.Format(shown.uniqueBonusDescriptionID, shown.uniqueBonusValue) ?? "");
+        m_Card.Show(shown, check);
     }
 
     /// <summary>
