@@ -197,4 +197,35 @@ public sealed class TrainingScreensTests : IDisposable
     [InlineData(41.26f, 41.26f, "0.00")]
     public void TheGainIsTheDifferenceOfTheShownLevels(float before, float after, string delta)
         => Assert.Equal(delta, TrainingDetailPopupAppFlowView.DeltaText(before, after));
+
+    // Recovery and Endurance read their skill through a straight table: 100 skill points give 1 energy a second, or 1 lost a point
+    [Theory]
+    [InlineData("ID_TRAINING_HARDWORKER_01", 2f, 3f)]
+    [InlineData("REC_01", 720f, 1080f)]
+    [InlineData("END_01", 0.2f, 0.3f)]
+    [InlineData("ID_TRAINING_SERVE_01", 41.26f, 41.31f)]
+    public void ThePopupPreviewsWhatEachKindOfTrainingChanges(string classId, float current, float updated)
+    {
+        DataModel.TrainingClass recovery = ProgressionFixture.Training("REC_01", "ID_TRAINING_RECOVERY", 1, sc: 100, seconds: 300, energy: 5f, xp: 1, impact: 10f, skill: SkillType.Recovery);
+        recovery.trainingEffectDisplay = TrainingEffectDisplay.EnergyGain;
+        DataModel.TrainingClass endurance = ProgressionFixture.Training("END_01", "ID_TRAINING_ENDURANCE", 1, sc: 100, seconds: 300, energy: 5f, xp: 1, impact: 10f, skill: SkillType.Endurance);
+        endurance.trainingEffectDisplay = TrainingEffectDisplay.EnergyLoss;
+        m_Fixture.configuration.m_TrainingClassObject!.m_Definitions = [.. m_Fixture.configuration.m_TrainingClassObject.m_Definitions, recovery, endurance];
+        m_Fixture.configuration.m_TrainingClassObject!.m_Definitions.First(c => c.trainingClassId == "ID_TRAINING_HARDWORKER_01").trainingEffectDisplay = TrainingEffectDisplay.TrainingSlots;
+        m_Fixture.economics.m_Float2FloatConfiguration =
+        [
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 0f, amount = 0f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 100f, amount = 1f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 0f, amount = 0f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 100f, amount = 1f },
+        ];
+        m_Fixture.player.skills[SkillType.Recovery] = 20f;
+        m_Fixture.player.skills[SkillType.Endurance] = 20f;
+
+        TrainingClassEffectPreview.Values values = TrainingClassEffectPreview.Of(m_Fixture.TrainingClass(classId), m_Fixture.view, 41.26f, 41.31f);
+
+        Assert.Equal(current, values.current, 3);
+        Assert.Equal(updated, values.updated, 3);
+        Assert.Equal(updated - current, values.delta, 3);
+    }
 }

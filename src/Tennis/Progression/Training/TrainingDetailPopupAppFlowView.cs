@@ -313,8 +313,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         // with the video offered its row covers the state line: the time left goes in the costs line
         m_Costs.text = advert ? m_Popup.body.text
             : ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
-        m_Preview.text = ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter),
-            DeltaText(tennisLevelBefore, tennisLevelAfter));
+        PlayerView? player = Game.gameState?.players.firstPlayer;
+        m_Preview.text = trainingClass is not null && player is not null
+            ? TrainingClassEffectPreview.Text(trainingClass, player, tennisLevelBefore, tennisLevelAfter)
+            : ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter), DeltaText(tennisLevelBefore, tennisLevelAfter));
 
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
