@@ -198,6 +198,15 @@ public sealed class TrainingScreensTests : IDisposable
     public void TheGainIsTheDifferenceOfTheShownLevels(float before, float after, string delta)
         => Assert.Equal(delta, TrainingDetailPopupAppFlowView.DeltaText(before, after));
 
+    [Theory]
+    [InlineData(1800, 30)]
+    [InlineData(1801, 31)]
+    [InlineData(60, 1)]
+    [InlineData(59, 1)]
+    [InlineData(0, 0)]
+    public void ThePopupCountsWholeMinutesLeftRoundedUpAsTheRowDoes(int seconds, int minutes)
+        => Assert.Equal(minutes, TrainingDetailPopupAppFlowView.MinutesLeft(seconds));
+
     // Recovery and Endurance read their skill through a straight table: 100 skill points give 1 energy a second, or 1 lost a point
     [Theory]
     [InlineData("ID_TRAINING_HARDWORKER_01", 2f, 3f)]
