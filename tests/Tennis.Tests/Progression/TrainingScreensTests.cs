@@ -237,4 +237,34 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(updated, values.updated, 3);
         Assert.Equal(updated - current, values.delta, 3);
     }
+
+    // the largest gem price the speed-up table can ask, and beyond
+    [Theory]
+    [InlineData(60)]
+    [InlineData(99999)]
+    public void TheRowsFinishCaptionKeepsToOneLineInsideItsButton(int gems)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_FINISH"] = "Finish · {0} gems" });
+        (int width, int height) = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        view.gameObject.SetActive(true);
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+        Text caption = view.rows.First(r => r.state == TrainingRowState.InProgress).actionButton!.GetComponent<KitButton>()!.label!;
+        caption.text = ShellText.Get("ID_TRAINING_FINISH", gems);
+        try
+        {
+            Assert.Equal(1, caption.lineCount);
+            Assert.True(caption.preferredWidth * caption.fontSizeUsedForBestFit / caption.fontSize <= caption.rectTransform.rect.width + 1f,
+                $"{caption.preferredWidth} at {caption.fontSizeUsedForBestFit}/{caption.fontSize} in {caption.rectTransform.rect.width}");
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 }

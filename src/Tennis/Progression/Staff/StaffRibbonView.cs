@@ -55,6 +55,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.RowSmall * 0.5f, Theme.Grid);
         finish.Inset(Theme.Grid);
         view.m_Finish = Kit.SecondaryButton(finish.gameObject, "", view.OnFinish);
+        view.m_Finish.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
         RectTransform mark = UIBuilder.Rect(ribbon.gameObject, "Video")
             .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), new Vector2(-Theme.Grid, -Theme.Grid), Vector2.One);
         Kit.Icon(mark.gameObject, "video", Theme.Accent);
