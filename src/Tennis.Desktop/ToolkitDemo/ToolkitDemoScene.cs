@@ -106,7 +106,7 @@ public static class ToolkitDemoScene
         TextTimeLimitView offer = offerValue.gameObject.AddComponent<TextTimeLimitView>();
         offer.m_Context = UIConfiguration.TimeDisplayConfiguration.Context.TimeLeftFull;
         offer.m_DisplayOnlyPositiveDelays = true;
-        offer.m_RefreshEnabled = true;
+        offer.refreshEnabled = true;
         DateTime now = SystemClock.UtcNow;
         offer.value = new TimeLimit(now, now.AddHours(2).AddSeconds(5), 0);
     }

@@ -175,8 +175,9 @@ public sealed class StaffScreensTests : IDisposable
         global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
         Assert.Equal(shown, badge.shown);
         Assert.Equal(shown, badge.m_InitialPrice!.gameObject.activeSelf);
-        // the popup's terms give the price charged, the badge the price before the gift
-        Assert.Contains(ShellText.Get("ID_STAFF_HIRE_TERMS", shown ? 600 : 800, 10, 8), view.popup!.body.text, StringComparison.Ordinal);
+        // the card's terms give the price charged, the badge the price before the gift
+        string terms = ShellText.Get("ID_STAFF_HIRE_TERMS", shown ? 600 : 800, 10, 8);
+        Assert.Contains(view.gameObject.GetComponentsInChildren<Text>(true), t => t.text.Contains(terms, StringComparison.Ordinal));
         if (shown)
             Assert.Equal((ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", 800), ShellText.Get(global::UI.CommunityDiscountView.DescriptionId, percent)),
                 (badge.m_InitialPrice.text, badge.m_Description!.text));
@@ -204,5 +205,60 @@ public sealed class StaffScreensTests : IDisposable
         m_Fixture.inventory.UnsetSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3");
         view.SetStaffItems([coach], StaffCategory.TENNIS_COACH, 3);
         Assert.False(view.newMark.shown);
+    }
+
+    // the fixture's player is level 5, rank 300, with 1000 coins; COACH_3 asks 1600 coins
+    [Theory]
+    [InlineData("COACH_1", 1, 0, 0f, StaffHireCard.HireState.Allowed, false, false)]
+    [InlineData("COACH_1", 1, 200, 0.2f, StaffHireCard.HireState.RankOrLevel, true, false)]
+    [InlineData("COACH_1", 9, 0, 0.2f, StaffHireCard.HireState.RankOrLevel, false, false)]
+    [InlineData("COACH_3", 1, 0, 0.2f, StaffHireCard.HireState.SoftCurrency, false, true)]
+    [InlineData("COACH_1", 1, 400, 0.2f, StaffHireCard.HireState.Allowed, true, true)]
+    public void TheHiringCardShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
+        float reduction, StaffHireCard.HireState state, bool rankLine, bool discount)
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required",
+            ["ID_STAFF_HIRE_DISCOUNT"] = "-{0}% (list price {1})", ["ID_STAFF_HIRE_TERMS"] = "{0} coins",
+        });
+        DataModel.StaffClass record = m_Fixture.StaffClass(classId)._source!;
+        record.requiredExperienceLevel = requiredLevel;
+        record.requiredRank = requiredRank;
+        PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = reduction;
+        try
+        {
+            DataModelView.CanHireStaffResult check = m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass(classId));
+            string terms = StaffHireCard.TermsText(record, check);
+
+            Assert.Equal(state, StaffHireCard.StateOf(check.reasons));
+            Assert.Equal(rankLine, terms.Contains("Rank " + requiredRank + " required"));
+            Assert.Equal(discount, terms.Contains("-20% (list price " + record.softCurrencyCost + ")"));
+        }
+        finally
+        {
+            PlayerHelpers.CachedReductionsPerStaffCategory.Clear();
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
+    [Fact]
+    public void ATwentyPercentStaffDiscountOnAThousandCoinsShowsEightHundredTwentyAndTheListPrice()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_DISCOUNT"] = "-{0}% (list price {1})", ["ID_STAFF_HIRE_TERMS"] = "{0} coins" });
+        DataModel.StaffClass record = m_Fixture.StaffClass("COACH_1")._source!;
+        record.softCurrencyCost = 1000;
+        PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = 0.2f;
+        try
+        {
+            string terms = StaffHireCard.TermsText(record, m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass("COACH_1")));
+            Assert.Contains(">800 coins<", terms);
+            Assert.Contains("-20% (list price 1000)", terms);
+        }
+        finally
+        {
+            PlayerHelpers.CachedReductionsPerStaffCategory.Clear();
+            QuenaroEngine.I18N.Unregister(null);
+        }
     }
 }

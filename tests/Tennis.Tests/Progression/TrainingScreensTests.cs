@@ -243,4 +243,74 @@ public sealed class TrainingScreensTests : IDisposable
         view.gameObject.SetActive(false);
         Assert.Equal(0, m_Fixture.inventory.GetNewTrainingCount(0));
     }
+
+    [Theory]
+    [InlineData(1800, 30)]
+    [InlineData(1801, 31)]
+    [InlineData(60, 1)]
+    [InlineData(59, 1)]
+    [InlineData(0, 0)]
+    public void ThePopupCountsWholeMinutesLeftRoundedUpAsTheRowDoes(int seconds, int minutes)
+        => Assert.Equal(minutes, TrainingDetailPopupAppFlowView.MinutesLeft(seconds));
+
+    // Recovery and Endurance read their skill through a straight table: 100 skill points give 1 energy a second, or 1 lost a point
+    [Theory]
+    [InlineData("ID_TRAINING_HARDWORKER_01", 2f, 3f)]
+    [InlineData("REC_01", 720f, 1080f)]
+    [InlineData("END_01", 0.2f, 0.3f)]
+    [InlineData("ID_TRAINING_SERVE_01", 41.26f, 41.31f)]
+    public void ThePopupPreviewsWhatEachKindOfTrainingChanges(string classId, float current, float updated)
+    {
+        DataModel.TrainingClass recovery = ProgressionFixture.Training("REC_01", "ID_TRAINING_RECOVERY", 1, sc: 100, seconds: 300, energy: 5f, xp: 1, impact: 10f, skill: SkillType.Recovery);
+        recovery.trainingEffectDisplay = TrainingEffectDisplay.EnergyGain;
+        DataModel.TrainingClass endurance = ProgressionFixture.Training("END_01", "ID_TRAINING_ENDURANCE", 1, sc: 100, seconds: 300, energy: 5f, xp: 1, impact: 10f, skill: SkillType.Endurance);
+        endurance.trainingEffectDisplay = TrainingEffectDisplay.EnergyLoss;
+        m_Fixture.configuration.m_TrainingClassObject!.m_Definitions = [.. m_Fixture.configuration.m_TrainingClassObject.m_Definitions, recovery, endurance];
+        m_Fixture.configuration.m_TrainingClassObject!.m_Definitions.First(c => c.trainingClassId == "ID_TRAINING_HARDWORKER_01").trainingEffectDisplay = TrainingEffectDisplay.TrainingSlots;
+        m_Fixture.economics.m_Float2FloatConfiguration =
+        [
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 0f, amount = 0f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 100f, amount = 1f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 0f, amount = 0f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 100f, amount = 1f },
+        ];
+        m_Fixture.player.skills[SkillType.Recovery] = 20f;
+        m_Fixture.player.skills[SkillType.Endurance] = 20f;
+
+        TrainingClassEffectPreview.Values values = TrainingClassEffectPreview.Of(m_Fixture.TrainingClass(classId), m_Fixture.view, 41.26f, 41.31f);
+
+        Assert.Equal(current, values.current, 3);
+        Assert.Equal(updated, values.updated, 3);
+        Assert.Equal(updated - current, values.delta, 3);
+    }
+
+    // the largest gem price the speed-up table can ask, and beyond
+    [Theory]
+    [InlineData(60)]
+    [InlineData(99999)]
+    public void TheRowsFinishCaptionKeepsToOneLineInsideItsButton(int gems)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_FINISH"] = "Finish · {0} gems" });
+        (int width, int height) = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        view.gameObject.SetActive(true);
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+        Text caption = view.rows.First(r => r.state == TrainingRowState.InProgress).actionButton!.GetComponent<KitButton>()!.label!;
+        caption.text = ShellText.Get("ID_TRAINING_FINISH", gems);
+        try
+        {
+            Assert.Equal(1, caption.lineCount);
+            Assert.True(caption.preferredWidth * caption.fontSizeUsedForBestFit / caption.fontSize <= caption.rectTransform.rect.width + 1f,
+                $"{caption.preferredWidth} at {caption.fontSizeUsedForBestFit}/{caption.fontSize} in {caption.rectTransform.rect.width}");
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 }

@@ -203,5 +203,8 @@ public static class Theme
         return v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
     }
 
+    /// <summary>The colour as rich text writes it after "#": RRGGBBAA.</summary>
+    public static string RichHex(Color32 color) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{color.r:X2}{color.g:X2}{color.b:X2}{color.a:X2}");
+
     public static Color32 Hex(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

@@ -55,10 +55,9 @@ public sealed class GroupPhaseResultsView : Component, _Scheduler.IUpdatable
     public static string Title(string formatId, Color32 color, string? groupNameId)
     {
         string name = string.IsNullOrEmpty(groupNameId) ? "" : I18N.GetFormat(groupNameId) ?? groupNameId;
-        return (I18N.GetFormat(formatId) ?? formatId) + " <color=#" + Hex(color) + ">" + Escape(name) + "</color>";
+        return (I18N.GetFormat(formatId) ?? formatId) + " <color=#" + Theme.RichHex(color) + ">" + Escape(name) + "</color>";
     }
 
-    private static string Hex(Color32 color) => string.Create(CultureInfo.InvariantCulture, $"{color.r:X2}{color.g:X2}{color.b:X2}{color.a:X2}");
 
     // a name comes from the translations; it must not open tags of its own inside the coloured span
     private static string Escape(string text) => text.Replace("<", "\u2039", StringComparison.Ordinal).Replace(">", "\u203A", StringComparison.Ordinal);

@@ -22,6 +22,18 @@ public sealed partial class PlayerProfile
         }
 
         /// <summary>
+        /// The energy the managed player loses per simulated point from his Endurance (with the extra classes counted
+        /// as trained) and the staff's energy bonus, whatever unlimited-energy matches he holds: what a training changes.
+        /// </summary>
+        public float GetEnergyLossDeltaNoUnlimited(SkillContext context, IReadOnlyList<TrainingClass>? additionalClasses = null)
+        {
+            if (!IsValid())
+                return 0f;
+            float value = Economics.CalculateFloat2Float(GetSkill(SkillType.Endurance, context, additionalClasses), Float2FloatConfigurationType.EnergyLossPerSimulatedPoint);
+            return value * Math.Max(0f, 1f - UniqueBonusManager.Instance.GetTotalValueForUniqueBonus(UniqueBonusCategory.ENERGY_LOSE_MATCHES) / 100f);
+        }
+
+        /// <summary>
         /// The energy a player loses per simulated point of a match, a negative number or 0: a computer
         /// opponent's from the economics table at input 0; the managed player's from his trained Endurance,
         /// nothing while he has unlimited-energy matches, eased in a practice match by the hitting partner's

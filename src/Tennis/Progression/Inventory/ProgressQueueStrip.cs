@@ -80,7 +80,7 @@ public static class ProgressQueueStrip
             TextTimeLimitView timer = time.gameObject.AddComponent<TextTimeLimitView>();
             timer.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
             timer.m_DisplayOnlyPositiveDelays = true;
-            timer.m_RefreshEnabled = true;
+            timer.refreshEnabled = true;
         }
         value = time.rectTransform;
         chip.gameObject.SetActive(false);

@@ -9,12 +9,13 @@ using ConfiguredStaffClass = DataModelView.StaffClass;
 namespace Tennis;
 
 /// <summary>
-/// The hiring popup: the level with its arrows, one hirable member a page (name, price, negotiation time,
-/// contract weeks and bonus) with its own arrows, or the out-of-stock banner when nobody is left to hire.
+/// The hiring popup: the level with its arrows, one hirable member a page (his card: portrait, flag, name and
+/// speciality, requirements, salary, price, negotiation time, contract weeks and bonus) with its own arrows, or the
+/// out-of-stock banner when nobody is left to hire.
 /// </summary>
 public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 {
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 5f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
 
     private ProgressionPopup? m_Popup;
     private Text? m_Level;
@@ -22,6 +23,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     private Text? m_OutOfStock;
     private UI.CommunityDiscountView? m_Discount;
     private NotificationNewStaffNew? m_NewMark;
+    private StaffHireCard? m_Card;
     private readonly List<DataModel.StaffClass> m_Offered = new();
     private StaffCategory m_Category;
     private int m_LevelFilter = 1;
@@ -32,6 +34,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     public DataModel.StaffClass? displayedClass => m_PageIndex < m_Offered.Count ? m_Offered[m_PageIndex] : null;
 
     public bool outOfStock => m_Offered.Count == 0;
+
+    /// <summary>The shown candidate's card.</summary>
+    public StaffHireCard? card => m_Card;
 
     /// <summary>The popup's frame and buttons, for the tutorial to point at.</summary>
     public ProgressionPopup? popup => m_Popup;
@@ -53,7 +58,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
         float discountHeight = Theme.RowSmall * 0.7f, bodyBottom = Theme.MinTouch + Theme.RowSmall + Theme.Gutter;
-        view.m_Popup.body.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, bodyBottom + discountHeight);
+        view.m_Popup.body.gameObject.SetActive(false);
+        view.m_Card = StaffHireCard.Build(UIBuilder.Rect(content, "Card").Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, bodyBottom + discountHeight));
         // a community gift's reduction: the price before it on the left, the gift's badge beside it
         RectTransform discountRow = UIBuilder.Rect(content, "Discount").BottomBar(discountHeight, bodyBottom);
         Text initialPrice = Kit.Label(discountRow.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "InitialPrice");
@@ -63,10 +69,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         badge.anchorMin = new Vector2(0.4f, 0f);
         badge.offsetMin = new Vector2(Theme.Gutter, 0f);
         view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
-        view.m_Popup.body.alignment = TextAnchor.MiddleCenter;
-        view.m_Popup.body.supportRichText = true;
         view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
-        KitBadge mark = Kit.CornerBadge(view.m_Popup.body.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
+        KitBadge mark = Kit.CornerBadge(view.m_Card.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
         view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
         view.m_NewMark.m_PastilleStaff = mark;
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
@@ -121,13 +125,13 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 
     private void Draw()
     {
-        if (m_Popup is null || m_Level is null || m_Page is null || m_OutOfStock is null)
+        if (m_Popup is null || m_Level is null || m_Page is null || m_OutOfStock is null || m_Card is null)
             return;
         m_Popup.frame.title.text = PlayerHelpers.GetStaffNameByCategory(m_Category);
         m_Level.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", m_LevelFilter);
         m_OutOfStock.gameObject.SetActive(outOfStock);
         m_OutOfStock.text = ShellText.Get("ID_STAFF_OUT_OF_STOCK", PlayerHelpers.GetStaffNameByCategory(m_Category), m_LevelFilter);
-        m_Popup.body.gameObject.SetActive(!outOfStock);
+        m_Card.gameObject.SetActive(!outOfStock);
         m_Page.gameObject.parent!.SetActive(m_Offered.Count > 1);
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
@@ -146,14 +150,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             m_NewMark.value = shownView;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
-        string fullName = StaffClassView.GetFullName(shown);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
             ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), check.discountPercent.ToString(), check.discountPercent > 0);
-        // the candidate's name leads, in bold, over his terms and his bonus
-        m_Popup.body.text = string.Join("\n",
-            "<b>" + fullName + "</b>",
-            ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, shown.negociationTime / 60, shown.contractWeekDuration),
-            I18N.Format(shown.uniqueBonusDescriptionID, shown.uniqueBonusValue) ?? "");
+        m_Card.Show(shown, check);
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         RectTransform ribbon = UIBuilder.Rect(parent, name).Preferred(width: 4f * Theme.RowSmall, flexibleWidth: 1f);
         UIBuilder.Panel(ribbon.gameObject, "Fill", Theme.PanelRaised);
         StaffRibbonView view = ribbon.gameObject.AddComponent<StaffRibbonView>();
-        view.m_RefreshEnabled = true;
+        view.refreshEnabled = true;
         ribbon.gameObject.AddComponent<Button>().onClick.AddListener(view.OnDetails);
         view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Title");
         view.m_Title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall);
@@ -55,6 +55,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.RowSmall * 0.5f, Theme.Grid);
         finish.Inset(Theme.Grid);
         view.m_Finish = Kit.SecondaryButton(finish.gameObject, "", view.OnFinish);
+        view.m_Finish.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
         RectTransform mark = UIBuilder.Rect(ribbon.gameObject, "Video")
             .Place(Vector2.One, new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), new Vector2(-Theme.Grid, -Theme.Grid), Vector2.One);
         Kit.Icon(mark.gameObject, "video", Theme.Accent);

@@ -49,7 +49,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         RectTransform row = UIBuilder.Rect(parent, name).Preferred(height: Theme.RowLarge);
         Kit.Panel(row.gameObject, "Panel", raised: true);
         PlayerTrainingTypeView view = row.gameObject.AddComponent<PlayerTrainingTypeView>();
-        view.m_RefreshEnabled = true;
+        view.refreshEnabled = true;
 
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
             .Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
@@ -75,6 +75,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         RectTransform action = UIBuilder.Rect(row.gameObject, "Action")
             .Place(new Vector2(1f, 0.5f), new Vector2(ActionWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         view.m_Action = Kit.PrimaryButton(action.gameObject, "", view.OnAction);
+        // "Finish · N gems" keeps to one line: the caption shrinks to the button's width rather than wrap
+        view.m_Action.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
         return view;
     }
 

@@ -291,7 +291,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         {
             TrainingRowState.Maxed => ShellText.Get("ID_TRAINING_MAXED"),
             TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit
-                => ShellText.Get("ID_TRAINING_IN_PROGRESS", Math.Max(0, instance!.GetTrainingDurationRemaining()) / 60 + 1),
+                => ShellText.Get("ID_TRAINING_IN_PROGRESS", MinutesLeft(instance!.GetTrainingDurationRemaining())),
             TrainingRowState.MissingStaff => ShellText.Get("ID_TRAINING_NEEDS", PlayerCanStartTrainingView.MissingStaff(check)),
             TrainingRowState.TrainingSlotFull => ShellText.Get("ID_TRAINING_SLOT_FULL"),
             _ => ShellText.Get("ID_TRAINING_READY"),
@@ -306,13 +306,18 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         // with the video offered its row covers the state line: the time left goes in the costs line
         m_Costs.text = advert ? m_Popup.body.text
             : ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
-        m_Preview.text = ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter),
-            DeltaText(tennisLevelBefore, tennisLevelAfter));
+        PlayerView? player = Game.gameState?.players.firstPlayer;
+        m_Preview.text = trainingClass is not null && player is not null
+            ? TrainingClassEffectPreview.Text(trainingClass, player, tennisLevelBefore, tennisLevelAfter)
+            : ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter), DeltaText(tennisLevelBefore, tennisLevelAfter));
 
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
     }
+
+    /// <summary>Whole minutes left, rounded up: 1800 s is 30, 1801 s is 31, 59 s is 1.</summary>
+    public static int MinutesLeft(int seconds) => (Math.Max(0, seconds) + 59) / 60;
 
     public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
 

@@ -1,0 +1,139 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The candidate's card of the hiring popup: his portrait on a tile coloured by his bonus, his flag, his name over
+/// his speciality, then what he asks for (level, rank, salary, price with the community discount, negotiation
+/// time, contract) and the bonus he brings. A requirement the player misses reads in the refusal colour, so a
+/// blocked hire shows before Hire is pressed.
+/// </summary>
+public sealed class StaffHireCard
+{
+    /// <summary>Height of the card: the portrait tile and up to six lines of terms.</summary>
+    public const float Height = 2f * Theme.RowSmall + Theme.Gutter + 3f * Theme.RowSmall;
+
+    /// <summary>What keeps the hire from going through: 1 for the level or the rank, 2 for the coins alone, 0 for nothing.</summary>
+    public enum HireState { Allowed = 0, RankOrLevel = 1, SoftCurrency = 2 }
+
+    private readonly Image m_Tile;
+    private readonly Image m_Portrait;
+    private readonly Image m_Flag;
+    private readonly Text m_Name;
+    private readonly Text m_Terms;
+
+    private StaffHireCard(Image tile, Image portrait, Image flag, Text name, Text terms)
+    {
+        m_Tile = tile;
+        m_Portrait = portrait;
+        m_Flag = flag;
+        m_Name = name;
+        m_Terms = terms;
+    }
+
+    public GameObject gameObject => m_Terms.gameObject.parent!;
+
+    public string nameText => m_Name.text;
+
+    public string termsText => m_Terms.text;
+
+    /// <summary>Builds the card across <paramref name="area"/>, a rectangle of <see cref="Height"/>.</summary>
+    public static StaffHireCard Build(RectTransform area)
+    {
+        const float tileSize = 2f * Theme.RowSmall;
+        RectTransform tile = UIBuilder.Rect(area.gameObject, "Portrait").Place(new Vector2(0f, 1f), new Vector2(tileSize, tileSize), Vector2.Zero, new Vector2(0f, 1f));
+        Image back = Kit.Panel(tile.gameObject, "Tile", raised: true);
+        RectTransform face = UIBuilder.Rect(tile.gameObject, "Face").Stretch(Theme.Grid * 2f, Theme.Grid * 2f, Theme.Grid * 2f, Theme.Grid * 2f);
+        Image portrait = Kit.Icon(face.gameObject, "staff-coach", Theme.Text, "Face");
+        RectTransform flagRect = UIBuilder.Rect(tile.gameObject, "Flag").Place(Vector2.Zero, new Vector2(tileSize * 0.4f, tileSize * 0.4f * 2f / 3f),
+            new Vector2(-Theme.Grid, -Theme.Grid), Vector2.Zero);
+        Image flag = Kit.Flag(flagRect.gameObject, "FRA");
+        Text name = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
+        name.supportRichText = true;
+        name.rectTransform.anchorMin = new Vector2(0f, 1f);
+        name.rectTransform.anchorMax = Vector2.One;
+        name.rectTransform.offsetMin = new Vector2(tileSize + Theme.Gutter, -tileSize);
+        name.rectTransform.offsetMax = Vector2.Zero;
+        Text terms = Kit.Label(area.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Terms");
+        terms.supportRichText = true;
+        terms.rectTransform.Stretch(0f, 0f, tileSize + Theme.Gutter, 0f);
+        return new StaffHireCard(back, portrait, flag, name, terms);
+    }
+
+    public static HireState StateOf(DataModelView.CanHireStaffResult.Reason reasons)
+    {
+        const DataModelView.CanHireStaffResult.Reason rankOrLevel =
+            DataModelView.CanHireStaffResult.Reason.RequiredRank | DataModelView.CanHireStaffResult.Reason.RequiredExperienceLevel;
+        if ((reasons & rankOrLevel) != 0)
+            return HireState.RankOrLevel;
+        return (reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) != 0 ? HireState.SoftCurrency : HireState.Allowed;
+    }
+
+    /// <summary>The community discount is offered on a class the player may hire or lacks only the coins for, never on one sold for real money.</summary>
+    public static bool ShowsDiscount(StaffClass staffClass, DataModelView.CanHireStaffResult check)
+        => check.discountPercent > 0 && StateOf(check.reasons) != HireState.RankOrLevel && !staffClass.isFromInAppPurchase;
+
+    /// <summary>The full name, and under it the speciality in smaller grey letters when the class has one.</summary>
+    public static string NameText(StaffClass staffClass)
+    {
+        string name = "<b>" + StaffClassView.GetFullName(staffClass) + "</b>";
+        if (string.IsNullOrEmpty(staffClass.specialityID))
+            return name;
+        return name + "\n<color=#" + Theme.RichHex(Theme.TextSecondary) + "><size=" + Theme.CaptionSize + ">"
+            + (I18N.GetFormat(staffClass.specialityID) ?? staffClass.specialityID) + "</size></color>";
+    }
+
+    /// <summary>The terms, one a line; a requirement the player misses in the refusal colour, one he meets in the success colour.</summary>
+    public static string TermsText(StaffClass staffClass, DataModelView.CanHireStaffResult check)
+    {
+        var lines = new List<string>
+        {
+            Requirement(ShellText.Get("ID_STAFF_HIRE_REQUIRED_LEVEL", staffClass.requiredExperienceLevel),
+                (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredExperienceLevel) == 0),
+        };
+        // a required rank of 0 is no requirement: its line is left out
+        if (staffClass.requiredRank != 0)
+            lines.Add(Requirement(ShellText.Get("ID_STAFF_HIRE_REQUIRED_RANK", staffClass.requiredRank), (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredRank) == 0));
+        lines.Add(ShellText.Get("ID_STAFF_HIRE_SALARY", staffClass.salaryPercent));
+        string price = Requirement(ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, staffClass.negociationTime / 60, staffClass.contractWeekDuration),
+            (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) == 0);
+        lines.Add(price);
+        if (ShowsDiscount(staffClass, check))
+            lines.Add(ShellText.Get("ID_STAFF_HIRE_DISCOUNT", Math.Clamp(check.discountPercent, 0, 100), staffClass.softCurrencyCost));
+        string bonus = staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
+            ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
+            : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
+        if (bonus.Length > 0)
+            lines.Add("<b>" + bonus + "</b>");
+        return string.Join("\n", lines);
+    }
+
+    private static string Requirement(string text, bool met)
+        => "<color=#" + Theme.RichHex(met ? Theme.Success : Theme.Danger) + ">" + text + "</color>";
+
+    /// <summary>The tile's colour: the court of a surface bonus, the accent of any other bonus, the plain panel without one.</summary>
+    public static Color32 TileColour(UniqueBonusCategory bonus) => bonus switch
+    {
+        UniqueBonusCategory.TENNIS_LEVEL_CLAY => Theme.Clay,
+        UniqueBonusCategory.TENNIS_LEVEL_HARD => Theme.Hard,
+        UniqueBonusCategory.TENNIS_LEVEL_GRASS => Theme.Grass,
+        UniqueBonusCategory.TENNIS_LEVEL_INDOOR => Theme.Indoor,
+        UniqueBonusCategory.NO_UNIQUE_BONUS => Theme.PanelRaised,
+        _ => Theme.Accent,
+    };
+
+    public void Show(StaffClass staffClass, DataModelView.CanHireStaffResult check)
+    {
+        m_Tile.color = TileColour(staffClass.uniqueBonusType);
+        m_Portrait.GetComponent<ArtImage>()!.art = KitArt.Icon(StaffIcons.Of(staffClass.category));
+        m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(staffClass.countryCode));
+        if (m_Flag.gameObject.activeSelf)
+            m_Flag.GetComponent<ArtImage>()!.art = KitArt.Flag(staffClass.countryCode);
+        m_Name.text = NameText(staffClass);
+        m_Terms.text = TermsText(staffClass, check);
+    }
+}

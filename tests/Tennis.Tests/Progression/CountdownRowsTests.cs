@@ -1,0 +1,60 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+using Reason = DataModelView.CanStartTrainingResult.Reason;
+
+namespace Tennis.Tests.Progression;
+
+/// <summary>The rows that show a running training or a negotiation count down by themselves while they are on screen.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class CountdownRowsTests : IDisposable
+{
+    private readonly ProgressionFixture m_Fixture = new();
+
+    public CountdownRowsTests() => TestTexts.RegisterEnglish(new() { ["ID_STAFF_NEGOTIATING"] = "Negotiating · {0}m {1:00}s" });
+
+    public void Dispose()
+    {
+        QuenaroEngine.I18N.Unregister(null);
+        m_Fixture.Dispose();
+    }
+
+    public static TheoryData<string> Rows => new() { "training row", "staff ribbon" };
+
+    // builds the view the screens build, fed with the running training or the negotiation, and gives its time text
+    private Func<string> Show(string row, GameObject parent)
+    {
+        switch (row)
+        {
+            case "training row":
+                PlayerTrainingTypeView training = PlayerTrainingTypeView.Build(parent, "Row");
+                training.value = new PlayerTrainingTypePair(m_Fixture.player, ProgressionFixture.ServeType);
+                return () => training.gameObject.Find("Detail")!.GetComponent<Text>()!.text;
+            default:
+                StaffRibbonView ribbon = StaffRibbonView.Build(parent, "Ribbon");
+                ribbon.value = m_Fixture.player.inventory.inventoryStaff.Single();
+                return () => ribbon.gameObject.Find("Detail")!.GetComponent<Text>()!.text;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void ARowOnScreenCountsDownWithTheClockAndReadsAsAFreshOne(string row)
+    {
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        Assert.Equal(DataModelView.CanHireStaffResult.Reason.None, m_Fixture.inventory.HireStaff(m_Fixture.StaffClass("COACH_1")).reasons);
+        var canvas = UIBuilder.Canvas("Sections");
+        Func<string> shown = Show(row, canvas.gameObject);
+        m_Fixture.frames.Step(2);
+        string before = shown();
+
+        m_Fixture.Advance(TimeSpan.FromSeconds(7));
+
+        Func<string> fresh = Show(row, canvas.gameObject);
+        m_Fixture.frames.Step(2);
+        Assert.NotEqual(before, shown());
+        Assert.Equal(fresh(), shown());
+    }
+}
