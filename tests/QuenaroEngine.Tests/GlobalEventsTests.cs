@@ -127,6 +127,24 @@ public sealed class GlobalEventsTests
     }
 
     [Fact]
+    public void ANewRunForgetsTheListenersOfEveryPayloadTypeAndTakesNewOnes()
+    {
+        string id = NewId();
+        var calls = new List<string>();
+        GlobalEvents.AddListener<int>(id, value => calls.Add("old int " + value));
+        GlobalEvents.AddListener<string>(id, value => calls.Add("old text " + value));
+
+        GlobalEvents.ResetForNewRun();
+        GlobalEvents.PushEvent(id, 1);
+        GlobalEvents.PushEvent(id, "a");
+        Assert.Empty(calls);
+
+        GlobalEvents.AddListener<int>(id, value => calls.Add("new int " + value));
+        GlobalEvents.PushEvent(id, 2);
+        Assert.Equal(["new int 2"], calls);
+    }
+
+    [Fact]
     public void IdsKeepTheirOwnSpelling()
     {
         Assert.Equal("STAF_OUT_OF_STOCK", GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK);

@@ -7,10 +7,27 @@ namespace QuenaroEngine;
 /// </summary>
 public static partial class GlobalEvents
 {
+    // how to empty each payload type's table, one entry per type used so far
+    private static readonly List<Action> s_Clears = [];
+
     // one table per payload type: the generic class stands for the type → table level
     private static class Table<TType>
     {
         public static Dictionary<string, CustomEvent<TType>>? s_Events;
+
+        static Table()
+        {
+            lock (s_Clears)
+                s_Clears.Add(static () => s_Events = null);
+        }
+    }
+
+    /// <summary>Forgets every event and its listeners: the objects of a run played before listen no more.</summary>
+    public static void ResetForNewRun()
+    {
+        lock (s_Clears)
+            foreach (Action clear in s_Clears)
+                clear();
     }
 
     public static void AddListener<TType>(string id, Action<TType> callback) => GetEvent<TType>(id).AddListener(callback);

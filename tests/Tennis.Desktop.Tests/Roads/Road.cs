@@ -46,6 +46,7 @@ public sealed class Road : IDisposable
         UserData.ResetLocation();
         Preferences.Reload();
         PersistentData.ResetForNewRun();
+        GlobalEvents.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
         DeviceInfo.screenWidth = width;
         DeviceInfo.screenHeight = height;

@@ -165,13 +165,16 @@ public class MatchAssetTests
         AllIn(steps.SelectMany(s => new[] { s.playerTacticToPlay, s.npcTacticPlayed, s.tacticIcon }).Where(id => id.Length > 0), s_ClassIds, "tutorial tactics");
         AllIn(steps.SelectMany(s => new[] { s.playerMessage, s.npcMessage, s.playerMessageMiddle, s.npcMessageMiddle, s.playerTLIndicator, s.npcTLIndicator,
             s.playerTapToResumeMessage, s.npcTapToResumeMessage, s.playerTapToResumeMessageMiddle, s.npcTapToResumeMessageMiddle }).Where(id => id.Length > 0), s_Texts.Keys, "tutorial texts");
-        // games of four straight points: the user wins two sets, the opponent never reaches a set point
-        var games = steps.Chunk(4).Select(g => g.All(p => p.playerScored) ? 1 : g.All(p => !p.playerScored) ? 2 : 0).ToList();
-        Assert.DoesNotContain(0, games);
-        int user = 0, opponent = 0, userSets = 0;
-        foreach (var game in games)
+        // scored as a match: the user wins two sets on the last step, the opponent never reaches a set point
+        int userPoints = 0, opponentPoints = 0, user = 0, opponent = 0, userSets = 0;
+        foreach (var step in steps)
         {
-            if (game == 1) user++; else opponent++;
+            Assert.True(userSets < 2, $"step {step.simulatedStep} comes after match point");
+            if (step.playerScored) userPoints++; else opponentPoints++;
+            if (Math.Max(userPoints, opponentPoints) < 4 || Math.Abs(userPoints - opponentPoints) < 2)
+                continue;
+            if (userPoints > opponentPoints) user++; else opponent++;
+            userPoints = opponentPoints = 0;
             Assert.True(opponent < 5);
             if (user == 6) { userSets++; user = opponent = 0; }
         }
