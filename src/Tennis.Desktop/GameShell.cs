@@ -51,6 +51,7 @@ public static class GameShell
             SceneManager.LoadSceneAsync(BootScene);
             return;
         }
+        ShellText.FollowLanguageChanges();
         SceneManager.Register(BootScene, 0, _ => BuildBoot());
         SceneManager.Register(LoadingFlow.SharedScene, 1, _ => BuildContextGame());
         // the main menu's own content (the world map) comes with its screens; the frame lives in ContextGame

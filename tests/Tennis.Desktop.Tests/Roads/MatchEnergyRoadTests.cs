@@ -27,7 +27,8 @@ public sealed class MatchEnergyRoadTests
     [Fact]
     public void TheEnergyLessonLeavesWithTheMatchAndFreesThePostMatchScreen()
     {
-        using Road road = BootAtWeek30();
+        // a player coming to the match a little above the tired step: he tires during it
+        using Road road = BootAtWeek30(energy: 56f);
         // the energy lesson not learnt yet: it opens as the player tires
         Assert.False(Game.currentGameState!.appStatistics.ftue.performedActions.HasFlag(FTUEType.MatchEnergyDrinkUsed));
         bool lessonShown = false;
@@ -46,7 +47,8 @@ public sealed class MatchEnergyRoadTests
 
     private static GameObject? Lesson() => GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy");
 
-    private static Road BootAtWeek30()
+    // energy: the player's energy in the save, or the generated career's own
+    private static Road BootAtWeek30(float? energy = null)
     {
         Road road = Road.Boot(() =>
         {
@@ -54,6 +56,8 @@ public sealed class MatchEnergyRoadTests
             AdsMediationManager.StoreConsentAnswer(false);
         });
         road.WaitFor("/home");
+        if (energy is { } value)
+            Game.currentGameState!.playerProfileDB.player!.gameplay.energy = value;
         return road;
     }
 

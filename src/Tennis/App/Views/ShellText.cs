@@ -19,7 +19,16 @@ public static class ShellText
     // keyed by the very string handed out: a label is rewritten only while it still holds that instance
     private static readonly ConditionalWeakTable<string, Source> s_Sources = new();
 
-    static ShellText() => GlobalEvents.AddListener<string>(GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, _ => Retranslate());
+    private static readonly Action<string> s_OnLanguageChanged = _ => Retranslate();
+
+    static ShellText() => FollowLanguageChanges();
+
+    /// <summary>Listens for the language changes (once, however often it is called): a new run starts on an empty event bus.</summary>
+    public static void FollowLanguageChanges()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, s_OnLanguageChanged);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, s_OnLanguageChanged);
+    }
 
     public static string Get(string id, params object?[] values)
     {
