@@ -4,8 +4,7 @@
 # typed name, until home. Each click goes to the centre of the control as the game itself logs it
 # (--log-controls). Fails when a step's control or screen does not come within its time.
 #   screenshots/smoke.sh
-# Afterwards the game's log is searched for error lines: they are listed, and fail the road when
-# SMOKE_STRICT_LOG=1.
+# Afterwards the game's log is searched for error lines: a first start logs none, so any fails the road.
 set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -110,15 +109,12 @@ click "Start my career"
 wait_for_line "Route Handled /home"
 echo "Smoke road: home reached"
 
-# the error lines the game printed ("[Error] ..." and "... Error: ..."), each with its count: listed until they are
-# mended, then SMOKE_STRICT_LOG=1 makes them fail the road
+# the error lines the game printed ("[Error] ..." and "... Error: ..."), each with its count
 errors="$(grep -e "^\[Error\]" -e "Error: " "$log" | sort | uniq -c || true)"
 if [[ -n "$errors" ]]; then
     echo "Smoke road: the game logged error lines (count, line):"
     echo "$errors"
-    if [[ "${SMOKE_STRICT_LOG:-0}" == 1 ]]; then
-        echo "Smoke road: failed on the error lines above (SMOKE_STRICT_LOG=1)" >&2
-        exit 1
-    fi
+    echo "Smoke road: failed on the error lines above" >&2
+    exit 1
 fi
 echo "Smoke road: passed"
