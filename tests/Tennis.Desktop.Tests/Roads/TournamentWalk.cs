@@ -19,21 +19,33 @@ internal sealed class TournamentWalk(Road road)
     private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
 
     /// <summary>Plays on until the tournament has no match left for the player; ends on the screen that follows.</summary>
-    public void PlayToTheEnd(string marker = "Heraklion")
+    public void PlayToTheEnd(string marker = "Heraklion") => Walk(marker, intoAMatch: false);
+
+    /// <summary>Walks on until a match runs, the fastest speed chosen and a card dragged; leaves it running.</summary>
+    public void WalkIntoAMatch(string marker = "Heraklion") => Walk(marker, intoAMatch: true);
+
+    private void Walk(string marker, bool intoAMatch)
     {
         int preMatchCheckedFor = -1;
         for (int step = 0; step < 400 && MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!) is not null; step++)
         {
+            if (CloseTheFeed())
+                continue;
             string at = road.route;
             PreMatchFlowView? preMatch = GameObject.FindObjectsByType<PreMatchFlowView>().FirstOrDefault(v => v.currentlyShown);
             if (at.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal))
             {
+                if (intoAMatch)
+                {
+                    cardsPlayed += PlayTheMatch(untilAWinner: false);
+                    return;
+                }
                 cardsPlayed += PlayTheMatch();
                 matches++;
                 road.WaitUntil(() => !road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal), "the end of the match screen");
             }
             else if (at.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal))
-                road.Tap("Continue");
+                TapOn("Continue");
             else if (at.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal) && preMatch is null)
                 road.Step(10); // the pre-match screen is on its way
             else if (at == WorldMapScreens.EnergyPopupRoute)
@@ -45,15 +57,29 @@ internal sealed class TournamentWalk(Road road)
                     CheckOwnDeck(preMatch);
                     preMatchCheckedFor = matches;
                 }
-                road.Tap("Play the match");
+                TapOn("Play the match");
             }
             else if (road.Shows("Play"))
-                road.Tap("Play");
+                TapOn("Play");
             else if (at == "/home")
-                road.Tap(marker);
+                TapOn(marker);
             else
                 road.Step(30);
         }
+    }
+
+    /// <summary>The running match played to its end, its post-match screen left by "Continue" for the next screen.</summary>
+    public void FinishTheMatch()
+    {
+        cardsPlayed += PlayTheMatch();
+        matches++;
+        road.WaitFor(MatchScreens.GameOverRoute);
+        for (int tap = 0; tap < 5 && road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal); tap++)
+        {
+            TapOn("Continue");
+            road.Step(30);
+        }
+        road.WaitUntil(() => !road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen left");
     }
 
     /// <summary>From the last post-match screen, by "Continue", to the end of the week.</summary>
@@ -61,12 +87,46 @@ internal sealed class TournamentWalk(Road road)
     {
         for (int step = 0; step < 100 && road.route != "/endofweek"; step++)
         {
+            if (CloseTheFeed())
+                continue;
             if (road.Shows("Continue"))
-                road.Tap("Continue");
+                TapOn("Continue");
             else
                 road.Step(30);
         }
         road.WaitFor("/endofweek");
+    }
+
+    // a tap on the way; the social feed coming over it meanwhile is closed first, as a player would
+    private void TapOn(string textOrName)
+    {
+        try
+        {
+            road.Tap(textOrName);
+        }
+        catch (InvalidOperationException) when (Feed() is not null)
+        {
+            CloseTheFeed();
+        }
+    }
+
+    private static RectTransform? Feed() =>
+        GameObject.FindObjectsByType<RectTransform>().FirstOrDefault(r => r.gameObject.name == "Zazeded" && r.gameObject.activeInHierarchy);
+
+    // the social feed comes by chance after a match, over the bracket: its "Close" button, as a player reads and leaves it
+    private bool CloseTheFeed()
+    {
+        if (Feed() is not { } feed)
+            return false;
+        GameObject? close = feed.gameObject.GetComponentsInChildren<Button>().Select(b => b.gameObject).FirstOrDefault(b => b.parent?.name == "Close");
+        if (close is null || road.Blocker(close, Road.ClickTarget) is not null)
+        {
+            road.Step(10);
+            return true;
+        }
+        road.Tap(close, "Close");
+        road.Step(30);
+        return true;
     }
 
     // the cards under "Your tactics" are the player's equipped deck, in its order
@@ -99,7 +159,7 @@ internal sealed class TournamentWalk(Road road)
     }
 
     // the fastest speed, then every card that can be played is dragged onto the court, until the match has a winner
-    private int PlayTheMatch()
+    private int PlayTheMatch(bool untilAWinner = true)
     {
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
@@ -108,7 +168,7 @@ internal sealed class TournamentWalk(Road road)
         Assert.True(road.Shows("x" + view.m_Speeds[^1]), "the fastest speed chosen");
         GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
         int played = 0;
-        for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
+        for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true } && (untilAWinner || played == 0); frame++)
         {
             road.Step();
             if (frame % 30 != 0)
@@ -122,7 +182,7 @@ internal sealed class TournamentWalk(Road road)
             if (view.cardPlay.HandOf(player.id).Count < before)
                 played++;
         }
-        Assert.True(view.runner!.matchLog?.hasAWinner);
+        Assert.True(!untilAWinner || view.runner!.matchLog?.hasAWinner == true, "the match won or lost");
         return played;
     }
 }
