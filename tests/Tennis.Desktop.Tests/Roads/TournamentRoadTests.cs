@@ -39,6 +39,7 @@ public sealed class TournamentRoadTests
         Assert.True(walk.matches >= 1, "matches played: " + walked);
         Assert.True(walk.cardsPlayed >= walk.matches, $"{walk.cardsPlayed} cards dragged onto the court in {walk.matches} matches: {walked}");
         Assert.True(walk.preMatchesSeen >= walk.matches, $"{walk.preMatchesSeen} pre-match screens for {walk.matches} matches: {walked}");
+        Assert.True(walk.firstDeckShown > 0, "the player's deck shown before the first match");
         Assert.Null(MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!));
         Assert.Equal(week, Game.currentGameState!.currentWeek);
 

@@ -16,6 +16,9 @@ internal sealed class TournamentWalk(Road road)
     public int preMatchesSeen { get; private set; }
     public int drinksTaken { get; private set; }
 
+    /// <summary>The cards under "Your tactics" at the first pre-match screen (the cards played are spent: a deck may run empty).</summary>
+    public int firstDeckShown { get; private set; }
+
     private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
 
     /// <summary>Plays on until the tournament has no match left for the player; ends on the screen that follows.</summary>
@@ -48,7 +51,7 @@ internal sealed class TournamentWalk(Road road)
                 TapOn("Continue");
             else if (at.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal) && preMatch is null)
                 road.Step(10); // the pre-match screen is on its way
-            else if (at == WorldMapScreens.EnergyPopupRoute)
+            else if (at is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
                 Drink();
             else if (road.Shows("Play the match"))
             {
@@ -136,9 +139,8 @@ internal sealed class TournamentWalk(Road road)
         string[] shown = deck.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0).Select(t => t.text).ToArray();
         string[] own = PreMatchFlow.EquippedDeck(player).Select(id => MatchTacticCard.GetTacticCardClass(id)).OfType<DataModel.MatchTacticCardClass>()
             .Select(c => ShellText.Get(c.titleId)).ToArray();
-        // the cards played are spent: a deck may run empty as the week goes on, never at its first match
-        if (matches == 0)
-            Assert.NotEmpty(own);
+        if (preMatchesSeen == 0)
+            firstDeckShown = shown.Length;
         Assert.Equal(own, shown);
         preMatchesSeen++;
     }
