@@ -30,6 +30,12 @@ public sealed class EndOfWeekChestRoadTests
         road.WaitFor("/tournament/resolved");
         road.WaitForControl("Continue");
         road.Tap("Continue");
+        OpenTheChestAndGoOn(road);
+    }
+
+    /// <summary>From the end of the week: the chest opened by taps and credited once, then "Next week" until the week moves on.</summary>
+    internal static void OpenTheChestAndGoOn(Road road)
+    {
         road.WaitFor("/endofweek");
         road.WaitForControl("Tap to open");
         EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;

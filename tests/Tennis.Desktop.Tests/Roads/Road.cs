@@ -31,12 +31,14 @@ public sealed class Road : IDisposable
     /// <summary>Frames a tap or a drag waits for its control to take the pointer: two seconds, the longest transition.</summary>
     public const int SettleFrames = 120;
 
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_Folder;
     private readonly FrameDriver m_Frames;
     private readonly UITestDriver m_Finger;
+    private bool m_HandedOver;
 
-    private Road(int width, int height)
+    private Road(int width, int height, string? folder = null)
     {
+        m_Folder = folder ?? Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
         Engine.Reset();
         // the services of a game played before are not this one's: the new boot registers its own
         Router.Unregister((_Router.IRouter?)null);
@@ -59,9 +61,20 @@ public sealed class Road : IDisposable
     /// Starts the game as the window does, in a fresh data folder; <paramref name="beforeStart"/> runs first, with
     /// the folder in place (to write a save or answer the consent, say). Steps until the first screen shows.
     /// </summary>
-    public static Road Boot(Action? beforeStart = null, int width = 1080, int height = 1920)
+    public static Road Boot(Action? beforeStart = null, int width = 1080, int height = 1920) => Start(new Road(width, height), beforeStart);
+
+    /// <summary>
+    /// The game closed where it stands and started again on the same data folder, as a player quits and comes back:
+    /// this road is done with (its disposal leaves the folder to the new one), the new road steps to its first screen.
+    /// </summary>
+    public Road Reboot()
     {
-        var road = new Road(width, height);
+        m_HandedOver = true;
+        return Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, m_Folder), null);
+    }
+
+    private static Road Start(Road road, Action? beforeStart)
+    {
         try
         {
             beforeStart?.Invoke();
@@ -79,6 +92,8 @@ public sealed class Road : IDisposable
 
     public void Dispose()
     {
+        if (m_HandedOver)
+            return;
         Engine.Reset();
         DataFolder.SetRoot(null);
         UserData.ResetLocation();

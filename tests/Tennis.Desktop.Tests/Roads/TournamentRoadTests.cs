@@ -4,79 +4,48 @@ using QuenaroEngine;
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// A week's tournament from the world map, by taps: the start popup, the draw, the pre-match screen, each match at
-/// the fastest speed with its cards dragged onto the court, the post-match screen, until out, champion or too tired
-/// to play on.
+/// A week's tournament from the world map, by taps: the start popup with its fee, the draw, the pre-match screen
+/// with the player's own deck, each match at the fastest speed with its cards dragged onto the court, the post-match
+/// screen, until out or champion (a drink owned taken when the energy popup stops the way); then the end of the week,
+/// its chest opened, and the next week.
 /// </summary>
 public sealed class TournamentRoadTests
 {
     [Fact]
-    public void ATournamentIsPlayedFromTheMapToItsEndByTapsAndDrags()
+    public void ATournamentIsPlayedFromTheMapToTheNextWeekByTapsAndDrags()
     {
-        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 4), ReviewOptions.SaveId)));
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 4), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
         road.WaitFor("/home");
-        int week = Game.currentGameState!.currentWeek;
+        DataModel.GameState state = Game.currentGameState!;
+        DataModel.PlayerProfile player = state.playerProfileDB.player!;
+        int week = state.currentWeek;
+        // a drink in the bag, as a player who earned one has: the energy popup is passed by drinking it
+        player.inventory.energyDrinkCount = Math.Max(player.inventory.energyDrinkCount, 3);
+        DataModel.TournamentDefinition heraklion = Tournaments.GetTournaments(1, 4).Single(d => d.cityId == "HERAKLION");
+        int coins = player.currency.softCurrency;
 
         road.Tap("Heraklion");
         road.Tap("Play");
-        int matches = 0, cardsPlayed = 0;
-        // each match from the draw's Play, or from the map's marker while the tournament goes on
-        // (or until the player is too tired for the next one: the energy popup)
-        for (int step = 0; step < 400 && !Over(road); step++)
-        {
-            string at = road.route;
-            if (at.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal))
-            {
-                cardsPlayed += PlayTheMatch(road);
-                matches++;
-                road.WaitUntil(() => !road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal), "the end of the match screen");
-            }
-            else if (at.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal))
-                road.Tap("Continue");
-            else if (road.Shows("Play the match"))
-                road.Tap("Play the match");
-            else if (road.Shows("Play"))
-                road.Tap("Play");
-            else if (at == "/home")
-                road.Tap("Heraklion");
-            else
-                road.Step(30);
-        }
+        road.WaitFor("/tournament/bracket");
+        Assert.Equal(coins - heraklion.participationFeeSC, player.currency.softCurrency);
+
+        var walk = new TournamentWalk(road);
+        walk.PlayToTheEnd();
         string walked = string.Join(" > ", road.routes);
-        Assert.True(matches >= 1, "matches played: " + walked);
-        Assert.True(cardsPlayed >= matches, $"{cardsPlayed} cards dragged onto the court in {matches} matches: {walked}");
-        Assert.True(MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!) is null || road.route == WorldMapScreens.EnergyPopupRoute, walked);
+        Assert.True(walk.matches >= 1, "matches played: " + walked);
+        Assert.True(walk.cardsPlayed >= walk.matches, $"{walk.cardsPlayed} cards dragged onto the court in {walk.matches} matches: {walked}");
+        Assert.True(walk.preMatchesSeen >= walk.matches, $"{walk.preMatchesSeen} pre-match screens for {walk.matches} matches: {walked}");
+        Assert.True(walk.firstDeckShown > 0, "the player's deck shown before the first match");
+        Assert.Null(MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!));
         Assert.Equal(week, Game.currentGameState!.currentWeek);
-    }
 
-    private static bool Over(Road road) =>
-        road.route == WorldMapScreens.EnergyPopupRoute || (road.route == "/home" && MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!) is null);
-
-    // the fastest speed, then every card that can be played is dragged onto the court, until the match has a winner
-    private static int PlayTheMatch(Road road)
-    {
-        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
-        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
-        for (int i = 0; i < view.m_Speeds.Length && !road.Shows("x" + view.m_Speeds[^1]); i++)
-            road.Tap("x" + view.m_Speeds.First(s => road.Shows("x" + s)));
-        Assert.True(road.Shows("x" + view.m_Speeds[^1]), "the fastest speed chosen");
-        GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
-        int played = 0;
-        for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
-        {
-            road.Step();
-            if (frame % 30 != 0)
-                continue;
-            GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
-                c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
-            if (card is null)
-                continue;
-            int before = view.cardPlay!.HandOf(Game.currentGameState!.playerProfileDB.player!.id).Count;
-            road.Drag(card, court);
-            if (view.cardPlay.HandOf(Game.currentGameState!.playerProfileDB.player!.id).Count < before)
-                played++;
-        }
-        Assert.True(view.runner!.matchLog?.hasAWinner);
-        return played;
+        walk.LeaveForTheEndOfTheWeek();
+        EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
+        Assert.Equal(week + 1, Game.currentGameState!.currentWeek);
+        road.WaitUntil(() => UserData.LoadSavegame(ReviewOptions.SaveId)?.currentWeek == week + 1, "the next week saved");
     }
 }

@@ -1,0 +1,190 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The week's entered tournament played on by taps until the player is out or champion: each pre-match screen
+/// checked for the player's own deck under "Your tactics", each match at the fastest speed with its cards dragged
+/// onto the court, each post-match screen left by "Continue"; the energy popup passed with a drink he owns.
+/// </summary>
+internal sealed class TournamentWalk(Road road)
+{
+    public int matches { get; private set; }
+    public int cardsPlayed { get; private set; }
+    public int preMatchesSeen { get; private set; }
+    public int drinksTaken { get; private set; }
+
+    /// <summary>The cards under "Your tactics" at the first pre-match screen (the cards played are spent: a deck may run empty).</summary>
+    public int firstDeckShown { get; private set; }
+
+    private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
+
+    /// <summary>Plays on until the tournament has no match left for the player; ends on the screen that follows.</summary>
+    public void PlayToTheEnd(string marker = "Heraklion") => Walk(marker, intoAMatch: false);
+
+    /// <summary>Walks on until a match runs, the fastest speed chosen and a card dragged; leaves it running.</summary>
+    public void WalkIntoAMatch(string marker = "Heraklion") => Walk(marker, intoAMatch: true);
+
+    private void Walk(string marker, bool intoAMatch)
+    {
+        int preMatchCheckedFor = -1;
+        for (int step = 0; step < 400 && MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!) is not null; step++)
+        {
+            if (CloseTheFeed())
+                continue;
+            string at = road.route;
+            PreMatchFlowView? preMatch = GameObject.FindObjectsByType<PreMatchFlowView>().FirstOrDefault(v => v.currentlyShown);
+            if (at.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal))
+            {
+                if (intoAMatch)
+                {
+                    cardsPlayed += PlayTheMatch(untilAWinner: false);
+                    return;
+                }
+                cardsPlayed += PlayTheMatch();
+                matches++;
+                road.WaitUntil(() => !road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal), "the end of the match screen");
+            }
+            else if (at.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal))
+                TapOn("Continue");
+            else if (at.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal) && preMatch is null)
+                road.Step(10); // the pre-match screen is on its way
+            else if (at is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
+                Drink();
+            else if (road.Shows("Play the match"))
+            {
+                if (preMatch is not null && preMatchCheckedFor != matches)
+                {
+                    CheckOwnDeck(preMatch);
+                    preMatchCheckedFor = matches;
+                }
+                TapOn("Play the match");
+            }
+            else if (road.Shows("Play"))
+                TapOn("Play");
+            else if (at == "/home")
+                TapOn(marker);
+            else
+                road.Step(30);
+        }
+    }
+
+    /// <summary>The running match played to its end, its post-match screen left by "Continue" for the next screen.</summary>
+    public void FinishTheMatch()
+    {
+        cardsPlayed += PlayTheMatch();
+        matches++;
+        road.WaitFor(MatchScreens.GameOverRoute);
+        for (int tap = 0; tap < 5 && road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal); tap++)
+        {
+            TapOn("Continue");
+            road.Step(30);
+        }
+        road.WaitUntil(() => !road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen left");
+    }
+
+    /// <summary>From the last post-match screen, by "Continue", to the end of the week.</summary>
+    public void LeaveForTheEndOfTheWeek()
+    {
+        for (int step = 0; step < 100 && road.route != "/endofweek"; step++)
+        {
+            if (CloseTheFeed())
+                continue;
+            if (road.Shows("Continue"))
+                TapOn("Continue");
+            else
+                road.Step(30);
+        }
+        road.WaitFor("/endofweek");
+    }
+
+    // a tap on the way; the social feed coming over it meanwhile is closed first, as a player would
+    private void TapOn(string textOrName)
+    {
+        try
+        {
+            road.Tap(textOrName);
+        }
+        catch (InvalidOperationException) when (Feed() is not null)
+        {
+            CloseTheFeed();
+        }
+    }
+
+    private static RectTransform? Feed() =>
+        GameObject.FindObjectsByType<RectTransform>().FirstOrDefault(r => r.gameObject.name == "Zazeded" && r.gameObject.activeInHierarchy);
+
+    // the social feed comes by chance after a match, over the bracket: its "Close" button, as a player reads and leaves it
+    private bool CloseTheFeed()
+    {
+        if (Feed() is not { } feed)
+            return false;
+        GameObject? close = feed.gameObject.GetComponentsInChildren<Button>().Select(b => b.gameObject).FirstOrDefault(b => b.parent?.name == "Close");
+        if (close is null || road.Blocker(close, Road.ClickTarget) is not null)
+        {
+            road.Step(10);
+            return true;
+        }
+        road.Tap(close, "Close");
+        road.Step(30);
+        return true;
+    }
+
+    // the cards under "Your tactics" are the player's equipped deck, in its order
+    private void CheckOwnDeck(PreMatchFlowView preMatch)
+    {
+        GameObject deck = preMatch.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "PlayerDeck").gameObject;
+        string[] shown = deck.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0).Select(t => t.text).ToArray();
+        string[] own = PreMatchFlow.EquippedDeck(player).Select(id => MatchTacticCard.GetTacticCardClass(id)).OfType<DataModel.MatchTacticCardClass>()
+            .Select(c => ShellText.Get(c.titleId)).ToArray();
+        if (preMatchesSeen == 0)
+            firstDeckShown = shown.Length;
+        Assert.Equal(own, shown);
+        preMatchesSeen++;
+    }
+
+    // the energy popup: the drink row, "Drink now" until the energy is full or no drink is left, back to the popup, Play
+    private void Drink()
+    {
+        int drinks = player.inventory.energyDrinkCount;
+        Assert.True(drinks > 0, "the energy popup came with no drink left to take");
+        road.Tap("ID_ENERGY_DRINK");
+        road.WaitForControl($"Drink now ({drinks})");
+        road.Tap($"Drink now ({drinks})");
+        road.WaitUntil(() => player.inventory.energyDrinkCount == drinks - 1, "the drink taken");
+        drinksTaken++;
+        road.Back();
+        road.WaitForControl("Play");
+        road.Tap("Play");
+    }
+
+    // the fastest speed, then every card that can be played is dragged onto the court, until the match has a winner
+    private int PlayTheMatch(bool untilAWinner = true)
+    {
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        for (int i = 0; i < view.m_Speeds.Length && !road.Shows("x" + view.m_Speeds[^1]); i++)
+            road.Tap("x" + view.m_Speeds.First(s => road.Shows("x" + s)));
+        Assert.True(road.Shows("x" + view.m_Speeds[^1]), "the fastest speed chosen");
+        GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
+        int played = 0;
+        for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true } && (untilAWinner || played == 0); frame++)
+        {
+            road.Step();
+            if (frame % 30 != 0)
+                continue;
+            GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
+                c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
+            if (card is null)
+                continue;
+            int before = view.cardPlay!.HandOf(player.id).Count;
+            road.Drag(card, court);
+            if (view.cardPlay.HandOf(player.id).Count < before)
+                played++;
+        }
+        Assert.True(!untilAWinner || view.runner!.matchLog?.hasAWinner == true, "the match won or lost");
+        return played;
+    }
+}
