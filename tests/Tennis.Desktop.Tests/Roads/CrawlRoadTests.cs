@@ -12,7 +12,7 @@ namespace Tennis.Desktop.Tests.Roads;
 /// </summary>
 public sealed class CrawlRoadTests(ITestOutputHelper output)
 {
-    /// <summary>Taps the crawl makes at most, and the wall time it may take, so the suite stays quick.</summary>
+    /// <summary>Taps the crawl makes at most, its real bound, and a wall time it never needs on a machine as loaded as CI's.</summary>
     private const int MaxTaps = 600;
     private static readonly TimeSpan Budget = TimeSpan.FromSeconds(400);
 
@@ -285,10 +285,13 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
             bool right = from == reached.First().Key ? road.Shows("Leave the game?")
                 : from.Popups.Length > cameFrom.Popups.Length ? SameScreen(now, cameFrom)
                 : from.Popups.Length > 0 ? now.Popups.Length < from.Popups.Length && SameRoute(now, from)
-                : now.Route != from.Route && now.Popups.Length == 0;
+                : now.Route != from.Route && now.Popups.Length == 0 || AsksBeforeLeaving(from, now);
             if (!right)
                 wrongBacks.Add((from, cameFrom, now));
         }
+
+        // a section holding changes it would drop (the portrait editor's unsaved look) asks first, over itself
+        private static bool AsksBeforeLeaving(Screen from, Screen now) => from.Popups.Length == 0 && now.Popups.Length > 0 && SameRoute(now, from);
 
         // a section opens by its hash or by its path: "/home#staff" and "/home/staff" show the same
         private static bool SameScreen(Screen a, Screen b) => a.Popups == b.Popups && SameRoute(a, b);

@@ -31,6 +31,9 @@ public sealed class EndOfWeekChestRoadTests
         road.WaitForControl("Continue");
         road.Tap("Continue");
         OpenTheChestAndGoOn(road);
+        // the whole week, from its bracket to the next one, logs no error
+        log!.Dispose();
+        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     /// <summary>From the end of the week: the chest opened by taps and credited once, then "Next week" until the week moves on.</summary>
@@ -59,7 +62,5 @@ public sealed class EndOfWeekChestRoadTests
         road.Tap("Next week");
         road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
         Assert.Equal(credited, Held());
-        log!.Dispose();
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 }
