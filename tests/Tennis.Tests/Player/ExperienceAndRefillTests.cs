@@ -85,8 +85,8 @@ public sealed class ExperienceAndRefillTests
         player.gameplay.energy = 101f;
         var fill = new EnergyRefill(player, 50f);
 
-        Assert.True(fill.isDone);
-        Assert.True(fill.Advance(1f));
+        Assert.False(fill.isDone);
+        Assert.True(fill.Advance(1f / 60f));
         Assert.Equal(101f, player.gameplay.energy);
     }
 }

@@ -22,6 +22,12 @@ public sealed class KitProgressBar : UIBehaviour
     /// <summary>Colour the fill by <see cref="Theme.ForEnergy"/> instead of its own colour.</summary>
     public bool colorFromEnergy { get; set; }
 
+    /// <summary>A colour of the bar's state that replaces the energy colour; none keeps it.</summary>
+    public Color32? stateColor { get; set; }
+
+    /// <summary>The colour the fill was last drawn in.</summary>
+    public Color32 fillColor { get; private set; }
+
     public Text? valueText => m_Value;
 
     /// <summary>The level shown in an experience bar's badge.</summary>
@@ -51,7 +57,8 @@ public sealed class KitProgressBar : UIBehaviour
         RectTransform area = m_Fill.rectTransform.parentRect!;
         area.anchorMax = new Vector2(fraction, 1f);
         m_Fill.enabled = fraction > 0f;
-        Color32 color = colorFromEnergy ? Theme.ForEnergy(fraction) : m_Color;
+        Color32 color = stateColor ?? (colorFromEnergy ? Theme.ForEnergy(fraction) : m_Color);
+        fillColor = color;
         // lighter at the top: the fill's gradient
         m_Gradient.SetColor(Material.ColorTop, ColorMath.Lerp(color, Color32.white, 0.25f));
         m_Gradient.SetColor(Material.ColorBottom, color);

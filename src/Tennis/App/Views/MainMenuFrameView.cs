@@ -14,9 +14,6 @@ namespace Tennis;
 /// </summary>
 public sealed class MainMenuFrameView : MainMenuAppFlowView
 {
-    /// <summary>Energy is shown out of this.</summary>
-    public const int EnergyMaximum = 100;
-
     /// <summary>Width of the header's flag (3:2).</summary>
     private const float FlagWidth = Theme.RowSmall * 0.75f;
 
@@ -68,14 +65,8 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         }
         m_Coins?.CountTo(player.currency.softCurrency);
         m_Gems?.CountTo(player.currency.hardCurrency);
-        m_Energy?.SetValue((long)MathF.Round(player.gameplay.energy), EnergyMaximum);
-        (float _, float progress, float step) = ExperienceProgress.Of(player);
-        if (m_Experience)
-        {
-            m_Experience!.SetValue((long)MathF.Max(0f, progress), (long)MathF.Max(1f, step));
-            if (m_Experience.levelText is { } level)
-                level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
-        }
+        EnergyBarView.Show(m_Energy, player);
+        ExperienceProgress.Show(m_Experience, player);
     }
 
     /// <summary>Builds the frame, hidden, over the whole of <paramref name="parent"/>.</summary>
@@ -129,7 +120,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         barRow.childForceExpandHeight = true;
         barRow.spacing = Theme.Margin;
         m_Experience = Kit.ExperienceBar(UIBuilder.Rect(bars.gameObject, "Experience").gameObject, 1, 0, 1);
-        m_Energy = Kit.EnergyBar(UIBuilder.Rect(bars.gameObject, "Energy").gameObject, EnergyMaximum, EnergyMaximum);
+        m_Energy = Kit.EnergyBar(UIBuilder.Rect(bars.gameObject, "Energy").gameObject, 100, 100);
     }
 
     private void BuildNavigation(RectTransform bar)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DataModel;
 
 namespace Tennis;
@@ -20,4 +21,20 @@ public static class ExperienceProgress
         float ratio = required == -1 ? 0f : required <= 0 ? 1f : progress / step;
         return (ratio, progress, step);
     }
+
+    /// <summary>
+    /// Draws the player's experience on an experience bar: filled by the ratio, the experience gained within the
+    /// level over the level's step (each "{0:F0}"), the level in its badge.
+    /// </summary>
+    public static void Show(KitProgressBar? bar, PlayerProfile player)
+    {
+        if (bar is null)
+            return;
+        (float ratio, float progress, float step) = Of(player);
+        bar.SetFraction(ratio, Format(progress) + "/" + Format(step));
+        if (bar.levelText is { } level)
+            level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string Format(float value) => string.Format(CultureInfo.InvariantCulture, "{0:F0}", value);
 }

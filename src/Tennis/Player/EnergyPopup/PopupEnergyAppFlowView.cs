@@ -58,8 +58,8 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
     {
         if (m_Texts is not null)
             m_Texts.playerProfile = profile;
-        if (profile?.gameplay is { } gameplay)
-            m_EnergyBar?.SetValue((long)MathF.Round(gameplay.energy), (long)(GameConfiguration.energyConfiguration?.baseEnergy ?? FullEnergy));
+        if (profile?.gameplay is not null)
+            EnergyBarView.Show(m_EnergyBar, profile);
         m_Purchases?.Fill();
     }
 

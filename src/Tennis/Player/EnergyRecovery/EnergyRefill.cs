@@ -4,8 +4,9 @@ namespace Tennis;
 
 /// <summary>
 /// The energy refill a level-up gives, played out on screen: from the player's energy towards the configured
-/// refill (at most 100), a little closer every frame, and set exactly once within 0.1 of it. Writes the
-/// record's energy; the next save of the game keeps it.
+/// refill (at most 100), a little closer every frame, and set exactly once within 0.1 of it; an energy already
+/// past 100 is left as it is, the refill ending on its first frame. Writes the record's energy; the next save of
+/// the game keeps it.
 /// </summary>
 public sealed class EnergyRefill
 {
@@ -20,9 +21,9 @@ public sealed class EnergyRefill
     {
         m_Player = player;
         m_LerpSpeed = lerpSpeed;
-        m_Target = Math.Min(player.gameplay.energy + refill, Full);
+        float energy = player.gameplay.energy;
         // already past full: nothing to fill
-        isDone = player.gameplay.energy > Full;
+        m_Target = energy > Full ? energy : Math.Min(energy + refill, Full);
     }
 
     public bool isDone { get; private set; }

@@ -8,19 +8,40 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The level-up after a match, over the post-match screen: the new level in its badge, the level's gem reward,
-/// and the energy bar refilling by the level-up's energy. Continuing ends the refill at once (the player keeps
-/// all of it) and tells the owner, which may offer the next level.
+/// The level-up after a match, over the post-match screen, told step by step with one sound at each: the popup
+/// opens, the experience ring appears, the level left shows in it and gives way to the new level, the level's gem
+/// reward, the energy bar, and its refill by the level-up's energy. Continuing ends the refill at once (the player
+/// keeps all of it) and tells the owner, which may offer the next level.
 /// </summary>
 public sealed class LevelUpPopupView : Component, Platform.IUpdatable
 {
+    /// <summary>Seconds between two steps of the sequence.</summary>
+    public const float StepSeconds = 0.4f;
+
+    private enum Step
+    {
+        Opened,
+        RingShown,
+        OldLevelShown,
+        NewLevelShown,
+        RewardShown,
+        EnergyShown,
+        Refilling,
+        Done,
+    }
+
     private KitPopup? m_Popup;
-    private Text? m_Level, m_Reward;
+    private Text? m_Level, m_Reward, m_BadgeLevel;
+    private Image? m_Ring;
+    private GameObject? m_EnergyRow;
     private KitProgressBar? m_Energy;
     private EnergyRefill? m_Refill;
     private PlayerProfile? m_Player;
     private Action? m_OnClosed;
     private AudioLevelUp? m_Audio;
+    private Step m_Step = Step.Done;
+    private float m_NextStepIn;
+    private int m_NewLevel;
 
     public static LevelUpPopupView Build(GameObject parent, Action onClosed)
     {
@@ -33,8 +54,9 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         GameObject content = popup.content.gameObject;
         RectTransform badge = UIBuilder.Rect(content, "Badge").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
             new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
-        Image ring = Kit.Icon(badge.gameObject, "xp", Theme.Experience, "Ring");
-        ring.raycastTarget = false;
+        view.m_Ring = Kit.Icon(badge.gameObject, "xp", Theme.Experience, "Ring");
+        view.m_Ring.raycastTarget = false;
+        view.m_BadgeLevel = Kit.Label(UIBuilder.Rect(badge.gameObject, "Value").Stretch().gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         view.m_Level = Kit.Label(UIBuilder.Rect(content, "Level").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge).gameObject, "", TextRole.Title,
             TextAnchor.MiddleCenter);
         view.m_Reward = Kit.Label(UIBuilder.Rect(content, "Reward").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge + Theme.RowSmall).gameObject, "",
@@ -43,44 +65,90 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         RectTransform energy = UIBuilder.Rect(content, "Energy").TopBar(Theme.RowSmall / 2f, Theme.Gutter + Theme.RowLarge + 2.25f * Theme.RowSmall);
         energy.offsetMin = new Vector2(Theme.Margin, energy.offsetMin.Y);
         energy.offsetMax = new Vector2(-Theme.Margin, energy.offsetMax.Y);
+        view.m_EnergyRow = energy.gameObject;
         view.m_Energy = Kit.EnergyBar(energy.gameObject, 0, (int)EnergyRefill.Full);
         RectTransform next = UIBuilder.Rect(content, "Continue").BottomBar(Theme.MinTouch);
         Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), view.Close);
         return view;
     }
 
-    /// <summary>Shows level <paramref name="level"/> reached with its reward, and starts the player's energy refill.</summary>
+    /// <summary>Opens on level <paramref name="level"/> reached with its reward; the steps and the refill follow frame by frame.</summary>
     public void Show(PlayerProfile player, int level, PlayerProfile.PlayerEarning reward, float energyRefill)
     {
         m_Player = player;
+        m_NewLevel = level;
         m_Level!.text = ShellText.Get("ID_LEVELUP_LEVEL", level);
         m_Reward!.text = ShellText.Get("ID_LEVELUP_REWARD", reward.GetHardCurrency());
         m_Refill = new EnergyRefill(player, energyRefill);
+        m_Ring!.enabled = false;
+        m_BadgeLevel!.text = "";
+        m_Level.enabled = false;
+        m_Reward.enabled = false;
+        m_EnergyRow!.SetActive(false);
         ShowEnergy();
         m_Popup!.Show();
+        m_Step = Step.Opened;
+        m_NextStepIn = StepSeconds;
         m_Audio!.PlayAudioCongratulation();
-        m_Audio.PlayAudioRewardAppears();
-        m_Audio.PlayAudioEnergyAppears();
-        if (!m_Refill.isDone)
-            m_Audio.PlayAudioEnergyFilledBegin();
     }
+
+    /// <summary>Whether the sequence has played all its steps and the refill has ended.</summary>
+    public bool isDone => m_Step == Step.Done;
 
     public void Update()
     {
-        if (m_Refill is null || m_Refill.isDone)
+        if (m_Step == Step.Refilling)
+        {
+            if (m_Refill!.Advance(Time.deltaTime))
+            {
+                m_Step = Step.Done;
+                m_Audio?.PlayAudioEnergyFilledCompleted();
+            }
+            ShowEnergy();
             return;
-        if (m_Refill.Advance(Time.deltaTime))
-            m_Audio?.PlayAudioEnergyFilledCompleted();
-        ShowEnergy();
+        }
+        if (m_Step == Step.Done || (m_NextStepIn -= Time.deltaTime) > 0f)
+            return;
+        // one step a frame, however long the frame: no two sounds start together
+        m_NextStepIn = StepSeconds;
+        m_Step++;
+        switch (m_Step)
+        {
+            case Step.RingShown:
+                m_Ring!.enabled = true;
+                m_Audio?.PlayAudioCurrentXPSymbolAppears();
+                break;
+            case Step.OldLevelShown:
+                m_BadgeLevel!.text = (m_NewLevel - 1).ToString(CultureInfo.InvariantCulture);
+                m_Audio?.PlayAudioCurrentXPAppears();
+                break;
+            case Step.NewLevelShown:
+                m_BadgeLevel!.text = m_NewLevel.ToString(CultureInfo.InvariantCulture);
+                m_Level!.enabled = true;
+                m_Audio?.PlayAudioCurrentXPDisappears();
+                break;
+            case Step.RewardShown:
+                m_Reward!.enabled = true;
+                m_Audio?.PlayAudioRewardAppears();
+                break;
+            case Step.EnergyShown:
+                m_EnergyRow!.SetActive(true);
+                m_Audio?.PlayAudioEnergyAppears();
+                break;
+            case Step.Refilling:
+                m_Audio?.PlayAudioEnergyFilledBegin();
+                break;
+        }
     }
 
-    private void ShowEnergy() => m_Energy?.SetValue((long)MathF.Round(m_Player?.gameplay.energy ?? 0f), (long)EnergyRefill.Full);
+    private void ShowEnergy() => EnergyBarView.Show(m_Energy, m_Player);
 
     private void Close()
     {
         // the whole refill is the player's, however soon he goes on
         while (m_Refill is { isDone: false })
             m_Refill.Advance(1f);
+        m_Step = Step.Done;
         ShowEnergy();
         m_Audio?.PlayAudioLevelUpDisapears();
         m_Popup!.Dismiss(m_OnClosed);

@@ -331,7 +331,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             PlayerProfile? profile = runner is null ? null : SideProfile(row);
             float energy = profile?.gameplay.energy ?? 0f;
-            m_EnergyBars[row].SetFraction(energy / 100f, ((int)energy).ToString(CultureInfo.InvariantCulture));
+            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, ((int)energy).ToString(CultureInfo.InvariantCulture));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
             m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : level switch
             {

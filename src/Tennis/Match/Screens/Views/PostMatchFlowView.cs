@@ -102,13 +102,7 @@ public sealed class PostMatchFlowView : Component
     public void ShowMatchFacts() => m_Facts?.Show();
 
     /// <summary>The player's experience level and how far he is within it.</summary>
-    public void DisplayExperience(PlayerProfile player)
-    {
-        (float _, float progress, float step) = ExperienceProgress.Of(player);
-        m_ExperienceBar!.SetValue((long)MathF.Max(0f, progress), (long)MathF.Max(1f, step));
-        if (m_ExperienceBar.levelText is { } level)
-            level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
-    }
+    public void DisplayExperience(PlayerProfile player) => ExperienceProgress.Show(m_ExperienceBar, player);
 
     /// <summary>The level-up popup for the level just reached, refilling the player's energy by <paramref name="energyRefill"/>.</summary>
     public void DisplayLevelUp(PlayerProfile player, PlayerProfile.PlayerEarning reward, float energyRefill)

@@ -1,0 +1,77 @@
+using System.Globalization;
+using DataModel;
+using Platform;
+
+namespace Tennis;
+
+/// <summary>The state an energy bar shows: by the energy thresholds, or unlimited while the player has free matches.</summary>
+public enum EnergyBarViewState
+{
+    Normal,
+    Tired,
+    Exhausted,
+    Unlimited,
+}
+
+/// <summary>
+/// What an energy bar of the player reads: the energy over the configured base energy, as "energy/base", or the
+/// number of unlimited-energy matches left; and its state, whose colour the fill takes. The hub's header, the
+/// energy popup and the level-up's refill draw their bars through it.
+/// </summary>
+public static class EnergyBarView
+{
+    /// <summary>The text of a bar while matches cost no energy, with their number.</summary>
+    public const string UnlimitedEnergyValueId = "ID_ENERGY_BAR_UNLIMITED";
+
+    /// <summary>The energy a full bar holds: the configured base energy (1 when it is 0), 100 without configuration.</summary>
+    public static float baseEnergy => GameConfiguration.energyConfiguration?.baseEnergy is not { } value ? 100f : value == 0f ? 1f : value;
+
+    /// <summary>The fill, text and state of a bar over <paramref name="player"/>: an empty normal bar without one.</summary>
+    public static (float fill, string text, EnergyBarViewState state) Of(PlayerProfile? player)
+    {
+        float energy = player?.gameplay?.energy ?? 0f;
+        float full = baseEnergy;
+        int unlimited = player?.gameplay?.unlimitedEnergyMatches ?? 0;
+        string text = unlimited >= 1 ? ShellText.Get(UnlimitedEnergyValueId, unlimited)
+            : Round(energy) + "/" + Round(full);
+        return (energy / full, text, player is null ? EnergyBarViewState.Normal : StateOf(energy, unlimited));
+    }
+
+    /// <summary>
+    /// The state for an energy and a number of unlimited-energy matches: unlimited from one match; else the first
+    /// threshold row whose next row starts above the energy (exhausted, tired), normal past them all.
+    /// </summary>
+    public static EnergyBarViewState StateOf(float energy, int unlimitedEnergyMatches)
+    {
+        if (unlimitedEnergyMatches >= 1)
+            return EnergyBarViewState.Unlimited;
+        EnergyThreshold[] rows = GameConfiguration.energyThresholds ?? [];
+        int level = rows.Length < 2 ? EnergyThreshold.Normal : EnergyThreshold.GetState(rows, energy);
+        return level switch
+        {
+            EnergyThreshold.Exhausted => EnergyBarViewState.Exhausted,
+            EnergyThreshold.Tired => EnergyBarViewState.Tired,
+            _ => EnergyBarViewState.Normal,
+        };
+    }
+
+    /// <summary>Draws <paramref name="player"/>'s energy on <paramref name="bar"/>.</summary>
+    public static void Show(KitProgressBar? bar, PlayerProfile? player)
+    {
+        if (bar is null)
+            return;
+        (float fill, string text, EnergyBarViewState state) = Of(player);
+        bar.stateColor = ColorOf(state);
+        bar.SetFraction(fill, text);
+    }
+
+    public static Color32 ColorOf(EnergyBarViewState state) => state switch
+    {
+        EnergyBarViewState.Exhausted => Theme.EnergyEmpty,
+        EnergyBarViewState.Tired => Theme.EnergyHalf,
+        EnergyBarViewState.Unlimited => Theme.Info,
+        _ => Theme.EnergyFull,
+    };
+
+    private static string Round(float value) => ((long)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+}
