@@ -188,7 +188,9 @@ public sealed class ConfigurationSectionsTests : IDisposable
         "default.TranslateSystem.asset", // localisation
         "default.MatchVersionBundle.asset", // the start-up loader's bundle address
         "default.SegmentationCategories.asset", // analytics segments
-        "default.MatchTacticCardsAIRules.asset", // the match AI's card rules
+        // the weight rules of the simpler hand AI, the second driver of the opponent's hand: the match drives it
+        // with AIMatchBehaviour (the contextual behaviours), so the asset is kept for that driver and read by no one
+        "default.MatchTacticCardsAIRules.asset",
     ];
 
     private static string AssetName(string file) => Path.GetFileName(file)[..^".json".Length];

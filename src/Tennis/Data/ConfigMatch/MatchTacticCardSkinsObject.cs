@@ -12,4 +12,15 @@ public sealed class MatchTacticCardSkinsObject
     }
 
     public Skin[] m_Skins { get; set; } = [];
+
+    /// <summary>The template of the first skin with that id; none when no skin has it.</summary>
+    public string? GetSkin(string? skinId)
+    {
+        foreach (Skin skin in m_Skins ?? [])
+        {
+            if (skin is not null && skin.m_SkinId == skinId)
+                return skin.m_Template;
+        }
+        return null;
+    }
 }

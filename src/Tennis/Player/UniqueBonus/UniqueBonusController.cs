@@ -6,7 +6,8 @@ namespace Tennis;
 /// <summary>
 /// The staff's unique bonuses during a match: after every point the player's tennis-level offset is the bonus of
 /// the court's surface, of all courts and of the moment (a tie-break, the final set); the screen is told which staff
-/// member gives the moment's bonus, and whether the player's cards in play profit from a staff tactic bonus.
+/// member gives the moment's bonus, and, while the player's cards in play profit from a staff tactic bonus, which
+/// staff member gives it and its whole percent.
 /// </summary>
 public sealed class UniqueBonusController
 {
@@ -14,8 +15,11 @@ public sealed class UniqueBonusController
     private readonly Dictionary<string, CardUniqueBonusImpact> m_CurrentCardsIDsWithStaffBonus = new(StringComparer.Ordinal);
 
     /// <param name="showBonus">Told the staff member giving the moment's bonus and its value (none and 0 outside such a moment).</param>
-    /// <param name="showTacticBonus">Told whether the player's cards in play profit from a staff tactic bonus.</param>
-    public UniqueBonusController(SimulationRunner runner, Action<StaffClass?, float> showBonus, Action<bool> showTacticBonus)
+    /// <param name="showTacticBonus">
+    /// Told the best contributor of the tactic bonus and its total truncated to a whole percent while the player's
+    /// cards in play profit from it; none and 0 otherwise.
+    /// </param>
+    public UniqueBonusController(SimulationRunner runner, Action<StaffClass?, float> showBonus, Action<StaffClass?, int> showTacticBonus)
     {
         m_SimulationRunner = runner;
         this.showBonus = showBonus;
@@ -23,7 +27,7 @@ public sealed class UniqueBonusController
     }
 
     private Action<StaffClass?, float> showBonus { get; }
-    private Action<bool> showTacticBonus { get; }
+    private Action<StaffClass?, int> showTacticBonus { get; }
 
     /// <summary>The offset of the court's surface from the first point, and the runner followed until the match ends.</summary>
     public void Enable()
@@ -85,7 +89,10 @@ public sealed class UniqueBonusController
         PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
         float baseEnergy = GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f;
         bool energyShown = player is not null && player.gameplay.energy < baseEnergy && player.gameplay.unlimitedEnergyMatches < 1;
-        showTacticBonus(m_CurrentCardsIDsWithStaffBonus.Values.Any(impact => impact.impactTennisLevel != StaffTacticBonusAffectTL.None
-            || (impact.impactEnergy == StaffTacticBonusAffectEnergy.Player && energyShown)));
+        bool wanted = m_CurrentCardsIDsWithStaffBonus.Values.Any(impact => impact.impactTennisLevel != StaffTacticBonusAffectTL.None
+            || (impact.impactEnergy == StaffTacticBonusAffectEnergy.Player && energyShown));
+        UniqueBonusManager bonuses = UniqueBonusManager.Instance;
+        StaffClass? staff = wanted ? bonuses.GetBestContributionTo(UniqueBonusCategory.TACTIC_POSITIVE_EFFECT, false) : null;
+        showTacticBonus(staff, staff is null ? 0 : (int)bonuses.GetTotalValueForUniqueBonus(UniqueBonusCategory.TACTIC_POSITIVE_EFFECT));
     }
 }

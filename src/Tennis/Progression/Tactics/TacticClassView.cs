@@ -79,18 +79,23 @@ public sealed class TacticClassView : ValueViewBase<TacticClass?>, IValueView<Da
             m_Title!.text = card?.title ?? "";
         if (m_Description)
             m_Description!.text = card is null ? "" : DescriptionOf(card);
-        int pips = card is null ? 0 : Math.Clamp(card.level, 0, m_LevelPips.Length);
-        for (int i = 0; i < m_LevelPips.Length; i++)
+        ShowLevelPips(m_LevelPips, card?.level ?? 0);
+        if (card is not null && card.tacticClassId.Length > 0)
+            PlaySound(card.tacticClassId);
+    }
+
+    /// <summary>Shows as many of the pips as the level (at most all of them), the shown ones centred in their row.</summary>
+    public static void ShowLevelPips(Image[] levelPips, int level)
+    {
+        int pips = Math.Clamp(level, 0, levelPips.Length);
+        for (int i = 0; i < levelPips.Length; i++)
         {
-            m_LevelPips[i].enabled = i < pips;
-            // the stars shown sit in the middle of the row
-            RectTransform rect = m_LevelPips[i].rectTransform.parentRect!;
+            levelPips[i].enabled = i < pips;
+            RectTransform rect = levelPips[i].rectTransform.parentRect!;
             float width = rect.anchorMax.X - rect.anchorMin.X, start = 0.5f - pips * width / 2f + i * width;
             rect.anchorMin = new System.Numerics.Vector2(start, rect.anchorMin.Y);
             rect.anchorMax = new System.Numerics.Vector2(start + width, rect.anchorMax.Y);
         }
-        if (card is not null && card.tacticClassId.Length > 0)
-            PlaySound(card.tacticClassId);
     }
 
     private void PlaySound(string classId)

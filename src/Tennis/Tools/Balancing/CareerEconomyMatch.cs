@@ -35,7 +35,7 @@ public static class CareerEconomyMatch
             cards.Deal(runner.GetParticipantProfiles(), MatchSimulationFlow.InitialCardCooldown, MatchSimulationFlow.InitialCardCooldown);
             PlayerProfileId? user = runner.GetPlayerProfile(runner.playerIndex)?.id;
             PlayerProfileId? opponent = runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id;
-            var bonus = new UniqueBonusController(runner, (_, _) => { }, _ => { });
+            var bonus = new UniqueBonusController(runner, (_, _) => { }, (_, _) => { });
             cards.uniqueBonus = bonus;
             bonus.Enable();
             var computer = new AIMatchBehaviour(runner, cards, () => cards.HandOf(user).Count);

@@ -1,5 +1,4 @@
 using DataModel;
-using Platform;
 
 namespace _MatchTacticCard;
 
@@ -10,5 +9,6 @@ public interface IMatchTacticCard
 
     string? GetTacticCardClassId(string? tacticCardId, int level);
 
-    GameObject? GetTacticCardClassSkin(string? skinId);
+    /// <summary>The name of the card template drawn for that skin.</summary>
+    string? GetTacticCardClassSkin(string? skinId);
 }

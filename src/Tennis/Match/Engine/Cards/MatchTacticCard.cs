@@ -20,5 +20,5 @@ public static class MatchTacticCard
 
     public static string? GetTacticCardClassId(string? tacticCardId, int level) => s_Registration.ForResult()?.GetTacticCardClassId(tacticCardId, level);
 
-    public static GameObject? GetTacticCardClassSkin(string? skinId) => s_Registration.ForResult()?.GetTacticCardClassSkin(skinId);
+    public static string? GetTacticCardClassSkin(string? skinId) => s_Registration.ForResult()?.GetTacticCardClassSkin(skinId);
 }

@@ -28,9 +28,11 @@ public sealed class MatchTacticCardImpl : IMatchTacticCard
             ? cards.GetClassId(tacticCardId, level)
             : "";
 
-    /// <summary>No card skins are configured on this build, so no template is found.</summary>
-    public GameObject? GetTacticCardClassSkin(string? skinId)
+    /// <summary>The template of that skin in the skins asset; none for an unknown id, and a warning when the asset is missing.</summary>
+    public string? GetTacticCardClassSkin(string? skinId)
     {
+        if (GameConfiguration.isAvailable && GameConfiguration.matchTacticCardSkin is { } skins)
+            return skins.GetSkin(skinId);
         PlatformLog.Warning("GameConfig is not available");
         return null;
     }

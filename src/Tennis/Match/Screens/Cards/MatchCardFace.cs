@@ -6,22 +6,31 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// One tactic card drawn on the match screen: its rarity's frame, its family icon and, on the larger cards, its
-/// title. The hand, the opponent's cards and the card flying to the court all draw it.
+/// One tactic card drawn on the match screen: its rarity's frame, its family icon, its level's stars (the levels
+/// of a card share their icon and title) and, on the larger cards, its title. The hand, the opponent's cards, the
+/// card flying to the court and the pre-match decks all draw it.
 /// </summary>
 public sealed class MatchCardFace
 {
     private readonly Image m_Frame;
     private readonly Image m_Icon;
     private readonly Text? m_Title;
+    private readonly Image[] m_LevelPips;
 
-    private MatchCardFace(RectTransform rect, Image frame, Image icon, Text? title)
+    private MatchCardFace(RectTransform rect, Image frame, Image icon, Text? title, Image[] levelPips)
     {
         this.rect = rect;
         m_Frame = frame;
         m_Icon = icon;
         m_Title = title;
+        m_LevelPips = levelPips;
     }
+
+    /// <summary>Stars a card shows at most.</summary>
+    public const int LevelPips = 3;
+
+    /// <summary>The level's stars shown.</summary>
+    public int levelShown => m_LevelPips.Count(pip => pip.enabled);
 
     public RectTransform rect { get; }
 
@@ -34,6 +43,17 @@ public sealed class MatchCardFace
         iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withTitle ? 0.45f : 0.3f);
         iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withTitle ? 0.8f : 0.7f);
         Image icon = Kit.Art(iconArea.gameObject, KitArt.Icon("nav-cards"), "Art");
+        // the level's stars over the icon
+        float pipsBottom = withTitle ? 0.81f : 0.72f, pipHeight = withTitle ? 0.08f : 0.13f, pipWidth = withTitle ? 0.14f : 0.2f;
+        Image[] pips = Enumerable.Range(0, LevelPips).Select(i =>
+        {
+            RectTransform pip = UIBuilder.Rect(rect.gameObject, "Pip" + i).Stretch();
+            pip.anchorMin = new System.Numerics.Vector2(0.5f + (i - 1.5f) * pipWidth, pipsBottom);
+            pip.anchorMax = new System.Numerics.Vector2(0.5f + (i - 0.5f) * pipWidth, pipsBottom + pipHeight);
+            Image star = Kit.Icon(pip.gameObject, "star", Theme.Accent, "Star");
+            star.raycastTarget = false;
+            return star;
+        }).ToArray();
         Text? title = null;
         if (withTitle)
         {
@@ -43,7 +63,7 @@ public sealed class MatchCardFace
             titleArea.anchorMax = new System.Numerics.Vector2(1f, 0.42f);
             title = Kit.Label(titleArea.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         }
-        return new MatchCardFace(rect, frame, icon, title);
+        return new MatchCardFace(rect, frame, icon, title, pips);
     }
 
     /// <summary>Shows the card of that class: its frame by the skin's rarity, its icon when it has art, its title.</summary>
@@ -57,5 +77,6 @@ public sealed class MatchCardFace
             art.art = icon;
         if (m_Title is not null)
             m_Title.text = ShellText.Get(card.titleId);
+        DataModelView.TacticClassView.ShowLevelPips(m_LevelPips, card.level);
     }
 }

@@ -87,6 +87,9 @@ public sealed partial class MatchCardPlay
 
     public IReadOnlyList<string> HandOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInHand ?? [];
 
+    /// <summary>The side's next cards, in the order they join the hand.</summary>
+    public IReadOnlyList<string> PreviewsOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInPreview ?? [];
+
     /// <summary>Seconds before the side may play again; 0 when it may.</summary>
     public float CooldownLeft(PlayerProfileId? id)
         => id is not null && m_ReadyAt.TryGetValue(id, out float ready) ? Math.Max(0f, ready - m_Clock()) : 0f;
@@ -222,5 +225,7 @@ public sealed partial class MatchCardPlay
             if (freeze)
                 m_Runner.AddFreezeEffect(player, effects.m_DismissMode);
         }
+        if (effects.commentId.Length > 0)
+            onComment.Invoke((effects.commentIconId, effects.commentId));
     }
 }

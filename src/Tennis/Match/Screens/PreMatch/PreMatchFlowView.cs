@@ -210,7 +210,7 @@ public sealed partial class PreMatchFlowView : Component
             return;
         bool staff = tennisLevelTrigger == StaffTrigger;
         m_Parts.staff.text = staff
-            ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", MathF.Round(staffBonus).ToString(CultureInfo.InvariantCulture))
+            ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", staffBonus)
             : ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS");
         m_Parts.staff.color = staff ? Theme.Accent : Theme.TextSecondary;
         foreach (PlayerCard card in m_Parts.players)

@@ -10,8 +10,10 @@ namespace Tennis;
 /// <summary>
 /// A side's hand on the match screen. The player's cards sit in a row under the court, each with its icon and
 /// title; one dragged onto the court is played, the court glowing while it hovers there, and the others show the
-/// seconds left of the cooldown. The opponent's cards are a small column at the side of his half, played by the
-/// computer. A frozen hand says so on every card.
+/// seconds left of the cooldown. A card pressed or dragged is previewed: the other cards show the cooldown it would
+/// start, and a hand it would freeze says so. The next card to come sits face up beside the player's hand. The
+/// opponent's cards are a small column at the side of his half, played by the computer. A frozen hand says so on
+/// every card.
 /// </summary>
 public sealed class MatchHandView : Component, Platform.IUpdatable
 {
@@ -21,12 +23,21 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     private readonly Dictionary<string, Vector3> m_SlotOfCard = new();
     private Text? m_Empty;
     private Image? m_Glow;
+    private GameObject? m_NextCard;
+    private MatchCardFace? m_NextFace;
+    private MatchCardPreview? m_Preview;
     private MatchCardPlay? m_Play;
     private PlayerProfileId? m_Player;
     private bool m_Playable;
 
-    /// <summary>Told the card held while it is dragged, and none when it is let go.</summary>
+    /// <summary>Told the card pressed or dragged, and none when it is let go.</summary>
     public Action<string?>? onPreview { get; set; }
+
+    /// <summary>Told true when a card starts being dragged and false when the drag ends.</summary>
+    public Action<bool>? onDragging { get; set; }
+
+    /// <summary>The next card to come, beside the player's hand; none for the opponent's hand.</summary>
+    public GameObject? nextCard => m_NextCard;
 
     /// <summary>The player's hand in <paramref name="parent"/>, with <paramref name="court"/> as the place cards are dropped on.</summary>
     public static MatchHandView BuildPlayerHand(GameObject parent, GameObject court)
@@ -41,6 +52,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         DropZone zone = dropArea.gameObject.AddComponent<DropZone>();
         zone.onPotentialDrop.AddListener(_ => view.m_Glow.enabled = true);
         zone.onPotentialDropCancelled.AddListener(_ => view.m_Glow.enabled = false);
+        view.BuildNextCard(court);
         view.m_Empty = Kit.Label(UIBuilder.Rect(parent, "Empty").Stretch().gameObject, ShellText.Get("ID_MATCH_NO_CARDS"), TextRole.Secondary,
             TextAnchor.MiddleCenter);
         for (int slot = 0; slot < Slots; slot++)
@@ -72,6 +84,21 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         return view;
     }
 
+    /// <summary>The next card: small, face up, at the foot of the court's right side over the hand.</summary>
+    private void BuildNextCard(GameObject court)
+    {
+        RectTransform next = UIBuilder.Rect(court, "NextCard").Stretch();
+        next.anchorMin = new Vector2(0.76f, 0.03f);
+        next.anchorMax = new Vector2(0.98f, 0.33f);
+        Text caption = Kit.Label(UIBuilder.Rect(next.gameObject, "Caption").TopBar(Theme.RowSmall / 3f).gameObject, ShellText.Get("ID_MATCH_NEXT_CARD"),
+            TextRole.Caption, TextAnchor.MiddleCenter);
+        caption.color = Theme.TextSecondary;
+        RectTransform face = UIBuilder.Rect(next.gameObject, "Card").Stretch(0f, 0f, Theme.RowSmall / 3f, 0f);
+        m_NextFace = MatchCardFace.Build(face.gameObject, false);
+        m_NextCard = next.gameObject;
+        m_NextCard.SetActive(false);
+    }
+
     private void AddCard(RectTransform rect, bool large)
     {
         MatchCardFace face = MatchCardFace.Build(rect.gameObject, large);
@@ -92,12 +119,21 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
             drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
-            drag.onDragStarted.AddListener(_ => onPreview?.Invoke(CardAt(index)));
+            drag.onDragStarted.AddListener(_ =>
+            {
+                onPreview?.Invoke(CardAt(index));
+                onDragging?.Invoke(true);
+            });
             drag.onDragEnded.AddListener(_ =>
             {
                 m_Glow!.enabled = false;
                 onPreview?.Invoke(null);
+                onDragging?.Invoke(false);
             });
+            // a card pressed and held, even without moving, shows what it would do
+            Clickable press = rect.gameObject.AddComponent<Clickable>();
+            press.onPointerDown.AddListener(_ => onPreview?.Invoke(CardAt(index)));
+            press.onPointerUp.AddListener(_ => onPreview?.Invoke(null));
         }
         m_Cards.Add((rect, face, cooldown, back, drag));
     }
@@ -137,6 +173,13 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         return played;
     }
 
+    /// <summary>The held card's preview (none when no card is held): its cooldown on the other cards, its freezes on the hands.</summary>
+    public void ShowPreview(MatchCardPreview? preview)
+    {
+        m_Preview = preview;
+        Refresh();
+    }
+
     public void Update() => Refresh();
 
     private void Refresh()
@@ -148,6 +191,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             m_Empty.enabled = hand.Count == 0;
         float cooldown = m_Play.CooldownLeft(m_Player);
         bool frozen = m_Play.IsFrozen(m_Playable);
+        // the held card is the player's: his hand meets its own side of the preview, the opponent's the other
+        bool previewFreezes = m_Preview is not null && (m_Playable ? m_Preview.selfFrozen : m_Preview.otherFrozen);
         for (int slot = 0; slot < m_Cards.Count; slot++)
         {
             var card = m_Cards[slot];
@@ -158,11 +203,29 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             card.face.Show(tactic);
             if (card.drag is null || !card.drag.isDragging)
                 m_SlotOfCard[tactic.matchTacticCardClassId] = card.rect.position;
-            card.cooldown.text = frozen ? ShellText.Get("ID_MATCH_HAND_FROZEN")
-                : cooldown > 0f ? MathF.Ceiling(cooldown).ToString(CultureInfo.InvariantCulture) : "";
+            float previewCooldown = m_Playable && m_Preview is not null && m_Preview.card != tactic ? m_Preview.cooldown : 0f;
+            bool previewed = !frozen && (previewFreezes || (cooldown <= 0f && previewCooldown > 0f));
+            card.cooldown.text = frozen || previewFreezes ? ShellText.Get("ID_MATCH_HAND_FROZEN")
+                : cooldown > 0f ? Seconds(cooldown)
+                : previewCooldown > 0f ? Seconds(previewCooldown) : "";
+            card.cooldown.color = previewed ? Theme.Info : Theme.Warning;
             card.cooldownBack.enabled = card.cooldown.text.Length > 0;
             if (card.drag is not null)
                 card.drag.interactable = cooldown <= 0f && !frozen;
         }
+        ShowNextCard();
+    }
+
+    private static string Seconds(float seconds) => MathF.Ceiling(seconds).ToString(CultureInfo.InvariantCulture);
+
+    private void ShowNextCard()
+    {
+        if (m_NextCard is null || m_NextFace is null)
+            return;
+        IReadOnlyList<string> next = m_Play!.PreviewsOf(m_Player);
+        MatchTacticCardClass? card = next.Count > 0 ? MatchTacticCard.GetTacticCardClass(next[0]) : null;
+        m_NextCard.SetActive(card is not null);
+        if (card is not null)
+            m_NextFace.Show(card);
     }
 }

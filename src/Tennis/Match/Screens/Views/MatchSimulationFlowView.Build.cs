@@ -29,7 +29,7 @@ public sealed partial class MatchSimulationFlowView
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
-    private Text? m_StaffBonus;
+    private MatchStaffBonusView? m_StaffBonus;
     private readonly Text[] m_Comments = new Text[2];
     private readonly GameObject[] m_CommentBubbles = new GameObject[2];
     private readonly Text[] m_EnergyStates = new Text[2];
@@ -133,10 +133,7 @@ public sealed partial class MatchSimulationFlowView
             view.m_CommentBubbles[side] = bubble.gameObject;
             bubble.gameObject.SetActive(false);
         }
-        RectTransform staff = UIBuilder.Rect(court.gameObject, "StaffBonus").BottomBar(Theme.RowSmall / 2f);
-        staff.anchorMin = new Vector2(0.7f, 0f);
-        view.m_StaffBonus = Kit.Label(staff.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
-        view.m_StaffBonus.color = Theme.Experience;
+        view.m_StaffBonus = MatchStaffBonusView.Build(court.gameObject);
 
         for (int side = 0; side < 2; side++)
             view.BuildEnergyRow(screen.gameObject, side, energyBottom);

@@ -26,7 +26,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>The player's hand of cards.</summary>
     public MatchHandView? playerHand => m_Hand;
 
-    private string? m_PreviewCard;
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
@@ -35,8 +34,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private UniqueBonusController? m_UniqueBonus;
     private MatchCommentController? m_Commentator;
     private float m_CommentEnd = -1f;
-    private string m_MomentBonus = "";
-    private bool m_TacticBonus;
     private float m_GameSetMatchEnd = -1f;
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -45,7 +42,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         gameObject.SetActive(true);
         m_GameSetMatchEnd = -1f;
-        m_PreviewCard = null;
+        StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
         foreach (Text level in m_TennisLevels)
             level.text = "";
@@ -110,7 +107,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
         m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
         if (m_Hand is not null)
+        {
             m_Hand.onPreview = StartOrUpdateCardPreview;
+            m_Hand.onDragging = m_CardPlay.FreezeHands;
+        }
+        m_CardPlay.onComment.AddListener(ShowStaffComment);
         m_AI?.Disable();
         m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
         m_AI.Enable();
@@ -124,7 +125,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_BottomAI.Enable();
         }
         m_UniqueBonus?.Disable();
-        m_UniqueBonus = new UniqueBonusController(runner, ShowStaffBonus, ShowTacticBonus);
+        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) => m_StaffBonus?.ShowMoment(staff, value),
+            (staff, value) => m_StaffBonus?.ShowTactic(staff, value));
         m_CardPlay.uniqueBonus = m_UniqueBonus;
         m_UniqueBonus.Enable();
         m_Commentator?.Disable();
@@ -144,6 +146,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null)
             return;
         m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
+        RefreshPreview();
         UpdateTennisLevels();
         if (step.pointLog is { } point)
         {
@@ -208,6 +211,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public void Update()
     {
         m_CardPlay?.Update();
+        m_StaffBonus?.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
         {
             m_CommentEnd = -1f;
@@ -227,8 +231,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     }
 
     /// <summary>
-    /// Both displayed tennis levels, the player's share on the bar; while a card of the hand is held, the player's
-    /// level reads what it would become with that card.
+    /// Both displayed tennis levels, the player's share on the bar; while a card of the hand is held, each level
+    /// the card changes reads what it would become with it.
     /// </summary>
     private void UpdateTennisLevels()
     {
@@ -237,21 +241,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         float player = runner.GetParticipantTennisLevel(runner.playerIndex);
         float opponent = runner.GetParticipantTennisLevel(runner.opponentIndex);
         m_Domination?.SetFraction(player + opponent > 0f ? player / (player + opponent) : 0.5f, "");
-        m_TennisLevels[0].text = Level(player);
-        m_TennisLevels[1].text = Level(opponent);
-        if (m_PreviewCard is not null && PreviewLevel(m_PreviewCard) is { } preview && MathF.Round(preview) != MathF.Round(player))
-            m_TennisLevels[0].text = Level(player) + " › " + Level(preview);
-    }
-
-    private static string Level(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The player's tennis level with the card played now; none without one.</summary>
-    private float? PreviewLevel(string cardClassId)
-    {
-        PlayerProfileId? self = runner?.GetPlayerProfile(runner.playerIndex)?.id, other = runner?.GetPlayerProfile(runner.opponentIndex)?.id;
-        if (runner is null || self is null || DataModelView.TacticClass.GetById(cardClassId)?.CalculateImpact(self, other, runner, false) is not { } impact)
-            return null;
-        return impact.HasTennisLevelImpactFor(self) ? impact.GetTennisLevelImpactFor(self) : null;
+        m_TennisLevels[0].text = PreviewedLevel(player, m_Preview?.selfLevel);
+        m_TennisLevels[1].text = PreviewedLevel(opponent, m_Preview?.otherLevel);
     }
 
     /// <summary>The commentator's line, over the opponent's half when it is about him, for its seconds.</summary>
@@ -263,38 +254,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_CommentEnd = Time.time + seconds;
     }
 
-    /// <summary>The staff member whose bonus counts at this moment of the match (a tie-break, the final set), or none.</summary>
-    private void ShowStaffBonus(StaffClass? staff, float value)
-    {
-        m_MomentBonus = staff is null ? "" : ShellText.Get("ID_STAFF_UNIQUE_BONUS_IN_MATCH_VALUE", MathF.Round(value)) + " " + ShellText.Get(staff.uniqueBonusMatchDescription);
-        ShowStaffLine();
-    }
-
-    private void ShowTacticBonus(bool shown)
-    {
-        m_TacticBonus = shown;
-        ShowStaffLine();
-    }
-
-    private void ShowStaffLine()
-    {
-        if (m_StaffBonus is not null)
-            m_StaffBonus.text = m_TacticBonus ? (m_MomentBonus + " " + ShellText.Get("ID_STAFF_UNIQUE_BONUS_TACTICS")).Trim() : m_MomentBonus;
-    }
-
-    /// <summary>
-    /// A card of the hand is held (or let go, none): the tennis levels show what it would do, and both hands
-    /// wait while it is held.
-    /// </summary>
-    public void StartOrUpdateCardPreview(string? cardClassId)
-    {
-        m_PreviewCard = cardClassId;
-        m_CardPlay?.FreezeHands(cardClassId is not null);
-        UpdateTennisLevels();
-    }
-
     /// <summary>The opponent has just frozen the player's hand: the held card's preview goes and the hands are free again.</summary>
-    private void OnPlayerHandFrozen(bool _) => StartOrUpdateCardPreview(null);
+    private void OnPlayerHandFrozen(bool _)
+    {
+        StartOrUpdateCardPreview(null);
+        m_CardPlay?.FreezeHands(false);
+    }
 
     /// <summary>The short name of the player's side or of the opponent's.</summary>
     private string SideName(bool mine)
@@ -331,7 +296,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             PlayerProfile? profile = runner is null ? null : SideProfile(row);
             float energy = profile?.gameplay.energy ?? 0f;
-            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, ((int)energy).ToString(CultureInfo.InvariantCulture));
+            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, PreviewedEnergy(profile, energy));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
             m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : level switch
             {

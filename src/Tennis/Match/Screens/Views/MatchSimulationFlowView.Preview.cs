@@ -1,0 +1,56 @@
+using System.Globalization;
+using DataModel;
+using Platform;
+
+namespace Tennis;
+
+// The preview of a card held in the player's hand, and the staff's comment on a card played.
+public sealed partial class MatchSimulationFlowView
+{
+    private string? m_PreviewCard;
+    private MatchCardPreview? m_Preview;
+
+    /// <summary>What the held card would do now; none while no card is held.</summary>
+    public MatchCardPreview? cardPreview => m_Preview;
+
+    /// <summary>
+    /// A card of the hand is pressed or dragged (or let go, none): the tennis levels, the energies and the hands
+    /// show what it would do, again after every point while it is held.
+    /// </summary>
+    public void StartOrUpdateCardPreview(string? cardClassId)
+    {
+        m_PreviewCard = cardClassId;
+        RefreshPreview();
+        UpdateTennisLevels();
+        UpdateEnergyAndSpeed();
+    }
+
+    private void RefreshPreview()
+    {
+        m_Preview = m_PreviewCard is null || runner is null ? null : m_CardPlay?.PreviewOf(runner.GetPlayerProfile(runner.playerIndex)?.id, m_PreviewCard);
+        m_Hand?.ShowPreview(m_Preview);
+        m_OpponentHand?.ShowPreview(m_Preview);
+    }
+
+    /// <summary>A tennis level, followed by the level the held card would give ("34 › 38") when their rounding differs.</summary>
+    private static string PreviewedLevel(float level, float? preview)
+    {
+        string shown = Whole(level);
+        return preview is { } with && MathF.Round(with) != MathF.Round(level) ? shown + " › " + Whole(with) : shown;
+    }
+
+    /// <summary>A side's energy, followed by the change the held card would make to it ("91 +10").</summary>
+    private string PreviewedEnergy(PlayerProfile? profile, float energy)
+    {
+        string shown = ((int)energy).ToString(CultureInfo.InvariantCulture);
+        if (m_Preview is null || profile?.id is not { } id || runner is null)
+            return shown;
+        float change = id == runner.GetPlayerProfile(runner.playerIndex)?.id ? m_Preview.selfEnergy : m_Preview.otherEnergy;
+        int whole = (int)MathF.Round(change);
+        return whole == 0 ? shown : shown + " " + (whole > 0 ? "+" : "−") + Math.Abs(whole).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string Whole(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);
+
+    private void ShowStaffComment((string iconId, string commentId) comment) => m_StaffBonus?.ShowComment(comment.iconId, comment.commentId, Time.time);
+}

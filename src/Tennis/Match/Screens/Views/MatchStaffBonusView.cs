@@ -1,0 +1,128 @@
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The staff's unique bonuses on the court's left side: in a tie-break or the final set, the staff member whose
+/// bonus counts with its value and his line; while the player's cards in play profit from a staff tactic bonus,
+/// that staff member with the bonus's percent; and for a few seconds over the player's half, the staff's comment
+/// when a card of the player lands in a context that has one.
+/// </summary>
+public sealed class MatchStaffBonusView
+{
+    public const string MomentValueId = "ID_STAFF_UNIQUE_BONUS_IN_MATCH_VALUE";
+    public const string TacticValueId = "ID_STAFF_UNIQUE_BONUS_TACTICS";
+    /// <summary>The icon id of a comment that no hired staff member gives.</summary>
+    public const string DefaultCommentIconId = "ID_ICON_STAFF_DEFAULT_COMMENT";
+    /// <summary>Seconds a staff comment stays.</summary>
+    public const float CommentSeconds = 3f;
+
+    private float m_CommentEnd = -1f;
+
+    private MatchStaffBonusView(GameObject momentPanel, StaffUniqueBonusRewardView moment, Text momentText, GameObject tacticPanel,
+        StaffUniqueBonusRewardView tactic, GameObject commentPanel, Image commentIcon, Text commentText)
+    {
+        this.commentPanel = commentPanel;
+        this.commentIcon = commentIcon;
+        this.commentText = commentText;
+        this.momentPanel = momentPanel;
+        this.moment = moment;
+        this.momentText = momentText;
+        this.tacticPanel = tacticPanel;
+        this.tactic = tactic;
+    }
+
+    public GameObject momentPanel { get; }
+    public StaffUniqueBonusRewardView moment { get; }
+    public Text momentText { get; }
+    public GameObject tacticPanel { get; }
+    public StaffUniqueBonusRewardView tactic { get; }
+    public GameObject commentPanel { get; }
+    public Image commentIcon { get; }
+    public Text commentText { get; }
+
+    public static MatchStaffBonusView Build(GameObject court)
+    {
+        float portrait = Theme.RowSmall * 0.6f;
+        RectTransform momentRect = Column(court, "StaffMomentBonus", 0.6f, 0.95f);
+        Kit.Panel(momentRect.gameObject, "Panel", raised: true).raycastTarget = false;
+        RectTransform head = UIBuilder.Rect(momentRect.gameObject, "Staff").TopBar(portrait, Theme.Gutter);
+        head.offsetMin = new Vector2(Theme.Gutter, head.offsetMin.Y);
+        head.offsetMax = new Vector2(-Theme.Gutter, head.offsetMax.Y);
+        StaffUniqueBonusRewardView moment = StaffUniqueBonusRewardView.Build(head.gameObject, portrait, TextRole.Header);
+        RectTransform line = UIBuilder.Rect(momentRect.gameObject, "Line").Stretch(Theme.Gutter, Theme.Gutter, portrait + 2f * Theme.Gutter, Theme.Gutter);
+        Text momentText = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft);
+        momentRect.gameObject.SetActive(false);
+
+        RectTransform tacticRect = Column(court, "StaffTacticBonus", 0.04f, 0.2f);
+        Kit.Panel(tacticRect.gameObject, "Panel", raised: true).raycastTarget = false;
+        RectTransform inner = UIBuilder.Rect(tacticRect.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+        StaffUniqueBonusRewardView tactic = StaffUniqueBonusRewardView.Build(inner.gameObject, portrait, TextRole.Caption);
+        tacticRect.gameObject.SetActive(false);
+
+        RectTransform comment = UIBuilder.Rect(court, "StaffComment").Stretch();
+        comment.anchorMin = new Vector2(0.32f, 0.3f);
+        comment.anchorMax = new Vector2(0.74f, 0.46f);
+        Kit.Panel(comment.gameObject, "Panel", raised: true).raycastTarget = false;
+        RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait),
+            new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Image commentIcon = Kit.Icon(face.gameObject, "nav-staff", Theme.Experience, "Art");
+        Text commentText = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 2f * Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid)
+            .gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
+        comment.gameObject.SetActive(false);
+        return new MatchStaffBonusView(momentRect.gameObject, moment, momentText, tacticRect.gameObject, tactic, comment.gameObject, commentIcon, commentText);
+    }
+
+    private static RectTransform Column(GameObject court, string name, float bottom, float top)
+    {
+        RectTransform rect = UIBuilder.Rect(court, name).Stretch();
+        rect.anchorMin = new Vector2(0.02f, bottom);
+        rect.anchorMax = new Vector2(0.3f, top);
+        return rect;
+    }
+
+    /// <summary>The staff member giving the moment's bonus with its value as it is (none outside such a moment).</summary>
+    public void ShowMoment(StaffClass? staff, float value)
+    {
+        momentPanel.SetActive(staff is not null);
+        if (staff is null)
+            return;
+        moment.Show(ShellText.Get(MomentValueId, value), staff);
+        momentText.text = ShellText.Get(staff.uniqueBonusMatchDescription);
+    }
+
+    /// <summary>
+    /// The staff's comment on the card just played until <paramref name="now"/> + <see cref="CommentSeconds"/>: the
+    /// portrait of the staff member of <paramref name="iconId"/> (a portrait id of a staff class), else the staff icon.
+    /// </summary>
+    public void ShowComment(string iconId, string commentId, float now)
+    {
+        StaffClass? staff = iconId == DefaultCommentIconId ? null : Array.Find(GameConfiguration.staffClasses ?? [], c => c?.portraitId == iconId);
+        if (commentIcon.GetComponent<ArtImage>() is { } art)
+            art.art = staff is null ? KitArt.Icon("nav-staff") : StaffUniqueBonusRewardView.PortraitOf(staff);
+        commentText.text = ShellText.Get(commentId);
+        commentPanel.SetActive(true);
+        m_CommentEnd = now + CommentSeconds;
+    }
+
+    /// <summary>Each frame: the comment goes once its seconds are over.</summary>
+    public void Update(float now)
+    {
+        if (m_CommentEnd < 0f || now < m_CommentEnd)
+            return;
+        m_CommentEnd = -1f;
+        commentPanel.SetActive(false);
+    }
+
+    /// <summary>The staff member whose tactic bonus strengthens the player's cards in play, with its whole percent; none hides it.</summary>
+    public void ShowTactic(StaffClass? staff, int value)
+    {
+        tacticPanel.SetActive(staff is not null);
+        if (staff is not null)
+            tactic.SetStaff(value, staff, TacticValueId);
+    }
+}
