@@ -4,26 +4,42 @@ using QuenaroEngine;
 namespace Tennis.Desktop;
 
 /// <summary>
-/// For a review picture of a card flying to the court: plays the player's first card once, at the first frame
-/// from <see cref="PlayFrame"/> on at which his hand allows it, so that the screenshots' default run of 150
-/// frames ends with the card in the air.
+/// For a review picture of the player's first card, at the first frame from <see cref="PlayFrame"/> on at which his
+/// hand allows it: played, so that the screenshots' default run of 150 frames ends with the card in the air; or
+/// held, so that the picture shows its preview with the staff's views of a first psychologist beside it (his
+/// final-set bonus, his tactic bonus and a comment).
 /// </summary>
 public sealed class ReviewCardPlay : Component, IUpdatable
 {
     public const int PlayFrame = 140;
 
-    public static void Begin()
+    private bool m_Hold;
+
+    public static void Begin(bool hold = false)
     {
         var go = new GameObject(nameof(ReviewCardPlay));
         GameObject.DontDestroyOnLoad(go);
-        go.AddComponent<ReviewCardPlay>();
+        go.AddComponent<ReviewCardPlay>().m_Hold = hold;
     }
 
     public void Update()
     {
-        if (Time.frameCount < PlayFrame)
+        if (Time.frameCount < PlayFrame || GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is not { playerHand: { } hand } view)
             return;
-        if (GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { playerHand: { } hand } && hand.PlaySlot(0))
+        if (m_Hold && hand.CardAt(0) is { } card)
+        {
+            // held to the picture: each point shows the moment's staff again, so the psychologist is shown each frame
+            if (view.cardPreview is null)
+                PlatformLog.Info($"ReviewCardPlay> The player's first card is held at frame {Time.frameCount}.");
+            view.StartOrUpdateCardPreview(card);
+            if (Array.Find(GameConfiguration.staffClasses ?? [], c => c.staffClassId == "ID_STAFF_PSYCHOLOGIST_1_1") is { } staff)
+            {
+                view.staffBonus?.ShowMoment(staff, staff.uniqueBonusValue);
+                view.staffBonus?.ShowTactic(staff, 5);
+                view.staffBonus?.ShowComment(staff.portraitId, "ID_TACTIC_FEEDBACK_GOOD_FINALSET_SELF_1", Time.time);
+            }
+        }
+        else if (!m_Hold && hand.PlaySlot(0))
         {
             PlatformLog.Info($"ReviewCardPlay> The player's first card is played at frame {Time.frameCount}.");
             Destroy(gameObject);

@@ -10,24 +10,27 @@ namespace Tennis.Desktop;
 /// The match screens' review requests: "/match/play" plays the player's next match of the week's tournament
 /// (entered when none is under way); "/match/gameover" shows that match already played out by the engine, with
 /// the career moved on as the match screen moves it; "/match/play#card" plays the match and the player's first
-/// card as soon as it can be played.
+/// card as soon as it can be played, "/match/play#preview" holds it with the staff's views beside it.
 /// </summary>
 public static class ReviewMatch
 {
     /// <summary>The request to dispatch for <paramref name="url"/>: the URL alone unless it opens a match screen.</summary>
     public const string PlayCardHash = "#card";
+    public const string HoldCardHash = "#preview";
 
     public static Request RequestFor(string url)
     {
         var request = ReviewDressing.Prepare(ReviewLiveEvents.RequestFor(ReviewNotificationPopup.RequestFor(ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(ReviewAds.RequestFor(new Request(url)))))));
-        if ((ReviewChests.RequestFor(request) ?? ReviewEnergy.RequestFor(request) ?? ReviewWorldMap.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request) ?? ReviewStaff.RequestFor(request) ?? ReviewTraining.RequestFor(request)) is { } review)
+        if ((ReviewChests.RequestFor(request) ?? ReviewEnergy.RequestFor(request) ?? ReviewWorldMap.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request) ?? ReviewLevelUp.RequestFor(request) ?? ReviewStaff.RequestFor(request) ?? ReviewTraining.RequestFor(request)) is { } review)
             return review;
-        if (request.baseURL == MatchScreens.PlayRoute && request.hash == PlayCardHash)
+        if (request.baseURL == MatchScreens.PlayRoute && request.hash is PlayCardHash or HoldCardHash)
         {
             // the picture is taken early in the match: the first card may go at once
             if (GameObject.FindAnyObjectByType<MatchSimulationFlow>() is { } flow)
                 flow.m_InitialPlayerCooldown = 0f;
-            ReviewCardPlay.Begin();
+            ReviewCardPlay.Begin(request.hash == HoldCardHash);
+            if (request.hash == HoldCardHash)
+                AddOwnedCardToDeck();
             request = new Request(MatchScreens.PlayRoute);
         }
         if (request.baseURL != MatchScreens.PlayRoute && request.baseURL != MatchScreens.GameOverRoute)
@@ -51,5 +54,16 @@ public static class ReviewMatch
             request.SetPost("tournament", tournament);
         }
         return request;
+    }
+
+    /// <summary>One more owned card in the player's deck than his hand holds, so that a next card shows beside the hand.</summary>
+    private static void AddOwnedCardToDeck()
+    {
+        if (Game.currentGameState?.playerProfileDB.player?.inventory is not { } inventory || inventory.equippedMatchTacticCardDeckIndex < 0
+            || inventory.equippedMatchTacticCardDeckIndex >= inventory.matchTacticCardDecks.Count)
+            return;
+        List<string> deck = inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+        if (inventory.tacticInstances.FirstOrDefault(owned => owned.count > 0 && !deck.Contains(owned.tacticCardClassId)) is { } extra)
+            deck.Add(extra.tacticCardClassId);
     }
 }

@@ -43,6 +43,7 @@ public sealed class ExperienceAndRefillTests
     [InlineData(70f, 50f, 100f)]
     [InlineData(30f, 50f, 80f)]
     [InlineData(100f, 50f, 100f)]
+    [InlineData(101f, 50f, 101f)]
     public void The_level_up_refill_ends_exactly_on_its_target(float start, float refill, float end)
     {
         var player = new PlayerProfile();

@@ -8,7 +8,7 @@ public sealed class UniqueBonusControllerTests : IDisposable
 {
     private readonly MatchScreensWorld m_World = new();
     private readonly SimulationRunner m_Runner;
-    private readonly List<bool> m_TacticBonus = new();
+    private readonly List<(string? staff, int value)> m_TacticBonus = new();
 
     public UniqueBonusControllerTests()
     {
@@ -27,12 +27,14 @@ public sealed class UniqueBonusControllerTests : IDisposable
                 new StaffClass { staffClassId = "SURFACE", uniqueBonusType = surfaceBonus, uniqueBonusValue = 3f },
                 new StaffClass { staffClassId = "ALL", uniqueBonusType = UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS, uniqueBonusValue = 1f },
                 new StaffClass { staffClassId = "AWAY", uniqueBonusType = UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS, uniqueBonusValue = 9f },
+                new StaffClass { staffClassId = "TACTIC", uniqueBonusType = UniqueBonusCategory.TACTIC_POSITIVE_EFFECT, uniqueBonusValue = 8.75f },
             ],
         };
         List<StaffInstance> staff = m_World.career.player.inventory.inventoryStaff;
         staff.Add(new StaffInstance { staffClassId = "SURFACE", status = StaffInstance.Status.Hired });
         staff.Add(new StaffInstance { staffClassId = "ALL", status = StaffInstance.Status.Hired });
         staff.Add(new StaffInstance { staffClassId = "AWAY", status = StaffInstance.Status.HiringInProcess });
+        staff.Add(new StaffInstance { staffClassId = "TACTIC", status = StaffInstance.Status.Hired });
         UniqueBonusManager.ResetForTests();
         m_Runner = m_World.NewRunner();
         m_Runner.StartSimulation();
@@ -45,7 +47,7 @@ public sealed class UniqueBonusControllerTests : IDisposable
         m_World.Dispose();
     }
 
-    private UniqueBonusController NewController() => new(m_Runner, (_, _) => { }, m_TacticBonus.Add);
+    private UniqueBonusController NewController() => new(m_Runner, (_, _) => { }, (staff, value) => m_TacticBonus.Add((staff?.staffClassId, value)));
 
     [Fact]
     public void The_hired_staff_of_the_surface_and_of_all_courts_lift_the_player_from_the_first_point_until_the_match_ends()
@@ -72,7 +74,61 @@ public sealed class UniqueBonusControllerTests : IDisposable
         controller.PlayerCardWithStaffBonusUsed("BOOSTED", new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.OnlyPlayer));
         controller.PlayerCardEnded("BOOSTED");
 
-        Assert.Equal([false, true, false], m_TacticBonus);
+        // the contributor is shown with the bonus's whole percent: 8.75 reads 8
+        Assert.Equal([(null, 0), ("TACTIC", 8), (null, 0)], m_TacticBonus);
         controller.Disable();
+    }
+
+    [Theory]
+    [InlineData("TB:2.5", "TieBreak", "+2.5", "TB")]
+    [InlineData("FS:1.5", "FinalSet", "+1.5", "FS")]
+    [InlineData("TB:2,FS:2", "TieBreak,FinalSet", "+4", "TB")]
+    [InlineData("TB:2,FS:2.25", "TieBreak,FinalSet", "+4.25", "FS")]
+    [InlineData("CLAY:2", "", null, null)]
+    public void The_moment_s_staff_is_shown_with_the_exact_total_of_the_moment(string hired, string moments, string? text, string? shown)
+    {
+        List<StaffClass> classes = new();
+        List<StaffInstance> staff = m_World.career.player.inventory.inventoryStaff;
+        staff.Clear();
+        foreach (string entry in hired.Split(','))
+        {
+            string[] parts = entry.Split(':');
+            UniqueBonusCategory category = parts[0] switch
+            {
+                "TB" => UniqueBonusCategory.TENNIS_LEVEL_TIE_BREAK,
+                "FS" => UniqueBonusCategory.TENNIS_LEVEL_FINAL_SET,
+                _ => UniqueBonusCategory.TENNIS_LEVEL_CLAY,
+            };
+            classes.Add(new StaffClass
+            {
+                staffClassId = parts[0], uniqueBonusType = category, uniqueBonusValue = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture),
+                portraitId = "PORTRAIT_" + parts[0], uniqueBonusIconID = "ICON_" + parts[0],
+            });
+            staff.Add(new StaffInstance { staffClassId = parts[0], status = StaffInstance.Status.Hired });
+        }
+        m_World.career.configuration.m_StaffClassObject = new _Staff.StaffClassObject { m_Definitions = classes.ToArray() };
+        UniqueBonusManager.ResetForTests();
+        m_Runner.currentKeyMoments.Clear();
+        m_Runner.currentKeyMoments.AddRange(moments.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<MatchKeyMoment>));
+        (StaffClass? staff, float value) told = (null, -1f);
+        var controller = new UniqueBonusController(m_Runner, (member, value) => told = (member, value), (_, _) => { });
+        TestTexts.RegisterEnglish(new() { [MatchStaffBonusView.MomentValueId] = "+{0}" });
+        try
+        {
+            controller.UpdateTLPlayer();
+
+            Assert.Equal(shown, told.staff?.staffClassId);
+            Assert.Equal(text, told.staff is null ? null : ShellText.Get(MatchStaffBonusView.MomentValueId, told.value));
+            if (told.staff is { } member)
+            {
+                // without art of their own, the portrait is the staff category's icon and the bonus icon its category's
+                Assert.Equal(KitArt.Icon(StaffIcons.Of(member.category)), StaffUniqueBonusRewardView.PortraitOf(member));
+                Assert.Equal(KitArt.Icon(shown == "TB" ? "ball" : "trophy"), StaffUniqueBonusRewardView.BonusIconOf(member));
+            }
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
     }
 }

@@ -149,7 +149,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     /// <summary>Where on screen (world space) the card was last shown in this hand; none when it was not.</summary>
     public Vector3? PositionOf(string cardClassId) => m_SlotOfCard.TryGetValue(cardClassId, out Vector3 at) ? at : null;
 
-    private string? CardAt(int slot)
+    /// <summary>The card shown in the slot; none for an empty slot.</summary>
+    public string? CardAt(int slot)
     {
         IReadOnlyList<string> hand = m_Play?.HandOf(m_Player) ?? [];
         return slot < hand.Count ? hand[slot] : null;

@@ -10,6 +10,9 @@ public sealed partial class MatchSimulationFlowView
     private string? m_PreviewCard;
     private MatchCardPreview? m_Preview;
 
+    /// <summary>The staff's bonuses and comments on the court.</summary>
+    public MatchStaffBonusView? staffBonus => m_StaffBonus;
+
     /// <summary>What the held card would do now; none while no card is held.</summary>
     public MatchCardPreview? cardPreview => m_Preview;
 

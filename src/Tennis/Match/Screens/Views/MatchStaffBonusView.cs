@@ -9,8 +9,8 @@ namespace Tennis;
 /// <summary>
 /// The staff's unique bonuses on the court's left side: in a tie-break or the final set, the staff member whose
 /// bonus counts with its value and his line; while the player's cards in play profit from a staff tactic bonus,
-/// that staff member with the bonus's percent; and for a few seconds over the player's half, the staff's comment
-/// when a card of the player lands in a context that has one.
+/// that staff member with the bonus's percent; and between them for a few seconds, the staff's comment when a card
+/// of the player lands in a context that has one.
 /// </summary>
 public sealed class MatchStaffBonusView
 {
@@ -48,7 +48,7 @@ public sealed class MatchStaffBonusView
     public static MatchStaffBonusView Build(GameObject court)
     {
         float portrait = Theme.RowSmall * 0.6f;
-        RectTransform momentRect = Column(court, "StaffMomentBonus", 0.6f, 0.95f);
+        RectTransform momentRect = Column(court, "StaffMomentBonus", 0.62f, 0.96f);
         Kit.Panel(momentRect.gameObject, "Panel", raised: true).raycastTarget = false;
         RectTransform head = UIBuilder.Rect(momentRect.gameObject, "Staff").TopBar(portrait, Theme.Gutter);
         head.offsetMin = new Vector2(Theme.Gutter, head.offsetMin.Y);
@@ -64,15 +64,14 @@ public sealed class MatchStaffBonusView
         StaffUniqueBonusRewardView tactic = StaffUniqueBonusRewardView.Build(inner.gameObject, portrait, TextRole.Caption);
         tacticRect.gameObject.SetActive(false);
 
-        RectTransform comment = UIBuilder.Rect(court, "StaffComment").Stretch();
-        comment.anchorMin = new Vector2(0.32f, 0.3f);
-        comment.anchorMax = new Vector2(0.74f, 0.46f);
+        RectTransform comment = Column(court, "StaffComment", 0.24f, 0.58f);
         Kit.Panel(comment.gameObject, "Panel", raised: true).raycastTarget = false;
-        RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait),
-            new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        // the portrait over the words: the column is narrow
+        RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 1f), new Vector2(portrait, portrait),
+            new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
         Image commentIcon = Kit.Icon(face.gameObject, "nav-staff", Theme.Experience, "Art");
-        Text commentText = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 2f * Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid)
-            .gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
+        Text commentText = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(Theme.Gutter, Theme.Gutter, portrait + 2f * Theme.Gutter, Theme.Gutter)
+            .gameObject, "", TextRole.Caption, TextAnchor.UpperLeft);
         comment.gameObject.SetActive(false);
         return new MatchStaffBonusView(momentRect.gameObject, moment, momentText, tacticRect.gameObject, tactic, comment.gameObject, commentIcon, commentText);
     }
@@ -80,8 +79,8 @@ public sealed class MatchStaffBonusView
     private static RectTransform Column(GameObject court, string name, float bottom, float top)
     {
         RectTransform rect = UIBuilder.Rect(court, name).Stretch();
-        rect.anchorMin = new Vector2(0.02f, bottom);
-        rect.anchorMax = new Vector2(0.3f, top);
+        rect.anchorMin = new Vector2(0.01f, bottom);
+        rect.anchorMax = new Vector2(0.32f, top);
         return rect;
     }
 

@@ -1,0 +1,55 @@
+using DataModel;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.PlayerModel;
+
+[Collection(GameServiceCollection.Name)]
+public sealed class EnergyBarViewTests
+{
+    [Theory]
+    [InlineData(37.5f, 0, 100f, 0.375f, "38/100", EnergyBarViewState.Tired)]
+    [InlineData(10f, 0, 100f, 0.10f, "10/100", EnergyBarViewState.Exhausted)]
+    [InlineData(25f, 0, 100f, 0.25f, "25/100", EnergyBarViewState.Tired)]
+    [InlineData(49.9f, 0, 100f, 0.499f, "50/100", EnergyBarViewState.Tired)]
+    [InlineData(50f, 0, 100f, 0.50f, "50/100", EnergyBarViewState.Normal)]
+    [InlineData(62f, 3, 100f, 0.62f, "3 free matches", EnergyBarViewState.Unlimited)]
+    [InlineData(60f, 0, 120f, 0.50f, "60/120", EnergyBarViewState.Normal)]
+    public void A_bar_reads_the_energy_over_the_base_energy_or_the_free_matches_in_the_thresholds_state(float energy, int unlimited, float baseEnergy,
+        float fill, string text, EnergyBarViewState state)
+    {
+        using var fixture = new PlayerFixture();
+        TestTexts.RegisterEnglish(new() { [EnergyBarView.UnlimitedEnergyValueId] = "{0} free matches" });
+        fixture.configuration.m_EnergyThresholdsObject = new EnergyThresholdsObject
+        {
+            m_EnergyThresholds = [new() { energyPercentage = 0f }, new() { energyPercentage = 25f }, new() { energyPercentage = 50f }],
+        };
+        fixture.configuration.m_MatchConfigurationSimulation = new MatchSimulationConfigurationObject();
+        fixture.configuration.energyConfiguration!.m_BaseEnergy = baseEnergy;
+        fixture.player.gameplay.energy = energy;
+        fixture.player.gameplay.unlimitedEnergyMatches = unlimited;
+
+        try
+        {
+            (float f, string t, EnergyBarViewState s) = EnergyBarView.Of(fixture.player);
+
+            Assert.Equal(fill, f, 3);
+            Assert.Equal((text, state), (t, s));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
+    [Fact]
+    public void Without_thresholds_a_bar_is_normal_and_without_configuration_it_measures_against_100()
+    {
+        using var fixture = new PlayerFixture();
+        fixture.configuration.m_EnergyThresholdsObject = null;
+        fixture.configuration.m_MatchConfigurationSimulation = null;
+        fixture.player.gameplay.energy = 5f;
+
+        Assert.Equal((0.05f, "5/100", EnergyBarViewState.Normal), EnergyBarView.Of(fixture.player));
+        Assert.Equal((0f, "0/100", EnergyBarViewState.Normal), EnergyBarView.Of(null));
+    }
+}
