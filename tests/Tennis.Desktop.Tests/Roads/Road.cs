@@ -195,6 +195,16 @@ public sealed class Road : IDisposable
 
     public void Drag(string from, string to, int frames = 12) => Drag(Control(from), Control(to), frames);
 
+    /// <summary>Presses on the centre of <paramref name="control"/> and holds it there for <paramref name="frames"/> frames, without lifting.</summary>
+    public void Press(GameObject control, int frames = 1)
+    {
+        m_Finger.DragAt(Checked(control, ClickTarget, control.name, "press"), Checked(control, ClickTarget, control.name, "press"), 0, release: false);
+        Step(frames - 1);
+    }
+
+    /// <summary>Lifts the finger where it is, and a frame passes.</summary>
+    public void Release() => m_Finger.Release();
+
     /// <summary>The back key: Escape pressed for a frame, then released.</summary>
     public void Back() => m_Finger.PressKey(Key.Escape);
 

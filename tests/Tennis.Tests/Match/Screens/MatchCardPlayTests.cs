@@ -27,6 +27,11 @@ public sealed class MatchCardPlayTests : IDisposable
                 Card("BOOST", cooldown: 8, duration: 2, baseEffects: [On(Self.Self, 8f, energy: -5)]),
                 Card("ICE", cooldown: 6, duration: 3, baseEffects: [On(Self.Other, freeze: true)]),
                 Card("SPARE", cooldown: 4, duration: 1, baseEffects: [On(Self.Self, 1f)]),
+                Card("DOWN", cooldown: 8, baseEffects: [On(Self.Other, -6f)]),
+                Card("GEL", cooldown: 8, baseEffects: [On(Self.Self, energy: 10)]),
+                Card("DRAIN", cooldown: 8, baseEffects: [On(Self.Other, energy: -10)]),
+                Card("SELFICE", cooldown: 8, baseEffects: [On(Self.Self, freeze: true)]),
+                Card("FREE", cooldown: 0, baseEffects: [On(Self.Self, 2f)]),
             ],
         };
         MatchTacticCard.Register(new MatchTacticCardImpl());
@@ -56,6 +61,55 @@ public sealed class MatchCardPlayTests : IDisposable
         TacticClass.ResetForTests();
         FinalSetTacticManager.Instance.Reset();
         m_World.Dispose();
+    }
+
+    [Theory]
+    // card, the player's level and the opponent's (+1 up, -1 down, 0 untouched: the world's player stands at level 0, so his
+    // rise is told by the level being given at all), both energy changes, both freezes, the cooldown
+    [InlineData("BOOST", 1, 0, -5f, 0f, false, false, 8f * Speed)]
+    [InlineData("DOWN", 0, -1, 0f, 0f, false, false, 8f * Speed)]
+    [InlineData("GEL", 0, 0, 10f, 0f, false, false, 8f * Speed)]
+    [InlineData("DRAIN", 0, 0, 0f, -10f, false, false, 8f * Speed)]
+    [InlineData("ICE", 0, 0, 0f, 0f, false, true, 6f * Speed)]
+    [InlineData("SELFICE", 0, 0, 0f, 0f, true, false, 8f * Speed)]
+    [InlineData("FREE", 1, 0, 0f, 0f, false, false, 0f)]
+    public void A_card_s_preview_tells_each_effect_it_would_have_and_its_cooldown(string card, int selfLevel, int otherLevel, float selfEnergy,
+        float otherEnergy, bool selfFrozen, bool otherFrozen, float cooldown)
+    {
+        float player = m_Runner.GetParticipantTennisLevel(m_Runner.playerIndex), opponent = m_Runner.GetParticipantTennisLevel(m_Runner.opponentIndex);
+
+        MatchCardPreview preview = m_Play.PreviewOf(m_Player, card)!;
+
+        Assert.Equal(selfLevel != 0, preview.selfLevel is not null);
+        Assert.True(preview.selfLevel is not { } self || Math.Sign(self - player) != -selfLevel);
+        Assert.Equal(otherLevel, preview.otherLevel is { } other ? Math.Sign(other - opponent) : 0);
+        Assert.Equal((selfEnergy, otherEnergy, selfFrozen, otherFrozen, cooldown),
+            (preview.selfEnergy, preview.otherEnergy, preview.selfFrozen, preview.otherFrozen, preview.cooldown));
+        // a preview changes nothing of the match
+        Assert.Equal((player, opponent), (m_Runner.GetParticipantTennisLevel(m_Runner.playerIndex), m_Runner.GetParticipantTennisLevel(m_Runner.opponentIndex)));
+        Assert.Null(m_Play.PreviewOf(m_Player, "UNKNOWN"));
+    }
+
+    [Fact]
+    public void The_staff_comment_of_the_player_s_card_is_told_when_it_is_played_and_the_opponent_s_never()
+    {
+        var comments = new List<(string icon, string comment)>();
+        m_Play.onComment.AddListener(comments.Add);
+        MatchTacticCardClass boost = MatchTacticCard.GetTacticCardClass("BOOST")!;
+        boost.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak);
+        boost.favorableTrigger.feedbackTextId.Add("ID_FEEDBACK");
+        boost.favorableEffects.Add(On(Self.Self, 3f));
+        TacticClass.ResetForTests();
+        m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        m_World.now = 20f;
+
+        Assert.True(m_Play.Play(m_Opponent, "BOOST"));
+        Assert.Empty(comments);
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Assert.Equal([("ID_ICON_STAFF_DEFAULT_COMMENT", "ID_FEEDBACK")], comments);
+        for (int step = 0; step < 10; step++)
+            m_Play.OnStepSimulated();
+        Assert.Single(comments);
     }
 
     [Fact]

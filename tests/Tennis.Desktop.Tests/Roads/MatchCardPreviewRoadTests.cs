@@ -1,0 +1,119 @@
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The match's cards and the energy bars by taps: a card held shows what it would do, a drag plays it.</summary>
+public sealed class MatchCardPreviewRoadTests
+{
+    private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
+
+    [Fact]
+    public void ACardPressedWithoutADragPreviewsItAndTheNextCardWaitsBesideTheHand()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/home");
+        player.inventory.energyDrinkCount = 3;
+        // every owned card in the deck: more than the hand holds, so a next card waits beside it
+        DataModel.PlayerProfile.Inventory inventory = player.inventory;
+        List<string> deck = inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+        deck.AddRange(inventory.tacticInstances.Where(owned => owned.count > 0 && !deck.Contains(owned.tacticCardClassId)).Select(owned => owned.tacticCardClassId));
+        Assert.True(deck.Count > inventory.numberOfCardSlots, $"{deck.Count} cards for {inventory.numberOfCardSlots} slots");
+        // Kassel's popup, its bracket, the pre-match screen, the match at the speed it starts at
+        road.WaitForControl("Kassel");
+        road.Tap("Kassel");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/bracket");
+        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitForControl("Play the match");
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        MatchCardPlay cards = view.cardPlay!;
+        MatchHandView hand = view.playerHand!;
+
+        // the next card, face up beside the hand
+        Assert.True(hand.nextCard is { activeInHierarchy: true }, "the next card shows");
+        Assert.True(road.Shows(ShellText.Get("ID_MATCH_NEXT_CARD")), "the next card's caption shows");
+
+        // once the hand may play again, its first card pressed and held without moving
+        road.WaitUntil(() => cards.CooldownLeft(player.id) <= 0f && !cards.IsFrozen(true) && hand.CardAt(0) is not null && hand.CardAt(1) is not null,
+            "two cards ready in the hand", 20_000);
+        string held = hand.CardAt(0)!;
+        GameObject slot = hand.gameObject.children.First(c => c.name == "Card0");
+        int points = 0;
+        view.runner!.onStepSimulated.AddListener(_ => points++);
+        road.Press(slot, 3);
+        MatchCardPreview preview = view.cardPreview ?? throw new InvalidOperationException("no preview while the card is held");
+        Assert.Equal(held, preview.card.matchTacticCardClassId);
+        // the other cards show the cooldown the held one would start, and the hand stays as it was
+        string cooldown = MathF.Ceiling(preview.cooldown).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(preview.cooldown > 0f && Texts(road).Contains(cooldown), $"the cooldown {cooldown} shows on the other cards: {string.Join(" | ", Texts(road))}");
+        Assert.Equal(held, hand.CardAt(0));
+        // a level the card changes reads "now › with the card"
+        if (preview.selfLevel is not null || preview.otherLevel is not null)
+            Assert.Contains(Texts(road), text => text.Contains('›'));
+
+        // held through some points: the preview follows the match
+        points = 0;
+        road.WaitUntil(() => points >= 2, "two points played while held", 6_000);
+        Assert.NotNull(view.cardPreview);
+
+        // let go where it was: no preview, no card played
+        road.Release();
+        Assert.Null(view.cardPreview);
+        Assert.DoesNotContain(Texts(road), text => text.Contains('›'));
+        Assert.Equal(held, hand.CardAt(0));
+
+        // dragged onto the court, it is played
+        int before = cards.HandOf(player.id).Count;
+        road.Drag(slot, view.gameObject.GetComponentInChildren<DropZone>()!.gameObject);
+        Assert.Null(view.cardPreview);
+        Assert.True(cards.inPlay.Any(c => c.card.matchTacticCardClassId == held) || cards.HandOf(player.id).Count < before, "the dragged card is played");
+    }
+
+    [Fact]
+    public void UnlimitedEnergyBoughtFromTheEnergyPopupReadsAsFreeMatchesOnItsBarAndTheHeader()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 5), 0);
+        player.gameplay!.energy = ReviewEnergy.TiredEnergy;
+        new DataModelView.PlayerProfile(player).inventory.CreditHC(500);
+        road.Step(120);
+        KitProgressBar header = HeaderEnergy();
+        Assert.Equal("12/100", header.valueText!.text);
+        Assert.Equal(Theme.EnergyEmpty, header.fillColor);
+
+        // Play on the tournament's continue popup: the energy popup, its bar exhausted too
+        Router.DispatchTo(new Request("/tournament/show/inProgress"), true);
+        road.Step(60);
+        road.Tap(ShellText.Get("ID_BRACKET_PLAY"));
+        road.Step(60);
+        PopupEnergyAppFlowView popup = GameObject.FindObjectsByType<PopupEnergyAppFlowView>().Single(v => v.gameObject.activeInHierarchy);
+        Assert.Equal(("12/100", Theme.EnergyEmpty), (popup.m_EnergyBar!.valueText!.text, popup.m_EnergyBar.fillColor));
+
+        // "Unlimited Energy x3" bought
+        GameObject row = popup.m_Purchases!.m_List!.gameObject.children.First(r => r.GetComponentsInChildren<Text>().Any(t => t.text == ShellText.Get("ID_ENERGY_MATCH_3_TITLE")));
+        road.Tap(row.GetComponentInChildren<Button>()!.gameObject, "the unlimited energy's price");
+        road.Step(30);
+        road.Tap(ShellText.Get("ID_BANK_BUY"));
+        road.Step(30);
+        Assert.Equal(3, player.gameplay.unlimitedEnergyMatches);
+        string free = ShellText.Get(EnergyBarView.UnlimitedEnergyValueId, 3);
+        Assert.Equal((free, Theme.Info), (popup.m_EnergyBar.valueText.text, popup.m_EnergyBar.fillColor));
+        Assert.Equal((free, Theme.Info), (header.valueText.text, header.fillColor));
+    }
+
+    private static List<string> Texts(Road road) => road.VisibleTexts().Select(t => t.text).ToList();
+
+    private static KitProgressBar HeaderEnergy() =>
+        GameObject.FindObjectsByType<KitProgressBar>().Single(bar => bar.gameObject.parent?.name == "Energy" && bar.gameObject.activeInHierarchy);
+}
