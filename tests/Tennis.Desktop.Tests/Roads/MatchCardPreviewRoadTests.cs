@@ -5,7 +5,10 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The match's cards and the energy bars by taps: a card held shows what it would do, a drag plays it.</summary>
+/// <summary>
+/// The match's cards and the energy bars by taps: a card held shows what it would do, a drag plays it unless a
+/// mental skill holds the hands; unlimited energy bought reads as free matches.
+/// </summary>
 public sealed class MatchCardPreviewRoadTests
 {
     private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
@@ -74,9 +77,22 @@ public sealed class MatchCardPreviewRoadTests
         Assert.DoesNotContain(Texts(road), text => text.Contains('›'));
         Assert.Equal(held, hand.CardAt(0));
 
-        // dragged onto the court, it is played
+        // while a mental skill shows, the hands are held: the card cannot be dragged
+        GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
+        MatchGameplayMentalSkillsController skills = view.GetComponent<MatchGameplayMentalSkillsController>()!;
+        var skill = new MatchGameplayMentalSkillsController.TriggeredSkills(view.runner.playerIndex, default);
+        skills.onSkillTriggered.Invoke(skill);
+        road.Step();
+        Assert.False(slot.GetComponent<Draggable>()!.interactable, "a held hand starts no drag");
+        Assert.Throws<InvalidOperationException>(() => road.Drag(slot, court));
+        Assert.Equal(held, hand.CardAt(0));
+        Assert.DoesNotContain(cards.inPlay, c => c.card.matchTacticCardClassId == held);
+
+        // once it has ended, dragged onto the court, the card is played
+        skills.onSkillCompleted.Invoke(skill);
+        road.Step();
         int before = cards.HandOf(player.id).Count;
-        road.Drag(slot, view.gameObject.GetComponentInChildren<DropZone>()!.gameObject);
+        road.Drag(slot, court);
         Assert.Null(view.cardPreview);
         Assert.True(cards.inPlay.Any(c => c.card.matchTacticCardClassId == held) || cards.HandOf(player.id).Count < before, "the dragged card is played");
     }

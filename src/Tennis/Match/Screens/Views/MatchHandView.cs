@@ -13,7 +13,7 @@ namespace Tennis;
 /// seconds left of the cooldown. A card pressed or dragged is previewed: the other cards show the cooldown it would
 /// start, and a hand it would freeze says so. The next card to come sits face up beside the player's hand. The
 /// opponent's cards are a small column at the side of his half, played by the computer. A frozen hand says so on
-/// every card.
+/// every card; while the hands are held no drag starts.
 /// </summary>
 public sealed class MatchHandView : Component, Platform.IUpdatable
 {
@@ -211,8 +211,9 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
                 : previewCooldown > 0f ? Seconds(previewCooldown) : "";
             card.cooldown.color = previewed ? Theme.Info : Theme.Warning;
             card.cooldownBack.enabled = card.cooldown.text.Length > 0;
+            // held hands (a card dragged, a mental skill shown) start no other drag
             if (card.drag is not null)
-                card.drag.interactable = cooldown <= 0f && !frozen;
+                card.drag.interactable = cooldown <= 0f && !frozen && (!m_Play.handsFrozen || card.drag.isDragging);
         }
         ShowNextCard();
     }

@@ -4,11 +4,26 @@ using Platform;
 
 namespace Tennis;
 
-// The preview of a card held in the player's hand, and the staff's comment on a card played.
+// The preview of a card held in the player's hand, the hands held while a mental skill shows, and the staff's
+// comment on a card played.
 public sealed partial class MatchSimulationFlowView
 {
     private string? m_PreviewCard;
     private MatchCardPreview? m_Preview;
+    private MatchGameplayMentalSkillsController? m_MentalSkills;
+    private Action<MatchGameplayMentalSkillsController.TriggeredSkills>? m_OnSkillTriggered, m_OnSkillCompleted;
+
+    /// <summary>While a mental skill shows, neither hand plays a card: they are held from its start to its end.</summary>
+    private void FollowMentalSkills()
+    {
+        m_OnSkillTriggered ??= _ => m_CardPlay?.FreezeHands(true);
+        m_OnSkillCompleted ??= _ => m_CardPlay?.FreezeHands(false);
+        m_MentalSkills?.onSkillTriggered.RemoveListener(m_OnSkillTriggered);
+        m_MentalSkills?.onSkillCompleted.RemoveListener(m_OnSkillCompleted);
+        m_MentalSkills = GetComponent<MatchGameplayMentalSkillsController>();
+        m_MentalSkills?.onSkillTriggered.AddListener(m_OnSkillTriggered);
+        m_MentalSkills?.onSkillCompleted.AddListener(m_OnSkillCompleted);
+    }
 
     /// <summary>The staff's bonuses and comments on the court.</summary>
     public MatchStaffBonusView? staffBonus => m_StaffBonus;

@@ -112,6 +112,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_Hand.onDragging = m_CardPlay.FreezeHands;
         }
         m_CardPlay.onComment.AddListener(ShowStaffComment);
+        FollowMentalSkills();
         m_AI?.Disable();
         m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
         m_AI.Enable();
