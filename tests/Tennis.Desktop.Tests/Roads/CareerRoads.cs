@@ -21,4 +21,18 @@ internal static class CareerRoads
     /// <summary>The generated career of seed 7 at <paramref name="week"/> (its tournament entered and played <paramref name="rounds"/> rounds), at the world map.</summary>
     public static Road Home(SeasonTime week, int? rounds = null)
         => Home(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
+
+    /// <summary>From the world map of week 30 of that career: Kassel's popup, its bracket, up to its pre-match screen.</summary>
+    public static void ToKasselsPreMatch(Road road)
+    {
+        road.WaitForControl("Kassel");
+        road.Tap("Kassel");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/bracket");
+        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/match/play");
+    }
 }

@@ -29,14 +29,7 @@ public sealed class MatchCardPreviewRoadTests
         deck.AddRange(inventory.tacticInstances.Where(owned => owned.count > 0 && !deck.Contains(owned.tacticCardClassId)).Select(owned => owned.tacticCardClassId));
         Assert.True(deck.Count > inventory.numberOfCardSlots, $"{deck.Count} cards for {inventory.numberOfCardSlots} slots");
         // Kassel's popup, its bracket, the pre-match screen, the match at the speed it starts at
-        road.WaitForControl("Kassel");
-        road.Tap("Kassel");
-        road.WaitForControl("Play");
-        road.Tap("Play");
-        road.WaitFor("/tournament/bracket");
-        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
-        road.WaitForControl("Play");
-        road.Tap("Play");
+        CareerRoads.ToKasselsPreMatch(road);
         road.WaitForControl("Play the match");
         road.Tap("Play the match");
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");

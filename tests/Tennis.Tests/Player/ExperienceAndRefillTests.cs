@@ -13,17 +13,24 @@ public sealed class ExperienceAndRefillTests
     [InlineData(2, 150, 0.25f, 50f, 200f)]
     [InlineData(2, 300, 1f, 200f, 200f)]
     [InlineData(2, 450, 1f, 200f, 200f)]
+    [InlineData(4, 1350, 0.75f, 750f, 1000f)]
     public void The_bar_shows_the_experience_gained_within_the_level_against_its_step(int level, int experience, float ratio, float progress, float step)
     {
         using var fixture = new PlayerFixture();
         Economics.Register(new _Economics.EconomicsImpl());
-        fixture.economics.m_XPLevels = [new() { xpAmount = 0 }, new() { xpAmount = 100 }, new() { xpAmount = 300 }, new() { xpAmount = 600 }];
+        fixture.economics.m_XPLevels = [new() { xpAmount = 0 }, new() { xpAmount = 100 }, new() { xpAmount = 300 }, new() { xpAmount = 600 }, new() { xpAmount = 1600 }];
         fixture.player.currency.experienceLevel = level;
         fixture.player.currency.experience = experience;
 
         (float r, float p, float s) = ExperienceProgress.Of(fixture.player);
+        // the experience bars fill by the ratio and read the level's progress over its step
+        KitProgressBar bar = Kit.ExperienceBar(new Platform.GameObject("Bar"), 1, 0, 1);
+        ExperienceProgress.Show(bar, fixture.player);
 
         Assert.Equal((ratio, progress, step), (r, p, s));
+        Assert.Equal(ratio, bar.fraction);
+        Assert.Equal($"{progress:F0}/{step:F0}", bar.valueText!.text);
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.levelText!.text);
         Economics.Unregister(null);
     }
 

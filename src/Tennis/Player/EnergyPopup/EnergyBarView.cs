@@ -1,6 +1,9 @@
 using System.Globalization;
 using DataModel;
+using System.Numerics;
 using Platform;
+using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -15,8 +18,9 @@ public enum EnergyBarViewState
 
 /// <summary>
 /// What an energy bar of the player reads: the energy over the configured base energy, as "energy/base", or the
-/// number of unlimited-energy matches left; and its state, whose colour the fill takes. The hub's header, the
-/// energy popup and the level-up's refill draw their bars through it.
+/// number of unlimited-energy matches left; and its state, whose colour the fill takes. A thin separator marks each
+/// step of the energy's visual curve (25 % and 50 % as shipped). The hub's header, the energy popup and the
+/// level-up's refill draw their bars through it.
 /// </summary>
 public static class EnergyBarView
 {
@@ -63,6 +67,33 @@ public static class EnergyBarView
         (float fill, string text, EnergyBarViewState state) = Of(player);
         bar.stateColor = ColorOf(state);
         bar.SetFraction(fill, text);
+        PlaceStepSeparators(bar);
+    }
+
+    /// <summary>The name of the parent of a bar's step separators, made once per bar.</summary>
+    public const string SeparatorsName = "StepSeparators";
+
+    private static void PlaceStepSeparators(KitProgressBar bar)
+    {
+        if (bar.gameObject.Find(SeparatorsName) is not null || GameConfiguration.energyConfiguration?.visualImpactCurve.steps is not { } steps)
+            return;
+        RectTransform container = UIBuilder.Rect(bar.gameObject, SeparatorsName).Stretch();
+        // over the fill, under the value
+        if (bar.valueText is { } value)
+            container.gameObject.SetSiblingIndex(value.gameObject.GetSiblingIndex());
+        foreach (StepCurve.Step step in steps)
+        {
+            float at = step.inputValue * 0.01f;
+            // the bar's ends need no mark
+            if (at <= 0f || at >= 1f)
+                continue;
+            RectTransform mark = UIBuilder.Rect(container.gameObject, "Separator").Stretch(0f, 0f, Theme.Grid / 2f, Theme.Grid / 2f);
+            mark.anchorMin = new Vector2(at, 0f);
+            mark.anchorMax = new Vector2(at, 1f);
+            mark.offsetMin = new Vector2(-1f, mark.offsetMin.Y);
+            mark.offsetMax = new Vector2(1f, mark.offsetMax.Y);
+            UIBuilder.Panel(mark.gameObject, "Line", Theme.WithAlpha(Theme.BackgroundTop, 0.6f)).raycastTarget = false;
+        }
     }
 
     public static Color32 ColorOf(EnergyBarViewState state) => state switch
