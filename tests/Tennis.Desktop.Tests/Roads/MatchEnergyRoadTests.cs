@@ -48,7 +48,7 @@ public sealed class MatchEnergyRoadTests
     private static GameObject? Lesson() => GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy");
 
     // energy: the player's energy in the save, or the generated career's own
-    private static Road BootAtWeek30(float? energy = null)
+    internal static Road BootAtWeek30(float? energy = null)
     {
         Road road = Road.Boot(() =>
         {
@@ -62,7 +62,7 @@ public sealed class MatchEnergyRoadTests
     }
 
     // home → Kassel's popup → its bracket → the pre-match screen at x4 → the match, to its post-match screen
-    private static void PlayTheFirstKasselMatch(Road road, Action? eachFrame = null)
+    internal static void PlayTheFirstKasselMatch(Road road, Action? eachFrame = null)
     {
         CareerRoads.ToKasselsPreMatch(road);
         road.WaitForControl("x4");
