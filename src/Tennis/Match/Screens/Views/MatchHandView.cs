@@ -121,21 +121,28 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
             drag.onDragStarted.AddListener(_ =>
             {
-                onPreview?.Invoke(CardAt(index));
+                Preview(CardAt(index));
                 onDragging?.Invoke(true);
             });
             drag.onDragEnded.AddListener(_ =>
             {
                 m_Glow!.enabled = false;
-                onPreview?.Invoke(null);
+                Preview(null);
                 onDragging?.Invoke(false);
             });
             // a card pressed and held, even without moving, shows what it would do
             Clickable press = rect.gameObject.AddComponent<Clickable>();
-            press.onPointerDown.AddListener(_ => onPreview?.Invoke(CardAt(index)));
-            press.onPointerUp.AddListener(_ => onPreview?.Invoke(null));
+            press.onPointerDown.AddListener(_ => Preview(CardAt(index)));
+            press.onPointerUp.AddListener(_ => Preview(null));
         }
         m_Cards.Add((rect, face, cooldown, back, drag));
+    }
+
+    /// <summary>Only the user's own cards are previewed: a test match shows a computer player's hand here.</summary>
+    private void Preview(string? cardClassId)
+    {
+        if (m_Player?.type == ProfileType.PLAYABLE)
+            onPreview?.Invoke(cardClassId);
     }
 
     /// <summary>Shows the hand of <paramref name="player"/> from the match's cards.</summary>
