@@ -11,7 +11,8 @@ namespace Tennis;
 /// A side's hand on the match screen. The player's cards sit in a row under the court, each with its icon and
 /// title; one dragged onto the court is played, the court glowing while it hovers there, and the others show the
 /// seconds left of the cooldown. A card pressed or dragged is previewed: the other cards show the cooldown it would
-/// start, and a hand it would freeze says so. The next card to come sits face up beside the player's hand. The
+/// start, and a hand it would freeze says so. The next card to come sits face up beside the player's hand, in the
+/// first free place of its row. The
 /// opponent's cards are a small column at the side of his half, played by the computer. A frozen hand says so on
 /// every card; while the hands are held no drag starts.
 /// </summary>
@@ -52,7 +53,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         DropZone zone = dropArea.gameObject.AddComponent<DropZone>();
         zone.onPotentialDrop.AddListener(_ => view.m_Glow.enabled = true);
         zone.onPotentialDropCancelled.AddListener(_ => view.m_Glow.enabled = false);
-        view.BuildNextCard(court);
+        view.BuildNextCard(parent);
         view.m_Empty = Kit.Label(UIBuilder.Rect(parent, "Empty").Stretch().gameObject, ShellText.Get("ID_MATCH_NO_CARDS"), TextRole.Secondary,
             TextAnchor.MiddleCenter);
         for (int slot = 0; slot < Slots; slot++)
@@ -84,12 +85,10 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         return view;
     }
 
-    /// <summary>The next card: small, face up, at the foot of the court's right side over the hand.</summary>
-    private void BuildNextCard(GameObject court)
+    /// <summary>The next card: smaller than the hand's, face up under its caption; placed by <see cref="ShowNextCard"/>.</summary>
+    private void BuildNextCard(GameObject row)
     {
-        RectTransform next = UIBuilder.Rect(court, "NextCard").Stretch();
-        next.anchorMin = new Vector2(0.76f, 0.03f);
-        next.anchorMax = new Vector2(0.98f, 0.33f);
+        RectTransform next = UIBuilder.Rect(row, "NextCard").Stretch();
         Text caption = Kit.Label(UIBuilder.Rect(next.gameObject, "Caption").TopBar(Theme.RowSmall / 3f).gameObject, ShellText.Get("ID_MATCH_NEXT_CARD"),
             TextRole.Caption, TextAnchor.MiddleCenter);
         caption.color = Theme.TextSecondary;
@@ -232,9 +231,15 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         if (m_NextCard is null || m_NextFace is null)
             return;
         IReadOnlyList<string> next = m_Play!.PreviewsOf(m_Player);
-        MatchTacticCardClass? card = next.Count > 0 ? MatchTacticCard.GetTacticCardClass(next[0]) : null;
+        int free = m_Play.HandOf(m_Player).Count;
+        // beside the hand: in the row's first free place, none when the hand fills the row
+        MatchTacticCardClass? card = next.Count > 0 && free < Slots ? MatchTacticCard.GetTacticCardClass(next[0]) : null;
         m_NextCard.SetActive(card is not null);
-        if (card is not null)
-            m_NextFace.Show(card);
+        if (card is null)
+            return;
+        RectTransform rect = m_NextCard.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2((free + 0.15f) / Slots, 0.1f);
+        rect.anchorMax = new Vector2((free + 0.85f) / Slots, 0.9f);
+        m_NextFace.Show(card);
     }
 }

@@ -7,10 +7,11 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The staff's unique bonuses on the court's left side: in a tie-break or the final set, the staff member whose
-/// bonus counts with its value and his line; while the player's cards in play profit from a staff tactic bonus,
-/// that staff member with the bonus's percent; and between them for a few seconds, the staff's comment when a card
-/// of the player lands in a context that has one.
+/// The staff's unique bonuses on the court's right side, under the opponent's cards (the cards in play hold the
+/// left side): in a tie-break or the final set, the staff member whose bonus counts with its value and his line;
+/// while the player's cards in play profit from a staff tactic bonus, that staff member with the bonus's percent;
+/// and for a few seconds over the middle of the court, the staff's comment when a card of the player lands in a
+/// context that has one.
 /// </summary>
 public sealed class MatchStaffBonusView
 {
@@ -48,30 +49,31 @@ public sealed class MatchStaffBonusView
     public static MatchStaffBonusView Build(GameObject court)
     {
         float portrait = Theme.RowSmall * 0.6f;
-        RectTransform momentRect = Column(court, "StaffMomentBonus", 0.62f, 0.96f);
+        RectTransform momentRect = Column(court, "StaffMomentBonus", 0.19f, 0.49f);
         Kit.Panel(momentRect.gameObject, "Panel", raised: true).raycastTarget = false;
-        RectTransform head = UIBuilder.Rect(momentRect.gameObject, "Staff").TopBar(portrait, Theme.Gutter);
-        head.offsetMin = new Vector2(Theme.Gutter, head.offsetMin.Y);
-        head.offsetMax = new Vector2(-Theme.Gutter, head.offsetMax.Y);
+        RectTransform head = UIBuilder.Rect(momentRect.gameObject, "Staff").TopBar(portrait, Theme.Grid);
+        head.offsetMin = new Vector2(Theme.Grid, head.offsetMin.Y);
+        head.offsetMax = new Vector2(-Theme.Grid, head.offsetMax.Y);
         StaffUniqueBonusRewardView moment = StaffUniqueBonusRewardView.Build(head.gameObject, portrait, TextRole.Header);
-        RectTransform line = UIBuilder.Rect(momentRect.gameObject, "Line").Stretch(Theme.Gutter, Theme.Gutter, portrait + 2f * Theme.Gutter, Theme.Gutter);
+        RectTransform line = UIBuilder.Rect(momentRect.gameObject, "Line").Stretch(Theme.Grid, Theme.Grid, portrait + 2f * Theme.Grid, Theme.Grid);
         Text momentText = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft);
         momentRect.gameObject.SetActive(false);
 
-        RectTransform tacticRect = Column(court, "StaffTacticBonus", 0.04f, 0.2f);
+        RectTransform tacticRect = Column(court, "StaffTacticBonus", 0.03f, 0.17f);
         Kit.Panel(tacticRect.gameObject, "Panel", raised: true).raycastTarget = false;
-        RectTransform inner = UIBuilder.Rect(tacticRect.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+        RectTransform inner = UIBuilder.Rect(tacticRect.gameObject, "Staff").Stretch(Theme.Grid, Theme.Grid, Theme.Grid / 2f, Theme.Grid / 2f);
         StaffUniqueBonusRewardView tactic = StaffUniqueBonusRewardView.Build(inner.gameObject, portrait, TextRole.Caption);
         tacticRect.gameObject.SetActive(false);
 
-        RectTransform comment = Column(court, "StaffComment", 0.24f, 0.58f);
+        RectTransform comment = UIBuilder.Rect(court, "StaffComment").Stretch();
+        comment.anchorMin = new Vector2(0.3f, 0.28f);
+        comment.anchorMax = new Vector2(0.7f, 0.5f);
         Kit.Panel(comment.gameObject, "Panel", raised: true).raycastTarget = false;
-        // the portrait over the words: the column is narrow
-        RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 1f), new Vector2(portrait, portrait),
-            new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
+        RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait),
+            new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
         Image commentIcon = Kit.Icon(face.gameObject, "nav-staff", Theme.Experience, "Art");
-        Text commentText = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(Theme.Gutter, Theme.Gutter, portrait + 2f * Theme.Gutter, Theme.Gutter)
-            .gameObject, "", TextRole.Caption, TextAnchor.UpperLeft);
+        Text commentText = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 2f * Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid)
+            .gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
         comment.gameObject.SetActive(false);
         return new MatchStaffBonusView(momentRect.gameObject, moment, momentText, tacticRect.gameObject, tactic, comment.gameObject, commentIcon, commentText);
     }
@@ -79,8 +81,8 @@ public sealed class MatchStaffBonusView
     private static RectTransform Column(GameObject court, string name, float bottom, float top)
     {
         RectTransform rect = UIBuilder.Rect(court, name).Stretch();
-        rect.anchorMin = new Vector2(0.01f, bottom);
-        rect.anchorMax = new Vector2(0.32f, top);
+        rect.anchorMin = new Vector2(0.7f, bottom);
+        rect.anchorMax = new Vector2(0.99f, top);
         return rect;
     }
 
