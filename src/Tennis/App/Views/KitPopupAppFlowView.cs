@@ -45,7 +45,7 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         {
             // the back key answers as the first button does: the way out of the popup
             KitButton back = secondary is null ? main : buttons.gameObject.Find("Secondary")!.GetComponentInChildren<KitButton>()!;
-            (popup.GetComponent<BackButtonAndroidInvokeButton>() ?? popup.gameObject.AddComponent<BackButtonAndroidInvokeButton>()).m_ButtonToInvoke = back;
+            popup.backKeyButton = back;
         }
         root.gameObject.SetActive(false);
         return view;
