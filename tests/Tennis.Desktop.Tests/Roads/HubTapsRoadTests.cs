@@ -25,4 +25,18 @@ public sealed class HubTapsRoadTests
         Assert.Equal("/home#training", road.route);
         Assert.True(road.Shows("Training slots"), "the training section stays");
     }
+
+    [Fact]
+    public void TrainOnTheListTheNavigationBarOpensShowsTheTrainingsDetails()
+    {
+        using Road road = Home();
+        road.WaitFor("/home");
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy), "the training list");
+        PlayerTrainingTypeView first = GameObject.FindObjectsByType<PlayerTrainingTypeView>().First(r => r.gameObject.activeInHierarchy);
+        road.Tap(first.actionButton!, "Train on " + first.value.trainingType);
+        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
+        Assert.StartsWith(TrainingScreens.TrainingRoute, road.route, StringComparison.Ordinal);
+    }
 }
