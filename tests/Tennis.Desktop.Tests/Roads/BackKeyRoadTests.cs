@@ -78,12 +78,17 @@ public sealed class BackKeyRoadTests
     public void TheShopOpenedFromTheWorldMapClosesByItsButtonAndByTheBackKey()
     {
         using Road road = Home();
+        // from the header's two pills
+        foreach (string opener in new[] { "Coins", "Gems" })
+        {
+            road.Tap(opener);
+            road.WaitUntil(ShopShown, "the shop opened by " + opener);
+            road.Tap("Close");
+            road.WaitUntil(() => !ShopShown(), "the shop closed by its button");
+            road.Step(60);
+            Assert.Equal("/home", road.route);
+        }
         road.Tap("Coins");
-        road.WaitUntil(ShopShown, "the shop");
-        road.Tap("Close");
-        road.WaitUntil(() => !ShopShown(), "the shop closed by its button");
-        road.Step(60);
-        road.Tap("Gems");
         road.WaitUntil(ShopShown, "the shop again");
         road.Back();
         road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
