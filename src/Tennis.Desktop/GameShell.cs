@@ -232,11 +232,14 @@ public static class GameShell
         quit.m_EnableOnURL.Add(hub.m_MainRoute);
         quit.m_PopupQuitApplication = KitPopupAppFlowView.Build(popups, "Quit", ShellText.Get("ID_SHELL_QUIT_TITLE"), ShellText.Get("ID_SHELL_QUIT_BODY"),
             null, (ShellText.Get("ID_SHELL_QUIT_STAY"), quit.OnClickDismiss), (ShellText.Get("ID_SHELL_QUIT_CONFIRM"), quit.OnClickApplicationQuit)).gameObject;
+        // the quit controller answers the key over its own popup, with its own wait
+        quit.m_PopupQuitApplication.GetComponentInChildren<BackButtonAndroidInvokeButton>(true)!.enabled = false;
 
         // back from any section goes home
         var back = shell.AddComponent<BackButtonAndroid>();
         back.m_EnableOnURLS.AddRange([hub.m_MainRoute + "#", hub.m_MainRoute + "/"]);
         back.m_CanContainOnlyPartOfURL = true;
+        back.m_CheckBankMainPage = true;
         back.URL = hub.m_MainRoute;
 
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);

@@ -43,4 +43,89 @@ public sealed class BackKeyRoadTests
         road.WaitUntil(() => !road.Shows("Leave the game?"), "the quit popup closed");
         Assert.False(Engine.quitRequested);
     }
+
+    /// <summary>The world map of a season-2 career with the ad consent answered, its opening over.</summary>
+    private static Road Home()
+    {
+        Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.Step(Road.SettleFrames);
+        return road;
+    }
+
+    private static bool ShopShown() => BankManager.Instance.BankMainPageIsActive();
+
+    [Fact]
+    public void BackOnTheShopOverASectionClosesTheShopAlone()
+    {
+        using Road road = Home();
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        road.Step(Road.SettleFrames);
+        road.Tap("Coins");
+        road.WaitUntil(ShopShown, "the shop");
+        road.Back();
+        road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
+        road.Step(60);
+        Assert.Equal("/home#training", road.route);
+        Assert.True(road.Shows("Training slots"), "the training section stays");
+    }
+
+    [Fact]
+    public void TheShopOpenedFromTheWorldMapClosesByItsButtonAndByTheBackKey()
+    {
+        using Road road = Home();
+        // from the header's two pills
+        foreach (string opener in new[] { "Coins", "Gems" })
+        {
+            road.Tap(opener);
+            road.WaitUntil(ShopShown, "the shop opened by " + opener);
+            road.Tap("Close");
+            road.WaitUntil(() => !ShopShown(), "the shop closed by its button");
+            road.Step(60);
+            Assert.Equal("/home", road.route);
+        }
+        road.Tap("Coins");
+        road.WaitUntil(ShopShown, "the shop again");
+        road.Back();
+        road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
+        road.Step(60);
+        Assert.Equal("/home", road.route);
+        Assert.False(road.Shows("Leave the game?"));
+    }
+
+    [Fact]
+    public void BackOnAPopupOpenedFromTheSettingsGoesBackToTheSettings()
+    {
+        using Road road = SettingsRoadTests.OpenSettings();
+        road.Tap("Support");
+        road.Tap("SendSave");
+        road.WaitFor(SupportScreens.SendSaveRoute);
+        road.Step(60);
+        road.Back();
+        road.WaitFor(SupportScreens.SettingsRoute);
+        road.Step(60);
+        Assert.Equal(SupportScreens.SettingsRoute, road.route);
+        Assert.True(road.Shows("Contact support"), "the settings stay, on the tab the popup was opened from");
+    }
+
+    [Fact]
+    public void BackOnAPopupWithoutCloseButtonAnswersAsItsButtonAndKeepsTheSection()
+    {
+        using Road road = Home();
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        road.WaitUntil(() => road.Shows("New card unlocked!"), "the unlocked cards");
+        string left = road.VisibleTexts().Select(t => t.text).First(t => t.EndsWith(" more to see", StringComparison.Ordinal));
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => !road.Shows(left), "the next card shown by the back key");
+        road.Step(60);
+        Assert.Equal("/home#tactics", road.route);
+        Assert.True(road.Shows("New card unlocked!"));
+        Assert.True(road.Shows("Your hand"), "the tactics section stays");
+    }
 }

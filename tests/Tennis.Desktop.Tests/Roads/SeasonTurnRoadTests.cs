@@ -1,12 +1,16 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// Ten calendar weeks by taps, from late in a season across its end into the next: each week's tournament played
-/// from the map to its chest, the season's end screens passed by "Continue".
+/// from the map to its chest, the season's end screens passed by "Continue"; between two weeks a training is
+/// started, between two others a coach hired, each paid as its screen says.
 /// </summary>
 public sealed class SeasonTurnRoadTests
 {
@@ -28,8 +32,17 @@ public sealed class SeasonTurnRoadTests
         int weeksGone = 0;
         var shown = new HashSet<string>();
 
+        bool trained = false, hired = false;
         while (weeksGone < 10)
         {
+            // the map just shown after a week: the navigation bar takes the player to training and to staff
+            if (weeksGone >= 1 && !trained)
+                trained = StartATraining(road);
+            if (weeksGone >= 3 && !hired)
+            {
+                HireACoach(road);
+                hired = true;
+            }
             var week = new SeasonTime(state.currentSeason, state.currentWeek);
             PlayTheWeek(road);
             shown.UnionWith(road.routes);
@@ -37,9 +50,78 @@ public sealed class SeasonTurnRoadTests
             weeksGone += WeeksBetween(week, next);
             Assert.True(WeeksBetween(week, next) >= 1, $"{week} then {next}");
         }
+        Assert.True(trained && hired);
         Assert.Equal(start.season + 1, state.currentSeason);
         Assert.Contains(shown, r => r.StartsWith("/endofseason", StringComparison.Ordinal));
         road.WaitUntil(() => UserData.LoadSavegame(ReviewOptions.SaveId)?.currentWeek == state.currentWeek, "the week reached saved");
+    }
+
+    // "390 coins · 7 energy · 5 min", "800 coins · 10 min of negotiation": the price a screen announces
+    private static int Coins(string text) =>
+        int.Parse(Regex.Match(text, @"([\d,]+) coins").Groups[1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+
+    // the button of that label inside the popup at that path (the popup's own name may be the same word)
+    private static GameObject ButtonIn(string popup, string label) =>
+        Road.ControlOf(GameObject.FindByPath(popup)!.GetComponentsInChildren<Text>().First(t => t.isActiveAndEnabled && t.text == label).gameObject)!;
+
+    private static void BackToTheMap(Road road)
+    {
+        road.WaitUntil(() => !GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy), "the popups closed");
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+        road.WaitFor("/home");
+    }
+
+    /// <summary>
+    /// The first training of the list started by taps from the map: its coins and energy paid, the training running.
+    /// A player the week's matches left without the energy it asks goes back to the map: false.
+    /// </summary>
+    private static bool StartATraining(Road road)
+    {
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        PlayerTrainingTypeView? Trainable() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
+            .FirstOrDefault(r => r.gameObject.activeInHierarchy && r.actionButton!.GetComponentInChildren<Text>()!.text == "Train");
+        road.WaitUntil(() => Trainable() is not null, "a training to start in the list");
+        PlayerTrainingTypeView row = Trainable()!;
+        string terms = row.gameObject.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Contains(" coins · ", StringComparison.Ordinal));
+        int price = Coins(terms), energyCost = int.Parse(Regex.Match(terms, @"(\d+) energy").Groups[1].Value, CultureInfo.InvariantCulture);
+        (int coins, float energy) = (player.currency.softCurrency, player.gameplay.energy);
+        if (energy < energyCost)
+        {
+            BackToTheMap(road);
+            return false;
+        }
+        int running = player.inventory.inventoryTrainings.Count(t => t.status == TrainingInstance.Status.InProgress);
+
+        road.Tap(row.actionButton!, "Train on " + row.value.trainingType);
+        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
+        road.Tap(ButtonIn("Popups/TrainingDetails", "Train"), "the details' Train");
+        road.Tap("Confirm");
+        road.WaitUntil(() => player.inventory.inventoryTrainings.Count(t => t.status == TrainingInstance.Status.InProgress) == running + 1, "the training started");
+        Assert.Equal(coins - price, player.currency.softCurrency);
+        Assert.Equal(energy - energyCost, player.gameplay.energy, 0.5f);
+        road.Tap(ButtonIn("Popups/TrainingDetails", "Close"), "the details' Close");
+        BackToTheMap(road);
+        return true;
+    }
+
+    /// <summary>The first coach offered hired by taps from the map: his price paid, his negotiation running.</summary>
+    private static void HireACoach(Road road)
+    {
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_STAFF);
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_STAFF);
+        road.WaitFor("/home#staff");
+        road.Tap("Add");
+        StaffAddPopupAppFlowView popup = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
+        road.WaitUntil(() => popup.displayedClass is not null && popup.card!.termsText.Contains(" coins", StringComparison.Ordinal), "a coach offered");
+        string coach = popup.displayedClass!.staffClassId;
+        int price = Coins(popup.card!.termsText), coins = player.currency.softCurrency;
+
+        road.Tap(ButtonIn("Popups/Hire", "Hire"), "Hire");
+        road.WaitUntil(() => player.inventory.inventoryStaff.Any(s => s.staffClassId == coach && s.status == StaffInstance.Status.HiringInProcess), "the coach's negotiation");
+        Assert.Equal(coins - price, player.currency.softCurrency);
+        road.WaitUntil(() => road.Shows("Tennis coach") && road.VisibleTexts().Any(t => t.text.StartsWith("Negotiating", StringComparison.Ordinal)), "the negotiation on the staff screen");
+        BackToTheMap(road);
     }
 
     private static int WeeksBetween(SeasonTime from, SeasonTime to) =>

@@ -99,4 +99,30 @@ public sealed class TutorialResumeRoadTests
         again.Tap(HandOn(again, "ItemRect"), "ItemRect");
         again.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the tutorial match");
     }
+
+    [Fact]
+    public void ClosedRightAfterTheProfileIsCreatedTheTutorialStartsWithThatProfile()
+    {
+        Road road = Road.Boot();
+        try
+        {
+            road.WaitFor(GameShell.CreateProfileRoute);
+            road.WaitForControl("Accept");
+            road.Tap("Accept");
+            CreateTheoMarlow(road);
+            road.Step(2);
+
+            road = road.Reboot();
+            road.WaitUntil(() => Game.currentGameState is not null && road.route.Length > 0 && road.route != "/boot", "the first screen after the restart");
+            road.Step(60);
+            Assert.NotEqual(GameShell.CreateProfileRoute, road.route);
+            Assert.Equal(("Theo", "Marlow", "AUS"), (Player.personal.firstName, Player.personal.lastName, Player.personal.countryCode));
+            // the tutorial's first step: the hand on the staff button
+            HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF);
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
 }

@@ -143,7 +143,9 @@ public sealed class CreateProfileFlowTests : IDisposable
         m_View.OnCreatePlayer();
         m_Shell.frames.Step(2);
         DataModel.PlayerProfile player = Tennis.Game.currentGameState!.playerProfileDB.player!;
-        player.currency.hardCurrency = gems;
+        // through the wallet, as the game changes it: the save's integrity check resets a balance written behind its back
+        DataModelView.PlayerProfile.Inventory wallet = PlayerHelpers.GetManagedPlayerProfile()!.inventory;
+        Assert.True(gems >= wallet.hardCurrency ? wallet.CreditHC(gems - wallet.hardCurrency) : wallet.DebitHC(wallet.hardCurrency - gems));
         PersistentData.Instance.EditPlayerFromPlayerProfile = true;
         AppShellFixture.Go("/createprofile");
         m_Shell.frames.Step(2);

@@ -51,8 +51,8 @@ public sealed class BackButtonAndroid : Component, Platform.IUpdatable
         }
     }
 
-    /// <summary>Whether the key is to be ignored now; the shop and the social overlays come later and are never open yet.</summary>
-    public bool ParticularCase() => PersistentData.Instance.IsCloudSaveCurrentlyLoaded;
+    /// <summary>Whether the key is to be ignored now: the shop shows (its page or one of its popups, which answer the key themselves) or a cloud save loads.</summary>
+    public bool ParticularCase() => (m_CheckBankMainPage && BankManager.Instance.BankMainPageIsActive()) || PersistentData.Instance.IsCloudSaveCurrentlyLoaded;
 
     public bool OnEnableURL()
     {

@@ -35,6 +35,9 @@ public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatab
     /// <summary>True while a popup with an invoker is open, or in the frame one of them clicked: the back key is theirs.</summary>
     public static bool keyTaken => s_ClickedFrame == Time.frameCount || Open().Count > 0;
 
+    /// <summary>A screen that answers the key itself (the shop) took this frame's press: the screens under it leave it.</summary>
+    public static void MarkKeyTaken() => s_ClickedFrame = Time.frameCount;
+
     // the open invokers, those destroyed or hidden without being told dropped
     private static List<BackButtonAndroidInvokeButton> Open()
     {

@@ -9,7 +9,9 @@ public static partial class Kit
     /// <summary>
     /// A popup over the whole of <paramref name="parent"/> (a canvas): the screen behind dimmed, a centred
     /// raised frame 88 % of the width and <paramref name="height"/> high, a title band and a close button
-    /// calling <paramref name="onClose"/> (none when null), which the back key clicks too. It starts hidden: call <see cref="KitPopup.Show"/>.
+    /// calling <paramref name="onClose"/> (none when null). While it shows, the back key is the popup's: it clicks the
+    /// close button, or the way out set in <see cref="KitPopup.backKeyButton"/>, and never reaches the screen under it.
+    /// It starts hidden: call <see cref="KitPopup.Show"/>.
     /// Build the popup's own content under <see cref="KitPopup.content"/>.
     /// </summary>
     public static KitPopup PopupFrame(GameObject parent, string title, float height, Action? onClose, string name = "Popup")
@@ -39,13 +41,12 @@ public static partial class Kit
         Image rule = UIBuilder.Panel(band.gameObject, "Rule", Theme.PanelBorder);
         rule.rectTransform.BottomBar(Theme.BorderWidth);
         rule.raycastTarget = false;
+        BackButtonAndroidInvokeButton backKey = root.gameObject.AddComponent<BackButtonAndroidInvokeButton>();
         if (onClose is not null)
         {
             RectTransform close = UIBuilder.Rect(band.gameObject, "Close")
                 .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Gutter, 0f));
-            KitButton closeButton = IconButton(close.gameObject, "close", onClose, "Button");
-            // the back key closes the popup as its close button does
-            root.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
+            backKey.m_ButtonToInvoke = IconButton(close.gameObject, "close", onClose, "Button");
         }
 
         RectTransform content = UIBuilder.Rect(frame.gameObject, "Content").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.Gutter, Theme.Margin);

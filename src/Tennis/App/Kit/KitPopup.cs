@@ -23,6 +23,13 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
 
     public bool isShown { get; private set; }
 
+    /// <summary>The button the back key clicks while the popup shows; none: the key does nothing while the popup shows.</summary>
+    public Button? backKeyButton
+    {
+        get => GetComponent<BackButtonAndroidInvokeButton>()?.m_ButtonToInvoke;
+        set => GetComponent<BackButtonAndroidInvokeButton>()!.m_ButtonToInvoke = value;
+    }
+
     /// <summary>The frame's height around a content of <paramref name="contentHeight"/>: the title band above it, the margin below.</summary>
     public static float FrameHeightFor(float contentHeight) => Theme.RowMedium + Theme.Gutter + contentHeight + Theme.Margin;
 

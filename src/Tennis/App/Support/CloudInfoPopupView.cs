@@ -44,8 +44,7 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         if (m_BackButtonAndroid)
         {
             // the back key answers as the way out of the step: cancel when there is one, else OK
-            m_BackButtonAndroid!.enabled = popup.backEnabled;
-            m_BackButtonAndroid.m_ButtonToInvoke = popup.cancelShown ? m_Cancel : popup.okYellow ? m_OkYellow : m_OkGrey;
+            m_BackButtonAndroid!.m_ButtonToInvoke = !popup.backEnabled ? null : popup.cancelShown ? m_Cancel : popup.okYellow ? m_OkYellow : m_OkGrey;
         }
         m_Frame.Show();
     }
@@ -114,7 +113,7 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         view.m_ContactUs = Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "ContactUs").gameObject, "", () => SupportDeskManager.Instance.ContactUs(null));
         view.m_OkGrey = Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "OkGrey").gameObject, "", popup.OnConfirmButtonPressed);
         view.m_OkYellow = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "OkYellow").gameObject, "", popup.OnConfirmButtonPressed);
-        view.m_BackButtonAndroid = root.gameObject.AddComponent<BackButtonAndroidInvokeButton>();
+        view.m_BackButtonAndroid = frame.GetComponent<BackButtonAndroidInvokeButton>();
         popup.m_View = view;
         root.gameObject.SetActive(false);
         return view;

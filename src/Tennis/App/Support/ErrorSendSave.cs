@@ -193,6 +193,7 @@ public sealed class ErrorSendSave : Component
         errors.m_Body2.rectTransform.BottomBar(Theme.RowMedium, Theme.MinTouch + Theme.Gutter);
         RectTransform button = UIBuilder.Rect(frame.content.gameObject, "OK").BottomBar(Theme.MinTouch);
         errors.m_Button = Kit.PrimaryButton(button.gameObject, "OK", errors.OnClickOK, "Button");
+        frame.backKeyButton = errors.m_Button;
         frame.gameObject.SetActive(false);
         return errors;
     }

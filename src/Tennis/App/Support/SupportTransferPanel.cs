@@ -36,6 +36,8 @@ public sealed class SupportTransferPanel : Component
         m_Gauge?.gameObject.SetActive(gauge);
         Bind(m_Primary, primary, out m_OnPrimary);
         Bind(m_Secondary, secondary, out m_OnSecondary);
+        // the back key answers as the step's way out: the second button when there is one, else the first
+        m_Frame?.backKeyButton = secondary is not null ? m_Secondary : primary is not null ? m_Primary : null;
     }
 
     public void SetProgress(float value)

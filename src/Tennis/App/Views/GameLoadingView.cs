@@ -41,7 +41,8 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         GameLoadingView view = root.gameObject.AddComponent<GameLoadingView>();
-        Kit.Background(root.gameObject);
+        // the screen takes every touch while it shows: a tap meant for the screen coming must not reach the one hidden under it
+        Kit.Background(root.gameObject).raycastTarget = true;
 
         RectTransform ball = UIBuilder.Rect(root.gameObject, "Ball")
             .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 1.5f, Theme.RowLarge * 1.5f), new Vector2(0f, Theme.RowLarge * 2f));

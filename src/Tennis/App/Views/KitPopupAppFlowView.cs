@@ -17,8 +17,9 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
 
     /// <summary>
     /// Builds the popup, hidden, under a full-screen object of <paramref name="parent"/>: the title, the body and
-    /// the buttons, the main one (accent) last; a null close hides the close button. With <paramref name="backKeyAnswers"/>
-    /// the back key clicks the first button, for popups that no screen's back key covers.
+    /// the buttons, the main one (accent) last; a null close hides the close button, which the back key clicks otherwise.
+    /// With <paramref name="backKeyAnswers"/> the back key clicks the first button (the way out) instead; without either,
+    /// the back key does nothing while the popup shows.
     /// </summary>
     public static KitPopupAppFlowView Build(GameObject parent, string name, string title, string text, Action? onClose,
         (string label, Action onClick)? secondary, (string label, Action onClick) primary, bool backKeyAnswers = false)
@@ -45,7 +46,7 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         {
             // the back key answers as the first button does: the way out of the popup
             KitButton back = secondary is null ? main : buttons.gameObject.Find("Secondary")!.GetComponentInChildren<KitButton>()!;
-            (popup.GetComponent<BackButtonAndroidInvokeButton>() ?? popup.gameObject.AddComponent<BackButtonAndroidInvokeButton>()).m_ButtonToInvoke = back;
+            popup.backKeyButton = back;
         }
         root.gameObject.SetActive(false);
         return view;

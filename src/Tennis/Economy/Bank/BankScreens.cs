@@ -303,8 +303,11 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             Router.Register(this);
             m_RouteRegistered = true;
         }
-        if (Input.backKeyReleased)
+        if (Input.backKeyReleased && isAnyShown)
+        {
+            BackButtonAndroidInvokeButton.MarkKeyTaken();
             Back();
+        }
     }
 
     /// <summary>The back key closes the topmost of the bank's screens; the reveal waits for its taps.</summary>

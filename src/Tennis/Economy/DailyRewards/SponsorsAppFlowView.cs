@@ -84,6 +84,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
 
         RectTransform button = UIBuilder.Rect(content, "Next").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnNextState);
+        frame.backKeyButton = view.m_Button;
         root.gameObject.SetActive(false);
         return view;
     }

@@ -58,6 +58,7 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
         view.m_Duration.rectTransform.BottomBar(72f, Theme.MinTouch + Theme.Gutter * 2f);
         RectTransform button = UIBuilder.Rect(content, "Claim").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnClick);
+        frame.backKeyButton = view.m_Button;
         root.gameObject.SetActive(false);
         return view;
     }

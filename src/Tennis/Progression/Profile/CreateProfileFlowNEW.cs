@@ -113,15 +113,13 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
             return;
         }
         LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
-        if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
-        {
-            // saved at once, so a restart opens the new career's last pages
-            state.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
-            Game.SaveGameState();
-            Router.ForwardTo(new Request(m_DispatchRouteForNewCareerSubmit));
-            return;
-        }
-        Router.ForwardTo(new Request(m_DispatchRouteForSubmit));
+        bool newCareer = PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is not null;
+        if (newCareer)
+            Game.currentGameState!.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
+        // saved at once, so a restart comes back to the career just made: a new career's last pages, or the
+        // tutorial's first step with the name, country and hands chosen
+        Game.SaveGameState();
+        Router.ForwardTo(new Request(newCareer ? m_DispatchRouteForNewCareerSubmit : m_DispatchRouteForSubmit));
     }
 
     /// <summary>Pays for the change and copies the pending details into the saved player; without enough hard currency, the missing-gems popup instead.</summary>

@@ -129,7 +129,8 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         view.m_TacticClassView = TacticCards.Face(card.gameObject);
         view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
             "", TextRole.Secondary, TextAnchor.MiddleCenter);
-        Kit.PrimaryButton(UIBuilder.Rect(popup.content.gameObject, "Next").BottomBar(Theme.MinTouch).gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"), view.OnClick);
+        // the back key answers as "Next": the last card's Next closes the popup
+        popup.backKeyButton = Kit.PrimaryButton(UIBuilder.Rect(popup.content.gameObject, "Next").BottomBar(Theme.MinTouch).gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"), view.OnClick);
         // hidden until a card is to be shown, so it takes no touch meanwhile
         popup.gameObject.SetActive(false);
         return root;

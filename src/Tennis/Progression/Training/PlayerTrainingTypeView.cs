@@ -138,7 +138,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private void OnAction()
     {
         m_NewMark?.SetTrainingClassSeen();
-        string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
+        // the training's own route: opened from the navigation bar the screen shows on the hub's "/home#training"
+        string current = Router.history is { Count: > 0 } history ? history[^1].baseURL : "";
+        string route = current.StartsWith(TrainingScreens.TrainingRoute, StringComparison.Ordinal) ? current : TrainingScreens.TrainingRoute;
         // completing costs gems: the confirmation comes first, unless the tutorial asks for the finish itself
         if (m_State is not (TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit) || m_TrainingInstance?._source is not { } running)
             Router.DispatchTo(new Request(route + DetailsHash).SetPost(TrainingTypeIdKey, value.trainingType), false);

@@ -53,7 +53,7 @@ public sealed class MatchFactsPopupView : Component
         RectTransform close = UIBuilder.Rect(content, "Close").BottomBar(Theme.MinTouch);
         KitButton closeButton = Kit.SecondaryButton(close.gameObject, ShellText.Get("ID_ENERGY_POPUP_CLOSE"), view.Dismiss);
         // the back key closes the facts while they show
-        close.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
+        popup.backKeyButton = closeButton;
         return view;
     }
 

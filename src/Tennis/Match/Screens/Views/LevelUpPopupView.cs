@@ -68,7 +68,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         view.m_EnergyRow = energy.gameObject;
         view.m_Energy = Kit.EnergyBar(energy.gameObject, 0, (int)EnergyRefill.Full);
         RectTransform next = UIBuilder.Rect(content, "Continue").BottomBar(Theme.MinTouch);
-        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), view.Close);
+        popup.backKeyButton = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), view.Close);
         return view;
     }
 
