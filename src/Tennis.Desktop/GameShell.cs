@@ -36,11 +36,6 @@ public static class GameShell
     /// <summary>Adverts and the ad-consent question cover everything, the tutorial's lifted hint, hand and buttons (200 and up) included.</summary>
     private const int AdvertsOrder = 500;
 
-    private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
-    [
-        ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-    ];
-
     /// <summary>Builds and loads the boot scene; without a usable data folder, only a screen telling so.</summary>
     public static void Boot()
     {
@@ -187,7 +182,7 @@ public static class GameShell
         hub.m_LoadMainMenuFlow = loadMainMenu;
         WorldMapScreens.Build(hub, shell, sections, popups);
         LiveEventScreens.Build(hub, shell, sections, popups);
-        AssignPlaceholders(hub, shell, sections);
+        hub.m_EquipmentAppFlow = EquipmentScreen(shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
         BankScreens.Build(popups);
@@ -250,20 +245,14 @@ public static class GameShell
         shell.SetActive(true);
     }
 
-    private static void AssignPlaceholders(MainMenuAppFlow hub, GameObject shell, GameObject sections)
+    /// <summary>The equipment section, between the hub's header and navigation bar.</summary>
+    private static EquipmentAppFlow EquipmentScreen(GameObject shell, GameObject sections)
     {
-        foreach ((string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign) in s_Placeholders)
-            assign(hub, Placeholder<PlaceholderSectionAppFlow>(shell, sections, route.Replace('/', '_'), route, icon, title, true));
-    }
-
-    private static T Placeholder<T>(GameObject shell, GameObject sections, string name, string route, string icon, string titleId, bool withHomeButton,
-        string bodyId = "ID_SHELL_SECTION_NOT_BUILT", bool fullScreen = false) where T : PlaceholderSectionAppFlow, new()
-    {
-        T flow = new GameObject(name, shell).AddComponent<T>();
-        flow.m_MainRoute = route;
+        const string name = "Equipment";
+        EquipmentAppFlow flow = new GameObject(name, shell).AddComponent<EquipmentAppFlow>();
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
-        PlaceholderSectionView.Build(sections, name, icon, ShellText.Get(titleId), ShellText.Get(bodyId), withHomeButton, fullScreen);
+        EquipmentAppFlowView.Build(sections, name);
         return flow;
     }
 
