@@ -138,7 +138,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private void OnAction()
     {
         m_NewMark?.SetTrainingClassSeen();
-        string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : TrainingScreens.TrainingRoute;
+        string route = ScreenRoute();
         // completing costs gems: the confirmation comes first, unless the tutorial asks for the finish itself
         if (m_State is not (TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit) || m_TrainingInstance?._source is not { } running)
             Router.DispatchTo(new Request(route + DetailsHash).SetPost(TrainingTypeIdKey, value.trainingType), false);
@@ -146,5 +146,17 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             Router.DispatchTo(new Request(route + m_FinishHashOverride).SetPost(TrainingInstanceKey, running), false);
         else
             Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
+    }
+
+    /// <summary>
+    /// The training screen's route the row's requests go to: the one on show, or the list of the row's category when the
+    /// screen came through the hub ("/home#training"), whose "/home" would take them for the world map.
+    /// </summary>
+    private string ScreenRoute()
+    {
+        if (Router.history is { Count: > 0 } history && history[^1].baseURL.StartsWith(TrainingScreens.TrainingRoute, StringComparison.Ordinal))
+            return history[^1].baseURL;
+        DataModel.TrainingCategory category = TrainingClassView.GetByTypeAndLevel(value.trainingType, 1)?.category ?? DataModel.TrainingCategory.Physical;
+        return TrainingScreens.TrainingRoute + "/" + category;
     }
 }
