@@ -80,10 +80,13 @@ public static class ProgressQueueStrip
         Kit.Icon(mark.gameObject, icon, Theme.Accent);
         const float left = iconSize + Theme.Grid * 4f;
         title = Kit.Label(chip.gameObject, "", TextRole.Caption, TextAnchor.LowerLeft, "Name");
-        title.rectTransform.Stretch(left, Theme.Grid, Theme.Grid, Height / 2f);
+        // the name on the upper half, the time on the lower, whatever the row's height
+        title.rectTransform.Stretch(left, Theme.Grid, Theme.Grid, 0f);
+        title.rectTransform.anchorMin = new Vector2(0f, 0.5f);
         Text time = Kit.Label(chip.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Time");
         time.color = Theme.Info;
-        time.rectTransform.Stretch(left, Theme.Grid, Height / 2f, Theme.Grid);
+        time.rectTransform.Stretch(left, Theme.Grid, 0f, Theme.Grid);
+        time.rectTransform.anchorMax = new Vector2(1f, 0.5f);
         if (countsDown)
         {
             TextTimeLimitView timer = time.gameObject.AddComponent<TextTimeLimitView>();
