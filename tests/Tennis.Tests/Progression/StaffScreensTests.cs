@@ -214,26 +214,24 @@ public sealed class StaffScreensTests : IDisposable
     [InlineData("COACH_1", 9, 0, 0.2f, StaffHireCard.HireState.RankOrLevel, false, false)]
     [InlineData("COACH_3", 1, 0, 0.2f, StaffHireCard.HireState.SoftCurrency, false, true)]
     [InlineData("COACH_1", 1, 400, 0.2f, StaffHireCard.HireState.Allowed, true, true)]
-    public void TheHiringCardShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
+    public void TheHiringPopupShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
         float reduction, StaffHireCard.HireState state, bool rankLine, bool discount)
     {
-        TestTexts.RegisterEnglish(new()
-        {
-            ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required",
-            ["ID_STAFF_HIRE_DISCOUNT"] = "-{0}% (list price {1})", ["ID_STAFF_HIRE_TERMS"] = "{0} coins",
-        });
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required" });
         DataModel.StaffClass record = m_Fixture.StaffClass(classId)._source!;
-        record.requiredExperienceLevel = requiredLevel;
-        record.requiredRank = requiredRank;
+        (record.requiredExperienceLevel, record.requiredRank, record.isHirable) = (requiredLevel, requiredRank, true);
         PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = reduction;
         try
         {
             DataModelView.CanHireStaffResult check = m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass(classId));
-            string terms = StaffHireCard.TermsText(record, check);
-
             Assert.Equal(state, StaffHireCard.StateOf(check.reasons));
-            Assert.Equal(rankLine, terms.Contains("Rank " + requiredRank + " required"));
-            Assert.Equal(discount, terms.Contains("-20% (list price " + record.softCurrencyCost + ")"));
+            Assert.Equal(rankLine, StaffHireCard.TermsText(record, check).Contains("Rank " + requiredRank + " required"));
+
+            // the badge under the card is the one place that tells the discount
+            StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
+            view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
+            global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
+            Assert.Equal(discount, badge.shown);
         }
         finally
         {
@@ -245,15 +243,19 @@ public sealed class StaffScreensTests : IDisposable
     [Fact]
     public void ATwentyPercentStaffDiscountOnAThousandCoinsShowsEightHundredTwentyAndTheListPrice()
     {
-        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_DISCOUNT"] = "-{0}% (list price {1})", ["ID_STAFF_HIRE_TERMS"] = "{0} coins" });
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_TERMS"] = "{0} coins", ["ID_STAFF_PRICE_BEFORE_GIFT"] = "{0} coins before the gift",
+            [global::UI.CommunityDiscountView.DescriptionId] = "-{0}%" });
         DataModel.StaffClass record = m_Fixture.StaffClass("COACH_1")._source!;
-        record.softCurrencyCost = 1000;
+        (record.softCurrencyCost, record.isHirable) = (1000, true);
         PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = 0.2f;
         try
         {
-            string terms = StaffHireCard.TermsText(record, m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass("COACH_1")));
-            Assert.Contains(">800 coins<", terms);
-            Assert.Contains("-20% (list price 1000)", terms);
+            StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
+            view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
+            global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
+            Assert.Contains(">800 coins<", view.card!.termsText);
+            Assert.True(badge.shown);
+            Assert.Equal(("1000 coins before the gift", "-20%"), (badge.m_InitialPrice!.text, badge.m_Description!.text));
         }
         finally
         {

@@ -151,7 +151,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
-            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), check.discountPercent.ToString(), check.discountPercent > 0);
+            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"),
+            StaffHireCard.ShowsDiscount(shown, check));
         m_Card.Show(shown, check);
     }
 
