@@ -185,6 +185,8 @@ public static class GameShell
         hub.m_EquipmentAppFlow = EquipmentScreen(shell, sections);
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        // over the training and staff popups it may follow
+        hub.m_LevelUpMainMenuFlow = LevelUpScreen(shell, popups);
         BankScreens.Build(popups);
         ChestScreens.Build(popups);
         AdsScreens.Build(hub, shell, popups);
@@ -253,6 +255,17 @@ public static class GameShell
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
         EquipmentAppFlowView.Build(sections, name);
+        return flow;
+    }
+
+    /// <summary>The level-up popup of the main menu, over the screen it was reached from.</summary>
+    private static LevelUpMainMenuAppFlow LevelUpScreen(GameObject shell, GameObject popups)
+    {
+        const string name = "LevelUp";
+        LevelUpMainMenuAppFlow flow = new GameObject(name, shell).AddComponent<LevelUpMainMenuAppFlow>();
+        flow.m_UseInjection = true;
+        flow.m_PathToView = popups.name + "/" + name;
+        LevelUpMainMenuFlowView.Build(popups, name, flow.OnPopupClosed);
         return flow;
     }
 

@@ -45,7 +45,9 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         energy.offsetMax = new Vector2(-Theme.Margin, energy.offsetMax.Y);
         view.m_Energy = Kit.EnergyBar(energy.gameObject, 0, (int)EnergyRefill.Full);
         RectTransform next = UIBuilder.Rect(content, "Continue").BottomBar(Theme.MinTouch);
-        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), view.Close);
+        KitButton goOn = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), view.Close);
+        // the back key goes on as Continue does: the level is the player's either way
+        popup.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = goOn;
         return view;
     }
 
@@ -76,12 +78,17 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
 
     private void ShowEnergy() => m_Energy?.SetValue((long)MathF.Round(m_Player?.gameplay.energy ?? 0f), (long)EnergyRefill.Full);
 
-    private void Close()
+    /// <summary>Gives the rest of the refill at once: the whole of it is the player's, however soon he goes on.</summary>
+    public void CompleteRefill()
     {
-        // the whole refill is the player's, however soon he goes on
         while (m_Refill is { isDone: false })
             m_Refill.Advance(1f);
         ShowEnergy();
+    }
+
+    private void Close()
+    {
+        CompleteRefill();
         m_Audio?.PlayAudioLevelUpDisapears();
         m_Popup!.Dismiss(m_OnClosed);
     }
