@@ -57,6 +57,38 @@ public sealed class StaffScreensTests : IDisposable
         Assert.Equal(1, StaffRows.ContractsEnding(m_Fixture.player, StaffCategory.TENNIS_COACH));
     }
 
+    private int ContractsEndingCounted()
+    {
+        var ending = new List<DataModelView.StaffInstance>();
+        m_Fixture.inventory.getCloseToEndContracts(ending, StaffCategory.TENNIS_COACH, 0);
+        return ending.Count;
+    }
+
+    // within its 2 warning weeks a contract's end shown on its row is seen and leaves the navigation's count; with more
+    // weeks left an old seen mark is cleared, so the coming warning counts
+    [Theory]
+    [InlineData(2, false, true, 0)]
+    [InlineData(3, true, false, 1)]
+    public void AContractsEndShownOnItsRowIsSeenWithinItsWarningWeeksOnly(int weeksLeft, bool seenBefore, bool seenAfter, int countedAtTwoWeeks)
+    {
+        m_Fixture.StaffClass("COACH_1")._source!.contractEndingWarningBeforeWeek = 2;
+        StaffInstance coach = Add("coach", "COACH_1", Status.Hired, weeksLeft);
+        m_Fixture.inventory.InitializeStaff();
+        if (seenBefore)
+            m_Fixture.inventory.SetSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, "COACH_1");
+
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        Assert.True(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_1"));
+        Assert.Equal(seenAfter, m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, "COACH_1"));
+        coach.simulatedWeekLeft = 2;
+        Assert.Equal(countedAtTwoWeeks, ContractsEndingCounted());
+    }
+
     [Fact]
     public void TheScreenHasOneRowPerCategoryAndARowShowsItsStaff()
     {

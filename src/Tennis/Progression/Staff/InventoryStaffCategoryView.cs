@@ -198,7 +198,11 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         }
     }
 
-    /// <summary>A hired member shown within his contract's warning weeks has had his warning seen: the counter drops.</summary>
+    /// <summary>
+    /// A member shown on his row: his class is seen, and so is his contract's end while it lies within its warning weeks
+    /// (the navigation's Staff count drops; more weeks left clear it, so the next warning counts again); a hired member
+    /// shown within those weeks has had his warning seen: the row's counter drops.
+    /// </summary>
     public void OnStaffInstanceShowed(StaffInstance? staffInstance)
     {
         if (staffInstance is null)
@@ -207,6 +211,15 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         {
             PlatformLog.Warning($"Missing StaffClass for {staffInstance.staffClassId}");
             return;
+        }
+        if (Game.gameState?.players.firstPlayer?.inventory is { } inventory)
+        {
+            inventory.SetSeenStaff(DataModelView.StaffClass.Seen.Seen, staffClass.staffClassId);
+            if (staffClass.contractEndingWarningBeforeWeek < staffInstance.simulatedWeekLeft)
+                inventory.UnsetSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, staffClass.staffClassId);
+            else
+                inventory.SetSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, staffClass.staffClassId);
+            PlayerHelpers.UpdateNotification(PlayerHelpers.OptimizedNotifications.Staff);
         }
         if (staffInstance.status != StaffInstance.Status.Hired || staffInstance.simulatedWeekLeft > staffClass.contractEndingWarningBeforeWeek
             || (staffInstance.notificationSeen & StaffInstance.NotificationStatus.CloseToEnd) != 0)
