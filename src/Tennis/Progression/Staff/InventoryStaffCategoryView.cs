@@ -86,8 +86,8 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
         view.m_PlusButtonTransform = plus.gameObject;
         float arrows = Theme.Gutter * 3f + Theme.RowSmall * 1.2f;
-        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.DisplayPage(view.m_Page + 1));
-        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.DisplayPage(view.m_Page - 1));
+        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.LaunchAudioSwipeStaff(1));
+        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.LaunchAudioSwipeStaff(-1));
 
         RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -109,6 +109,13 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         Kit.IconButton(slot.gameObject, icon, onClick);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
+    }
+
+    /// <summary>The arrows turn the ribbons a page with the swipe's sound.</summary>
+    public void LaunchAudioSwipeStaff(int step)
+    {
+        Audio.Play("ID_AUDIO_SFX_STAFF_SWAP");
+        DisplayPage(m_Page + step);
     }
 
     /// <summary>Turns to a page of ribbons (clamped to the pages there are); its members' warnings are then seen.</summary>

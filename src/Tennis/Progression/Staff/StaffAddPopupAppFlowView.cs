@@ -115,11 +115,15 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         Draw();
     }
 
+    /// <summary>The sound of a candidate turned to.</summary>
+    public const string SwitchSound = "ID_AUDIO_SFX_STAFF_LIST_SWITCH";
+
     private void Turn(int step)
     {
         if (m_Offered.Count == 0)
             return;
         m_PageIndex = (m_PageIndex + step + m_Offered.Count) % m_Offered.Count;
+        Audio.Play(SwitchSound);
         Draw();
     }
 

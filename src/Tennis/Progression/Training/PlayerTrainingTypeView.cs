@@ -135,8 +135,13 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     /// <summary>The "new" mark on the type's icon.</summary>
     public NotificationNewTrainingPastilleNew? newMark => m_NewMark;
 
+    /// <summary>The banner's tap: one sound for a training the player may start, another for one he may not.</summary>
+    public void LaunchAudioBannerClicked()
+        => Audio.Play(m_State == TrainingRowState.CanStart ? "ID_AUDIO_TRAINING_BANNER_AVAILABLE_CLICK" : "ID_AUDIO_TRAINING_BANNER_UNAVAILABLE_CLICK");
+
     private void OnAction()
     {
+        LaunchAudioBannerClicked();
         m_NewMark?.SetTrainingClassSeen();
         string route = ScreenRoute();
         // completing costs gems: the confirmation comes first, unless the tutorial asks for the finish itself
