@@ -46,13 +46,20 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private readonly Action<TrainingClassView> m_OnClassEvent;
     private readonly Action<OwnedTraining> m_OnInstanceEvent;
     private readonly Action<bool> m_OnFlagEvent;
+    private readonly Action<bool> m_OnCompleteEvent;
     private readonly Action<float> m_OnEnergyEvent;
 
     public TrainingDetailPopupAppFlowView()
     {
         m_OnClassEvent = _ => UpdateGUI(true);
-        m_OnInstanceEvent = _ => UpdateGUI(true);
+        // a training finished for gems ends no countdown: the popup stays on its training
+        m_OnInstanceEvent = _ =>
+        {
+            m_CountingDown = null;
+            UpdateGUI(true);
+        };
         m_OnFlagEvent = RefreshOnEvent;
+        m_OnCompleteEvent = OnTrainingComplete;
         m_OnEnergyEvent = UpdateColorCurrencyEnergy;
         m_Advert = new TrainingAdvertSpeedUp(this);
         m_Advert.rewarded += OnAdvertRewarded;
@@ -60,6 +67,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     private readonly TrainingAdvertSpeedUp m_Advert;
     private DataModel.TrainingInstance? m_ShownInstance;
+    /// <summary>The running training the popup counted down last, kept after it ends until the popup has answered its end.</summary>
+    private DataModel.TrainingInstance? m_CountingDown;
     private AdsUnitLauncher? m_AdsUnitLauncher;
     private TrainingStartVFX? m_TrainingStartVFX;
 
@@ -147,7 +156,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
-        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnCompleteEvent);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
     }
 
@@ -163,7 +172,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
-        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnCompleteEvent);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
     }
 
@@ -172,6 +181,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         gameObject.SetActive(true);
         m_PlayerProfile = playerProfile?._source;
         m_TrainingTypeId = trainingTypeId;
+        m_CountingDown = null;
         m_PendingOperations |= PendingOperations.UpdateGUI;
         Scheduler.Schedule(this);
     }
@@ -186,6 +196,32 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     public void RefreshOnEvent(bool _) => UpdateGUI(true);
 
+    /// <summary>While the popup is the screen on show, it leaves once the training it counts down has ended; otherwise it redraws.</summary>
+    private void OnTrainingComplete(bool _)
+    {
+        if (m_CountingDown is { status: not DataModel.TrainingInstance.Status.InProgress } && gameObject.activeInHierarchy)
+            TimerEnded();
+        else
+            UpdateGUI(true);
+    }
+
+    /// <summary>The countdown on show has ended: the popup goes back to its list while it is still the screen on show.</summary>
+    public void TimerEnded()
+    {
+        m_CountingDown = null;
+        if (Game.gameState?.screenName == nameof(AppAnalytics.ScreenName.TrainingPopup))
+            Send("#up");
+        else
+            UpdateGUI(true);
+    }
+
+    public override void Show()
+    {
+        if (Game.isAvailable && Game.gameState is { } state)
+            state.screenName = nameof(AppAnalytics.ScreenName.TrainingPopup);
+        base.Show();
+    }
+
     /// <summary>An energy change makes the cached start checks stale; their cache event redraws the popup.</summary>
     public void UpdateColorCurrencyEnergy(float _) => PerformanceOptimizer.Instance.ResetCanStartTrainingCached();
 
@@ -196,6 +232,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             out OwnedTraining? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
         state = TrainingRowStates.Of(isMaxed, instance, check, true, TrainingAdvertSpeedUp.IsOffered(instance));
         m_ShownInstance = instance?.status == DataModel.TrainingInstance.Status.InProgress ? instance._source : null;
+        m_CountingDown = m_ShownInstance ?? m_CountingDown;
         if (state is TrainingRowState.InProgress && trainingClass is not null)
             Audio.Play(trainingClass.audioIDPopupInProgressOpened);
 
