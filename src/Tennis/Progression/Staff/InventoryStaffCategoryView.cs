@@ -169,6 +169,16 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
     }
 
+    /// <summary>A row without staff names the category's first level-1 class, the candidate its "+" offers first.</summary>
+    public static string EmptyText(StaffCategory category)
+    {
+        var classes = new List<DataModelView.StaffClass>();
+        DataModelView.StaffClass.GetByTypeAndLevel(category, 1, classes);
+        return classes.FirstOrDefault()?._source is { } first
+            ? ShellText.Get("ID_STAFF_NONE_FIRST", StaffClassView.GetFullName(first))
+            : ShellText.Get("ID_STAFF_NONE");
+    }
+
     /// <summary>A member fired: the rows refresh, and the row of his category goes back to its first page.</summary>
     public void OnFiringComplete(StaffCategory category)
     {
@@ -194,6 +204,12 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             m_DisplayedStaff.Clear();
             m_DisplayedStaff.AddRange(StaffRows.DisplayedStaff(player, m_Category));
             m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
+            if (m_DisplayedStaff.Count == 0)
+            {
+                m_Page = 0;
+                if (m_Empty is not null)
+                    m_Empty.text = EmptyText(m_Category);
+            }
             // the ribbons on screen have their members' contract warnings seen
             DisplayPage(m_Page);
         }
