@@ -138,6 +138,25 @@ public sealed class TrainingScreensTests : IDisposable
     }
 
     [Fact]
+    public void ARowWhoseTrainingJustCompletedPlaysTrainingFinishedOnce()
+    {
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        m_Fixture.Advance(TimeSpan.FromSeconds(3601));
+        DataModel.TrainingInstance done = m_Fixture.player.inventory.inventoryTrainings.Single();
+        done.justUnlocked = true;
+        var canvas = UIBuilder.Canvas("Sections");
+        PlayerTrainingTypeView row = PlayerTrainingTypeView.Build(canvas.gameObject, "Row");
+        row.value = new PlayerTrainingTypePair(m_Fixture.player, ProgressionFixture.ServeType);
+        m_Fixture.frames.Step(2);
+
+        Assert.False(done.justUnlocked);
+        Assert.True(row.animator!.GetCurrentAnimatorStateInfo(0).IsName(PlayerTrainingTypeView.TrainingFinishedTrigger));
+        // the flag is spent: the next redraws leave the row as it is
+        row.UpdateGUI();
+        Assert.False(row.animator.GetBool(PlayerTrainingTypeView.TrainingFinishedTrigger));
+    }
+
+    [Fact]
     public void WithoutADiscountTheBadgeStaysHidden()
     {
         var canvas = UIBuilder.Canvas("Popups");
