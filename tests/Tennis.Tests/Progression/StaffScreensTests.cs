@@ -90,6 +90,22 @@ public sealed class StaffScreensTests : IDisposable
     }
 
     [Fact]
+    public void AnOutOfStockLevelRefreshesTheRows()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+        Add("late", "COACH_1", Status.Hired, 4);
+        Assert.Empty(view.rows[0].displayedStaff);
+
+        QuenaroEngine.GlobalEvents.PushEvent(QuenaroEngine.GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, new PopupOutOfStockStaff.StaffOutOfStockData("Tennis coach", "1"));
+        m_Fixture.frames.Step(2);
+        Assert.Equal(["late"], view.rows[0].displayedStaff.Select(s => s.staffInstanceId));
+    }
+
+    [Fact]
     public void TheScreenHasOneRowPerCategoryAndARowShowsItsStaff()
     {
         Add("one", "COACH_1", Status.Hired, 1);

@@ -38,6 +38,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     private readonly Action<StaffCategory> m_OnFiring;
     private readonly Action<DataModel.StaffClass> m_OnHired;
     private readonly Action<StaffInstance> m_OnSpeedUp;
+    private readonly Action<PopupOutOfStockStaff.StaffOutOfStockData> m_OnOutOfStock;
 
     public InventoryStaffCategoryView()
     {
@@ -45,6 +46,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         m_OnFiring = OnFiringComplete;
         m_OnHired = _ => RefreshStaff();
         m_OnSpeedUp = _ => RefreshStaff();
+        m_OnOutOfStock = _ => RefreshStaff();
     }
 
     public StaffCategory category => m_Category;
@@ -155,6 +157,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, m_OnOutOfStock);
     }
 
     protected override void OnDisable()
@@ -167,6 +170,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, m_OnOutOfStock);
     }
 
     /// <summary>A row without staff names the category's first level-1 class, the candidate its "+" offers first.</summary>
