@@ -90,6 +90,28 @@ public sealed class StaffScreensTests : IDisposable
     }
 
     [Fact]
+    public void EachRowsAddButtonCountsItsCategorysNewCandidates()
+    {
+        // the fixture's player is level 5, rank 300
+        DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_3")._source!;
+        (coach.isHirable, coach.requiredExperienceLevel, coach.requiredRank) = (true, 2, 1000);
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        int coaches = view.rows[0].m_PastilleNewStaffCategory!.shownCount;
+        Assert.True(coaches > 0, "the new coach counts on the coaches' row");
+        Assert.Equal(0, view.rows[1].m_PastilleNewStaffCategory!.shownCount);
+        // seen in the hiring popup, he counts no more
+        m_Fixture.inventory.SetSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3");
+        view.rows[0].RefreshStaff();
+        m_Fixture.frames.Step(2);
+        Assert.Equal(coaches - 1, view.rows[0].m_PastilleNewStaffCategory!.shownCount);
+    }
+
+    [Fact]
     public void AnOutOfStockLevelRefreshesTheRows()
     {
         var canvas = UIBuilder.Canvas("Sections");

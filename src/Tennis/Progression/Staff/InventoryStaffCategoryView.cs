@@ -54,6 +54,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     /// <summary>The row's add button.</summary>
     public GameObject? m_PlusButtonTransform;
 
+    /// <summary>The count of the category's new candidates, on the add button.</summary>
+    public NotificationNewStaffView? m_PastilleNewStaffCategory;
+
     /// <summary>The ribbon showing that staff member, or none.</summary>
     public StaffRibbonView? GetRibbonOf(string staffInstanceId)
         => m_Ribbons.Find(r => r.gameObject.activeSelf && r.value?.staffInstanceId == staffInstanceId);
@@ -87,6 +90,11 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
         Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
         view.m_PlusButtonTransform = plus.gameObject;
+        // the category's candidates newly in reach and not yet seen, on its "+"
+        NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.Grid * 4f, Vector2.Zero, "NewStaff"));
+        newStaff.m_Category = category;
+        newStaff.m_ShowCloseToEnd = false;
+        view.m_PastilleNewStaffCategory = newStaff;
         float arrows = Theme.Gutter * 3f + Theme.RowSmall * 1.2f;
         view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.LaunchAudioSwipeStaff(1));
         view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.LaunchAudioSwipeStaff(-1));
@@ -208,6 +216,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             m_DisplayedStaff.Clear();
             m_DisplayedStaff.AddRange(StaffRows.DisplayedStaff(player, m_Category));
             m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
+            m_PastilleNewStaffCategory?.DoPerformUpdate();
             if (m_DisplayedStaff.Count == 0)
             {
                 m_Page = 0;
