@@ -182,7 +182,7 @@ public static class GameShell
         hub.m_LoadMainMenuFlow = loadMainMenu;
         WorldMapScreens.Build(hub, shell, sections, popups);
         LiveEventScreens.Build(hub, shell, sections, popups);
-        hub.m_EquipmentAppFlow = EquipmentScreen(shell, sections);
+        hub.m_EquipmentAppFlow = CalendarScreens.Flow<EquipmentAppFlow, EquipmentAppFlowView>(shell, sections, EquipmentAppFlowView.Build(sections, "Equipment"));
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
         // over the training and staff popups it may follow
@@ -247,25 +247,12 @@ public static class GameShell
         shell.SetActive(true);
     }
 
-    /// <summary>The equipment section, between the hub's header and navigation bar.</summary>
-    private static EquipmentAppFlow EquipmentScreen(GameObject shell, GameObject sections)
-    {
-        const string name = "Equipment";
-        EquipmentAppFlow flow = new GameObject(name, shell).AddComponent<EquipmentAppFlow>();
-        flow.m_UseInjection = true;
-        flow.m_PathToView = sections.name + "/" + name;
-        EquipmentAppFlowView.Build(sections, name);
-        return flow;
-    }
-
     /// <summary>The level-up popup of the main menu, over the screen it was reached from.</summary>
     private static LevelUpMainMenuAppFlow LevelUpScreen(GameObject shell, GameObject popups)
     {
-        const string name = "LevelUp";
-        LevelUpMainMenuAppFlow flow = new GameObject(name, shell).AddComponent<LevelUpMainMenuAppFlow>();
-        flow.m_UseInjection = true;
-        flow.m_PathToView = popups.name + "/" + name;
-        LevelUpMainMenuFlowView.Build(popups, name, flow.OnPopupClosed);
+        LevelUpMainMenuAppFlow? flow = null;
+        flow = CalendarScreens.Flow<LevelUpMainMenuAppFlow, LevelUpMainMenuFlowView>(shell, popups,
+            LevelUpMainMenuFlowView.Build(popups, "LevelUp", () => flow!.OnPopupClosed()));
         return flow;
     }
 
