@@ -119,4 +119,64 @@ public sealed class BankScreensTests : IDisposable
         Assert.False(BankManager.Instance.BankMainPageIsActive());
         Assert.Equal(0, m_Bank.inventory.softCurrency);
     }
+
+    private BankExtraConfirmPopup ExtraPopup(string productId) => productId switch
+    {
+        "ID_EXTRA_SPORT_AGENT" => m_Screens.confirmAgent,
+        "ID_EXTRA_UNLIMITED_CHESTS" => m_Screens.confirmUnlimitedChests,
+        _ => m_Screens.confirmCoach,
+    };
+
+    [Theory]
+    [InlineData("ID_EXTRA_SPORT_AGENT")]
+    [InlineData("ID_EXTRA_UNLIMITED_CHESTS")]
+    [InlineData("ID_EXTRA_SPECIAL_COACH")]
+    public void Each_extra_asks_on_its_own_confirmation_and_only_its_buy_button_goes_to_the_store(string productId)
+    {
+        m_Bank.player.configuration.m_StaffClassObject = BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset");
+        DataModelView.StaffClass.ResetForTests();
+        var requested = new List<string>();
+        m_Bank.store.purchaseRequested += product => requested.Add(product.productId);
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        BankManager.Instance.RequestPurchase(productId);
+
+        BankExtraConfirmPopup popup = ExtraPopup(productId);
+        Assert.Equal([popup], new[] { m_Screens.confirmAgent, m_Screens.confirmUnlimitedChests, m_Screens.confirmCoach }.Where(p => p.isShown));
+        Assert.False(m_Screens.confirm.gameObject.activeSelf);
+        Assert.Single(calls.dispatched, d => d.name == AppAnalytics.EventName.iapPromotionPurchaseConfirmPopupDisplayed);
+        Assert.Empty(requested);
+        if (productId == "ID_EXTRA_SPORT_AGENT")
+            Assert.Equal(("Daily rewards +25%", "Tennis club rewards +20%"), (popup.m_PurchaseView.m_SponsorShipBonus!.text, popup.m_PurchaseView.m_TennisClubBonus!.text));
+        if (productId == "ID_EXTRA_SPECIAL_COACH")
+            Assert.Equal("ID_STAFF_SPECIAL_COACH", popup.coach?.staffClassId);
+
+        popup.view.gameObject.GetComponentsInChildren<KitButton>().First(b => b.gameObject.parent?.name == "Primary").onClick.Invoke();
+        Assert.Equal([productId], requested);
+        m_Frames.Step(4);
+        Assert.False(popup.isShown);
+        DataModelView.StaffClass.ResetForTests();
+    }
+
+    [Fact]
+    public void Listing_offers_in_the_bank_marks_none_of_them_seen()
+    {
+        m_Bank.player.state.currentWeek = 5;
+        Assert.True(SpecialOfferManager.Instance.IsSpecialOfferAvailable("ID_OFFER_STARTER_PACK", false));
+
+        BankManager.Instance.OpenBank(3, AppAnalytics.ScreenName.None);
+        m_Frames.Step(2);
+
+        Assert.Contains(3, m_Screens.page.placedCategories);
+        Assert.Empty(m_Bank.player.player.inventory.listTimeFirstSeenSpecialOffer);
+    }
+
+    [Theory]
+    [InlineData("ID_ENERGY_MATCH_3", true, AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupMassage)]
+    [InlineData("ID_ENERGY_MATCH_10", true, AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupCryotherapy)]
+    [InlineData("ID_ENERGY_DRINK", false, AppAnalytics.ScreenName.NotEnoughSCPopupEnergyPopup)]
+    [InlineData("ID_SC_PACK_1", true, AppAnalytics.ScreenName.NotEnoughHCPopup)]
+    [InlineData("ID_SC_PACK_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
+    public void The_missing_currency_popup_says_which_product_sent_the_player(string productId, bool isHC, AppAnalytics.ScreenName source)
+        => Assert.Equal(source, BankManager.GetBankScreenTriggerSource(productId, isHC));
 }

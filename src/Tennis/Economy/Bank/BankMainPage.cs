@@ -106,6 +106,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
         base.OnDestroy();
     }
 
+    /// <summary>After a purchase: the chests' good-deal badge goes once no premium campaign is shown, and the page redraws its prices.</summary>
+    public void RefreshHeaderInformations()
+    {
+        if (ChestInBankManager.Instance?.GetCampaignsAndPremiumChestsToDisplayInBank() is not { Count: > 0 })
+            InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.BankHeaderChestGoodDeal, true);
+        Refresh();
+    }
+
     private void Refresh()
     {
         if (!isShown)
@@ -186,8 +194,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         {
             foreach (BankPurchasesDefinition product in items)
             {
+                // listing an offer is not seeing it: only its popup and the map's offer button mark it seen
                 SpecialOffer offer = SpecialOfferManager.GetSpecialOffer(product.productId)!;
-                SpecialOfferManager.SpecialOfferHasBeenSeen(offer);
                 Text timer = BankItemViews.OfferRow(section.gameObject, product, offer);
                 m_OfferTimers.Add((timer, offer));
             }

@@ -25,6 +25,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private PurchaseView m_ConfirmEnergyView = null!;
     private KitButton m_DrinkButton = null!;
     private KitPopupAppFlowView m_ConfirmChest = null!;
+    private BankExtraConfirmPopup m_BankConfirmAgent = null!;
+    private BankExtraConfirmPopup m_BankConfirmUnlimitedChests = null!;
+    private BankExtraConfirmPopup m_BankConfirmCoach = null!;
     private KitPopupAppFlowView m_NotEnough = null!;
     private KitPopupAppFlowView m_Error = null!;
     private KitPopupAppFlowView m_Store = null!;
@@ -44,6 +47,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public KitPopupAppFlowView confirmEnergy => m_ConfirmEnergy;
     public PurchaseView confirmEnergyView => m_ConfirmEnergyView;
     public KitPopupAppFlowView confirmChest => m_ConfirmChest;
+    public BankExtraConfirmPopup confirmAgent => m_BankConfirmAgent;
+    public BankExtraConfirmPopup confirmUnlimitedChests => m_BankConfirmUnlimitedChests;
+    public BankExtraConfirmPopup confirmCoach => m_BankConfirmCoach;
     public KitPopupAppFlowView notEnough => m_NotEnough;
     public KitPopupAppFlowView error => m_Error;
     public KitPopupAppFlowView store => m_Store;
@@ -60,6 +66,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         screens.BuildConfirmEnergy(root);
         screens.m_ConfirmChest = KitPopupAppFlowView.Build(root, "ConfirmChest", "", "", screens.CloseConfirmChest,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirmChest), (ShellText.Get("ID_BANK_CHEST_BUY"), screens.OnConfirmChestBuy));
+        screens.m_BankConfirmAgent = BankExtraConfirmPopup.Build(root, "ConfirmAgent", EffectTypes.SPORT_AGENT);
+        screens.m_BankConfirmUnlimitedChests = BankExtraConfirmPopup.Build(root, "ConfirmUnlimitedChests", EffectTypes.UNLIMITED_CHESTS);
+        screens.m_BankConfirmCoach = BankExtraConfirmPopup.Build(root, "ConfirmCoach", EffectTypes.SPECIAL_COACH);
         screens.m_Discount = HCDiscountPopup.Build(root, "HCDiscount");
         screens.m_SpecialOffer = SpecialOfferPopup.Build(root, "SpecialOffer");
         screens.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
@@ -79,11 +88,14 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || Popups().Any(p => p.gameObject.activeSelf);
 
     // the popups, the topmost first
-    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm, m_ConfirmEnergy];
+    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm, m_ConfirmEnergy,
+        m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view];
 
     public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
 
     public void DismissBank() => m_Page.Dismiss();
+
+    public void RefreshHeaderInformations() => m_Page.RefreshHeaderInformations();
 
     public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource)
     {
@@ -174,6 +186,17 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     }
 
     private void CloseConfirmEnergy() => m_ConfirmEnergy.DismissView();
+
+    public void ShowConfirmExtra(EffectTypes effect, string productId, bool notOwned, DataModelView.StaffClass? coach)
+    {
+        BankExtraConfirmPopup popup = effect switch
+        {
+            EffectTypes.SPORT_AGENT => m_BankConfirmAgent,
+            EffectTypes.UNLIMITED_CHESTS => m_BankConfirmUnlimitedChests,
+            _ => m_BankConfirmCoach,
+        };
+        popup.Show(productId, notOwned, coach);
+    }
 
     public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId)
     {

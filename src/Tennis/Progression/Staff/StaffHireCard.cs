@@ -104,13 +104,16 @@ public sealed class StaffHireCard
         lines.Add(price);
         if (ShowsDiscount(staffClass, check))
             lines.Add(ShellText.Get("ID_STAFF_HIRE_DISCOUNT", Math.Clamp(check.discountPercent, 0, 100), staffClass.softCurrencyCost));
-        string bonus = staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
-            ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
-            : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
+        string bonus = BonusText(staffClass);
         if (bonus.Length > 0)
             lines.Add("<b>" + bonus + "</b>");
         return string.Join("\n", lines);
     }
+
+    /// <summary>The bonus the class brings, with its value when it has a unique bonus.</summary>
+    public static string BonusText(StaffClass staffClass) => staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
+        ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
+        : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
 
     private static string Requirement(string text, bool met)
         => "<color=#" + Theme.RichHex(met ? Theme.Success : Theme.Danger) + ">" + text + "</color>";
