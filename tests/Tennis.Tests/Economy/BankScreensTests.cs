@@ -1,5 +1,6 @@
 using Platform;
 using Platform.UI;
+using DataModel;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -85,7 +86,8 @@ public sealed class BankScreensTests : IDisposable
         m_Bank.inventory.CreditHC(1000);
         BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
         m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID("ID_BANK_CHEST_SILVER")!, "");
-        Press(m_Screens.confirmChest, "ID_BANK_CHEST_BUY");
+        Assert.Equal("3/3 left this week", m_Screens.confirmChest.m_RemainingText.text);
+        Press(m_Screens.confirmChest.view, "ID_BANK_CHEST_BUY");
 
         Assert.True(m_Screens.reveal.isShown);
         Assert.Equal(ChestInstanceEarningsAnimation.Steps.ChestAppear, m_Screens.reveal.steps.currentStep);
@@ -97,8 +99,9 @@ public sealed class BankScreensTests : IDisposable
         m_Frames.Step(4);
         Assert.False(m_Screens.reveal.isShown);
         // still buyable this week: the confirmation stays for another purchase
-        Assert.True(m_Screens.confirmChest.gameObject.activeSelf);
+        Assert.True(m_Screens.confirmChest.view.gameObject.activeSelf);
         Assert.Equal("2/3 left this week", m_Screens.page.chestTiles[0].stateText);
+        Assert.Equal("2/3 left this week", m_Screens.confirmChest.m_RemainingText.text);
     }
 
     [Fact]
@@ -179,4 +182,30 @@ public sealed class BankScreensTests : IDisposable
     [InlineData("ID_SC_PACK_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
     public void The_missing_currency_popup_says_which_product_sent_the_player(string productId, bool isHC, AppAnalytics.ScreenName source)
         => Assert.Equal(source, BankManager.GetBankScreenTriggerSource(productId, isHC));
+
+    [Theory]
+    [InlineData("ID_BANK_CHEST_SILVER", 500, "chests/silver", null)]
+    [InlineData("ID_BANK_CHEST_GOLD", 500, "chests/gold", PositionChestThematicImage.TOP_RIGHT_POPUP_CHEST)]
+    public void The_chest_confirmation_shows_the_chest_of_the_players_rank_its_quantity_and_its_thematic_image(string chestId, int rank, string art,
+        PositionChestThematicImage? thematic)
+    {
+        m_Bank.player.player.gameplay.rank = rank;
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID(chestId)!, "");
+
+        BankChestConfirmPopup popup = m_Screens.confirmChest;
+        Assert.True(popup.view.gameObject.activeSelf);
+        Assert.Equal(art, popup.m_ChestIcon.GetComponent<ArtImage>()!.art);
+        Assert.Equal("1 chest", popup.m_ChestQuantity.text);
+        Assert.Equal(thematic, popup.thematicPosition);
+        Assert.Equal(thematic != null, popup.m_ThematicImagePopup.gameObject.activeSelf);
+        Assert.Equal(Theme.Danger, popup.m_PriceText.color);
+        var sent = calls.dispatched.Single(d => d.name == AppAnalytics.EventName.bankConfirmPopupDisplayed).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal(chestId, sent[AppAnalytics.ParamName.itemId]);
+        Assert.Equal(1, sent[AppAnalytics.ParamName.itemAmount]);
+
+        m_Bank.inventory.CreditHC(1000);
+        Assert.Equal(Theme.Text, popup.m_PriceText.color);
+    }
 }

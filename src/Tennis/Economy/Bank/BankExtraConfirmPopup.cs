@@ -14,6 +14,7 @@ namespace Tennis;
 public sealed class BankExtraConfirmPopup : Component
 {
     private const float ArtSize = 2f * Theme.RowSmall;
+    private const float BodyHeight = Theme.RowSmall;
 
     public KitPopupAppFlowView view = null!;
     public PurchaseView m_PurchaseView = null!;
@@ -61,6 +62,7 @@ public sealed class BankExtraConfirmPopup : Component
             // the coach's card takes the picture's place
             art.gameObject.SetActive(false);
             popup.BuildCoachCard(content);
+            lines = Theme.RowSmall;
         }
         else
         {
@@ -68,7 +70,9 @@ public sealed class BankExtraConfirmPopup : Component
         }
         float top = ArtSize + 2f * Theme.Gutter;
         view.body!.rectTransform.Stretch(0f, 0f, top, Theme.MinTouch + Theme.Gutter + lines);
-        view.popup.FitContent(top + 2f * Theme.RowSmall + lines + Theme.MinTouch + Theme.Gutter);
+        // the parts around the text set the popup's height, not the text alone
+        GameObject.DestroyImmediate(view.popup.GetComponent<KitPopupBodyFit>());
+        view.popup.FitContent(top + BodyHeight + lines + Theme.MinTouch + Theme.Gutter);
         return popup;
     }
 
