@@ -88,15 +88,26 @@ public sealed class DiscountTests : IDisposable
         m_Bank.player.state.currentWeek = 5;
         Canvas canvas = UIBuilder.Canvas("Popups");
         HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        using var calls = AnalyticsSink.CaptureCalls();
 
         Assert.True(popup.Open());
         Assert.True(popup.isShown);
         Assert.Equal(1, popup.packsShown);
         Assert.True(m_Bank.player.state.discountHCsaved!.popUpDisplayedOnce);
+        Assert.Equal([StarterPackAudio.PopupAppears, StarterPackAudio.PopupMusic, StarterPackAudio.LaterAppears], audio.played);
+        // purchases from the popup are reported as made there
+        Assert.Equal("discountHCPackPopup", BankManager.m_BankScreenTriggerSourceName);
+        Assert.Contains(calls.dispatched, d => d.parameters.Any(p => p.paramValue as string == "discountHCPackPopup"));
+        // a campaign without a header picture shows none; its backgrounds fall back to the default art
+        Assert.False(popup.layout.popUpHasAHeaderImage);
+        Assert.False(popup.layout.m_HeaderHolder.activeSelf);
+        Assert.True(popup.layout.m_GlobalBackground.gameObject.activeSelf);
 
         m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_2_DISCOUNT"));
         new FrameDriver(0.25f).Step(4);
         Assert.False(popup.isShown);
+        Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
         Assert.False(popup.Open());
         GameObject.DestroyImmediate(canvas.gameObject);
     }
