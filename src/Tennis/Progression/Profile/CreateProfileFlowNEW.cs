@@ -71,21 +71,30 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         m_DispatchedAnalytics = false;
     }
 
+    /// <summary>The pre-tutorial screen the keep-alive reports while a player is created.</summary>
+    public const string KeepAlivePreFtueScreen = "FTUE_CreatePlayerProfile";
+
+    /// <summary>The retirement's source reported when a new career's player is created.</summary>
+    public const string NewCareerSource = nameof(AppAnalytics.ScreenName.NewCareerFtue);
+
     private void Show(Request request)
     {
         if (!m_DispatchedAnalytics)
         {
             m_DispatchedAnalytics = true;
             AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CreatePlayer);
-            // the tutorial step belongs to a first creation, not to editing the profile of a running career
             if (Game.currentGameState is null)
-            {
                 PersistentData.Instance.actualScreenName = AppAnalytics.ScreenName.CreatePlayer;
+            // the tutorial step belongs to a creation, not to editing the profile of a running career
+            if (!editMode)
                 AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueCreatePlayerScreen);
-            }
         }
         if (!editMode)
+        {
             Game.PrepareNewGameState();
+            KeepAliveAnalytics.Instance.m_CurrentPreFtueScreen = KeepAlivePreFtueScreen;
+            KeepAliveAnalytics.Instance.m_CurrentFtueStepName = AppAnalytics.StepName.ftueCreatePlayerScreen;
+        }
         _ = pendingProfile;
         // a view placed in the scene has no owner until its flow claims it
         bool shown = EnsureInstanceIsLive(false) && instance!.gameObject.activeInHierarchy;
@@ -115,10 +124,11 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
         {
+            AppAnalytics.PlayerRetired(NewCareerSource, PersistentData.Instance.EndOfCareerRequestedStatus.ToString());
             // saved at once, so a restart opens the new career's last pages
             state.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
             Game.SaveGameState();
-            Router.ForwardTo(new Request(m_DispatchRouteForNewCareerSubmit));
+            Router.DispatchTo(new Request(m_DispatchRouteForNewCareerSubmit), true);
             return;
         }
         Router.ForwardTo(new Request(m_DispatchRouteForSubmit));
