@@ -112,6 +112,28 @@ public sealed class DiscountTests : IDisposable
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(0, false, false)]
+    public void The_bank_shows_the_discounts_picture_as_the_discount_asks(int display, bool offerOnSale, bool shown)
+    {
+        DiscountHC campaign = Campaign(-1d, 0, 3600);
+        campaign.shouldImageBeDisplayedInBank = display;
+        campaign.headerImageID = "ID_DISCOUNT_HEADER_GEMS";
+        // the starter pack is on sale from the third week
+        m_Bank.player.state.currentWeek = offerOnSale ? 5 : 2;
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        BankScreens screens = BankScreens.Build(canvas.gameObject);
+
+        BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.None);
+
+        Assert.Equal(offerOnSale, screens.page.placedCategories.Contains(3));
+        Assert.Equal(shown, screens.page.discountHeaderImageShown);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     /// <summary>The in-game badge zones with their events, so a chest good-deal badge can be counted.</summary>
     private void Badges()
     {

@@ -138,6 +138,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
         m_OfferTimers.Clear();
         m_VideoLaunchers.Clear();
         m_LastActiveCategory = -1;
+        discountHeaderImageShown = false;
         BankPurchasesDefinition[] products = GameConfiguration.bankPurchases ?? [];
         IEnumerable<int> order = GameConfiguration.bankCategoryOrder is { Length: > 0 } configured
             ? configured.Where(entry => entry != null).Select(entry => entry.bankCategory)
@@ -170,7 +171,10 @@ public sealed partial class BankMainPage : Component, IUpdatable
         RectTransform section = Section(category);
         DiscountHC? discount = category == 0 ? DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() : null;
         if (discount != null)
+        {
             DiscountHeader(section, discount);
+            DiscountHeaderImage(section, discount, products);
+        }
         if (category == 0 || category == 1)
         {
             VideoOffer(section, category == 0 ? AdsUnitType.RVHardCurrency : AdsUnitType.RVSoftCurrency);
@@ -235,6 +239,27 @@ public sealed partial class BankMainPage : Component, IUpdatable
         Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
         timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, Theme.Grid);
         m_DiscountTimer = (timer, discount);
+    }
+
+    /// <summary>The discount's picture in the bank, shown when the discount asks for it always (1) or while no offer is on sale (2).</summary>
+    public string m_DefaultDiscountHeaderImageInBankID = "";
+
+    /// <summary>Whether the gem section shows the discount's picture.</summary>
+    public bool discountHeaderImageShown { get; private set; }
+
+    private void DiscountHeaderImage(RectTransform section, DiscountHC discount, BankPurchasesDefinition[] products)
+    {
+        bool offers = products.Any(p => p != null && p.bankCategory == 3 && SpecialOfferManager.Instance.IsSpecialOfferAvailable(p.productId, false));
+        string? image = !string.IsNullOrEmpty(discount.imageToDisplayInBankID) ? discount.imageToDisplayInBankID
+            : HCDiscountLayout.ImageOf(discount.headerImageID, m_DefaultDiscountHeaderImageInBankID);
+        discountHeaderImageShown = image != null && (discount.shouldImageBeDisplayedInBank == 1 || (discount.shouldImageBeDisplayedInBank == 2 && !offers));
+        if (!discountHeaderImageShown)
+            return;
+        RectTransform holder = UIBuilder.Rect(section.gameObject, "DiscountHeaderImage").Preferred(height: HCDiscountLayout.HeaderHeight);
+        Kit.Art(holder.gameObject, KitArt.BackgroundRays, "Rays").color = Theme.WithAlpha(Theme.HardCurrency, 0.3f);
+        Kit.Icon(UIBuilder.Rect(holder.gameObject, "Image").Place(new Vector2(0.5f, 0.5f), new Vector2(HCDiscountLayout.HeaderHeight, HCDiscountLayout.HeaderHeight)).gameObject, "gem");
+        // the spacer under the picture
+        UIBuilder.Rect(section.gameObject, "DiscountHeaderImageSpacing").Preferred(height: Theme.Grid);
     }
 
     // the chests' tab: its own badge, cleared once the bank was seen, and the premium campaign's good deal beside it
