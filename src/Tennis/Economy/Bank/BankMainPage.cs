@@ -19,7 +19,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
     private readonly Dictionary<int, RectTransform> m_Sections = new();
     private readonly List<int> m_PlacedCategories = new();
     private readonly List<BankChestTile> m_ChestTiles = new();
-    private readonly List<(Text timer, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
+    private readonly List<(KitProgressBar bar, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
     private (Text timer, DiscountHC discount)? m_DiscountTimer;
     private readonly List<(Text timer, SpecialOffer offer)> m_OfferTimers = new();
     private BaseAnimatorAppFlowView m_View = null!;
@@ -51,6 +51,9 @@ public sealed partial class BankMainPage : Component, IUpdatable
     public IReadOnlyList<BankChestTile> chestTiles => m_ChestTiles;
 
     public int activeCategory => m_LastActiveCategory;
+
+    /// <summary>The premium campaigns' bars, each with what it reads now.</summary>
+    public IEnumerable<KitProgressBar> campaignBars => m_CampaignTimers.Select(c => c.bar);
 
     public static BankMainPage Build(GameObject parent, string name)
     {
@@ -287,12 +290,12 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 PlatformLog.Warning("Problem : " + run.campaign.campaignID + " no chests !");
                 continue;
             }
-            Text timer = Kit.Label(UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
-            timer.color = Theme.Warning;
+            RectTransform head = UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall);
+            // a campaign with an end counts down on its bar, from its start to its end
             if (run.campaign.timeDuration >= 1)
-                m_CampaignTimers.Add((timer, run.campaign));
+                m_CampaignTimers.Add((Kit.ProgressBar(UIBuilder.Rect(head.gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning), run.campaign));
             else
-                timer.text = ShellText.Get("ID_CHEST_IN_BANK_PREMIUM");
+                Kit.Label(head.gameObject, ShellText.Get("ID_CHEST_IN_BANK_PREMIUM"), TextRole.Body, TextAnchor.MiddleLeft).color = Theme.Warning;
             ChestRow(section, buyable, run.campaign.campaignID);
         }
         List<NormalChestInfosContainer> normal = manager.GetNormalChestsToDisplayInBank();
@@ -417,15 +420,17 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         foreach (BankChestTile tile in m_ChestTiles)
             tile.UpdateTimer();
-        foreach ((Text timer, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)
+        foreach ((KitProgressBar bar, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)
         {
-            TimeSpan left = ChestInBankManager.GetNextTimeHideThisCampaign(campaign) - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
+            DateTime start = ChestInBankManager.GetTimeBeganThisCampaign(campaign), end = ChestInBankManager.GetNextTimeHideThisCampaign(campaign);
+            TimeSpan left = end - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
             if (left <= TimeSpan.Zero)
             {
                 GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
                 return;
             }
-            timer.text = ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", BankChestTile.TimeLeft(left));
+            double total = (end - start).TotalSeconds;
+            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", BankChestTile.TimeLeft(left)));
         }
     }
 }
