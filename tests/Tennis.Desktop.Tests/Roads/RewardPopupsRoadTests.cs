@@ -66,4 +66,21 @@ public sealed class RewardPopupsRoadTests
         road.Back();
         road.WaitFor("/home");
     }
+
+    [Fact]
+    public void TheProfilesAchievementsShowASurfacesProgressAsItsIcon()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl("Achievements");
+        road.Tap("Achievements");
+        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy
+            && r.shownDefinition?.displayType == VelmoraAchievement.DisplayType.Surfaces), "a surface achievement's row");
+        AchievementItemDisplayer row = GameObject.FindObjectsByType<AchievementItemDisplayer>()
+            .First(r => r.gameObject.activeInHierarchy && r.shownDefinition?.displayType == VelmoraAchievement.DisplayType.Surfaces);
+        Assert.True(row.progressIcons.gameObject.activeInHierarchy);
+        Assert.Single(row.progressIcons.shown);
+        Assert.StartsWith("icons/surface-", row.progressIcons.shown[0].art);
+    }
 }
