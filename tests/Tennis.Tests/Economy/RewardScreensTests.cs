@@ -124,6 +124,28 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Equal(tomorrowShown, view.gameObject.Find("Popup/Frame/Content/Tomorrow")!.activeSelf);
     }
 
+    [Fact]
+    public void The_sponsors_post_names_the_player_under_todays_gift_and_comes_in_with_its_sound()
+    {
+        m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");
+        m_Fixture.bank.player.configuration.m_ZazededObject = BuiltInConfiguration.Load<ZazededObject>("ZazededObject.asset");
+        TestTexts.RegisterEnglish(new() { [DailyRewardTweetView.PostTextId] = "Proud to back {0}" });
+        m_Fixture.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { consecutiveDayCount = 1 };
+        DataModel.PlayerProfile player = m_Fixture.bank.player.player;
+        SponsorsAppFlowView view = SponsorsAppFlowView.Build(new GameObject("Popups"), "Sponsors");
+        view.Show();
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+
+        view.Initialize();
+
+        Assert.True(view.postShown);
+        Assert.Equal("Proud to back @" + player.personal.firstName + player.personal.lastName, view.m_DailyRewardTweetView.post?.textValue);
+        Assert.Contains("ID_AUDIO_DAILY_REWARD_SPONSOR_ZAZEDED_APPEARS", audio.played);
+        RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
+        AssertStacked(view, frame, ["Today", "SponsorPost"]);
+        I18N.Unregister(null);
+    }
+
     // the named parts run down the content in order, apart, and end above the button at its foot
     private static void AssertStacked(SponsorsAppFlowView view, RectTransform frame, string[] parts)
     {

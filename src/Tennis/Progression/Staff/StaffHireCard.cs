@@ -106,13 +106,16 @@ public sealed class StaffHireCard
             (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) == 0);
         // the community discount's badge under the card says what a gift takes off: the terms give the price charged
         lines.Add(price);
-        string bonus = staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
-            ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
-            : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
+        string bonus = BonusText(staffClass);
         if (bonus.Length > 0)
             lines.Add("<b>" + bonus + "</b>");
         return string.Join("\n", lines);
     }
+
+    /// <summary>The bonus the class brings, with its value when it has a unique bonus.</summary>
+    public static string BonusText(StaffClass staffClass) => staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
+        ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
+        : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
 
     private static string Requirement(string text, bool met)
         => "<color=#" + Theme.RichHex(met ? Theme.Success : Theme.Danger) + ">" + text + "</color>";

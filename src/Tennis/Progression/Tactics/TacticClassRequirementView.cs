@@ -29,6 +29,14 @@ public sealed class TacticClassRequirementView : ValueViewBase<MatchTacticCardCl
         return list;
     }
 
+    /// <summary>The details popup's report: the tactics popup over the tactics screen, or over the pre-match one.</summary>
+    public void SendDetailsPopUpAnalytics()
+    {
+        if (m_Value is null)
+            return;
+        AppAnalytics.ShowScreen(AppAnalytics.ScreenName.TacticsPopup, PlayerView.Inventory.AnalyticsSource(), "", "");
+    }
+
     protected override void DoPerformUpdate()
     {
         if (m_Value is not { } card)
