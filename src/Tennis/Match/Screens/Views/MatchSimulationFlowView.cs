@@ -18,7 +18,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
     public float m_GameSetMatchSeconds = 2.5f;
     /// <summary>The speed choices cycled by the speed button.</summary>
-    public float[] m_Speeds = MatchSpeeds.Choices;
 
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
@@ -53,6 +52,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         foreach (Text points in m_Points)
             points.text = "";
         ShowLine(m_Parts?.beginsText ?? "", "");
+        // the speed control shows once its section is unlocked; before, the match runs at normal speed
+        m_SpeedButton?.gameObject.SetActive(MatchSpeeds.Open(Game.currentGameState?.settings) && MatchSpeeds.Records().Length > 0);
         UpdateEnergyAndSpeed();
     }
 
@@ -344,7 +345,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (m_DrinkButton?.label is { } drinks)
             drinks.text = ShellText.Get("ID_MATCH_DRINK", player?.inventory?.energyDrinkCount ?? 0);
         if (m_SpeedButton?.label is { } speed)
-            speed.text = "x" + CurrentSpeed().ToString(CultureInfo.InvariantCulture);
+            speed.text = MatchSpeeds.Current(Game.currentGameState?.settings) is { } chosen ? MatchSpeeds.Label(chosen) : "";
     }
 
     /// <summary>The simulated profile of the scoreboard's row: the near side (team 0) first.</summary>
@@ -360,14 +361,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     private static float SpeedMultiplier() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
 
-    private static float CurrentSpeed() => MatchSpeeds.Current(Game.currentGameState?.settings);
-
-    /// <summary>Cycles the speed choices; the save keeps the inverse of the chosen speed.</summary>
+    /// <summary>Cycles the configured speeds; the save keeps the chosen one's factor on delays.</summary>
     private void CycleSpeed()
     {
-        if (Game.currentGameState?.settings is not { } settings)
-            return;
-        MatchSpeeds.Choose(m_Speeds, settings, (Array.IndexOf(m_Speeds, CurrentSpeed()) + 1) % m_Speeds.Length);
+        MatchSpeeds.ChooseNext(Game.currentGameState?.settings);
         UpdateEnergyAndSpeed();
     }
 
