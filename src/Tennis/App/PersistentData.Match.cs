@@ -31,10 +31,13 @@ public sealed partial class PersistentData
     /// <summary>The current match is a balancing test match, whose rally weights are recorded.</summary>
     public bool IsTestMatch { get; set; }
 
-    /// <summary>Fastest serves measured by the match screens in the last match, km/h.</summary>
-    public float FastestServePlayer { get; set; }
+    /// <summary>
+    /// Fastest serves drawn by the match screens in the last match, km/h; a match settled without its screen (a
+    /// resumed match already won) keeps these plausible defaults rather than serves of 0.
+    /// </summary>
+    public float FastestServePlayer { get; set; } = 181f;
 
-    public float FastestServeOpponent { get; set; }
+    public float FastestServeOpponent { get; set; } = 182f;
 
     /// <summary>The rally weights of the last test-match point by player index; reading grows the list to at least three records.</summary>
     public List<RallyWeightStock> playersWeights
