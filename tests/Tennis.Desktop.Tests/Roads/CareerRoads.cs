@@ -6,9 +6,9 @@ namespace Tennis.Desktop.Tests.Roads;
 internal static class CareerRoads
 {
     /// <summary>The game started on the save <paramref name="writeSave"/> writes, up to the world map.</summary>
-    public static Road Home(Action writeSave)
+    public static Road Home(Action writeSave, int width = 1080, int height = 1920)
     {
-        Road road = Road.Boot(writeSave);
+        Road road = Road.Boot(writeSave, width, height);
         // the start-up reads its configuration on worker threads: the frames go a millisecond apart meanwhile
         road.WaitUntil(() =>
         {
