@@ -21,4 +21,16 @@ internal static class CareerRoads
     /// <summary>The generated career of seed 7 at <paramref name="week"/> (its tournament entered and played <paramref name="rounds"/> rounds), at the world map.</summary>
     public static Road Home(SeasonTime week, int? rounds = null)
         => Home(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
+
+    /// <summary>From home, by taps: the tournament's popup, "Play", up to its bracket with its "Play" button ready.</summary>
+    public static void ToTheBracket(Road road, string tournament)
+    {
+        road.WaitForControl(tournament);
+        road.Tap(tournament);
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/bracket");
+        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
+        road.WaitForControl("Play");
+    }
 }

@@ -30,13 +30,7 @@ public sealed class LoadingRoadTests
             Assert.True(quoteAtStartUp, "a quote while the game starts");
 
             // the match scene's load shows a quote too
-            road.WaitForControl("Kassel");
-            road.Tap("Kassel");
-            road.WaitForControl("Play");
-            road.Tap("Play");
-            road.WaitFor("/tournament/bracket");
-            road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
-            road.WaitForControl("Play");
+            CareerRoads.ToTheBracket(road, "Kassel");
             bool quoteAtMatchLoad = false;
             road.Tap("Play");
             road.WaitUntil(() =>

@@ -64,13 +64,7 @@ public sealed class MatchEnergyRoadTests
     // home → Kassel's popup → its bracket → the pre-match screen at x2 → the match, to its post-match screen
     private static void PlayTheFirstKasselMatch(Road road, Action? eachFrame = null)
     {
-        road.WaitForControl("Kassel");
-        road.Tap("Kassel");
-        road.WaitForControl("Play");
-        road.Tap("Play");
-        road.WaitFor("/tournament/bracket");
-        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
-        road.WaitForControl("Play");
+        CareerRoads.ToTheBracket(road, "Kassel");
         road.Tap("Play");
         road.WaitFor("/tournament/match/play");
         road.WaitForControl("x2");

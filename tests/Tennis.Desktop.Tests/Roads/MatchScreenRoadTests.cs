@@ -79,13 +79,7 @@ public sealed class MatchScreenRoadTests
     // home → the tournament's popup → its bracket → the pre-match screen
     private static void ToThePreMatchScreen(Road road, string tournament)
     {
-        road.WaitForControl(tournament);
-        road.Tap(tournament);
-        road.WaitForControl("Play");
-        road.Tap("Play");
-        road.WaitFor("/tournament/bracket");
-        road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
-        road.WaitForControl("Play");
+        CareerRoads.ToTheBracket(road, tournament);
         road.Tap("Play");
         road.WaitFor("/tournament/match/play");
         road.WaitForControl("Play the match");
