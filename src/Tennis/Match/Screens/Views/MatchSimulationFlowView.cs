@@ -37,6 +37,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private string m_MomentBonus = "";
     private bool m_TacticBonus;
     private float m_GameSetMatchEnd = -1f;
+    private GameSetMatchSounds? m_GameSetMatchSounds;
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
 
@@ -44,6 +45,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         gameObject.SetActive(true);
         m_GameSetMatchEnd = -1f;
+        m_GameSetMatchSounds = null;
         m_PreviewCard = null;
         m_Domination?.SetFraction(0.5f, "");
         foreach (Text level in m_TennisLevels)
@@ -164,7 +166,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         }
         if (step.matchLog.hasAWinner)
         {
-            ShowLine(ShellText.Get("ID_MATCH_GAME_SET_MATCH"), PlayerHelpers.GetFullName(runner.GetPlayerProfile(step.matchLog.winningPlayerIndex)?.personal, false));
+            // the crowd falls silent for the banner: the winner's last name in capitals, its sounds word by word
+            Audio.StopImmediatlyAllSFXAmbiance();
+            string winner = runner.GetPlayerProfile(step.matchLog.winningPlayerIndex)?.personal?.lastName ?? "";
+            ShowLine(ShellText.Get("ID_MATCH_GAME_SET_MATCH"), winner.ToUpper(CultureInfo.CurrentCulture));
+            m_GameSetMatchSounds = new GameSetMatchSounds(Time.time);
             m_GameSetMatchEnd = float.MaxValue;
         }
         UpdateEnergyAndSpeed();
@@ -220,9 +226,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
             m_Ball.anchoredPosition = Vector2.Lerp(m_BallFrom, m_BallTo, m_BallTravel);
         }
+        if (m_GameSetMatchSounds?.Update(Time.time) == true)
+            m_GameSetMatchSounds = null;
         if (m_GameSetMatchEnd >= 0f && m_GameSetMatchEnd != float.MaxValue && Time.time >= m_GameSetMatchEnd)
         {
             m_GameSetMatchEnd = -1f;
+            Audio.StopImmediatlyAllSFXAmbiance();
             runner?.onSimulationEnd.Invoke();
         }
     }
