@@ -181,7 +181,9 @@ public sealed partial class MatchSimulationFlowView
         {
             RectTransform slot = UIBuilder.Rect(line.gameObject, "Set" + set).Place(new Vector2(1f, 0.5f), new Vector2(cell, cell),
                 new Vector2(-(MaxSets - set) * cell, 0f), new Vector2(1f, 0.5f));
-            m_SetCells[row].Add(Kit.Label(slot.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter));
+            Text games = Kit.Label(slot.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+            games.supportRichText = true;
+            m_SetCells[row].Add(games);
         }
         RectTransform points = UIBuilder.Rect(line.gameObject, "Points").Place(new Vector2(1f, 0.5f), new Vector2(cell, cell), Vector2.Zero, new Vector2(1f, 0.5f));
         Kit.Panel(points.gameObject, "Back");

@@ -162,7 +162,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             SetLog? log = set < sets.Count ? sets[set] : null;
             for (int team = 0; team < 2; team++)
-                m_SetCells[team][set].text = log?.teamSetScores is { } scores ? scores[team].ToString(CultureInfo.InvariantCulture) : "";
+                ShowSetCell(m_SetCells[team][set], MatchSetScoreCell.For(log, team));
         }
         if (step.matchLog.hasAWinner)
         {
@@ -174,6 +174,22 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_GameSetMatchEnd = float.MaxValue;
         }
         UpdateEnergyAndSpeed();
+    }
+
+    /// <summary>
+    /// A set's cell: its games with the tie-break points; a set won stands out, a set lost is dimmed, the game just won
+    /// in the running set flashes green, and the side leading the set is in bold.
+    /// </summary>
+    private static void ShowSetCell(Text cell, MatchSetScoreCell shown)
+    {
+        cell.text = shown.Text(Theme.CaptionSize);
+        cell.color = shown.state switch
+        {
+            MatchSetScoreCell.State.IsLost => Theme.TextSecondary,
+            MatchSetScoreCell.State.WonGame => Theme.Success,
+            _ => Theme.Text,
+        };
+        cell.fontStyle = shown.isLeadingScore || shown.state == MatchSetScoreCell.State.IsWon ? FontStyle.Bold : FontStyle.Normal;
     }
 
     /// <summary>A line of the event list, shown in the banner.</summary>
