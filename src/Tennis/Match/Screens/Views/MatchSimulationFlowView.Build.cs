@@ -213,12 +213,13 @@ public sealed partial class MatchSimulationFlowView
         line.offsetMax = new Vector2(row == 0 ? -Theme.Gutter / 2f : -Theme.Margin, line.offsetMax.Y);
         float labelHeight = Theme.RowMedium - Theme.RowSmall / 2f;
         RectTransform name = UIBuilder.Rect(line.gameObject, "Name").TopBar(labelHeight);
-        name.anchorMax = new Vector2(0.62f, 1f);
+        name.anchorMax = new Vector2(0.5f, 1f);
         m_EnergyNames[row] = Kit.Label(name.gameObject, "", TextRole.Secondary);
         RectTransform bar = UIBuilder.Rect(line.gameObject, "Bar").BottomBar(Theme.RowSmall / 2f, Theme.Grid);
         m_EnergyBars[row] = Kit.EnergyBar(bar.gameObject, 100, 100);
         RectTransform state = UIBuilder.Rect(line.gameObject, "State").TopBar(labelHeight);
-        state.anchorMin = new Vector2(0.62f, 1f);
+        // the state with its penalty ("Exhausted −20 %") takes the half of the row the short name leaves
+        state.anchorMin = new Vector2(0.5f, 1f);
         m_EnergyStates[row] = Kit.Label(state.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
         m_EnergyStates[row].color = Theme.Warning;
     }

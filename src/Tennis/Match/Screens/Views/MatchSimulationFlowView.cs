@@ -38,6 +38,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private bool m_TacticBonus;
     private float m_GameSetMatchEnd = -1f;
     private GameSetMatchSounds? m_GameSetMatchSounds;
+    private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
 
@@ -359,12 +360,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             float energy = profile?.gameplay.energy ?? 0f;
             m_EnergyBars[row].SetFraction(energy / 100f, ((int)energy).ToString(CultureInfo.InvariantCulture));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
-            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : level switch
-            {
-                1 => ShellText.Get("ID_MATCH_ENERGY_TIRED"),
-                0 => ShellText.Get("ID_MATCH_ENERGY_EXHAUSTED"),
-                _ => "",
-            };
+            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
+            if (profile?.id?.type == ProfileType.PLAYABLE)
+                m_EnergyAnnouncement.Update(level);
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
         if (m_DrinkButton?.label is { } drinks)
