@@ -365,8 +365,15 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
                 m_EnergyAnnouncement.Update(level);
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
+        int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
         if (m_DrinkButton?.label is { } drinks)
-            drinks.text = ShellText.Get("ID_MATCH_DRINK", player?.inventory?.energyDrinkCount ?? 0);
+        {
+            drinks.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
+            // without a drink the button goes grey; a tap still offers the energy popup
+            drinks.color = drinkCount < 1 ? Theme.TextSecondary : Theme.TextOnAccent;
+        }
+        if (m_DrinkButton?.targetGraphic is { } drinkFill)
+            drinkFill.color = drinkCount < 1 ? Theme.PanelRaised : Theme.Accent;
         if (m_SpeedButton?.label is { } speed)
             speed.text = MatchSpeeds.Current(Game.currentGameState?.settings) is { } chosen ? MatchSpeeds.Label(chosen) : "";
     }
