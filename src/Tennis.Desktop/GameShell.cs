@@ -155,18 +155,21 @@ public static class GameShell
         shell.SetActive(false);
         GameObject.DontDestroyOnLoad(shell);
 
-        // the loading view: one shown at start-up over the loader, a template for the main menu's loading flow
-        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading", BuiltInConfiguration.Load<LoadingQuotesObject>(QuotesAsset));
+        // the loading view: one shown at start-up over the loader and the main menu's first load, a template for the
+        // later loads; every one shows the quotes
+        LoadingQuotesObject? quotes = BuiltInConfiguration.Load<LoadingQuotesObject>(QuotesAsset);
+        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading", quotes);
         LiveOpsUpdateManager liveOps = startup.gameObject.AddComponent<LiveOpsUpdateManager>();
         startup.progressSource = () => ConfigurationShare + (1f - ConfigurationShare) * liveOps.currentProgress;
         startup.gameObject.AddComponent<LoaderStarter>().m_Loader = liveOps;
-        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "LoadingTemplate");
+        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "LoadingTemplate", quotes);
         template.gameObject.SetActive(false);
 
         var loadMainMenu = new GameObject("LoadMainMenu", shell).AddComponent<LoadingFlow>();
         loadMainMenu.m_MainRoute = MainMenuLoadingRoute;
         loadMainMenu.m_SceneToLoad = MainMenuScene;
         loadMainMenu.m_PrefabView = template;
+        loadMainMenu.Adopt(startup);
         loadMainMenu.m_GUIParent = loadingCanvas;
         // the start-up loading screen has been up for the whole loader: the main menu's first load needs no minimum time
         float minimumDuration = loadMainMenu.m_MinimumDurationBeforeExit;
@@ -242,7 +245,7 @@ public static class GameShell
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
-        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas), MatchSceneIndex);
+        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas, quotes), MatchSceneIndex);
         router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;

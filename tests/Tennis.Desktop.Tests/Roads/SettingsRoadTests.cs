@@ -33,9 +33,9 @@ public sealed class SettingsRoadTests
         road.Tap("x2");
         Assert.Equal(0.5f, settings.simulationSpeedMultiplier);
         Assert.True(road.Shows("Fast: the match is shown twice as fast."));
-        road.Tap("x4");
-        Assert.Equal(0.25f, settings.simulationSpeedMultiplier);
-        Assert.True(road.Shows("Fastest: the match is shown four times as fast."));
+        road.Tap("x0.5");
+        Assert.Equal(2f, settings.simulationSpeedMultiplier);
+        Assert.True(road.Shows("Slow: every rally is shown at a relaxed pace."));
         road.Tap("x1");
         Assert.Equal(1f, settings.simulationSpeedMultiplier);
         Assert.True(road.Shows("Normal: the match is shown at its usual pace."));

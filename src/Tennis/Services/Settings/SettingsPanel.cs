@@ -139,7 +139,7 @@ public sealed class SettingsPanel : Component
         panel.m_SpeedChoice = speed;
         panel.m_SpeedChoiceGroup = speed.AddComponent<CanvasGroup>();
         speed.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;
-        panel.m_SpeedTabs = Kit.Tabs(Control(speed, 3f * RowHeight), MatchSpeeds.Labels(MatchSpeeds.Choices), 0, view.ChooseMatchSpeed, "SpeedChoice");
+        panel.m_SpeedTabs = Kit.Tabs(Control(speed, 3f * RowHeight), MatchSpeeds.Labels(), 0, view.ChooseMatchSpeed, "SpeedChoice");
         panel.m_DetailedSpeedText = Kit.Label(speed, "", TextRole.Caption, TextAnchor.LowerLeft, "Speed");
         panel.m_DetailedSpeedText.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight + Theme.Gutter, Theme.Grid, Theme.Grid);
 
