@@ -88,7 +88,9 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     {
         if (!m_OptIn || m_Finishing)
             return;
-        if (!PersistentData.Instance.InternetAvailability)
+        // the Facebook consent leads to the social network, which may answer without the internet
+        bool reachable = m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex ? PersistentData.Instance.InternetAvailability : FacebookManager.Instance.IsNetworkReachable();
+        if (!reachable)
         {
             m_noConnectionPopup?.Show();
             return;

@@ -62,7 +62,7 @@ public sealed class SocialFacebookLogin : ValueViewBase<bool>, Platform.IUpdatab
                 m_UserPicture.color = Color32.white;
             }
             m_UserName?.text = facebook.FacebookName;
-            m_SocialFacebookLoginAnimator.SetTrigger(PersistentData.Instance.InternetAvailability ? m_LogoutTrigger : m_NormalLoginTrigger);
+            m_SocialFacebookLoginAnimator.SetTrigger(facebook.IsNetworkReachable() ? m_LogoutTrigger : m_NormalLoginTrigger);
             if (!isLogin)
                 ConnectedChanged(true);
             isLogin = true;
