@@ -29,7 +29,6 @@ public sealed partial class SettingsPanel
         likeLooks.Link(likeBlock.m_FirstLikeTrigger, Kit.PrimaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookFirstLikeRequested, "FirstLike").gameObject);
         likeLooks.Link(likeBlock.m_NormalLikeTrigger, Kit.PrimaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookNormalLikeRequested, "NormalLike").gameObject);
         likeLooks.Link(likeBlock.m_Liked, Kit.SecondaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_PAGE_OPEN"), likeBlock.OnFacebookPageOpen, "OpenPage").gameObject);
-        likeBlock.value = true;
         panel.m_FacebookLike = likeBlock;
 
         GameObject follow = SocialRow(page, row, "share", "ID_SETTINGS_INSTAGRAM_TITLE", "InstagramFollow", out GameObject followBox);

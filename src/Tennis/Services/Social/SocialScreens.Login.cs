@@ -26,8 +26,6 @@ public static partial class SocialScreens
         looks.Link(login.m_FirstLoginTrigger, connect.gameObject);
         looks.Link(login.m_NormalLoginTrigger, connect.gameObject);
         looks.Link(login.m_LogoutTrigger, Kit.SecondaryButton(buttons, ShellText.Get("ID_SOCIAL_LOGOUT_CONFIRM"), login.OnFacebookLogOutRequested, "Logout").gameObject);
-        // drawn once when the block first shows; the block follows the connection from then on
-        login.value = true;
         return login;
     }
 

@@ -1,0 +1,86 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The social network's login by taps: the local network answers with no internet on this machine.</summary>
+public sealed class SocialLoginRoadTests
+{
+    [Fact]
+    public void TheGameOptionsLoginSignsInPaysItsGemsAndMarksTheSettingsTabs()
+    {
+        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        Assert.False(PersistentData.Instance.InternetAvailability);
+        GameState state = Game.currentGameState!;
+        int gems = PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
+        GameObject row = GameObject.FindObjectsByType<SettingsPanel>().Single().m_GameOptionsLogin!.gameObject;
+        GameObject connect = row.Find("Control/Connect")!, scroll = row.parent!.parent!.parent!.parent!;
+        road.WaitUntil(() => connect.activeSelf, "the login row drawn");
+        // the social rows lie below the frame's fold: the page scrolls up to them
+        for (int i = 0; i < 3 && road.Blocker(connect, Road.ClickTarget) is not null; i++)
+        {
+            road.Drag(scroll, road.Control("Sound effects"));
+            road.Step(30);
+        }
+        Assert.Equal("+" + PlayerHelpers.GetSocialFirstLoginReward() + " gems", row.Find("Caption/Reward")!.GetComponent<Text>()!.text);
+        road.Tap(connect, "the login row's connect button");
+
+        Consent(road);
+        road.Tap("LoginButton");
+        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+        road.Tap("Continue as Alex Moreau");
+        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
+        road.Tap("Great");
+
+        Assert.True(FacebookManager.Instance.IsFacebookReady());
+        Assert.True(state.socialInfo!.firstLoginHcRewardCollected);
+        Assert.Equal(gems + PlayerHelpers.GetSocialFirstLoginReward(), PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency);
+        // the consent closed the settings: both tabs the connection opens are marked
+        Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookLikeNotification));
+        Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookAutosaveNotification));
+        road.WaitFor("/home/settings");
+        road.WaitForControl("Game"); // the cloud's look-up after a login covers the screen for a moment
+        road.Tap("Game");
+        road.WaitUntil(() => row.Find("Control/Logout")!.activeInHierarchy, "the login row's log-out button");
+        Assert.Equal("Alex Moreau", row.Find("Caption/UserName")!.GetComponent<Text>()!.text);
+    }
+
+    // the social network's session lasts for the process: each road starts signed out, on a network of its own
+    private static void SignedOut() => FacebookManager.Instance = null;
+
+    // the data-privacy consent comes first: its box ticked, its login button
+    private static void Consent(Road road)
+    {
+        road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
+        road.Tap(GameObject.FindObjectsByType<GDPRPopupAppFlowView>().Single().m_OptInBox!.gameObject, "the consent box");
+    }
+
+    [Fact]
+    public void TheBankOffersTheLoginWithItsFirstReward()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            SignedOut();
+        });
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        GameObject strip = GameObject.FindObjectsByType<BankMainPage>().Single().gameObject.Find("FacebookLogin")!;
+        road.WaitUntil(() => strip.Find("Buttons/Connect")!.activeInHierarchy, "the bank's connect button");
+        Assert.True(road.Shows("Connect with Facebook"));
+        road.Tap(strip.Find("Buttons/Connect")!, "the bank's connect button");
+        Consent(road);
+        road.Tap("LoginButton");
+        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+        road.Tap("Continue as Alex Moreau");
+        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
+        road.Tap("Great");
+        road.WaitUntil(() => strip.Find("Buttons/Logout")!.activeInHierarchy, "the bank's log-out button");
+        Assert.True(GameObject.FindObjectsByType<BankMainPage>().Single().GetComponent<CanvasGroup>()!.blocksRaycasts, "the bank takes taps again");
+    }
+}
