@@ -40,6 +40,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     private Text m_SponsorshipBonusText = null!;
     private Text m_NextTitle = null!;
     private KitButton m_Button = null!;
+    private DailyRewardTweetView m_TweetView = null!;
     private float m_CreditTimer;
 
     /// <summary>The popup's trigger of the last step: "InitialState", "NextDayPreview" or "CompleteAll".</summary>
@@ -82,6 +83,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_SponsorshipBonusContainer = bonus.gameObject;
 
+        view.m_TweetView = SocialScreens.DailyRewardTweet(content);
+
         RectTransform button = UIBuilder.Rect(content, "Next").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnNextState);
         root.gameObject.SetActive(false);
@@ -111,6 +114,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         float bonus = PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetNonConsumableSponsorshipBonus() ?? 1f;
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
+        m_TweetView.value = today;
         Layout();
         RefreshDays();
         PlaySoundAppears();
@@ -118,7 +122,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     }
 
     /// <summary>
-    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus) and sizes the popup to it,
+    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus, the feed's post) and sizes the popup to it,
     /// the button at its foot: no empty band while tomorrow is not previewed yet.
     /// </summary>
     private void Layout()
@@ -127,6 +131,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         y = Stack(m_NextTitle.gameObject.parent!.GetComponent<RectTransform>()!, m_NextTitle.text.Length > 0, NextTitleHeight, y);
         y = Stack(m_NextDayReward.gameObject.parent!.GetComponent<RectTransform>()!, m_NextDayReward.gameObject.parent!.activeSelf, TomorrowHeight, y);
         y = Stack(m_SponsorshipBonusContainer.GetComponent<RectTransform>()!, m_SponsorshipBonusContainer.activeSelf, BonusHeight, y);
+        y = Stack(m_TweetView.GetComponent<RectTransform>()!, true, SocialScreens.DailyRewardTweetHeight, y);
         m_Frame?.FitContent(y + Theme.MinTouch);
     }
 
