@@ -72,6 +72,7 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         Fill();
         UpdateTimer();
         DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.discountHCPackPopup);
         m_View.Show();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
         return true;

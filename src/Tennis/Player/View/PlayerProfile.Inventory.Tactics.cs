@@ -580,7 +580,8 @@ public sealed partial class PlayerProfile
             }
         }
 
-        private static string AnalyticsSource() => SceneManager.activeScene?.name.Contains("MainMenu") == true ? "Tactics" : "Prematch";
+        /// <summary>Where a tactic action happens: "Tactics" in the main menu, "Prematch" before a match.</summary>
+        public static string AnalyticsSource() => SceneManager.activeScene?.name.Contains("MainMenu") == true ? "Tactics" : "Prematch";
 
         /// <summary>The slot flags, filled with zeros for indexes 0 to the configured slot count when empty.</summary>
         private List<int> SlotFlags()

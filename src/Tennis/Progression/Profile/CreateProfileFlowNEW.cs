@@ -115,6 +115,7 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
         {
+            AppAnalytics.PlayerRetired(nameof(AppAnalytics.ScreenName.NewCareerFtue), PersistentData.Instance.EndOfCareerRequestedStatus.ToString());
             // saved at once, so a restart opens the new career's last pages
             state.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
             Game.SaveGameState();

@@ -151,6 +151,7 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
     public override void Show()
     {
         base.Show();
+        m_Requirements?.SendDetailsPopUpAnalytics();
         InitializeTacticsCraftingButton();
     }
 
