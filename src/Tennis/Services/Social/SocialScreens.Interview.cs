@@ -1,4 +1,5 @@
 using System.Numerics;
+using DataModel;
 using _Router;
 using Platform;
 using Platform.UI;
@@ -167,6 +168,12 @@ public static partial class SocialScreens
 
         RectTransform portrait = UIBuilder.Rect(cover.gameObject, "Portrait").Place(new Vector2(0.5f, 0f), new Vector2(PortraitSize, PortraitSize), new Vector2(index == 1 ? PortraitShift : -PortraitShift, 0f), new Vector2(0.5f, 0f));
         layout.m_Portrait = PortraitCreation.Build(portrait.gameObject);
+        // the cover shoot's jacket, over the portrait's shoulders
+        Image outfit = Kit.Art(portrait.gameObject, "", "Outfit");
+        outfit.rectTransform.Stretch();
+        layout.m_OutfitImage = outfit.GetComponent<ArtImage>();
+        layout.m_AllOutfits = [.. Enum.GetValues<ColorPortrait>().Where(c => c.ToString().EndsWith("SKIN", StringComparison.Ordinal))
+            .Select(c => new InterviewFrontCoverLayout.Outfit(c, "cover/outfit-" + c.ToString().ToLowerInvariant()))];
 
         layout.m_CoverMagazineTitleBottom = CoverText(cover.gameObject, "Masthead", 150, FontStyle.Bold, title, TextAnchor.MiddleCenter, 16f, 180f);
         layout.m_CoverMagazineTitleTop = CoverText(cover.gameObject, "TitleTop", 72, FontStyle.Bold, ink, index == 1 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, 200f, 90f);
