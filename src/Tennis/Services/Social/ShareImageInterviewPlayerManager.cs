@@ -16,6 +16,8 @@ public sealed class ShareImageInterviewPlayerManager : Component
     public const float CaptureTimeOutSeconds = 2f;
     /// <summary>The canvas the cover is measured in, and where the cover sits on it.</summary>
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
+    /// <summary>Where the reward pill's text starts, right of the gems; the farewell interview pays none and centres its text.</summary>
+    public const float RewardInfoLeft = Theme.Margin + 200f;
 
     public Text[] m_PlayerSentenceChoice = [];
     public Text? m_InterviewIntroductionText, m_InterviewOptionalText, m_InterviewQuestionText, m_MagazineName;
@@ -94,6 +96,11 @@ public sealed class ShareImageInterviewPlayerManager : Component
         m_GoldBarRewardTextInterviewSection?.text = reward;
         m_GoldBarRewardTextShareSection?.text = reward;
         m_RewardBlock?.SetActive(!m_IsUltimateInterview);
+        if (m_InterviewOptionalText is { } info)
+        {
+            info.alignment = m_IsUltimateInterview ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft;
+            info.rectTransform.Stretch(m_IsUltimateInterview ? Theme.Margin : RewardInfoLeft, Theme.Margin);
+        }
         m_MagazineName?.text = ShellText.Get("ID_SHARE_IMAGE_MAGAZINE_NAME", MagazineName(m_CoverMagazine));
         InitPlayerAnswer();
         m_InterviewIntroductionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_INTRO" : "ID_SHARE_IMAGE_INTERVIEW_INTRO");

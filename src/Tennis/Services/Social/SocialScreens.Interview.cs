@@ -88,7 +88,7 @@ public static partial class SocialScreens
         manager.m_GoldBarRewardTextInterviewSection.rectTransform.Stretch(Theme.Margin + 80f, 0f);
         manager.m_RewardBlock = gain.gameObject;
         manager.m_InterviewOptionalText = Kit.Label(reward.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Info");
-        manager.m_InterviewOptionalText.rectTransform.Stretch(Theme.Margin + 200f, Theme.Margin);
+        manager.m_InterviewOptionalText.rectTransform.Stretch(ShareImageInterviewPlayerManager.RewardInfoLeft, Theme.Margin);
 
         manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
         TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 520f + Theme.Margin, 2f * Theme.RowMedium);
