@@ -18,12 +18,7 @@ public sealed class SocialLoginRoadTests
         GameObject row = GameObject.FindObjectsByType<SettingsPanel>().Single().m_GameOptionsLogin!.gameObject;
         GameObject connect = row.Find("Control/Connect")!, scroll = row.parent!.parent!.parent!.parent!;
         road.WaitUntil(() => connect.activeSelf, "the login row drawn");
-        // the social rows lie below the frame's fold: the page scrolls up to them
-        for (int i = 0; i < 3 && road.Blocker(connect, Road.ClickTarget) is not null; i++)
-        {
-            road.Drag(scroll, road.Control("Sound effects"));
-            road.Step(30);
-        }
+        ScrollDown(road, scroll, connect);
         Assert.Equal("+" + PlayerHelpers.GetSocialFirstLoginReward() + " gems", row.Find("Caption/Reward")!.GetComponent<Text>()!.text);
         road.Tap(connect, "the login row's connect button");
 
@@ -45,6 +40,37 @@ public sealed class SocialLoginRoadTests
         road.Tap("Game");
         road.WaitUntil(() => row.Find("Control/Logout")!.activeInHierarchy, "the login row's log-out button");
         Assert.Equal("Alex Moreau", row.Find("Caption/UserName")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void TheGameOptionsOfferThePageLikeAndTheFollowUs()
+    {
+        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single();
+        GameObject like = panel.m_FacebookLike!.gameObject, follow = panel.m_InstagramFollow!.gameObject;
+        GameObject firstLike = like.Find("Control/FirstLike")!, followButton = follow.Find("Control/Follow")!;
+        road.WaitUntil(() => firstLike.activeSelf, "the like row drawn");
+        ScrollDown(road, like.parent!.parent!.parent!.parent!, followButton);
+        Assert.Equal("+" + PlayerHelpers.GetSocialFirstLikeReward() + " gems", like.Find("Caption/Reward")!.GetComponent<Text>()!.text);
+        Assert.False(like.Find("Control/OpenPage")!.activeSelf);
+
+        road.Tap(firstLike, "the first like");
+        // the page opens outside the game; back from it, the popup is offered no more
+        road.WaitUntil(() => Game.currentGameState!.socialInfo!.facebookLikePopupStatus!.neverAskAgain, "the return from the page");
+
+        road.Tap(followButton, "the follow-us button");
+        road.WaitFor(FUOIAppFlow.Route);
+        Assert.True(road.Shows("Follow us"));
+    }
+
+    // the social rows lie below the frame's fold: the page scrolls up until the control takes taps
+    private static void ScrollDown(Road road, GameObject scroll, GameObject control)
+    {
+        for (int i = 0; i < 4 && road.Blocker(control, Road.ClickTarget) is not null; i++)
+        {
+            road.Drag(scroll, road.Control("Game"), 20); // a slow drag up to the tabs: the rows follow the finger
+            road.Step(30);
+        }
     }
 
     // the social network's session lasts for the process: each road starts signed out, on a network of its own
