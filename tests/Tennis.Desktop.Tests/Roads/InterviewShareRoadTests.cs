@@ -13,7 +13,7 @@ public sealed class InterviewShareRoadTests
         {
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
-            FacebookManager.Instance = null;
+            SocialLoginRoadTests.SignedOut();
         });
         road.WaitFor("/home");
         // this week's interview is offered: the world map shows its button from its next showing on
@@ -36,13 +36,7 @@ public sealed class InterviewShareRoadTests
         road.WaitUntil(() => facebook.Find("Login/Connect")!.activeInHierarchy, "the cover's login offer");
         Assert.False(facebook.Find("Post")!.activeInHierarchy);
         road.Tap(facebook.Find("Login/Connect")!, "the cover's connect button");
-        road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
-        road.Tap(GameObject.FindObjectsByType<GDPRPopupAppFlowView>().Single().m_OptInBox!.gameObject, "the consent box");
-        road.Tap("LoginButton");
-        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
-        road.Tap("Continue as Alex Moreau");
-        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
-        road.Tap("Great");
+        SocialLoginRoadTests.SignIn(road);
 
         road.WaitFor(ShareImageAppFlow.Route);
         GameObject post = facebook.Find("Post")!;

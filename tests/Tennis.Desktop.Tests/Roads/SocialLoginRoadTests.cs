@@ -22,12 +22,7 @@ public sealed class SocialLoginRoadTests
         Assert.Equal("+" + PlayerHelpers.GetSocialFirstLoginReward() + " gems", row.Find("Caption/Reward")!.GetComponent<Text>()!.text);
         road.Tap(connect, "the login row's connect button");
 
-        Consent(road);
-        road.Tap("LoginButton");
-        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
-        road.Tap("Continue as Alex Moreau");
-        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
-        road.Tap("Great");
+        SignIn(road);
 
         Assert.True(FacebookManager.Instance.IsFacebookReady());
         Assert.True(state.socialInfo!.firstLoginHcRewardCollected);
@@ -74,13 +69,18 @@ public sealed class SocialLoginRoadTests
     }
 
     // the social network's session lasts for the process: each road starts signed out, on a network of its own
-    private static void SignedOut() => FacebookManager.Instance = null;
+    public static void SignedOut() => FacebookManager.Instance = null;
 
-    // the data-privacy consent comes first: its box ticked, its login button
-    private static void Consent(Road road)
+    /// <summary>A first sign-in once a connect button was tapped: the data-privacy consent, the network's sign-in window, the first-login popup.</summary>
+    public static void SignIn(Road road)
     {
         road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
         road.Tap(GameObject.FindObjectsByType<GDPRPopupAppFlowView>().Single().m_OptInBox!.gameObject, "the consent box");
+        road.Tap("LoginButton");
+        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+        road.Tap("Continue as Alex Moreau");
+        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
+        road.Tap("Great");
     }
 
     [Fact]
@@ -100,12 +100,7 @@ public sealed class SocialLoginRoadTests
         road.WaitUntil(() => strip.Find("Buttons/Connect")!.activeInHierarchy, "the bank's connect button");
         Assert.True(road.Shows("Connect with Facebook"));
         road.Tap(strip.Find("Buttons/Connect")!, "the bank's connect button");
-        Consent(road);
-        road.Tap("LoginButton");
-        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
-        road.Tap("Continue as Alex Moreau");
-        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
-        road.Tap("Great");
+        SignIn(road);
         road.WaitUntil(() => strip.Find("Buttons/Logout")!.activeInHierarchy, "the bank's log-out button");
         Assert.True(GameObject.FindObjectsByType<BankMainPage>().Single().GetComponent<CanvasGroup>()!.blocksRaycasts, "the bank takes taps again");
     }
