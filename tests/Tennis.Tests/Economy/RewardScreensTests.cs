@@ -114,14 +114,26 @@ public sealed class RewardScreensTests : IDisposable
         view.Initialize();
         RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
         float initial = frame.sizeDelta.Y;
-        AssertStacked(view, frame, ["Today"]);
+        AssertStacked(view, frame, ["Today", "Tweet"]);
 
         view.OnNextState();
         view.OnNextState();
 
         Assert.True(frame.sizeDelta.Y > initial, "tomorrow's preview makes the popup taller");
-        AssertStacked(view, frame, tomorrowShown ? ["Today", "NextTitle", "Tomorrow"] : ["Today", "NextTitle"]);
+        AssertStacked(view, frame, tomorrowShown ? ["Today", "NextTitle", "Tomorrow", "Tweet"] : ["Today", "NextTitle", "Tweet"]);
         Assert.Equal(tomorrowShown, view.gameObject.Find("Popup/Frame/Content/Tomorrow")!.activeSelf);
+    }
+
+    [Fact]
+    public void The_feed_post_has_the_likes_of_the_players_rank_plus_five_and_none_without_the_feed()
+    {
+        Assert.Equal(0, DailyRewardTweetView.Likes(722));
+        m_Fixture.bank.player.configuration.m_ZazededObject = new ZazededObject
+        {
+            baseLikesRankObject = new BaseLikesRankObject { m_Definitions = [new BaseLikesRank { rank = 1000, likes = 40 }, new BaseLikesRank { rank = 100, likes = 900 }] },
+        };
+        Assert.Equal(45, DailyRewardTweetView.Likes(722));
+        Assert.Equal(905, DailyRewardTweetView.Likes(100));
     }
 
     // the named parts run down the content in order, apart, and end above the button at its foot

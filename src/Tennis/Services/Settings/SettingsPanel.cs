@@ -250,8 +250,19 @@ public sealed partial class SettingsPanel : Component
     {
         ScrollRect scroll = Kit.ScrollList(page, "Scroll");
         RectTransform content = UIBuilder.Rect(scroll.content!.gameObject, "Rows");
-        content.Preferred(height: rows * RowHeight + (rows - 1) * RowGap);
+        content.Preferred(height: RowsHeight(rows));
         return content.gameObject;
+    }
+
+    private static float RowsHeight(int rows) => rows * RowHeight + (rows - 1) * RowGap;
+
+    /// <summary>Shows or hides the newsletter row, the game options' last: hidden, the page scrolls no further than the row above.</summary>
+    public void ShowMailingList(bool visible)
+    {
+        if (m_MailingListBlock is not { } block)
+            return;
+        block.SetActive(visible);
+        block.parent?.GetComponent<RectTransform>()?.Preferred(height: RowsHeight(visible ? GameOptionRows : GameOptionRows - 1));
     }
 
     private static RectTransform RowRect(GameObject page, int index, float heightRows)
