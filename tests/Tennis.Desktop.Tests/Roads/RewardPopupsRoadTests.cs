@@ -16,8 +16,7 @@ public sealed class RewardPopupsRoadTests
         Router.DispatchTo(new Request(WorldMapFlowView.SponsorsRoute), true);
         road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
         SponsorsAppFlowView sponsors = GameObject.FindAnyObjectByType<SponsorsAppFlowView>()!;
-        Assert.True(sponsors.postShown);
-        Assert.Contains("@" + Game.currentGameState!.playerProfileDB.player!.personal.firstName, sponsors.m_DailyRewardTweetView.post!.textValue);
+        Assert.Contains("@" + Game.currentGameState!.playerProfileDB.player!.personal.firstName, sponsors.m_DailyRewardTweetView.m_BodyText!.text);
 
         road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
         road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));

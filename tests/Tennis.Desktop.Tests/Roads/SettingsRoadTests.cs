@@ -7,12 +7,13 @@ namespace Tennis.Desktop.Tests.Roads;
 public sealed class SettingsRoadTests
 {
     /// <summary>Boots a career of season 2 with the ad consent answered, and taps the world map's gear.</summary>
-    public static Road OpenSettings()
+    public static Road OpenSettings(Action? beforeStart = null)
     {
         Road road = Road.Boot(() =>
         {
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
+            beforeStart?.Invoke();
         });
         road.WaitFor("/home");
         GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });

@@ -72,7 +72,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         Kit.IconButton(close.gameObject, "close", () => BankManager.Instance.Dismiss());
 
         page.m_TabsBox = UIBuilder.Rect(root.gameObject, "Tabs").TopBar(Theme.RowSmall, Theme.RowMedium + 2f * Theme.Gutter).Inset();
-        RectTransform list = UIBuilder.Rect(root.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.RowSmall + 4f * Theme.Gutter, Theme.Gutter);
+        RectTransform list = UIBuilder.Rect(root.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.RowSmall + 4f * Theme.Gutter, Theme.Gutter + SocialScreens.LoginStripHeight);
+        SocialScreens.LoginStrip(root.gameObject, login => login.OnFacebookLoginRequestedFromBank);
         page.m_Content = ProgressionLayout.ScrollList(list.gameObject, Theme.Margin);
         page.m_Scroll = list.gameObject.Find("Viewport")!.GetComponent<ScrollRect>()!;
         root.gameObject.SetActive(false);

@@ -86,9 +86,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_SponsorshipBonusContainer = bonus.gameObject;
 
-        RectTransform post = UIBuilder.Rect(content, "SponsorPost").TopBar(SponsorPostCard.Height);
-        view.m_DailyRewardTweetView = post.gameObject.AddComponent<DailyRewardTweetView>();
-        view.m_DailyRewardTweetView.m_Post = SponsorPostCard.Build(UIBuilder.Rect(post.gameObject, "Card").Stretch());
+        view.m_DailyRewardTweetView = SocialScreens.DailyRewardTweet(content);
 
         RectTransform button = UIBuilder.Rect(content, "Next").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnNextState);
@@ -121,21 +119,16 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
         m_DailyRewardTweetView.value = 0;
-        m_DailyRewardTweetView.PerformUpdate();
         Layout();
         RefreshDays();
         PlaySoundAppears();
         PlaySoundBlockAppears();
         PlaySoundRewardAppears();
-        if (postShown)
-            PlaySoundSponsorZazededAppears();
+        PlaySoundSponsorZazededAppears();
     }
 
-    /// <summary>Whether the sponsor's post shows (it needs the feed's configuration).</summary>
-    public bool postShown => m_DailyRewardTweetView.m_Post.gameObject.activeSelf;
-
     /// <summary>
-    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus) and sizes the popup to it,
+    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus, the feed's post) and sizes the popup to it,
     /// the button at its foot: no empty band while tomorrow is not previewed yet.
     /// </summary>
     private void Layout()
@@ -144,7 +137,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         y = Stack(m_NextTitle.gameObject.parent!.GetComponent<RectTransform>()!, m_NextTitle.text.Length > 0, NextTitleHeight, y);
         y = Stack(m_NextDayReward.gameObject.parent!.GetComponent<RectTransform>()!, m_NextDayReward.gameObject.parent!.activeSelf, TomorrowHeight, y);
         y = Stack(m_SponsorshipBonusContainer.GetComponent<RectTransform>()!, m_SponsorshipBonusContainer.activeSelf, BonusHeight, y);
-        y = Stack(m_DailyRewardTweetView.GetComponent<RectTransform>()!, postShown, SponsorPostCard.Height, y);
+        y = Stack(m_DailyRewardTweetView.GetComponent<RectTransform>()!, true, SocialScreens.DailyRewardTweetHeight, y);
         m_Frame?.FitContent(y + Theme.MinTouch);
     }
 

@@ -29,12 +29,11 @@ public sealed class TacticClassRequirementView : ValueViewBase<MatchTacticCardCl
         return list;
     }
 
-    /// <summary>The details popup's report: the tactics popup over the tactics screen, or over the pre-match one.</summary>
+    /// <summary>Reports the details popup of the card shown: from the tactics screen or before a match. Without a card, nothing.</summary>
     public void SendDetailsPopUpAnalytics()
     {
-        if (m_Value is null)
-            return;
-        AppAnalytics.ShowScreen(AppAnalytics.ScreenName.TacticsPopup, PlayerView.Inventory.AnalyticsSource(), "", "");
+        if (m_Value is not null)
+            AppAnalytics.ShowScreen(AppAnalytics.ScreenName.TacticsPopup, PlayerView.Inventory.AnalyticsSource(), "", "");
     }
 
     protected override void DoPerformUpdate()

@@ -152,6 +152,7 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
     public override void Show()
     {
         base.Show();
+        m_Requirements?.SendDetailsPopUpAnalytics();
         InitializeTacticsCraftingButton();
     }
 

@@ -272,10 +272,10 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     private void InitializeMailingList(SettingsBlocksMailingList? entry)
     {
         m_MailingList = entry;
-        if (m_Panel?.m_MailingListBlock is not { } block)
+        if (m_Panel?.m_MailingListBlock is null)
             return;
         bool visible = entry is not null && GameConfiguration.SettingsBlocksObject is { } blocks && blocks.GetIfShouldBeDisplayed(MailingListBlock);
-        block.SetActive(visible);
+        m_Panel.ShowMailingList(visible);
         if (visible && m_Panel.m_MailingListTitle is { } title)
             title.text = ShellText.Get(entry!.TitleId);
     }
