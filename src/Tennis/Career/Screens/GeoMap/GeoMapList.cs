@@ -101,12 +101,13 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
     /// <summary>The labels' quadrants, the show/hide pass and its next run, the scroll to the active tournament, the logos' offsets.</summary>
     public void CalculateLayout()
     {
-        // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers
+        // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers, once
+        // the map is turned to the week's tournament, so that the labels are judged where they will show
+        SetWorldMapOnCurrentTournament(false);
+        GetComponent<GeoMapParallax>()?.SetParallaxedPositions();
         m_GeoMapPreventOverlapLayout?.PreventItemOverlap(m_Items, m_UseDynamicLayout);
         FindOffscreenItemsAndPreventOverlap();
         Scheduler.ScheduleAfter(this, m_RefreshDelay);
-        SetWorldMapOnCurrentTournament(false);
-        GetComponent<GeoMapParallax>()?.SetParallaxedPositions();
     }
 
     public void PerformUpdate()
