@@ -114,6 +114,8 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
     {
         if (!m_UseDynamicLayout || !this)
             return;
+        // the labels glide to their places and the map turns: one that comes to cover another moves again
+        m_GeoMapPreventOverlapLayout?.SeparateLabels();
         FindOffscreenItemsAndPreventOverlap();
         Scheduler.ScheduleAfter(this, m_RefreshDelay);
     }

@@ -55,7 +55,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     }
 
     /// <summary>
-    /// The groups' quadrants keep apart only the labels of one group. Then, twice over from left to right, a label
+    /// The groups' quadrants keep apart only the labels of one group. Then, pass after pass from left to right, a label
     /// that still covers another, a cover or the screen's edge takes the quadrant, and if need be the shift up or
     /// down (in quarters of its height, up to twice its height), where it covers least; a forced quadrant stays.
     /// </summary>
@@ -66,8 +66,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
         foreach (GameObject item in shown)
             item.GetComponent<Animator>()!.SetFloat(m_AnimatorShiftProperty, 0f);
         var rects = shown.Select(item => LabelRect(item, Quadrant(item), 0f)).ToList();
-        for (int pass = 0; pass < 2; pass++)
+        // each move lessens what the labels cover, so the passes settle; a few are enough on any week's map
+        bool moved = true;
+        for (int pass = 0; pass < MaxPasses && moved; pass++)
         {
+            moved = false;
             for (int i = 0; i < shown.Count; i++)
             {
                 GameObject item = shown[i];
@@ -88,6 +91,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
                             (best, least) = ((quadrant, shift), covered);
                     }
                 }
+                moved |= best != (current, currentShift);
                 SetQuadrant(item, best.quadrant);
                 animator.SetFloat(m_AnimatorShiftProperty, best.shift);
                 rects[i] = LabelRect(item, best.quadrant, best.shift);
@@ -96,6 +100,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     }
 
     private const int ShiftSteps = 4;
+    private const int MaxPasses = 6;
 
     private int Quadrant(GameObject item) => item.GetComponent<Animator>()?.GetInteger(m_AnimatorQuadrantProperty) ?? 0;
 
