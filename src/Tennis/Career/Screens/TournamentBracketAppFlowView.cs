@@ -19,6 +19,9 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 
     public Text? m_Title;
     public Text? m_Description;
+    /// <summary>The tournament's trophy and its stars beside the header's title; a live event's tournament shows no stars.</summary>
+    public ArtImage? m_TournamentDefinitionIcon;
+    public UI.Meter? m_Stars;
     public Image? m_SurfaceBand;
     /// <summary>The header's stadium items, dressed with the tournament's layout.</summary>
     public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
@@ -48,6 +51,11 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             m_Description.text = TournamentHeaderText.Description(tournament);
         if (m_SurfaceBand is not null)
             m_SurfaceBand.color = Theme.ForSurface(tournament.definition?.surfaceId);
+        if (m_TournamentDefinitionIcon is not null)
+            m_TournamentDefinitionIcon.art = KitArt.Trophy(tournament.definition?.categoryId);
+        if (m_Stars is not null)
+            m_Stars.value = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(tournament.definition?.tournamentDefinitionId) is not null
+                ? 0 : tournament.definition?.starCount ?? 0;
         LayoutStadiumManager.CustomizeItemsTournament(tournament.definition, m_BackgroundSurface);
         GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(tournament.definition?.tournamentDefinitionId, "");
         m_HomeButton?.SetActive(!tournament.isOver);
@@ -123,6 +131,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 
     public const string ParticlesName = "TournamentBracket";
     private const int MaxStars = 5;
+    private const float HeaderIcon = 96f;
+    private const float HeaderStar = 28f;
 
     /// <summary>Builds the screen, hidden, between the hub's header and navigation bar.</summary>
     public static TournamentBracketAppFlowView Build(GameObject parent, string name)
@@ -149,9 +159,20 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         LayoutStadiumItem court = view.m_SurfaceBand.gameObject.AddComponent<LayoutStadiumItem>();
         (court.m_ImageToCustomize, court.m_ThisItemID) = (view.m_SurfaceBand, CourtItemId);
         view.m_BackgroundSurface.Add(court);
-        RectTransform title = UIBuilder.Rect(header.gameObject, "Title").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.RowLarge * 0.45f);
+        // the trophy at the left, the stars at the right, the texts between them
+        const float side = Theme.Gutter + HeaderIcon + Theme.Grid;
+        RectTransform icon = UIBuilder.Rect(header.gameObject, "Trophy").Place(new Vector2(0f, 0.5f), new Vector2(HeaderIcon, HeaderIcon), new Vector2(Theme.Gutter, Theme.Grid), new Vector2(0f, 0.5f));
+        view.m_TournamentDefinitionIcon = Kit.Art(icon.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+        RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(1f, 0f), new Vector2(MaxStars * HeaderStar, HeaderStar),
+            new Vector2(-Theme.Gutter, Theme.Gutter), new Vector2(1f, 0f));
+        view.m_Stars = stars.gameObject.AddComponent<UI.Meter>();
+        RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        view.m_Stars.m_ItemTemplate = star;
+        star.gameObject.SetActive(false);
+        view.m_Stars.m_Alignment = TextAlignment.Right;
+        RectTransform title = UIBuilder.Rect(header.gameObject, "Title").Stretch(side, side, Theme.Gutter, Theme.RowLarge * 0.45f);
         view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
-        RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(Theme.Margin, Theme.Margin, Theme.RowLarge * 0.55f, Theme.Gutter);
+        RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(side, side, Theme.RowLarge * 0.55f, Theme.Gutter);
         view.m_Description = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         HeaderTournamentEvent.AddTo(screen.gameObject, view.m_Title, view.m_Description, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
 

@@ -41,7 +41,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public List<float> m_DefeatAnimationDurationPerRound = [];
     public const float DefaultDefeatDuration = 0.5f;
     /// <summary>Room above the first cells for the energy hint.</summary>
-    public float m_FlatEnergyPadding = Theme.Gutter;
+    public float m_FlatEnergyPadding = 40f;
 
     public ScrollRect? m_BracketScrollRect;
     public RectTransform? m_Content;

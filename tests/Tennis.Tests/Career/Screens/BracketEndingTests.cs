@@ -213,6 +213,9 @@ public sealed class BracketEndingTests : IDisposable
 
         view.Initialize(tournament, m_World.player, false);
 
+        // the header carries the tournament's trophy and stars
+        Assert.Equal(tournament.definition!.starCount, view.m_Stars!.value);
+        Assert.Equal(KitArt.Trophy(tournament.definition.categoryId), view.m_TournamentDefinitionIcon!.art);
         ArtImage flag = view.m_TournamentBracketGUI!.m_WinnerFlag!;
         Assert.True(flag.gameObject.activeSelf);
         Assert.Equal(KitArt.Flag("ES"), flag.art);
