@@ -185,12 +185,12 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         Image background = Kit.Background(screen.gameObject);
         EndOfWeekAppFlowView view = screen.gameObject.AddComponent<EndOfWeekAppFlowView>();
         view.m_BackgroundNormal = background;
-        view.m_BackgroundEvent = EventArt(screen.gameObject, "EventBackground");
+        view.m_BackgroundEvent = EventTournamentLook.Picture(screen.gameObject, "EventBackground");
         view.m_BackgroundEvent.rectTransform.Stretch();
         // the event's art along the bottom, behind the description and the button
-        view.m_BackgroundEventBottomDecoration = EventArt(screen.gameObject, "EventBottomDecoration");
+        view.m_BackgroundEventBottomDecoration = EventTournamentLook.Picture(screen.gameObject, "EventBottomDecoration");
         view.m_BackgroundEventBottomDecoration.rectTransform.BottomBar(BottomDecorationHeight);
-        view.m_ImageEventOnBot = EventArt(screen.gameObject, "EventOnBottom");
+        view.m_ImageEventOnBot = EventTournamentLook.Picture(screen.gameObject, "EventOnBottom");
         view.m_ImageEventOnBot.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(2f * Theme.RowLarge, Theme.RowMedium), new Vector2(0f, Theme.Gutter), new Vector2(0.5f, 0f));
         view.m_ScreenName = AppAnalytics.ScreenName.EndOfWeek;
         screen.gameObject.AddComponent<CanvasGroup>();
@@ -277,13 +277,13 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         RectTransform next = UIBuilder.Rect(root, "Next").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
-        view.m_ImageEventOnBotBehindNextWeekButton = EventArt(next.gameObject, "EventBehind");
+        view.m_ImageEventOnBotBehindNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventBehind");
         view.m_ImageEventOnBotBehindNextWeekButton.rectTransform.Stretch(-Theme.Gutter, -Theme.Gutter, -Theme.Gutter, -Theme.Gutter);
         KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), () => Router.DispatchTo(new _Router.Request(NextRoute), true));
         view.m_TextButtonNextWeek = button.label;
-        view.m_ImageEventOnBotNextWeekButton = EventArt(next.gameObject, "EventOn");
+        view.m_ImageEventOnBotNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventOn");
         view.m_ImageEventOnBotNextWeekButton.rectTransform.Stretch();
-        view.m_ImageEventOnTopNextWeekButton = EventArt(next.gameObject, "EventOnTop");
+        view.m_ImageEventOnTopNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventOnTop");
         view.m_ImageEventOnTopNextWeekButton.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, Theme.RowSmall), new Vector2(0f, Theme.Grid), new Vector2(0.5f, 0f));
         view.m_ImageEventOnTopNextWeekButton.rectTransform.anchorMin = new Vector2(0f, 1f);
         view.m_ImageEventOnTopNextWeekButton.rectTransform.anchorMax = new Vector2(1f, 1f);
@@ -321,15 +321,6 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     }
 
     private const float BottomDecorationHeight = 480f;
-
-    // a picture of the live event's, shown only while an event's tournament has its art on the device
-    private static Image EventArt(GameObject parent, string name)
-    {
-        Image art = UIBuilder.Panel(parent, name, Color32.white);
-        art.raycastTarget = false;
-        art.enabled = false;
-        return art;
-    }
 
     private static void Inset(RectTransform card)
     {

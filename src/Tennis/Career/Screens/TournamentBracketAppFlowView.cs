@@ -141,13 +141,13 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         Image background = Kit.Background(screen.gameObject);
         TournamentBracketAppFlowView view = screen.gameObject.AddComponent<TournamentBracketAppFlowView>();
         view.m_BackgroundNormal = background;
-        view.m_BackgroundEvent = EventArt(screen.gameObject, "EventBackground");
+        view.m_BackgroundEvent = EventTournamentLook.Picture(screen.gameObject, "EventBackground");
         view.m_BackgroundEvent.rectTransform.Stretch();
         // the event's filter over its background: transparent outside events
         view.m_FilterImage = UIBuilder.Panel(screen.gameObject, "EventFilter", new Color32(0, 0, 0, 0));
         view.m_FilterImage.raycastTarget = false;
         view.m_FilterImage.rectTransform.Stretch();
-        view.m_BottomStrip = EventArt(screen.gameObject, "EventBottomStrip");
+        view.m_BottomStrip = EventTournamentLook.Picture(screen.gameObject, "EventBottomStrip");
         view.m_BottomStrip.rectTransform.BottomBar(Theme.MinTouch + 2f * Theme.Gutter);
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
@@ -209,15 +209,6 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         BuildVictoryScene(screen.gameObject, gui);
         screen.gameObject.SetActive(false);
         return view;
-    }
-
-    // a picture of the live event's, shown only while an event's tournament has its art on the device
-    private static Image EventArt(GameObject parent, string name)
-    {
-        Image art = UIBuilder.Panel(parent, name, Color32.white);
-        art.raycastTarget = false;
-        art.enabled = false;
-        return art;
     }
 
     private static void BuildVictoryScene(GameObject screen, TournamentBracketGUI gui)

@@ -360,7 +360,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_VictoryTrophies[i]?.SetActive(i == definition.starCount && !isEvent);
         m_VictoryTrophyEvent?.SetActive(isEvent);
         if (m_VictoryFade is not null)
-            m_VictoryFade.alpha = 1f;
+            (m_VictoryFade.alpha, m_VictoryFade.interactable, m_VictoryFade.blocksRaycasts) = (1f, true, true);
         m_VictoryScene?.SetActive(true);
         Audio.Play("ID_TOURNAMENT_VICTORY_ANIMATION_STAR_" + definition.starCount);
         m_State = TournamentBracketState.VictoryAnimationPlaying;
@@ -461,6 +461,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             case TournamentBracketState.VictoryAnimationPlaying when m_RequestDismissVictory:
                 s_LastAnimatedTournament = m_Tournament?.definition?.tournamentDefinitionId ?? "";
                 m_DismissVictoryAnimationEnded = false;
+                // the fading scene takes no more taps: they reach the bracket under it
+                if (m_VictoryFade is not null)
+                    (m_VictoryFade.interactable, m_VictoryFade.blocksRaycasts) = (false, false);
                 m_State = TournamentBracketState.VictoryAnimationDismiss;
                 break;
             case TournamentBracketState.VictoryAnimationDismiss:
