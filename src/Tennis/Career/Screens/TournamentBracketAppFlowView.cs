@@ -125,6 +125,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         if (gameObject.activeInHierarchy)
             Audio.Play("ID_AUDIO_SFX_TOURNAMENT_DETAIL_CLOSED");
         base.DismissView();
+        m_TournamentBracketGUI?.StopEnding();
         PersistentData.Instance.m_OverrideAudioWorldMapEvent = false;
         ParticleSystemManager.Instance?.HideParticles(ParticlesName);
     }

@@ -366,6 +366,20 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_State = TournamentBracketState.VictoryAnimationPlaying;
     }
 
+    /// <summary>
+    /// The screen is left before its ending played out (the player went on during the victory scene's fade): the
+    /// ending stops there, so that no feed message is asked for over the next screen.
+    /// </summary>
+    public void StopEnding()
+    {
+        if (m_State is TournamentBracketState.VictoryAnimationPlaying or TournamentBracketState.VictoryAnimationDismiss or TournamentBracketState.MustDisplayZazededMessage)
+        {
+            m_VictoryScene?.SetActive(false);
+            m_DefeatPending = false;
+            m_State = TournamentBracketState.UserInputControl;
+        }
+    }
+
     /// <summary>The end of the victory scene's fade: the feed's message and the player's hand come next.</summary>
     public void DismissVictoryAnimationEnded() => m_DismissVictoryAnimationEnded = true;
 

@@ -237,4 +237,27 @@ public sealed class BracketEndingTests : IDisposable
     [InlineData(5, 0, 0, true, -1)]
     public void TheBracketSoundFollowsTheRoundsLeft(int turnCount, int pointsCount, int playerTurn, bool won, int expected)
         => Assert.Equal(expected, TournamentBracketAppFlowView.BracketSoundIndex(turnCount, pointsCount, playerTurn, won));
+
+    [Fact]
+    public void LeavingDuringTheVictorysFadeAsksNoFeedMessageOverTheNextScreen()
+    {
+        Tournament tournament = WonTournament();
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        view.Initialize(tournament, m_World.player, false);
+        gui.RequestDismissVictoryAnimation();
+        gui.Update();
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.VictoryAnimationDismiss, gui.state);
+
+        gui.StopEnding();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            m_Frames.Step();
+            gui.Update();
+        }
+
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
+        Assert.False(PersistentData.Instance.TournamentBracketMustDisplayZazededMessage);
+        Assert.False(gui.m_VictoryScene!.activeSelf);
+    }
 }
