@@ -134,10 +134,10 @@ internal sealed class Crawl : IDisposable
             using Road first = CareerRoads.Home(m_Start.Prepare);
             first.Step(FirstStartFrames);
             Preferences.Reload();
-            CopyFolder(DataFolder.path, m_Pristine);
+            Road.CopyFolder(DataFolder.path, m_Pristine);
         }
         boots++;
-        m_Road = CareerRoads.Home(() => CopyFolder(m_Pristine, DataFolder.path));
+        m_Road = CareerRoads.Home(() => Road.CopyFolder(m_Pristine, DataFolder.path));
         // the hub's opening transition takes no tap
         road.Step(BootSettleFrames);
         m_LastBackFrame = -BackKeyWaitFrames;
@@ -153,16 +153,6 @@ internal sealed class Crawl : IDisposable
         road.Step(ReactFrames);
     }
 
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
-    }
 
     private CrawlScreen Current() =>
         new(Route(road.route), string.Join(",", GameObject.FindObjectsByType<KitPopup>()
@@ -328,8 +318,6 @@ internal sealed class Crawl : IDisposable
     // opened it from, or the one it now lies over), a section goes back
     private void CheckBack(CrawlScreen from, CrawlScreen cameFrom)
     {
-        if (!m_Start.checksBack(from))
-            return;
         Back();
         CrawlScreen now = Current();
         // before the tutorial is done only popups answer the key

@@ -160,7 +160,8 @@ internal static class CrawlConditions
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>
     public static string? IdleWhy(CrawlScreen screen, string control) =>
-        RightlyIdle.FirstOrDefault(r => control.EndsWith(r.control, StringComparison.Ordinal)).why
+        (screen.tutorial != CrawlScreen.TutorialDone && control.StartsWith("Frame/MainMenu/Navigation/Items/", StringComparison.Ordinal) ? "a section the tutorial has not opened yet" : null)
+        ?? RightlyIdle.FirstOrDefault(r => control.EndsWith(r.control, StringComparison.Ordinal)).why
         ?? (IdleFaultsLeftToTheirScreens.FirstOrDefault(r => control.EndsWith(r.control, StringComparison.Ordinal)).fault is { } fault ? "fault: " + fault : null);
 
     /// <summary>The routes a start must reach: the plain one everything not listed elsewhere.</summary>

@@ -5,7 +5,7 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>
 /// A career the crawl starts from: the generated career of <paramref name="seed"/> at <paramref name="week"/> (its
 /// tournament entered and <paramref name="rounds"/> rounds played), its save edited by <paramref name="edit"/> before
-/// the boot. <paramref name="explores"/> are the route beginnings explored past home (all when empty): a start that
+/// the boot. <paramref name="explores"/> are the route beginnings explored past home (all when null, home alone when empty): a start that
 /// brings a few screens does not crawl the whole game again; with <paramref name="tutorialStepsOnly"/> only the screens
 /// where a tutorial step waits are explored (the tutorial is followed, not the game around it).
 /// </summary>
@@ -33,9 +33,6 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     public bool checksQuitOffer => this == Plain;
 
     public bool Explores(string route) => explores is null || explores.Any(e => route.StartsWith(e, StringComparison.Ordinal));
-
-    /// <summary>Every start checks the back key wherever it goes.</summary>
-    public bool checksBack(CrawlScreen screen) => true;
 
     /// <summary>The live events' folder of the repository, read instead of their server; null for none.</summary>
     public string? liveEventsFolder => liveEvents is null ? null : Path.Combine(RepositoryRoot(), liveEvents);
