@@ -29,7 +29,9 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
         foreach ((CrawlScreen screen, string control, string? chosen) in crawl.idle)
         {
             string? why = chosen ?? CrawlConditions.IdleWhy(screen, control);
-            output.WriteLine(why is null ? $"changes nothing: {screen}: {control}" : $"changes nothing, as it should: {screen}: {control} ({why})");
+            output.WriteLine(why is null ? $"changes nothing: {screen}: {control}"
+                : why.StartsWith("fault: ", StringComparison.Ordinal) ? $"changes nothing, a known {why}: {screen}: {control}"
+                : $"changes nothing, as it should: {screen}: {control} ({why})");
             if (why is null)
                 unexpectedIdle.Add($"{screen}: {control}");
         }
