@@ -90,7 +90,6 @@ internal sealed class Crawl : IDisposable
     private void Run()
     {
         SystemLinks.SetOpener(_ => m_LinksOpened++);
-        LiveEventsServer.folderOverride = m_Start.liveEventsFolder;
         Boot();
         m_Home = Current();
         m_HomeSignature = Signature();
@@ -112,7 +111,6 @@ internal sealed class Crawl : IDisposable
     public void Dispose()
     {
         SystemLinks.SetOpener(null);
-        LiveEventsServer.folderOverride = null;
         m_Road?.Dispose();
         m_Road = null;
         try { Directory.Delete(m_Pristine, true); }

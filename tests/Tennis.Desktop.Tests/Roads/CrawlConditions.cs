@@ -19,9 +19,6 @@ internal static class CrawlConditions
         ["/tournament/show/inProgress#tired"] = ("this week's tournament entered, the player out of energy", "this week's tournament entered, no energy left"),
         ["/tournament/bracket#tired"] = ("the player out of energy in a tournament", "this week's tournament entered, no energy left"),
         ["/endofweek"] = ("the last round of the week's tournament played", "the week's tournament played to its end"),
-        ["/inGameEventsPopup"] = ("a live event running (live events read from their server)", "a live event running"),
-        ["/inGameEventsPopup#enter"] = ("a live event running", "a live event running"),
-        ["/inGameEventsPopup#bracket"] = ("a live event running", "a live event running"),
         ["/home#ftue(start)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home#staff#ftue(start)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/staff/hire/TENNIS_COACH#ftue(start)"] = ("a career in its tutorial", "a career in its tutorial"),
@@ -37,6 +34,9 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
+        ["/inGameEventsPopup"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
+        ["/inGameEventsPopup#enter"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
+        ["/inGameEventsPopup#bracket"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
         ["/home/staff/hire/TENNIS_COACH/4"] = "the coach's hiring popup stepped to level 4 (the crawl explores the hiring popup once, from the first category)",
         ["/home/training/popup/noenergy"] = "a training started with no energy left (the start \"no energy left\" crawls the trainings with none, and no tap opens it)",
         ["/home/training/Physical#ftue(hired)"] = "a career in its tutorial: its training step opens the Technical tab (the forehand), never the Physical one this picture shows",

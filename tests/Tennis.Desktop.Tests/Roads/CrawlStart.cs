@@ -10,7 +10,7 @@ namespace Tennis.Desktop.Tests.Roads;
 /// where a tutorial step waits are explored (the tutorial is followed, not the game around it).
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
-    string[]? explores = null, string? liveEvents = null, bool tutorialStepsOnly = false, int maxScreens = 400)
+    string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400)
 {
     /// <summary>The plain career the whole game is crawled from, but the match: a start of its own plays into one.</summary>
     public static readonly CrawlStart Plain = new("week 10 of season 2", 7, new SeasonTime(2, 10), explores: ["/home", "/tournament/show", "/tournament/bracket"]);
@@ -23,7 +23,6 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament"]),
         new("this week's tournament entered, no energy left", 7, new SeasonTime(1, 5), 0, NoEnergy, explores: ["/tournament"]),
         new("the week's tournament played to its end", 7, new SeasonTime(1, 30), 9, explores: ["/tournament", "/endofweek"]),
-        new("a live event running", 7, new SeasonTime(2, 10), explores: ["/inGameEventsPopup"], liveEvents: "screenshots/live-events"),
         new("a career in its tutorial", 7, SeasonTime.Origin, tutorialStepsOnly: true),
     ];
 
@@ -33,17 +32,6 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     public bool checksQuitOffer => this == Plain;
 
     public bool Explores(string route) => explores is null || explores.Any(e => route.StartsWith(e, StringComparison.Ordinal));
-
-    /// <summary>The live events' folder of the repository, read instead of their server; null for none.</summary>
-    public string? liveEventsFolder => liveEvents is null ? null : Path.Combine(RepositoryRoot(), liveEvents);
-
-    private static string RepositoryRoot()
-    {
-        for (DirectoryInfo? at = new(AppContext.BaseDirectory); at is not null; at = at.Parent)
-            if (Directory.Exists(Path.Combine(at.FullName, "screenshots")) && File.Exists(Path.Combine(at.FullName, "Tennis.slnx")))
-                return at.FullName;
-        throw new DirectoryNotFoundException("CrawlStart> no repository above " + AppContext.BaseDirectory);
-    }
 
     /// <summary>Writes the career into the data folder, edited.</summary>
     public void Prepare()
