@@ -162,6 +162,14 @@ public sealed class CloudInfoPopup : Component
         m_View?.Dismiss();
     }
 
+    /// <summary>The analytics source of a restore's result in a popup state; none where that state started no restore.</summary>
+    public static string? RestoreSource(QuenaroCloudPopupState state) => state switch
+    {
+        QuenaroCloudPopupState.None or QuenaroCloudPopupState.StartAppRestoration => QuenaroConstants.CloudFirstStartSource,
+        QuenaroCloudPopupState.ConfirmRestoreSave or QuenaroCloudPopupState.AutosaveConflictDetected => QuenaroConstants.SettingsSource,
+        _ => null,
+    };
+
     /// <summary>The text of a key in the current language.</summary>
     public static string Text(string id) => string.IsNullOrEmpty(id) ? "" : I18N.GetFormat(id) ?? id;
 
@@ -193,7 +201,7 @@ public sealed class CloudInfoPopup : Component
         PersistentData.CloudPopUpCurrentState = state;
     }
 
-    private static string Id(CloudPlatform on, CloudMessage message)
+    public static string Id(CloudPlatform on, CloudMessage message)
     {
         int row = (int)message, column = (int)on;
         return row >= 0 && row < QuenaroConstants.CloudMessageIds.GetLength(0) && column >= 0 && column < QuenaroConstants.CloudMessageIds.GetLength(1)
