@@ -20,6 +20,8 @@ public sealed partial class PersistentData
         LastCloudPlatform = CloudPlatform.ICloud;
         MustCheckFacebookCloud = false;
         PlayerHasSentSaveThisSession = false;
+        GoogleCloudManager.TryGettingRestoreFileFirstLaunch = false;
+        GoogleCloudManager.ToRestoreFileFound = false;
         ResetTennisClubForNewRun();
     }
 

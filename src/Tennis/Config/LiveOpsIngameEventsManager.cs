@@ -190,6 +190,7 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
             {
                 m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
                 PersistentData.MustDownloadPersistentSprites = true;
+                BadgeTheDownloadButton();
             }
             return;
         }
@@ -204,6 +205,19 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
             m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
         PersistentData.MustDownloadPersistentSprites = needed;
         LoadSpritesFromAssetBundle(m_PersistentSpriteBundle, PersistentSpritesDictionaryName, true, true);
+        if (needed)
+            BadgeTheDownloadButton();
+    }
+
+    // one badge at the settings' download button, counted on its tab once whatever earlier start-ups raised
+    private static void BadgeTheDownloadButton()
+    {
+        InGameNotificationManager notifications = InGameNotificationManager.Instance;
+        notifications.Initialize();
+        if (!notifications.initialized)
+            return;
+        notifications.ResetNotification(DataModel.InGameNotificationZoneType.SettingsDownloadPersistentAssets, true);
+        notifications.AddNotification(DataModel.InGameNotificationZoneType.SettingsDownloadPersistentAssets, 1, true);
     }
 
     protected override void Awake() => m_Instance ??= this;

@@ -323,10 +323,13 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             GoOnAfterRestore();
     }
 
-    // with a state (restored, or kept) the load step runs again on it; without one a new career starts
+    // with a state (restored, or kept) the load step runs again on it; without one a new career starts, and the games
+    // service is searched for a copy of an earlier one to offer
     private void GoOnAfterRestore()
     {
         m_LoadGameStateSuccess = Game.currentGameState is not null;
+        if (!m_LoadGameStateSuccess)
+            GoogleCloudManager.TryGettingRestoreFileFirstLaunch = true;
         m_LiveopsCurrentState = m_LoadGameStateSuccess ? LiveopsState.LoadSaveGame : LiveopsState.PostLoadSaveGame;
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using _GameConfiguration;
+using DataModel;
 using Platform;
 using Tennis.Tests.Game;
 using Tennis.Tests.Services;
@@ -150,8 +151,15 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         PersistentData.PersistentSpritesVersion = new QuenaroEngine.VersionId("1.0.0.6");
         PersistentData.PersistentSpritesBundleUrl = m_Server.root + "sprites/";
 
+        InGameNotificationManager.ResetForTests();
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        // a badge at the settings' download button, counted once on the settings however many start-ups asked
+        m_Manager.InitializePersistentAssetsBundle();
         m_Manager.InitializePersistentAssetsBundle();
         Assert.True(PersistentData.MustDownloadPersistentSprites);
+        InGameNotificationManager notifications = InGameNotificationManager.Instance;
+        Assert.Equal((1, 1), (notifications.GetNotificationDisplayCount(InGameNotificationZoneType.SettingsDownloadPersistentAssets),
+            notifications.GetNotificationDisplayCount(InGameNotificationZoneType.SettingsTabGameSave)));
 
         m_Server.SetBytes("/sprites/persistent_ANDROID", Bundle("persistent", "1.0.0.6"));
         m_Manager.DownloadPersistentSprites();

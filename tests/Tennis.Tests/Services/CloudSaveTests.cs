@@ -13,6 +13,7 @@ public sealed class CloudSaveTests : IDisposable
     private readonly FacebookCloudManager m_Manager;
     private readonly ICloudManager m_Shared;
     private readonly List<bool> m_Restored = [];
+    private readonly CloudFirstLoadingPopup m_FirstLoading;
 
     public CloudSaveTests()
     {
@@ -22,6 +23,8 @@ public sealed class CloudSaveTests : IDisposable
         m_Shared.m_BlackFilter = new GameObject("Filter");
         m_Manager = cloud.AddComponent<FacebookCloudManager>();
         m_Manager.m_CloudInfoPopup = m_Popup;
+        m_FirstLoading = cloud.AddComponent<CloudFirstLoadingPopup>();
+        m_Manager.m_CloudFirstLoadingPopup = m_Shared.m_CloudFirstLoadingPopup = m_FirstLoading;
         PersistentData.Instance.InternetAvailability = true;
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_ICLOUD_SAVE_RESTORED, OnRestored);
     }
@@ -93,6 +96,29 @@ public sealed class CloudSaveTests : IDisposable
         m_Server.frames.Step(3);
         Assert.Equal((state, title, false), (PersistentData.CloudPopUpCurrentState, m_Popup.titleId, m_Popup.okYellow));
         Assert.Empty(m_Server.server.requests);
+    }
+
+    /// <summary>Device at season 1, week 3: only a copy at least as far on is offered after the first login.</summary>
+    [Theory]
+    [InlineData(2, 5, true)]
+    [InlineData(1, 2, false)]
+    public void TheFirstLoginOffersACopyNotBehindTheDeviceAndItsRestoreIsReportedAsAFirstStart(int season, int week, bool offered)
+    {
+        m_Server.LoadPlayer();
+        // no download address: the restore fails at once
+        Dialog(() => m_Manager.AutoRestoreReadData(force: true), Metadata(season, week, 100, ""));
+        Assert.Equal(offered, m_FirstLoading.isShown);
+        if (!offered)
+            return;
+        Assert.Equal(("ID_FACEBOOK_CLOUD_START_APP_TITLE", CloudPlatform.Facebook, week), (m_FirstLoading.titleId, PersistentData.LastCloudPlatform, m_FirstLoading.saveInfo!.week));
+        Assert.Contains(AnalyticsSink.recent, r => r.name == "cloudFirstStartScreenDisplayed");
+
+        m_FirstLoading.OnStartAppRestoreCareerRequested();
+        m_Server.StepUntil(() => m_Restored.Count > 0, "restore reported");
+        Assert.Equal([false], m_Restored);
+        Assert.Equal(QuenaroCloudPopupState.SaveRestorationFailed, PersistentData.CloudPopUpCurrentState);
+        AnalyticsRecord finished = AnalyticsSink.recent.Last(r => r.name == "cloudRestoreFinished");
+        Assert.Equal(("FirstStart", "KO"), (finished["cloudRestoreSource"], finished["cloudRestoreResult"]));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Services;
@@ -11,15 +12,19 @@ public sealed class PlatformCloudSaveTests : IDisposable
     private readonly CloudInfoPopup m_Popup;
     private readonly GoogleCloudManager m_Manager;
     private readonly ICloudManager m_Shared;
+    private readonly CloudFirstLoadingPopup m_FirstLoading;
+    private readonly GameObject m_Cloud;
 
     public PlatformCloudSaveTests()
     {
         LocalSavedGames.service = new LocalSavedGames(hasAccount: true);
-        var cloud = new GameObject("Cloud");
+        var cloud = m_Cloud = new GameObject("Cloud");
         m_Popup = cloud.AddComponent<CloudInfoPopup>();
         m_Shared = cloud.AddComponent<ICloudManager>();
         m_Manager = cloud.AddComponent<GoogleCloudManager>();
         m_Manager.m_CloudInfoPopup = m_Popup;
+        m_FirstLoading = cloud.AddComponent<CloudFirstLoadingPopup>();
+        m_Manager.m_CloudFirstLoadingPopup = m_Shared.m_CloudFirstLoadingPopup = m_FirstLoading;
         PersistentData.Instance.InternetAvailability = true;
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(season: 1, week: 3), null);
         m_Game.game.SaveGameStateNoFeedback();
@@ -29,8 +34,11 @@ public sealed class PlatformCloudSaveTests : IDisposable
 
     public void Dispose()
     {
+        // its listeners go with it: a later test's world map speaks to that test's manager only
+        GameObject.DestroyImmediate(m_Cloud);
         LocalSavedGames.service = new LocalSavedGames(hasAccount: false);
         PersistentData.GoogleSignedIn = false;
+        GoogleCloudManager.TryGettingRestoreFileFirstLaunch = GoogleCloudManager.ToRestoreFileFound = false;
         m_Game.Dispose();
     }
 
@@ -91,5 +99,67 @@ public sealed class PlatformCloudSaveTests : IDisposable
         m_Manager.RequestManualSaveToCloud();
         Assert.Equal((QuenaroCloudPopupState.CloudNotAvailable, "ID_GOOGLE_CLOUD_NOT_AVAILABLE_TITLE"), (PersistentData.CloudPopUpCurrentState, m_Popup.titleId));
         Assert.False(m_Shared.isBlackFilterShown);
+    }
+
+    public static TheoryData<string, int, int, bool, float> FirstLaunchSlots => new()
+    {
+        { "a played copy", 2, 5, true, 3f },
+        { "a copy of season 0 and a later week", 0, 5, true, 3f },
+        { "an empty copy", 0, 0, false, 3f },
+        // 61 looks 3 s apart: about three minutes before it gives up
+        { "no copy", -1, -1, false, 180f },
+    };
+
+    /// <summary>The search looks every 3 s: a copy read ends it, offered only with a season or a week; without one it gives up after 61 looks.</summary>
+    [Theory]
+    [MemberData(nameof(FirstLaunchSlots))]
+    public void AFirstLaunchSearchesTheSlotForAWhileAndOffersOnlyACopyWithAWeek(string _, int season, int week, bool found, float seconds)
+    {
+        if (season >= 0)
+            DataFolder.WriteAtomic("SavedGames/VelmoraSave.slot", Encode(GameServiceFixture.PlayedState(season: season, week: week)));
+        GoogleCloudManager.TryGettingRestoreFileFirstLaunch = true;
+        int frames = 0;
+        while (GoogleCloudManager.TryGettingRestoreFileFirstLaunch && frames++ < 60 * 200)
+            m_Game.frames.Step();
+        Assert.False(GoogleCloudManager.TryGettingRestoreFileFirstLaunch);
+        Assert.Equal(found, GoogleCloudManager.ToRestoreFileFound);
+        Assert.InRange(frames / 60f, seconds, seconds + 10f);
+
+        GlobalEvents.PushEvent<WorldMapFlowView>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, null!);
+        Assert.Equal((found, false), (m_FirstLoading.isShown, GoogleCloudManager.ToRestoreFileFound));
+        if (found)
+            Assert.Equal(("ID_GOOGLE_CLOUD_START_APP_TITLE", "ID_GOOGLE_CLOUD_START_APP_RESTORE_NEW", week),
+                (m_FirstLoading.titleId, m_FirstLoading.restoreId, m_FirstLoading.saveInfo!.week));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstLaunchOfferRestoresTheCopyOrLeavesIt(bool restore)
+    {
+        DataFolder.WriteAtomic("SavedGames/VelmoraSave.slot", Encode(GameServiceFixture.PlayedState(season: 4, week: 9)));
+        GoogleCloudManager.TryGettingRestoreFileFirstLaunch = true;
+        m_Game.frames.StepUntil(() => GoogleCloudManager.ToRestoreFileFound, "copy found", 60 * 10);
+        m_Manager.ShowStartAppRestorePopUp();
+        Assert.Equal(CloudPlatform.GoogleCloud, PersistentData.LastCloudPlatform);
+        Assert.Contains(AnalyticsSink.recent, r => r.name == "cloudFirstStartScreenDisplayed");
+
+        if (restore)
+        {
+            m_FirstLoading.OnStartAppRestoreCareerRequested();
+            m_Game.frames.StepUntil(() => PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.SaveRestored, "restored", 100);
+            Assert.Equal(4, UserData.Read<GameState>(GameServiceFixture.SavePath(GameServiceFixture.SaveId)).currentSeason);
+            AnalyticsRecord finished = AnalyticsSink.recent.Last(r => r.name == "cloudRestoreFinished");
+            Assert.Equal(("FirstStart", "OK"), (finished["cloudRestoreSource"], finished["cloudRestoreResult"]));
+            Assert.False(m_Shared.isBlackFilterShown);
+        }
+        else
+        {
+            m_FirstLoading.OnStartAppNewCareerRequested();
+            m_Game.frames.Step(10);
+            Assert.Equal((true, QuenaroCloudPopupState.None), (m_Shared.StartAppLoadingDone, PersistentData.CloudPopUpCurrentState));
+            Assert.Equal(3, UserData.Read<GameState>(GameServiceFixture.SavePath(GameServiceFixture.SaveId)).currentWeek);
+        }
+        Assert.False(m_FirstLoading.isShown);
     }
 }

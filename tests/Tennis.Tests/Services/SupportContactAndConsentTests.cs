@@ -146,9 +146,9 @@ public sealed class SupportContactAndConsentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PlayerHelpers.GDPRFacebookPopupIndex, "ID_GDPR_FACEBOOK_LOGIN_BUTTON")]
-    [InlineData(PlayerHelpers.GDPRSupportDeskPopupIndex, "ID_GDPR_SUPPORTDESK_CUSTOMER_SUPPORT_BUTTON")]
-    public void TheConsentBlocksTheNextStepUntilItsBoxIsTicked(int consent, string button)
+    [InlineData(PlayerHelpers.GDPRFacebookPopupIndex, "ID_GDPR_FACEBOOK_LOGIN_BUTTON", "fbGDPR")]
+    [InlineData(PlayerHelpers.GDPRSupportDeskPopupIndex, "ID_GDPR_SUPPORTDESK_CUSTOMER_SUPPORT_BUTTON", "supportdeskGDPR")]
+    public void TheConsentBlocksTheNextStepUntilItsBoxIsTicked(int consent, string button, string analytics)
     {
         GDPRPopupAppFlowView view = ConsentScreen();
         Configure(true, true);
@@ -160,16 +160,24 @@ public sealed class SupportContactAndConsentTests : IDisposable
         Assert.True(view.gameObject.activeSelf);
         Assert.Equal(button, view.m_loginButton!.label!.text);
         Assert.False(view.isLoginInteractable);
+        Assert.Equal("Settings", AnalyticsSink.recent.Last(r => r.name == analytics + "PopupDisplayed")["gdprPopupTriggerSource"]);
         view.m_loginButton.onClick.Invoke();
         view.OnLoginClick();
         m_Shell.frames.Step(120);
         Assert.Equal(0, next);
 
+        // each tick is reported (once to each analytics service), an untick is not
+        int Ticks() => AnalyticsSink.recent.Count(r => r.name == analytics + "OptInChecked");
+        int before = Ticks();
         view.OnOptInValueChanged(true);
         Assert.True(view.isLoginInteractable);
+        int once = Ticks() - before;
+        Assert.True(once > 0);
         view.OnOptInValueChanged(false);
         Assert.False(view.isLoginInteractable);
+        Assert.Equal(before + once, Ticks());
         view.OnOptInValueChanged(true);
+        Assert.Equal(before + 2 * once, Ticks());
         view.OnLoginClick();
         // saves are held back before the tutorial's match: the screen goes on without their end
         m_Shell.frames.StepUntil(() => next == 1, "next step", 600);

@@ -69,7 +69,8 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         _ => "cloud",
     };
 
-    private static string SaveInfoText(CloudSaveInfo? info)
+    /// <summary>The player, career, season and week, and date of a copy, one per line.</summary>
+    public static string SaveInfoText(CloudSaveInfo? info)
     {
         if (info is null)
             return "";

@@ -52,7 +52,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     public void Initialize()
     {
         m_currentState = PersistentData.GDPRPopupState;
-        IReadOnlyDictionary<string, string> texts = m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex ? TextsSupportDeskPopup : TextsFacebookPopup;
+        IReadOnlyDictionary<string, string> texts = isSupportDesk ? TextsSupportDeskPopup : TextsFacebookPopup;
         m_noConnectionPopup?.InitialDismiss();
         HideBank(PersistentData.GDPRComeFromScreen == nameof(AppAnalytics.ScreenName.Bank)
             ? (BankManager.Instance.m_Screens as BankScreens)?.page.GetComponent<CanvasGroup>() : null);
@@ -68,10 +68,25 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
             : ShellText.Get(texts["LoginButton"]);
         m_Finishing = false;
         SetOptIn(false, withSound: false);
+        if (isSupportDesk)
+            AppAnalytics.supportdeskGDPRPopupDisplayed(PersistentData.GDPRComeFromScreen);
+        else
+            AppAnalytics.fbGDPRPopupDisplayed(PersistentData.GDPRComeFromScreen);
     }
 
-    /// <summary>The opt-in box: the login button follows it.</summary>
-    public void OnOptInValueChanged(bool ticked) => SetOptIn(ticked, withSound: true);
+    private bool isSupportDesk => m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex;
+
+    /// <summary>The opt-in box: the login button follows it; a tick is reported.</summary>
+    public void OnOptInValueChanged(bool ticked)
+    {
+        SetOptIn(ticked, withSound: true);
+        if (!ticked)
+            return;
+        if (isSupportDesk)
+            AppAnalytics.supportdeskGDPROptInChecked(PersistentData.GDPRComeFromScreen);
+        else
+            AppAnalytics.fbGDPROptInChecked(PersistentData.GDPRComeFromScreen);
+    }
 
     private void SetOptIn(bool ticked, bool withSound)
     {
@@ -104,7 +119,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         GameState.SocialInfo? social = Game.currentGameState?.socialInfo;
         if (social is not null)
         {
-            if (m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex)
+            if (isSupportDesk)
                 social.gdprSupportDeskPopupAgreed = true;
             else
                 social.gdprFacebookPopupAgreed = true;

@@ -77,13 +77,22 @@ public static class SupportScreens
         return flow;
     }
 
-    /// <summary>The cloud popup, the black filter over everything, and the managers that drive them.</summary>
+    /// <summary>Above the tutorial's lifted objects, below the adverts.</summary>
+    private const int CloudOrder = 300;
+
+    /// <summary>
+    /// The cloud popups, the black filter over everything, and the managers that drive them. The dialogs are modal
+    /// and may come over a new career's tutorial (the first-launch offer and its outcome): their canvas lies above it.
+    /// </summary>
     private static void BuildCloud(GameObject shell, GameObject popups)
     {
         var cloud = new GameObject("Cloud", shell);
+        GameObject canvas = UIBuilder.Canvas("Cloud", CloudOrder).gameObject;
         CloudInfoPopup popup = cloud.AddComponent<CloudInfoPopup>();
-        CloudInfoPopupView.Build(popups, popup);
-        Image filter = UIBuilder.Panel(UIBuilder.Rect(popups, "CloudBlackFilter").Stretch().gameObject, "Filter", Theme.WithAlpha(Color32.black, 0.8f));
+        CloudInfoPopupView.Build(canvas, popup);
+        CloudFirstLoadingPopup firstLoading = cloud.AddComponent<CloudFirstLoadingPopup>();
+        CloudFirstLoadingPopupView.Build(canvas, firstLoading);
+        Image filter = UIBuilder.Panel(UIBuilder.Rect(canvas, "CloudBlackFilter").Stretch().gameObject, "Filter", Theme.WithAlpha(Color32.black, 0.8f));
         filter.rectTransform.Stretch();
         Text wait = Kit.Label(filter.gameObject, ShellText.Get("ID_CLOUD_PLEASE_WAIT"), TextRole.Header, TextAnchor.MiddleCenter, "Wait");
         wait.rectTransform.Stretch();
@@ -91,10 +100,14 @@ public static class SupportScreens
         filterRoot.SetActive(false);
         ICloudManager manager = cloud.AddComponent<ICloudManager>();
         manager.m_BlackFilter = filterRoot;
+        manager.m_CloudFirstLoadingPopup = firstLoading;
         FacebookCloudManager facebook = cloud.AddComponent<FacebookCloudManager>();
         facebook.m_CloudInfoPopup = popup;
+        facebook.m_CloudFirstLoadingPopup = firstLoading;
         facebook.BuildAutoSavePopup(popups);
-        cloud.AddComponent<GoogleCloudManager>().m_CloudInfoPopup = popup;
+        GoogleCloudManager google = cloud.AddComponent<GoogleCloudManager>();
+        google.m_CloudInfoPopup = popup;
+        google.m_CloudFirstLoadingPopup = firstLoading;
         cloud.AddComponent<SupportDeskManager>();
     }
 }

@@ -43,8 +43,7 @@ public static partial class AppAnalytics
         Send(EventName.collectInfoGeneral, parameters);
 
         UpdateUserProperty(ParamName.attrNetwork, attrNetwork);
-        // the desktop has no limit-ad-tracking setting to read
-        UpdateUserProperty(ParamName.LATStatus, "Undefined");
+        UpdateUserProperty(ParamName.LATStatus, CustomConsentManager.GetLATStatus(PersistentData.m_AdvertisingId).ToString());
         UpdateUserProperty(ParamName.amountPaidInApp, amountPaidInApp);
         UpdateUserProperty(ParamName.playerRank, PlayerHelpers.GetCurrentPlayerRank());
         UpdateUserProperty(ParamName.playerTL, PlayerHelpers.GetTennisLevel());

@@ -25,11 +25,6 @@ public sealed class CloudInfoPopup : Component
     public const string HomeRoute = "/home";
     public const string SettingsSource = "Settings";
     public const string ConflictSource = "AutoSaveConflictSource";
-    public const string FirstStartSource = "FirstStart";
-
-    /// <summary>Where a restore that answers in <paramref name="state"/> came from: the first start's offer, or the settings.</summary>
-    public static string RestoreSource(QuenaroCloudPopupState state)
-        => state is QuenaroCloudPopupState.None or QuenaroCloudPopupState.StartAppRestoration ? FirstStartSource : SettingsSource;
     public const string NoInternetTitleId = "ID_ICLOUD_NO_INTERNET_TITLE";
     public const string NoInternetDescriptionId = "ID_ICLOUD_NO_INTERNET_DESCR";
 
@@ -167,6 +162,14 @@ public sealed class CloudInfoPopup : Component
         m_View?.Dismiss();
     }
 
+    /// <summary>The analytics source of a restore's result in a popup state; none where that state started no restore.</summary>
+    public static string? RestoreSource(QuenaroCloudPopupState state) => state switch
+    {
+        QuenaroCloudPopupState.None or QuenaroCloudPopupState.StartAppRestoration => QuenaroConstants.CloudFirstStartSource,
+        QuenaroCloudPopupState.ConfirmRestoreSave or QuenaroCloudPopupState.AutosaveConflictDetected => QuenaroConstants.SettingsSource,
+        _ => null,
+    };
+
     /// <summary>The text of a key in the current language.</summary>
     public static string Text(string id) => string.IsNullOrEmpty(id) ? "" : I18N.GetFormat(id) ?? id;
 
@@ -198,7 +201,7 @@ public sealed class CloudInfoPopup : Component
         PersistentData.CloudPopUpCurrentState = state;
     }
 
-    private static string Id(CloudPlatform on, CloudMessage message)
+    public static string Id(CloudPlatform on, CloudMessage message)
     {
         int row = (int)message, column = (int)on;
         return row >= 0 && row < QuenaroConstants.CloudMessageIds.GetLength(0) && column >= 0 && column < QuenaroConstants.CloudMessageIds.GetLength(1)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DataModel;
 using Platform;
 using QuenaroEngine;
@@ -9,11 +10,12 @@ namespace Tennis;
 /// upload (held back when the server's copy is further on), and the restore offer after the first login. It
 /// decides with the cloud conflict rule on the copy's metadata and reports through the cloud popup.
 /// </summary>
-public sealed partial class FacebookCloudManager : Component
+public sealed partial class FacebookCloudManager : Component, IUpdatable
 {
     private static FacebookCloudManager? s_Instance;
 
     public CloudInfoPopup? m_CloudInfoPopup;
+    public CloudFirstLoadingPopup? m_CloudFirstLoadingPopup;
     /// <summary>The last metadata read that came with a player profile.</summary>
     public CloudInfoBase? m_LastMetaDataCloudInfoBase;
     /// <summary>The last upload attempt of this run (Unix seconds), 0 when none.</summary>
@@ -53,6 +55,15 @@ public sealed partial class FacebookCloudManager : Component
             GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_ICLOUD_SAVE_RESTORED, OnSaveRestored);
         if (ReferenceEquals(s_Instance, this))
             s_Instance = null;
+    }
+
+    /// <summary>The first-login offer's restore button asked for the copy, behind the black filter.</summary>
+    public void Update()
+    {
+        if (!isActivePlatform || PersistentData.CloudPopUpCurrentState != QuenaroCloudPopupState.StartAppRestoration)
+            return;
+        PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.None;
+        TryRestore();
     }
 
     private static bool facebookReady => FacebookManager.Instance?.IsFacebookReady() ?? false;
@@ -267,6 +278,7 @@ public sealed partial class FacebookCloudManager : Component
         if (!autosave)
             HideBlackFilter();
         PlayerHelpers.GetManagedPlayerProfile()?.inventory.UpdateCurrencyHash(DeviceInfo.deviceUniqueIdentifier);
+        AppAnalytics.CloudSaveFinished(QuenaroConstants.SettingsSource, success ? "OK" : "KO");
         if (autosave)
         {
             PlatformLog.Info("FacebookCloud> OnSavedGameWritten> (autosave) result = " + (success ? "OK" : "KO"));
@@ -309,10 +321,11 @@ public sealed partial class FacebookCloudManager : Component
     {
         m_AutoSaveConflictDetected = false;
         UpdateSaveInfo(m_CloudInfoPopup);
-        CloudInfoBase? info = m_LastMetaDataCloudInfoBase;
-        string Known(long value) => info is null ? "?" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AppAnalytics.FbAutoSaveConflictPopupDisplayed(Known(info?.LastEditionDate ?? 0), Known(info?.Week ?? 0), Known(info?.Season ?? 0), Known(info?.Career ?? 0));
         m_CloudInfoPopup?.DisplayFacebookCloudAutosaveConflict();
+        CloudInfoBase? info = m_LastMetaDataCloudInfoBase;
+        AppAnalytics.FbAutoSaveConflictPopupDisplayed(info?.LastEditionDate.ToString(CultureInfo.InvariantCulture) ?? "?",
+            info?.Week.ToString(CultureInfo.InvariantCulture) ?? "?", info?.Season.ToString(CultureInfo.InvariantCulture) ?? "?",
+            info?.Career.ToString(CultureInfo.InvariantCulture) ?? "?");
     }
 
     /// <summary>After the first login: offers the server's copy when it is not behind the device's save.</summary>
@@ -330,10 +343,13 @@ public sealed partial class FacebookCloudManager : Component
     public void ShowStartAppRestorePopUp()
     {
         PlatformLog.Info("FacebookCloudManager> ShowStartAppRestorePopUp");
-        PersistentData.LastCloudPlatform = CloudPlatform.Facebook;
         AppAnalytics.CloudFirstStartScreenDisplayed();
-        UpdateSaveInfo(m_CloudInfoPopup);
-        m_CloudInfoPopup?.DisplayConfirmRestoreSaveFromCloudPopUp(CloudPlatform.Facebook);
+        if (m_CloudFirstLoadingPopup is null || SaveInfo() is not { } info)
+            return;
+        PersistentData.LastCloudPlatform = CloudPlatform.Facebook;
+        m_CloudFirstLoadingPopup.saveInfo = info;
+        m_CloudFirstLoadingPopup.UpdateFirstLoadingContextualLocalization(CloudPlatform.Facebook);
+        m_CloudFirstLoadingPopup.Show();
     }
 
     /// <summary>Restores the copy of the kept metadata; without one the restore fails at once.</summary>
@@ -350,20 +366,10 @@ public sealed partial class FacebookCloudManager : Component
 
     private void OnSaveRestored(bool success)
     {
-        if (!isActivePlatform)
+        if (!isActivePlatform || CloudInfoPopup.RestoreSource(PersistentData.CloudPopUpCurrentState) is not { } source)
             return;
-        switch (PersistentData.CloudPopUpCurrentState)
-        {
-            case QuenaroCloudPopupState.None:
-            case QuenaroCloudPopupState.StartAppRestoration:
-            case QuenaroCloudPopupState.ConfirmRestoreSave:
-            case QuenaroCloudPopupState.AutosaveConflictDetected:
-                break;
-            default:
-                return;
-        }
         HideBlackFilter();
-        AppAnalytics.CloudRestoreFinished(CloudInfoPopup.RestoreSource(PersistentData.CloudPopUpCurrentState), success ? "OK" : "KO");
+        AppAnalytics.CloudRestoreFinished(source, success ? "OK" : "KO");
         if (success)
             m_CloudInfoPopup?.DisplayRestoreSaveSuccess(CloudPlatform.Facebook);
         else
@@ -373,19 +379,26 @@ public sealed partial class FacebookCloudManager : Component
     /// <summary>Fills the popup's save information from the kept metadata; false without it or for an empty copy.</summary>
     public bool UpdateSaveInfo(CloudInfoPopup? popup)
     {
-        CloudInfoBase? info = m_LastMetaDataCloudInfoBase;
-        if (popup is null || info?.CloudPlayerProfile is not { } player)
+        if (popup is null || SaveInfo() is not { } info)
             return false;
+        popup.saveInfo = info;
+        return true;
+    }
+
+    private CloudSaveInfo? SaveInfo()
+    {
+        CloudInfoBase? info = m_LastMetaDataCloudInfoBase;
+        if (info?.CloudPlayerProfile is not { } player)
+            return null;
         if (info.Season == 0 && info.Week == 0)
         {
             PlatformLog.Info("UpdateSaveInfo> Empty Save");
-            return false;
+            return null;
         }
         string[] names = info.Name.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (names.Length == 2)
             (player.personal.firstName, player.personal.lastName) = (names[0], names[1]);
-        popup.saveInfo = new CloudSaveInfo(player, info.Season, info.Week, CloudSaveInfo.LocalDate(info.LastEditionDate), info.Career);
-        return true;
+        return new CloudSaveInfo(player, info.Season, info.Week, CloudSaveInfo.LocalDate(info.LastEditionDate), info.Career);
     }
 
     private static void HideBlackFilter() => ICloudManager.Instance?.HideBlackFilter();

@@ -8,19 +8,32 @@ namespace Tennis;
 /// <summary>
 /// The copy of the save in the platform games service's slot "VelmoraSave": the player's upload and restore
 /// dialogs from the settings, decided with the cloud conflict rule on the slot's content and reported through
-/// the cloud popup. There is no automatic upload to the games service.
+/// the cloud popup. There is no automatic upload to the games service. At a first launch without any save it
+/// looks for a copy in the slot for a while and offers it at the next world map.
 /// </summary>
-public sealed class GoogleCloudManager : Component
+public sealed class GoogleCloudManager : Component, IUpdatable
 {
     public const string RefusedKey = "refusedConnectToGameCenter";
     public const string MetadataTextId = "ID_GOOGLE_CLOUD_METADATA";
+    /// <summary>Real seconds between two looks for a copy at a first launch.</summary>
+    public const float m_RetryTimer = 3f;
+    /// <summary>Looks after the first: the search gives up after about three minutes.</summary>
+    public const int m_RetryNumber = 60;
 
     private static GoogleCloudManager? s_Instance;
 
     public CloudInfoPopup? m_CloudInfoPopup;
+    public CloudFirstLoadingPopup? m_CloudFirstLoadingPopup;
     private SavedGameSlot? m_SaveGameOpenedData;
     private byte[]? m_SaveGameBinaryData;
     private bool m_Registered;
+    private float m_CurrentRetryTimer;
+    private int m_CurrentRetryNumber;
+
+    /// <summary>Set by the loader when neither the save nor a local copy loaded: the slot is searched for a copy to offer.</summary>
+    public static bool TryGettingRestoreFileFirstLaunch { get; set; }
+    /// <summary>The search found a readable copy: it is offered at the next world map.</summary>
+    public static bool ToRestoreFileFound { get; set; }
 
     public static GoogleCloudManager? Instance
     {
@@ -47,6 +60,7 @@ public sealed class GoogleCloudManager : Component
         if (!m_Registered)
         {
             GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_ICLOUD_SAVE_RESTORED, OnSaveRestored);
+            GlobalEvents.AddListener<WorldMapFlowView>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, OnWorldMapShowed);
             m_Registered = true;
         }
         if (!UserHasRefusedConnectToGameCenter())
@@ -56,9 +70,73 @@ public sealed class GoogleCloudManager : Component
     protected override void OnDestroy()
     {
         if (m_Registered)
+        {
             GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_ICLOUD_SAVE_RESTORED, OnSaveRestored);
+            GlobalEvents.RemoveListener<WorldMapFlowView>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, OnWorldMapShowed);
+        }
         if (ReferenceEquals(s_Instance, this))
             s_Instance = null;
+    }
+
+    public void Update()
+    {
+        if (TryGettingRestoreFileFirstLaunch)
+            SearchFirstLaunchCopy();
+        // the first-launch offer's restore button asked for the copy, behind the black filter
+        if (isActivePlatform && PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.StartAppRestoration)
+        {
+            PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.None;
+            TryRestore();
+        }
+    }
+
+    // one look every few seconds: signed in with the slot open, its bytes are read, then judged
+    private void SearchFirstLaunchCopy()
+    {
+        m_CurrentRetryTimer += Time.unscaledDeltaTime;
+        if (m_CurrentRetryTimer <= m_RetryTimer)
+            return;
+        m_CurrentRetryTimer = 0f;
+        LogManager.DebugLog("GoogleCloudManager> Update PersistentData.Instance.GoogleSignedIn : " + PersistentData.GoogleSignedIn + " attempt " + m_CurrentRetryNumber, "Default");
+        if (PersistentData.GoogleSignedIn && m_SaveGameOpenedData is not null)
+        {
+            if (m_SaveGameBinaryData is not null)
+            {
+                TryGettingRestoreFileFirstLaunch = false;
+                ToRestoreFileFound = FillFirstLoadingPopup();
+            }
+            else
+                RefreshSaveBinary();
+        }
+        if (++m_CurrentRetryNumber > m_RetryNumber)
+            TryGettingRestoreFileFirstLaunch = false;
+    }
+
+    private void OnWorldMapShowed(WorldMapFlowView _)
+    {
+        if (!ToRestoreFileFound)
+            return;
+        ToRestoreFileFound = false;
+        ShowStartAppRestorePopUp();
+    }
+
+    /// <summary>Offers the slot's copy in place of the new career; no conflict rule applies to it.</summary>
+    public void ShowStartAppRestorePopUp()
+    {
+        PlatformLog.Info("GoogleCloudManager> ShowStartAppRestorePopUp");
+        PersistentData.LastCloudPlatform = CloudPlatform.GoogleCloud;
+        AppAnalytics.CloudFirstStartScreenDisplayed();
+        if (FillFirstLoadingPopup())
+            m_CloudFirstLoadingPopup!.Show();
+    }
+
+    private bool FillFirstLoadingPopup()
+    {
+        if (m_CloudFirstLoadingPopup is null || SlotSaveInfo() is not { } info)
+            return false;
+        m_CloudFirstLoadingPopup.saveInfo = info;
+        m_CloudFirstLoadingPopup.UpdateFirstLoadingContextualLocalization(CloudPlatform.GoogleCloud);
+        return true;
     }
 
     public static bool UserHasRefusedConnectToGameCenter() => Preferences.HasKey(RefusedKey);
@@ -105,16 +183,23 @@ public sealed class GoogleCloudManager : Component
     /// <summary>Fills the popup's save information from the slot's content; false without a readable, non-empty copy.</summary>
     public bool UpdateSaveInfo(CloudInfoPopup? popup)
     {
-        if (popup is null || SaveReplacement.Decode(m_SaveGameBinaryData, out _) is not { } cloud)
+        if (popup is null || SlotSaveInfo() is not { } info)
             return false;
+        popup.saveInfo = info;
+        return true;
+    }
+
+    private CloudSaveInfo? SlotSaveInfo()
+    {
+        if (SaveReplacement.Decode(m_SaveGameBinaryData, out _) is not { } cloud)
+            return null;
         if (cloud.currentSeason == 0 && cloud.currentWeek == 0)
         {
             PlatformLog.Info("UpdateSaveInfo> Empty Save");
-            return false;
+            return null;
         }
-        popup.saveInfo = new CloudSaveInfo(cloud.playerProfileDB?.player, cloud.currentSeason, cloud.currentWeek,
+        return new CloudSaveInfo(cloud.playerProfileDB?.player, cloud.currentSeason, cloud.currentWeek,
             CloudSaveInfo.LocalDate(cloud.operationStatus?.editionTimestamp ?? 0), cloud.currentCareer);
-        return true;
     }
 
     public void RequestManualSaveToCloud() => Request(QuenaroCloudPopupState.MustDiplayManualSave);
@@ -214,6 +299,7 @@ public sealed class GoogleCloudManager : Component
             LogManager.DebugLog("SaveGame OnSavedGameWritten " + success, "Default");
             AppAnalytics.CloudSaveFinished(CloudInfoPopup.SettingsSource, success ? "OK" : "KO");
             HideBlackFilter();
+            AppAnalytics.CloudSaveFinished(QuenaroConstants.SettingsSource, success ? "OK" : "KO");
             if (success)
                 m_CloudInfoPopup?.DisplayUploadToCloudSuccess(CloudPlatform.GoogleCloud);
             else
@@ -268,11 +354,10 @@ public sealed class GoogleCloudManager : Component
 
     private void OnSaveRestored(bool success)
     {
-        if (!isActivePlatform || PersistentData.CloudPopUpCurrentState is not (QuenaroCloudPopupState.None or QuenaroCloudPopupState.StartAppRestoration
-            or QuenaroCloudPopupState.ConfirmRestoreSave))
+        if (!isActivePlatform || CloudInfoPopup.RestoreSource(PersistentData.CloudPopUpCurrentState) is not { } source)
             return;
-        AppAnalytics.CloudRestoreFinished(CloudInfoPopup.RestoreSource(PersistentData.CloudPopUpCurrentState), success ? "OK" : "KO");
         HideBlackFilter();
+        AppAnalytics.CloudRestoreFinished(source, success ? "OK" : "KO");
         if (success)
             m_CloudInfoPopup?.DisplayRestoreSaveSuccess(CloudPlatform.GoogleCloud);
         else

@@ -16,7 +16,12 @@ public sealed class ICloudManager : Component
     private static ICloudManager? s_Instance;
 
     public GameObject? m_BlackFilter;
+    public CloudFirstLoadingPopup? m_CloudFirstLoadingPopup;
     private Routine? m_FilterRoutine;
+    private bool m_StartAppLoadingDone;
+
+    /// <summary>The player chose the new career over the copy found at the first launch.</summary>
+    public bool StartAppLoadingDone => m_StartAppLoadingDone;
 
     public bool isBlackFilterShown => m_BlackFilter is { activeSelf: true } || m_FilterRoutine is not null;
 
@@ -52,6 +57,21 @@ public sealed class ICloudManager : Component
         if (m_FilterRoutine is not null)
             StopRoutine(m_FilterRoutine);
         m_FilterRoutine = StartRoutine(FilterShown());
+    }
+
+    /// <summary>The new career goes on; the copy stays in the cloud.</summary>
+    public void OnStartAppNewCareerRequested()
+    {
+        m_CloudFirstLoadingPopup?.Dismiss();
+        m_StartAppLoadingDone = true;
+    }
+
+    /// <summary>The copy replaces the new career: the manager of its platform restores it once the filter is up.</summary>
+    public void OnStartAppRestoreCareerRequested()
+    {
+        m_CloudFirstLoadingPopup?.Dismiss();
+        PersistentData.CloudPopUpCurrentState = QuenaroCloudPopupState.StartAppRestoration;
+        DisplayBlackFilter();
     }
 
     public void HideBlackFilter()

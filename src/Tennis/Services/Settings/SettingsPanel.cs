@@ -201,7 +201,9 @@ public sealed partial class SettingsPanel : Component
         panel.m_AssetsUpToDate = StatusRow(page, row, "check", "ID_SETTINGS_EVENT_ART_UP_TO_DATE", Theme.Success);
         panel.m_AssetsUnavailable = StatusRow(page, row, "warning", "ID_SETTINGS_EVENT_ART_UNAVAILABLE", Theme.Warning);
         GameObject download = Row(page, row, "cloud-download", "ID_SETTINGS_EVENT_ART_DOWNLOAD");
-        Kit.PrimaryButton(Control(download, 2f * RowHeight), ShellText.Get("ID_SETTINGS_DOWNLOAD"), view.OnClickDownloadPersistentAssets, "Download");
+        KitButton downloadButton = Kit.PrimaryButton(Control(download, 2f * RowHeight), ShellText.Get("ID_SETTINGS_DOWNLOAD"), view.OnClickDownloadPersistentAssets, "Download");
+        // the badge says the event art waits: a press of the button clears it
+        downloadButton.onClick.AddListener(InGameNotificationDisplayZone.Corner(downloadButton.gameObject, DataModel.InGameNotificationZoneType.SettingsDownloadPersistentAssets, 40f).OnClick);
         panel.m_AssetsDownload = download;
     }
 

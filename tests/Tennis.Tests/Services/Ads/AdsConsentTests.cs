@@ -172,4 +172,13 @@ public sealed class AdsConsentTests : IDisposable
         PersistentData.m_AdvertisingId = "";
         m_Fixture.Dispose();
     }
+
+    [Theory]
+    [InlineData(null, CustomConsentManager.LATStatusType.Undefined)]
+    [InlineData("", CustomConsentManager.LATStatusType.Undefined)]
+    [InlineData("00000000-0000-0000-0000-000000000000", CustomConsentManager.LATStatusType.LAT)]
+    [InlineData("0-0", CustomConsentManager.LATStatusType.LAT)]
+    [InlineData("38400000-8cf0-11bd-b23e-10b96e40000d", CustomConsentManager.LATStatusType.NonLAT)]
+    public void LimitedAdTrackingIsReadFromTheAdvertisingId(string? id, CustomConsentManager.LATStatusType status)
+        => Assert.Equal(status, CustomConsentManager.GetLATStatus(id));
 }

@@ -100,6 +100,11 @@ public sealed class SocialAccountTests : IDisposable
         Assert.Equal(["FirstLogin"], Shown());
         Assert.Equal(before + FirstLoginReward, hardCurrency);
         Assert.True(state.socialInfo!.firstLoginHcRewardCollected);
+        // the like reward and the automatic cloud save are pointed at, the latter from the settings' save tab
+        InGameNotificationManager notifications = InGameNotificationManager.Instance;
+        Assert.Equal((1, 1, 1), (notifications.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookLikeNotification),
+            notifications.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookAutosaveNotification),
+            notifications.GetNotificationDisplayCount(InGameNotificationZoneType.SettingsTabGameSave)));
         Assert.True(m_Manager.IsFacebookReady());
         Assert.Equal(("Alex", "10", "<unknown>"), (m_Manager.FacebookName, m_Manager.FacebookId, m_Manager.FacebookEmail));
         Assert.Equal(FirstLoginReward, Convert.ToInt32(LastEvent("fbLoginFinished")!["rewardHC"]));
