@@ -13,7 +13,7 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
 {
     public static TheoryData<string> Starts => [.. CrawlStart.All.Select(s => s.name)];
 
-    [Theory]
+    [CrawlTheory]
     [MemberData(nameof(Starts))]
     public void EveryControlOfEveryScreenReachedDoesSomethingAndTheBackKeyUndoesIt(string start)
     {
