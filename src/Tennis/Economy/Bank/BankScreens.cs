@@ -79,6 +79,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || Popups().Any(p => p.gameObject.activeSelf);
 
     // the popups, the topmost first
+    public bool isConfirmBuyShown => m_Confirm.gameObject.activeSelf || m_ConfirmEnergy.gameObject.activeSelf || m_ConfirmChest.gameObject.activeSelf;
+
+    public bool isNotEnoughShown => m_NotEnough.gameObject.activeSelf;
+
     private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm, m_ConfirmEnergy];
 
     public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
