@@ -204,6 +204,28 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(sent, m_Shell.routes.Skip(before).SingleOrDefault());
     }
 
+    /// <summary>A screen's back route, acting on "/home#staff" and sending "/home", over a router that takes any route.</summary>
+    private BackButtonAndroid StaffBack()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.Add("/home#staff");
+        back.URL = "/home";
+        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
+        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
+        return back;
+    }
+
+    /// <summary>The route a back press on "/home#staff" (come from "/home") sends, if any.</summary>
+    private string? SentByBackOnStaff()
+    {
+        AppShellFixture.Go("/home");
+        AppShellFixture.Go("/home#staff");
+        int before = m_Shell.routes.Count;
+        PressBack();
+        return m_Shell.routes.Skip(before).SingleOrDefault();
+    }
+
     /// <summary>A button with a back-key invoker of type <typeparamref name="T"/> on a new object under <paramref name="parent"/>, counting its clicks.</summary>
     private static (T invoker, Func<int> clicks) CountingInvoker<T>(GameObject parent, string name) where T : BackButtonAndroidInvokeButton, new()
     {
@@ -223,10 +245,7 @@ public sealed class BootAndHubTests : IDisposable
     [InlineData("facebook", false)]
     public void TheFeedAndAFacebookPopupKeepTheKeyFromTheScreensBackRouteWhenItChecksThemAndFromTheQuitPopup(string shown, bool checkedByTheScreen)
     {
-        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
-        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
-        back.m_EnableOnURLS.Add("/home#staff");
-        back.URL = "/home";
+        BackButtonAndroid back = StaffBack();
         back.m_CheckZazeded = checkedByTheScreen && shown == "feed";
         back.m_CheckFacebook = checkedByTheScreen && shown == "facebook";
         var quitPopup = new GameObject("QuitPopup", m_Shell.root);
@@ -234,8 +253,6 @@ public sealed class BootAndHubTests : IDisposable
         var quit = m_Shell.root.AddComponent<BackButtonAndroidQuitApplication>();
         quit.m_EnableOnURL.Add("/home");
         quit.m_PopupQuitApplication = quitPopup;
-        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
-        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
 
         // the feed's close control, or a Facebook popup, shown without a back-key invoker of its own: only the checks keep the key
         var overlay = new GameObject("Overlay", m_Shell.root);
@@ -255,11 +272,7 @@ public sealed class BootAndHubTests : IDisposable
                 facebook.m_LogOutPopUpAppFlowView = null;
             Assert.Equal(shown == "facebook", facebook.FacebookPopupsActive());
 
-            AppShellFixture.Go("/home");
-            AppShellFixture.Go("/home#staff");
-            int before = m_Shell.routes.Count;
-            PressBack();
-            Assert.Equal(checkedByTheScreen ? null : "/home", m_Shell.routes.Skip(before).SingleOrDefault());
+            Assert.Equal(checkedByTheScreen ? null : "/home", SentByBackOnStaff());
 
             AppShellFixture.Go("/home");
             PressBack();
@@ -296,25 +309,16 @@ public sealed class BootAndHubTests : IDisposable
     [InlineData(2, false)]
     public void EachPartOfTheShopKeepsTheKeyFromAScreenThatChecksIt(int part, bool checkedByTheScreen)
     {
-        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
-        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
-        back.m_EnableOnURLS.Add("/home#staff");
-        back.URL = "/home";
+        BackButtonAndroid back = StaffBack();
         back.m_CheckBankMainPage = checkedByTheScreen && part == 0;
         back.m_CheckConfirmBuyPopup = checkedByTheScreen && part == 1;
         back.m_CheckNotEnoughSCPopup = checkedByTheScreen && part == 2;
-        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
-        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
         BankManager bank = BankManager.Instance;
         IBankScreens? screens = bank.m_Screens;
         bank.m_Screens = new ShownBank(part == 0, part == 1, part == 2);
         try
         {
-            AppShellFixture.Go("/home");
-            AppShellFixture.Go("/home#staff");
-            int before = m_Shell.routes.Count;
-            PressBack();
-            Assert.Equal(checkedByTheScreen ? null : "/home", m_Shell.routes.Skip(before).SingleOrDefault());
+            Assert.Equal(checkedByTheScreen ? null : "/home", SentByBackOnStaff());
         }
         finally
         {
