@@ -90,11 +90,10 @@ public class ScreenFrameBenchmarks
         Input.source = m_Input;
         m_Driver = ShellOpening.Boot(opened.route, opened.prepare);
         m_Driver.Step(SettleFrames);
-        if (screen is Screen.Match or Screen.MatchSeason22 && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { } match)
+        if (screen is Screen.Match or Screen.MatchSeason22 && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is not null)
         {
             // the fastest of the match's speeds, as its speed button leaves it
-            if (Game.currentGameState?.settings is { } settings)
-                settings.simulationSpeedMultiplier = 1f / match.m_Speeds.Max();
+            MatchSpeeds.Choose(Game.currentGameState?.settings, MatchSpeeds.Records().Length - 1);
             m_Driver.Step(SettleFrames);
         }
         m_Shown = opened.shown;

@@ -36,11 +36,6 @@ public static class GameShell
     /// <summary>Adverts and the ad-consent question cover everything, the tutorial's lifted hint, hand and buttons (200 and up) included.</summary>
     private const int AdvertsOrder = 500;
 
-    private static readonly (string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign)[] s_Placeholders =
-    [
-        ("/home/equipment", "racket", "ID_NAV_EQUIPMENT", (hub, flow) => hub.m_EquipmentAppFlow = flow),
-    ];
-
     /// <summary>Builds and loads the boot scene; without a usable data folder, only a screen telling so.</summary>
     public static void Boot()
     {
@@ -160,18 +155,21 @@ public static class GameShell
         shell.SetActive(false);
         GameObject.DontDestroyOnLoad(shell);
 
-        // the loading view: one shown at start-up over the loader, a template for the main menu's loading flow
-        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading", BuiltInConfiguration.Load<LoadingQuotesObject>(QuotesAsset));
+        // the loading view: one shown at start-up over the loader and the main menu's first load, a template for the
+        // later loads; every one shows the quotes
+        LoadingQuotesObject? quotes = BuiltInConfiguration.Load<LoadingQuotesObject>(QuotesAsset);
+        GameLoadingView startup = GameLoadingView.Build(loadingCanvas, "StartupLoading", quotes);
         LiveOpsUpdateManager liveOps = startup.gameObject.AddComponent<LiveOpsUpdateManager>();
         startup.progressSource = () => ConfigurationShare + (1f - ConfigurationShare) * liveOps.currentProgress;
         startup.gameObject.AddComponent<LoaderStarter>().m_Loader = liveOps;
-        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "LoadingTemplate");
+        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "LoadingTemplate", quotes);
         template.gameObject.SetActive(false);
 
         var loadMainMenu = new GameObject("LoadMainMenu", shell).AddComponent<LoadingFlow>();
         loadMainMenu.m_MainRoute = MainMenuLoadingRoute;
         loadMainMenu.m_SceneToLoad = MainMenuScene;
         loadMainMenu.m_PrefabView = template;
+        loadMainMenu.Adopt(startup);
         loadMainMenu.m_GUIParent = loadingCanvas;
         // the start-up loading screen has been up for the whole loader: the main menu's first load needs no minimum time
         float minimumDuration = loadMainMenu.m_MinimumDurationBeforeExit;
@@ -187,9 +185,11 @@ public static class GameShell
         hub.m_LoadMainMenuFlow = loadMainMenu;
         WorldMapScreens.Build(hub, shell, sections, popups);
         LiveEventScreens.Build(hub, shell, sections, popups);
-        AssignPlaceholders(hub, shell, sections);
+        hub.m_EquipmentAppFlow = CalendarScreens.Flow<EquipmentAppFlow, EquipmentAppFlowView>(shell, sections, EquipmentAppFlowView.Build(sections, "Equipment"));
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
+        // over the training and staff popups it may follow
+        hub.m_LevelUpMainMenuFlow = LevelUpScreen(shell, popups);
         BankScreens.Build(popups);
         ChestScreens.Build(popups);
         AdsScreens.Build(hub, shell, popups);
@@ -249,7 +249,7 @@ public static class GameShell
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
-        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas), MatchSceneIndex);
+        MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas, quotes), MatchSceneIndex);
         router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
@@ -257,20 +257,12 @@ public static class GameShell
         shell.SetActive(true);
     }
 
-    private static void AssignPlaceholders(MainMenuAppFlow hub, GameObject shell, GameObject sections)
+    /// <summary>The level-up popup of the main menu, over the screen it was reached from.</summary>
+    private static LevelUpMainMenuAppFlow LevelUpScreen(GameObject shell, GameObject popups)
     {
-        foreach ((string route, string icon, string title, Action<MainMenuAppFlow, AppFlow> assign) in s_Placeholders)
-            assign(hub, Placeholder<PlaceholderSectionAppFlow>(shell, sections, route.Replace('/', '_'), route, icon, title, true));
-    }
-
-    private static T Placeholder<T>(GameObject shell, GameObject sections, string name, string route, string icon, string titleId, bool withHomeButton,
-        string bodyId = "ID_SHELL_SECTION_NOT_BUILT", bool fullScreen = false) where T : PlaceholderSectionAppFlow, new()
-    {
-        T flow = new GameObject(name, shell).AddComponent<T>();
-        flow.m_MainRoute = route;
-        flow.m_UseInjection = true;
-        flow.m_PathToView = sections.name + "/" + name;
-        PlaceholderSectionView.Build(sections, name, icon, ShellText.Get(titleId), ShellText.Get(bodyId), withHomeButton, fullScreen);
+        LevelUpMainMenuAppFlow? flow = null;
+        flow = CalendarScreens.Flow<LevelUpMainMenuAppFlow, LevelUpMainMenuFlowView>(shell, popups,
+            LevelUpMainMenuFlowView.Build(popups, "LevelUp", () => flow!.OnPopupClosed()));
         return flow;
     }
 

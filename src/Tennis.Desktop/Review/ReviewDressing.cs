@@ -82,8 +82,8 @@ public sealed class ReviewFastMatch : Component, IUpdatable
         if (GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is not { runner: { } runner } view || !view.gameObject.activeInHierarchy)
             return;
         runner.delayScale = DelayScale;
-        if (Game.currentGameState?.settings is { } settings)
-            settings.simulationSpeedMultiplier = 0.25f;
+        // the fastest configured speed
+        MatchSpeeds.Choose(Game.currentGameState?.settings, MatchSpeeds.Records().Length - 1);
         if (m_CertainPanels && view.GetComponent<MatchDressingView>()?.statistics is { } statistics)
             statistics.configuration = CertainPanels;
         if (m_StepsPerFrame <= 1)

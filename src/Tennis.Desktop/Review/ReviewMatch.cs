@@ -8,7 +8,7 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// The match screens' review requests: "/match/play" plays the player's next match of the week's tournament
-/// (entered when none is under way); "/match/gameover" shows that match already played out by the engine, with
+/// (entered when none is under way); "/match/gameover" shows that match already played out point by point, with
 /// the career moved on as the match screen moves it; "/match/play#card" plays the match and the player's first
 /// card as soon as it can be played, "/match/play#preview" holds it with the staff's views beside it.
 /// </summary>
@@ -18,10 +18,13 @@ public static class ReviewMatch
     public const string PlayCardHash = "#card";
     public const string HoldCardHash = "#preview";
 
+    /// <summary>Frames of 1/60 s a match played out for its post-match screen may take.</summary>
+    private const int MaxMatchFrames = 500_000;
+
     public static Request RequestFor(string url)
     {
         var request = ReviewDressing.Prepare(ReviewLiveEvents.RequestFor(ReviewNotificationPopup.RequestFor(ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(ReviewAds.RequestFor(new Request(url)))))));
-        if ((ReviewChests.RequestFor(request) ?? ReviewEnergy.RequestFor(request) ?? ReviewWorldMap.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request) ?? ReviewLevelUp.RequestFor(request) ?? ReviewStaff.RequestFor(request) ?? ReviewTraining.RequestFor(request)) is { } review)
+        if ((ReviewChests.RequestFor(request) ?? ReviewEnergy.RequestFor(request) ?? ReviewWorldMap.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request) ?? ReviewStaff.RequestFor(request) ?? ReviewTraining.RequestFor(request) ?? ReviewEquipment.RequestFor(request) ?? ReviewLevelUp.RequestFor(request)) is { } review)
             return review;
         if (request.baseURL == MatchScreens.PlayRoute && request.hash is PlayCardHash or HoldCardHash)
         {
@@ -42,8 +45,8 @@ public static class ReviewMatch
         if (request.baseURL == MatchScreens.GameOverRoute && MatchSimulationFlow.PendingPlayerMatch(state) is { } match
             && Tournaments.GetActiveTournament(state) is { definition: { } definition } tournament)
         {
-            TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, definition).GetTennisRules();
-            match.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, match, rules, null, definition, null);
+            // point by point, as the match screen plays it: the facts read the points' statistics
+            match.matchLog = CareerEconomyMatch.Play(state, tournament, match, false, 1f / 60f, MaxMatchFrames);
             if (match.matchLog is null)
             {
                 PlatformLog.Error("ReviewMatch> The player's match could not be played.");

@@ -33,7 +33,8 @@ public static class ReviewStaff
         return new Request(request.baseURL).SetPost(StaffRibbonView.StaffInstanceKey, coach);
     }
 
-    private static StaffInstance? HireCoach(StaffInstance.Status status)
+    /// <summary>Gives the player a level-1 tennis coach (the first in negotiation long enough for a video) of that status.</summary>
+    public static StaffInstance? HireCoach(StaffInstance.Status status)
     {
         // a negotiation long enough for the staff unit's minimum time left
         var classes = new List<DataModelView.StaffClass>();

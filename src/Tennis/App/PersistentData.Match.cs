@@ -1,3 +1,5 @@
+using QuenaroEngine;
+
 namespace Tennis;
 
 public sealed partial class PersistentData
@@ -31,10 +33,13 @@ public sealed partial class PersistentData
     /// <summary>The current match is a balancing test match, whose rally weights are recorded.</summary>
     public bool IsTestMatch { get; set; }
 
-    /// <summary>Fastest serves measured by the match screens in the last match, km/h.</summary>
-    public float FastestServePlayer { get; set; }
+    /// <summary>
+    /// Fastest serves drawn by the match screens in the last match, km/h; a match settled without its screen (a
+    /// resumed match already won) keeps these plausible defaults rather than serves of 0.
+    /// </summary>
+    public float FastestServePlayer { get; set; } = 181f;
 
-    public float FastestServeOpponent { get; set; }
+    public float FastestServeOpponent { get; set; } = 182f;
 
     /// <summary>The rally weights of the last test-match point by player index; reading grows the list to at least three records.</summary>
     public List<RallyWeightStock> playersWeights
@@ -58,21 +63,25 @@ public sealed partial class PersistentData
         {
         }
 
-        /// <summary>A partner whose rewards come from the skill curve at his rank, times the factors of his energy-usage entry, rounded.</summary>
+        /// <summary>
+        /// A partner whose rewards come from the skill curve at his rank, times the factors of his energy-usage entry,
+        /// each rounded half up. Without the curve or the usage table the index and the rewards stay 0; an index with
+        /// no entry earns nothing.
+        /// </summary>
         public GrindingOpponent(DataModel.PlayerProfile profile, string surfaceId, int energyLossIndex)
         {
             OpponentProfile = profile;
             TrainingSurfaceId = surfaceId;
-            EnergyLossIndex = energyLossIndex;
-            DataModel.GrindingEnergyUsageDefinition[]? usage = GameConfiguration.grindingEnergyUsage;
-            DataModel.GrindingEnergyUsageDefinition? entry = usage is not null && energyLossIndex >= 0 && energyLossIndex < usage.Length ? usage[energyLossIndex] : null;
-            if (GameConfiguration.skillInterpolation is not { } curve)
+            if (GameConfiguration.skillInterpolation is not { } curve || GameConfiguration.grindingEnergyUsage is not { } usage)
                 return;
+            EnergyLossIndex = energyLossIndex;
+            if (energyLossIndex < 0 || energyLossIndex >= usage.Length)
+                return;
+            DataModel.GrindingEnergyUsageDefinition entry = usage[energyLossIndex];
             int rank = profile.gameplay.rank;
-            float sc = entry?.grindingSCRewardFactor ?? 1f, xp = entry?.grindingXPRewardFactor ?? 1f;
-            RewardVictorySC = (int)MathF.Round(curve.GetVictoryRewardSC(rank) * sc);
-            RewardDefeatSC = (int)MathF.Round(curve.GetDefeatRewardSC(rank) * sc);
-            RewardXP = (int)MathF.Round(curve.GetRewardXP(rank) * xp);
+            RewardVictorySC = Util.Round(curve.GetVictoryRewardSC(rank) * entry.grindingSCRewardFactor);
+            RewardDefeatSC = Util.Round(curve.GetDefeatRewardSC(rank) * entry.grindingSCRewardFactor);
+            RewardXP = Util.Round(curve.GetRewardXP(rank) * entry.grindingXPRewardFactor);
         }
 
         /// <summary>The computer player of the ranking proposed as partner.</summary>

@@ -155,8 +155,8 @@ public sealed partial class LiveOpsUpdateManager
         if (previousSeason == 0 || previousWeek == 0 || logs.GetPastTournamentFromLogs(previousSeason, previousWeek) is not { } entry
             || !Tournaments.isAvailable)
             return ("", "");
-        // the player model has no name yet for the round reached in a finished tournament
-        return (Tournaments.GetTournament(entry.seasonNumber, entry.tournamentDefinitionId)?.nameId ?? "", "");
+        return (Tournaments.GetTournament(entry.seasonNumber, entry.tournamentDefinitionId)?.nameId ?? "",
+            PlayerHelpers.GetTournamentRoundNameOfFinishedTournament(entry, true));
     }
 
     /// <summary>One event per tactic family, its levels 1 to 8: cards owned, 0 when unlocked but not owned, -1 otherwise.</summary>

@@ -106,7 +106,8 @@ public sealed partial class BankManager
             return false;
         if (!CanPlayerBuy(product, player))
         {
-            m_Screens?.ShowNotEnoughCurrency(product.productType == (int)BankProductType.BankHC, AppAnalytics.ScreenName.NotEnoughSCPopup);
+            bool hard = product.productType == (int)BankProductType.BankHC;
+            ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard));
             return false;
         }
         if (!DebitMoney(product))
@@ -176,6 +177,7 @@ public sealed partial class BankManager
                 LogManager.DebugLog("ApplyBankPurchaseEffect> Effect Not handled : " + product.effectType, "Bank");
                 break;
         }
+        m_Screens?.RefreshHeaderInformations();
     }
 
     /// <summary>Credits an offer's items in their order, then asks for one save.</summary>

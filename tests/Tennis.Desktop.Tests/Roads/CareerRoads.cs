@@ -6,9 +6,9 @@ namespace Tennis.Desktop.Tests.Roads;
 internal static class CareerRoads
 {
     /// <summary>The game started on the save <paramref name="writeSave"/> writes, up to the world map.</summary>
-    public static Road Home(Action writeSave)
+    public static Road Home(Action writeSave, int width = 1080, int height = 1920)
     {
-        Road road = Road.Boot(writeSave);
+        Road road = Road.Boot(writeSave, width, height);
         // the start-up reads its configuration on worker threads: the frames go a millisecond apart meanwhile
         road.WaitUntil(() =>
         {
@@ -22,16 +22,22 @@ internal static class CareerRoads
     public static Road Home(SeasonTime week, int? rounds = null)
         => Home(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
 
-    /// <summary>From the world map of week 30 of that career: Kassel's popup, its bracket, up to its pre-match screen.</summary>
-    public static void ToKasselsPreMatch(Road road)
+    /// <summary>From home, by taps: the tournament's popup, "Play", up to its bracket with its "Play" button ready.</summary>
+    public static void ToTheBracket(Road road, string tournament)
     {
-        road.WaitForControl("Kassel");
-        road.Tap("Kassel");
+        road.WaitForControl(tournament);
+        road.Tap(tournament);
         road.WaitForControl("Play");
         road.Tap("Play");
         road.WaitFor("/tournament/bracket");
         road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
         road.WaitForControl("Play");
+    }
+
+    /// <summary>From the world map of week 30 of that career: Kassel's popup, its bracket, up to its pre-match screen.</summary>
+    public static void ToKasselsPreMatch(Road road)
+    {
+        ToTheBracket(road, "Kassel");
         road.Tap("Play");
         road.WaitFor("/tournament/match/play");
     }

@@ -13,7 +13,7 @@ public sealed class FirstLaunchRoadTests
 {
     private static FTUEType Bits => Game.currentGameState?.appStatistics?.ftue?.performedActions ?? 0;
 
-    /// <param name="emptyWallet">The player spends his coins before the tutorial: the hiring step gives the coach's whole cost.</param>
+    /// <param name="emptyWallet">The player spends his coins before the tutorial: the hiring step gives him the coach's whole cost.</param>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -50,7 +50,8 @@ public sealed class FirstLaunchRoadTests
         Tap(road, hire);
         Assert.True(Bits.HasFlag(FTUEType.StaffHiringNegociationStarted));
         Assert.Contains(player.inventory.inventoryStaff, s => s.status == StaffInstance.Status.HiringInProcess);
-        Assert.Equal(Math.Max(0, coins - coachCost), wallet.softCurrency);
+        // short of the cost, the player is given all of it and keeps what he had
+        Assert.Equal(coins < coachCost ? coins : coins - coachCost, wallet.softCurrency);
         Assert.Equal(gems, wallet.hardCurrency);
         gems = PayInGems(road, HandOn(road, "SecondaryButton"), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
@@ -64,8 +65,9 @@ public sealed class FirstLaunchRoadTests
         GameObject train = HandOn(road, "PrimaryButton");
         Text price = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
             .gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Amount" && t.gameObject.parent?.name == "Price");
-        // the start is paid in coins, the step giving what the player lacks
-        coins = Math.Max(0, coins - NumberIn(price.text));
+        // the start is paid in coins, the step giving the whole price to a player short of it
+        int trainingCost = NumberIn(price.text);
+        coins = coins < trainingCost ? coins : coins - trainingCost;
         Tap(road, train);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
         Assert.Contains(player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.InProgress);

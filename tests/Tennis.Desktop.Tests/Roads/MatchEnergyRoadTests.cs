@@ -61,12 +61,12 @@ public sealed class MatchEnergyRoadTests
         return road;
     }
 
-    // home → Kassel's popup → its bracket → the pre-match screen at x4 → the match, to its post-match screen
+    // home → Kassel's popup → its bracket → the pre-match screen at x2 → the match, to its post-match screen
     internal static void PlayTheFirstKasselMatch(Road road, Action? eachFrame = null)
     {
         CareerRoads.ToKasselsPreMatch(road);
-        road.WaitForControl("x4");
-        road.Tap("x4");
+        road.WaitForControl("x2");
+        road.Tap("x2");
         road.Tap("Play the match");
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;

@@ -131,6 +131,11 @@ public sealed class PortraitCustomizationRoadTests
             road.Tap("Save");
         ChangeSlotShapeAndColor(road);
         Assert.True(Screen().m_ButtonSave!.interactable);
+        road.Tap("Save");
+        // the save shows its mark over the portrait for a moment
+        Assert.True(Screen().savedShown);
+        road.WaitUntil(() => !Screen().savedShown, "the saved mark gone");
+        ChangeSlotShapeAndColor(road);
         road.Tap("Undo");
         Assert.True(Screen().editor!.IsSavedProfile());
         Assert.True(Screen().m_ButtonSave!.interactable, "undo leaves the save button as it was");

@@ -90,6 +90,18 @@ public sealed class Road : IDisposable
         }
     }
 
+    /// <summary>Copies every file under <paramref name="from"/> into <paramref name="to"/> (a data folder kept or restored).</summary>
+    public static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, true);
+        }
+    }
+
     public void Dispose()
     {
         if (m_HandedOver)

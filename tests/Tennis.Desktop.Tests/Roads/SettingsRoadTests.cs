@@ -7,12 +7,13 @@ namespace Tennis.Desktop.Tests.Roads;
 public sealed class SettingsRoadTests
 {
     /// <summary>Boots a career of season 2 with the ad consent answered, and taps the world map's gear.</summary>
-    public static Road OpenSettings()
+    public static Road OpenSettings(Action? beforeStart = null)
     {
         Road road = Road.Boot(() =>
         {
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
+            beforeStart?.Invoke();
         });
         road.WaitFor("/home");
         GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
@@ -33,9 +34,9 @@ public sealed class SettingsRoadTests
         road.Tap("x2");
         Assert.Equal(0.5f, settings.simulationSpeedMultiplier);
         Assert.True(road.Shows("Fast: the match is shown twice as fast."));
-        road.Tap("x4");
-        Assert.Equal(0.25f, settings.simulationSpeedMultiplier);
-        Assert.True(road.Shows("Fastest: the match is shown four times as fast."));
+        road.Tap("x0.5");
+        Assert.Equal(2f, settings.simulationSpeedMultiplier);
+        Assert.True(road.Shows("Slow: every rally is shown at a relaxed pace."));
         road.Tap("x1");
         Assert.Equal(1f, settings.simulationSpeedMultiplier);
         Assert.True(road.Shows("Normal: the match is shown at its usual pace."));

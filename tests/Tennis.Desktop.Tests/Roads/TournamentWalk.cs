@@ -165,9 +165,10 @@ internal sealed class TournamentWalk(Road road)
     {
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
-        for (int i = 0; i < view.m_Speeds.Length && !road.Shows("x" + view.m_Speeds[^1]); i++)
-            road.Tap("x" + view.m_Speeds.First(s => road.Shows("x" + s)));
-        Assert.True(road.Shows("x" + view.m_Speeds[^1]), "the fastest speed chosen");
+        List<string> speeds = MatchSpeeds.Labels();
+        for (int i = 0; i < speeds.Count && !road.Shows(speeds[^1]); i++)
+            road.Tap(speeds.First(road.Shows));
+        Assert.True(road.Shows(speeds[^1]), "the fastest speed chosen");
         GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
         int played = 0;
         for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true } && (untilAWinner || played == 0); frame++)

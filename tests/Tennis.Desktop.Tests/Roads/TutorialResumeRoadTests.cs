@@ -17,20 +17,10 @@ public sealed class TutorialResumeRoadTests
     private static string KeepDataFolder()
     {
         string kept = Path.Combine(Path.GetTempPath(), "tennis-resume-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(DataFolder.path, kept);
+        Road.CopyFolder(DataFolder.path, kept);
         return kept;
     }
 
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
-    }
 
     // the game started again on the kept data folder
     private static Road Restart(string kept)
@@ -39,7 +29,7 @@ public sealed class TutorialResumeRoadTests
         {
             return CareerRoads.Home(() =>
             {
-                CopyFolder(kept, DataFolder.path);
+                Road.CopyFolder(kept, DataFolder.path);
                 UserData.ResetLocation();
                 Preferences.Reload();
             });

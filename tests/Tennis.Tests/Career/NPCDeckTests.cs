@@ -46,7 +46,7 @@ public sealed class NPCDeckTests
             Assert.Equal(expected, NPCDeckBuilder.GetDeckForNPC(rank, "s")?.deckID);
         }
         if (expected == null)
-            Assert.Contains("NPCDeckBuilder> No deck for s 201", log.Messages(LogLevel.Error));
+            Assert.Contains("No deck for s 201", log.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.UI;
+using DataModel;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -85,7 +86,8 @@ public sealed class BankScreensTests : IDisposable
         m_Bank.inventory.CreditHC(1000);
         BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
         m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID("ID_BANK_CHEST_SILVER")!, "");
-        Press(m_Screens.confirmChest, "ID_BANK_CHEST_BUY");
+        Assert.Equal("3/3 left this week", m_Screens.confirmChest.m_RemainingText.text);
+        Press(m_Screens.confirmChest.view, "ID_BANK_CHEST_BUY");
 
         Assert.True(m_Screens.reveal.isShown);
         Assert.Equal(ChestInstanceEarningsAnimation.Steps.ChestAppear, m_Screens.reveal.steps.currentStep);
@@ -97,8 +99,9 @@ public sealed class BankScreensTests : IDisposable
         m_Frames.Step(4);
         Assert.False(m_Screens.reveal.isShown);
         // still buyable this week: the confirmation stays for another purchase
-        Assert.True(m_Screens.confirmChest.gameObject.activeSelf);
+        Assert.True(m_Screens.confirmChest.view.gameObject.activeSelf);
         Assert.Equal("2/3 left this week", m_Screens.page.chestTiles[0].stateText);
+        Assert.Equal("2/3 left this week", m_Screens.confirmChest.m_RemainingText.text);
     }
 
     [Fact]
@@ -118,5 +121,111 @@ public sealed class BankScreensTests : IDisposable
         m_Frames.Step(4);
         Assert.False(BankManager.Instance.BankMainPageIsActive());
         Assert.Equal(0, m_Bank.inventory.softCurrency);
+    }
+
+    private BankExtraConfirmPopup ExtraPopup(string productId) => productId switch
+    {
+        "ID_EXTRA_SPORT_AGENT" => m_Screens.confirmAgent,
+        "ID_EXTRA_UNLIMITED_CHESTS" => m_Screens.confirmUnlimitedChests,
+        _ => m_Screens.confirmCoach,
+    };
+
+    [Theory]
+    [InlineData("ID_EXTRA_SPORT_AGENT")]
+    [InlineData("ID_EXTRA_UNLIMITED_CHESTS")]
+    [InlineData("ID_EXTRA_SPECIAL_COACH")]
+    public void Each_extra_asks_on_its_own_confirmation_and_only_its_buy_button_goes_to_the_store(string productId)
+    {
+        m_Bank.player.configuration.m_StaffClassObject = BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset");
+        DataModelView.StaffClass.ResetForTests();
+        var requested = new List<string>();
+        m_Bank.store.purchaseRequested += product => requested.Add(product.productId);
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        BankManager.Instance.RequestPurchase(productId);
+
+        BankExtraConfirmPopup popup = ExtraPopup(productId);
+        Assert.Equal([popup], new[] { m_Screens.confirmAgent, m_Screens.confirmUnlimitedChests, m_Screens.confirmCoach }.Where(p => p.isShown));
+        Assert.False(m_Screens.confirm.gameObject.activeSelf);
+        Assert.Single(calls.dispatched, d => d.name == AppAnalytics.EventName.iapPromotionPurchaseConfirmPopupDisplayed);
+        Assert.Empty(requested);
+        if (productId == "ID_EXTRA_SPORT_AGENT")
+            Assert.Equal(("Daily rewards +25%", "Tennis club rewards +20%"), (popup.m_PurchaseView.m_SponsorShipBonus!.text, popup.m_PurchaseView.m_TennisClubBonus!.text));
+        if (productId == "ID_EXTRA_SPECIAL_COACH")
+            Assert.Equal("ID_STAFF_SPECIAL_COACH", popup.coach?.staffClassId);
+
+        popup.view.gameObject.GetComponentsInChildren<KitButton>().First(b => b.gameObject.parent?.name == "Primary").onClick.Invoke();
+        Assert.Equal([productId], requested);
+        m_Frames.Step(4);
+        Assert.False(popup.isShown);
+        DataModelView.StaffClass.ResetForTests();
+    }
+
+    [Fact]
+    public void Listing_offers_in_the_bank_marks_none_of_them_seen()
+    {
+        m_Bank.player.state.currentWeek = 5;
+        Assert.True(SpecialOfferManager.Instance.IsSpecialOfferAvailable("ID_OFFER_STARTER_PACK", false));
+
+        BankManager.Instance.OpenBank(3, AppAnalytics.ScreenName.None);
+        m_Frames.Step(2);
+
+        Assert.Contains(3, m_Screens.page.placedCategories);
+        Assert.Empty(m_Bank.player.player.inventory.listTimeFirstSeenSpecialOffer);
+    }
+
+    [Theory]
+    [InlineData("ID_ENERGY_MATCH_3", true, AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupMassage)]
+    [InlineData("ID_ENERGY_MATCH_10", true, AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupCryotherapy)]
+    [InlineData("ID_ENERGY_DRINK", false, AppAnalytics.ScreenName.NotEnoughSCPopupEnergyPopup)]
+    [InlineData("ID_SC_PACK_1", true, AppAnalytics.ScreenName.NotEnoughHCPopup)]
+    [InlineData("ID_SC_PACK_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
+    public void The_missing_currency_popup_says_which_product_sent_the_player(string productId, bool isHC, AppAnalytics.ScreenName source)
+        => Assert.Equal(source, BankManager.GetBankScreenTriggerSource(productId, isHC));
+
+    [Theory]
+    [InlineData("ID_BANK_CHEST_SILVER", 500, "chests/silver", null)]
+    [InlineData("ID_BANK_CHEST_GOLD", 500, "chests/gold", PositionChestThematicImage.TOP_RIGHT_POPUP_CHEST)]
+    public void The_chest_confirmation_shows_the_chest_of_the_players_rank_its_quantity_and_its_thematic_image(string chestId, int rank, string art,
+        PositionChestThematicImage? thematic)
+    {
+        m_Bank.player.player.gameplay.rank = rank;
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID(chestId)!, "");
+
+        BankChestConfirmPopup popup = m_Screens.confirmChest;
+        Assert.True(popup.view.gameObject.activeSelf);
+        Assert.Equal(art, popup.m_ChestIcon.GetComponent<ArtImage>()!.art);
+        Assert.Equal("1 chest", popup.m_ChestQuantity.text);
+        Assert.Equal(thematic, popup.thematicPosition);
+        Assert.Equal(thematic != null, popup.m_ThematicImagePopup.gameObject.activeSelf);
+        Assert.Equal(Theme.Danger, popup.m_PriceText.color);
+        var sent = calls.dispatched.Single(d => d.name == AppAnalytics.EventName.bankConfirmPopupDisplayed).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal(chestId, sent[AppAnalytics.ParamName.itemId]);
+        Assert.Equal(1, sent[AppAnalytics.ParamName.itemAmount]);
+
+        m_Bank.inventory.CreditHC(1000);
+        Assert.Equal(Theme.Text, popup.m_PriceText.color);
+    }
+
+    [Fact]
+    public void A_premium_campaign_counts_down_on_its_bar_from_its_start_to_its_end()
+    {
+        var campaign = new ChestInBankPremiumCampaign
+        {
+            campaignID = "ID_CAMPAIGN", firstSeason = -1, firstWeek = -1, lastSeason = -1, lastWeek = -1, firstRank = -1, lastRank = -1,
+            startDate = m_Bank.player.now.AddDays(-30).AddMinutes(-15).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
+        };
+        campaign.chestIDs.AddRange(["ID_BANK_CHEST_GOLD"]);
+        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
+        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_REMAINING_TIME"] = "Ends in {0}" });
+
+        BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
+        m_Frames.Step(8);
+
+        KitProgressBar bar = Assert.Single(m_Screens.page.campaignBars);
+        Assert.Equal(0.75f, bar.fraction, 2);
+        Assert.StartsWith("Ends in 45m", bar.valueText!.text);
     }
 }

@@ -170,4 +170,49 @@ public sealed class CodeContentTests : IDisposable
         Assert.Equal(ShellText.Get(textId), view.message);
         Assert.Equal(["ShowError", "ShowOkButton"], view.shownTriggers);
     }
+
+    [Fact]
+    public void Each_level_a_code_gives_shows_its_level_up_with_its_energy_refill_before_the_chain_goes_on()
+    {
+        m_Bank.player.economics.m_XPLevels = [new() { xpAmount = 0 }, new() { xpAmount = 100, hcReward = 5 }, new() { xpAmount = 300, hcReward = 7 }, new() { xpAmount = 600 }];
+        DataModel.PlayerProfile player = m_Bank.player.player;
+        player.currency.experienceLevel = 1;
+        player.currency.experience = 0;
+        var services = new GameObject("Services");
+        services.AddComponent<_Economics.EconomicsHost>();
+        var frames = new FrameDriver(0.25f);
+        var popups = new GameObject("Popups");
+        PersistentData.codeContentData = [Entry("SET_XP_LEVEL", "3")];
+        CodeContentPopupFlowView view = CodeContentPopupFlowView.Build(popups, "Code");
+        void Continue()
+        {
+            player.gameplay.energy = 20f;
+            popups.GetComponentsInChildren<KitButton>().First(b => b.label?.text == ShellText.Get("ID_POSTMATCH_CONTINUE")).onClick.Invoke();
+            Assert.Equal(100f, player.gameplay.energy);
+            frames.Step(4);
+            Assert.False(view.levelUpShown);
+        }
+
+        view.Initialize(PersistentData.codeContentData);
+        view.OnClick();
+        // the first level, shown before anything else is asked
+        Assert.True(view.levelUpShown);
+        Assert.Equal(2, player.currency.experienceLevel);
+        Assert.Empty(m_Sent.urls);
+        Continue();
+        Assert.Equal([CodeContentPopupFlowView.Route], m_Sent.urls);
+
+        view.Initialize(PersistentData.codeContentData!);
+        Assert.True(view.levelUpShown);
+        Assert.Equal(3, player.currency.experienceLevel);
+        Continue();
+
+        view.Initialize(PersistentData.codeContentData!);
+        Assert.Equal(3, player.currency.experienceLevel);
+        Assert.Equal([CodeContentPopupFlowView.Route, CodeContentPopupFlowView.Route, CodeContentPopupFlowView.SettingsRoute], m_Sent.urls);
+        Assert.Null(PersistentData.codeContentData);
+        Assert.Equal(12, m_Bank.inventory.hardCurrency);
+        GameObject.DestroyImmediate(popups);
+        GameObject.DestroyImmediate(services);
+    }
 }

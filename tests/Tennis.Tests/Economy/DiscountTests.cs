@@ -88,16 +88,54 @@ public sealed class DiscountTests : IDisposable
         m_Bank.player.state.currentWeek = 5;
         Canvas canvas = UIBuilder.Canvas("Popups");
         HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        using var calls = AnalyticsSink.CaptureCalls();
 
-        Assert.True(popup.Open());
+        using (AnalyticsSink.Capture capture = AnalyticsSink.CaptureCalls())
+        {
+            Assert.True(popup.Open());
+            Assert.Contains(capture.dispatched, d => d.name == AppAnalytics.EventName.showScreen
+                && d.parameters[0].paramValue as string == AppAnalytics.GetScreenNameValue(AppAnalytics.ScreenName.discountHCPackPopup));
+        }
         Assert.True(popup.isShown);
         Assert.Equal(1, popup.packsShown);
         Assert.True(m_Bank.player.state.discountHCsaved!.popUpDisplayedOnce);
+        Assert.Equal([StarterPackAudio.PopupAppears, StarterPackAudio.PopupMusic, StarterPackAudio.LaterAppears], audio.played);
+        // purchases from the popup are reported as made there
+        Assert.Equal("discountHCPackPopup", BankManager.m_BankScreenTriggerSourceName);
+        Assert.Contains(calls.dispatched, d => d.parameters.Any(p => p.paramValue as string == "discountHCPackPopup"));
+        // a campaign without a header picture shows none; its backgrounds fall back to the default art
+        Assert.False(popup.layout.popUpHasAHeaderImage);
+        Assert.False(popup.layout.m_HeaderHolder.activeSelf);
+        Assert.True(popup.layout.m_GlobalBackground.gameObject.activeSelf);
 
         m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_2_DISCOUNT"));
         new FrameDriver(0.25f).Step(4);
         Assert.False(popup.isShown);
+        Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
         Assert.False(popup.Open());
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(0, false, false)]
+    public void The_bank_shows_the_discounts_picture_as_the_discount_asks(int display, bool offerOnSale, bool shown)
+    {
+        DiscountHC campaign = Campaign(-1d, 0, 3600);
+        campaign.shouldImageBeDisplayedInBank = display;
+        campaign.headerImageID = "ID_DISCOUNT_HEADER_GEMS";
+        // the starter pack is on sale from the third week
+        m_Bank.player.state.currentWeek = offerOnSale ? 5 : 2;
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        BankScreens screens = BankScreens.Build(canvas.gameObject);
+
+        BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.None);
+
+        Assert.Equal(offerOnSale, screens.page.placedCategories.Contains(3));
+        Assert.Equal(shown, screens.page.discountHeaderImageShown);
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 

@@ -114,14 +114,47 @@ public sealed class RewardScreensTests : IDisposable
         view.Initialize();
         RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
         float initial = frame.sizeDelta.Y;
-        AssertStacked(view, frame, ["Today"]);
+        AssertStacked(view, frame, ["Today", "Tweet"]);
 
         view.OnNextState();
         view.OnNextState();
 
         Assert.True(frame.sizeDelta.Y > initial, "tomorrow's preview makes the popup taller");
-        AssertStacked(view, frame, tomorrowShown ? ["Today", "NextTitle", "Tomorrow"] : ["Today", "NextTitle"]);
+        AssertStacked(view, frame, tomorrowShown ? ["Today", "NextTitle", "Tomorrow", "Tweet"] : ["Today", "NextTitle", "Tweet"]);
         Assert.Equal(tomorrowShown, view.gameObject.Find("Popup/Frame/Content/Tomorrow")!.activeSelf);
+    }
+
+    [Fact]
+    public void The_sponsors_post_names_the_player_under_todays_gift_and_comes_in_with_its_sound()
+    {
+        m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");
+        m_Fixture.bank.player.configuration.m_ZazededObject = BuiltInConfiguration.Load<ZazededObject>("ZazededObject.asset");
+        TestTexts.RegisterEnglish(new() { ["ID_DAILY_REWARDS_TWEET_BODY"] = "Proud to back {0}" });
+        m_Fixture.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { consecutiveDayCount = 1 };
+        DataModel.PlayerProfile player = m_Fixture.bank.player.player;
+        SponsorsAppFlowView view = SponsorsAppFlowView.Build(new GameObject("Popups"), "Sponsors");
+        view.Show();
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+
+        view.Initialize();
+
+        Assert.Equal("Proud to back @" + player.personal.firstName + player.personal.lastName, view.m_DailyRewardTweetView.m_BodyText?.text);
+        Assert.Contains("ID_AUDIO_DAILY_REWARD_SPONSOR_ZAZEDED_APPEARS", audio.played);
+        RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
+        AssertStacked(view, frame, ["Today", "Tweet"]);
+        I18N.Unregister(null);
+    }
+
+    [Fact]
+    public void The_feed_post_has_the_likes_of_the_players_rank_plus_five_and_none_without_the_feed()
+    {
+        Assert.Equal(0, DailyRewardTweetView.Likes(722));
+        m_Fixture.bank.player.configuration.m_ZazededObject = new ZazededObject
+        {
+            baseLikesRankObject = new BaseLikesRankObject { m_Definitions = [new BaseLikesRank { rank = 1000, likes = 40 }, new BaseLikesRank { rank = 100, likes = 900 }] },
+        };
+        Assert.Equal(45, DailyRewardTweetView.Likes(722));
+        Assert.Equal(905, DailyRewardTweetView.Likes(100));
     }
 
     // the named parts run down the content in order, apart, and end above the button at its foot

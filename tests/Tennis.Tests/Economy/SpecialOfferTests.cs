@@ -61,4 +61,18 @@ public sealed class SpecialOfferTests : IDisposable
 
         Assert.Equal(available, SpecialOfferManager.Instance.IsSpecialOfferAvailable(Starter, false));
     }
+
+    [Fact]
+    public void An_offer_whose_dates_cannot_be_read_is_not_on_sale_and_is_logged()
+    {
+        SpecialOffer clay = SpecialOfferManager.GetSpecialOffer("ID_OFFER_CLAY_SEASON")!;
+        double start = clay.startDate;
+        clay.startDate = 1e300;
+        using var log = new LogCapture();
+
+        Assert.False(SpecialOfferManager.Instance.IsSpecialOfferAvailable("ID_OFFER_CLAY_SEASON", false));
+
+        Assert.Contains(log.Messages(Platform.LogLevel.Error), m => m.StartsWith("An exception occured in IsSpecialOfferAvailable: ", StringComparison.Ordinal));
+        clay.startDate = start;
+    }
 }

@@ -149,8 +149,45 @@ public sealed class CalendarTests
         Assert.Equal((88, 80), (changes.rankBeforeTournament, changes.rankAfterTournament));
     }
 
+    public static TheoryData<string, int, bool, (int, int), (int, int)> RankChangeCases => new()
+    {
+        // a normal week with its logs: points from the week before and the week, ranks from the week and the next
+        { "normal week, logs", 5, true, (100, 140), (280, 250) },
+        // the week is the current one: nothing logged after it yet, so after is the player's record
+        { "normal week, current", 5, false, (100, 140), (280, 420) },
+        // the finals write no log: before and after are what the player took into the week
+        { "finals week, logs", 10, true, (190, 190), (250, 250) },
+        { "finals week, current", 10, false, (190, 190), (420, 420) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RankChangeCases))]
+    public void Rank_and_points_around_a_week_are_what_the_player_took_into_it_and_out_of_it(string name, int week, bool weekAfterLogged, (int, int) points, (int, int) ranks)
+    {
+        using var fixture = new PlayerFixture();
+        Tennis.Tournaments.Register(TenWeeks());
+        fixture.player.gameplay.rank = 420;
+        fixture.player.gameplay.score = 140;
+        LogWeek(fixture, S, 1, rank: 870, score: 0);
+        LogWeek(fixture, S, 3, rank: 300, score: 100);
+        LogWeek(fixture, S, 5, rank: 280, score: 140);
+        LogWeek(fixture, S, 8, rank: 260, score: 170);
+        LogWeek(fixture, S, 9, rank: 255, score: 190);
+        if (weekAfterLogged)
+        {
+            LogWeek(fixture, S, 6, rank: 250, score: 160);
+            LogWeek(fixture, S + 1, 1, rank: 250, score: 200);
+            Tennis.Tournaments.Register(TenWeeks().Season(S + 1, 10, holes: [4, 7], finals: [10]));
+        }
+
+        var changes = PlayerHelpers.GetAllChangesTournament(new TournamentCalendarSave { seasonNumber = S, weekNumber = week });
+
+        Assert.True(points == (changes.pointsBeforeTournament, changes.pointsAfterTournament), name);
+        Assert.True(ranks == (changes.rankBeforeTournament, changes.rankAfterTournament), name);
+    }
+
     [Fact]
-    public void Missing_logs_fall_back_on_the_current_record_and_the_first_rank()
+    public void A_week_without_any_log_around_it_is_the_current_record_never_the_first_rank()
     {
         using var fixture = new PlayerFixture();
         Tennis.Tournaments.Register(TenWeeks());
@@ -160,8 +197,8 @@ public sealed class CalendarTests
 
         var changes = PlayerHelpers.GetAllChangesTournament(new TournamentCalendarSave { seasonNumber = S, weekNumber = 5 });
 
-        Assert.Equal((0, 55), (changes.pointsBeforeTournament, changes.pointsAfterTournament));
-        Assert.Equal((870, 420), (changes.rankBeforeTournament, changes.rankAfterTournament));
+        Assert.Equal((55, 55), (changes.pointsBeforeTournament, changes.pointsAfterTournament));
+        Assert.Equal((420, 420), (changes.rankBeforeTournament, changes.rankAfterTournament));
         Assert.True(fixture.Logged("No ranking found for 1 3"));
     }
 

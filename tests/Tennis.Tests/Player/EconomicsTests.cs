@@ -257,6 +257,40 @@ public sealed class EconomicsTests
     }
 
     [Fact]
+    public void The_match_log_keeps_the_configured_rewards_while_a_coins_gift_runs()
+    {
+        // the post-match screen applies the gift to every entry once: the logged entries stay unscaled
+        using var fixture = new PlayerFixture();
+        fixture.economics.m_MatchSCConfigurations = [ScRow("ID_TOURNAMENT_250")];
+        Tennis.Tournaments.Register(new FakeTournaments());
+        var gift = new CommunityGift
+        {
+            communityGiftId = "COINS", giftCampaignId = "C1", isEnabled = 1, communityGiftType = CommunityGift.CommunityGiftType.MatchScBonus,
+            firstAvailableYear = -1, firstAvailableWeek = -1, lastAvailableYear = -1, lastAvailableWeek = -1, firstAvailableRank = -1, lastAvailableRank = -1,
+            startDate = SystemClock.UtcNow.AddDays(-1).ToOADate(), timeDuration = 3 * 86400,
+        };
+        gift.giftArguments.Add("2");
+        fixture.configuration.m_CommunityGiftObject = new CommunityGiftObject { m_Definitions = [gift] };
+        fixture.state.appStatistics.ftue = new AppStatistics.FTUE { performedActions = AppStatistics.FTUE.FTUEType.FTUECompleted };
+        CommunityGiftManager.Instance = new CommunityGiftManager();
+        try
+        {
+            CommunityGiftManager.Instance.CommunityGiftHasBeenUsed(gift);
+            Assert.Equal(2f, CommunityGiftManager.MatchScBonus());
+            var (tournament, match) = RunningTournament(fixture, "ID_TOURNAMENT_250", turns: 3);
+
+            var earning = s_Economics.CalculateAndLogMatchSoftCurrencyReward(new RankingEntry { profileId = fixture.player.id, rank = 50 }, tournament, match)!;
+
+            Assert.Equal(10, earning.GetSoftCurrency(EarningType.BASE_REWARD));
+            Assert.Equal(33, earning.GetSoftCurrency());
+        }
+        finally
+        {
+            CommunityGiftManager.Instance = null;
+        }
+    }
+
+    [Fact]
     public void A_finals_match_uses_the_row_of_its_round()
     {
         using var fixture = new PlayerFixture();

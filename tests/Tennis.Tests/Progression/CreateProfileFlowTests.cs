@@ -112,6 +112,48 @@ public sealed class CreateProfileFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_new_careers_player_reports_the_retirement_and_goes_on_to_the_new_career_recorded_in_history()
+    {
+        PersistentData.Instance.FTUENewCareerInProgress = true;
+        PersistentData.Instance.EndOfCareerRequestedStatus = PersistentData.EndOfCareerStatus.CanRetire;
+        Fill("Jean", "Dupont");
+        var newCareer = new NewCareerPage();
+        Router.Register(newCareer);
+        using var calls = AnalyticsSink.CaptureCalls();
+
+        m_View.OnCreatePlayer();
+        m_Shell.frames.Step(2);
+        PersistentData.Instance.FTUENewCareerInProgress = false;
+        Router.Unregister(newCareer);
+
+        var retired = calls.dispatched.Single(d => d.name == AppAnalytics.EventName.playerRetired).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal(("NewCareerFtue", "CanRetire"), (retired[AppAnalytics.ParamName.endOfCareerSource], retired[AppAnalytics.ParamName.endOfCareerStatus]));
+        Assert.Equal(DataModel.GameState.NTUECheckPoint.PlayerCreated, Tennis.Game.currentGameState!.currentNTUEStep);
+        Assert.Equal(["/createprofile", "/createprofile#submit", "/home/newcareerftue/post"], Router.history!.TakeLast(3).Select(r => r.url));
+    }
+
+    // the new career's next page, as the hub takes it
+    private sealed class NewCareerPage : _Router.IRouteHandler
+    {
+        public bool OnURL(_Router.Request request) => request.baseURL == "/home/newcareerftue/post";
+    }
+
+    [Fact]
+    public void A_country_cell_shows_the_empty_flag_until_a_country_is_set_and_again_once_reset()
+    {
+        var parent = new GameObject("Cell");
+        global::UI.CountryItemView cell = global::UI.CountryItemView.Build(parent);
+        Assert.Equal((global::UI.CountryItemView.EmptyFlag, ""), (cell.m_CountryFlagImage!.art, cell.m_CountryNameText!.text));
+
+        cell.countryDefinition = new CountryDefinition { m_ID = "FRA", m_IconID = "ID_FLAG_FRA", m_NameID = "ID_COUNTRY_FRA", m_IsPickableForPlayer = true };
+        Assert.Equal(KitArt.Flag("FRA"), cell.m_CountryFlagImage.art);
+
+        cell.countryDefinition = null;
+        Assert.Equal((global::UI.CountryItemView.EmptyFlag, ""), (cell.m_CountryFlagImage.art, cell.m_CountryNameText.text));
+        GameObject.DestroyImmediate(parent);
+    }
+
+    [Fact]
     public void A_failed_generation_keeps_the_screen_with_one_message_and_a_second_try_can_succeed()
     {
         Fill("Jean", "Dupont");

@@ -57,6 +57,76 @@ public sealed class StaffScreensTests : IDisposable
         Assert.Equal(1, StaffRows.ContractsEnding(m_Fixture.player, StaffCategory.TENNIS_COACH));
     }
 
+    private int ContractsEndingCounted()
+    {
+        var ending = new List<DataModelView.StaffInstance>();
+        m_Fixture.inventory.getCloseToEndContracts(ending, StaffCategory.TENNIS_COACH, 0);
+        return ending.Count;
+    }
+
+    // within its 2 warning weeks a contract's end shown on its row is seen and leaves the navigation's count; with more
+    // weeks left an old seen mark is cleared, so the coming warning counts
+    [Theory]
+    [InlineData(2, false, true, 0)]
+    [InlineData(3, true, false, 1)]
+    public void AContractsEndShownOnItsRowIsSeenWithinItsWarningWeeksOnly(int weeksLeft, bool seenBefore, bool seenAfter, int countedAtTwoWeeks)
+    {
+        m_Fixture.StaffClass("COACH_1")._source!.contractEndingWarningBeforeWeek = 2;
+        StaffInstance coach = Add("coach", "COACH_1", Status.Hired, weeksLeft);
+        m_Fixture.inventory.InitializeStaff();
+        if (seenBefore)
+            m_Fixture.inventory.SetSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, "COACH_1");
+
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        Assert.True(m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_1"));
+        Assert.Equal(seenAfter, m_Fixture.inventory.IsSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, "COACH_1"));
+        coach.simulatedWeekLeft = 2;
+        Assert.Equal(countedAtTwoWeeks, ContractsEndingCounted());
+    }
+
+    [Fact]
+    public void EachRowsAddButtonCountsItsCategorysNewCandidates()
+    {
+        // the fixture's player is level 5, rank 300
+        DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_3")._source!;
+        (coach.isHirable, coach.requiredExperienceLevel, coach.requiredRank) = (true, 2, 1000);
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        int coaches = view.rows[0].m_PastilleNewStaffCategory!.shownCount;
+        Assert.True(coaches > 0, "the new coach counts on the coaches' row");
+        Assert.Equal(0, view.rows[1].m_PastilleNewStaffCategory!.shownCount);
+        // seen in the hiring popup, he counts no more
+        m_Fixture.inventory.SetSeenStaff(DataModelView.StaffClass.Seen.Seen, "COACH_3");
+        view.rows[0].RefreshStaff();
+        m_Fixture.frames.Step(2);
+        Assert.Equal(coaches - 1, view.rows[0].m_PastilleNewStaffCategory!.shownCount);
+    }
+
+    [Fact]
+    public void AnOutOfStockLevelRefreshesTheRows()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+        Add("late", "COACH_1", Status.Hired, 4);
+        Assert.Empty(view.rows[0].displayedStaff);
+
+        QuenaroEngine.GlobalEvents.PushEvent(QuenaroEngine.GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, new PopupOutOfStockStaff.StaffOutOfStockData("Tennis coach", "1"));
+        m_Fixture.frames.Step(2);
+        Assert.Equal(["late"], view.rows[0].displayedStaff.Select(s => s.staffInstanceId));
+    }
+
     [Fact]
     public void TheScreenHasOneRowPerCategoryAndARowShowsItsStaff()
     {
@@ -214,26 +284,24 @@ public sealed class StaffScreensTests : IDisposable
     [InlineData("COACH_1", 9, 0, 0.2f, StaffHireCard.HireState.RankOrLevel, false, false)]
     [InlineData("COACH_3", 1, 0, 0.2f, StaffHireCard.HireState.SoftCurrency, false, true)]
     [InlineData("COACH_1", 1, 400, 0.2f, StaffHireCard.HireState.Allowed, true, true)]
-    public void TheHiringCardShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
+    public void TheHiringPopupShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
         float reduction, StaffHireCard.HireState state, bool rankLine, bool discount)
     {
-        TestTexts.RegisterEnglish(new()
-        {
-            ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required",
-            ["ID_STAFF_HIRE_DISCOUNT"] = "-{0}% (list price {1})", ["ID_STAFF_HIRE_TERMS"] = "{0} coins",
-        });
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required" });
         DataModel.StaffClass record = m_Fixture.StaffClass(classId)._source!;
-        record.requiredExperienceLevel = requiredLevel;
-        record.requiredRank = requiredRank;
+        (record.requiredExperienceLevel, record.requiredRank, record.isHirable) = (requiredLevel, requiredRank, true);
         PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = reduction;
         try
         {
             DataModelView.CanHireStaffResult check = m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass(classId));
-            string terms = StaffHireCard.TermsText(record, check);
-
             Assert.Equal(state, StaffHireCard.StateOf(check.reasons));
-            Assert.Equal(rankLine, terms.Contains("Rank " + requiredRank + " required"));
-            Assert.Equal(discount, terms.Contains("-20% (list price " + record.softCurrencyCost + ")"));
+            Assert.Equal(rankLine, StaffHireCard.TermsText(record, check).Contains("Rank " + requiredRank + " required"));
+
+            // the badge under the card is the one place that tells the discount
+            StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
+            view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
+            global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
+            Assert.Equal(discount, badge.shown);
         }
         finally
         {
@@ -245,15 +313,19 @@ public sealed class StaffScreensTests : IDisposable
     [Fact]
     public void ATwentyPercentStaffDiscountOnAThousandCoinsShowsEightHundredTwentyAndTheListPrice()
     {
-        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_DISCOUNT"] = "-{0}% (list price {1})", ["ID_STAFF_HIRE_TERMS"] = "{0} coins" });
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_TERMS"] = "{0} coins", ["ID_STAFF_PRICE_BEFORE_GIFT"] = "{0} coins before the gift",
+            [global::UI.CommunityDiscountView.DescriptionId] = "-{0}%" });
         DataModel.StaffClass record = m_Fixture.StaffClass("COACH_1")._source!;
-        record.softCurrencyCost = 1000;
+        (record.softCurrencyCost, record.isHirable) = (1000, true);
         PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = 0.2f;
         try
         {
-            string terms = StaffHireCard.TermsText(record, m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass("COACH_1")));
-            Assert.Contains(">800 coins<", terms);
-            Assert.Contains("-20% (list price 1000)", terms);
+            StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
+            view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
+            global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
+            Assert.Contains(">800 coins<", view.card!.termsText);
+            Assert.True(badge.shown);
+            Assert.Equal(("1000 coins before the gift", "-20%"), (badge.m_InitialPrice!.text, badge.m_Description!.text));
         }
         finally
         {

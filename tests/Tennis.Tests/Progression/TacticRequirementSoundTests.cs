@@ -48,4 +48,19 @@ public sealed class TacticRequirementSoundTests : IDisposable
             GameObject.DestroyImmediate(holder);
         }
     }
+
+    [Fact]
+    public void TheDetailsAreReportedAsTheTacticsPopupOnlyWithACard()
+    {
+        var holder = new GameObject("Requirements");
+        using var calls = AnalyticsSink.CaptureCalls();
+        TacticClassRequirementView view = holder.AddComponent<TacticClassRequirementView>();
+
+        view.SendDetailsPopUpAnalytics();
+        view.value = new MatchTacticCardClass { matchTacticCardId = "ID_CARD", matchTacticCardClassId = "ID_CARD_CLASS" };
+        view.SendDetailsPopUpAnalytics();
+
+        Assert.Single(calls.dispatched, d => d.parameters.Any(p => p.paramValue as string == "Tactics Popup" || p.paramValue as string == nameof(AppAnalytics.ScreenName.TacticsPopup)));
+        GameObject.DestroyImmediate(holder);
+    }
 }

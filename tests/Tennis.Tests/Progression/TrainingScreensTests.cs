@@ -116,6 +116,46 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(2000 - 746, m_Fixture.player.currency.softCurrency);
     }
 
+    // the popup leaves for its list when the countdown it shows ends while it is the screen on show, not after another screen took over
+    [Theory]
+    [InlineData(true, "#up")]
+    [InlineData(false, "")]
+    public void ThePopupLeavesWhenTheTrainingItCountsDownEnds(bool stillOnShow, string hash)
+    {
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.Show();
+        popup.UpdateGUI(true);
+        Assert.Equal(TrainingRowState.InProgress, popup.state);
+        if (!stillOnShow)
+            m_Fixture.game.gameState!.screenName = nameof(AppAnalytics.ScreenName.Tactics);
+
+        m_Fixture.Advance(TimeSpan.FromSeconds(3601));
+        Assert.Equal(0, m_Fixture.inventory.inProgressTrainingCount);
+        Assert.Equal(hash, m_Router.last?.hash ?? "");
+    }
+
+    [Fact]
+    public void ARowWhoseTrainingJustCompletedPlaysTrainingFinishedOnce()
+    {
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        m_Fixture.Advance(TimeSpan.FromSeconds(3601));
+        DataModel.TrainingInstance done = m_Fixture.player.inventory.inventoryTrainings.Single();
+        done.justUnlocked = true;
+        var canvas = UIBuilder.Canvas("Sections");
+        PlayerTrainingTypeView row = PlayerTrainingTypeView.Build(canvas.gameObject, "Row");
+        row.value = new PlayerTrainingTypePair(m_Fixture.player, ProgressionFixture.ServeType);
+        m_Fixture.frames.Step(2);
+
+        Assert.False(done.justUnlocked);
+        Assert.True(row.animator!.GetCurrentAnimatorStateInfo(0).IsName(PlayerTrainingTypeView.TrainingFinishedTrigger));
+        // the flag is spent: the next redraws leave the row as it is
+        row.UpdateGUI();
+        Assert.False(row.animator.GetBool(PlayerTrainingTypeView.TrainingFinishedTrigger));
+    }
+
     [Fact]
     public void WithoutADiscountTheBadgeStaysHidden()
     {

@@ -21,6 +21,7 @@ public sealed class SupportContactAndConsentTests : IDisposable
 
     public void Dispose()
     {
+        FacebookManager.Instance = null;
         SystemLinks.SetOpener(null);
         ServerSettings.current = new ServerSettings();
         m_Shell.Dispose();
@@ -202,6 +203,8 @@ public sealed class SupportContactAndConsentTests : IDisposable
         GDPRPopupAppFlowView view = ConsentScreen();
         Configure(true, true);
         PersistentData.Instance.InternetAvailability = false;
+        // a network reached over the internet: the desktop's own one would answer offline
+        FacebookManager.Instance = new FacebookManager(new Social.ScriptedSocialNetwork());
         int next = 0;
         PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRFacebookPopupIndex, false, "Settings", () => next++);
         m_Shell.frames.Step(2);

@@ -100,6 +100,13 @@ public sealed class LoadingFlow : AppFlow<bool>, Platform.IUpdatable
         return m_Instance;
     }
 
+    /// <summary>A view already on screen serves this flow's next load instead of a new copy of the prefab view.</summary>
+    public void Adopt(LoadingFlowView view)
+    {
+        m_Instance = view;
+        view.owner = this;
+    }
+
     public override void Dispatch(Request request) => Dispatch(request, true, null);
 
     public void Dispatch(Request request, bool makeView, Action? afterLoad)

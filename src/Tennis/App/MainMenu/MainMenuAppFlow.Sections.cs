@@ -64,11 +64,16 @@ public sealed partial class MainMenuAppFlow
         new("#hcdiscount", Type.HCDiscount, State.HCDiscount, h => h.m_HCDiscountAppFlow, Mode.OwnRoute, false),
     ];
 
-    /// <summary>Whose flow a state's end dismisses: the first section of that state, the world map for its own.</summary>
+    /// <summary>
+    /// Whose flow a state's end dismisses: the first section of that state, the world map for its own; none for the
+    /// new-category popup, which closes itself or is closed by the flow that follows it.
+    /// </summary>
     public AppFlow? FlowOfState(State state)
     {
         if (state == State.Worldmap)
             return m_WorldMapFlow;
+        if (state == State.NewTournamentCategoryUnlocked)
+            return null;
         if (state == State.FUOINoConnectionPopup)
             return m_FUOINoConnectionAppFlow;
         foreach (MainMenuSection section in Sections)

@@ -161,9 +161,13 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             Router.DispatchTo(new Request(flow.m_MainRoute), true);
             return;
         }
+        State shown = currentState;
         if (section.mode == MainMenuSection.Mode.OwnRouteStateFirst)
             currentState = section.state;
         flow!.Dispatch(request);
+        // a code's popup with no contents to show leaves the hub on the screen it showed
+        if (currentState == section.state && flow is CodeContentPopupFlow { isShowing: false })
+            currentState = shown;
         if (section.mode != MainMenuSection.Mode.OwnRouteStateFirst)
             currentState = section.state;
     }

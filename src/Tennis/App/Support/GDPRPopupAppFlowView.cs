@@ -41,6 +41,8 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     private bool m_OptIn;
     private bool m_Finishing;
     private Routine? m_SaveWait;
+    /// <summary>The bank's page while the consent asked from it is open: see-through and letting taps through.</summary>
+    private CanvasGroup? m_BankCanvasGroup;
 
     public bool isOptInTicked => m_OptIn;
     public bool isFirstLoginVariant { get; private set; }
@@ -52,6 +54,8 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         m_currentState = PersistentData.GDPRPopupState;
         IReadOnlyDictionary<string, string> texts = m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex ? TextsSupportDeskPopup : TextsFacebookPopup;
         m_noConnectionPopup?.InitialDismiss();
+        HideBank(PersistentData.GDPRComeFromScreen == nameof(AppAnalytics.ScreenName.Bank)
+            ? (BankManager.Instance.m_Screens as BankScreens)?.page.GetComponent<CanvasGroup>() : null);
         if (m_Frame is { } frame)
             frame.title.text = ShellText.Get(texts["Title"]);
         m_subtitleText?.text = ShellText.Get(texts["Subtitle"]);
@@ -88,7 +92,9 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     {
         if (!m_OptIn || m_Finishing)
             return;
-        if (!PersistentData.Instance.InternetAvailability)
+        // the Facebook consent leads to the social network, which may answer without the internet
+        bool reachable = m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex ? PersistentData.Instance.InternetAvailability : FacebookManager.Instance.IsNetworkReachable();
+        if (!reachable)
         {
             m_noConnectionPopup?.Show();
             return;
@@ -131,9 +137,27 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         next?.Invoke();
     }
 
+    // the bank stays open under the consent it asked: it comes back as it was once the consent closes
+    private void HideBank(CanvasGroup? bank)
+    {
+        ShowBankAgain();
+        m_BankCanvasGroup = bank;
+        if (bank is null)
+            return;
+        (bank.alpha, bank.interactable, bank.blocksRaycasts) = (0f, false, false);
+    }
+
+    private void ShowBankAgain()
+    {
+        if (m_BankCanvasGroup is { } bank)
+            (bank.alpha, bank.interactable, bank.blocksRaycasts) = (1f, true, true);
+        m_BankCanvasGroup = null;
+    }
+
     /// <summary>Leaves without agreeing: back to the caller's screen.</summary>
     public void OnCloseClick()
     {
+        ShowBankAgain();
         if (PersistentData.GDPRComeFromFlow)
         {
             List<Request>? history = Router.history;

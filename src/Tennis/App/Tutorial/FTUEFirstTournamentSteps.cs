@@ -490,7 +490,7 @@ public sealed class FTUEFirstMatchCompletedPopupAppFlow : GenericPopupAppFlow
         => PlayerHelpers.WasFtuePerformed(FTUEType.MatchCompleted, true) && !PlayerHelpers.WasFtuePerformed(FTUEType.FTUECompleted, true);
 
     protected override bool IsMainRequest(bool urlMatched, Request request, System.Text.RegularExpressions.Match match)
-        => ShouldPerformFTUE() && urlMatched && request.hash.Length == 0;
+        => ShouldPerformFTUE() && urlMatched;
 
     protected override void PerformMain(Request request)
     {

@@ -101,7 +101,7 @@ public sealed class FTUEHireStaffAppFlow : FTUEStepAppFlow<FTUEHireStaffAppFlowV
             return;
         if (GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().FirstOrDefault()?.displayedClass is { } shown && shown.level == m_GuidedLevel
             && Game.gameState?.players.firstPlayer?.inventory is { } inventory && inventory.softCurrency < shown.softCurrencyCost)
-            inventory.CreditSC(shown.softCurrencyCost - inventory.softCurrency);
+            inventory.CreditSC(shown.softCurrencyCost);
         if (!m_EventListened)
         {
             GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnStaffHired);

@@ -134,10 +134,11 @@ public sealed class FTUEAddTrainingDetailsPopupAppFlow : FTUEStepAppFlow<FTUEAdd
             return;
         if (Game.gameState?.players.firstPlayer is { } player && trainingDetailPopupAppFlow!.currentTrainingClass is { } shown)
         {
+            // a player short of either is given the whole cost, and keeps what is left once it is paid
             if (player.inventory.softCurrency < shown.softCurrencyCost)
-                player.inventory.CreditSC(shown.softCurrencyCost - player.inventory.softCurrency);
+                player.inventory.CreditSC(shown.softCurrencyCost);
             if (player._source?.gameplay is { } gameplay && gameplay.energy < shown.energyCost)
-                gameplay.energy = shown.energyCost;
+                gameplay.energy += shown.energyCost;
         }
         ShowView();
         ReportStep();

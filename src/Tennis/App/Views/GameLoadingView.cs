@@ -12,6 +12,7 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
 {
     private KitProgressBar? m_Bar;
     private Func<float>? m_ProgressSource;
+    private float m_Shown;
 
     /// <summary>At start-up: where the progress comes from each frame.</summary>
     public Func<float>? progressSource
@@ -26,10 +27,15 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
             SetProgress(m_ProgressSource());
     }
 
+    /// <summary>
+    /// The bar never goes back while the view is up: a view that serves a second load (the start-up one, through
+    /// the loader and then the main menu's first load) keeps what it has shown.
+    /// </summary>
     public override void PerformUpdate()
     {
         base.PerformUpdate();
-        m_Bar?.SetFraction(progress, m_LoadingText ? ((int)MathF.Round(progress * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %" : "");
+        m_Shown = MathF.Max(m_Shown, progress);
+        m_Bar?.SetFraction(m_Shown, m_LoadingText ? ((int)MathF.Round(m_Shown * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %" : "");
     }
 
     /// <summary>Builds the view over the whole of <paramref name="parent"/>.</summary>

@@ -94,7 +94,7 @@ public partial class EndOfWeekAppFlow
                 lastWeek = Tournaments.GetSeasonMaxWeek(state.currentSeason);
                 continue;
             }
-            PlatformLog.Error("EndOfWeekAppFlow> *** -> CALENDAR : Problem with the config.");
+            PlatformLog.Error("*** -> CALENDAR : Problem with the config.");
             return;
         }
         PlatformLog.Error("EndOfWeekAppFlow> *** -> CALENDAR : no playable week in the calendar.");

@@ -39,7 +39,7 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
         }
         if (candidates.Count == 0)
         {
-            PlatformLog.Error("NPCDeckBuilder> No deck for " + style + " " + rank);
+            PlatformLog.Error("No deck for " + style + " " + rank);
             return null;
         }
         return candidates[GlobalRandom.Range(0, 1000) % candidates.Count];

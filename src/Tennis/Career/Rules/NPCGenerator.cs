@@ -149,7 +149,7 @@ public sealed class NPCGenerator
         NPCConfigurationObject? configuration = GameConfiguration.npcConfiguration;
         if (configuration == null)
         {
-            PlatformLog.Error("NPCGenerator> Unable to find NPC Configuration");
+            PlatformLog.Error("Unable to find NPC Configuration");
             return npc;
         }
         npc.countryCode = configuration.profileCountryObject?.GetRandomCountry() ?? NpcTraitTables.DefaultCountry;

@@ -25,7 +25,7 @@ public sealed class NPCResultsEstimObject
         }
         if (m_SimulatedPositions.TryGetValue(categoryId, out var rows))
             return rows;
-        PlatformLog.Error("NPCResultsEstimObject> cant find " + categoryId);
+        PlatformLog.Error("cant find " + categoryId);
         return null;
     }
 

@@ -111,7 +111,7 @@ public partial class RankingImpl
         {
             if (r >= table.Length)
             {
-                PlatformLog.Error("RankingImpl> Error in PotentialRanks configuration (ranks <-> scores)");
+                PlatformLog.Error("Error in PotentialRanks configuration (ranks <-> scores)");
                 break;
             }
             int potentialScore = table[r - 1];

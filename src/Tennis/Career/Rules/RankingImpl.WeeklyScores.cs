@@ -25,7 +25,7 @@ public partial class RankingImpl
         bool inResetSegment = PlayerHelpers.PlayerHasSegmentation(ResetRankingSegment);
         if ((inResetSegment && !gameState.hasRankingBeenResetByLiveOps) || PersistentData.Instance.mustResetRankingToInitialDebug)
         {
-            PlatformLog.Warning("RankingImpl> Resetting Ranking!");
+            PlatformLog.Warning("Resetting Ranking!");
             PersistentData.Instance.mustResetRankingToInitialDebug = false;
             gameState.hasRankingBeenResetByLiveOps = true;
             ResetToStartingScores(ranking);
@@ -136,7 +136,7 @@ public partial class RankingImpl
             TournamentDefinition? definition = FindDefinition(year, log.tournamentDefinitionId);
             if (definition == null)
             {
-                PlatformLog.Error("RankingImpl> Cant find " + log.tournamentDefinitionId);
+                PlatformLog.Error("Cant find " + log.tournamentDefinitionId);
                 continue;
             }
             TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
@@ -144,7 +144,7 @@ public partial class RankingImpl
                 continue;
             if (category.points.Count == 0)
             {
-                PlatformLog.Error("RankingImpl> Cant find " + category.tournamentCategoryId + " " + definition.categoryConfigurationID);
+                PlatformLog.Error("Cant find " + category.tournamentCategoryId + " " + definition.categoryConfigurationID);
                 continue;
             }
             record.score = category.points[0];
@@ -162,7 +162,7 @@ public partial class RankingImpl
             TournamentDefinition? definition = FindDefinition(year, save.tournamentDefinitionId);
             if (definition == null)
             {
-                PlatformLog.Error("RankingImpl> Cant find " + save.tournamentDefinitionId);
+                PlatformLog.Error("Cant find " + save.tournamentDefinitionId);
                 continue;
             }
             TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
@@ -278,7 +278,7 @@ public partial class RankingImpl
         int position = estimates.GetPositionFromRankAndCategory(otherCategory.tournamentCategoryId, rank);
         if (position >= 0 && position < otherCategory.points.Count)
             return otherCategory.points[position];
-        PlatformLog.Error("RankingImpl> Cant find " + position + " " + otherCategory.tournamentCategoryId + " " + rank);
+        PlatformLog.Error("Cant find " + position + " " + otherCategory.tournamentCategoryId + " " + rank);
         return -1;
     }
 }

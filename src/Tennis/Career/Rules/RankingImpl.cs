@@ -57,7 +57,7 @@ public partial class RankingImpl : IRanking
     {
         if (gameState == null || tournament == null || scoringPlayer == null || turnPassed < 0)
         {
-            PlatformLog.Warning($"RankingImpl> Invalid Argument OnTournamentScored({gameState}, {tournament}, {seasonNumber}, {scoringPlayer})");
+            PlatformLog.Warning($"Invalid Argument OnTournamentScored({gameState}, {tournament}, {seasonNumber}, {scoringPlayer})");
             return;
         }
         TournamentDefinition? definition = tournament.definition;

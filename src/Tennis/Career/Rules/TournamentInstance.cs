@@ -149,7 +149,8 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
         int lastTurn = player is null ? 0 : m_Source.GetLastTurnOf(player.id, false);
         string round = lastTurn == turns ? " Finals" : "1/" + (1 << Math.Clamp(turns - lastTurn, 0, 30)) + " Finals";
         string id = tournamentClass.tournamentClassId.Length > 0 ? tournamentClass.tournamentClassId : "<unknown>";
-        string name = m_Source.definition?.nameId is { Length: > 0 } nameId ? nameId : "<unknown>";
+        // the tournament's name as the player reads it
+        string name = m_Source.definition?.nameId is { Length: > 0 } nameId ? QuenaroEngine.I18N.GetFormat(nameId) ?? nameId : "<unknown>";
         int rank = player is null ? -1 : state!.ranking.GetRank(player.id)?.rank ?? -1;
         AppAnalytics.TournamentFinished(state?.currentSeason ?? 0, state?.currentWeek ?? 0, id, name, round,
             PlayerHelpers.GetXPLevel(), rank, PlayerHelpers.GetTennisLevel(), PlayerHelpers.GetTotalTimePlayedInHours(),

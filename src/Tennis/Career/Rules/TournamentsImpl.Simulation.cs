@@ -95,7 +95,7 @@ public partial class TournamentsImpl
     }
 
     /// <summary>A builder over the configured match sections, with the tournament's rules; no point-won decisions (on-screen matches only).</summary>
-    private static MatchSimulator.Builder NewMatchBuilder(TennisRules rules, TournamentDefinition? definition)
+    public static MatchSimulator.Builder NewMatchBuilder(TennisRules rules, TournamentDefinition? definition)
     {
         var builder = new MatchSimulator.Builder()
             .SetPointSimulationConfiguration(GameConfiguration.pointSimulationConfiguration)

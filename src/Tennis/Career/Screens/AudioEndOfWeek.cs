@@ -4,9 +4,12 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>The end-of-week screen's sounds, played as its blocks appear.</summary>
+/// <summary>The end-of-week screen's sounds, played by its animation as its blocks appear.</summary>
 public sealed class AudioEndOfWeek : Component
 {
+    /// <summary>The view of the chest won, whose level picks the chest's sound.</summary>
+    public DataModelView.ChestInstanceEarningsCreator? m_Chest;
+
     public void LaunchSoundResultOfweekAppears() => Audio.Play("ID_AUDIO_EOW_RESULT_APPEARS");
 
     public void LaunchSoundResultOfweekMoves() => Audio.Play("ID_AUDIO_EOW_RESULT_MOVES");
@@ -17,10 +20,10 @@ public sealed class AudioEndOfWeek : Component
 
     public void LaunchSoundRankingBlockAppears() => Audio.Play("ID_AUDIO_EOW_RANKING_BLOCK_APPEARS");
 
-    /// <summary>The sound of the chest's level, 1 to 7; nothing for another level or no chest.</summary>
-    public void LaunchSoundChestAppears(ChestClass? chestClass)
+    /// <summary>The sound of the chest's level, 1 to 7; nothing for another level, no chest or no chest view.</summary>
+    public void LaunchSoundChestAppears()
     {
-        if (ChestSoundId(chestClass) is { } id)
+        if (ChestSoundId(EndOfWeekChestView.ClassOf(m_Chest?.value?.chestClassId)) is { } id)
             Audio.Play(id);
     }
 

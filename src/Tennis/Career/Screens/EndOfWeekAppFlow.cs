@@ -159,7 +159,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         {
             if (instance is null || !won)
             {
-                PlatformLog.Error("EndOfWeekAppFlow> No currentTournament event");
+                PlatformLog.Error("No currentTournament event");
                 return;
             }
             if (state is null || state.isAchievementCreditedForActiveEventTournament)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -14,6 +13,13 @@ namespace Tennis;
 public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
 {
     public const string NextRoute = "/endofweek" + EndOfWeekAppFlow.HASH_NEXT;
+    public const string ParticlesName = "EndOfWeek";
+
+    public HeaderTournamentEvent? m_HeaderEvent;
+    public Image? m_BackgroundEvent;
+    public Image? m_BackgroundEventBottomDecoration;
+    public Image? m_BackgroundNormal;
+    public Image? m_ImageEventOnBot;
 
     /// <summary>The screen's blocks, whose value views take the week's values.</summary>
     public Platform.UI.RectTransform?[] m_ValueViews = [];
@@ -36,7 +42,15 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     /// <summary>The tap on the chest: draws its contents, takes them once, and hides once the chest is taken.</summary>
     public DataModelView.ChestInstanceEarningsCreator? m_ChestOpener;
     public Text? m_TextTapToOpen;
+    public Color32 m_TextTapToOpenNormalColor = Theme.Accent;
+    public Color32 m_TextTapToOpenNormalColorOutline = Color32.black;
+    /// <summary>What the live event is about, shown at its first tournament only.</summary>
+    public Text? m_TextEventDescriptionEotAbout;
+    public Image? m_ImageEventOnBotBehindNextWeekButton;
+    public Image? m_ImageEventOnBotNextWeekButton;
+    public Image? m_ImageEventOnTopNextWeekButton;
     public ChestRevealView? m_Reveal;
+    public EndOfWeekAnimation? m_Animation;
 
     /// <summary>The trigger fired for the kind of tournament shown; empty before a tournament is shown.</summary>
     public string categoryTrigger { get; private set; } = "";
@@ -51,21 +65,39 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
             animator?.SetTrigger(categoryTrigger);
             ShowCategory(definition, type);
             bool isEvent = type == Tournament.TournamentType.EventTournament;
+            if (isEvent)
+                ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
             ShowRanking(!isEvent);
-            HandleEvent(isEvent, isEvent ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) : null);
+            HandleEvent(isEvent);
             EventTournamentLook.ShowOnEndOfWeek(this, definition);
             if (m_TextButtonNextWeek)
-                m_TextButtonNextWeek!.text = ShellText.Get(type == Tournament.TournamentType.EventTournament ? "ID_POSTMATCH_GO_TO_BRACKET" : "ID_ENDOFWEEK_BUTTON_NEXT_LABEL");
+                m_TextButtonNextWeek!.text = NextWeekLabel(isEvent, definition);
         }
         else
         {
             PlatformLog.Warning("Null activetournament, you skipped week ?");
         }
+        m_Animation?.Play();
         if (PersistentData.Instance.SkipEndOfWeek)
         {
             Router.DispatchTo(new _Router.Request("$" + EndOfWeekAppFlow.HASH_NEXT), true);
             Router.DispatchTo(new _Router.Request("/home"), true);
         }
+    }
+
+    public override void DismissView()
+    {
+        base.DismissView();
+        ParticleSystemManager.Instance?.HideParticles(ParticlesName);
+    }
+
+    /// <summary>An event tournament's button names the event's way back ("ID_POSTMATCH_GO_TO_BRACKET" when it names none); any other's the next week.</summary>
+    public static string NextWeekLabel(bool isEvent, TournamentDefinition definition)
+    {
+        if (!isEvent)
+            return ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL");
+        string? title = InGameEventsManager.Instance?.GetFirstTextConfigurationForThisTournament(definition.tournamentDefinitionId)?.nextWeekTitle;
+        return ShellText.Get(string.IsNullOrEmpty(title) ? "ID_POSTMATCH_GO_TO_BRACKET" : title);
     }
 
     private void ShowRanking(bool shown)
@@ -104,41 +136,62 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         }
     }
 
-    /// <summary>Colours the reward and result blocks from a live event's layout, or in their normal colours.</summary>
-    public void HandleEvent(bool isEvent, InGameEventLayoutConfiguration? layout)
+    /// <summary>
+    /// Dresses the screen in the live event's art and colours for an event tournament (its pictures only once they
+    /// are on the device), in the normal look otherwise.
+    /// </summary>
+    public void HandleEvent(bool isEvent)
     {
+        string? tournamentId = Tournaments.GetActiveTournament()?.definition?.tournamentDefinitionId;
+        InGameEventsManager? events = InGameEventsManager.Instance;
+        InGameEventLayoutConfiguration? layout = isEvent ? events?.GetFirstLayoutConfigurationForThisTournament(tournamentId) : null;
+        InGameEventTextConfiguration? texts = isEvent ? events?.GetFirstTextConfigurationForThisTournament(tournamentId) : null;
+        m_HeaderEvent?.SetTournamentEventParametersInHeader(tournamentId, "");
+        InGameEventsManager.ActivateImageForTournamentEvent(m_BackgroundNormal, m_BackgroundEvent, layout?.genericBackground, true);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_BackgroundEventBottomDecoration, layout?.horizontalLargeAsset1Bot, true);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_ImageEventOnBot, layout?.horizontalSmallAsset2, false);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_ImageEventOnBotBehindNextWeekButton, layout?.startTournamentTitleBackground, false);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_ImageEventOnBotNextWeekButton, layout?.horizontalSmallAsset2, false);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_ImageEventOnTopNextWeekButton, layout?.horizontalLargeAsset1Bot, false);
+        bool eventColors = isEvent && layout is not null;
         if (m_BackgroundBehindYouGot)
-            m_BackgroundBehindYouGot!.color = EventColor(isEvent, layout?.eOTYouGotBackgroundColor, m_BackgroundBehindYouGotNormalColor);
-        if (m_TextYouGot)
-            m_TextYouGot!.color = EventColor(isEvent, layout?.eOTYouGotTextColor, m_TextYouGotNormalColor);
+            m_BackgroundBehindYouGot!.color = InGameEventsManager.EventColor(eventColors, m_BackgroundBehindYouGotNormalColor, layout?.eOTYouGotBackgroundColor);
+        InGameEventsManager.SetTextColor(eventColors, m_TextYouGot, m_TextYouGotNormalColor, layout?.eOTYouGotTextColor);
         if (m_BackgroundBehindTournamentResult)
-            m_BackgroundBehindTournamentResult!.color = EventColor(isEvent, layout?.eOTYouGotBackgroundColor, m_BackgroundBehindTournamentResultNormalColor);
-        if (m_TextTournamentResult)
-            m_TextTournamentResult!.color = EventColor(isEvent, layout?.eOTYouGotTextColor, m_TextTournamentResultNormalColor);
+            m_BackgroundBehindTournamentResult!.color = InGameEventsManager.EventColor(eventColors, m_BackgroundBehindTournamentResultNormalColor, layout?.eOTYouGotBackgroundColor);
+        InGameEventsManager.SetTextColor(eventColors, m_TextTournamentResult, m_TextTournamentResultNormalColor, layout?.eOTYouGotTextColor);
+        InGameEventsManager.SetTextColor(eventColors, m_TextTapToOpen, m_TextTapToOpenNormalColor, layout?.eOTTapToOpenTextColor,
+            m_TextTapToOpenNormalColorOutline, layout?.eOTTapToOpenTextOutlineColor);
+        ShowEventDescription(isEvent, events, layout, texts);
     }
 
-    /// <summary>The event's colour ("#RRGGBB" or "#RRGGBBAA") for an event; the normal colour otherwise or when it does not parse.</summary>
-    public static Color32 EventColor(bool isEvent, string? hex, Color32 normal)
+    // the event's description, only at its first tournament: the player has no result in the event yet
+    private void ShowEventDescription(bool isEvent, InGameEventsManager? events, InGameEventLayoutConfiguration? layout, InGameEventTextConfiguration? texts)
     {
-        if (!isEvent || string.IsNullOrEmpty(hex))
-            return normal;
-        ReadOnlySpan<char> digits = hex.AsSpan().Trim();
-        if (digits.Length is not (7 or 9) || digits[0] != '#' || !uint.TryParse(digits[1..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
-        {
-            PlatformLog.Warning("EndOfWeekAppFlowView> Not a colour: " + hex);
-            return normal;
-        }
-        if (digits.Length == 7)
-            value = (value << 8) | 0xFF;
-        return new Color32((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        if (m_TextEventDescriptionEotAbout is not { } description)
+            return;
+        bool first = isEvent && events?.GetFirstInGameEvent() is { } running && InGameEventsManager.GetResultsForEventTournament(running.definition).Count == 0;
+        description.gameObject.SetActive(first);
+        if (first)
+            description.color = InGameEventsManager.EventColor(true, Color32.white, layout?.eOTAboutTextColor);
+        if (texts is not null)
+            description.text = ShellText.Get(texts.endOfWeekDescription);
     }
 
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
     public static EndOfWeekAppFlowView Build(GameObject parent, string name)
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
-        Kit.Background(screen.gameObject);
+        Image background = Kit.Background(screen.gameObject);
         EndOfWeekAppFlowView view = screen.gameObject.AddComponent<EndOfWeekAppFlowView>();
+        view.m_BackgroundNormal = background;
+        view.m_BackgroundEvent = EventTournamentLook.Picture(screen.gameObject, "EventBackground");
+        view.m_BackgroundEvent.rectTransform.Stretch();
+        // the event's art along the bottom, behind the description and the button
+        view.m_BackgroundEventBottomDecoration = EventTournamentLook.Picture(screen.gameObject, "EventBottomDecoration");
+        view.m_BackgroundEventBottomDecoration.rectTransform.BottomBar(BottomDecorationHeight);
+        view.m_ImageEventOnBot = EventTournamentLook.Picture(screen.gameObject, "EventOnBottom");
+        view.m_ImageEventOnBot.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(2f * Theme.RowLarge, Theme.RowMedium), new Vector2(0f, Theme.Gutter), new Vector2(0.5f, 0f));
         view.m_ScreenName = AppAnalytics.ScreenName.EndOfWeek;
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = CareerAnimators.Screen(
@@ -150,6 +203,10 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         float y = Theme.Margin * 2f;
         var season = Line(root, "Season", ref y, Theme.RowSmall * 0.75f, TextRole.Secondary).gameObject.AddComponent<EndOfWeekSeasonView>();
         season.m_Text = season.gameObject.GetComponent<Text>();
+        // the season line is the screen's header: a live event's sub-header colour
+        view.m_HeaderEvent = HeaderTournamentEvent.AddTo(root, null, null, null);
+        view.m_HeaderEvent.m_SubHeaderText = season.m_Text;
+        view.m_HeaderEvent.normalColorTextSubHeader = season.m_Text!.color;
         y += Theme.Grid;
 
         // the tournament and how far the player went
@@ -169,6 +226,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         result.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null));
         cy += Theme.RowLarge;
         result.m_Result = Line(resultCard.gameObject, "Round", ref cy, Theme.RowSmall, TextRole.Score);
+        CanvasGroup resultGroup = result.m_Result.gameObject.AddComponent<CanvasGroup>();
         view.m_TextTournamentResult = result.m_Result;
         EventTournamentLook.AddToEndOfWeek(view, result);
         y += resultHeight + Theme.Margin;
@@ -199,7 +257,6 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         view.m_BackgroundBehindYouGot = Kit.Panel(chestCard.gameObject, "Panel", raised: false);
         EndOfWeekChestView chest = chestCard.gameObject.AddComponent<EndOfWeekChestView>();
         chest.m_Block = chestCard.gameObject;
-        chest.m_Audio = audio;
         float hy = Theme.Gutter;
         view.m_TextYouGot = Line(chestCard.gameObject, "YouGot", ref hy, Theme.RowSmall * 0.6f, TextRole.Header);
         view.m_TextYouGot.text = ShellText.Get("ID_ENDOFWEEK_YOU_GOT");
@@ -213,19 +270,41 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         view.m_ChestOpener = open.gameObject.AddComponent<DataModelView.ChestInstanceEarningsCreator>();
         view.m_TextTapToOpen = Line(open.gameObject, "TapToOpen", ref hy, Theme.RowSmall * 0.4f, TextRole.Caption);
         view.m_TextTapToOpen.text = ShellText.Get("ID_ENDOFWEEK_TAP_TO_OPEN");
-        view.m_TextTapToOpen.color = Theme.Accent;
+        view.m_TextTapToOpen.color = view.m_TextTapToOpenNormalColor;
+        view.m_TextTapToOpen.gameObject.AddComponent<Outline>();
+        audio.m_Chest = view.m_ChestOpener;
 
         RectTransform next = UIBuilder.Rect(root, "Next").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
+        view.m_ImageEventOnBotBehindNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventBehind");
+        view.m_ImageEventOnBotBehindNextWeekButton.rectTransform.Stretch(-Theme.Gutter, -Theme.Gutter, -Theme.Gutter, -Theme.Gutter);
         KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), () => Router.DispatchTo(new _Router.Request(NextRoute), true));
         view.m_TextButtonNextWeek = button.label;
+        view.m_ImageEventOnBotNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventOn");
+        view.m_ImageEventOnBotNextWeekButton.rectTransform.Stretch();
+        view.m_ImageEventOnTopNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventOnTop");
+        view.m_ImageEventOnTopNextWeekButton.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, Theme.RowSmall), new Vector2(0f, Theme.Grid), new Vector2(0.5f, 0f));
+        view.m_ImageEventOnTopNextWeekButton.rectTransform.anchorMin = new Vector2(0f, 1f);
+        view.m_ImageEventOnTopNextWeekButton.rectTransform.anchorMax = new Vector2(1f, 1f);
+        // what a live event is about, in the band its tournament leaves free of the ranking
+        RectTransform about = UIBuilder.Rect(root, "EventAbout").BottomBar(2f * Theme.RowSmall, Theme.Margin * 3f + Theme.MinTouch);
+        about.offsetMin = new Vector2(Theme.Margin * 2f, about.offsetMin.Y);
+        about.offsetMax = new Vector2(-Theme.Margin * 2f, about.offsetMax.Y);
+        view.m_TextEventDescriptionEotAbout = Kit.Label(about.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "EventDescription");
+        view.m_TextEventDescriptionEotAbout.gameObject.SetActive(false);
         // the week's cell of the calendar, marked as just played
         RectTransform weekCell = DataModelView.TournamentInstanceView.Build(root, y + chestHeight + Theme.Grid);
         view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, open, weekCell];
         view.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
         view.m_BelowRanking = [chestCard, weekCell];
         view.m_RankingSpace = rankingHeight + Theme.Margin;
+        view.m_Animation = root.AddComponent<EndOfWeekAnimation>();
+        view.m_Animation.m_Audio = audio;
+        view.m_Animation.m_Tournament = resultCard.gameObject.AddComponent<CanvasGroup>();
+        view.m_Animation.m_Result = resultGroup;
+        view.m_Animation.m_Ranking = rankingCard.gameObject.AddComponent<CanvasGroup>();
+        view.m_Animation.m_Chest = chestCard.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -240,6 +319,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         opener.gameObject.SetActive(false);
         m_Reveal?.Show(chest, earnings);
     }
+
+    private const float BottomDecorationHeight = 480f;
 
     private static void Inset(RectTransform card)
     {

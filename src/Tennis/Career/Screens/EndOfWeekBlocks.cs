@@ -24,7 +24,8 @@ public sealed class EndOfWeekResultView : ValueViewBase<DataModelView.Tournament
         if (!m_Result)
             return;
         string? id = tournament is null ? null : ResultId(tournament, m_Value2?.id?._source);
-        m_Result!.text = id is null ? "" : ShellText.Get(id);
+        // out in the group phase: the group day he went out on, as the week's calendar cell names it
+        m_Result!.text = id is null ? "" : id == RoundNames.GroupId ? PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, false) : ShellText.Get(id);
         m_Result.color = id == WinnerId ? Theme.Accent : Theme.Text;
         // a live event's tournament keeps its own look over the refreshed result
         if (InGameEventsManager.IsThisTournamentFromEvent(tournament?.definition))
@@ -94,7 +95,6 @@ public sealed class EndOfWeekChestView : ValueViewBase<DataModelView.TournamentI
     public Image? m_Chest;
     public Text? m_Name;
     public GameObject? m_Block;
-    public AudioEndOfWeek? m_Audio;
 
     protected override void DoPerformUpdate()
     {
@@ -104,8 +104,6 @@ public sealed class EndOfWeekChestView : ValueViewBase<DataModelView.TournamentI
             art.art = KitArt.ChestOfClass(classId);
         if (m_Name)
             m_Name!.text = ShellText.Get(NameId(classId));
-        if (m_Audio && classId.Length > 0)
-            m_Audio!.LaunchSoundChestAppears(ClassOf(classId));
     }
 
     /// <summary>The name of the chest's kind ("ID_ENDOFWEEK_CHEST_GOLD"), as its picture is chosen.</summary>

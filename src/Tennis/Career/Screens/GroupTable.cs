@@ -35,7 +35,7 @@ public static class GroupTable
         }
         RectTransform captions = Line(table.gameObject, "Captions", line++);
         Kit.Label(Name(captions, false).gameObject, ShellText.Get("ID_BRACKET_GROUP_PLAYER"), TextRole.Caption);
-        Scores(captions, ["M", "S", "G"]);
+        Scores(captions, [ShellText.Get("ID_BRACKET_GROUP_MATCHES"), ShellText.Get("ID_BRACKET_GROUP_SETS"), ShellText.Get("ID_BRACKET_GROUP_GAMES")]);
         for (int i = 0; i < rows; i++)
         {
             RectTransform row = Line(table.gameObject, "Row " + i, line++);

@@ -19,12 +19,22 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 
     public Text? m_Title;
     public Text? m_Description;
+    /// <summary>The tournament's trophy and its stars beside the header's title; a live event's tournament shows no stars.</summary>
+    public ArtImage? m_TournamentDefinitionIcon;
+    public UI.Meter? m_Stars;
     public Image? m_SurfaceBand;
     /// <summary>The header's stadium items, dressed with the tournament's layout.</summary>
     public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
     public TournamentBracketGUI? m_TournamentBracketGUI;
     public GameObject? m_HomeButton;
     public GameObject? m_NextButton;
+    /// <summary>The live event's look: the screen's background, its filter and bottom strip, and the event's trophy.</summary>
+    public Image? m_BackgroundNormal;
+    public Image? m_BackgroundEvent;
+    public Image? m_FilterImage;
+    public Image? m_BottomStrip;
+    public Image? m_EventTrophy;
+    private Tournament? m_Tournament;
 
     /// <summary>Binds the screen to the tournament and the player; "Invalid arguments" without either.</summary>
     public void Initialize(Tournament? tournament, PlayerProfile? player, bool showEnergy)
@@ -34,12 +44,18 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             PlatformLog.Warning("Invalid arguments");
             return;
         }
+        m_Tournament = tournament;
         if (m_Title is not null)
             m_Title.text = TournamentHeaderText.Title(tournament);
         if (m_Description is not null)
             m_Description.text = TournamentHeaderText.Description(tournament);
         if (m_SurfaceBand is not null)
             m_SurfaceBand.color = Theme.ForSurface(tournament.definition?.surfaceId);
+        if (m_TournamentDefinitionIcon is not null)
+            m_TournamentDefinitionIcon.art = KitArt.Trophy(tournament.definition?.categoryId);
+        if (m_Stars is not null)
+            m_Stars.value = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(tournament.definition?.tournamentDefinitionId) is not null
+                ? 0 : tournament.definition?.starCount ?? 0;
         LayoutStadiumManager.CustomizeItemsTournament(tournament.definition, m_BackgroundSurface);
         GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(tournament.definition?.tournamentDefinitionId, "");
         m_HomeButton?.SetActive(!tournament.isOver);
@@ -52,6 +68,54 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gameObject.SetActive(true);
         Audio.Play("ID_AUDIO_SFX_TOURNAMENT_DETAIL_OPENED");
         base.Show();
+        if (m_Tournament?.definition is not { } definition)
+            return;
+        TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
+        bool isEvent = InGameEventsManager.IsThisTournamentFromEvent(definition);
+        ShowEventLook(definition, category, isEvent);
+        Tournament? active = Game.hasActiveTournament ? Tournaments.GetActiveTournament() : null;
+        int index = BracketSoundIndex(definition.turnCount, category?.points.Count ?? 0, active?.GetCurrentPlayerTurnIndex() ?? 0,
+            active?.GetWinner() is { type: ProfileType.PLAYABLE });
+        if (category is not null && index >= 0 && index < category.audioIDBracket.Count)
+            Audio.Play(category.audioIDBracket[index]);
+        else
+            PlatformLog.Error("Problem sounds bracket vs nb matches played");
+    }
+
+    /// <summary>
+    /// The bracket's sound for how far the player is: the rounds left from his turn (counted from 0), kept within
+    /// the category's points, one fewer once he has won the tournament.
+    /// </summary>
+    public static int BracketSoundIndex(int turnCount, int pointsCount, int playerTurn, bool playerWon)
+    {
+        int index = Math.Clamp(turnCount - playerTurn, 0, Math.Max(pointsCount - 1, 0));
+        return playerWon ? index - 1 : index;
+    }
+
+    // a live event's tournament wears the event's art, trophy and particles; the world map's music gives way to the event's
+    private void ShowEventLook(TournamentDefinition definition, TournamentCategory? category, bool isEvent)
+    {
+        if (isEvent)
+        {
+            string? trophy = category?.trophyIconId;
+            bool known = !string.IsNullOrEmpty(trophy) && Sprites.isAvailable && Sprites.HasSprite(trophy);
+            if (m_EventTrophy is not null)
+            {
+                if (known)
+                    m_EventTrophy.sprite = Sprites.GetSprite(trophy!);
+                m_EventTrophy.enabled = known;
+            }
+            PersistentData.Instance.m_OverrideAudioWorldMapEvent = true;
+            ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
+        }
+        else
+        {
+            PersistentData.Instance.m_OverrideAudioWorldMapEvent = false;
+        }
+        InGameEventLayoutConfiguration? layout = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId);
+        InGameEventsManager.ActivateImageForTournamentEvent(m_BackgroundNormal, m_BackgroundEvent, layout?.genericBackground, true);
+        InGameEventsManager.SetImageColor(m_FilterImage, layout?.tournamentBracketFilterColor);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_BottomStrip, layout?.horizontalLargeAsset1Bot, true);
     }
 
     /// <summary>Animates out and hides the screen; the world map's event music and the bracket's particles stop with it.</summary>
@@ -61,18 +125,31 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         if (gameObject.activeInHierarchy)
             Audio.Play("ID_AUDIO_SFX_TOURNAMENT_DETAIL_CLOSED");
         base.DismissView();
+        m_TournamentBracketGUI?.StopEnding();
         PersistentData.Instance.m_OverrideAudioWorldMapEvent = false;
         ParticleSystemManager.Instance?.HideParticles(ParticlesName);
     }
 
     public const string ParticlesName = "TournamentBracket";
+    private const int MaxStars = 5;
+    private const float HeaderIcon = 96f;
+    private const float HeaderStar = 28f;
 
     /// <summary>Builds the screen, hidden, between the hub's header and navigation bar.</summary>
     public static TournamentBracketAppFlowView Build(GameObject parent, string name)
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
-        Kit.Background(screen.gameObject);
+        Image background = Kit.Background(screen.gameObject);
         TournamentBracketAppFlowView view = screen.gameObject.AddComponent<TournamentBracketAppFlowView>();
+        view.m_BackgroundNormal = background;
+        view.m_BackgroundEvent = EventTournamentLook.Picture(screen.gameObject, "EventBackground");
+        view.m_BackgroundEvent.rectTransform.Stretch();
+        // the event's filter over its background: transparent outside events
+        view.m_FilterImage = UIBuilder.Panel(screen.gameObject, "EventFilter", new Color32(0, 0, 0, 0));
+        view.m_FilterImage.raycastTarget = false;
+        view.m_FilterImage.rectTransform.Stretch();
+        view.m_BottomStrip = EventTournamentLook.Picture(screen.gameObject, "EventBottomStrip");
+        view.m_BottomStrip.rectTransform.BottomBar(Theme.MinTouch + 2f * Theme.Gutter);
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
 
@@ -83,9 +160,20 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         LayoutStadiumItem court = view.m_SurfaceBand.gameObject.AddComponent<LayoutStadiumItem>();
         (court.m_ImageToCustomize, court.m_ThisItemID) = (view.m_SurfaceBand, CourtItemId);
         view.m_BackgroundSurface.Add(court);
-        RectTransform title = UIBuilder.Rect(header.gameObject, "Title").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.RowLarge * 0.45f);
+        // the trophy at the left, the stars at the right, the texts between them
+        const float side = Theme.Gutter + HeaderIcon + Theme.Grid;
+        RectTransform icon = UIBuilder.Rect(header.gameObject, "Trophy").Place(new Vector2(0f, 0.5f), new Vector2(HeaderIcon, HeaderIcon), new Vector2(Theme.Gutter, Theme.Grid), new Vector2(0f, 0.5f));
+        view.m_TournamentDefinitionIcon = Kit.Art(icon.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+        RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(1f, 0f), new Vector2(MaxStars * HeaderStar, HeaderStar),
+            new Vector2(-Theme.Gutter, Theme.Gutter), new Vector2(1f, 0f));
+        view.m_Stars = stars.gameObject.AddComponent<UI.Meter>();
+        RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        view.m_Stars.m_ItemTemplate = star;
+        star.gameObject.SetActive(false);
+        view.m_Stars.m_Alignment = TextAlignment.Right;
+        RectTransform title = UIBuilder.Rect(header.gameObject, "Title").Stretch(side, side, Theme.Gutter, Theme.RowLarge * 0.45f);
         view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
-        RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(Theme.Margin, Theme.Margin, Theme.RowLarge * 0.55f, Theme.Gutter);
+        RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(side, side, Theme.RowLarge * 0.55f, Theme.Gutter);
         view.m_Description = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         HeaderTournamentEvent.AddTo(screen.gameObject, view.m_Title, view.m_Description, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
 
@@ -127,10 +215,31 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
     private static void BuildVictoryScene(GameObject screen, TournamentBracketGUI gui)
     {
         RectTransform scene = UIBuilder.Rect(screen, "Victory").Stretch();
+        gui.m_VictoryFade = scene.gameObject.AddComponent<CanvasGroup>();
         UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
         RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 4f * Theme.RowLarge + Theme.MinTouch + 3f * Theme.Margin);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         gui.m_VictoryTrophy = UIBuilder.Rect(card.gameObject, "Trophy").TopBar(2f * Theme.RowLarge, Theme.Margin);
+        RectTransform cup = UIBuilder.Rect(gui.m_VictoryTrophy.gameObject, "Cup").Stretch(0f, 0f, 0f, Theme.RowSmall * 0.5f);
+        gui.m_VictoryCup = Kit.Art(cup.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+        // one trophy a star count, and the live events' own
+        gui.m_VictoryTrophies = new GameObject?[MaxStars + 1];
+        for (int stars = 0; stars <= MaxStars; stars++)
+        {
+            RectTransform row = UIBuilder.Rect(gui.m_VictoryTrophy.gameObject, "Stars" + stars).BottomBar(Theme.RowSmall * 0.5f);
+            for (int k = 0; k < stars; k++)
+            {
+                RectTransform star = UIBuilder.Rect(row.gameObject, "Star").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f),
+                    new Vector2((k - (stars - 1) * 0.5f) * Theme.RowSmall * 0.55f, 0f));
+                Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
+            }
+            row.gameObject.SetActive(false);
+            gui.m_VictoryTrophies[stars] = row.gameObject;
+        }
+        RectTransform eventTrophy = UIBuilder.Rect(gui.m_VictoryTrophy.gameObject, "EventTrophy").BottomBar(Theme.RowSmall * 0.5f);
+        Kit.Icon(UIBuilder.Rect(eventTrophy.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f)).gameObject, "event-token", Theme.EventCurrency);
+        eventTrophy.gameObject.SetActive(false);
+        gui.m_VictoryTrophyEvent = eventTrophy.gameObject;
         RectTransform text = UIBuilder.Rect(card.gameObject, "Text").TopBar(Theme.RowLarge, 2f * Theme.RowLarge + Theme.Margin);
         text.offsetMin = new Vector2(Theme.Margin, text.offsetMin.Y);
         text.offsetMax = new Vector2(-Theme.Margin, text.offsetMax.Y);

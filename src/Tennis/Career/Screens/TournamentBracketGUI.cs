@@ -23,6 +23,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         VictoryAnimationPlaying = 2,
         VictoryAnimationDismiss = 3,
         DefeatAnimationPlaying = 4,
+        MustDisplayZazededMessage = 6,
         ZazededMessageDisplaying = 7,
         FinishTournamentBracketDisplay = 8,
         BracketError = 9,
@@ -40,7 +41,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public List<float> m_DefeatAnimationDurationPerRound = [];
     public const float DefaultDefeatDuration = 0.5f;
     /// <summary>Room above the first cells for the energy hint.</summary>
-    public float m_FlatEnergyPadding = Theme.Gutter;
+    public float m_FlatEnergyPadding = 40f;
 
     public ScrollRect? m_BracketScrollRect;
     public RectTransform? m_Content;
@@ -50,6 +51,16 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public Text? m_VictoryText;
     public RectTransform? m_VictoryTrophy;
     public Text? m_WinnerName;
+    /// <summary>The victory's trophy by the tournament's stars (entry i for i stars) and the live events' trophy.</summary>
+    public ArtImage? m_VictoryCup;
+    public GameObject?[] m_VictoryTrophies = [];
+    public GameObject? m_VictoryTrophyEvent;
+    /// <summary>Fades the victory scene out once the player has seen it.</summary>
+    public CanvasGroup? m_VictoryFade;
+    public const float VictoryFadeSeconds = 0.3f;
+    /// <summary>The trophy at the bracket's end and the winner's flag under it, once the final is played.</summary>
+    public Image? m_TrophyImage;
+    public ArtImage? m_WinnerFlag;
 
     private Tournament? m_Tournament;
     private PlayerProfileId? m_PlayerProfileId;
@@ -61,6 +72,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     private TournamentBracketState m_State;
     private int m_FeedAskedFrame = -1;
     private bool m_RequestDismissVictory;
+    private bool m_DismissVictoryAnimationEnded;
+    private bool m_DefeatPending;
+    private float m_TrophyOffset;
     private Vector2 m_DefeatStart;
     private float m_DefeatTimer;
     private float m_DefeatTotal;
@@ -225,6 +239,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     private void ShowTrophy(BracketLayout shape, PlayerProfileDB? players)
     {
+        m_TrophyImage = null;
+        m_WinnerFlag = null;
         if (m_Content is null || m_Tournament?.definition is not { } definition || m_Columns.Count <= shape.trophyColumn)
             return;
         GameObject column = m_Columns[shape.trophyColumn];
@@ -236,14 +252,37 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         block.pivot = new Vector2(0.5f, 1f);
         block.anchoredPosition = new Vector2(0f, -(y - Theme.RowMedium));
         block.sizeDelta = new Vector2(0f, Theme.BracketCellHeight + 2f * Theme.RowMedium);
-        RectTransform art = UIBuilder.Rect(block.gameObject, "Trophy").Stretch(0f, 0f, 0f, Theme.RowSmall);
-        Kit.Art(art.gameObject, KitArt.Trophy(definition.categoryId));
+        RectTransform art = UIBuilder.Rect(block.gameObject, "Trophy").Stretch(0f, 0f, 0f, 2f * Theme.RowSmall);
+        m_TrophyImage = Kit.Art(art.gameObject, KitArt.Trophy(definition.categoryId));
+        AdjustTrophyVertically(true);
         if (WinnerOf(m_Tournament, players) is not { } winner)
             return;
+        // the winner's flag under the trophy, then his name
+        RectTransform flag = UIBuilder.Rect(block.gameObject, "WinnerFlag")
+            .Place(new Vector2(0.5f, 0f), new Vector2(Theme.RowSmall * 0.75f, Theme.RowSmall * 0.5f), new Vector2(0f, Theme.RowSmall), new Vector2(0.5f, 0f));
+        m_WinnerFlag = Kit.Flag(flag.gameObject, winner.personal?.countryCode ?? "").GetComponent<ArtImage>();
+        FlagArt.Show(m_WinnerFlag, winner.personal?.countryCode);
         RectTransform line = UIBuilder.Rect(block.gameObject, "Winner").BottomBar(Theme.RowSmall);
-        Text name = Kit.Label(line.gameObject, PlayerHelpers.GetNameToDisplayWithSeed(winner, false), TextRole.Body, TextAnchor.MiddleCenter);
+        Text name = Kit.Label(line.gameObject, PlayerHelpers.GetNameToDisplayWithSeed(winner, InGameEventsManager.IsThisTournamentFromEvent(definition)), TextRole.Body, TextAnchor.MiddleCenter);
         name.supportRichText = false;
         name.color = winner.id?.type == ProfileType.PLAYABLE ? Theme.Accent : Theme.Text;
+    }
+
+    /// <summary>
+    /// Puts the category's vertical offset on the trophy (its position and height grow by it) when initialising,
+    /// takes it back otherwise; its scale is the category's, 1 when it gives none.
+    /// </summary>
+    public void AdjustTrophyVertically(bool initialization)
+    {
+        if (m_TrophyImage is null || m_Tournament?.definition is not { } definition)
+            return;
+        TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
+        float offset = initialization ? m_TrophyOffset = category?.trophyIconVerticalOffset ?? 0f : -m_TrophyOffset;
+        RectTransform rect = m_TrophyImage.rectTransform;
+        rect.anchoredPosition += new Vector2(0f, offset);
+        rect.sizeDelta += new Vector2(0f, offset);
+        float scale = category is { trophyIconScale: not 0f } ? category.trophyIconScale : 1f;
+        rect.localScale = new Vector3(scale, scale, scale);
     }
 
     private static PlayerProfile? WinnerOf(Tournament tournament, PlayerProfileDB? players)
@@ -263,8 +302,14 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         }
         tournamentOver = m_Tournament.isOver;
         playerWon = false;
+        m_DefeatPending = false;
         if (m_Tournament.turns.Count == 1)
             s_LastAnimatedTournament = "";
+        if (definition.tournamentDefinitionId == s_LastAnimatedTournament)
+        {
+            m_State = TournamentBracketState.BracketError;
+            return;
+        }
         if (TournamentSimulationToolSimulator.Instance.ToolInUse)
         {
             // the balancing tool's runs show at their end, without the ending scenes
@@ -273,9 +318,10 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             UserControl();
             return;
         }
-        if (definition.tournamentDefinitionId == s_LastAnimatedTournament || !tournamentOver)
+        if (!tournamentOver)
         {
-            m_State = TournamentBracketState.BracketError;
+            TeleportToPlayerMatch();
+            m_State = TournamentBracketState.MustDisplayZazededMessage;
             return;
         }
         PlayerProfileDB? players = Game.currentGameState?.playerProfileDB;
@@ -286,35 +332,56 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             return;
         }
         playerWon = winner.id?.type == ProfileType.PLAYABLE;
-        if (playerWon)
+        if (!playerWon)
         {
-            m_RequestDismissVictory = false;
-            m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
-            bool finals = TournamentHeaderText.IsFinals(Tournaments.GetTournamentType(definition.categoryId));
-            string last = (players?.player?.personal?.lastName ?? "").ToUpperInvariant();
-            if (m_VictoryText is not null)
-            {
-                m_VictoryText.supportRichText = false;
-                m_VictoryText.text = ShellText.Get(finals ? VictoryFinalsId : VictoryTournamentId, last);
-            }
-            if (m_WinnerName is not null)
-            {
-                m_WinnerName.supportRichText = false;
-                m_WinnerName.text = PlayerHelpers.GetFullShortName(winner.personal, false);
-            }
-            if (m_VictoryTrophy is not null)
-            {
-                foreach (GameObject old in m_VictoryTrophy.gameObject.children.ToArray())
-                    GameObject.Destroy(old);
-                Kit.Art(m_VictoryTrophy.gameObject, KitArt.Trophy(definition.categoryId));
-            }
-            m_VictoryScene?.SetActive(true);
-            Audio.Play("ID_TOURNAMENT_VICTORY_ANIMATION_STAR_" + definition.starCount);
-            m_State = TournamentBracketState.VictoryAnimationPlaying;
+            m_DefeatPending = true;
+            InitializeDefeatPosition(m_Tournament.GetLastTurnOf(m_PlayerProfileId!, false), PlayerMatchIndex());
+            m_State = TournamentBracketState.MustDisplayZazededMessage;
             return;
         }
-        PlayDefeatAnimation(m_Tournament.GetLastTurnOf(m_PlayerProfileId!, false), PlayerMatchIndex());
+        m_RequestDismissVictory = false;
+        m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
+        Tournament.TournamentType type = Tournaments.GetTournamentType(definition.categoryId);
+        string last = (players?.player?.personal?.lastName ?? "").ToUpperInvariant();
+        if (m_VictoryText is not null)
+        {
+            m_VictoryText.supportRichText = false;
+            m_VictoryText.text = ShellText.Get(TournamentHeaderText.IsFinals(type) ? VictoryFinalsId : VictoryTournamentId, last);
+        }
+        if (m_WinnerName is not null)
+        {
+            m_WinnerName.supportRichText = false;
+            m_WinnerName.text = PlayerHelpers.GetFullShortName(winner.personal, false);
+        }
+        if (m_VictoryCup is not null)
+            m_VictoryCup.art = KitArt.Trophy(definition.categoryId);
+        bool isEvent = type == Tournament.TournamentType.EventTournament;
+        for (int i = 0; i < m_VictoryTrophies.Length; i++)
+            m_VictoryTrophies[i]?.SetActive(i == definition.starCount && !isEvent);
+        m_VictoryTrophyEvent?.SetActive(isEvent);
+        if (m_VictoryFade is not null)
+            (m_VictoryFade.alpha, m_VictoryFade.interactable, m_VictoryFade.blocksRaycasts) = (1f, true, true);
+        m_VictoryScene?.SetActive(true);
+        Audio.Play("ID_TOURNAMENT_VICTORY_ANIMATION_STAR_" + definition.starCount);
+        m_State = TournamentBracketState.VictoryAnimationPlaying;
     }
+
+    /// <summary>
+    /// The screen is left before its ending played out (the player went on during the victory scene's fade): the
+    /// ending stops there, so that no feed message is asked for over the next screen.
+    /// </summary>
+    public void StopEnding()
+    {
+        if (m_State is TournamentBracketState.VictoryAnimationPlaying or TournamentBracketState.VictoryAnimationDismiss or TournamentBracketState.MustDisplayZazededMessage)
+        {
+            m_VictoryScene?.SetActive(false);
+            m_DefeatPending = false;
+            m_State = TournamentBracketState.UserInputControl;
+        }
+    }
+
+    /// <summary>The end of the victory scene's fade: the feed's message and the player's hand come next.</summary>
+    public void DismissVictoryAnimationEnded() => m_DismissVictoryAnimationEnded = true;
 
     /// <summary>The cell of the player's match in the round he reached last, or -1.</summary>
     public int PlayerMatchIndex()
@@ -332,6 +399,16 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         return open >= 0 ? his[open] : his[^1];
     }
 
+    /// <summary>Shows the match (<paramref name="round"/>, <paramref name="match"/>) the player lost, where the defeat scroll will start.</summary>
+    public void InitializeDefeatPosition(int round, int match)
+    {
+        if (m_BracketScrollRect is null)
+            return;
+        round = Math.Clamp(round, 0, m_Tournament?.turns.Count ?? 0);
+        m_DefeatStart = new Vector2(HorizontalPosition(round), VerticalPosition(round, match) ?? 0f);
+        m_BracketScrollRect.normalizedPosition = m_DefeatStart;
+    }
+
     /// <summary>Scrolls from the match (<paramref name="round"/>, <paramref name="match"/>) to the bracket's end, as after the player's defeat.</summary>
     public void PlayDefeatAnimation(int round, int match)
     {
@@ -339,8 +416,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             return;
         int turns = m_Tournament?.turns.Count ?? 0;
         round = Math.Clamp(round, 0, turns);
-        m_DefeatStart = new Vector2(HorizontalPosition(round), VerticalPosition(round, match) ?? 0f);
-        m_BracketScrollRect!.normalizedPosition = m_DefeatStart;
+        InitializeDefeatPosition(round, match);
         m_DefeatTimer = 0f;
         int left = turns - round;
         m_DefeatTotal = left >= 0 && left < m_DefeatAnimationDurationPerRound.Count ? m_DefeatAnimationDurationPerRound[left] : DefaultDefeatDuration;
@@ -398,27 +474,58 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         {
             case TournamentBracketState.VictoryAnimationPlaying when m_RequestDismissVictory:
                 s_LastAnimatedTournament = m_Tournament?.definition?.tournamentDefinitionId ?? "";
-                m_VictoryScene?.SetActive(false);
-                m_State = TournamentBracketState.FinishTournamentBracketDisplay;
+                m_DismissVictoryAnimationEnded = false;
+                // the fading scene takes no more taps: they reach the bracket under it
+                if (m_VictoryFade is not null)
+                    (m_VictoryFade.interactable, m_VictoryFade.blocksRaycasts) = (false, false);
+                m_State = TournamentBracketState.VictoryAnimationDismiss;
+                break;
+            case TournamentBracketState.VictoryAnimationDismiss:
+                FadeVictoryOut(Time.unscaledDeltaTime);
+                if (m_DismissVictoryAnimationEnded)
+                    m_State = TournamentBracketState.MustDisplayZazededMessage;
+                break;
+            case TournamentBracketState.MustDisplayZazededMessage:
+                if (playerWon && m_Tournament?.definition is { } definition)
+                {
+                    Audio.Play("ID_TOURNAMENT_VICTORY_TROPHY_PHOTO_FLASH");
+                    Audio.Play("ID_TOURNAMENT_VICTORY_TROPHY_STAR_" + definition.starCount);
+                }
+                AskFeed();
+                break;
+            case TournamentBracketState.ZazededMessageDisplaying when !WaitingForFeed():
+                AfterFeed();
                 break;
             case TournamentBracketState.DefeatAnimationPlaying:
                 AdvanceDefeat(Time.unscaledDeltaTime);
                 break;
             case TournamentBracketState.FinishTournamentBracketDisplay:
-                AskFeedThenUserControl();
+                UserControl();
                 break;
             case TournamentBracketState.BracketError:
                 TeleportToPlayerMatch();
-                AskFeedThenUserControl();
-                break;
-            case TournamentBracketState.ZazededMessageDisplaying when !WaitingForFeed():
                 UserControl();
                 break;
         }
     }
 
-    // the feed's burst about the last match comes before the player's hand on the bracket, which waits while it shows
-    private void AskFeedThenUserControl()
+    private void FadeVictoryOut(float delta)
+    {
+        if (m_VictoryFade is null || m_VictoryScene is not { activeSelf: true })
+        {
+            m_VictoryScene?.SetActive(false);
+            DismissVictoryAnimationEnded();
+            return;
+        }
+        m_VictoryFade.alpha -= delta / VictoryFadeSeconds;
+        if (m_VictoryFade.alpha > 0f)
+            return;
+        m_VictoryScene.SetActive(false);
+        DismissVictoryAnimationEnded();
+    }
+
+    // the feed's burst about the last match comes before the defeat scroll and the player's hand on the bracket
+    private void AskFeed()
     {
         if (m_FeedAskedFrame < 0 && ZazededManager.isWatching)
         {
@@ -427,7 +534,15 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_State = TournamentBracketState.ZazededMessageDisplaying;
             return;
         }
-        UserControl();
+        AfterFeed();
+    }
+
+    private void AfterFeed()
+    {
+        if (m_DefeatPending && m_Tournament is not null && m_PlayerProfileId is not null)
+            PlayDefeatAnimation(m_Tournament.GetLastTurnOf(m_PlayerProfileId, false), PlayerMatchIndex());
+        else
+            m_State = TournamentBracketState.FinishTournamentBracketDisplay;
     }
 
     // a request the feed does not take up within two frames is not waited for
@@ -449,6 +564,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         }
         s_LastAnimatedTournament = m_Tournament?.definition?.tournamentDefinitionId ?? "";
         m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
+        m_DefeatPending = false;
         m_State = TournamentBracketState.FinishTournamentBracketDisplay;
     }
 

@@ -13,10 +13,10 @@ public static class TransitionScreens
     private const float LogoSize = 160f;
     private const float CourtWidth = 240f;
 
-    /// <summary>The template of the match's loading screen, hidden: the loading look with the tournament card.</summary>
-    public static GameLoadingView MatchLoadingTemplate(GameObject loadingCanvas)
+    /// <summary>The template of the match's loading screen, hidden: the loading look with the tournament card and the quotes.</summary>
+    public static GameLoadingView MatchLoadingTemplate(GameObject loadingCanvas, LoadingQuotesObject? quotes)
     {
-        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "MatchLoadingTemplate");
+        GameLoadingView template = GameLoadingView.Build(loadingCanvas, "MatchLoadingTemplate", quotes);
         template.gameObject.SetActive(false);
         Dress(template);
         return template;

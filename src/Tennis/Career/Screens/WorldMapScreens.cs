@@ -127,6 +127,8 @@ public static class WorldMapScreens
         OfferwallFeedbackDisplay.Build(screen.gameObject);
         HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
+        // the strip lies over the map's top left: the markers' labels keep out from under it
+        screen.gameObject.GetComponentInChildren<GeoMapPreventOverlapLayout>(true)?.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
 
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);
@@ -196,6 +198,7 @@ public static class WorldMapScreens
             .AddParameter("IsActive", AnimatorControllerParameterType.Bool, 1f)
             .AddParameter("IsCurrent", AnimatorControllerParameterType.Bool)
             .AddParameter("Quadrant", AnimatorControllerParameterType.Int)
+            .AddParameter("LabelShift", AnimatorControllerParameterType.Float)
             .AddParameter("TriggerVODFinals", AnimatorControllerParameterType.Trigger)
             .AddParameter("TriggerVODFinalsNextGen", AnimatorControllerParameterType.Trigger);
         root.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;

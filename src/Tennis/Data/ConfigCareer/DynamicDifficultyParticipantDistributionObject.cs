@@ -11,7 +11,7 @@ public sealed class DynamicDifficultyParticipantDistributionObject
     /// <summary>
     /// The row of a table for the player's place <paramref name="playerRank"/>: with rows in descending order of
     /// place, the row with the smallest place still at or above the player's (the last row only on equality).
-    /// Null, with an error, when the table is missing, has fewer than two rows, or the place is outside it.
+    /// Null when the table is missing, has fewer than two rows, or the place is outside it.
     /// </summary>
     public ParticipantDistributionPerRank? FindRow(string tableId, int playerRank)
     {
@@ -27,16 +27,19 @@ public sealed class DynamicDifficultyParticipantDistributionObject
                     return rows[j + 1];
             }
         }
-        PlatformLog.Error($"DynamicDifficultyParticipantDistributionObject> No distribution in {tableId} for rank {playerRank}");
         return null;
     }
 
-    /// <summary>Fills a definition's participant distribution from its table for the player's place; false (definition unchanged) when no row is found.</summary>
+    /// <summary>Fills a definition's participant distribution from its table for the player's place; false (definition unchanged, with an error) when no row is found.</summary>
     public bool FillDistribution(TournamentDefinition definition, int playerRank)
     {
         var row = FindRow(definition.dynamicDifficultyConfigurationID, playerRank);
         if (row == null)
+        {
+            PlatformLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "DynamicDifficultyParticpantDistribution: Could not update Distribution Rank for {0} at rank {1}", definition.categoryConfigurationID, playerRank));
             return false;
+        }
         definition.UpdateDistributionRanges(row.participantDistribution);
         return true;
     }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace DataModel;
 
 /// <summary>The reference scores and the weekly NPC score variation that the ranking tables describe.</summary>
@@ -43,7 +45,7 @@ public static class RankingRules
     }
 
     /// <summary>
-    /// The delta row of a step for a step difference: the row of that stepDelta (the later of equal ones); else the
+    /// The delta row of a step for a step difference: the first row of that stepDelta; else the
     /// row of the greatest stepDelta when the difference exceeds them all, otherwise the row of the smallest.
     /// </summary>
     public static RankingSimulationConfiguration.Delta? DeltaFor(RankingSimulationConfiguration.Step step, int difference)
@@ -52,7 +54,7 @@ public static class RankingRules
         foreach (var row in step.deltas)
         {
             if (row.stepDelta == difference)
-                exact = row;
+                exact ??= row;
             if (greatest == null || row.stepDelta >= greatest.stepDelta)
                 greatest = row;
             if (smallest == null || row.stepDelta <= smallest.stepDelta)
@@ -75,8 +77,13 @@ public static class RankingRules
             return score;
         var s = StepOf(steps, score);
         if (s < 0)
+        {
+            PlatformLog.Error("no config ");
             return score;
+        }
         var step = steps[s];
+        if (step.deltas.Count == 0)
+            PlatformLog.Error("no config step");
         var row = DeltaFor(step, StepOf(steps, referenceScore) - s);
         var gain = row?.gainPercent ?? 0f;
         var loss = row?.lossPercent ?? 0f;

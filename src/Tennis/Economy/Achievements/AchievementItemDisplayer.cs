@@ -36,6 +36,7 @@ public sealed class AchievementItemDisplayer : Component
     private Text m_Reward = null!;
     private Text m_Status = null!;
     private KitProgressBar m_Bar = null!;
+    private AchievementProgressIcons m_ProgressIcons = null!;
     private GameObject m_Stars = null!;
     private readonly List<Image> m_ListReputationIcon = [];
     private KitButton m_CollectButton = null!;
@@ -47,6 +48,9 @@ public sealed class AchievementItemDisplayer : Component
     public string statusText => m_Status.gameObject.activeSelf ? m_Status.text : "";
     public string descriptionText => m_Description.text;
     public string progressText => m_Bar.valueText?.text ?? "";
+
+    /// <summary>The progress drawn as icons (tournaments, staff, trainings, surfaces); hidden for the other kinds.</summary>
+    public AchievementProgressIcons progressIcons => m_ProgressIcons;
 
     /// <summary>Stars of a reputation: 5 fills from the saved reputation (hundredths of stars), each within 0 to 1.</summary>
     public static float[] StarFills(int savedReputation)
@@ -70,6 +74,7 @@ public sealed class AchievementItemDisplayer : Component
         row.m_Description.rectTransform.Stretch(left, RightWidth, Theme.Gutter + 72f, 84f);
         RectTransform bar = UIBuilder.Rect(root.gameObject, "Progress").Stretch(left, RightWidth, Height - Theme.Gutter - 56f, Theme.Gutter);
         row.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
+        row.m_ProgressIcons = AchievementProgressIcons.Build(UIBuilder.Rect(root.gameObject, "ProgressIcons").Stretch(left, RightWidth, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject, "Icons");
         row.m_Stars = UIBuilder.Rect(root.gameObject, "Reputation").Stretch(left, RightWidth, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject;
         HorizontalLayoutGroup stars = row.m_Stars.AddComponent<HorizontalLayoutGroup>();
         stars.spacing = Theme.Grid;
@@ -133,6 +138,7 @@ public sealed class AchievementItemDisplayer : Component
         Queue(definition.displayType == Display.Staff ? m_LevelTriggers[Math.Clamp(definition.validationArgInt, 0, m_LevelTriggers.Length - 1)] : m_LevelTriggers[0]);
         m_Bar.gameObject.SetActive(false);
         m_Stars.SetActive(false);
+        m_ProgressIcons.gameObject.parent!.SetActive(false);
         m_CollectButton.gameObject.SetActive(false);
         m_Status.gameObject.SetActive(true);
         if (data.hasFailed)
@@ -166,6 +172,8 @@ public sealed class AchievementItemDisplayer : Component
         m_Bar.SetFraction(Math.Clamp(data.achievementProgress, 0f, 1f), AchievementTexts.Progress(data, definition, target));
         if (definition.displayType == Display.Reputation)
             SetReputation(data.savedArgInt);
+        else if (AchievementProgressIcons.For(data, definition) is { } icons)
+            ShowIcons(icons, definition.displayType);
         Queue(ProgressTrigger(definition.displayType));
         Queue(RewardTrigger(definition.rewardType));
     }
@@ -178,6 +186,13 @@ public sealed class AchievementItemDisplayer : Component
         float[] fills = StarFills(savedReputation);
         for (int star = 0; star < m_ListReputationIcon.Count; star++)
             m_ListReputationIcon[star].color = fills[star] >= 1f ? Theme.Warning : fills[star] > 0f ? Theme.WithAlpha(Theme.Warning, 0.3f + 0.5f * fills[star]) : Theme.TextDisabled;
+    }
+
+    private void ShowIcons(List<AchievementProgressIcons.Icon> icons, Display display)
+    {
+        m_Bar.gameObject.SetActive(false);
+        m_ProgressIcons.gameObject.parent!.SetActive(true);
+        m_ProgressIcons.Show(icons, "m_ListIcons" + display);
     }
 
     private void ShowStatus(string textId, Color32 color)

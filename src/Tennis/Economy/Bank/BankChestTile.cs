@@ -40,8 +40,12 @@ public sealed class BankChestTile : Component
         Text name = Kit.Label(UIBuilder.Rect(tile.gameObject, "Name").TopBar(Theme.RowSmall * 0.7f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject,
             ShellText.Get(chest.UIInfos.bankTitleLocaID), TextRole.Body, TextAnchor.MiddleCenter);
         name.fontStyle = FontStyle.Bold;
+        RectTransform artArea = UIBuilder.Rect(tile.gameObject, "ChestArea").Stretch(Theme.Grid * 2f, Theme.Grid * 2f, Theme.RowSmall, Theme.MinTouch + Theme.RowSmall * 0.6f);
+        if (chest.UIInfos.bankChestBackgroundSpriteID.Length > 0)
+            Kit.Art(artArea.gameObject, "backgrounds/rays", "ChestBackground").color = Theme.WithAlpha(Theme.Accent, 0.3f);
         Image art = Kit.Art(UIBuilder.Rect(tile.gameObject, "Chest").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall, Theme.MinTouch + Theme.RowSmall * 0.6f).gameObject,
             KitArt.ChestOfClass(cost?.idChest ?? chest.UIInfos.chestGlobalID), "ChestArt");
+        ThematicImage(tile, chest.UIInfos);
         view.m_State = Kit.Label(UIBuilder.Rect(tile.gameObject, "State").BottomBar(Theme.RowSmall * 0.5f, Theme.MinTouch * 0.8f + Theme.Gutter).Inset(Theme.Grid).gameObject,
             "", TextRole.Caption, TextAnchor.MiddleCenter);
         RectTransform bottom = UIBuilder.Rect(tile.gameObject, "Action").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f);
@@ -73,6 +77,28 @@ public sealed class BankChestTile : Component
                 break;
         }
         return view;
+    }
+
+    // the campaign's thematic image over the tile's top, left, middle or right
+    private static void ThematicImage(RectTransform tile, ChestInBank chest)
+    {
+        if (chest.bankThematicImageSpriteID.Length == 0)
+            return;
+        float? x = chest.bankThematicImagePosition switch
+        {
+            PositionChestThematicImage.LEFT_BUTTON_CHEST => 0f,
+            PositionChestThematicImage.MIDDLE_BUTTON_CHEST => 0.5f,
+            PositionChestThematicImage.RIGHT_BUTTON_CHEST => 1f,
+            _ => null,
+        };
+        if (x is not { } at)
+        {
+            PlatformLog.Warning(chest.chestGlobalID + " invalid state " + chest.bankThematicImagePosition);
+            return;
+        }
+        RectTransform image = UIBuilder.Rect(tile.gameObject, "ThematicImage").Place(new Vector2(at, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
+            new Vector2((0.5f - at) * Theme.Gutter, -Theme.RowSmall * 0.7f), new Vector2(at, 1f));
+        Kit.Icon(image.gameObject, "star", Theme.Warning);
     }
 
     /// <summary>A chest waiting for its delivery counts down to it.</summary>

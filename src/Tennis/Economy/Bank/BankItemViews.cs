@@ -43,7 +43,7 @@ public static class BankItemViews
         Kit.Panel(row.gameObject, "Panel", raised: true);
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
             .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(icon.gameObject, IconOf(product), ColorOf(product));
+        Kit.Icon(icon.gameObject, IconOf(product.effectType), ColorOf(product));
         float left = 2f * Theme.Gutter + Theme.RowSmall, right = PriceWidth + 2f * Theme.Gutter;
         Text title = Kit.Label(row.gameObject, ShellText.Get(product.titleId), TextRole.Header, TextAnchor.LowerLeft, "Title");
         title.rectTransform.Stretch(left, right, Theme.Grid * 2f, Theme.RowLarge / 2f);
@@ -134,7 +134,8 @@ public static class BankItemViews
         label.fontStyle = FontStyle.Bold;
     }
 
-    private static string IconOf(BankPurchasesDefinition product) => product.effectType switch
+    /// <summary>The icon of a product's effect.</summary>
+    public static string IconOf(EffectTypes effect) => effect switch
     {
         EffectTypes.ENERGY_DRINK => "energy-drink",
         EffectTypes.UNLIMITED_ENERGY => "energy",

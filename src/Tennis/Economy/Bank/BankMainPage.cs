@@ -19,7 +19,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
     private readonly Dictionary<int, RectTransform> m_Sections = new();
     private readonly List<int> m_PlacedCategories = new();
     private readonly List<BankChestTile> m_ChestTiles = new();
-    private readonly List<(Text timer, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
+    private readonly List<(KitProgressBar bar, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
     private (Text timer, DiscountHC discount)? m_DiscountTimer;
     private readonly List<(Text timer, SpecialOffer offer)> m_OfferTimers = new();
     private BaseAnimatorAppFlowView m_View = null!;
@@ -52,6 +52,9 @@ public sealed partial class BankMainPage : Component, IUpdatable
 
     public int activeCategory => m_LastActiveCategory;
 
+    /// <summary>The premium campaigns' bars, each with what it reads now.</summary>
+    public IEnumerable<KitProgressBar> campaignBars => m_CampaignTimers.Select(c => c.bar);
+
     public static BankMainPage Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, 0f);
@@ -69,7 +72,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         Kit.IconButton(close.gameObject, "close", () => BankManager.Instance.Dismiss());
 
         page.m_TabsBox = UIBuilder.Rect(root.gameObject, "Tabs").TopBar(Theme.RowSmall, Theme.RowMedium + 2f * Theme.Gutter).Inset();
-        RectTransform list = UIBuilder.Rect(root.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.RowSmall + 4f * Theme.Gutter, Theme.Gutter);
+        RectTransform list = UIBuilder.Rect(root.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.RowSmall + 4f * Theme.Gutter, Theme.Gutter + SocialScreens.LoginStripHeight);
+        SocialScreens.LoginStrip(root.gameObject, login => login.OnFacebookLoginRequestedFromBank);
         page.m_Content = ProgressionLayout.ScrollList(list.gameObject, Theme.Margin);
         page.m_Scroll = list.gameObject.Find("Viewport")!.GetComponent<ScrollRect>()!;
         root.gameObject.SetActive(false);
@@ -106,6 +110,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
         base.OnDestroy();
     }
 
+    /// <summary>After a purchase: the chests' good-deal badge goes once no premium campaign is shown, and the page redraws its prices.</summary>
+    public void RefreshHeaderInformations()
+    {
+        if (ChestInBankManager.Instance?.GetCampaignsAndPremiumChestsToDisplayInBank() is not { Count: > 0 })
+            InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.BankHeaderChestGoodDeal, true);
+        Refresh();
+    }
+
     private void Refresh()
     {
         if (!isShown)
@@ -130,6 +142,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
         m_OfferTimers.Clear();
         m_VideoLaunchers.Clear();
         m_LastActiveCategory = -1;
+        discountHeaderImageShown = false;
         BankPurchasesDefinition[] products = GameConfiguration.bankPurchases ?? [];
         IEnumerable<int> order = GameConfiguration.bankCategoryOrder is { Length: > 0 } configured
             ? configured.Where(entry => entry != null).Select(entry => entry.bankCategory)
@@ -162,7 +175,10 @@ public sealed partial class BankMainPage : Component, IUpdatable
         RectTransform section = Section(category);
         DiscountHC? discount = category == 0 ? DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() : null;
         if (discount != null)
+        {
             DiscountHeader(section, discount);
+            DiscountHeaderImage(section, discount, products);
+        }
         if (category == 0 || category == 1)
         {
             VideoOffer(section, category == 0 ? AdsUnitType.RVHardCurrency : AdsUnitType.RVSoftCurrency);
@@ -186,8 +202,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         {
             foreach (BankPurchasesDefinition product in items)
             {
+                // listing an offer is not seeing it: only its popup and the map's offer button mark it seen
                 SpecialOffer offer = SpecialOfferManager.GetSpecialOffer(product.productId)!;
-                SpecialOfferManager.SpecialOfferHasBeenSeen(offer);
                 Text timer = BankItemViews.OfferRow(section.gameObject, product, offer);
                 m_OfferTimers.Add((timer, offer));
             }
@@ -229,6 +245,27 @@ public sealed partial class BankMainPage : Component, IUpdatable
         m_DiscountTimer = (timer, discount);
     }
 
+    /// <summary>The discount's picture in the bank, shown when the discount asks for it always (1) or while no offer is on sale (2).</summary>
+    public string m_DefaultDiscountHeaderImageInBankID = "";
+
+    /// <summary>Whether the gem section shows the discount's picture.</summary>
+    public bool discountHeaderImageShown { get; private set; }
+
+    private void DiscountHeaderImage(RectTransform section, DiscountHC discount, BankPurchasesDefinition[] products)
+    {
+        bool offers = products.Any(p => p != null && p.bankCategory == 3 && SpecialOfferManager.Instance.IsSpecialOfferAvailable(p.productId, false));
+        string? image = !string.IsNullOrEmpty(discount.imageToDisplayInBankID) ? discount.imageToDisplayInBankID
+            : HCDiscountLayout.ImageOf(discount.headerImageID, m_DefaultDiscountHeaderImageInBankID);
+        discountHeaderImageShown = image != null && (discount.shouldImageBeDisplayedInBank == 1 || (discount.shouldImageBeDisplayedInBank == 2 && !offers));
+        if (!discountHeaderImageShown)
+            return;
+        RectTransform holder = UIBuilder.Rect(section.gameObject, "DiscountHeaderImage").Preferred(height: HCDiscountLayout.HeaderHeight);
+        Kit.Art(holder.gameObject, KitArt.BackgroundRays, "Rays").color = Theme.WithAlpha(Theme.HardCurrency, 0.3f);
+        Kit.Icon(UIBuilder.Rect(holder.gameObject, "Image").Place(new Vector2(0.5f, 0.5f), new Vector2(HCDiscountLayout.HeaderHeight, HCDiscountLayout.HeaderHeight)).gameObject, "gem");
+        // the spacer under the picture
+        UIBuilder.Rect(section.gameObject, "DiscountHeaderImageSpacing").Preferred(height: Theme.Grid);
+    }
+
     // the chests' tab: its own badge, cleared once the bank was seen, and the premium campaign's good deal beside it
     private void MarkChestTab()
     {
@@ -254,12 +291,12 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 PlatformLog.Warning("Problem : " + run.campaign.campaignID + " no chests !");
                 continue;
             }
-            Text timer = Kit.Label(UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
-            timer.color = Theme.Warning;
+            RectTransform head = UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall);
+            // a campaign with an end counts down on its bar, from its start to its end
             if (run.campaign.timeDuration >= 1)
-                m_CampaignTimers.Add((timer, run.campaign));
+                m_CampaignTimers.Add((Kit.ProgressBar(UIBuilder.Rect(head.gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning), run.campaign));
             else
-                timer.text = ShellText.Get("ID_CHEST_IN_BANK_PREMIUM");
+                Kit.Label(head.gameObject, ShellText.Get("ID_CHEST_IN_BANK_PREMIUM"), TextRole.Body, TextAnchor.MiddleLeft).color = Theme.Warning;
             ChestRow(section, buyable, run.campaign.campaignID);
         }
         List<NormalChestInfosContainer> normal = manager.GetNormalChestsToDisplayInBank();
@@ -384,15 +421,17 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         foreach (BankChestTile tile in m_ChestTiles)
             tile.UpdateTimer();
-        foreach ((Text timer, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)
+        foreach ((KitProgressBar bar, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)
         {
-            TimeSpan left = ChestInBankManager.GetNextTimeHideThisCampaign(campaign) - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
+            DateTime start = ChestInBankManager.GetTimeBeganThisCampaign(campaign), end = ChestInBankManager.GetNextTimeHideThisCampaign(campaign);
+            TimeSpan left = end - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
             if (left <= TimeSpan.Zero)
             {
                 GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
                 return;
             }
-            timer.text = ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", BankChestTile.TimeLeft(left));
+            double total = (end - start).TotalSeconds;
+            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", BankChestTile.TimeLeft(left)));
         }
     }
 }

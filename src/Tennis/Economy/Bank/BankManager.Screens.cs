@@ -76,7 +76,8 @@ public sealed partial class BankManager
             return false;
         if (IsPricedInGame(product) && !CanPlayerBuy(product, profile))
         {
-            ShowNotEnoughCurrency(product.productType == (int)BankProductType.BankHC);
+            bool hard = product.productType == (int)BankProductType.BankHC;
+            ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard));
             return false;
         }
         if (finalBuy)
@@ -98,11 +99,48 @@ public sealed partial class BankManager
             PlatformLog.Warning("BankManager> No confirmation popup for " + product.productId + " in this scene");
             return;
         }
-        if (product.productId.Contains("ENERGY", StringComparison.Ordinal) && !basicPopup && product.bankCategory != 4)
+        if (product.bankCategory == 4)
+            ShowConfirmExtra(product);
+        else if (product.productId.Contains("ENERGY", StringComparison.Ordinal) && !basicPopup)
             m_Screens.ShowConfirmEnergy(product);
         else
             m_Screens.ShowConfirm(product);
     }
+
+    /// <summary>An extra's own confirmation: the sports agent's, the unlimited chests' or the special coach's (with his card); other extras show none.</summary>
+    private void ShowConfirmExtra(DataModel.BankPurchasesDefinition product)
+    {
+        bool notOwned = PlayerHelpers.GetManagedPlayerProfile()?.inventory.PossessNonConsumableIap(product.productId) != true;
+        switch (product.effectType)
+        {
+            case DataModel.EffectTypes.SPORT_AGENT:
+                LogManager.DebugLog("BankManager> Confirm Pop up for sport agent", "Bank");
+                m_Screens!.ShowConfirmExtra(product.effectType, product.productId, notOwned, null);
+                break;
+            case DataModel.EffectTypes.UNLIMITED_CHESTS:
+                LogManager.DebugLog("BankManager> Confirm Pop up for chests", "Bank");
+                m_Screens!.ShowConfirmExtra(product.effectType, product.productId, notOwned, null);
+                break;
+            case DataModel.EffectTypes.SPECIAL_COACH:
+                LogManager.DebugLog("BankManager> Confirm Pop up for coach", "Bank");
+                // a coach without his staff class has nobody to show
+                if (DataModelView.StaffClass.GetById(product.effectStringValue1) is { } coach)
+                    m_Screens!.ShowConfirmExtra(product.effectType, product.productId, true, coach);
+                break;
+            default:
+                return;
+        }
+        AppAnalytics.iapPromotionPurchaseConfirmPopupDisplayed("Bank");
+    }
+
+    /// <summary>Where the missing-currency popup of a product says the bank was opened from: the energy popup's own sources for its three products.</summary>
+    public static AppAnalytics.ScreenName GetBankScreenTriggerSource(string? productId, bool isHC) => productId switch
+    {
+        "ID_ENERGY_MATCH_3" => AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupMassage,
+        "ID_ENERGY_MATCH_10" => AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupCryotherapy,
+        "ID_ENERGY_DRINK" => AppAnalytics.ScreenName.NotEnoughSCPopupEnergyPopup,
+        _ => isHC ? AppAnalytics.ScreenName.NotEnoughHCPopup : AppAnalytics.ScreenName.NotEnoughSCPopup,
+    };
 
     /// <summary>The missing-hard-currency popup; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
     public void ShowNoHCPopup(AppAnalytics.ScreenName triggerSource) => ShowNotEnoughCurrency(true, triggerSource);

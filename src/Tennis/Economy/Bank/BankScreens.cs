@@ -24,14 +24,16 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private KitPopupAppFlowView m_ConfirmEnergy = null!;
     private PurchaseView m_ConfirmEnergyView = null!;
     private KitButton m_DrinkButton = null!;
-    private KitPopupAppFlowView m_ConfirmChest = null!;
+    private BankChestConfirmPopup m_ConfirmChest = null!;
+    private BankExtraConfirmPopup m_BankConfirmAgent = null!;
+    private BankExtraConfirmPopup m_BankConfirmUnlimitedChests = null!;
+    private BankExtraConfirmPopup m_BankConfirmCoach = null!;
     private KitPopupAppFlowView m_NotEnough = null!;
     private KitPopupAppFlowView m_Error = null!;
     private KitPopupAppFlowView m_Store = null!;
     private ChestRevealView m_Reveal = null!;
     private HCDiscountPopup m_Discount = null!;
     private SpecialOfferPopup m_SpecialOffer = null!;
-    private (NormalChestInfosContainer chest, string campaignId)? m_ConfirmChestInfo;
     private bool m_NotEnoughHard;
     private AppAnalytics.ScreenName m_NotEnoughSource = AppAnalytics.ScreenName.NotEnoughSCPopup;
     private bool m_RouteRegistered;
@@ -43,7 +45,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public KitPopupAppFlowView confirm => m_Confirm;
     public KitPopupAppFlowView confirmEnergy => m_ConfirmEnergy;
     public PurchaseView confirmEnergyView => m_ConfirmEnergyView;
-    public KitPopupAppFlowView confirmChest => m_ConfirmChest;
+    public BankChestConfirmPopup confirmChest => m_ConfirmChest;
+    public BankExtraConfirmPopup confirmAgent => m_BankConfirmAgent;
+    public BankExtraConfirmPopup confirmUnlimitedChests => m_BankConfirmUnlimitedChests;
+    public BankExtraConfirmPopup confirmCoach => m_BankConfirmCoach;
     public KitPopupAppFlowView notEnough => m_NotEnough;
     public KitPopupAppFlowView error => m_Error;
     public KitPopupAppFlowView store => m_Store;
@@ -58,8 +63,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirm), (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
         screens.m_ConfirmView = Purchase(screens.m_Confirm);
         screens.BuildConfirmEnergy(root);
-        screens.m_ConfirmChest = KitPopupAppFlowView.Build(root, "ConfirmChest", "", "", screens.CloseConfirmChest,
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirmChest), (ShellText.Get("ID_BANK_CHEST_BUY"), screens.OnConfirmChestBuy));
+        screens.m_ConfirmChest = BankChestConfirmPopup.Build(root, "ConfirmChest", screens.OnConfirmChestBuy);
+        screens.m_BankConfirmAgent = BankExtraConfirmPopup.Build(root, "ConfirmAgent", EffectTypes.SPORT_AGENT);
+        screens.m_BankConfirmUnlimitedChests = BankExtraConfirmPopup.Build(root, "ConfirmUnlimitedChests", EffectTypes.UNLIMITED_CHESTS);
+        screens.m_BankConfirmCoach = BankExtraConfirmPopup.Build(root, "ConfirmCoach", EffectTypes.SPECIAL_COACH);
         screens.m_Discount = HCDiscountPopup.Build(root, "HCDiscount");
         screens.m_SpecialOffer = SpecialOfferPopup.Build(root, "SpecialOffer");
         screens.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
@@ -79,15 +86,19 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || Popups().Any(p => p.gameObject.activeSelf);
 
     // the popups, the topmost first
-    public bool isConfirmBuyShown => m_Confirm.gameObject.activeSelf || m_ConfirmEnergy.gameObject.activeSelf || m_ConfirmChest.gameObject.activeSelf;
+    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest.view, m_Confirm, m_ConfirmEnergy,
+        m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view];
+
+    public bool isConfirmBuyShown => new[] { m_Confirm, m_ConfirmEnergy, m_ConfirmChest.view, m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view }
+        .Any(p => p.gameObject.activeSelf);
 
     public bool isNotEnoughShown => m_NotEnough.gameObject.activeSelf;
-
-    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest, m_Confirm, m_ConfirmEnergy];
 
     public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
 
     public void DismissBank() => m_Page.Dismiss();
+
+    public void RefreshHeaderInformations() => m_Page.RefreshHeaderInformations();
 
     public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource)
     {
@@ -179,22 +190,18 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     private void CloseConfirmEnergy() => m_ConfirmEnergy.DismissView();
 
-    public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId)
+    public void ShowConfirmExtra(EffectTypes effect, string productId, bool notOwned, DataModelView.StaffClass? coach)
     {
-        ChestCostContainer? cost = ChestInBankManager.Instance?.GetChestContentAndCost(chest.UIInfos.chestGlobalID, campaignId);
-        if (cost == null)
+        BankExtraConfirmPopup popup = effect switch
         {
-            PlatformLog.Warning("costChest null");
-            return;
-        }
-        m_ConfirmChestInfo = (chest, campaignId);
-        m_ConfirmChest.popup!.title.text = ShellText.Get(chest.UIInfos.popupTitleLocaID);
-        string price = cost.currencyValue < 1 ? ShellText.Get("ID_CHEST_IN_BANK_FREE")
-            : ShellText.Get("ID_BANK_PRICE", cost.currencyValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " "
-                + ShellText.Get(cost.currency == EffectTypes.HC ? "ID_CHEST_GEMS" : "ID_CHEST_COINS"));
-        m_ConfirmChest.body!.text = ShellText.Get(chest.UIInfos.popupDescriptionLocaID) + "\n" + price;
-        m_ConfirmChest.Show();
+            EffectTypes.SPORT_AGENT => m_BankConfirmAgent,
+            EffectTypes.UNLIMITED_CHESTS => m_BankConfirmUnlimitedChests,
+            _ => m_BankConfirmCoach,
+        };
+        popup.Show(productId, notOwned, coach);
     }
+
+    public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId) => m_ConfirmChest.Show(chest, campaignId);
 
     public void ShowOpenedChest(DataModelView.ChestInstance chest, DataModelView.ChestInstance.Earnings earnings) => m_Reveal.Show(chest, earnings);
 
@@ -226,8 +233,6 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     private void CloseConfirm() => m_Confirm.DismissView();
 
-    private void CloseConfirmChest() => m_ConfirmChest.DismissView();
-
     private void OnConfirmBuy()
     {
         m_Confirm.DismissView();
@@ -236,18 +241,18 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     private void OnConfirmChestBuy()
     {
-        if (m_ConfirmChestInfo is not { } info)
+        if (m_ConfirmChest.chest is not { } chest)
             return;
-        BankManager.Instance.BuyBankChest(info.chest, info.campaignId);
+        BankManager.Instance.BuyBankChest(chest, m_ConfirmChest.campaignId);
         // the popup stays while the chest can be bought again
-        if (ChestInBankManager.Instance?.GetChestDisplayState(info.chest, info.campaignId) != ChestStateInBank.BUYABLE)
-            m_ConfirmChest.DismissView();
+        if (ChestInBankManager.Instance?.GetChestDisplayState(chest, m_ConfirmChest.campaignId) != ChestStateInBank.BUYABLE)
+            m_ConfirmChest.view.DismissView();
     }
 
     private void OnGetMore()
     {
         m_NotEnough.DismissView();
-        m_ConfirmChest.DismissView();
+        m_ConfirmChest.view.DismissView();
         m_Confirm.DismissView();
         m_ConfirmEnergy.DismissView();
         BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, m_NotEnoughSource);

@@ -21,6 +21,8 @@ public sealed class HCDiscountPopup : Component, IUpdatable
     private Text m_SubTitle = null!;
     private Text m_Timer = null!;
     private GameObject m_Packs = null!;
+    private RectTransform m_Below = null!;
+    private HCDiscountLayout m_Layout = null!;
     private DiscountHC? m_Campaign;
     private int m_PurchasesBeforeKill = 1;
     private int m_PurchasesMade;
@@ -35,6 +37,8 @@ public sealed class HCDiscountPopup : Component, IUpdatable
     /// <summary>The discounted packs shown.</summary>
     public int packsShown => m_Packs.childCount;
 
+    public HCDiscountLayout layout => m_Layout;
+
     public static HCDiscountPopup Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
@@ -43,11 +47,15 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         popup.m_View.m_HideDelay = Theme.PopupDismissSeconds;
         KitPopup frame = Kit.PopupFrame(root.gameObject, "", Height, popup.Exit);
         popup.m_View.m_Frame = frame;
-        popup.m_SubTitle = Kit.Label(UIBuilder.Rect(frame.content.gameObject, "SubTitle").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
-        popup.m_Timer = Kit.Label(UIBuilder.Rect(frame.content.gameObject, "Timer").TopBar(Theme.RowSmall * 0.6f, Theme.RowSmall).gameObject, "", TextRole.Caption,
+        popup.m_Layout = HCDiscountLayout.Build(root.gameObject, frame);
+        // what lies under the header, moved down while the campaign has one
+        popup.m_Below = UIBuilder.Rect(frame.content.gameObject, "Below").Stretch();
+        GameObject below = popup.m_Below.gameObject;
+        popup.m_SubTitle = Kit.Label(UIBuilder.Rect(below, "SubTitle").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        popup.m_Timer = Kit.Label(UIBuilder.Rect(below, "Timer").TopBar(Theme.RowSmall * 0.6f, Theme.RowSmall).gameObject, "", TextRole.Caption,
             TextAnchor.MiddleCenter);
         popup.m_Timer.color = Theme.Warning;
-        GridLayoutGroup grid = UIBuilder.Rect(frame.content.gameObject, "Packs").Stretch(0f, 0f, 1.6f * Theme.RowSmall + Theme.Gutter, Theme.MinTouch + Theme.Gutter)
+        GridLayoutGroup grid = UIBuilder.Rect(below, "Packs").Stretch(0f, 0f, 1.6f * Theme.RowSmall + Theme.Gutter, Theme.MinTouch + Theme.Gutter)
             .gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(BankItemViews.CardWidth * 0.85f, BankItemViews.CardHeight);
         grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
@@ -59,23 +67,38 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         return popup;
     }
 
-    /// <summary>Shows the campaign whose popup is due in this run, and marks it seen; false when none is due.</summary>
+    /// <summary>
+    /// Shows the campaign whose popup is due in this run, with its art and its sounds, and marks it seen; purchases
+    /// made from it are reported as made from this popup. False when none is due.
+    /// </summary>
     public bool Open()
     {
+        BankManager.m_BankScreenTriggerSourceName = TriggerSource;
         m_PurchasesMade = 0;
         m_Campaign = DiscountBankManager.Instance.GetToDisplayDiscountDefinition();
         if (m_Campaign == null)
             return false;
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.discountHCPackPopup);
         m_PurchasesBeforeKill = Math.Max(1, m_Campaign.nbPurchasesBeforeKill);
-        m_View.m_Frame!.title.text = ShellText.Get(m_Campaign.title);
+        m_Layout.SetHCDiscount(m_Campaign);
+        float header = m_Layout.popUpHasAHeaderImage ? HCDiscountLayout.HeaderHeight : 0f;
+        m_Below.Stretch(0f, 0f, header, 0f);
+        m_View.m_Frame!.SetHeight(Height + header);
+        m_View.m_Frame.title.text = ShellText.Get(m_Campaign.title);
         m_SubTitle.text = ShellText.Get(m_Campaign.subTitle);
         Fill();
         UpdateTimer();
         DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
+        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.discountHCPackPopup);
         m_View.Show();
+        StarterPackAudio.LaunchAudioPopupAppears();
+        StarterPackAudio.OnMaybeLaterAppears();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
         return true;
     }
+
+    /// <summary>The bank's trigger source while the popup shows.</summary>
+    public const string TriggerSource = nameof(AppAnalytics.ScreenName.discountHCPackPopup);
 
     private void Fill()
     {
@@ -108,6 +131,7 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
         if (!isShown)
             return;
+        BankManager.m_BankScreenTriggerSourceName = "";
         m_View.DismissView();
         Router.DispatchTo(new Request("/home"), true);
     }

@@ -18,6 +18,9 @@ public interface IBankScreens
 
     void DismissBank();
 
+    /// <summary>Redraws the open page after a purchase: its prices and the chests' good-deal badge.</summary>
+    void RefreshHeaderInformations();
+
     /// <summary>The missing-currency popup, for hard or soft currency; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
     void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource);
 
@@ -26,6 +29,9 @@ public interface IBankScreens
 
     /// <summary>The energy confirmation: the energy bar, buying and drinking at once.</summary>
     void ShowConfirmEnergy(DataModel.BankPurchasesDefinition product);
+
+    /// <summary>The confirmation of an extra of that effect: offered when <paramref name="notOwned"/>, with the coach's card for a special coach.</summary>
+    void ShowConfirmExtra(DataModel.EffectTypes effect, string productId, bool notOwned, StaffClass? coach);
 
     /// <summary>The confirmation popup of a chest sold in the bank.</summary>
     void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId);

@@ -30,6 +30,9 @@ public sealed class ChestRevealView : Component, IUpdatable
     private Image m_ItemIcon = null!;
     private Text m_ItemName = null!;
     private Text m_ItemAmount = null!;
+    private RectTransform m_StaffBonus = null!;
+    private Text m_StaffValue = null!;
+    private RectTransform m_StaffBest = null!;
     private RectTransform m_Recap = null!;
     private Text m_Hint = null!;
     private KitButton m_Collect = null!;
@@ -41,6 +44,15 @@ public sealed class ChestRevealView : Component, IUpdatable
 
     /// <summary>The title of what shows now (the chest, a card, a currency), for the player and for checks.</summary>
     public string shownItem => m_Item.gameObject.activeSelf ? m_ItemName.text + " " + m_ItemAmount.text : m_Title.text;
+
+    /// <summary>The staff bonus shown with the item now, and the staff class beside it; empty and null when none shows.</summary>
+    public (string text, string? staffClassId) shownStaffBonus => m_Item.gameObject.activeSelf && m_StaffBonus.gameObject.activeSelf
+        ? (m_StaffValue.text, m_StaffBest.gameObject.children.FirstOrDefault()?.name) : ("", null);
+
+    /// <summary>The recap's staff bonus rows: the currency's icon, the bonus text and the contributing staff classes.</summary>
+    public IEnumerable<(string currency, string text, List<string> staff)> recapStaffBonuses
+        => m_Recap.gameObject.Find("Grid")!.children.Where(c => c.name.StartsWith(StaffBonusCell, StringComparison.Ordinal))
+            .Select(c => (c.name[StaffBonusCell.Length..], c.Find("Value")!.GetComponentInChildren<Text>()!.text, c.Find("Staff")!.children.Select(s => s.name).ToList()));
 
     public static ChestRevealView Build(GameObject parent, string name)
     {
@@ -78,6 +90,12 @@ public sealed class ChestRevealView : Component, IUpdatable
         view.m_ItemAmount = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Amount").BottomBar(Theme.RowSmall, -2f * Theme.RowSmall).gameObject, "",
             TextRole.Score, TextAnchor.MiddleCenter);
         view.m_ItemAmount.color = Theme.Accent;
+        // a currency's staff bonus shows apart, beside the staff member who brings the most of it
+        view.m_StaffBonus = UIBuilder.Rect(view.m_Item.gameObject, "StaffBonus").BottomBar(Theme.RowSmall, -3f * Theme.RowSmall);
+        view.m_StaffBest = UIBuilder.Rect(view.m_StaffBonus.gameObject, "Staff").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f));
+        view.m_StaffValue = Kit.Label(view.m_StaffBonus.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Value");
+        view.m_StaffValue.rectTransform.Stretch(Theme.RowSmall + Theme.Gutter, 0f, 0f, 0f);
+        view.m_StaffValue.color = Theme.Success;
 
         view.m_Recap = UIBuilder.Rect(root.gameObject, "Recap").TopBar(CellHeight, Theme.HeaderHeight + Theme.RowMedium + Theme.Gutter).Inset();
         Kit.Panel(view.m_Recap.gameObject, "Panel", raised: true);
@@ -127,9 +145,9 @@ public sealed class ChestRevealView : Component, IUpdatable
         if (trigger == m_Steps.m_OnTacticTriggerName && m_Steps.tacticIndex >= 0 && m_Steps.tacticIndex < earnings.tactics.Count)
             ShowCard(earnings.tactics[m_Steps.tacticIndex]);
         else if (trigger == m_Steps.m_OnHCTriggerName)
-            ShowAmount("gem", Theme.HardCurrency, ShellText.Get("ID_CHEST_GEMS"), earnings.hcAmount + earnings.hcAmmountBonusStaff);
+            ShowAmount("gem", Theme.HardCurrency, ShellText.Get("ID_CHEST_GEMS"), earnings.hcAmount, earnings.hcAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC);
         else if (trigger == m_Steps.m_OnSCTriggerName)
-            ShowAmount("coin", Theme.SoftCurrency, ShellText.Get("ID_CHEST_COINS"), earnings.scAmount + earnings.scAmmountBonusStaff);
+            ShowAmount("coin", Theme.SoftCurrency, ShellText.Get("ID_CHEST_COINS"), earnings.scAmount, earnings.scAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC);
         else if (trigger == m_Steps.m_OnECTriggerName)
             ShowAmount("event-token", Theme.EventCurrency, ShellText.Get("ID_CHEST_EVENT_TOKENS"), earnings.ecAmount);
         else if (trigger == m_Steps.m_OnEnergyDrinksTriggerName)
@@ -142,6 +160,7 @@ public sealed class ChestRevealView : Component, IUpdatable
 
     private void ShowCard(ChestInstance.Earnings.Tactics line)
     {
+        m_StaffBonus.gameObject.SetActive(false);
         TacticClass? tactic = line.tacticClass;
         m_CardFrame.gameObject.SetActive(true);
         m_CardFrame.GetComponent<ArtImage>()!.art = KitArt.CardFrame(Theme.RarityOfSkin(tactic?.skinId));
@@ -149,8 +168,17 @@ public sealed class ChestRevealView : Component, IUpdatable
         Fly(tactic == null ? "" : ShellText.Get(tactic._source!.titleId), "x" + line.amount);
     }
 
-    private void ShowAmount(string icon, Color32 color, string name, int amount)
+    private void ShowAmount(string icon, Color32 color, string name, int amount, int staffBonus = 0, DataModel.UniqueBonusCategory bonusCategory = DataModel.UniqueBonusCategory.NO_UNIQUE_BONUS)
     {
+        m_StaffBonus.gameObject.SetActive(staffBonus > 0);
+        foreach (GameObject child in m_StaffBest.gameObject.children.ToArray())
+            GameObject.DestroyImmediate(child);
+        if (staffBonus > 0)
+        {
+            m_StaffValue.text = ShellText.Get("ID_STAFF_UNIQUE_BONUS_BONUS", staffBonus);
+            if (UniqueBonusManager.Instance.GetBestContributionTo(bonusCategory, true) is { } best)
+                StaffTile(m_StaffBest.gameObject, best, Theme.RowSmall);
+        }
         m_CardFrame.gameObject.SetActive(false);
         SetIcon(KitArt.Icon(icon), Kit.IconTint(icon, color));
         Fly(name, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
@@ -198,8 +226,10 @@ public sealed class ChestRevealView : Component, IUpdatable
                 SpriteArt.ArtName(tactic?._source?.iconId) ?? KitArt.Icon("racket"));
             Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall / 2f).gameObject, "x" + line.amount, TextRole.Header, TextAnchor.MiddleCenter);
         }
-        RecapAmount(grid, "gem", Theme.HardCurrency, earnings.hcAmount + earnings.hcAmmountBonusStaff);
-        RecapAmount(grid, "coin", Theme.SoftCurrency, earnings.scAmount + earnings.scAmmountBonusStaff);
+        RecapAmount(grid, "gem", Theme.HardCurrency, earnings.hcAmount);
+        RecapStaffBonus(grid, "gem", earnings.hcAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC);
+        RecapAmount(grid, "coin", Theme.SoftCurrency, earnings.scAmount);
+        RecapStaffBonus(grid, "coin", earnings.scAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC);
         RecapAmount(grid, "event-token", Theme.EventCurrency, earnings.ecAmount);
         RecapAmount(grid, "energy-drink", Theme.EnergyFull, earnings.energyDrinkAmount);
         RecapAmount(grid, "gift", Theme.Accent, earnings.m_LootItems.Count + earnings.m_LootPieces.Sum(p => p.LootPieceAmount));
@@ -216,6 +246,38 @@ public sealed class ChestRevealView : Component, IUpdatable
         Kit.Icon(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall).gameObject, icon, color);
         Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
             TextRole.Header, TextAnchor.MiddleCenter);
+    }
+
+    private const string StaffBonusCell = "StaffBonus_";
+
+    // a currency's staff bonus in the recap: the staff who bring it over the bonus, apart from the amount it adds to
+    private static void RecapStaffBonus(GameObject grid, string currency, int bonus, DataModel.UniqueBonusCategory category)
+    {
+        if (bonus <= 0)
+            return;
+        RectTransform cell = UIBuilder.Rect(grid, StaffBonusCell + currency);
+        RectTransform staff = UIBuilder.Rect(cell.gameObject, "Staff").Stretch(0f, 0f, Theme.Gutter, Theme.RowSmall + Theme.Grid);
+        HorizontalLayoutGroup row = staff.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.spacing = Theme.Grid;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        foreach (DataModel.StaffClass contributor in UniqueBonusManager.Instance.GetAllContributionsTo(category))
+            StaffTile(staff.gameObject, contributor, Theme.RowSmall * 0.8f).Preferred(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f);
+        Text value = Kit.Label(UIBuilder.Rect(cell.gameObject, "Value").BottomBar(Theme.RowSmall).gameObject, ShellText.Get("ID_STAFF_UNIQUE_BONUS_BONUS", bonus),
+            TextRole.Body, TextAnchor.MiddleCenter, "Value");
+        value.color = Theme.Success;
+        Kit.Icon(UIBuilder.Rect(cell.gameObject, "Currency").Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(1f, 1f)).gameObject,
+            currency, Color32.white);
+    }
+
+    // a staff member's tile: his speciality's icon on the colour of his bonus, named by his class
+    private static RectTransform StaffTile(GameObject parent, DataModel.StaffClass staffClass, float size)
+    {
+        RectTransform tile = UIBuilder.Rect(parent, staffClass.staffClassId).Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
+        Kit.Panel(tile.gameObject, "Tile", raised: true).color = StaffHireCard.TileColour(staffClass.uniqueBonusType);
+        Kit.Icon(UIBuilder.Rect(tile.gameObject, "Face").Stretch(Theme.Grid).gameObject, StaffIcons.Of(staffClass.category), Theme.Text);
+        return tile;
     }
 
     /// <summary>The name a chest class shows: its bank title when a bank chest gives it, else its kind.</summary>

@@ -35,6 +35,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public DailyRewardItemView m_CurrentDayReward = null!;
     public DailyRewardItemView m_NextDayReward = null!;
     public SponsorsState m_SponsorsState;
+    public DailyRewardTweetView m_DailyRewardTweetView = null!;
+    public DailyRewardItemCreditEvent m_CreditEvent = null!;
 
     private GameObject m_SponsorshipBonusContainer = null!;
     private Text m_SponsorshipBonusText = null!;
@@ -69,6 +71,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         RectTransform current = UIBuilder.Rect(content, "Today").TopBar(TodayHeight, TodayTop).Inset(200f);
         view.m_CurrentDayReward = DailyRewardItemView.Build(current.gameObject, "TodayGift", TodayHeight, large: true);
         view.m_CurrentDayReward.GetComponent<RectTransform>()!.Stretch();
+        view.m_CreditEvent = view.m_CurrentDayReward.gameObject.AddComponent<DailyRewardItemCreditEvent>();
+        view.m_CreditEvent.m_SponsorsAppFlowView = view;
 
         // what follows today's gift is stacked by Layout, as each step shows or hides it
         view.m_NextTitle = Kit.Label(UIBuilder.Rect(content, "NextTitle").TopBar(NextTitleHeight).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
@@ -81,6 +85,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f), new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, "star", Theme.Warning);
         view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_SponsorshipBonusContainer = bonus.gameObject;
+
+        view.m_DailyRewardTweetView = SocialScreens.DailyRewardTweet(content);
 
         RectTransform button = UIBuilder.Rect(content, "Next").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnNextState);
@@ -112,14 +118,17 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         float bonus = PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetNonConsumableSponsorshipBonus() ?? 1f;
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
+        m_DailyRewardTweetView.value = 0;
         Layout();
         RefreshDays();
         PlaySoundAppears();
+        PlaySoundBlockAppears();
         PlaySoundRewardAppears();
+        PlaySoundSponsorZazededAppears();
     }
 
     /// <summary>
-    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus) and sizes the popup to it,
+    /// Stacks what shows under today's gift (tomorrow's title and gift, the agent's bonus, the feed's post) and sizes the popup to it,
     /// the button at its foot: no empty band while tomorrow is not previewed yet.
     /// </summary>
     private void Layout()
@@ -128,6 +137,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         y = Stack(m_NextTitle.gameObject.parent!.GetComponent<RectTransform>()!, m_NextTitle.text.Length > 0, NextTitleHeight, y);
         y = Stack(m_NextDayReward.gameObject.parent!.GetComponent<RectTransform>()!, m_NextDayReward.gameObject.parent!.activeSelf, TomorrowHeight, y);
         y = Stack(m_SponsorshipBonusContainer.GetComponent<RectTransform>()!, m_SponsorshipBonusContainer.activeSelf, BonusHeight, y);
+        y = Stack(m_DailyRewardTweetView.GetComponent<RectTransform>()!, true, SocialScreens.DailyRewardTweetHeight, y);
         m_Frame?.FitContent(y + Theme.MinTouch);
     }
 
@@ -157,11 +167,22 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
                 foreach (DailyRewardItemView day in m_DayContainer)
                     day.OnRewardCollected();
                 PlaySoundRewardInPosition();
+                PlaySoundBlockMoves();
+                m_CreditEvent.PlaySoundRewardMoves();
                 m_CreditTimer = 0f;
                 m_Button.label!.text = ShellText.Get("ID_SHELL_CONTINUE");
                 m_SponsorsState = SponsorsState.RewardAnimation;
                 break;
             case SponsorsState.RewardAnimation:
+                // the gift has landed in the purse
+                if (Game.currentGameState?.dailyRewardsInfo is { } gift)
+                {
+                    if (gift.ScDailyRewardValue > 0)
+                        m_CreditEvent.PlaySoundRewardMoveCompletedSC();
+                    if (gift.HcDailyRewardValue > 0)
+                        m_CreditEvent.PlaySoundRewardMoveCompletedHC();
+                }
+                PlaySoundBlockPositionned();
                 bool complete = (Game.currentGameState?.dailyRewardsInfo?.consecutiveDayCount ?? 0) + 1 == QuenaroConstants.DailyRewardsMaxDay;
                 popupTrigger = complete ? m_CompleteAllTrigger : m_NextDayPreviewTrigger;
                 m_NextTitle.text = ShellText.Get(complete ? "ID_DAILY_REWARDS_COMPLETE_ALL" : "ID_DAILY_REWARDS_COME_TOMORROW");
@@ -174,6 +195,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
                     PlaySoundRewardNextAppears();
                 }
                 m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_CLOSE");
+                PlaySoundCloseAppears();
                 m_SponsorsState = SponsorsState.PreviewState;
                 Layout();
                 break;
@@ -202,4 +224,9 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public void PlaySoundFiveDaysAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_FIVE_DAYS_APPEARS");
     public void PlaySoundAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_APPEARS");
     public void PlaySoundDisappears() => Audio.Play("ID_AUDIO_DAILY_REWARD_DISAPPEARS");
+    public void PlaySoundSponsorZazededAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_SPONSOR_ZAZEDED_APPEARS");
+    public void PlaySoundCloseAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_CLOSE_APPEARS");
+    public void PlaySoundBlockAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_BLOCK_APPEARS");
+    public void PlaySoundBlockMoves() => Audio.Play("ID_AUDIO_DAILY_REWARD_BLOCK_MOVES");
+    public void PlaySoundBlockPositionned() => Audio.Play("ID_AUDIO_DAILY_REWARD_BLOCK_POSITIONNED");
 }

@@ -12,12 +12,14 @@ public sealed class OldPlayersView : Component
 {
     public const float Height = 480f;
     private const float PortraitSize = 260f;
+    private const float StatWidth = 204f;
 
     private Text m_NameOldPlayer = null!;
     private Text m_RetirementDate = null!;
     private Text m_RetirementAge = null!;
     private Text m_BestTennisLevel = null!;
     private Text m_BestRank = null!;
+    private Text m_CareerPoints = null!;
     private ArtImage m_Flag = null!;
     private PortraitCreation m_Portrait = null!;
     private GameObject m_TitlesWon = null!;
@@ -28,6 +30,7 @@ public sealed class OldPlayersView : Component
     public string playerName => m_NameOldPlayer.text;
     public string bestRank => m_BestRank.text;
     public string bestTennisLevel => m_BestTennisLevel.text;
+    public string careerPoints => m_CareerPoints.text;
     public IEnumerable<TitleWonView> trophies => m_Trophies.Where(t => t.gameObject.activeSelf);
 
     public static OldPlayersView Build(GameObject parent, string name, HallOfFameAppFlowView screen)
@@ -49,7 +52,8 @@ public sealed class OldPlayersView : Component
         card.m_RetirementDate = Line(root.gameObject, "RetirementDate", left, 96f);
         card.m_RetirementAge = Line(root.gameObject, "RetirementAge", left, 148f);
         card.m_BestRank = Stat(root.gameObject, "BestRank", ShellText.Get("ID_HALL_OF_FAME_BEST_RANK"), left, 204f);
-        card.m_BestTennisLevel = Stat(root.gameObject, "BestTennisLevel", ShellText.Get("ID_HALL_OF_FAME_BEST_LEVEL"), left + 260f, 204f);
+        card.m_BestTennisLevel = Stat(root.gameObject, "BestTennisLevel", ShellText.Get("ID_HALL_OF_FAME_BEST_LEVEL"), left + StatWidth + Theme.Grid, 204f);
+        card.m_CareerPoints = Stat(root.gameObject, "CareerPoints", ShellText.Get("ID_HALL_OF_FAME_CAREER_POINTS"), left + 2f * (StatWidth + Theme.Grid), 204f);
         RectTransform titles = UIBuilder.Rect(root.gameObject, "TitlesWon").BottomBar(150f, Theme.Gutter);
         HorizontalLayoutGroup row = titles.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Grid;
@@ -69,9 +73,9 @@ public sealed class OldPlayersView : Component
     {
         Text label = Kit.Label(card, caption, TextRole.Caption, TextAnchor.MiddleLeft, name + "Caption");
         label.color = Theme.TextSecondary;
-        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(250f, 40f), new Vector2(left + 125f, -top - 20f), new Vector2(0.5f, 0.5f));
+        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(StatWidth, 40f), new Vector2(left + StatWidth / 2f, -top - 20f), new Vector2(0.5f, 0.5f));
         Text value = Kit.Label(card, "", TextRole.Header, TextAnchor.MiddleLeft, name);
-        value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(250f, 60f), new Vector2(left + 125f, -top - 70f), new Vector2(0.5f, 0.5f));
+        value.rectTransform.Place(new Vector2(0f, 1f), new Vector2(StatWidth, 60f), new Vector2(left + StatWidth / 2f, -top - 70f), new Vector2(0.5f, 0.5f));
         return value;
     }
 
@@ -91,6 +95,7 @@ public sealed class OldPlayersView : Component
         string date = retired.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
         m_RetirementDate.text = ShellText.Get("ID_HALL_OF_FAME_RETIREMENT_DATE", date);
         m_RetirementAge.text = ShellText.Get("ID_HALL_OF_FAME_RETIREMENT_AGE", player?.personal?.age ?? 0);
+        m_CareerPoints.text = LeaderBoardDisplayManager.GetFormatVelmoraPoints(LeaderBoardManager.Instance.GetCachedVelmoraPointsThisPlayer(careerNumber));
     }
 
     public void SetTitlesWon(IEnumerable<TournamentCalendarSave> tournaments)

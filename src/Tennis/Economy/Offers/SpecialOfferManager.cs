@@ -78,7 +78,21 @@ public sealed class SpecialOfferManager
     public bool IsSpecialOfferAvailable(string? offerId, bool testPushNotif)
         => GetSpecialOffer(offerId) is { } offer && IsSpecialOfferAvailable(offer, testPushNotif);
 
+    /// <summary>Whether the offer is on sale now; an offer whose records cannot be read is not, logged.</summary>
     public bool IsSpecialOfferAvailable(SpecialOffer offer, bool testPushNotif)
+    {
+        try
+        {
+            return IsAvailable(offer, testPushNotif);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("An exception occured in IsSpecialOfferAvailable: " + e);
+            return false;
+        }
+    }
+
+    private bool IsAvailable(SpecialOffer offer, bool testPushNotif)
     {
         GameState? state = Game.currentGameState;
         if (offer.isEnabled != 1 || GetRemainingAmount(offer) <= 0 || state == null)

@@ -21,7 +21,6 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     public const string TimerEndSound = "ID_STARTER_PACK_POPUP_TIMER_END";
     public const string ClickSound = "ID_STARTER_PACK_POPUP_CLICKED";
     private const float Height = 1480f;
-    private const float PostHeight = Theme.RowLarge * 1.5f;
     private const float PriceWidth = 420f;
     private const float OldPriceWidth = 220f;
     private const float HeaderHeight = Theme.RowLarge * 1.6f;
@@ -45,6 +44,7 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     private List<string> m_LayoutTriggers = [];
     private string m_LastDisplayedOfferId = "";
     private float m_SecondTimer;
+    private bool m_PostShown;
     private readonly Action<string> m_OnPurchase;
 
     public SpecialOfferPopup() => m_OnPurchase = OnAppPurchaseCompleted;
@@ -106,7 +106,7 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         row.childForceExpandHeight = true;
         popup.m_Items = items.gameObject;
         popup.m_ItemsRow = row;
-        popup.m_Post = OfferPost(UIBuilder.Rect(content, "Post").TopBar(PostHeight, HeaderHeight + 3f * Theme.Gutter + TileHeight));
+        popup.m_Post = SponsorPostCard.Build(UIBuilder.Rect(content, "Post").TopBar(SponsorPostCard.Height, HeaderHeight + 3f * Theme.Gutter + TileHeight));
 
         // the countdown stands in the frame's title row, over the offer
         popup.m_ChronoText = frame.title;
@@ -128,6 +128,8 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
     public void Initialize()
     {
         m_View.Show();
+        LaunchAudioPopupAppears();
+        OnMaybeLaterAppears();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
         // in development builds the debug tools may name the offer to show
         string offerId = BuildInfo.isDebug && IsDebugBuild.m_IDSpecialOfferToDisplay.Length > 0
@@ -239,40 +241,11 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         m_Post.gameObject.SetActive(feed is not null);
         if (feed is null)
             return;
-        DataModel.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
-        string mention = "@" + player?.personal?.firstName + player?.personal?.lastName;
-        m_Post.SetValue(new TweetInstance
-        {
-            authorId = feed.authorsObject?.GetAuthorDefinitionFromId(ZazededManager.SponsorAuthor)?.authorId ?? ZazededManager.SponsorAuthor,
-            numLikes = offer.tweetLikesMax > offer.tweetLikesMin ? GlobalRandom.Range(offer.tweetLikesMin, offer.tweetLikesMax) : offer.tweetLikesMin,
-            textValue = ShellText.Get(offer.tweetTextId, mention),
-            displayHCEarned = false,
-        });
-    }
-
-    /// <summary>A post card sized for the popup: the author's picture, name and handle, the text and the likes.</summary>
-    private static TweetInstanceview OfferPost(RectTransform card)
-    {
-        Kit.Panel(card.gameObject, "Panel", raised: true);
-        TweetInstanceview view = card.gameObject.AddComponent<TweetInstanceview>();
-        const float picture = Theme.RowSmall;
-        RectTransform logo = UIBuilder.Rect(card.gameObject, "Picture").Place(new Vector2(0f, 1f), new Vector2(picture, picture),
-            new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
-        view.portrait = Kit.Art(logo.gameObject, "social/avatar-1", "Logo").GetComponent<ArtImage>();
-        const float left = 2f * Theme.Gutter + picture;
-        view.m_NameAuthor = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
-        view.m_NameAuthor.fontStyle = FontStyle.Bold;
-        view.m_NameAuthor.rectTransform.Stretch(left, Theme.RowLarge * 1.6f, Theme.Gutter, PostHeight - Theme.Gutter - 48f);
-        view.m_Nickname = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Handle");
-        view.m_Nickname.color = Theme.TextSecondary;
-        view.m_Nickname.rectTransform.Stretch(left + 280f, Theme.RowLarge * 1.6f, Theme.Gutter, PostHeight - Theme.Gutter - 48f);
-        view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
-        view.contentText.rectTransform.Stretch(left, Theme.Gutter, Theme.Gutter + 56f, Theme.Grid);
-        RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(Vector2.One, new Vector2(200f, 48f), new Vector2(-Theme.Gutter, -Theme.Gutter), Vector2.One);
-        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "star", Theme.Danger);
-        view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
-        view.likesValue.rectTransform.Stretch(48f, 0f);
-        return view;
+        if (!m_PostShown)
+            LaunchAudioZazededAppears();
+        m_PostShown = true;
+        int likes = offer.tweetLikesMax > offer.tweetLikesMin ? GlobalRandom.Range(offer.tweetLikesMin, offer.tweetLikesMax) : offer.tweetLikesMin;
+        m_Post.SetValue(SponsorPostCard.Post(feed, offer.tweetTextId, likes));
     }
 
     /// <summary>"(N left)" for an ordinary offer with two or more purchases left; never for a starter pack.</summary>
@@ -342,6 +315,15 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
             UpdateSpecialOfferDisplayed(m_LastDisplayedOfferId);
     }
 
+    public void LaunchAudioPopupAppears() => StarterPackAudio.LaunchAudioPopupAppears();
+
+    public void OnMaybeLaterAppears() => StarterPackAudio.OnMaybeLaterAppears();
+
+    /// <summary>The sponsor's post comes in with the popup, and goes with it.</summary>
+    public void LaunchAudioZazededAppears() => Audio.Play("ID_STARTER_PACK_ZAZEDED_APPEARS");
+
+    public void LaunchAudioZazededDisappears() => Audio.Play("ID_STARTER_PACK_ZAZEDED_DISAPPEARS");
+
     public void OnMaybeLater()
     {
         SendAnalytics(m_LastDisplayedOfferId, opened: false);
@@ -353,6 +335,9 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
         if (!isShown)
             return;
+        if (m_PostShown)
+            LaunchAudioZazededDisappears();
+        m_PostShown = false;
         m_View.DismissView();
         Router.DispatchTo(new Request("/home"), true);
     }

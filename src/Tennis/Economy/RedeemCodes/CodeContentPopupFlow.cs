@@ -7,6 +7,9 @@ public sealed class CodeContentPopupFlow : SimplePrefabAppFlow<bool, CodeContent
 {
     public CodeContentPopupFlow() => m_MainRoute = CodeContentPopupFlowView.Route;
 
+    /// <summary>Whether a content's popup is on screen.</summary>
+    public bool isShowing => instance is { } view && view.gameObject.activeSelf;
+
     public override void Dispatch(Request request)
     {
         if (!Match(request))

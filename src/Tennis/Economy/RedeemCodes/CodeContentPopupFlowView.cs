@@ -33,6 +33,8 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
     private Text m_Message = null!;
     private Text m_Duration = null!;
     private KitButton m_Button = null!;
+    private LevelUpPopupView m_LevelUp = null!;
+    private KitPopup m_LevelUpFrame = null!;
 
     /// <summary>The show triggers of the content on screen.</summary>
     public readonly List<string> shownTriggers = [];
@@ -40,6 +42,12 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
     public CodeContent? currentContent => m_CurrentCodeContent;
     public string message => m_Message.text;
     public string duration => m_Duration.text;
+
+    /// <summary>The entry put back at the head of the list after a level raised by a code: it asks again whether another level is due.</summary>
+    public static Dictionary<string, string> LevelingUpEntry() => new()
+    {
+        [CodeContent.RewardType] = nameof(CodeContentType.SET_XP_LEVEL), [CodeContent.RewardValue] = "0", [CodeContent.LevelingUp] = "",
+    };
 
     public static CodeContentPopupFlowView Build(GameObject parent, string name)
     {
@@ -59,6 +67,10 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
         RectTransform button = UIBuilder.Rect(content, "Claim").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         view.m_Button = Kit.PrimaryButton(button.gameObject, "", view.OnClick);
         frame.backKeyButton = view.m_Button;
+        // the level-up of a level a code gave: beside the popup, which has gone by the time it shows
+        GameObject levelUp = UIBuilder.Rect(parent, name + "LevelUp").Stretch().gameObject;
+        view.m_LevelUp = LevelUpPopupView.Build(levelUp, view.OnLevelUpClosed);
+        view.m_LevelUpFrame = levelUp.GetComponentInChildren<KitPopup>(true)!;
         root.gameObject.SetActive(false);
         return view;
     }
@@ -230,8 +242,8 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
     {
         if (m_CurrentCodeContent is { } content)
             AppAnalytics.contentCodeFinished(content.reward_code, AnalyticsSource, AppAnalytics.GetContentCodeTypeValue(content.reward_type.ToString()));
-        if (requestLevelUp)
-            RaiseLevels();
+        if (requestLevelUp && RaiseLevel())
+            return;
         ResetState();
         if (m_CodeContentData is not { Count: > 0 })
         {
@@ -244,15 +256,29 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
         }
     }
 
-    // each level gained rises in turn (the level-up screen is not part of this game yet)
-    private void RaiseLevels()
+    /// <summary>
+    /// One level of those a code gave: taken with its reward, saved, and shown on the level-up popup with its energy
+    /// refill; the entry put back at the head of the list asks for the next level once the popup is closed. False
+    /// when no level is due after all.
+    /// </summary>
+    private bool RaiseLevel()
     {
         requestLevelUp = false;
         DataModel.PlayerProfile? profile = PlayerHelpers.GetManagedPlayerProfile()?._source;
-        for (int guard = 0; guard < 200 && profile is not null && Economics.CanLevelUp(profile); guard++)
-            Economics.LevelUp(profile);
+        if (profile is null || !Economics.CanLevelUp(profile) || Economics.LevelUp(profile) is not { } earning)
+            return false;
+        (m_CodeContentData ??= []).Insert(0, LevelingUpEntry());
+        PersistentData.codeContentData = m_CodeContentData;
         Game.SaveGameState();
+        ResetState();
+        m_LevelUp.Show(profile, profile.currency.experienceLevel, earning, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f);
+        return true;
     }
+
+    /// <summary>Whether the level-up of a level a code gave is on screen.</summary>
+    public bool levelUpShown => m_LevelUpFrame.isShown;
+
+    private void OnLevelUpClosed() => Router.DispatchTo(new Request(Route), true);
 
     public void ResetState()
     {

@@ -3,23 +3,62 @@ using DataModel;
 
 namespace Tennis;
 
-/// <summary>The match speeds a player chooses from (x1, x2, x4...); the save keeps the inverse of the chosen one.</summary>
+/// <summary>
+/// The match speeds a player chooses from, one per configured speed record, once the speed section is unlocked.
+/// The save keeps the factor on display delays: 1 ÷ the chosen record's multiplier.
+/// </summary>
 public static class MatchSpeeds
 {
-    public static readonly float[] Choices = [1f, 2f, 4f];
+    /// <summary>The section whose unlock opens the speed choice.</summary>
+    public const string Section = "ID_MATCH_SPEED_POSSIBLE";
 
-    public static List<string> Labels(float[] speeds) => speeds.Select(s => "x" + s.ToString(CultureInfo.InvariantCulture)).ToList();
+    /// <summary>The configured speed records, none without a configuration.</summary>
+    public static MatchSimulationSpeedChoice[] Records() =>
+        GameConfiguration.isAvailable ? GameConfiguration.matchSimulationSpeedChoiceObject?.m_Definitions ?? [] : [];
 
-    /// <summary>The speed the save holds (1 for a missing or broken value).</summary>
-    public static float Current(Settings? settings) =>
-        settings is { simulationSpeedMultiplier: > 0f and var multiplier } && float.IsFinite(multiplier) ? MathF.Round(1f / multiplier) : 1f;
+    /// <summary>A tab or button label per record: its multiplier ("x0.5", "x1", "x2").</summary>
+    public static List<string> Labels() => Records().Select(Label).ToList();
 
-    /// <summary>The choice matching the saved speed, the first when none does.</summary>
-    public static int IndexOf(float[] speeds, Settings? settings) => Math.Max(0, Array.IndexOf(speeds, Current(settings)));
+    public static string Label(MatchSimulationSpeedChoice record) => "x" + record.speedMultiplier.ToString(CultureInfo.InvariantCulture);
 
-    public static void Choose(float[] speeds, Settings? settings, int index)
+    /// <summary>
+    /// Whether the player may choose a speed: the section is unlocked and the save has its settings. Before the
+    /// unlock the stored factor goes back to 1, so such a match always runs at normal speed.
+    /// </summary>
+    public static bool Open(Settings? settings)
     {
-        if (settings is not null && index >= 0 && index < speeds.Length)
-            settings.simulationSpeedMultiplier = 1f / speeds[index];
+        bool open = GameConfiguration.isAvailable && GameConfiguration.matchSimulationSpeedChoiceObject is not null
+            && GameConfiguration.sectionUnlockPlaythrough is { } sections && settings is not null && sections.IsUnlocked(Section);
+        if (!open && settings is not null)
+            settings.simulationSpeedMultiplier = 1f;
+        return open;
     }
+
+    /// <summary>The record whose factor equals the stored one exactly; -1 when none does.</summary>
+    public static int IndexOf(Settings? settings)
+    {
+        if (settings is null || GameConfiguration.matchSimulationSpeedChoiceObject is not { } speeds)
+            return -1;
+        MatchSimulationSpeedChoice[] records = Records();
+        return Array.FindIndex(records, r => speeds.GetSpeedById(r.matchSimulationSpeedChoiceId) == settings.simulationSpeedMultiplier);
+    }
+
+    /// <summary>The chosen record is stored as its factor; an index out of range changes nothing.</summary>
+    public static void Choose(Settings? settings, int index)
+    {
+        MatchSimulationSpeedChoice[] records = Records();
+        if (settings is not null && index >= 0 && index < records.Length && GameConfiguration.matchSimulationSpeedChoiceObject is { } speeds)
+            settings.simulationSpeedMultiplier = speeds.GetSpeedById(records[index].matchSimulationSpeedChoiceId);
+    }
+
+    /// <summary>The record after the stored one, round the list; the first when the stored factor has no record.</summary>
+    public static void ChooseNext(Settings? settings)
+    {
+        int count = Records().Length;
+        if (count > 0)
+            Choose(settings, (IndexOf(settings) + 1) % count);
+    }
+
+    /// <summary>The stored choice's record, none when the factor has no record.</summary>
+    public static MatchSimulationSpeedChoice? Current(Settings? settings) => IndexOf(settings) is >= 0 and var index ? Records()[index] : null;
 }

@@ -59,9 +59,6 @@ public sealed class EconomicsImpl : IEconomics
         }
         if (CalculateMatchSCReward(configurationId, victory, round, out int baseReward, out int resultReward, out int roundReward, rankingEntry!.rank))
         {
-            // the community's match bonuses multiply the player's base reward
-            if (profileId.type == ProfileType.PLAYABLE)
-                baseReward = (int)MathF.Round(baseReward * CommunityGiftManager.MatchScBonus());
             earning.AddSoftCurrencyEntry(EarningType.BASE_REWARD, baseReward);
             earning.AddSoftCurrencyEntry(EarningType.RESULT_REWARD, resultReward);
             earning.AddSoftCurrencyEntry(EarningType.ROUND_REWARD, roundReward);

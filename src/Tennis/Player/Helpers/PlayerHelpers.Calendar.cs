@@ -119,7 +119,8 @@ public static partial class PlayerHelpers
     /// <summary>
     /// The managed player's points before and after a tournament (from the logs of the previous playable week and
     /// of the tournament's week) and his ranks before and after (from the logs of the tournament's week and of the
-    /// next playable week); missing logs fall back on his current record and his first rank of the career.
+    /// next playable week); a log missing after the week falls back on his current record, and a week without a log
+    /// of its own (the season finals write none) gives what he took into it as both before and after.
     /// </summary>
     public static RankingChangesOnTournament GetAllChangesTournementWithNewSystemWeek(int season, int week)
         => GetAllChangesTournement(season, week, oldSystemWeeks: false);
@@ -162,26 +163,19 @@ public static partial class PlayerHelpers
                     PlatformLog.Error("No ranking found for tournament.weekNumber <= 1 " + season + " " + last);
             }
         }
-        if (next?.profileId != null && during?.profileId != null)
+        if (during?.profileId == null)
         {
-            changes.pointsAfterTournament = during.score;
-            changes.rankAfterTournament = next.rank;
+            // a week that wrote no log of its own (the season finals) moved neither rank nor points: before and
+            // after are what the player took into it, read from the logs around it or, in its own week, his record
+            changes.pointsBeforeTournament = changes.pointsAfterTournament = before?.profileId != null ? before.score : player?.gameplay?.score ?? 0;
+            changes.rankBeforeTournament = changes.rankAfterTournament = next?.profileId != null ? next.rank : player?.gameplay?.rank ?? 0;
+            return changes;
         }
-        else
-        {
-            changes.pointsAfterTournament = player?.gameplay?.score ?? 0;
-            changes.rankAfterTournament = player?.gameplay?.rank ?? 0;
-        }
-        if (before?.profileId != null && during?.profileId != null)
-        {
-            changes.pointsBeforeTournament = before.score;
-            changes.rankBeforeTournament = during.rank;
-        }
-        else
-        {
-            changes.pointsBeforeTournament = 0;
-            changes.rankBeforeTournament = GetFirstRankOfCarreer();
-        }
+        changes.pointsAfterTournament = next?.profileId != null ? during.score : player?.gameplay?.score ?? 0;
+        changes.rankAfterTournament = next?.profileId != null ? next.rank : player?.gameplay?.rank ?? 0;
+        // the week's log holds the rank the player took into it; no week before it (his first week) means no points
+        changes.pointsBeforeTournament = before?.profileId != null ? before.score : 0;
+        changes.rankBeforeTournament = during.rank;
         return changes;
     }
 

@@ -580,7 +580,8 @@ public sealed partial class PlayerProfile
             }
         }
 
-        private static string AnalyticsSource() => SceneManager.activeScene?.name.Contains("MainMenu") == true ? "Tactics" : "Prematch";
+        /// <summary>Where the tactics are being managed, for the reports: the tactics screen of the hub, else the pre-match one.</summary>
+        public static string AnalyticsSource() => SceneManager.activeScene?.name.Contains("MainMenu") == true ? "Tactics" : "Prematch";
 
         /// <summary>The slot flags, filled with zeros for indexes 0 to the configured slot count when empty.</summary>
         private List<int> SlotFlags()

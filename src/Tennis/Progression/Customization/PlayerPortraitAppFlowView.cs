@@ -10,8 +10,11 @@ namespace Tennis;
 /// with arrows to step through the shapes, its colour, and random, revert and save. It covers the whole screen:
 /// the way out is its quit button (or the back key), which asks before dropping an unsaved look.
 /// </summary>
-public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
+public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platform.IUpdatable
 {
+    /// <summary>Seconds the "saved" mark stays over the portrait after a save.</summary>
+    public const float SavedSeconds = 1.2f;
+
     private const float PortraitSize = 4f * Theme.RowMedium;
     private const float StepperHeight = Theme.RowMedium;
     private const float SlotRowHeight = Theme.MinTouch + Theme.Grid * 2f;
@@ -31,6 +34,11 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     public KitButton? m_ButtonQuit;
     public WarningQuitCustomization? m_QuitMenu;
     private PortraitEditor? m_Editor;
+    private GameObject? m_Saved;
+    private float m_SavedTime = SavedSeconds;
+
+    /// <summary>Whether the "saved" mark shows over the portrait.</summary>
+    public bool savedShown => m_Saved is { activeSelf: true };
 
     public PortraitEditor? editor => m_Editor;
 
@@ -51,6 +59,12 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
             new Vector2(0f, -(Theme.Gutter + Theme.RowMedium)), new Vector2(0.5f, 1f));
         Kit.Panel(portrait.gameObject, "Panel", raised: true);
         view.m_PortraitCreator = PortraitCreation.Build(portrait.gameObject);
+        RectTransform saved = UIBuilder.Rect(portrait.gameObject, "Saved").BottomBar(Theme.RowSmall * 0.8f, Theme.Gutter).Inset(Theme.RowMedium);
+        Kit.Panel(saved.gameObject, "Pill").color = Theme.Success;
+        Text savedText = Kit.Label(saved.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SAVED"), TextRole.Header, TextAnchor.MiddleCenter);
+        savedText.color = Theme.TextOn(Theme.Success);
+        view.m_Saved = saved.gameObject;
+        view.m_Saved.SetActive(false);
 
         float top = Theme.Gutter + Theme.RowMedium + PortraitSize + Theme.Gutter;
         view.m_ParentSlotButton = HorizontalRow(screen.gameObject, "Slots", top, SlotRowHeight, scrolls: true);
@@ -90,6 +104,23 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView
     {
         m_Editor?.SavePortrait();
         Refresh();
+        ShowSaved();
+    }
+
+    /// <summary>The "saved" mark over the portrait, for a moment.</summary>
+    public void ShowSaved()
+    {
+        m_SavedTime = 0f;
+        m_Saved?.SetActive(true);
+    }
+
+    public void Update()
+    {
+        if (m_SavedTime >= SavedSeconds)
+            return;
+        m_SavedTime += Time.unscaledDeltaTime;
+        if (m_SavedTime >= SavedSeconds)
+            m_Saved?.SetActive(false);
     }
 
     /// <summary>Back to the saved look; the save button stays as it was.</summary>

@@ -78,7 +78,12 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
             OnButtonRecordClicked();
         else if (tab == PlayerPortraitState.Achievement)
             OnButtonAchievementClicked();
+        else if (tab == PlayerPortraitState.Statistics)
+            OnButtonStatsClicked();
     }
+
+    /// <summary>The statistics tab shows: the rank graph's labels play their entrance again.</summary>
+    public void OnButtonStatsClicked() => m_PlayerStatsInformations?.OnStatsTabClicked();
 
     public void OnButtonRecordClicked() => m_PlayerRecordInformations?.UpdateRecord();
 

@@ -25,6 +25,9 @@ public sealed class PlayerProfileStatsManager : Component
         m_PlayerProfileMostFacedManager?.SetPlayerMostFacedInformations(mostFaced);
     }
 
+    /// <summary>The tab shows: the rank labels' animations play again.</summary>
+    public void OnStatsTabClicked() => m_PlayerProfileRankEvolutionManager?.RelaunchAnimation();
+
     /// <summary>Once: the panels follow the configured order; panels it doesn't list keep their place after them.</summary>
     public void SetCategoriesOrder()
     {

@@ -110,6 +110,7 @@ public sealed class RankEvolutionDisplayer : Component
         foreach (RectTransform line in m_WeekLines) line.gameObject.SetActive(false);
         foreach ((RectTransform line, Text _) in m_SeasonLines) line.gameObject.SetActive(false);
         foreach ((RectTransform label, Text _) in m_ItemsRank) label.gameObject.SetActive(false);
+        m_PendingTriggers.Clear();
 
         int[] lengths = SeasonLengths(season);
         bool running = Game.currentGameState?.careerHistory.Count == careerNumber;
@@ -132,6 +133,7 @@ public sealed class RankEvolutionDisplayer : Component
             (RectTransform label, Text text) = RankLabel(labels - 1);
             text.text = "#" + point.rank;
             text.color = last ? Theme.Accent : Theme.Text;
+            m_PendingTriggers.Add((label.GetComponent<Animator>()!, last ? HighlightedTrigger : NormalTrigger));
             label.anchoredPosition = new Vector2(last ? m_SizeOfOneWeek * n : m_SizeOfOneWeek * (w + 1), height * GetPercentageFromRank(point.rank));
         }
         for (int s = 1; s <= season; s++)
@@ -214,6 +216,37 @@ public sealed class RankEvolutionDisplayer : Component
         return (r, t);
     }
 
+    public const string NormalTrigger = "Normal", HighlightedTrigger = "Highlighted";
+
+    /// <summary>Each marked point's label with its trigger: "Highlighted" for the last one, "Normal" for the others.</summary>
+    private readonly List<(Animator animator, string trigger)> m_PendingTriggers = new();
+
+    public IReadOnlyList<(Animator animator, string trigger)> pendingTriggers => m_PendingTriggers;
+
+    /// <summary>Plays every label's entrance again (each showing of the statistics tab).</summary>
+    public void RelaunchAnimation()
+    {
+        foreach ((Animator animator, string trigger) in m_PendingTriggers)
+        {
+            animator.ResetTrigger(NormalTrigger);
+            animator.ResetTrigger(HighlightedTrigger);
+            animator.SetTrigger(trigger);
+        }
+    }
+
+    /// <summary>"Normal" and "Highlighted" (the last rank's, in the accent colour) each swell their label once.</summary>
+    private static AnimatorController LabelController()
+    {
+        var controller = new AnimatorController("RankLabel")
+            .AddParameter(NormalTrigger, AnimatorControllerParameterType.Trigger)
+            .AddParameter(HighlightedTrigger, AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.AddState("Idle");
+        layer.AddAnyStateTransition(layer.AddState(NormalTrigger, ClipLibrary.Pop())).When(NormalTrigger);
+        layer.AddAnyStateTransition(layer.AddState(HighlightedTrigger, ClipLibrary.Pop())).When(HighlightedTrigger);
+        return controller;
+    }
+
     private (RectTransform, Text) RankLabel(int index)
     {
         while (m_ItemsRank.Count <= index)
@@ -224,6 +257,7 @@ public sealed class RankEvolutionDisplayer : Component
             label.pivot = new Vector2(1f, 0f);
             Text text = Kit.Label(label.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Text");
             text.fontStyle = FontStyle.Bold;
+            label.gameObject.AddComponent<Animator>().runtimeAnimatorController = LabelController();
             m_ItemsRank.Add((label, text));
         }
         (RectTransform l, Text t) = m_ItemsRank[index];

@@ -7,13 +7,14 @@ namespace Tennis;
 /// <summary>
 /// Sprite ids of the configuration drawn from the game's SVG art: portrait parts ("SPR_PORTRAIT_FACE_00_WHITESKIN"
 /// is "portraits/SPR_PORTRAIT_FACE_00_WHITESKIN"), flags ("ID_FLAG_FRA" is the flag of "FRA") and tactic card icons
-/// ("ID_TACTIC_ICON_BIG_SERVE" is "cards/icons/ID_TACTIC_ICON_BIG_SERVE").
+/// ("ID_TACTIC_ICON_BIG_SERVE" is "cards/icons/ID_TACTIC_ICON_BIG_SERVE") and chest icons ("ID_CHEST_ICON_GOLD" is the gold chest).
 /// </summary>
 public static class SpriteArt
 {
     public const string PortraitPrefix = "SPR_PORTRAIT_";
     public const string FlagPrefix = "ID_FLAG_";
     public const string TacticIconPrefix = "ID_TACTIC_ICON_";
+    public const string ChestIconPrefix = "ID_CHEST_ICON_";
 
     /// <summary>The art of a sprite id; null for an id that has no art of its own.</summary>
     public static string? ArtName(string? spriteId)
@@ -26,6 +27,8 @@ public static class SpriteArt
             return KitArt.Flag(spriteId[FlagPrefix.Length..]);
         if (spriteId.StartsWith(TacticIconPrefix, StringComparison.Ordinal))
             return "cards/icons/" + spriteId;
+        if (spriteId.StartsWith(ChestIconPrefix, StringComparison.Ordinal) && Array.IndexOf(KitArt.Chests, spriteId[ChestIconPrefix.Length..].ToLowerInvariant()) >= 0)
+            return KitArt.Chest(spriteId[ChestIconPrefix.Length..]);
         return null;
     }
 

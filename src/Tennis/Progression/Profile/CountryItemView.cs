@@ -7,8 +7,12 @@ namespace UI;
 /// <summary>A country cell: its flag and translated name; an empty flag and no name when no country is set.</summary>
 public sealed class CountryItemView : Component
 {
+    /// <summary>The empty flag's art, shown before a country is picked.</summary>
+    public const string EmptyFlag = "flags/EMPTY";
+
     public Text? m_CountryNameText;
     public ArtImage? m_CountryFlagImage;
+    public string m_CountryTransparentSprite = "";
     private CountryDefinition? m_CountryDefinition;
 
     /// <summary>Raised by <see cref="Select"/> with the cell's country.</summary>
@@ -39,6 +43,8 @@ public sealed class CountryItemView : Component
         CountryItemView view = root.gameObject.AddComponent<CountryItemView>();
         view.m_CountryNameText = label;
         view.m_CountryFlagImage = flagImage.gameObject.GetComponent<ArtImage>();
+        view.m_CountryTransparentSprite = EmptyFlag;
+        view.ResetCountry();
         return view;
     }
 
@@ -52,18 +58,25 @@ public sealed class CountryItemView : Component
             onSelected.Invoke(m_CountryDefinition);
     }
 
-    /// <summary>An empty flag and an empty name.</summary>
+    /// <summary>The empty flag and an empty name.</summary>
     public void ResetCountry()
     {
         m_CountryDefinition = null;
         if (m_CountryNameText is null || m_CountryFlagImage is null)
             return;
+        if (m_CountryTransparentSprite.Length == 0)
+            PlatformLog.Warning("Sprite NULL, please, link it in CreateProfileFlowViewNEW");
         m_CountryNameText.text = "";
-        ShowFlag(null);
+        ShowFlag(m_CountryTransparentSprite);
     }
 
     public void PerformUpdate()
     {
+        if (m_CountryDefinition is null)
+        {
+            ResetCountry();
+            return;
+        }
         if (!IsActive())
             return;
         m_CountryNameText!.text = PickableCountries.NameOf(m_CountryDefinition!);

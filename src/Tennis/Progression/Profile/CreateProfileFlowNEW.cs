@@ -71,21 +71,30 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         m_DispatchedAnalytics = false;
     }
 
+    /// <summary>The pre-tutorial screen the keep-alive reports while a player is created.</summary>
+    public const string KeepAlivePreFtueScreen = "FTUE_CreatePlayerProfile";
+
+    /// <summary>The retirement's source reported when a new career's player is created.</summary>
+    public const string NewCareerSource = nameof(AppAnalytics.ScreenName.NewCareerFtue);
+
     private void Show(Request request)
     {
         if (!m_DispatchedAnalytics)
         {
             m_DispatchedAnalytics = true;
             AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CreatePlayer);
-            // the tutorial step belongs to a first creation, not to editing the profile of a running career
             if (Game.currentGameState is null)
-            {
                 PersistentData.Instance.actualScreenName = AppAnalytics.ScreenName.CreatePlayer;
+            // the tutorial step belongs to a creation, not to editing the profile of a running career
+            if (!editMode)
                 AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueCreatePlayerScreen);
-            }
         }
         if (!editMode)
+        {
             Game.PrepareNewGameState();
+            KeepAliveAnalytics.Instance.m_CurrentPreFtueScreen = KeepAlivePreFtueScreen;
+            KeepAliveAnalytics.Instance.m_CurrentFtueStepName = AppAnalytics.StepName.ftueCreatePlayerScreen;
+        }
         _ = pendingProfile;
         // a view placed in the scene has no owner until its flow claims it
         bool shown = EnsureInstanceIsLive(false) && instance!.gameObject.activeInHierarchy;
@@ -113,13 +122,18 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
             return;
         }
         LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
-        bool newCareer = PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is not null;
-        if (newCareer)
-            Game.currentGameState!.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
-        // saved at once, so a restart comes back to the career just made: a new career's last pages, or the
-        // tutorial's first step with the name, country and hands chosen
+        if (PersistentData.Instance.FTUENewCareerInProgress && Game.currentGameState is { } state)
+        {
+            AppAnalytics.PlayerRetired(NewCareerSource, PersistentData.Instance.EndOfCareerRequestedStatus.ToString());
+            // saved at once, so a restart opens the new career's last pages
+            state.currentNTUEStep = GameState.NTUECheckPoint.PlayerCreated;
+            Game.SaveGameState();
+            Router.DispatchTo(new Request(m_DispatchRouteForNewCareerSubmit), true);
+            return;
+        }
+        // saved at once, so a restart comes back to the tutorial's first step with the name, country and hands chosen
         Game.SaveGameState();
-        Router.ForwardTo(new Request(newCareer ? m_DispatchRouteForNewCareerSubmit : m_DispatchRouteForSubmit));
+        Router.ForwardTo(new Request(m_DispatchRouteForSubmit));
     }
 
     /// <summary>Pays for the change and copies the pending details into the saved player; without enough hard currency, the missing-gems popup instead.</summary>

@@ -108,6 +108,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             (ShellText.Get("ID_PROGRESSION_CANCEL"), view.HideConfirmationPopup), (ShellText.Get("ID_PROGRESSION_CONFIRM"), view.OnClickConfirmEdit));
         RectTransform popupCost = UIBuilder.Rect(view.m_Confirmation.frame.content.gameObject, "Cost").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
         view.m_ButtonCostValuePopup = Kit.Label(popupCost.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.ConfirmationPictures(view.m_Confirmation);
         view.m_Confirmation.frame.gameObject.SetActive(false);
         screen.gameObject.SetActive(false);
         return view;
@@ -236,12 +237,47 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         m_Confirmation.body.text = string.Join("\n", PlayerHelpers.GetFullName(pending, false), ShellText.Get("ID_COUNTRY_" + pending.countryCode),
             ShellText.Get(pending.mainHand == PlayerProfile.PersonalInformation.MainHand.Left ? "ID_CREATEPROFILE_MAINHAND_LEFT" : "ID_CREATEPROFILE_MAINHAND_RIGHT"),
             ShellText.Get(pending.backHand == PlayerProfile.PersonalInformation.BackHand.TwoHanded ? "ID_FTUE_CREATE_PLAYER_TWO_HANDED" : "ID_FTUE_CREATE_PLAYER_ONE_HAND"));
+        ShowConfirmationPictures(pending);
         ShowCost();
         m_Confirmation.frame.Show();
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.EditBaseInfoConfirmationPopup);
     }
 
     public void HideConfirmationPopup() => m_Confirmation?.frame.Dismiss();
+
+    /// <summary>The confirmation's pictures over its lines: the country's flag, the main hand's racket (turned for a left hand) and the back hand's racket, doubled when two-handed.</summary>
+    public Image? m_ConfirmFlag, m_ConfirmMainHand, m_ConfirmBackHand, m_ConfirmBackHandSecond;
+
+    private void ConfirmationPictures(ProgressionPopup popup)
+    {
+        const float size = Theme.RowSmall;
+        RectTransform row = UIBuilder.Rect(popup.frame.content.gameObject, "Pictures").TopBar(size, Theme.Gutter);
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = false;
+        Image Picture(string name, Func<GameObject, Image> draw, float width)
+        {
+            RectTransform cell = UIBuilder.Rect(row.gameObject, name);
+            cell.Preferred(width, size);
+            return draw(cell.gameObject);
+        }
+        m_ConfirmFlag = Picture("Flag", cell => Kit.Flag(cell, "FRA"), size * 1.5f);
+        m_ConfirmMainHand = Picture("MainHand", cell => Kit.Icon(cell, "racket", Theme.Accent), size);
+        m_ConfirmBackHand = Picture("BackHand", cell => Kit.Icon(cell, "racket", Theme.Text), size);
+        m_ConfirmBackHandSecond = Picture("BackHandSecond", cell => Kit.Icon(cell, "racket", Theme.Text), size);
+        popup.body.rectTransform.Stretch(0f, 0f, 2f * Theme.Gutter + size, Theme.MinTouch + Theme.Gutter);
+    }
+
+    private void ShowConfirmationPictures(PlayerProfile.PersonalInformation pending)
+    {
+        m_ConfirmFlag!.GetComponent<ArtImage>()!.art = KitArt.Flag(pending.countryCode is { Length: > 0 } country ? country : "FRA");
+        m_ConfirmFlag.gameObject.SetActive(!string.IsNullOrEmpty(pending.countryCode));
+        // a left hand's racket is turned the other way
+        m_ConfirmMainHand!.rectTransform.localScale = new Vector3(pending.mainHand == PlayerProfile.PersonalInformation.MainHand.Left ? -1f : 1f, 1f, 1f);
+        m_ConfirmBackHandSecond!.gameObject.parent!.SetActive(pending.backHand == PlayerProfile.PersonalInformation.BackHand.TwoHanded);
+    }
 
     /// <summary>The popup's confirm: the change is submitted; without the hard currency the flow opens the missing-gems popup.</summary>
     public void OnClickConfirmEdit()

@@ -38,6 +38,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     private readonly Action<StaffCategory> m_OnFiring;
     private readonly Action<DataModel.StaffClass> m_OnHired;
     private readonly Action<StaffInstance> m_OnSpeedUp;
+    private readonly Action<PopupOutOfStockStaff.StaffOutOfStockData> m_OnOutOfStock;
 
     public InventoryStaffCategoryView()
     {
@@ -45,12 +46,16 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         m_OnFiring = OnFiringComplete;
         m_OnHired = _ => RefreshStaff();
         m_OnSpeedUp = _ => RefreshStaff();
+        m_OnOutOfStock = _ => RefreshStaff();
     }
 
     public StaffCategory category => m_Category;
 
     /// <summary>The row's add button.</summary>
     public GameObject? m_PlusButtonTransform;
+
+    /// <summary>The count of the category's new candidates, on the add button.</summary>
+    public NotificationNewStaffView? m_PastilleNewStaffCategory;
 
     /// <summary>The ribbon showing that staff member, or none.</summary>
     public StaffRibbonView? GetRibbonOf(string staffInstanceId)
@@ -85,9 +90,14 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
         Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
         view.m_PlusButtonTransform = plus.gameObject;
+        // the category's candidates newly in reach and not yet seen, on its "+"
+        NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.Grid * 4f, Vector2.Zero, "NewStaff"));
+        newStaff.m_Category = category;
+        newStaff.m_ShowCloseToEnd = false;
+        view.m_PastilleNewStaffCategory = newStaff;
         float arrows = Theme.Gutter * 3f + Theme.RowSmall * 1.2f;
-        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.DisplayPage(view.m_Page + 1));
-        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.DisplayPage(view.m_Page - 1));
+        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.LaunchAudioSwipeStaff(1));
+        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.LaunchAudioSwipeStaff(-1));
 
         RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -109,6 +119,13 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         Kit.IconButton(slot.gameObject, icon, onClick);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
+    }
+
+    /// <summary>The arrows turn the ribbons a page with the swipe's sound.</summary>
+    public void LaunchAudioSwipeStaff(int step)
+    {
+        Audio.Play("ID_AUDIO_SFX_STAFF_SWAP");
+        DisplayPage(m_Page + step);
     }
 
     /// <summary>Turns to a page of ribbons (clamped to the pages there are); its members' warnings are then seen.</summary>
@@ -148,6 +165,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, m_OnOutOfStock);
     }
 
     protected override void OnDisable()
@@ -160,6 +178,17 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnHired);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_SPEED_UP, m_OnSpeedUp);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlag);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, m_OnOutOfStock);
+    }
+
+    /// <summary>A row without staff names the category's first level-1 class, the candidate its "+" offers first.</summary>
+    public static string EmptyText(StaffCategory category)
+    {
+        var classes = new List<DataModelView.StaffClass>();
+        DataModelView.StaffClass.GetByTypeAndLevel(category, 1, classes);
+        return classes.FirstOrDefault()?._source is { } first
+            ? ShellText.Get("ID_STAFF_NONE_FIRST", StaffClassView.GetFullName(first))
+            : ShellText.Get("ID_STAFF_NONE");
     }
 
     /// <summary>A member fired: the rows refresh, and the row of his category goes back to its first page.</summary>
@@ -187,6 +216,13 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             m_DisplayedStaff.Clear();
             m_DisplayedStaff.AddRange(StaffRows.DisplayedStaff(player, m_Category));
             m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
+            m_PastilleNewStaffCategory?.DoPerformUpdate();
+            if (m_DisplayedStaff.Count == 0)
+            {
+                m_Page = 0;
+                if (m_Empty is not null)
+                    m_Empty.text = EmptyText(m_Category);
+            }
             // the ribbons on screen have their members' contract warnings seen
             DisplayPage(m_Page);
         }
@@ -198,7 +234,11 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         }
     }
 
-    /// <summary>A hired member shown within his contract's warning weeks has had his warning seen: the counter drops.</summary>
+    /// <summary>
+    /// A member shown on his row: his class is seen, and so is his contract's end while it lies within its warning weeks
+    /// (the navigation's Staff count drops; more weeks left clear it, so the next warning counts again); a hired member
+    /// shown within those weeks has had his warning seen: the row's counter drops.
+    /// </summary>
     public void OnStaffInstanceShowed(StaffInstance? staffInstance)
     {
         if (staffInstance is null)
@@ -207,6 +247,15 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         {
             PlatformLog.Warning($"Missing StaffClass for {staffInstance.staffClassId}");
             return;
+        }
+        if (Game.gameState?.players.firstPlayer?.inventory is { } inventory)
+        {
+            inventory.SetSeenStaff(DataModelView.StaffClass.Seen.Seen, staffClass.staffClassId);
+            if (staffClass.contractEndingWarningBeforeWeek < staffInstance.simulatedWeekLeft)
+                inventory.UnsetSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, staffClass.staffClassId);
+            else
+                inventory.SetSeenStaff(DataModelView.StaffClass.Seen.SeenWarning, staffClass.staffClassId);
+            PlayerHelpers.UpdateNotification(PlayerHelpers.OptimizedNotifications.Staff);
         }
         if (staffInstance.status != StaffInstance.Status.Hired || staffInstance.simulatedWeekLeft > staffClass.contractEndingWarningBeforeWeek
             || (staffInstance.notificationSeen & StaffInstance.NotificationStatus.CloseToEnd) != 0)

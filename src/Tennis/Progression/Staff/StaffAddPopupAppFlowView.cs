@@ -115,11 +115,15 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         Draw();
     }
 
+    /// <summary>The sound of a candidate turned to.</summary>
+    public const string SwitchSound = "ID_AUDIO_SFX_STAFF_LIST_SWITCH";
+
     private void Turn(int step)
     {
         if (m_Offered.Count == 0)
             return;
         m_PageIndex = (m_PageIndex + step + m_Offered.Count) % m_Offered.Count;
+        Audio.Play(SwitchSound);
         Draw();
     }
 
@@ -151,7 +155,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
-            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), check.discountPercent.ToString(), check.discountPercent > 0);
+            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"),
+            StaffHireCard.ShowsDiscount(shown, check));
         m_Card.Show(shown, check);
     }
 

@@ -90,6 +90,9 @@ public sealed class StaffAppFlow : SimplePrefabAppFlow<bool, StaffAppFlowView>
                 break;
             case RequestMatch.Type.ForwardToSubflow:
                 FTUEHost.DismissAll(m_TutorialFlows);
+                // a popup opened by its own route stands over the staff screen, as one opened from it does
+                if (!m_Instance || !m_Instance!.gameObject.activeInHierarchy)
+                    PerformMain();
                 ForwardToSubflow(parsed.forwardSubFlow, request);
                 break;
             case RequestMatch.Type.ActionStaffDetails:

@@ -8,8 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// The candidate's card of the hiring popup: his portrait on a tile coloured by his bonus, his flag, his name over
-/// his speciality, then what he asks for (level, rank, salary, price with the community discount, negotiation
-/// time, contract) and the bonus he brings. A requirement the player misses reads in the refusal colour, so a
+/// his speciality, then what he asks for (level, rank, salary, price charged, negotiation time, contract) and the
+/// bonus he brings. A requirement the player misses reads in the refusal colour, so a
 /// blocked hire shows before Hire is pressed.
 /// </summary>
 public sealed class StaffHireCard
@@ -73,7 +73,10 @@ public sealed class StaffHireCard
         return (reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) != 0 ? HireState.SoftCurrency : HireState.Allowed;
     }
 
-    /// <summary>The community discount is offered on a class the player may hire or lacks only the coins for, never on one sold for real money.</summary>
+    /// <summary>
+    /// Whether the popup's community-discount badge shows: on a class the player may hire or lacks only the coins for,
+    /// never on one sold for real money.
+    /// </summary>
     public static bool ShowsDiscount(StaffClass staffClass, DataModelView.CanHireStaffResult check)
         => check.discountPercent > 0 && StateOf(check.reasons) != HireState.RankOrLevel && !staffClass.isFromInAppPurchase;
 
@@ -101,16 +104,18 @@ public sealed class StaffHireCard
         lines.Add(ShellText.Get("ID_STAFF_HIRE_SALARY", staffClass.salaryPercent));
         string price = Requirement(ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, staffClass.negociationTime / 60, staffClass.contractWeekDuration),
             (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) == 0);
+        // the community discount's badge under the card says what a gift takes off: the terms give the price charged
         lines.Add(price);
-        if (ShowsDiscount(staffClass, check))
-            lines.Add(ShellText.Get("ID_STAFF_HIRE_DISCOUNT", Math.Clamp(check.discountPercent, 0, 100), staffClass.softCurrencyCost));
-        string bonus = staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
-            ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
-            : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
+        string bonus = BonusText(staffClass);
         if (bonus.Length > 0)
             lines.Add("<b>" + bonus + "</b>");
         return string.Join("\n", lines);
     }
+
+    /// <summary>The bonus the class brings, with its value when it has a unique bonus.</summary>
+    public static string BonusText(StaffClass staffClass) => staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
+        ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
+        : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
 
     private static string Requirement(string text, bool met)
         => "<color=#" + Theme.RichHex(met ? Theme.Success : Theme.Danger) + ">" + text + "</color>";

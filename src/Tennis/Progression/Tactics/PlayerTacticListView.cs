@@ -93,6 +93,11 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
             ScrollListToElement(position);
     }
 
+    /// <summary>Asks the list to scroll to the first newly unlocked card once its cards are drawn (the screen shown again).</summary>
+    public void InitScrollListPositionWhenFilled() => m_InitScrollWhenFilled = true;
+
+    private bool m_InitScrollWhenFilled;
+
     public void InitScrollListPosition()
     {
         int position = GetTacticElementIndex(null, false, false, false);
@@ -198,6 +203,11 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
                 }
                 ShowCell(m_Cells.cells[c], cell, "Item: " + c);
                 yield return new WaitEndOfFrame();
+            }
+            if (m_InitScrollWhenFilled)
+            {
+                m_InitScrollWhenFilled = false;
+                InitScrollListPosition();
             }
         }
         finally

@@ -29,6 +29,13 @@ public sealed class TacticClassRequirementView : ValueViewBase<MatchTacticCardCl
         return list;
     }
 
+    /// <summary>Reports the details popup of the card shown: from the tactics screen or before a match. Without a card, nothing.</summary>
+    public void SendDetailsPopUpAnalytics()
+    {
+        if (m_Value is not null)
+            AppAnalytics.ShowScreen(AppAnalytics.ScreenName.TacticsPopup, PlayerView.Inventory.AnalyticsSource(), "", "");
+    }
+
     protected override void DoPerformUpdate()
     {
         if (m_Value is not { } card)

@@ -54,7 +54,10 @@ public sealed class TacticClassView : ValueViewBase<TacticClass?>, IValueView<Da
 
     /// <summary>The art of a card's icon, and whether it is the card's own (false: the unknown-card art).</summary>
     public static (string art, bool known) IconArt(TacticClass card)
-        => card.isTacticSpriteAvailable && SpriteArt.ArtName(card._source?.iconId) is { } art ? (art, true) : (KitArt.Icon("warning"), false);
+        => card.isTacticSpriteAvailable && SpriteArt.ArtName(card._source?.iconId) is { } art ? (art, true) : (UnknownIconArt, false);
+
+    /// <summary>The unknown card's icon, for a card whose own icon is not loaded.</summary>
+    public const string UnknownIconArt = "cards/icons/" + UnknownIcon;
 
     /// <summary>The description shown: the card's own, with the missing-art explanation when its icon is not downloaded.</summary>
     public static string DescriptionOf(TacticClass card)

@@ -47,8 +47,13 @@ public sealed class TacticSlotViewPastilleNew : ValueViewBase<TacticSlot?>
     /// <summary>Draws the eye to the craft badge, when it shows.</summary>
     public void HighlightPastilleCraft()
     {
-        if (m_PastilleTactiqueCraft is { activeSelf: true })
-            m_PastilleCraftAnimationRunning = true;
+        if (m_PastilleTactiqueCraft is not { activeSelf: true })
+            return;
+        m_PastilleCraftAnimationRunning = true;
+        TacticsCraftingSlotPastilleTrigger pulse = m_PastilleTactiqueCraft.GetComponent<TacticsCraftingSlotPastilleTrigger>()
+            ?? m_PastilleTactiqueCraft.AddComponent<TacticsCraftingSlotPastilleTrigger>();
+        pulse.m_TacticsSlotViewPastille = this;
+        pulse.Play();
     }
 
     protected override void DoPerformUpdate()

@@ -89,6 +89,9 @@ public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowVie
                 if (Game.gameState?.players.firstPlayer is not { } player)
                     return;
                 m_Instance?.SetPlayerProfile(player);
+                // the list opens on the first card newly unlocked, and the screen is reported with the crafts it allows
+                m_Instance?.list?.InitScrollListPositionWhenFilled();
+                m_Instance?.list?.SendTacticsScreenDisplayedAnalytics();
                 ClosePopups();
                 break;
         }

@@ -141,6 +141,7 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         {
             m_Requirements!.value = card;
             m_Requirements.value2 = PlayerHelpers.GetManagedPlayerProfile();
+            m_Requirements.SendDetailsPopUpAnalytics();
         }
         if (m_Popup)
             m_Popup!.title.text = ShellText.Get(card.titleId);
@@ -151,6 +152,7 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
     public override void Show()
     {
         base.Show();
+        m_Requirements?.SendDetailsPopUpAnalytics();
         InitializeTacticsCraftingButton();
     }
 

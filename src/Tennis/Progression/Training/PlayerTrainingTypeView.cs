@@ -38,6 +38,12 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private TrainingClassView? m_TrainingClass;
     private OwnedTraining? m_TrainingInstance;
     private TrainingRowState m_State;
+    public const string TrainingFinishedTrigger = "TrainingFinished";
+    public string m_TrainingFinisehdTrigger = TrainingFinishedTrigger;
+    private Animator? m_Animator;
+
+    /// <summary>The icon's state machine, for checks.</summary>
+    public Animator? animator => m_Animator;
 
     public DataModel.TrainingClass? trainingClass => m_TrainingClass?._source;
 
@@ -54,6 +60,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
             .Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         view.m_Icon = Kit.Icon(icon.gameObject, "training-physical", Theme.Accent);
+        // a training just completed makes its row's icon swell once
+        view.m_Animator = icon.gameObject.AddComponent<Animator>();
+        view.m_Animator.runtimeAnimatorController = FinishedController();
         KitBadge mark = Kit.CornerBadge(icon.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid, 0f), "NewMark");
         view.m_NewMark = mark.gameObject.AddComponent<NotificationNewTrainingPastilleNew>();
         view.m_NewMark.m_PastilleTactique = mark;
@@ -82,6 +91,16 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     protected override void DoPerformUpdate() => UpdateGUI();
 
+    /// <summary>Idle, and "TrainingFinished": the swell of a training just completed.</summary>
+    private static AnimatorController FinishedController()
+    {
+        var controller = new AnimatorController("TrainingRow").AddParameter(TrainingFinishedTrigger, AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.AddState("Idle");
+        layer.AddAnyStateTransition(layer.AddState(TrainingFinishedTrigger, ClipLibrary.Pop())).When(TrainingFinishedTrigger);
+        return controller;
+    }
+
     public void UpdateGUI()
     {
         if (value.playerProfile is null || string.IsNullOrEmpty(value.trainingType))
@@ -90,7 +109,10 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         TrainingHelper.CalculateTrainingClassAndInstance(player, value.trainingType, out TrainingClassView? trainingClassView,
             out OwnedTraining? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
         if (instance?._source?.justUnlocked == true)
+        {
             instance.SetJustUnlocked(false);
+            m_Animator?.SetTrigger(m_TrainingFinisehdTrigger);
+        }
         m_TrainingClass = trainingClassView;
         m_TrainingInstance = instance;
         if (m_NewMark is not null)
@@ -135,12 +157,15 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     /// <summary>The "new" mark on the type's icon.</summary>
     public NotificationNewTrainingPastilleNew? newMark => m_NewMark;
 
+    /// <summary>The banner's tap: one sound for a training the player may start, another for one he may not.</summary>
+    public void LaunchAudioBannerClicked()
+        => Audio.Play(m_State == TrainingRowState.CanStart ? "ID_AUDIO_TRAINING_BANNER_AVAILABLE_CLICK" : "ID_AUDIO_TRAINING_BANNER_UNAVAILABLE_CLICK");
+
     private void OnAction()
     {
+        LaunchAudioBannerClicked();
         m_NewMark?.SetTrainingClassSeen();
-        // the training's own route: opened from the navigation bar the screen shows on the hub's "/home#training"
-        string current = Router.history is { Count: > 0 } history ? history[^1].baseURL : "";
-        string route = current.StartsWith(TrainingScreens.TrainingRoute, StringComparison.Ordinal) ? current : TrainingScreens.TrainingRoute;
+        string route = ScreenRoute();
         // completing costs gems: the confirmation comes first, unless the tutorial asks for the finish itself
         if (m_State is not (TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit) || m_TrainingInstance?._source is not { } running)
             Router.DispatchTo(new Request(route + DetailsHash).SetPost(TrainingTypeIdKey, value.trainingType), false);
@@ -148,5 +173,17 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             Router.DispatchTo(new Request(route + m_FinishHashOverride).SetPost(TrainingInstanceKey, running), false);
         else
             Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
+    }
+
+    /// <summary>
+    /// The training screen's route the row's requests go to: the one on show, or the list of the row's category when the
+    /// screen came through the hub ("/home#training"), whose "/home" would take them for the world map.
+    /// </summary>
+    private string ScreenRoute()
+    {
+        if (Router.history is { Count: > 0 } history && history[^1].baseURL.StartsWith(TrainingScreens.TrainingRoute, StringComparison.Ordinal))
+            return history[^1].baseURL;
+        DataModel.TrainingCategory category = TrainingClassView.GetByTypeAndLevel(value.trainingType, 1)?.category ?? DataModel.TrainingCategory.Physical;
+        return TrainingScreens.TrainingRoute + "/" + category;
     }
 }

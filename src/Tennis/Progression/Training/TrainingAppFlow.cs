@@ -149,6 +149,9 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
                 break;
             case RequestMatch.Type.ForwardToSubflow:
                 FTUEHost.DismissAll(m_TutorialFlows);
+                // a popup opened by its own route stands over the list of its training's category, as one opened from it does
+                if (!m_Instance || !m_Instance!.gameObject.activeInHierarchy)
+                    ShowList(RequestMatch.Show(RequestMatch.Type.Main, CategoryBehind(request), Game.gameState?.players.firstPlayer, ""), true);
                 ForwardToSubflow(parsed.forwardTo, request);
                 break;
             case RequestMatch.Type.ActionSelectCategory:
@@ -170,6 +173,13 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
         base.Dismiss();
         if (m_Instance)
             m_Instance!.SetDisplayedCategory(TrainingCategory.Technical);
+    }
+
+    /// <summary>The category of the training a popup's route names last ("/home/training/details/ID_TRAINING_SERVE"), else the default list's.</summary>
+    private TrainingCategory CategoryBehind(Request request)
+    {
+        string type = request.baseURL[(request.baseURL.LastIndexOf('/') + 1)..];
+        return DataModelView.TrainingClass.GetTrainingCategoryForTrainingType(type, out TrainingCategory category) ? category : m_DefaultTrainingCategory;
     }
 
     private void ShowList(RequestMatch parsed, bool show)

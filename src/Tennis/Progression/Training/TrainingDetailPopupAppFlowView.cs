@@ -41,17 +41,25 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private UI.CommunityDiscountView? m_Discount;
     private Text? m_Costs;
     private Text? m_Preview;
+    private Text? m_Notes;
     private bool m_Registered;
     private readonly Action<TrainingClassView> m_OnClassEvent;
     private readonly Action<OwnedTraining> m_OnInstanceEvent;
     private readonly Action<bool> m_OnFlagEvent;
+    private readonly Action<bool> m_OnCompleteEvent;
     private readonly Action<float> m_OnEnergyEvent;
 
     public TrainingDetailPopupAppFlowView()
     {
         m_OnClassEvent = _ => UpdateGUI(true);
-        m_OnInstanceEvent = _ => UpdateGUI(true);
+        // a training finished for gems ends no countdown: the popup stays on its training
+        m_OnInstanceEvent = _ =>
+        {
+            m_CountingDown = null;
+            UpdateGUI(true);
+        };
         m_OnFlagEvent = RefreshOnEvent;
+        m_OnCompleteEvent = OnTrainingComplete;
         m_OnEnergyEvent = UpdateColorCurrencyEnergy;
         m_Advert = new TrainingAdvertSpeedUp(this);
         m_Advert.rewarded += OnAdvertRewarded;
@@ -59,6 +67,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     private readonly TrainingAdvertSpeedUp m_Advert;
     private DataModel.TrainingInstance? m_ShownInstance;
+    /// <summary>The running training the popup counted down last, kept after it ends until the popup has answered its end.</summary>
+    private DataModel.TrainingInstance? m_CountingDown;
     private AdsUnitLauncher? m_AdsUnitLauncher;
     private TrainingStartVFX? m_TrainingStartVFX;
 
@@ -80,7 +90,13 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     /// <summary>The title band, a line of state, the price (or the taller video offer), costs and tennis-level lines and the buttons.</summary>
     private const float DiscountWidth = 4.5f * Theme.RowSmall;
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin
-        + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter;
+        + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter + NotesHeight;
+
+    /// <summary>The notes under the effect: the skill raised, the age cap, the tactic cards the class helps to unlock.</summary>
+    private const float NotesHeight = 1.5f * Theme.RowSmall;
+
+    /// <summary>Where the lines above the buttons start: the buttons, then the notes.</summary>
+    private const float LinesBottom = Theme.MinTouch + NotesHeight;
 
     public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
     {
@@ -93,9 +109,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
         popup.body.alignment = TextAnchor.UpperLeft;
-        popup.body.rectTransform.Stretch(0f, 0f, 0f, Theme.MinTouch + 3f * Theme.RowSmall - Theme.Gutter);
+        popup.body.rectTransform.Stretch(0f, 0f, 0f, LinesBottom + 3f * Theme.RowSmall - Theme.Gutter);
 
-        RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.RowSmall);
+        RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, LinesBottom + 2f * Theme.RowSmall);
         RectTransform coin = UIBuilder.Rect(price.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(0f, 0.5f));
         Kit.Icon(coin.gameObject, "coin", Theme.SoftCurrency);
         view.m_Price = Kit.Label(price.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
@@ -107,12 +123,14 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Discount = UI.CommunityDiscountView.Build(discount.gameObject, view.m_FullPrice);
 
         view.m_Costs = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Costs");
-        view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.RowSmall);
+        view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, LinesBottom + Theme.RowSmall);
         view.m_Preview = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleLeft, "TennisLevel");
-        view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch);
+        view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, LinesBottom);
+        view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.UpperLeft, "Notes");
+        view.m_Notes.rectTransform.BottomBar(NotesHeight - Theme.Grid, Theme.MinTouch + Theme.Grid);
         // while a training runs the start price means nothing: the video offer takes its place
         view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video")
-            .BottomBar(AdsUnitOfferRow.Height, Theme.MinTouch + 2f * Theme.RowSmall - (AdsUnitOfferRow.Height - Theme.RowSmall) / 2f), view.OnClickSpeedUpAdUnit);
+            .BottomBar(AdsUnitOfferRow.Height, LinesBottom + 2f * Theme.RowSmall - (AdsUnitOfferRow.Height - Theme.RowSmall) / 2f), view.OnClickSpeedUpAdUnit);
         // the start effect bursts from the popup's title
         view.m_TrainingStartVFX = root.gameObject.AddComponent<TrainingStartVFX>();
         view.m_TrainingStartVFX.m_Template = TrainingStartVFXView.Build(root.gameObject, "StartEffect");
@@ -138,7 +156,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
-        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnCompleteEvent);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
     }
 
@@ -154,7 +172,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_STARTED, m_OnClassEvent);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_SPEED_UP, m_OnInstanceEvent);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_UPDATE, m_OnClassEvent);
-        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnFlagEvent);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_TRAINING_COMPLETE, m_OnCompleteEvent);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_RV_FETCHED, m_OnFlagEvent);
     }
 
@@ -163,6 +181,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         gameObject.SetActive(true);
         m_PlayerProfile = playerProfile?._source;
         m_TrainingTypeId = trainingTypeId;
+        m_CountingDown = null;
         m_PendingOperations |= PendingOperations.UpdateGUI;
         Scheduler.Schedule(this);
     }
@@ -177,6 +196,32 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     public void RefreshOnEvent(bool _) => UpdateGUI(true);
 
+    /// <summary>While the popup is the screen on show, it leaves once the training it counts down has ended; otherwise it redraws.</summary>
+    private void OnTrainingComplete(bool _)
+    {
+        if (m_CountingDown is { status: not DataModel.TrainingInstance.Status.InProgress } && gameObject.activeInHierarchy)
+            TimerEnded();
+        else
+            UpdateGUI(true);
+    }
+
+    /// <summary>The countdown on show has ended: the popup goes back to its list while it is still the screen on show.</summary>
+    public void TimerEnded()
+    {
+        m_CountingDown = null;
+        if (Game.gameState?.screenName == nameof(AppAnalytics.ScreenName.TrainingPopup))
+            Send("#up");
+        else
+            UpdateGUI(true);
+    }
+
+    public override void Show()
+    {
+        if (Game.isAvailable && Game.gameState is { } state)
+            state.screenName = nameof(AppAnalytics.ScreenName.TrainingPopup);
+        base.Show();
+    }
+
     /// <summary>An energy change makes the cached start checks stale; their cache event redraws the popup.</summary>
     public void UpdateColorCurrencyEnergy(float _) => PerformanceOptimizer.Instance.ResetCanStartTrainingCached();
 
@@ -187,6 +232,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             out OwnedTraining? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
         state = TrainingRowStates.Of(isMaxed, instance, check, true, TrainingAdvertSpeedUp.IsOffered(instance));
         m_ShownInstance = instance?.status == DataModel.TrainingInstance.Status.InProgress ? instance._source : null;
+        m_CountingDown = m_ShownInstance ?? m_CountingDown;
         if (state is TrainingRowState.InProgress && trainingClass is not null)
             Audio.Play(trainingClass.audioIDPopupInProgressOpened);
 
@@ -310,10 +356,20 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_Preview.text = trainingClass is not null && player is not null
             ? TrainingClassEffectPreview.Text(trainingClass, player, tennisLevelBefore, tennisLevelAfter)
             : ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter), DeltaText(tennisLevelBefore, tennisLevelAfter));
+        if (m_Notes is not null)
+            m_Notes.text = trainingClass is null ? "" : NotesText(trainingClass, player?._source);
 
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
+    }
+
+    /// <summary>The notes' lines, the empty ones left out: the skill the class raises, its type's age cap, the tactic cards it helps to unlock.</summary>
+    public static string NotesText(TrainingClassView trainingClass, PlayerProfile? player)
+    {
+        string skill = TrainingClassNotes.SkillOf(trainingClass, player) is { } impact ? TrainingClassNotes.SkillText(impact) : "";
+        string[] lines = [skill, TrainingClassNotes.AgeLimitText(TrainingClassNotes.AgeLimitDelta(trainingClass)), TrainingClassNotes.HintsText(trainingClass)];
+        return string.Join("\n", lines.Where(line => line.Length > 0));
     }
 
     /// <summary>Whole minutes left, rounded up: 1800 s is 30, 1801 s is 31, 59 s is 1.</summary>

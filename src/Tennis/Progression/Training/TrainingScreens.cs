@@ -39,7 +39,7 @@ public static class TrainingScreens
         details.m_DispatchRouteForStartImmediateActionFailure = CannotStartRoute;
         details.m_PostKeyTrainingClassForStartImmediateActionFailure = InstanceKey;
         details.m_DispatchRouteForStartImmediateActionFailureNoEnergy = NoEnergyRoute;
-        details.m_DispatchRouteForStartImmediateActionLevelUp = "";
+        details.m_DispatchRouteForStartImmediateActionLevelUp = LevelUpMainMenuAppFlow.Route;
         details.m_DispatchRouteForSuccessOfImmediateSpeedUpAcceptAction = DetailsRoute;
         details.m_DispatchRouteForFailureOfImmediateSpeedUpAcceptAction = CannotFinishRoute;
         details.m_PostKeyInstanceForSuccessOfImmediateSpeedUpAcceptAction = InstanceKey;

@@ -25,6 +25,11 @@ public sealed class CloudInfoPopup : Component
     public const string HomeRoute = "/home";
     public const string SettingsSource = "Settings";
     public const string ConflictSource = "AutoSaveConflictSource";
+    public const string FirstStartSource = "FirstStart";
+
+    /// <summary>Where a restore that answers in <paramref name="state"/> came from: the first start's offer, or the settings.</summary>
+    public static string RestoreSource(QuenaroCloudPopupState state)
+        => state is QuenaroCloudPopupState.None or QuenaroCloudPopupState.StartAppRestoration ? FirstStartSource : SettingsSource;
     public const string NoInternetTitleId = "ID_ICLOUD_NO_INTERNET_TITLE";
     public const string NoInternetDescriptionId = "ID_ICLOUD_NO_INTERNET_DESCR";
 

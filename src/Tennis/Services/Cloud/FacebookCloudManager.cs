@@ -263,6 +263,7 @@ public sealed partial class FacebookCloudManager : Component
         if (!isActivePlatform)
             return;
         PlatformLog.Info("SaveGame OnSavedGameWritten success : " + success);
+        AppAnalytics.CloudSaveFinished(CloudInfoPopup.SettingsSource, success ? "OK" : "KO");
         if (!autosave)
             HideBlackFilter();
         PlayerHelpers.GetManagedPlayerProfile()?.inventory.UpdateCurrencyHash(DeviceInfo.deviceUniqueIdentifier);
@@ -308,6 +309,9 @@ public sealed partial class FacebookCloudManager : Component
     {
         m_AutoSaveConflictDetected = false;
         UpdateSaveInfo(m_CloudInfoPopup);
+        CloudInfoBase? info = m_LastMetaDataCloudInfoBase;
+        string Known(long value) => info is null ? "?" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AppAnalytics.FbAutoSaveConflictPopupDisplayed(Known(info?.LastEditionDate ?? 0), Known(info?.Week ?? 0), Known(info?.Season ?? 0), Known(info?.Career ?? 0));
         m_CloudInfoPopup?.DisplayFacebookCloudAutosaveConflict();
     }
 
@@ -327,6 +331,7 @@ public sealed partial class FacebookCloudManager : Component
     {
         PlatformLog.Info("FacebookCloudManager> ShowStartAppRestorePopUp");
         PersistentData.LastCloudPlatform = CloudPlatform.Facebook;
+        AppAnalytics.CloudFirstStartScreenDisplayed();
         UpdateSaveInfo(m_CloudInfoPopup);
         m_CloudInfoPopup?.DisplayConfirmRestoreSaveFromCloudPopUp(CloudPlatform.Facebook);
     }
@@ -358,6 +363,7 @@ public sealed partial class FacebookCloudManager : Component
                 return;
         }
         HideBlackFilter();
+        AppAnalytics.CloudRestoreFinished(CloudInfoPopup.RestoreSource(PersistentData.CloudPopUpCurrentState), success ? "OK" : "KO");
         if (success)
             m_CloudInfoPopup?.DisplayRestoreSaveSuccess(CloudPlatform.Facebook);
         else

@@ -212,6 +212,7 @@ public sealed class GoogleCloudManager : Component
             if (!isActivePlatform)
                 return;
             LogManager.DebugLog("SaveGame OnSavedGameWritten " + success, "Default");
+            AppAnalytics.CloudSaveFinished(CloudInfoPopup.SettingsSource, success ? "OK" : "KO");
             HideBlackFilter();
             if (success)
                 m_CloudInfoPopup?.DisplayUploadToCloudSuccess(CloudPlatform.GoogleCloud);
@@ -270,6 +271,7 @@ public sealed class GoogleCloudManager : Component
         if (!isActivePlatform || PersistentData.CloudPopUpCurrentState is not (QuenaroCloudPopupState.None or QuenaroCloudPopupState.StartAppRestoration
             or QuenaroCloudPopupState.ConfirmRestoreSave))
             return;
+        AppAnalytics.CloudRestoreFinished(CloudInfoPopup.RestoreSource(PersistentData.CloudPopUpCurrentState), success ? "OK" : "KO");
         HideBlackFilter();
         if (success)
             m_CloudInfoPopup?.DisplayRestoreSaveSuccess(CloudPlatform.GoogleCloud);

@@ -15,7 +15,6 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
 {
     public const string ChangeLanguageRoute = "/home#changelanguage";
     public const string ArabicId = "ID_Arabic";
-    public const string MatchSpeedSection = "ID_MATCH_SPEED_POSSIBLE";
     public const string DataPrivacyBlock = "ID_DATA_PRIVACY_POLICY";
     public const string MailingListBlock = "ID_MAILING_LIST";
     public const string AnalyticsSource = "Settings";
@@ -188,11 +187,11 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         panel?.m_SpeedChoice?.SetActive(true);
         if (panel?.m_SpeedChoiceGroup is { } group)
         {
-            bool unlocked = GameConfiguration.sectionUnlockPlaythrough is { } sections && settings is not null && sections.IsUnlocked(MatchSpeedSection);
+            bool unlocked = MatchSpeeds.Open(settings);
             group.interactable = unlocked;
             group.alpha = unlocked ? 1f : 0.5f;
         }
-        panel?.m_SpeedTabs?.Select(MatchSpeeds.IndexOf(MatchSpeeds.Choices, settings));
+        panel?.m_SpeedTabs?.Select(MatchSpeeds.IndexOf(settings));
         ShowDetailedSpeed(settings);
         InitializeMailingList(GameConfiguration.SettingsBlocksMailingListObject?.GetConfiguration());
     }
@@ -202,18 +201,13 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     {
         if (Game.currentGameState?.settings is not { } settings)
             return;
-        MatchSpeeds.Choose(MatchSpeeds.Choices, settings, index);
+        MatchSpeeds.Choose(settings, index);
         m_SettingsChanged = true;
         ShowDetailedSpeed(settings);
     }
 
     private void ShowDetailedSpeed(Settings? settings) =>
-        m_Panel?.m_DetailedSpeedText?.text = ShellText.Get(MatchSpeeds.Current(settings) switch
-        {
-            <= 1f => "ID_SETTINGS_SIMU_SPEED_NORMAL",
-            <= 2f => "ID_SETTINGS_SIMU_SPEED_FAST",
-            _ => "ID_SETTINGS_SIMU_SPEED_FASTEST",
-        });
+        m_Panel?.m_DetailedSpeedText?.text = MatchSpeeds.Current(settings) is { } chosen ? ShellText.Get(chosen.localizationId) : "";
 
     private static void ShowSwitch(KitSwitch? button, bool value)
     {
@@ -278,10 +272,10 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     private void InitializeMailingList(SettingsBlocksMailingList? entry)
     {
         m_MailingList = entry;
-        if (m_Panel?.m_MailingListBlock is not { } block)
+        if (m_Panel?.m_MailingListBlock is null)
             return;
         bool visible = entry is not null && GameConfiguration.SettingsBlocksObject is { } blocks && blocks.GetIfShouldBeDisplayed(MailingListBlock);
-        block.SetActive(visible);
+        m_Panel.ShowMailingList(visible);
         if (visible && m_Panel.m_MailingListTitle is { } title)
             title.text = ShellText.Get(entry!.TitleId);
     }

@@ -10,7 +10,7 @@ namespace Tennis;
 /// What the settings screen shows: a popup with three tabs, each a stack of rows (an icon, a label and its control).
 /// <see cref="SettingsAppFlowView"/> fills and reads it; every part may be missing.
 /// </summary>
-public sealed class SettingsPanel : Component
+public sealed partial class SettingsPanel : Component
 {
     public KitPopup? m_Frame;
     public KitTabs? m_Tabs;
@@ -73,8 +73,10 @@ public sealed class SettingsPanel : Component
 
     private const float RowGap = Theme.Grid * 2f;
     private const float RowHeight = Theme.RowMedium;
-    /// <summary>Rows of the tallest page (the game options' eight): the frame is sized to it, so no page leaves an empty band.</summary>
+    /// <summary>Rows the frame shows: a longer page scrolls.</summary>
     private const int PageRows = 8;
+    /// <summary>The game options' rows: seven, the social rows and the newsletter.</summary>
+    private const int GameOptionRows = 7 + SocialRows + 1;
     private static readonly float FrameHeight = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + PageRows * RowHeight + (PageRows - 1) * RowGap);
 
     /// <summary>Builds the hidden screen under <paramref name="parent"/> with its view.</summary>
@@ -120,8 +122,9 @@ public sealed class SettingsPanel : Component
         return view;
     }
 
-    private static void BuildGameOptions(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
+    private static void BuildGameOptions(SettingsPanel panel, SettingsAppFlowView view, GameObject tab)
     {
+        GameObject page = ScrollRows(tab, GameOptionRows);
         int row = 0;
         panel.m_SoundButton = SwitchRow(page, row++, "bell", "ID_SETTINGS_SOUND", view.ToggleSounds);
         panel.m_MusicButton = SwitchRow(page, row++, "video", "ID_SETTINGS_MUSIC", view.ToggleMusic);
@@ -139,11 +142,13 @@ public sealed class SettingsPanel : Component
         panel.m_SpeedChoice = speed;
         panel.m_SpeedChoiceGroup = speed.AddComponent<CanvasGroup>();
         speed.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;
-        panel.m_SpeedTabs = Kit.Tabs(Control(speed, 3f * RowHeight), MatchSpeeds.Labels(MatchSpeeds.Choices), 0, view.ChooseMatchSpeed, "SpeedChoice");
+        panel.m_SpeedTabs = Kit.Tabs(Control(speed, 3f * RowHeight), MatchSpeeds.Labels(), 0, view.ChooseMatchSpeed, "SpeedChoice");
         panel.m_DetailedSpeedText = Kit.Label(speed, "", TextRole.Caption, TextAnchor.LowerLeft, "Speed");
         panel.m_DetailedSpeedText.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight + Theme.Gutter, Theme.Grid, Theme.Grid);
 
         ButtonPair(page, row++, ("ID_SETTINGS_LEADERBOARDS", view.OnClickLeaderBoard), ("ID_SETTINGS_ACHIEVEMENTS", view.OnClickAchievements));
+        BuildSocialRows(panel, page, row);
+        row += SocialRows;
 
         GameObject mailing = Row(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE");
         panel.m_MailingListBlock = mailing;
@@ -239,6 +244,26 @@ public sealed class SettingsPanel : Component
     }
 
     // ---- rows ----
+
+    // a page taller than the frame: its rows scroll
+    private static GameObject ScrollRows(GameObject page, int rows)
+    {
+        ScrollRect scroll = Kit.ScrollList(page, "Scroll");
+        RectTransform content = UIBuilder.Rect(scroll.content!.gameObject, "Rows");
+        content.Preferred(height: RowsHeight(rows));
+        return content.gameObject;
+    }
+
+    private static float RowsHeight(int rows) => rows * RowHeight + (rows - 1) * RowGap;
+
+    /// <summary>Shows or hides the newsletter row, the game options' last: hidden, the page scrolls no further than the row above.</summary>
+    public void ShowMailingList(bool visible)
+    {
+        if (m_MailingListBlock is not { } block)
+            return;
+        block.SetActive(visible);
+        block.parent?.GetComponent<RectTransform>()?.Preferred(height: RowsHeight(visible ? GameOptionRows : GameOptionRows - 1));
+    }
 
     private static RectTransform RowRect(GameObject page, int index, float heightRows)
         => UIBuilder.Rect(page, "Row" + index).TopBar(RowHeight * heightRows, index * (RowHeight + RowGap));

@@ -14,6 +14,7 @@ public sealed class FacebookLikeSettings : ValueViewBase<bool>, Platform.IUpdata
     public TriggerLooks? m_FacebookLikeSettingsAnimator;
     public Text? m_CurrencyReward;
     public bool m_hasLiked, m_waitForFocusFirstLike, m_waitForFocusNormalLike, m_Registered;
+    private bool m_Drawn;
 
     protected override void Start()
     {
@@ -45,6 +46,7 @@ public sealed class FacebookLikeSettings : ValueViewBase<bool>, Platform.IUpdata
 
     protected override void DoPerformUpdate()
     {
+        m_Drawn = true;
         FacebookManager.Instance.CheckSaveSocialInfo();
         if (m_FacebookLikeSettingsAnimator is not { } looks || Game.currentGameState is null)
             return;
@@ -64,6 +66,9 @@ public sealed class FacebookLikeSettings : ValueViewBase<bool>, Platform.IUpdata
 
     public void Update()
     {
+        // the first frame on screen draws the block whole
+        if (!m_Drawn)
+            DoPerformUpdate();
         if (m_FacebookLikeSettingsAnimator is not { } looks)
             return;
         if (!m_hasLiked && FacebookLikePopupAppFlowView.IsLiked())

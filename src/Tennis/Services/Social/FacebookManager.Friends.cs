@@ -7,6 +7,9 @@ namespace Tennis;
 // sent their game data, app requests to one friend, the invitation dialog and the requests the player received.
 public sealed partial class FacebookManager
 {
+    /// <summary>The fake friends' picture: the feed's fan art.</summary>
+    public const string FakeFriendPicture = "social/avatar-5";
+
     /// <summary>Absolute address of the network's graph for friends' pictures; a setting of the deployment.</summary>
     public string m_GraphHost = "https://graph.facebook.com";
     /// <summary>Picture requests tried per friend and run; a picture that never comes is not asked for again and again.</summary>
@@ -167,12 +170,13 @@ public sealed partial class FacebookManager
         m_AllFacebookFriendsNames.Clear();
         m_AllFacebookFriendsPictures.Clear();
         int added = 0;
+        // every fake friend is a fan ("ID_ZAZEDED_PIC_FAN_01"): the feed's fan art
         for (int i = 0; i < totalFakeFriend; i++)
         {
             string id = "fakeFriendID#" + i;
             m_AllFacebookFriendsIds.Add(id);
             m_AllFacebookFriendsNames[id] = "Mr Debug #" + i;
-            if (Sprites.GetSprite("ID_ZAZEDED_PIC_FAN_01") is { } sprite)
+            if (ArtCache.shared.Sprite(FakeFriendPicture, m_maxSizePictureProfile, m_maxSizePictureProfile) is { } sprite)
                 m_AllFacebookFriendsPictures[id] = sprite;
             added++;
         }

@@ -100,8 +100,11 @@ public sealed partial class FacebookManager
     /// <summary>Logouts done in this run.</summary>
     public int logoutCount { get; private set; }
 
-    /// <summary>The player counts as connected: permissions checked, internet on, the SDK started and logged in, in that order.</summary>
-    public bool IsFacebookReady() => m_PermissionChecked && PersistentData.Instance.InternetAvailability && sdk.IsInitialized && sdk.IsLoggedIn;
+    /// <summary>The player counts as connected: permissions checked, the network reachable, the SDK started and logged in, in that order.</summary>
+    public bool IsFacebookReady() => m_PermissionChecked && IsNetworkReachable() && sdk.IsInitialized && sdk.IsLoggedIn;
+
+    /// <summary>The network can answer: the internet is on, or the network lives on the device (the desktop's local stand-in).</summary>
+    public bool IsNetworkReachable() => !sdk.NeedsInternet || PersistentData.Instance.InternetAvailability;
 
     /// <summary>Starts the SDK, hides the popups and starts the internet checks.</summary>
     public void Start()
@@ -153,10 +156,10 @@ public sealed partial class FacebookManager
         }
     }
 
-    /// <summary>Starts a login; offline, only the connection-lost popup opens.</summary>
+    /// <summary>Starts a login; with the network out of reach, only the connection-lost popup opens.</summary>
     public void SendFacebookLogin()
     {
-        if (!PersistentData.Instance.InternetAvailability)
+        if (!IsNetworkReachable())
         {
             DisplayConnectionLostPopUp();
             return;

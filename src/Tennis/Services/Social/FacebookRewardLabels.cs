@@ -1,3 +1,4 @@
+using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -25,7 +26,7 @@ public sealed class FacebookSetRewardInPopup : Component
     public void UpdateData() => m_TextHardCurrency?.text = PlayerHelpers.GetSocialFirstLoginReward().ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
 
-/// <summary>The first-login popup's view.</summary>
+/// <summary>The first-login popup's view; it marks the settings tabs the connection opens (the page like, the cloud autosave).</summary>
 public sealed class FacebookFirstLoginRewardAppFlowView : BaseAnimatorAppFlowView
 {
     public Text? m_Reward;
@@ -34,5 +35,10 @@ public sealed class FacebookFirstLoginRewardAppFlowView : BaseAnimatorAppFlowVie
     {
         base.Show();
         m_Reward?.text = I18N.Format("ID_FACEBOOK_FIRST_LOGIN_REWARD_SYMBOL", PlayerHelpers.GetSocialFirstLoginReward()) ?? "";
+        // the tab on screen needs no mark
+        if (PersistentData.currentSettingsTab != SettingsTab.GameOptions)
+            InGameNotificationManager.Instance.AddNotification(InGameNotificationZoneType.FacebookLikeNotification, 1, true);
+        if (PersistentData.currentSettingsTab != SettingsTab.GameSave)
+            InGameNotificationManager.Instance.AddNotification(InGameNotificationZoneType.FacebookAutosaveNotification, 1, true);
     }
 }

@@ -16,6 +16,13 @@ public sealed class InterviewFrontCoverLayout : Component
     public NewsText[] m_CoverMagazineNew = [];
     public PortraitCreation? m_Portrait;
 
+    /// <summary>One outfit of the cover: the skin colour it is drawn for, and its art.</summary>
+    public sealed record Outfit(ColorPortrait colour, string art);
+
+    /// <summary>The outfits by skin colour: the portrait wears the first of the player's colour.</summary>
+    public List<Outfit> m_AllOutfits = [];
+    public ArtImage? m_OutfitImage;
+
     public void InitFrontCover(CoverMagazine? cover, string sentence, ShareImageObject? configuration)
     {
         m_CoverMagazineTitleTop?.text = cover is null ? "" : ShellText.Get(cover.titleTopCoverMagazine);
@@ -32,11 +39,20 @@ public sealed class InterviewFrontCoverLayout : Component
         InitPlayerInformation();
     }
 
+    /// <summary>The outfit of the player's skin colour; without one (or without an outfit image) the image keeps what it showed.</summary>
+    public void InitOutfit(List<string>? bodyPartsIds)
+    {
+        ColorPortrait skin = PlayerHelpers.GetSkinColorOfPlayer(bodyPartsIds);
+        if (m_OutfitImage is not null && m_AllOutfits.Find(o => o.colour == skin) is { } outfit)
+            m_OutfitImage.art = outfit.art;
+    }
+
     private void InitPlayerInformation()
     {
         if (PlayerHelpers.GetManagedPlayerProfileDB() is not { } player)
             return;
         m_Portrait?.LoadSavedSprites(player.personal?.bodyPartsIds, false, false);
+        InitOutfit(player.personal?.bodyPartsIds);
         m_PlayerName?.text = PlayerHelpers.GetFullName(player.personal, player.id?.type == ProfileType.NONPLAYABLE);
     }
 }

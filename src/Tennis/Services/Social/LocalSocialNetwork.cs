@@ -40,12 +40,14 @@ public sealed class LocalSocialNetwork : ISocialNetworkSdk
     private readonly HashSet<string> m_LikedPages = [];
     private string? m_AccessToken;
     private int m_NextPostId = 1;
+    private readonly List<string> m_PostedKinds = [];
 
     /// <summary>Shows the sign-in window; the window answers the consent. Without one, a sign-in is cancelled.</summary>
     public Action<SocialLoginConsent>? consentWindow { get; set; }
 
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => m_AccessToken is not null;
+    public bool NeedsInternet => false;
 
     /// <summary>The account read from <paramref name="json"/>; a text that is not a JSON object gives an account without friends.</summary>
     public LocalSocialNetwork(string json)
@@ -93,6 +95,15 @@ public sealed class LocalSocialNetwork : ISocialNetworkSdk
 
     public void ActivateApp() => PlatformLog.Info("LocalSocialNetwork> App activated");
 
+    /// <summary>Signed in, the account grants posting at once; signed out, the sign-in window asks first.</summary>
+    public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<SocialResult> callback)
+    {
+        if (IsLoggedIn)
+            Later(() => callback(SocialResult.Ok(new JsonObject { ["granted_permissions"] = string.Join(",", permissions) }.ToJsonString())));
+        else
+            LogInWithReadPermissions(permissions, callback);
+    }
+
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> callback)
     {
         if (consentWindow is not { } window)
@@ -132,13 +143,16 @@ public sealed class LocalSocialNetwork : ISocialNetworkSdk
     /// <summary>Marks the page liked, as a visit of the page by the player does.</summary>
     public void LikePage(string pageId) => m_LikedPages.Add(pageId);
 
-    public void Api(string path, SocialHttpMethod method, Action<SocialResult> callback, IReadOnlyDictionary<string, string>? form = null)
+    /// <summary>The kinds of the posts made in this run (the graph path's last part: "photos", ...), oldest first.</summary>
+    public IReadOnlyList<string> postedKinds => m_PostedKinds;
+
+    public void Api(string path, SocialHttpMethod method, Action<SocialResult> callback, SocialForm? form = null)
     {
-        SocialResult result = Answer(path, method);
+        SocialResult result = Answer(path, method, form);
         Later(() => callback(result));
     }
 
-    private SocialResult Answer(string path, SocialHttpMethod method)
+    private SocialResult Answer(string path, SocialHttpMethod method, SocialForm? form)
     {
         if (!IsLoggedIn)
             return SocialResult.Failed("An active access token must be used");
@@ -148,6 +162,10 @@ public sealed class LocalSocialNetwork : ISocialNetworkSdk
         string[] segments = parts[0].Trim('/').Split('/');
         if (method == SocialHttpMethod.POST)
         {
+            // a photo needs its picture; only the post's kind is kept
+            if (segments[^1] == "photos" && form?.files.GetValueOrDefault("image").bytes is not { Length: > 0 })
+                return SocialResult.Failed("A photo needs an image");
+            m_PostedKinds.Add(segments[^1]);
             PlatformLog.Info("LocalSocialNetwork> A post to " + segments[^1] + " was recorded");
             return SocialResult.Ok(new JsonObject { ["id"] = (m_NextPostId++).ToString(System.Globalization.CultureInfo.InvariantCulture) }.ToJsonString());
         }

@@ -1,4 +1,5 @@
 using _Router;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -21,6 +22,9 @@ public sealed class ShareImageAppFlow : SimplePrefabAppFlow<bool, ShareImageAppF
         if (instance is not { } view)
             return;
         view.owner = this;
+        // back from the consent its login asked: the screen shows again what it showed (the cover and its share menu)
+        if (string.IsNullOrEmpty(request.hash) && Router.history is { Count: >= 2 } history && history[^2].url == PlayerHelpers.GDPRPopupRoute)
+            return;
         view.Initialize(request.hash == HASH_ULTIMATE);
         if (!Platform.BuildInfo.isDebug || view.m_ShareImageInterviewPlayerManager is not { } manager || request.hash is not (CoverReviewFragment or ShareReviewFragment))
             return;

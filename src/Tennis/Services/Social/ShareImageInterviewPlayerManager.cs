@@ -16,6 +16,8 @@ public sealed class ShareImageInterviewPlayerManager : Component
     public const float CaptureTimeOutSeconds = 2f;
     /// <summary>The canvas the cover is measured in, and where the cover sits on it.</summary>
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
+    /// <summary>Where the reward pill's text starts, right of the gems; the farewell interview pays none and centres its text.</summary>
+    public const float RewardInfoLeft = Theme.Margin + 200f;
 
     public Text[] m_PlayerSentenceChoice = [];
     public Text? m_InterviewIntroductionText, m_InterviewOptionalText, m_InterviewQuestionText, m_MagazineName;
@@ -24,7 +26,15 @@ public sealed class ShareImageInterviewPlayerManager : Component
     public InterviewFrontCoverLayout[] m_Layouts = [];
     /// <summary>The cover's size on the canvas and the header's height above it, for the cut.</summary>
     public System.Numerics.Vector2 m_CoverSize = new(1000f, 1440f);
+    /// <summary>The cover's scale on the canvas (the same across and down).</summary>
+    public float m_CoverScale = 1f;
     public float m_HeaderHeight = Theme.HeaderHeight;
+    /// <summary>"ShowFacebookLogger" shows the login offer, "HideFacebookLogger" the Facebook share in its place.</summary>
+    public TriggerLooks m_FacebookLoggerLooks = new();
+    public const string ShowFacebookLogger = "ShowFacebookLogger", HideFacebookLogger = "HideFacebookLogger";
+    public const string PublishPermission = "publish_actions", PhotosPath = "me/photos";
+    public bool m_ShareWithFacebook;
+    private bool m_Registered;
 
     public string m_PlayerSentenceSelected = "";
     public bool m_CanResetPlayerSentence = true;
@@ -36,6 +46,31 @@ public sealed class ShareImageInterviewPlayerManager : Component
     public int m_LayoutSelected;
     public List<string> m_ListSentences = [];
     public bool m_Sharing;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (m_Registered)
+            return;
+        m_Registered = true;
+        GlobalEvents.AddListener<FacebookManager>(GlobalEventsIds.GEVENT_FACEBOOK_CONNECTION, OnFacebookUserInfoUpdated);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Registered)
+            GlobalEvents.RemoveListener<FacebookManager>(GlobalEventsIds.GEVENT_FACEBOOK_CONNECTION, OnFacebookUserInfoUpdated);
+        base.OnDestroy();
+    }
+
+    private void OnFacebookUserInfoUpdated(FacebookManager facebook) => SetFacebookLogger(facebook.IsFacebookReady());
+
+    /// <summary>Connected, the Facebook share; otherwise the login offer in its place.</summary>
+    public void SetFacebookLogger(bool ready)
+    {
+        m_FacebookLoggerLooks.ResetTrigger(ready ? ShowFacebookLogger : HideFacebookLogger);
+        m_FacebookLoggerLooks.SetTrigger(ready ? HideFacebookLogger : ShowFacebookLogger);
+    }
 
     public void LaunchInterview(bool isUltimateInterview)
     {
@@ -61,6 +96,11 @@ public sealed class ShareImageInterviewPlayerManager : Component
         m_GoldBarRewardTextInterviewSection?.text = reward;
         m_GoldBarRewardTextShareSection?.text = reward;
         m_RewardBlock?.SetActive(!m_IsUltimateInterview);
+        if (m_InterviewOptionalText is { } info)
+        {
+            info.alignment = m_IsUltimateInterview ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft;
+            info.rectTransform.Stretch(m_IsUltimateInterview ? Theme.Margin : RewardInfoLeft, Theme.Margin);
+        }
         m_MagazineName?.text = ShellText.Get("ID_SHARE_IMAGE_MAGAZINE_NAME", MagazineName(m_CoverMagazine));
         InitPlayerAnswer();
         m_InterviewIntroductionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_INTRO" : "ID_SHARE_IMAGE_INTERVIEW_INTRO");
@@ -122,10 +162,15 @@ public sealed class ShareImageInterviewPlayerManager : Component
 
     public int GetLayoutID() => m_LayoutSelected + 1;
 
-    public void OnClickShareImage()
+    public void OnClickShareImage() => Share(facebook: false);
+
+    public void OnClickShareInterviewOnFacebook() => Share(facebook: true);
+
+    private void Share(bool facebook)
     {
         if (m_Sharing)
             return;
+        m_ShareWithFacebook = facebook;
         Audio.Play("ID_AUDIO_INTERVIEW_CLICK_BUTTON_SHARE");
         m_Sharing = true;
         m_ShareMenu?.SetActive(false);
@@ -146,25 +191,65 @@ public sealed class ShareImageInterviewPlayerManager : Component
             waited += Time.unscaledDeltaTime;
             yield return null;
         }
+        string? picture = capture.isDone && capture.saved ? CutScreenshot(capturePath) : null;
+        var failure = new ShareResult(false, capture.isDone ? "the cover picture could not be made" : "the screen capture timed out");
+        if (!m_ShareWithFacebook)
+        {
+            m_ShareMenu?.SetActive(true);
+            m_Sharing = false;
+            OnShared(picture is null ? failure : ShareSheet.Share(picture, ShellText.Get("ID_SHARE_IMAGE_SHARE_TEXT")), AppAnalytics.InterviewSocialNetwork.NoFacebook);
+        }
+        else if (picture is null)
+            OnFacebookShared(failure);
+        else
+            UploadScreenShotOnServer(picture);
+    }
+
+    /// <summary>Asks for the posting permission, then posts the cover with the share text as a photo of the player's.</summary>
+    private void UploadScreenShotOnServer(string picture)
+    {
+        ISocialNetworkSdk sdk = FacebookManager.Instance.sdk;
+        sdk.LogInWithPublishPermissions([PublishPermission], _ =>
+        {
+            byte[] bytes;
+            try
+            {
+                bytes = File.ReadAllBytes(picture);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                OnFacebookShared(new ShareResult(false, "the cover picture could not be read: " + e.Message));
+                return;
+            }
+            var form = new SocialForm
+            {
+                fields = new Dictionary<string, string> { ["message"] = ShellText.Get("ID_SHARE_IMAGE_SHARE_TEXT") },
+                files = new Dictionary<string, (string, byte[])> { ["image"] = (picture, bytes) },
+            };
+            sdk.Api(PhotosPath, SocialHttpMethod.POST, result =>
+            {
+                LogManager.DebugLog("story = " + result.RawResult, "Default");
+                OnFacebookShared(result is { Error: null or "", Cancelled: false } ? new ShareResult(true, "") : new ShareResult(false, result.Error ?? "the post was cancelled"));
+            }, form);
+        });
+    }
+
+    private void OnFacebookShared(ShareResult result)
+    {
         m_ShareMenu?.SetActive(true);
         m_Sharing = false;
-        string? picture = capture.isDone && capture.saved ? CutScreenshot(capturePath) : null;
-        ShareResult result = picture is null
-            ? new ShareResult(false, capture.isDone ? "the cover picture could not be made" : "the screen capture timed out")
-            : ShareSheet.Share(picture, ShellText.Get("ID_SHARE_IMAGE_SHARE_TEXT"));
-        OnShared(result);
+        OnShared(result, AppAnalytics.InterviewSocialNetwork.Facebook);
     }
 
     /// <summary>Reports the share; the reward follows a real success only.</summary>
-    public void OnShared(ShareResult result)
+    public void OnShared(ShareResult result, AppAnalytics.InterviewSocialNetwork network)
     {
         if (result.ok)
             ApplyReward();
         else
             PlatformLog.Error("ShareImageInterviewPlayerManager> KO: " + result.error);
         m_ShareResultText?.text = ShellText.Get(result.ok ? "ID_SHARE_IMAGE_SHARE_DONE" : "ID_SHARE_IMAGE_SHARE_FAILED");
-        AppAnalytics.InterviewCoverShared(GetLayoutID(), PersistentData.Instance.currentCondition.ToString(),
-            AppAnalytics.InterviewSocialNetwork.NoFacebook.ToString(), result.ok ? "OK" : "KO");
+        AppAnalytics.InterviewCoverShared(GetLayoutID(), PersistentData.Instance.currentCondition.ToString(), network.ToString(), result.ok ? "OK" : "KO");
     }
 
     /// <summary>Counts the share once per interview, and credits a weekly interview's reward once.</summary>
@@ -185,10 +270,18 @@ public sealed class ShareImageInterviewPlayerManager : Component
     /// <summary>Cuts the cover out of the capture, measured on the canvas and scaled to the window.</summary>
     public string? CutScreenshot(string capturePath)
     {
-        (float width, float height, float header) = ScreenshotHelpers.CutSize(CanvasWidth, CanvasHeight, DeviceInfo.screenWidth, DeviceInfo.screenHeight,
-            m_CoverSize.X, m_CoverSize.Y, 1f, 1f, m_HeaderHeight, 1f);
+        (float width, float height, float header) = CoverCut(DeviceInfo.screenWidth, DeviceInfo.screenHeight);
         return ScreenshotHelpers.ResizeScreenshotForInterview(capturePath, ScreenshotHelpers.CoverFileName, (width, height), header);
     }
+
+    /// <summary>
+    /// The cut of a window of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>. The cut's height is
+    /// counted in the part of the screen below the header, the cover's in the whole canvas: its vertical scale is
+    /// read against that part, so the cut is the cover's rectangle at every window size.
+    /// </summary>
+    public (float width, float height, float header) CoverCut(float pixelWidth, float pixelHeight)
+        => ScreenshotHelpers.CutSize(CanvasWidth, CanvasHeight, pixelWidth, pixelHeight, m_CoverSize.X, m_CoverSize.Y,
+            m_CoverScale, m_CoverScale * CanvasHeight / (CanvasHeight - m_HeaderHeight), m_HeaderHeight, 1f);
 
     public void OnClickCloseScreenShotMode() => m_ShareMenu?.SetActive(true);
 
@@ -207,6 +300,7 @@ public sealed class ShareImageInterviewPlayerManager : Component
         m_ShareResultText?.text = "";
         m_RewardGot?.SetActive(m_CreditThisWeek);
         m_EndOfCareerButton?.SetActive(m_IsUltimateInterview);
+        SetFacebookLogger(FacebookManager.Instance.IsFacebookReady());
     }
 }
 

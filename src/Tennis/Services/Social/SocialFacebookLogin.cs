@@ -21,6 +21,7 @@ public sealed class SocialFacebookLogin : ValueViewBase<bool>, Platform.IUpdatab
     public Text? m_UserName, m_CurrencyReward;
     public bool isLogin;
     public bool m_Registered;
+    private bool m_Drawn;
 
     private static FacebookManager facebook => FacebookManager.Instance;
 
@@ -48,6 +49,7 @@ public sealed class SocialFacebookLogin : ValueViewBase<bool>, Platform.IUpdatab
 
     protected override void DoPerformUpdate()
     {
+        m_Drawn = true;
         facebook.CheckSaveSocialInfo();
         RefreshReward();
         if (m_SocialFacebookLoginAnimator is null || Game.currentGameState is null)
@@ -62,7 +64,7 @@ public sealed class SocialFacebookLogin : ValueViewBase<bool>, Platform.IUpdatab
                 m_UserPicture.color = Color32.white;
             }
             m_UserName?.text = facebook.FacebookName;
-            m_SocialFacebookLoginAnimator.SetTrigger(PersistentData.Instance.InternetAvailability ? m_LogoutTrigger : m_NormalLoginTrigger);
+            m_SocialFacebookLoginAnimator.SetTrigger(facebook.IsNetworkReachable() ? m_LogoutTrigger : m_NormalLoginTrigger);
             if (!isLogin)
                 ConnectedChanged(true);
             isLogin = true;
@@ -90,6 +92,12 @@ public sealed class SocialFacebookLogin : ValueViewBase<bool>, Platform.IUpdatab
 
     public void Update()
     {
+        // the first frame on screen draws the block whole; it follows the connection from then on
+        if (!m_Drawn)
+        {
+            DoPerformUpdate();
+            return;
+        }
         bool ready = facebook.IsFacebookReady();
         if (isLogin && !ready)
         {

@@ -9,6 +9,8 @@ namespace Tennis;
 /// <summary>The settings screen's follow-us block: opens the account directly, or the popup when the layout says so.</summary>
 public sealed class SocialInstagramSettings : ValueViewBase<bool>
 {
+    public const string DisplayRewardTrigger = "InstagramDisplayReward";
+
     public TriggerLooks? m_InstagramSettingsAnimator;
     public Image? m_VMAccountImage;
     public Text? m_CurrencyReward;
@@ -33,7 +35,7 @@ public sealed class SocialInstagramSettings : ValueViewBase<bool>
         if (FUOIPopupAppFlowView.Status() is { instagramFollowed: true })
             return;
         m_CurrencyReward?.text = I18N.Format("ID_INSTAGRAM_SETTING_FIRST_FOLLOW_BUTTON", layout.GetFirstFollowHCAmount()) ?? "";
-        m_InstagramSettingsAnimator?.SetTrigger("InstagramDisplayReward");
+        m_InstagramSettingsAnimator?.SetTrigger(DisplayRewardTrigger);
     }
 
     protected override void DoPerformUpdate()

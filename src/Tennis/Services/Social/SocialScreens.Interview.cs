@@ -1,4 +1,5 @@
 using System.Numerics;
+using DataModel;
 using _Router;
 using Platform;
 using Platform.UI;
@@ -13,6 +14,8 @@ public static partial class SocialScreens
     public const int AnswerCount = 3;
     private const int NewsSlots = 2;
     private static readonly Vector2 CoverSize = new(900f, 1300f);
+    /// <summary>The cover's scale: it leaves the share menu and the Facebook offer above it clear.</summary>
+    private const float CoverScale = 0.9f;
     private static readonly (Color32 paper, Color32 title)[] CoverLooks =
     [
         (new Color32(0xF4, 0xEF, 0xE6, 0xFF), new Color32(0xD2, 0x1F, 0x3C, 0xFF)),
@@ -46,6 +49,7 @@ public static partial class SocialScreens
         ShareImageInterviewPlayerManager manager = screen.gameObject.AddComponent<ShareImageInterviewPlayerManager>();
         view.m_ShareImageInterviewPlayerManager = manager;
         manager.m_CoverSize = CoverSize;
+        manager.m_CoverScale = CoverScale;
         manager.m_HeaderHeight = Theme.HeaderHeight;
 
         RectTransform header = Kit.HeaderFrame(screen.gameObject);
@@ -84,7 +88,7 @@ public static partial class SocialScreens
         manager.m_GoldBarRewardTextInterviewSection.rectTransform.Stretch(Theme.Margin + 80f, 0f);
         manager.m_RewardBlock = gain.gameObject;
         manager.m_InterviewOptionalText = Kit.Label(reward.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Info");
-        manager.m_InterviewOptionalText.rectTransform.Stretch(Theme.Margin + 200f, Theme.Margin);
+        manager.m_InterviewOptionalText.rectTransform.Stretch(ShareImageInterviewPlayerManager.RewardInfoLeft, Theme.Margin);
 
         manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
         TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 520f + Theme.Margin, 2f * Theme.RowMedium);
@@ -112,11 +116,12 @@ public static partial class SocialScreens
         RectTransform menu = UIBuilder.Rect(panel.gameObject, "ShareMenu").BottomBar(Theme.MinTouch + 2f * Theme.Gutter, 0f);
         UIBuilder.Panel(menu.gameObject, "Shade", Theme.Backdrop).rectTransform.Stretch();
         RectTransform share = UIBuilder.Rect(menu.gameObject, "Share")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(520f, Theme.MinTouch), new Vector2(-150f, 0f), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(-290f, 0f), new Vector2(0.5f, 0.5f));
         KitButton shareButton = Kit.Button(share.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON"), ButtonStyle.Primary, manager.OnClickShareImage);
         Kit.Icon(UIBuilder.Rect(shareButton.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "share", Theme.TextOnAccent);
+        FacebookShare(menu.gameObject, manager);
         RectTransform gain = UIBuilder.Rect(menu.gameObject, "Reward")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(240f, Theme.RowSmall), new Vector2(260f, 0f), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(180f, Theme.RowSmall), new Vector2(430f, 0f), new Vector2(0.5f, 0.5f));
         Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
         manager.m_GoldBarRewardTextShareSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         manager.m_GoldBarRewardTextShareSection.rectTransform.Stretch(80f, 0f);
@@ -126,7 +131,7 @@ public static partial class SocialScreens
         manager.m_RewardGot = got.gameObject;
         got.gameObject.SetActive(false);
         manager.m_ShareResultText = Kit.Label(menu.gameObject, "", TextRole.Caption, TextAnchor.UpperCenter, "Result");
-        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 52f), new Vector2(0.5f, 1f));
+        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 104f), new Vector2(0.5f, 1f));
         RectTransform onward = UIBuilder.Rect(menu.gameObject, "EndOfCareer")
             .Place(new Vector2(0.5f, 0.5f), new Vector2(300f, Theme.MinTouch), new Vector2(350f, 0f), new Vector2(0.5f, 0.5f));
         Kit.Button(onward.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_END_OF_CAREER"), ButtonStyle.Secondary, view.OnClickEndOfCarrer);
@@ -136,16 +141,39 @@ public static partial class SocialScreens
         return panel.gameObject;
     }
 
+    private const float ShareButtonWidth = 400f;
+    // the portrait stands beside the news column, its head clear of it
+    private const float PortraitSize = 660f, PortraitShift = 120f;
+
+    // beside the share sheet: the Facebook share once connected, the login offer (with its first reward above it) before
+    private static void FacebookShare(GameObject menu, ShareImageInterviewPlayerManager manager)
+    {
+        RectTransform slot = UIBuilder.Rect(menu, "Facebook").Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(130f, 0f), new Vector2(0.5f, 0.5f));
+        GameObject post = Kit.Button(slot.gameObject, "Post", ShellText.Get("ID_SHARE_IMAGE_FACEBOOK_BUTTON"), ButtonStyle.Secondary, manager.OnClickShareInterviewOnFacebook).gameObject;
+        manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.HideFacebookLogger, post);
+        RectTransform logger = UIBuilder.Rect(slot.gameObject, "Login").Stretch();
+        GameObject caption = UIBuilder.Rect(logger.gameObject, "Caption").Place(new Vector2(0.5f, 1f), new Vector2(ShareButtonWidth, 48f), Vector2.Zero, new Vector2(0.5f, 0f)).gameObject;
+        SocialScreens.AddLoginBlock(logger.gameObject, logger.gameObject, caption, login => login.OnFacebookLoginRequestedFromShareImage).m_CurrencyReward!.alignment = TextAnchor.LowerCenter;
+        manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.ShowFacebookLogger, logger.gameObject);
+    }
+
     // one magazine cover: the big title, the subtitle, the player's portrait and name, the quote and the news column
     private static InterviewFrontCoverLayout CoverLayout(GameObject parent, int index, Color32 paper, Color32 title)
     {
         RectTransform cover = UIBuilder.Rect(parent, "Layout" + (index + 1)).Place(new Vector2(0.5f, 0.5f), CoverSize, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        cover.localScale = new System.Numerics.Vector3(CoverScale, CoverScale, 1f);
         UIBuilder.Panel(cover.gameObject, "Paper", paper).rectTransform.Stretch();
         InterviewFrontCoverLayout layout = cover.gameObject.AddComponent<InterviewFrontCoverLayout>();
         Color32 ink = Theme.TextOn(paper);
 
-        RectTransform portrait = UIBuilder.Rect(cover.gameObject, "Portrait").Place(new Vector2(0.5f, 0f), new Vector2(760f, 760f), new Vector2(index == 1 ? 60f : -60f, 0f), new Vector2(0.5f, 0f));
+        RectTransform portrait = UIBuilder.Rect(cover.gameObject, "Portrait").Place(new Vector2(0.5f, 0f), new Vector2(PortraitSize, PortraitSize), new Vector2(index == 1 ? PortraitShift : -PortraitShift, 0f), new Vector2(0.5f, 0f));
         layout.m_Portrait = PortraitCreation.Build(portrait.gameObject);
+        // the cover shoot's jacket, over the portrait's shoulders
+        Image outfit = Kit.Art(portrait.gameObject, "", "Outfit");
+        outfit.rectTransform.Stretch();
+        layout.m_OutfitImage = outfit.GetComponent<ArtImage>();
+        layout.m_AllOutfits = [.. Enum.GetValues<ColorPortrait>().Where(c => c.ToString().EndsWith("SKIN", StringComparison.Ordinal))
+            .Select(c => new InterviewFrontCoverLayout.Outfit(c, "cover/outfit-" + c.ToString().ToLowerInvariant()))];
 
         layout.m_CoverMagazineTitleBottom = CoverText(cover.gameObject, "Masthead", 150, FontStyle.Bold, title, TextAnchor.MiddleCenter, 16f, 180f);
         layout.m_CoverMagazineTitleTop = CoverText(cover.gameObject, "TitleTop", 72, FontStyle.Bold, ink, index == 1 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, 200f, 90f);

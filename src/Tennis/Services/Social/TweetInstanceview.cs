@@ -22,7 +22,12 @@ public sealed class TweetInstanceview : Component
         ["ID_FEED_LOGO_FANS"] = "social/avatar-5",
         ["ID_FEED_LOGO_SPONSOR"] = "social/avatar-7",
         ["ID_FEED_LOGO_STAFF"] = "social/avatar-2",
+        [BroadcasterLogo] = "social/avatar-3",
     };
+
+    /// <summary>The former player's channel, in place of his flag.</summary>
+    public const string BroadcasterLogo = "ID_ZAZEDED_PIC_MEDIA_05";
+    public const float FaintFlagAlpha = 0.5f;
 
     public void SetValue(TweetInstance post)
     {
@@ -53,9 +58,14 @@ public sealed class TweetInstanceview : Component
         }
         else
             Name(I18N.GetFormat(author?.name) ?? "", I18N.GetFormat(author?.nickname) ?? "");
-        flag?.gameObject.SetActive(country.Length > 0);
-        if (country.Length > 0)
+        // opponents and staff show their country faintly; the former player, now a broadcaster, his channel's logo
+        bool broadcaster = type == ZazededManager.OldPlayerAuthor;
+        flag?.gameObject.SetActive(broadcaster || country.Length > 0);
+        if (broadcaster)
+            flag?.art = s_Logos[BroadcasterLogo];
+        else if (country.Length > 0)
             flag?.art = KitArt.Flag(country);
+        flag?.GetComponent<Image>()?.color = Theme.WithAlpha(Color32.white, broadcaster ? 1f : FaintFlagAlpha);
         goldEarnedAd?.SetActive(post.displayHCEarned);
         if (type == ZazededManager.SponsorAuthor)
             goldEarnedAdText?.text = "+" + PlayerHelpers.GetHCRewardForAd().ToString(CultureInfo.InvariantCulture);

@@ -34,15 +34,8 @@ public static class DebugScreens
         var root = new GameObject("DebugTools", canvas);
         root.SetActive(false);
 
-        RectTransform entry = UIBuilder.Rect(canvas, "DebugEntry").Place(new Vector2(0f, 0.62f), new Vector2(EntryWidth, Theme.MinTouch), Vector2.Zero, new Vector2(0f, 0.5f));
-        Image tab = Kit.Sliced(entry.gameObject, "Tab", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Theme.PanelRaised, 0.6f), round: true);
-        tab.rectTransform.Stretch(-EntryWidth, 0f);
-        RectTransform markBox = UIBuilder.Rect(entry.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(EntryWidth - Theme.Grid, EntryWidth - Theme.Grid));
-        Kit.Icon(markBox.gameObject, "settings", Theme.WithAlpha(Theme.Accent, 0.7f));
-        Button open = entry.gameObject.AddComponent<Button>();
-        open.targetGraphic = tab;
-        open.onClick.AddListener(() => Open(0));
-        entry.gameObject.SetActive(false);
+        GameObject entry = EdgeTab(canvas, "DebugEntry", "settings", 0, () => Open(0));
+        entry.SetActive(false);
 
         s_Menu = DebugMenuView.Build(canvas);
         s_MatchTest = IAChoseTestMatch.Build(canvas);
@@ -55,9 +48,24 @@ public static class DebugScreens
         fps.gameObject.AddComponent<DebugModeObject>();
 
         DebugBuildMaster gate = root.AddComponent<DebugBuildMaster>();
-        gate.m_ToActivateIfDebug.Add(entry.gameObject);
+        gate.m_ToActivateIfDebug.Add(entry);
         root.AddComponent<DebugRoute>();
         root.SetActive(true);
+    }
+
+    /// <summary>A slim tab on the left edge, the <paramref name="index"/>-th from the debug menu's down: its icon and its action.</summary>
+    public static GameObject EdgeTab(GameObject parent, string name, string icon, int index, Action onClick)
+    {
+        RectTransform entry = UIBuilder.Rect(parent, name).Place(new Vector2(0f, 0.62f), new Vector2(EntryWidth, Theme.MinTouch),
+            new Vector2(0f, -index * (Theme.MinTouch + Theme.Grid)), new Vector2(0f, 0.5f));
+        Image tab = Kit.Sliced(entry.gameObject, "Tab", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Theme.PanelRaised, 0.6f), round: true);
+        tab.rectTransform.Stretch(-EntryWidth, 0f);
+        RectTransform markBox = UIBuilder.Rect(entry.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(EntryWidth - Theme.Grid, EntryWidth - Theme.Grid));
+        Kit.Icon(markBox.gameObject, icon, Theme.WithAlpha(Theme.Accent, 0.7f));
+        Button button = entry.gameObject.AddComponent<Button>();
+        button.targetGraphic = tab;
+        button.onClick.AddListener(onClick);
+        return entry.gameObject;
     }
 
     /// <summary>Opens the menu on a tab, only behind the gate; a player's device only logs the attempt.</summary>

@@ -22,6 +22,8 @@ public sealed class FpsDisplay : Component, IUpdatable
 
     public static bool IsFpsDisplayEnable => BuildInfo.isDebug || PersistentData.m_IsTestDevice;
 
+    private const float LabelLeft = 220f;
+
     public static FpsDisplay Build(GameObject parent)
     {
         RectTransform band = UIBuilder.Rect(parent, "FpsDisplay");
@@ -29,7 +31,9 @@ public sealed class FpsDisplay : Component, IUpdatable
         band.anchorMax = Vector2.One;
         band.offsetMin = band.offsetMax = Vector2.Zero;
         FpsDisplay display = band.gameObject.AddComponent<FpsDisplay>();
-        display.m_Label = Kit.Label(band.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        // left of the header's name, above it: clear of the currency pills
+        display.m_Label = Kit.Label(band.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
+        display.m_Label.rectTransform.Stretch(LabelLeft, 0f);
         display.m_Label.color = Theme.Warning;
         display.m_Label.raycastTarget = false;
         band.gameObject.SetActive(false);

@@ -51,6 +51,8 @@ public sealed class Test_GameStateGenerator : Component
     public List<GameStateGenerator.Builder.TournamentSimulationBuilder> m_TournamentSimulations = new();
     public string m_ActiveTournamentId = "";
     public bool m_SimulateNextMatch;
+    /// <summary>The energy mode of the simulated match: the energy followed and taken from the players' records.</summary>
+    public EnergySimulator.SimulationMode m_EnergySimulationMode = EnergySimulator.SimulationMode.Simulate | EnergySimulator.SimulationMode.UpdatePlayer;
     public TournamentMatch? m_TournamentMatch;
     public List<GameStateGenerator.Builder.StaffHiringBuilder> m_StaffHirings = new();
     public List<GameStateGenerator.Builder.TrainingBuilder> m_TrainingBuilder = new();
@@ -175,7 +177,7 @@ public sealed class Test_GameStateGenerator : Component
         simulatedMatch = null;
         Tournament? active = StartTournament(state);
         if (m_SimulateNextMatch && active is not null)
-            simulatedMatch = SimulateNextMatch(state, active);
+            simulatedMatch = SimulateNextMatch(state, active, m_EnergySimulationMode, m_GamePlayedCount);
         m_OnGameStateLoaded.Invoke();
         if (!string.IsNullOrEmpty(m_GameStateLoadedRoute))
             Router.DispatchTo(RouteRequest(state), true);
@@ -253,12 +255,15 @@ public sealed class Test_GameStateGenerator : Component
         return ReviewCareer.EnterTournament(state, definition);
     }
 
-    private static TournamentMatch? SimulateNextMatch(GameState state, Tournament tournament)
+    // the match is played with the energy mode given and the difficulty of a player who played that many matches
+    private static TournamentMatch? SimulateNextMatch(GameState state, Tournament tournament, EnergySimulator.SimulationMode energyMode, int playedMatches)
     {
         if (state.playerProfileDB.player is not { } player || tournament.GetNextMatchToPlayFor(player.id) is not { } match || tournament.definition is not { } definition)
             return null;
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, definition).GetTennisRules();
-        match.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, match, rules, null, definition, null);
+        MatchSimulator.Builder builder = _Tournaments.TournamentsImpl.NewMatchBuilder(rules, definition).SetEnergySimulationMode(energyMode)
+            .SetDifficultyConfiguration(GameConfiguration.GetMatchDifficultyConfiguration(playedMatches));
+        match.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, match, rules, builder, definition, null);
         if (match.matchLog is null)
             return null;
         MatchSimulationFlow.ApplyMatchOverRules(match, state);

@@ -120,6 +120,23 @@ public sealed class BootAndHubTests : IDisposable
     }
 
     [Fact]
+    public void LeavingTheNewCategoryStateLeavesItsPopupToCloseItself()
+    {
+        MainMenuAppFlow hub = Hub(out RecordingFlow staff, out _, out _);
+        RecordingFlow popup = m_Shell.Flow<RecordingFlow>("newcategory", "/home/newcategory");
+        hub.m_NewTournamentCategoryUnlockedAppFlow = popup;
+        hub.currentState = MainMenuAppFlow.State.NewTournamentCategoryUnlocked;
+        m_Shell.frames.Step();
+        hub.currentState = MainMenuAppFlow.State.Staff;
+        m_Shell.frames.Step();
+        hub.currentState = MainMenuAppFlow.State.Training;
+        m_Shell.frames.Step();
+
+        Assert.Empty(popup.calls);
+        Assert.Equal(["dismiss"], staff.calls);
+    }
+
+    [Fact]
     public void TheNavigationBarLightsTheSectionButtonAndOnlyIt()
     {
         var bar = new GameObject("Bar", m_Shell.root).AddComponent<MainMenuNavigationBar>();
@@ -298,6 +315,8 @@ public sealed class BootAndHubTests : IDisposable
         public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId) { }
         public void ShowOpenedChest(DataModelView.ChestInstance chest, DataModelView.ChestInstance.Earnings earnings) { }
         public void ShowError(string textId) { }
+        public void ShowConfirmExtra(EffectTypes effect, string productId, bool notOwned, DataModelView.StaffClass? coach) { }
+        public void RefreshHeaderInformations() { }
     }
 
     [Theory]

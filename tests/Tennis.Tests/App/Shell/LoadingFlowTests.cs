@@ -1,5 +1,6 @@
 using _Router;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.App.Shell;
@@ -41,6 +42,35 @@ public sealed class LoadingFlowTests : IDisposable
         Assert.True(exitTime >= m_Flow.m_MinimumDurationBeforeExit, m_Events[0]);
         Assert.Equal("exit True", m_Events[0].Split(" at ")[0]);
         Assert.Null(m_Flow.instance);
+    }
+
+    [Fact]
+    public void AnAdoptedViewServesTheLoadItsBarNeverGoingBackAndAFreshCopyServesTheNext()
+    {
+        // the start-up screen, already at 62 %, stays up through the main menu's first load
+        GameLoadingView startup = GameLoadingView.Build(UIBuilder.Canvas("Loading").gameObject, "StartupLoading");
+        startup.SetProgress(0.62f);
+        m_Shell.frames.Step();
+        KitProgressBar bar = startup.gameObject.GetComponentInChildren<KitProgressBar>()!;
+        m_Flow.Adopt(startup);
+        var shown = new List<float>();
+
+        m_Flow.Dispatch(new Request("/load/match"));
+        Assert.Same(startup, m_Flow.instance);
+        m_Shell.frames.StepUntil(() =>
+        {
+            shown.Add(bar.fraction);
+            return m_Events.Contains("finished");
+        }, "loading finished", 200);
+
+        Assert.All(shown, value => Assert.True(value >= 0.62f, $"the bar went back to {value}"));
+        Assert.Equal(1f, shown[^1]);
+        Assert.False(startup);
+        m_Flow.Dispatch(new Request("/load/match#unload"));
+        m_Shell.frames.Step(4);
+        m_Flow.Dispatch(new Request("/load/match"));
+        Assert.NotNull(m_Flow.instance);
+        Assert.NotSame(startup, m_Flow.instance);
     }
 
     [Fact]

@@ -143,10 +143,10 @@ public sealed class TutorialStepsTests : IDisposable
     }
 
     [Theory]
-    // coins the step gives for the coach it guides: what he costs when short, nothing when the player can pay;
+    // coins the step gives for the coach it guides: his whole cost when short, nothing when the player can pay;
     // browsing the dearer levels of the popup gives nothing
     [InlineData("ID_STAFF_COACH_1_1", 0, 800)]
-    [InlineData("ID_STAFF_COACH_1_1", 600, 800)]
+    [InlineData("ID_STAFF_COACH_1_1", 600, 1400)]
     [InlineData("ID_STAFF_COACH_1_1", 900, 900)]
     [InlineData("ID_STAFF_COACH_2_1", 600, 600)]
     [InlineData("ID_STAFF_COACH_4_1", 0, 0)]

@@ -11,6 +11,7 @@ public sealed class BracketEndingTests : IDisposable
 {
     private readonly CareerWorld m_World = new(npcCount: 200, playerRank: 100);
     private readonly Canvas m_Canvas = UIBuilder.Canvas("Screens");
+    private readonly FrameDriver m_Frames = new(1f / 60f);
 
     public BracketEndingTests()
     {
@@ -85,6 +86,7 @@ public sealed class BracketEndingTests : IDisposable
     [Fact]
     public void VictoryPlaysOnceWithTheWinnersLastNameInCapitalsAndNoMarkup()
     {
+        using var audio = new Tennis.Tests.App.RecordingAudio();
         m_World.player.personal.lastName = "<color=red>Volley";
         Tournament tournament = WonTournament();
         TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
@@ -100,11 +102,25 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(view.m_NextButton!.activeSelf);
         Assert.False(view.m_HomeButton!.activeSelf);
 
+        int stars = tournament.definition!.starCount;
+        Assert.All(gui.m_VictoryTrophies.Select((trophy, i) => (trophy, i)), t => Assert.Equal(t.i == stars, t.trophy!.activeSelf));
+        Assert.False(gui.m_VictoryTrophyEvent!.activeSelf);
+        Assert.DoesNotContain("ID_TOURNAMENT_VICTORY_TROPHY_PHOTO_FLASH", audio.played);
+
+        // the scene fades out, then the trophy's photo flash and stars sound
         gui.RequestDismissVictoryAnimation();
         gui.Update();
-        gui.Update();
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.VictoryAnimationDismiss, gui.state);
+        Assert.DoesNotContain("ID_TOURNAMENT_VICTORY_TROPHY_PHOTO_FLASH", audio.played);
+        for (int frame = 0; frame < 60 && gui.state != TournamentBracketGUI.TournamentBracketState.UserInputControl; frame++)
+        {
+            m_Frames.Step();
+            gui.Update();
+        }
         Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
         Assert.False(gui.m_VictoryScene.activeSelf);
+        Assert.Equal(["ID_TOURNAMENT_VICTORY_ANIMATION_STAR_" + stars, "ID_TOURNAMENT_VICTORY_TROPHY_PHOTO_FLASH", "ID_TOURNAMENT_VICTORY_TROPHY_STAR_" + stars],
+            audio.played.Where(id => id.StartsWith("ID_TOURNAMENT_VICTORY_", StringComparison.Ordinal)));
 
         // the same tournament again: shown at its end, without the scene
         view.Initialize(tournament, m_World.player, false);
@@ -181,7 +197,67 @@ public sealed class BracketEndingTests : IDisposable
 
         view.Initialize(tournament, m_World.player, false);
 
+        // the feed's message comes first, from the lost match; then the scroll
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.MustDisplayZazededMessage, gui.state);
+        gui.Update();
         Assert.Equal(TournamentBracketGUI.TournamentBracketState.DefeatAnimationPlaying, gui.state);
         Assert.False(float.IsNaN(gui.m_BracketScrollRect!.normalizedPosition.X) || float.IsNaN(gui.m_BracketScrollRect.normalizedPosition.Y));
+    }
+
+    [Fact]
+    public void TheWinnersFlagShowsUnderTheTrophyOnceTheFinalIsPlayed()
+    {
+        m_World.player.personal.countryCode = "ES";
+        Tournament tournament = WonTournament();
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+
+        view.Initialize(tournament, m_World.player, false);
+
+        // the header carries the tournament's trophy and stars
+        Assert.Equal(tournament.definition!.starCount, view.m_Stars!.value);
+        Assert.Equal(KitArt.Trophy(tournament.definition.categoryId), view.m_TournamentDefinitionIcon!.art);
+        ArtImage flag = view.m_TournamentBracketGUI!.m_WinnerFlag!;
+        Assert.True(flag.gameObject.activeSelf);
+        Assert.Equal(KitArt.Flag("ES"), flag.art);
+
+        Tournament running = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        view.Initialize(running, m_World.player, false);
+        Assert.Null(view.m_TournamentBracketGUI.m_WinnerFlag);
+    }
+
+    [Theory]
+    // a five-round draw whose category gives six sounds: the rounds left from the player's turn
+    [InlineData(5, 6, 0, false, 5)]
+    [InlineData(5, 6, 4, false, 1)]
+    // the winner stands at the final's turn: one lower after the clamp
+    [InlineData(5, 6, 4, true, 0)]
+    // more rounds left than the category has sounds: its last sound
+    [InlineData(9, 6, 0, false, 5)]
+    // a category without points: nothing to play (the screen logs it)
+    [InlineData(5, 0, 0, true, -1)]
+    public void TheBracketSoundFollowsTheRoundsLeft(int turnCount, int pointsCount, int playerTurn, bool won, int expected)
+        => Assert.Equal(expected, TournamentBracketAppFlowView.BracketSoundIndex(turnCount, pointsCount, playerTurn, won));
+
+    [Fact]
+    public void LeavingDuringTheVictorysFadeAsksNoFeedMessageOverTheNextScreen()
+    {
+        Tournament tournament = WonTournament();
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        view.Initialize(tournament, m_World.player, false);
+        gui.RequestDismissVictoryAnimation();
+        gui.Update();
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.VictoryAnimationDismiss, gui.state);
+
+        gui.StopEnding();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            m_Frames.Step();
+            gui.Update();
+        }
+
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
+        Assert.False(PersistentData.Instance.TournamentBracketMustDisplayZazededMessage);
+        Assert.False(gui.m_VictoryScene!.activeSelf);
     }
 }

@@ -192,6 +192,29 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.False(view.m_Body!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, "NACurrentWeek", "ID_CALENDAR_DETAILS_NOT_PLAYED_HEADER", "ID_CALENDAR_DETAILS_NOT_PLAYED_TEXT")]
+    [InlineData(-1, "NANormalWeek", "ID_CALENDAR_DETAILS_COMING_HEADER", "ID_CALENDAR_DETAILS_COMING_TEXT")]
+    [InlineData(1, "NANormalWeek", "ID_CALENDAR_DETAILS_NOT_PLAYED_HEADER", "ID_CALENDAR_DETAILS_PAST_TEXT")]
+    public void OnlyTheCurrentWeekNotPlayedInvitesThePlayerToEnterIt(int currentWeekAfterShown, string trigger, string header, string text)
+    {
+        List<TournamentDefinition> week = Season(1).GroupBy(d => d.weekNumber).Select(g => g.ToList())
+            .First(w => w[0].weekNumber > 2 && PlayerHelpers.IsPlayableWeek(w));
+        m_World.state.currentWeek = week[0].weekNumber + currentWeekAfterShown;
+        PersistentData.Instance.m_TournamentsListToDetails = week;
+        PersistentData.Instance.lastSeasonSeen = 1;
+        PersistentData.Instance.forceActualTournamentEnded = false;
+        CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(m_Root, "Details");
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+
+        CalendarNotAvailableDetails details = view.m_NotAvailableDetails!;
+        Assert.Contains(trigger, view.triggers);
+        Assert.Equal(ShellText.Get(header), details.m_HeaderText!.text);
+        Assert.Equal(ShellText.Get(text, week[0].weekNumber, week[0].seasonNumber), details.m_mainText!.text);
+    }
+
     [Fact]
     public void WithoutRulesTheFinalsTextSaysEightPlayers()
     {

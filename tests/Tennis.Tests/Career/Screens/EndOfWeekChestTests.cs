@@ -136,4 +136,26 @@ public sealed class EndOfWeekChestTests : IDisposable
         Assert.Equal(Plus(before, contents), Held());
         Assert.False(view.m_Reveal!.isShown);
     }
+
+    [Fact]
+    public void The_screen_comes_in_block_by_block_each_with_its_sound_in_order_and_once()
+    {
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        (EndOfWeekAppFlow _, EndOfWeekAppFlowView view) = Show();
+        EndOfWeekAnimation animation = view.m_Animation!;
+        Assert.True(animation.isPlaying);
+        // the chest and the ranking wait their turn
+        Assert.Equal(0f, animation.m_Chest!.alpha);
+        Assert.Equal(0f, animation.m_Ranking!.alpha);
+
+        m_Frames.StepSeconds(3f);
+
+        Assert.False(animation.isPlaying);
+        Assert.All(new[] { animation.m_Tournament!, animation.m_Result!, animation.m_Ranking, animation.m_Chest }, block => Assert.Equal(1f, block.alpha));
+        Assert.Equal(1f, animation.m_Result.GetComponent<Platform.UI.RectTransform>()!.localScale.X);
+        string chestSound = AudioEndOfWeek.ChestSoundId(EndOfWeekChestView.ClassOf(view.m_ChestOpener!.value!.chestClassId))!;
+        Assert.Equal(["ID_AUDIO_EOW_TOURNEMENT_BLOCK_APPEARS", "ID_AUDIO_EOW_RESULT_APPEARS", "ID_AUDIO_EOW_RESULT_MOVES",
+            "ID_AUDIO_EOW_RESULT_POSITIONNED", "ID_AUDIO_EOW_RANKING_BLOCK_APPEARS", chestSound],
+            audio.played.Where(id => id.StartsWith("ID_AUDIO_EOW_", StringComparison.Ordinal)));
+    }
 }

@@ -152,20 +152,6 @@ public sealed class EndOfWeekFlowTests
         => Assert.Equal(trigger, EndOfWeekAppFlowView.CategoryTrigger(type));
 
     [Theory]
-    [InlineData(true, "#FF000080", 255, 0, 0, 128)]
-    [InlineData(true, "#00FF00", 0, 255, 0, 255)]
-    [InlineData(true, "#00FF0", 1, 2, 3, 4)]
-    [InlineData(true, "red", 1, 2, 3, 4)]
-    [InlineData(true, "#GG0000", 1, 2, 3, 4)]
-    [InlineData(true, "", 1, 2, 3, 4)]
-    [InlineData(false, "#00FF00", 1, 2, 3, 4)]
-    public void AnEventColourThatDoesNotParseFallsBackToTheNormalColour(bool isEvent, string hex, int r, int g, int b, int a)
-    {
-        var normal = new Color32(1, 2, 3, 4);
-        Assert.Equal(new Color32((byte)r, (byte)g, (byte)b, (byte)a), EndOfWeekAppFlowView.EventColor(isEvent, hex, normal));
-    }
-
-    [Theory]
     [InlineData(0, null)]
     [InlineData(1, "ID_AUDIO_EOW_CHEST1_APPEARS")]
     [InlineData(3, "ID_AUDIO_EOW_CHEST3_APPEARS")]

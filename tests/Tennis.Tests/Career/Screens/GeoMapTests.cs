@@ -173,15 +173,16 @@ public sealed class GeoMapTests : IDisposable
     }
 
     /// <summary>A marker whose label's bottom-left corner stands at the screen point <paramref name="at"/>.</summary>
-    private static GameObject Label(GameObject canvas, string name, Vector2 at, float width = 300f)
+    private static GameObject Label(GameObject canvas, string name, Vector2 at, float width = 300f, float height = 40f)
     {
         RectTransform item = UIBuilder.Rect(canvas, name);
         item.anchorMin = item.anchorMax = item.pivot = Vector2.Zero;
         item.position = new Vector3(at, 0f);
         RectTransform rect = UIBuilder.Rect(item.gameObject, "ItemRect");
         rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
-        rect.sizeDelta = new Vector2(width, 40f);
-        item.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController().AddParameter("Quadrant", AnimatorControllerParameterType.Int);
+        rect.sizeDelta = new Vector2(width, height);
+        item.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController().AddParameter("Quadrant", AnimatorControllerParameterType.Int)
+            .AddParameter("LabelShift", AnimatorControllerParameterType.Float);
         item.gameObject.GetComponent<Animator>()!.runtimeAnimatorController!.AddLayer().AddState("Idle");
         return item.gameObject;
     }
@@ -226,5 +227,57 @@ public sealed class GeoMapTests : IDisposable
         layout.PreventItemOverlap([edge], true);
 
         Assert.Equal(3, edge.GetComponent<Animator>()!.GetInteger("Quadrant"));
+    }
+
+    /// <summary>Cities in units of the reference canvas, as the home map of season-7 careers shows them.</summary>
+    public static TheoryData<string, Vector2[]> CrowdedCities => new()
+    {
+        // Las Vegas and Wichita: 140 apart and 20 higher, so no quadrant alone keeps their labels apart
+        { "a pair", [new(194f, 1200f), new(334f, 1220f)] },
+        // Cagliari, Split, Zagreb, Kitzbühel and Kassel: five cities closer than two labels' height
+        { "a cluster", [new(611f, 1236f), new(668f, 1286f), new(664f, 1314f), new(636f, 1332f), new(614f, 1379f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrowdedCities))]
+    public void TheLabelsOfCrowdedCitiesDoNotCoverEachOther(string name, Vector2[] cities)
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        List<GameObject> markers = cities.Select((at, i) => Label(canvas, "M" + i, at * scale, width: 300f, height: 112f)).ToList();
+
+        layout.PreventItemOverlap(markers, true);
+
+        List<Rect> labels = markers.Select(m => Placed(layout, m)).ToList();
+        for (int a = 0; a < labels.Count; a++)
+            for (int b = a + 1; b < labels.Count; b++)
+                Assert.False(labels[a].Overlaps(labels[b]), $"{name}: {labels[a]} and {labels[b]}");
+    }
+
+    [Fact]
+    public void ALabelKeepsOutFromUnderWhatLiesOverTheMap()
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        GameObject marker = Label(canvas, "Under", new Vector2(200f, 500f), width: 150f);
+        RectTransform strip = UIBuilder.Rect(canvas, "Strip");
+        strip.anchorMin = strip.anchorMax = strip.pivot = Vector2.Zero;
+        strip.position = new Vector3(100f, 500f, 0f);
+        strip.sizeDelta = new Vector2(400f, 200f) / canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        layout.m_Covers.Add(strip);
+
+        layout.PreventItemOverlap([marker], true);
+
+        Assert.False(Placed(layout, marker).Overlaps(strip.GetWorldRect()));
+    }
+
+    // where the marker's look puts its label for the quadrant and shift the layout chose
+    private static Rect Placed(GeoMapPreventOverlapLayout layout, GameObject marker)
+    {
+        Animator animator = marker.GetComponent<Animator>()!;
+        Rect rect = layout.LabelRect(marker, animator.GetInteger("Quadrant"), animator.GetFloat("LabelShift"));
+        // a shared edge is no overlap
+        return new Rect(rect.x + 0.01f, rect.y + 0.01f, rect.width - 0.02f, rect.height - 0.02f);
     }
 }

@@ -64,6 +64,21 @@ public sealed class GrindingTests : IDisposable
     private static string Describe(GrindingOpponent o) => o.OpponentProfile!.id.id + "/" + o.TrainingSurfaceId + "/" + o.EnergyLossIndex;
 
     [Fact]
+    public void A_partner_earns_by_his_energy_usage_entry_and_without_one_earns_nothing()
+    {
+        PlayerProfile npc = m_World.state.playerProfileDB.GetPlayerProfile(m_World.state.ranking.entries[0].profileId)!;
+        var configured = new PersistentData.GrindingOpponent(npc, "id_SURFACE_HARD", 0);
+        Assert.True(configured.RewardVictorySC > 0 && configured.RewardXP > 0);
+
+        var outside = new PersistentData.GrindingOpponent(npc, "id_SURFACE_HARD", 99);
+        Assert.Equal((99, 0, 0, 0), (outside.EnergyLossIndex, outside.RewardVictorySC, outside.RewardDefeatSC, outside.RewardXP));
+
+        m_World.configuration.m_GrindingEnergyUsageObject = null;
+        var unconfigured = new PersistentData.GrindingOpponent(npc, "id_SURFACE_HARD", 1);
+        Assert.Equal((0, 0, 0, 0), (unconfigured.EnergyLossIndex, unconfigured.RewardVictorySC, unconfigured.RewardDefeatSC, unconfigured.RewardXP));
+    }
+
+    [Fact]
     public void TheSameSeedProposesTheSameOpponentsWeakestFirst()
     {
         List<GrindingOpponent> first = Draw();

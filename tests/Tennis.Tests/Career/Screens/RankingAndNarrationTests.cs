@@ -18,7 +18,7 @@ public sealed class RankingAndNarrationTests : IDisposable
     {
         Ranking.Unregister(null);
         PersistentData data = PersistentData.Instance;
-        (data.MustSkipNarration, data.ForceRetirement) = (false, false);
+        (data.MustSkipNarration, data.SkipEndOfWeek, data.ForceRetirement) = (false, false, false);
         data.SetRetiredIDs([], []);
         GameObject.DestroyImmediate(m_Root);
         m_Router.Dispose();
@@ -119,7 +119,7 @@ public sealed class RankingAndNarrationTests : IDisposable
     public void MidSeasonTheSkippedNarrationGoesHomeOnce()
     {
         m_World.state.currentWeek = 10;
-        PersistentData.Instance.MustSkipNarration = true;
+        PersistentData.Instance.SkipEndOfWeek = true;
         CalendarNarrationView view = Narration();
 
         view.Initialize();

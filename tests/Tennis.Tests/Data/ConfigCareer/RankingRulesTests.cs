@@ -1,3 +1,4 @@
+using Platform;
 using DataModel;
 
 namespace Tennis.Tests.Data.ConfigCareer;
@@ -68,8 +69,27 @@ public class RankingRulesTests
         Assert.Equal(47, RankingRules.VaryWeekly(s_Steps, 50, 60, new ScriptedDraw(0, 2)));
 
     [Fact]
-    public void AStepWithoutDeltaRowsLosesAnySizeOfItsList() =>
+    public void AStepWithoutDeltaRowsLosesAnySizeOfItsListAndSaysSo()
+    {
+        using var log = new LogCapture();
         Assert.Equal(230, RankingRules.VaryWeekly(s_Steps, 250, 260, new ScriptedDraw(0, 1)));
+        Assert.Equal(["no config step"], log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void NoStepsLeaveTheScoreAndSaySo()
+    {
+        using var log = new LogCapture();
+        Assert.Equal(250, RankingRules.VaryWeekly([], 250, 260, new ScriptedDraw()));
+        Assert.Equal(["no config "], log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void OfTwoRowsOfTheSameDeltaTheFirstCounts()
+    {
+        RankingSimulationConfiguration.Step step = Step(0, 99, [1], (1, 10, 90, 0), (1, 90, 10, 0));
+        Assert.Equal(10f, RankingRules.DeltaFor(step, 1)!.gainPercent);
+    }
 
     [Theory]
     [InlineData(89.9f, 51)]  // a gain: the reference lies two steps above the score, past every row: the row of delta 1

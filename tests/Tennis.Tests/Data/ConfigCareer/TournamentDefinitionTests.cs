@@ -96,20 +96,18 @@ public class TournamentDefinitionTests
     {
         using var log = new LogCapture();
         var holder = Table(1000, 500, 100, 1);
-        var definition = new TournamentDefinition { dynamicDifficultyConfigurationID = "DD" };
+        var definition = new TournamentDefinition { dynamicDifficultyConfigurationID = "DD", categoryConfigurationID = "ID_CATEGORY_CONFIGURATION_A250" };
         Assert.Equal(expected.HasValue, holder.FillDistribution(definition, playerRank));
         if (expected.HasValue)
             Assert.Equal(expected.Value, definition.participantDistributionRanges[0].minRank);
         else
-            Assert.Single(log.Lines);
+            Assert.Equal("DynamicDifficultyParticpantDistribution: Could not update Distribution Rank for ID_CATEGORY_CONFIGURATION_A250 at rank " + playerRank, Assert.Single(log.Lines));
     }
 
     [Fact]
     public void ATableOfOneRowOrAnUnknownTableFindsNothing()
     {
-        using var log = new LogCapture();
         Assert.Null(Table(500).FindRow("DD", 500));
         Assert.Null(Table(1000, 1).FindRow("OTHER", 500));
-        Assert.Equal(2, log.Lines.Count);
     }
 }

@@ -486,7 +486,7 @@ public class EconomyAssetTests
                 .SelectMany(p => p.Value.ValueKind == JsonValueKind.Array ? p.Value.EnumerateArray().Select(v => v.GetString()!) : [p.Value.GetString()!]))
             .Concat(Enumerable.Range(1, 7).SelectMany(level => new[] { $"ID_AUDIO_EOW_CHEST{level}_APPEARS", $"ID_AUDIO_EOW_CHEST{level}_CLICK" }))
             // the victory scene's sound follows the tournament's stars
-            .Concat(Enumerable.Range(0, 6).Select(stars => $"ID_TOURNAMENT_VICTORY_ANIMATION_STAR_{stars}"));
+            .Concat(Enumerable.Range(0, 6).SelectMany(stars => new[] { $"ID_TOURNAMENT_VICTORY_ANIMATION_STAR_{stars}", $"ID_TOURNAMENT_VICTORY_TROPHY_STAR_{stars}" }));
         Assert.All(named.Where(id => id != ""), id => Assert.Contains(id, sounds));
     }
 

@@ -17,6 +17,29 @@ public sealed class InterviewPictureTests : IDisposable
         Assert.Equal((0f, 0f, 0f), ScreenshotHelpers.CutSize(0f, 0f, 540f, 960f, 1000f, 1440f, 1f, 1f, 160f, 1f));
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.9f)]
+    [InlineData(1080, 1920, 0.9f)]
+    [InlineData(540, 960, 1f)]
+    public void TheCutHoldsTheWholeCoverAtEveryWindowSize(int pixelWidth, int pixelHeight, float scale)
+    {
+        var manager = new GameObject("Interview").AddComponent<ShareImageInterviewPlayerManager>();
+        (manager.m_CoverSize, manager.m_CoverScale, manager.m_HeaderHeight) = (new System.Numerics.Vector2(900f, 1300f), scale, 200f);
+        (float width, float height, float header) = manager.CoverCut(pixelWidth, pixelHeight);
+        (int left, int bottom) = ScreenshotHelpers.CutOrigin(pixelWidth, pixelHeight, (int)width, (int)height, (int)header);
+        int top = pixelHeight - bottom - (int)height;
+
+        // the screen lays the cover out scaled, centred in the part below the header
+        float px = pixelWidth / ShareImageInterviewPlayerManager.CanvasWidth, py = pixelHeight / ShareImageInterviewPlayerManager.CanvasHeight;
+        float coverWidth = 900f * scale * px, coverHeight = 1300f * scale * py;
+        float centreY = 200f * py + (pixelHeight - 200f * py) / 2f;
+        Assert.InRange(pixelWidth / 2f - coverWidth / 2f - left, -1f, 1f);
+        Assert.InRange(left + (int)width - (pixelWidth / 2f + coverWidth / 2f), -1f, 1f);
+        Assert.InRange(centreY - coverHeight / 2f - top, -1f, 1f);
+        Assert.InRange(top + (int)height - (centreY + coverHeight / 2f), -1f, 1f);
+        EngineObject.DestroyImmediate(manager.gameObject);
+    }
+
     // a 540 x 960 capture whose every pixel holds its own column and row
     private string Capture()
     {

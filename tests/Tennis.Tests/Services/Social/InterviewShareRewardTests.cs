@@ -30,13 +30,13 @@ public sealed class InterviewShareRewardTests : IDisposable
         int before = hardCurrency;
         Assert.True(m_Manager.PlayerQuitAndLostGain());
 
-        m_Manager.OnShared(new ShareResult(false, "the screen capture timed out"));
+        m_Manager.OnShared(new ShareResult(false, "the screen capture timed out"), AppAnalytics.InterviewSocialNetwork.NoFacebook);
         Assert.Equal(before, hardCurrency);
         Assert.True(m_Manager.PlayerQuitAndLostGain());
         Assert.Contains(m_Game.log, l => l.level == LogLevel.Error && l.message.Contains("KO: the screen capture timed out"));
 
-        m_Manager.OnShared(new ShareResult(true, ""));
-        m_Manager.OnShared(new ShareResult(true, ""));
+        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.NoFacebook);
+        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.NoFacebook);
         Assert.Equal(before + 20, hardCurrency);
         Assert.False(m_Manager.PlayerQuitAndLostGain());
     }
@@ -46,8 +46,8 @@ public sealed class InterviewShareRewardTests : IDisposable
     {
         int before = hardCurrency;
         m_Manager.m_IsUltimateInterview = true;
-        m_Manager.OnShared(new ShareResult(true, ""));
-        m_Manager.OnShared(new ShareResult(true, ""));
+        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.NoFacebook);
+        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.NoFacebook);
         Assert.Equal(before, hardCurrency);
         Assert.False(m_Manager.PlayerQuitAndLostGain());
     }

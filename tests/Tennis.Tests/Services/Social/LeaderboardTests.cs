@@ -360,4 +360,19 @@ public sealed class LeaderboardTests : IDisposable
 
         public void ShowLeaderboardUI(string? leaderboardId) => screens.Add(leaderboardId);
     }
+
+    [Fact]
+    public void EachHallOfFameCardShowsItsOwnCareersPointsThousandsGrouped()
+    {
+        AddEndedCareer(12, 100);
+        AddEndedCareer(3, 50, 51);
+        var popups = new GameObject("Sections");
+        HallOfFameAppFlowView screen = HallOfFameAppFlowView.Build(popups, "HallOfFame");
+
+        screen.Initialize();
+
+        // 12 x 2 x 900 and ceil(3 x (3 - 50/99) x 949), each career by its own number
+        Assert.Equal(["21,600", "7,104"], screen.shownCards.Select(c => c.careerPoints));
+        GameObject.DestroyImmediate(popups);
+    }
 }

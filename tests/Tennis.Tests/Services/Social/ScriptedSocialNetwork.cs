@@ -12,6 +12,7 @@ internal sealed class ScriptedSocialNetwork : ISocialNetworkSdk
 
     public bool IsInitialized { get; set; } = true;
     public bool IsLoggedIn { get; set; }
+    public bool NeedsInternet { get; set; } = true;
 
     public void Init(Action onInitComplete, Action<bool> onHideGame) => onInitComplete();
     public void ActivateApp() { }
@@ -31,7 +32,13 @@ internal sealed class ScriptedSocialNetwork : ISocialNetworkSdk
 
     public void LogOut() => IsLoggedIn = false;
 
-    public void Api(string path, SocialHttpMethod method, Action<SocialResult> callback, IReadOnlyDictionary<string, string>? form = null)
+    public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<SocialResult> callback)
+    {
+        calls.Add("publish " + string.Join(",", permissions));
+        callback(IsLoggedIn ? SocialResult.Ok("{}") : SocialResult.Cancel());
+    }
+
+    public void Api(string path, SocialHttpMethod method, Action<SocialResult> callback, SocialForm? form = null)
     {
         calls.Add(path);
         callback(answers.TryGetValue(path, out Func<SocialResult>? answer) ? answer() : SocialResult.Failed("no answer"));

@@ -119,19 +119,22 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
         m_RankingPointsDetails?.gameObject.SetActive(false);
         m_MatchResultDetails?.gameObject.SetActive(false);
         m_NotAvailableDetails?.gameObject.SetActive(true);
-        m_NotAvailableDetails?.SetNotAvailableDetails(week);
         if (week.Count == 0)
+        {
+            m_NotAvailableDetails?.SetNotAvailableDetails(week, CalendarNotAvailableDetails.NormalWeek, false);
             return;
+        }
         TournamentDefinition first = week[0];
         if (m_SeasonTime is not null)
             m_SeasonTime.text = ShellText.Get("ID_CALENDAR_DETAILS_SEASON_WEEK", data.lastSeasonSeen, first.weekNumber);
         SetTrigger(TournamentSimpleView.IsFinals(Tournaments.GetTournamentType(first.categoryId))
             ? "Category/NotAvailableVODFinalsCategory" : "Category/NotAvailableBaseCategory");
-        if (PlayerHelpers.IsPlayableWeek(week))
-            SetTrigger(state is not null && first.seasonNumber == state.currentSeason && first.weekNumber == state.currentWeek && !data.forceActualTournamentEnded
-                ? "NACurrentWeek" : "NANormalWeek");
-        else
-            SetTrigger("NALockedWeek");
+        bool current = state is not null && first.seasonNumber == state.currentSeason && first.weekNumber == state.currentWeek;
+        string face = !PlayerHelpers.IsPlayableWeek(week) ? CalendarNotAvailableDetails.LockedWeek
+            : current && !data.forceActualTournamentEnded ? CalendarNotAvailableDetails.CurrentWeek : CalendarNotAvailableDetails.NormalWeek;
+        bool future = state is not null && (first.seasonNumber > state.currentSeason || first.seasonNumber == state.currentSeason && first.weekNumber > state.currentWeek);
+        m_NotAvailableDetails?.SetNotAvailableDetails(week, face, future);
+        SetTrigger(face);
         AppAnalytics.CalendarDetailPopupDisplayed(first.seasonNumber, first.weekNumber, "N/A", 0);
     }
 

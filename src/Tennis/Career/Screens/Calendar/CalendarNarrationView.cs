@@ -41,7 +41,8 @@ public sealed class CalendarNarrationView : BaseAnimatorAppFlowView
                 m_RankPointsText.text = ShellText.Get("ID_CALENDAR_MAIN_RANK_POINTS", player.gameplay.rank, player.gameplay.score);
             GetTournamentsInformations();
         }
-        if (PersistentData.Instance.MustSkipNarration)
+        // the debug menu's skip of the end of the week skips its narration too
+        if (PersistentData.Instance.SkipEndOfWeek)
             EndNarration();
     }
 

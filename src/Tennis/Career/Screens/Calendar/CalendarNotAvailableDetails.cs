@@ -17,41 +17,48 @@ public sealed class CalendarNotAvailableDetails : Component
     /// <summary>{0}: the season the week opens in.</summary>
     public string m_NotAvailableLocalizationID = "ID_CALENDAR_DETAILS_LOCKED_TEXT";
     public string m_NotStartedLocalizationID = "ID_CALENDAR_DETAILS_NOT_PLAYED_TEXT";
+    public string m_PastLocalizationID = "ID_CALENDAR_DETAILS_PAST_TEXT";
+    public string m_ComingHeaderLocalizationID = "ID_CALENDAR_DETAILS_COMING_HEADER";
+    /// <summary>{0}: the week, {1}: its season.</summary>
+    public string m_ComingLocalizationID = "ID_CALENDAR_DETAILS_COMING_TEXT";
     /// <summary>{0}: the number of best players who qualify, {1} the age limit when there is one.</summary>
     public string m_NotAvailableVODFinalsLocalizationID = "ID_CALENDAR_DETAILS_FINALS_RULE";
     public string m_NotAvailableVODFinalsNextGenLocalizationID = "ID_CALENDAR_DETAILS_FINALS_NEXTGEN_RULE";
+    public const string CurrentWeek = "NACurrentWeek", NormalWeek = "NANormalWeek", LockedWeek = "NALockedWeek";
+
     /// <summary>Makes one more logo when the week has more tournaments than logos.</summary>
     public Func<TournamentLogo>? m_LogoFactory;
 
-    public void SetNotAvailableDetails(IReadOnlyList<TournamentDefinition>? tournaments)
+    /// <summary>
+    /// The week's logos and the face of its trigger: a locked week says when it opens, the current week invites the
+    /// player to enter it from the world map, another week says it was not played or is still to come.
+    /// </summary>
+    public void SetNotAvailableDetails(IReadOnlyList<TournamentDefinition>? tournaments, string trigger, bool isFuture)
     {
         if (tournaments is null || tournaments.Count == 0)
         {
             PlatformLog.Error("Error in tournamentList set by Calendar Flow > Persistent Data > Calendar Details Flow");
             return;
         }
-        int playable = 0;
         for (int k = 0; k < tournaments.Count; k++)
         {
             while (m_ListTournamentsLogo.Count <= k && m_LogoFactory is not null)
                 m_ListTournamentsLogo.Add(m_LogoFactory());
             if (k < m_ListTournamentsLogo.Count)
                 m_ListTournamentsLogo[k].Set(tournaments[tournaments.Count - 1 - k]);
-            if (tournaments[tournaments.Count - 1 - k].weekPlayable != 0)
-                playable++;
         }
         for (int k = tournaments.Count; k < m_ListTournamentsLogo.Count; k++)
             m_ListTournamentsLogo[k].Set(null);
-        if (playable == 0)
+        TournamentDefinition first = tournaments[0];
+        (string header, string text) = trigger switch
         {
-            Write(m_HeaderText, ShellText.Get(m_NotAvailableHeaderLocalizationID));
-            Write(m_mainText, ShellText.Get(m_NotAvailableLocalizationID, tournaments[0].seasonNumber));
-        }
-        else
-        {
-            Write(m_HeaderText, ShellText.Get(m_NotStartedHeaderLocalizationID));
-            Write(m_mainText, ShellText.Get(m_NotStartedLocalizationID));
-        }
+            LockedWeek => (ShellText.Get(m_NotAvailableHeaderLocalizationID), ShellText.Get(m_NotAvailableLocalizationID, first.seasonNumber)),
+            CurrentWeek => (ShellText.Get(m_NotStartedHeaderLocalizationID), ShellText.Get(m_NotStartedLocalizationID)),
+            _ when isFuture => (ShellText.Get(m_ComingHeaderLocalizationID), ShellText.Get(m_ComingLocalizationID, first.weekNumber, first.seasonNumber)),
+            _ => (ShellText.Get(m_NotStartedHeaderLocalizationID), ShellText.Get(m_PastLocalizationID)),
+        };
+        Write(m_HeaderText, header);
+        Write(m_mainText, text);
         Write(m_NotAvailableVODFinalsText, GetVODFinalsDescription(m_NotAvailableVODFinalsLocalizationID, "ID_TOURNAMENT_FINALS"));
         Write(m_NotAvailableVODFinalsNextGenText, GetVODFinalsDescription(m_NotAvailableVODFinalsNextGenLocalizationID, "ID_TOURNAMENT_FINALS_NEXTGEN"));
     }

@@ -101,18 +101,21 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
     /// <summary>The labels' quadrants, the show/hide pass and its next run, the scroll to the active tournament, the logos' offsets.</summary>
     public void CalculateLayout()
     {
-        // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers
+        // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers, once
+        // the map is turned to the week's tournament, so that the labels are judged where they will show
+        SetWorldMapOnCurrentTournament(false);
+        GetComponent<GeoMapParallax>()?.SetParallaxedPositions();
         m_GeoMapPreventOverlapLayout?.PreventItemOverlap(m_Items, m_UseDynamicLayout);
         FindOffscreenItemsAndPreventOverlap();
         Scheduler.ScheduleAfter(this, m_RefreshDelay);
-        SetWorldMapOnCurrentTournament(false);
-        GetComponent<GeoMapParallax>()?.SetParallaxedPositions();
     }
 
     public void PerformUpdate()
     {
         if (!m_UseDynamicLayout || !this)
             return;
+        // the labels glide to their places and the map turns: one that comes to cover another moves again
+        m_GeoMapPreventOverlapLayout?.SeparateLabels();
         FindOffscreenItemsAndPreventOverlap();
         Scheduler.ScheduleAfter(this, m_RefreshDelay);
     }

@@ -18,8 +18,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public float m_GroupHeight = 240f;
     public string m_AnimatorQuadrantProperty = "Quadrant";
     public string m_AnimatorShowProperty = "Show";
+    /// <summary>The label's shift away from its city, in canvas units upwards, where its quadrant alone would still cover another.</summary>
+    public string m_AnimatorShiftProperty = "LabelShift";
     public string m_PathToItemRect = "ItemRect";
     public bool m_UseDynamicLayout = true;
+    /// <summary>Parts of the screen lying over the map (the daily challenges): no label is left under one while it is on.</summary>
+    public readonly List<RectTransform> m_Covers = new();
 
     private readonly List<GameObject> m_Items = new();
     private readonly Vector3[] m_ItemCorners = new Vector3[4];
@@ -47,7 +51,99 @@ public sealed class GeoMapPreventOverlapLayout : Component
         m_ScreenRect = new Rect(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
         foreach (List<GameObject> group in FindGroupsOnScreen())
             OrientateItemsInGroup(group);
+        SeparateLabels();
     }
+
+    /// <summary>
+    /// The groups' quadrants keep apart only the labels of one group. Then, pass after pass from left to right, a label
+    /// that still covers another, a cover or the screen's edge takes the quadrant, and if need be the shift up or
+    /// down (in quarters of its height, up to twice its height), where it covers least; a forced quadrant stays.
+    /// </summary>
+    public void SeparateLabels()
+    {
+        List<GameObject> shown = m_Items.Where(item => item.GetComponent<Animator>() is not null && m_ScreenRect.Contains(new Vector2(Position(item).X, Position(item).Y)))
+            .OrderBy(item => Position(item).X).ToList();
+        foreach (GameObject item in shown)
+            item.GetComponent<Animator>()!.SetFloat(m_AnimatorShiftProperty, 0f);
+        var rects = shown.Select(item => LabelRect(item, Quadrant(item), 0f)).ToList();
+        // each move lessens what the labels cover, so the passes settle; a few are enough on any week's map
+        bool moved = true;
+        for (int pass = 0; pass < MaxPasses && moved; pass++)
+        {
+            moved = false;
+            for (int i = 0; i < shown.Count; i++)
+            {
+                GameObject item = shown[i];
+                Animator animator = item.GetComponent<Animator>()!;
+                int current = Quadrant(item);
+                float currentShift = animator.GetFloat(m_AnimatorShiftProperty);
+                (int quadrant, float shift) best = (current, currentShift);
+                float least = Covered(rects[i], rects, i);
+                int[] quadrants = Forced(item) is null ? [current, 0, 1, 2, 3] : [current];
+                for (int step = 0; step <= 2 * ShiftSteps && least > 0f; step++)
+                {
+                    // 0, +1, -1, +2, -2... quarters of the label's height
+                    float shift = (step + 1) / 2 * (step % 2 == 1 ? 1f : -1f) * LabelHeight(item) / ShiftSteps;
+                    foreach (int quadrant in quadrants)
+                    {
+                        float covered = Covered(LabelRect(item, quadrant, shift), rects, i);
+                        if (covered < least)
+                            (best, least) = ((quadrant, shift), covered);
+                    }
+                }
+                moved |= best != (current, currentShift);
+                SetQuadrant(item, best.quadrant);
+                animator.SetFloat(m_AnimatorShiftProperty, best.shift);
+                rects[i] = LabelRect(item, best.quadrant, best.shift);
+            }
+        }
+    }
+
+    private const int ShiftSteps = 4;
+    private const int MaxPasses = 6;
+
+    private int Quadrant(GameObject item) => item.GetComponent<Animator>()?.GetInteger(m_AnimatorQuadrantProperty) ?? 0;
+
+    private float LabelHeight(GameObject item) => item.Find(m_PathToItemRect)?.GetComponent<RectTransform>()?.rect.height ?? 0f;
+
+    /// <summary>The label's rectangle on the screen as it would stand in that quadrant, moved up by <paramref name="shift"/> canvas units; empty without a label.</summary>
+    public Rect LabelRect(GameObject item, int quadrant, float shift)
+    {
+        Vector3[] corners = FindItemCorners(item, quadrant);
+        if (corners.Length < 4)
+            return default;
+        float up = shift * (item.Find(m_PathToItemRect)?.GetComponent<RectTransform>()?.lossyScale.Y ?? 1f);
+        return Rect.MinMax(corners[0].X, corners[0].Y + up, corners[2].X, corners[2].Y + up);
+    }
+
+    // how much of the label lies over the other labels, under a cover showing, or off the screen
+    private float Covered(Rect label, List<Rect> labels, int self)
+    {
+        float covered = label.width * label.height - Overlap(label, m_ScreenRect);
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (i != self)
+                covered += Overlap(label, labels[i]);
+        }
+        foreach (RectTransform cover in m_Covers)
+        {
+            // the screen may still be opening: a cover counts while it is switched on itself, by the parts it shows
+            if (!cover.gameObject.activeSelf)
+                continue;
+            bool parts = false;
+            foreach (GameObject part in cover.gameObject.children)
+            {
+                if (part.activeSelf && part.GetComponent<RectTransform>() is { } rect)
+                    (covered, parts) = (covered + Overlap(label, rect.GetWorldRect()), true);
+            }
+            if (!parts)
+                covered += Overlap(label, cover.GetWorldRect());
+        }
+        return covered;
+    }
+
+    private static float Overlap(Rect a, Rect b)
+        => Math.Max(0f, Math.Min(a.xMax, b.xMax) - Math.Max(a.xMin, b.xMin)) * Math.Max(0f, Math.Min(a.yMax, b.yMax) - Math.Max(a.yMin, b.yMin));
 
     /// <summary>Markers sorted left to right; each group is its first marker and the others near it (strictly).</summary>
     public List<List<GameObject>> FindGroupsOnScreen()

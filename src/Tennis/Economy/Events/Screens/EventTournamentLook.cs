@@ -13,6 +13,15 @@ public static class EventTournamentLook
     /// <summary>The category of the live events' tournaments.</summary>
     public const string EventCategoryId = "ID_TOURNAMENT_EVENT";
 
+    /// <summary>A picture of the live event's, switched off until an event's tournament has its art on the device.</summary>
+    public static Image Picture(GameObject parent, string name)
+    {
+        Image art = UIBuilder.Panel(parent, name, Color32.white);
+        art.raycastTarget = false;
+        art.enabled = false;
+        return art;
+    }
+
     /// <summary>Restyles a screen's tournament header for the tournament shown (the normal look for any other).</summary>
     public static void ShowHeader(Component screen, TournamentDefinition? definition)
         => screen.GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(definition?.tournamentDefinitionId, "");

@@ -6,7 +6,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The band across the court on which the event banners play: a title, a line under it and a coloured stripe. A
+/// The band over the court on which the event banners play: a title, a line under it and a coloured stripe. A
 /// banner stays for its seconds; a more important one (a set over a game) takes the band at once, a less important
 /// one waits for nothing and is dropped while the other shows. It grows in and fades out.
 /// </summary>
@@ -43,9 +43,10 @@ public sealed class MatchBannerBand
 
     public static MatchBannerBand Build(GameObject court)
     {
+        // over the court's middle column: the cards in play take the left 30 % and the opponent's hand the right 28 %
         RectTransform root = UIBuilder.Rect(court, "EventBanner").Stretch();
-        root.anchorMin = new Vector2(0f, 0.36f);
-        root.anchorMax = new Vector2(1f, 0.64f);
+        root.anchorMin = new Vector2(0.31f, 0.36f);
+        root.anchorMax = new Vector2(0.71f, 0.64f);
         CanvasGroup group = root.gameObject.AddComponent<CanvasGroup>();
         Kit.Panel(root.gameObject, "Back", raised: true);
         Image stripe = UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Stripe").Stretch().gameObject, "Fill", Theme.Accent);

@@ -69,6 +69,8 @@ public sealed class MatchFlow : AppFlow
     private void LoadThenForward(AppFlow subflow, Request request)
     {
         LoadingFlow loading = m_MatchLoadingFlow!;
+        // the menu's music fades out over the match's loading screen
+        Audio.StopFadingAllMusic(1);
         PlatformLog.Info("MatchFlow> Showing " + LoadingPrematchScreen);
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingPrematch);
         if (!PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.MatchTacticUsed, true))

@@ -167,8 +167,8 @@ public sealed partial class PostMatchFlow : AppFlow
             entry.value = Util.Round(giftMultiplier * (int)(entry.value * (1f + careerBonusPercent / 100f)));
     }
 
-    /// <summary>The community gift's share of match coins: none until gifts run.</summary>
-    private const float GiftMultiplier = 1f;
+    /// <summary>The active community gifts' factor on match coins, 1 without one.</summary>
+    private static float GiftMultiplier => CommunityGiftManager.MatchScBonus();
 
     private void PerformNext()
     {

@@ -131,7 +131,7 @@ public sealed partial class PreMatchFlowView
         Kit.Label(speedTitle.gameObject, ShellText.Get("ID_PREMATCH_MATCH_SPEED"), TextRole.Body);
         RectTransform tabsArea = UIBuilder.Rect(speed.gameObject, "Choice").Stretch();
         tabsArea.anchorMin = new Vector2(0.42f, 0f);
-        KitTabs tabs = Kit.Tabs(tabsArea.gameObject, MatchSpeeds.Labels(view.m_Speeds), 0, view.ChooseSpeed);
+        KitTabs tabs = Kit.Tabs(tabsArea.gameObject, MatchSpeeds.Labels(), 0, view.ChooseSpeed);
 
         RectTransform play = UIBuilder.Rect(screen.gameObject, "Play").BottomBar(Theme.MinTouch, Theme.Margin);
         play.offsetMin = new Vector2(Theme.Margin * 2f, play.offsetMin.Y);

@@ -17,12 +17,10 @@ public sealed partial class PreMatchFlowView : Component
 {
     public const string StaffTrigger = "Staff";
     public const string NoStaffTrigger = "NoStaff";
-    public const string SpeedSection = "ID_MATCH_SPEED_POSSIBLE";
     public const string IndoorSurface = "id_SURFACE_INDOOR";
     public const string IndoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_INDOOR";
     public const string OutdoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_OUTDOOR";
 
-    public float[] m_Speeds = MatchSpeeds.Choices;
 
     private bool m_CurrentlyShown;
     private float m_MinPreviewWidth = -1f;
@@ -70,7 +68,7 @@ public sealed partial class PreMatchFlowView : Component
         (tennisLevelTrigger, staffBonus) = StaffBonusState(bonus);
         UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(staffBonus);
         ShowStaffBonus();
-        ShowSpeedChoice(GameConfiguration.isAvailable && GameConfiguration.sectionUnlockPlaythrough is { } unlocks && unlocks.IsUnlocked(SpeedSection));
+        ShowSpeedChoice();
         m_CurrentlyShown = true;
         PersistentData.Instance.StopLoadingScreenAnalytics();
     }
@@ -220,17 +218,18 @@ public sealed partial class PreMatchFlowView : Component
         }
     }
 
-    private void ShowSpeedChoice(bool open)
+    /// <summary>The configured speeds once their section is unlocked; before, the match runs at normal speed.</summary>
+    private void ShowSpeedChoice()
     {
+        Settings? settings = Game.currentGameState?.settings;
+        bool open = MatchSpeeds.Open(settings);
         if (m_Parts is null)
             return;
-        m_Parts.speed.SetActive(open);
-        if (!open || Game.currentGameState?.settings is not { } settings)
-            return;
-        m_Parts.speedTabs.Select(MatchSpeeds.IndexOf(m_Speeds, settings));
+        m_Parts.speed.SetActive(open && m_Parts.speedTabs.count > 0);
+        m_Parts.speedTabs.Select(MatchSpeeds.IndexOf(settings));
     }
 
-    private void ChooseSpeed(int index) => MatchSpeeds.Choose(m_Speeds, Game.currentGameState?.settings, index);
+    private void ChooseSpeed(int index) => MatchSpeeds.Choose(Game.currentGameState?.settings, index);
 
     private void SetSurface(string? surfaceId)
     {

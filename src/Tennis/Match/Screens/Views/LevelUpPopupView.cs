@@ -143,13 +143,18 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
 
     private void ShowEnergy() => EnergyBarView.Show(m_Energy, m_Player);
 
-    private void Close()
+    /// <summary>Gives the rest of the refill at once: the whole of it is the player's, however soon he goes on.</summary>
+    public void CompleteRefill()
     {
-        // the whole refill is the player's, however soon he goes on
         while (m_Refill is { isDone: false })
             m_Refill.Advance(1f);
         m_Step = Step.Done;
         ShowEnergy();
+    }
+
+    private void Close()
+    {
+        CompleteRefill();
         m_Audio?.PlayAudioLevelUpDisapears();
         m_Popup!.Dismiss(m_OnClosed);
     }

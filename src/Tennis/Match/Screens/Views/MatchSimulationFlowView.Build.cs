@@ -178,7 +178,9 @@ public sealed partial class MatchSimulationFlowView
         {
             RectTransform slot = UIBuilder.Rect(line.gameObject, "Set" + set).Place(new Vector2(1f, 0.5f), new Vector2(cell, cell),
                 new Vector2(-(MaxSets - set) * cell, 0f), new Vector2(1f, 0.5f));
-            m_SetCells[row].Add(Kit.Label(slot.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter));
+            Text games = Kit.Label(slot.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+            games.supportRichText = true;
+            m_SetCells[row].Add(games);
         }
         RectTransform points = UIBuilder.Rect(line.gameObject, "Points").Place(new Vector2(1f, 0.5f), new Vector2(cell, cell), Vector2.Zero, new Vector2(1f, 0.5f));
         Kit.Panel(points.gameObject, "Back");
@@ -208,12 +210,13 @@ public sealed partial class MatchSimulationFlowView
         line.offsetMax = new Vector2(row == 0 ? -Theme.Gutter / 2f : -Theme.Margin, line.offsetMax.Y);
         float labelHeight = Theme.RowMedium - Theme.RowSmall / 2f;
         RectTransform name = UIBuilder.Rect(line.gameObject, "Name").TopBar(labelHeight);
-        name.anchorMax = new Vector2(0.62f, 1f);
+        name.anchorMax = new Vector2(0.5f, 1f);
         m_EnergyNames[row] = Kit.Label(name.gameObject, "", TextRole.Secondary);
         RectTransform bar = UIBuilder.Rect(line.gameObject, "Bar").BottomBar(Theme.RowSmall / 2f, Theme.Grid);
         m_EnergyBars[row] = Kit.EnergyBar(bar.gameObject, 100, 100);
         RectTransform state = UIBuilder.Rect(line.gameObject, "State").TopBar(labelHeight);
-        state.anchorMin = new Vector2(0.62f, 1f);
+        // the state with its penalty ("Exhausted −20 %") takes the half of the row the short name leaves
+        state.anchorMin = new Vector2(0.5f, 1f);
         m_EnergyStates[row] = Kit.Label(state.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
         m_EnergyStates[row].color = Theme.Warning;
     }

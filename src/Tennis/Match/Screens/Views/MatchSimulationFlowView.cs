@@ -18,7 +18,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
     public float m_GameSetMatchSeconds = 2.5f;
     /// <summary>The speed choices cycled by the speed button.</summary>
-    public float[] m_Speeds = MatchSpeeds.Choices;
 
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
@@ -35,6 +34,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private MatchCommentController? m_Commentator;
     private float m_CommentEnd = -1f;
     private float m_GameSetMatchEnd = -1f;
+    private GameSetMatchSounds? m_GameSetMatchSounds;
+    private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
 
@@ -42,6 +43,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         gameObject.SetActive(true);
         m_GameSetMatchEnd = -1f;
+        m_GameSetMatchSounds = null;
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
         foreach (Text level in m_TennisLevels)
@@ -50,6 +52,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         foreach (Text points in m_Points)
             points.text = "";
         ShowLine(m_Parts?.beginsText ?? "", "");
+        // the speed control shows once its section is unlocked; before, the match runs at normal speed
+        m_SpeedButton?.gameObject.SetActive(MatchSpeeds.Open(Game.currentGameState?.settings) && MatchSpeeds.Records().Length > 0);
         UpdateEnergyAndSpeed();
     }
 
@@ -163,14 +167,34 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             SetLog? log = set < sets.Count ? sets[set] : null;
             for (int team = 0; team < 2; team++)
-                m_SetCells[team][set].text = log?.teamSetScores is { } scores ? scores[team].ToString(CultureInfo.InvariantCulture) : "";
+                ShowSetCell(m_SetCells[team][set], MatchSetScoreCell.For(log, team));
         }
         if (step.matchLog.hasAWinner)
         {
-            ShowLine(ShellText.Get("ID_MATCH_GAME_SET_MATCH"), PlayerHelpers.GetFullName(runner.GetPlayerProfile(step.matchLog.winningPlayerIndex)?.personal, false));
+            // the crowd falls silent for the banner: the winner's last name in capitals, its sounds word by word
+            Audio.StopImmediatlyAllSFXAmbiance();
+            string winner = runner.GetPlayerProfile(step.matchLog.winningPlayerIndex)?.personal?.lastName ?? "";
+            ShowLine(ShellText.Get("ID_MATCH_GAME_SET_MATCH"), winner.ToUpper(CultureInfo.CurrentCulture));
+            m_GameSetMatchSounds = new GameSetMatchSounds(Time.time);
             m_GameSetMatchEnd = float.MaxValue;
         }
         UpdateEnergyAndSpeed();
+    }
+
+    /// <summary>
+    /// A set's cell: its games with the tie-break points; a set won stands out, a set lost is dimmed, the game just won
+    /// in the running set flashes green, and the side leading the set is in bold.
+    /// </summary>
+    private static void ShowSetCell(Text cell, MatchSetScoreCell shown)
+    {
+        cell.text = shown.Text(Theme.CaptionSize);
+        cell.color = shown.state switch
+        {
+            MatchSetScoreCell.State.IsLost => Theme.TextSecondary,
+            MatchSetScoreCell.State.WonGame => Theme.Success,
+            _ => Theme.Text,
+        };
+        cell.fontStyle = shown.isLeadingScore || shown.state == MatchSetScoreCell.State.IsWon ? FontStyle.Bold : FontStyle.Normal;
     }
 
     /// <summary>A line of the event list, shown in the banner.</summary>
@@ -224,9 +248,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
             m_Ball.anchoredPosition = Vector2.Lerp(m_BallFrom, m_BallTo, m_BallTravel);
         }
+        if (m_GameSetMatchSounds?.Update(Time.time) == true)
+            m_GameSetMatchSounds = null;
         if (m_GameSetMatchEnd >= 0f && m_GameSetMatchEnd != float.MaxValue && Time.time >= m_GameSetMatchEnd)
         {
             m_GameSetMatchEnd = -1f;
+            Audio.StopImmediatlyAllSFXAmbiance();
             runner?.onSimulationEnd.Invoke();
         }
     }
@@ -299,18 +326,22 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             float energy = profile?.gameplay.energy ?? 0f;
             m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, PreviewedEnergy(profile, energy));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
-            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : level switch
-            {
-                1 => ShellText.Get("ID_MATCH_ENERGY_TIRED"),
-                0 => ShellText.Get("ID_MATCH_ENERGY_EXHAUSTED"),
-                _ => "",
-            };
+            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
+            if (profile?.id?.type == ProfileType.PLAYABLE)
+                m_EnergyAnnouncement.Update(level);
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
+        int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
         if (m_DrinkButton?.label is { } drinks)
-            drinks.text = ShellText.Get("ID_MATCH_DRINK", player?.inventory?.energyDrinkCount ?? 0);
+        {
+            drinks.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
+            // without a drink the button goes grey; a tap still offers the energy popup
+            drinks.color = drinkCount < 1 ? Theme.TextSecondary : Theme.TextOnAccent;
+        }
+        if (m_DrinkButton?.targetGraphic is { } drinkFill)
+            drinkFill.color = drinkCount < 1 ? Theme.PanelRaised : Theme.Accent;
         if (m_SpeedButton?.label is { } speed)
-            speed.text = "x" + CurrentSpeed().ToString(CultureInfo.InvariantCulture);
+            speed.text = MatchSpeeds.Current(Game.currentGameState?.settings) is { } chosen ? MatchSpeeds.Label(chosen) : "";
     }
 
     /// <summary>The simulated profile of the scoreboard's row: the near side (team 0) first.</summary>
@@ -326,14 +357,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     private static float SpeedMultiplier() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
 
-    private static float CurrentSpeed() => MatchSpeeds.Current(Game.currentGameState?.settings);
-
-    /// <summary>Cycles the speed choices; the save keeps the inverse of the chosen speed.</summary>
+    /// <summary>Cycles the configured speeds; the save keeps the chosen one's factor on delays.</summary>
     private void CycleSpeed()
     {
-        if (Game.currentGameState?.settings is not { } settings)
-            return;
-        MatchSpeeds.Choose(m_Speeds, settings, (Array.IndexOf(m_Speeds, CurrentSpeed()) + 1) % m_Speeds.Length);
+        MatchSpeeds.ChooseNext(Game.currentGameState?.settings);
         UpdateEnergyAndSpeed();
     }
 

@@ -37,6 +37,9 @@ public sealed class DebugWidgetsOverlay : Component, IUpdatable
 
         RectTransform bar = overlay.m_Bar = UIBuilder.Rect(root.gameObject, "Bar").BottomBar(BarHeight);
         bar.anchoredPosition = new Vector2(0f, Theme.NavigationHeight);
+        // the bar covers the screen's foot: it stays folded until its edge tab, under the debug menu's, opens it
+        bar.gameObject.SetActive(false);
+        DebugScreens.EdgeTab(root.gameObject, "BarTab", "plus", 1, () => bar.gameObject.SetActive(!bar.gameObject.activeSelf));
         Kit.Panel(bar.gameObject, "Back", raised: true);
         RectTransform quick = Row(bar.gameObject, "Quick", 0);
         DebugCurrencyScript currency = quick.gameObject.AddComponent<DebugCurrencyScript>();

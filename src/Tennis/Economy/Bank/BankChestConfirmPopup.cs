@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Numerics;
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The confirmation of a chest sold in the bank: the chest of the player's rank on its background, with the
+/// campaign's thematic image at its place, the quantity, the description, the purchases left this week and the
+/// price in the colour of whether the player can pay. It stays open while the chest can be bought again.
+/// </summary>
+public sealed class BankChestConfirmPopup : Component
+{
+    private const float ArtHeight = 3f * Theme.RowSmall;
+    private const float ThematicSize = Theme.RowSmall;
+
+    public KitPopupAppFlowView view = null!;
+    public Image m_ChestBackgroundPopup = null!;
+    public Image m_ChestIcon = null!;
+    public Image m_ThematicImagePopup = null!;
+    public Text m_ChestQuantity = null!;
+    public Text m_ChestDescription = null!;
+    public Text m_RemainingText = null!;
+    public Text m_PriceText = null!;
+    private KitButton m_Buy = null!;
+    private NormalChestInfosContainer? m_ThisChestSaved;
+    private string m_ThisChestCampaignID = "";
+    private readonly Action<bool> m_OnChestDismissed;
+    private readonly Action<int> m_OnBalance;
+
+    public BankChestConfirmPopup()
+    {
+        m_OnChestDismissed = _ => Refresh();
+        m_OnBalance = _ => UpdateCostColor();
+    }
+
+    /// <summary>The chest shown, or null before the first.</summary>
+    public NormalChestInfosContainer? chest => m_ThisChestSaved;
+
+    public string campaignId => m_ThisChestCampaignID;
+
+    /// <summary>Where the popup's thematic image sits, or null when hidden.</summary>
+    public PositionChestThematicImage? thematicPosition { get; private set; }
+
+    public static BankChestConfirmPopup Build(GameObject parent, string name, Action onBuy)
+    {
+        BankChestConfirmPopup popup = null!;
+        KitPopupAppFlowView view = KitPopupAppFlowView.Build(parent, name, "", "", () => popup.view.DismissView(),
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => popup.view.DismissView()), (ShellText.Get("ID_BANK_CHEST_BUY"), onBuy));
+        popup = view.gameObject.AddComponent<BankChestConfirmPopup>();
+        popup.view = view;
+        popup.m_Buy = Array.Find(view.gameObject.GetComponentsInChildren<KitButton>(true), b => b.gameObject.parent?.name == "Primary")!;
+        RectTransform content = view.popup!.content;
+        RectTransform art = UIBuilder.Rect(content.gameObject, "Art").TopBar(ArtHeight, Theme.Grid);
+        popup.m_ChestBackgroundPopup = Kit.Art(art.gameObject, "backgrounds/rays", "ChestBackground");
+        popup.m_ChestBackgroundPopup.color = Theme.WithAlpha(Theme.Accent, 0.35f);
+        popup.m_ChestIcon = Kit.Art(UIBuilder.Rect(art.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.Gutter, Theme.Gutter).gameObject,
+            KitArt.Chest(KitArt.Chests[0]), "ChestIcon");
+        popup.m_ThematicImagePopup = Kit.Icon(UIBuilder.Rect(art.gameObject, "Thematic").gameObject, "star", Theme.Warning, "ThematicImage");
+        float top = ArtHeight + Theme.Gutter;
+        popup.m_ChestQuantity = Line(content, "Quantity", top, TextRole.Header);
+        popup.m_ChestDescription = view.body!;
+        popup.m_ChestDescription.rectTransform.Stretch(0f, 0f, top + Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter + 2f * Theme.RowSmall * 0.6f);
+        popup.m_RemainingText = Line(content, "Remaining", -1f, TextRole.Secondary);
+        popup.m_RemainingText.gameObject.parent!.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter + Theme.RowSmall * 0.6f);
+        popup.m_PriceText = Line(content, "Price", -1f, TextRole.Header);
+        popup.m_PriceText.gameObject.parent!.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
+        // the parts around the text set the popup's height, not the text alone
+        GameObject.DestroyImmediate(view.popup.GetComponent<KitPopupBodyFit>());
+        view.popup.FitContent(top + Theme.RowSmall * 0.6f + Theme.RowSmall + 2f * Theme.RowSmall * 0.6f + Theme.MinTouch + Theme.Gutter);
+        return popup;
+    }
+
+    private static Text Line(RectTransform content, string name, float top, TextRole role)
+    {
+        RectTransform box = UIBuilder.Rect(content.gameObject, name);
+        if (top >= 0f)
+            box.TopBar(Theme.RowSmall * 0.6f, top);
+        return Kit.Label(box.gameObject, "", role, TextAnchor.MiddleCenter);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, m_OnBalance);
+    }
+
+    protected override void OnDisable()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, m_OnChestDismissed);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, m_OnBalance);
+        base.OnDisable();
+    }
+
+    /// <summary>Fills the popup with a chest of a campaign (empty for a normal chest), shows it and reports it; false, logged, without a price.</summary>
+    public bool Show(NormalChestInfosContainer chest, string campaignId)
+    {
+        if (!SetChest(chest, campaignId))
+            return false;
+        view.Show();
+        SendbankPopupEvent();
+        return true;
+    }
+
+    private void Refresh()
+    {
+        if (m_ThisChestSaved != null && view.gameObject.activeSelf)
+            SetChest(m_ThisChestSaved, m_ThisChestCampaignID);
+    }
+
+    /// <summary>Draws the chest; false, logged, when the chest has no price record.</summary>
+    public bool SetChest(NormalChestInfosContainer chest, string campaignId)
+    {
+        ChestCostContainer? cost = ChestInBankManager.Instance?.GetChestContentAndCost(chest.UIInfos.chestGlobalID, campaignId);
+        if (cost == null)
+        {
+            PlatformLog.Warning("costChest null");
+            return false;
+        }
+        m_ThisChestSaved = chest;
+        m_ThisChestCampaignID = campaignId;
+        ChestInBank ui = chest.UIInfos;
+        m_ChestIcon.GetComponent<ArtImage>()!.art = ChestArt(cost.idChest);
+        view.popup!.title.text = ShellText.Get(ui.popupTitleLocaID);
+        m_ChestDescription.text = ShellText.Get(ui.popupDescriptionLocaID);
+        m_ChestQuantity.text = ShellText.Get(ui.popupQuantityLocaID);
+        m_ChestBackgroundPopup.gameObject.SetActive(ui.popupChestBackgroundSpriteID.Length > 0);
+        m_Buy.label!.text = ShellText.Get(ui.popupBuyButtonLocaID.Length > 0 ? ui.popupBuyButtonLocaID : "ID_BANK_CHEST_BUY");
+        m_PriceText.text = cost.currencyValue < 1 ? ShellText.Get("ID_CHEST_IN_BANK_FREE")
+            : ShellText.Get("ID_BANK_PRICE", cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture) + " "
+                + ShellText.Get(cost.currency == EffectTypes.HC ? "ID_CHEST_GEMS" : "ID_CHEST_COINS"));
+        m_RemainingText.text = ui.maxNumberPurchasable >= 1
+            ? ShellText.Get("ID_CHEST_IN_BANK_FORMAT_REMAINING", cost.itemPurchaseRemainingNb, ui.maxNumberPurchasable)
+            : "";
+        PlaceThematicImage(ui.popupThematicImageSpriteID.Length > 0 ? ui.popupThematicImagePosition : PositionChestThematicImage.NO_CHEST_POPUP_THEMATIC_POSITION);
+        UpdateCostColor();
+        return true;
+    }
+
+    /// <summary>The chest of the player's rank: the picture of its class's icon, else of its id.</summary>
+    private static string ChestArt(string chestId)
+    {
+        int rank = PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay?.rank ?? 0;
+        string ranked = GameConfiguration.economicsConfigurationObject?.GetChestIDAfterRank(chestId, rank) ?? chestId;
+        return SpriteArt.ArtName(DataModelView.ChestClass.GetById(ranked)?.iconId) ?? KitArt.ChestOfClass(ranked);
+    }
+
+    // the thematic image's seven places around the chest; the buttons' places belong to the bank's tiles
+    private void PlaceThematicImage(PositionChestThematicImage position)
+    {
+        Vector2? anchor = position switch
+        {
+            PositionChestThematicImage.TOP_LEFT_POPUP_CHEST => new Vector2(0f, 1f),
+            PositionChestThematicImage.BOT_LEFT_POPUP_CHEST => new Vector2(0f, 0f),
+            PositionChestThematicImage.BOT_MIDDLE_LEFT_POPUP_CHEST => new Vector2(0.25f, 0f),
+            PositionChestThematicImage.BOT_MIDDLE_MIDDLE_POPUP_CHEST => new Vector2(0.5f, 0f),
+            PositionChestThematicImage.BOT_MIDDLE_RIGHT_POPUP_CHEST => new Vector2(0.75f, 0f),
+            PositionChestThematicImage.TOP_RIGHT_POPUP_CHEST => new Vector2(1f, 1f),
+            PositionChestThematicImage.BOT_RIGHT_POPUP_CHEST => new Vector2(1f, 0f),
+            _ => null,
+        };
+        thematicPosition = anchor is null ? null : position;
+        m_ThematicImagePopup.gameObject.SetActive(anchor is not null);
+        if (anchor is { } at)
+            m_ThematicImagePopup.gameObject.parent!.GetComponent<RectTransform>()!.Place(at, new Vector2(ThematicSize, ThematicSize), Vector2.Zero, at);
+    }
+
+    /// <summary>The price reads in the refusal colour while the player cannot pay it.</summary>
+    public void UpdateCostColor()
+    {
+        if (m_ThisChestSaved == null || ChestInBankManager.Instance?.GetChestContentAndCost(m_ThisChestSaved.UIInfos.chestGlobalID, m_ThisChestCampaignID) is not { } cost)
+            return;
+        m_PriceText.color = cost.currencyValue < 1 || BankChestTile.CanPay(cost) ? Theme.Text : Theme.Danger;
+    }
+
+    /// <summary>The popup's report when it shows: the chest, its price and purchases left, and the player as he stands.</summary>
+    private void SendbankPopupEvent()
+    {
+        if (PlayerHelpers.GetManagedPlayerProfile() is not { } player || m_ThisChestSaved == null
+            || ChestInBankManager.Instance?.GetChestContentAndCost(m_ThisChestSaved.UIInfos.chestGlobalID, m_ThisChestCampaignID) is not { } cost)
+            return;
+        DataModelView.PlayerProfile.Inventory inventory = player.inventory;
+        AppAnalytics.bankConfirmPopupDisplayed(m_ThisChestSaved.UIInfos.chestGlobalID, cost.idChest, 1, cost.currencyValue, inventory.experienceLevel, player.gameplay.rank,
+            AppAnalytics.GetTennisLevelAnalytics(), (int)MathF.Floor(inventory.energy), inventory.softCurrency, inventory.hardCurrency, PlayerHelpers.GetSeasonNb(),
+            PlayerHelpers.GetWeekNb(), PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays(), (int)cost.currency,
+            cost.itemPurchaseRemainingNb, cost.itemPurchaseTotalNb);
+    }
+}

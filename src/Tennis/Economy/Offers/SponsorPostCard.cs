@@ -1,0 +1,50 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The sponsor's post of the social feed, as the offer popup and the daily rewards show it: its card and its text naming the player.</summary>
+public static class SponsorPostCard
+{
+    public const float Height = Theme.RowLarge * 1.5f;
+
+    /// <summary>A post by the sponsor whose text <paramref name="textId"/> names the player, with <paramref name="likes"/> likes.</summary>
+    public static TweetInstance Post(ZazededObject feed, string textId, int likes)
+    {
+        DataModel.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
+        string mention = "@" + player?.personal?.firstName + player?.personal?.lastName;
+        return new TweetInstance
+        {
+            authorId = feed.authorsObject?.GetAuthorDefinitionFromId(ZazededManager.SponsorAuthor)?.authorId ?? ZazededManager.SponsorAuthor,
+            numLikes = likes,
+            textValue = ShellText.Get(textId, mention),
+            displayHCEarned = false,
+        };
+    }
+
+    /// <summary>A post card across <paramref name="card"/>, a rectangle of <see cref="Height"/>: the author's picture, name and handle, the text and the likes.</summary>
+    public static TweetInstanceview Build(RectTransform card)
+    {
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        TweetInstanceview view = card.gameObject.AddComponent<TweetInstanceview>();
+        const float picture = Theme.RowSmall;
+        RectTransform logo = UIBuilder.Rect(card.gameObject, "Picture").Place(new Vector2(0f, 1f), new Vector2(picture, picture),
+            new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
+        view.portrait = Kit.Art(logo.gameObject, "social/avatar-1", "Logo").GetComponent<ArtImage>();
+        const float left = 2f * Theme.Gutter + picture;
+        view.m_NameAuthor = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
+        view.m_NameAuthor.fontStyle = FontStyle.Bold;
+        view.m_NameAuthor.rectTransform.Stretch(left, Theme.RowLarge * 1.6f, Theme.Gutter, Height - Theme.Gutter - 48f);
+        view.m_Nickname = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Handle");
+        view.m_Nickname.color = Theme.TextSecondary;
+        view.m_Nickname.rectTransform.Stretch(left + 280f, Theme.RowLarge * 1.6f, Theme.Gutter, Height - Theme.Gutter - 48f);
+        view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
+        view.contentText.rectTransform.Stretch(left, Theme.Gutter, Theme.Gutter + 56f, Theme.Grid);
+        RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(Vector2.One, new Vector2(200f, 48f), new Vector2(-Theme.Gutter, -Theme.Gutter), Vector2.One);
+        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "star", Theme.Danger);
+        view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
+        view.likesValue.rectTransform.Stretch(48f, 0f);
+        return view;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The equipment screen: the tennis level, four counters of the inventory (trainings running out of the queue's
+/// slots, free slots, staff contract notices, chests waiting), each opening the screen where it is acted on, and the
+/// progress queue as a list, the one that ends first on top. The managed player reaches every view through
+/// <see cref="CurrentPlayerProfileView"/> each time the screen shows.
+/// </summary>
+public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUpdatable
+{
+    private const string TrainingRoute = "/home#training", StaffRoute = "/home#staff", WorldMapRoute = "/home";
+
+    private InventoryProgressQueuePlayerView? m_Queue;
+    private GameObject? m_NothingRunning;
+
+    public InventoryProgressQueuePlayerView? progressQueue => m_Queue;
+
+    public static EquipmentAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        EquipmentAppFlowView view = screen.gameObject.AddComponent<EquipmentAppFlowView>();
+        RectTransform box = UIBuilder.Rect(screen.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
+        RectTransform content = ProgressionLayout.ScrollList(box.gameObject, Theme.Gutter);
+
+        Text title = Kit.Label(content.gameObject, ShellText.Get("ID_NAV_EQUIPMENT"), TextRole.Title, TextAnchor.MiddleLeft, "Title");
+        title.rectTransform.Preferred(height: Theme.RowSmall);
+        PlayerSkillView level = TennisLevel(content.gameObject);
+
+        PlayerInventoryView counters = content.gameObject.AddComponent<PlayerInventoryView>();
+        RectTransform firstRow = TileRow(content.gameObject, "Slots");
+        (counters.m_TrainingInProgressCount, Text capacity) = Tile(firstRow.gameObject, "Running", "nav-training", Theme.Accent, "ID_EQUIPMENT_RUNNING", TrainingRoute);
+        capacity.gameObject.AddComponent<TextIntView>().m_Format = ShellText.Get("ID_EQUIPMENT_RUNNING");
+        counters.m_TotalTrainingQueueCapacity = capacity.rectTransform;
+        counters.m_FreeTrainingSlotCount = Tile(firstRow.gameObject, "Free", "timer", Theme.Info, "ID_EQUIPMENT_FREE_SLOTS", TrainingRoute).count;
+        RectTransform secondRow = TileRow(content.gameObject, "Notices");
+        counters.m_UnseenStaffNotificationCount = Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute).count;
+        // the world map holds the button that opens them
+        counters.m_AvailableChestCount = Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute).count;
+
+        Text running = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_IN_PROGRESS"), TextRole.Header, TextAnchor.LowerLeft, "InProgress");
+        running.rectTransform.Preferred(height: Theme.RowSmall);
+        RectTransform queue = UIBuilder.Rect(content.gameObject, "Queue");
+        VerticalLayoutGroup rows = queue.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.spacing = Theme.Gutter;
+        rows.childForceExpandHeight = false;
+        rows.childForceExpandWidth = true;
+        view.m_Queue = ProgressQueueStrip.Queue(queue, -1f, Theme.RowMedium);
+        Text nothing = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_NOTHING_RUNNING"), TextRole.Secondary, TextAnchor.UpperLeft, "NothingRunning");
+        nothing.rectTransform.Preferred(height: Theme.RowMedium);
+        view.m_NothingRunning = nothing.gameObject;
+
+        CurrentPlayerProfileView current = screen.gameObject.AddComponent<CurrentPlayerProfileView>();
+        current.m_CurrentPlayerProfileViews = [content];
+        current.m_CurrentPlayerProfileCompatViews = [level.GetComponent<RectTransform>(), queue];
+        screen.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>"Nothing running" stands where the queue's rows would.</summary>
+    public void Update()
+    {
+        if (m_Queue is not null && m_NothingRunning is not null && m_NothingRunning.activeSelf != (m_Queue.rowCount == 0))
+            m_NothingRunning.SetActive(m_Queue.rowCount == 0);
+    }
+
+    private static PlayerSkillView TennisLevel(GameObject parent)
+    {
+        RectTransform card = UIBuilder.Rect(parent, "TennisLevel").Preferred(height: Theme.RowLarge);
+        Kit.Panel(card.gameObject, "Panel", raised: true);
+        RectTransform mark = UIBuilder.Rect(card.gameObject, "Icon")
+            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(mark.gameObject, "racket", Theme.Accent);
+        Text caption = Kit.Label(card.gameObject, ShellText.Get("ID_TRAINING_TENNIS_LEVEL"), TextRole.Secondary, TextAnchor.MiddleLeft, "Caption");
+        caption.rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
+        Text value = Kit.Label(card.gameObject, "", TextRole.Score, TextAnchor.MiddleRight, "Value");
+        value.rectTransform.Stretch(Theme.Gutter, Theme.Margin, Theme.Grid, Theme.Grid);
+        value.gameObject.AddComponent<TextFloatView>().m_Format = "{0:F2}";
+        PlayerSkillView skill = card.gameObject.AddComponent<PlayerSkillView>();
+        skill.m_TennisLevel = value.rectTransform;
+        return skill;
+    }
+
+    private static RectTransform TileRow(GameObject parent, string name)
+    {
+        RectTransform row = UIBuilder.Rect(parent, name).Preferred(height: Theme.RowLarge + Theme.RowSmall);
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        return row;
+    }
+
+    /// <summary>A counter tile: its icon, the count in its colour and what it counts; a tap opens <paramref name="route"/>.</summary>
+    private static (RectTransform count, Text caption) Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route)
+    {
+        RectTransform tile = UIBuilder.Rect(row, name);
+        Image panel = Kit.Panel(tile.gameObject, "Panel", raised: true);
+        Button button = tile.gameObject.AddComponent<Button>();
+        button.targetGraphic = panel;
+        button.onClick.AddListener(() => Router.DispatchTo(new Request(route)));
+        const float iconSize = Theme.RowSmall * 0.6f;
+        RectTransform mark = UIBuilder.Rect(tile.gameObject, "Icon")
+            .Place(new Vector2(0f, 1f), new Vector2(iconSize, iconSize), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
+        Kit.Icon(mark.gameObject, icon, color);
+        Text count = Kit.Label(tile.gameObject, "0", TextRole.Score, TextAnchor.MiddleRight, "Count");
+        count.color = color;
+        count.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall * 0.6f);
+        count.gameObject.AddComponent<TextIntView>();
+        Text caption = Kit.Label(tile.gameObject, ShellText.Get(captionId), TextRole.Caption, TextAnchor.LowerLeft, "Caption");
+        caption.color = Theme.TextSecondary;
+        caption.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowLarge, Theme.Gutter);
+        return (count.rectTransform, caption);
+    }
+}

@@ -1,0 +1,54 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The game-options tab's social rows: the login, the page like and the follow-us account.</summary>
+public sealed partial class SettingsPanel
+{
+    public SocialFacebookLogin? m_GameOptionsLogin;
+    public FacebookLikeSettings? m_FacebookLike;
+    public SocialInstagramSettings? m_InstagramFollow;
+
+    private const int SocialRows = 3;
+
+    /// <summary>The three rows from <paramref name="row"/> on; each row's texts and buttons follow its block's looks.</summary>
+    private static void BuildSocialRows(SettingsPanel panel, GameObject page, int row)
+    {
+        GameObject login = SocialRow(page, row++, "nav-club", "ID_SETTINGS_FACEBOOK_LOGIN_TITLE", "FacebookLogin", out GameObject loginCaption);
+        panel.m_GameOptionsLogin = SocialScreens.AddLoginBlock(login, Control(login, 1.6f * RowHeight), loginCaption, block => block.OnFacebookLoginRequestedFromSettingsGameOption);
+
+        GameObject like = SocialRow(page, row++, "star", "ID_SETTINGS_FACEBOOK_LIKE_TITLE", "FacebookLike", out GameObject likeBox);
+        Text likeCaption = SocialScreens.RewardCaption(likeBox);
+        FacebookLikeSettings likeBlock = like.AddComponent<FacebookLikeSettings>();
+        var likeLooks = new TriggerLooks();
+        likeBlock.m_FacebookLikeSettingsAnimator = likeLooks;
+        likeBlock.m_CurrencyReward = likeCaption;
+        likeLooks.Link(likeBlock.m_FirstLikeTrigger, likeCaption.gameObject);
+        GameObject likeControl = Control(like, 1.6f * RowHeight);
+        likeLooks.Link(likeBlock.m_FirstLikeTrigger, Kit.PrimaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookFirstLikeRequested, "FirstLike").gameObject);
+        likeLooks.Link(likeBlock.m_NormalLikeTrigger, Kit.PrimaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookNormalLikeRequested, "NormalLike").gameObject);
+        likeLooks.Link(likeBlock.m_Liked, Kit.SecondaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_PAGE_OPEN"), likeBlock.OnFacebookPageOpen, "OpenPage").gameObject);
+        panel.m_FacebookLike = likeBlock;
+
+        GameObject follow = SocialRow(page, row, "share", "ID_SETTINGS_INSTAGRAM_TITLE", "InstagramFollow", out GameObject followBox);
+        Text followCaption = SocialScreens.RewardCaption(followBox);
+        SocialInstagramSettings followBlock = follow.AddComponent<SocialInstagramSettings>();
+        var followLooks = new TriggerLooks();
+        followBlock.m_InstagramSettingsAnimator = followLooks;
+        followBlock.m_CurrencyReward = followCaption;
+        followLooks.Link(SocialInstagramSettings.DisplayRewardTrigger, followCaption.gameObject);
+        Kit.PrimaryButton(Control(follow, 1.6f * RowHeight), ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW"), followBlock.OnInstagramFollowButtonPressed, "Follow");
+        panel.m_InstagramFollow = followBlock;
+    }
+
+    // a row whose title sits at the top, over a caption box (the first reward, or the player's name)
+    private static GameObject SocialRow(GameObject page, int index, string icon, string titleId, string name, out GameObject captionBox)
+    {
+        GameObject row = Row(page, index, icon, titleId);
+        row.name = name;
+        row.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;
+        captionBox = UIBuilder.Rect(row, "Caption").Stretch(64f + 2f * Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, RowHeight / 2f, Theme.Grid).gameObject;
+        return row;
+    }
+}

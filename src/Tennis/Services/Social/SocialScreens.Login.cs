@@ -1,0 +1,57 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+public static partial class SocialScreens
+{
+    /// <summary>
+    /// Puts the login block on <paramref name="block"/>: while disconnected the connect button in
+    /// <paramref name="buttons"/>, with the first-login reward in <paramref name="captionBox"/> while unpaid; once
+    /// connected the player's name in that box and the log-out button. <paramref name="loginOf"/> picks the block's
+    /// login handler, which names the screen it is on.
+    /// </summary>
+    public static SocialFacebookLogin AddLoginBlock(GameObject block, GameObject buttons, GameObject captionBox, Func<SocialFacebookLogin, Action> loginOf)
+    {
+        SocialFacebookLogin login = block.AddComponent<SocialFacebookLogin>();
+        var looks = new TriggerLooks();
+        login.m_SocialFacebookLoginAnimator = looks;
+        login.m_CurrencyReward = RewardCaption(captionBox);
+        looks.Link(login.m_FirstLoginTrigger, login.m_CurrencyReward.gameObject);
+        login.m_UserName = Kit.Label(captionBox, "", TextRole.Secondary, TextAnchor.LowerLeft, "UserName");
+        login.m_UserName.rectTransform.Stretch();
+        looks.Link(login.m_LogoutTrigger, login.m_UserName.gameObject);
+        KitButton connect = Kit.PrimaryButton(buttons, ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), loginOf(login), "Connect");
+        looks.Link(login.m_FirstLoginTrigger, connect.gameObject);
+        looks.Link(login.m_NormalLoginTrigger, connect.gameObject);
+        looks.Link(login.m_LogoutTrigger, Kit.SecondaryButton(buttons, ShellText.Get("ID_SOCIAL_LOGOUT_CONFIRM"), login.OnFacebookLogOutRequested, "Logout").gameObject);
+        return login;
+    }
+
+    /// <summary>The height of <see cref="LoginStrip"/>.</summary>
+    public const float LoginStripHeight = Theme.RowLarge;
+
+    /// <summary>The login block as a strip along the bottom of <paramref name="parent"/>: its offer, its reward or the player's name, its button.</summary>
+    public static SocialFacebookLogin LoginStrip(GameObject parent, Func<SocialFacebookLogin, Action> loginOf)
+    {
+        RectTransform strip = UIBuilder.Rect(parent, "FacebookLogin").BottomBar(LoginStripHeight - Theme.Gutter, Theme.Gutter).Inset();
+        Kit.Panel(strip.gameObject, "Panel");
+        Kit.Icon(UIBuilder.Rect(strip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Gutter + 32f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
+            "nav-club", Theme.Accent, "Icon");
+        const float buttonWidth = 320f, textLeft = 64f + 2f * Theme.Gutter, textRight = buttonWidth + 2f * Theme.Gutter;
+        Kit.Label(strip.gameObject, ShellText.Get("ID_SOCIAL_LOGIN_STRIP_TEXT"), TextRole.Body, TextAnchor.UpperLeft, "Text").rectTransform.Stretch(textLeft, textRight, Theme.Grid * 2f, Theme.RowSmall / 2f);
+        GameObject caption = UIBuilder.Rect(strip.gameObject, "Caption").Stretch(textLeft, textRight, Theme.RowSmall / 2f + Theme.Grid, Theme.Grid * 2f).gameObject;
+        GameObject buttons = UIBuilder.Rect(strip.gameObject, "Buttons").Place(new Vector2(1f, 0.5f), new Vector2(buttonWidth, Theme.MinTouch - Theme.Grid * 2f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject;
+        return AddLoginBlock(strip.gameObject, buttons, caption, loginOf);
+    }
+
+    /// <summary>A first reward's caption filling <paramref name="box"/>, in the gems' colour.</summary>
+    public static Text RewardCaption(GameObject box)
+    {
+        Text caption = Kit.Label(box, "", TextRole.Caption, TextAnchor.LowerLeft, "Reward");
+        caption.rectTransform.Stretch();
+        caption.color = Theme.HardCurrency;
+        return caption;
+    }
+}

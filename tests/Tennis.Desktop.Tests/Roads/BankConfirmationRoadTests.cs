@@ -1,0 +1,86 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The bank opened by taps from the header's gems: an extra's own confirmation and a chest's, each used and left by taps and the back key. Nothing is bought for real money: the store's stand-in is answered no.</summary>
+public sealed class BankConfirmationRoadTests
+{
+    private static BankScreens Bank() => GameObject.FindAnyObjectByType<BankScreens>()!;
+
+    private static void OpenBankOn(Road road, string tab)
+    {
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Frame/MainMenu/Header/Right/Pills/Gems")!)!, "the gems' pill");
+        road.WaitUntil(() => Bank().page.isShown, "the bank");
+        road.Step(30);
+        road.Tap(tab);
+        road.Step(60);
+    }
+
+    [Fact]
+    public void AnExtraAsksOnItsOwnConfirmationAndTheStoreIsOnlyReachedFromItsBuyButton()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        OpenBankOn(road, "Extras");
+        int bought = Game.currentGameState!.playerProfileDB.player!.inventory.nonConsumableIapList.Count;
+
+        road.Tap("ID_EXTRA_SPORT_AGENT");
+        road.WaitUntil(() => Bank().confirmAgent.isShown, "the sports agent's confirmation");
+        road.Step(30);
+        Assert.True(road.Shows("Daily rewards +25%"));
+        Assert.True(road.Shows("Tennis club rewards +20%"));
+        Assert.False(Bank().store.gameObject.activeSelf);
+
+        // the back key closes the confirmation alone
+        road.Back();
+        road.WaitUntil(() => !Bank().confirmAgent.isShown, "the confirmation closed");
+        Assert.True(Bank().page.isShown);
+
+        road.Tap("ID_EXTRA_SPECIAL_COACH");
+        road.WaitUntil(() => Bank().confirmCoach.isShown, "the coach's confirmation");
+        road.Step(30);
+        Assert.Equal("ID_STAFF_SPECIAL_COACH", Bank().confirmCoach.coach?.staffClassId);
+        road.Tap(Road.ControlOf(Bank().confirmCoach.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "the coach's price");
+        road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's stand-in");
+        road.Step(30);
+        road.Tap(Road.ControlOf(Bank().store.gameObject.Find("Popup/Frame/Content/Buttons/Secondary")!)!, "the store's cancel");
+        road.WaitUntil(() => !Bank().store.gameObject.activeSelf, "the store closed");
+        Assert.Equal(bought, Game.currentGameState!.playerProfileDB.player!.inventory.nonConsumableIapList.Count);
+    }
+
+    [Fact]
+    public void AChestIsBoughtFromItsConfirmationWhichStaysWhileTheChestCanBeBoughtAgain()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency = 1000;
+        OpenBankOn(road, "Chests");
+
+        road.Tap("ID_BANK_CHEST_SILVER");
+        BankChestConfirmPopup popup = Bank().confirmChest;
+        road.WaitUntil(() => popup.view.gameObject.activeSelf, "the chest's confirmation");
+        road.Step(30);
+        Assert.True(road.Shows("1 chest"));
+        Assert.True(road.Shows("3/3 left this week"));
+        Assert.StartsWith("chests/", popup.m_ChestIcon.GetComponent<ArtImage>()!.art);
+
+        road.Tap(Road.ControlOf(popup.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        road.WaitUntil(() => Bank().reveal.isShown, "the chest's reveal");
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        road.Tap("Collect");
+        road.WaitUntil(() => !Bank().reveal.isShown, "the reveal closed");
+        road.Step(30);
+        // the confirmation is still there for the next one, counting what is left
+        Assert.True(popup.view.gameObject.activeSelf);
+        Assert.True(road.Shows("2/3 left this week"));
+
+        road.Back();
+        road.WaitUntil(() => !popup.view.gameObject.activeSelf, "the confirmation closed");
+        road.Back();
+        road.WaitUntil(() => !Bank().page.isShown, "the bank closed");
+    }
+}

@@ -1,0 +1,97 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>What a player meets every week, by taps: the end of the season finals, a week to come in the calendar, a won bracket.</summary>
+public sealed class CareerWeekRoadTests
+{
+    private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
+
+    [Fact]
+    public void TheFinalsWeekEndsOnTheRankAndPointsThePlayerTookIntoIt()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/tournament/resolved");
+        road.Tap("Continue");
+        road.WaitFor("/endofweek");
+        EndOfWeekAnimation animation = GameObject.FindAnyObjectByType<EndOfWeekAnimation>()!;
+        road.WaitUntil(() => !animation.isPlaying, "the end of the week in place");
+
+        // the finals move neither rank nor points
+        string rank = "#" + player.gameplay.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        EndOfWeekRankingView ranking = GameObject.FindAnyObjectByType<EndOfWeekRankingView>()!;
+        Assert.Equal((rank, rank), (ranking.m_Before!.text, ranking.m_After!.text));
+        Assert.EndsWith("(0)", ranking.m_Points!.text);
+        Assert.All(new[] { animation.m_Tournament!, animation.m_Ranking!, animation.m_Chest! }, block => Assert.Equal(1f, block.alpha));
+        EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
+    }
+
+    [Fact]
+    public void AWeekToComeReadsAsOneFromTheCalendar()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Season 2 · Week 10");
+        road.WaitForControl("Week 14");
+        road.Tap("Week 14");
+        road.WaitUntil(() => road.Shows("Week to come"), "the week's details");
+        Assert.False(road.Shows("Enter one of this week's tournaments from the world map."));
+        road.Tap("Close");
+        road.WaitForControl("Week 14");
+        Assert.False(road.Shows("Week to come"));
+    }
+
+    [Fact]
+    public void AWonBracketShowsTheWinnersFlagUnderTheTrophy()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            // seed 8 wins its Futures of week 11
+            Assert.True(ReviewCareer.Write(8, new SeasonTime(1, 11), ReviewOptions.SaveId, rounds: 99));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/tournament/resolved");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        Assert.True(bracket.playerWon);
+        // the victory scene's own button, then the bracket's
+        road.Tap(bracket.m_VictoryScene!.Find("Card/Continue")!.GetComponentInChildren<Button>()!.gameObject);
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        Assert.False(bracket.m_VictoryScene.activeSelf);
+        Assert.True(bracket.m_WinnerFlag!.gameObject.activeInHierarchy);
+        Assert.Equal(KitArt.Flag(player.personal.countryCode), bracket.m_WinnerFlag.art);
+        road.Tap("Continue");
+        road.WaitFor("/endofweek");
+    }
+
+    [Fact]
+    public void TheMapsLabelsLieApartAndTheOneNearTheDailyChallengesTakesATap()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 30));
+        road.WaitForControl("Kitzbühel");
+        // the map lays its labels out as it opens, then again while they glide to their places
+        road.WaitUntil(() => Crossing(Labels()) is null, "the map's labels apart");
+        Assert.True(Labels().Count >= 5, $"{Labels().Count} labels");
+        road.Tap("Kitzbühel");
+        road.WaitUntil(() => road.route == "tournament/show/ID_TOURNAMENT_KITZBUHEL", "Kitzbühel's popup");
+    }
+
+    private static List<Rect> Labels() => GameObject.FindObjectsByType<TournamentMarkerLook>()
+        .Where(look => look.m_Label is { } label && label.gameObject.activeInHierarchy)
+        .Select(look => look.m_Label!.GetWorldRect()).ToList();
+
+    // two labels that cover each other (a shared edge is no overlap), or null
+    private static string? Crossing(List<Rect> labels)
+    {
+        static Rect Inset(Rect rect) => new(rect.x + 0.5f, rect.y + 0.5f, rect.width - 1f, rect.height - 1f);
+        for (int a = 0; a < labels.Count; a++)
+            for (int b = a + 1; b < labels.Count; b++)
+                if (Inset(labels[a]).Overlaps(Inset(labels[b])))
+                    return $"{labels[a]} and {labels[b]}";
+        return null;
+    }
+}

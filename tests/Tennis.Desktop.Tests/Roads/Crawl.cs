@@ -1,0 +1,412 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using Xunit.Abstractions;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>A screen as the crawl tells them apart: its route, the popups shown over it, and the tutorial steps done.</summary>
+internal readonly record struct CrawlScreen(string route, string popups, int tutorial)
+{
+    public override string ToString() => (popups.Length == 0 ? route : route + " + " + popups) + (tutorial == CrawlScreen.TutorialDone ? "" : $" (tutorial {tutorial})");
+
+    /// <summary>
+    /// What a screen is explored as once: the popups a tap opened, wherever they open (the bank over any section),
+    /// else the screen by its route less its ids (one tournament's popup stands for all).
+    /// </summary>
+    public string KindOpenedFrom(CrawlScreen cameFrom)
+    {
+        string[] opened = [.. popups.Split(',', StringSplitOptions.RemoveEmptyEntries).Except(cameFrom.popups.Split(','))];
+        return (opened.Length > 0 ? string.Join(",", opened) : string.Join("/", route.Split('/').Select(s => s.StartsWith("ID_", StringComparison.Ordinal) ? "*" : s)) + "+" + popups)
+            + "@" + tutorial;
+    }
+
+    public const int TutorialDone = -1;
+}
+
+/// <summary>A back key that did not do what it should: on which screen, opened from which, and what it gave.</summary>
+internal readonly record struct CrawlBack(CrawlScreen from, CrawlScreen cameFrom, CrawlScreen now)
+{
+    public override string ToString() => $"back on {from} (came from {cameFrom}) gave {now}";
+}
+
+/// <summary>
+/// The crawl itself: breadth-first over the screens of one start. Each kind of screen is explored once: reached by
+/// the same taps from a fresh copy of the start's data folder, its controls tapped one by one in the order of their
+/// paths; a tap that leaves the screen has its back key checked, and the screen is then reached again by the back
+/// key when that restores it exactly, else by a fresh boot and the same taps, so what one branch left (a purchase,
+/// a training started) never changes the next.
+/// </summary>
+internal sealed class Crawl : IDisposable
+{
+    /// <summary>Frames a tap gets to show its effect: a transition and a popup's opening.</summary>
+    private const int ReactFrames = 40;
+
+    /// <summary>Rows of a long list tapped, the rows whose controls' paths differ only by their numbers (a calendar's weeks).</summary>
+    private const int MaxAlike = 6;
+
+    private static readonly System.Text.RegularExpressions.Regex s_Digits = new("[0-9]+", System.Text.RegularExpressions.RegexOptions.Compiled);
+
+    /// <summary>Frames the first start of a start's career is given to settle and save what it decides.</summary>
+    private const int FirstStartFrames = 240;
+
+    /// <summary>Frames the hub's opening takes after the boot.</summary>
+    private const int BootSettleFrames = 60;
+
+    /// <summary>Frames the back key waits after a click before it acts again: a second and a little.</summary>
+    private const int BackKeyWaitFrames = 65;
+
+    private readonly CrawlStart m_Start;
+    private readonly ITestOutputHelper m_Output;
+    private readonly string m_Pristine = Path.Combine(Path.GetTempPath(), "tennis-crawl-" + Guid.NewGuid().ToString("N"));
+    private readonly Queue<CrawlScreen> m_ToExplore = new();
+    private readonly HashSet<string> m_Kinds = [];
+    private readonly HashSet<(string, CrawlScreen)> m_BacksChecked = [];
+    private Road? m_Road;
+    private int m_LinksOpened;
+
+    public readonly Dictionary<CrawlScreen, IReadOnlyList<string>> reached = [];
+    public readonly List<(CrawlScreen screen, string control, string? why)> idle = [];
+    public readonly List<CrawlBack> wrongBacks = [];
+    public readonly List<string> lost = [];
+    public int taps, boots, explored;
+    private CrawlScreen m_Home;
+    private string m_HomeSignature = "";
+    private int m_LastBackFrame = -BackKeyWaitFrames;
+    public TimeSpan bootTime;
+
+    private Crawl(CrawlStart start, ITestOutputHelper output) => (m_Start, m_Output) = (start, output);
+
+    private Road road => m_Road ?? throw new InvalidOperationException("Crawl> no game running");
+
+    public static Crawl Run(CrawlStart start, ITestOutputHelper output)
+    {
+        var crawl = new Crawl(start, output);
+        using (crawl)
+            crawl.Run();
+        return crawl;
+    }
+
+    private void Run()
+    {
+        SystemLinks.SetOpener(_ => m_LinksOpened++);
+        Boot();
+        m_Home = Current();
+        m_HomeSignature = Signature();
+        reached[m_Home] = [];
+        m_Kinds.Add(m_Home.KindOpenedFrom(m_Home));
+        if (m_Start.checksQuitOffer)
+            CheckQuitOffer();
+        m_ToExplore.Enqueue(m_Home);
+        while (m_ToExplore.Count > 0)
+        {
+            if (explored >= m_Start.maxScreens)
+                throw new InvalidOperationException($"Crawl> more than {m_Start.maxScreens} kinds of screen from {m_Start.name}: raise the start's bound if the game has grown so far");
+            CrawlScreen screen = m_ToExplore.Dequeue();
+            explored++;
+            Explore(screen);
+        }
+    }
+
+    public void Dispose()
+    {
+        SystemLinks.SetOpener(null);
+        m_Road?.Dispose();
+        m_Road = null;
+        try { Directory.Delete(m_Pristine, true); }
+        catch (IOException) { }
+    }
+
+    // ---- the game ----
+
+    // the start's data folder is written once, and played once to its first settled home (what the game decides on
+    // its first start of a day, today's challenges and this week's interview, is then saved); every boot starts on
+    // a copy of it, so each branch starts from the same save
+    private void Boot()
+    {
+        m_Road?.Dispose();
+        m_Road = null;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        if (!Directory.Exists(m_Pristine))
+        {
+            using Road first = CareerRoads.Home(m_Start.Prepare);
+            first.Step(FirstStartFrames);
+            Preferences.Reload();
+            Road.CopyFolder(DataFolder.path, m_Pristine);
+        }
+        boots++;
+        m_Road = CareerRoads.Home(() => Road.CopyFolder(m_Pristine, DataFolder.path));
+        // the hub's opening transition takes no tap
+        road.Step(BootSettleFrames);
+        m_LastBackFrame = -BackKeyWaitFrames;
+        bootTime += clock.Elapsed;
+    }
+
+    // the back key; a popup's back key waits a second after its last click, so a press comes a second after the last
+    private void Back()
+    {
+        road.Step(Math.Max(0, m_LastBackFrame + BackKeyWaitFrames - Time.frameCount));
+        road.Back();
+        m_LastBackFrame = Time.frameCount;
+        road.Step(ReactFrames);
+    }
+
+
+    private CrawlScreen Current() =>
+        new(Route(road.route), string.Join(",", GameObject.FindObjectsByType<KitPopup>()
+                .Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent?.name ?? p.gameObject.name)
+                .Concat(BankManager.Instance.BankMainPageIsActive() ? ["Bank"] : []).Order()),
+            Game.currentGameState is { } state && !PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.FTUECompleted, true)
+                ? state.appStatistics?.ftue?.intPerformedFTUEs ?? 0 : CrawlScreen.TutorialDone);
+
+    // the query is the screen's argument, not another screen; a route may be dispatched without its leading slash
+    private static string Route(string url) => "/" + url.Split('?')[0].TrimStart('/');
+
+    // ---- exploring ----
+
+    private void Explore(CrawlScreen screen)
+    {
+        IReadOnlyList<string> path = reached[screen];
+        if (!Arrive(screen, path))
+            return;
+        var done = new HashSet<string>();
+        var alike = new Dictionary<string, int>();
+        HashSet<string> offered = [.. Controls().Select(Road.PathOf)];
+        bool again = false;
+        while (true)
+        {
+            GameObject? control = Controls().FirstOrDefault(c => !done.Contains(Road.PathOf(c)));
+            if (control is null)
+            {
+                // a tab or a switch left the screen showing other controls: the screen as it came, for the rest
+                if (again || !offered.Except(done).Any() || !Arrive(screen, path))
+                    return;
+                again = true;
+                continue;
+            }
+            again = false;
+            string name = Road.PathOf(control);
+            done.Add(name);
+            string rows = s_Digits.Replace(name, "#");
+            if ((alike[rows] = alike.GetValueOrDefault(rows) + 1) > MaxAlike)
+                continue;
+            string before = Snapshot();
+            string signatureBefore = Signature();
+            string? chosen = AlreadyChosen(control);
+            try
+            {
+                road.Tap(control, name);
+            }
+            catch (InvalidOperationException)
+            {
+                continue;
+            }
+            taps++;
+            road.Step(ReactFrames);
+            if (Engine.quitRequested)
+            {
+                Record(new CrawlScreen("(the game quit)", "", screen.tutorial), screen, [.. path, name], explore: false);
+                if (!Arrive(screen, path))
+                    return;
+                continue;
+            }
+            CrawlScreen after = Current();
+            if (after == screen)
+            {
+                if (Snapshot() == before)
+                    idle.Add((screen, name, chosen));
+                continue;
+            }
+            Record(after, screen, [.. path, name], explore: m_Start.Explores(after.route) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+            // the back key undoes what opened something, once for each kind opened over each screen; a tap that
+            // closed a popup has nothing to undo
+            if (after.popups.Length >= screen.popups.Length && m_BacksChecked.Add((after.KindOpenedFrom(screen), screen)))
+                CheckBack(after, screen);
+            if ((Current() != screen || Signature() != signatureBefore) && !Arrive(screen, path))
+                return;
+        }
+    }
+
+    private void Record(CrawlScreen screen, CrawlScreen cameFrom, IReadOnlyList<string> path, bool explore)
+    {
+        if (reached.ContainsKey(screen))
+            return;
+        reached[screen] = path;
+        m_Output.WriteLine($"{string.Join(" > ", path.TakeLast(1))} > {screen}");
+        if (explore && m_Kinds.Add(screen.KindOpenedFrom(cameFrom)))
+            m_ToExplore.Enqueue(screen);
+    }
+
+    // home as the boot left it (by the back key, else by a fresh boot), then the taps that led there; when the way
+    // back left something the taps cannot pass (an offer taken, a reminder seen), a fresh boot and the taps again
+    private bool Arrive(CrawlScreen screen, IReadOnlyList<string> path)
+    {
+        for (int i = 0; i < 4 && Current() != m_Home && !Engine.quitRequested; i++)
+            Back();
+        bool fresh = Engine.quitRequested || Current() != m_Home || Signature() != m_HomeSignature;
+        if (fresh)
+            Boot();
+        if (Replay(path) && Current() == screen)
+            return true;
+        if (!fresh)
+        {
+            Boot();
+            if (Replay(path) && Current() == screen)
+                return true;
+        }
+        lost.Add($"{screen} by {string.Join(" > ", path)} gave {Current()}");
+        return false;
+    }
+
+    private bool Replay(IReadOnlyList<string> path)
+    {
+        foreach (string step in path)
+        {
+            GameObject? control = null;
+            for (int frame = 0; frame < Road.SettleFrames && control is null; frame++)
+            {
+                control = GameObject.FindObjectsByType<Selectable>().Select(s => s.gameObject)
+                    .FirstOrDefault(go => Road.PathOf(go) == step && road.Blocker(go, Road.ClickTarget) is null);
+                if (control is null)
+                    road.Step();
+            }
+            if (control is null)
+                return false;
+            try
+            {
+                road.Tap(control, step);
+            }
+            catch (InvalidOperationException)
+            {
+                return false;
+            }
+            taps++;
+            road.Step(ReactFrames);
+        }
+        Settle();
+        return true;
+    }
+
+    // a screen may offer its controls a moment after it shows (a tutorial step's dim, a popup queued): its controls
+    // are taken once they have stood the same for a while
+    private void Settle()
+    {
+        string last = "";
+        for (int check = 0, same = 0; check < 24 && same < 3; check++)
+        {
+            string now = string.Join("\n", Controls().Select(Road.PathOf));
+            same = now == last ? same + 1 : 0;
+            last = now;
+            road.Step(10);
+        }
+    }
+
+    // ---- the back key ----
+
+    // home: the back key offers to quit, the back key again takes the offer away
+    private void CheckQuitOffer()
+    {
+        Back();
+        road.WaitUntil(() => road.Shows("Leave the game?"), "the quit offer on home");
+        Back();
+        road.WaitUntil(() => !road.Shows("Leave the game?"), "the quit offer closed");
+    }
+
+    // the back key: before the tutorial is done a screen ignores it; on home it offers to quit, a popup closes alone (what was under it stays: the screen the tap
+    // opened it from, or the one it now lies over), a section goes back
+    private void CheckBack(CrawlScreen from, CrawlScreen cameFrom)
+    {
+        Back();
+        CrawlScreen now = Current();
+        // before the tutorial is done only popups answer the key
+        bool right = from.tutorial != CrawlScreen.TutorialDone && from.popups.Length == 0 ? now == from
+            : from == m_Home ? road.Shows("Leave the game?")
+            : from.popups.Length > cameFrom.popups.Length ? SameScreen(now, cameFrom)
+            : from.popups.Length > 0 ? ClosedOne(from, now)
+            : now.route != from.route && now.popups.Length == 0 || AsksBeforeLeaving(from, now);
+        if (!right)
+            wrongBacks.Add(new CrawlBack(from, cameFrom, now));
+    }
+
+    // the popup on top closed alone: what lay under it stays, on its route (the bank has none of its own) or on the
+    // screen the popup's own route was opened over ("/home/settings" closes to "/home")
+    private static bool ClosedOne(CrawlScreen from, CrawlScreen now)
+    {
+        string[] before = from.popups.Split(','), after = now.popups.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        string[] closed = [.. before.Except(after)];
+        return closed.Length == 1 && after.All(before.Contains)
+            && (SameRoute(now, from) || closed[0] != "Bank" && from.route.StartsWith(now.route + "/", StringComparison.Ordinal));
+    }
+
+    // a section holding changes it would drop (the portrait editor's unsaved look) asks first, over itself
+    private static bool AsksBeforeLeaving(CrawlScreen from, CrawlScreen now) => from.popups.Length == 0 && now.popups.Length > 0 && SameRoute(now, from);
+
+    // a section opens by its hash or by its path: "/home#staff" and "/home/staff" show the same
+    private static bool SameScreen(CrawlScreen a, CrawlScreen b) => a.popups == b.popups && SameRoute(a, b);
+
+    private static bool SameRoute(CrawlScreen a, CrawlScreen b) => a.route.Replace('#', '/') == b.route.Replace('#', '/');
+
+    // ---- what the finger can tap, and what it changes ----
+
+    // the enabled controls the finger can tap now, less the debug tools and the real-money purchases, by path
+    private IEnumerable<GameObject> Controls() =>
+        GameObject.FindObjectsByType<Selectable>()
+            .Select(s => s.gameObject)
+            .Where(go => go.activeInHierarchy && !IsDebugTool(go) && !CostsMoney(go) && road.Blocker(go, Road.ClickTarget) is null)
+            .OrderBy(Road.PathOf, StringComparer.Ordinal)
+            .ToList();
+
+    // a tutorial step waits for the player: its dim shows
+    private static bool TutorialStepShown() =>
+        GameObject.FindObjectsByType<FTUEStepView>().Any(v => v.gameObject.activeInHierarchy);
+
+    // a choice already made: the tab shown, the section of the navigation bar shown, the bank's own page
+    private static string? AlreadyChosen(GameObject control)
+    {
+        if (BankManager.Instance.BankMainPageIsActive() && Road.PathOf(control).StartsWith("Frame/MainMenu/Header/Right/Pills/", StringComparison.Ordinal))
+            return "the bank is open";
+        if (control.parent?.parent?.GetComponent<KitTabs>() is { } tabs && control.name == "Tab" + tabs.selected)
+            return "the tab shown";
+        if (control.parent is { name: "Items", parent.name: "Navigation" } && control.Find("Label")?.GetComponent<Text>() is { fontStyle: FontStyle.Bold })
+            return "the section shown";
+        return null;
+    }
+
+    private static bool IsDebugTool(GameObject go) => Road.PathOf(go).Contains("Debug", StringComparison.OrdinalIgnoreCase);
+
+    private static bool CostsMoney(GameObject go) => go.GetComponentsInChildren<Text>().Any(t => t.text.TrimEnd().EndsWith('$'));
+
+    /// <summary>Parts of a screen that change by themselves as time goes (today's challenges take turns).</summary>
+    private static readonly string[] s_Cycling = ["Sections/WorldMap/DailyChallenges/"];
+
+    private static bool Cycles(GameObject go) => s_Cycling.Any(c => Road.PathOf(go).StartsWith(c, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The state a screen is in, less where its texts stand (a map drifts, a list settles) and the counts of new
+    /// things not looked at yet (a section visited has seen them): the way back must restore it.
+    /// </summary>
+    private string Signature() => string.Join("\n", Snapshot().Split('\n').Where(l => !l.Contains("Badge/", StringComparison.Ordinal)).Select(l => l.Split('@')[0]));
+
+    /// <summary>
+    /// What a tap may change: the texts shown and where (a list scrolled, a map turned), the pictures shown (a portrait
+    /// part), which controls take taps, the switches and the focused field; the player's settings and portrait in the
+    /// save; and the links opened outside the game.
+    /// </summary>
+    private string Snapshot()
+    {
+        IEnumerable<string> shown = GameObject.FindObjectsByType<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0)
+            .Where(t => !Cycles(t.gameObject))
+            .Select(t => $"{Road.PathOf(t.gameObject)}={t.text}@{Road.CenterOf(t.gameObject):F0}")
+            .Concat(GameObject.FindObjectsByType<Image>().Where(i => i.isActiveAndEnabled && i.sprite is not null).Select(i => $"{Road.PathOf(i.gameObject)}:{i.sprite!.name}"))
+            .Concat(GameObject.FindObjectsByType<Selectable>().Where(s => s.isActiveAndEnabled).Select(s => $"{Road.PathOf(s.gameObject)}:{s.IsInteractable()}"
+                + s switch { Toggle t => "=" + t.isOn, KitSwitch k => "=" + k.isOn, InputField f => "=" + f.isFocused, _ => "" }));
+        shown = shown.Concat(GameObject.FindObjectsByType<KitTabs>().Where(t => t.isActiveAndEnabled).Select(t => $"{Road.PathOf(t.gameObject)}:tab {t.selected}"));
+        DataModel.GameState? state = Game.currentGameState;
+        DataModel.PlayerProfile? player = state?.playerProfileDB?.player;
+        string saved = state?.settings is { } settings
+            ? $"sound {settings.playerWantSound} music {settings.playerWantMusic} notifications {settings.playerWantNotification} mph {settings.playerWantMPH} speed {settings.simulationSpeedMultiplier}"
+            : "";
+        string portrait = player?.personal?.bodyPartsIds is { } parts ? string.Join(",", parts) : "";
+        return string.Join("\n", shown.Order(StringComparer.Ordinal)) + $"\n{saved}\n{portrait}\nlinks {m_LinksOpened}";
+    }
+}

@@ -1,0 +1,48 @@
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// A career the crawl starts from: the generated career of <paramref name="seed"/> at <paramref name="week"/> (its
+/// tournament entered and <paramref name="rounds"/> rounds played), its save edited by <paramref name="edit"/> before
+/// the boot. <paramref name="explores"/> are the route beginnings explored past home (all when null, home alone when empty): a start that
+/// brings a few screens does not crawl the whole game again; with <paramref name="tutorialStepsOnly"/> only the screens
+/// where a tutorial step waits are explored (the tutorial is followed, not the game around it).
+/// </summary>
+internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
+    string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400)
+{
+    /// <summary>The plain career the whole game is crawled from, but the match: a start of its own plays into one.</summary>
+    public static readonly CrawlStart Plain = new("week 10 of season 2", 7, new SeasonTime(2, 10), explores: ["/home", "/tournament/show", "/tournament/bracket"]);
+
+    public static readonly CrawlStart[] All =
+    [
+        Plain,
+        new("week 3 of season 1", 7, new SeasonTime(1, 3), explores: []),
+        new("the Turin week", 7, new SeasonTime(1, 47), explores: []),
+        new("this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament"]),
+        new("this week's tournament entered, no energy left", 7, new SeasonTime(1, 5), 0, NoEnergy, explores: ["/tournament"]),
+        new("the week's tournament played to its end", 7, new SeasonTime(1, 30), 9, explores: ["/tournament", "/endofweek"]),
+        new("a career in its tutorial", 7, SeasonTime.Origin, tutorialStepsOnly: true),
+    ];
+
+    private static void NoEnergy(DataModel.GameState state) => state.playerProfileDB.player!.gameplay.energy = 0f;
+
+    /// <summary>The start checks the quit offer on home; the others have it checked by the plain start.</summary>
+    public bool checksQuitOffer => this == Plain;
+
+    public bool Explores(string route) => explores is null || explores.Any(e => route.StartsWith(e, StringComparison.Ordinal));
+
+    /// <summary>Writes the career into the data folder, edited.</summary>
+    public void Prepare()
+    {
+        Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds));
+        if (edit is null)
+            return;
+        DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+        edit(state);
+        Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+    }
+
+    public override string ToString() => name;
+}

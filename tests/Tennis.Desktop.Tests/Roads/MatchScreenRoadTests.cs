@@ -1,0 +1,93 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The match screen reached by taps: its speed control and its event banners.</summary>
+public sealed class MatchScreenRoadTests
+{
+    [Fact]
+    public void BeforeTheSpeedUnlockTheMatchRunsAtNormalSpeedWithNoSpeedControl()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 2));
+        DataModel.Settings settings = Game.currentGameState!.settings!;
+        settings.simulationSpeedMultiplier = 0.5f;
+
+        ToThePreMatchScreen(road, "Antalya");
+
+        Assert.Equal(1f, settings.simulationSpeedMultiplier);
+        Assert.DoesNotContain(MatchSpeeds.Labels(), road.Shows);
+        road.Tap("Play the match");
+        TheRunningMatch(road);
+        Assert.DoesNotContain(MatchSpeeds.Labels(), road.Shows);
+        Assert.Equal(1f, settings.simulationSpeedMultiplier);
+    }
+
+    [Fact]
+    public void OnceUnlockedTheConfiguredSpeedsAreChosenBeforeAndDuringTheMatch()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 30));
+        DataModel.Settings settings = Game.currentGameState!.settings!;
+
+        ToThePreMatchScreen(road, "Kassel");
+
+        Assert.All(["x0.5", "x1", "x2"], label => Assert.True(road.Shows(label), label + " offered"));
+        road.Tap("x0.5");
+        Assert.Equal(2f, settings.simulationSpeedMultiplier);
+        road.Tap("Play the match");
+        TheRunningMatch(road);
+        road.WaitForControl("x0.5");
+        road.Tap("x0.5");
+        Assert.Equal(1f, settings.simulationSpeedMultiplier);
+        road.WaitForControl("x1");
+        road.Tap("x1");
+        Assert.Equal(0.5f, settings.simulationSpeedMultiplier);
+        road.WaitForControl("x2");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EventBannersNeverCoverTheCardsInPlayOrTheOpponentsHand(int width, int height)
+    {
+        using Road road = CareerRoads.Home(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId)), width, height);
+        ToThePreMatchScreen(road, "Kassel");
+        road.Tap("x2");
+        road.Tap("Play the match");
+        MatchSimulationFlowView match = TheRunningMatch(road);
+        GameObject court = match.gameObject.Find("Court")!;
+        GameObject banner = court.Find("EventBanner")!;
+        int bannersSeen = 0;
+        road.WaitUntil(() =>
+        {
+            if (banner.activeInHierarchy)
+            {
+                bannersSeen++;
+                Rect band = banner.GetComponent<RectTransform>()!.GetWorldRect();
+                foreach (string place in new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" })
+                {
+                    foreach (GameObject card in court.Find(place)!.children.Where(c => c.activeInHierarchy))
+                        Assert.False(band.Overlaps(card.GetComponent<RectTransform>()!.GetWorldRect()), $"the banner covers {Road.PathOf(card)}");
+                }
+            }
+            return match.runner?.matchLog is { hasAWinner: true };
+        }, "the end of the match", 60_000);
+        Assert.True(bannersSeen > 0, "banners shown during the match");
+    }
+
+    // home → the tournament's popup → its bracket → the pre-match screen
+    private static void ToThePreMatchScreen(Road road, string tournament)
+    {
+        CareerRoads.ToTheBracket(road, tournament);
+        road.Tap("Play");
+        road.WaitFor("/tournament/match/play");
+        road.WaitForControl("Play the match");
+    }
+
+    private static MatchSimulationFlowView TheRunningMatch(Road road)
+    {
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        return GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+    }
+}

@@ -1,0 +1,85 @@
+using _Router;
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The reward screens used by taps: the sponsors' gift of the day, the gem discount's popup and the hall of fame with a past career.</summary>
+public sealed class RewardPopupsRoadTests
+{
+    [Fact]
+    public void TheSponsorsGiftIsTakenByTapsUnderTheSponsorsPostAndTheMapComesBack()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        // as the map sends it on the first arrival of a day
+        Router.DispatchTo(new Request(WorldMapFlowView.SponsorsRoute), true);
+        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+        SponsorsAppFlowView sponsors = GameObject.FindAnyObjectByType<SponsorsAppFlowView>()!;
+        Assert.Contains("@" + Game.currentGameState!.playerProfileDB.player!.personal.firstName, sponsors.m_DailyRewardTweetView.m_BodyText!.text);
+
+        road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        road.Tap(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        road.WaitFor("/home");
+        road.WaitUntil(() => !sponsors.gameObject.activeSelf, "the sponsors popup closed");
+    }
+
+    [Fact]
+    public void TheGemDiscountsPopupShowsItsArtAndIsLeftByMaybeLater()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(ReviewShopReminders.RequestFor(new Request(HCDiscountPopup.Route)), true);
+        HCDiscountPopup popup = GameObject.FindAnyObjectByType<HCDiscountPopup>()!;
+        road.WaitUntil(() => popup.isShown, "the discount popup");
+        road.Step(30);
+        Assert.True(popup.layout.m_HeaderHolder.activeSelf, "the campaign's header picture");
+        Assert.Equal(HCDiscountPopup.TriggerSource, BankManager.m_BankScreenTriggerSourceName);
+
+        road.Tap(ShellText.Get("ID_HCDISCOUNT_LATER"));
+        road.WaitUntil(() => !popup.isShown, "the discount popup closed");
+        road.WaitFor("/home");
+        Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
+    }
+
+    [Fact]
+    public void AFinishedCareersCardShowsItsPointsAndTheBackKeyReturnsToTheMap()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameState state = Game.currentGameState!;
+        var past = new GameState.CareerHistory { oldPlayer = state.playerProfileDB.player, bestRank = 12, bestTennisLevel = 55.5f, restartDateTicks = new DateTime(2026, 3, 1).Ticks };
+        past.rankHistory.AddRange([40, 30, 20]);
+        state.careerHistory.Add(past);
+        state.currentCareer = 2;
+        GameObject.FindAnyObjectByType<WorldMapFlowView>()!.HallOfFameButtonManager();
+        road.Step(10);
+
+        road.Tap(Road.ControlOf(GameObject.FindAnyObjectByType<WorldMapFlowView>()!.m_HallOfFameButton!)!, "the hall of fame's trophy");
+        road.WaitFor(WorldMapScreens.HallOfFameRoute);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<OldPlayersView>() is { gameObject.activeInHierarchy: true }, "the past career's card");
+        OldPlayersView card = GameObject.FindAnyObjectByType<OldPlayersView>()!;
+        string points = LeaderBoardDisplayManager.GetFormatVelmoraPoints(LeaderBoardManager.Instance.GetCachedVelmoraPointsThisPlayer(0));
+        Assert.Equal(points, card.careerPoints);
+        Assert.True(road.Shows(points));
+
+        road.Back();
+        road.WaitFor("/home");
+    }
+
+    [Fact]
+    public void TheProfilesAchievementsShowASurfacesProgressAsItsIcon()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl("Achievements");
+        road.Tap("Achievements");
+        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy
+            && r.shownDefinition?.displayType == VelmoraAchievement.DisplayType.Surfaces), "a surface achievement's row");
+        AchievementItemDisplayer row = GameObject.FindObjectsByType<AchievementItemDisplayer>()
+            .First(r => r.gameObject.activeInHierarchy && r.shownDefinition?.displayType == VelmoraAchievement.DisplayType.Surfaces);
+        Assert.True(row.progressIcons.gameObject.activeInHierarchy);
+        Assert.Single(row.progressIcons.shown);
+        Assert.StartsWith("icons/surface-", row.progressIcons.shown[0].art);
+    }
+}

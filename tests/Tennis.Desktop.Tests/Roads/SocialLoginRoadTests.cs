@@ -1,0 +1,107 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The social network's login by taps: the local network answers with no internet on this machine.</summary>
+public sealed class SocialLoginRoadTests
+{
+    [Fact]
+    public void TheGameOptionsLoginSignsInPaysItsGemsAndMarksTheSettingsTabs()
+    {
+        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        Assert.False(PersistentData.Instance.InternetAvailability);
+        GameState state = Game.currentGameState!;
+        int gems = PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
+        GameObject row = GameObject.FindObjectsByType<SettingsPanel>().Single().m_GameOptionsLogin!.gameObject;
+        GameObject connect = row.Find("Control/Connect")!, scroll = row.parent!.parent!.parent!.parent!;
+        road.WaitUntil(() => connect.activeSelf, "the login row drawn");
+        ScrollDown(road, scroll, connect);
+        Assert.Equal("+" + PlayerHelpers.GetSocialFirstLoginReward() + " gems", row.Find("Caption/Reward")!.GetComponent<Text>()!.text);
+        road.Tap(connect, "the login row's connect button");
+
+        SignIn(road);
+
+        Assert.True(FacebookManager.Instance.IsFacebookReady());
+        Assert.True(state.socialInfo!.firstLoginHcRewardCollected);
+        Assert.Equal(gems + PlayerHelpers.GetSocialFirstLoginReward(), PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency);
+        // the consent closed the settings: both tabs the connection opens are marked
+        Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookLikeNotification));
+        Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookAutosaveNotification));
+        road.WaitFor("/home/settings");
+        road.WaitForControl("Game"); // the cloud's look-up after a login covers the screen for a moment
+        road.Tap("Game");
+        road.WaitUntil(() => row.Find("Control/Logout")!.activeInHierarchy, "the login row's log-out button");
+        Assert.Equal("Alex Moreau", row.Find("Caption/UserName")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void TheGameOptionsOfferThePageLikeAndTheFollowUs()
+    {
+        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single();
+        GameObject like = panel.m_FacebookLike!.gameObject, follow = panel.m_InstagramFollow!.gameObject;
+        GameObject firstLike = like.Find("Control/FirstLike")!, followButton = follow.Find("Control/Follow")!;
+        road.WaitUntil(() => firstLike.activeSelf, "the like row drawn");
+        ScrollDown(road, like.parent!.parent!.parent!.parent!, followButton);
+        Assert.Equal("+" + PlayerHelpers.GetSocialFirstLikeReward() + " gems", like.Find("Caption/Reward")!.GetComponent<Text>()!.text);
+        Assert.False(like.Find("Control/OpenPage")!.activeSelf);
+
+        road.Tap(firstLike, "the first like");
+        // the page opens outside the game; back from it, the popup is offered no more
+        road.WaitUntil(() => Game.currentGameState!.socialInfo!.facebookLikePopupStatus!.neverAskAgain, "the return from the page");
+
+        road.Tap(followButton, "the follow-us button");
+        road.WaitFor(FUOIAppFlow.Route);
+        Assert.True(road.Shows("Follow us"));
+    }
+
+    // the social rows lie below the frame's fold: the page scrolls up until the control takes taps
+    private static void ScrollDown(Road road, GameObject scroll, GameObject control)
+    {
+        for (int i = 0; i < 4 && road.Blocker(control, Road.ClickTarget) is not null; i++)
+        {
+            road.Drag(scroll, road.Control("Game"), 20); // a slow drag up to the tabs: the rows follow the finger
+            road.Step(30);
+        }
+    }
+
+    // the social network's session lasts for the process: each road starts signed out, on a network of its own
+    public static void SignedOut() => FacebookManager.Instance = null;
+
+    /// <summary>A first sign-in once a connect button was tapped: the data-privacy consent, the network's sign-in window, the first-login popup.</summary>
+    public static void SignIn(Road road)
+    {
+        road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
+        road.Tap(GameObject.FindObjectsByType<GDPRPopupAppFlowView>().Single().m_OptInBox!.gameObject, "the consent box");
+        road.Tap("LoginButton");
+        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+        road.Tap("Continue as Alex Moreau");
+        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
+        road.Tap("Great");
+    }
+
+    [Fact]
+    public void TheBankOffersTheLoginWithItsFirstReward()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            SignedOut();
+        });
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        GameObject strip = GameObject.FindObjectsByType<BankMainPage>().Single().gameObject.Find("FacebookLogin")!;
+        road.WaitUntil(() => strip.Find("Buttons/Connect")!.activeInHierarchy, "the bank's connect button");
+        Assert.True(road.Shows("Connect with Facebook"));
+        road.Tap(strip.Find("Buttons/Connect")!, "the bank's connect button");
+        SignIn(road);
+        road.WaitUntil(() => strip.Find("Buttons/Logout")!.activeInHierarchy, "the bank's log-out button");
+        Assert.True(GameObject.FindObjectsByType<BankMainPage>().Single().GetComponent<CanvasGroup>()!.blocksRaycasts, "the bank takes taps again");
+    }
+}
