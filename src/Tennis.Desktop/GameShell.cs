@@ -240,6 +240,10 @@ public static class GameShell
         back.m_EnableOnURLS.AddRange([hub.m_MainRoute + "#", hub.m_MainRoute + "/"]);
         back.m_CanContainOnlyPartOfURL = true;
         back.m_CheckBankMainPage = true;
+        back.m_CheckConfirmBuyPopup = true;
+        back.m_CheckNotEnoughSCPopup = true;
+        back.m_CheckZazeded = true;
+        back.m_CheckFacebook = true;
         back.URL = hub.m_MainRoute;
 
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);

@@ -128,4 +128,27 @@ public sealed class BackKeyRoadTests
         Assert.True(road.Shows("New card unlocked!"));
         Assert.True(road.Shows("Your hand"), "the tactics section stays");
     }
+
+    [Fact]
+    public void BackOnACalendarWeekGoesBackToTheCalendarThenHome()
+    {
+        using Road road = Home();
+        road.Tap("SeasonLine");
+        road.WaitFor(CalendarMainPageAppFlow.Route);
+        road.Step(Road.SettleFrames);
+        TournamentSimpleView week = GameObject.FindObjectsByType<TournamentSimpleView>()
+            .First(row => row.gameObject.activeInHierarchy && road.Blocker(row.gameObject, Road.ClickTarget) is null);
+        road.Tap(week.gameObject, "a week of the calendar");
+        road.WaitFor(CalendarMainPageAppFlowView.DetailsRoute);
+        road.Step(60);
+        road.Back();
+        road.WaitFor(CalendarMainPageAppFlow.Route);
+        road.Step(60);
+        Assert.Equal(CalendarMainPageAppFlow.Route, road.route);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(60);
+        Assert.Equal("/home", road.route);
+        Assert.False(road.Shows("Leave the game?"));
+    }
 }

@@ -51,8 +51,21 @@ public sealed class BackButtonAndroid : Component, Platform.IUpdatable
         }
     }
 
-    /// <summary>Whether the key is to be ignored now: the shop shows (its page or one of its popups, which answer the key themselves) or a cloud save loads.</summary>
-    public bool ParticularCase() => (m_CheckBankMainPage && BankManager.Instance.BankMainPageIsActive()) || PersistentData.Instance.IsCloudSaveCurrentlyLoaded;
+    /// <summary>
+    /// Whether the key is to be ignored now, as the checks set ask: the shop shows (its page or one of its popups),
+    /// its purchase confirmation, its missing-currency popup, the feed or a Facebook popup (each answers the key
+    /// itself); and always while a cloud save loads.
+    /// </summary>
+    public bool ParticularCase()
+    {
+        BankManager bank = BankManager.Instance;
+        return (m_CheckBankMainPage && bank.BankMainPageIsActive())
+            || (m_CheckConfirmBuyPopup && bank.BankConfirmBuyPopupIsActive())
+            || (m_CheckNotEnoughSCPopup && bank.BankNotEnoughSCPopupIsActive())
+            || (m_CheckZazeded && BackButtonAndroidZazededInvokeButton.ZazededBackButtonEnable)
+            || (m_CheckFacebook && BackButtonAndroidInvokeButton.FacebookPopupShown("BackButtonAndroid.ParticularCase"))
+            || PersistentData.Instance.IsCloudSaveCurrentlyLoaded;
+    }
 
     public bool OnEnableURL()
     {

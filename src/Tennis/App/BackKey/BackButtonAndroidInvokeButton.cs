@@ -7,9 +7,10 @@ namespace Tennis;
 /// On popups and panels: the back key clicks a button of its own (typically the close button), when that button
 /// is shown and enabled. One press goes to one popup, the one opened last; a main flow lets its child popups'
 /// invokers go first; after a click the key rests for a second. While any popup with an invoker is open, the
-/// screens' back routes and the quit popup leave the key to it.
+/// screens' back routes and the quit popup leave the key to it. While a Facebook popup shows, only the invokers
+/// marked as the Facebook popups' own act.
 /// </summary>
-public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
+public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
 {
     public bool m_IsMainFlow;
     public bool m_FindChildFlowToTheParent;
@@ -55,7 +56,9 @@ public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatab
 
     public void Update()
     {
-        if (!BackButtonTimeoutDone() || !gameObject.activeInHierarchy || !Input.backKeyReleased || !IsLastOpened())
+        if (!BackButtonTimeoutDone() || (!m_IsFacebookPopup && FacebookPopupShown("BackButtonAndroidInvokeButton.Update")))
+            return;
+        if (!gameObject.activeInHierarchy || !Input.backKeyReleased || !IsLastOpened())
             return;
         PersistentData.Instance.PushBackButton();
         InvokeButton();
@@ -71,6 +74,20 @@ public sealed class BackButtonAndroidInvokeButton : Component, Platform.IUpdatab
                 return open[i] == this;
         }
         return false;
+    }
+
+    /// <summary>Whether one of the Facebook popups shows; a test that fails is logged as seen from <paramref name="caller"/> and counts as none shown.</summary>
+    public static bool FacebookPopupShown(string caller)
+    {
+        try
+        {
+            return FacebookManager.existing?.FacebookPopupsActive() == true;
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("FacebookManager Exception: " + caller + ": " + e.Message);
+            return false;
+        }
     }
 
     /// <summary>Clicks the button when it can be clicked: shown and enabled, as a finger would need it.</summary>

@@ -37,8 +37,11 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
     {
         if (!BackButtonTimeoutDone() || !PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.FTUECompleted, true))
             return;
-        // the bank, when open, and any open popup take the back key themselves
-        if (!Input.backKeyReleased || BankManager.Instance.BankMainPageIsActive() || BackButtonAndroidInvokeButton.keyTaken)
+        // the feed, the bank and a Facebook popup, when open, and any open popup take the back key themselves
+        if (BackButtonAndroidZazededInvokeButton.ZazededBackButtonEnable || BankManager.Instance.BankMainPageIsActive()
+            || BackButtonAndroidInvokeButton.FacebookPopupShown("BackButtonAndroidQuitApplication.Update"))
+            return;
+        if (!Input.backKeyReleased || BackButtonAndroidInvokeButton.keyTaken)
             return;
         PersistentData.Instance.PushBackButton();
         OpenPopupApplicationQuit();
@@ -115,6 +118,7 @@ public sealed class BackButtonAndroidQuitApplication : Component, Platform.IUpda
         if (Engine.quitRequested)
             return;
         AnalyticsQuitGameConfirmButtonPressed(ResultYes);
+        SupportDeskManager.existing?.QuitApplication();
         Engine.Quit();
     }
 

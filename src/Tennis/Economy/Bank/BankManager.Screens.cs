@@ -24,6 +24,10 @@ public sealed partial class BankManager
     /// <summary>Whether the bank's page or one of its popups is open.</summary>
     public bool BankMainPageIsActive() => m_Screens?.isAnyShown ?? false;
 
+    public bool BankConfirmBuyPopupIsActive() => m_Screens?.isConfirmBuyShown ?? false;
+
+    public bool BankNotEnoughSCPopupIsActive() => m_Screens?.isNotEnoughShown ?? false;
+
     public void Dismiss()
     {
         m_Screens?.DismissBank();

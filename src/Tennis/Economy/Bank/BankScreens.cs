@@ -89,6 +89,11 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest.view, m_Confirm, m_ConfirmEnergy,
         m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view];
 
+    public bool isConfirmBuyShown => new[] { m_Confirm, m_ConfirmEnergy, m_ConfirmChest.view, m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view }
+        .Any(p => p.gameObject.activeSelf);
+
+    public bool isNotEnoughShown => m_NotEnough.gameObject.activeSelf;
+
     public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
 
     public void DismissBank() => m_Page.Dismiss();

@@ -8,6 +8,12 @@ public interface IBankScreens
     /// <summary>Whether the page or one of its popups is open: the back key then closes it rather than asking to quit.</summary>
     bool isAnyShown { get; }
 
+    /// <summary>Whether a purchase confirmation popup is open.</summary>
+    bool isConfirmBuyShown { get; }
+
+    /// <summary>Whether the missing-currency popup is open.</summary>
+    bool isNotEnoughShown { get; }
+
     void ShowBank(int bankCategory);
 
     void DismissBank();

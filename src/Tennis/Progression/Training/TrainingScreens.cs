@@ -28,7 +28,8 @@ public static class TrainingScreens
     public static TrainingAppFlow Build(GameObject shell, GameObject sections, GameObject popups)
     {
         TrainingAppFlow flow = new GameObject("Training", shell).AddComponent<TrainingAppFlow>();
-        Inject(flow, TrainingAppFlowView.Build(sections, "Training"));
+        TrainingAppFlowView list = TrainingAppFlowView.Build(sections, "Training");
+        Inject(flow, list);
 
         TrainingDetailPopupAppFlow details = new GameObject("TrainingDetails", flow.gameObject).AddComponent<TrainingDetailPopupAppFlow>();
         details.m_DispatchRouteNavigateUp = TrainingRoute + "/{0}";
@@ -68,11 +69,15 @@ public static class TrainingScreens
         cannotFinish.m_MainRoute = CannotFinishRoute;
         Inject(cannotFinish, CannotSpeedUpTrainingAppFlowView.Build(popups, "CannotFinishTraining", CannotFinishRoute));
 
+        // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place
         GenericPopupAppFlow noEnergy = new GameObject("NoEnergy", flow.gameObject).AddComponent<GenericPopupAppFlow>();
         noEnergy.m_MainRoute = NoEnergyRoute;
-        noEnergy.m_DispatchRouteForNext = BackRoute;
         Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), ShellText.Get("ID_TRAINING_NO_ENERGY_BODY"),
-            null, null, (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(NoEnergyRoute + "#next"))));
+            null, null, (ShellText.Get("ID_PROGRESSION_OK"), () =>
+            {
+                noEnergy.nextRequestOverride = new Request(TrainingRoute + "/" + list.m_DisplayedCategory);
+                ProgressionPopup.Send(NoEnergyRoute + "#next");
+            }), backKeyAnswers: true));
 
         flow.m_Subflows = [details, start, finish, cannotStart, cannotFinish, noEnergy];
         return flow;

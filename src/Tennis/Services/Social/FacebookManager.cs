@@ -78,6 +78,9 @@ public sealed partial class FacebookManager
         set => m_Instance = value;
     }
 
+    /// <summary>The manager when the application set one up, without making one.</summary>
+    public static FacebookManager? existing => m_Instance;
+
     /// <summary>Sets the manager up at start (a manager already there is kept) and starts it.</summary>
     public static void CreateIfMissing()
     {

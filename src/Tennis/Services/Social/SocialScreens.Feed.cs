@@ -24,7 +24,7 @@ public static partial class SocialScreens
         RectTransform close = UIBuilder.Rect(stack.gameObject, "Close").Place(new Vector2(0.5f, 0.5f), new Vector2(1080f - 4f * Theme.Margin, Theme.MinTouch), Vector2.Zero, new Vector2(0.5f, 0.5f));
         KitButton closeButton = Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Primary, view.OnClickClose);
         // the back key closes the feed while it shows
-        close.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
+        close.gameObject.AddComponent<BackButtonAndroidZazededInvokeButton>().m_ButtonToInvoke = closeButton;
         view.m_CloseControl = close.gameObject;
         root.gameObject.SetActive(false);
         manager.ZazededView = view;

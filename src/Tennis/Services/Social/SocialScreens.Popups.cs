@@ -29,8 +29,17 @@ public static partial class SocialScreens
             ("ID_SOCIAL_PERMISSION_DECLINED_LOGIN", ButtonStyle.Primary, _ => FacebookManager.Instance.FacebookPermissionsDeclinedLogin()));
         manager.m_LoginPopupAppFlowView = ConnectInvitation(popups);
         manager.m_FirstLoginPopUpAppFlowView = FirstLogin(popups);
+        List<BaseAnimatorAppFlowView?> own = [manager.m_LogOutPopUpAppFlowView, manager.m_LoginWelcomeBackPopUpAppFlowView, manager.m_LoginFailurePopupAppFlowView,
+            manager.m_ConnectionLostAppFlowView, manager.m_PermissionDeclinedAppFlowView, manager.m_LoginPopupAppFlowView, manager.m_FirstLoginPopUpAppFlowView];
         if (manager.sdk is LocalSocialNetwork local)
-            SignInWindow(popups).Register(local);
+        {
+            SocialSignInWindow window = SignInWindow(popups);
+            window.Register(local);
+            own.Add(window);
+        }
+        // while one of them shows, the back key is theirs alone
+        foreach (BackButtonAndroidInvokeButton invoker in own.OfType<BaseAnimatorAppFlowView>().SelectMany(popup => popup.gameObject.GetComponentsInChildren<BackButtonAndroidInvokeButton>(true)))
+            invoker.m_IsFacebookPopup = true;
     }
 
     /// <summary>A title, a text and a column of buttons (the main one last, at the bottom).</summary>

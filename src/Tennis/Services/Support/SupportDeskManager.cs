@@ -68,6 +68,11 @@ public sealed class SupportDeskManager : Component
             s_Instance = null;
     }
 
+    /// <summary>Told when the player quits the game; mail-only support keeps no session to close.</summary>
+    public void QuitApplication()
+    {
+    }
+
     /// <summary>Opens the support e-mail with the issue type in its subject; a failure is logged and the player stays where he is.</summary>
     public void ContactUs(string? issueType)
     {

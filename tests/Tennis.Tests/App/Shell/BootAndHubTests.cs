@@ -221,6 +221,164 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(sent, m_Shell.routes.Skip(before).SingleOrDefault());
     }
 
+    /// <summary>A screen's back route, acting on "/home#staff" and sending "/home", over a router that takes any route.</summary>
+    private BackButtonAndroid StaffBack()
+    {
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        var back = m_Shell.root.AddComponent<BackButtonAndroid>();
+        back.m_EnableOnURLS.Add("/home#staff");
+        back.URL = "/home";
+        m_Shell.Router(m_Shell.Flow<RecordingFlow>("any", ".*"));
+        m_Shell.root.GetComponentInChildren<RecordingFlow>()!.m_IsMainRouteRegex = true;
+        return back;
+    }
+
+    /// <summary>The route a back press on "/home#staff" (come from "/home") sends, if any.</summary>
+    private string? SentByBackOnStaff()
+    {
+        AppShellFixture.Go("/home");
+        AppShellFixture.Go("/home#staff");
+        int before = m_Shell.routes.Count;
+        PressBack();
+        return m_Shell.routes.Skip(before).SingleOrDefault();
+    }
+
+    /// <summary>A button with a back-key invoker of type <typeparamref name="T"/> on a new object under <paramref name="parent"/>, counting its clicks.</summary>
+    private static (T invoker, Func<int> clicks) CountingInvoker<T>(GameObject parent, string name) where T : BackButtonAndroidInvokeButton, new()
+    {
+        var holder = new GameObject(name, parent);
+        var button = holder.AddComponent<Platform.UI.Button>();
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        T invoker = holder.AddComponent<T>();
+        invoker.m_ButtonToInvoke = button;
+        return (invoker, () => clicks);
+    }
+
+    [Theory]
+    [InlineData("feed", true)]
+    [InlineData("feed", false)]
+    [InlineData("facebook", true)]
+    [InlineData("facebook", false)]
+    public void TheFeedAndAFacebookPopupKeepTheKeyFromTheScreensBackRouteWhenItChecksThemAndFromTheQuitPopup(string shown, bool checkedByTheScreen)
+    {
+        BackButtonAndroid back = StaffBack();
+        back.m_CheckZazeded = checkedByTheScreen && shown == "feed";
+        back.m_CheckFacebook = checkedByTheScreen && shown == "facebook";
+        var quitPopup = new GameObject("QuitPopup", m_Shell.root);
+        quitPopup.SetActive(false);
+        var quit = m_Shell.root.AddComponent<BackButtonAndroidQuitApplication>();
+        quit.m_EnableOnURL.Add("/home");
+        quit.m_PopupQuitApplication = quitPopup;
+
+        // the feed's close control, or a Facebook popup, shown without a back-key invoker of its own: only the checks keep the key
+        var overlay = new GameObject("Overlay", m_Shell.root);
+        overlay.SetActive(false);
+        (BackButtonAndroidZazededInvokeButton feed, _) = CountingInvoker<BackButtonAndroidZazededInvokeButton>(overlay, "FeedClose");
+        var facebook = new FacebookManager { m_LogOutPopUpAppFlowView = overlay.AddComponent<BaseAnimatorAppFlowView>() };
+        FacebookManager.Instance = facebook;
+        try
+        {
+            overlay.SetActive(true);
+            m_Shell.frames.Step();
+            if (shown == "facebook")
+                feed.m_ButtonToInvoke!.gameObject.SetActive(false);
+            feed.enabled = false;
+            Assert.Equal(shown == "feed", BackButtonAndroidZazededInvokeButton.ZazededBackButtonEnable);
+            if (shown == "feed")
+                facebook.m_LogOutPopUpAppFlowView = null;
+            Assert.Equal(shown == "facebook", facebook.FacebookPopupsActive());
+
+            Assert.Equal(checkedByTheScreen ? null : "/home", SentByBackOnStaff());
+
+            AppShellFixture.Go("/home");
+            PressBack();
+            Assert.False(quitPopup.activeSelf, "no offer to quit over the " + shown);
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+        }
+    }
+
+    /// <summary>A shop that only tells which of its parts show.</summary>
+    private sealed class ShownBank(bool page, bool confirm, bool notEnough) : IBankScreens
+    {
+        public bool isAnyShown => page;
+        public bool isConfirmBuyShown => confirm;
+        public bool isNotEnoughShown => notEnough;
+        public void ShowBank(int bankCategory) { }
+        public void DismissBank() { }
+        public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource) { }
+        public void ShowConfirm(BankPurchasesDefinition product) { }
+        public void ShowConfirmEnergy(BankPurchasesDefinition product) { }
+        public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId) { }
+        public void ShowOpenedChest(DataModelView.ChestInstance chest, DataModelView.ChestInstance.Earnings earnings) { }
+        public void ShowError(string textId) { }
+        public void ShowConfirmExtra(EffectTypes effect, string productId, bool notOwned, DataModelView.StaffClass? coach) { }
+        public void RefreshHeaderInformations() { }
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    public void EachPartOfTheShopKeepsTheKeyFromAScreenThatChecksIt(int part, bool checkedByTheScreen)
+    {
+        BackButtonAndroid back = StaffBack();
+        back.m_CheckBankMainPage = checkedByTheScreen && part == 0;
+        back.m_CheckConfirmBuyPopup = checkedByTheScreen && part == 1;
+        back.m_CheckNotEnoughSCPopup = checkedByTheScreen && part == 2;
+        BankManager bank = BankManager.Instance;
+        IBankScreens? screens = bank.m_Screens;
+        bank.m_Screens = new ShownBank(part == 0, part == 1, part == 2);
+        try
+        {
+            Assert.Equal(checkedByTheScreen ? null : "/home", SentByBackOnStaff());
+        }
+        finally
+        {
+            bank.m_Screens = screens;
+        }
+    }
+
+    [Fact]
+    public void WhileAFacebookPopupShowsOnlyItsOwnInvokersClick()
+    {
+        var facebookPopup = new GameObject("FacebookPopup", m_Shell.root);
+        facebookPopup.SetActive(false);
+        (BackButtonAndroidInvokeButton own, Func<int> ownClicks) = CountingInvoker<BackButtonAndroidInvokeButton>(facebookPopup, "Close");
+        own.m_IsFacebookPopup = true;
+        var other = new GameObject("OtherPopup", m_Shell.root);
+        (_, Func<int> otherClicks) = CountingInvoker<BackButtonAndroidInvokeButton>(other, "Close");
+        FacebookManager.Instance = new FacebookManager { m_LogOutPopUpAppFlowView = facebookPopup.AddComponent<BaseAnimatorAppFlowView>() };
+        try
+        {
+            m_Shell.frames.Step();
+            // the other popup, opened after, would take the key; the Facebook popup, opened last, takes it now
+            facebookPopup.SetActive(true);
+            m_Shell.frames.Step();
+            own.enabled = false;
+            PressBack();
+            Assert.Equal((0, 0), (ownClicks(), otherClicks()));
+            own.enabled = true;
+            m_Shell.frames.Step();
+            PressBack();
+            Assert.Equal((1, 0), (ownClicks(), otherClicks()));
+            facebookPopup.SetActive(false);
+            m_Shell.frames.StepSeconds(1.1f);
+            PressBack();
+            Assert.Equal((1, 1), (ownClicks(), otherClicks()));
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+        }
+    }
+
     [Fact]
     public void APopupsBackKeyClicksItsButtonOnceASecondAndAMainFlowLetsAnOpenChildGoFirst()
     {

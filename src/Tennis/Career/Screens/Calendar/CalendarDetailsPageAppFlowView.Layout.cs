@@ -42,7 +42,9 @@ public sealed partial class CalendarDetailsPageAppFlowView
         BuildNotAvailable(view, frame.gameObject);
 
         RectTransform close = UIBuilder.Rect(frame.gameObject, "Close").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.MinTouch / 2f - Theme.Grid, -Theme.MinTouch / 2f - Theme.Grid), pivot: new(0.5f, 0.5f));
-        Kit.IconButton(close.gameObject, "close", view.OnClickClose);
+        KitButton closeButton = Kit.IconButton(close.gameObject, "close", view.OnClickClose);
+        // the back key leaves as the close button does: to the calendar, or to the end of the week it was opened from
+        screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
         screen.gameObject.SetActive(false);
         return view;
     }

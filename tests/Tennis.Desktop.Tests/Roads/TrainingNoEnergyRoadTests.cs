@@ -1,0 +1,58 @@
+using DataModel;
+using Platform;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>A training the player is too tired for: the refusal closes by its button and by the back key, on the list he was on.</summary>
+public sealed class TrainingNoEnergyRoadTests
+{
+    private static bool NoEnergyShown() => GameObject.FindByPath("Popups/TrainingNoEnergy") is { activeInHierarchy: true };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey)
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/home");
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => road.Shows("Training slots"), "the training section");
+        road.Tap("Technical");
+        TrainingAppFlowView list = GameObject.FindObjectsByType<TrainingAppFlowView>().Single();
+        road.WaitUntil(() => list.m_DisplayedCategory == TrainingCategory.Technical, "the technical trainings");
+        road.Step(Road.SettleFrames);
+
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 0f;
+        PlayerTrainingTypeView first = GameObject.FindObjectsByType<PlayerTrainingTypeView>().First(r => r.gameObject.activeInHierarchy);
+        road.Tap(first.actionButton!, "Train on " + first.value.trainingType);
+        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
+        road.Tap("Train");
+        road.WaitFor(TrainingScreens.StartConfirmRoute);
+        road.Tap("Confirm");
+        road.WaitUntil(NoEnergyShown, "the out-of-energy popup");
+        road.Step(60);
+
+        if (byBackKey)
+            road.Back();
+        else
+            road.Tap("OK");
+        road.WaitUntil(() => !NoEnergyShown(), "the out-of-energy popup closed");
+        road.Step(60);
+        Assert.Equal(TrainingScreens.TrainingRoute + "/" + TrainingCategory.Technical, road.route);
+        Assert.Equal(TrainingCategory.Technical, list.m_DisplayedCategory);
+        Assert.True(road.Shows("Training slots"), "the training section stays");
+        Assert.False(road.Shows("Ready to train"));
+        Assert.DoesNotContain(GameObject.FindObjectsByType<KitPopup>(), p => p.isShown && p.gameObject.activeInHierarchy);
+
+        // the key is free again: the section goes home
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(60);
+        Assert.Equal("/home", road.route);
+    }
+}
