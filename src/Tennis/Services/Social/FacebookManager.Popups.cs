@@ -74,8 +74,11 @@ public sealed partial class FacebookManager
 
     /// <summary>Any of the popups but the connection-lost one is open; the back key leaves them alone.</summary>
     public bool FacebookPopupsActive()
-        => new[] { m_LogOutPopUpAppFlowView, m_FirstLoginPopUpAppFlowView, m_LoginWelcomeBackPopUpAppFlowView, m_LoginPopupAppFlowView, m_LoginFailurePopupAppFlowView, m_PermissionDeclinedAppFlowView }
-            .Any(p => p is { gameObject.activeInHierarchy: true });
+        // asked on every frame by the back key's invokers: no list is made for it
+        => Shows(m_LogOutPopUpAppFlowView) || Shows(m_FirstLoginPopUpAppFlowView) || Shows(m_LoginWelcomeBackPopUpAppFlowView)
+            || Shows(m_LoginPopupAppFlowView) || Shows(m_LoginFailurePopupAppFlowView) || Shows(m_PermissionDeclinedAppFlowView);
+
+    private static bool Shows(Component? popup) => popup is { gameObject.activeInHierarchy: true };
 
     /// <summary>Not again until the application restarts.</summary>
     public void FacebookPermissionDeclinedAskLater()
