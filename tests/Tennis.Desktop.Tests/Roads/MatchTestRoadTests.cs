@@ -4,11 +4,11 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The match test chooser opened from the debug menu: its button swaps the surface tabs for the player's cards.</summary>
+/// <summary>The match test chooser opened from the debug menu: its button swaps the surface tabs for the player's cards; it starts the match.</summary>
 public sealed class MatchTestRoadTests
 {
     [Fact]
-    public void TheChooserShowsThePlayersCardsInPlaceOfTheSurfacesAndTheyNeverLeaveIt()
+    public void TheChooserShowsThePlayersCardsInPlaceOfTheSurfacesThenPlaysTheMatchByItsRoute()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         road.Tap("DebugEntry");
@@ -33,6 +33,12 @@ public sealed class MatchTestRoadTests
         road.Tap("Surface");
         Assert.True(chooser.m_SurfaceParent.activeInHierarchy);
         Assert.False(chooser.m_TacticsParent.activeInHierarchy);
+
+        // the test match goes by its own route, which stays in the history while the match screens play it
+        road.Tap("Play the test match");
+        road.WaitUntil(() => GameObject.FindObjectsByType<MatchSimulationFlowView>().Any(v => v.gameObject.activeInHierarchy), "the test match");
+        Assert.Equal(MatchTestFlow.Route, road.route);
+        Assert.True(PersistentData.Instance.IsTestMatch);
     }
 
     private static TacticSlot? Slot(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null);

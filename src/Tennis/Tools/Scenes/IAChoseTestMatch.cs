@@ -210,8 +210,7 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
         PlatformLog.Info("Play match " + data.LastSurface + " " + PlayerHelpers.GetFullName(upper.personal, true) + " " + upper.inventory.numberOfCardSlots + " "
             + PlayerHelpers.GetFullName(lower.personal, true) + " " + lower.inventory.numberOfCardSlots + " " + (data.CanUseTactics ? "True" : "False") + " ");
         gameObject.SetActive(false);
-        // the decks shown on the chooser are the ones the match plays
-        Router.DispatchTo(new Request(MatchScreens.PlayRoute).SetPost(MatchSimulationFlow.MatchPostKey, match).SetPost(PreMatchFlow.OpponentDeckChosenPostKey, true), true);
+        Router.DispatchTo(new Request(MatchTestFlow.Route).SetPost(MatchTestFlow.MatchPostKey, match), true);
     }
 }
 
