@@ -1,3 +1,4 @@
+using _Router;
 using Platform;
 using QuenaroEngine;
 
@@ -16,21 +17,7 @@ public sealed class InterviewShareRoadTests
             SocialLoginRoadTests.SignedOut();
         });
         road.WaitFor("/home");
-        // this week's interview is offered: the world map shows its button from its next showing on
-        DataModel.GameState state = Game.currentGameState!;
-        (state.stateButtonInterviewInitForThisWeek, state.stateButtonInterview, state.gaveInterviewThisWeek) = (true, true, false);
-        road.Step(Road.SettleFrames);
-        road.Tap("Training");
-        road.Step(Road.SettleFrames);
-        road.Tap("World Tour");
-        GameObject button = GameObject.FindObjectsByType<WorldMapFlowView>().Single().m_InterviewButton!;
-        road.WaitUntil(() => button.activeInHierarchy, "the interview button");
-        road.Step(Road.SettleFrames);
-        road.Tap(button.Find("Button")!, "the interview button");
-        road.WaitFor(ShareImageAppFlow.Route);
-
-        ShareImageInterviewPlayerManager manager = GameObject.FindObjectsByType<ShareImageInterviewPlayerManager>().Single();
-        road.WaitUntil(() => manager.m_PlayerSentenceChoice[0].gameObject.activeInHierarchy, "the answers");
+        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
         road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
         GameObject facebook = manager.m_ShareMenu!.Find("Facebook")!;
         road.WaitUntil(() => facebook.Find("Login/Connect")!.activeInHierarchy, "the cover's login offer");
@@ -46,5 +33,56 @@ public sealed class InterviewShareRoadTests
         var network = (LocalSocialNetwork)FacebookManager.Instance.sdk;
         road.WaitUntil(() => network.postedKinds.Contains("photos"), "the cover posted as a photo");
         road.WaitUntil(() => manager.m_RewardGot!.activeInHierarchy, "the share's reward");
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheWeeklyInterviewAskingOnceAnsweredAndNeverLeavesTheClosingOne()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
+        // nothing answered, nothing to lose: the key goes home at once
+        road.Back();
+        road.WaitFor("/home");
+
+        OpenTheWeeklyInterview(road);
+        road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
+        GameObject quit = manager.gameObject.Find("QuitPopup")!;
+        road.Step(Road.SettleFrames);
+        road.Back();
+        road.WaitUntil(() => quit.activeInHierarchy, "the quit confirmation");
+        // a second press closes the confirmation, not the screen
+        road.Step(Road.SettleFrames);
+        road.Back();
+        road.WaitUntil(() => !quit.activeInHierarchy, "the quit confirmation closed");
+        road.Step(Road.SettleFrames);
+        Assert.Equal(ShareImageAppFlow.Route, road.route);
+
+        Router.DispatchTo(new Request(EndOfCareerAppFlowView.InterviewRoute), true);
+        road.WaitFor(EndOfCareerAppFlowView.InterviewRoute);
+        road.Step(Road.SettleFrames);
+        road.Back();
+        road.Step(Road.SettleFrames);
+        Assert.True(EndOfCareerAppFlowView.InterviewRoute == road.route, string.Join(" ", road.routes));
+        Assert.False(quit.activeInHierarchy);
+    }
+
+    /// <summary>Offers this week's interview and opens it by the world map's button; the answers shown.</summary>
+    private static ShareImageInterviewPlayerManager OpenTheWeeklyInterview(Road road)
+    {
+        // the world map shows the interview's button from its next showing on
+        DataModel.GameState state = Game.currentGameState!;
+        (state.stateButtonInterviewInitForThisWeek, state.stateButtonInterview, state.gaveInterviewThisWeek) = (true, true, false);
+        road.Step(Road.SettleFrames);
+        road.Tap("Training");
+        road.Step(Road.SettleFrames);
+        road.Tap("World Tour");
+        GameObject button = GameObject.FindObjectsByType<WorldMapFlowView>().Single().m_InterviewButton!;
+        road.WaitUntil(() => button.activeInHierarchy, "the interview button");
+        road.Step(Road.SettleFrames);
+        road.Tap(button.Find("Button")!, "the interview button");
+        road.WaitFor(ShareImageAppFlow.Route);
+        ShareImageInterviewPlayerManager manager = GameObject.FindObjectsByType<ShareImageInterviewPlayerManager>().Single();
+        road.WaitUntil(() => manager.m_PlayerSentenceChoice[0].gameObject.activeInHierarchy, "the answers");
+        return manager;
     }
 }

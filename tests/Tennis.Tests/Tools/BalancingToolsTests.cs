@@ -289,13 +289,22 @@ public sealed class BalancingToolsTests : IDisposable
         TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
         IReadOnlyList<Tournament?> runs = tool.RunAtOnce(choices, true);
         Canvas canvas = Platform.UI.UIBuilder.Canvas("Screens");
+        var texts = new _I18N.I18NImpl { m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn() };
+        QuenaroEngine.I18N.Register(texts);
         try
         {
             TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(canvas.gameObject, "Bracket");
             MatchupDetailToolPopup popup = MatchupDetailToolPopup.Build(canvas.gameObject);
             TournamentToolBracketBar.Build(canvas.gameObject);
+            texts.SetLanguage(texts.GetLanguageObject("ID_English"), null, false, false);
 
             view.Initialize(runs[^1], state.playerProfileDB.player, false);
+
+            // the header names the round the proxy user reached, not a group day of the managed player who is not in it
+            int reached = runs[^1]!.GetLastTurnOf(tool.toolPlayers.player!.id, false);
+            string? round = QuenaroEngine.I18N.GetFormat("ID_TOURNAMENT_ROUNDNAME_" + runs[^1]!.definition!.turnCount + "_" + reached);
+            Assert.False(string.IsNullOrEmpty(round));
+            Assert.EndsWith(" - " + round, view.m_Description!.text);
 
             // a finished run shows at its end, without the ending scenes
             TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
@@ -325,6 +334,7 @@ public sealed class BalancingToolsTests : IDisposable
         }
         finally
         {
+            QuenaroEngine.I18N.Unregister(null);
             GameObject.DestroyImmediate(canvas.gameObject);
             tool.Leave();
         }

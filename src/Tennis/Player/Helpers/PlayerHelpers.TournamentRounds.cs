@@ -20,11 +20,13 @@ public static partial class PlayerHelpers
 
     /// <summary>
     /// The localised knock-out round, or the group day, the managed player is at. When the tournament has already
-    /// been moved on past his last result and he still has a match to play, the round before is named.
+    /// been moved on past his last result and he still has a match to play, the round before is named. A run of the
+    /// tournament tool names the round of its user, who may be an NPC standing in for the managed player.
     /// </summary>
     public static string GetTournamentRoundNameOfCurrentTournament(Tournament? tournament, bool tournamentAlreadyUpdated)
     {
-        PlayerProfileId? firstId = Game.gameState?.players?.firstPlayer?.id._source;
+        TournamentSimulationToolSimulator tool = TournamentSimulationToolSimulator.Instance;
+        PlayerProfileId? firstId = tool.ToolInUse ? tool.toolPlayers.player?.id : Game.gameState?.players?.firstPlayer?.id._source;
         if (tournament == null || firstId == null)
             return "";
         int turn = tournament.GetLastTurnOf(firstId, false);

@@ -3,6 +3,7 @@ using DataModelView;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis;
 
@@ -114,6 +115,45 @@ public static class TacticCards
         cell.gameObject.AddComponent<TacticCellTap>();
         look.SetTrigger("SlotEmpty");
         return cell;
+    }
+
+    /// <summary>
+    /// A scrolling grid of collection cells filling <paramref name="area"/>, <paramref name="columns"/> a row, with the
+    /// list view that fills it; the cell template goes under <paramref name="templates"/>.
+    /// </summary>
+    public static PlayerTacticListView Collection(GameObject area, GameObject templates, int columns)
+    {
+        RectTransform viewport = UIBuilder.Rect(area, "Viewport").Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        viewport.gameObject.AddComponent<InvisibleGraphic>();
+        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.viewport = viewport;
+        RectTransform grid = UIBuilder.Rect(viewport.gameObject, "Grid");
+        grid.anchorMin = new Vector2(0f, 1f);
+        grid.anchorMax = Vector2.One;
+        grid.pivot = new Vector2(0.5f, 1f);
+        grid.sizeDelta = Vector2.Zero;
+        MatrixLayout matrix = grid.gameObject.AddComponent<MatrixLayout>();
+        matrix.m_Constraint = MatrixLayout.Constraint.Column;
+        matrix.m_ConstraintCount = columns;
+        matrix.m_ExpandWidth = true;
+        matrix.m_UseCustomRatio = true;
+        matrix.CustomRatio = 1f / Aspect;
+        matrix.m_Space = new Vector2(Theme.Gutter, Theme.Gutter);
+        matrix.padding = new RectOffset { top = (int)Theme.Grid, bottom = (int)Theme.Gutter };
+        grid.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = grid;
+
+        UILimitedListNoData cells = area.AddComponent<UILimitedListNoData>();
+        cells.itemTemplate = Cell(templates, "Card", handSlot: false);
+        cells.itemTemplate.gameObject.SetActive(false);
+        cells.content = grid.gameObject;
+        PlayerTacticListView list = area.AddComponent<PlayerTacticListView>();
+        list.m_Content = grid;
+        list.m_TacticList = cells;
+        list.m_ScrollRect = scroll;
+        return list;
     }
 
     /// <summary>An effect row: icon and title on the left, the signed value on the right.</summary>

@@ -14,6 +14,8 @@ public sealed class ShareImageAppFlowView : BaseAnimatorAppFlowView
 
     public ShareImageInterviewPlayerManager? m_ShareImageInterviewPlayerManager;
     public Text? m_HeaderTitle;
+    /// <summary>The back key: it closes the weekly interview; the closing interview has no way back.</summary>
+    public BackButtonAndroidInvokeButton? m_ScriptBackButton;
     public GameObject? m_CloseButton, m_QuitPopup;
     public bool m_QuitPopupDisplay;
 
@@ -23,6 +25,8 @@ public sealed class ShareImageAppFlowView : BaseAnimatorAppFlowView
             PersistentData.Instance.currentCondition = InterviewCondition.ULTIMATE_INTERVIEW;
         m_HeaderTitle?.text = ShellText.Get(isUltimateInterview ? "ID_SHARE_IMAGE_TITLE_ULTIMATE_INTERVIEW" : "ID_SHARE_IMAGE_TITLE_INTERVIEW");
         m_CloseButton?.SetActive(!isUltimateInterview);
+        // the closing interview has no way back: its handler keeps the key from the shell's route home and clicks nothing
+        m_ScriptBackButton?.m_ButtonToInvoke = isUltimateInterview ? null : m_CloseButton?.GetComponentInChildren<Button>(true);
         SetQuitPopup(false);
         AppAnalytics.InterviewScreenDisplayed(PersistentData.Instance.currentCondition.ToString());
         m_ShareImageInterviewPlayerManager?.LaunchInterview(isUltimateInterview);

@@ -59,6 +59,9 @@ public static partial class SocialScreens
             .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
         Kit.IconButton(close.gameObject, "close", view.OnClickOpenQuitPopup);
         view.m_CloseButton = close.gameObject;
+        // the back key closes as the cross does, its quit confirmation going first
+        view.m_ScriptBackButton = screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>();
+        view.m_ScriptBackButton.m_IsMainFlow = true;
 
         RectTransform body = UIBuilder.Rect(screen.gameObject, "Body").Stretch(0f, 0f, Theme.HeaderHeight, 0f);
         manager.m_InterviewPanel = InterviewPanel(body.gameObject, manager);
@@ -226,7 +229,8 @@ public static partial class SocialScreens
         Body(box.gameObject, ShellText.Get("ID_SHARE_IMAGE_QUIT_TITLE"), Theme.Margin, Theme.RowMedium, TextRole.Header);
         Body(box.gameObject, ShellText.Get("ID_SHARE_IMAGE_QUIT_BODY"), Theme.Margin + Theme.RowMedium, 2f * Theme.RowMedium, TextRole.Secondary);
         ButtonRow(box.gameObject, "Leave", Theme.Margin + Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SHARE_IMAGE_QUIT_CONFIRM"), view.OnClickComfirm, ButtonStyle.Destructive);
-        ButtonRow(box.gameObject, "Stay", Theme.Margin, ShellText.Get("ID_SHARE_IMAGE_QUIT_DECLINE"), view.OnClickDecline, ButtonStyle.Primary);
+        KitButton stay = ButtonRow(box.gameObject, "Stay", Theme.Margin, ShellText.Get("ID_SHARE_IMAGE_QUIT_DECLINE"), view.OnClickDecline, ButtonStyle.Primary);
+        root.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = stay;
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

@@ -9,14 +9,13 @@ namespace Tennis;
 /// <summary>
 /// Puts the debug tools on screen, above every other canvas: the gate with the menu's entry (a small tab on the
 /// left edge), the debug menu, the frame-rate readout shown in debug mode, and the "/debug" route that opens the
-/// menu ("/debug#player", "#saves", "#tools" pick a tab) and the match test chooser ("/matchtest"). Nothing of it shows
-/// on a player's device.
+/// menu ("/debug#player", "#saves", "#tools" pick a tab), the match test chooser ("/matchtest") and its match
+/// ("/matchtest/matchStart"). Nothing of it shows on a player's device.
 /// </summary>
 public static class DebugScreens
 {
     public const string Route = "/debug";
     public const string TournamentToolRoute = "/home/tournamentsimulationtool";
-    public const string MatchTestRoute = "/matchtest/matchStart";
     private const int DebugOrder = 45;
     /// <summary>The tab's width on the left edge: narrower than the screens' side margin, so it never covers their panels.</summary>
     private const float EntryWidth = 32f;
@@ -50,6 +49,7 @@ public static class DebugScreens
         DebugBuildMaster gate = root.AddComponent<DebugBuildMaster>();
         gate.m_ToActivateIfDebug.Add(entry);
         root.AddComponent<DebugRoute>();
+        root.AddComponent<MatchTestFlow>();
         root.SetActive(true);
     }
 

@@ -11,9 +11,10 @@ namespace Tennis;
 /// <summary>
 /// The match test chooser ("/matchtest"): two computer players of the career picked by rank, a surface and whether
 /// tactic cards may be played; Start plays the match between them on the match screens, both hands driven by the
-/// computer, with the rally-weight panels beside the court. The last choices are kept for the run.
+/// computer, with the rally-weight panels beside the court. The last choices are kept for the run. A button swaps the
+/// surface tabs for the managed player's tactic cards, shown over the sides; those cards never open their details.
 /// </summary>
-public sealed class IAChoseTestMatch : Component
+public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
 {
     public const string Route = "/matchtest";
     public const string DefaultSurface = "id_SURFACE_GRASS";
@@ -22,10 +23,15 @@ public sealed class IAChoseTestMatch : Component
     private const float SurfacesTop = 190f + 2f * (IASelector.Height + Theme.Gutter) + Theme.Gutter;
     private const float TacticsTop = SurfacesTop + Theme.RowSmall + Theme.Gutter;
     private const float RestartTop = TacticsTop + Theme.RowMedium + Theme.Gutter;
+    private const float ChangeTacticsWidth = 220f;
+    private const int TacticColumns = 4;
 
     private readonly IASelector[] m_Sides = new IASelector[2];
     private string m_Surface = DefaultSurface;
     private KitSwitch m_Tactics = null!;
+    public GameObject m_SurfaceParent = null!, m_TacticsParent = null!;
+    public KitButton m_ButtonChangeTactics = null!;
+    public PlayerTacticListView m_TacticList = null!;
 
     public IASelector top => m_Sides[0];
     public IASelector bottom => m_Sides[1];
@@ -53,8 +59,16 @@ public sealed class IAChoseTestMatch : Component
         surfaces.anchorMin = new Vector2(0f, 1f);
         surfaces.anchorMax = Vector2.One;
         surfaces.offsetMin = new Vector2(Theme.Margin, -(SurfacesTop + Theme.RowSmall));
-        surfaces.offsetMax = new Vector2(-Theme.Margin, -SurfacesTop);
+        surfaces.offsetMax = new Vector2(-(Theme.Margin + ChangeTacticsWidth + Theme.Gutter), -SurfacesTop);
         Kit.Tabs(surfaces.gameObject, ["Hard", "Clay", "Indoor", "Grass"], 3, i => chooser.m_Surface = Surfaces[i]);
+        chooser.m_SurfaceParent = surfaces.gameObject;
+        RectTransform change = UIBuilder.Rect(root.gameObject, "ChangeTactics");
+        change.anchorMin = Vector2.One;
+        change.anchorMax = Vector2.One;
+        change.offsetMin = new Vector2(-(Theme.Margin + ChangeTacticsWidth), -(SurfacesTop + Theme.RowSmall));
+        change.offsetMax = new Vector2(-Theme.Margin, -SurfacesTop);
+        chooser.m_ButtonChangeTactics = Kit.SecondaryButton(change.gameObject, "", chooser.ClickOnChangeTactics, "ChangeTactics");
+        chooser.BuildTacticsPanel(root.gameObject);
         RectTransform tactics = UIBuilder.Rect(root.gameObject, "Tactics");
         tactics.anchorMin = new Vector2(0f, 1f);
         tactics.anchorMax = Vector2.One;
@@ -84,10 +98,30 @@ public sealed class IAChoseTestMatch : Component
         return chooser;
     }
 
+    // the managed player's cards, over the two sides
+    private void BuildTacticsPanel(GameObject root)
+    {
+        RectTransform panel = UIBuilder.Rect(root, "TacticsPanel");
+        panel.anchorMin = new Vector2(0f, 1f);
+        panel.anchorMax = Vector2.One;
+        panel.offsetMin = new Vector2(Theme.Margin, -(SurfacesTop - Theme.Gutter));
+        panel.offsetMax = new Vector2(-Theme.Margin, -190f);
+        Kit.Panel(panel.gameObject, "Back", raised: true);
+        Kit.Label(panel.gameObject, "Your tactic cards", TextRole.Secondary, TextAnchor.MiddleLeft, "Caption").rectTransform.TopBar(64f).Inset(Theme.Gutter);
+        GameObject templates = UIBuilder.Rect(panel.gameObject, "Templates").gameObject;
+        RectTransform area = UIBuilder.Rect(panel.gameObject, "Cards").Stretch(Theme.Gutter, Theme.Gutter, 64f, Theme.Gutter);
+        m_TacticList = TacticCards.Collection(area.gameObject, templates, TacticColumns);
+        m_TacticList.m_DisplayMode = PlayerTacticListView.DisplayMode.PlayerTacticInstance;
+        m_TacticsParent = panel.gameObject;
+    }
+
     /// <summary>Opens the chooser on the last choices; starts the match at once when a restart asked for it.</summary>
     public void Open()
     {
         gameObject.SetActive(true);
+        ShowTacticsPanel(false);
+        m_ButtonChangeTactics.gameObject.SetActive(true);
+        m_TacticList.value = PlayerHelpers.GetManagedPlayerProfile();
         PersistentData data = PersistentData.Instance;
         List<PlayerProfile> npcs = OrderedNPCs();
         top.SetList(npcs, data.LastTopPlayer);
@@ -113,6 +147,32 @@ public sealed class IAChoseTestMatch : Component
     }
 
     public void SetCanUseTactics(bool value) => PersistentData.Instance.CanUseTactics = value;
+
+    /// <summary>Swaps the surface tabs for the tactic cards, and back.</summary>
+    public void ClickOnChangeTactics() => ShowTacticsPanel(m_SurfaceParent.activeSelf);
+
+    private void ShowTacticsPanel(bool shown)
+    {
+        m_TacticsParent.SetActive(shown);
+        m_SurfaceParent.SetActive(!shown);
+        m_ButtonChangeTactics.label!.text = shown ? "Surface" : "Cards";
+    }
+
+    // the cards fill over several frames: each new one is kept from opening its details
+    public void Update()
+    {
+        if (m_TacticsParent.activeInHierarchy)
+            DisableRouteButtons(m_TacticsParent);
+    }
+
+    /// <summary>Switches off every tap under <paramref name="root"/> that would leave the chooser.</summary>
+    public static void DisableRouteButtons(GameObject root)
+    {
+        foreach (TacticCellTap tap in root.GetComponentsInChildren<TacticCellTap>(true))
+            tap.enabled = false;
+        foreach (RouteButton button in root.GetComponentsInChildren<RouteButton>(true))
+            button.enabled = false;
+    }
 
     /// <summary>Plays the other players' matches of the running tournament's round, as the scene's round simulator does when it starts.</summary>
     public void SimulateMatchTurn()
@@ -150,8 +210,7 @@ public sealed class IAChoseTestMatch : Component
         PlatformLog.Info("Play match " + data.LastSurface + " " + PlayerHelpers.GetFullName(upper.personal, true) + " " + upper.inventory.numberOfCardSlots + " "
             + PlayerHelpers.GetFullName(lower.personal, true) + " " + lower.inventory.numberOfCardSlots + " " + (data.CanUseTactics ? "True" : "False") + " ");
         gameObject.SetActive(false);
-        // the decks shown on the chooser are the ones the match plays
-        Router.DispatchTo(new Request(MatchScreens.PlayRoute).SetPost(MatchSimulationFlow.MatchPostKey, match).SetPost(PreMatchFlow.OpponentDeckChosenPostKey, true), true);
+        Router.DispatchTo(new Request(MatchTestFlow.Route).SetPost(MatchTestFlow.MatchPostKey, match), true);
     }
 }
 

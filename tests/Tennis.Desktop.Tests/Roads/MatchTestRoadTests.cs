@@ -1,0 +1,45 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The match test chooser opened from the debug menu: its button swaps the surface tabs for the player's cards; it starts the match.</summary>
+public sealed class MatchTestRoadTests
+{
+    [Fact]
+    public void TheChooserShowsThePlayersCardsInPlaceOfTheSurfacesThenPlaysTheMatchByItsRoute()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("DebugEntry");
+        road.Tap("Tools");
+        GameObject menu = GameObject.FindObjectsByType<DebugMenuView>().Single().gameObject;
+        road.Tap(menu.GetComponentsInChildren<KitButton>(true).Single(b => b.gameObject.parent?.parent?.name == "Match test").gameObject, "the match test's Open");
+        IAChoseTestMatch chooser = GameObject.FindObjectsByType<IAChoseTestMatch>().Single();
+        road.WaitUntil(() => chooser.gameObject.activeInHierarchy, "the match test chooser");
+        Assert.True(chooser.m_SurfaceParent.activeInHierarchy);
+        Assert.False(chooser.m_TacticsParent.activeInHierarchy);
+
+        road.Tap("Cards");
+        Assert.True(chooser.m_TacticsParent.activeInHierarchy);
+        Assert.False(chooser.m_SurfaceParent.activeInHierarchy);
+        road.WaitUntil(() => chooser.m_TacticList.instances.Count > 0 && Slot(chooser.m_TacticList.instances[0]) is not null, "the player's cards");
+        // the cards he owns, not the catalogue
+        Assert.All(chooser.m_TacticList.instances.Select(Slot).OfType<TacticSlot>(), slot => Assert.True(slot.tacticInstance is { count: >= 1 }));
+        // a card shown here takes no tap, so it never opens its details over the chooser
+        road.Step(Road.SettleFrames);
+        Assert.All(chooser.m_TacticList.instances, cell => Assert.Null(Road.ClickTarget(cell.gameObject.Find("Hit"))));
+
+        road.Tap("Surface");
+        Assert.True(chooser.m_SurfaceParent.activeInHierarchy);
+        Assert.False(chooser.m_TacticsParent.activeInHierarchy);
+
+        // the test match goes by its own route, which stays in the history while the match screens play it
+        road.Tap("Play the test match");
+        road.WaitUntil(() => GameObject.FindObjectsByType<MatchSimulationFlowView>().Any(v => v.gameObject.activeInHierarchy), "the test match");
+        Assert.Equal(MatchTestFlow.Route, road.route);
+        Assert.True(PersistentData.Instance.IsTestMatch);
+    }
+
+    private static TacticSlot? Slot(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null);
+}
