@@ -72,7 +72,7 @@ public static class TrainingScreens
         noEnergy.m_MainRoute = NoEnergyRoute;
         noEnergy.m_DispatchRouteForNext = BackRoute;
         Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), ShellText.Get("ID_TRAINING_NO_ENERGY_BODY"),
-            null, null, (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(NoEnergyRoute + "#next"))));
+            null, null, (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(NoEnergyRoute + "#next")), backKeyAnswers: true));
 
         flow.m_Subflows = [details, start, finish, cannotStart, cannotFinish, noEnergy];
         return flow;
