@@ -16,7 +16,8 @@ public sealed class LevelUpRoadTests
         player.currency.experience += Economics.GetRequiredExperienceToLevelUp(player) - 1;
 
         MatchEnergyRoadTests.PlayTheFirstKasselMatch(road);
-        LevelUpPopupView popup = GameObject.FindAnyObjectByType<LevelUpPopupView>()!;
+        // the post-match screen's own level-up popup: the hub and the redeemed codes have theirs
+        LevelUpPopupView popup = GameObject.FindAnyObjectByType<PostMatchFlowView>()!.GetComponent<LevelUpPopupView>()!;
         road.WaitUntil(() => road.Shows(ShellText.Get("ID_LEVELUP_TITLE")), "the level-up popup");
         string reached = ShellText.Get("ID_LEVELUP_LEVEL", level + 1);
         // the new level is told after the ring and the level left, not as the popup opens

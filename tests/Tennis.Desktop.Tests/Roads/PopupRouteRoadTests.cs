@@ -11,7 +11,7 @@ public sealed class PopupRouteRoadTests
     [Theory]
     [InlineData("/home/training/details/ID_TRAINING_RECOVERY", "Sections/Training", "Power", true)]
     [InlineData("/home/staff/hire/TENNIS_COACH", "Sections/Staff", "Fitness trainer", true)]
-    // the notice has no way back of its own: the back key leaves with the screen for home, as from any screen
+    // the notice's back key answers as its OK does: back to where the player came from (home, for a link)
     [InlineData("/home/training/popup/noenergy", "Sections/Training", "Power", false)]
     public void APopupOpenedByItsRouteShowsItsScreenBehind(string route, string screen, string shownBehind, bool screenStays)
     {

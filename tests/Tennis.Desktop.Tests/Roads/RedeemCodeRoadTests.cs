@@ -26,8 +26,8 @@ public sealed class RedeemCodeRoadTests
         for (int step = 1; step <= 2; step++)
         {
             road.WaitUntil(() => Player().currency.experienceLevel == level + step, "level " + (level + step));
-            road.Step(30);
-            Assert.True(road.Shows(ShellText.Get("ID_LEVELUP_LEVEL", level + step)));
+            // the popup tells the level reached after its first steps
+            road.WaitUntil(() => road.Shows(ShellText.Get("ID_LEVELUP_LEVEL", level + step)), "the level-up of level " + (level + step), 600);
             road.Tap(LevelUpContinue(), "the level-up's Continue");
             // the level-up's whole refill is the player's
             Assert.Equal(100f, Player().gameplay.energy);

@@ -91,12 +91,9 @@ public sealed class DiscountTests : IDisposable
         using var audio = new Tennis.Tests.App.RecordingAudio();
         using var calls = AnalyticsSink.CaptureCalls();
 
-        using (AnalyticsSink.Capture capture = AnalyticsSink.CaptureCalls())
-        {
-            Assert.True(popup.Open());
-            Assert.Contains(capture.dispatched, d => d.name == AppAnalytics.EventName.showScreen
-                && d.parameters[0].paramValue as string == AppAnalytics.GetScreenNameValue(AppAnalytics.ScreenName.discountHCPackPopup));
-        }
+        Assert.True(popup.Open());
+        Assert.Contains(calls.dispatched, d => d.name == AppAnalytics.EventName.showScreen
+            && d.parameters[0].paramValue as string == AppAnalytics.GetScreenNameValue(AppAnalytics.ScreenName.discountHCPackPopup));
         Assert.True(popup.isShown);
         Assert.Equal(1, popup.packsShown);
         Assert.True(m_Bank.player.state.discountHCsaved!.popUpDisplayedOnce);

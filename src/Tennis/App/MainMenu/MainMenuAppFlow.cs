@@ -56,6 +56,8 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private State m_CurrentState = State.None;
     private MainMenuAppFlowView? m_MainMenuAppFlowView;
     private bool m_WorldMapInitialized;
+    // counts the hub's dispatches, so a section knows when its flow sent the player on elsewhere
+    private int m_Dispatches;
 
     public MainMenuAppFlow() => m_MainRoute = "/home";
 
@@ -102,6 +104,7 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
 
     public override void Dispatch(Request request)
     {
+        m_Dispatches++;
         BindPlayer();
         HandleMainMenuAppFlowVisibility(request);
         RequestMatch parsed = ParseRequest(request);
@@ -164,11 +167,13 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         State shown = currentState;
         if (section.mode == MainMenuSection.Mode.OwnRouteStateFirst)
             currentState = section.state;
+        int dispatches = m_Dispatches;
         flow!.Dispatch(request);
         // a code's popup with no contents to show leaves the hub on the screen it showed
         if (currentState == section.state && flow is CodeContentPopupFlow { isShowing: false })
             currentState = shown;
-        if (section.mode != MainMenuSection.Mode.OwnRouteStateFirst)
+        // a flow that sent the player on (a notice's OK back home) leaves the state to the request it sent
+        if (section.mode != MainMenuSection.Mode.OwnRouteStateFirst && dispatches == m_Dispatches)
             currentState = section.state;
     }
 

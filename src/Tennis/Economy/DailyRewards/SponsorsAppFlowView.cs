@@ -119,6 +119,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
         m_DailyRewardTweetView.value = 0;
+        m_DailyRewardTweetView.PerformUpdate();
         Layout();
         RefreshDays();
         PlaySoundAppears();
