@@ -11,8 +11,8 @@ public sealed class PopupRouteRoadTests
     [Theory]
     [InlineData("/home/training/details/ID_TRAINING_RECOVERY", "Sections/Training", "Power", true)]
     [InlineData("/home/staff/hire/TENNIS_COACH", "Sections/Staff", "Fitness trainer", true)]
-    // the notice's back key answers as its OK does: back to where the player came from (home, for a link)
-    [InlineData("/home/training/popup/noenergy", "Sections/Training", "Power", false)]
+    // the notice's back key answers as its OK does: back to the training list it stands over
+    [InlineData("/home/training/popup/noenergy", "Sections/Training", "Power", true)]
     public void APopupOpenedByItsRouteShowsItsScreenBehind(string route, string screen, string shownBehind, bool screenStays)
     {
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
