@@ -37,7 +37,10 @@ public sealed class SeasonTurnRoadTests
         {
             // the map just shown after a week: the navigation bar takes the player to training and to staff
             if (weeksGone >= 1 && !trained)
-                trained = StartATraining(road);
+            {
+                StartATraining(road);
+                trained = true;
+            }
             if (weeksGone >= 3 && !hired)
             {
                 HireACoach(road);
@@ -71,11 +74,8 @@ public sealed class SeasonTurnRoadTests
         road.WaitFor("/home");
     }
 
-    /// <summary>
-    /// The first training of the list started by taps from the map: its coins and energy paid, the training running.
-    /// A player the week's matches left without the energy it asks goes back to the map: false.
-    /// </summary>
-    private static bool StartATraining(Road road)
+    /// <summary>The first training of the list started by taps from the map: its coins and energy paid, the training running.</summary>
+    private static void StartATraining(Road road)
     {
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
@@ -85,12 +85,9 @@ public sealed class SeasonTurnRoadTests
         PlayerTrainingTypeView row = Trainable()!;
         string terms = row.gameObject.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Contains(" coins · ", StringComparison.Ordinal));
         int price = Coins(terms), energyCost = int.Parse(Regex.Match(terms, @"(\d+) energy").Groups[1].Value, CultureInfo.InvariantCulture);
+        // a rested player: what the week's matches leave differs from run to run (the opponents' starting energy is not seeded)
+        player.gameplay.energy = Math.Max(player.gameplay.energy, energyCost);
         (int coins, float energy) = (player.currency.softCurrency, player.gameplay.energy);
-        if (energy < energyCost)
-        {
-            BackToTheMap(road);
-            return false;
-        }
         int running = player.inventory.inventoryTrainings.Count(t => t.status == TrainingInstance.Status.InProgress);
 
         road.Tap(row.actionButton!, "Train on " + row.value.trainingType);
@@ -102,7 +99,6 @@ public sealed class SeasonTurnRoadTests
         Assert.Equal(energy - energyCost, player.gameplay.energy, 0.5f);
         road.Tap(ButtonIn("Popups/TrainingDetails", "Close"), "the details' Close");
         BackToTheMap(road);
-        return true;
     }
 
     /// <summary>The first coach offered hired by taps from the map: his price paid, his negotiation running.</summary>
@@ -141,6 +137,8 @@ public sealed class SeasonTurnRoadTests
         EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
         for (int step = 0; step < 200 && road.route != "/home"; step++)
         {
+            if (TournamentWalk.CloseTheAdvert(road))
+                continue;
             if (road.Shows("Continue"))
                 road.Tap("Continue");
             else
@@ -154,6 +152,16 @@ public sealed class SeasonTurnRoadTests
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
         bool tappable(string city) => road.Shows(city) && road.Blocker(road.Control(city), Road.ClickTarget) is null;
+        // the map's arrival may bring a popup (a new category unlocked) or an advert over the markers: each passed as a player would
+        for (int step = 0; step < 200 && !cities.Any(tappable); step++)
+        {
+            if (TournamentWalk.CloseTheAdvert(road))
+                continue;
+            if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)
+                road.Tap("Continue");
+            else
+                road.Step(10);
+        }
         road.WaitUntil(() => cities.Any(tappable), $"a marker of {string.Join(", ", cities)} on screen in {state.currentSeason}:{state.currentWeek}");
         return cities.First(tappable);
     }

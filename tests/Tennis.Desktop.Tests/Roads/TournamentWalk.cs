@@ -32,7 +32,7 @@ internal sealed class TournamentWalk(Road road)
         int preMatchCheckedFor = -1;
         for (int step = 0; step < 400 && MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!) is not null; step++)
         {
-            if (CloseTheFeed())
+            if (CloseTheFeed() || CloseTheAdvert(road))
                 continue;
             string at = road.route;
             PreMatchFlowView? preMatch = GameObject.FindObjectsByType<PreMatchFlowView>().FirstOrDefault(v => v.currentlyShown);
@@ -90,7 +90,7 @@ internal sealed class TournamentWalk(Road road)
     {
         for (int step = 0; step < 100 && road.route != "/endofweek"; step++)
         {
-            if (CloseTheFeed())
+            if (CloseTheFeed() || CloseTheAdvert(road))
                 continue;
             if (road.Shows("Continue"))
                 TapOn("Continue");
@@ -107,10 +107,23 @@ internal sealed class TournamentWalk(Road road)
         {
             road.Tap(textOrName);
         }
-        catch (InvalidOperationException) when (Feed() is not null)
+        catch (InvalidOperationException) when (Feed() is not null || Advert() is not null)
         {
-            CloseTheFeed();
+            if (!CloseTheFeed())
+                CloseTheAdvert(road);
         }
+    }
+
+    private static GameObject? Advert() => GameObject.FindByPath("Adverts/Advert/Cover") is { activeInHierarchy: true } cover ? cover : null;
+
+    /// <summary>An advert come between two screens is closed by its button, as a player skips it; false when none shows.</summary>
+    public static bool CloseTheAdvert(Road road)
+    {
+        if (Advert() is not { } cover)
+            return false;
+        road.Tap(cover.GetComponentsInChildren<Button>().First().gameObject, "the advert's Close");
+        road.Step(30);
+        return true;
     }
 
     private static RectTransform? Feed() =>
