@@ -17,6 +17,7 @@ public sealed partial class PreMatchFlowView
 
     private const float CardWidth = 165f;
     private const float CardHeight = 220f;
+    private const float TacticPickerHeight = 1500f;
 
     private sealed class PlayerCard(PlayerLineView line, Image flag)
     {
@@ -106,10 +107,13 @@ public sealed partial class PreMatchFlowView
         y += tableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
+        RectTransform? handTitle = null;
         string[] captions = ["ID_PREMATCH_YOUR_TACTICS", "ID_PREMATCH_OPPONENT_TACTICS"];
         for (int side = 0; side < 2; side++)
         {
-            Kit.Label(Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, 48f).gameObject, ShellText.Get(captions[side]), TextRole.Caption).color = Theme.TextSecondary;
+            RectTransform deckTitle = Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, 48f);
+            Kit.Label(deckTitle.gameObject, ShellText.Get(captions[side]), TextRole.Caption).color = Theme.TextSecondary;
+            handTitle ??= deckTitle;
             y += 48f;
             RectTransform deck = Band(screen.gameObject, side == 0 ? "PlayerDeck" : "OpponentDeck", y, CardHeight);
             HorizontalLayoutGroup row = deck.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -123,7 +127,7 @@ public sealed partial class PreMatchFlowView
             y += CardHeight + Theme.Gutter;
         }
 
-        RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight));
+        RegChestRecommendationPrematch recommendation = RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight));
 
         RectTransform speed = Band(screen.gameObject, "Speed", y, 96f);
         RectTransform speedTitle = UIBuilder.Rect(speed.gameObject, "Title").Stretch();
@@ -138,6 +142,7 @@ public sealed partial class PreMatchFlowView
         play.offsetMax = new Vector2(-Theme.Margin * 2f, play.offsetMax.Y);
         Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_PREMATCH_PLAY"), view.OnPlayClick);
 
+        view.BuildTacticPicker(screen.gameObject, handTitle!, recommendation);
         view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs);
         view.m_Parts.players[0] = near;
         view.m_Parts.players[1] = far;
