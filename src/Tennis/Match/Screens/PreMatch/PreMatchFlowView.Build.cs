@@ -10,8 +10,9 @@ namespace Tennis;
 // The parts of the pre-match screen, built once with the match scene.
 public sealed partial class PreMatchFlowView
 {
-    /// <summary>Lines of the comparison table: ranking, seed, head-to-head, titles and victories.</summary>
+    /// <summary>Lines of the comparison table in view at once; the skills below the statistics scroll into view.</summary>
     public const int StatisticLines = 5;
+    private const float LineHeight = 64f;
     /// <summary>Cards shown per deck.</summary>
     public const int DeckSize = 5;
 
@@ -54,8 +55,9 @@ public sealed partial class PreMatchFlowView
             => double.TryParse(text?.Replace("%", "").Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value);
     }
 
-    private sealed class Parts(Text title, Text subtitle, Image logo, Image court, Text staff, GameObject speed, KitTabs speedTabs)
+    private sealed class Parts(Text title, Text subtitle, Image logo, Image court, Text staff, GameObject speed, KitTabs speedTabs, RectTransform comparison)
     {
+        public RectTransform comparison { get; } = comparison;
         public Text title { get; } = title;
         public Text subtitle { get; } = subtitle;
         public Image logo { get; } = logo;
@@ -98,12 +100,10 @@ public sealed partial class PreMatchFlowView
         Text staff = Kit.Label(Band(screen.gameObject, "StaffBonus", y, 64f).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         y += 64f + Theme.Grid * 2f;
 
-        float tableHeight = StatisticLines * 64f + Theme.Gutter;
+        float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
         RectTransform table = Band(screen.gameObject, "Comparison", y, tableHeight);
         Kit.Panel(table.gameObject, "Panel");
-        var lines = new List<StatisticLine>();
-        for (int i = 0; i < StatisticLines; i++)
-            lines.Add(BuildLine(table.gameObject, i));
+        RectTransform comparison = ComparisonList(table.gameObject);
         y += tableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
@@ -143,12 +143,11 @@ public sealed partial class PreMatchFlowView
         Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_PREMATCH_PLAY"), view.OnPlayClick);
 
         view.BuildTacticPicker(screen.gameObject, handTitle!, recommendation);
-        view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs);
+        view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs, comparison);
         view.m_Parts.players[0] = near;
         view.m_Parts.players[1] = far;
         view.m_Parts.decks[0] = decks[0];
         view.m_Parts.decks[1] = decks[1];
-        view.m_Parts.lines.AddRange(lines);
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -195,11 +194,34 @@ public sealed partial class PreMatchFlowView
         return new PlayerCard(line, flag);
     }
 
+    /// <summary>The scrolling column of the comparison's lines, packed from the top.</summary>
+    private static RectTransform ComparisonList(GameObject table)
+    {
+        RectTransform viewport = UIBuilder.Rect(table, "Viewport").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        viewport.gameObject.AddComponent<InvisibleGraphic>();
+        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.viewport = viewport;
+        RectTransform content = UIBuilder.Rect(viewport.gameObject, "Lines");
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        VerticalLayoutGroup column = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.childControlWidth = true;
+        column.childControlHeight = true;
+        column.childForceExpandWidth = true;
+        column.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = content;
+        return content;
+    }
+
     private static StatisticLine BuildLine(GameObject table, int index)
     {
-        RectTransform row = UIBuilder.Rect(table, "Line" + index).TopBar(64f, Theme.Gutter / 2f + index * 64f);
-        row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
-        row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
+        RectTransform row = UIBuilder.Rect(table, "Line" + index);
+        row.gameObject.AddComponent<LayoutElement>().preferredHeight = LineHeight;
         Text Column(string name, float from, float to, TextAnchor align, TextRole role)
         {
             RectTransform cell = UIBuilder.Rect(row.gameObject, name).Stretch();

@@ -185,14 +185,18 @@ public sealed partial class PreMatchFlowView : Component
         return narrowest;
     }
 
-    /// <summary>The comparison tables of both players: statistics from the save's history, then their skills.</summary>
+    /// <summary>The comparison of both players: the statistics from the save's history, then their skills and overall.</summary>
     public void DisplayComparison(GameState state, Tournament? tournament)
     {
         if (m_Parts is null || m_Parts.players[0].profile is not { } first || m_Parts.players[1].profile is not { } second)
             return;
         List<PreMatchStatistics.Line> lines = PreMatchStatistics.Statistics(state, first, second, tournament);
+        lines.AddRange(PreMatchSkills.Lines(first, second));
+        while (m_Parts.lines.Count < lines.Count)
+            m_Parts.lines.Add(BuildLine(m_Parts.comparison.gameObject, m_Parts.lines.Count));
         for (int i = 0; i < m_Parts.lines.Count; i++)
             m_Parts.lines[i].Show(i < lines.Count ? lines[i] : null);
+        m_Parts.comparison.anchoredPosition = new System.Numerics.Vector2(m_Parts.comparison.anchoredPosition.X, 0f);
     }
 
     /// <summary>Starts the match (the play button).</summary>
