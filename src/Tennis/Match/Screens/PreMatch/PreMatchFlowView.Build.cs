@@ -97,7 +97,10 @@ public sealed partial class PreMatchFlowView
         Kit.Label(vs.gameObject, ShellText.Get("ID_PREMATCH_VERSUS"), TextRole.Score, TextAnchor.MiddleCenter).color = Theme.Accent;
         y += 360f + Theme.Grid * 2f;
 
-        Text staff = Kit.Label(Band(screen.gameObject, "StaffBonus", y, 64f).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        RectTransform staffBand = Band(screen.gameObject, "StaffBonus", y, 64f);
+        Text staff = Kit.Label(staffBand.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        staffBand.gameObject.AddComponent<InvisibleGraphic>();
+        staffBand.gameObject.AddComponent<Button>().onClick.AddListener(view.OnStaffBonusClick);
         y += 64f + Theme.Grid * 2f;
 
         float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
@@ -143,6 +146,7 @@ public sealed partial class PreMatchFlowView
         Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_PREMATCH_PLAY"), view.OnPlayClick);
 
         view.BuildTacticPicker(screen.gameObject, handTitle!, recommendation);
+        view.m_StaffPopup = StaffUniqueBonusPrematchFlowView.Build(screen.gameObject);
         view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs, comparison);
         view.m_Parts.players[0] = near;
         view.m_Parts.players[1] = far;

@@ -28,7 +28,11 @@ public sealed partial class PreMatchFlowView : Component
     private readonly List<LayoutElement> m_PreviewedCardLayouts = new();
     private readonly List<MatchCardFace> m_InstantiatedPlayerCards = new();
 
+    private StaffUniqueBonusPrematchFlowView? m_StaffPopup;
+
     public PreMatchFlow? owner { get; set; }
+
+    public StaffUniqueBonusPrematchFlowView? staffPopup => m_StaffPopup;
 
     /// <summary>The trigger of the tennis-level display set by the last showing: "Staff" or "NoStaff".</summary>
     public string tennisLevelTrigger { get; private set; } = NoStaffTrigger;
@@ -197,6 +201,13 @@ public sealed partial class PreMatchFlowView : Component
         for (int i = 0; i < m_Parts.lines.Count; i++)
             m_Parts.lines[i].Show(i < lines.Count ? lines[i] : null);
         m_Parts.comparison.anchoredPosition = new System.Numerics.Vector2(m_Parts.comparison.anchoredPosition.X, 0f);
+    }
+
+    /// <summary>The staff-bonus line: with a bonus on this surface it opens the popup of the staff who give it.</summary>
+    public void OnStaffBonusClick()
+    {
+        if (tennisLevelTrigger == StaffTrigger)
+            m_StaffPopup?.Show();
     }
 
     /// <summary>Starts the match (the play button).</summary>
