@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The pre-match screen's tactic picker by taps and drags: the hand changed there is the one the match deals.</summary>
+/// <summary>The pre-match screen by taps and drags: both portraits, and the tactic picker whose hand is the one the match deals.</summary>
 public sealed class PreMatchTacticPickerRoadTests
 {
     private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
@@ -23,6 +23,11 @@ public sealed class PreMatchTacticPickerRoadTests
         road.WaitForControl("Play the match");
         PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
         string before = EquippedDeck()[0];
+        // both sides show their portrait: the player's saved look and the opponent's
+        UI.PlayerLineView[] lines = screen.gameObject.GetComponentsInChildren<UI.PlayerLineView>();
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.True(line.playerPortrait is { } portrait && portrait.gameObject.activeInHierarchy
+            && portrait.gameObject.GetComponentsInChildren<Image>().Any(image => image.enabled), Road.PathOf(line.gameObject) + " draws a portrait"));
 
         road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
         road.WaitUntil(() => screen.openTacticPicker is not null, "the picker open");

@@ -19,6 +19,7 @@ public sealed partial class PreMatchFlowView
     private const float CardWidth = 165f;
     private const float CardHeight = 220f;
     private const float TacticPickerHeight = 1500f;
+    private const float PortraitSize = 160f;
 
     private sealed class PlayerCard(PlayerLineView line, Image flag)
     {
@@ -195,6 +196,14 @@ public sealed partial class PreMatchFlowView
         levelCaption.color = Theme.TextSecondary;
         line.m_TennisLevelText = Kit.Label(UIBuilder.Rect(half.gameObject, "Level").TopBar(56f, 284f).gameObject, "", TextRole.Header, align);
         line.m_TennisLevelText.color = side == 0 ? Theme.Accent : Theme.Info;
+        // the portrait in the inner bottom corner, towards the court
+        float inner = side == 0 ? 1f : 0f;
+        RectTransform portraitArea = UIBuilder.Rect(half.gameObject, "PortraitFrame").Place(new Vector2(inner, 0f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(inner, 0f));
+        line.playerPortrait = PortraitCreation.Build(portraitArea.gameObject);
+        // a live-event opponent with a picture of his own shows it instead
+        Image alternative = Kit.Art(portraitArea.gameObject, "", "AlternativePortrait");
+        alternative.gameObject.SetActive(false);
+        line.playerPortrait.m_AlternativeImage = alternative;
         return new PlayerCard(line, flag);
     }
 
