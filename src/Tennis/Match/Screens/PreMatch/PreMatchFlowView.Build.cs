@@ -107,7 +107,8 @@ public sealed partial class PreMatchFlowView
         float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
         RectTransform table = Band(screen.gameObject, "Comparison", y, tableHeight);
         Kit.Panel(table.gameObject, "Panel");
-        RectTransform comparison = ComparisonList(table.gameObject);
+        RectTransform lineArea = UIBuilder.Rect(table.gameObject, "Lines").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
+        RectTransform comparison = ProgressionLayout.ScrollList(lineArea.gameObject, 0f);
         y += tableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
@@ -205,30 +206,6 @@ public sealed partial class PreMatchFlowView
         alternative.gameObject.SetActive(false);
         line.playerPortrait.m_AlternativeImage = alternative;
         return new PlayerCard(line, flag);
-    }
-
-    /// <summary>The scrolling column of the comparison's lines, packed from the top.</summary>
-    private static RectTransform ComparisonList(GameObject table)
-    {
-        RectTransform viewport = UIBuilder.Rect(table, "Viewport").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        viewport.gameObject.AddComponent<InvisibleGraphic>();
-        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        scroll.viewport = viewport;
-        RectTransform content = UIBuilder.Rect(viewport.gameObject, "Lines");
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = Vector2.One;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        VerticalLayoutGroup column = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandWidth = true;
-        column.childForceExpandHeight = false;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = content;
-        return content;
     }
 
     private static StatisticLine BuildLine(GameObject table, int index)

@@ -69,24 +69,8 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
     {
         StaffUniqueBonusPrematchFlowView view = screen.AddComponent<StaffUniqueBonusPrematchFlowView>();
         KitPopup popup = Kit.PopupFrame(screen, "", PopupHeight, view.Dismiss, "StaffBonusPopup");
-        RectTransform viewport = UIBuilder.Rect(popup.content.gameObject, "Viewport").Stretch();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        viewport.gameObject.AddComponent<InvisibleGraphic>();
-        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        scroll.viewport = viewport;
-        RectTransform list = UIBuilder.Rect(viewport.gameObject, "Staff");
-        list.anchorMin = new System.Numerics.Vector2(0f, 1f);
-        list.anchorMax = System.Numerics.Vector2.One;
-        list.pivot = new System.Numerics.Vector2(0.5f, 1f);
-        list.sizeDelta = System.Numerics.Vector2.Zero;
-        VerticalLayoutGroup column = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandWidth = true;
-        column.childForceExpandHeight = false;
-        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = list;
+        RectTransform list = ProgressionLayout.ScrollList(popup.content.gameObject, 0f);
+        ScrollRect scroll = list.gameObject.parent!.GetComponent<ScrollRect>()!;
         view.m_Popup = popup;
         view.m_StaffContainer = list;
         view.m_ScrollableBody = scroll;
