@@ -26,6 +26,8 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
     public bool m_ApplyAutoBalancingRule;
     public bool m_DisplaySeed;
     public bool m_DisplayRank;
+    /// <summary>The portrait: the managed player's saved look, a computer player's own (or his live-event picture).</summary>
+    public PortraitCreation? playerPortrait;
     private bool m_Subscribed;
 
     protected override void Start()
@@ -91,12 +93,26 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
             if (profile.currency is { } currency && m_ExperienceLevelText)
                 m_ExperienceLevelText!.text = currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
         }
+        UpdatePortraits();
         Write(m_DisplayName, name);
         Write(m_ThreeLettersName, threeLetters);
         Write(m_CountryName, country);
         Write(m_RankText, rank);
         Write(m_AgeText, age);
         Write(m_TennisLevelText, tennisLevel);
+    }
+
+    /// <summary>Draws the profile in the portrait: his saved body parts for the managed player, a computer player's look; hidden for neither.</summary>
+    public void UpdatePortraits()
+    {
+        if (m_Value is not { } profile || !playerPortrait)
+            return;
+        ProfileType type = profile.id?.type ?? ProfileType.NONE;
+        playerPortrait!.gameObject.SetActive(type != ProfileType.NONE);
+        if (type == ProfileType.NONPLAYABLE)
+            playerPortrait.SetNewSpritesNPC(profile.id!.id ?? "");
+        else if (type == ProfileType.PLAYABLE)
+            playerPortrait.LoadSavedSprites(profile.personal?.bodyPartsIds, false, false);
     }
 
     /// <summary>The profile's tennis level, balanced against the managed player's when asked and the profile is no special opponent.</summary>

@@ -28,12 +28,21 @@ public static partial class PlayerHelpers
             return 0f;
         if (record.id?.type != ProfileType.NONPLAYABLE)
             return GetTennisLevel();
-        if (!record.isASpecialNPC && GameConfiguration.skillInterpolation is { } interpolation)
-        {
-            record = new ProtoSerializer().DeepClone(record);
-            record.skills = interpolation.CreateSkillFor(record.gameplay?.rank ?? 0, true, false, false);
-        }
+        record = WithPlayedSkills(record);
         return MathF.Round(Players.CalculateTennisLevel(record, new PlayerContext(record)), 1, MidpointRounding.ToEven);
+    }
+
+    /// <summary>
+    /// The player as he plays: a generated opponent as a copy with the skills his rank gives, anyone else (the
+    /// managed player, a special opponent) as he is.
+    /// </summary>
+    public static PlayerProfile WithPlayedSkills(PlayerProfile record)
+    {
+        if (record.id?.type != ProfileType.NONPLAYABLE || record.isASpecialNPC || GameConfiguration.skillInterpolation is not { } interpolation)
+            return record;
+        PlayerProfile copy = new ProtoSerializer().DeepClone(record);
+        copy.skills = interpolation.CreateSkillFor(record.gameplay?.rank ?? 0, true, false, false);
+        return copy;
     }
 
     /// <summary>The total skill all allowed levels of the training type give; 100 with an error for an unknown type.</summary>

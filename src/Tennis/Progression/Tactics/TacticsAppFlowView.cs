@@ -42,36 +42,16 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
 
         RectTransform handTitle = UIBuilder.Rect(screen.gameObject, "HandTitle").TopBar(Theme.RowSmall, Theme.Gutter).Inset();
         view.m_HandCount = Heading(handTitle.gameObject, "ID_TACTICS_HAND");
-        RectTransform handRow = UIBuilder.Rect(screen.gameObject, "Hand").TopBar(HandHeight, Theme.RowSmall + Theme.Gutter).Inset();
-        Kit.Panel(handRow.gameObject, "Panel");
-        RectTransform slots = UIBuilder.Rect(handRow.gameObject, "Slots").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
-        HorizontalLayoutGroup row = slots.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = Theme.Grid * 2f;
-        row.childForceExpandWidth = true;
-        row.childForceExpandHeight = true;
-        PlayerHandView hand = handRow.gameObject.AddComponent<PlayerHandView>();
-        hand.m_Content = slots;
-        hand.m_Template = TacticCards.Cell(templates, "HandSlot", handSlot: true);
-        hand.m_Template.gameObject.SetActive(false);
-        PlayerHandViewToAvailableDragAndDrop handDrag = handRow.gameObject.AddComponent<PlayerHandViewToAvailableDragAndDrop>();
-        handDrag.m_PlayerHandView = hand;
-        handDrag.m_GhostPrefab = Ghost(templates, "HandGhost", true);
+        (PlayerHandView hand, PlayerHandViewToAvailableDragAndDrop handDrag) = HandRow(screen.gameObject, templates, Theme.RowSmall + Theme.Gutter);
+        RectTransform handRow = hand.GetComponent<RectTransform>()!;
         view.hand = hand;
         view.handDragAndDrop = handDrag;
 
         float collectionTop = Theme.RowSmall + 2f * Theme.Gutter + HandHeight;
         RectTransform collectionTitle = UIBuilder.Rect(screen.gameObject, "CollectionTitle").TopBar(Theme.RowSmall, collectionTop).Inset();
         view.m_CollectionCount = Heading(collectionTitle.gameObject, "ID_TACTICS_COLLECTION");
-        RectTransform area = UIBuilder.Rect(screen.gameObject, "Collection").Stretch(Theme.Margin, Theme.Margin, collectionTop + Theme.RowSmall, Theme.Gutter);
-        PlayerTacticListView list = TacticCards.Collection(area.gameObject, templates, Columns);
-        ScrollRect scroll = list.m_ScrollRect!;
-        PlayerAvailableTacticsDragAndDrop listDrag = area.gameObject.AddComponent<PlayerAvailableTacticsDragAndDrop>();
-        listDrag.m_PlayerAvailableTacticListView = list;
-        listDrag.m_PlayerHandView = hand;
-        listDrag.m_ScrollRect = scroll;
-        listDrag.m_GhostPrefab = Ghost(templates, "CardGhost", false);
-        // a card leaves the list by a drag up or down the screen; sideways or slanted gestures scroll
-        listDrag.m_RestrictStartDragOnAxis = false;
+        (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop listDrag) = Collection(screen.gameObject, templates, collectionTop + Theme.RowSmall, hand);
+        RectTransform area = list.GetComponent<RectTransform>()!;
         view.list = list;
         view.listDragAndDrop = listDrag;
         view.craftingButton = TacticsCraftingNotificationButtonView.Build(collectionTitle.gameObject, list);
@@ -85,6 +65,45 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         view.m_PlayerProfileViews = [screen, handRow, area];
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>The hand row at <paramref name="top"/>, <paramref name="inset"/> from both sides: its slot cells, dragged between themselves or from the collection.</summary>
+    public static (PlayerHandView hand, PlayerHandViewToAvailableDragAndDrop drag) HandRow(GameObject parent, GameObject templates, float top, float inset = Theme.Margin)
+    {
+        RectTransform handRow = UIBuilder.Rect(parent, "Hand").TopBar(HandHeight, top).Inset(inset);
+        Kit.Panel(handRow.gameObject, "Panel");
+        RectTransform slots = UIBuilder.Rect(handRow.gameObject, "Slots").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
+        HorizontalLayoutGroup row = slots.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = Theme.Grid * 2f;
+        row.childForceExpandWidth = true;
+        row.childForceExpandHeight = true;
+        PlayerHandView hand = handRow.gameObject.AddComponent<PlayerHandView>();
+        hand.m_Content = slots;
+        hand.m_Template = TacticCards.Cell(templates, "HandSlot", handSlot: true);
+        hand.m_Template.gameObject.SetActive(false);
+        PlayerHandViewToAvailableDragAndDrop handDrag = handRow.gameObject.AddComponent<PlayerHandViewToAvailableDragAndDrop>();
+        handDrag.m_PlayerHandView = hand;
+        handDrag.m_GhostPrefab = Ghost(templates, "HandGhost", true);
+        return (hand, handDrag);
+    }
+
+    /// <summary>
+    /// The collection from <paramref name="top"/> down, <paramref name="inset"/> from both sides: a scrolling grid of card cells whose cards are dragged into
+    /// <paramref name="hand"/>; sideways or slanted gestures scroll.
+    /// </summary>
+    public static (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop drag) Collection(GameObject parent, GameObject templates, float top, PlayerHandView hand, float inset = Theme.Margin)
+    {
+        RectTransform area = UIBuilder.Rect(parent, "Collection").Stretch(inset, inset, top, Theme.Gutter);
+        PlayerTacticListView list = TacticCards.Collection(area.gameObject, templates, Columns);
+        ScrollRect scroll = list.m_ScrollRect!;
+        PlayerAvailableTacticsDragAndDrop listDrag = area.gameObject.AddComponent<PlayerAvailableTacticsDragAndDrop>();
+        listDrag.m_PlayerAvailableTacticListView = list;
+        listDrag.m_PlayerHandView = hand;
+        listDrag.m_ScrollRect = scroll;
+        listDrag.m_GhostPrefab = Ghost(templates, "CardGhost", false);
+        // a card leaves the list by a drag up or down the screen; sideways or slanted gestures scroll
+        listDrag.m_RestrictStartDragOnAxis = false;
+        return (list, listDrag);
     }
 
     /// <summary>The popup of the cards just unlocked: one card at a time with "Next".</summary>

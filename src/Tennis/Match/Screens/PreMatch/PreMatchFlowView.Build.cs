@@ -10,13 +10,16 @@ namespace Tennis;
 // The parts of the pre-match screen, built once with the match scene.
 public sealed partial class PreMatchFlowView
 {
-    /// <summary>Lines of the comparison table: ranking, seed, head-to-head, titles and victories.</summary>
+    /// <summary>Lines of the comparison table in view at once; the skills below the statistics scroll into view.</summary>
     public const int StatisticLines = 5;
+    private const float LineHeight = 64f;
     /// <summary>Cards shown per deck.</summary>
     public const int DeckSize = 5;
 
     private const float CardWidth = 165f;
     private const float CardHeight = 220f;
+    private const float TacticPickerHeight = 1500f;
+    private const float PortraitSize = 160f;
 
     private sealed class PlayerCard(PlayerLineView line, Image flag)
     {
@@ -53,8 +56,9 @@ public sealed partial class PreMatchFlowView
             => double.TryParse(text?.Replace("%", "").Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value);
     }
 
-    private sealed class Parts(Text title, Text subtitle, Image logo, Image court, Text staff, GameObject speed, KitTabs speedTabs)
+    private sealed class Parts(Text title, Text subtitle, Image logo, Image court, Text staff, GameObject speed, KitTabs speedTabs, RectTransform comparison)
     {
+        public RectTransform comparison { get; } = comparison;
         public Text title { get; } = title;
         public Text subtitle { get; } = subtitle;
         public Image logo { get; } = logo;
@@ -94,22 +98,27 @@ public sealed partial class PreMatchFlowView
         Kit.Label(vs.gameObject, ShellText.Get("ID_PREMATCH_VERSUS"), TextRole.Score, TextAnchor.MiddleCenter).color = Theme.Accent;
         y += 360f + Theme.Grid * 2f;
 
-        Text staff = Kit.Label(Band(screen.gameObject, "StaffBonus", y, 64f).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        RectTransform staffBand = Band(screen.gameObject, "StaffBonus", y, 64f);
+        Text staff = Kit.Label(staffBand.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        staffBand.gameObject.AddComponent<InvisibleGraphic>();
+        staffBand.gameObject.AddComponent<Button>().onClick.AddListener(view.OnStaffBonusClick);
         y += 64f + Theme.Grid * 2f;
 
-        float tableHeight = StatisticLines * 64f + Theme.Gutter;
+        float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
         RectTransform table = Band(screen.gameObject, "Comparison", y, tableHeight);
         Kit.Panel(table.gameObject, "Panel");
-        var lines = new List<StatisticLine>();
-        for (int i = 0; i < StatisticLines; i++)
-            lines.Add(BuildLine(table.gameObject, i));
+        RectTransform lineArea = UIBuilder.Rect(table.gameObject, "Lines").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
+        RectTransform comparison = ProgressionLayout.ScrollList(lineArea.gameObject, 0f);
         y += tableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
+        RectTransform? handTitle = null;
         string[] captions = ["ID_PREMATCH_YOUR_TACTICS", "ID_PREMATCH_OPPONENT_TACTICS"];
         for (int side = 0; side < 2; side++)
         {
-            Kit.Label(Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, 48f).gameObject, ShellText.Get(captions[side]), TextRole.Caption).color = Theme.TextSecondary;
+            RectTransform deckTitle = Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, 48f);
+            Kit.Label(deckTitle.gameObject, ShellText.Get(captions[side]), TextRole.Caption).color = Theme.TextSecondary;
+            handTitle ??= deckTitle;
             y += 48f;
             RectTransform deck = Band(screen.gameObject, side == 0 ? "PlayerDeck" : "OpponentDeck", y, CardHeight);
             HorizontalLayoutGroup row = deck.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -123,7 +132,7 @@ public sealed partial class PreMatchFlowView
             y += CardHeight + Theme.Gutter;
         }
 
-        RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight));
+        RegChestRecommendationPrematch recommendation = RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight));
 
         RectTransform speed = Band(screen.gameObject, "Speed", y, 96f);
         RectTransform speedTitle = UIBuilder.Rect(speed.gameObject, "Title").Stretch();
@@ -138,12 +147,13 @@ public sealed partial class PreMatchFlowView
         play.offsetMax = new Vector2(-Theme.Margin * 2f, play.offsetMax.Y);
         Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_PREMATCH_PLAY"), view.OnPlayClick);
 
-        view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs);
+        view.BuildTacticPicker(screen.gameObject, handTitle!, recommendation);
+        view.m_StaffPopup = StaffUniqueBonusPrematchFlowView.Build(screen.gameObject);
+        view.m_Parts = new Parts(title, subtitle, logo, court, staff, speed.gameObject, tabs, comparison);
         view.m_Parts.players[0] = near;
         view.m_Parts.players[1] = far;
         view.m_Parts.decks[0] = decks[0];
         view.m_Parts.decks[1] = decks[1];
-        view.m_Parts.lines.AddRange(lines);
         screen.gameObject.SetActive(false);
         return view;
     }
@@ -187,14 +197,21 @@ public sealed partial class PreMatchFlowView
         levelCaption.color = Theme.TextSecondary;
         line.m_TennisLevelText = Kit.Label(UIBuilder.Rect(half.gameObject, "Level").TopBar(56f, 284f).gameObject, "", TextRole.Header, align);
         line.m_TennisLevelText.color = side == 0 ? Theme.Accent : Theme.Info;
+        // the portrait in the inner bottom corner, towards the court
+        float inner = side == 0 ? 1f : 0f;
+        RectTransform portraitArea = UIBuilder.Rect(half.gameObject, "PortraitFrame").Place(new Vector2(inner, 0f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(inner, 0f));
+        line.playerPortrait = PortraitCreation.Build(portraitArea.gameObject);
+        // a live-event opponent with a picture of his own shows it instead
+        Image alternative = Kit.Art(portraitArea.gameObject, "", "AlternativePortrait");
+        alternative.gameObject.SetActive(false);
+        line.playerPortrait.m_AlternativeImage = alternative;
         return new PlayerCard(line, flag);
     }
 
     private static StatisticLine BuildLine(GameObject table, int index)
     {
-        RectTransform row = UIBuilder.Rect(table, "Line" + index).TopBar(64f, Theme.Gutter / 2f + index * 64f);
-        row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
-        row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
+        RectTransform row = UIBuilder.Rect(table, "Line" + index);
+        row.gameObject.AddComponent<LayoutElement>().preferredHeight = LineHeight;
         Text Column(string name, float from, float to, TextAnchor align, TextRole role)
         {
             RectTransform cell = UIBuilder.Rect(row.gameObject, name).Stretch();

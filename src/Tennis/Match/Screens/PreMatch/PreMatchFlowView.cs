@@ -28,7 +28,11 @@ public sealed partial class PreMatchFlowView : Component
     private readonly List<LayoutElement> m_PreviewedCardLayouts = new();
     private readonly List<MatchCardFace> m_InstantiatedPlayerCards = new();
 
+    private StaffUniqueBonusPrematchFlowView? m_StaffPopup;
+
     public PreMatchFlow? owner { get; set; }
+
+    public StaffUniqueBonusPrematchFlowView? staffPopup => m_StaffPopup;
 
     /// <summary>The trigger of the tennis-level display set by the last showing: "Staff" or "NoStaff".</summary>
     public string tennisLevelTrigger { get; private set; } = NoStaffTrigger;
@@ -185,14 +189,25 @@ public sealed partial class PreMatchFlowView : Component
         return narrowest;
     }
 
-    /// <summary>The comparison tables of both players: statistics from the save's history, then their skills.</summary>
+    /// <summary>The comparison of both players: the statistics from the save's history, then their skills and overall.</summary>
     public void DisplayComparison(GameState state, Tournament? tournament)
     {
         if (m_Parts is null || m_Parts.players[0].profile is not { } first || m_Parts.players[1].profile is not { } second)
             return;
         List<PreMatchStatistics.Line> lines = PreMatchStatistics.Statistics(state, first, second, tournament);
+        lines.AddRange(PreMatchSkills.Lines(first, second));
+        while (m_Parts.lines.Count < lines.Count)
+            m_Parts.lines.Add(BuildLine(m_Parts.comparison.gameObject, m_Parts.lines.Count));
         for (int i = 0; i < m_Parts.lines.Count; i++)
             m_Parts.lines[i].Show(i < lines.Count ? lines[i] : null);
+        m_Parts.comparison.anchoredPosition = new System.Numerics.Vector2(m_Parts.comparison.anchoredPosition.X, 0f);
+    }
+
+    /// <summary>The staff-bonus line: with a bonus on this surface it opens the popup of the staff who give it.</summary>
+    public void OnStaffBonusClick()
+    {
+        if (tennisLevelTrigger == StaffTrigger)
+            m_StaffPopup?.Show();
     }
 
     /// <summary>Starts the match (the play button).</summary>

@@ -1,0 +1,53 @@
+using DataModel;
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The pre-match staff-bonus line by taps: with staff giving a bonus everywhere it opens the popup of who gives what.</summary>
+public sealed class PreMatchStaffBonusRoadTests
+{
+    [Fact]
+    public void TheBonusLineOpensThePopupOfTheStaffLargestFirstAndTheBackKeyClosesIt()
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30();
+        // one staff member per surface and one for every court: two of them count on any surface
+        UniqueBonusCategory[] categories = [UniqueBonusCategory.TENNIS_LEVEL_HARD, UniqueBonusCategory.TENNIS_LEVEL_CLAY, UniqueBonusCategory.TENNIS_LEVEL_INDOOR,
+            UniqueBonusCategory.TENNIS_LEVEL_GRASS, UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS];
+        Dictionary<UniqueBonusCategory, StaffClass> staffOf = categories.ToDictionary(c => c,
+            c => GameConfiguration.staffClasses!.First(s => s.uniqueBonusType == c && s.uniqueBonusValue > 0f));
+        List<StaffInstance> hired = Game.currentGameState!.playerProfileDB.player!.inventory.inventoryStaff;
+        hired.Clear();
+        foreach (StaffClass staff in staffOf.Values)
+            hired.Add(new StaffInstance { staffInstanceId = Guid.NewGuid().ToString(), staffClassId = staff.staffClassId, status = StaffInstance.Status.Hired, category = staff.category });
+
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        string surface = Tournaments.GetActiveTournament(Game.currentGameState)!.definition!.surfaceId;
+        StaffClass local = staffOf[surface switch
+        {
+            "id_SURFACE_HARD" => UniqueBonusCategory.TENNIS_LEVEL_HARD,
+            "id_SURFACE_CLAY" => UniqueBonusCategory.TENNIS_LEVEL_CLAY,
+            "id_SURFACE_INDOOR" => UniqueBonusCategory.TENNIS_LEVEL_INDOOR,
+            _ => UniqueBonusCategory.TENNIS_LEVEL_GRASS,
+        }], everyCourt = staffOf[UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS];
+        float total = local.uniqueBonusValue + everyCourt.uniqueBonusValue;
+        Assert.Equal(PreMatchFlowView.StaffTrigger, screen.tennisLevelTrigger);
+        Assert.Equal(total, screen.staffBonus);
+        road.Tap(ShellText.Get("ID_PREMATCH_STAFF_BONUS", total));
+        road.WaitUntil(() => screen.staffPopup!.isShown, "the staff-bonus popup open");
+        Assert.True(road.Shows(ShellText.Get(StaffUniqueBonusPrematchFlowView.TitleId, total.ToString(System.Globalization.CultureInfo.InvariantCulture))), "the total in the title");
+        // the larger bonus first; on a tie the every-court one, listed after the surface's
+        string[] expected = local.uniqueBonusValue > everyCourt.uniqueBonusValue ? [Name(local), Name(everyCourt)] : [Name(everyCourt), Name(local)];
+        Assert.Equal(expected, road.VisibleTexts().Select(t => t.text).Where(expected.Contains).ToArray());
+        Assert.False(staffOf.Values.Except([local, everyCourt]).Any(s => road.Shows(Name(s))), "staff of other surfaces are not listed");
+        Assert.Contains(AnalyticsSink.recent, call => call.name == "uniqueBonusScreenPopupDisplayed");
+
+        road.Back();
+        road.WaitUntil(() => !screen.staffPopup!.isShown, "the popup closed");
+        Assert.Equal("/tournament/match/play", road.route);
+    }
+
+    private static string Name(StaffClass staff) => (staff.firstName + " " + staff.lastName).Trim();
+}

@@ -1,0 +1,67 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The pre-match screen by taps and drags: both portraits, and the tactic picker whose hand is the one the match deals.</summary>
+public sealed class PreMatchTacticPickerRoadTests
+{
+    private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
+
+    private static List<string> EquippedDeck()
+    {
+        DataModel.PlayerProfile.Inventory inventory = player.inventory;
+        return inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+    }
+
+    [Fact]
+    public void ACardDraggedIntoTheHandInThePickerIsTheOneTheMatchDeals()
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30();
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        string before = EquippedDeck()[0];
+        // both sides show their portrait: the player's saved look and the opponent's
+        UI.PlayerLineView[] lines = screen.gameObject.GetComponentsInChildren<UI.PlayerLineView>();
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.True(line.playerPortrait is { } portrait && portrait.gameObject.activeInHierarchy
+            && portrait.gameObject.GetComponentsInChildren<Image>().Any(image => image.enabled), Road.PathOf(line.gameObject) + " draws a portrait"));
+
+        road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
+        road.WaitUntil(() => screen.openTacticPicker is not null, "the picker open");
+        Assert.False(road.Shows(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS")), "the open button hides while the picker shows");
+        PlayerHandView hand = screen.tacticPickerHand!;
+        PlayerTacticListView list = screen.tacticPickerList!;
+        // the collection holds the owned cards only, the equipped ones among them
+        road.WaitUntil(() => list.instances.Count > 0 && list.instances.All(Filled) && hand.instances.Count > 0, "the picker's cards drawn");
+        List<string> owned = list.instances.Select(CardOf).ToList()!;
+        Assert.All(owned, id => Assert.True(player.inventory.tacticInstances.Any(t => t.tacticCardClassId == id && t.count > 0), id + " is owned"));
+        Assert.Contains(before, owned);
+        RectTransform from = list.instances.First(cell => !EquippedDeck().Contains(CardOf(cell)!));
+        string chosen = CardOf(from)!;
+
+        road.Drag(from.gameObject, hand.instances[0].gameObject);
+        Assert.Equal(chosen, EquippedDeck()[0]);
+        road.WaitUntil(() => CardOf(hand.instances[0]) == chosen, "the hand's first slot shows the new card");
+
+        // the back key closes the picker like its close button; the screen's own hand shows the change
+        road.Back();
+        road.WaitUntil(() => screen.openTacticPicker is null, "the picker closed");
+        road.WaitForControl(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
+        Assert.Equal("/tournament/match/play", road.route);
+        string chosenName = ShellText.Get(MatchTacticCard.GetTacticCardClass(chosen)!.titleId);
+        Assert.True(road.Shows(chosenName), chosenName + " under Your tactics");
+
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        MatchHandView matchHand = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!.playerHand!;
+        road.WaitUntil(() => matchHand.CardAt(0) is not null, "the hand dealt");
+        Assert.Equal(chosen, matchHand.CardAt(0));
+    }
+
+    private static bool Filled(RectTransform cell) => CardOf(cell) is not null;
+
+    private static string? CardOf(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null)?.tacticClass?.tacticClassId;
+}
