@@ -80,6 +80,8 @@ public sealed class SocialLoginRoadTests
         road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
         road.Tap("Continue as Alex Moreau");
         road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
+        // the cloud's black filter dims the screen while the network's copy is looked up
+        road.WaitUntil(() => road.Blocker(road.Control("Great"), Road.ClickTarget) is null, "the first-login popup free to tap");
         road.Tap("Great");
     }
 

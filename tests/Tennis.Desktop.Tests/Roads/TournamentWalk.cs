@@ -130,7 +130,10 @@ internal sealed class TournamentWalk(Road road)
         GameObject.FindObjectsByType<RectTransform>().FirstOrDefault(r => r.gameObject.name == "Zazeded" && r.gameObject.activeInHierarchy);
 
     // the social feed comes by chance after a match, over the bracket: its "Close" button, as a player reads and leaves it
-    private bool CloseTheFeed()
+    private bool CloseTheFeed() => CloseTheFeed(road);
+
+    /// <summary>The social feed, come by chance over the screen, closed by its button as a player leaves it; false when it does not show.</summary>
+    public static bool CloseTheFeed(Road road)
     {
         if (Feed() is not { } feed)
             return false;

@@ -22,6 +22,10 @@ public sealed class TrainingNoEnergyRoadTests
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         road.WaitUntil(() => road.Shows("Training slots"), "the training section");
+        // the social feed may come by chance over the section
+        road.Step(Road.SettleFrames);
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
         road.Tap("Technical");
         TrainingAppFlowView list = GameObject.FindObjectsByType<TrainingAppFlowView>().Single();
         road.WaitUntil(() => list.m_DisplayedCategory == TrainingCategory.Technical, "the technical trainings");
