@@ -152,10 +152,10 @@ public sealed class SeasonTurnRoadTests
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
         bool tappable(string city) => road.Shows(city) && road.Blocker(road.Control(city), Road.ClickTarget) is null;
-        // the map's arrival may bring a popup (a new category unlocked) or an advert over the markers: each passed as a player would
+        // the map's arrival may bring a popup (a new category unlocked), the feed or an advert over the markers: each passed as a player would
         for (int step = 0; step < 200 && !cities.Any(tappable); step++)
         {
-            if (TournamentWalk.CloseTheAdvert(road))
+            if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
                 continue;
             if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)
                 road.Tap("Continue");
