@@ -159,6 +159,11 @@ public sealed class SeasonTurnRoadTests
                 continue;
             if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)
                 road.Tap("Continue");
+            else if (GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy))
+            {
+                road.Back(); // any other popup of the arrival (the sponsors' gift...) closed by the back key
+                road.Step(30);
+            }
             else
                 road.Step(10);
         }
