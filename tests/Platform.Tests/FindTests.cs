@@ -58,6 +58,21 @@ public sealed class FindTests : EngineTestBase
     }
 
     [Fact]
+    public void TypeLookupOfActiveObjectsSkipsInactiveSubtreesAndKeepsTreeOrder()
+    {
+        var top = m_Canvas.AddComponent<PlainProbe>();
+        var low = m_Button.AddComponent<PlainProbe>();
+        var second = new GameObject("Second").AddComponent<PlainProbe>();
+        Assert.Equal([top, low, second], GameObject.FindObjectsByType<Probe>(FindObjectsInactive.Exclude));
+
+        m_Panel.SetActive(false);
+        Assert.Equal([top, second], GameObject.FindObjectsByType<Probe>(FindObjectsInactive.Exclude));
+        Assert.Equal([top, low, second], GameObject.FindObjectsByType<Probe>(FindObjectsInactive.Include));
+        m_Canvas.SetActive(false);
+        Assert.Equal([second], GameObject.FindObjectsByType<Probe>(FindObjectsInactive.Exclude));
+    }
+
+    [Fact]
     public void TypeLookupIncludesInactiveObjects()
     {
         m_Button.AddComponent<PlainProbe>();

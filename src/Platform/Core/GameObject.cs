@@ -250,6 +250,28 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>
+    /// All components of a type in the loaded scenes, in tree order; with <see cref="FindObjectsInactive.Exclude"/>
+    /// only those on active objects, and inactive subtrees are not walked (quick where most of a scene waits hidden).
+    /// </summary>
+    public static T[] FindObjectsByType<T>(FindObjectsInactive inactive) where T : class
+    {
+        if (inactive == FindObjectsInactive.Include) return FindObjectsByType<T>();
+        var results = new List<T>();
+        for (int i = 0; i < SceneManager.lookupCount; i++)
+            foreach (var root in SceneManager.LookupAt(i)?.m_Roots.ToArray() ?? [])
+                CollectActive(root, results);
+        return results.ToArray();
+    }
+
+    // the walk goes down active objects only, so an object reached has every parent active
+    private static void CollectActive<T>(GameObject obj, List<T> results) where T : class
+    {
+        if (!obj.m_ActiveSelf || obj.destroyed) return;
+        AddComponentsOf(obj, results);
+        foreach (var child in obj.m_Children) CollectActive(child, results);
+    }
+
+    /// <summary>
     /// Deep copy of the object, its subtree and its components' fields. References that point inside the
     /// copied subtree go to the copies; references outside (assets, other objects) stay shared.
     /// A copy of an inactive original stays inactive.
