@@ -49,5 +49,18 @@ public sealed class PreMatchStaffBonusRoadTests
         Assert.Equal("/tournament/match/play", road.route);
     }
 
+    [Fact]
+    public void WithoutABonusTheLineSaysSoAndTakesNoTap()
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30();
+        Game.currentGameState!.playerProfileDB.player!.inventory.inventoryStaff.Clear();
+
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        Assert.Equal(PreMatchFlowView.NoStaffTrigger, screen.tennisLevelTrigger);
+        Assert.Equal("it is disabled", road.Blocker(road.Control(ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS")), Road.ClickTarget));
+    }
+
     private static string Name(StaffClass staff) => (staff.firstName + " " + staff.lastName).Trim();
 }
