@@ -39,8 +39,14 @@ internal readonly record struct CrawlBack(CrawlScreen from, CrawlScreen cameFrom
 /// </summary>
 internal sealed class Crawl : IDisposable
 {
-    /// <summary>Frames a tap gets to show its effect: a transition and a popup's opening.</summary>
-    private const int ReactFrames = 40;
+    /// <summary>
+    /// Frames a tap or a back key gets at most to show its effect (a transition and a popup's opening), at least
+    /// before the screen is looked at, and how long the screen must then stand still for the effect to be whole.
+    /// </summary>
+    private const int ReactFrames = 40, MinReactFrames = 4, StillFrames = 15;
+
+    /// <summary>Frames between two looks at a screen standing still.</summary>
+    private const int StillCheckFrames = 3;
 
     /// <summary>Rows of a long list tapped, the rows whose controls' paths differ only by their numbers (a calendar's weeks).</summary>
     private const int MaxAlike = 6;
@@ -50,7 +56,7 @@ internal sealed class Crawl : IDisposable
     /// <summary>Frames the first start of a start's career is given to settle and save what it decides.</summary>
     private const int FirstStartFrames = 240;
 
-    /// <summary>Frames the hub's opening takes after the boot.</summary>
+    /// <summary>Frames the hub's opening takes at most after the boot.</summary>
     private const int BootSettleFrames = 60;
 
     /// <summary>Frames the back key waits after a click before it acts again: a second and a little.</summary>
@@ -74,6 +80,35 @@ internal sealed class Crawl : IDisposable
     private string m_HomeSignature = "";
     private int m_LastBackFrame = -BackKeyWaitFrames;
     public TimeSpan bootTime;
+
+    /// <summary>Where the crawl's time went: wall time and frames stepped by phase (each counted once, the innermost phase).</summary>
+    public readonly Dictionary<string, (TimeSpan time, int frames, int count)> spent = [];
+    private string m_Phase = "other";
+    private readonly System.Diagnostics.Stopwatch m_PhaseClock = System.Diagnostics.Stopwatch.StartNew();
+    private int m_PhaseFrame;
+
+    private PhaseScope Phase(string name)
+    {
+        string outer = m_Phase;
+        Switch(name);
+        spent[name] = spent.GetValueOrDefault(name) with { count = spent.GetValueOrDefault(name).count + 1 };
+        return new PhaseScope(this, outer);
+    }
+
+    private void Switch(string to)
+    {
+        int frame = Time.frameCount;
+        var was = spent.GetValueOrDefault(m_Phase);
+        spent[m_Phase] = (was.time + m_PhaseClock.Elapsed, was.frames + (frame >= m_PhaseFrame ? frame - m_PhaseFrame : frame), was.count);
+        m_PhaseClock.Restart();
+        m_PhaseFrame = frame;
+        m_Phase = to;
+    }
+
+    private readonly struct PhaseScope(Crawl crawl, string outer) : IDisposable
+    {
+        public void Dispose() => crawl.Switch(outer);
+    }
 
     private Crawl(CrawlStart start, ITestOutputHelper output) => (m_Start, m_Output) = (start, output);
 
@@ -106,6 +141,7 @@ internal sealed class Crawl : IDisposable
             explored++;
             Explore(screen);
         }
+        Switch(m_Phase);
     }
 
     public void Dispose()
@@ -124,6 +160,7 @@ internal sealed class Crawl : IDisposable
     // a copy of it, so each branch starts from the same save
     private void Boot()
     {
+        using PhaseScope phase = Phase("boot");
         m_Road?.Dispose();
         m_Road = null;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -137,7 +174,7 @@ internal sealed class Crawl : IDisposable
         boots++;
         m_Road = CareerRoads.Home(() => Road.CopyFolder(m_Pristine, DataFolder.path));
         // the hub's opening transition takes no tap
-        road.Step(BootSettleFrames);
+        StandStill(StillFrames, BootSettleFrames);
         m_LastBackFrame = -BackKeyWaitFrames;
         bootTime += clock.Elapsed;
     }
@@ -145,15 +182,16 @@ internal sealed class Crawl : IDisposable
     // the back key; a popup's back key waits a second after its last click, so a press comes a second after the last
     private void Back()
     {
-        road.Step(Math.Max(0, m_LastBackFrame + BackKeyWaitFrames - Time.frameCount));
+        using (Phase("back key wait"))
+            road.Step(Math.Max(0, m_LastBackFrame + BackKeyWaitFrames - Time.frameCount));
         road.Back();
         m_LastBackFrame = Time.frameCount;
-        road.Step(ReactFrames);
+        React();
     }
 
 
     private CrawlScreen Current() =>
-        new(Route(road.route), string.Join(",", GameObject.FindObjectsByType<KitPopup>()
+        new(Route(road.route), string.Join(",", GameObject.FindObjectsByType<KitPopup>(FindObjectsInactive.Exclude)
                 .Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent?.name ?? p.gameObject.name)
                 .Concat(BankManager.Instance.BankMainPageIsActive() ? ["Bank"] : []).Order()),
             Game.currentGameState is { } state && !PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.FTUECompleted, true)
@@ -171,11 +209,16 @@ internal sealed class Crawl : IDisposable
             return;
         var done = new HashSet<string>();
         var alike = new Dictionary<string, int>();
-        HashSet<string> offered = [.. Controls().Select(Road.PathOf)];
+        HashSet<string> offered;
+        using (Phase("controls"))
+            offered = [.. Controls().Select(Road.PathOf)];
         bool again = false;
+        int chancesClosed = 0;
         while (true)
         {
-            GameObject? control = Controls().FirstOrDefault(c => !done.Contains(Road.PathOf(c)));
+            GameObject? control;
+            using (Phase("controls"))
+                control = Controls().FirstOrDefault(c => !done.Contains(Road.PathOf(c)));
             if (control is null)
             {
                 // a tab or a switch left the screen showing other controls: the screen as it came, for the rest
@@ -190,19 +233,30 @@ internal sealed class Crawl : IDisposable
             string rows = s_Digits.Replace(name, "#");
             if ((alike[rows] = alike.GetValueOrDefault(rows) + 1) > MaxAlike)
                 continue;
-            string before = Snapshot();
-            string signatureBefore = Signature();
+            string before, signatureBefore;
+            using (Phase("snapshot"))
+                (before, signatureBefore) = (Snapshot(), Signature());
             string? chosen = AlreadyChosen(control);
-            try
+            using (Phase("tap"))
             {
-                road.Tap(control, name);
+                try
+                {
+                    road.Tap(control, name);
+                }
+                catch (InvalidOperationException)
+                {
+                    // a chance popup come over the control meanwhile is closed as a player would, and the control tapped again
+                    if (chancesClosed < MaxChancesClosed && CloseAChancePopup())
+                    {
+                        chancesClosed++;
+                        done.Remove(name);
+                        alike[rows]--;
+                    }
+                    continue;
+                }
+                taps++;
+                React();
             }
-            catch (InvalidOperationException)
-            {
-                continue;
-            }
-            taps++;
-            road.Step(ReactFrames);
             if (Engine.quitRequested)
             {
                 Record(new CrawlScreen("(the game quit)", "", screen.tutorial), screen, [.. path, name], explore: false);
@@ -210,22 +264,52 @@ internal sealed class Crawl : IDisposable
                     return;
                 continue;
             }
-            CrawlScreen after = Current();
-            if (after == screen)
+            if (Current() == screen && StillAsBefore(screen, before))
             {
-                if (Snapshot() == before)
-                    idle.Add((screen, name, chosen));
+                idle.Add((screen, name, chosen));
                 continue;
             }
+            // what the tap changed stays on the same screen (a tab, a switch), or shows another
+            CrawlScreen after = Current();
+            if (after == screen)
+                continue;
             Record(after, screen, [.. path, name], explore: m_Start.Explores(after.route) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
             // the back key undoes what opened something, once for each kind opened over each screen; a tap that
             // closed a popup has nothing to undo
-            if (after.popups.Length >= screen.popups.Length && m_BacksChecked.Add((after.KindOpenedFrom(screen), screen)))
-                CheckBack(after, screen);
-            if ((Current() != screen || Signature() != signatureBefore) && !Arrive(screen, path))
+            bool closedOnly = Opened(after, screen).Length == 0 && Opened(screen, after).Length > 0;
+            if (!closedOnly && m_BacksChecked.Add((after.KindOpenedFrom(screen), screen)))
+                using (Phase("back check"))
+                    CheckBack(after, screen);
+            bool moved;
+            using (Phase("snapshot"))
+                moved = Current() != screen || Signature() != signatureBefore;
+            if (moved && !Arrive(screen, path))
                 return;
         }
     }
+
+    /// <summary>Frames a tap that seems to change nothing gets to show a late effect (a consent waits up to a second for its save).</summary>
+    private const int LateEffectFrames = 90;
+
+    // a tap that changed nothing within its reaction is given a while longer: what comes late is no idle tap
+    private bool StillAsBefore(CrawlScreen screen, string before)
+    {
+        using PhaseScope phase = Phase("idle wait");
+        for (int frames = 0; Current() == screen && Snapshot() == before; frames += 10)
+        {
+            if (frames >= LateEffectFrames)
+                return true;
+            road.Step(10);
+        }
+        return false;
+    }
+
+    /// <summary>Chance popups closed on one screen at most, so one that keeps coming cannot hold the crawl.</summary>
+    private const int MaxChancesClosed = 5;
+
+    // what comes by chance over a screen (the social feed, an advert between two screens) is closed as a player
+    // would, when it stands over a control the crawl is to tap; false when none shows
+    private bool CloseAChancePopup() => TournamentWalk.CloseTheFeed(road) || TournamentWalk.CloseTheAdvert(road);
 
     private void Record(CrawlScreen screen, CrawlScreen cameFrom, IReadOnlyList<string> path, bool explore)
     {
@@ -241,6 +325,7 @@ internal sealed class Crawl : IDisposable
     // back left something the taps cannot pass (an offer taken, a reminder seen), a fresh boot and the taps again
     private bool Arrive(CrawlScreen screen, IReadOnlyList<string> path)
     {
+        using PhaseScope phase = Phase("arrive");
         for (int i = 0; i < 4 && Current() != m_Home && !Engine.quitRequested; i++)
             Back();
         bool fresh = Engine.quitRequested || Current() != m_Home || Signature() != m_HomeSignature;
@@ -260,14 +345,15 @@ internal sealed class Crawl : IDisposable
 
     private bool Replay(IReadOnlyList<string> path)
     {
+        using PhaseScope phase = Phase("replay");
         foreach (string step in path)
         {
             GameObject? control = null;
             for (int frame = 0; frame < Road.SettleFrames && control is null; frame++)
             {
-                control = GameObject.FindObjectsByType<Selectable>().Select(s => s.gameObject)
+                control = GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude).Select(s => s.gameObject)
                     .FirstOrDefault(go => Road.PathOf(go) == step && road.Blocker(go, Road.ClickTarget) is null);
-                if (control is null)
+                if (control is null && !CloseAChancePopup())
                     road.Step();
             }
             if (control is null)
@@ -281,7 +367,7 @@ internal sealed class Crawl : IDisposable
                 return false;
             }
             taps++;
-            road.Step(ReactFrames);
+            React();
         }
         Settle();
         return true;
@@ -291,14 +377,56 @@ internal sealed class Crawl : IDisposable
     // are taken once they have stood the same for a while
     private void Settle()
     {
-        string last = "";
-        for (int check = 0, same = 0; check < 24 && same < 3; check++)
+        using PhaseScope phase = Phase("settle");
+        StandStill(2 * StillFrames, SettleFrames);
+    }
+
+    /// <summary>Frames a screen reached again gets at most to stand still before its controls are taken.</summary>
+    private const int SettleFrames = 240;
+
+    // what a tap or a back key does shows within a transition: the screen is taken once it stands still, or at the
+    // transition's end
+    private void React() => StandStill(StillFrames, ReactFrames);
+
+    private void StandStill(int stillFrames, int maxFrames)
+    {
+        road.Step(MinReactFrames);
+        int last = Fingerprint();
+        for (int frames = MinReactFrames, still = 0; frames < maxFrames && still < stillFrames; frames += StillCheckFrames)
         {
-            string now = string.Join("\n", Controls().Select(Road.PathOf));
-            same = now == last ? same + 1 : 0;
+            road.Step(StillCheckFrames);
+            int now = Fingerprint();
+            still = now == last ? still + StillCheckFrames : 0;
             last = now;
-            road.Step(10);
         }
+    }
+
+    // what moves on a screen while it settles: the route, what shows and where, how opaque, which controls take taps
+    private int Fingerprint()
+    {
+        using PhaseScope phase = Phase("fingerprint");
+        var hash = new HashCode();
+        hash.Add(road.route);
+        foreach (Graphic graphic in GameObject.FindObjectsByType<Graphic>(FindObjectsInactive.Exclude))
+        {
+            if (!graphic.isActiveAndEnabled || Cycles(graphic.gameObject))
+                continue;
+            hash.Add(graphic);
+            hash.Add(graphic.color.a);
+            Rect at = graphic.rectTransform.GetWorldRect();
+            hash.Add((int)at.x);
+            hash.Add((int)at.y);
+            hash.Add((int)at.width);
+            hash.Add((int)at.height);
+            hash.Add<object?>(graphic is Text text ? text.text : graphic is Image image ? image.sprite : null);
+        }
+        foreach (Selectable selectable in GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude))
+            if (selectable.isActiveAndEnabled)
+                hash.Add((selectable, selectable.IsInteractable()));
+        foreach (CanvasGroup group in GameObject.FindObjectsByType<CanvasGroup>(FindObjectsInactive.Exclude))
+            if (group.isActiveAndEnabled)
+                hash.Add((group, group.alpha));
+        return hash.ToHashCode();
     }
 
     // ---- the back key ----
@@ -316,16 +444,54 @@ internal sealed class Crawl : IDisposable
     // opened it from, or the one it now lies over), a section goes back
     private void CheckBack(CrawlScreen from, CrawlScreen cameFrom)
     {
-        Back();
-        CrawlScreen now = Current();
-        // before the tutorial is done only popups answer the key
+        (CrawlScreen now, bool paged) = StepsOnByItsWayOut(from, cameFrom);
+        // before the tutorial is done only popups answer the key; a popup paged through by its own way out, come
+        // with the section it stands over (the cards unlocked over the tactics), closes onto that section
         bool right = from.tutorial != CrawlScreen.TutorialDone && from.popups.Length == 0 ? now == from
             : from == m_Home ? road.Shows("Leave the game?")
-            : from.popups.Length > cameFrom.popups.Length ? SameScreen(now, cameFrom)
+            : Opened(from, cameFrom).Length > 0 ? SameScreen(now, cameFrom) || paged && !SameRoute(from, cameFrom) && ClosedOne(from, now)
             : from.popups.Length > 0 ? ClosedOne(from, now)
             : now.route != from.route && now.popups.Length == 0 || AsksBeforeLeaving(from, now);
         if (!right)
             wrongBacks.Add(new CrawlBack(from, cameFrom, now));
+    }
+
+    /// <summary>Pages a popup steps through by its own way out at most ("Next" through the cards just unlocked).</summary>
+    private const int MaxPagesStepped = 12;
+
+    // the back key; on a popup whose way out is a button of its own rather than a close button ("Next" through
+    // the cards just unlocked), the key answers as that button: it may show the popup's next page, and the key
+    // pressed on must then close the popup at its last page, as the button does
+    private (CrawlScreen now, bool paged) StepsOnByItsWayOut(CrawlScreen from, CrawlScreen cameFrom)
+    {
+        bool paged = WayOutIsItsOwnButton(from, cameFrom);
+        string before = paged ? Snapshot() : "";
+        Back();
+        CrawlScreen now = Current();
+        for (int page = 0; paged && now == from && page < MaxPagesStepped; page++)
+        {
+            string shown = Snapshot();
+            if (shown == before)
+                break;
+            before = shown;
+            Back();
+            now = Current();
+        }
+        return (now, paged);
+    }
+
+    // the popups a tap opened: shown now, not before (a popup may stand in for the one it was opened from, as the
+    // send-save for the settings)
+    private static string[] Opened(CrawlScreen from, CrawlScreen cameFrom) =>
+        [.. from.popups.Split(',', StringSplitOptions.RemoveEmptyEntries).Except(cameFrom.popups.Split(','))];
+
+    // a popup the tap opened whose back key clicks a button of its content, not the close button of its title band
+    private static bool WayOutIsItsOwnButton(CrawlScreen from, CrawlScreen cameFrom)
+    {
+        string[] opened = Opened(from, cameFrom);
+        return GameObject.FindObjectsByType<KitPopup>(FindObjectsInactive.Exclude).Any(p => p.isShown && p.gameObject.activeInHierarchy
+            && opened.Contains(p.gameObject.parent?.name ?? p.gameObject.name)
+            && p.backKeyButton is { } way && !Road.PathOf(way.gameObject).Contains("/TitleBand/", StringComparison.Ordinal));
     }
 
     // the popup on top closed alone: what lay under it stays, on its route (the bank has none of its own) or on the
@@ -350,7 +516,7 @@ internal sealed class Crawl : IDisposable
 
     // the enabled controls the finger can tap now, less the debug tools and the real-money purchases, by path
     private IEnumerable<GameObject> Controls() =>
-        GameObject.FindObjectsByType<Selectable>()
+        GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude)
             .Select(s => s.gameObject)
             .Where(go => go.activeInHierarchy && !IsDebugTool(go) && !CostsMoney(go) && road.Blocker(go, Road.ClickTarget) is null)
             .OrderBy(Road.PathOf, StringComparer.Ordinal)
@@ -358,7 +524,7 @@ internal sealed class Crawl : IDisposable
 
     // a tutorial step waits for the player: its dim shows
     private static bool TutorialStepShown() =>
-        GameObject.FindObjectsByType<FTUEStepView>().Any(v => v.gameObject.activeInHierarchy);
+        GameObject.FindObjectsByType<FTUEStepView>(FindObjectsInactive.Exclude).Any(v => v.gameObject.activeInHierarchy);
 
     // a choice already made: the tab shown, the section of the navigation bar shown, the bank's own page
     private static string? AlreadyChosen(GameObject control)
@@ -394,13 +560,13 @@ internal sealed class Crawl : IDisposable
     /// </summary>
     private string Snapshot()
     {
-        IEnumerable<string> shown = GameObject.FindObjectsByType<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0)
+        IEnumerable<string> shown = GameObject.FindObjectsByType<Text>(FindObjectsInactive.Exclude).Where(t => t.isActiveAndEnabled && t.text.Length > 0)
             .Where(t => !Cycles(t.gameObject))
             .Select(t => $"{Road.PathOf(t.gameObject)}={t.text}@{Road.CenterOf(t.gameObject):F0}")
-            .Concat(GameObject.FindObjectsByType<Image>().Where(i => i.isActiveAndEnabled && i.sprite is not null).Select(i => $"{Road.PathOf(i.gameObject)}:{i.sprite!.name}"))
-            .Concat(GameObject.FindObjectsByType<Selectable>().Where(s => s.isActiveAndEnabled).Select(s => $"{Road.PathOf(s.gameObject)}:{s.IsInteractable()}"
+            .Concat(GameObject.FindObjectsByType<Image>(FindObjectsInactive.Exclude).Where(i => i.isActiveAndEnabled && i.sprite is not null).Select(i => $"{Road.PathOf(i.gameObject)}:{i.sprite!.name}"))
+            .Concat(GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude).Where(s => s.isActiveAndEnabled).Select(s => $"{Road.PathOf(s.gameObject)}:{s.IsInteractable()}"
                 + s switch { Toggle t => "=" + t.isOn, KitSwitch k => "=" + k.isOn, InputField f => "=" + f.isFocused, _ => "" }));
-        shown = shown.Concat(GameObject.FindObjectsByType<KitTabs>().Where(t => t.isActiveAndEnabled).Select(t => $"{Road.PathOf(t.gameObject)}:tab {t.selected}"));
+        shown = shown.Concat(GameObject.FindObjectsByType<KitTabs>(FindObjectsInactive.Exclude).Where(t => t.isActiveAndEnabled).Select(t => $"{Road.PathOf(t.gameObject)}:tab {t.selected}"));
         DataModel.GameState? state = Game.currentGameState;
         DataModel.PlayerProfile? player = state?.playerProfileDB?.player;
         string saved = state?.settings is { } settings
