@@ -11,7 +11,7 @@ namespace Tennis.Desktop.Tests.Roads;
 /// </summary>
 public sealed class CrawlRoadTests(ITestOutputHelper output)
 {
-    public static TheoryData<string> Starts => [.. CrawlStart.All.Select(s => s.name)];
+    public static TheoryData<string> Starts => [.. CrawlShard.Of(CrawlStart.All, Environment.GetEnvironmentVariable(CrawlShard.Variable)).Select(s => s.name)];
 
     [CrawlTheory]
     [MemberData(nameof(Starts))]
@@ -22,6 +22,8 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
         Crawl crawl = Crawl.Run(from, output);
 
         output.WriteLine($"crawl from {from.name}: {crawl.explored} screens explored, {crawl.reached.Count} reached, {crawl.taps} taps, {crawl.boots} boots ({crawl.bootTime.TotalSeconds:F0} s), {clock.Elapsed.TotalSeconds:F0} s");
+        foreach ((string phase, (TimeSpan time, int frames, int count)) in crawl.spent.OrderByDescending(p => p.Value.time))
+            output.WriteLine($"time in {phase}: {time.TotalSeconds:F1} s, {frames} frames, {count} times");
         foreach ((CrawlScreen screen, IReadOnlyList<string> path) in crawl.reached)
             output.WriteLine($"reached {screen} by {(path.Count == 0 ? "the boot" : string.Join(" > ", path))}");
 
@@ -55,6 +57,20 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
         Assert.True(unknownBacks.Count == 0, "wrong backs: " + string.Join("; ", unknownBacks));
         Assert.True(unexpectedIdle.Count == 0, "controls whose tap changes nothing: " + string.Join("; ", unexpectedIdle));
         Assert.True(missing.Count == 0, $"screens of screenshots/screens.txt not reached from {from.name}: {string.Join("; ", missing.Select(r => $"{r} ({CrawlConditions.What(r)})"))}. Reach a new screen by taps from home, or give it the start that brings it in CrawlConditions.");
+    }
+
+    [Fact]
+    public void EveryStartRunsInExactlyOneShareOfASharedCrawl()
+    {
+        for (int n = 1; n <= CrawlStart.All.Length; n++)
+        {
+            var shares = Enumerable.Range(0, n).Select(k => CrawlShard.Of(CrawlStart.All, $"{k}/{n}")).ToList();
+            Assert.All(shares, share => Assert.NotEmpty(share));
+            Assert.Equal(CrawlStart.All.Select(s => s.name).Order(), shares.SelectMany(share => share).Select(s => s.name).Order());
+        }
+        Assert.Equal(CrawlStart.All, CrawlShard.Of(CrawlStart.All, null));
+        foreach (string wrong in new[] { "3", "3/3", "-1/3", "a/b", $"0/{CrawlStart.All.Length + 1}" })
+            Assert.Throws<ArgumentException>(() => CrawlShard.Of(CrawlStart.All, wrong));
     }
 
     [Fact]

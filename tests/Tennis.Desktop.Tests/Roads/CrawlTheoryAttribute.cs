@@ -1,8 +1,8 @@
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// A crawl theory: it runs only when TENNIS_CRAWL=1, since a crawl of every start takes half an hour on a loaded
-/// machine, far more than the rest of the suite.
+/// A crawl theory: it runs only when TENNIS_CRAWL=1, since a crawl of every start takes several minutes even shared
+/// out over processes (CI runs it so, see <see cref="CrawlShard"/>), more than the rest of the suite.
 /// </summary>
 public sealed class CrawlTheoryAttribute : TheoryAttribute
 {
@@ -11,6 +11,6 @@ public sealed class CrawlTheoryAttribute : TheoryAttribute
     public CrawlTheoryAttribute()
     {
         if (Environment.GetEnvironmentVariable(Switch) != "1")
-            Skip = $"the screen crawl runs with {Switch}=1 (about half an hour)";
+            Skip = $"the screen crawl runs with {Switch}=1 (several minutes)";
     }
 }

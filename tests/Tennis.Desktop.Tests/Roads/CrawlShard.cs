@@ -1,0 +1,39 @@
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The starts one process of a sharded crawl runs: TENNIS_CRAWL_SHARD="k/n" takes the k-th of n shares (k from 0);
+/// unset, every start. The game's state is global, so the shares run as processes. Every start goes to one share:
+/// the longest first, each to the share with the least work so far, so the plain start's share waits for no other.
+/// </summary>
+internal static class CrawlShard
+{
+    public const string Variable = "TENNIS_CRAWL_SHARD";
+
+    public static IReadOnlyList<CrawlStart> Of(IReadOnlyList<CrawlStart> starts, string? shard)
+    {
+        if (string.IsNullOrEmpty(shard))
+            return starts;
+        string[] parts = shard.Split('/');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int k) || !int.TryParse(parts[1], out int n) || n < 1 || k < 0 || k >= n)
+            throw new ArgumentException($"{Variable}=\"{shard}\": give \"k/n\" with 0 <= k < n");
+        if (n > starts.Count)
+            throw new ArgumentException($"{Variable}=\"{shard}\": {n} shares for {starts.Count} starts leave a share with none");
+        var load = new int[n];
+        var mine = new List<CrawlStart>();
+        foreach (CrawlStart start in starts.OrderByDescending(Work))
+        {
+            int least = Array.IndexOf(load, load.Min());
+            load[least] += Work(start);
+            if (least == k)
+                mine.Add(start);
+        }
+        return [.. starts.Where(mine.Contains)];
+    }
+
+    /// <summary>
+    /// How long a start's crawl takes, roughly (measured: minutes for the plain start's whole hub, about a fifth of
+    /// that for the few screens of a tournament or the tutorial, seconds for home alone).
+    /// </summary>
+    public static int Work(CrawlStart start) =>
+        start == CrawlStart.Plain ? 20 : start.explores is [] ? 1 : 4;
+}
