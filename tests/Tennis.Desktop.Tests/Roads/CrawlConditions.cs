@@ -106,12 +106,15 @@ internal static class CrawlConditions
         ["/home/bank#videos"] = "the advert service's videos",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "a bank chest bought",
         ["/home/bank#product(ID_HC_PACK_3)"] = "a real-money pack (the crawl taps no real-money purchase)",
+        ["/home/levelup#review"] = "a training started that brings the next level",
+        ["/match/play#preview"] = "a card pressed and held in a match (the crawl only taps)",
+        ["/match/gameover#levelup"] = "a match played to its end that brings the next level",
     };
 
     /// <summary>
-    /// Back keys still wrong in the game (the first three are being mended with the back key's rules; the crawl found
-    /// the others), each reported in the output rather than failing the road, so that a new
-    /// wrong back fails it; the back key's mends empty this list: (what goes wrong, whether a back is that fault).
+    /// Back keys still wrong in the game, as the crawl found them, each reported in the output rather than failing the
+    /// road, so that a new wrong back fails it; the back key's mends empty this list: (what goes wrong, whether a back
+    /// is that fault).
     /// </summary>
     public static readonly (string fault, Func<CrawlBack, bool> @is)[] WrongBacksBeingMended =
     [
@@ -119,8 +122,6 @@ internal static class CrawlConditions
             b => b.from.popups.Contains("Bank", StringComparison.Ordinal) && b.from.route != "/home"),
         ("a popup opened over a hub section (settings, a tournament's start, the tactics' unlock): the back key closes the section too",
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
-        ("a popup over a hub section: the back key closes the section with it, back to the world map",
-            b => b.from.popups.Length > 0 && b.now.popups.Length == 0 && b.now.route == "/home" && b.from.route.StartsWith("/home", StringComparison.Ordinal) && b.from.route != "/home"),
         ("a popup opened from another popup (the support's no-connection note, the speed-up of a hiring): the back key closes both",
             b => b.from.popups.Split(',').Length > 1 && b.from.popups.Split(',').Length - b.now.popups.Split(',', StringSplitOptions.RemoveEmptyEntries).Length > 1
                 || b.cameFrom.popups.Length > 0 && b.from.popups.Length > 0 && b.now.popups.Length == 0 && !b.from.popups.Contains("Bank", StringComparison.Ordinal)),
@@ -134,8 +135,6 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
         ("a tournament's start popup over the world map: the back key sometimes does not close it",
             b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
-        ("a popup opened from the settings (support's contact and send-save): the back key closes the settings too",
-            b => b.cameFrom.popups == "Settings" && b.from.popups.Length > 0),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
@@ -155,7 +154,7 @@ internal static class CrawlConditions
         ("Popups/Hire/Popup/Frame/Content/Level/Back/back", "the hiring popup's level arrow stays enabled at the lowest level, and does nothing there"),
         ("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "\"Drink now\" at full energy takes no drink and says nothing"),
         ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
-        ("Popups/Settings/Popup/Frame/Content/Page0/Row6/Right/Button", "\"Achievements\" without a games-service account opens nothing (\"Leaderboards\" beside it says there is no connection)"),
+        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" without a games-service account opens nothing (\"Leaderboards\" beside it says there is no connection)"),
     ];
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>
