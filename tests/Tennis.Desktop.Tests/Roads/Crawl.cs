@@ -507,10 +507,12 @@ internal sealed class Crawl : IDisposable
     // a section holding changes it would drop (the portrait editor's unsaved look) asks first, over itself
     private static bool AsksBeforeLeaving(CrawlScreen from, CrawlScreen now) => from.popups.Length == 0 && now.popups.Length > 0 && SameRoute(now, from);
 
-    // a section opens by its hash or by its path: "/home#staff" and "/home/staff" show the same
+    // a section opens by its hash or by its path: "/home#staff" and "/home/staff" show the same, and a training's
+    // details whichever tab they were opened from
     private static bool SameScreen(CrawlScreen a, CrawlScreen b) => a.popups == b.popups && SameRoute(a, b);
 
-    private static bool SameRoute(CrawlScreen a, CrawlScreen b) => a.route.Replace('#', '/') == b.route.Replace('#', '/');
+    private static bool SameRoute(CrawlScreen a, CrawlScreen b) =>
+        CrawlConditions.WithoutTrainingTab(a.route.Replace('#', '/')) == CrawlConditions.WithoutTrainingTab(b.route.Replace('#', '/'));
 
     // ---- what the finger can tap, and what it changes ----
 

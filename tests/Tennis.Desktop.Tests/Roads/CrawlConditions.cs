@@ -135,6 +135,8 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
         ("a tournament's start popup over the world map: the back key sometimes does not close it",
             b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
+        ("the notice of a hire refused (its buttons Bank and OK, no close button): the back key does nothing",
+            b => b.from.popups.Split(',').Contains("CannotHire") && b.now == b.from),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
@@ -206,6 +208,9 @@ internal static class CrawlConditions
     // a training's details open from its tab's row, and their route carries the tab
     private static readonly System.Text.RegularExpressions.Regex s_TrainingTab = new("^/home/training/[A-Za-z]+/details/");
 
+    /// <summary>A training's details by their route less the tab they were opened from: the same popup whichever tab.</summary>
+    public static string WithoutTrainingTab(string route) => s_TrainingTab.Replace(route, "/home/training/details/");
+
     /// <summary>
     /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own;
     /// a section opens by its hash or its path; the calendar and the ranking open by their own pages from the hub's
@@ -216,7 +221,7 @@ internal static class CrawlConditions
         bool tutorial = route.Contains("#ftue(", StringComparison.Ordinal);
         var routes = screens.Where(s => !tutorial || s.tutorial != CrawlScreen.TutorialDone)
             .Select(s => s.popups.Contains("Bank", StringComparison.Ordinal) ? "/home/bank" : s.route)
-            .Select(r => s_TrainingTab.Replace(r.Replace('#', '/'), "/home/training/details/")).ToHashSet();
+            .Select(r => WithoutTrainingTab(r.Replace('#', '/'))).ToHashSet();
         string path = WithoutReviewFragment(route).Replace('#', '/');
         return routes.Contains(path) || routes.Contains(path + "MainPage") || routes.Any(r => r.StartsWith(path + "/", StringComparison.Ordinal));
     }
