@@ -58,7 +58,8 @@ public static class ReviewChests
         return null;
     }
 
-    private static void GiveChests(DataModelView.PlayerProfile player, int count)
+    /// <summary>Gives the player chests until he owns <paramref name="count"/>.</summary>
+    public static void GiveChests(DataModelView.PlayerProfile player, int count)
     {
         while (player.inventory.availableChests.Count < count)
         {

@@ -40,18 +40,28 @@ public static class ReviewShopReminders
 
     private static void MakeEligible(GameState state, bool popupUsedUp)
     {
-        var unseen = new List<DataModelView.TacticClass>();
-        PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetFilteredTactics(unseen);
-        foreach (DataModelView.TacticClass card in unseen)
-            UnlockedTacticsAnimationView.SetTacticClassSeen(card);
         int rank = PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay?.rank ?? 0;
         if (GameConfiguration.RecommendationEligibilityTacticsObject?.GetRecommendationObjectByRank(rank) is { } rule)
         {
             for (int level = 0; level < rule.listOfTacticMinimums.Count; level++)
                 rule.listOfTacticMinimums[level] = 999;
         }
+        MakeDue(state, 20, popupUsedUp);
+    }
+
+    /// <summary>
+    /// A player whose collection is thin for his rank has played <paramref name="matches"/> matches since: the
+    /// recommendation is due (his unlocked cards all seen, so their popup does not cover it), its popup's times used
+    /// up when <paramref name="popupUsedUp"/>, so only the chest button's pulse shows.
+    /// </summary>
+    public static void MakeDue(GameState state, int matches, bool popupUsedUp)
+    {
+        var unseen = new List<DataModelView.TacticClass>();
+        PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetFilteredTactics(unseen);
+        foreach (DataModelView.TacticClass card in unseen)
+            UnlockedTacticsAnimationView.SetTacticClassSeen(card);
         state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
-        state.recommendationEligibilitySaved.nbCurrentMatchPlayedWhenIneligible = 20;
+        state.recommendationEligibilitySaved.nbCurrentMatchPlayedWhenIneligible = matches;
         if (popupUsedUp && GameConfiguration.RecommendationEligibilityDisplayParamsObject?.definitions is { Length: > 0 } places)
             state.recommendationEligibilitySaved.popupCD!.timesSeen = places[0].timesMax;
         PlatformLog.Info("ReviewShopReminders> The chest recommendation is due");

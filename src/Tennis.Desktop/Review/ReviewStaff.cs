@@ -36,25 +36,37 @@ public static class ReviewStaff
     /// <summary>Gives the player a level-1 tennis coach (the first in negotiation long enough for a video) of that status.</summary>
     public static StaffInstance? HireCoach(StaffInstance.Status status)
     {
+        if (Game.gameState?.players.firstPlayer is not { } player || player._source is not { } record
+            || AddStaff(record, StaffCategory.TENNIS_COACH, status, CoachId) is not { } coach)
+            return null;
+        player.inventory.InitializeStaff();
+        return coach;
+    }
+
+    /// <summary>
+    /// Adds to the player's saved staff a level-1 member of <paramref name="category"/> (the first in negotiation long
+    /// enough for a video) of that status: hired two weeks from the end of his contract, or his contract just ended.
+    /// </summary>
+    public static StaffInstance? AddStaff(DataModel.PlayerProfile record, StaffCategory category, StaffInstance.Status status, string id)
+    {
         // a negotiation long enough for the staff unit's minimum time left
         var classes = new List<DataModelView.StaffClass>();
         for (int level = 1; level < 10 && classes.Count == 0; level++)
         {
-            DataModelView.StaffClass.GetByTypeAndLevel(StaffCategory.TENNIS_COACH, level, classes);
+            DataModelView.StaffClass.GetByTypeAndLevel(category, level, classes);
             if (status == StaffInstance.Status.HiringInProcess)
                 classes.RemoveAll(c => c.hiringDuration < 1800);
         }
-        if (classes.FirstOrDefault()?._source is not { } staffClass || Game.gameState?.players.firstPlayer is not { } player || player._source is not { } record)
+        if (classes.FirstOrDefault()?._source is not { } staffClass)
             return null;
-        var coach = new StaffInstance
+        var member = new StaffInstance
         {
-            staffInstanceId = CoachId, staffClassId = staffClass.staffClassId, category = staffClass.category,
+            staffInstanceId = id, staffClassId = staffClass.staffClassId, category = staffClass.category,
             status = status,
             simulatedWeekLeft = status == StaffInstance.Status.OffDuty ? 0 : Math.Min(2, staffClass.contractEndingWarningBeforeWeek),
             hiringStartTimestamp = Timestamp.Now,
         };
-        record.inventory.inventoryStaff.Add(coach);
-        player.inventory.InitializeStaff();
-        return coach;
+        record.inventory.inventoryStaff.Add(member);
+        return member;
     }
 }

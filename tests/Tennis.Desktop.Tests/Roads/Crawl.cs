@@ -168,11 +168,16 @@ internal sealed class Crawl : IDisposable
         {
             using Road first = CareerRoads.Home(m_Start.Prepare);
             first.Step(FirstStartFrames);
+            m_Start.Settled(first);
             Preferences.Reload();
             Road.CopyFolder(DataFolder.path, m_Pristine);
         }
         boots++;
-        m_Road = CareerRoads.Home(() => Road.CopyFolder(m_Pristine, DataFolder.path));
+        m_Road = CareerRoads.Home(() =>
+        {
+            Road.CopyFolder(m_Pristine, DataFolder.path);
+            m_Start.SetClock();
+        });
         // the hub's opening transition takes no tap
         StandStill(StillFrames, BootSettleFrames);
         m_LastBackFrame = -BackKeyWaitFrames;
@@ -255,7 +260,7 @@ internal sealed class Crawl : IDisposable
                     continue;
                 }
                 taps++;
-                React();
+                StepWhileNothingToTap();
             }
             if (Engine.quitRequested)
             {
@@ -367,10 +372,22 @@ internal sealed class Crawl : IDisposable
                 return false;
             }
             taps++;
-            React();
+            StepWhileNothingToTap();
         }
         Settle();
         return true;
+    }
+
+    /// <summary>Frames a screen with nothing to tap (a narration, a transition) is given to go on by itself.</summary>
+    private const int GoesOnByItselfFrames = 1800;
+
+    // a tap's effect; a screen that then offers nothing to tap goes on by itself (the calendar's narration of the
+    // week ends on the next screen): the finger waits for it
+    private void StepWhileNothingToTap()
+    {
+        React();
+        for (int frame = 0; frame < GoesOnByItselfFrames && !Engine.quitRequested && !Controls().Any(); frame += 10)
+            road.Step(10);
     }
 
     // a screen may offer its controls a moment after it shows (a tutorial step's dim, a popup queued): its controls

@@ -29,6 +29,29 @@ internal static class CrawlConditions
         ["/home/training/Technical#ftue(trained)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home#ftue(choose)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/match/play#ftue(match)"] = ("a career in its tutorial", "a career in its tutorial"),
+        ["/home/staff/details#review"] = ("a coach hired", "staff hired, ended and negotiating"),
+        ["/home/staff/popup/extend#review"] = ("a coach hired", "staff hired, ended and negotiating"),
+        ["/home/staff/popup/terminate#review"] = ("a coach hired", "staff hired, ended and negotiating"),
+        ["/home/staff/ended#review"] = ("a coach's contract ended", "staff hired, ended and negotiating"),
+        ["/home/staff/details#review(video)"] = ("a coach in negotiation", "staff hired, ended and negotiating"),
+        ["/home/halloffame"] = ("a finished career", "a second career, chests waiting"),
+        ["/home#chests"] = ("chests waiting in the inventory", "a second career, chests waiting"),
+        ["/home/sponsors"] = ("the sponsors' gift of the day due, a day after the last", "the sponsors' gift of the day due"),
+        ["/home/specialOffer"] = ("a special offer running", "an offer running, not announced yet"),
+        ["/home#backupsave"] = ("a save restored from its backup at the boot", "the save unreadable, its backup kept"),
+        ["/home/newcareerftue/pre"] = ("a new career started after a finished one", "a new career begun"),
+        ["/home/newcareerftue/post"] = ("a new career started after a finished one", "a new career's player just created"),
+        ["/endofseason"] = ("the last week of a season played", "a season's last week played to its end"),
+        ["/npcretirement"] = ("a new season with retiring players", "a season's last week played to its end"),
+        ["/home/tactics#chestrecommendation"] = ("a chest recommended", "the chest recommendation due"),
+        ["/home/tactics#chestindication"] = ("a chest recommended", "the chest recommendation's popup used up"),
+        ["/home/AntiCheatInMatchPopup"] = ("a match left unfinished when the game closed", "the game closed mid-match"),
+        ["/home/HCDiscount"] = ("a gem discount running", "the weekend's gem discount running"),
+        ["/home#gemdiscount"] = ("a gem discount running, its popup seen", "the weekend's gem discount running, announced"),
+        ["/home/training#gemdiscountfooter"] = ("a gem discount running, its popup seen", "the weekend's gem discount running, announced"),
+        ["/home/specialOffer#offer(ID_OFFER_CLAY_SEASON)"] = ("the clay-season offer running", "the clay season's offer running"),
+        ["/home/communityGift"] = ("a community gift's days running", "the summer's community gift running"),
+        ["/home#activegifts"] = ("a community gift running, taken", "the summer's community gift running"),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
@@ -43,62 +66,38 @@ internal static class CrawlConditions
         ["/match/play#ftue(energy)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
         ["/match/gameover#ftue(match)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
         ["/home#ftue(played)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
-        ["/home#backupsave"] = "a save restored from its backup at the boot",
-        ["/home/AntiCheatInMatchPopup"] = "a match left unfinished when the game closed",
         ["/match/gameover"] = "a match played to its end",
         ["/match/gameover#facts"] = "a match played to its end",
         ["/match/play#card"] = "a card dragged in a match",
         ["/match/play#energy"] = "the player out of energy in a match",
         ["/tournament/match/play#chestrecommendation"] = "a tournament's match started from its bracket",
-        ["/endofseason"] = "the last week of a season played",
-        ["/npcretirement"] = "a new season with retiring players",
-        ["/home/HCDiscount"] = "a gem discount running",
-        ["/home#gemdiscount"] = "a gem discount running",
-        ["/home/training#gemdiscountfooter"] = "a gem discount running",
-        ["/home/settings/downloadsave"] = "a save sent to support with its code",
-        ["/home/specialOffer"] = "a special offer running",
-        ["/home/specialOffer#offer(ID_OFFER_CLAY_SEASON)"] = "the clay-season offer running",
+        ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
         ["/inGameEventsPopup#played(2)"] = "a live event running",
         ["/inGameEventsPopup#prematch"] = "a live event running",
         ["/inGameEventsPopup#postmatch"] = "a live event running",
         ["/inGameEventsPopup#endofweek"] = "a live event running",
-        ["/home/sponsors"] = "a sponsor offered at the end of a tournament",
-        ["/home/halloffame"] = "a finished career",
-        ["/home/facebookLikePopup"] = "weeks played since the last social prompt",
-        ["/home/FUOIPopup"] = "the social follow prompt due",
-        ["/home/notificationAuthorization"] = "notifications not yet allowed on the device",
-        ["/home/communityGift"] = "a community gift sent by the server",
-        ["/home/newcareerftue/pre"] = "a new career started after a finished one",
-        ["/home/newcareerftue/post"] = "a new career started after a finished one",
+        ["/home/facebookLikePopup"] = "weeks played since the last social prompt: due then, it still comes by a draw at the world map's arrival (20 in 100 at most 45), so no state brings it on every boot",
+        ["/home/FUOIPopup"] = "the social follow prompt due: due then, it still comes by a draw at the world map's arrival (30 in 100 before its decreases), so no state brings it on every boot",
+        ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
         ["/home/shareImage"] = "an interview due after a tournament",
         ["/home/shareImage#cover"] = "an interview due after a tournament",
         ["/home/shareImage#share"] = "an interview due after a tournament",
         ["/home/shareImage#ultimate"] = "an interview due after a tournament",
-        ["/home/unlockChest"] = "a chest won and its unlock finished",
-        ["/home/playerprofile#achievements"] = "an achievement reached",
         ["/home/tennisclub#samplefriends"] = "friends in the tennis club (a social network account)",
         ["/home/tennisclub#signin"] = "the social network's sign-in asked",
         ["/home/halloffame#gamessignin"] = "a games-service account",
         ["/home/halloffame#leaderboards"] = "a games-service account",
+        ["/home/unlockChest"] = "no control opens it: it is the route of the world map's chest opening rule, which nothing in the game dispatches; the world map's chest button opens the player's last chest through the bank's own reveal (the start \"a second career, chests waiting\" taps it: \"/home + Bank\")",
+        ["/home#feedwelcome"] = "a new career's first week: the former player's welcome comes when the new career's pages after the player's creation are stepped through to their end, and their \"Next\" keeps its place from page to page (the crawl taps a control once a screen, so it leaves those pages by the navigation bar)",
         ["/home#feedad"] = "a rewarded video watched (the advert service)",
-        ["/home#feedwelcome"] = "a new career's first week",
         ["/home/grindingdetails"] = "a practice session chosen",
         ["/home/grindingdetails#start"] = "a practice session chosen",
         ["/home/tactics/details/ID_TACTIC_BIG_SERVE"] = "a card of the deck opened",
         ["/home/tactics/sell/ID_TACTIC_BIG_SERVE"] = "a card's sale asked",
         ["/home/tactics/craft/ID_TACTIC_BIG_SERVE"] = "a card's craft asked",
         ["/home/tactics/slot/4"] = "a deck slot bought",
-        ["/home#rating"] = "enough tournaments played for the rating prompt",
+        ["/home#rating"] = "enough matches and hours played for the rating prompt: due then, it still comes by a draw at the world map's arrival (at most about 90 in 100 after a won title), so no state brings it on every boot",
         ["/home#adbuttons"] = "the advert service's offers",
-        ["/home#chests"] = "chests waiting in the inventory",
-        ["/home#activegifts"] = "gifts running",
-        ["/home/staff/details#review"] = "a coach hired",
-        ["/home/staff/popup/extend#review"] = "a coach hired",
-        ["/home/staff/popup/terminate#review"] = "a coach hired",
-        ["/home/staff/ended#review"] = "a coach's contract ended",
-        ["/home/staff/details#review(video)"] = "a coach in negotiation",
-        ["/home/tactics#chestrecommendation"] = "a chest recommended",
-        ["/home/tactics#chestindication"] = "a chest recommended",
         ["/match/play#fast"] = "a match running",
         ["/match/play#stats"] = "a match running",
         ["/match/play#finalset"] = "a match in its final set",
@@ -133,6 +132,8 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.now == b.from),
         ("the end of the week: the back key does nothing",
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
+        ("the end of the season and the retirements after it: the back key does nothing",
+            b => b.from.route is "/endofseason" or "/npcretirement" && b.now == b.from),
         ("a tournament's start popup over the world map: the back key sometimes does not close it",
             b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
         ("the notice of a hire refused (its buttons Bank and OK, no close button): the back key does nothing",
@@ -157,6 +158,7 @@ internal static class CrawlConditions
         ("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "\"Drink now\" at full energy takes no drink and says nothing"),
         ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
         ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" without a games-service account opens nothing (\"Leaderboards\" beside it says there is no connection)"),
+        ("Popups/BackupSave/Popup/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "the restored backup's \"Contact support\" with no support address in the server settings composes no mail and says nothing"),
     ];
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>
@@ -199,7 +201,7 @@ internal static class CrawlConditions
         "#review", "#category(", "#product(", "#chest(", "#buychest(", "#energy(", "#offer(", "#week(", "#played(", "#ftue(",
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
-        "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#ultimate",
+        "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#ultimate", "#chests", "#activegifts", "#achievements",
     ];
 
     private static string WithoutReviewFragment(string route) =>
@@ -212,7 +214,7 @@ internal static class CrawlConditions
     public static string WithoutTrainingTab(string route) => s_TrainingTab.Replace(route, "/home/training/details/");
 
     /// <summary>
-    /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own;
+    /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own (the screen under it, or the bank's own popup such as an offer, is reached too);
     /// a section opens by its hash or its path; the calendar and the ranking open by their own pages from the hub's
     /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from.
     /// </summary>
@@ -220,7 +222,7 @@ internal static class CrawlConditions
     {
         bool tutorial = route.Contains("#ftue(", StringComparison.Ordinal);
         var routes = screens.Where(s => !tutorial || s.tutorial != CrawlScreen.TutorialDone)
-            .Select(s => s.popups.Contains("Bank", StringComparison.Ordinal) ? "/home/bank" : s.route)
+            .SelectMany(s => s.popups.Contains("Bank", StringComparison.Ordinal) ? ["/home/bank", s.route] : new[] { s.route })
             .Select(r => WithoutTrainingTab(r.Replace('#', '/'))).ToHashSet();
         string path = WithoutReviewFragment(route).Replace('#', '/');
         return routes.Contains(path) || routes.Contains(path + "MainPage") || routes.Any(r => r.StartsWith(path + "/", StringComparison.Ordinal));

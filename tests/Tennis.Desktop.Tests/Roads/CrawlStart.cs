@@ -7,10 +7,13 @@ namespace Tennis.Desktop.Tests.Roads;
 /// tournament entered and <paramref name="rounds"/> rounds played), its save edited by <paramref name="edit"/> before
 /// the boot. <paramref name="explores"/> are the route beginnings explored past home (all when null, home alone when empty): a start that
 /// brings a few screens does not crawl the whole game again; with <paramref name="tutorialStepsOnly"/> only the screens
-/// where a tutorial step waits are explored (the tutorial is followed, not the game around it).
+/// where a tutorial step waits are explored (the tutorial is followed, not the game around it). <paramref name="settled"/>
+/// acts on the first start once it has settled, before every boot's copy of its folder is taken: what that start's
+/// arrival uses up (a prompt due, a reward of the day) is set up again there, or the game is left as a player leaves it.
+/// With <paramref name="clock"/> every boot plays on that day (an offer's or a gift's dates), the clock going on from it.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
-    string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400)
+    string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null)
 {
     /// <summary>The plain career the whole game is crawled from, but the match: a start of its own plays into one.</summary>
     public static readonly CrawlStart Plain = new("week 10 of season 2", 7, new SeasonTime(2, 10), explores: ["/home", "/tournament/show", "/tournament/bracket"]);
@@ -24,6 +27,23 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("this week's tournament entered, no energy left", 7, new SeasonTime(1, 5), 0, NoEnergy, explores: ["/tournament"]),
         new("the week's tournament played to its end", 7, new SeasonTime(1, 30), 9, explores: ["/tournament", "/endofweek"]),
         new("a career in its tutorial", 7, SeasonTime.Origin, tutorialStepsOnly: true),
+        new("staff hired, ended and negotiating", 7, new SeasonTime(2, 10), explores: ["/home/staff", "/home#staff"], settled: CrawlCareerStates.Saved(CrawlCareerStates.StaffOfEveryStatus)),
+        new("a second career, chests waiting", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.SecondCareerWithChests)),
+        new("the sponsors' gift of the day due", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.SponsorGiftDue)),
+        new("an offer running, not announced yet", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced())),
+        new("the save unreadable, its backup kept", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.SaveCutShort),
+        new("a new career begun", 7, new SeasonTime(2, 10), edit: CrawlCareerStates.NewCareer(DataModel.GameState.NTUECheckPoint.NTUEBegan), explores: []),
+        new("a new career's player just created", 7, new SeasonTime(2, 10), edit: CrawlCareerStates.NewCareer(DataModel.GameState.NTUECheckPoint.PlayerCreated), explores: ["/home/newcareerftue"]),
+        new("a season's last week played to its end", 7, new SeasonTime(2, 47), 9, explores: ["/tournament", "/endofweek", "/endofseason"]),
+        new("the chest recommendation due", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.ChestRecommendationDue(false))),
+        new("the chest recommendation's popup used up", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.ChestRecommendationDue(true))),
+        new("the game closed mid-match", 7, new SeasonTime(1, 4), explores: [], settled: CrawlCareerStates.ClosedMidMatch),
+        new("the weekend's gem discount running", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.DiscountNotAnnounced),
+            clock: CrawlCareerStates.NextSaturdayNoon),
+        new("the weekend's gem discount running, announced", 7, new SeasonTime(2, 10), explores: [], clock: CrawlCareerStates.NextSaturdayNoon),
+        new("the clay season's offer running", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced("ID_OFFER_CLAY_SEASON")),
+            clock: () => new DateTime(2026, 4, 10, 12, 0, 0, DateTimeKind.Utc)),
+        new("the summer's community gift running", 7, new SeasonTime(2, 10), explores: [], clock: () => new DateTime(2026, 7, 3, 12, 0, 0, DateTimeKind.Utc)),
     ];
 
     private static void NoEnergy(DataModel.GameState state) => state.playerProfileDB.player!.gameplay.energy = 0f;
@@ -36,6 +56,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     /// <summary>Writes the career into the data folder, edited.</summary>
     public void Prepare()
     {
+        SetClock();
         Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds));
         if (edit is null)
             return;
@@ -43,6 +64,18 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         edit(state);
         Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
     }
+
+    /// <summary>A boot's clock: the start's day, going on from it as the real clock goes; the real one without (the road's end restores it).</summary>
+    public void SetClock()
+    {
+        if (clock is null)
+            return;
+        TimeSpan offset = clock() - DateTime.UtcNow;
+        Platform.SystemClock.Set(() => DateTime.UtcNow + offset);
+    }
+
+    /// <summary>The first start settled: <see cref="settled"/>, if any, before its folder is kept.</summary>
+    public void Settled(Road first) => settled?.Invoke(first);
 
     public override string ToString() => name;
 }

@@ -29,6 +29,8 @@ public sealed class StaffEndedContractAlertAppFlowView : BaseAnimatorAppFlowView
         view.m_Popup = ProgressionPopup.Message(ProgressionPopup.Build(root.gameObject, ShellText.Get("ID_STAFF_CONTRACT_ENDED_TITLE"), null, null,
             (ShellText.Get("ID_PROGRESSION_OK"), Next), PopupHeight), PopupHeight);
         view.m_Frame = view.m_Popup.frame;
+        // the popup has no close button: the back key takes its only way out, as "OK" or "Next" does
+        view.m_Frame.backKeyButton = view.m_Popup.primary;
         root.gameObject.SetActive(false);
         return view;
     }

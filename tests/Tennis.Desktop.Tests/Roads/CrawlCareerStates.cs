@@ -1,0 +1,95 @@
+using DataModel;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The career states the crawl's starts set up in the save, for screens a plain week does not bring.</summary>
+internal static class CrawlCareerStates
+{
+    /// <summary>
+    /// A start's <see cref="CrawlStart.settled"/>: the settled first start's career edited (its configuration read, and
+    /// after what its first arrival used up) and saved, so every boot starts from it.
+    /// </summary>
+    public static Action<Road> Saved(Action<GameState> edit) => _ =>
+    {
+        GameState state = Game.currentGameState!;
+        edit(state);
+        Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+    };
+
+    /// <summary>A doctor hired two weeks from the end of his contract, a fitness trainer whose contract has just ended, a masseur in negotiation.</summary>
+    public static void StaffOfEveryStatus(GameState state)
+    {
+        PlayerProfile record = state.playerProfileDB.player!;
+        Assert.NotNull(ReviewStaff.AddStaff(record, StaffCategory.DOCTOR, StaffInstance.Status.Hired, "crawl-doctor"));
+        Assert.NotNull(ReviewStaff.AddStaff(record, StaffCategory.FITNESS_TRAINER, StaffInstance.Status.OffDuty, "crawl-trainer"));
+        Assert.NotNull(ReviewStaff.AddStaff(record, StaffCategory.MASSEUR, StaffInstance.Status.HiringInProcess, "crawl-masseur"));
+    }
+
+    /// <summary>A player in his second career (the first one finished) with three chests won waiting to be opened.</summary>
+    public static void SecondCareerWithChests(GameState state)
+    {
+        state.currentCareer = 2;
+        ReviewChests.GiveChests(PlayerHelpers.GetManagedPlayerProfile()!, 3);
+        Assert.Equal(3, state.playerProfileDB.player!.inventory.availableChests.Count);
+    }
+
+    /// <summary>The sponsors' gift of the day last taken yesterday: today's is due.</summary>
+    public static void SponsorGiftDue(GameState state) =>
+        state.dailyRewardsInfo!.lastDayTicks = Platform.SystemClock.Now.AddDays(-1).Ticks;
+
+    /// <summary>
+    /// The offers not announced yet (<paramref name="only"/> alone when given, the others announced): the world map's
+    /// arrival announces the first that runs.
+    /// </summary>
+    public static Action<GameState> OffersNotAnnounced(string? only = null) => state =>
+    {
+        SpecialOfferManager.Instance.InitializeData();
+        foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
+            history.popUpDisplayedOnce = only is not null && history.idSpecialOffer != only;
+        if (only is not null)
+            Assert.Contains(only, SpecialOfferManager.Instance.SpecialOffers.Values.Select(h => h.idSpecialOffer));
+    };
+
+    /// <summary>The running gem discount not announced yet (the first start's arrival announced it): the next arrival announces it.</summary>
+    public static void DiscountNotAnnounced(GameState state) => state.discountHCsaved!.popUpDisplayedOnce = false;
+
+    /// <summary>Noon of the coming Saturday, in the weekend's gem discount (Friday evening to Sunday evening every week).</summary>
+    public static DateTime NextSaturdayNoon()
+    {
+        DateTime today = DateTime.UtcNow.Date;
+        return today.AddDays(((int)DayOfWeek.Saturday - (int)today.DayOfWeek + 7) % 7).AddHours(12);
+    }
+
+    /// <summary>The chest recommendation due, after twenty matches with a collection thin for the player's rank; its popup's times used up when <paramref name="popupUsedUp"/>.</summary>
+    public static Action<GameState> ChestRecommendationDue(bool popupUsedUp) => state =>
+    {
+        ReviewShopReminders.MakeDue(state, 20, popupUsedUp);
+        Assert.True(PlayerHelpers.IsEligibleForRegularChestRecommendation(), "a collection thin for the player's rank");
+    };
+
+    /// <summary>The save unreadable (its file cut short, as by a write cut off): the next start restores it from its backup.</summary>
+    public static void SaveCutShort(Road first)
+    {
+        string save = UserData.GetSavegamePath(ReviewOptions.SaveId);
+        Assert.True(File.Exists(UserData.GetSavegamePath(QuenaroConstants.BackupCommonFileName)), "a backup kept by the first start");
+        byte[] bytes = File.ReadAllBytes(save);
+        File.WriteAllBytes(save, bytes[..(bytes.Length / 3)]);
+    }
+
+    /// <summary>A new career begun after a finished one, its player not created yet (<paramref name="step"/> NTUEBegan) or just created (PlayerCreated).</summary>
+    public static Action<GameState> NewCareer(GameState.NTUECheckPoint step) => state =>
+    {
+        state.currentCareer = 2;
+        state.currentNTUEStep = step;
+    };
+
+    /// <summary>The game closed in the middle of a match of the week's tournament (entered at its marker): the next start offers to resume it.</summary>
+    public static void ClosedMidMatch(Road first)
+    {
+        first.WaitForControl("Heraklion");
+        first.Tap("Heraklion");
+        first.Tap("Play");
+        new TournamentWalk(first).WalkIntoAMatch();
+    }
+}
