@@ -45,6 +45,8 @@ public sealed class Road : IDisposable
         Game.Unregister(null);
         // the games service keeps its sign-in in the data folder: this road's folder, not the last one's
         LocalGamesServiceLeaderboards.service = new LocalGamesServiceLeaderboards();
+        // the social network's session lasts for the process: each road starts signed out, on a network of its own
+        FacebookManager.Instance = null;
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();

@@ -11,7 +11,7 @@ public sealed class SocialLoginRoadTests
     [Fact]
     public void TheGameOptionsLoginSignsInPaysItsGemsAndMarksTheSettingsTabs()
     {
-        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        using Road road = SettingsRoadTests.OpenSettings();
         Assert.False(PersistentData.Instance.InternetAvailability);
         GameState state = Game.currentGameState!;
         int gems = PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
@@ -40,7 +40,7 @@ public sealed class SocialLoginRoadTests
     [Fact]
     public void TheGameOptionsOfferThePageLikeAndTheFollowUs()
     {
-        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        using Road road = SettingsRoadTests.OpenSettings();
         SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single();
         GameObject like = panel.m_FacebookLike!.gameObject, follow = panel.m_InstagramFollow!.gameObject;
         GameObject firstLike = like.Find("Control/FirstLike")!, followButton = follow.Find("Control/Follow")!;
@@ -68,9 +68,6 @@ public sealed class SocialLoginRoadTests
         }
     }
 
-    // the social network's session lasts for the process: each road starts signed out, on a network of its own
-    public static void SignedOut() => FacebookManager.Instance = null;
-
     /// <summary>A first sign-in once a connect button was tapped: the data-privacy consent, the network's sign-in window, the first-login popup.</summary>
     public static void SignIn(Road road)
     {
@@ -92,7 +89,6 @@ public sealed class SocialLoginRoadTests
         {
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
-            SignedOut();
         });
         road.WaitFor("/home");
         road.Step(Road.SettleFrames);
