@@ -102,4 +102,34 @@ public sealed class SocialLoginRoadTests
         road.WaitUntil(() => strip.Find("Buttons/Logout")!.activeInHierarchy, "the bank's log-out button");
         Assert.True(GameObject.FindObjectsByType<BankMainPage>().Single().GetComponent<CanvasGroup>()!.blocksRaycasts, "the bank takes taps again");
     }
+
+    [Fact]
+    public void TheLoginFailureClosesByTheBackKeyEveryTimeItShows()
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            // the data-privacy consent given before: the club's connect goes straight to the sign-in window
+            state.socialInfo!.gdprFacebookPopupAgreed = true;
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Step(Road.SettleFrames);
+        road.Tap(GameObject.FindObjectsByType<WorldMapFlowView>().Single().m_TennisClubButton!.gameObject.Find("Button")!, "the world map's club");
+        road.WaitFor(SocialTennisClubAppFlow.Route);
+        GameObject failure = FacebookManager.Instance.m_LoginFailurePopupAppFlowView!.gameObject;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            road.WaitForControl("Connect");
+            road.Tap("Connect");
+            road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+            road.Tap(GameObject.FindObjectsByType<SocialSignInWindow>().Single().gameObject.Find("Popup/Frame/Content/Cancel/Button")!, "the sign-in's Cancel");
+            road.WaitUntil(() => failure.activeInHierarchy, "the login failure");
+            // the key rests a second after it closed a popup: a popup shown again takes it at once
+            road.Step(20);
+            road.Back();
+            road.WaitUntil(() => !failure.activeInHierarchy, $"the login failure closed by the back key (attempt {attempt + 1})", 30);
+            Assert.Equal(SocialTennisClubAppFlow.Route, road.route);
+        }
+    }
 }
