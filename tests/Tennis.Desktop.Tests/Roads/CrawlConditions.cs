@@ -104,7 +104,7 @@ internal static class CrawlConditions
         ["/match/play#finalset"] = "a match in its final set",
         ["/match/play#sponsor"] = "a match running with a sponsor",
         ["/home/bank#videos"] = "the bank's rewarded videos: their offers hide while the game counts itself offline (no probe address on this machine), though the advert network here is local",
-        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: its Buy shows on the bank's chests tab only, and the crawl undoes a tab before its next tap, so it taps no row a tab brings (BankConfirmationRoadTests buys it by taps)",
+        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
     };
 
@@ -225,7 +225,8 @@ internal static class CrawlConditions
     /// <summary>
     /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own;
     /// a section opens by its hash or its path; the calendar and the ranking open by their own pages from the hub's
-    /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from.
+    /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from;
+    /// a card's popups whatever card they show; a popup the review opens over one route wherever it opens.
     /// </summary>
     public static bool Reached(string route, IEnumerable<CrawlScreen> screens)
     {
