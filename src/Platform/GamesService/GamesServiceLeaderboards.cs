@@ -9,6 +9,8 @@ public sealed record LeaderboardEntry(string leaderboardId, int rank, long score
 public interface IGamesServiceLeaderboards
 {
     bool isSignedIn { get; }
+    /// <summary>Whether the service answers only online; a service on the device itself answers offline too.</summary>
+    bool needsInternet { get; }
     void Authenticate(Action<bool> completed);
     void ReportScore(long score, string leaderboardId, Action<bool> completed);
     /// <summary>The page of a leaderboard centred on the player (public collection, all-time span); no entry when the player has no score.</summary>
@@ -48,6 +50,9 @@ public sealed class LocalGamesServiceLeaderboards : IGamesServiceLeaderboards
     public Action<IReadOnlyList<LeaderboardEntry>, string?>? leaderboardScreen { get; set; }
     /// <summary>Where the answers are delivered; the next frame unless a test says otherwise.</summary>
     public Action<Action> deliver { get; set; } = Later;
+
+    /// <summary>The account and its boards are on this machine: no connection is needed.</summary>
+    public bool needsInternet => false;
 
     public bool isSignedIn
     {

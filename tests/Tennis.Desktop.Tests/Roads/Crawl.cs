@@ -356,7 +356,7 @@ internal sealed class Crawl : IDisposable
             GameObject? control = null;
             for (int frame = 0; frame < Road.SettleFrames && control is null; frame++)
             {
-                control = GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude).Select(s => s.gameObject)
+                control = GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude).Select(s => s.gameObject).Concat(TappedCells())
                     .FirstOrDefault(go => Road.PathOf(go) == step && road.Blocker(go, Road.ClickTarget) is null);
                 if (control is null && !CloseAChancePopup())
                     road.Step();
@@ -537,9 +537,15 @@ internal sealed class Crawl : IDisposable
     private IEnumerable<GameObject> Controls() =>
         GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude)
             .Select(s => s.gameObject)
+            .Concat(TappedCells())
             .Where(go => go.activeInHierarchy && !IsDebugTool(go) && !CostsMoney(go) && road.Blocker(go, Road.ClickTarget) is null)
             .OrderBy(Road.PathOf, StringComparer.Ordinal)
             .ToList();
+
+    // the tactics screen's cells take taps by a handler of their own, not as a control: a card opens its details, a
+    // locked slot its purchase (the pre-match's picker, made of the same cells, is left as it was)
+    private static IEnumerable<GameObject> TappedCells() =>
+        GameObject.FindObjectsByType<TacticCellTap>().Select(t => t.gameObject).Where(go => Road.PathOf(go).StartsWith("Sections/Tactics/", StringComparison.Ordinal));
 
     // a tutorial step waits for the player: its dim shows
     private static bool TutorialStepShown() =>

@@ -52,6 +52,17 @@ internal static class CrawlConditions
         ["/home/specialOffer#offer(ID_OFFER_CLAY_SEASON)"] = ("the clay-season offer running", "the clay season's offer running"),
         ["/home/communityGift"] = ("a community gift's days running", "the summer's community gift running"),
         ["/home#activegifts"] = ("a community gift running, taken", "the summer's community gift running"),
+        ["/home/shareImage"] = ("this week's interview offered by the world map", "this week's interview offered"),
+        ["/home/shareImage#cover"] = ("this week's interview offered by the world map, an answer chosen", "this week's interview offered"),
+        ["/home/tactics/details/ID_TACTIC_BIG_SERVE"] = ("a card of the collection tapped (the unlocked cards looked at)", "the tactics' cards"),
+        ["/home/tactics/sell/ID_TACTIC_BIG_SERVE"] = ("a card with copies to sell opened", "the tactics' cards"),
+        ["/home/tactics/craft/ID_TACTIC_BIG_SERVE"] = ("a card with a stronger card to craft opened", "the tactics' cards"),
+        ["/home/tactics/slot/4"] = ("a hand slot still locked tapped", "the tactics' cards"),
+        ["/home/grindingdetails"] = ("practice partners offered this week", "practice partners offered"),
+        ["/home/grindingdetails#start"] = ("a practice partner chosen and started", "practice partners offered"),
+        ["/home/halloffame#gamessignin"] = ("the leaderboards asked for, signed out of the games service", "the settings, signed out of the games service"),
+        ["/home/halloffame#leaderboards"] = ("the leaderboards asked for, signed in to the games service", "the settings, signed in to the games service"),
+        ["/home/tennisclub#signin"] = ("the club's connect button, the social network's data-privacy consent given before", "the tennis club, signed out of the social network"),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
@@ -79,32 +90,21 @@ internal static class CrawlConditions
         ["/home/facebookLikePopup"] = "weeks played since the last social prompt: due then, it still comes by a draw at the world map's arrival (20 in 100 at most 45), so no state brings it on every boot",
         ["/home/FUOIPopup"] = "the social follow prompt due: due then, it still comes by a draw at the world map's arrival (30 in 100 before its decreases), so no state brings it on every boot",
         ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
-        ["/home/shareImage"] = "an interview due after a tournament",
-        ["/home/shareImage#cover"] = "an interview due after a tournament",
-        ["/home/shareImage#share"] = "an interview due after a tournament",
-        ["/home/shareImage#ultimate"] = "an interview due after a tournament",
-        ["/home/tennisclub#samplefriends"] = "friends in the tennis club (a social network account)",
-        ["/home/tennisclub#signin"] = "the social network's sign-in asked",
-        ["/home/halloffame#gamessignin"] = "a games-service account",
-        ["/home/halloffame#leaderboards"] = "a games-service account",
+        ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
+        ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
+        ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
         ["/home/unlockChest"] = "no control opens it: it is the route of the world map's chest opening rule, which nothing in the game dispatches; the world map's chest button opens the player's last chest through the bank's own reveal (the start \"a second career, chests waiting\" taps it: \"/home + Bank\")",
         ["/home#feedwelcome"] = "a new career's first week: the former player's welcome comes when the new career's pages after the player's creation are stepped through to their end, and their \"Next\" keeps its place from page to page (the crawl taps a control once a screen, so it leaves those pages by the navigation bar)",
-        ["/home#feedad"] = "a rewarded video watched (the advert service)",
-        ["/home/grindingdetails"] = "a practice session chosen",
-        ["/home/grindingdetails#start"] = "a practice session chosen",
-        ["/home/tactics/details/ID_TACTIC_BIG_SERVE"] = "a card of the deck opened",
-        ["/home/tactics/sell/ID_TACTIC_BIG_SERVE"] = "a card's sale asked",
-        ["/home/tactics/craft/ID_TACTIC_BIG_SERVE"] = "a card's craft asked",
-        ["/home/tactics/slot/4"] = "a deck slot bought",
+        ["/home#feedad"] = "a world-map sponsor video watched to its end: the local advert plays five seconds, and the crawl taps on before it ends, so the sponsor's post on the world map never comes",
         ["/home#rating"] = "enough matches and hours played for the rating prompt: due then, it still comes by a draw at the world map's arrival (at most about 90 in 100 after a won title), so no state brings it on every boot",
-        ["/home#adbuttons"] = "the advert service's offers",
+        ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#fast"] = "a match running",
         ["/match/play#stats"] = "a match running",
         ["/match/play#finalset"] = "a match in its final set",
         ["/match/play#sponsor"] = "a match running with a sponsor",
-        ["/home/bank#videos"] = "the advert service's videos",
-        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "a bank chest bought",
-        ["/home/bank#product(ID_HC_PACK_3)"] = "a real-money pack (the crawl taps no real-money purchase)",
+        ["/home/bank#videos"] = "the bank's rewarded videos: their offers hide while the game counts itself offline (no probe address on this machine), though the advert network here is local",
+        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
+        ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
         ["/home/levelup#review"] = "a training started that brings the next level",
         ["/match/play#preview"] = "a card pressed and held in a match (the crawl only taps)",
         ["/match/gameover#levelup"] = "a match played to its end that brings the next level",
@@ -157,7 +157,7 @@ internal static class CrawlConditions
         ("Popups/Hire/Popup/Frame/Content/Level/Back/back", "the hiring popup's level arrow stays enabled at the lowest level, and does nothing there"),
         ("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "\"Drink now\" at full energy takes no drink and says nothing"),
         ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
-        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" without a games-service account opens nothing (\"Leaderboards\" beside it says there is no connection)"),
+        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" opens nothing: the games service of this machine has no achievements screen (\"Leaderboards\" beside it opens its boards)"),
         ("Popups/BackupSave/Popup/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "the restored backup's \"Contact support\" with no support address in the server settings composes no mail and says nothing"),
     ];
 
@@ -207,6 +207,21 @@ internal static class CrawlConditions
     private static string WithoutReviewFragment(string route) =>
         ReviewFragments.Aggregate(route, (r, f) => r.IndexOf(f, StringComparison.Ordinal) is > 0 and int at ? r[..at] : r);
 
+    /// <summary>
+    /// Screens the review opens over one route that a player meets as a popup over whichever screen asked for it (the
+    /// sign-in windows, the games service's boards, a hand slot's purchase opened over the tactics): reached when that popup shows.
+    /// </summary>
+    private static readonly Dictionary<string, string> s_ShownAsPopup = new()
+    {
+        ["/home/tennisclub#signin"] = "SocialSignIn",
+        ["/home/halloffame#gamessignin"] = "GameCenterSignIn",
+        ["/home/halloffame#leaderboards"] = "GamesServiceLeaderboards",
+        ["/home/tactics/slot/4"] = "TacticSlot",
+    };
+
+    // a card's popup opened by a tap carries its card in the request, not in the route: the review's card stands for any
+    private static readonly System.Text.RegularExpressions.Regex s_TacticsArgument = new("(?<=^/home/tactics/(details|sell|craft))/[A-Z_0-9]+$");
+
     // a training's details open from its tab's row, and their route carries the tab
     private static readonly System.Text.RegularExpressions.Regex s_TrainingTab = new("^/home/training/[A-Za-z]+/details/");
 
@@ -216,15 +231,18 @@ internal static class CrawlConditions
     /// <summary>
     /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own (the screen under it, or the bank's own popup such as an offer, is reached too);
     /// a section opens by its hash or its path; the calendar and the ranking open by their own pages from the hub's
-    /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from.
+    /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from;
+    /// a card's popups whatever card they show; a popup the review opens over one route wherever it opens.
     /// </summary>
     public static bool Reached(string route, IEnumerable<CrawlScreen> screens)
     {
+        if (s_ShownAsPopup.TryGetValue(route, out string? popup))
+            return screens.Any(s => s.popups.Split(',').Contains(popup));
         bool tutorial = route.Contains("#ftue(", StringComparison.Ordinal);
         var routes = screens.Where(s => !tutorial || s.tutorial != CrawlScreen.TutorialDone)
             .SelectMany(s => s.popups.Contains("Bank", StringComparison.Ordinal) ? ["/home/bank", s.route] : new[] { s.route })
             .Select(r => WithoutTrainingTab(r.Replace('#', '/'))).ToHashSet();
-        string path = WithoutReviewFragment(route).Replace('#', '/');
+        string path = s_TacticsArgument.Replace(WithoutReviewFragment(route), "").Replace('#', '/');
         return routes.Contains(path) || routes.Contains(path + "MainPage") || routes.Any(r => r.StartsWith(path + "/", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using Platform;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -44,7 +45,42 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the clay season's offer running", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced("ID_OFFER_CLAY_SEASON")),
             clock: () => new DateTime(2026, 4, 10, 12, 0, 0, DateTimeKind.Utc)),
         new("the summer's community gift running", 7, new SeasonTime(2, 10), explores: [], clock: () => new DateTime(2026, 7, 3, 12, 0, 0, DateTimeKind.Utc)),
+        new("this week's interview offered", 7, new SeasonTime(2, 10), edit: s => Seen(s, InterviewOffered), explores: ["/home/shareImage"]),
+        new("the tactics' cards", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home#tactics", "/home/tactics"]),
+        new("practice partners offered", 7, new SeasonTime(1, 10), edit: s => Seen(s, null), explores: ["/home/grinding"]),
+        new("the settings, signed out of the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home/settings"]),
+        new("the settings, signed in to the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, GamesServiceSignedIn), explores: ["/home/settings"]),
+        new("the tennis club, signed out of the social network", 7, new SeasonTime(2, 10), edit: s => Seen(s, ConsentGiven), explores: ["/home/tennisclub"]),
     ];
+
+    // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
+    private static void Seen(DataModel.GameState state, Action<DataModel.GameState>? then)
+    {
+        List<DataModel.PlayerProfile.Inventory.TacticClassMeta> metas = state.playerProfileDB.player!.inventory.tacticClassMeta;
+        // the configuration is read at the boot, after the save is written: the cards' ids come from its file
+        using var cards = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", "Default.tacticCardClass.asset.json")));
+        foreach (string id in cards.RootElement.GetProperty("m_Definitions").EnumerateArray().Select(c => c.GetProperty("_matchTacticCardClassId").GetString()!))
+        {
+            if (metas.FirstOrDefault(m => m.tacticClassId == id) is not { } meta)
+                metas.Add(meta = new DataModel.PlayerProfile.Inventory.TacticClassMeta { tacticClassId = id });
+            meta.seenStatus |= (int)DataModelView.TacticClass.Seen.Seen;
+        }
+        then?.Invoke(state);
+    }
+
+    // the games service of this machine keeps its sign-in in the data folder, beside the save
+    private static void GamesServiceSignedIn(DataModel.GameState state)
+    {
+        new LocalGamesServiceLeaderboards().SetSignedIn(true);
+        state.gameCenterLoggedIn = true;
+    }
+
+    // the data-privacy consent of the social network given before: its connect buttons go straight to its sign-in
+    private static void ConsentGiven(DataModel.GameState state) => state.socialInfo!.gdprFacebookPopupAgreed = true;
+
+    // the world map offers the interview from its next showing (decided once a week, it may have said no)
+    private static void InterviewOffered(DataModel.GameState state) =>
+        (state.stateButtonInterviewInitForThisWeek, state.stateButtonInterview, state.gaveInterviewThisWeek) = (true, true, false);
 
     private static void NoEnergy(DataModel.GameState state) => state.playerProfileDB.player!.gameplay.energy = 0f;
 

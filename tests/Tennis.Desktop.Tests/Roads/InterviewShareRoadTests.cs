@@ -14,7 +14,6 @@ public sealed class InterviewShareRoadTests
         {
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
-            SocialLoginRoadTests.SignedOut();
         });
         road.WaitFor("/home");
         ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);

@@ -43,6 +43,10 @@ public sealed class Road : IDisposable
         // the services of a game played before are not this one's: the new boot registers its own
         Router.Unregister((_Router.IRouter?)null);
         Game.Unregister(null);
+        // the games service keeps its sign-in in the data folder: this road's folder, not the last one's
+        LocalGamesServiceLeaderboards.service = new LocalGamesServiceLeaderboards();
+        // the social network's session lasts for the process: each road starts signed out, on a network of its own
+        FacebookManager.Instance = null;
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
@@ -253,7 +257,8 @@ public sealed class Road : IDisposable
             return "it is hidden";
         if (control.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable())
             return "it is disabled";
-        if (control.GetComponent<Draggable>() is { } draggable && !draggable.IsInteractable())
+        // a card that cannot be dragged now (locked, none owned) still takes a tap
+        if (control.GetComponent<Draggable>() is { } draggable && !draggable.IsInteractable() && handlerOf == (Func<GameObject?, GameObject?>)DragTarget)
             return "it cannot be dragged now";
         if (control.GetComponent<RectTransform>() is null)
             return "it has no rectangle";

@@ -43,13 +43,22 @@ public sealed class SettingsRoadTests
     }
 
     [Fact]
-    public void TheLeaderboardsButtonOpensItsPopupAboveTheSettings()
+    public void TheLeaderboardsSignInToTheGamesServiceOfThisMachineAndShowItsBoardsOffline()
     {
         using Road road = OpenSettings();
+        Assert.False(PersistentData.Instance.InternetAvailability);
         road.Tap("Leaderboards");
-        road.WaitUntil(() => road.Shows("The leaderboards need an internet connection. Check your connection and try again."), "the leaderboards' offline popup");
-        road.Tap("OK");
-        road.WaitUntil(() => !road.Shows("No connection"), "the popup closed");
+        // the service is on this machine: its invitation, not the no-connection popup
+        road.WaitForControl("Sign in");
+        Assert.False(road.Shows("No connection"));
+        road.Tap("Sign in");
+        road.WaitUntil(() => road.Shows("Local player"), "the games service's own sign-in");
+        road.Tap("Continue");
+        road.WaitUntil(() => LocalGamesServiceLeaderboards.service.isSignedIn && !road.Shows("Local player"), "signed in");
+        Assert.True(Game.currentGameState!.gameCenterLoggedIn);
+        road.WaitForControl("Leaderboards");
+        road.Tap("Leaderboards");
+        road.WaitUntil(() => road.Shows("All careers"), "the games service's boards");
         Assert.True(road.Shows("Achievements"));
     }
 

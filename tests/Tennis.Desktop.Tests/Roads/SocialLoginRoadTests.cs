@@ -11,7 +11,7 @@ public sealed class SocialLoginRoadTests
     [Fact]
     public void TheGameOptionsLoginSignsInPaysItsGemsAndMarksTheSettingsTabs()
     {
-        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        using Road road = SettingsRoadTests.OpenSettings();
         Assert.False(PersistentData.Instance.InternetAvailability);
         GameState state = Game.currentGameState!;
         int gems = PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
@@ -40,7 +40,7 @@ public sealed class SocialLoginRoadTests
     [Fact]
     public void TheGameOptionsOfferThePageLikeAndTheFollowUs()
     {
-        using Road road = SettingsRoadTests.OpenSettings(SignedOut);
+        using Road road = SettingsRoadTests.OpenSettings();
         SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single();
         GameObject like = panel.m_FacebookLike!.gameObject, follow = panel.m_InstagramFollow!.gameObject;
         GameObject firstLike = like.Find("Control/FirstLike")!, followButton = follow.Find("Control/Follow")!;
@@ -68,9 +68,6 @@ public sealed class SocialLoginRoadTests
         }
     }
 
-    // the social network's session lasts for the process: each road starts signed out, on a network of its own
-    public static void SignedOut() => FacebookManager.Instance = null;
-
     /// <summary>A first sign-in once a connect button was tapped: the data-privacy consent, the network's sign-in window, the first-login popup.</summary>
     public static void SignIn(Road road)
     {
@@ -92,7 +89,6 @@ public sealed class SocialLoginRoadTests
         {
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
-            SignedOut();
         });
         road.WaitFor("/home");
         road.Step(Road.SettleFrames);
@@ -105,5 +101,35 @@ public sealed class SocialLoginRoadTests
         SignIn(road);
         road.WaitUntil(() => strip.Find("Buttons/Logout")!.activeInHierarchy, "the bank's log-out button");
         Assert.True(GameObject.FindObjectsByType<BankMainPage>().Single().GetComponent<CanvasGroup>()!.blocksRaycasts, "the bank takes taps again");
+    }
+
+    [Fact]
+    public void TheLoginFailureClosesByTheBackKeyEveryTimeItShows()
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            // the data-privacy consent given before: the club's connect goes straight to the sign-in window
+            state.socialInfo!.gdprFacebookPopupAgreed = true;
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Step(Road.SettleFrames);
+        road.Tap(GameObject.FindObjectsByType<WorldMapFlowView>().Single().m_TennisClubButton!.gameObject.Find("Button")!, "the world map's club");
+        road.WaitFor(SocialTennisClubAppFlow.Route);
+        GameObject failure = FacebookManager.Instance.m_LoginFailurePopupAppFlowView!.gameObject;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            road.WaitForControl("Connect");
+            road.Tap("Connect");
+            road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+            road.Tap(GameObject.FindObjectsByType<SocialSignInWindow>().Single().gameObject.Find("Popup/Frame/Content/Cancel/Button")!, "the sign-in's Cancel");
+            road.WaitUntil(() => failure.activeInHierarchy, "the login failure");
+            // the key rests a second after it closed a popup: a popup shown again takes it at once
+            road.Step(20);
+            road.Back();
+            road.WaitUntil(() => !failure.activeInHierarchy, $"the login failure closed by the back key (attempt {attempt + 1})", 30);
+            Assert.Equal(SocialTennisClubAppFlow.Route, road.route);
+        }
     }
 }

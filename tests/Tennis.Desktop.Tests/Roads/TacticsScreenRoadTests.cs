@@ -1,8 +1,10 @@
+using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow.</summary>
+/// <summary>The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow; a card's popups close back to its details.</summary>
 public sealed class TacticsScreenRoadTests
 {
     [Fact]
@@ -15,4 +17,38 @@ public sealed class TacticsScreenRoadTests
         int crafts = PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetNbCraftableTactics(null);
         Assert.Equal(crafts, Convert.ToInt32(AnalyticsSink.recent.Last(call => call.name == "tacticsScreenDisplayed")["nbCraftableTactics"], System.Globalization.CultureInfo.InvariantCulture));
     }
+
+    [Theory]
+    [InlineData("Craft", "TacticCrafting", false)]
+    [InlineData("Craft", "TacticCrafting", true)]
+    [InlineData("Sell", "TacticSelling", false)]
+    public void ACardsCraftingOrSellingClosesBackToItsDetails(string button, string popup, bool byClose)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        // the cards unlocked so far are shown first, one by one
+        for (int i = 0; i < 40 && road.Shows("Next"); i++)
+        {
+            road.Tap("Next");
+            road.Step(Road.SettleFrames);
+        }
+        GameObject card = GameObject.FindObjectsByType<TacticCellTap>().Single(t => Road.PathOf(t.gameObject).EndsWith("Collection/Viewport/Grid/Item: 0", StringComparison.Ordinal)).gameObject;
+        road.Tap(card, "the first card of the collection");
+        road.WaitFor(TacticsScreens.DetailsRoute);
+        road.WaitForControl(button);
+        road.Tap(button);
+        road.WaitUntil(() => Shown().Contains(popup), "the card's " + popup);
+        road.Step(Road.SettleFrames);
+        if (byClose)
+            road.Tap(GameObject.FindObjectsByType<KitPopup>().Single(p => p.gameObject.parent?.name == popup).gameObject.Find("Frame/TitleBand/Close/Button")!, "its close button");
+        else
+            road.Back();
+        road.WaitFor(TacticsScreens.DetailsRoute);
+        road.Step(Road.SettleFrames);
+        Assert.Equal(["TacticDetails"], Shown());
+    }
+
+    private static string[] Shown() =>
+        [.. GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent?.name ?? "")];
 }

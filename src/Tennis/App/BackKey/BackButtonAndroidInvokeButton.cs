@@ -52,7 +52,12 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
         s_Open.Add(this);
     }
 
-    protected override void OnDisable() => s_Open.Remove(this);
+    // the rest after a press belongs to the popup shown: closed, it shows again ready for the key
+    protected override void OnDisable()
+    {
+        s_Open.Remove(this);
+        (m_Backing, m_Timer) = (false, 0f);
+    }
 
     public void Update()
     {

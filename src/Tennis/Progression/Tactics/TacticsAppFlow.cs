@@ -7,7 +7,7 @@ namespace Tennis;
 /// <summary>
 /// The tactics screen: the player's collection and hand. A "#details" request with a card opens the card's details
 /// popup; the popup's own requests, and those of the screen's other popups (crafting, selling, hand slots), are
-/// handed on; showing the screen again closes them.
+/// handed on; showing the screen again closes them, and showing the details again the popup over them.
 /// </summary>
 public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowView>
 {
@@ -71,6 +71,8 @@ public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowVie
         switch (parsed.type)
         {
             case RequestMatch.Type.ForwardToDetails:
+                // back to the details (by the back key, a close button, a sale): the crafting, selling or slot popup over them closes
+                DismissSubflows();
                 m_TacticsDetailsPopupAppFlow!.Dispatch(request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:

@@ -68,7 +68,7 @@ public sealed class GameCenterPopupManager : Component
     public void OpenPopupSignInToGameCenter(Action? toDoAfterLogin)
     {
         m_ToDoAfterLogin = toDoAfterLogin;
-        if (PersistentData.Instance.InternetAvailability)
+        if (LeaderBoardManager.ServiceReachable())
             m_PopupSigninGoogle?.Show();
         else
             m_PopupNoConnexion?.Show();

@@ -36,6 +36,9 @@ public sealed partial class LeaderBoardManager
 
     private static IGamesServiceLeaderboards service => LocalGamesServiceLeaderboards.service;
 
+    /// <summary>Whether the games service can answer now: online, or always for a service that needs no connection.</summary>
+    public static bool ServiceReachable() => !service.needsInternet || PersistentData.Instance.InternetAvailability;
+
     public static bool IsAndroidLeaderBoard() => true;
 
     /// <summary>The cache, rebuilt first when it does not hold one entry per career.</summary>
@@ -143,10 +146,10 @@ public sealed partial class LeaderBoardManager
         });
     }
 
-    /// <summary>The player's position on a board, or -1 when signed out, offline, or the board has no entry for him.</summary>
+    /// <summary>The player's position on a board, or -1 when signed out, the service out of reach, or the board has no entry for him.</summary>
     public void GetRankFromLeaderboardAndroid(LeaderBoards leaderboard, Action<int> updateScoreAction)
     {
-        if (!service.isSignedIn || !m_DictionnaryLeaderBoards.TryGetValue(leaderboard, out LeaderBoard? board) || !PersistentData.Instance.InternetAvailability)
+        if (!service.isSignedIn || !m_DictionnaryLeaderBoards.TryGetValue(leaderboard, out LeaderBoard? board) || !ServiceReachable())
         {
             updateScoreAction(-1);
             return;
@@ -162,10 +165,10 @@ public sealed partial class LeaderBoardManager
         }
     }
 
-    /// <summary>Opens a board's screen (every board's for <see cref="LeaderBoards.HOME_PAGE"/>); signed out or offline, the sign-in popup.</summary>
+    /// <summary>Opens a board's screen (every board's for <see cref="LeaderBoards.HOME_PAGE"/>); signed out or the service out of reach, the sign-in popup.</summary>
     public void ShowLeaderBoard(LeaderBoards leaderBoardToShow, string source, Action? toDoAfterLogin)
     {
-        if (!service.isSignedIn || !PersistentData.Instance.InternetAvailability)
+        if (!service.isSignedIn || !ServiceReachable())
         {
             GameCenterPopupManager.Instance?.OpenPopupSignInToGameCenter(toDoAfterLogin);
             return;

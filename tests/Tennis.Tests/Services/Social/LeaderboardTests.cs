@@ -207,13 +207,15 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, 4, 4)]
-    [InlineData(false, true, 4, -1)]  // signed out
-    [InlineData(true, false, 4, -1)]  // offline
-    [InlineData(true, true, null, -1)] // no entry of the player on the board
-    public void ThePositionComesFromThePlayerCentredPage(bool signedIn, bool online, int? rank, int expected)
+    [InlineData(true, true, true, 4, 4)]
+    [InlineData(false, true, true, 4, -1)]  // signed out
+    [InlineData(true, false, true, 4, -1)]  // offline
+    [InlineData(true, false, false, 4, 4)]  // offline, a service on the device
+    [InlineData(true, true, true, null, -1)] // no entry of the player on the board
+    public void ThePositionComesFromThePlayerCentredPage(bool signedIn, bool online, bool needsInternet, int? rank, int expected)
     {
         m_Service.signedIn = signedIn;
+        m_Service.needsInternet = needsInternet;
         m_Service.rank = rank;
         PersistentData.Instance.InternetAvailability = online;
         int answer = 0;
@@ -297,7 +299,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void OfflineTheLeaderboardButtonOpensTheNoConnectionPopup()
+    public void OfflineTheLeaderboardButtonOpensTheNoConnectionPopupUnlessTheServiceNeedsNoConnection()
     {
         var root = new GameObject("Popups");
         GameCenterPopupManager popups = root.AddComponent<GameCenterPopupManager>();
@@ -315,6 +317,18 @@ public sealed class LeaderboardTests : IDisposable
         manager.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.BEST_CAREER, "PlayerProfile", null);
         manager.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, "PlayerProfile", null);
         Assert.Equal([LeaderBoardManager.BestCareerLeaderboardId, null], m_Service.screens);
+
+        // a service on the device answers offline: signed out, its invitation; signed in, its boards
+        PersistentData.Instance.InternetAvailability = false;
+        m_Service.needsInternet = false;
+        popups.m_PopupNoConnexion.gameObject.SetActive(false);
+        m_Service.signedIn = false;
+        manager.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, "PlayerProfile", null);
+        Assert.True(popups.m_PopupSigninGoogle.gameObject.activeSelf);
+        Assert.False(popups.m_PopupNoConnexion.gameObject.activeSelf);
+        m_Service.signedIn = true;
+        manager.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, "PlayerProfile", null);
+        Assert.Equal([LeaderBoardManager.BestCareerLeaderboardId, null, null], m_Service.screens);
     }
 
     /// <summary>A games service whose answers come at once, or when the test releases them.</summary>
@@ -328,6 +342,7 @@ public sealed class LeaderboardTests : IDisposable
         private readonly List<Action> m_Held = [];
 
         public bool isSignedIn => signedIn;
+        public bool needsInternet { get; set; } = true;
 
         public void Authenticate(Action<bool> completed)
         {
