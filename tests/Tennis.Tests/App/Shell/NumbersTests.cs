@@ -1,0 +1,55 @@
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.App.Shell;
+
+/// <summary>The game's numbers: counts grouped one way, and a ranking place in words where the number would mislead.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class NumbersTests
+{
+    public NumbersTests() => TestTexts.RegisterEnglish(new Dictionary<string, string>
+    {
+        ["ID_SHELL_RANK"] = "Rank {0}",
+        ["ID_SHELL_UNRANKED"] = "Unranked",
+        ["ID_WORLDMAP_RANK_ALLOWED"] = "Top {0}",
+        ["ID_WORLDMAP_OPEN_TO_ALL"] = "Open to all",
+        ["ID_WORLDMAP_COINS"] = "{0} coins",
+        ["ID_CHEST_IN_BANK_FREE"] = "Free",
+    });
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(5000, "5,000")]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(-2500, "-2,500")]
+    public void CountsAreGroupedByThousands(long value, string shown) => Assert.Equal(shown, Numbers.Count(value));
+
+    [Theory]
+    // a new career stands behind the whole field: that is no place yet
+    [InlineData(1, "Rank 1", "1")]
+    [InlineData(1000, "Rank 1,000", "1,000")]
+    [InlineData(1001, "Unranked", "Unranked")]
+    [InlineData(0, "Unranked", "Unranked")]
+    [InlineData(-1, "Unranked", "Unranked")]
+    public void ARankPastTheFieldReadsUnranked(int rank, string line, string place)
+    {
+        Assert.Equal(line, Numbers.RankLine(rank));
+        Assert.Equal(place, Numbers.Place(rank));
+    }
+
+    [Theory]
+    [InlineData(400, "Top 400")]
+    [InlineData(1000, "Top 1,000")]
+    // the limit that lets a player past the field in
+    [InlineData(1001, "Open to all")]
+    [InlineData(0, "Open to all")]
+    public void AnEntryLimitPastTheFieldReadsOpenToAll(int minimumRank, string shown) => Assert.Equal(shown, Numbers.EntryLimit(minimumRank));
+
+    [Theory]
+    [InlineData(IntTextView.Kind.Count, 5000, "5,000")]
+    [InlineData(IntTextView.Kind.Rank, 1001, "Unranked")]
+    [InlineData(IntTextView.Kind.EntryLimit, 1001, "Open to all")]
+    [InlineData(IntTextView.Kind.Fee, 5000, "5,000 coins")]
+    [InlineData(IntTextView.Kind.Fee, 0, "Free")]
+    public void ATournamentsFactsReadByTheirKind(IntTextView.Kind kind, int value, string shown) => Assert.Equal(shown, IntTextView.Write(kind, value));
+}
