@@ -4,8 +4,9 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// How the game writes its numbers: counts with the language's digit grouping ("5,000"), and a world-ranking place
-/// in words where the number would mean nothing ("Unranked", "Open to all").
+/// How the game writes its numbers: counts with the language's digit grouping ("5,000"), a time left as the game's
+/// one countdown ("1d 23h"), and a world-ranking place in words where the number would mean nothing ("Unranked",
+/// "Open to all").
 /// </summary>
 public static class Numbers
 {
@@ -14,6 +15,24 @@ public static class Numbers
 
     /// <summary>A count with the language's grouping; a space-like separator becomes a space that never breaks a line.</summary>
     public static string Count(long value) => value.ToString("N0", Culture()).Replace('\u202F', '\u00A0');
+
+    /// <summary>
+    /// A time left in the game's one countdown format, its two largest parts: "1d 23h", "2h 5m", "29m 59s", "8s" (the time
+    /// formats of the configuration's time-left context, these when it has none). A time past reads as none left.
+    /// </summary>
+    public static string Countdown(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        string? configured = UIUX.TimeSpanToSmartString(left, DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft, false);
+        if (!string.IsNullOrEmpty(configured))
+            return configured;
+        left = _UIUX.UIUXImpl.RoundUpToSeconds(left);
+        return left.TotalDays >= 1 ? $"{(int)left.TotalDays}d {left.Hours}h"
+            : left.TotalHours >= 1 ? $"{left.Hours}h {left.Minutes}m"
+            : left.TotalMinutes >= 1 ? $"{left.Minutes}m {left.Seconds}s"
+            : $"{left.Seconds}s";
+    }
 
     public static bool IsRanked(int rank) => rank is > 0 and <= LastRankedPlace;
 

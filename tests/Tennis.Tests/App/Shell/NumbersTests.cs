@@ -25,6 +25,15 @@ public sealed class NumbersTests
     public void CountsAreGroupedByThousands(long value, string shown) => Assert.Equal(shown, Numbers.Count(value));
 
     [Theory]
+    [InlineData(0, 0, 0, 8, "8s")]
+    [InlineData(0, 0, 29, 59, "29m 59s")]
+    [InlineData(0, 2, 5, 0, "2h 5m")]
+    [InlineData(1, 23, 59, 59, "1d 23h")]
+    [InlineData(0, 0, 0, -5, "0s")]
+    public void ATimeLeftReadsAsTheCountdownsTwoLargestParts(int days, int hours, int minutes, int seconds, string shown)
+        => Assert.Equal(shown, Numbers.Countdown(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Theory]
     // a new career stands behind the whole field: that is no place yet
     [InlineData(1, "Rank 1", "1")]
     [InlineData(1000, "Rank 1,000", "1,000")]
