@@ -5,7 +5,7 @@ namespace Tennis;
 
 /// <summary>
 /// How the game writes its numbers: counts with the language's digit grouping ("5,000"), a time left as the game's
-/// one countdown ("1d 23h"), and a world-ranking place in words where the number would mean nothing ("Unranked",
+/// one countdown ("1d 23h"), a day as its one date ("29 December 2026"), and a world-ranking place in words where the number would mean nothing ("Unranked",
 /// "Open to all").
 /// </summary>
 public static class Numbers
@@ -33,6 +33,9 @@ public static class Numbers
             : left.TotalMinutes >= 1 ? $"{left.Minutes}m {left.Seconds}s"
             : $"{left.Seconds}s";
     }
+
+    /// <summary>A day in the game's one date format, "29 December 2026", in the language's words.</summary>
+    public static string Date(DateTime day) => day.ToString("d MMMM yyyy", Culture()).Replace('\u202F', '\u00A0');
 
     public static bool IsRanked(int rank) => rank is > 0 and <= LastRankedPlace;
 

@@ -14,6 +14,8 @@ public sealed class NumbersTests
         ["ID_WORLDMAP_OPEN_TO_ALL"] = "Open to all",
         ["ID_WORLDMAP_COINS"] = "{0} coins",
         ["ID_CHEST_IN_BANK_FREE"] = "Free",
+        ["ID_ENDOFWEEK_POINTS"] = "{0} points ({1})",
+        ["ID_ENDOFWEEK_POINTS_SAME"] = "{0} points",
     });
 
     [Theory]
@@ -61,4 +63,14 @@ public sealed class NumbersTests
     [InlineData(IntTextView.Kind.Fee, 5000, "5,000 coins")]
     [InlineData(IntTextView.Kind.Fee, 0, "Free")]
     public void ATournamentsFactsReadByTheirKind(IntTextView.Kind kind, int value, string shown) => Assert.Equal(shown, IntTextView.Write(kind, value));
+
+    [Theory]
+    [InlineData(26, 0, "26 points")]
+    [InlineData(1250, 12, "1,250 points (+12)")]
+    [InlineData(5000, -1500, "5,000 points (-1,500)")]
+    public void TheWeeksPointsShowTheirChangeOnlyWhenTheyMoved(int points, int gained, string shown)
+        => Assert.Equal(shown, EndOfWeekRankingView.PointsText(points, gained));
+
+    [Fact]
+    public void ADayReadsInTheGamesOneDateFormat() => Assert.Equal("29 December 2026", Numbers.Date(new DateTime(2026, 12, 29, 23, 59, 0)));
 }
