@@ -16,7 +16,9 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
             if (!File.Exists(path))
                 return null;
             byte[] data = File.ReadAllBytes(path);
-            return FontFileMetrics.TryRead(data, out FontFileMetrics metrics) ? new TrueTypeFace(Path.GetFileNameWithoutExtension(path), data, metrics) : null;
+            return FontFileMetrics.TryRead(data, out FontFileMetrics metrics)
+                ? new TrueTypeFace(Path.GetFileNameWithoutExtension(path), data, metrics, FontShaper.TryCreate(path))
+                : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -27,7 +29,8 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
 
     public IFontFace? BuiltIn() => new BuiltInFace();
 
-    private sealed class TrueTypeFace(string name, byte[] data, FontFileMetrics metrics) : IFontFace
+    /// <summary>A face drawn by Raylib and set by the shaper: fractional advances and kerning (whole-pixel advances without one).</summary>
+    private sealed class TrueTypeFace(string name, byte[] data, FontFileMetrics metrics, FontShaper? shaper) : IFontFace
     {
         public string name { get; } = name;
 
@@ -36,6 +39,8 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
         public float Ascent(int pixelSize) => metrics.ascender * Scale(pixelSize);
         public float Descent(int pixelSize) => -metrics.descender * Scale(pixelSize);
         public float LineHeight(int pixelSize) => (metrics.ascender - metrics.descender + metrics.lineGap) * Scale(pixelSize);
+
+        public float Kerning(int left, int right, int pixelSize) => shaper is null ? 0f : shaper.Kerning(left, right) * Scale(pixelSize);
 
         public unsafe bool TryRender(int codepoint, int pixelSize, out GlyphBitmap glyph)
         {
@@ -58,7 +63,8 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
                 if (!blank)
                     new ReadOnlySpan<byte>(g.Image.Data, w * h).CopyTo(alpha);
                 float top = Ascent(pixelSize) - g.OffsetY;
-                glyph = new GlyphBitmap(w, h, alpha, g.OffsetX, top, g.AdvanceX > 0 ? g.AdvanceX : w);
+                float advance = shaper is not null && shaper.TryAdvance(codepoint, out int units) ? units * Scale(pixelSize) : g.AdvanceX > 0 ? g.AdvanceX : w;
+                glyph = new GlyphBitmap(w, h, alpha, g.OffsetX, top, advance);
                 return true;
             }
             finally

@@ -25,6 +25,7 @@ if (StartScenes.BootFor(options) is not { } boot)
     Console.Error.WriteLine($"Unknown scene \"{options.scene}\"; known: {string.Join(", ", StartScenes.all.Select(scene => scene.name))}.");
     return 2;
 }
+DebugScreens.showEntry = options.screenshotPath is null;
 if (!review.Prepare())
     return 1;
 // the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start. Nothing touches

@@ -69,6 +69,10 @@ public sealed class Font : EngineObject
         return glyph;
     }
 
+    /// <summary>The kerning of a pair in the style's own face, in pixels at this size; 0 when the face has none.</summary>
+    public float Kerning(int left, int right, int pixelSize, FontStyle style) =>
+        (m_StyleFaces[(int)style] ?? m_StyleFaces[0])?.Kerning(left, right, pixelSize) ?? 0f;
+
     private Glyph Render(int codepoint, int pixelSize, FontStyle style)
     {
         foreach (IFontFace face in Faces(style))

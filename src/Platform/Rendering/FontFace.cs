@@ -19,6 +19,8 @@ public interface IFontFace
     float LineHeight(int pixelSize);
     /// <summary>False when the face has no glyph for the code point.</summary>
     bool TryRender(int codepoint, int pixelSize, out GlyphBitmap glyph);
+    /// <summary>How much further (negative: nearer) the pen goes from <paramref name="left"/> to <paramref name="right"/>, in pixels at this size.</summary>
+    float Kerning(int left, int right, int pixelSize) => 0f;
 }
 
 /// <summary>Turns font files into faces. The desktop backend reads TrueType files; tests use a metrics stand-in.</summary>

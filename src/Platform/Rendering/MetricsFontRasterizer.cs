@@ -2,7 +2,7 @@ namespace Platform;
 
 /// <summary>
 /// The headless stand-in for real fonts: deterministic widths by character class, so layout can be
-/// measured in tests without a font file. It knows the scripts below U+3000 (Latin, Greek, Cyrillic,
+/// measured in tests without a font file (and one kerned pair). It knows the scripts below U+3000 (Latin, Greek, Cyrillic,
 /// Arabic and the like); CJK and beyond are missing, as in a font without them.
 /// </summary>
 public sealed class MetricsFontRasterizer : IFontRasterizer
@@ -33,6 +33,9 @@ public sealed class MetricsFontRasterizer : IFontRasterizer
             glyph = new GlyphBitmap(w, h, alpha, 0f, pixelSize * 0.7f, advance);
             return true;
         }
+
+        // one kerned pair, as real fonts pull "AV" together, so that layouts can be checked for kerning
+        public float Kerning(int left, int right, int pixelSize) => left == 'A' && right == 'V' ? -0.1f * pixelSize : 0f;
 
         // narrow letters and punctuation, wide capitals: enough variety that wrapping tests mean something
         private static float WidthFactor(int c) => c switch

@@ -26,6 +26,17 @@ public sealed class TextTests : UITestBase
     }
 
     [Fact]
+    public void AKernedPairComesCloserInTheMeasureAndTheDrawing()
+    {
+        // "A" and "V" are 13 wide at size 20, the pair kerned by 2
+        Text kerned = Label("AV"), apart = Label("A V");
+        Assert.Equal(24f, kerned.preferredWidth, 3);
+        Assert.Equal(11f, Quads(kerned)[1].rect.x - Quads(kerned)[0].rect.x, 3);
+        // a space between them leaves both pairs unkerned
+        Assert.Equal(32f, apart.preferredWidth, 3);
+    }
+
+    [Fact]
     public void TruncatesLinesBelowTheRectangle()
     {
         // lines are 24 high at size 20

@@ -27,7 +27,8 @@ public sealed class CareerWeekRoadTests
         string rank = "#" + player.gameplay.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
         EndOfWeekRankingView ranking = GameObject.FindAnyObjectByType<EndOfWeekRankingView>()!;
         Assert.Equal((rank, rank), (ranking.m_Before!.text, ranking.m_After!.text));
-        Assert.EndsWith("(0)", ranking.m_Points!.text);
+        // points that did not move read alone, with no "(0)" after them
+        Assert.DoesNotContain("(", ranking.m_Points!.text, StringComparison.Ordinal);
         Assert.All(new[] { animation.m_Tournament!, animation.m_Ranking!, animation.m_Chest! }, block => Assert.Equal(1f, block.alpha));
         EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
     }

@@ -49,31 +49,32 @@ public sealed class MatchScreenRoadTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
-    public void EventBannersNeverCoverTheCardsInPlayOrTheOpponentsHand(int width, int height)
+    public void EventBannersAndStatisticsShowOneAtATimeOffTheCourt(int width, int height)
     {
         using Road road = CareerRoads.Home(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId)), width, height);
         ToThePreMatchScreen(road, "Kassel");
         road.Tap("x2");
         road.Tap("Play the match");
         MatchSimulationFlowView match = TheRunningMatch(road);
-        GameObject court = match.gameObject.Find("Court")!;
-        GameObject banner = court.Find("EventBanner")!;
-        int bannersSeen = 0;
+        Rect court = match.gameObject.Find("Court")!.GetComponent<RectTransform>()!.GetWorldRect();
+        GameObject banner = match.gameObject.Find("Banner/EventBanner")!;
+        GameObject stats = match.gameObject.Find("Banner/StatPanel")!;
+        int bannersSeen = 0, statsSeen = 0;
         road.WaitUntil(() =>
         {
-            if (banner.activeInHierarchy)
+            Assert.False(banner.activeInHierarchy && stats.activeInHierarchy, "an event banner and a statistic shown at once");
+            foreach ((GameObject layer, string what) in new[] { (banner, "banner"), (stats, "statistic") })
             {
-                bannersSeen++;
-                Rect band = banner.GetComponent<RectTransform>()!.GetWorldRect();
-                foreach (string place in new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" })
-                {
-                    foreach (GameObject card in court.Find(place)!.children.Where(c => c.activeInHierarchy))
-                        Assert.False(band.Overlaps(card.GetComponent<RectTransform>()!.GetWorldRect()), $"the banner covers {Road.PathOf(card)}");
-                }
+                if (!layer.activeInHierarchy)
+                    continue;
+                Assert.False(court.Overlaps(layer.GetComponent<RectTransform>()!.GetWorldRect()), $"the {what} covers the court");
             }
+            bannersSeen += banner.activeInHierarchy ? 1 : 0;
+            statsSeen += stats.activeInHierarchy ? 1 : 0;
             return match.runner?.matchLog is { hasAWinner: true };
         }, "the end of the match", 60_000);
         Assert.True(bannersSeen > 0, "banners shown during the match");
+        Assert.True(statsSeen > 0, "statistics shown during the match");
     }
 
     // home → the tournament's popup → its bracket → the pre-match screen

@@ -149,6 +149,7 @@ internal sealed class TextGenerator
             m_Glyphs.Add(g);
             m_Advances.Add(g.advance / scale * (c.codepoint == '\t' ? 4f : 1f));
         }
+        AddKerning(s, size, scale);
 
         int lineStart = 0;
         float x = 0f;
@@ -199,6 +200,22 @@ internal sealed class TextGenerator
         {
             maxWidth = MathF.Max(maxWidth, lines[l].width);
             totalHeight += lines[l].height;
+        }
+    }
+
+    /// <summary>
+    /// Each pair of neighbours set in one face and size gets the face's kerning on the first one's advance. Right-to-left
+    /// letters keep their own shaping and no kerning: their pairs are reordered for display.
+    /// </summary>
+    private void AddKerning(in TextSettings s, int size, float scale)
+    {
+        for (int i = 1; i < m_Styled.Count; i++)
+        {
+            StyledChar a = m_Styled[i - 1], b = m_Styled[i];
+            if (a.codepoint is '\n' or '\t' || b.codepoint is '\n' or '\t' || a.style != b.style || a.size != b.size
+                || Bidi.IsRightToLeft(a.codepoint) || Bidi.IsRightToLeft(b.codepoint))
+                continue;
+            m_Advances[i - 1] += s.font.Kerning(a.codepoint, b.codepoint, PixelSize(s, CharSize(a, s, size)), a.style) / scale;
         }
     }
 

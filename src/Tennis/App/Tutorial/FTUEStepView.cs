@@ -24,6 +24,13 @@ public class FTUEStepView : BaseAnimatorAppFlowView
     protected FTUEHand? m_HandInstance;
     protected readonly List<GameObject> m_OverlayedCanvases = new();
     private bool m_Shown;
+    private bool m_MessageHidden;
+
+    /// <summary>
+    /// A layer above every screen that asks the player first (the ad consent): while it shows, a step waits out of
+    /// sight, and points the way once it is answered, so the two never stand on the screen together.
+    /// </summary>
+    public static Func<bool> modalShowing { get; set; } = () => AdsMediationManager.IsInitialized && AdsMediationManager.Instance.ConsentPopupShown;
 
     /// <summary>Whether the view is on screen (between its show and its dismissal).</summary>
     public bool shown => m_Shown;
@@ -74,6 +81,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         base.Show();
         m_Shown = true;
         SetDim(false);
+        HideMessageWhileAModalShows();
         Scheduler.Schedule(this, BindIfShown, BindFrames);
     }
 
@@ -89,8 +97,30 @@ public class FTUEStepView : BaseAnimatorAppFlowView
 
     private void BindIfShown()
     {
-        if (m_Shown)
-            BindGUI();
+        if (!m_Shown)
+            return;
+        if (HideMessageWhileAModalShows())
+        {
+            Scheduler.Schedule(this, BindIfShown, BindFrames);
+            return;
+        }
+        if (m_MessageHidden)
+            m_MessageBox!.gameObject.SetActive(true);
+        m_MessageHidden = false;
+        BindGUI();
+    }
+
+    // before its binding a step shows only its message: the dim and the hand come with the binding
+    private bool HideMessageWhileAModalShows()
+    {
+        if (!modalShowing())
+            return false;
+        if (m_MessageBox is { gameObject.activeSelf: true })
+        {
+            m_MessageBox.gameObject.SetActive(false);
+            m_MessageHidden = true;
+        }
+        return true;
     }
 
     /// <summary>Finds the control to point at and lifts it; each step's own view says which.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using _Router;
 using Platform;
@@ -46,8 +45,7 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         (int season, int week) = (state?.currentSeason ?? 0, state?.currentWeek ?? 0);
         if (BackupDate() is not { } when)
             return ShellText.Get("ID_SHELL_BACKUP_BODY_UNDATED", season, week);
-        // cultures put narrow no-break spaces in times, which the game's font does not draw
-        string date = when.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
+        string date = Numbers.Date(when);
         return ShellText.Get("ID_SHELL_BACKUP_BODY", date, season, week);
     }
 
@@ -91,16 +89,4 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
     public static void ContactSupport() => SupportDeskManager.Instance.ContactUs(BackupSaveIssue);
 
     public const string BackupSaveIssue = "BackupSave";
-
-    private static CultureInfo CultureOfLanguage()
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(I18N.GetCurrentCultureInfoCleaned() ?? "en-US");
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
 }

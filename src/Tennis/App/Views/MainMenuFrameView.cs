@@ -43,7 +43,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     {
         base.SetPlayer(player);
         if (m_Rank)
-            m_Rank!.text = player.gameplay.rank > 0 ? ShellText.Get("ID_SHELL_RANK", player.gameplay.rank.ToString("N0", CultureInfo.InvariantCulture)) : ShellText.Get("ID_SHELL_UNRANKED");
+            m_Rank!.text = Numbers.RankLine(player.gameplay.rank);
         string country = player.personal.countryCode ?? "";
         if (m_FlagBox && country != m_FlagShown)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -78,15 +77,20 @@ public sealed class EndOfWeekRankingView : ValueViewBase<RankingChangesOnTournam
         if (m_After)
             m_After!.color = change > 0 ? Theme.Success : change < 0 ? Theme.Danger : Theme.Text;
         if (m_Points)
-            m_Points!.text = changes is null ? "" : ShellText.Get("ID_ENDOFWEEK_POINTS", changes.pointsAfterTournament.ToString("N0", CultureInfo.InvariantCulture),
-                (changes.pointsAfterTournament - changes.pointsBeforeTournament).ToString("+#,0;-#,0;0", CultureInfo.InvariantCulture));
+            m_Points!.text = changes is null ? "" : PointsText(changes.pointsAfterTournament, changes.pointsAfterTournament - changes.pointsBeforeTournament);
     }
 
     /// <summary>Places gained (positive) or lost (negative); an unranked side counts as no change.</summary>
     public static int Change(RankingChangesOnTournament changes)
         => changes.rankBeforeTournament < 1 || changes.rankAfterTournament < 1 ? 0 : changes.rankBeforeTournament - changes.rankAfterTournament;
 
-    private static string RankText(int rank) => rank < 1 ? "-" : "#" + rank.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"26 points (+12)"; points that did not move read alone, "26 points".</summary>
+    public static string PointsText(int points, int gained) => gained == 0
+        ? ShellText.Get("ID_ENDOFWEEK_POINTS_SAME", Numbers.Count(points))
+        : ShellText.Get("ID_ENDOFWEEK_POINTS", Numbers.Count(points), (gained > 0 ? "+" : "-") + Numbers.Count(Math.Abs((long)gained)));
+
+    // a place past the field is none yet
+    private static string RankText(int rank) => Numbers.IsRanked(rank) ? "#" + Numbers.Count(rank) : "-";
 }
 
 /// <summary>The chest the tournament gave: its picture and name.</summary>

@@ -216,7 +216,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
     {
         RectTransform scene = UIBuilder.Rect(screen, "Victory").Stretch();
         gui.m_VictoryFade = scene.gameObject.AddComponent<CanvasGroup>();
-        UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        // the backdrop reaches over the header and the navigation bar: the scene is modal over the whole screen
+        UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
         RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 4f * Theme.RowLarge + Theme.MinTouch + 3f * Theme.Margin);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         gui.m_VictoryTrophy = UIBuilder.Rect(card.gameObject, "Trophy").TopBar(2f * Theme.RowLarge, Theme.Margin);

@@ -41,7 +41,9 @@ public static class WorldMapScreens
         WorldMapFlowView view = screen.gameObject.AddComponent<WorldMapFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.WorldMap;
 
-        RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall);
+        // inside the screen's margins, so that its corners and the settings gear with its badge show whole
+        RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall - Theme.Grid, Theme.Grid);
+        season.sizeDelta = new Vector2(-2f * Theme.Margin, season.sizeDelta.Y);
         Kit.Panel(season.gameObject, "Panel");
         // the season line opens the calendar; the settings gear over its right end keeps its own tap
         season.gameObject.AddComponent<InvisibleGraphic>();
@@ -238,7 +240,7 @@ public static class WorldMapScreens
         RectTransform rank = UIBuilder.Rect(item.gameObject, "Rank").Stretch(RibbonWidth * 0.55f, Theme.Grid * 2f, RibbonHeight * 0.55f, Theme.Grid);
         IntTextView rankView = rank.gameObject.AddComponent<IntTextView>();
         rankView.m_Text = Kit.Label(rank.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Text");
-        rankView.m_FormatId = "ID_WORLDMAP_RANK_ALLOWED";
+        rankView.m_Kind = IntTextView.Kind.EntryLimit;
         look.m_Rank = rankView.m_Text;
         marker.m_MinimumRankIntView = rank;
         RectTransform locked = UIBuilder.Rect(item.gameObject, "Lock").Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(1f, 1f));
@@ -283,9 +285,9 @@ public static class WorldMapScreens
         meter.m_Alignment = TextAlignment.Center;
         definition.m_StarCount = stars;
         y += Theme.RowSmall * 0.75f;
-        definition.m_MinimumRankRequired = Fact(frame.content, "MinimumRank", "ID_WORLDMAP_RANK_REQUIRED", "ID_WORLDMAP_RANK_ALLOWED", ref y);
-        definition.m_Rank = Fact(frame.content, "PlayerRank", "ID_WORLDMAP_YOUR_RANK", "", ref y);
-        definition.m_ParticipationFeeSC = Fact(frame.content, "Fee", "ID_WORLDMAP_FEE", "ID_WORLDMAP_COINS", ref y);
+        definition.m_MinimumRankRequired = Fact(frame.content, "MinimumRank", "ID_WORLDMAP_RANK_REQUIRED", IntTextView.Kind.EntryLimit, ref y);
+        definition.m_Rank = Fact(frame.content, "PlayerRank", "ID_WORLDMAP_YOUR_RANK", IntTextView.Kind.Rank, ref y);
+        definition.m_ParticipationFeeSC = Fact(frame.content, "Fee", "ID_WORLDMAP_FEE", IntTextView.Kind.Fee, ref y);
         RectTransform winner = FactRow(frame.content, "PreviousWinner", "ID_WORLDMAP_PREVIOUS_WINNER", ref y);
         PlayerLineView winnerLine = winner.gameObject.AddComponent<PlayerLineView>();
         winnerLine.m_DisplayName = Kit.Label(UIBuilder.Rect(winner.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Name");
@@ -372,12 +374,12 @@ public static class WorldMapScreens
         return row;
     }
 
-    private static RectTransform Fact(RectTransform parent, string name, string captionId, string formatId, ref float y)
+    private static RectTransform Fact(RectTransform parent, string name, string captionId, IntTextView.Kind kind, ref float y)
     {
         RectTransform row = FactRow(parent, name, captionId, ref y);
         IntTextView view = row.gameObject.AddComponent<IntTextView>();
         view.m_Text = Kit.Label(UIBuilder.Rect(row.gameObject, "Value").Stretch().gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Text");
-        view.m_FormatId = formatId;
+        view.m_Kind = kind;
         return row;
     }
 

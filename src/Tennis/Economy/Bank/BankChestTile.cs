@@ -114,16 +114,10 @@ public sealed class BankChestTile : Component
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
             return;
         }
-        m_State.text = ShellText.Get("ID_CHEST_IN_BANK_NEXT_DELIVERY", TimeLeft(left));
+        m_State.text = ShellText.Get("ID_CHEST_IN_BANK_NEXT_DELIVERY", Numbers.Countdown(left));
     }
 
     public void OnClickThisChest() => BankManager.Instance.m_Screens?.ShowConfirmChest(m_Chest, m_CampaignId);
-
-    /// <summary>A time left as days and hours, hours and minutes, or minutes and seconds.</summary>
-    public static string TimeLeft(TimeSpan left)
-        => left.TotalDays >= 1 ? $"{(int)left.TotalDays}d {left.Hours}h"
-            : left.TotalHours >= 1 ? $"{left.Hours}h {left.Minutes:00}m"
-            : $"{left.Minutes}m {left.Seconds:00}s";
 
     public static bool CanPay(ChestCostContainer cost) => cost.currency switch
     {

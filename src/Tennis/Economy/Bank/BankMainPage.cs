@@ -406,7 +406,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 Refresh();
                 return;
             }
-            timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", BankChestTile.TimeLeft(left));
+            timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", Numbers.Countdown(left));
         }
         if (m_DiscountTimer is { } discount)
         {
@@ -417,7 +417,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 Refresh();
                 return;
             }
-            discount.timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", BankChestTile.TimeLeft(left));
+            discount.timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", Numbers.Countdown(left));
         }
         foreach (BankChestTile tile in m_ChestTiles)
             tile.UpdateTimer();
@@ -431,7 +431,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 return;
             }
             double total = (end - start).TotalSeconds;
-            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", BankChestTile.TimeLeft(left)));
+            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", Numbers.Countdown(left)));
         }
     }
 }

@@ -142,6 +142,6 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         if (m_Campaign == null || m_ChronoText is null)
             return;
         TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(m_Campaign).end - (m_Campaign.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-        m_ChronoText.text = BankChestTile.TimeLeft(left < TimeSpan.Zero ? TimeSpan.Zero : left);
+        m_ChronoText.text = Numbers.Countdown(left);
     }
 }

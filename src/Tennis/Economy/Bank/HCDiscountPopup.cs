@@ -156,6 +156,6 @@ public sealed class HCDiscountPopup : Component, IUpdatable
             Exit();
             return;
         }
-        m_Timer.text = ShellText.Get("ID_HCDISCOUNT_ENDS_IN", BankChestTile.TimeLeft(left));
+        m_Timer.text = ShellText.Get("ID_HCDISCOUNT_ENDS_IN", Numbers.Countdown(left));
     }
 }

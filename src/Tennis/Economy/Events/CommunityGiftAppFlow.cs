@@ -124,12 +124,8 @@ public sealed class CommunityGiftView : Component
         m_ExpiredLegend?.text = ShellText.Get(gift.popupExpiredLegend);
     }
 
-    /// <summary>Days and hours, or hours and minutes under a day.</summary>
-    public static string TimeText(int seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return span.TotalDays >= 1 ? ShellText.Get("ID_GIFT_TIME_DAYS", (int)span.TotalDays, span.Hours) : ShellText.Get("ID_GIFT_TIME_HOURS", span.Hours, span.Minutes);
-    }
+    /// <summary>The game's countdown of the gift's time left.</summary>
+    public static string TimeText(int seconds) => Numbers.Countdown(TimeSpan.FromSeconds(seconds));
 
     public static CommunityGiftView Build(GameObject content, Text? popupTitle, Action onButton)
     {

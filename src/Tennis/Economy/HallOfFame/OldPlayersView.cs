@@ -88,11 +88,10 @@ public sealed class OldPlayersView : Component
         m_Flag.gameObject.SetActive(player?.personal?.countryCode is { Length: > 0 });
         m_Portrait.LoadSavedSprites(player?.personal?.bodyPartsIds, false, false);
         SetTitlesWon(career.listTournamentDone);
-        m_BestRank.text = bestRank.ToString(CultureInfo.CurrentCulture);
+        m_BestRank.text = Numbers.Place(bestRank);
         m_BestTennisLevel.text = Math.Round(bestTennisLevel, 1, MidpointRounding.ToEven).ToString("0.0", CultureInfo.CurrentCulture);
         DateTime retired = new(Math.Clamp(retirementTicks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
-        // cultures put narrow no-break spaces in times, which the game's font does not draw
-        string date = retired.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
+        string date = Numbers.Date(retired);
         m_RetirementDate.text = ShellText.Get("ID_HALL_OF_FAME_RETIREMENT_DATE", date);
         m_RetirementAge.text = ShellText.Get("ID_HALL_OF_FAME_RETIREMENT_AGE", player?.personal?.age ?? 0);
         m_CareerPoints.text = LeaderBoardDisplayManager.GetFormatVelmoraPoints(LeaderBoardManager.Instance.GetCachedVelmoraPointsThisPlayer(careerNumber));
@@ -115,17 +114,5 @@ public sealed class OldPlayersView : Component
     {
         if (m_ThisPlayer is { } career)
             m_HallOfFameAppFlowView.OnClickOnCareer(career);
-    }
-
-    private static CultureInfo CultureOfLanguage()
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(I18N.GetCurrentCultureInfoCleaned() ?? "en-US");
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
     }
 }

@@ -145,6 +145,6 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
             Initialize();
             return;
         }
-        m_ChronoText.text = BankChestTile.TimeLeft(left);
+        m_ChronoText.text = Numbers.Countdown(left);
     }
 }

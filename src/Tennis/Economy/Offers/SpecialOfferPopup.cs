@@ -364,7 +364,7 @@ public sealed class SpecialOfferPopup : Component, IUpdatable
             Exit();
             return;
         }
-        m_ChronoText.text = ShellText.Get("ID_SPECIALOFFER_ENDS_IN", BankChestTile.TimeLeft(left));
+        m_ChronoText.text = ShellText.Get("ID_SPECIALOFFER_ENDS_IN", Numbers.Countdown(left));
     }
 
     /// <summary>The popup's opened or closed report: a starter pack's or an ordinary offer's.</summary>

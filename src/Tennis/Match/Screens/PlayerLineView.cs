@@ -86,7 +86,7 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
                     ShowFlag(personal.countryCode);
                     country = PlayerHelpers.GetCountryNameLocalized(personal.countryCode);
                 }
-                rank = profile.gameplay.rank.ToString(CultureInfo.InvariantCulture);
+                rank = Numbers.Place(profile.gameplay.rank);
                 if (m_AgeFormatId.Length > 0 && m_AgeText && I18N.GetFormat(m_AgeFormatId) is { Length: > 0 } format)
                     age = string.Format(CultureInfo.InvariantCulture, format, personal.age);
             }

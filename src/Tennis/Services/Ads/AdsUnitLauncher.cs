@@ -196,6 +196,6 @@ public sealed class AdsUnitLauncher : Component, IUpdatable
         double total = (end - start).TotalSeconds;
         TimeSpan left = end > now ? end - now : TimeSpan.Zero;
         float fraction = total <= 0 ? 1f : (float)Math.Clamp((now - start).TotalSeconds / total, 0.0, 1.0);
-        m_ProgressBar.SetFraction(fraction, ShellText.Get("ID_ADS_UNIT_NEXT_VIDEO", BankChestTile.TimeLeft(left)));
+        m_ProgressBar.SetFraction(fraction, ShellText.Get("ID_ADS_UNIT_NEXT_VIDEO", Numbers.Countdown(left)));
     }
 }

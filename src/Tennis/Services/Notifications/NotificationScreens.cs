@@ -18,7 +18,10 @@ public static class NotificationScreens
         NotificationAuthorizationPopupAppFlowView.Build(popups, "NotificationAuthorization");
         if (hub.m_WorldMapFlow is WorldMapFlow worldMap)
             worldMap.m_FTUENotificationAuthorizationPopupAppFlow = flow;
-        NotificationPopupView.Build(popups).gameObject.AddComponent<NavigationMarkers>();
+        GameObject banners = NotificationPopupView.Build(popups).gameObject;
+        banners.AddComponent<NavigationMarkers>();
+        // under every popup of the canvas: a popup's backdrop dims the banner and keeps its taps
+        banners.SetAsFirstSibling();
         return flow;
     }
 

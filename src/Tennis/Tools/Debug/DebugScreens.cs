@@ -8,7 +8,7 @@ namespace Tennis;
 
 /// <summary>
 /// Puts the debug tools on screen, above every other canvas: the gate with the menu's entry (a small tab on the
-/// left edge), the debug menu, the frame-rate readout shown in debug mode, and the "/debug" route that opens the
+/// left edge, under the popups so that their backdrops dim it, and left out of screenshots), the debug menu, the frame-rate readout shown in debug mode, and the "/debug" route that opens the
 /// menu ("/debug#player", "#saves", "#tools" pick a tab), the match test chooser ("/matchtest") and its match
 /// ("/matchtest/matchStart"). Nothing of it shows on a player's device.
 /// </summary>
@@ -17,6 +17,8 @@ public static class DebugScreens
     public const string Route = "/debug";
     public const string TournamentToolRoute = "/home/tournamentsimulationtool";
     private const int DebugOrder = 45;
+    /// <summary>The entry's canvas: above the sections and the match, under the popups' canvas (20) and the tutorial's.</summary>
+    private const int EntryOrder = 19;
     /// <summary>The tab's width on the left edge: narrower than the screens' side margin, so it never covers their panels.</summary>
     private const float EntryWidth = 32f;
 
@@ -26,6 +28,9 @@ public static class DebugScreens
     /// <summary>The menu built by the last <see cref="Build"/>.</summary>
     public static DebugMenuView? menu => s_Menu;
 
+    /// <summary>False for a run that ends in a screenshot: the picture shows the game as a player sees it.</summary>
+    public static bool showEntry { get; set; } = true;
+
     public static void Build()
     {
         GameObject canvas = UIBuilder.Canvas("Debug", DebugOrder).gameObject;
@@ -33,7 +38,9 @@ public static class DebugScreens
         var root = new GameObject("DebugTools", canvas);
         root.SetActive(false);
 
-        GameObject entry = EdgeTab(canvas, "DebugEntry", "settings", 0, () => Open(0));
+        GameObject entryCanvas = UIBuilder.Canvas("DebugEntryCanvas", EntryOrder).gameObject;
+        GameObject.DontDestroyOnLoad(entryCanvas);
+        GameObject entry = EdgeTab(entryCanvas, "DebugEntry", "settings", 0, () => Open(0));
         entry.SetActive(false);
 
         s_Menu = DebugMenuView.Build(canvas);
@@ -47,7 +54,8 @@ public static class DebugScreens
         fps.gameObject.AddComponent<DebugModeObject>();
 
         DebugBuildMaster gate = root.AddComponent<DebugBuildMaster>();
-        gate.m_ToActivateIfDebug.Add(entry);
+        if (showEntry)
+            gate.m_ToActivateIfDebug.Add(entry);
         root.AddComponent<DebugRoute>();
         root.AddComponent<MatchTestFlow>();
         root.SetActive(true);

@@ -220,26 +220,19 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         }
         m_Parts.subHeader.text = m_CurrentEvent.eventStatus == InGameEventStatus.Finished
             ? ShellText.Get(m_TextConfig?.mainHeaderEventFinished ?? "")
-            : ShellText.Get(m_TextConfig?.mainHeaderTextDuration ?? "", EndDate(definition));
+            : EndLine(definition);
         m_Parts.title.text = ShellText.Get(m_TextConfig?.mainHeaderText1 ?? "");
         InGameEventsManager.SetTextColor(true, m_Parts.title, Theme.Text, m_LayoutConfig?.mainHeaderTextColor1);
     }
 
-    // the end in the long date and short time of the game's language, with plain spaces the font has
-    private static string EndDate(InGameEventConfiguration definition)
-        => InGameEventsManager.End(definition).ToString("f", LanguageCulture()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
+    /// <summary>An end further off than this reads as no end at all: a countdown of years tells the player nothing.</summary>
+    public static readonly TimeSpan FarEnd = TimeSpan.FromDays(90);
 
-    // the culture of the game's language; the invariant one when the language names none the system knows
-    private static CultureInfo LanguageCulture()
+    // the end as the game's countdown, none when it is far off
+    private string EndLine(InGameEventConfiguration definition)
     {
-        try
-        {
-            return CultureInfo.GetCultureInfo(I18N.GetCurrentCultureInfo() ?? "");
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
+        TimeSpan left = InGameEventsManager.End(definition) - InGameEventsManager.Now(definition);
+        return left > FarEnd ? "" : ShellText.Get(m_TextConfig?.mainHeaderTextDuration ?? "", Numbers.Countdown(left));
     }
 
     private void InitializeStartTournamentEvent()

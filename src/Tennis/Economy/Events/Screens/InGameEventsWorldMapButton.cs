@@ -124,7 +124,7 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
             return;
         TimeSpan left = InGameEventsManager.GetTimeRemainingBeforeEnd(inGameEvent).GetTimeLeft();
         float warning = Math.Max(1, InGameEventsManager.WarningSeconds(definition));
-        m_EventChrono.SetFraction(Math.Clamp((float)left.TotalSeconds / warning, 0f, 1f), BankChestTile.TimeLeft(left < TimeSpan.Zero ? TimeSpan.Zero : left));
+        m_EventChrono.SetFraction(Math.Clamp((float)left.TotalSeconds / warning, 0f, 1f), Numbers.Countdown(left));
     }
 
     /// <summary>Loads the event's assets behind the black filter, then opens the event popup.</summary>

@@ -6,9 +6,10 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The band over the court on which the event banners play: a title, a line under it and a coloured stripe. A
-/// banner stays for its seconds; a more important one (a set over a game) takes the band at once, a less important
-/// one waits for nothing and is dropped while the other shows. It grows in and fades out.
+/// The band on which the event banners play, over the event line between the scoreboard and the court: a title, a
+/// line under it and a coloured stripe. A banner stays for its seconds; a more important one (a set over a game) takes
+/// the band at once, a less important one waits for nothing and is dropped while the other shows. A game's banner
+/// ends as the next point is played, so it never tells of a game the score has left. It grows in and fades out.
 /// </summary>
 public sealed class MatchBannerBand
 {
@@ -41,12 +42,10 @@ public sealed class MatchBannerBand
     public int priority => m_Priority;
     public string title => m_Title.text;
 
-    public static MatchBannerBand Build(GameObject court)
+    /// <summary>The band fills <paramref name="slot"/>, the event line's own place off the court, and covers the line while it shows.</summary>
+    public static MatchBannerBand Build(GameObject slot)
     {
-        // over the court's middle column: the cards in play take the left 30 % and the opponent's hand the right 28 %
-        RectTransform root = UIBuilder.Rect(court, "EventBanner").Stretch();
-        root.anchorMin = new Vector2(0.31f, 0.36f);
-        root.anchorMax = new Vector2(0.71f, 0.64f);
+        RectTransform root = UIBuilder.Rect(slot, "EventBanner").Stretch();
         CanvasGroup group = root.gameObject.AddComponent<CanvasGroup>();
         Kit.Panel(root.gameObject, "Back", raised: true);
         Image stripe = UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Stripe").Stretch().gameObject, "Fill", Theme.Accent);
@@ -86,6 +85,16 @@ public sealed class MatchBannerBand
         m_Subtitle.text = subtitle;
         // a title alone is centred on the band; with a line under it, it keeps the band's upper part
         m_Title.gameObject.parent!.GetComponent<RectTransform>()!.anchorMin = new Vector2(0f, subtitle.Length == 0 ? 0f : TitleSplit);
+    }
+
+    /// <summary>A new point is played: a banner less important than <paramref name="priority"/> has been seen.</summary>
+    public void EndBelow(int priority)
+    {
+        if (!showing || m_Priority >= priority)
+            return;
+        Action? end = m_OnEnd;
+        Hide();
+        end?.Invoke();
     }
 
     public void Hide()

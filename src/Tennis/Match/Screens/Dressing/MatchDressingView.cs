@@ -53,8 +53,10 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         Kit.Art(view.m_Ball.gameObject, "balls/ball").color = Theme.WithAlpha(Color32.white, 0.7f);
         view.m_Ball.gameObject.SetActive(false);
         view.m_BallShadow.gameObject.SetActive(false);
-        view.m_Band = MatchBannerBand.Build(court);
-        view.m_StatPanel = MatchStatPanelView.Build(court);
+        // the statistics and the event banners take the event line's place in turn, off the court
+        GameObject slot = match.gameObject.Find("Banner") ?? court;
+        view.m_StatPanel = MatchStatPanelView.Build(slot);
+        view.m_Band = MatchBannerBand.Build(slot);
         view.m_PickView = FinalSetPickView.Build(match.gameObject);
         if (view.m_Runner is { } runner)
         {
@@ -144,6 +146,8 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
     {
         if (m_Runner is null)
             return;
+        // the point played ends the banner of the game before it
+        m_Band?.EndBelow(TieBreakPriority);
         m_PlayerGame?.Refresh(step, m_Participants);
         m_OpponentGame?.Refresh(step, m_Participants);
         m_Break?.Refresh(step, m_Participants);
@@ -164,7 +168,7 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         m_Pick?.Update(Time.unscaledDeltaTime);
         m_PickView?.Update();
         m_Stats?.Update(Time.deltaTime);
-        m_StatPanel?.Update(Time.unscaledDeltaTime);
+        m_StatPanel?.Update(Time.unscaledDeltaTime, covered: m_Band?.showing == true);
         m_ShooterTrigger?.Update(Time.deltaTime);
         m_Shooter?.Update(Time.deltaTime);
         DrawBall();

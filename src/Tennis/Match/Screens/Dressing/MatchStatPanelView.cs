@@ -6,8 +6,9 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The statistic panel over the court: it slides in from the side on "Show" and out on "Dismiss", with the
-/// statistic's name and both players' values (one value for the longest rally).
+/// The statistic panel in the event line's place, off the court: it slides in from the side on "Show" and out on
+/// "Dismiss", with the statistic's name and both players' values (one value for the longest rally). An event banner
+/// on the same place hides it while it shows.
 /// </summary>
 public sealed class MatchStatPanelView : IBannerAnimator
 {
@@ -34,11 +35,9 @@ public sealed class MatchStatPanelView : IBannerAnimator
 
     public bool shown => m_Target > 0.5f;
 
-    public static MatchStatPanelView Build(GameObject court)
+    public static MatchStatPanelView Build(GameObject slot)
     {
-        RectTransform root = UIBuilder.Rect(court, "StatPanel").Stretch();
-        root.anchorMin = new Vector2(0.04f, 0.69f);
-        root.anchorMax = new Vector2(0.7f, 0.93f);
+        RectTransform root = UIBuilder.Rect(slot, "StatPanel").Stretch();
         Kit.Panel(root.gameObject, "Panel", raised: true);
         UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Accent").Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid, 0f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "Fill", Theme.Accent).rectTransform.anchorMax = new Vector2(0f, 1f);
@@ -101,12 +100,15 @@ public sealed class MatchStatPanelView : IBannerAnimator
         m_OpponentName.text = opponent;
     }
 
-    public void Update(float deltaTime)
+    /// <summary>Slides the panel; <paramref name="covered"/> while a banner has the place, the panel stays out of sight.</summary>
+    public void Update(float deltaTime, bool covered = false)
     {
-        if (!m_Root.gameObject.activeSelf || m_Manager is null)
+        if (m_Manager is null || (m_Target <= 0f && m_Position <= 0f))
             return;
+        m_Root.gameObject.SetActive(!covered);
         m_Position = m_Target > m_Position ? Math.Min(m_Target, m_Position + deltaTime / SlideSeconds) : Math.Max(m_Target, m_Position - deltaTime / SlideSeconds);
-        m_Root.anchoredPosition = new Vector2((m_Position - 1f) * 700f, 0f);
+        // in from beyond the screen's left edge
+        m_Root.anchoredPosition = new Vector2((m_Position - 1f) * (m_Root.rect.width + 2f * Theme.Margin), 0f);
         string id = m_Manager.m_statEventInProgress;
         if (id.Length > 0)
         {

@@ -1,0 +1,69 @@
+using HarfBuzzSharp;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// One font file as the HarfBuzz shaper sets it: each glyph's advance and each pair's kerning, in font units, unrounded
+/// (Raylib's own advances are whole pixels, which at small sizes crowd some letters and open others).
+/// </summary>
+internal sealed class FontShaper
+{
+    // a pair is shaped as two glyphs: a ligature would leave nothing to kern
+    private static readonly HarfBuzzSharp.Feature[] s_NoLigatures = [HarfBuzzSharp.Feature.Parse("-liga"), HarfBuzzSharp.Feature.Parse("-clig")];
+
+    private readonly HarfBuzzSharp.Font m_Font;
+    private readonly Dictionary<(int left, int right), int> m_Kerning = new();
+
+    private FontShaper(HarfBuzzSharp.Font font) => m_Font = font;
+
+    /// <summary>The shaper of the file's first face; null when HarfBuzz cannot read it (or its native library is missing).</summary>
+    public static FontShaper? TryCreate(string path)
+    {
+        try
+        {
+            // HarfBuzz reads the file into memory of its own: a managed array handed to it could move under it
+            using Blob blob = Blob.FromFile(path);
+            var face = new Face(blob, 0);
+            if (face.GlyphCount == 0)
+                return null;
+            var font = new HarfBuzzSharp.Font(face);
+            font.SetScale(face.UnitsPerEm, face.UnitsPerEm);
+            return new FontShaper(font);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException or ArgumentException)
+        {
+            PlatformLog.Warning("FontShaper> " + path + " is set with Raylib's whole-pixel advances: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The advance of the code point's glyph in font units; false when the face lacks the glyph.</summary>
+    public bool TryAdvance(int codepoint, out int advance)
+    {
+        advance = 0;
+        if (!m_Font.TryGetGlyph(codepoint, out uint glyph) || glyph == 0)
+            return false;
+        advance = m_Font.GetHorizontalGlyphAdvance(glyph);
+        return true;
+    }
+
+    /// <summary>How much the shaper moves the second glyph of the pair beyond the first one's own advance, in font units.</summary>
+    public int Kerning(int left, int right)
+    {
+        if (m_Kerning.TryGetValue((left, right), out int known))
+            return known;
+        int kerning = 0;
+        if (TryAdvance(left, out int advance) && TryAdvance(right, out _))
+        {
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddCodepoints([left, right]);
+            buffer.GuessSegmentProperties();
+            m_Font.Shape(buffer, s_NoLigatures);
+            ReadOnlySpan<GlyphPosition> positions = buffer.GetGlyphPositionSpan();
+            if (positions.Length == 2 && buffer.Direction == Direction.LeftToRight)
+                kerning = positions[0].XAdvance - advance;
+        }
+        m_Kerning[(left, right)] = kerning;
+        return kerning;
+    }
+}

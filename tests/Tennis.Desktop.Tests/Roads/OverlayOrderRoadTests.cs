@@ -1,0 +1,39 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The layers over the screens stand one at a time: a layer that asks the player, a popup's backdrop, the debug tab under it.</summary>
+public sealed class OverlayOrderRoadTests
+{
+    [Fact]
+    public void TheTutorialsFirstHintWaitsForTheAdConsentAnswer()
+    {
+        using Road road = CareerRoads.Home(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 1), ReviewOptions.SaveId)));
+        road.WaitUntil(() => AdsMediationManager.Instance.ConsentPopupShown, "the ad-consent popup");
+        // long enough for a tutorial step to have bound itself to the screen
+        for (int frame = 0; frame < 3 * Road.SettleFrames; frame++)
+        {
+            road.Step();
+            Assert.Empty(FirstLaunchRoadTests.Hands());
+            Assert.DoesNotContain(GameObject.FindObjectsByType<FTUEStepView>(), step => step.m_MessageBox is { gameObject.activeInHierarchy: true });
+        }
+        road.Tap("Accept");
+        FirstLaunchRoadTests.HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF);
+        Assert.Contains(GameObject.FindObjectsByType<FTUEStepView>(), step => step.m_MessageBox is { gameObject.activeInHierarchy: true });
+    }
+
+    [Fact]
+    public void APopupsBackdropCoversTheDebugTab()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameObject tab = road.Control("DebugEntry");
+        road.Step(Road.SettleFrames);
+        Assert.Null(road.Blocker(tab, Road.ClickTarget));
+        // the back key at home asks whether to quit
+        road.Back();
+        road.WaitForControl(ShellText.Get("ID_SHELL_QUIT_STAY"));
+        Assert.NotNull(road.Blocker(tab, Road.ClickTarget));
+    }
+}
