@@ -106,6 +106,8 @@ internal static class CrawlConditions
         ["/home/bank#videos"] = "the advert service's videos",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "a bank chest bought",
         ["/home/bank#product(ID_HC_PACK_3)"] = "a real-money pack (the crawl taps no real-money purchase)",
+        ["/home/training/details/ID_TRAINING_POWER#needsstaff"] = "a training level that asks for staff not hired",
+        ["/home/training/popup/cannotstart#review"] = "a training start the player cannot pay for",
     };
 
     /// <summary>
