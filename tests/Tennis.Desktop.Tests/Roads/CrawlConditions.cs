@@ -108,6 +108,7 @@ internal static class CrawlConditions
         ["/home/bank#product(ID_HC_PACK_3)"] = "a real-money pack (the crawl taps no real-money purchase)",
         ["/home/training/details/ID_TRAINING_POWER#needsstaff"] = "a training level that asks for staff not hired",
         ["/home/training/popup/cannotstart#review"] = "a training start the player cannot pay for",
+        ["/tournament/match/play#staffbonus"] = "staff giving a bonus on the match's surface",
     };
 
     /// <summary>
