@@ -67,6 +67,29 @@ public sealed class RewardPopupsRoadTests
     }
 
     [Fact]
+    public void APastCareersProfileShowsThePlayersAchievements()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameState state = Game.currentGameState!;
+        var past = new GameState.CareerHistory { oldPlayer = state.playerProfileDB.player, bestRank = 12, bestTennisLevel = 55.5f, lastSeason = 3, lastWeek = 20 };
+        past.rankHistory.AddRange([40, 30, 20]);
+        state.careerHistory.Add(past);
+        state.currentCareer = 2;
+        GameObject.FindAnyObjectByType<WorldMapFlowView>()!.HallOfFameButtonManager();
+        road.Step(10);
+        road.Tap(Road.ControlOf(GameObject.FindAnyObjectByType<WorldMapFlowView>()!.m_HallOfFameButton!)!, "the hall of fame's trophy");
+        road.WaitFor(WorldMapScreens.HallOfFameRoute);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<OldPlayersView>() is { gameObject.activeInHierarchy: true }, "the past career's card");
+        road.Tap(Road.ControlOf(GameObject.FindAnyObjectByType<OldPlayersView>()!.gameObject)!, "the past career's card");
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl("Achievements");
+        road.Tap("Achievements");
+        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy), "the achievements' rows");
+        Assert.False(road.Shows(ShellText.Get("ID_PLAYER_PROFILE_NO_ACHIEVEMENTS")));
+        Assert.True(GameObject.FindAnyObjectByType<PlayerProfileAppFlowView>()!.m_OldCareerDisplayed, "the past career shown");
+    }
+
+    [Fact]
     public void TheProfilesAchievementsShowASurfacesProgressAsItsIcon()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
