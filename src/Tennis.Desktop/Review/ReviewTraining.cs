@@ -9,7 +9,8 @@ namespace Tennis.Desktop;
 /// that takes half an hour (the levels below are completed at once), starts that level and opens its details, where
 /// a video may shorten it. "#needsstaff" trains it, completed at once, up to its first level that asks for staff
 /// the player has not hired, and opens those details. "/home/training/popup/cannotstart#review" refuses Serve's level 4
-/// for the coach it asks for.
+/// for the coach it asks for. "/home/training/{category}#video({type})" trains the type as "#video" does and shows its
+/// row, with its video button, in the list.
 /// </summary>
 public static class ReviewTraining
 {
@@ -25,10 +26,13 @@ public static class ReviewTraining
         if (request.hash == RefusalHash && request.baseURL == TrainingScreens.CannotStartRoute)
             return Refusal();
         string prefix = TrainingScreens.DetailsRoute.Replace("{0}", "", StringComparison.Ordinal);
-        bool video = request.hash == VideoHash;
-        if (!(video || request.hash == NeedsStaffHash) || !request.baseURL.StartsWith(prefix, StringComparison.Ordinal))
+        // on a list, "#video(type)": the type's row with its video button, no details over it
+        bool listed = request.hash.StartsWith(VideoHash + "(", StringComparison.Ordinal) && request.hash.EndsWith(')')
+            && request.baseURL.StartsWith(TrainingScreens.TrainingRoute + "/", StringComparison.Ordinal);
+        bool video = listed || request.hash == VideoHash;
+        if (!listed && (!(video || request.hash == NeedsStaffHash) || !request.baseURL.StartsWith(prefix, StringComparison.Ordinal)))
             return null;
-        string type = request.baseURL[prefix.Length..];
+        string type = listed ? request.hash[(VideoHash.Length + 1)..^1] : request.baseURL[prefix.Length..];
         if (Game.gameState?.players.firstPlayer is { } player)
         {
             for (int level = 0; level < 50; level++)
@@ -44,6 +48,8 @@ public static class ReviewTraining
         }
         // the list of the type's category stands behind its details
         DataModelView.TrainingClass.GetTrainingCategoryForTrainingType(type, out DataModel.TrainingCategory category);
+        if (listed)
+            return new Request(TrainingScreens.TrainingRoute + "/" + category);
         Router.DispatchTo(new Request(TrainingScreens.TrainingRoute + "/" + category), true);
         return new Request(request.baseURL);
     }

@@ -106,3 +106,41 @@ public sealed class TrainingPaymentRoadTests
         Assert.False(CanCompleteTrainingView.Check(player._source, player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source).enough);
     }
 }
+
+/// <summary>A running training's row offers the video that shortens it, and a watched one takes its time off.</summary>
+public sealed class TrainingRowVideoRoadTests
+{
+    [Fact]
+    public void TheRowsVideoButtonShortensTheTrainingItRunsFor()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        // Serve's first level long enough for a video: the levels before it completed at once
+        for (int level = 1; ; level++)
+        {
+            DataModelView.TrainingClass serve = DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_SERVE", level)!;
+            player.inventory.StartTraining(serve, disableCheck: true);
+            if (serve.trainingDuration >= 1800)
+                break;
+            player.inventory.SpeedUpTraining(player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE"), disableCheck: true);
+        }
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => road.Shows("Training slots"), "the training section");
+        road.Step(Road.SettleFrames);
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+        road.Tap("Technical");
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"
+            && r.state == TrainingRowState.InProgressWithAdUnit), "Serve's row offering a video");
+        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => row.adsUnitLauncher!.state == AdsUnitOfferState.Watch, "the video ready");
+        int before = player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!.GetTrainingDurationRemaining();
+
+        road.Tap(row.adsUnitLauncher!.m_Button!.gameObject, "the row's video");
+        road.WaitUntil(() => player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!.GetTrainingDurationRemaining() < before - 60, "the video's minutes taken off", 2000);
+        // the video pulses its reward and the row counts down from the shorter time
+        Text timeLeft = row.gameObject.Find("Detail")!.GetComponent<Text>()!;
+        road.WaitUntil(() => int.TryParse(timeLeft.text.Split('m')[0], out int minutes) && minutes * 60 < before - 60, "the row's shorter time");
+    }
+}
