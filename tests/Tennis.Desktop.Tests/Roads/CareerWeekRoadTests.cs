@@ -33,6 +33,23 @@ public sealed class CareerWeekRoadTests
     }
 
     [Fact]
+    public void TheFinalsStartPopupListsBothGroupsPlayersWithTheirFlags()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 47));
+        road.WaitForControl("Turin");
+        road.Tap("Turin");
+        GroupTableView table = GameObject.FindAnyObjectByType<GroupTableView>()!;
+        global::UI.PlayerLineView[] Lines() => table.gameObject.GetComponentsInChildren<global::UI.PlayerLineView>().Where(l => l.gameObject.activeInHierarchy).ToArray();
+        road.WaitUntil(() => Lines().Length == 8, "both groups' players");
+        road.Step(Road.SettleFrames);
+        Assert.Equal(table.playersGroup1.Concat(table.playersGroup2).Select(p => PlayerHelpers.GetFullShortName(p!.personal, p.id.type != DataModel.ProfileType.PLAYABLE)),
+            Lines().Select(l => l.m_DisplayName!.text));
+        Assert.All(Lines(), l => Assert.NotNull(StaffUniqueBonusRewardView.ArtOf(l.m_FlagImage)));
+        Assert.Contains(table.playersGroup1.Concat(table.playersGroup2), p => p!.id == player.id);
+        Assert.True(road.Shows(GroupPhaseResultsView.Title(GroupPhaseResultsView.GroupWordId, Theme.Accent, table.groupName1Id)), "group 1's title");
+    }
+
+    [Fact]
     public void AWeekToComeReadsAsOneFromTheCalendar()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
