@@ -81,6 +81,12 @@ public sealed class CareerWeekRoadTests
         Assert.False(bracket.m_VictoryScene.activeSelf);
         Assert.True(bracket.m_WinnerFlag!.gameObject.activeInHierarchy);
         Assert.Equal(KitArt.Flag(player.personal.countryCode), bracket.m_WinnerFlag.art);
+        // the player's road to the trophy in the configured colour of the court
+        string surface = bracket.tournament!.definition!.surfaceId;
+        Color32 colour = GameConfiguration.tournamentBracketGUIParametersObject!.GetPlayerPathColor(surface);
+        List<RectTransform> mine = bracket.matchItems.SelectMany(column => column).Where(cell => cell.gameObject.Find("MyMatch") is not null && cell.gameObject.Find("StubOut") is not null).ToList();
+        Assert.NotEmpty(mine);
+        Assert.All(mine, cell => Assert.Equal(colour, cell.gameObject.Find("StubOut/Fill")!.GetComponent<Image>()!.color));
         road.Tap("Continue");
         road.WaitFor("/endofweek");
     }
