@@ -46,9 +46,7 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         (int season, int week) = (state?.currentSeason ?? 0, state?.currentWeek ?? 0);
         if (BackupDate() is not { } when)
             return ShellText.Get("ID_SHELL_BACKUP_BODY_UNDATED", season, week);
-        // cultures put narrow no-break spaces in times, which the game's font does not draw
-        string date = when.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
-        return ShellText.Get("ID_SHELL_BACKUP_BODY", date, season, week);
+        return ShellText.Get("ID_SHELL_BACKUP_BODY", DateText(when), season, week);
     }
 
     // the local time the restored backup was written: its file's time when the restore read it, else the restored
@@ -91,6 +89,11 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
     public static void ContactSupport() => SupportDeskManager.Instance.ContactUs(BackupSaveIssue);
 
     public const string BackupSaveIssue = "BackupSave";
+
+    /// <summary>A local date and time in the game's language, in its long form.</summary>
+    public static string DateText(DateTime when)
+        // cultures put narrow no-break spaces in times, which the game's font does not draw
+        => when.ToString("F", CultureOfLanguage()).Replace('\u202F', ' ').Replace('\u00A0', ' ');
 
     private static CultureInfo CultureOfLanguage()
     {
