@@ -50,6 +50,19 @@ public sealed class CareerWeekRoadTests
     }
 
     [Fact]
+    public void StartingOverFromTheProfileShowsWhenTheCareerWasLastSaved()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
+        road.Tap(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
+        road.WaitFor("/home/endOfCareer");
+        string lead = ShellText.Get(UI.SaveInfoBackupDateView.FormatId, "");
+        road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith(lead, StringComparison.Ordinal) && t.text.Length > lead.Length), "the date of the last save");
+    }
+
+    [Fact]
     public void AWeekToComeReadsAsOneFromTheCalendar()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));

@@ -23,13 +23,7 @@ public sealed class TrainingStaffRequirementRoadTests
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         TrainServeToLevel3();
-        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
-        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
-        road.WaitUntil(() => road.Shows("Training slots"), "the training section");
-        road.Step(Road.SettleFrames);
-        while (TournamentWalk.CloseTheFeed(road))
-            road.Step(Road.SettleFrames);
-        road.Tap("Technical");
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
         road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"), "the Serve row");
         PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
         road.WaitUntil(() => serve.state == TrainingRowState.MissingStaff && road.Shows("Serve · Level 4"), "the row of the level that needs a coach");
@@ -54,7 +48,8 @@ public sealed class TrainingPaymentRoadTests
 {
     private static PlayerTrainingTypeView FirstRow() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().First(r => r.gameObject.activeInHierarchy);
 
-    private static void ToTheTechnicalTrainings(Road road)
+    /// <summary>From home by taps: the training section (the feed come over it closed), its technical trainings.</summary>
+    internal static void ToTheTechnicalTrainings(Road road)
     {
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
@@ -124,13 +119,7 @@ public sealed class TrainingRowVideoRoadTests
                 break;
             player.inventory.SpeedUpTraining(player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE"), disableCheck: true);
         }
-        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
-        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
-        road.WaitUntil(() => road.Shows("Training slots"), "the training section");
-        road.Step(Road.SettleFrames);
-        while (TournamentWalk.CloseTheFeed(road))
-            road.Step(Road.SettleFrames);
-        road.Tap("Technical");
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
         road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"
             && r.state == TrainingRowState.InProgressWithAdUnit), "Serve's row offering a video");
         PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
