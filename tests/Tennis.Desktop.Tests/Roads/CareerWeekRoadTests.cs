@@ -34,6 +34,36 @@ public sealed class CareerWeekRoadTests
     }
 
     [Fact]
+    public void TheFinalsStartPopupListsBothGroupsPlayersWithTheirFlags()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 47));
+        road.WaitForControl("Turin");
+        road.Tap("Turin");
+        GroupTableView table = GameObject.FindAnyObjectByType<GroupTableView>()!;
+        global::UI.PlayerLineView[] Lines() => table.gameObject.GetComponentsInChildren<global::UI.PlayerLineView>().Where(l => l.gameObject.activeInHierarchy).ToArray();
+        road.WaitUntil(() => Lines().Length == 8, "both groups' players");
+        road.Step(Road.SettleFrames);
+        Assert.Equal(table.playersGroup1.Concat(table.playersGroup2).Select(p => PlayerHelpers.GetFullShortName(p!.personal, p.id.type != DataModel.ProfileType.PLAYABLE)),
+            Lines().Select(l => l.m_DisplayName!.text));
+        Assert.All(Lines(), l => Assert.NotNull(StaffUniqueBonusRewardView.ArtOf(l.m_FlagImage)));
+        Assert.Contains(table.playersGroup1.Concat(table.playersGroup2), p => p!.id == player.id);
+        Assert.True(road.Shows(GroupPhaseResultsView.Title(GroupPhaseResultsView.GroupWordId, Theme.Accent, table.groupName1Id)), "group 1's title");
+    }
+
+    [Fact]
+    public void StartingOverFromTheProfileShowsWhenTheCareerWasLastSaved()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
+        road.Tap(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
+        road.WaitFor("/home/endOfCareer");
+        string lead = ShellText.Get(UI.SaveInfoBackupDateView.FormatId, "");
+        road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith(lead, StringComparison.Ordinal) && t.text.Length > lead.Length), "the date of the last save");
+    }
+
+    [Fact]
     public void AWeekToComeReadsAsOneFromTheCalendar()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
@@ -65,6 +95,12 @@ public sealed class CareerWeekRoadTests
         Assert.False(bracket.m_VictoryScene.activeSelf);
         Assert.True(bracket.m_WinnerFlag!.gameObject.activeInHierarchy);
         Assert.Equal(KitArt.Flag(player.personal.countryCode), bracket.m_WinnerFlag.art);
+        // the player's road to the trophy in the configured colour of the court
+        string surface = bracket.tournament!.definition!.surfaceId;
+        Color32 colour = GameConfiguration.tournamentBracketGUIParametersObject!.GetPlayerPathColor(surface);
+        List<RectTransform> mine = bracket.matchItems.SelectMany(column => column).Where(cell => cell.gameObject.Find("MyMatch") is not null && cell.gameObject.Find("StubOut") is not null).ToList();
+        Assert.NotEmpty(mine);
+        Assert.All(mine, cell => Assert.Equal(colour, cell.gameObject.Find("StubOut/Fill")!.GetComponent<Image>()!.color));
         road.Tap("Continue");
         road.WaitFor("/endofweek");
     }

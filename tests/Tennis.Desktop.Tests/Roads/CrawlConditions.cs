@@ -108,6 +108,9 @@ internal static class CrawlConditions
         ["/home/levelup#review"] = "a training started that brings the next level",
         ["/match/play#preview"] = "a card pressed and held in a match (the crawl only taps)",
         ["/match/gameover#levelup"] = "a match played to its end that brings the next level",
+        ["/home/training/details/ID_TRAINING_POWER#needsstaff"] = "a training level that asks for staff not hired",
+        ["/home/training/popup/cannotstart#review"] = "a training start the player cannot pay for",
+        ["/tournament/match/play#staffbonus"] = "staff giving a bonus on the match's surface",
     };
 
     /// <summary>

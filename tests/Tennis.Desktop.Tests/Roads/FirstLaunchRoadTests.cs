@@ -95,6 +95,7 @@ public sealed class FirstLaunchRoadTests
         Assert.True(GameObject.FindAnyObjectByType<MainMenuNavigationBar>()?.m_PostFTUEArrow is null or { activeSelf: true });
         road.Tap("Let's go");
         road.WaitUntil(() => Bits.HasFlag(FTUEType.FTUECompleted), "the end of the tutorial");
+        Assert.Equal(AppAnalytics.StepName.ftueWMTutorialCompleted, KeepAliveAnalytics.Instance.m_CurrentFtueStepName);
         Assert.Contains(AnalyticsSink.recent, call => call.name == "ftueCompleted");
         Assert.Equal(1, Preferences.GetInt(PlayerHelpers.m_KeyPlayerPref));
 

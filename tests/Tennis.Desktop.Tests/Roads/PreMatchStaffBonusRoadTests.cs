@@ -40,8 +40,14 @@ public sealed class PreMatchStaffBonusRoadTests
         Assert.True(road.Shows(ShellText.Get(StaffUniqueBonusPrematchFlowView.TitleId, total.ToString(System.Globalization.CultureInfo.InvariantCulture))), "the total in the title");
         // the larger bonus first; on a tie the every-court one, listed after the surface's
         string[] expected = local.uniqueBonusValue > everyCourt.uniqueBonusValue ? [Name(local), Name(everyCourt)] : [Name(everyCourt), Name(local)];
-        Assert.Equal(expected, road.VisibleTexts().Select(t => t.text).Where(expected.Contains).ToArray());
-        Assert.False(staffOf.Values.Except([local, everyCourt]).Any(s => road.Shows(Name(s))), "staff of other surfaces are not listed");
+        Assert.Equal(expected, road.VisibleTexts().Select(t => expected.FirstOrDefault(t.text.Contains)).OfType<string>().ToArray());
+        Assert.False(staffOf.Values.Except([local, everyCourt]).Any(s => road.VisibleTexts().Any(t => t.text.Contains(Name(s)))), "staff of other surfaces are not listed");
+        // each with his portrait, his level in stars and what his bonus does
+        StaffBonusDisplayer first = GameObject.FindObjectsByType<StaffBonusDisplayer>().First(d => d.gameObject.activeInHierarchy && d.m_NameStaff!.text.Contains(expected[0]));
+        StaffClass firstStaff = expected[0] == Name(local) ? local : everyCourt;
+        Assert.Equal(StaffUniqueBonusRewardView.PortraitOf(firstStaff), StaffUniqueBonusRewardView.ArtOf(first.m_Portrait));
+        Assert.Equal(firstStaff.level, first.m_Level!.value);
+        Assert.Equal(StaffHireCard.BonusText(firstStaff), first.m_UniqueBonus!.text);
         Assert.Contains(AnalyticsSink.recent, call => call.name == "uniqueBonusScreenPopupDisplayed");
 
         road.Back();
@@ -62,5 +68,5 @@ public sealed class PreMatchStaffBonusRoadTests
         Assert.Equal("it is disabled", road.Blocker(road.Control(ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS")), Road.ClickTarget));
     }
 
-    private static string Name(StaffClass staff) => (staff.firstName + " " + staff.lastName).Trim();
+    private static string Name(StaffClass staff) => StaffClassView.GetFullName(staff);
 }

@@ -42,10 +42,9 @@ public sealed class RewardPopupsRoadTests
         Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
     }
 
-    [Fact]
-    public void AFinishedCareersCardShowsItsPointsAndTheBackKeyReturnsToTheMap()
+    /// <summary>A finished career put in the history, then by taps the hall of fame's trophy, up to that career's card.</summary>
+    private static void ToAPastCareersCard(Road road)
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         GameState state = Game.currentGameState!;
         var past = new GameState.CareerHistory { oldPlayer = state.playerProfileDB.player, bestRank = 12, bestTennisLevel = 55.5f, restartDateTicks = new DateTime(2026, 3, 1).Ticks };
         past.rankHistory.AddRange([40, 30, 20]);
@@ -53,10 +52,16 @@ public sealed class RewardPopupsRoadTests
         state.currentCareer = 2;
         GameObject.FindAnyObjectByType<WorldMapFlowView>()!.HallOfFameButtonManager();
         road.Step(10);
-
         road.Tap(Road.ControlOf(GameObject.FindAnyObjectByType<WorldMapFlowView>()!.m_HallOfFameButton!)!, "the hall of fame's trophy");
         road.WaitFor(WorldMapScreens.HallOfFameRoute);
         road.WaitUntil(() => GameObject.FindAnyObjectByType<OldPlayersView>() is { gameObject.activeInHierarchy: true }, "the past career's card");
+    }
+
+    [Fact]
+    public void AFinishedCareersCardShowsItsPointsAndTheBackKeyReturnsToTheMap()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        ToAPastCareersCard(road);
         OldPlayersView card = GameObject.FindAnyObjectByType<OldPlayersView>()!;
         string points = LeaderBoardDisplayManager.GetFormatVelmoraPoints(LeaderBoardManager.Instance.GetCachedVelmoraPointsThisPlayer(0));
         Assert.Equal(points, card.careerPoints);
@@ -64,6 +69,20 @@ public sealed class RewardPopupsRoadTests
 
         road.Back();
         road.WaitFor("/home");
+    }
+
+    [Fact]
+    public void APastCareersProfileShowsThePlayersAchievements()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        ToAPastCareersCard(road);
+        road.Tap(Road.ControlOf(GameObject.FindAnyObjectByType<OldPlayersView>()!.gameObject)!, "the past career's card");
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl("Achievements");
+        road.Tap("Achievements");
+        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy), "the achievements' rows");
+        Assert.False(road.Shows(ShellText.Get("ID_PLAYER_PROFILE_NO_ACHIEVEMENTS")));
+        Assert.True(GameObject.FindAnyObjectByType<PlayerProfileAppFlowView>()!.m_OldCareerDisplayed, "the past career shown");
     }
 
     [Fact]

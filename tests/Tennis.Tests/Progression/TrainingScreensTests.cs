@@ -232,6 +232,94 @@ public sealed class TrainingScreensTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheRequirementListHasARowPerStaffRequirementTickedWhereTheStaffMeetsIt()
+    {
+        var result = new DataModelView.CanStartTrainingResult
+        {
+            reasons = Reason.MissingStaffMember,
+            staffRequirements = [new(StaffCategory.TENNIS_COACH, 2), new(StaffCategory.DOCTOR, 1), new(StaffCategory.MASSEUR, 1)],
+            failedStaffRequirements = [StaffCategory.TENNIS_COACH, StaffCategory.MASSEUR],
+        };
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_STAFF_TENNIS_COACH"] = "coach", ["ID_STAFF_DOCTOR"] = "doctor", ["ID_STAFF_MASSEUR"] = "masseur" });
+        try
+        {
+            List<PlayerCanStartTrainingView._RequirementItemData> rows = PlayerCanStartTrainingView.Requirements(result);
+
+            Assert.Equal([("coach", 2, false), ("doctor", 1, true), ("masseur", 1, false)], rows.Select(r => (r.name, r.level, r.isChecked)));
+            // the portrait of the category's first class; a category without a level-1 class keeps its row, with no picture
+            Assert.Equal([true, true, false], rows.Select(r => r.staffIcon is not null));
+            Assert.Empty(PlayerCanStartTrainingView.Requirements(new DataModelView.CanStartTrainingResult { staffRequirements = null! }));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
+    private static readonly CanStartTrainingResultReasonView.TriggerDefinitions[] ReasonTable =
+    [
+        new("Allowed", CanStartTrainingResultReasonView.CheckType.Equals, Reason.None),
+        new("StaffAndCoins", CanStartTrainingResultReasonView.CheckType.All, Reason.MissingStaffMember | Reason.NotEnoughSoftCurrency),
+        new("", CanStartTrainingResultReasonView.CheckType.Any, Reason.Invalid),
+        new("Staff", CanStartTrainingResultReasonView.CheckType.Any, Reason.MissingStaffMember),
+        new("Tired", CanStartTrainingResultReasonView.CheckType.Any, Reason.NotEnoughEnergy | Reason.TrainingQueueFull),
+    ];
+
+    [Theory]
+    [InlineData(Reason.None, "Allowed")]
+    // the first definition met wins though a later one matches too
+    [InlineData(Reason.MissingStaffMember | Reason.NotEnoughSoftCurrency | Reason.NotEnoughEnergy, "StaffAndCoins")]
+    [InlineData(Reason.MissingStaffMember | Reason.NotEnoughEnergy, "Staff")]
+    [InlineData(Reason.TrainingQueueFull, "Tired")]
+    // an empty trigger matches and sets nothing; no definition met sets nothing
+    [InlineData(Reason.Invalid | Reason.MissingStaffMember, "")]
+    [InlineData(Reason.AlreadyOwned, null)]
+    public void TheReasonViewSetsTheTriggerOfTheFirstDefinitionMet(Reason reasons, string? trigger)
+        => Assert.Equal(trigger, CanStartTrainingResultReasonView.FirstMatch(ReasonTable, reasons));
+
+    [Fact]
+    public void TheRefusalPicturesItsMainReasonAndClearsTheOneBefore()
+    {
+        var popup = new GameObject("Refusal");
+        var body = new GameObject("Body", popup);
+        CanStartTrainingResultReasonView view = TrainingRefusalPicture.Build(popup, 96f, body);
+        TrainingRefusalPicture picture = popup.GetComponentInChildren<TrainingRefusalPicture>()!;
+
+        string Pictured(Reason reasons)
+        {
+            view.value = new DataModelView.CanStartTrainingResult { reasons = reasons };
+            view.PerformUpdate();
+            for (int frame = 0; frame < 3; frame++)
+                Platform.Engine.RunFrame(0.05f);
+            return picture.icon!;
+        }
+
+        Assert.Equal(KitArt.Icon("coin"), Pictured(Reason.NotEnoughSoftCurrency | Reason.AlreadyOwned));
+        Assert.Equal(KitArt.Icon("nav-staff"), Pictured(Reason.MissingStaffMember | Reason.NotEnoughSoftCurrency));
+        Assert.False(view.m_TargetAnimator!.GetBool("NotEnoughSoftCurrency"), "the trigger of the reason before is reset");
+    }
+
+    [Fact]
+    public void TheRequirementViewReplacesTheRowsItShowedBefore()
+    {
+        var holder = new GameObject("Requirements");
+        var list = holder.AddComponent<global::UI.UILimitedList>();
+        var view = holder.AddComponent<PlayerCanStartTrainingView>();
+        view.m_RequirementList = list;
+        view.value = new PlayerCanStartTrainingPair(m_Fixture.player, new DataModelView.CanStartTrainingResult
+        {
+            staffRequirements = [new(StaffCategory.TENNIS_COACH, 2), new(StaffCategory.DOCTOR, 1)],
+        });
+        view.PerformUpdate();
+        view.value = new PlayerCanStartTrainingPair(m_Fixture.player, new DataModelView.CanStartTrainingResult { staffRequirements = [new(StaffCategory.DOCTOR, 3)] });
+        view.PerformUpdate();
+
+        Assert.Equal(1, list.dataCount);
+        Assert.True(list.TryGetData(0, out object? row));
+        Assert.Equal(3, ((PlayerCanStartTrainingView._RequirementItemData)row!).level);
+    }
+
     [Theory]
     [InlineData(41.2649f, 41.3099f, "+0.05")]
     [InlineData(41.26f, 41.26f, "0.00")]

@@ -22,6 +22,9 @@ public sealed partial class EndOfCareerAppFlowView
 {
     private const float PageTop = 320f, PageHeight = 1000f;
 
+    /// <summary>The career line: the player, then the career and week, then the date of the last save.</summary>
+    private const float CareerLineHeight = 2.5f * Theme.RowSmall;
+
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
     public static EndOfCareerAppFlowView Build(GameObject parent, string name)
     {
@@ -173,15 +176,22 @@ public sealed partial class EndOfCareerAppFlowView
         item.anchorMin = new Vector2(0f, 1f);
         item.anchorMax = new Vector2(1f, 1f);
         item.pivot = new Vector2(0.5f, 1f);
-        item.sizeDelta = new Vector2(0f, 2f * Theme.RowSmall);
+        item.sizeDelta = new Vector2(0f, CareerLineHeight);
         Kit.Panel(item.gameObject, "Panel");
         RectTransform player = UIBuilder.Rect(item.gameObject, "Player").TopBar(Theme.RowSmall);
         PlayerLine(player.gameObject);
-        RectTransform info = UIBuilder.Rect(item.gameObject, "Info").BottomBar(Theme.RowSmall);
+        RectTransform info = UIBuilder.Rect(item.gameObject, "Info").TopBar(Theme.RowSmall * 0.7f, Theme.RowSmall);
         info.offsetMin = new Vector2(Theme.Gutter, info.offsetMin.Y);
         info.offsetMax = new Vector2(-Theme.Gutter, info.offsetMax.Y);
         EndOfCareerInfoText text = info.gameObject.AddComponent<EndOfCareerInfoText>();
         text.m_Text = Kit.Label(info.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        // when the career was last saved
+        RectTransform saved = UIBuilder.Rect(item.gameObject, "LastSave").TopBar(Theme.RowSmall * 0.7f, Theme.RowSmall * 1.7f);
+        saved.offsetMin = new Vector2(Theme.Gutter, saved.offsetMin.Y);
+        saved.offsetMax = new Vector2(-Theme.Gutter, saved.offsetMax.Y);
+        SaveInfoBackupDateView date = saved.gameObject.AddComponent<SaveInfoBackupDateView>();
+        date.m_Text = Kit.Label(saved.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        date.m_Text.color = Theme.TextSecondary;
         return item;
     }
 
@@ -196,10 +206,10 @@ public sealed partial class EndOfCareerAppFlowView
 
     private static UILimitedListNoData CareerInfo(GameObject parent, RectTransform template, ref float y)
     {
-        RectTransform box = UIBuilder.Rect(parent, "CareerInfo").TopBar(2f * Theme.RowSmall, y);
+        RectTransform box = UIBuilder.Rect(parent, "CareerInfo").TopBar(CareerLineHeight, y);
         box.offsetMin = new Vector2(Theme.Gutter, box.offsetMin.Y);
         box.offsetMax = new Vector2(-Theme.Gutter, box.offsetMax.Y);
-        y += 2f * Theme.RowSmall + Theme.Gutter;
+        y += CareerLineHeight + Theme.Gutter;
         UILimitedListNoData list = List(box, template, MustBeAligned.TOP_TO_BOT, 0f);
         list.itemCapacity = 1;
         return list;

@@ -145,6 +145,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
             int seasons = (state.playerProfileDB.player?.personal.age ?? startAge) - startAge;
             text.Show(state.currentCareer, new SeasonTime(state.currentSeason, state.currentWeek), seasons);
         }
+        if (item.gameObject.GetComponentInChildren<SaveInfoBackupDateView>() is { } saved && state is not null)
+            saved.value = state.operationStatus?.editionTimestamp ?? 0;
     }
 
     public void SetBulletActive(bool active, int index)

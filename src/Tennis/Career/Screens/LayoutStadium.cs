@@ -70,4 +70,45 @@ public static class LayoutStadiumManager
         if (definition is not null && GameConfiguration.TournamentLayoutObject is { } layouts)
             CustomizeItems(items, layouts.GetLayoutConfigForTournament(definition));
     }
+
+    /// <summary>The layout of a hitting partner's court: "ID_HITTING_PARTNER_" and his surface; an unknown surface logs and gives none.</summary>
+    public static string GetIDFromGrinding(string? surfaceId)
+    {
+        string? id = surfaceId switch
+        {
+            "id_SURFACE_HARD" => "ID_HITTING_PARTNER_HARD",
+            "id_SURFACE_CLAY" => "ID_HITTING_PARTNER_CLAY",
+            "id_SURFACE_INDOOR" => "ID_HITTING_PARTNER_INDOOR",
+            "id_SURFACE_GRASS" => "ID_HITTING_PARTNER_GRASS",
+            _ => null,
+        };
+        if (id is null)
+            PlatformLog.Error("grinding opponent surface unknown " + surfaceId);
+        return id ?? "";
+    }
+
+    /// <summary>The items of the hitting partner's layout; a missing partner logs and gives none.</summary>
+    public static Dictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? GetLayoutConfigForHittingPartners(TournamentLayoutObject layouts, PersistentData.GrindingOpponent? partner)
+    {
+        if (partner is null)
+        {
+            PlatformLog.Error("Null grinding opponent");
+            return null;
+        }
+        return layouts.GetLayoutDictionnary(GetIDFromGrinding(partner.TrainingSurfaceId));
+    }
+
+    /// <summary>The layout of the court about to be played: the partner's during a practice match, else the active tournament's.</summary>
+    public static Dictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? GetStadiumLayoutItems()
+    {
+        if (GameConfiguration.TournamentLayoutObject is not { } layouts)
+            return null;
+        PersistentData data = PersistentData.Instance;
+        if (data.GrindingMatchStarted)
+            return GetLayoutConfigForHittingPartners(layouts, data.GetCurrentGrindingOpponent());
+        if (Tournaments.GetActiveTournament()?.definition is { } definition)
+            return layouts.GetLayoutConfigForTournament(definition);
+        PlatformLog.Error("No current tournament");
+        return null;
+    }
 }

@@ -83,6 +83,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public BracketLayout? layout => m_Layout;
     public BracketPlayButton? playButton { get; private set; }
     public IReadOnlyList<RectTransform[]> matchItems => m_MatchItems;
+
+    /// <summary>The tournament drawn, for checks.</summary>
+    public Tournament? tournament => m_Tournament;
     public bool playerWon { get; private set; }
     public bool tournamentOver { get; private set; }
 
@@ -120,7 +123,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             return;
         GameState? state = Game.currentGameState;
         PlayerProfileDB? players = state?.playerProfileDB;
-        Color32 road = Theme.ForSurface(definition.surfaceId);
+        Color32 road = GameConfiguration.tournamentBracketGUIParametersObject?.GetPlayerPathColor(definition.surfaceId) ?? Theme.ForSurface(definition.surfaceId);
         const float pitch = Theme.BracketCellHeight + Theme.BracketSpacing;
         float groupTable = shape.groupCount > 0 ? GroupTable.Height(shape.playersPerGroup) + Theme.Gutter : 0f;
         float top = Theme.RowSmall + m_FlatEnergyPadding;

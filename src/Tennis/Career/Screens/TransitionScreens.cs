@@ -32,6 +32,15 @@ public static class TransitionScreens
         card.offsetMax = new Vector2(-Theme.Margin, card.offsetMax.Y);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         TransitionTournamentInfosSetter setter = root.AddComponent<TransitionTournamentInfosSetter>();
+        // the court's colour along the card's foot, as its layout dresses it
+        Image band = UIBuilder.Panel(card.gameObject, "CourtBand", Theme.Hard);
+        band.rectTransform.BottomBar(Theme.BracketLine * 2f, Theme.Gutter);
+        band.rectTransform.offsetMin = new Vector2(Theme.Margin, band.rectTransform.offsetMin.Y);
+        band.rectTransform.offsetMax = new Vector2(-Theme.Margin - CourtWidth - Theme.Gutter, band.rectTransform.offsetMax.Y);
+        band.raycastTarget = false;
+        LayoutStadiumItem courtItem = band.gameObject.AddComponent<LayoutStadiumItem>();
+        (courtItem.m_ImageToCustomize, courtItem.m_ThisItemID) = (band, TournamentBracketAppFlowView.CourtItemId);
+        setter.m_BackgroundSurface.Add(courtItem);
 
         RectTransform court = UIBuilder.Rect(card.gameObject, "Court").Place(new Vector2(1f, 0.5f), new Vector2(CourtWidth, CardHeight - 2f * Theme.Margin),
             new Vector2(-Theme.Margin - CourtWidth / 2f, 0f), pivot: new(0.5f, 0.5f));

@@ -7,7 +7,8 @@ namespace Tennis;
 
 /// <summary>
 /// The card of the screen shown while a match loads: the tournament about to be played (logo, name, category or,
-/// for the finals, city and country, stars, the court) or, before a practice match, the hitting-partner header.
+/// for the finals, city and country, stars, the court) or, before a practice match, the hitting-partner header; its court
+/// band takes the colour of the court's layout, the tournament's or the hitting partner's.
 /// Filled once, when the screen is made.
 /// </summary>
 public sealed class TransitionTournamentInfosSetter : Component
@@ -27,6 +28,8 @@ public sealed class TransitionTournamentInfosSetter : Component
     public readonly List<GameObject> m_ObjectsToActivateIfVODFinals = new();
     public readonly List<GameObject> m_ObjectsToActivateIfNotVODFinals = new();
     public HeaderTournamentEvent? headerTournamentEvent;
+    /// <summary>The card's items dressed by the layout of the court about to be played.</summary>
+    public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
 
     protected override void Start() => SetCurrentTournamentInfos();
 
@@ -43,6 +46,8 @@ public sealed class TransitionTournamentInfosSetter : Component
             Switch(m_ObjectsToActivateIfNotGrinding, false);
             SetCourt(data.GetCurrentGrindingOpponent()?.TrainingSurfaceId);
             GetComponent<Animator>()?.SetTrigger(EndOfWeekAppFlowView.CategoryTrigger(Tournament.TournamentType.Normal));
+            if (GameConfiguration.TournamentLayoutObject is { } layouts)
+                LayoutStadiumManager.CustomizeItems(m_BackgroundSurface, LayoutStadiumManager.GetLayoutConfigForHittingPartners(layouts, data.GetCurrentGrindingOpponent()));
             return;
         }
         if (Tournaments.GetActiveTournament()?.definition is not { } definition)
@@ -72,6 +77,7 @@ public sealed class TransitionTournamentInfosSetter : Component
             && InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) is not null;
         if (m_Stars is not null)
             m_Stars.value = eventLook ? 0 : definition.starCount;
+        LayoutStadiumManager.CustomizeItemsTournament(definition, m_BackgroundSurface);
     }
 
     private void SetCourt(string? surfaceId)

@@ -407,11 +407,12 @@ public sealed class WorldMapFlow : AppFlow<bool>
             return;
         ftue.performedActions |= FTUEType.FTUECompleted;
         BankManager.Instance.ApplySpecialCoach();
-        // the advert pacing starts with the career proper
-        AdsUnitTimerManager.Instance.CreateTimers();
         Game.SaveGameState();
         AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueWMTutorialCompleted);
         AppAnalytics.saFtueCompleted();
+        KeepAliveAnalytics.Instance.m_CurrentFtueStepName = AppAnalytics.StepName.ftueWMTutorialCompleted;
+        // the advert pacing starts with the career proper
+        AdsUnitTimerManager.Instance.CreateTimers();
     }
 
     private void OnStateEnd(State previous, State next)

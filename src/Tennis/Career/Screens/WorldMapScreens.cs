@@ -295,9 +295,7 @@ public static class WorldMapScreens
         y += Theme.Gutter;
         RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Groups").Stretch(0f, 0f, y, Theme.MinTouch + Theme.RowSmall);
         view.m_GroupView = groups.gameObject;
-        (view.m_GroupTitle1, view.m_GroupPlayers1) = GroupColumn(groups.gameObject, "Group1", 0f);
-        (view.m_GroupTitle2, view.m_GroupPlayers2) = GroupColumn(groups.gameObject, "Group2", 0.5f);
-        Kit.ShareTextSize(groups.gameObject, [view.m_GroupTitle1, view.m_GroupTitle2]);
+        view.m_GroupTable = GroupTableView.Build(groups.gameObject, Theme.RowSmall * 0.6f);
 
         RectTransform refusal = UIBuilder.Rect(frame.content.gameObject, "Refusal").BottomBar(Theme.RowSmall, Theme.MinTouch);
         view.m_RefusalText = Kit.Label(refusal.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
@@ -344,19 +342,6 @@ public static class WorldMapScreens
 
     public const string HomeRoute = "/home";
     public const string HallOfFameRoute = "/home/halloffame";
-
-    private static (Text title, Text players) GroupColumn(GameObject parent, string name, float left)
-    {
-        RectTransform column = UIBuilder.Rect(parent, name);
-        column.anchorMin = new Vector2(left, 0f);
-        column.anchorMax = new Vector2(left + 0.5f, 1f);
-        column.offsetMin = column.offsetMax = Vector2.Zero;
-        RectTransform titleBox = UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).Inset(Theme.Grid);
-        Text title = Kit.Label(titleBox.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
-        title.color = Theme.Accent;
-        Text players = Kit.Label(UIBuilder.Rect(column.gameObject, "Players").Stretch(0f, 0f, Theme.RowSmall * 0.7f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.UpperCenter);
-        return (title, players);
-    }
 
     private static Text Row(RectTransform parent, string name, ref float y, TextRole role, TextAnchor anchor)
     {

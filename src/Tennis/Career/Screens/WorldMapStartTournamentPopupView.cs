@@ -16,8 +16,8 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     public TournamentDefinitionView? m_TournamentDefinitionView;
     public KitButton? m_PlayButton;
     public Text? m_RefusalText;
-    public Text? m_GroupTitle1, m_GroupTitle2, m_GroupPlayers1, m_GroupPlayers2;
     public GameObject? m_GroupView;
+    public GroupTableView? m_GroupTable;
     public WorldMapStartVODFinalsAnimationView? m_StartAnimationHolder;
     /// <summary>The frame grows to make room for the group preview of the finals.</summary>
     public RectTransform? m_FrameRect;
@@ -110,7 +110,7 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
         m_GroupView?.SetActive(false);
         if (definition.groupCount < 1)
             return;
-        if (m_GroupView is null || m_GroupPlayers1 is null || m_GroupPlayers2 is null)
+        if (m_GroupView is null || m_GroupTable is null)
         {
             PlatformLog.Error("WMStartTournamentPopup> Missing links to GroupTableView UILLND");
             return;
@@ -124,8 +124,7 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
         }
         (string name1, string name2) = GroupNames(preview);
         m_GroupView.SetActive(true);
-        SetGroup(m_GroupTitle1, m_GroupPlayers1, name1, GroupPlayers(preview, players, 0));
-        SetGroup(m_GroupTitle2, m_GroupPlayers2, name2, GroupPlayers(preview, players, 1));
+        m_GroupTable.DisplayPlayersResults(GroupPlayers(preview, players, 0), name1, GroupPlayers(preview, players, 1), name2);
     }
 
     /// <summary>The preview's group names when it drew two of them, else "TORVE" and "QUENARO".</summary>
@@ -139,11 +138,4 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     /// <summary>The profiles of the preview's initial participants of one group; unknown ids are skipped.</summary>
     public static List<PlayerProfile> GroupPlayers(Tournament preview, PlayerProfileDB players, int group)
         => (preview.GetAllInitialParticipants(group) ?? []).Select(players.GetPlayerProfile).OfType<PlayerProfile>().ToList();
-
-    private static void SetGroup(Text? title, Text players, string name, List<PlayerProfile> profiles)
-    {
-        if (title is not null)
-            title.text = GroupPhaseResultsView.Title(GroupPhaseResultsView.GroupWordId, Theme.Accent, name);
-        players.text = string.Join("\n", profiles.Select(p => PlayerHelpers.GetFullShortName(p.personal, p.id.type != ProfileType.PLAYABLE)));
-    }
 }

@@ -43,17 +43,19 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
         ShowRetirement(oldCareer);
         ShowCustomizationBadge();
         ShowAchievements();
+        // a screen on its way here may have left the black filter up
+        FilterSpriteOptiManager.Instance?.HideBlackFilter();
     }
 
-    // the achievements are the running career's: a past career's profile shows none
+    // the achievements are the player's, whichever career is shown: only a manager not yet started shows none
     private void ShowAchievements()
     {
-        bool running = !m_OldCareerDisplayed && AchievementsManager.Instance.Initialized;
-        m_AchievementsText?.gameObject.SetActive(!running);
+        bool started = AchievementsManager.Instance.Initialized;
+        m_AchievementsText?.gameObject.SetActive(!started);
         if (m_AchievementsDisplay is not { } display)
             return;
-        display.gameObject.GetComponentInChildren<ScrollRect>()?.gameObject.SetActive(running);
-        if (running)
+        display.gameObject.GetComponentInChildren<ScrollRect>()?.gameObject.SetActive(started);
+        if (started)
             display.SetCurrentAchievements();
     }
 

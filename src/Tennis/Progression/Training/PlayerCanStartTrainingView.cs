@@ -1,12 +1,59 @@
 using DataModel;
 using Platform;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis;
 
-/// <summary>The staff requirements of a training start, by name.</summary>
-public static class PlayerCanStartTrainingView
+/// <summary>A start check of a training with the player it was made for.</summary>
+public readonly struct PlayerCanStartTrainingPair(PlayerProfile? playerProfile, DataModelView.CanStartTrainingResult canStartTrainingResult)
 {
+    public DataModelView.CanStartTrainingResult canStartTrainingResult { get; } = canStartTrainingResult;
+    public PlayerProfile? playerProfile { get; } = playerProfile;
+}
+
+/// <summary>
+/// The staff a training start asks for, one row each in its requirement list: the portrait of the category's first
+/// staff member, the category's name, the level asked for, and whether the player's staff meets it.
+/// </summary>
+public sealed class PlayerCanStartTrainingView : ValueViewBase<PlayerCanStartTrainingPair>
+{
+    /// <summary>One row of the requirement list; the icon is the art of a portrait, or null for none.</summary>
+    public readonly record struct _RequirementItemData(int level, string name, bool isChecked, string? staffIcon);
+
+    public UIListBase? m_RequirementList;
+
+    protected override void DoPerformUpdate()
+    {
+        if (m_RequirementList is null)
+            return;
+        m_RequirementList.Clear();
+        List<_RequirementItemData> rows = Requirements(value.canStartTrainingResult);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (!m_RequirementList.TrySetDataAt(i, rows[i]))
+                m_RequirementList.TryInsertAt(i, rows[i]);
+        }
+    }
+
+    /// <summary>The rows of <paramref name="check"/>'s staff requirements, in their order; none without requirements.</summary>
+    public static List<_RequirementItemData> Requirements(DataModelView.CanStartTrainingResult check)
+    {
+        var rows = new List<_RequirementItemData>();
+        if (check.staffRequirements is null)
+            return rows;
+        var firstClass = new List<DataModelView.StaffClass>(1);
+        foreach (DataModelView.CanStartTrainingResult.StaffMemberRequirement requirement in check.staffRequirements)
+        {
+            firstClass.Clear();
+            Game.gameState?.players.firstPlayer?.inventory.GetFileteredStaffClasses(firstClass, requirement.category, 1, true, true);
+            string? icon = firstClass.Count > 0 ? StaffUniqueBonusRewardView.PortraitOf(firstClass[0]._source!) : null;
+            bool met = check.failedStaffRequirements is null || !check.failedStaffRequirements.Contains(requirement.category);
+            rows.Add(new _RequirementItemData(requirement.level, GetLocalizedRequierement(requirement.category), met, icon));
+        }
+        return rows;
+    }
+
     /// <summary>The localised name of a staff category; an unknown one logs and gives the empty id's text.</summary>
     public static string GetLocalizedRequierement(StaffCategory category)
     {

@@ -23,6 +23,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     private const float IconSize = Theme.RowSmall;
     private const float ActionWidth = 3f * Theme.RowSmall;
+    private const float VideoSize = Theme.MinTouch * 0.8f;
 
     private Image? m_Icon;
     private Text? m_Title;
@@ -30,6 +31,17 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private TextSecondIntView? m_TimeLeft;
     private KitButton? m_Action;
     private NotificationNewTrainingPastilleNew? m_NewMark;
+    private AdsUnitLauncher? m_AdsUnitLauncher;
+    private readonly TrainingAdvertSpeedUp m_Advert;
+
+    public PlayerTrainingTypeView()
+    {
+        m_Advert = new TrainingAdvertSpeedUp(this);
+        m_Advert.rewarded += OnAdvertRewarded;
+    }
+
+    /// <summary>The video button of a running training, for checks.</summary>
+    public AdsUnitLauncher? adsUnitLauncher => m_AdsUnitLauncher;
 
     /// <summary>Set, the Finish button of a running training asks the screen for this action at once instead of the confirmation (the tutorial's "#speedUpTraining").</summary>
     public string m_FinishHashOverride = "";
@@ -86,6 +98,12 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         view.m_Action = Kit.PrimaryButton(action.gameObject, "", view.OnAction);
         // "Finish · N gems" keeps to one line: the caption shrinks to the button's width rather than wrap
         view.m_Action.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
+        // a running training's video, beside its Finish button: watch when a video is ready, greyed while one loads
+        RectTransform video = UIBuilder.Rect(row.gameObject, "Video").Place(new Vector2(1f, 0.5f), new Vector2(VideoSize, VideoSize),
+            new Vector2(-Theme.Gutter * 1.5f - ActionWidth, 0f), new Vector2(1f, 0.5f));
+        view.m_AdsUnitLauncher = video.gameObject.AddComponent<AdsUnitLauncher>();
+        view.m_AdsUnitLauncher.m_Button = Kit.IconButton(video.gameObject, "video", view.OnClickSpeedUpAdUnit, "Watch", filled: true);
+        view.m_AdsUnitLauncher.Dismiss();
         return view;
     }
 
@@ -131,6 +149,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             art.art = KitArt.Icon(TrainingIcons.Of(shown?.category ?? 0));
         m_TimeLeft.enabled = false;
         m_Action.interactable = true;
+        ShowVideo(m_State == TrainingRowState.InProgressWithAdUnit);
         switch (m_State)
         {
             case TrainingRowState.InProgress:
@@ -152,6 +171,40 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
                 m_Action.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
                 break;
         }
+    }
+
+    /// <summary>The video button in its watch or loading state while a video may shorten the training now; the texts make room for it.</summary>
+    private void ShowVideo(bool offered)
+    {
+        if (m_AdsUnitLauncher is null || m_Title is null || m_Detail is null)
+            return;
+        if (offered)
+            m_AdsUnitLauncher.Show(AdsUnitTimeSkip.ButtonState(TrainingAdvertSpeedUp.Unit) == AdsUnitOfferState.Watch ? AdsUnitOfferState.Watch : AdsUnitOfferState.Loading,
+                TrainingAdvertSpeedUp.Unit);
+        else
+            m_AdsUnitLauncher.Dismiss();
+        float right = ActionWidth + Theme.Gutter * 2f + (offered ? VideoSize + Theme.Gutter / 2f : 0f);
+        m_Title.rectTransform.offsetMax = new Vector2(-right, m_Title.rectTransform.offsetMax.Y);
+        m_Detail.rectTransform.offsetMax = new Vector2(-right, m_Detail.rectTransform.offsetMax.Y);
+    }
+
+    /// <summary>The video button: the video shortens the running training; with none to show now the row redraws.</summary>
+    public void OnClickSpeedUpAdUnit()
+    {
+        if (m_TrainingInstance?._source is not { } running || !m_Advert.Launch(running))
+            UpdateGUI();
+    }
+
+    private void OnAdvertRewarded()
+    {
+        m_AdsUnitLauncher?.GiveReward();
+        UpdateGUI();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        m_Advert.Cancel();
     }
 
     /// <summary>The "new" mark on the type's icon.</summary>

@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 using CanStartTrainingResult = DataModelView.CanStartTrainingResult;
 using CanSpeedUpTrainingResult = DataModelView.CanSpeedUpTrainingResult;
 
@@ -106,6 +107,13 @@ public sealed class TrainingInstanceConfirmPopupAppFlowBaseView : InstanceConfir
         view.m_Frame = popup.frame;
         popup.body.gameObject.AddComponent<TrainingInstanceConfirmText>();
         view.m_TrainingInstanceViews.Add(popup.body.rectTransform);
+        // the question turns to the danger colour while the player lacks the gems it asks
+        view.m_CurrentPlayerProfileViews.Add(popup.body.rectTransform);
+        CanCompleteTrainingView check = popup.body.gameObject.AddComponent<CanCompleteTrainingView>();
+        check.m_RequiredHardCurrencyBoolView = [popup.body.rectTransform];
+        TextColorBoolView colour = popup.body.gameObject.AddComponent<TextColorBoolView>();
+        colour.m_TrueColor = Theme.Text;
+        colour.m_FalseColor = Theme.Danger;
         root.gameObject.SetActive(false);
         return view;
     }
@@ -115,6 +123,9 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
 {
     public List<RectTransform?> m_CanStartTrainingResultViews = new();
     public List<RectTransform?> m_TrainingClassResultViews = new();
+
+    /// <summary>The picture of the main reason, for checks.</summary>
+    public CanStartTrainingResultReasonView? m_ReasonView;
 
     public override List<RectTransform?> currentInstanceViews => m_TrainingClassResultViews;
 
@@ -127,6 +138,10 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
         ProgressionPopup popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(ProgressionPopup.SoftCurrencyBank));
         view.m_Frame = popup.frame;
         popup.body.gameObject.AddComponent<CanStartTrainingReasonsText>();
+        // the main reason pictured at the left of the lines that tell them all
+        popup.body.alignment = TextAnchor.UpperLeft;
+        popup.body.rectTransform.offsetMin = new System.Numerics.Vector2(Theme.RowSmall + Theme.Gutter, popup.body.rectTransform.offsetMin.Y);
+        view.m_ReasonView = TrainingRefusalPicture.Build(popup.frame.content.gameObject, Theme.RowSmall, popup.body.gameObject);
         view.m_CanStartTrainingResultViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;
@@ -157,4 +172,32 @@ public sealed class CannotSpeedUpTrainingAppFlowView : CannotPerformActionForIns
     }
 
     public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
+}
+
+/// <summary>
+/// What completing a running training now asks: the gems it costs, the player's gems and whether he has enough;
+/// 0, 0 and true while the player, the training or the game state is missing.
+/// </summary>
+public sealed class CanCompleteTrainingView : ValueViewBase<PlayerProfile?, TrainingInstance?>
+{
+    public RectTransform?[] m_RequiredHardCurrencyIntViews = [];
+    public RectTransform?[] m_RequiredHardCurrencyBoolView = [];
+    public RectTransform?[] m_PlayerHardCurrencyIntViews = [];
+
+    protected override void DoPerformUpdate()
+    {
+        (int required, int owned, bool enough) = Check(value, value2);
+        UIHelpers.SetViewValue(m_RequiredHardCurrencyIntViews, required);
+        UIHelpers.SetViewValue(m_PlayerHardCurrencyIntViews, owned);
+        UIHelpers.SetViewValue(m_RequiredHardCurrencyBoolView, enough);
+    }
+
+    /// <summary>The model's completion check of the managed player's own training of that id.</summary>
+    public static (int required, int owned, bool enough) Check(PlayerProfile? player, TrainingInstance? training)
+    {
+        if (player is null || training is null || Game.gameState?.players.firstPlayer is not { } managed)
+            return (0, 0, true);
+        CanSpeedUpTrainingResult result = managed.inventory.CanSpeedUpTraining(managed.inventory.GetTrainingInstanceById(training.trainingInstanceId ?? ""));
+        return (result.requiredHardCurrencyAmount, result.playerHardCurrencyAmount, (result.reasons & CanSpeedUpTrainingResult.Reason.NotEnoughHardCurrency) == 0);
+    }
 }

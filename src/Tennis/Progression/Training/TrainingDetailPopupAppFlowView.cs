@@ -42,6 +42,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private Text? m_Costs;
     private Text? m_Preview;
     private Text? m_Notes;
+    private PlayerCanStartTrainingView? m_Requirements;
     private bool m_Registered;
     private readonly Action<TrainingClassView> m_OnClassEvent;
     private readonly Action<OwnedTraining> m_OnInstanceEvent;
@@ -87,10 +88,16 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public float tennisLevelBefore { get; private set; }
     public float tennisLevelAfter { get; private set; }
 
+    /// <summary>The staff requirement strip, for checks.</summary>
+    public PlayerCanStartTrainingView? requirements => m_Requirements;
+
     /// <summary>The title band, a line of state, the price (or the taller video offer), costs and tennis-level lines and the buttons.</summary>
     private const float DiscountWidth = 4.5f * Theme.RowSmall;
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin
-        + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter + NotesHeight;
+        + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter + NotesHeight + RequirementsHeight;
+
+    /// <summary>The strip of the staff the next level asks for, over the price, and the room left above it for the state line.</summary>
+    private const float RequirementsHeight = 1.5f * Theme.RowSmall;
 
     /// <summary>The notes under the effect: the skill raised, the age cap, the tactic cards the class helps to unlock.</summary>
     private const float NotesHeight = 1.5f * Theme.RowSmall;
@@ -109,7 +116,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
         popup.body.alignment = TextAnchor.UpperLeft;
-        popup.body.rectTransform.Stretch(0f, 0f, 0f, LinesBottom + 3f * Theme.RowSmall - Theme.Gutter);
+        popup.body.rectTransform.Stretch(0f, 0f, 0f, LinesBottom + 3f * Theme.RowSmall + RequirementsHeight - Theme.Gutter);
+        RectTransform requirements = UIBuilder.Rect(content, "StaffRequirements").BottomBar(Theme.RowSmall - Theme.Grid, LinesBottom + 3f * Theme.RowSmall);
+        view.m_Requirements = requirements.gameObject.AddComponent<PlayerCanStartTrainingView>();
+        view.m_Requirements.m_RequirementList = StaffRequirementItemView.List(requirements, Theme.RowSmall - Theme.Grid, 2);
 
         RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, LinesBottom + 2f * Theme.RowSmall);
         RectTransform coin = UIBuilder.Rect(price.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(0f, 0.5f));
@@ -346,6 +356,14 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_PriceRow?.gameObject.SetActive(!advert);
         m_Popup.body.gameObject.SetActive(!advert);
         m_AdsUnitLauncher?.gameObject.SetActive(advert);
+        // the staff the next level asks for, ticked where the player's staff meets it
+        if (m_Requirements is not null)
+        {
+            bool asks = state is TrainingRowState.CanStart or TrainingRowState.MissingStaff or TrainingRowState.TrainingSlotFull
+                && check.staffRequirements is { Length: > 0 };
+            m_Requirements.gameObject.SetActive(asks);
+            m_Requirements.value = new PlayerCanStartTrainingPair(m_PlayerProfile, check);
+        }
         m_Price.text = startPrice.ToString();
         m_Price.color = (check.reasons & DataModelView.CanStartTrainingResult.Reason.NotEnoughSoftCurrency) == 0 ? Theme.Text : Theme.Danger;
         m_Discount.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.TrainingScPriceReduction), fullPrice.ToString(), discountPercent, discountShown);

@@ -61,6 +61,44 @@ public sealed class BracketEndingTests : IDisposable
         Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, m_World.state);
     }
 
+    private static TournamentBracketGUIParametersObject RouteColours(string clay = "E2725B") => new()
+    {
+        m_Definition = new TournamentBracketGUIParameters { colorPlayerPathClay = clay, colorPlayerPathHard = "4FC3F7", colorPlayerPathGrass = "9CCC65", colorPlayerPathIndoor = "B0BEC5" },
+    };
+
+    [Theory]
+    [InlineData("id_SURFACE_CLAY", 0xE2, 0x72, 0x5B)]
+    [InlineData("id_SURFACE_HARD", 0x4F, 0xC3, 0xF7)]
+    [InlineData("id_SURFACE_GRASS", 0x9C, 0xCC, 0x65)]
+    [InlineData("id_SURFACE_INDOOR", 0xB0, 0xBE, 0xC5)]
+    // no id, or an id of no surface, is clay
+    [InlineData("id_SURFACE_CARPET", 0xE2, 0x72, 0x5B)]
+    [InlineData(null, 0xE2, 0x72, 0x5B)]
+    public void ThePlayersRouteTakesTheConfiguredColourOfTheSurface(string? surface, int r, int g, int b)
+        => Assert.Equal(new Color32((byte)r, (byte)g, (byte)b, 255), RouteColours().GetPlayerPathColor(surface));
+
+    [Fact]
+    public void ARouteColourThatDoesNotReadIsWhiteAndSaysSo()
+    {
+        using var log = new LogCapture();
+        Assert.Equal(Color32.white, RouteColours("#E2725B").GetPlayerPathColor("id_SURFACE_CLAY"));
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("#E2725B", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBracketDrawsThePlayersRouteInTheConfiguredColour()
+    {
+        TournamentDefinition definition = m_World.Definition("ID_CATEGORY_CONFIGURATION_A250");
+        m_World.configuration.m_tournamentBracketGUIParametersObject = RouteColours();
+        Tournament tournament = m_World.Draw(definition);
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.Initialize(tournament, m_World.player, false);
+
+        Color32 expected = RouteColours().GetPlayerPathColor(definition.surfaceId);
+        RectTransform mine = view.m_TournamentBracketGUI!.matchItems[0].First(cell => cell.gameObject.Find("MyMatch") is not null);
+        Assert.Equal(expected, mine.gameObject.Find("StubOut/Fill")!.GetComponent<Image>()!.color);
+    }
+
     [Fact]
     public void ColumnHeadersStayAtTheTopOfTheViewWhileTheBracketScrollsUp()
     {

@@ -153,6 +153,28 @@ public sealed class EndOfCareerScreensTests : IDisposable
     }
 
     [Fact]
+    public void TheCareerLineDatesTheLastSave()
+    {
+        TestTexts.RegisterEnglish(new() { [global::UI.SaveInfoBackupDateView.FormatId] = "Last saved on {0}" });
+        try
+        {
+            m_World.state.operationStatus.editionTimestamp = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+            EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
+            global::UI.SaveInfoBackupDateView saved = view.m_Page1CareerInfo!.ItemInstances[0].gameObject.GetComponentInChildren<global::UI.SaveInfoBackupDateView>()!;
+            saved.PerformUpdate();
+
+            string date = Numbers.Date(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero).LocalDateTime);
+            Assert.Equal("Last saved on " + date, saved.m_Text!.text);
+            // a save never dated says nothing
+            Assert.Equal("", global::UI.SaveInfoBackupDateView.Text(0));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
+    [Fact]
     public void AStartOverIsSavedAtOnceAndLeadsToTheNewCareer()
     {
         EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.StartOver);

@@ -42,6 +42,43 @@ public sealed class GroupTableTests : IDisposable
     private static List<string> Names(GroupPhaseResultsView view)
         => view.gameObject.GetComponentsInChildren<GroupPhasePlayerResultView>(true).Select(row => row.m_PlayerName!.text).ToList();
 
+    private List<DataModel.PlayerProfile?> Players(int group) => Group(group).Select(r => m_World.state.playerProfileDB.GetPlayerProfile(r.playerId)).ToList();
+
+    private static List<string> Lines(global::UI.UILimitedListNoData list)
+        => list.ItemInstances.Where(r => r.gameObject.activeSelf).Select(r => r.GetComponent<global::UI.PlayerLineView>()!).Select(l => { l.PerformUpdate(); return l.m_DisplayName!.text; }).ToList();
+
+    [Fact]
+    public void TheGroupTableListsEachGroupUnderItsTitleAndAnEmptyEntryKeepsItsLine()
+    {
+        GroupTableView view = GroupTableView.Build(new GameObject("Table", m_Root), 60f);
+        List<DataModel.PlayerProfile?> first = Players(0), second = Players(1);
+        view.DisplayPlayersResults(first, "ID_TOURNAMENT_GROUP_NAME_2", second, "");
+        view.PerformUpdate();
+
+        Assert.Equal(first.Select(p => PlayerHelpers.GetFullShortName(p!.personal, true)), Lines(view.m_Group1!));
+        Assert.Equal(second.Select(p => PlayerHelpers.GetFullShortName(p!.personal, true)), Lines(view.m_Group2!));
+        Assert.Equal("Group <color=#" + Theme.RichHex(Theme.Accent) + ">Rod Laver</color>", view.m_GroupNameField1!.text);
+        Assert.Equal("Group <color=#" + Theme.RichHex(Theme.Accent) + "></color>", view.m_GroupNameField2!.text);
+
+        // the same lines again, the second player gone from the first group: his line keeps the player it showed
+        string kept = Lines(view.m_Group1!)[1];
+        view.DisplayPlayersResults([first[0], null, first[2], first[3]], "ID_TOURNAMENT_GROUP_NAME_2", second, "");
+        view.PerformUpdate();
+        Assert.Equal(kept, Lines(view.m_Group1!)[1]);
+    }
+
+    [Fact]
+    public void AGroupTableWithoutItsSecondListChangesOnlyItsTitles()
+    {
+        GroupTableView view = GroupTableView.Build(new GameObject("Table", m_Root), 60f);
+        view.m_Group2 = null;
+        view.DisplayPlayersResults(Players(0), "ID_TOURNAMENT_GROUP_NAME_2", Players(1), "ID_TOURNAMENT_GROUP_NAME_2");
+        view.PerformUpdate();
+
+        Assert.Contains("Rod Laver", view.m_GroupNameField2!.text);
+        Assert.Empty(Lines(view.m_Group1!));
+    }
+
     [Fact]
     public void RowsFollowTheStandingsAndTooFewResultsLeaveTheLastRowsAsTheyWere()
     {

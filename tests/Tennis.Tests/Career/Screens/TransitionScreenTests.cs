@@ -14,6 +14,7 @@ public sealed class TransitionScreenTests : IDisposable
     public void Dispose()
     {
         PersistentData.Instance.GrindingMatchStarted = false;
+        PersistentData.Instance.GrindingPartners.Clear();
         Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, m_World.state);
         GameObject.DestroyImmediate(m_Canvas.gameObject);
         m_World.Dispose();
@@ -65,6 +66,49 @@ public sealed class TransitionScreenTests : IDisposable
         Assert.True(screen.m_ObjectsToActivateIfGrinding[0].activeSelf);
         Assert.False(screen.m_ObjectsToActivateIfNotGrinding[0].activeSelf);
         Assert.Equal(ShellText.Get(TransitionTournamentInfosSetter.GrindingHeaderId), screen.m_GrindingHeader!.text);
+    }
+
+    private static LayoutStadiumConfig Layout(string id, string courtColour)
+    {
+        var layout = new LayoutStadiumConfig { tournamentLayoutID = id };
+        layout.itemsLayoutList.Add(new LayoutStadiumConfig.LayoutStadiumItem { idItem = TournamentBracketAppFlowView.CourtItemId, spriteColor = courtColour });
+        return layout;
+    }
+
+    [Theory]
+    // the hitting partner's court, else the tournament's
+    [InlineData(true, "C1502E")]
+    [InlineData(false, "0D47A1")]
+    public void TheCardsCourtBandTakesTheColourOfTheCourtAboutToBePlayed(bool practice, string colour)
+    {
+        TournamentDefinition definition = m_World.Definition("ID_CATEGORY_CONFIGURATION_A250");
+        m_World.configuration.m_TournamentLayoutObject = new TournamentLayoutObject
+        {
+            m_Definitions = [Layout("ID_HITTING_PARTNER_CLAY", "C1502E"), Layout(definition.idLayoutTournament, "0D47A1")],
+        };
+        Enter(definition);
+        PersistentData.Instance.GrindingMatchStarted = practice;
+        PersistentData.Instance.GrindingPartners.Clear();
+        PersistentData.Instance.GrindingPartners.Add(new PersistentData.GrindingOpponent { TrainingSurfaceId = "id_SURFACE_CLAY" });
+        PersistentData.Instance.GrindingPlayerIndex = 0;
+
+        TransitionTournamentInfosSetter screen = Screen();
+
+        Assert.Equal(QuenaroEngine.Util.GetColorFromStringHexa(colour), screen.m_BackgroundSurface[0].m_ImageToCustomize!.color);
+    }
+
+    [Theory]
+    [InlineData("id_SURFACE_HARD", "ID_HITTING_PARTNER_HARD")]
+    [InlineData("id_SURFACE_CLAY", "ID_HITTING_PARTNER_CLAY")]
+    [InlineData("id_SURFACE_INDOOR", "ID_HITTING_PARTNER_INDOOR")]
+    [InlineData("id_SURFACE_GRASS", "ID_HITTING_PARTNER_GRASS")]
+    [InlineData("id_SURFACE_CARPET", "")]
+    [InlineData(null, "")]
+    public void APartnersSurfaceNamesItsHittingPartnerLayout(string? surface, string layout)
+    {
+        using var log = new LogCapture();
+        Assert.Equal(layout, LayoutStadiumManager.GetIDFromGrinding(surface));
+        Assert.Equal(layout.Length == 0, log.Messages(LogLevel.Error).Contains("grinding opponent surface unknown " + surface));
     }
 
     [Fact]

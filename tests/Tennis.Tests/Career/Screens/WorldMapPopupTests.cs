@@ -82,9 +82,10 @@ public sealed class WorldMapPopupTests : IDisposable
         WorldMapStartTournamentPopupView popup = Popup(finals);
 
         Assert.True(popup.m_GroupView!.activeSelf);
-        Assert.Equal(4, popup.m_GroupPlayers1!.text.Split('\n').Length);
-        Assert.Equal(4, popup.m_GroupPlayers2!.text.Split('\n').Length);
-        Assert.NotEqual(popup.m_GroupTitle1!.text, popup.m_GroupTitle2!.text);
+        GroupTableView table = popup.m_GroupTable!;
+        Assert.Equal((4, 4), (table.playersGroup1.Count, table.playersGroup2.Count));
+        Assert.Empty(table.playersGroup1.Intersect(table.playersGroup2));
+        Assert.NotEqual(table.groupName1Id, table.groupName2Id);
     }
 
     [Fact]

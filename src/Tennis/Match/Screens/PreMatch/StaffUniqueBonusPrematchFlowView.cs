@@ -13,13 +13,13 @@ namespace Tennis;
 public sealed class StaffUniqueBonusPrematchFlowView : Component
 {
     public const string TitleId = "ID_UNIQUE_BONUS_POPUP_TITLE_POPUP";
-    private const float RowHeight = 88f;
+    private const float RowHeight = 2f * Theme.RowSmall;
     private const float PopupHeight = 1000f;
 
     private KitPopup? m_Popup;
     private RectTransform? m_StaffContainer;
     private ScrollRect? m_ScrollableBody;
-    private readonly List<(GameObject row, Text name, Text bonus)> m_Rows = new();
+    private readonly List<(GameObject row, StaffBonusDisplayer staff, Text bonus)> m_Rows = new();
 
     public bool isShown => m_Popup?.isShown ?? false;
 
@@ -53,7 +53,7 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
             m_Rows[i].row.SetActive(i < staff.Count);
             if (i >= staff.Count)
                 continue;
-            m_Rows[i].name.text = (staff[i].firstName + " " + staff[i].lastName).Trim();
+            m_Rows[i].staff.SetStaff(staff[i]);
             m_Rows[i].bonus.text = ShellText.Get("ID_PREMATCH_STAFF_SHARE", staff[i].uniqueBonusValue.ToString(CultureInfo.InvariantCulture));
         }
         if (m_ScrollableBody?.content is { } content)
@@ -77,17 +77,16 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
         return view;
     }
 
-    private static (GameObject row, Text name, Text bonus) Row(GameObject list, int index)
+    private static (GameObject row, StaffBonusDisplayer staff, Text bonus) Row(GameObject list, int index)
     {
+        const float shareWidth = 2f * Theme.RowSmall;
         RectTransform row = UIBuilder.Rect(list, "Staff" + index);
         row.gameObject.AddComponent<LayoutElement>().preferredHeight = RowHeight;
-        RectTransform nameCell = UIBuilder.Rect(row.gameObject, "Name").Stretch();
-        nameCell.anchorMax = new System.Numerics.Vector2(0.7f, 1f);
-        Text name = Kit.Label(nameCell.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
-        RectTransform bonusCell = UIBuilder.Rect(row.gameObject, "Bonus").Stretch();
-        bonusCell.anchorMin = new System.Numerics.Vector2(0.7f, 0f);
+        StaffBonusDisplayer staff = StaffBonusDisplayer.Build(row.gameObject, RowHeight, shareWidth + Theme.Grid);
+        RectTransform bonusCell = UIBuilder.Rect(row.gameObject, "Share").Place(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(shareWidth, RowHeight),
+            System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1f, 0.5f));
         Text bonus = Kit.Label(bonusCell.gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
         bonus.color = Theme.Accent;
-        return (row.gameObject, name, bonus);
+        return (row.gameObject, staff, bonus);
     }
 }

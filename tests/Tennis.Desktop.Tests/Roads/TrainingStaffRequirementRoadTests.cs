@@ -1,0 +1,135 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>A training level that asks for staff: its popup, opened by taps, shows whom it needs and that the player lacks him.</summary>
+public sealed class TrainingStaffRequirementRoadTests
+{
+    /// <summary>Serve trained, completed at once, to its level 3: its level 4 asks for a tennis coach of level 1, whom the career has not hired.</summary>
+    private static void TrainServeToLevel3()
+    {
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        for (int level = 1; level <= 3; level++)
+        {
+            player.inventory.StartTraining(DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_SERVE", level), disableCheck: true);
+            player.inventory.SpeedUpTraining(player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE"), disableCheck: true);
+        }
+    }
+
+    [Fact]
+    public void TheDetailsOfALevelThatNeedsACoachShowHimUnticked()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        TrainServeToLevel3();
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"), "the Serve row");
+        PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => serve.state == TrainingRowState.MissingStaff && road.Shows("Serve · Level 4"), "the row of the level that needs a coach");
+        road.Tap(serve.actionButton!, "Serve's details");
+
+        TrainingDetailPopupAppFlowView popup = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single();
+        road.WaitUntil(() => popup.requirements is { gameObject.activeInHierarchy: true }, "the staff the level asks for");
+        road.Step(Road.SettleFrames);
+        StaffRequirementItemView row = GameObject.FindObjectsByType<StaffRequirementItemView>().Single(r => r.gameObject.activeInHierarchy);
+        Assert.Equal(new PlayerCanStartTrainingView._RequirementItemData(1, "Tennis coach", false, row.item!.Value.staffIcon), row.item);
+        Assert.NotNull(row.item!.Value.staffIcon);
+        Assert.True(road.Shows("Level 1"), "the level asked for");
+        Assert.False(popup.popup!.primary.interactable, "no start without the coach");
+
+        road.Tap("Close");
+        road.WaitUntil(() => !popup.requirements!.gameObject.activeInHierarchy, "the popup closed");
+    }
+}
+
+/// <summary>Training actions the player cannot pay for: the refusal pictures its reason, the completion asks in the danger colour.</summary>
+public sealed class TrainingPaymentRoadTests
+{
+    private static PlayerTrainingTypeView FirstRow() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().First(r => r.gameObject.activeInHierarchy);
+
+    /// <summary>From home by taps: the training section (the feed come over it closed), its technical trainings.</summary>
+    internal static void ToTheTechnicalTrainings(Road road)
+    {
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => road.Shows("Training slots"), "the training section");
+        road.Step(Road.SettleFrames);
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+        road.Tap("Technical");
+        road.WaitUntil(() => GameObject.FindObjectsByType<TrainingAppFlowView>().Single().m_DisplayedCategory == DataModel.TrainingCategory.Technical, "the technical trainings");
+        road.Step(Road.SettleFrames);
+    }
+
+    [Fact]
+    public void AStartThePlayerCannotPayForIsRefusedWithTheCoinPictured()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        Assert.True(player.inventory.DebitSC(player.inventory.softCurrency - 100));
+        ToTheTechnicalTrainings(road);
+        road.Tap(FirstRow().actionButton!, "Train on the first row");
+        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
+        road.Tap("Train");
+        road.WaitFor(TrainingScreens.StartConfirmRoute);
+        road.Tap("Confirm");
+        road.WaitFor(TrainingScreens.CannotStartRoute);
+        TrainingRefusalPicture picture = GameObject.FindObjectsByType<TrainingRefusalPicture>().Single();
+        road.WaitUntil(() => picture.gameObject.activeInHierarchy && picture.icon == KitArt.Icon("coin"), "the coin pictured");
+        road.Tap("OK");
+        road.WaitUntil(() => !picture.gameObject.activeInHierarchy, "the refusal closed");
+    }
+
+    [Fact]
+    public void CompletingATrainingWithTooFewGemsAsksInTheDangerColour()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        Assert.True(player.inventory.DebitHC(player.inventory.hardCurrency));
+        player.inventory.StartTraining(DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_SERVE", 1), disableCheck: true);
+        ToTheTechnicalTrainings(road);
+        PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => serve.state == TrainingRowState.InProgress, "Serve in training");
+        road.Tap(serve.actionButton!, "Finish on Serve's row");
+        road.WaitFor(TrainingScreens.FinishConfirmRoute);
+        CanCompleteTrainingView check = GameObject.FindObjectsByType<CanCompleteTrainingView>().Single();
+        Text question = check.GetComponent<Text>()!;
+        road.WaitUntil(() => question.gameObject.activeInHierarchy && question.text.Length > 0, "the question");
+        road.Step(Road.SettleFrames);
+        Assert.Equal(Theme.Danger, question.color);
+        Assert.False(CanCompleteTrainingView.Check(player._source, player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source).enough);
+    }
+}
+
+/// <summary>A running training's row offers the video that shortens it, and a watched one takes its time off.</summary>
+public sealed class TrainingRowVideoRoadTests
+{
+    [Fact]
+    public void TheRowsVideoButtonShortensTheTrainingItRunsFor()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        // Serve's first level long enough for a video: the levels before it completed at once
+        for (int level = 1; ; level++)
+        {
+            DataModelView.TrainingClass serve = DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_SERVE", level)!;
+            player.inventory.StartTraining(serve, disableCheck: true);
+            if (serve.trainingDuration >= 1800)
+                break;
+            player.inventory.SpeedUpTraining(player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE"), disableCheck: true);
+        }
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"
+            && r.state == TrainingRowState.InProgressWithAdUnit), "Serve's row offering a video");
+        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => row.adsUnitLauncher!.state == AdsUnitOfferState.Watch, "the video ready");
+        int before = player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!.GetTrainingDurationRemaining();
+
+        road.Tap(row.adsUnitLauncher!.m_Button!.gameObject, "the row's video");
+        road.WaitUntil(() => player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!.GetTrainingDurationRemaining() < before - 60, "the video's minutes taken off", 2000);
+        // the video pulses its reward and the row counts down from the shorter time
+        Text timeLeft = row.gameObject.Find("Detail")!.GetComponent<Text>()!;
+        road.WaitUntil(() => int.TryParse(timeLeft.text.Split('m')[0], out int minutes) && minutes * 60 < before - 60, "the row's shorter time");
+    }
+}
