@@ -90,6 +90,7 @@ internal sealed class Crawl : IDisposable
     private void Run()
     {
         SystemLinks.SetOpener(_ => m_LinksOpened++);
+        LiveEventsServer.folderOverride = m_Start.liveEventsFolder;
         Boot();
         m_Home = Current();
         m_HomeSignature = Signature();
@@ -105,12 +106,14 @@ internal sealed class Crawl : IDisposable
             CrawlScreen screen = m_ToExplore.Dequeue();
             explored++;
             Explore(screen);
+            ActOn(screen);
         }
     }
 
     public void Dispose()
     {
         SystemLinks.SetOpener(null);
+        LiveEventsServer.folderOverride = null;
         m_Road?.Dispose();
         m_Road = null;
         try { Directory.Delete(m_Pristine, true); }
@@ -227,6 +230,25 @@ internal sealed class Crawl : IDisposable
         }
     }
 
+    // the drags and waits a player makes on the screen besides taps (see CrawlAction): what each brings is recorded
+    // and explored as a tap's is; a state of the same screen is recorded with the action's mark on its route
+    private void ActOn(CrawlScreen screen)
+    {
+        foreach (CrawlAction action in CrawlAction.All.Where(a => a.On(screen)))
+        {
+            IReadOnlyList<string> path = reached[screen];
+            if (Current() != screen && !Arrive(screen, path))
+                return;
+            if (!action.act(road))
+                continue;
+            taps++;
+            Settle();
+            CrawlScreen after = Current();
+            Record(after == screen ? screen with { route = screen.route + action.state } : after, screen, [.. path, action.name],
+                explore: after != screen && m_Start.Explores(after.route) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+        }
+    }
+
     private void Record(CrawlScreen screen, CrawlScreen cameFrom, IReadOnlyList<string> path, bool explore)
     {
         if (reached.ContainsKey(screen))
@@ -262,6 +284,12 @@ internal sealed class Crawl : IDisposable
     {
         foreach (string step in path)
         {
+            if (CrawlAction.Named(step) is { } action)
+            {
+                if (!action.act(road))
+                    return false;
+                continue;
+            }
             GameObject? control = null;
             for (int frame = 0; frame < Road.SettleFrames && control is null; frame++)
             {
@@ -321,7 +349,7 @@ internal sealed class Crawl : IDisposable
         // before the tutorial is done only popups answer the key
         bool right = from.tutorial != CrawlScreen.TutorialDone && from.popups.Length == 0 ? now == from
             : from == m_Home ? road.Shows("Leave the game?")
-            : from.popups.Length > cameFrom.popups.Length ? SameScreen(now, cameFrom)
+            : from.popups.Length > cameFrom.popups.Length ? SameScreen(now, cameFrom) || ClosedOverItsOwnHash(from, cameFrom, now)
             : from.popups.Length > 0 ? ClosedOne(from, now)
             : now.route != from.route && now.popups.Length == 0 || AsksBeforeLeaving(from, now);
         if (!right)
@@ -337,6 +365,11 @@ internal sealed class Crawl : IDisposable
         return closed.Length == 1 && after.All(before.Contains)
             && (SameRoute(now, from) || closed[0] != "Bank" && from.route.StartsWith(now.route + "/", StringComparison.Ordinal));
     }
+
+    // a popup a screen opens by a hash of its own route (the post-match's facts): closed, it leaves the screen as it
+    // was under it, its route still carrying the hash
+    private static bool ClosedOverItsOwnHash(CrawlScreen from, CrawlScreen cameFrom, CrawlScreen now) =>
+        now.popups == cameFrom.popups && now.route == from.route && from.route.StartsWith(cameFrom.route + "#", StringComparison.Ordinal);
 
     // a section holding changes it would drop (the portrait editor's unsaved look) asks first, over itself
     private static bool AsksBeforeLeaving(CrawlScreen from, CrawlScreen now) => from.popups.Length == 0 && now.popups.Length > 0 && SameRoute(now, from);

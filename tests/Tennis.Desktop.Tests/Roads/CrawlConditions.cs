@@ -29,26 +29,30 @@ internal static class CrawlConditions
         ["/home/training/Technical#ftue(trained)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home#ftue(choose)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/match/play#ftue(match)"] = ("a career in its tutorial", "a career in its tutorial"),
+        ["/inGameEventsPopup"] = ("a live event running (read from the repository's live-event folder)", "a live event running"),
+        ["/inGameEventsPopup#enter"] = ("a live event running, its tournament entered from its popup", "a live event running"),
+        ["/inGameEventsPopup#bracket"] = ("a live event running, its tournament's draw", "a live event running"),
+        ["/inGameEventsPopup#prematch"] = ("a live event running, its match's preparation from the event's draw", "a live event running"),
+        ["/match/play#card"] = ("a card dragged onto the court in a match", "this week's tournament's match played on, no drink left"),
+        ["/match/gameover"] = ("a match played to its end", "this week's tournament's match played on, no drink left"),
+        ["/match/gameover#facts"] = ("a match played to its end, its facts opened", "this week's tournament's match played on, no drink left"),
+        ["/match/play#energy"] = ("the drink button in a match with no drink left", "this week's tournament's match played on, no drink left"),
+        ["/match/play#ftue(energy)"] = ("the tutorial match played on with the handed card dragged onto the court", "a career in its tutorial"),
+        ["/match/gameover#ftue(match)"] = ("the tutorial match played to its end", "a career in its tutorial"),
+        ["/home#ftue(played)"] = ("the tutorial match played, its post-match left", "a career in its tutorial"),
+        ["/home/staff/hire/TENNIS_COACH/4"] = ("the coach's hiring popup stepped up to level 4", "the coach's hiring popup"),
+        ["/home/training/popup/noenergy"] = ("a training started with no energy left", "the trainings with no energy left"),
+        ["/match/play#fast"] = ("a match at the fastest speed, a game's banner shown", "this week's tournament's match played on, no drink left"),
+        ["/match/play#stats"] = ("a match running, a statistic of it shown", "this week's tournament's match played on, no drink left"),
+        ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/inGameEventsPopup"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
-        ["/inGameEventsPopup#enter"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
-        ["/inGameEventsPopup#bracket"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
-        ["/home/staff/hire/TENNIS_COACH/4"] = "the coach's hiring popup stepped to level 4 (the crawl explores the hiring popup once, from the first category)",
-        ["/home/training/popup/noenergy"] = "a training started with no energy left (the start \"no energy left\" crawls the trainings with none, and no tap opens it)",
         ["/home/training/Physical#ftue(hired)"] = "a career in its tutorial: its training step opens the Technical tab (the forehand), never the Physical one this picture shows",
-        ["/match/play#ftue(energy)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
-        ["/match/gameover#ftue(match)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
-        ["/home#ftue(played)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
         ["/home#backupsave"] = "a save restored from its backup at the boot",
         ["/home/AntiCheatInMatchPopup"] = "a match left unfinished when the game closed",
-        ["/match/gameover"] = "a match played to its end",
-        ["/match/gameover#facts"] = "a match played to its end",
-        ["/match/play#card"] = "a card dragged in a match",
-        ["/match/play#energy"] = "the player out of energy in a match",
         ["/tournament/match/play#chestrecommendation"] = "a tournament's match started from its bracket",
         ["/endofseason"] = "the last week of a season played",
         ["/npcretirement"] = "a new season with retiring players",
@@ -58,8 +62,6 @@ internal static class CrawlConditions
         ["/home/settings/downloadsave"] = "a save sent to support with its code",
         ["/home/specialOffer"] = "a special offer running",
         ["/home/specialOffer#offer(ID_OFFER_CLAY_SEASON)"] = "the clay-season offer running",
-        ["/inGameEventsPopup#played(2)"] = "a live event running",
-        ["/inGameEventsPopup#prematch"] = "a live event running",
         ["/inGameEventsPopup#postmatch"] = "a live event running",
         ["/inGameEventsPopup#endofweek"] = "a live event running",
         ["/home/sponsors"] = "a sponsor offered at the end of a tournament",
@@ -99,8 +101,6 @@ internal static class CrawlConditions
         ["/home/staff/details#review(video)"] = "a coach in negotiation",
         ["/home/tactics#chestrecommendation"] = "a chest recommended",
         ["/home/tactics#chestindication"] = "a chest recommended",
-        ["/match/play#fast"] = "a match running",
-        ["/match/play#stats"] = "a match running",
         ["/match/play#finalset"] = "a match in its final set",
         ["/match/play#sponsor"] = "a match running with a sponsor",
         ["/home/bank#videos"] = "the advert service's videos",
@@ -136,6 +136,8 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
         ("a popup opened from the settings (support's contact and send-save): the back key closes the settings too",
             b => b.cameFrom.popups == "Settings" && b.from.popups.Length > 0),
+        ("not a fault, the crawl's rule misses it: the live event's draw left by its home button for the event's popup, which lies over the world map: the back key closes the popup onto the map",
+            b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
@@ -210,10 +212,13 @@ internal static class CrawlConditions
     /// <summary>
     /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own;
     /// a section opens by its hash or its path; the calendar and the ranking open by their own pages from the hub's
-    /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from.
+    /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from;
+    /// a state an action of the crawl brings (a card played, the hiring popup at level 4) only when it brought it.
     /// </summary>
     public static bool Reached(string route, IEnumerable<CrawlScreen> screens)
     {
+        if (CrawlAction.Records(route))
+            return screens.Any(s => s.route == route);
         bool tutorial = route.Contains("#ftue(", StringComparison.Ordinal);
         var routes = screens.Where(s => !tutorial || s.tutorial != CrawlScreen.TutorialDone)
             .Select(s => s.popups.Contains("Bank", StringComparison.Ordinal) ? "/home/bank" : s.route)
