@@ -30,6 +30,7 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(play the tutorial match as it leads, to its end)", MatchScreens.PlayRoute, "", true, "#ftue(ended)", r => PlayTheTutorialMatch(r, toItsEnd: true)),
         new("(play the tutorial match as it leads, then leave its post-match by Continue)", MatchScreens.PlayRoute, "", true, "#ftue(left)",
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
+        new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/4", r => StepTheHiringLevel(r, 4)),
     ];
 
@@ -136,6 +137,10 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         }
         return false;
     }
+
+    // the recommendation's bank button beside the player's hand, once the screen settled
+    private static bool ShowsTheChestRecommendation(Road road) =>
+        GameObject.FindObjectsByType<RegChestRecommendationPrematch>().Any(r => r.m_BankButtonObject is { activeInHierarchy: true });
 
     // the post-match's way on, once it offers it
     private static bool Continue(Road road)
