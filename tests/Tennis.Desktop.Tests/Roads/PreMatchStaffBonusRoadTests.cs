@@ -1,10 +1,14 @@
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The pre-match staff-bonus line by taps: with staff giving a bonus everywhere it opens the popup of who gives what.</summary>
+/// <summary>
+/// The pre-match staff-bonus line by taps: with staff giving a bonus everywhere it opens the popup of who gives what;
+/// with none it says so and takes no tap.
+/// </summary>
 public sealed class PreMatchStaffBonusRoadTests
 {
     [Fact]
@@ -47,6 +51,24 @@ public sealed class PreMatchStaffBonusRoadTests
         road.Back();
         road.WaitUntil(() => !screen.staffPopup!.isShown, "the popup closed");
         Assert.Equal("/tournament/match/play", road.route);
+    }
+
+    [Fact]
+    public void WithoutAStaffBonusTheLineSaysSoAndTakesNoTap()
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30();
+        Game.currentGameState!.playerProfileDB.player!.inventory.inventoryStaff.Clear();
+
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        Assert.Equal(PreMatchFlowView.NoStaffTrigger, screen.tennisLevelTrigger);
+        Assert.True(road.Shows(ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS")), "the line says there is no bonus");
+        Text line = road.VisibleTexts().First(t => t.text == ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS"));
+        Assert.False(line.gameObject.parent!.GetComponent<Button>()!.IsInteractable(), "the line takes no tap");
+        Assert.Throws<InvalidOperationException>(() => road.Tap(line.gameObject.parent!, "the staff-bonus line"));
+        road.Step(30);
+        Assert.False(screen.staffPopup!.isShown);
     }
 
     private static string Name(StaffClass staff) => (staff.firstName + " " + staff.lastName).Trim();

@@ -226,6 +226,9 @@ public sealed partial class PreMatchFlowView : Component
             ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", staffBonus)
             : ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS");
         m_Parts.staff.color = staff ? Theme.Accent : Theme.TextSecondary;
+        // the line opens who gives the bonus: without any it takes no tap
+        if (m_Parts.staff.gameObject.parent?.GetComponent<Button>() is { } line)
+            line.interactable = staff;
         foreach (PlayerCard card in m_Parts.players)
         {
             if (card.profile is not null)
