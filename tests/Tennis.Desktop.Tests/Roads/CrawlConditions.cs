@@ -45,15 +45,15 @@ internal static class CrawlConditions
         ["/match/play#fast"] = ("a match at the fastest speed, a game's banner shown", "this week's tournament's match played on, no drink left"),
         ["/match/play#stats"] = ("a match running, a statistic of it shown", "this week's tournament's match played on, no drink left"),
         ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
+        ["/tournament/match/play#chestrecommendation"] = ("a card collection thin for the player's rank after many matches, a tournament's match about to start", "a thin card collection after many matches, this week's tournament entered"),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/training/Physical#ftue(hired)"] = "a career in its tutorial: its training step opens the Technical tab (the forehand), never the Physical one this picture shows",
+        ["/home/training/Physical#ftue(hired)"] = "no player reaches it: the tutorial's training step opens the Technical tab with the forehand pointed at, and its dim lets no other tab through (the start \"a career in its tutorial\" reaches /home/training/Technical there, and no tap of it gives the Physical tab)",
         ["/home#backupsave"] = "a save restored from its backup at the boot",
         ["/home/AntiCheatInMatchPopup"] = "a match left unfinished when the game closed",
-        ["/tournament/match/play#chestrecommendation"] = "a tournament's match started from its bracket",
         ["/endofseason"] = "the last week of a season played",
         ["/npcretirement"] = "a new season with retiring players",
         ["/home/HCDiscount"] = "a gem discount running",
@@ -62,8 +62,8 @@ internal static class CrawlConditions
         ["/home/settings/downloadsave"] = "a save sent to support with its code",
         ["/home/specialOffer"] = "a special offer running",
         ["/home/specialOffer#offer(ID_OFFER_CLAY_SEASON)"] = "the clay-season offer running",
-        ["/inGameEventsPopup#postmatch"] = "a live event running",
-        ["/inGameEventsPopup#endofweek"] = "a live event running",
+        ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
+        ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
         ["/home/sponsors"] = "a sponsor offered at the end of a tournament",
         ["/home/halloffame"] = "a finished career",
         ["/home/facebookLikePopup"] = "weeks played since the last social prompt",
@@ -101,8 +101,8 @@ internal static class CrawlConditions
         ["/home/staff/details#review(video)"] = "a coach in negotiation",
         ["/home/tactics#chestrecommendation"] = "a chest recommended",
         ["/home/tactics#chestindication"] = "a chest recommended",
-        ["/match/play#finalset"] = "a match in its final set",
-        ["/match/play#sponsor"] = "a match running with a sponsor",
+        ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
+        ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: a chance draw after each won match (with the advert pacing started), which no save sets up",
         ["/home/bank#videos"] = "the advert service's videos",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "a bank chest bought",
         ["/home/bank#product(ID_HC_PACK_3)"] = "a real-money pack (the crawl taps no real-money purchase)",

@@ -30,7 +30,17 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the trainings with no energy left", 7, new SeasonTime(2, 10), edit: NoEnergy, explores: ["/home#training", "/home/training/Physical/details/ID_TRAINING_POWER", "/home/training/popup"]),
         new("a live event ended, two of its tournaments played", 7, new SeasonTime(2, 10), edit: TwoEventTournamentsPlayed, explores: ["/inGameEventsPopup"],
             liveEvents: "screenshots/live-events-ended"),
+        new("a thin card collection after many matches, this week's tournament entered", 7, new SeasonTime(2, 10), 0, ThinCollection, explores: ["/tournament/show", "/tournament/match"]),
     ];
+
+    // one copy of each card owned, and many matches played since the chest recommendation was last due
+    private static void ThinCollection(DataModel.GameState state)
+    {
+        foreach (DataModel.TacticInstance card in state.playerProfileDB.player!.inventory.tacticInstances)
+            card.count = 1;
+        state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        state.recommendationEligibilitySaved.nbCurrentMatchPlayedWhenIneligible = 50;
+    }
 
     // the results the end of an event's tournament records, for two tournaments of the event of that folder
     private static void TwoEventTournamentsPlayed(DataModel.GameState state)
