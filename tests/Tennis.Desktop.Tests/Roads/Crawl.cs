@@ -125,6 +125,7 @@ internal sealed class Crawl : IDisposable
     private void Run()
     {
         SystemLinks.SetOpener(_ => m_LinksOpened++);
+        LiveEventsServer.folderOverride = m_Start.liveEventsFolder;
         Boot();
         m_Home = Current();
         m_HomeSignature = Signature();
@@ -140,6 +141,7 @@ internal sealed class Crawl : IDisposable
             CrawlScreen screen = m_ToExplore.Dequeue();
             explored++;
             Explore(screen);
+            ActOn(screen);
         }
         Switch(m_Phase);
     }
@@ -147,6 +149,7 @@ internal sealed class Crawl : IDisposable
     public void Dispose()
     {
         SystemLinks.SetOpener(null);
+        LiveEventsServer.folderOverride = null;
         m_Road?.Dispose();
         m_Road = null;
         try { Directory.Delete(m_Pristine, true); }
@@ -316,6 +319,25 @@ internal sealed class Crawl : IDisposable
     // would, when it stands over a control the crawl is to tap; false when none shows
     private bool CloseAChancePopup() => TournamentWalk.CloseTheFeed(road) || TournamentWalk.CloseTheAdvert(road);
 
+    // the drags and waits a player makes on the screen besides taps (see CrawlAction): what each brings is recorded
+    // and explored as a tap's is; a state of the same screen is recorded with the action's mark on its route
+    private void ActOn(CrawlScreen screen)
+    {
+        foreach (CrawlAction action in CrawlAction.All.Where(a => a.On(screen)))
+        {
+            IReadOnlyList<string> path = reached[screen];
+            if (Current() != screen && !Arrive(screen, path))
+                return;
+            if (!action.act(road))
+                continue;
+            taps++;
+            Settle();
+            CrawlScreen after = Current();
+            Record(after == screen ? screen with { route = screen.route + action.state } : after, screen, [.. path, action.name],
+                explore: after != screen && m_Start.Explores(after.route) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+        }
+    }
+
     private void Record(CrawlScreen screen, CrawlScreen cameFrom, IReadOnlyList<string> path, bool explore)
     {
         if (reached.ContainsKey(screen))
@@ -353,6 +375,12 @@ internal sealed class Crawl : IDisposable
         using PhaseScope phase = Phase("replay");
         foreach (string step in path)
         {
+            if (CrawlAction.Named(step) is { } action)
+            {
+                if (!action.act(road))
+                    return false;
+                continue;
+            }
             GameObject? control = null;
             for (int frame = 0; frame < Road.SettleFrames && control is null; frame++)
             {
@@ -466,7 +494,7 @@ internal sealed class Crawl : IDisposable
         // with the section it stands over (the cards unlocked over the tactics), closes onto that section
         bool right = from.tutorial != CrawlScreen.TutorialDone && from.popups.Length == 0 ? now == from
             : from == m_Home ? road.Shows("Leave the game?")
-            : Opened(from, cameFrom).Length > 0 ? SameScreen(now, cameFrom) || paged && !SameRoute(from, cameFrom) && ClosedOne(from, now)
+            : Opened(from, cameFrom).Length > 0 ? SameScreen(now, cameFrom) || paged && !SameRoute(from, cameFrom) && ClosedOne(from, now) || ClosedOverItsOwnHash(from, cameFrom, now)
             : from.popups.Length > 0 ? ClosedOne(from, now)
             : now.route != from.route && now.popups.Length == 0 || AsksBeforeLeaving(from, now);
         if (!right)
@@ -520,6 +548,11 @@ internal sealed class Crawl : IDisposable
         return closed.Length == 1 && after.All(before.Contains)
             && (SameRoute(now, from) || closed[0] != "Bank" && from.route.StartsWith(now.route + "/", StringComparison.Ordinal));
     }
+
+    // a popup a screen opens by a hash of its own route (the post-match's facts): closed, it leaves the screen as it
+    // was under it, its route still carrying the hash
+    private static bool ClosedOverItsOwnHash(CrawlScreen from, CrawlScreen cameFrom, CrawlScreen now) =>
+        now.popups == cameFrom.popups && now.route == from.route && from.route.StartsWith(cameFrom.route + "#", StringComparison.Ordinal);
 
     // a section holding changes it would drop (the portrait editor's unsaved look) asks first, over itself
     private static bool AsksBeforeLeaving(CrawlScreen from, CrawlScreen now) => from.popups.Length == 0 && now.popups.Length > 0 && SameRoute(now, from);

@@ -63,30 +63,32 @@ internal static class CrawlConditions
         ["/home/halloffame#gamessignin"] = ("the leaderboards asked for, signed out of the games service", "the settings, signed out of the games service"),
         ["/home/halloffame#leaderboards"] = ("the leaderboards asked for, signed in to the games service", "the settings, signed in to the games service"),
         ["/home/tennisclub#signin"] = ("the club's connect button, the social network's data-privacy consent given before", "the tennis club, signed out of the social network"),
+        ["/inGameEventsPopup"] = ("a live event running (read from the repository's live-event folder)", "a live event running"),
+        ["/inGameEventsPopup#enter"] = ("a live event running, its tournament entered from its popup", "a live event running"),
+        ["/inGameEventsPopup#bracket"] = ("a live event running, its tournament's draw", "a live event running"),
+        ["/inGameEventsPopup#prematch"] = ("a live event running, its match's preparation from the event's draw", "a live event running"),
+        ["/match/play#card"] = ("a card dragged onto the court in a match", "this week's tournament's match played on, no drink left"),
+        ["/match/gameover"] = ("a match played to its end", "this week's tournament's match played on, no drink left"),
+        ["/match/gameover#facts"] = ("a match played to its end, its facts opened", "this week's tournament's match played on, no drink left"),
+        ["/match/play#energy"] = ("the drink button in a match with no drink left", "this week's tournament's match played on, no drink left"),
+        ["/match/play#ftue(energy)"] = ("the tutorial match played on with the handed card dragged onto the court", "a career in its tutorial"),
+        ["/match/gameover#ftue(match)"] = ("the tutorial match played to its end", "a career in its tutorial"),
+        ["/home#ftue(played)"] = ("the tutorial match played, its post-match left", "a career in its tutorial"),
+        ["/home/staff/hire/TENNIS_COACH/4"] = ("the coach's hiring popup stepped up to level 4", "the coach's hiring popup"),
+        ["/home/training/popup/noenergy"] = ("a training started with no energy left", "the trainings with no energy left"),
+        ["/match/play#fast"] = ("a match at the fastest speed, a game's banner shown", "this week's tournament's match played on, no drink left"),
+        ["/match/play#stats"] = ("a match running, a statistic of it shown", "this week's tournament's match played on, no drink left"),
+        ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
+        ["/tournament/match/play#chestrecommendation"] = ("a card collection thin for the player's rank after many matches, a tournament's match about to start", "a thin card collection after many matches, this week's tournament entered"),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/inGameEventsPopup"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
-        ["/inGameEventsPopup#enter"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
-        ["/inGameEventsPopup#bracket"] = "a live event running: read from the repository's live-event folder, its world-map button shows on some runs of the crawl only (the event's files are read in the background), so it is not yet reached reliably",
-        ["/home/staff/hire/TENNIS_COACH/4"] = "the coach's hiring popup stepped to level 4 (the crawl explores the hiring popup once, from the first category)",
-        ["/home/training/popup/noenergy"] = "a training started with no energy left (the start \"no energy left\" crawls the trainings with none, and no tap opens it)",
-        ["/home/training/Physical#ftue(hired)"] = "a career in its tutorial: its training step opens the Technical tab (the forehand), never the Physical one this picture shows",
-        ["/match/play#ftue(energy)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
-        ["/match/gameover#ftue(match)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
-        ["/home#ftue(played)"] = "the tutorial match played on with the handed card dragged onto the court (the crawl only taps)",
-        ["/match/gameover"] = "a match played to its end",
-        ["/match/gameover#facts"] = "a match played to its end",
-        ["/match/play#card"] = "a card dragged in a match",
-        ["/match/play#energy"] = "the player out of energy in a match",
-        ["/tournament/match/play#chestrecommendation"] = "a tournament's match started from its bracket",
+        ["/home/training/Physical#ftue(hired)"] = "no player reaches it: the tutorial's training step opens the Technical tab with the forehand pointed at, and its dim lets no other tab through (the start \"a career in its tutorial\" reaches /home/training/Technical there, and no tap of it gives the Physical tab)",
         ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
-        ["/inGameEventsPopup#played(2)"] = "a live event running",
-        ["/inGameEventsPopup#prematch"] = "a live event running",
-        ["/inGameEventsPopup#postmatch"] = "a live event running",
-        ["/inGameEventsPopup#endofweek"] = "a live event running",
+        ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
+        ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
         ["/home/facebookLikePopup"] = "weeks played since the last social prompt: due then, it still comes by a draw at the world map's arrival (20 in 100 at most 45), so no state brings it on every boot",
         ["/home/FUOIPopup"] = "the social follow prompt due: due then, it still comes by a draw at the world map's arrival (30 in 100 before its decreases), so no state brings it on every boot",
         ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
@@ -98,10 +100,8 @@ internal static class CrawlConditions
         ["/home#feedad"] = "a world-map sponsor video watched to its end: the local advert plays five seconds, and the crawl taps on before it ends, so the sponsor's post on the world map never comes",
         ["/home#rating"] = "enough matches and hours played for the rating prompt: due then, it still comes by a draw at the world map's arrival (at most about 90 in 100 after a won title), so no state brings it on every boot",
         ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
-        ["/match/play#fast"] = "a match running",
-        ["/match/play#stats"] = "a match running",
-        ["/match/play#finalset"] = "a match in its final set",
-        ["/match/play#sponsor"] = "a match running with a sponsor",
+        ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
+        ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: a chance draw after each won match (with the advert pacing started), which no save sets up",
         ["/home/bank#videos"] = "the bank's rewarded videos: their offers hide while the game counts itself offline (no probe address on this machine), though the advert network here is local",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
@@ -141,6 +141,8 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
         ("the notice of a hire refused (its buttons Bank and OK, no close button): the back key does nothing",
             b => b.from.popups.Split(',').Contains("CannotHire") && b.now == b.from),
+        ("not a fault, the crawl's rule misses it: the live event's draw left by its home button for the event's popup, which lies over the world map: the back key closes the popup onto the map",
+            b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
@@ -235,12 +237,14 @@ internal static class CrawlConditions
     /// Whether a screen of the review list was reached: the bank is a page over the screen, with no route of its own (the screen under it, or the bank's own popup such as an offer, is reached too);
     /// a section opens by its hash or its path; the calendar and the ranking open by their own pages from the hub's
     /// hashes; a tutorial step's screen is reached while the tutorial runs; a training's details whatever tab they open from;
-    /// a card's popups whatever card they show; a popup the review opens over one route wherever it opens.
+    /// a card's popups whatever card they show; a popup the review opens over one route wherever it opens; a state an action of the crawl brings (a card played, the hiring popup at level 4) only when it brought it.
     /// </summary>
     public static bool Reached(string route, IEnumerable<CrawlScreen> screens)
     {
         if (s_ShownAsPopup.TryGetValue(route, out string? popup))
             return screens.Any(s => s.popups.Split(',').Contains(popup));
+        if (CrawlAction.Records(route))
+            return screens.Any(s => s.route == route);
         bool tutorial = route.Contains("#ftue(", StringComparison.Ordinal);
         var routes = screens.Where(s => !tutorial || s.tutorial != CrawlScreen.TutorialDone)
             .SelectMany(s => s.popups.Contains("Bank", StringComparison.Ordinal) ? ["/home/bank", s.route] : new[] { s.route })

@@ -14,7 +14,8 @@ namespace Tennis.Desktop.Tests.Roads;
 /// With <paramref name="clock"/> every boot plays on that day (an offer's or a gift's dates), the clock going on from it.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
-    string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null)
+    string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
+    string? liveEvents = null)
 {
     /// <summary>The plain career the whole game is crawled from, but the match: a start of its own plays into one.</summary>
     public static readonly CrawlStart Plain = new("week 10 of season 2", 7, new SeasonTime(2, 10), explores: ["/home", "/tournament/show", "/tournament/bracket"]);
@@ -51,6 +52,13 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the settings, signed out of the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home/settings"]),
         new("the settings, signed in to the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, GamesServiceSignedIn), explores: ["/home/settings"]),
         new("the tennis club, signed out of the social network", 7, new SeasonTime(2, 10), edit: s => Seen(s, ConsentGiven), explores: ["/home/tennisclub"]),
+        new("a live event running", 7, new SeasonTime(2, 10), explores: ["/inGameEventsPopup", "/tournament/bracket"], liveEvents: "screenshots/live-events"),
+        new("this week's tournament's match played on, no drink left", 7, new SeasonTime(2, 10), 0, NoDrink, explores: ["/tournament/show", "/tournament/match", "/match"]),
+        new("the coach's hiring popup", 7, new SeasonTime(2, 10), explores: ["/home#staff", "/home/staff/hire/TENNIS_COACH"]),
+        new("the trainings with no energy left", 7, new SeasonTime(2, 10), edit: NoEnergy, explores: ["/home#training", "/home/training/Physical/details/ID_TRAINING_POWER", "/home/training/popup"]),
+        new("a live event ended, two of its tournaments played", 7, new SeasonTime(2, 10), edit: TwoEventTournamentsPlayed, explores: ["/inGameEventsPopup"],
+            liveEvents: "screenshots/live-events-ended"),
+        new("a thin card collection after many matches, this week's tournament entered", 7, new SeasonTime(2, 10), 0, ThinCollection, explores: ["/tournament/show", "/tournament/match"]),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
@@ -82,12 +90,51 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     private static void InterviewOffered(DataModel.GameState state) =>
         (state.stateButtonInterviewInitForThisWeek, state.stateButtonInterview, state.gaveInterviewThisWeek) = (true, true, false);
 
-    private static void NoEnergy(DataModel.GameState state) => state.playerProfileDB.player!.gameplay.energy = 0f;
+
+    // one copy of each card owned, and many matches played since the chest recommendation was last due
+    private static void ThinCollection(DataModel.GameState state)
+    {
+        foreach (DataModel.TacticInstance card in state.playerProfileDB.player!.inventory.tacticInstances)
+            card.count = 1;
+        state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
+        state.recommendationEligibilitySaved.nbCurrentMatchPlayedWhenIneligible = 50;
+    }
+
+    // the results the end of an event's tournament records, for two tournaments of the event of that folder
+    private static void TwoEventTournamentsPlayed(DataModel.GameState state)
+    {
+        state.eventTournamentResults ??= new DataModel.GameState.InGameEventTournamentResults();
+        foreach (int turnsWon in new[] { 1, 3 })
+            state.eventTournamentResults.values.Add(new DataModel.GameState.InGameEventTournamentResult
+            {
+                tournamentID = "ID_TOURNAMENT_EVENT_SUMMER_CUP", turnsWon = turnsWon, campaignID = "ID_EVENT_SUMMER_CUP_2026_1", eventCampaignConfigID = "ID_EVENT_SUMMER_CUP",
+            });
+    }
+
+    private static void NoDrink(DataModel.GameState state) => state.playerProfileDB.player!.inventory.energyDrinkCount = 0;
+
+    // no energy left, and none recovered since: the save's stamp of the last recovery is now
+    private static void NoEnergy(DataModel.GameState state)
+    {
+        state.playerProfileDB.player!.gameplay.energy = 0f;
+        state.flow.lastPlayerEnergyUpdate = Timestamp.Now;
+    }
 
     /// <summary>The start checks the quit offer on home; the others have it checked by the plain start.</summary>
     public bool checksQuitOffer => this == Plain;
 
     public bool Explores(string route) => explores is null || explores.Any(e => route.StartsWith(e, StringComparison.Ordinal));
+
+    /// <summary>The live events' folder of the repository, read instead of their server; null for none.</summary>
+    public string? liveEventsFolder => liveEvents is null ? null : Path.Combine(RepositoryRoot(), liveEvents);
+
+    private static string RepositoryRoot()
+    {
+        for (DirectoryInfo? at = new(AppContext.BaseDirectory); at is not null; at = at.Parent)
+            if (Directory.Exists(Path.Combine(at.FullName, "screenshots")) && File.Exists(Path.Combine(at.FullName, "Tennis.slnx")))
+                return at.FullName;
+        throw new DirectoryNotFoundException("CrawlStart> no repository above " + AppContext.BaseDirectory);
+    }
 
     /// <summary>Writes the career into the data folder, edited.</summary>
     public void Prepare()

@@ -54,6 +54,8 @@ public sealed class Road : IDisposable
         PersistentData.ResetForNewRun();
         GlobalEvents.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
+        // the live events a game played before found: a new boot reads its own (the manager refreshes only hourly)
+        InGameEventsManager.Instance = null;
         DeviceInfo.screenWidth = width;
         DeviceInfo.screenHeight = height;
         m_Frames = new FrameDriver();

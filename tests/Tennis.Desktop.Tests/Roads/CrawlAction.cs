@@ -1,0 +1,171 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// What the crawl does on a screen besides tapping, as a player does there: a drag, a wait, a few taps on the same
+/// control. Each runs on the screen of <see cref="route"/> with <see cref="popups"/> shown (in the tutorial or after
+/// it), and is a step of a crawl's path under its <see cref="name"/>, replayed as the taps are. When the screen
+/// stays, the state it brought is recorded as the screen's route with <see cref="state"/> added
+/// ("/match/play#card"): such a route of the review list is reached only when an action recorded it.
+/// </summary>
+internal sealed record CrawlAction(string name, string route, string popups, bool inTutorial, string state, Func<Road, bool> act)
+{
+    /// <summary>Frames a match is given to move on by itself at the fastest speed.</summary>
+    private const int MatchFrames = 40_000;
+
+    /// <summary>Frames a card is given to become playable: the hand's cooldown at the match's start.</summary>
+    private const int CardFrames = 3_000;
+
+    private const string HireLevelArrow = "Popups/Hire/Popup/Frame/Content/Level/Forward/forward";
+
+    public static readonly CrawlAction[] All =
+    [
+        new("(drag the first playable card of the hand onto the court)", MatchScreens.PlayRoute, "", false, "#card", DragACard),
+        new("(wait until the match moves on by itself)", MatchScreens.PlayRoute, "", false, "#waited", WaitForTheMatch),
+        new("(at the fastest speed, wait for a game's banner)", MatchScreens.PlayRoute, "", false, "#fast", r => WaitAtTheFastestSpeedFor(r, d => d.band is { showing: true })),
+        new("(at the fastest speed, wait for a statistic of the match)", MatchScreens.PlayRoute, "", false, "#stats", r => WaitAtTheFastestSpeedFor(r, d => d.statistics is { isDisplaying: true })),
+        new("(play the tutorial match as it leads, up to its energy lesson)", MatchScreens.PlayRoute, "", true, "#ftue(energy)", r => PlayTheTutorialMatch(r, toItsEnd: false)),
+        new("(play the tutorial match as it leads, to its end)", MatchScreens.PlayRoute, "", true, "#ftue(ended)", r => PlayTheTutorialMatch(r, toItsEnd: true)),
+        new("(play the tutorial match as it leads, then leave its post-match by Continue)", MatchScreens.PlayRoute, "", true, "#ftue(left)",
+            r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
+        new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
+        new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/4", r => StepTheHiringLevel(r, 4)),
+    ];
+
+    public bool On(CrawlScreen screen) => screen.route == route && screen.popups == popups && (screen.tutorial != CrawlScreen.TutorialDone) == inTutorial;
+
+    public static CrawlAction? Named(string step) => All.FirstOrDefault(a => a.name == step);
+
+    /// <summary>Whether an action records the route as the state it brings.</summary>
+    public static bool Records(string route) => All.Any(a => route == a.route + a.state);
+
+    private static MatchSimulationFlowView? Match() =>
+        GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner: not null, playerHand: not null } view && view.gameObject.activeInHierarchy ? view : null;
+
+    // a card of the hand dragged onto the court until one is taken (the hand holds one fewer, or the tutorial's
+    // handed card is played): the cards wait for their cooldown at the match's start
+    private static bool DragACard(Road road)
+    {
+        if (Match() is not { } view || view.GetComponentInChildren<DropZone>() is not { } court)
+            return false;
+        for (int frame = 0; frame < CardFrames && Match() is not null; frame += 30, road.Step(30))
+        {
+            GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
+                c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
+            if (card is null)
+                continue;
+            int before = view.GetPlayerHandCardLeft();
+            string? handed = view.owner?.ftuePlayerCard;
+            road.Drag(card, court.gameObject);
+            road.Step(3);
+            if (view.GetPlayerHandCardLeft() < before || handed is not null && view.owner?.ftuePlayerCard != handed)
+                return true;
+        }
+        return false;
+    }
+
+    // the fastest speed, as its button cycles to it
+    private static void ChooseTheFastestSpeed(Road road)
+    {
+        List<string> speeds = MatchSpeeds.Labels();
+        for (int i = 0; i < speeds.Count && !road.Shows(speeds[^1]) && speeds.FirstOrDefault(road.Shows) is { } speed; i++)
+            road.Tap(speed);
+    }
+
+    // the match plays on at the fastest speed until the match's dressing shows what is looked for
+    private static bool WaitAtTheFastestSpeedFor(Road road, Func<MatchDressingView, bool> shows)
+    {
+        if (Match() is not { } view || view.GetComponent<MatchDressingView>() is not { } dressing)
+            return false;
+        ChooseTheFastestSpeed(road);
+        for (int frame = 0; frame < MatchFrames && Match() is not null && road.route == MatchScreens.PlayRoute; frame++)
+        {
+            if (shows(dressing))
+                return true;
+            road.Step();
+        }
+        return false;
+    }
+
+    // at the fastest speed the match plays on, untouched, until something asks the player (a popup, a tutorial step,
+    // the final set's pick) or it ends: false when it only went on playing
+    private static bool WaitForTheMatch(Road road)
+    {
+        if (Match() is not { } view)
+            return false;
+        ChooseTheFastestSpeed(road);
+        string at = road.route;
+        int popups = ShownPopups(), tutorial = Tutorial();
+        for (int frame = 0; frame < MatchFrames; frame++)
+        {
+            road.Step();
+            if (road.route != at || ShownPopups() != popups || Tutorial() != tutorial || Match() is null)
+                return true;
+        }
+        return view.runner!.matchLog is { hasAWinner: true };
+    }
+
+    // the tutorial match as its steps lead: each card handed is dragged onto the court, each paused note tapped away,
+    // the drink taken in the energy lesson; up to the lesson, or to the screen after the match
+    private static bool PlayTheTutorialMatch(Road road, bool toItsEnd)
+    {
+        bool drunk = false;
+        for (int frame = 0; frame < MatchFrames; frame++)
+        {
+            if (Match() is not { owner: { } flow } view || road.route != MatchScreens.PlayRoute)
+                return toItsEnd;
+            if (view.runner!.matchLog is { hasAWinner: true } && !toItsEnd)
+                return false;
+            bool lesson = GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy") is { activeInHierarchy: true };
+            if (lesson && !toItsEnd)
+                return true;
+            if (flow.ftuePlayerCard is not null)
+            {
+                if (!DragACard(road))
+                    return false;
+            }
+            else if (GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch/TapArea") is { activeInHierarchy: true } tap)
+                road.Tap(tap);
+            else if (lesson && !drunk && view.drinkButton is { } drink && Road.ControlOf(drink) is { } control && road.Blocker(control, Road.ClickTarget) is null)
+            {
+                road.Tap(control, "the drink");
+                drunk = true;
+            }
+            road.Step();
+        }
+        return false;
+    }
+
+    // the recommendation's bank button beside the player's hand, once the screen settled
+    private static bool ShowsTheChestRecommendation(Road road) =>
+        GameObject.FindObjectsByType<RegChestRecommendationPrematch>().Any(r => r.m_BankButtonObject is { activeInHierarchy: true });
+
+    // the post-match's way on, once it offers it
+    private static bool Continue(Road road)
+    {
+        road.WaitUntil(() => road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen");
+        road.WaitForControl("Continue");
+        road.Tap("Continue");
+        return true;
+    }
+
+    // the level's forward arrow tapped until the popup offers that level; the arrow sends no route of its own
+    private static bool StepTheHiringLevel(Road road, int level)
+    {
+        string caption = ShellText.Get("ID_STAFF_RIBBON_LEVEL", level);
+        for (int tap = 1; tap < level && !road.Shows(caption); tap++)
+        {
+            if (GameObject.FindByPath(HireLevelArrow) is not { activeInHierarchy: true } arrow)
+                return false;
+            road.Tap(Road.ControlOf(arrow)!, "the level's forward arrow");
+            road.Step(Road.SettleFrames / 4);
+        }
+        return road.Shows(caption);
+    }
+
+    private static int ShownPopups() => GameObject.FindObjectsByType<KitPopup>().Count(p => p.isShown && p.gameObject.activeInHierarchy);
+
+    private static int Tutorial() => Game.currentGameState?.appStatistics?.ftue?.intPerformedFTUEs ?? 0;
+}
