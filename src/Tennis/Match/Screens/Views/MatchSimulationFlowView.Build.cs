@@ -24,6 +24,7 @@ public sealed partial class MatchSimulationFlowView
     private Image? m_BannerStripe;
     private readonly Text[] m_Names = new Text[2];
     private readonly Image[] m_Flags = new Image[2];
+    private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
     private readonly Image[] m_ServeBalls = new Image[2];
     private readonly Text[] m_Points = new Text[2];
     private readonly List<List<Text>> m_SetCells = [new(), new()];
@@ -161,14 +162,19 @@ public sealed partial class MatchSimulationFlowView
         return area;
     }
 
-    /// <summary>One side of the scoreboard: flag, name, serve ball, set cells and the game's points.</summary>
+    /// <summary>One side of the scoreboard, a player line: portrait, flag, name, serve ball, set cells and the game's points.</summary>
     private void BuildScoreRow(GameObject board, int row)
     {
         RectTransform line = Area(board, row == 0 ? "Near" : "Far", Theme.Gutter / 2f + row * Theme.RowSmall, Theme.RowSmall, Theme.Gutter);
         float cell = Theme.RowSmall * 0.8f;
-        RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell * 2f / 3f), Vector2.Zero, new Vector2(0f, 0.5f));
+        UI.PlayerLineView player = m_Lines[row] = line.gameObject.AddComponent<UI.PlayerLineView>();
+        player.AddPortrait(UIBuilder.Rect(line.gameObject, "PortraitFrame").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell), Vector2.Zero,
+            new Vector2(0f, 0.5f)).gameObject);
+        float flagLeft = cell + Theme.Gutter / 2f;
+        RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell * 2f / 3f), new Vector2(flagLeft, 0f),
+            new Vector2(0f, 0.5f));
         m_Flags[row] = Kit.Flag(flag.gameObject, "FRA");
-        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(cell + Theme.Gutter, (MaxSets + 2) * cell, 0f, 0f);
+        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(flagLeft + cell + Theme.Gutter, (MaxSets + 2) * cell, 0f, 0f);
         m_Names[row] = Kit.Label(name.gameObject, "", TextRole.Body);
         RectTransform serve = UIBuilder.Rect(line.gameObject, "Serve").Place(new Vector2(1f, 0.5f), new Vector2(Theme.Gutter, Theme.Gutter),
             new Vector2(-(MaxSets + 1.5f) * cell, 0f), new Vector2(0.5f, 0.5f));

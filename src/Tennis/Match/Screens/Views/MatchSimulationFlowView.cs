@@ -77,6 +77,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public void DisplayPlayer(PlayerProfile profile, bool firstPlayer)
     {
         int row = firstPlayer ? 0 : 1;
+        m_Lines[row].value = profile;
         m_Names[row].text = PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE);
         string country = profile.personal.countryCode ?? "";
         m_Flags[row].enabled = country.Length > 0;
