@@ -36,6 +36,44 @@ public sealed class PostMatchRoadTests
         Assert.DoesNotContain("/home", road.routes.SkipWhile(r => !r.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AMatchPlayedWhileALiveEventRunsShowsTheTokensItPays()
+    {
+        try
+        {
+            using Road road = Road.Boot(() =>
+            {
+                Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
+                AdsMediationManager.StoreConsentAnswer(false);
+                LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", "live-events");
+            });
+            road.WaitFor("/home");
+            road.WaitUntil(() => (InGameEventsManager.Instance?.GetCurrentCollectableInGameEvents().Count ?? 0) > 0, "the live event running");
+            // every match pays the event's tokens, won or lost
+            foreach (DataModel.InGameEventCurrencyConfiguration currency in InGameEventsManager.Instance!.currentEventsCurrency.Values)
+                (currency.officialPercentageVictory, currency.officialPercentageDefeat) = (100, 100);
+
+            MatchEnergyRoadTests.PlayTheFirstKasselMatch(road);
+
+            DataModel.PlayerProfile.PlayerEarning earning = GameObject.FindAnyObjectByType<PostMatchFlowView>()!.GetComponentInChildren<MatchPlayerEarningView>()!.value!;
+            int tokens = earning.GetEventTotalCurrency().amount;
+            Assert.True(tokens > 0, "the match paid tokens");
+            Assert.True(road.Shows(ShellText.Get("ID_EVENT_SUMMER_MATCH_REWARD_TEXT") + " +" + tokens), "the tokens shown with the event's words");
+        }
+        finally
+        {
+            LiveEventsServer.folderOverride = null;
+        }
+    }
+
+    private static string RepositoryRoot()
+    {
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
+            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("Tennis.slnx");
+        return root;
+    }
+
     /// <summary>Both player lines under <paramref name="screen"/> show a portrait with at least one part drawn.</summary>
     internal static bool DrawsBothPortraits(GameObject screen)
     {

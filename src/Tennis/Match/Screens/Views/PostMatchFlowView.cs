@@ -28,7 +28,7 @@ public sealed class PostMatchFlowView : Component
         RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
         Kit.Background(screen.gameObject);
         PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
-        float height = 2f * Theme.RowLarge + 5.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
+        float height = 2f * Theme.RowLarge + 6.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         float y = Theme.Margin;
@@ -46,6 +46,10 @@ public sealed class PostMatchFlowView : Component
         view.m_Earnings.color = Theme.SoftCurrency;
         view.m_EarningView = card.gameObject.AddComponent<MatchPlayerEarningView>();
         view.m_EarningView.m_ScReward = view.m_Earnings;
+        RectTransform gift = UIBuilder.Rect(view.m_Earnings.gameObject.parent!, "GiftIcon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f,
+            Theme.RowSmall * 0.6f), new Vector2(Theme.Margin * 2f, 0f), new Vector2(0f, 0.5f));
+        view.m_EarningView.m_GiftIcon = Kit.Art(gift.gameObject, "", "Gift");
+        gift.gameObject.SetActive(false);
         view.m_EarningView.m_Detail = Line(card.gameObject, "EarningsDetail", ref y, Theme.RowSmall * 0.6f, TextRole.Secondary);
         view.m_Experience = Line(card.gameObject, "Experience", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Experience.color = Theme.Experience;
@@ -54,6 +58,16 @@ public sealed class PostMatchFlowView : Component
         bar.offsetMax = new Vector2(-Theme.Margin * 2f, bar.offsetMax.Y);
         view.m_ExperienceBar = Kit.ExperienceBar(bar.gameObject, 1, 0, 1);
         y += Theme.RowSmall;
+        // what an event match pays in the event's currency, under the experience
+        RectTransform eventRow = UIBuilder.Rect(card.gameObject, "EventReward").TopBar(Theme.RowSmall, y + Theme.Gutter / 2f);
+        view.m_EarningView.m_EventRow = eventRow.gameObject;
+        view.m_EarningView.m_EventReward = Kit.Label(eventRow.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_EarningView.m_EventReward.color = Theme.EventCurrency;
+        // the token stands just before the words, which the row centres
+        RectTransform token = UIBuilder.Rect(eventRow.gameObject, "Icon").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
+            Vector2.Zero, new Vector2(1f, 0.5f));
+        view.m_EarningView.m_EventIcon = Kit.Icon(token.gameObject, "event-token", Theme.EventCurrency, "Token");
+        eventRow.gameObject.SetActive(false);
         RectTransform next = UIBuilder.Rect(card.gameObject, "Next").BottomBar(Theme.MinTouch, Theme.Margin);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
