@@ -3,7 +3,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>A tournament match played by taps, listened to: its opening line, a drink, and the players leaving the court.</summary>
+/// <summary>A tournament match played by taps, listened to and timed: its opening line, a drink, the clock, and the players leaving the court.</summary>
 public sealed class MatchSoundsRoadTests
 {
     [Fact]
@@ -26,6 +26,13 @@ public sealed class MatchSoundsRoadTests
 
         MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         road.WaitUntil(() => match.runner?.matchLog is { hasAWinner: true }, "the end of the match", 60_000);
+        // the header's clock has eased to the match's length while the banner holds
+        LerpedTimeView clock = match.gameObject.GetComponentInChildren<LerpedTimeView>()!;
+        float length = match.runner!.matchLog!.matchTotalDuration;
+        road.WaitUntil(() => Math.Abs(clock.shown - length) < 1f, "the clock at the match's length", 60);
+        Assert.Equal(ShellText.Get("ID_MATCH_CLOCK", MatchGameOverView.MatchTimeParts(clock.shown).hours, MatchGameOverView.MatchTimeParts(clock.shown).minutes),
+            clock.m_Text!.text);
+        Assert.True(length > 600f, $"a match of {length} s");
         road.WaitFor(MatchScreens.GameOverRoute);
 
         // the opening line goes with the first point's; the bottom player leaves the court before the top one

@@ -41,6 +41,7 @@ public sealed partial class MatchSimulationFlowView
     private KitButton? m_SpeedButton, m_DrinkButton;
     private MatchHandView? m_Hand, m_OpponentHand;
     private MatchCardsInPlayView? m_CardsInPlay;
+    private LerpedTimeView? m_MatchClock;
 
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
     public static MatchSimulationFlowView Build(GameObject parent)
@@ -61,6 +62,17 @@ public sealed partial class MatchSimulationFlowView
         view.m_TournamentTitle = Kit.Label(Area(header.gameObject, "Title", 0f, Theme.RowSmall).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         view.m_RoundTitle = Kit.Label(Area(header.gameObject, "Round", Theme.RowSmall, Theme.HeaderHeight - Theme.RowSmall).gameObject, "", TextRole.Secondary,
             TextAnchor.MiddleCenter);
+        // the match clock at the round line's right end, its timer before it
+        RectTransform clock = UIBuilder.Rect(Area(header.gameObject, "Clock", Theme.RowSmall, Theme.HeaderHeight - Theme.RowSmall).gameObject, "Time").Stretch();
+        clock.anchorMin = new Vector2(0.72f, 0f);
+        clock.offsetMax = new Vector2(-Theme.Margin, 0f);
+        RectTransform timer = UIBuilder.Rect(clock.gameObject, "Timer").Place(new Vector2(0f, 0.5f), new Vector2(Theme.Margin, Theme.Margin), Vector2.Zero,
+            new Vector2(0f, 0.5f));
+        Kit.Icon(timer.gameObject, "timer", Theme.TextSecondary);
+        view.m_MatchClock = clock.gameObject.AddComponent<LerpedTimeView>();
+        view.m_MatchClock.m_IDLocaTime = "ID_MATCH_CLOCK";
+        view.m_MatchClock.m_Text = Kit.Label(UIBuilder.Rect(clock.gameObject, "Text").Stretch(Theme.Margin + Theme.Grid, 0f, 0f, 0f).gameObject, "",
+            TextRole.Secondary, TextAnchor.MiddleLeft);
         y += Theme.HeaderHeight + Theme.Gutter;
 
         RectTransform board = Area(screen.gameObject, "Scoreboard", y, 2f * Theme.RowSmall + Theme.Gutter, Theme.Margin);

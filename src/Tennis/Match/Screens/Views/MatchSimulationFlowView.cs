@@ -53,6 +53,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_GameSetMatchEnd = -1f;
         m_GameSetMatchSounds = null;
         m_BeginsTextShown = m_BottomPlayerLeft = false;
+        m_MatchClock?.ResetTo(0f);
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
         foreach (Text level in m_TennisLevels)
@@ -163,6 +164,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null)
             return;
         m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
+        if (m_MatchClock is not null)
+            m_MatchClock.value = step.matchLog.matchTotalDuration;
         RefreshPreview();
         UpdateTennisLevels();
         if (step.pointLog is { } point)
