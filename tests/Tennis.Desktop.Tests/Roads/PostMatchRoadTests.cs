@@ -32,7 +32,8 @@ public sealed class PostMatchRoadTests
         // a player still in the draw sees it with his next match; one who is out goes on to the tournament's result
         bool over = Tournaments.GetActiveTournament()!.isOver;
         road.WaitFor(over ? "/tournament/resolved" : PostMatchFlow.BracketRoute);
-        road.WaitForControl(over ? "Continue" : "Play");
+        // shown, though the social feed may come over it by chance
+        road.WaitUntil(() => road.Shows(over ? "Continue" : "Play"), "the bracket's way on");
         Assert.DoesNotContain("/home", road.routes.SkipWhile(r => !r.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal)));
     }
 
@@ -41,14 +42,18 @@ public sealed class PostMatchRoadTests
     {
         try
         {
+            InGameEventsManager.Instance = null;
             using Road road = Road.Boot(() =>
             {
                 Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
                 AdsMediationManager.StoreConsentAnswer(false);
-                LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", "live-events");
+                LiveEventsServer.folderOverride = Path.Combine(ReviewSeedTests.RepositoryRoot(), "screenshots", "live-events");
             });
             road.WaitFor("/home");
-            road.WaitUntil(() => (InGameEventsManager.Instance?.GetCurrentCollectableInGameEvents().Count ?? 0) > 0, "the live event running");
+            // the events are read again at once rather than at the next refresh: the folder's configuration may have come after the first reading
+            road.WaitUntil(() => InGameEventsManager.Instance is not null, "the live events' manager");
+            InGameEventsManager.Instance!.TriggerRefresh();
+            road.WaitUntil(() => InGameEventsManager.Instance.GetCurrentCollectableInGameEvents().Count > 0, "the live event running");
             // every match pays the event's tokens, won or lost
             foreach (DataModel.InGameEventCurrencyConfiguration currency in InGameEventsManager.Instance!.currentEventsCurrency.Values)
                 (currency.officialPercentageVictory, currency.officialPercentageDefeat) = (100, 100);
@@ -63,22 +68,18 @@ public sealed class PostMatchRoadTests
         finally
         {
             LiveEventsServer.folderOverride = null;
+            InGameEventsManager.Instance = null;
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        string root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
-            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("Tennis.slnx");
-        return root;
     }
 
     /// <summary>Both player lines under <paramref name="screen"/> show a portrait with at least one part drawn.</summary>
     internal static bool DrawsBothPortraits(GameObject screen)
     {
         UI.PlayerLineView[] lines = screen.GetComponentsInChildren<UI.PlayerLineView>();
-        return lines.Length == 2 && lines.All(line => line.playerPortrait is { } portrait && portrait.gameObject.activeInHierarchy
-            && portrait.gameObject.GetComponentsInChildren<Image>().Any(image => image.enabled));
+        return lines.Length == 2 && lines.All(DrawsPortrait);
     }
+
+    /// <summary>The line's portrait is shown with at least one part drawn.</summary>
+    internal static bool DrawsPortrait(UI.PlayerLineView line) => line.playerPortrait is { } portrait && portrait.gameObject.activeInHierarchy
+        && portrait.gameObject.GetComponentsInChildren<Image>().Any(image => image.enabled);
 }
