@@ -88,7 +88,7 @@ public sealed class FirstLaunchRoadTests
         DataModel.PlayerProfile rival = Game.currentGameState!.playerProfileDB.GetPlayerProfile(GameConfiguration.firstOpponent![0].id, DataModel.ProfileType.NONPLAYABLE)!;
         Assert.True(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_TITLE")), "the first opponent's card");
         Assert.True(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_BODY", PlayerHelpers.GetFullShortName(rival.personal, true))), "his name on it");
-        Assert.True(PostMatchRoadTests.DrawsPortrait(GameObject.FindAnyObjectByType<TennisPlayerView>()!.playerLineView!), "his portrait on it");
+        road.WaitUntil(() => PostMatchRoadTests.DrawsPortrait(GameObject.FindAnyObjectByType<TennisPlayerView>()!.playerLineView!), "his portrait on it", 10);
         Tap(road, HandOn(road, "ItemRect"));
         road.WaitUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match");
         PlayTheScriptedMatch(road);

@@ -47,8 +47,10 @@ public sealed class TennisPlayerView : Component
         return view;
     }
 
-    protected override void Start()
+    // filled each time the step shows: the card is built before any career exists
+    protected override void OnEnable()
     {
+        base.OnEnable();
         if (!Game.isAvailable || Game.currentGameState?.playerProfileDB is not { } players || GameConfiguration.firstOpponent is not { Length: > 0 } opponents
             || opponents[0] is not { } first)
             return;
