@@ -99,6 +99,8 @@ public static class GameShell
         Canvas canvas = UIBuilder.Canvas("BootCanvas");
         GameLoadingView bar = GameLoadingView.Build(canvas.gameObject, "BootLoading", texts: false);
         var boot = new GameObject("Boot");
+        // the frame rate the game runs at, set as the boot scene comes
+        boot.AddComponent<BootFpsSetting>();
         boot.AddComponent<BootStarter>().Set(bar, canvas.gameObject);
     }
 

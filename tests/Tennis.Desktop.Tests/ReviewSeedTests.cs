@@ -25,7 +25,7 @@ public sealed class ReviewSeedTests : IDisposable
             Directory.Delete(folder, true);
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         string root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Tennis.slnx")))

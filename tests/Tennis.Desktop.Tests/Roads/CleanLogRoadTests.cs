@@ -4,12 +4,12 @@ using Tennis.Tests;
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// A normal start writes no error line, and no warning about a game state that is simply not there yet: a first
-/// start has no profile until the player creates one.
+/// A normal start, and a match played after it, write no error line, and no warning about a game state that is
+/// simply not there yet: a first start has no profile until the player creates one.
 /// </summary>
 public sealed class CleanLogRoadTests
 {
-    public static TheoryData<string> Starts => ["first start", "start with a save"];
+    public static TheoryData<string> Starts => ["first start", "start with a save", "a whole match"];
 
     [Theory]
     [MemberData(nameof(Starts))]
@@ -28,6 +28,22 @@ public sealed class CleanLogRoadTests
         {
             road.WaitFor(start == "first start" ? GameShell.CreateProfileRoute : "/home");
             road.Step(120);
+            if (start == "a whole match")
+            {
+                // the match of the week played by taps at the fastest speed, its result shown, and back to the bracket
+                Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
+                CareerRoads.ToTheBracket(road, "Antalya");
+                road.Tap("Play");
+                road.WaitFor(MatchScreens.TournamentPlayRoute);
+                road.WaitForControl("Play the match");
+                road.Tap(MatchSpeeds.Labels()[^1]);
+                road.Tap("Play the match");
+                road.WaitFor(MatchScreens.GameOverRoute, 60_000);
+                road.WaitForControl(TournamentWalk.BackToTheBracket);
+                road.Tap(TournamentWalk.BackToTheBracket);
+                road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
+                road.Step(120);
+            }
             // the player leaves the game: the reminders are scheduled then
             ApplicationPause.SetPaused(true);
             ApplicationPause.SetPaused(false);

@@ -11,6 +11,9 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>A new player's first launch, by taps: consent, profile creation, the whole tutorial with its match, home.</summary>
 public sealed class FirstLaunchRoadTests
 {
+    private static GameObject? TennisLevelPulse() => GameObject.FindObjectsByType<Animator>()
+        .FirstOrDefault(a => a.gameObject.name == "Pulse" && a.gameObject.parent?.name == "Value")?.gameObject;
+
     private static FTUEType Bits => Game.currentGameState?.appStatistics?.ftue?.performedActions ?? 0;
 
     /// <param name="emptyWallet">The player spends his coins before the tutorial: the hiring step gives him the coach's whole cost.</param>
@@ -74,10 +77,18 @@ public sealed class FirstLaunchRoadTests
         gems = PayInGems(road, HandOn(road, "PrimaryButton"), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
+        // the tennis level the training raised pulses while the hand points the way on
+        road.WaitUntil(() => TennisLevelPulse() is { activeInHierarchy: true }, "the tennis level's pulse");
 
         // training → world map → a tutorial tournament, whose first match starts at once
         Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR));
+        road.WaitUntil(() => TennisLevelPulse() is null, "the pulse gone with its step");
         road.WaitUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map's two tutorial tournaments");
+        // under them, the card of the configured first opponent: his portrait and his name
+        DataModel.PlayerProfile rival = Game.currentGameState!.playerProfileDB.GetPlayerProfile(GameConfiguration.firstOpponent![0].id, DataModel.ProfileType.NONPLAYABLE)!;
+        Assert.True(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_TITLE")), "the first opponent's card");
+        Assert.True(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_BODY", PlayerHelpers.GetFullShortName(rival.personal, true))), "his name on it");
+        road.WaitUntil(() => PostMatchRoadTests.DrawsPortrait(GameObject.FindAnyObjectByType<TennisPlayerView>()!.playerLineView!), "his portrait on it", 10);
         Tap(road, HandOn(road, "ItemRect"));
         road.WaitUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match");
         PlayTheScriptedMatch(road);

@@ -30,8 +30,8 @@ public sealed class LevelUpRoadTests
 
         road.Tap(ShellText.Get("ID_POSTMATCH_CONTINUE"));
         road.WaitUntil(() => !road.Shows(ShellText.Get("ID_LEVELUP_TITLE")), "the level-up popup closed");
-        road.WaitForControl("Continue");
-        road.Tap("Continue");
+        road.WaitForControl(TournamentWalk.BackToTheBracket);
+        road.Tap(TournamentWalk.BackToTheBracket);
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
     }
 }

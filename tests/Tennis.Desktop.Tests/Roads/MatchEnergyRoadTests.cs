@@ -19,7 +19,7 @@ public sealed class MatchEnergyRoadTests
 
         Assert.Equal(2, player.gameplay.unlimitedEnergyMatches);
         Assert.True(player.gameplay.energy >= energy, $"no energy lost with unlimited matches left: {energy} -> {player.gameplay.energy}");
-        road.Tap("Continue");
+        road.Tap(TournamentWalk.BackToTheBracket);
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
         Assert.Equal(2, player.gameplay.unlimitedEnergyMatches);
     }
@@ -41,7 +41,7 @@ public sealed class MatchEnergyRoadTests
         road.WaitForControl("Close");
         // the back key closes the facts, as their button does
         road.Back();
-        road.Tap("Continue");
+        road.Tap(TournamentWalk.BackToTheBracket);
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
     }
 
@@ -76,6 +76,7 @@ public sealed class MatchEnergyRoadTests
             return match.runner?.matchLog is { hasAWinner: true };
         }, "the end of the match", 60_000);
         road.WaitFor("/match/gameover");
-        road.WaitForControl("Continue");
+        // shown, though a level-up popup may come over it
+        road.WaitUntil(() => road.Shows(TournamentWalk.BackToTheBracket), "the post-match screen");
     }
 }

@@ -38,6 +38,8 @@ public sealed class PracticeGiftRoadTests
         road.WaitUntil(() => match.runner?.matchLog is { hasAWinner: true }, "the end of the match", 60_000);
         road.WaitFor(MatchScreens.GameOverRoute);
         road.WaitForControl("Continue");
+        // the reward names the gift's share
+        Assert.Contains(road.VisibleTexts(), t => t.text.Contains(ShellText.Get(MatchPlayerEarningView.GiftRewardId, bonus), StringComparison.Ordinal));
 
         PlayerProfile.PlayerEarning earning = GameObject.FindAnyObjectByType<PostMatchFlow>()!.grindingEarning!;
         bool won = match.runner!.matchLog!.winningPlayerIndex == match.runner.participants.FindIndex(p => p.profileId == player.id);

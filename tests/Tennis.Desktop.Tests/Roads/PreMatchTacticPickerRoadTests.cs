@@ -24,10 +24,7 @@ public sealed class PreMatchTacticPickerRoadTests
         PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
         string before = EquippedDeck()[0];
         // both sides show their portrait: the player's saved look and the opponent's
-        UI.PlayerLineView[] lines = screen.gameObject.GetComponentsInChildren<UI.PlayerLineView>();
-        Assert.Equal(2, lines.Length);
-        Assert.All(lines, line => Assert.True(line.playerPortrait is { } portrait && portrait.gameObject.activeInHierarchy
-            && portrait.gameObject.GetComponentsInChildren<Image>().Any(image => image.enabled), Road.PathOf(line.gameObject) + " draws a portrait"));
+        Assert.True(PostMatchRoadTests.DrawsBothPortraits(screen.gameObject), "the pre-match screen draws both portraits");
 
         road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
         road.WaitUntil(() => screen.openTacticPicker is not null, "the picker open");

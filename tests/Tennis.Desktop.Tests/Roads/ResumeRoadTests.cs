@@ -40,9 +40,10 @@ public sealed class ResumeRoadTests
             var walk = new TournamentWalk(road);
             walk.FinishTheMatch();
             Assert.True(walk.matches >= 1, string.Join(" > ", road.routes));
-            // closed between two matches of the week (or after the last, when out): the map or the finished draw shows
-            road.WaitUntil(() => road.route is "/home" or "/tournament/resolved", "the map or the finished draw");
-            string shown = road.route;
+            // closed between two matches of the week (or after the last, when out): back on the bracket or the finished draw,
+            // the game comes back on the map or the finished draw
+            road.WaitUntil(() => road.route is PostMatchFlow.BracketRoute or "/tournament/resolved", "the bracket or the finished draw");
+            string shown = road.route == PostMatchFlow.BracketRoute ? "/home" : road.route;
             round = Round();
             bool goesOn = MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState) is not null;
             int week = Game.currentGameState!.currentWeek;

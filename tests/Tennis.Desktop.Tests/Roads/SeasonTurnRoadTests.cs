@@ -82,6 +82,12 @@ public sealed class SeasonTurnRoadTests
         PlayerTrainingTypeView? Trainable() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
             .FirstOrDefault(r => r.gameObject.activeInHierarchy && r.actionButton!.GetComponentInChildren<Text>()!.text == "Train");
         road.WaitUntil(() => Trainable() is not null, "a training to start in the list");
+        // an arrival popup of the map (a new category unlocked at the season's turn) may come over the list: closed by the back key
+        for (int step = 0; step < 20 && GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy); step++)
+        {
+            road.Back();
+            road.Step(30);
+        }
         PlayerTrainingTypeView row = Trainable()!;
         string terms = row.gameObject.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Contains(" coins · ", StringComparison.Ordinal));
         int price = Coins(terms), energyCost = int.Parse(Regex.Match(terms, @"(\d+) energy").Groups[1].Value, CultureInfo.InvariantCulture);

@@ -7,7 +7,7 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>
 /// The week's entered tournament played on by taps until the player is out or champion: each pre-match screen
 /// checked for the player's own deck under "Your tactics", each match at the fastest speed with its cards dragged
-/// onto the court, each post-match screen left by "Continue"; the energy popup passed with a drink he owns.
+/// onto the court, each post-match screen left by "Back to the bracket"; the energy popup passed with a drink he owns.
 /// </summary>
 internal sealed class TournamentWalk(Road road)
 {
@@ -48,7 +48,7 @@ internal sealed class TournamentWalk(Road road)
                 road.WaitUntil(() => !road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal), "the end of the match screen");
             }
             else if (at.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal))
-                TapOn("Continue");
+                LeaveThePostMatchScreen();
             else if (at.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal) && preMatch is null)
                 road.Step(10); // the pre-match screen is on its way
             else if (at is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
@@ -71,7 +71,10 @@ internal sealed class TournamentWalk(Road road)
         }
     }
 
-    /// <summary>The running match played to its end, its post-match screen left by "Continue" for the next screen.</summary>
+    /// <summary>The post-match screen's way on after a tournament match.</summary>
+    public const string BackToTheBracket = "Back to the bracket";
+
+    /// <summary>The running match played to its end, its post-match screen left by "Back to the bracket" for the next screen.</summary>
     public void FinishTheMatch()
     {
         cardsPlayed += PlayTheMatch();
@@ -79,26 +82,31 @@ internal sealed class TournamentWalk(Road road)
         road.WaitFor(MatchScreens.GameOverRoute);
         for (int tap = 0; tap < 5 && road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal); tap++)
         {
-            TapOn("Continue");
+            LeaveThePostMatchScreen();
             road.Step(30);
         }
         road.WaitUntil(() => !road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen left");
     }
 
-    /// <summary>From the last post-match screen, by "Continue", to the end of the week.</summary>
+    /// <summary>From the last post-match screen, back to the bracket and on by "Continue", to the end of the week.</summary>
     public void LeaveForTheEndOfTheWeek()
     {
         for (int step = 0; step < 100 && road.route != "/endofweek"; step++)
         {
             if (CloseTheFeed() || CloseTheAdvert(road))
                 continue;
-            if (road.Shows("Continue"))
+            if (road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal))
+                LeaveThePostMatchScreen();
+            else if (road.Shows("Continue"))
                 TapOn("Continue");
             else
                 road.Step(30);
         }
         road.WaitFor("/endofweek");
     }
+
+    // "Continue" over the post-match screen is a level-up popup's, closed first; then back to the bracket
+    private void LeaveThePostMatchScreen() => TapOn(road.Shows("Continue") ? "Continue" : BackToTheBracket);
 
     // a tap on the way; the social feed coming over it meanwhile is closed first, as a player would
     private void TapOn(string textOrName)

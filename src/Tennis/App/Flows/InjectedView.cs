@@ -8,7 +8,8 @@ namespace Tennis;
 /// </summary>
 public static class InjectedView
 {
-    public static T? Find<T>(string path) where T : class
+    /// <summary>The view at <paramref name="path"/>; a parent found without the view logs the error, naming <paramref name="errorPrefix"/> before the path.</summary>
+    public static T? Find<T>(string path, string errorPrefix = "") where T : class
     {
         if (GameObject.FindByPath(path)?.GetComponent<T>() is { } found)
             return found;
@@ -20,10 +21,14 @@ public static class InjectedView
             return null;
         foreach (GameObject child in parent.children)
         {
-            if (child.name == childName)
-                return child.GetComponent<T>();
+            if (child.name != childName)
+                continue;
+            // the first child of that name is the view's place: without the view there, none is found
+            if (child.GetComponent<T>() is { } view)
+                return view;
+            break;
         }
-        PlatformLog.Error("SimplePrefabAppFlow> Error using injection, could not find prefab at : " + path + " " + childName);
+        PlatformLog.Error("SimplePrefabAppFlow> Error using injection, could not find prefab at : " + errorPrefix + path + " " + childName);
         return null;
     }
 }

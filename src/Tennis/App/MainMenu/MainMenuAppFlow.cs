@@ -113,7 +113,10 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             ShowWorldmap(request);
         else if (parsed.section is { } section)
         {
-            DispatchSection(section, request);
+            if (MustLoadMainMenuFirst())
+                DispatchSectionAfterLoad(section, request);
+            else
+                DispatchSection(section, request);
             worldMapMusic = !section.keepsMusic;
         }
 
@@ -203,7 +206,13 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         StartRoutine(Arrive(request));
     }
 
-    private IEnumerator Arrive(Request request)
+    private IEnumerator Arrive(Request request) => LoadMainMenu(loadRequested => RouteArrival(request, loadRequested));
+
+    /// <summary>
+    /// Shows the main menu's scene behind the loading screen (loading it when a match unloaded it), then runs
+    /// <paramref name="then"/> two frames after the loading screen left, told whether the scene had to be loaded.
+    /// </summary>
+    private IEnumerator LoadMainMenu(Action<bool> then)
     {
         bool loadRequested = false;
         bool exited = false;
@@ -223,7 +232,37 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         loading.onExit.RemoveListener(OnExit);
         yield return null;
         yield return null;
-        RouteArrival(request, loadRequested);
+        then(loadRequested);
+    }
+
+    /// <summary>
+    /// A section asked for while the match's scene holds the main menu's place (the post-match screen's way back to
+    /// the bracket): the menu's scene comes back first, as on the way home, then the section opens.
+    /// </summary>
+    private bool MustLoadMainMenuFirst() => m_LoadMainMenuFlow && !m_LoadMainMenuFlow!.isSceneLoaded
+        && SceneManager.GetSceneByName(MatchScreens.MatchScene) is { isLoaded: true };
+
+    private void DispatchSectionAfterLoad(MainMenuSection section, Request request) => StartRoutine(LoadMainMenu(loadRequested =>
+    {
+        if (loadRequested)
+            InitializeSectionFlows();
+        ActivateMainMenuScene();
+        DispatchSection(section, request);
+    }));
+
+    private void InitializeSectionFlows()
+    {
+        foreach (AppFlow? flow in new[] { m_WorldMapFlow, m_TournamentBracketAppFlow, m_StaffAppFlow, m_TrainingAppFlow, m_TacticsAppFlow })
+            InitializeFlow(flow);
+    }
+
+    /// <summary>The main menu's scene becomes the active one; false while it is not loaded.</summary>
+    private bool ActivateMainMenuScene()
+    {
+        if (SceneManager.GetSceneByName(m_LoadMainMenuFlow!.sceneToLoad) is not { } scene || !scene.IsValid() || !scene.isLoaded)
+            return false;
+        SceneManager.SetActiveScene(scene);
+        return true;
     }
 
     /// <summary>Runs at most once per arrival; false after an exception.</summary>
@@ -235,13 +274,9 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
                 return true;
             m_WorldMapInitialized = true;
             if (loadRequested)
+                InitializeSectionFlows();
+            if (ActivateMainMenuScene())
             {
-                foreach (AppFlow? flow in new[] { m_WorldMapFlow, m_TournamentBracketAppFlow, m_StaffAppFlow, m_TrainingAppFlow, m_TacticsAppFlow })
-                    InitializeFlow(flow);
-            }
-            if (SceneManager.GetSceneByName(m_LoadMainMenuFlow!.sceneToLoad) is { } scene && scene.IsValid() && scene.isLoaded)
-            {
-                SceneManager.SetActiveScene(scene);
                 if (Game.isAvailable && Game.currentGameState is not null && Game.isActiveTournamentOver && !PersistentData.BackupPopupToShow)
                 {
                     // live-event tournaments are resolved by the live events; until they exist every tournament resolves here

@@ -53,6 +53,24 @@ public class MainMenuAppFlowView : Component, IUpdatable
             current.ResetTrigger(m_AnimatorTriggerProperty_Dismiss);
             current.SetTrigger(m_AnimatorTriggerProperty_Show);
         }
+        ShowRegularChestRecommendation();
+    }
+
+    /// <summary>
+    /// While the regular chest is recommended (on the tactics screen's popup or its pulse) the bank's entry is lit;
+    /// otherwise its count goes. Before a career's counters are loaded nothing changes.
+    /// </summary>
+    public static void ShowRegularChestRecommendation()
+    {
+        InGameNotificationManager notifications = InGameNotificationManager.Instance;
+        if (!notifications.initialized || !Game.isAvailable || Game.currentGameState is null)
+            return;
+        if (!PlayerHelpers.ShouldDisplayRegChestRecommendation(RecommendationEligibilityDisplayParamsObject.ID_TACTIC_MAIN_SCREEN_VISUAL_INDEX)
+            && !PlayerHelpers.ShouldDisplayRegChestRecommendation(RecommendationEligibilityDisplayParamsObject.ID_TACTIC_MAIN_SCREEN_POPUP_INDEX))
+            notifications.ResetNotification(InGameNotificationZoneType.RegChestRecommendationNotification, true);
+        // one count tells the recommendation: the hub shows on every request, which must not add up
+        else if (notifications.GetNotificationDisplayCount(InGameNotificationZoneType.RegChestRecommendationNotification) == 0)
+            notifications.AddNotification(InGameNotificationZoneType.RegChestRecommendationNotification, 1, true);
     }
 
     public void Dismiss()

@@ -130,7 +130,7 @@ public class ModularRulePrefabView : Component, IModularAppFlowRule
         if (m_ViewInstanceMode == ViewInstanceMode.InstanceInjection)
         {
             if (!string.IsNullOrEmpty(m_PathToView))
-                m_Instance = InjectedView.Find<BaseAnimatorAppFlowView>(m_PathToView);
+                m_Instance = InjectedView.Find<BaseAnimatorAppFlowView>(m_PathToView, m_PathToGUIParent + " ");
             return m_Instance;
         }
         if (!m_PrefabView)

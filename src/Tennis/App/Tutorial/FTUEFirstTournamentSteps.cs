@@ -75,6 +75,8 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
     public Color32 m_TennisLevelValueFeedbackColor = Theme.Accent;
     public Color32 m_TennisLevelValuePlainColor = Color32.white;
     private Text? m_ValueText;
+    // the ring pulsing around the tennis level the training has raised
+    private Animator? m_Feedback;
 
     public override void BindHandToButton()
     {
@@ -82,7 +84,13 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
         if (FTUETraining.TennisLevel(FTUETraining.Screen()) is not { } level)
             return;
         Lift(level, false);
-        m_ValueText = level.Find("Value")?.GetComponent<Text>() ?? level.GetComponentInChildren<Text>();
+        GameObject? value = level.Find("Value");
+        if (value is not null)
+        {
+            m_Feedback ??= Kit.PulseRing(value);
+            m_Feedback.SetTrigger(ScreenControllers.Show);
+        }
+        m_ValueText = value?.GetComponent<Text>() ?? level.GetComponentInChildren<Text>();
         if (m_ValueText is not null)
             m_ValueText.color = m_TennisLevelValueFeedbackColor;
     }
@@ -90,6 +98,9 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
     public override void DismissView()
     {
         base.DismissView();
+        if (m_Feedback is not null)
+            Destroy(m_Feedback.gameObject);
+        m_Feedback = null;
         if (m_ValueText is not null)
             m_ValueText.color = m_TennisLevelValuePlainColor;
         m_ValueText = null;

@@ -34,7 +34,9 @@ public static class TutorialScreens
             map.m_FTUEGetStaffAppFlow = Step<FTUEGetStaffAppFlow, FTUENavigationStepView>(holder, canvas, "GetStaff", "ID_FTUE_STEP_GET_STAFF", out var toStaff);
             toStaff.m_MainMenuButtonName = MainMenuAppFlowView.NAVBUTTON_STAFF;
             FTUEFirstTournamentSelectAppFlow select = Step<FTUEFirstTournamentSelectAppFlow, FTUEFirstTournamentSelectAppFlowView>(holder, canvas, "SelectTournament",
-                "ID_FTUE_STEP_SELECT_TOURNAMENT", true);
+                "ID_FTUE_STEP_SELECT_TOURNAMENT", out var choice, true);
+            // who the first match is against, under the map's two tournaments
+            TennisPlayerView.Build(choice.gameObject);
             select.m_LeftTournamentId = LeftTournamentId;
             select.m_RightTournamentId = RightTournamentId;
             map.m_FTUEFirstTournamentSelectAppFlow = select;

@@ -14,8 +14,6 @@ public static class RegChestRecommendationScreens
 {
     public const int ChestsCategory = 5;
     public const float TacticsButtonSize = 168f;
-    public const float PulseScale = 1.08f;
-    public const float PulseSeconds = 1.2f;
     /// <summary>The tactics screen's chest button stands this high, clear of the gem discount's pill on the footer.</summary>
     public const float TacticsButtonBottom = Theme.Margin + Theme.Gutter;
 
@@ -43,7 +41,7 @@ public static class RegChestRecommendationScreens
 
         RectTransform slot = UIBuilder.Rect(screen, "ChestRecommendationButton")
             .Place(new Vector2(1f, 0f), new Vector2(TacticsButtonSize, TacticsButtonSize), new Vector2(-Theme.Margin, TacticsButtonBottom), new Vector2(1f, 0f));
-        recommendation.m_VisualIndicationAnimator = Pulse(slot.gameObject);
+        recommendation.m_VisualIndicationAnimator = Kit.PulseRing(slot.gameObject);
         ChestButton(slot.gameObject, () =>
         {
             recommendation.ClickOnBankButton();
@@ -74,7 +72,7 @@ public static class RegChestRecommendationScreens
         row.offsetMin = playerDeck.offsetMin;
         row.offsetMax = playerDeck.offsetMax;
         RectTransform slot = UIBuilder.Rect(row.gameObject, "ChestRecommendationButton").Place(new Vector2(1f, 0.5f), tileSize, Vector2.Zero, new Vector2(1f, 0.5f));
-        recommendation.m_VisualIndicationAnimator = Pulse(slot.gameObject);
+        recommendation.m_VisualIndicationAnimator = Kit.PulseRing(slot.gameObject);
         recommendation.m_VisualIndicationImg = recommendation.m_VisualIndicationAnimator.GetComponent<Image>();
         recommendation.m_VisualIndicationImg!.enabled = false;
         ChestButton(slot.gameObject, () =>
@@ -98,24 +96,6 @@ public static class RegChestRecommendationScreens
             ShellText.Get("ID_REG_CHEST_RECOMMENDATION_BUTTON"), TextRole.Caption, TextAnchor.MiddleCenter);
         caption.fontStyle = FontStyle.Bold;
         face.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
-    }
-
-    /// <summary>The accent ring behind a button that swells and settles while the recommendation shows.</summary>
-    private static Animator Pulse(GameObject slot)
-    {
-        Image ring = Kit.Sliced(slot, "Pulse", KitArt.Panel, KitArt.PanelBorder, Theme.Accent);
-        ring.rectTransform.Stretch(-Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f);
-        ring.raycastTarget = false;
-        ring.gameObject.AddComponent<CanvasGroup>();
-        var swell = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(PulseSeconds / 2f, PulseScale), new Keyframe(PulseSeconds, 1f));
-        var glow = new AnimationCurve(new Keyframe(0f, 0.9f), new Keyframe(PulseSeconds / 2f, 0.45f), new Keyframe(PulseSeconds, 0.9f));
-        AnimationClip pulse = new AnimationClip("Pulse", loop: true)
-            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, swell))
-            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, swell))
-            .Add(AnimationTrack.Curve(AnimatedProperty.Alpha, glow));
-        Animator animator = ring.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = ScreenControllers.Triggers(pulse, ClipLibrary.FadeOut());
-        return animator;
     }
 
     /// <summary>The popup's speech bubble above the chest button, with a hand pointing down at it.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DataModel;
+using Platform;
 using Platform.UI;
 using QuenaroEngine;
 using Tennis;
@@ -8,8 +9,7 @@ namespace UI;
 
 /// <summary>
 /// One player as a line or a card: display name (with seed and rank when asked), three-letter name, flag,
-/// country, rank, experience level, age and tennis level. Each screen chooses which parts it has. The portrait
-/// parts come with the portrait drawing of profile creation.
+/// country, rank, experience level, age, tennis level and portrait. Each screen chooses which parts it has.
 /// </summary>
 public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
 {
@@ -29,6 +29,16 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
     /// <summary>The portrait: the managed player's saved look, a computer player's own (or his live-event picture).</summary>
     public PortraitCreation? playerPortrait;
     private bool m_Subscribed;
+
+    /// <summary>Gives the line a portrait filling <paramref name="area"/>, with the picture a live-event opponent may have instead.</summary>
+    public PortraitCreation AddPortrait(GameObject area)
+    {
+        playerPortrait = PortraitCreation.Build(area);
+        Image alternative = Kit.Art(area, "", "AlternativePortrait");
+        alternative.gameObject.SetActive(false);
+        playerPortrait.m_AlternativeImage = alternative;
+        return playerPortrait;
+    }
 
     protected override void Start()
     {

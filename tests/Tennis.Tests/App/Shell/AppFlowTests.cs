@@ -10,6 +10,33 @@ public sealed class AppFlowTests : IDisposable
 
     public void Dispose() => m_Shell.Dispose();
 
+    public sealed class PlacedView : Platform.Component
+    {
+    }
+
+    // under an active "Popups": "Shown" (active, with the view), "Hidden" (inactive, with the view), "Bare" (no view)
+    [Theory]
+    [InlineData("Popups/Shown", true, "")]
+    [InlineData("Popups/Hidden", true, "")]
+    [InlineData("Popups/Bare", false, "SimplePrefabAppFlow> Error using injection, could not find prefab at : Shell Popups/Bare Bare")]
+    [InlineData("Popups/Missing", false, "SimplePrefabAppFlow> Error using injection, could not find prefab at : Shell Popups/Missing Missing")]
+    [InlineData("Elsewhere/Shown", false, "")]
+    public void AnInjectedViewIsFoundByItsPathOrUnderItsParentAndAParentWithoutItIsLogged(string path, bool found, string error)
+    {
+        var popups = new Platform.GameObject("Popups");
+        new Platform.GameObject("Shown", popups).AddComponent<PlacedView>();
+        var hidden = new Platform.GameObject("Hidden", popups);
+        hidden.AddComponent<PlacedView>();
+        hidden.SetActive(false);
+        _ = new Platform.GameObject("Bare", popups);
+        using var log = new LogCapture();
+
+        PlacedView? view = InjectedView.Find<PlacedView>(path, "Shell ");
+
+        Assert.Equal(found, view is not null);
+        Assert.Equal(error.Length == 0 ? [] : [error], log.Messages(Platform.LogLevel.Error));
+    }
+
     [Theory]
     [InlineData("/home", false, "", "/home#ranking", true)]
     [InlineData("/home", false, "", "/home/grindingdetails", false)]

@@ -14,13 +14,17 @@ namespace Tennis;
 public sealed partial class PostMatchFlow : AppFlow
 {
     public const string HomeRoute = "/home";
+    public const string BracketRoute = "/tournament/bracket";
 
     public string m_MatchPostKey = "match";
     public string m_TournamentPostKey = "tournament";
     public string m_PostKeyForFTUEForMainRoute = "FTUE";
     public string m_HashForNextAction = "#next";
     public string m_HashPostMatch = "#postmatch";
-    public string m_DispatchRouteForNextAction = HomeRoute;
+    /// <summary>After a tournament match: back to its bracket, which sends an ended tournament on to its result.</summary>
+    public string m_DispatchRouteForNextAction = BracketRoute;
+    /// <summary>After the tutorial's match: home, where the tutorial takes the player on.</summary>
+    public string m_DispatchRouteForNextActionDuringFTUE = HomeRoute;
 
     private bool m_IsFTUE;
     private TournamentMatch? m_TournamentMatch;
@@ -67,7 +71,7 @@ public sealed partial class PostMatchFlow : AppFlow
         if (instance is { } view)
         {
             view.gameObject.SetActive(true);
-            view.Show();
+            view.Show(LeadsToTheBracket(m_IsFTUE));
         }
         Time.timeScale = 1f;
         TournamentMatch? previous = m_TournamentMatch;
@@ -93,6 +97,7 @@ public sealed partial class PostMatchFlow : AppFlow
         if (earning is { collected: false })
             AddEventCurrencyReward(earning, match, playerIndex, grinding);
         shown.DisplayResult(match, playerIndex, earning, request.GetPost<Tournament?>(m_TournamentPostKey, null));
+        DisplayPlayers(shown, match, state);
         if (player is null || PersistentData.Instance.IsTestMatch)
             return;
         if (earning is { collected: false })
@@ -115,6 +120,20 @@ public sealed partial class PostMatchFlow : AppFlow
             PlatformLog.Info("DEBUG auto match");
             Router.DispatchTo(new Request("$" + m_HashForNextAction), true);
         }
+    }
+
+    /// <summary>
+    /// Both players in their lines: participant 0 in the first player's line unless he is the managed player,
+    /// participant 1 in the other, so the opponent always takes the first player's line.
+    /// </summary>
+    private static void DisplayPlayers(PostMatchFlowView view, TournamentMatch match, GameState? state)
+    {
+        if (match.participants.Count < 2 || state?.playerProfileDB is not { } profiles)
+            return;
+        PlayerProfileId? first = match.participants[0].profileId;
+        bool firstPlayer = first is null || first.type != ProfileType.PLAYABLE;
+        view.DisplayPlayer(profiles.GetPlayerProfile(first), firstPlayer);
+        view.DisplayPlayer(profiles.GetPlayerProfile(match.participants[1].profileId), !firstPlayer);
     }
 
     /// <summary>What the match pays in the collectable live events' currencies, added once to its earning.</summary>
@@ -170,9 +189,13 @@ public sealed partial class PostMatchFlow : AppFlow
     /// <summary>The active community gifts' factor on match coins, 1 without one.</summary>
     private static float GiftMultiplier => CommunityGiftManager.MatchScBonus();
 
+    /// <summary>Where "#next" leads from an ordinary match: the bracket of the tournament under way, home without one (a match opened by route).</summary>
+    public static bool LeadsToTheBracket(bool ftue) => !ftue && !PersistentData.Instance.GrindingMatchStarted && Game.isAvailable && Game.hasActiveTournament;
+
     private void PerformNext()
     {
-        var request = new Request(m_DispatchRouteForNextAction);
+        var request = new Request(m_IsFTUE ? m_DispatchRouteForNextActionDuringFTUE
+            : LeadsToTheBracket(false) ? m_DispatchRouteForNextAction : HomeRoute);
         PersistentData data = PersistentData.Instance;
         if (!m_IsFTUE && data.GrindingMatchStarted)
         {

@@ -28,8 +28,15 @@ public sealed class MatchGameOverView : Component
     /// <summary>A duration in seconds as hours and two-digit minutes: 1h05, 0h09.</summary>
     public static string MatchTime(float seconds)
     {
+        (int hours, string minutes) = MatchTimeParts(seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0}h{1}", hours, minutes);
+    }
+
+    /// <summary>A duration in seconds as its whole hours and its minutes on two digits ("05").</summary>
+    public static (int hours, string minutes) MatchTimeParts(float seconds)
+    {
         var time = TimeSpan.FromSeconds(Math.Max(0f, seconds));
-        return string.Format(CultureInfo.InvariantCulture, "{0}h{1}", (int)time.TotalHours, time.Minutes <= 9 ? "0" + time.Minutes : time.Minutes.ToString(CultureInfo.InvariantCulture));
+        return ((int)time.TotalHours, time.Minutes <= 9 ? "0" + time.Minutes : time.Minutes.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Refresh()

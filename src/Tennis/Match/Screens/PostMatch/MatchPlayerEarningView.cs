@@ -2,14 +2,28 @@ using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>The match's coins on the post-match screen: the total, and the reward and the staff's salary it is made of.</summary>
+/// <summary>
+/// The match's earnings on the post-match screen: the coins' total, the reward and the staff's salary it is made
+/// of (with the community gift's share when one raises match coins), and what the match pays in a live event's currency.
+/// </summary>
 public sealed class MatchPlayerEarningView : Component
 {
+    public const string GiftRewardId = "ID_COMMUNITY_GIFT_POST_MATCH_BASE_REWARD";
+    /// <summary>The currency icon of an event whose layout names none the device holds.</summary>
+    public const string DefaultEventCurrencyIcon = "ID_EVENT_SPRITE_CURRENCY_ICON_EVENT_RECURRING_001";
+
     public Text? m_ScReward;
     public Text? m_Detail;
+    /// <summary>The gift's picture beside the coins, while a gift raises them.</summary>
+    public Image? m_GiftIcon;
+    /// <summary>The event currency's row: its icon and "Summer tokens +20"; hidden when the match pays none.</summary>
+    public GameObject? m_EventRow;
+    public Text? m_EventReward;
+    public Image? m_EventIcon;
 
     private PlayerProfile.PlayerEarning? m_Earning;
 
@@ -33,11 +47,49 @@ public sealed class MatchPlayerEarningView : Component
     public void Refresh()
     {
         int total = m_Earning?.GetSoftCurrency() ?? 0, salary = GetStaffSalary(m_Earning);
+        float gift = CommunityGiftManager.MatchScBonus();
         if (m_ScReward is not null)
             m_ScReward.text = m_Earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", total);
         if (m_Detail is not null)
             m_Detail.text = m_Earning is null ? ""
-                : ShellText.Get("ID_POSTMATCH_EARNINGS_DETAIL", Number(GetBaseSCReward(m_Earning)), Number(salary));
+                : ShellText.Get("ID_POSTMATCH_EARNINGS_DETAIL", Number(GetBaseSCReward(m_Earning)) + (gift > 1f ? ShellText.Get(GiftRewardId, gift) : ""), Number(salary));
+        ShowGiftIcon(gift);
+        ShowEventReward(m_Earning?.GetEventTotalCurrency());
+    }
+
+    private void ShowGiftIcon(float gift)
+    {
+        if (m_GiftIcon is null)
+            return;
+        string? icon = gift > 1f ? CommunityGiftManager.Instance?.GetSpriteInfo(CommunityGift.CommunityGiftType.MatchScBonus, CommunityGiftManager.CommunityIconContext.PostMatch) : null;
+        bool shown = !string.IsNullOrEmpty(icon) && Sprites.isAvailable && Sprites.HasSprite(icon);
+        if (shown)
+            m_GiftIcon.sprite = Sprites.GetSprite(icon!);
+        m_GiftIcon.gameObject.SetActive(shown);
+    }
+
+    /// <summary>The event of that currency gives the row its title and icon; no amount, or no such event, hides it.</summary>
+    private void ShowEventReward(PlayerProfile.CurrencyState.InGameEventCurrency? reward)
+    {
+        if (m_EventRow is null)
+            return;
+        InGameEventsManager? events = reward is { amount: > 0 } ? InGameEventsManager.Instance : null;
+        InGameEvent? owner = events?.GetActiveEventFromCurrencyID(reward!.currencyEventID);
+        m_EventRow.SetActive(owner is not null);
+        if (owner?.definition is not { } definition)
+            return;
+        if (m_EventReward is not null)
+            m_EventReward.text = ShellText.Get(events!.GetEventTextConfig(definition.campaignID)?.matchRewardText ?? "") + " +" + Number(reward!.amount);
+        if (m_EventIcon is null)
+            return;
+        if (m_EventReward is not null && m_EventIcon.gameObject.parent?.GetComponent<RectTransform>() is { } place)
+            place.anchoredPosition = new System.Numerics.Vector2(-(m_EventReward.preferredWidth / 2f + Theme.Grid), 0f);
+        string? icon = events!.GetEventLayoutConfig(definition.campaignID)?.eventCurrencyIcon;
+        if (string.IsNullOrEmpty(icon) || !Sprites.isAvailable || !Sprites.HasSprite(icon))
+            icon = DefaultEventCurrencyIcon;
+        // the kit's token stands in for a currency picture the device does not hold
+        if (Sprites.isAvailable && Sprites.HasSprite(icon))
+            m_EventIcon.sprite = Sprites.GetSprite(icon);
     }
 
     private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);

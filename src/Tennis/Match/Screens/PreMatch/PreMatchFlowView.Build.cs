@@ -200,11 +200,7 @@ public sealed partial class PreMatchFlowView
         // the portrait in the inner bottom corner, towards the court
         float inner = side == 0 ? 1f : 0f;
         RectTransform portraitArea = UIBuilder.Rect(half.gameObject, "PortraitFrame").Place(new Vector2(inner, 0f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(inner, 0f));
-        line.playerPortrait = PortraitCreation.Build(portraitArea.gameObject);
-        // a live-event opponent with a picture of his own shows it instead
-        Image alternative = Kit.Art(portraitArea.gameObject, "", "AlternativePortrait");
-        alternative.gameObject.SetActive(false);
-        line.playerPortrait.m_AlternativeImage = alternative;
+        line.AddPortrait(portraitArea.gameObject);
         return new PlayerCard(line, flag);
     }
 

@@ -4,21 +4,56 @@ namespace Tennis;
 
 /// <summary>
 /// What the match screen says of a side's energy: "Tired" or "Exhausted" with the penalty on its skills, and, for
-/// the managed player, a sound when his energy level comes back up (a drink, a card).
+/// the managed player, sounds when his energy level comes back up (a drink, a card).
 /// </summary>
 public sealed class EnergyAnnouncement
 {
     public const string RecoveredSoundId = "ID_AUDIO_MATCH_ENERGY_ATTACK_RED_FEEDBACK";
     public const string EasedSoundId = "ID_AUDIO_MATCH_ENERGY_ATTACK_RED_FEEDBACK_2";
+    public const string RecoveredMovesSoundId = "ID_AUDIO_MATCH_ENERGY_ATTACK_RELOAD_MOVES";
+    public const string EasedMovesSoundId = "ID_AUDIO_MATCH_ENERGY_ATTACK_RELOAD_2_MOVES";
+    public const string RecoveredInPlaceSoundId = "ID_AUDIO_MATCH_ENERGY_ATTACK_RELOAD_POSITIONNED";
+    public const string EasedInPlaceSoundId = "ID_AUDIO_MATCH_ENERGY_ATTACK_RELOAD_2_POSITIONNED";
+
+    /// <summary>Seconds between the announcement's sounds: the feedback, the energy moving, the energy in place.</summary>
+    public const float SoundStep = 0.25f;
 
     private int m_Level = -1;
+    // the sounds of the last rise still to come: their start, how many have played, at which level
+    private float m_RiseStart = -1f;
+    private int m_RiseSounds;
+    private bool m_RiseToNormal;
 
-    /// <summary>Takes the side's level (2 normal, 1 tired, 0 exhausted); plays the sound when it rose since the last one.</summary>
-    public void Update(int level)
+    /// <summary>
+    /// Takes the side's level (2 normal, 1 tired, 0 exhausted) at <paramref name="now"/>; when it rose since the last
+    /// one, the feedback sounds at once and the energy is heard moving back into place after it (<see cref="Tick"/>).
+    /// </summary>
+    public void Update(int level, float now)
     {
         if (m_Level is 0 or 1 && level > m_Level)
-            Audio.Play(level == 2 ? RecoveredSoundId : EasedSoundId);
+        {
+            m_RiseStart = now;
+            m_RiseSounds = 0;
+            m_RiseToNormal = level == 2;
+            Tick(now);
+        }
         m_Level = level;
+    }
+
+    /// <summary>Each frame: the rise's sounds whose moment has come.</summary>
+    public void Tick(float now)
+    {
+        while (m_RiseStart >= 0f && now >= m_RiseStart + m_RiseSounds * SoundStep)
+        {
+            Audio.Play(m_RiseSounds switch
+            {
+                0 => m_RiseToNormal ? RecoveredSoundId : EasedSoundId,
+                1 => m_RiseToNormal ? RecoveredMovesSoundId : EasedMovesSoundId,
+                _ => m_RiseToNormal ? RecoveredInPlaceSoundId : EasedInPlaceSoundId,
+            });
+            if (++m_RiseSounds == 3)
+                m_RiseStart = -1f;
+        }
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public sealed partial class MatchSimulationFlowView
     private Image? m_BannerStripe;
     private readonly Text[] m_Names = new Text[2];
     private readonly Image[] m_Flags = new Image[2];
+    private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
     private readonly Image[] m_ServeBalls = new Image[2];
     private readonly Text[] m_Points = new Text[2];
     private readonly List<List<Text>> m_SetCells = [new(), new()];
@@ -40,6 +41,7 @@ public sealed partial class MatchSimulationFlowView
     private KitButton? m_SpeedButton, m_DrinkButton;
     private MatchHandView? m_Hand, m_OpponentHand;
     private MatchCardsInPlayView? m_CardsInPlay;
+    private LerpedTimeView? m_MatchClock;
 
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
     public static MatchSimulationFlowView Build(GameObject parent)
@@ -60,6 +62,17 @@ public sealed partial class MatchSimulationFlowView
         view.m_TournamentTitle = Kit.Label(Area(header.gameObject, "Title", 0f, Theme.RowSmall).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         view.m_RoundTitle = Kit.Label(Area(header.gameObject, "Round", Theme.RowSmall, Theme.HeaderHeight - Theme.RowSmall).gameObject, "", TextRole.Secondary,
             TextAnchor.MiddleCenter);
+        // the match clock at the round line's right end, its timer before it
+        RectTransform clock = UIBuilder.Rect(Area(header.gameObject, "Clock", Theme.RowSmall, Theme.HeaderHeight - Theme.RowSmall).gameObject, "Time").Stretch();
+        clock.anchorMin = new Vector2(0.72f, 0f);
+        clock.offsetMax = new Vector2(-Theme.Margin, 0f);
+        RectTransform timer = UIBuilder.Rect(clock.gameObject, "Timer").Place(new Vector2(0f, 0.5f), new Vector2(Theme.Margin, Theme.Margin), Vector2.Zero,
+            new Vector2(0f, 0.5f));
+        Kit.Icon(timer.gameObject, "timer", Theme.TextSecondary);
+        view.m_MatchClock = clock.gameObject.AddComponent<LerpedTimeView>();
+        view.m_MatchClock.m_IDLocaTime = "ID_MATCH_CLOCK";
+        view.m_MatchClock.m_Text = Kit.Label(UIBuilder.Rect(clock.gameObject, "Text").Stretch(Theme.Margin + Theme.Grid, 0f, 0f, 0f).gameObject, "",
+            TextRole.Secondary, TextAnchor.MiddleLeft);
         y += Theme.HeaderHeight + Theme.Gutter;
 
         RectTransform board = Area(screen.gameObject, "Scoreboard", y, 2f * Theme.RowSmall + Theme.Gutter, Theme.Margin);
@@ -161,14 +174,19 @@ public sealed partial class MatchSimulationFlowView
         return area;
     }
 
-    /// <summary>One side of the scoreboard: flag, name, serve ball, set cells and the game's points.</summary>
+    /// <summary>One side of the scoreboard, a player line: portrait, flag, name, serve ball, set cells and the game's points.</summary>
     private void BuildScoreRow(GameObject board, int row)
     {
         RectTransform line = Area(board, row == 0 ? "Near" : "Far", Theme.Gutter / 2f + row * Theme.RowSmall, Theme.RowSmall, Theme.Gutter);
         float cell = Theme.RowSmall * 0.8f;
-        RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell * 2f / 3f), Vector2.Zero, new Vector2(0f, 0.5f));
+        UI.PlayerLineView player = m_Lines[row] = line.gameObject.AddComponent<UI.PlayerLineView>();
+        player.AddPortrait(UIBuilder.Rect(line.gameObject, "PortraitFrame").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell), Vector2.Zero,
+            new Vector2(0f, 0.5f)).gameObject);
+        float flagLeft = cell + Theme.Gutter / 2f;
+        RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell * 2f / 3f), new Vector2(flagLeft, 0f),
+            new Vector2(0f, 0.5f));
         m_Flags[row] = Kit.Flag(flag.gameObject, "FRA");
-        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(cell + Theme.Gutter, (MaxSets + 2) * cell, 0f, 0f);
+        RectTransform name = UIBuilder.Rect(line.gameObject, "Name").Stretch(flagLeft + cell + Theme.Gutter, (MaxSets + 2) * cell, 0f, 0f);
         m_Names[row] = Kit.Label(name.gameObject, "", TextRole.Body);
         RectTransform serve = UIBuilder.Rect(line.gameObject, "Serve").Place(new Vector2(1f, 0.5f), new Vector2(Theme.Gutter, Theme.Gutter),
             new Vector2(-(MaxSets + 1.5f) * cell, 0f), new Vector2(0.5f, 0.5f));

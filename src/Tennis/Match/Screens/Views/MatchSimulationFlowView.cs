@@ -15,9 +15,16 @@ namespace Tennis;
 /// </summary>
 public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdatable
 {
+    public const string BeginsTextAppearsSound = "ID_AUDIO_MATCH_TEXT_BEGIN_APPEARS";
+    public const string BeginsTextDisappearsSound = "ID_AUDIO_MATCH_TEXT_BEGIN_DISAPPEARS";
+    public const string BottomPlayerLeavesSound = "ID_AUDIO_ENDMATCH_PLAYER_BOT_DISAPEARS";
+    public const string TopPlayerLeavesSound = "ID_AUDIO_ENDMATCH_PLAYER_TOP_DISAPEARS";
+    /// <summary>A drink that fills the player up, or one that only reloads his bar.</summary>
+    public const string DrinkFullSound = "ID_AUDIO_SFX_BANK_ENERGY_DRINK_FULL";
+    public const string DrinkNotFullSound = "ID_AUDIO_SFX_BANK_ENERGY_DRINK_NOT_FULL";
+
     /// <summary>Seconds the game-set-match banner is seen before the match ends.</summary>
     public float m_GameSetMatchSeconds = 2.5f;
-    /// <summary>The speed choices cycled by the speed button.</summary>
 
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
@@ -35,6 +42,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private float m_CommentEnd = -1f;
     private float m_GameSetMatchEnd = -1f;
     private GameSetMatchSounds? m_GameSetMatchSounds;
+    private bool m_BeginsTextShown, m_BottomPlayerLeft;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -44,6 +52,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         gameObject.SetActive(true);
         m_GameSetMatchEnd = -1f;
         m_GameSetMatchSounds = null;
+        m_BeginsTextShown = m_BottomPlayerLeft = false;
+        m_MatchClock?.ResetTo(0f);
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
         foreach (Text level in m_TennisLevels)
@@ -77,6 +87,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public void DisplayPlayer(PlayerProfile profile, bool firstPlayer)
     {
         int row = firstPlayer ? 0 : 1;
+        m_Lines[row].value = profile;
         m_Names[row].text = PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE);
         string country = profile.personal.countryCode ?? "";
         m_Flags[row].enabled = country.Length > 0;
@@ -90,6 +101,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (m_Parts is not null)
             m_Parts.beginsText = text;
         ShowLine(text, "");
+        Audio.Play(BeginsTextAppearsSound);
+        m_BeginsTextShown = true;
     }
 
     /// <summary>
@@ -151,6 +164,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null)
             return;
         m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
+        if (m_MatchClock is not null)
+            m_MatchClock.value = step.matchLog.matchTotalDuration;
         RefreshPreview();
         UpdateTennisLevels();
         if (step.pointLog is { } point)
@@ -222,6 +237,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         if (m_GameSetMatchEnd >= 0f)
             return;
+        // the first line takes the place of "The match begins"
+        if (m_BeginsTextShown)
+        {
+            Audio.Play(BeginsTextDisappearsSound);
+            m_BeginsTextShown = false;
+        }
         ShowLine(title, subtitle);
         if (m_BannerStripe is not null)
             m_BannerStripe.color = stripe;
@@ -250,9 +271,17 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         }
         if (m_GameSetMatchSounds?.Update(Time.time) == true)
             m_GameSetMatchSounds = null;
+        m_EnergyAnnouncement.Tick(Time.time);
+        // the players leave the court at the end of the banner's hold: the bottom one, then the top one
+        if (!m_BottomPlayerLeft && m_GameSetMatchEnd >= 0f && m_GameSetMatchEnd != float.MaxValue && Time.time >= m_GameSetMatchEnd - GameSetMatchSounds.Step)
+        {
+            Audio.Play(BottomPlayerLeavesSound);
+            m_BottomPlayerLeft = true;
+        }
         if (m_GameSetMatchEnd >= 0f && m_GameSetMatchEnd != float.MaxValue && Time.time >= m_GameSetMatchEnd)
         {
             m_GameSetMatchEnd = -1f;
+            Audio.Play(TopPlayerLeavesSound);
             Audio.StopImmediatlyAllSFXAmbiance();
             runner?.onSimulationEnd.Invoke();
         }
@@ -328,7 +357,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
             m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
             if (profile?.id?.type == ProfileType.PLAYABLE)
-                m_EnergyAnnouncement.Update(level);
+                m_EnergyAnnouncement.Update(level, Time.time);
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
         int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
@@ -373,7 +402,13 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (player?.inventory.energyDrinkCount < 1 && m_EnergyAppFlowView)
             DisplayEnergyPopup(player);
         else
+        {
+            bool hadADrink = player?.inventory.energyDrinkCount >= 1;
             owner?.ConsumeEnergyDrink(player);
+            // as good as full (the drink's refusal threshold): the full feedback, else the bar reloading
+            if (hadADrink)
+                Audio.Play(player!.gameplay.energy >= MatchSimulationFlow.FullEnergyForDrink ? DrinkFullSound : DrinkNotFullSound);
+        }
         UpdateEnergyAndSpeed();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using _Tournaments;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -10,12 +11,16 @@ namespace Tennis;
 /// <summary>The post-match screen: won or lost, the score by set, the match's earnings, a level-up, and the way on.</summary>
 public sealed class PostMatchFlowView : Component
 {
-    private Text? m_Result, m_Score, m_Tournament, m_Earnings, m_Experience;
+    private Text? m_Result, m_Score, m_Tournament, m_Earnings, m_Experience, m_Next;
     private Image? m_Trophy;
     private KitProgressBar? m_ExperienceBar;
     private LevelUpPopupView? m_LevelUp;
     private MatchPlayerEarningView? m_EarningView;
     private MatchFactsPopupView? m_Facts;
+    // the player's line on the left, his opponent's on the right, at either side of the trophy
+    private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
+    private const float LineWidth = 260f;
+    private const float NameHeight = Theme.RowSmall * 0.6f;
 
     /// <summary>Builds the screen, hidden; <paramref name="onLevelUpClosed"/> hears when a level-up popup has been closed, <paramref name="onFacts"/> asks for the match facts.</summary>
     public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed, Action onFacts)
@@ -23,13 +28,15 @@ public sealed class PostMatchFlowView : Component
         RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
         Kit.Background(screen.gameObject);
         PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
-        float height = 2f * Theme.RowLarge + 5.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
+        float height = 2f * Theme.RowLarge + 6.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         float y = Theme.Margin;
         RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
             new Vector2(0f, -y), new Vector2(0.5f, 1f));
         view.m_Trophy = Kit.Icon(trophy.gameObject, "trophy", Theme.Accent);
+        for (int side = 0; side < 2; side++)
+            view.m_Lines[side] = PlayerLine(card.gameObject, side, y);
         y += Theme.RowLarge;
         view.m_Result = Line(card.gameObject, "Result", ref y, Theme.RowLarge, TextRole.Score);
         view.m_Score = Line(card.gameObject, "Score", ref y, Theme.RowSmall, TextRole.Title);
@@ -39,6 +46,10 @@ public sealed class PostMatchFlowView : Component
         view.m_Earnings.color = Theme.SoftCurrency;
         view.m_EarningView = card.gameObject.AddComponent<MatchPlayerEarningView>();
         view.m_EarningView.m_ScReward = view.m_Earnings;
+        RectTransform gift = UIBuilder.Rect(view.m_Earnings.gameObject.parent!, "GiftIcon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f,
+            Theme.RowSmall * 0.6f), new Vector2(Theme.Margin * 2f, 0f), new Vector2(0f, 0.5f));
+        view.m_EarningView.m_GiftIcon = Kit.Art(gift.gameObject, "", "Gift");
+        gift.gameObject.SetActive(false);
         view.m_EarningView.m_Detail = Line(card.gameObject, "EarningsDetail", ref y, Theme.RowSmall * 0.6f, TextRole.Secondary);
         view.m_Experience = Line(card.gameObject, "Experience", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Experience.color = Theme.Experience;
@@ -47,6 +58,16 @@ public sealed class PostMatchFlowView : Component
         bar.offsetMax = new Vector2(-Theme.Margin * 2f, bar.offsetMax.Y);
         view.m_ExperienceBar = Kit.ExperienceBar(bar.gameObject, 1, 0, 1);
         y += Theme.RowSmall;
+        // what an event match pays in the event's currency, under the experience
+        RectTransform eventRow = UIBuilder.Rect(card.gameObject, "EventReward").TopBar(Theme.RowSmall, y + Theme.Gutter / 2f);
+        view.m_EarningView.m_EventRow = eventRow.gameObject;
+        view.m_EarningView.m_EventReward = Kit.Label(eventRow.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_EarningView.m_EventReward.color = Theme.EventCurrency;
+        // the token stands just before the words, which the row centres
+        RectTransform token = UIBuilder.Rect(eventRow.gameObject, "Icon").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
+            Vector2.Zero, new Vector2(1f, 0.5f));
+        view.m_EarningView.m_EventIcon = Kit.Icon(token.gameObject, "event-token", Theme.EventCurrency, "Token");
+        eventRow.gameObject.SetActive(false);
         RectTransform next = UIBuilder.Rect(card.gameObject, "Next").BottomBar(Theme.MinTouch, Theme.Margin);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
@@ -61,11 +82,23 @@ public sealed class PostMatchFlowView : Component
         go.anchorMax = Vector2.One;
         go.offsetMin = new Vector2(Theme.Gutter / 2f, 0f);
         go.offsetMax = Vector2.Zero;
-        Kit.PrimaryButton(go.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), onNext);
+        view.m_Next = Kit.PrimaryButton(go.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), onNext).label;
         view.m_Facts = MatchFactsPopupView.Build(UIBuilder.Rect(screen.gameObject, "Facts").Stretch().gameObject);
         view.m_LevelUp = LevelUpPopupView.Build(screen.gameObject, onLevelUpClosed);
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>A player's portrait with his name under it, in the card's top corner of <paramref name="side"/> (0 the left).</summary>
+    private static UI.PlayerLineView PlayerLine(GameObject card, int side, float top)
+    {
+        RectTransform area = UIBuilder.Rect(card, side == 0 ? "Player" : "Opponent").Place(new Vector2(side, 1f), new Vector2(LineWidth, Theme.RowLarge + NameHeight),
+            new Vector2(side == 0 ? Theme.Margin : -Theme.Margin, -top), new Vector2(side, 1f));
+        UI.PlayerLineView line = area.gameObject.AddComponent<UI.PlayerLineView>();
+        line.AddPortrait(UIBuilder.Rect(area.gameObject, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
+            Vector2.Zero, new Vector2(0.5f, 1f)).gameObject);
+        line.m_DisplayName = Kit.Label(UIBuilder.Rect(area.gameObject, "Name").BottomBar(NameHeight).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        return line;
     }
 
     private static Text Line(GameObject card, string name, ref float y, float height, TextRole role)
@@ -75,7 +108,23 @@ public sealed class PostMatchFlowView : Component
         return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter);
     }
 
-    public void Show() => gameObject.SetActive(true);
+    /// <summary>Shows the screen; its next button names the way it leads: back to the bracket, or on.</summary>
+    public void Show(bool toTheBracket)
+    {
+        gameObject.SetActive(true);
+        if (m_Next is not null)
+            m_Next.text = NextLabel(toTheBracket);
+    }
+
+    /// <summary>"Back to the bracket", or the running event's own words for it in an event tournament; "Continue" where no bracket follows.</summary>
+    public static string NextLabel(bool toTheBracket)
+    {
+        if (!toTheBracket)
+            return ShellText.Get("ID_POSTMATCH_CONTINUE");
+        string? eventText = InGameEventsManager.IsThisTournamentFromEvent(Tournaments.GetActiveTournament()?.definition)
+            ? InGameEventsManager.Instance?.GetFirstEventTextConfig()?.nextMatchButton : null;
+        return ShellText.Get(string.IsNullOrEmpty(eventText) ? "ID_POSTMATCH_GO_TO_BRACKET" : eventText);
+    }
 
     public void Dismiss() => gameObject.SetActive(false);
 
@@ -97,6 +146,12 @@ public sealed class PostMatchFlowView : Component
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
         GetComponentInChildren<RewardedVideoPostMatchView>(true)?.OnResult(won, tournament, match, earning);
     }
+
+    /// <summary>
+    /// A player of the match in his line: the managed player's on the left, his opponent's on the right
+    /// (<paramref name="firstPlayer"/>, the line of the side that is not the managed player's).
+    /// </summary>
+    public void DisplayPlayer(PlayerProfile? profile, bool firstPlayer) => m_Lines[firstPlayer ? 1 : 0].value = profile;
 
     /// <summary>The match facts popup of the match shown.</summary>
     public void ShowMatchFacts() => m_Facts?.Show();

@@ -1,0 +1,38 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>The match clock: it eases towards the match's duration every frame and reads hours and two-digit minutes ("1h05").</summary>
+public sealed class LerpedTimeView : Component, IUpdatable
+{
+    public Text? m_Text;
+    /// <summary>The share of the way to the duration covered each frame; the clock never snaps to it.</summary>
+    public float m_Damping = 0.3f;
+    /// <summary>The clock's format, {0} the hours and {1} the two-digit minutes.</summary>
+    public string m_IDLocaTime = "";
+    private float m_TargetValue;
+    private float m_CurrentValue;
+
+    /// <summary>The duration to reach, in seconds.</summary>
+    public float value
+    {
+        get => m_TargetValue;
+        set => m_TargetValue = value;
+    }
+
+    /// <summary>The seconds the clock reads now.</summary>
+    public float shown => m_CurrentValue;
+
+    /// <summary>A new match: the clock starts again from nothing.</summary>
+    public void ResetTo(float seconds) => m_TargetValue = m_CurrentValue = seconds;
+
+    public void Update()
+    {
+        if (m_Text is null || !isActiveAndEnabled)
+            return;
+        m_CurrentValue += (m_TargetValue - m_CurrentValue) * m_Damping;
+        (int hours, string minutes) = MatchGameOverView.MatchTimeParts(m_CurrentValue);
+        m_Text.text = ShellText.Get(m_IDLocaTime, hours, minutes);
+    }
+}
