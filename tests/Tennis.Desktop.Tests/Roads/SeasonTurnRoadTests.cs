@@ -78,16 +78,10 @@ public sealed class SeasonTurnRoadTests
     private static void StartATraining(Road road)
     {
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
-        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        TapPastArrivals(road, road.Control(MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
         PlayerTrainingTypeView? Trainable() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
             .FirstOrDefault(r => r.gameObject.activeInHierarchy && r.actionButton!.GetComponentInChildren<Text>()!.text == "Train");
         road.WaitUntil(() => Trainable() is not null, "a training to start in the list");
-        // an arrival popup of the map (a new category unlocked at the season's turn) may come over the list: closed by the back key
-        for (int step = 0; step < 20 && GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy); step++)
-        {
-            road.Back();
-            road.Step(30);
-        }
         PlayerTrainingTypeView row = Trainable()!;
         string terms = row.gameObject.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Contains(" coins · ", StringComparison.Ordinal));
         int price = Coins(terms), energyCost = int.Parse(Regex.Match(terms, @"(\d+) energy").Groups[1].Value, CultureInfo.InvariantCulture);
@@ -96,10 +90,10 @@ public sealed class SeasonTurnRoadTests
         (int coins, float energy) = (player.currency.softCurrency, player.gameplay.energy);
         int running = player.inventory.inventoryTrainings.Count(t => t.status == TrainingInstance.Status.InProgress);
 
-        road.Tap(row.actionButton!, "Train on " + row.value.trainingType);
+        TapPastArrivals(road, row.actionButton!, "Train on " + row.value.trainingType);
         road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
-        road.Tap(ButtonIn("Popups/TrainingDetails", "Train"), "the details' Train");
-        road.Tap("Confirm");
+        TapPastArrivals(road, ButtonIn("Popups/TrainingDetails", "Train"), "the details' Train");
+        TapPastArrivals(road, road.Control("Confirm"), "Confirm");
         road.WaitUntil(() => player.inventory.inventoryTrainings.Count(t => t.status == TrainingInstance.Status.InProgress) == running + 1, "the training started");
         Assert.Equal(coins - price, player.currency.softCurrency);
         Assert.Equal(energy - energyCost, player.gameplay.energy, 0.5f);
@@ -107,19 +101,32 @@ public sealed class SeasonTurnRoadTests
         BackToTheMap(road);
     }
 
+    // the map's arrival popups (a new category unlocked at the season's turn) may still come once the player has left
+    // the map for a section, over any of its controls: each closed by the back key, as a player would, before the tap
+    private static void TapPastArrivals(Road road, GameObject control, string name)
+    {
+        for (int step = 0; step < 20 && road.Blocker(control, Road.ClickTarget) is { } why
+            && why.StartsWith("Popups/", StringComparison.Ordinal) && why.Contains(" lies on top at ", StringComparison.Ordinal); step++)
+        {
+            road.Back();
+            road.Step(30);
+        }
+        road.Tap(control, name);
+    }
+
     /// <summary>The first coach offered hired by taps from the map: his price paid, his negotiation running.</summary>
     private static void HireACoach(Road road)
     {
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_STAFF);
-        road.Tap(MainMenuAppFlowView.NAVBUTTON_STAFF);
+        TapPastArrivals(road, road.Control(MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
         road.WaitFor("/home#staff");
-        road.Tap("Add");
+        TapPastArrivals(road, road.Control("Add"), "Add");
         StaffAddPopupAppFlowView popup = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
         road.WaitUntil(() => popup.displayedClass is not null && popup.card!.termsText.Contains(" coins", StringComparison.Ordinal), "a coach offered");
         string coach = popup.displayedClass!.staffClassId;
         int price = Coins(popup.card!.termsText), coins = player.currency.softCurrency;
 
-        road.Tap(ButtonIn("Popups/Hire", "Hire"), "Hire");
+        TapPastArrivals(road, ButtonIn("Popups/Hire", "Hire"), "Hire");
         road.WaitUntil(() => player.inventory.inventoryStaff.Any(s => s.staffClassId == coach && s.status == StaffInstance.Status.HiringInProcess), "the coach's negotiation");
         Assert.Equal(coins - price, player.currency.softCurrency);
         road.WaitUntil(() => road.Shows("Tennis coach") && road.VisibleTexts().Any(t => t.text.StartsWith("Negotiating", StringComparison.Ordinal)), "the negotiation on the staff screen");
