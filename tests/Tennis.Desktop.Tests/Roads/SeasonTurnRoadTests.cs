@@ -77,6 +77,7 @@ public sealed class SeasonTurnRoadTests
     /// <summary>The first training of the list started by taps from the map: its coins and energy paid, the training running.</summary>
     private static void StartATraining(Road road)
     {
+        PassTheArrival(road);
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         TapPastArrivals(road, road.Control(MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
         PlayerTrainingTypeView? Trainable() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
@@ -101,6 +102,15 @@ public sealed class SeasonTurnRoadTests
         BackToTheMap(road);
     }
 
+    // the map shows its arrival's popups one after another (the sponsors' gift, then a new category unlocked...): all
+    // passed, and the map left alone a while for a late one, before the player leaves it for a section
+    private static void PassTheArrival(Road road)
+    {
+        Enterable(road);
+        road.Step(60);
+        Enterable(road);
+    }
+
     // the map's arrival popups (a new category unlocked at the season's turn) may still come once the player has left
     // the map for a section, over any of its controls: each closed by the back key, as a player would, before the tap
     private static void TapPastArrivals(Road road, GameObject control, string name)
@@ -117,6 +127,7 @@ public sealed class SeasonTurnRoadTests
     /// <summary>The first coach offered hired by taps from the map: his price paid, his negotiation running.</summary>
     private static void HireACoach(Road road)
     {
+        PassTheArrival(road);
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_STAFF);
         TapPastArrivals(road, road.Control(MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
         road.WaitFor("/home#staff");
