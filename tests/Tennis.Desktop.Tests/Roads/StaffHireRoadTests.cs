@@ -34,4 +34,24 @@ public sealed class StaffHireRoadTests
         road.Step(60);
         Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff section stays: " + road.route);
     }
+
+    [Fact]
+    public void TheLevelArrowDownIsOffAtTheFirstLevelAndTurnsBackFromTheNext()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(60);
+        road.Tap("Staff");
+        road.WaitFor("/home#staff");
+        road.Tap("Add");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 1, "the first level's coaches");
+        GameObject down = Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Back")!)!;
+        Assert.False(down.GetComponent<Platform.UI.Selectable>()!.IsInteractable(), "no level below the first");
+
+        road.Tap(Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Forward")!)!, "the next level");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 2, "the second level's coaches");
+        road.Tap(down, "the level below");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 1, "the first level's coaches again");
+        Assert.False(down.GetComponent<Platform.UI.Selectable>()!.IsInteractable(), "no level below the first, again");
+    }
 }
