@@ -152,7 +152,6 @@ internal static class CrawlConditions
     /// </summary>
     public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens =
     [
-        ("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "\"Drink now\" at full energy takes no drink and says nothing"),
         ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
         ("Popups/Settings/Popup/Frame/Content/Page0/Row6/Right/Button", "\"Achievements\" without a games-service account opens nothing (\"Leaderboards\" beside it says there is no connection)"),
     ];
