@@ -153,7 +153,6 @@ internal static class CrawlConditions
     public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens =
     [
         ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
-        ("Popups/Settings/Popup/Frame/Content/Page0/Row6/Right/Button", "\"Achievements\" without a games-service account opens nothing (\"Leaderboards\" beside it says there is no connection)"),
     ];
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>

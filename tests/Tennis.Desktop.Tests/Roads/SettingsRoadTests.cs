@@ -42,15 +42,19 @@ public sealed class SettingsRoadTests
         Assert.True(road.Shows("Normal: the match is shown at its usual pace."));
     }
 
-    [Fact]
-    public void TheLeaderboardsButtonOpensItsPopupAboveTheSettings()
+    /// <summary>Both games-service buttons say so when there is no connection (the road runs offline), over the settings.</summary>
+    [Theory]
+    [InlineData("Leaderboards")]
+    [InlineData("Achievements")]
+    public void AGamesServiceButtonOpensItsPopupAboveTheSettings(string button)
     {
         using Road road = OpenSettings();
-        road.Tap("Leaderboards");
-        road.WaitUntil(() => road.Shows("The leaderboards need an internet connection. Check your connection and try again."), "the leaderboards' offline popup");
+        road.Tap(button);
+        road.WaitUntil(() => road.Shows("Leaderboards and achievements need an internet connection. Check your connection and try again."), "the games service's offline popup");
         road.Tap("OK");
         road.WaitUntil(() => !road.Shows("No connection"), "the popup closed");
         Assert.True(road.Shows("Achievements"));
+        Assert.True(road.Shows("Leaderboards"));
     }
 
     [Fact]
