@@ -152,7 +152,6 @@ internal static class CrawlConditions
     /// </summary>
     public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens =
     [
-        ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
     ];
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>
