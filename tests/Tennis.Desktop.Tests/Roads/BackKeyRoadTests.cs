@@ -151,4 +151,21 @@ public sealed class BackKeyRoadTests
         Assert.Equal("/home", road.route);
         Assert.False(road.Shows("Leave the game?"));
     }
+
+    [Fact]
+    public void APopupClosedByTheBackKeyAndOpenedAgainClosesByTheKeyAtOnce()
+    {
+        using Road road = Home();
+        for (int showing = 1; showing <= 3; showing++)
+        {
+            road.Tap("Charlottesville");
+            road.WaitUntil(() => OpenPopups().Count == 1, "the tournament popup, showing " + showing);
+            // shown again well within the second the key rests after a click
+            road.Step(20);
+            road.Back();
+            road.WaitUntil(() => OpenPopups().Count == 0, "the tournament popup closed by the back key, showing " + showing, 30);
+            road.Step(10);
+            Assert.Equal("/home", road.route);
+        }
+    }
 }

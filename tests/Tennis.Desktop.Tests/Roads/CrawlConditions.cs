@@ -132,8 +132,6 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.now == b.from),
         ("the end of the week: the back key does nothing",
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
-        ("a tournament's start popup over the world map: the back key sometimes does not close it",
-            b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
         ("a popup opened from the settings (support's contact and send-save): the back key closes the settings too",
             b => b.cameFrom.popups == "Settings" && b.from.popups.Length > 0),
     ];

@@ -50,6 +50,10 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     {
         s_Open.Remove(this);
         s_Open.Add(this);
+        // the wait counts only while the popup shows: one closed by the key and shown again would keep the rest of
+        // it and ignore the key; a new showing takes the key at once
+        m_Backing = false;
+        m_Timer = 0f;
     }
 
     protected override void OnDisable() => s_Open.Remove(this);
