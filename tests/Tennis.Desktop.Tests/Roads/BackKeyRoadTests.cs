@@ -8,6 +8,10 @@ public sealed class BackKeyRoadTests
     private static List<string> OpenPopups() =>
         GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.name).ToList();
 
+    /// <summary>The popups shown, by the name of the screen each belongs to.</summary>
+    private static List<string> PopupsShown() =>
+        GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent!.name).ToList();
+
     [Fact]
     public void BackClosesThePopupOnTopThenTheSectionThenOffersToQuit()
     {
@@ -167,5 +171,36 @@ public sealed class BackKeyRoadTests
             road.Step(10);
             Assert.Equal("/home", road.route);
         }
+    }
+
+    /// <summary>A running training's finish popup, opened from its row, closes by the back key onto the training list (it went home).</summary>
+    [Fact]
+    public void BackOnATrainingsFinishPopupGoesBackToTheTrainingList()
+    {
+        using Road road = Home();
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Training/List/Viewport/Content/Row0/Action")!)!, "the first row's Train");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["TrainingDetails"]), "the training's details");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/TrainingDetails/Popup/Frame/Content/Buttons/Primary")!)!, "Start");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["StartTraining"]), "the start confirmation");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/StartTraining/Popup/Frame/Content/Buttons/Primary")!)!, "the confirmation");
+        road.WaitUntil(() => Game.gameState!.players.firstPlayer!.inventory.inProgressTrainingCount == 1, "the training started");
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => OpenPopups().Count == 0, "the details closed");
+        string list = road.route;
+        Assert.StartsWith("/home/training/", list);
+
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Training/List/Viewport/Content/Row0/Action")!)!, "the running training's Finish");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["FinishTraining"]), "the finish popup");
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => OpenPopups().Count == 0, "the finish popup closed");
+        road.Step(60);
+        Assert.Equal(list, road.route);
+        Assert.True(road.Shows("Training slots"), "the training list stays");
     }
 }
