@@ -128,8 +128,6 @@ internal static class CrawlConditions
             b => b.from.popups.Split(',').Length > 1 && b.now.popups.Length > 0 && !b.now.popups.Split(',').Intersect(b.from.popups.Split(',')).Any()),
         ("the pre-match screen (a tournament's or a practice match's): the back key does nothing",
             b => b.from.route is "/tournament/match/play" or "/match/preparation" && b.now == b.from),
-        ("the match screen: the back key does nothing (being mended with the back key's rules)",
-            b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.now == b.from),
         ("the end of the week: the back key does nothing",
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
         ("a popup opened from the settings (support's contact and send-save): the back key closes the settings too",
@@ -137,6 +135,19 @@ internal static class CrawlConditions
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
+
+    /// <summary>Backs the crawl's general rule takes for wrong that are right there: (why, whether a back is that case).</summary>
+    private static readonly (string why, Func<CrawlBack, bool> @is)[] RightlyBacks =
+    [
+        ("the match screen has no back action: pause and speed are its controls, and the popups over it close on the key",
+            b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
+        ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
+            b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
+                && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
+    ];
+
+    /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
+    public static string? RightlyBack(CrawlBack back) => RightlyBacks.FirstOrDefault(r => r.@is(back)).why;
 
     /// <summary>Taps that rightly change nothing, by the control's path: (the path's end, why).</summary>
     private static readonly (string control, string why)[] RightlyIdle =
