@@ -121,9 +121,6 @@ internal static class CrawlConditions
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
         ("a popup over a hub section: the back key closes the section with it, back to the world map",
             b => b.from.popups.Length > 0 && b.now.popups.Length == 0 && b.now.route == "/home" && b.from.route.StartsWith("/home", StringComparison.Ordinal) && b.from.route != "/home"),
-        ("a popup opened from another popup (the support's no-connection note, the speed-up of a hiring): the back key closes both",
-            b => b.from.popups.Split(',').Length > 1 && b.from.popups.Split(',').Length - b.now.popups.Split(',', StringSplitOptions.RemoveEmptyEntries).Length > 1
-                || b.cameFrom.popups.Length > 0 && b.from.popups.Length > 0 && b.now.popups.Length == 0 && !b.from.popups.Contains("Bank", StringComparison.Ordinal)),
         ("a popup opened from a popup opened from the settings: the back key closes both, and the settings come back",
             b => b.from.popups.Split(',').Length > 1 && b.now.popups.Length > 0 && !b.now.popups.Split(',').Intersect(b.from.popups.Split(',')).Any()),
         ("the pre-match screen (a tournament's or a practice match's): the back key does nothing",

@@ -61,11 +61,13 @@ public sealed class StaffHireRoadTests
     /// <summary>
     /// A hire's finish popup left by its close button or the back key goes back to where it was opened: the staff
     /// screen from the member's ribbon, his details from the details popup (it used to go a step further back, even to
-    /// the hire again).
+    /// the hire again); one press of the back key closes the finish popup alone, not the details shown again under it.
     /// </summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
     public void TheFinishPopupsWayOutGoesBackToWhereItWasOpened(bool fromDetails, bool byBackKey)
     {
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));

@@ -62,7 +62,8 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     {
         if (!BackButtonTimeoutDone() || (!m_IsFacebookPopup && FacebookPopupShown("BackButtonAndroidInvokeButton.Update")))
             return;
-        if (!gameObject.activeInHierarchy || !Input.backKeyReleased || !IsLastOpened())
+        // one press, one click: a popup the click closed may show the one under it again in the same frame
+        if (!gameObject.activeInHierarchy || !Input.backKeyReleased || s_ClickedFrame == Time.frameCount || !IsLastOpened())
             return;
         PersistentData.Instance.PushBackButton();
         InvokeButton();
