@@ -203,4 +203,37 @@ public sealed class BackKeyRoadTests
         Assert.Equal(list, road.route);
         Assert.True(road.Shows("Training slots"), "the training list stays");
     }
+
+    /// <summary>
+    /// The support's no-connection note over its consent (the road runs offline): the back key closes the note alone,
+    /// again the consent, back to the settings; the note's OK closes both, as it says.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSupportsNoConnectionNoteClosesAloneByTheBackKey(bool byBackKey)
+    {
+        using Road road = SettingsRoadTests.OpenSettings();
+        road.Tap("Support");
+        road.Tap("Contact support");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["GDPRPopup"]), "the support's consent");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/GDPRPopup/Popup/Frame/Content/OptIn/Box")!)!, "the consent's box");
+        road.Tap("Write to support");
+        road.WaitUntil(() => road.Shows("Connect to the internet, then try again."), "the no-connection note");
+        road.Step(60);
+        if (!byBackKey)
+        {
+            road.Tap("OK");
+            road.WaitFor(SupportScreens.SettingsRoute);
+            road.WaitUntil(() => PopupsShown().SequenceEqual(["Settings"]), "the settings back, the consent closed with the note");
+            return;
+        }
+        road.Back();
+        road.WaitUntil(() => !road.Shows("Connect to the internet, then try again."), "the note closed");
+        road.Step(60);
+        Assert.Equal(["GDPRPopup"], PopupsShown());
+        road.Back();
+        road.WaitFor(SupportScreens.SettingsRoute);
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["Settings"]), "the settings back");
+    }
 }
