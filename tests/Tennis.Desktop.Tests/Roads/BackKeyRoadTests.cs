@@ -236,4 +236,45 @@ public sealed class BackKeyRoadTests
         road.WaitFor(SupportScreens.SettingsRoute);
         road.WaitUntil(() => PopupsShown().SequenceEqual(["Settings"]), "the settings back");
     }
+
+    /// <summary>
+    /// The pre-match screen, before the match: the back key goes back to the bracket (a tournament's match) or to the
+    /// practice partner's details (a practice match), from where the same match can be started again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackOnThePreMatchScreenGoesBackToWhereTheMatchWasStarted(bool tournament)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 30));
+        road.Step(Road.SettleFrames);
+        string from, start;
+        if (tournament)
+        {
+            CareerRoads.ToTheBracket(road, "Kassel");
+            (from, start) = (TournamentBracketAppFlowView.BracketRoute, "Play");
+        }
+        else
+        {
+            road.WaitForControl("Practice");
+            road.Tap("Practice");
+            road.WaitFor(GrindingScreens.ListRoute);
+            GrindingAppFlowView list = GameObject.FindAnyObjectByType<GrindingAppFlowView>()!;
+            road.WaitUntil(() => list.m_GrindingPlayers.Count > 0 && list.m_GrindingPlayers[0].activeInHierarchy, "the partners listed");
+            road.Tap(list.m_GrindingPlayers[0], "the first partner's line");
+            road.WaitFor(GrindingScreens.DetailsRoute);
+            (from, start) = (GrindingScreens.DetailsRoute, "Start");
+        }
+        for (int time = 0; time < 2; time++)
+        {
+            road.Tap(start);
+            road.WaitForControl("Play the match");
+            road.Step(60);
+            road.Back();
+            road.WaitFor(from);
+            road.WaitForControl(start);
+            Assert.False(road.Shows("Play the match"), "the pre-match screen left");
+        }
+        Assert.False(GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "no match started");
+    }
 }

@@ -121,8 +121,6 @@ internal static class CrawlConditions
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
         ("a popup over a hub section: the back key closes the section with it, back to the world map",
             b => b.from.popups.Length > 0 && b.now.popups.Length == 0 && b.now.route == "/home" && b.from.route.StartsWith("/home", StringComparison.Ordinal) && b.from.route != "/home"),
-        ("the pre-match screen (a tournament's or a practice match's): the back key does nothing",
-            b => b.from.route is "/tournament/match/play" or "/match/preparation" && b.now == b.from),
         ("the end of the week: the back key does nothing",
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
         ("a popup opened from the settings (support's contact and send-save): the back key closes the settings too",
