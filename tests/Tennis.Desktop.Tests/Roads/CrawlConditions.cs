@@ -121,8 +121,6 @@ internal static class CrawlConditions
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
         ("a popup over a hub section: the back key closes the section with it, back to the world map",
             b => b.from.popups.Length > 0 && b.now.popups.Length == 0 && b.now.route == "/home" && b.from.route.StartsWith("/home", StringComparison.Ordinal) && b.from.route != "/home"),
-        ("the end of the week: the back key does nothing",
-            b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
         ("a popup opened from the settings (support's contact and send-save): the back key closes the settings too",
             b => b.cameFrom.popups == "Settings" && b.from.popups.Length > 0),
     ];
@@ -134,6 +132,9 @@ internal static class CrawlConditions
     [
         ("the match screen has no back action: pause and speed are its controls, and the popups over it close on the key",
             b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
+        ("the end of the week has no back action: its one way on, Next, moves the career to the next week (season and age with it), which "
+            + "the key must not do for the player, and the tournament behind it is over, its earnings taken",
+            b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
