@@ -256,13 +256,7 @@ public sealed class BackKeyRoadTests
         }
         else
         {
-            road.WaitForControl("Practice");
-            road.Tap("Practice");
-            road.WaitFor(GrindingScreens.ListRoute);
-            GrindingAppFlowView list = GameObject.FindAnyObjectByType<GrindingAppFlowView>()!;
-            road.WaitUntil(() => list.m_GrindingPlayers.Count > 0 && list.m_GrindingPlayers[0].activeInHierarchy, "the partners listed");
-            road.Tap(list.m_GrindingPlayers[0], "the first partner's line");
-            road.WaitFor(GrindingScreens.DetailsRoute);
+            CareerRoads.ToTheFirstPracticePartner(road);
             (from, start) = (GrindingScreens.DetailsRoute, "Start");
         }
         for (int time = 0; time < 2; time++)

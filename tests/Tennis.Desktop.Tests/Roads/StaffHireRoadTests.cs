@@ -9,14 +9,21 @@ public sealed class StaffHireRoadTests
 {
     private static StaffAddPopupAppFlowView HiringPopup() => GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
 
-    [Fact]
-    public void TheHiringCardShowsTheRequirementsTheCandidateAsksBeforeHire()
+    /// <summary>A season-2 career's staff screen, opened by taps from the world map.</summary>
+    private static Road StaffScreen()
     {
-        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
         road.WaitFor("/home");
         road.Step(60);
         road.Tap("Staff");
         road.WaitFor("/home#staff");
+        return road;
+    }
+
+    [Fact]
+    public void TheHiringCardShowsTheRequirementsTheCandidateAsksBeforeHire()
+    {
+        using Road road = StaffScreen();
         road.Tap("Add");
         road.WaitUntil(() => HiringPopup().card!.termsText.Contains("Level 1 required"), "the first coach's card");
 
@@ -38,11 +45,7 @@ public sealed class StaffHireRoadTests
     [Fact]
     public void TheLevelArrowDownIsOffAtTheFirstLevelAndTurnsBackFromTheNext()
     {
-        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
-        road.WaitFor("/home");
-        road.Step(60);
-        road.Tap("Staff");
-        road.WaitFor("/home#staff");
+        using Road road = StaffScreen();
         road.Tap("Add");
         road.WaitUntil(() => HiringPopup().displayedClass?.level == 1, "the first level's coaches");
         GameObject down = Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Back")!)!;
@@ -70,11 +73,7 @@ public sealed class StaffHireRoadTests
     [InlineData(true, true)]
     public void TheFinishPopupsWayOutGoesBackToWhereItWasOpened(bool fromDetails, bool byBackKey)
     {
-        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
-        road.WaitFor("/home");
-        road.Step(60);
-        road.Tap("Staff");
-        road.WaitFor("/home#staff");
+        using Road road = StaffScreen();
         road.Step(60);
         road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Head/Add")!)!, "the doctor's Add");
         road.WaitUntil(() => OpenPopups() == "Hire", "the hiring popup");
