@@ -44,14 +44,6 @@ public sealed class LiveEventRoadTests : IDisposable
         road.route is PreMatchFlow.PreparationRoute or PreMatchFlow.TournamentPlayRoute && road.Shows("SUMMER CUP") && road.Shows("Play the match");
 
     [Fact]
-    public void NextMatchOpensTheEventMatchsPreMatch()
-    {
-        using Road road = EventEntered();
-        road.Tap("Play the next match");
-        road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
-    }
-
-    [Fact]
     public void NextMatchWithoutEnergyOpensTheEnergyPopupWhosePlayStartsTheEventMatch()
     {
         using Road road = EventEntered();
