@@ -28,6 +28,8 @@ public sealed class LiveEventRoadTests : IDisposable
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
             LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", "live-events");
+            // the events manager of a game booted before is not this one's
+            InGameEventsManager.Instance = null;
         });
         road.Step(Road.SettleFrames);
         road.WaitForControl("Summer Cup");
