@@ -248,6 +248,19 @@ public static class GameShell
         back.m_CheckFacebook = true;
         back.URL = hub.m_MainRoute;
 
+        // back from the pre-match screen, before the match starts: to the bracket (whose start request would only start
+        // the match again), else to the screen that proposed the match (a practice partner's details, the live event)
+        var preMatchBack = shell.AddComponent<BackButtonAndroid>();
+        preMatchBack.m_EnableOnURLS.AddRange([PreMatchFlow.PreparationRoute, PreMatchFlow.TournamentPlayRoute]);
+        preMatchBack.m_AlternateUrlsHistoryConditions = [TournamentBracketAppFlowView.StartMatchRoute];
+        preMatchBack.m_AlternateUrls = [TournamentBracketAppFlowView.BracketRoute];
+        preMatchBack.m_CanGoPreviousUrl = true;
+        preMatchBack.m_CheckBankMainPage = true;
+        preMatchBack.m_CheckConfirmBuyPopup = true;
+        preMatchBack.m_CheckNotEnoughSCPopup = true;
+        preMatchBack.m_CheckZazeded = true;
+        preMatchBack.m_CheckFacebook = true;
+
         CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();

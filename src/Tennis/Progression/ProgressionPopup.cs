@@ -70,6 +70,12 @@ public sealed class ProgressionPopup
 
     public static void Send(string url) => Router.DispatchTo(new Request(url), false);
 
+    /// <summary>
+    /// The way out of a confirmation opened from more than one place (a row of the screen, or the details popup),
+    /// forwarded in place of the popup's own entry: the entry before it, the screen or popup it was opened from, again.
+    /// </summary>
+    public const string BackToOpener = "#back(0)";
+
     /// <summary>Builds the popup in <paramref name="root"/> (a full-screen rectangle); a null close hides the close button.</summary>
     public static ProgressionPopup Build(GameObject root, string title, Action? onClose, (string label, Action onClick)? secondary,
         (string label, Action onClick) primary, float height = DefaultHeight)

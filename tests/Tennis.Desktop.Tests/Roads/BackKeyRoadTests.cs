@@ -8,6 +8,10 @@ public sealed class BackKeyRoadTests
     private static List<string> OpenPopups() =>
         GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.name).ToList();
 
+    /// <summary>The popups shown, by the name of the screen each belongs to.</summary>
+    private static List<string> PopupsShown() =>
+        GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent!.name).ToList();
+
     [Fact]
     public void BackClosesThePopupOnTopThenTheSectionThenOffersToQuit()
     {
@@ -150,5 +154,121 @@ public sealed class BackKeyRoadTests
         road.Step(60);
         Assert.Equal("/home", road.route);
         Assert.False(road.Shows("Leave the game?"));
+    }
+
+    [Fact]
+    public void APopupClosedByTheBackKeyAndOpenedAgainClosesByTheKeyAtOnce()
+    {
+        using Road road = Home();
+        for (int showing = 1; showing <= 3; showing++)
+        {
+            road.Tap("Charlottesville");
+            road.WaitUntil(() => OpenPopups().Count == 1, "the tournament popup, showing " + showing);
+            // shown again well within the second the key rests after a click
+            road.Step(20);
+            road.Back();
+            road.WaitUntil(() => OpenPopups().Count == 0, "the tournament popup closed by the back key, showing " + showing, 30);
+            road.Step(10);
+            Assert.Equal("/home", road.route);
+        }
+    }
+
+    /// <summary>A running training's finish popup, opened from its row, closes by the back key onto the training list (it went home).</summary>
+    [Fact]
+    public void BackOnATrainingsFinishPopupGoesBackToTheTrainingList()
+    {
+        using Road road = Home();
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Training/List/Viewport/Content/Row0/Action")!)!, "the first row's Train");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["TrainingDetails"]), "the training's details");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/TrainingDetails/Popup/Frame/Content/Buttons/Primary")!)!, "Start");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["StartTraining"]), "the start confirmation");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/StartTraining/Popup/Frame/Content/Buttons/Primary")!)!, "the confirmation");
+        road.WaitUntil(() => Game.gameState!.players.firstPlayer!.inventory.inProgressTrainingCount == 1, "the training started");
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => OpenPopups().Count == 0, "the details closed");
+        string list = road.route;
+        Assert.StartsWith("/home/training/", list);
+
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Training/List/Viewport/Content/Row0/Action")!)!, "the running training's Finish");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["FinishTraining"]), "the finish popup");
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => OpenPopups().Count == 0, "the finish popup closed");
+        road.Step(60);
+        Assert.Equal(list, road.route);
+        Assert.True(road.Shows("Training slots"), "the training list stays");
+    }
+
+    /// <summary>
+    /// The support's no-connection note over its consent (the road runs offline): the back key closes the note alone,
+    /// again the consent, back to the settings; the note's OK closes both, as it says.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSupportsNoConnectionNoteClosesAloneByTheBackKey(bool byBackKey)
+    {
+        using Road road = SettingsRoadTests.OpenSettings();
+        road.Tap("Support");
+        road.Tap("Contact support");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["GDPRPopup"]), "the support's consent");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/GDPRPopup/Popup/Frame/Content/OptIn/Box")!)!, "the consent's box");
+        road.Tap("Write to support");
+        road.WaitUntil(() => road.Shows("Connect to the internet, then try again."), "the no-connection note");
+        road.Step(60);
+        if (!byBackKey)
+        {
+            road.Tap("OK");
+            road.WaitFor(SupportScreens.SettingsRoute);
+            road.WaitUntil(() => PopupsShown().SequenceEqual(["Settings"]), "the settings back, the consent closed with the note");
+            return;
+        }
+        road.Back();
+        road.WaitUntil(() => !road.Shows("Connect to the internet, then try again."), "the note closed");
+        road.Step(60);
+        Assert.Equal(["GDPRPopup"], PopupsShown());
+        road.Back();
+        road.WaitFor(SupportScreens.SettingsRoute);
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["Settings"]), "the settings back");
+    }
+
+    /// <summary>
+    /// The pre-match screen, before the match: the back key goes back to the bracket (a tournament's match) or to the
+    /// practice partner's details (a practice match), from where the same match can be started again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackOnThePreMatchScreenGoesBackToWhereTheMatchWasStarted(bool tournament)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 30));
+        road.Step(Road.SettleFrames);
+        string from, start;
+        if (tournament)
+        {
+            CareerRoads.ToTheBracket(road, "Kassel");
+            (from, start) = (TournamentBracketAppFlowView.BracketRoute, "Play");
+        }
+        else
+        {
+            CareerRoads.ToTheFirstPracticePartner(road);
+            (from, start) = (GrindingScreens.DetailsRoute, "Start");
+        }
+        for (int time = 0; time < 2; time++)
+        {
+            road.Tap(start);
+            road.WaitForControl("Play the match");
+            road.Step(60);
+            road.Back();
+            road.WaitFor(from);
+            road.WaitForControl(start);
+            Assert.False(road.Shows("Play the match"), "the pre-match screen left");
+        }
+        Assert.False(GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "no match started");
     }
 }

@@ -83,4 +83,33 @@ public sealed class BankConfirmationRoadTests
         road.Back();
         road.WaitUntil(() => !Bank().page.isShown, "the bank closed");
     }
+
+    [Fact]
+    public void DrinkNowTakesTapsOnlyWithADrinkOwnedAndTheEnergyNotFull()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        Assert.Equal((100f, 0), (player.gameplay.energy, player.inventory.energyDrinkCount));
+        OpenBankOn(road, "Energy");
+        road.Tap("ID_ENERGY_DRINK");
+        road.WaitUntil(() => road.Shows("Drink now (0)"), "the drink's confirmation");
+        Platform.UI.Selectable drink = Road.ControlOf(GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary")!)!.GetComponent<Platform.UI.Selectable>()!;
+        Assert.False(drink.IsInteractable(), "no drink owned");
+
+        // a drink bought at full energy cannot be taken: the button stays off
+        road.Tap("Buy");
+        road.WaitUntil(() => player.inventory.energyDrinkCount == 1, "the drink bought");
+        road.Step(10);
+        Assert.True(road.Shows("Drink now (1)"));
+        Assert.False(drink.IsInteractable(), "the energy is full");
+
+        // once the energy falls the drink can be taken, and the button goes off with the last drink
+        player.gameplay.energy = 50f;
+        road.Step(2);
+        road.Tap("Drink now (1)");
+        road.WaitUntil(() => player.inventory.energyDrinkCount == 0, "the drink taken");
+        Assert.True(player.gameplay.energy > 50f);
+        road.Step(10);
+        Assert.False(drink.IsInteractable(), "no drink left");
+    }
 }

@@ -1,3 +1,4 @@
+using Platform;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -32,6 +33,18 @@ internal static class CareerRoads
         road.WaitFor("/tournament/bracket");
         road.WaitUntil(() => !road.Shows("Entry fee"), "the tournament popup closed");
         road.WaitForControl("Play");
+    }
+
+    /// <summary>From the world map: the practice button, the partners listed, the first partner's details.</summary>
+    public static void ToTheFirstPracticePartner(Road road)
+    {
+        road.WaitForControl("Practice");
+        road.Tap("Practice");
+        road.WaitFor(GrindingScreens.ListRoute);
+        GrindingAppFlowView list = GameObject.FindAnyObjectByType<GrindingAppFlowView>()!;
+        road.WaitUntil(() => list.m_GrindingPlayers.Count > 0 && list.m_GrindingPlayers[0].activeInHierarchy, "the partners listed");
+        road.Tap(list.m_GrindingPlayers[0], "the first partner's line");
+        road.WaitFor(GrindingScreens.DetailsRoute);
     }
 
     /// <summary>From the world map of week 30 of that career: Kassel's popup, its bracket, up to its pre-match screen.</summary>

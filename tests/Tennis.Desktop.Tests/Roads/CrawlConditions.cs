@@ -124,33 +124,37 @@ internal static class CrawlConditions
             b => b.from.popups.Contains("Bank", StringComparison.Ordinal) && b.from.route != "/home"),
         ("a popup opened over a hub section (settings, a tournament's start, the tactics' unlock): the back key closes the section too",
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
-        ("a popup opened from another popup (the support's no-connection note, the speed-up of a hiring): the back key closes both",
-            b => b.from.popups.Split(',').Length > 1 && b.from.popups.Split(',').Length - b.now.popups.Split(',', StringSplitOptions.RemoveEmptyEntries).Length > 1
-                || b.cameFrom.popups.Length > 0 && b.from.popups.Length > 0 && b.now.popups.Length == 0 && !b.from.popups.Contains("Bank", StringComparison.Ordinal)),
-        ("a popup opened from a popup opened from the settings: the back key closes both, and the settings come back",
-            b => b.from.popups.Split(',').Length > 1 && b.now.popups.Length > 0 && !b.now.popups.Split(',').Intersect(b.from.popups.Split(',')).Any()),
-        ("the pre-match screen (a tournament's or a practice match's): the back key does nothing",
-            b => b.from.route is "/tournament/match/play" or "/match/preparation" && b.now == b.from),
-        ("the match screen: the back key does nothing (being mended with the back key's rules)",
-            b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.now == b.from),
-        ("the end of the week: the back key does nothing",
-            b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.now == b.from),
         ("the end of the season and the retirements after it: the back key does nothing",
             b => b.from.route is "/endofseason" or "/npcretirement" && b.now == b.from),
-        ("a tournament's start popup over the world map: the back key sometimes does not close it",
-            b => b.from.route.StartsWith("/tournament/show/", StringComparison.Ordinal) && b.now == b.from),
         ("the notice of a hire refused (its buttons Bank and OK, no close button): the back key does nothing",
             b => b.from.popups.Split(',').Contains("CannotHire") && b.now == b.from),
-        ("not a fault, the crawl's rule misses it: the live event's draw left by its home button for the event's popup, which lies over the world map: the back key closes the popup onto the map",
-            b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
+
+    /// <summary>Backs the crawl's general rule takes for wrong that are right there: (why, whether a back is that case).</summary>
+    private static readonly (string why, Func<CrawlBack, bool> @is)[] RightlyBacks =
+    [
+        ("the match screen has no back action: pause and speed are its controls, and the popups over it close on the key",
+            b => b.from.route.StartsWith("/match/play", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
+        ("the end of the week has no back action: its one way on, Next, moves the career to the next week (season and age with it), which "
+            + "the key must not do for the player, and the tournament behind it is over, its earnings taken",
+            b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
+        ("the live event's draw left by its home button for the event's popup, which lies over the world map: the key closes the popup onto the map",
+            b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
+        ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
+            b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
+                && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
+    ];
+
+    /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
+    public static string? RightlyBack(CrawlBack back) => RightlyBacks.FirstOrDefault(r => r.@is(back)).why;
 
     /// <summary>Taps that rightly change nothing, by the control's path: (the path's end, why).</summary>
     private static readonly (string control, string why)[] RightlyIdle =
     [
         ("Popups/ChangeLanguage/Popup/Frame/Content/ListBox/List/Viewport/Content/Language0", "the language in use chosen again"),
+        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" signed in: the games service of this machine has no achievements screen of its own"),
     ];
 
     /// <summary>
@@ -159,10 +163,6 @@ internal static class CrawlConditions
     /// </summary>
     public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens =
     [
-        ("Popups/Hire/Popup/Frame/Content/Level/Back/back", "the hiring popup's level arrow stays enabled at the lowest level, and does nothing there"),
-        ("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "\"Drink now\" at full energy takes no drink and says nothing"),
-        ("Popups/InGameEventPopup/Popup/Frame/Content/InProgress/NextMatchButton/PrimaryButton", "the live event's \"Next match\" opens nothing"),
-        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" opens nothing: the games service of this machine has no achievements screen (\"Leaderboards\" beside it opens its boards)"),
         ("Popups/BackupSave/Popup/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "the restored backup's \"Contact support\" with no support address in the server settings composes no mail and says nothing"),
     ];
 

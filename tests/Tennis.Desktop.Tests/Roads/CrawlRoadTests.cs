@@ -41,6 +41,11 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
         var unknownBacks = new List<string>();
         foreach (CrawlBack back in crawl.wrongBacks)
         {
+            if (CrawlConditions.RightlyBack(back) is { } right)
+            {
+                output.WriteLine($"back as it should: {back} ({right})");
+                continue;
+            }
             string? known = CrawlConditions.KnownWrongBack(back);
             output.WriteLine(known is null ? "wrong back: " + back : $"known wrong back: {back}: {known}");
             if (known is null)

@@ -16,13 +16,7 @@ public sealed class PracticeGiftRoadTests
         Assert.Equal(0, GameConfiguration.endOfCareerParameters!.GetCareerBonusPercent(state.currentCareer));
         float bonus = StartMatchCoinsGift();
 
-        road.WaitForControl("Practice");
-        road.Tap("Practice");
-        road.WaitFor(GrindingScreens.ListRoute);
-        GrindingAppFlowView list = GameObject.FindAnyObjectByType<GrindingAppFlowView>()!;
-        road.WaitUntil(() => list.m_GrindingPlayers.Count > 0 && list.m_GrindingPlayers[0].activeInHierarchy, "the partners listed");
-        road.Tap(list.m_GrindingPlayers[0], "the first partner's line");
-        road.WaitFor(GrindingScreens.DetailsRoute);
+        CareerRoads.ToTheFirstPracticePartner(road);
         PersistentData.GrindingOpponent partner = PersistentData.Instance.GrindingPartners[PersistentData.Instance.GrindingPlayerIndex];
         float victory = bonus * partner.RewardVictorySC, defeat = bonus * partner.RewardDefeatSC;
         road.WaitUntil(() => road.Shows(ShellText.Get("ID_GRINDING_VICTORY_SC", victory)), "the victory coins announced with the bonus");

@@ -63,6 +63,18 @@ public sealed class SettingsRoadTests
     }
 
     [Fact]
+    public void TheAchievementsWithoutAGamesServiceAccountAskToSignInAsTheLeaderboardsDo()
+    {
+        using Road road = OpenSettings();
+        road.Tap("Achievements");
+        road.WaitForControl("Sign in");
+        Assert.False(road.Shows("No connection"));
+        road.Back();
+        road.WaitUntil(() => !road.Shows("Sign in"), "the sign-in invitation closed");
+        Assert.True(road.Shows("Achievements") && road.Shows("Leaderboards"), "the settings under it");
+    }
+
+    [Fact]
     public void TheConsentsTheTextsPromiseCanBeChangedOnTheSupportTab()
     {
         using Road road = OpenSettings();

@@ -9,14 +9,21 @@ public sealed class StaffHireRoadTests
 {
     private static StaffAddPopupAppFlowView HiringPopup() => GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
 
-    [Fact]
-    public void TheHiringCardShowsTheRequirementsTheCandidateAsksBeforeHire()
+    /// <summary>A season-2 career's staff screen, opened by taps from the world map.</summary>
+    private static Road StaffScreen()
     {
-        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
         road.WaitFor("/home");
         road.Step(60);
         road.Tap("Staff");
         road.WaitFor("/home#staff");
+        return road;
+    }
+
+    [Fact]
+    public void TheHiringCardShowsTheRequirementsTheCandidateAsksBeforeHire()
+    {
+        using Road road = StaffScreen();
         road.Tap("Add");
         road.WaitUntil(() => HiringPopup().card!.termsText.Contains("Level 1 required"), "the first coach's card");
 
@@ -33,5 +40,66 @@ public sealed class StaffHireRoadTests
         road.WaitUntil(() => GameObject.FindObjectsByType<KitPopup>().All(p => !p.isShown || !p.gameObject.activeInHierarchy), "the hiring popup closed");
         road.Step(60);
         Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff section stays: " + road.route);
+    }
+
+    [Fact]
+    public void TheLevelArrowDownIsOffAtTheFirstLevelAndTurnsBackFromTheNext()
+    {
+        using Road road = StaffScreen();
+        road.Tap("Add");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 1, "the first level's coaches");
+        GameObject down = Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Back")!)!;
+        Assert.False(down.GetComponent<Platform.UI.Selectable>()!.IsInteractable(), "no level below the first");
+
+        road.Tap(Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Forward")!)!, "the next level");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 2, "the second level's coaches");
+        road.Tap(down, "the level below");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 1, "the first level's coaches again");
+        Assert.False(down.GetComponent<Platform.UI.Selectable>()!.IsInteractable(), "no level below the first, again");
+    }
+
+    private static string OpenPopups() =>
+        string.Join(",", GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent!.name));
+
+    /// <summary>
+    /// A hire's finish popup left by its close button or the back key goes back to where it was opened: the staff
+    /// screen from the member's ribbon, his details from the details popup (it used to go a step further back, even to
+    /// the hire again); one press of the back key closes the finish popup alone, not the details shown again under it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheFinishPopupsWayOutGoesBackToWhereItWasOpened(bool fromDetails, bool byBackKey)
+    {
+        using Road road = StaffScreen();
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Head/Add")!)!, "the doctor's Add");
+        road.WaitUntil(() => OpenPopups() == "Hire", "the hiring popup");
+        road.Tap(HiringPopup().hireButton!, "Hire");
+        road.WaitUntil(() => road.route == StaffScreens.StaffRoute && OpenPopups() == "", "the negotiation started");
+        string opener = fromDetails ? "StaffDetails" : "";
+        if (fromDetails)
+        {
+            road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Staff/Ribbon0")!)!, "the doctor's ribbon");
+            road.WaitUntil(() => OpenPopups() == opener, "the doctor's details");
+            road.Tap(GameObject.FindObjectsByType<Platform.UI.Selectable>().Select(s => s.gameObject)
+                .First(g => Road.PathOf(g).StartsWith("Popups/StaffDetails/", StringComparison.Ordinal) && g.GetComponentsInChildren<Platform.UI.Text>().Any(t => t.text.StartsWith("Finish", StringComparison.Ordinal))), "the details' Finish");
+        }
+        else
+            road.Tap(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Staff/Ribbon0/Finish/SecondaryButton")!, "the ribbon's Finish");
+        road.WaitUntil(() => OpenPopups() == "FinishNegotiation", "the finish popup");
+        road.Step(60);
+
+        if (byBackKey)
+            road.Back();
+        else
+            road.Tap(GameObject.FindByPath("Popups/FinishNegotiation/Popup/Frame/TitleBand/Close/Button")!, "the finish popup's close");
+        road.WaitUntil(() => OpenPopups() != "FinishNegotiation", "the finish popup closed");
+        road.Step(60);
+        Assert.Equal(opener, OpenPopups());
+        Assert.StartsWith(StaffScreens.StaffRoute, road.route);
+        Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff screen stays");
     }
 }

@@ -21,6 +21,7 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     // the invokers on screen, in the order they were opened: the last one takes the key
     private static readonly List<BackButtonAndroidInvokeButton> s_Open = new();
     private static int s_ClickedFrame = -1;
+    private static int s_LastFrame = -1;
     private readonly List<BackButtonAndroidInvokeButton> m_NotMainFlows = new();
     private float m_Timer;
     private bool m_Backing;
@@ -34,7 +35,16 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     }
 
     /// <summary>True while a popup with an invoker is open, or in the frame one of them clicked: the back key is theirs.</summary>
-    public static bool keyTaken => s_ClickedFrame == Time.frameCount || Open().Count > 0;
+    public static bool keyTaken => ClickedThisFrame() || Open().Count > 0;
+
+    // a new run of the engine (a test's) counts its frames from 0 again: a click of the run before is none of this one
+    private static bool ClickedThisFrame()
+    {
+        if (Time.frameCount < s_LastFrame)
+            s_ClickedFrame = -1;
+        s_LastFrame = Time.frameCount;
+        return s_ClickedFrame == Time.frameCount;
+    }
 
     /// <summary>A screen that answers the key itself (the shop) took this frame's press: the screens under it leave it.</summary>
     public static void MarkKeyTaken() => s_ClickedFrame = Time.frameCount;
@@ -50,6 +60,10 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     {
         s_Open.Remove(this);
         s_Open.Add(this);
+        // the wait counts only while the popup shows: one closed by the key and shown again would keep the rest of
+        // it and ignore the key; a new showing takes the key at once
+        m_Backing = false;
+        m_Timer = 0f;
     }
 
     // the rest after a press belongs to the popup shown: closed, it shows again ready for the key
@@ -61,9 +75,12 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
 
     public void Update()
     {
+        // read every frame: it keeps track of the frames, a new run's included
+        bool clicked = ClickedThisFrame();
         if (!BackButtonTimeoutDone() || (!m_IsFacebookPopup && FacebookPopupShown("BackButtonAndroidInvokeButton.Update")))
             return;
-        if (!gameObject.activeInHierarchy || !Input.backKeyReleased || !IsLastOpened())
+        // one press, one click: a popup the click closed may show the one under it again in the same frame
+        if (!gameObject.activeInHierarchy || !Input.backKeyReleased || clicked || !IsLastOpened())
             return;
         PersistentData.Instance.PushBackButton();
         InvokeButton();

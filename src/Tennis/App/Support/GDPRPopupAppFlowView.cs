@@ -215,8 +215,10 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         RectTransform login = UIBuilder.Rect(content, "Login").BottomBar(Theme.MinTouch);
         view.m_loginButton = Kit.PrimaryButton(login.gameObject, "", view.OnLoginClick, "LoginButton");
 
+        // its OK closes the consent as well; its close, which the back key clicks, closes the note alone
         view.m_noConnectionPopup = KitPopupAppFlowView.Build(root.gameObject, "NoConnection", ShellText.Get("ID_GDPR_NO_CONNECTION_TITLE"),
-            ShellText.Get("ID_GDPR_NO_CONNECTION_BODY"), null, null, (ShellText.Get("ID_PROGRESSION_OK"), view.OnNoConnectionPopupClick));
+            ShellText.Get("ID_GDPR_NO_CONNECTION_BODY"), () => view.m_noConnectionPopup?.DismissView(), null,
+            (ShellText.Get("ID_PROGRESSION_OK"), view.OnNoConnectionPopupClick));
         root.gameObject.SetActive(false);
         return view;
     }

@@ -14,7 +14,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
     public const string HomeRoute = "/home";
     /// <summary>The layout item that colours the court's band under the header.</summary>
     public const string CourtItemId = "ID_STADIUM_COURT";
-    public const string StartMatchRoute = "/tournament/bracket" + TournamentBracketAppFlow.HASH_STARTMATCH;
+    public const string BracketRoute = "/tournament/bracket";
+    public const string StartMatchRoute = BracketRoute + TournamentBracketAppFlow.HASH_STARTMATCH;
     public const string NextRoute = "/tournament/resolved" + ResolvedTournamentAppFlow.HASH_NEXT;
 
     public Text? m_Title;

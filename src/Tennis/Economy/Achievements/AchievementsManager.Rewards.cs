@@ -257,12 +257,15 @@ public sealed partial class AchievementsManager
         });
     }
 
-    /// <summary>The platform's achievements screen when signed in and online; otherwise the service's sign-in.</summary>
+    /// <summary>
+    /// The platform's achievements screen when signed in and online; otherwise the sign-in popup (the no-connection
+    /// one offline), as for the leaderboards, with <paramref name="afterClosing"/> for after the sign-in.
+    /// </summary>
     public void DisplayAchievementsUI(string? source, Action? afterClosing)
     {
         if (GamesServiceAchievements.service.isSignedIn && PersistentData.Instance.InternetAvailability)
             GamesServiceAchievements.service.ShowAchievementsUI();
         else
-            GamesServiceAchievements.service.SignIn(_ => afterClosing?.Invoke());
+            GameCenterPopupManager.Instance?.OpenPopupSignInToGameCenter(afterClosing);
     }
 }

@@ -168,7 +168,15 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         int drinks = PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.energyDrinkCount ?? 0;
         m_DrinkButton.gameObject.parent!.SetActive(PurchaseView.IsDrink(m_ConfirmEnergyView.value));
         m_DrinkButton.label!.text = ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", drinks);
-        m_DrinkButton.interactable = drinks > 0;
+        RefreshDrinkButton();
+    }
+
+    // a drink is taken only with one owned and the energy not full: the button is off otherwise, also when the
+    // energy fills up by itself while the popup shows
+    private void RefreshDrinkButton()
+    {
+        DataModel.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfileDB();
+        m_DrinkButton.interactable = player?.inventory?.energyDrinkCount > 0 && player.gameplay is { energy: < PopupEnergyAppFlowView.FullEnergy };
     }
 
     private void OnBuyEnergy()
@@ -312,6 +320,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             Router.Register(this);
             m_RouteRegistered = true;
         }
+        if (m_ConfirmEnergy.gameObject.activeSelf)
+            RefreshDrinkButton();
         if (Input.backKeyReleased && isAnyShown)
         {
             BackButtonAndroidInvokeButton.MarkKeyTaken();

@@ -19,6 +19,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 
     private ProgressionPopup? m_Popup;
     private Text? m_Level;
+    private KitButton? m_LevelDown;
     private Text? m_Page;
     private Text? m_OutOfStock;
     private UI.CommunityDiscountView? m_Discount;
@@ -55,7 +56,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             (ShellText.Get("ID_STAFF_HIRE"), view.OnHire), PopupHeight);
         view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;
-        view.m_Level = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
+        (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
         float discountHeight = Theme.RowSmall * 0.7f, bodyBottom = Theme.MinTouch + Theme.RowSmall + Theme.Gutter;
         view.m_Popup.body.gameObject.SetActive(false);
@@ -69,7 +70,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         badge.anchorMin = new Vector2(0.4f, 0f);
         badge.offsetMin = new Vector2(Theme.Gutter, 0f);
         view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
-        view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1));
+        view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1)).caption;
         KitBadge mark = Kit.CornerBadge(view.m_Card.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
         view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
         view.m_NewMark.m_PastilleStaff = mark;
@@ -81,16 +82,16 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     }
 
     // a line with a caption between a back and a forward arrow, at the top (0) or just above the buttons (-1)
-    private static Text Arrows(GameObject content, string name, float place, Action back, Action forward)
+    private static (Text caption, KitButton back) Arrows(GameObject content, string name, float place, Action back, Action forward)
     {
         RectTransform line = place == 0f ? UIBuilder.Rect(content, name).TopBar(Theme.RowSmall) : UIBuilder.Rect(content, name).BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
-        Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
+        KitButton backButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "back", back);
         Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
             "forward", forward);
         Text caption = Kit.Label(line.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Caption");
         caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall);
-        return caption;
+        return (caption, backButton);
     }
 
     /// <summary>Offers the hirable classes of the list, first page first; with none, the out-of-stock banner.</summary>
@@ -133,6 +134,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             return;
         m_Popup.frame.title.text = PlayerHelpers.GetStaffNameByCategory(m_Category);
         m_Level.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", m_LevelFilter);
+        // there is no level below the first
+        m_LevelDown?.interactable = m_LevelFilter > 1;
         m_OutOfStock.gameObject.SetActive(outOfStock);
         m_OutOfStock.text = ShellText.Get("ID_STAFF_OUT_OF_STOCK", PlayerHelpers.GetStaffNameByCategory(m_Category), m_LevelFilter);
         m_Card.gameObject.SetActive(!outOfStock);

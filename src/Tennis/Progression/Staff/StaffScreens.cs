@@ -32,6 +32,7 @@ public static class StaffScreens
         finish.m_PostKeyInstanceMainRequest = StaffRibbonView.StaffInstanceKey;
         finish.m_DispatchRouteForSuccessOfAcceptAction = StaffRoute;
         finish.m_DispatchRouteForFailureOfAcceptAction = CannotFinishRoute;
+        finish.m_DispatchRouteOfDenyAction = ProgressionPopup.BackToOpener;
         finish.m_UseInjection = true;
         finish.m_PathToView = popups.name + "/" + StaffInstanceConfirmPopupAppFlowBaseView.Build(popups, "FinishNegotiation", FinishConfirmRoute).gameObject.name;
 

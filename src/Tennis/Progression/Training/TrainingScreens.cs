@@ -59,6 +59,7 @@ public static class TrainingScreens
         finish.m_PostKeyInstanceMainRequest = PlayerTrainingTypeView.TrainingInstanceKey;
         finish.m_DispatchRouteForSuccessOfAcceptAction = DetailsRoute;
         finish.m_DispatchRouteForFailureOfAcceptAction = CannotFinishRoute;
+        finish.m_DispatchRouteOfDenyAction = ProgressionPopup.BackToOpener;
         Inject(finish, TrainingInstanceConfirmPopupAppFlowBaseView.Build(popups, "FinishTraining", FinishConfirmRoute));
 
         CannotStartTrainingAppFlow cannotStart = new GameObject("CannotStartTraining", flow.gameObject).AddComponent<CannotStartTrainingAppFlow>();

@@ -19,7 +19,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
 {
     public const string BracketRoute = "/tournament/bracket";
     public const string PreparationRoute = "/match/preparation";
-    public const string NoEnergyRoute = "/home/popup/noenergy";
+    public const string NoEnergyRoute = WorldMapScreens.EnergyPopupRoute;
     public const string ParticlesName = "InGameEventPopup";
 
     // the counter of rating rows shown in this run, for analytics
@@ -322,15 +322,18 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         Fire(HasLootPieces(m_CurrentEvent!.definition!, false) ? "ContinueTournament" : "ContinueTournamentNoReward");
     }
 
-    /// <summary>The next match, unless the player has no energy left for it.</summary>
+    /// <summary>
+    /// The next match; without the energy for it, the energy popup, whose play button starts the event's match once
+    /// the player has drunk (the event's tournament is the active one from here on).
+    /// </summary>
     public void OnNextEventMatchClick()
     {
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.EventTournament);
         if (GameConfiguration.energyConfiguration is { } energy && Game.currentGameState?.playerProfileDB.player is { } tired && energy.MustShowEnergyPopupBeforeMatchStart(tired))
         {
             Router.DispatchTo(new Request(NoEnergyRoute), true);
             return;
         }
-        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.EventTournament);
         if (Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament) is { } tournament && Game.currentGameState?.playerProfileDB.player is { } player
             && tournament.GetNextMatchToPlayFor(player.id) is { } match)
         {

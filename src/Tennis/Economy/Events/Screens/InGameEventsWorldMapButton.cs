@@ -24,6 +24,8 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
 
     private bool m_Registered;
     private bool m_RefreshPending;
+    // the events' refresh the button was drawn from: the events may come after the world map showed
+    private DateTime m_DrawnRefresh;
     private float m_ChronoTimer;
     private readonly Action<object?> m_OnWorldMapShowed;
 
@@ -54,10 +56,12 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
 
     public void Update()
     {
-        if (m_RefreshPending)
+        InGameEventsManager? events = InGameEventsManager.Instance;
+        if (m_RefreshPending || events is { initialized: true } && events.dateSinceLastRefresh != m_DrawnRefresh)
         {
             m_RefreshPending = false;
             PerformUpdate();
+            m_DrawnRefresh = events?.dateSinceLastRefresh ?? default;
         }
         if (m_EventChrono is { } chrono && chrono.gameObject.activeSelf)
         {

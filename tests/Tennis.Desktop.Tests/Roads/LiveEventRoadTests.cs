@@ -1,0 +1,62 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>A live event's tournament entered from the world map's event button, and its next match started from the event's popup.</summary>
+public sealed class LiveEventRoadTests : IDisposable
+{
+    public void Dispose()
+    {
+        LiveEventsServer.folderOverride = null;
+        InGameEventsManager.Instance = null;
+    }
+
+    private static string RepositoryRoot()
+    {
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
+            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("Tennis.slnx");
+        return root;
+    }
+
+    /// <summary>A season-2 career with the review's live event running, its tournament entered by taps, back on the event's popup.</summary>
+    private static Road EventEntered()
+    {
+        Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", "live-events");
+            // the events manager of a game booted before is not this one's
+            InGameEventsManager.Instance = null;
+        });
+        road.Step(Road.SettleFrames);
+        road.WaitForControl("Summer Cup");
+        road.Tap("Summer Cup");
+        road.WaitForControl("Enter");
+        road.Tap("Enter");
+        road.WaitFor("/tournament/bracket");
+        road.Tap("Back to home");
+        road.WaitForControl("Play the next match");
+        return road;
+    }
+
+    private static bool EventPreMatchShown(Road road) =>
+        road.route is PreMatchFlow.PreparationRoute or PreMatchFlow.TournamentPlayRoute && road.Shows("SUMMER CUP") && road.Shows("Play the match");
+
+    [Fact]
+    public void NextMatchWithoutEnergyOpensTheEnergyPopupWhosePlayStartsTheEventMatch()
+    {
+        using Road road = EventEntered();
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 0f;
+        road.Tap("Play the next match");
+        road.WaitUntil(() => road.Shows("You are too tired to play a match. Get your energy back first."), "the energy popup");
+
+        // the energy comes back (as rest brings it): the popup offers to play, and plays the event's match
+        Assert.True(Game.gameState!.players.firstPlayer!.inventory.CreditEnergy(100f));
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
+    }
+}
