@@ -142,12 +142,19 @@ internal static class CrawlConditions
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
         ("the live event's draw left by its home button for the event's popup, which lies over the world map: the key closes the popup onto the map",
             b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
+        ("a popup that took the place of the one it came from (the social network's sign-in answered by its failure or its first login, "
+            + "a staff member's details after his contract's extension or end, the contract-ended alert after a hire): the key closes it, "
+            + "not the one it replaced, and the screen under it may bring what it brings on arrival (the alert of an ended contract)",
+            b => Popups(b.cameFrom) is [.., var opener] && Popups(b.from) is [.. var under, var top] && !Popups(b.from).Contains(opener)
+                && !Popups(b.now).Contains(top) && Popups(b.now).Take(under.Length).SequenceEqual(under)),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
     ];
 
     /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
+    private static string[] Popups(CrawlScreen screen) => screen.popups.Split(',', StringSplitOptions.RemoveEmptyEntries);
+
     public static string? RightlyBack(CrawlBack back) => RightlyBacks.FirstOrDefault(r => r.@is(back)).why;
 
     /// <summary>Taps that rightly change nothing, by the control's path: (the path's end, why).</summary>
