@@ -66,12 +66,7 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
         m_Timer = 0f;
     }
 
-    // the rest after a press belongs to the popup shown: closed, it shows again ready for the key
-    protected override void OnDisable()
-    {
-        s_Open.Remove(this);
-        (m_Backing, m_Timer) = (false, 0f);
-    }
+    protected override void OnDisable() => s_Open.Remove(this);
 
     public void Update()
     {
