@@ -41,6 +41,36 @@ public sealed class TrainingStaffRequirementRoadTests
         road.Tap("Close");
         road.WaitUntil(() => !popup.requirements!.gameObject.activeInHierarchy, "the popup closed");
     }
+
+    /// <summary>The room between the state line and the price: the strip's height where staff is asked for, next to none otherwise.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStateLineSitsOverThePriceUnlessStaffIsAskedFor(bool asksForStaff)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        if (asksForStaff)
+            TrainServeToLevel3();
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"), "the Serve row");
+        PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => serve.state == (asksForStaff ? TrainingRowState.MissingStaff : TrainingRowState.CanStart), "Serve's row");
+        road.Tap(serve.actionButton!, "Serve's details");
+        TrainingDetailPopupAppFlowView popup = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single();
+        road.WaitUntil(() => road.Shows(asksForStaff ? "Needs Tennis coach 1" : "Ready to train"), "the details' state line");
+        road.Step(Road.SettleFrames);
+
+        Assert.Equal(asksForStaff, popup.requirements!.gameObject.activeInHierarchy);
+        Rect body = popup.popup!.body.rectTransform.GetWorldRect();
+        Rect price = popup.popup.frame.content.gameObject.Find("Price")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect strip = popup.requirements.GetComponent<RectTransform>()!.GetWorldRect();
+        float room = Math.Max(price.yMin - body.yMax, body.yMin - price.yMax);
+        if (asksForStaff)
+            Assert.True(room >= strip.height, $"the strip's room: {room} for a strip of {strip.height}");
+        else
+            Assert.True(room >= 0f && room < strip.height / 2f, $"no band where no staff is asked for: {room} between the state line and the price");
+        Assert.True(popup.popup.frame.content.GetWorldRect().Contains(body.center), "the state line inside the frame");
+    }
 }
 
 /// <summary>Training actions the player cannot pay for: the refusal pictures its reason, the completion asks in the danger colour.</summary>

@@ -116,7 +116,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
         popup.body.alignment = TextAnchor.UpperLeft;
-        popup.body.rectTransform.Stretch(0f, 0f, 0f, LinesBottom + 3f * Theme.RowSmall + RequirementsHeight - Theme.Gutter);
+        view.FitRequirementsBand(true);
         RectTransform requirements = UIBuilder.Rect(content, "StaffRequirements").BottomBar(Theme.RowSmall - Theme.Grid, LinesBottom + 3f * Theme.RowSmall);
         view.m_Requirements = requirements.gameObject.AddComponent<PlayerCanStartTrainingView>();
         view.m_Requirements.m_RequirementList = StaffRequirementItemView.List(requirements, Theme.RowSmall - Theme.Grid, 2);
@@ -147,6 +147,19 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_TrainingStartVFX.m_TargetPosition = popup.frame.title.rectTransform;
         root.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// Without staff to ask for, the strip's band goes: the frame is that much shorter and the state line sits
+    /// a gutter over the price.
+    /// </summary>
+    private void FitRequirementsBand(bool shown)
+    {
+        if (m_Popup is null)
+            return;
+        float band = shown ? RequirementsHeight : Theme.Gutter;
+        m_Popup.frame.SetHeight(PopupHeight - RequirementsHeight + band);
+        m_Popup.body.rectTransform.Stretch(0f, 0f, 0f, LinesBottom + 3f * Theme.RowSmall + band - Theme.Gutter);
     }
 
     public override void DismissView()
@@ -362,6 +375,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             bool asks = state is TrainingRowState.CanStart or TrainingRowState.MissingStaff or TrainingRowState.TrainingSlotFull
                 && check.staffRequirements is { Length: > 0 };
             m_Requirements.gameObject.SetActive(asks);
+            FitRequirementsBand(asks);
             m_Requirements.value = new PlayerCanStartTrainingPair(m_PlayerProfile, check);
         }
         m_Price.text = startPrice.ToString();
