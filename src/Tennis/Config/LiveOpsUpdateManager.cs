@@ -508,6 +508,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         LoadableAssetDictionnaryManager.Instance.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.Init, null, HandOver);
         m_StopWatch.Stop();
         AppAnalytics.LiveopsFinished(m_StopWatch.ElapsedMilliseconds / 1000f, true);
+        ReminderManager.InitReminderInGameState();
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
         m_LiveopsCurrentState = LiveopsState.Done;
     }

@@ -218,6 +218,9 @@ public sealed class WorldMapFlow : AppFlow<bool>
                 currentState = State.FTUEGetStaffAppFlow;
                 StartMainState(State.MapStartTournament);
                 DispatchIfSet(m_FTUEGetStaffAppFlow, request);
+                // the support desk has no campaigns to set up here; a career met first in this step gets its reminders
+                PlatformLog.Info("SupportDeskManager> FTUE SET CAMPAIGNS");
+                ReminderManager.InitReminderInGameState();
                 break;
             case RequestMatch.Type.ShowFTUEFirstTournamentSelectAppFlow:
                 StartMainState(State.MapStartTournament);

@@ -265,7 +265,6 @@ public sealed partial class WorldMapFlowView
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
         FacebookManager.Instance.RefreshAccessToken();
-        ReminderManager.InitReminderInGameState();
     }
 
     public void HallOfFameButtonManager()

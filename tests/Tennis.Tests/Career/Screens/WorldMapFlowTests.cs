@@ -206,6 +206,29 @@ public sealed class WorldMapFlowTests : IDisposable
         Assert.Equal(0, m_World.game.saveRequests);
     }
 
+    /// <summary>The get-staff step of the tutorial hands over to its flow and gives a career without reminders its record, keeping one it has.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGetStaffStepGivesTheCareerItsRemindersOnce(bool hasReminders)
+    {
+        var reminders = new ReminderSystem { displayNotifICloud = true, lastWeekNumberRemindICloud = 7 };
+        m_World.state.reminderSystem = hasReminders ? reminders : null;
+        var getStaff = new GameObject("GetStaff", m_Root).AddComponent<Tennis.Tests.App.Shell.RecordingFlow>();
+        getStaff.forcedMatch = true;
+        m_Flow.m_FTUEGetStaffAppFlow = getStaff;
+
+        m_Flow.Dispatch(new Request("/home/ftue/getStaff"));
+
+        Assert.Equal(WorldMapFlow.State.FTUEGetStaffAppFlow, m_Flow.currentState);
+        Assert.Contains("dispatch /home/ftue/getStaff", getStaff.calls);
+        Assert.NotNull(m_World.state.reminderSystem);
+        if (hasReminders)
+            Assert.Same(reminders, m_World.state.reminderSystem);
+        else
+            Assert.Equal((false, false, 0), (m_World.state.reminderSystem!.displayNotifICloud, m_World.state.reminderSystem.displayNotifSettingsICloud, m_World.state.reminderSystem.lastWeekNumberRemindICloud));
+    }
+
     [Fact]
     public void WritingTheSameStateDoesNothingAndForcingItRestartsIt()
     {
