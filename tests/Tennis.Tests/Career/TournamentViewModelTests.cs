@@ -83,12 +83,26 @@ public sealed class TournamentViewModelTests
         List<string> chests = world.tournaments.GetTournamentCategoryConfiguration(tournament.definition)!.rewardChestClassIds;
         Assert.Equal(chests[Math.Clamp(lastTurn + chests.Count - 5 - (won ? 0 : 1), 0, chests.Count - 1)], tournament.earnings.Single().chestClassId);
         Assert.True(earnings.canConsume);
+        Assert.Equal(earnings.chestClassId, earnings.chestClass?.chestClassId);
         Assert.Same(earnings, instance.GetOrCalculateEarningsForPlayer(id));
         Assert.Single(tournament.earnings);
         Assert.Equal(earnings._source, new View.TournamentInstance(tournament).GetEarningsOfPlayer(id)!._source);
 
         earnings.MarkAsConsumed();
         Assert.False(earnings.canConsume);
+    }
+
+    /// <summary>The chest class is the configured class of the saved id, and none for an id the configuration does not know.</summary>
+    [Theory]
+    [InlineData("ID_CHEST_BRONZE_R2", "ID_CHEST_BRONZE_R2")]
+    [InlineData("ID_CHEST_BRONZE", null)] // a rank-dependent id names no class of its own
+    [InlineData("", null)]
+    public void EarningsNameTheirConfiguredChestClass(string savedId, string? expected)
+    {
+        using var world = new CareerWorld(npcCount: 10, playerRank: 11);
+        var earnings = new View.TournamentInstance.Earnings(new Tournament.Earnings { chestClassId = savedId });
+        Assert.Equal(expected, earnings.chestClass?.chestClassId);
+        Assert.Equal(savedId, earnings.chestClassId);
     }
 
     [Fact]

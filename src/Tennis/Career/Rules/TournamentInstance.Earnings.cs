@@ -13,11 +13,11 @@ public sealed partial class TournamentInstance
         }
 
         /// <summary>New earnings of a profile, created now.</summary>
-        public Earnings(PlayerProfile.Id? id, DataModel.ChestClass? chestClass, string? eventChestId) : base(NewRecord(id, chestClass, eventChestId))
+        public Earnings(PlayerProfile.Id? id, ChestClass? chestClass, string? eventChestId) : base(NewRecord(id, chestClass, eventChestId))
         {
         }
 
-        private static DataModel.Tournament.Earnings NewRecord(PlayerProfile.Id? id, DataModel.ChestClass? chestClass, string? eventChestId)
+        private static DataModel.Tournament.Earnings NewRecord(PlayerProfile.Id? id, ChestClass? chestClass, string? eventChestId)
         {
             var record = new DataModel.Tournament.Earnings { creationTimestamp = Timestamp.Now };
             if (id?._source is { } profileId)
@@ -32,6 +32,9 @@ public sealed partial class TournamentInstance
         public PlayerProfile.Id playerProfileId => new(m_Source?.playerProfileId);
 
         public string chestClassId => m_Source?.chestClassId ?? "";
+
+        /// <summary>The configured chest class of <see cref="chestClassId"/>; null when the id names none.</summary>
+        public ChestClass? chestClass => ChestClass.GetById(m_Source?.chestClassId);
 
         public bool canConsume => m_Source is { isConsumed: false };
 

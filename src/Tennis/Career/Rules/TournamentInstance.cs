@@ -131,13 +131,12 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
     }
 
     /// <summary>The chest class of the id, else the class of its rank-dependent id for the managed player's rank.</summary>
-    private static DataModel.ChestClass? ChestClassFor(string? chestId)
+    private static ChestClass? ChestClassFor(string? chestId)
     {
         if (chestId is null || (GameConfiguration.isAvailable ? GameConfiguration.economicsConfigurationObject : null) is not { } economics)
             return null;
         int rank = PlayerHelpers.GetManagedPlayerProfile()?.gameplay.rank ?? 0;
-        string ranked = economics.GetRankedChestId(chestId, rank);
-        return Array.Find(economics.chestClasses, chest => chest.chestClassId == ranked);
+        return ChestClass.GetById(economics.GetRankedChestId(chestId, rank));
     }
 
     /// <summary>The finished-tournament event of the managed player, with the round he reached ("1/4 Finals" two rounds before the final).</summary>
