@@ -15,7 +15,7 @@ public sealed class EndOfSeasonAppFlow : SimplePrefabAppFlow<bool, EndOfSeasonAp
         if (instance is { } view)
         {
             view.owner = this;
-            view.SetSeason();
+            view.SetSeason((Game.currentGameState?.currentSeason ?? 0) - 1);
         }
         if (Game.currentGameState is { flow: { } flow } state)
         {

@@ -10,11 +10,11 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
 {
     public EndOfSeasonView? m_EndOfSeasonView;
 
-    /// <summary>Starts the counter at the season that has just ended.</summary>
-    public void SetSeason()
+    /// <summary>Starts the counter at <paramref name="season"/>, the season that has just ended.</summary>
+    public void SetSeason(int season)
     {
         if (m_EndOfSeasonView)
-            m_EndOfSeasonView!.StartAnimation((Game.currentGameState?.currentSeason ?? 0) - 1);
+            m_EndOfSeasonView!.StartAnimation(season);
     }
 
     private void OnContinue()
