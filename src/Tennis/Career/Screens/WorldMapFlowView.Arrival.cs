@@ -65,7 +65,11 @@ public sealed partial class WorldMapFlowView
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
         }
         PersistentData.Instance.FirstFlowIsDisplayed();
+        ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
     }
+
+    /// <summary>The name the running event's particles are shown under while the map shows.</summary>
+    public const string ParticlesName = "WorldMap";
 
     public WorldMapDisplayRedirection ChooseWorldMapRedirectionState()
     {
@@ -248,6 +252,15 @@ public sealed partial class WorldMapFlowView
         InitializeWorldMapButtons();
         AchievementsManager.Instance.AllowAchievementNotifications();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, this);
+        // only the map itself refreshes the social login: an arrival that opens a popup leaves it for later
+        try
+        {
+            FacebookManager.Instance.RefreshAccessToken();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("FacebookManager Exception: WorldMapFlowView.Show > NormalWorldMapDisplay : " + e.Message);
+        }
         AchievementsManager.Instance.SendProgressOfAllAchievements();
     }
 
@@ -264,7 +277,6 @@ public sealed partial class WorldMapFlowView
         UpdateDataPrivacy();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
-        FacebookManager.Instance.RefreshAccessToken();
     }
 
     public void HallOfFameButtonManager()

@@ -55,8 +55,12 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
 
     public string activeTournamentId => m_ActiveTournamentId;
 
-    /// <summary>Leaves with its animation; the flow that drives it decides what comes next.</summary>
-    public new void Dismiss() => DismissView();
+    /// <summary>Leaves with its animation, the running event's particles with it; the flow that drives it decides what comes next.</summary>
+    public new void Dismiss()
+    {
+        ParticleSystemManager.Instance?.HideParticles(ParticlesName);
+        DismissView();
+    }
 
     public void SetSeasonTime(int currentSeason, int currentWeek)
     {

@@ -114,6 +114,43 @@ public sealed class WorldMapArrivalTests : IDisposable
         Assert.Equal(1, m_View.nbTimeDisplayed);
     }
 
+    /// <summary>
+    /// An arrival that opens a popup leaves the social login alone; the map shown itself refreshes it. Either way the
+    /// running event's particles come on at the end of the arrival, and go with the map.
+    /// </summary>
+    [Fact]
+    public void OnlyTheMapItselfRefreshesTheSocialLoginAndEveryArrivalShowsTheEventsParticles()
+    {
+        var network = new Tennis.Tests.Services.Social.ScriptedSocialNetwork { IsLoggedIn = true };
+        FacebookManager.Instance = new FacebookManager(network);
+        PersistentData.RefreshAccessToken = false;
+        InGameEventsManager.Instance = InGameEventsManager.ForTests([], []);
+        var particlesRoot = new GameObject("Particles");
+        ParticleSystemManager particles = ParticleSystemManager.Build(particlesRoot);
+        m_World.state.stateButtonInterviewInitForThisWeek = true;
+        try
+        {
+            m_View.Show();
+            Assert.Equal([WorldMapFlowView.SponsorsRoute], m_Sent.urls);
+            Assert.DoesNotContain("refresh", network.calls);
+            Assert.Equal(WorldMapFlowView.ParticlesName, particles.registered);
+
+            m_View.Show();
+            Assert.Equal(1, m_View.nbTimeDisplayed);
+            Assert.Single(network.calls, "refresh");
+
+            m_View.Dismiss();
+            Assert.Equal("", particles.registered);
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+            PersistentData.RefreshAccessToken = false;
+            InGameEventsManager.Instance = null;
+            GameObject.DestroyImmediate(particlesRoot);
+        }
+    }
+
     [Fact]
     public void TheInterstitialWaitsForTheSegmentsNumberOfMapDisplays()
     {
