@@ -55,6 +55,13 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
 
     public string activeTournamentId => m_ActiveTournamentId;
 
+    /// <summary>The boot has reached the first screen's making (the support desk reads how far a boot got).</summary>
+    protected override void Start()
+    {
+        base.Start();
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationBegan);
+    }
+
     /// <summary>Leaves with its animation, the running event's particles with it; the flow that drives it decides what comes next.</summary>
     public new void Dismiss()
     {

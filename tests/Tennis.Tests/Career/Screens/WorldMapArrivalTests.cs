@@ -152,6 +152,19 @@ public sealed class WorldMapArrivalTests : IDisposable
     }
 
     [Fact]
+    public void TheMapsMakingIsTheBootPointAfterTheLoader()
+    {
+        SendSaveToQuenaro.ResetForNewRun();
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
+        var map = new GameObject("AnotherMap");
+        map.AddComponent<WorldMapFlowView>();
+        m_Fixture.frames.Step(1);
+        Assert.Equal((int)SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationBegan, Preferences.GetInt(SendSaveToQuenaro.BootPointKey));
+        GameObject.DestroyImmediate(map);
+        Preferences.DeleteKey(SendSaveToQuenaro.BootPointKey);
+    }
+
+    [Fact]
     public void TheInterstitialWaitsForTheSegmentsNumberOfMapDisplays()
     {
         LastRewardOn(m_Fixture.now.ToLocalTime());
