@@ -136,6 +136,7 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
         RetiringAndNewcommerNPC row = card.gameObject.AddComponent<RetiringAndNewcommerNPC>();
         Half(card, "Retiring", 0f, 0.5f, "ID_RETIREMENT_NPC_RETIRES", Theme.Warning,
             out row.m_NPCRetiringPortrait, out row.m_NPCRetiringFlag, out row.m_NPCRetiringName, out row.m_NPCRetiringAge, out row.m_NPCRetiringRank);
+        BesideItsCaption(row.m_NPCRetiringRank!, ShellText.Get("ID_RETIREMENT_NPC_BEST_RANK"));
         Half(card, "Newcomer", 0.5f, 1f, "ID_RETIREMENT_NPC_NEWCOMER", Theme.Accent,
             out row.m_NPCNewcommerPortrait, out row.m_NPCNewcommerFlag, out row.m_NPCNewcommerName, out row.m_NPCNewcommerAge, out row.m_NPCNewcommerLabel);
         RectTransform arrow = UIBuilder.Rect(card.gameObject, "Arrow").Place(new Vector2(0.5f, 1f), new Vector2(72f, 72f), new Vector2(0f, -260f), new Vector2(0.5f, 0.5f));
@@ -166,6 +167,19 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
         fullName = Line(half.gameObject, "Name", ref y, Theme.RowSmall, TextRole.Body);
         age = Line(half.gameObject, "Age", ref y, 56f, TextRole.Secondary);
         detail = Line(half.gameObject, "Detail", ref y, 56f, TextRole.Caption);
+    }
+
+    /// <summary>The value alone in the right half of its line, its caption in the left half.</summary>
+    private static void BesideItsCaption(Text value, string caption)
+    {
+        Text label = Kit.Label(value.gameObject.parent!, caption, TextRole.Caption, TextAnchor.MiddleRight, "Caption");
+        label.rectTransform.Stretch(0f, 0f, 0f, 0f);
+        label.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        label.rectTransform.offsetMax = new Vector2(-Theme.Grid, 0f);
+        value.rectTransform.anchorMin = new Vector2(0.5f, 0f);
+        value.rectTransform.offsetMin = new Vector2(Theme.Grid, value.rectTransform.offsetMin.Y);
+        value.alignment = TextAnchor.MiddleLeft;
+        value.fontStyle = FontStyle.Bold;
     }
 
     private static Text Line(GameObject parent, string name, ref float y, float height, TextRole role)

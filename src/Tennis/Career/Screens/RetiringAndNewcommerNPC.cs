@@ -32,7 +32,7 @@ public sealed class RetiringAndNewcommerNPC : Component
     {
         Fill(profile, m_NPCRetiringName, m_NPCRetiringAge, m_NPCRetiringFlag, m_NPCRetiringPortrait);
         if (m_NPCRetiringRank)
-            m_NPCRetiringRank!.text = ShellText.Get("ID_RETIREMENT_NPC_BEST_RANK", BestRank(profile).ToString(CultureInfo.InvariantCulture));
+            m_NPCRetiringRank!.text = BestRank(profile).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetNewcommerNPCInfos(PlayerProfile profile)

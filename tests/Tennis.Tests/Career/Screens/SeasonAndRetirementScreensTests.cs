@@ -111,8 +111,9 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         Npc("new-a", templates[2].id, 17);
         Npc("new-b", templates[0].id, 18);
         Npc("new-c", templates[1].id, 16);
+        int best = 1198;
         foreach (string old in new[] { "old-3", "old-1", "old-2" })
-            Npc(old, templates[0].id, 36);
+            Npc(old, templates[0].id, 36).maxRankAttained = best++;
         PersistentData.Instance.SetRetiredIDs(["old-3", "old-1", "old-2"], ["new-a", "new-b", "new-c"]);
         NPCRetirementAppFlowView view = NPCRetirementAppFlowView.Build(m_Canvas.gameObject, "NPCRetirement");
         var flow = Flow<NPCRetirementAppFlow, NPCRetirementAppFlowView>(view);
@@ -122,6 +123,8 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         RetiringAndNewcommerNPC[] rows = [.. view.m_NPCSContainer!.ItemInstances.Where(r => r.gameObject.activeSelf)
             .Select(r => r.gameObject.GetComponent<RetiringAndNewcommerNPC>()!)];
         Assert.Equal(["old-3 X", "old-1 X", "old-2 X"], rows.Select(r => r.m_NPCRetiringName!.text));
+        // the best rank is the bare number beside its caption
+        Assert.Equal(["1198", "1199", "1200"], rows.Select(r => r.m_NPCRetiringRank!.text));
         Assert.Equal(["new-b X", "new-c X", "new-a X"], rows.Select(r => r.m_NPCNewcommerName!.text));
         Assert.Empty(m_Sent);
 
