@@ -164,7 +164,13 @@ public sealed class SeasonTurnRoadTests
             if (TournamentWalk.CloseTheAdvert(road))
                 continue;
             if (road.Shows("Continue"))
+            {
+                // the retiring players' best ranks read as bare numbers beside their caption
+                if (road.route.StartsWith("/npcretirement", StringComparison.Ordinal))
+                    Assert.All(GameObject.FindObjectsByType<RetiringAndNewcommerNPC>().Where(r => r.gameObject.activeInHierarchy),
+                        row => Assert.Matches("^[0-9]+$", row.m_NPCRetiringRank!.text));
                 road.Tap("Continue");
+            }
             else
                 road.Step(30);
         }
