@@ -11,7 +11,9 @@ namespace Platform;
 /// <remarks>
 /// Main thread only: textures are created and destroyed here. Each <see cref="Texture"/> or <see cref="Sprite"/>
 /// call counts one user of the texture; <see cref="Release"/> gives it back, and a texture nobody uses any more
-/// is freed, so art that follows a window being resized does not pile up a texture per size.
+/// is kept idle while the idle textures fit the cache's idle budget, the least recently given back freed first: a
+/// list that shows other players' portraits as it scrolls draws them from textures it had a moment ago instead of
+/// rasterising them again, and art that follows a window being resized does not pile up a texture per size.
 /// </remarks>
 public sealed class ArtCache
 {
@@ -23,18 +25,40 @@ public sealed class ArtCache
 
     private readonly string m_Root;
     private readonly Dictionary<string, SvgArt?> m_Art = new(StringComparer.Ordinal);
-    private sealed class Entry(Texture2D texture)
+    private sealed class Entry
     {
-        public readonly Texture2D texture = texture;
+        public readonly Texture2D texture;
+        public readonly LinkedListNode<Entry> idle;
+        public readonly long bytes;
         public int users;
+
+        public Entry(Texture2D texture)
+        {
+            this.texture = texture;
+            idle = new LinkedListNode<Entry>(this);
+            bytes = (long)texture.width * texture.height * 4;
+        }
     }
 
     private readonly Dictionary<(string name, int width, int height), Entry> m_Textures = new();
+    /// <summary>Textures nobody uses, the least recently given back first.</summary>
+    private readonly LinkedList<Entry> m_Idle = new();
+    private readonly long m_IdleBudget;
+    private long m_IdleBytes;
 
-    public ArtCache(string root) => m_Root = Path.GetFullPath(root);
+    /// <param name="root">The art folder.</param>
+    /// <param name="idleBudget">Bytes of pixels (four a pixel) of textures nobody uses that are kept for a later use; none by default.</param>
+    public ArtCache(string root, long idleBudget = 0)
+    {
+        m_Root = Path.GetFullPath(root);
+        m_IdleBudget = Math.Max(0, idleBudget);
+    }
+
+    /// <summary>The idle budget of the game's own cache: a few screens of portraits and icons.</summary>
+    public const long SharedIdleBudget = 8 << 20;
 
     /// <summary>The game's art, beside the executable.</summary>
-    public static ArtCache shared => s_Shared ??= new ArtCache(Path.Combine(AppContext.BaseDirectory, "assets", "art"));
+    public static ArtCache shared => s_Shared ??= new ArtCache(Path.Combine(AppContext.BaseDirectory, "assets", "art"), SharedIdleBudget);
     private static ArtCache? s_Shared;
 
     /// <summary>Points the shared cache at another folder (tests); null goes back to the one beside the executable.</summary>
@@ -54,7 +78,9 @@ public sealed class ArtCache
     public Texture2D? Texture(string name, int pixelWidth, int pixelHeight)
     {
         var key = (name, Math.Clamp(pixelWidth, 1, MaxPixels), Math.Clamp(pixelHeight, 1, MaxPixels));
-        if (!m_Textures.TryGetValue(key, out Entry? entry) || !entry.texture)
+        if (m_Textures.TryGetValue(key, out Entry? entry) && entry.idle.List is not null)
+            Wake(entry);
+        if (entry is null || !entry.texture)
         {
             if (Art(name) is not { } art)
                 return null;
@@ -72,8 +98,21 @@ public sealed class ArtCache
         if (texture is null || !m_Textures.TryGetValue((texture.name, texture.width, texture.height), out Entry? entry)
             || !ReferenceEquals(entry.texture, texture) || --entry.users > 0)
             return;
-        m_Textures.Remove((texture.name, texture.width, texture.height));
-        EngineObject.DestroyImmediate(texture);
+        m_Idle.AddLast(entry.idle);
+        m_IdleBytes += entry.bytes;
+        while (m_IdleBytes > m_IdleBudget && m_Idle.First is { } oldest)
+        {
+            Entry freed = oldest.Value;
+            Wake(freed);
+            m_Textures.Remove((freed.texture.name, freed.texture.width, freed.texture.height));
+            EngineObject.DestroyImmediate(freed.texture);
+        }
+    }
+
+    private void Wake(Entry entry)
+    {
+        m_Idle.Remove(entry.idle);
+        m_IdleBytes -= entry.bytes;
     }
 
     /// <summary>
@@ -96,6 +135,8 @@ public sealed class ArtCache
             if (entry.texture)
                 EngineObject.DestroyImmediate(entry.texture);
         m_Textures.Clear();
+        m_Idle.Clear();
+        m_IdleBytes = 0;
         foreach (SvgArt? art in m_Art.Values)
             art?.Dispose();
         m_Art.Clear();

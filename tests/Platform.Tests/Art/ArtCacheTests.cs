@@ -187,6 +187,36 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void TexturesGivenBackAreKeptIdleWithinTheBudgetTheOldestFreedFirst()
+    {
+        // room for two 40 x 20 textures (3,200 bytes each) and not three
+        var cache = new ArtCache(m_Folder, idleBudget: 8_000);
+        try
+        {
+            Texture2D[] sizes = [cache.Texture("icons/half", 40, 20)!, cache.Texture("icons/half", 20, 40)!, cache.Texture("icons/half", 10, 80)!];
+            foreach (Texture2D texture in sizes)
+                cache.Release(texture);
+
+            Assert.False(sizes[0]);
+            Assert.Equal(2, cache.textureCount);
+            // an idle texture is taken back as it was, and is no longer idle: giving the last one back keeps both again
+            Assert.Same(sizes[1], cache.Texture("icons/half", 20, 40));
+            cache.Release(sizes[1]);
+            Assert.True(sizes[1]);
+            Assert.True(sizes[2]);
+            // a new texture over the budget frees the one given back longest ago
+            cache.Release(cache.Texture("icons/half", 40, 20));
+            Assert.False(sizes[2]);
+            Assert.True(sizes[1]);
+            Assert.Equal(2, cache.textureCount);
+        }
+        finally
+        {
+            cache.Clear();
+        }
+    }
+
+    [Fact]
     public void ArtImagesFollowingAResizedWindowKeepOnlyTheTexturesInUse()
     {
         Image image = HalfIcon().image;

@@ -37,6 +37,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private bool m_NotEnoughHard;
     private AppAnalytics.ScreenName m_NotEnoughSource = AppAnalytics.ScreenName.NotEnoughSCPopup;
     private bool m_RouteRegistered;
+    /// <summary>The popups, the topmost first, and those that confirm a purchase: made once, read every frame.</summary>
+    private KitPopupAppFlowView[] m_Popups = [];
+    private KitPopupAppFlowView[] m_ConfirmPopups = [];
 
     public BankMainPage page => m_Page;
     public ChestRevealView reveal => m_Reveal;
@@ -76,6 +79,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_Error.DismissView()));
         screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_TEST_TITLE"), "", screens.OnStoreCancel,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.OnStoreCancel), (ShellText.Get("ID_STORE_TEST_CONFIRM"), screens.OnStoreConfirm));
+        screens.m_Popups = [screens.m_Store, screens.m_Error, screens.m_NotEnough, screens.m_ConfirmChest.view, screens.m_Confirm, screens.m_ConfirmEnergy,
+            screens.m_BankConfirmAgent.view, screens.m_BankConfirmUnlimitedChests.view, screens.m_BankConfirmCoach.view];
+        screens.m_ConfirmPopups = [screens.m_Confirm, screens.m_ConfirmEnergy, screens.m_ConfirmChest.view, screens.m_BankConfirmAgent.view,
+            screens.m_BankConfirmUnlimitedChests.view, screens.m_BankConfirmCoach.view];
         if (Store.service is TestStore testStore)
             testStore.purchaseRequested += screens.ShowStore;
         BankManager.Instance.m_Screens = screens;
@@ -83,14 +90,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         return screens;
     }
 
-    public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || Popups().Any(p => p.gameObject.activeSelf);
+    public bool isAnyShown => m_Page.isShown || m_Reveal.isShown || m_Discount.isShown || m_SpecialOffer.isShown || TopmostShown(m_Popups) is not null;
 
-    // the popups, the topmost first
-    private IEnumerable<KitPopupAppFlowView> Popups() => [m_Store, m_Error, m_NotEnough, m_ConfirmChest.view, m_Confirm, m_ConfirmEnergy,
-        m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view];
-
-    public bool isConfirmBuyShown => new[] { m_Confirm, m_ConfirmEnergy, m_ConfirmChest.view, m_BankConfirmAgent.view, m_BankConfirmUnlimitedChests.view, m_BankConfirmCoach.view }
-        .Any(p => p.gameObject.activeSelf);
+    public bool isConfirmBuyShown => TopmostShown(m_ConfirmPopups) is not null;
 
     public bool isNotEnoughShown => m_NotEnough.gameObject.activeSelf;
 
@@ -336,7 +338,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             return;
         if (m_Store.gameObject.activeSelf)
             OnStoreCancel();
-        else if (Popups().FirstOrDefault(p => p.gameObject.activeSelf) is { } popup)
+        else if (TopmostShown(m_Popups) is { } popup)
             popup.DismissView();
         else if (m_Discount.isShown)
             m_Discount.Exit();
@@ -344,6 +346,17 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             m_SpecialOffer.OnMaybeLater();
         else if (m_Page.isShown)
             BankManager.Instance.Dismiss();
+    }
+
+    // a loop rather than LINQ: the bank is asked every frame whether it is shown
+    private static KitPopupAppFlowView? TopmostShown(KitPopupAppFlowView[] popups)
+    {
+        foreach (KitPopupAppFlowView popup in popups)
+        {
+            if (popup.gameObject.activeSelf)
+                return popup;
+        }
+        return null;
     }
 
     protected override void OnDestroy()

@@ -35,9 +35,11 @@ public sealed class GeoMapParallax : Component, ILateUpdatable
             return;
         float h = m_Scroll.horizontalNormalizedPosition;
         m_LastPosition = h;
-        foreach (GameObject item in m_GeoMapList.instances)
+        // an indexed loop: a foreach over the read-only list would box its enumerator on every frame of a scroll
+        IReadOnlyList<GameObject> items = m_GeoMapList.instances;
+        for (int i = 0; i < items.Count; i++)
         {
-            if (item.GetComponent<SimpleTournamentDefinitionViewModel>() is not { } marker)
+            if (items[i].GetComponent<SimpleTournamentDefinitionViewModel>() is not { } marker)
                 continue;
             (float staticOffset, float dynamicOffset) = ClampedOffsets((h - m_InitialNormalizedPosition) * m_Parameter1, 0f, m_MaxOffest);
             marker.m_MouvementDuration = m_DurationMovement;

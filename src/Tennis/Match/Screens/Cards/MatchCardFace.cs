@@ -16,6 +16,8 @@ public sealed class MatchCardFace
     private readonly Image m_Icon;
     private readonly Text? m_Title;
     private readonly Image[] m_LevelPips;
+    /// <summary>The card the face was last written with: the hands show their cards again every frame.</summary>
+    private MatchTacticCardClass? m_Shown;
 
     private MatchCardFace(RectTransform rect, Image frame, Image icon, Text? title, Image[] levelPips)
     {
@@ -69,6 +71,9 @@ public sealed class MatchCardFace
     /// <summary>Shows the card of that class: its frame by the skin's rarity, its icon when it has art, its title.</summary>
     public void Show(MatchTacticCardClass card)
     {
+        if (ReferenceEquals(card, m_Shown))
+            return;
+        m_Shown = card;
         if (m_Frame.GetComponent<ArtImage>() is { } frame)
             frame.art = KitArt.CardFrame(Theme.RarityOfSkin(card.skinId));
         string? icon = SpriteArt.ArtName(card.iconId);

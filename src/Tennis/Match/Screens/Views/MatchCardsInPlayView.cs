@@ -21,11 +21,43 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     /// <summary>Seconds a card takes to fly from the hand to the court.</summary>
     public float m_FlightSeconds = 0.35f;
 
-    private readonly List<(MatchCardFace face, Text steps, Text context)>[] m_Slots = [new(), new()];
+    private readonly List<Slot>[] m_Slots = [new(), new()];
     private readonly List<Flight> m_Flights = new();
     private RectTransform? m_FlightLayer;
     private MatchCardPlay? m_Play;
     private Func<string, bool, Vector3?>? m_Origin;
+
+    /// <summary>A place on the court and the card it shows, written again only when that card or its points change.</summary>
+    private sealed class Slot(MatchCardFace face, Text steps, Text context)
+    {
+        public MatchCardFace face { get; } = face;
+        public Text steps { get; } = steps;
+        public Text context { get; } = context;
+        public MatchCardPlay.CardInPlay? shown;
+        public int shownSteps = -1;
+
+        public void Show(MatchCardPlay.CardInPlay? card)
+        {
+            face.rect.parentRect!.gameObject.SetActive(card is not null);
+            if (card is null)
+            {
+                shown = null;
+                return;
+            }
+            if (card != shown)
+            {
+                face.Show(card.card);
+                context.text = ContextText(card.context);
+                shown = card;
+                shownSteps = -1;
+            }
+            if (card.stepsLeft != shownSteps)
+            {
+                shownSteps = card.stepsLeft;
+                steps.text = card.stepsLeft.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
 
     private sealed class Flight(MatchCardFace face, MatchCardPlay.CardInPlay card, Vector3 from)
     {
@@ -59,7 +91,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 Text context = Kit.Label(UIBuilder.Rect(rect.gameObject, "Context").TopBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
                     TextAnchor.MiddleCenter);
                 rect.gameObject.SetActive(false);
-                view.m_Slots[side].Add((face, steps, context));
+                view.m_Slots[side].Add(new Slot(face, steps, context));
             }
         }
         view.m_FlightLayer = UIBuilder.Rect(court, "Flights").Stretch();
@@ -125,30 +157,49 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 Destroy(rect.gameObject);
             }
         }
+        // indexed loops without LINQ or closures: this runs every frame of the match
+        IReadOnlyList<MatchCardPlay.CardInPlay> inPlay = m_Play.inPlay;
         for (int side = 0; side < 2; side++)
         {
-            var cards = m_Play.inPlay.Where(c => c.ownedByUser == (side == 0) && !IsFlying(c)).ToList();
-            List<(MatchCardFace face, Text steps, Text context)> slots = m_Slots[side];
-            for (int slot = 0; slot < slots.Count; slot++)
+            List<Slot> slots = m_Slots[side];
+            int slot = 0;
+            for (int i = 0; i < inPlay.Count && slot < slots.Count; i++)
             {
-                bool shown = slot < cards.Count;
-                slots[slot].face.rect.parentRect!.gameObject.SetActive(shown);
-                if (!shown)
-                    continue;
-                slots[slot].face.Show(cards[slot].card);
-                slots[slot].steps.text = cards[slot].stepsLeft.ToString(CultureInfo.InvariantCulture);
-                slots[slot].context.text = ContextText(cards[slot].context);
+                MatchCardPlay.CardInPlay card = inPlay[i];
+                if (card.ownedByUser == (side == 0) && !IsFlying(card))
+                    slots[slot++].Show(card);
             }
+            for (; slot < slots.Count; slot++)
+                slots[slot].Show(null);
         }
     }
 
-    private bool IsFlying(MatchCardPlay.CardInPlay card) => m_Flights.Exists(f => f.card == card);
+    private bool IsFlying(MatchCardPlay.CardInPlay card)
+    {
+        foreach (Flight flight in m_Flights)
+        {
+            if (flight.card == card)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The place a card lands on: the next free one of its side.</summary>
     private Vector3 TargetOf(MatchCardPlay.CardInPlay card)
     {
         int side = card.ownedByUser ? 0 : 1;
-        int index = m_Play!.inPlay.Where(c => c.ownedByUser == card.ownedByUser).ToList().IndexOf(card);
+        IReadOnlyList<MatchCardPlay.CardInPlay> inPlay = m_Play!.inPlay;
+        int index = -1;
+        for (int i = 0, before = 0; i < inPlay.Count; i++)
+        {
+            if (inPlay[i] == card)
+            {
+                index = before;
+                break;
+            }
+            if (inPlay[i].ownedByUser == card.ownedByUser)
+                before++;
+        }
         var slots = m_Slots[side];
         return slots[Math.Clamp(index, 0, slots.Count - 1)].face.rect.parentRect!.position;
     }

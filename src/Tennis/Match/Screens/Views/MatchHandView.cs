@@ -21,6 +21,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     public const int Slots = AIMatchBehaviour.MaxCardsInHand;
 
     private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Image cooldownBack, Draggable? drag)> m_Cards = new();
+    private readonly List<int> m_CooldownShown = new();
     private readonly Dictionary<string, Vector3> m_SlotOfCard = new();
     private Text? m_Empty;
     private Image? m_Glow;
@@ -212,9 +213,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
                 m_SlotOfCard[tactic.matchTacticCardClassId] = card.rect.position;
             float previewCooldown = m_Playable && m_Preview is not null && m_Preview.card != tactic ? m_Preview.cooldown : 0f;
             bool previewed = !frozen && (previewFreezes || (cooldown <= 0f && previewCooldown > 0f));
-            card.cooldown.text = frozen || previewFreezes ? ShellText.Get("ID_MATCH_HAND_FROZEN")
-                : cooldown > 0f ? Seconds(cooldown)
-                : previewCooldown > 0f ? Seconds(previewCooldown) : "";
+            ShowCooldown(slot, frozen || previewFreezes ? FrozenShown : cooldown > 0f ? WholeSeconds(cooldown)
+                : previewCooldown > 0f ? WholeSeconds(previewCooldown) : NoneShown);
             card.cooldown.color = previewed ? Theme.Info : Theme.Warning;
             card.cooldownBack.enabled = card.cooldown.text.Length > 0;
             // held hands (a card dragged, a mental skill shown) start no other drag
@@ -224,7 +224,25 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         ShowNextCard();
     }
 
-    private static string Seconds(float seconds) => MathF.Ceiling(seconds).ToString(CultureInfo.InvariantCulture);
+    private const int NoneShown = -1, FrozenShown = -2;
+
+    private static int WholeSeconds(float seconds) => (int)MathF.Ceiling(seconds);
+
+    /// <summary>Writes a slot's cooldown (whole seconds, frozen or none) only when it changed: the hand is refreshed every frame.</summary>
+    private void ShowCooldown(int slot, int shown)
+    {
+        while (m_CooldownShown.Count <= slot)
+            m_CooldownShown.Add(int.MinValue);
+        if (m_CooldownShown[slot] == shown)
+            return;
+        m_CooldownShown[slot] = shown;
+        m_Cards[slot].cooldown.text = shown switch
+        {
+            FrozenShown => ShellText.Get("ID_MATCH_HAND_FROZEN"),
+            NoneShown => "",
+            _ => shown.ToString(CultureInfo.InvariantCulture),
+        };
+    }
 
     private void ShowNextCard()
     {
