@@ -31,9 +31,16 @@ internal static class CrawlShard
     }
 
     /// <summary>
-    /// How long a start's crawl takes, roughly (measured: minutes for the plain start's whole hub, about a fifth of
-    /// that for the few screens of a tournament or the tutorial, seconds for home alone).
+    /// How long a start's crawl takes, roughly, in seconds of a loaded machine (measured: the plain start's whole hub
+    /// about a quarter of an hour; a start that plays into a match, its screens reached again by a match played
+    /// anew, and the tutorial, followed step by step, five to seven minutes; a few sections one or two minutes; home
+    /// alone seconds).
     /// </summary>
     public static int Work(CrawlStart start) =>
-        start == CrawlStart.Plain ? 20 : start.explores is [] ? 1 : 4;
+        start == CrawlStart.Plain ? 1000
+        : start.tutorialStepsOnly ? 300
+        : start.explores is null ? 1000
+        : start.explores is [] ? 15
+        : start.explores.Any(e => e.StartsWith("/match", StringComparison.Ordinal) || e.StartsWith("/tournament/match", StringComparison.Ordinal)) ? 400
+        : 100;
 }
