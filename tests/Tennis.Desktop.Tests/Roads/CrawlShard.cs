@@ -31,13 +31,13 @@ internal static class CrawlShard
     }
 
     /// <summary>
-    /// How long a start's crawl takes, roughly, in seconds of a loaded machine (measured: the plain start's whole hub
-    /// about a quarter of an hour; a start that plays into a match, its screens reached again by a match played
+    /// How long a start's crawl takes, roughly, in seconds of a loaded machine (measured: each part of the plain career's hub
+    /// about four minutes; a start that plays into a match, its screens reached again by a match played
     /// anew, and the tutorial, followed step by step, five to seven minutes; a few sections one or two minutes; home
     /// alone seconds).
     /// </summary>
     public static int Work(CrawlStart start) =>
-        start == CrawlStart.Plain ? 1000
+        CrawlStart.PlainParts.Contains(start) ? 250
         : start.tutorialStepsOnly ? 300
         : start.explores is null ? 1000
         : start.explores is [] ? 15
