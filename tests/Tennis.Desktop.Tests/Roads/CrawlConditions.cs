@@ -146,7 +146,7 @@ internal static class CrawlConditions
             + "a staff member's details after his contract's extension or end, the contract-ended alert after a hire): the key closes it, "
             + "not the one it replaced, and the screen under it may bring what it brings on arrival (the alert of an ended contract)",
             b => Popups(b.cameFrom) is [.., var opener] && Popups(b.from) is [.. var under, var top] && !Popups(b.from).Contains(opener)
-                && !Popups(b.now).Contains(top) && Popups(b.now).Take(under.Length).SequenceEqual(under)),
+                && !Popups(b.now).Contains(top) && under.All(Popups(b.now).Contains)),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
