@@ -31,10 +31,10 @@ internal static class CrawlShard
     }
 
     /// <summary>
-    /// How long a start's crawl takes, roughly, in seconds of a loaded machine (measured: each part of the plain career's hub
-    /// about four minutes; a start that plays into a match, its screens reached again by a match played
-    /// anew, and the tutorial, followed step by step, five to seven minutes; a few sections one or two minutes; home
-    /// alone seconds).
+    /// How long a start's crawl takes, roughly, in seconds of a loaded machine (measured under loads of 60 to 110 on 15
+    /// cores: a start that plays a match through, its screens reached again by the match played anew, four to eleven
+    /// minutes; the tutorial, followed step by step, four to five; a part of the plain career's hub one to two, the
+    /// whole hub ten; a few sections one or two; home alone seconds).
     /// </summary>
     public static int Work(CrawlStart start) =>
         CrawlStart.PlainParts.Contains(start) ? 250
