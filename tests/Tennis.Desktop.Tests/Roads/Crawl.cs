@@ -281,7 +281,7 @@ internal sealed class Crawl : IDisposable
             CrawlScreen after = Current();
             if (after == screen)
                 continue;
-            Record(after, screen, [.. path, name], explore: m_Start.Explores(after.route) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+            Record(after, screen, [.. path, name], explore: m_Start.Explores(after) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
             // the back key undoes what opened something, once for each kind opened over each screen; a tap that
             // closed a popup has nothing to undo
             bool closedOnly = Opened(after, screen).Length == 0 && Opened(screen, after).Length > 0;
@@ -334,7 +334,7 @@ internal sealed class Crawl : IDisposable
             Settle();
             CrawlScreen after = Current();
             Record(after == screen ? screen with { route = screen.route + action.state } : after, screen, [.. path, action.name],
-                explore: after != screen && m_Start.Explores(after.route) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+                explore: after != screen && m_Start.Explores(after) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
         }
     }
 

@@ -146,10 +146,17 @@ internal static class CrawlConditions
             + "a staff member's details after his contract's extension or end, the contract-ended alert after a hire): the key closes it, "
             + "not the one it replaced, and the screen under it may bring what it brings on arrival (the alert of an ended contract)",
             b => Popups(b.cameFrom) is [.., var opener] && Popups(b.from) is [.. var under, var top] && !Popups(b.from).Contains(opener)
-                && !Popups(b.now).Contains(top) && Popups(b.now).Take(under.Length).SequenceEqual(under)),
+                && !Popups(b.now).Contains(top) && under.All(Popups(b.now).Contains)),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
+        ("the games service's own sign-in window cancelled by the key: the invitation it was opened from has its answer and closes with it, "
+            + "as the window's Cancel closes both",
+            b => Popups(b.from).Contains("GamesServiceSignIn") && Popups(b.cameFrom).Contains("GameCenterSignIn") && !Popups(b.cameFrom).Contains("GamesServiceSignIn")
+                && b.now.route == b.cameFrom.route && Popups(b.now).SequenceEqual(Popups(b.cameFrom).Where(p => p != "GameCenterSignIn"))),
+        ("a tournament's draw shown after its match lost (or its final won): the tournament is over, its home button hidden, and its one way on, "
+            + "Continue, takes it to its result, which the key must not skip; the crawl's match is not seeded, so the draw after it may be so",
+            b => b.from.route == "/tournament/bracket" && b.from.popups.Length == 0 && b.now == b.from && b.cameFrom.route.StartsWith("/match/gameover", StringComparison.Ordinal)),
     ];
 
     /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
@@ -179,10 +186,10 @@ internal static class CrawlConditions
         ?? RightlyIdle.FirstOrDefault(r => control.EndsWith(r.control, StringComparison.Ordinal)).why
         ?? (IdleFaultsLeftToTheirScreens.FirstOrDefault(r => control.EndsWith(r.control, StringComparison.Ordinal)).fault is { } fault ? "fault: " + fault : null);
 
-    /// <summary>The routes a start must reach: the plain one everything not listed elsewhere.</summary>
+    /// <summary>The routes a start must reach: the plain career's parts everything not listed elsewhere, each what its exploring brings.</summary>
     public static IEnumerable<string> ExpectedFrom(CrawlStart start) =>
-        start == CrawlStart.Plain
-            ? ReviewRoutes().Where(r => !Conditions.ContainsKey(r) && !NotYetReached.ContainsKey(r))
+        CrawlStart.PlainParts.Contains(start)
+            ? ReviewRoutes().Where(r => !Conditions.ContainsKey(r) && !NotYetReached.ContainsKey(r) && CrawlStart.PlainPartOf(r) == start)
             : Conditions.Where(c => c.Value.start == start.name).Select(c => c.Key);
 
     public static string What(string route) =>

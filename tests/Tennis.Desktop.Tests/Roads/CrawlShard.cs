@@ -31,9 +31,16 @@ internal static class CrawlShard
     }
 
     /// <summary>
-    /// How long a start's crawl takes, roughly (measured: minutes for the plain start's whole hub, about a fifth of
-    /// that for the few screens of a tournament or the tutorial, seconds for home alone).
+    /// How long a start's crawl takes, roughly, in seconds of a loaded machine (measured under loads of 60 to 110 on 15
+    /// cores: a start that plays a match through, its screens reached again by the match played anew, four to eleven
+    /// minutes; the tutorial, followed step by step, four to five; a part of the plain career's hub one to two, the
+    /// whole hub ten; a few sections one or two; home alone seconds).
     /// </summary>
     public static int Work(CrawlStart start) =>
-        start == CrawlStart.Plain ? 20 : start.explores is [] ? 1 : 4;
+        CrawlStart.PlainParts.Contains(start) ? 250
+        : start.tutorialStepsOnly ? 300
+        : start.explores is null ? 1000
+        : start.explores is [] ? 15
+        : start.explores.Any(e => e.StartsWith("/match", StringComparison.Ordinal) || e.StartsWith("/tournament/match", StringComparison.Ordinal)) ? 400
+        : 100;
 }

@@ -12,13 +12,40 @@ namespace Tennis.Desktop.Tests.Roads;
 /// acts on the first start once it has settled, before every boot's copy of its folder is taken: what that start's
 /// arrival uses up (a prompt due, a reward of the day) is set up again there, or the game is left as a player leaves it.
 /// With <paramref name="clock"/> every boot plays on that day (an offer's or a gift's dates), the clock going on from it.
+/// <paramref name="leaves"/> are route beginnings, or popups, left unexplored though <paramref name="explores"/> takes them in.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
-    string? liveEvents = null)
+    string? liveEvents = null, string[]? leaves = null)
 {
-    /// <summary>The plain career the whole game is crawled from, but the match: a start of its own plays into one.</summary>
-    public static readonly CrawlStart Plain = new("week 10 of season 2", 7, new SeasonTime(2, 10), explores: ["/home", "/tournament/show", "/tournament/bracket"]);
+    /// <summary>
+    /// The plain career the whole game is crawled from, but the match (a start of its own plays into one): the world
+    /// map, the bank and the tournaments here, the hub's other sections by the plain career's parts below, each a
+    /// start of its own so that the shares of a crawl run them side by side.
+    /// </summary>
+    public static readonly CrawlStart Plain = new("week 10 of season 2", 7, new SeasonTime(2, 10), explores: ["/home", "/tournament/show", "/tournament/bracket"],
+        leaves: [.. PlainSections.SelectMany(s => s.explores)]);
+
+    /// <summary>
+    /// The plain career's sections crawled apart from it, each with all it leads to: (the part's name, the route
+    /// beginnings it explores). The bank, opened from every section's header, is explored by the plain start alone.
+    /// </summary>
+    private static (string name, string[] explores)[] PlainSections =>
+    [
+        ("week 10, season 2: the profile", ["/home/playerprofile", "/home#playercustomization", "/home/playercustomization", "/home#ranking", "/home/ranking",
+            "/home/ftue/createProfile", "/home/endOfCareer", "/home/newcareerftue"]),
+        ("week 10, season 2: the settings and the club", ["/home#settings", "/home/settings", "/home#changelanguage", "/home/changelanguage", "/home/GDPRPopup",
+            "/home/tennisclub"]),
+        ("week 10, season 2: the training and the staff", ["/home#training", "/home/training", "/home#staff", "/home/staff"]),
+        ("week 10, season 2: the calendar, the equipment, the tactics and the practice", ["/home#calendar", "/home/calendar", "/home#equipment", "/home/equipment",
+            "/home#tactics", "/home/tactics", "/home/grinding"]),
+    ];
+
+    /// <summary>The plain career's parts: the plain start, then a start for each of its sections crawled apart.</summary>
+    public static readonly CrawlStart[] PlainParts = [Plain, .. PlainSections.Select(s => Plain with { name = s.name, explores = s.explores, leaves = [BankPopup] })];
+
+    /// <summary>The bank's popup, as a screen names the popups shown over it.</summary>
+    private const string BankPopup = "Bank";
 
     public static readonly CrawlStart[] All =
     [
@@ -59,6 +86,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("a live event ended, two of its tournaments played", 7, new SeasonTime(2, 10), edit: TwoEventTournamentsPlayed, explores: ["/inGameEventsPopup"],
             liveEvents: "screenshots/live-events-ended"),
         new("a thin card collection after many matches, this week's tournament entered", 7, new SeasonTime(2, 10), 0, ThinCollection, explores: ["/tournament/show", "/tournament/match"]),
+        .. PlainParts.Skip(1),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
@@ -123,7 +151,13 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     /// <summary>The start checks the quit offer on home; the others have it checked by the plain start.</summary>
     public bool checksQuitOffer => this == Plain;
 
-    public bool Explores(string route) => explores is null || explores.Any(e => route.StartsWith(e, StringComparison.Ordinal));
+    public bool Explores(string route) => (explores is null || explores.Any(e => route.StartsWith(e, StringComparison.Ordinal)))
+        && (leaves is null || !leaves.Any(e => route.StartsWith(e, StringComparison.Ordinal)));
+
+    public bool Explores(CrawlScreen screen) => Explores(screen.route) && (leaves is null || !screen.popups.Split(',').Any(leaves.Contains));
+
+    /// <summary>The part of the plain career whose exploring brings that screen: the first part exploring its route, else the plain start.</summary>
+    public static CrawlStart PlainPartOf(string route) => PlainParts.Skip(1).FirstOrDefault(p => p.Explores(route)) ?? Plain;
 
     /// <summary>The live events' folder of the repository, read instead of their server; null for none.</summary>
     public string? liveEventsFolder => liveEvents is null ? null : Path.Combine(RepositoryRoot(), liveEvents);

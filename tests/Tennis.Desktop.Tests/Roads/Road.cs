@@ -47,6 +47,8 @@ public sealed class Road : IDisposable
         LocalGamesServiceLeaderboards.service = new LocalGamesServiceLeaderboards();
         // the social network's session lasts for the process: each road starts signed out, on a network of its own
         FacebookManager.Instance = null;
+        // the store's purchase listeners are the screens of the game played before: a store of its own drops them
+        Store.service = new TestStore();
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
@@ -54,6 +56,7 @@ public sealed class Road : IDisposable
         PersistentData.ResetForNewRun();
         GlobalEvents.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
+        OutsideApps.ResetForNewRun();
         // the live events a game played before found: a new boot reads its own (the manager refreshes only hourly)
         InGameEventsManager.Instance = null;
         DeviceInfo.screenWidth = width;

@@ -53,6 +53,9 @@ public static class OutsideApps
         SetFocus(true);
     }
 
+    /// <summary>Forgets the focus listeners: the popups of a run played before listen no more (a restart, in tests).</summary>
+    public static void ResetForNewRun() => focusChanged = null;
+
     /// <summary>Tells every listener the focus changed (the platform's focus callback).</summary>
     public static void SetFocus(bool hasFocus) => focusChanged?.Invoke(hasFocus);
 
