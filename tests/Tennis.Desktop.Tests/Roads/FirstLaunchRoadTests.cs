@@ -144,6 +144,7 @@ public sealed class FirstLaunchRoadTests
         {
             road.Step();
             notified |= GameObject.FindObjectsByType<NotificationPopupView>().Any(popup => popup.isShown);
+            AssertNoTipOverTheHand(view);
             if (flow.ftuePlayerCard is { } card)
             {
                 Assert.True(view.runner.isPaused, "the match waits for the handed card");
@@ -171,6 +172,15 @@ public sealed class FirstLaunchRoadTests
         Assert.Equal(2, handedCards);
         Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");
+    }
+
+    /// <summary>The tutorial's words and its "tap to continue" never cover the hand of cards they talk about.</summary>
+    private static void AssertNoTipOverTheHand(MatchSimulationFlowView view)
+    {
+        Rect hand = view.playerHand!.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (GameObject tip in GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch")!.children
+                     .Where(c => c.activeInHierarchy && (c.name.StartsWith("Message", StringComparison.Ordinal) || c.name.StartsWith("TapToResume", StringComparison.Ordinal))))
+            Assert.False(tip.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(hand), tip.name + " covers the hand");
     }
 
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
