@@ -64,7 +64,7 @@ public sealed class FirstLaunchRoadTests
         // staff → training → the forehand → train → finish at once (paid in gems)
         Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING));
         road.WaitFor("/home/training/Technical");
-        Tap(road, HandOn(road, "PrimaryButton"));
+        Tap(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName));
         GameObject train = HandOn(road, "PrimaryButton");
         Text price = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
             .gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Amount" && t.gameObject.parent?.name == "Price");
@@ -74,7 +74,7 @@ public sealed class FirstLaunchRoadTests
         Tap(road, train);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
         Assert.Contains(player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.InProgress);
-        gems = PayInGems(road, HandOn(road, "PrimaryButton"), gems);
+        gems = PayInGems(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
         // the tennis level the training raised pulses while the hand points the way on
