@@ -64,7 +64,7 @@ public sealed class FirstLaunchRoadTests
         // staff → training → the forehand → train → finish at once (paid in gems)
         Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING));
         road.WaitFor("/home/training/Technical");
-        Tap(road, HandOn(road, "PrimaryButton"));
+        Tap(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName));
         GameObject train = HandOn(road, "PrimaryButton");
         Text price = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
             .gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Amount" && t.gameObject.parent?.name == "Price");
@@ -74,7 +74,7 @@ public sealed class FirstLaunchRoadTests
         Tap(road, train);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
         Assert.Contains(player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.InProgress);
-        gems = PayInGems(road, HandOn(road, "PrimaryButton"), gems);
+        gems = PayInGems(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
         // the tennis level the training raised pulses while the hand points the way on
@@ -144,6 +144,7 @@ public sealed class FirstLaunchRoadTests
         {
             road.Step();
             notified |= GameObject.FindObjectsByType<NotificationPopupView>().Any(popup => popup.isShown);
+            AssertNoTipOverTheHand(view);
             if (flow.ftuePlayerCard is { } card)
             {
                 Assert.True(view.runner.isPaused, "the match waits for the handed card");
@@ -171,6 +172,15 @@ public sealed class FirstLaunchRoadTests
         Assert.Equal(2, handedCards);
         Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");
+    }
+
+    /// <summary>The tutorial's words and its "tap to continue" never cover the hand of cards they talk about.</summary>
+    private static void AssertNoTipOverTheHand(MatchSimulationFlowView view)
+    {
+        Rect hand = view.playerHand!.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (GameObject tip in GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch")!.children
+                     .Where(c => c.activeInHierarchy && (c.name.StartsWith("Message", StringComparison.Ordinal) || c.name.StartsWith("TapToResume", StringComparison.Ordinal))))
+            Assert.False(tip.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(hand), tip.name + " covers the hand");
     }
 
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);

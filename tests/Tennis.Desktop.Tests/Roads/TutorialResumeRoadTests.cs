@@ -60,10 +60,10 @@ public sealed class TutorialResumeRoadTests
             road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
             road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
             road.WaitFor("/home/training/Technical");
-            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+            road.Tap(HandOn(road, PlayerTrainingTypeView.ActionButtonName), PlayerTrainingTypeView.ActionButtonName);
             road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
             road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
-            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+            road.Tap(HandOn(road, PlayerTrainingTypeView.ActionButtonName), PlayerTrainingTypeView.ActionButtonName);
             road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
             road.Step(30);
             money = (Player.currency.softCurrency, Player.currency.hardCurrency);

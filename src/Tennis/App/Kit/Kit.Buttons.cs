@@ -26,25 +26,40 @@ public static partial class Kit
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         root.gameObject.AddComponent<CanvasGroup>();
-        if (style != ButtonStyle.Secondary)
-            Shadow(root.gameObject, Theme.ButtonRadius);
-        Color32 fillColor = style == ButtonStyle.Primary ? Theme.Accent : style == ButtonStyle.Destructive ? Theme.Danger : Theme.Text;
-        Image fill = Sliced(root.gameObject, "Fill", style == ButtonStyle.Secondary ? KitArt.ButtonOutline : KitArt.Button, KitArt.ButtonBorder, fillColor);
-        // an outline shows the screen behind it: its text is the screen's
-        Color32 textColor = style == ButtonStyle.Secondary ? Theme.Text : Theme.TextOn(fillColor);
+        Image fill = Sliced(root.gameObject, "Fill", KitArt.Button, KitArt.ButtonBorder, Theme.Accent);
         Text label = Label(root.gameObject, text, TextRole.Body, TextAnchor.MiddleCenter);
-        label.color = textColor;
         label.fontStyle = FontStyle.Bold;
         label.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
 
         KitButton button = root.gameObject.AddComponent<KitButton>();
         button.transition = Selectable.Transition.None;
         button.targetGraphic = fill;
-        button.style = style;
         button.label = label;
+        Restyle(button, style);
         if (onClick is not null)
             button.onClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>
+    /// Gives a text button the look of <paramref name="style"/>: for a slot whose action changes, as a Close that
+    /// becomes a Terminate and turns red with it.
+    /// </summary>
+    public static void Restyle(KitButton button, ButtonStyle style)
+    {
+        button.style = style;
+        bool outline = style == ButtonStyle.Secondary;
+        GameObject? shadow = button.gameObject.Find("Shadow");
+        if (shadow is null && !outline)
+            Shadow(button.gameObject, Theme.ButtonRadius).gameObject.SetAsFirstSibling();
+        shadow?.SetActive(!outline);
+        Color32 fillColor = style == ButtonStyle.Primary ? Theme.Accent : style == ButtonStyle.Destructive ? Theme.Danger : Theme.Text;
+        Image fill = (Image)button.targetGraphic!;
+        fill.color = fillColor;
+        fill.GetComponent<ArtImage>()!.art = outline ? KitArt.ButtonOutline : KitArt.Button;
+        // an outline shows the screen behind it: its text is the screen's
+        if (button.label is not null)
+            button.label.color = outline ? Theme.Text : Theme.TextOn(fillColor);
     }
 
     /// <summary>The margin around an icon button's glyph, as a share of the button's side.</summary>

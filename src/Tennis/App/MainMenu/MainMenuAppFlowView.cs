@@ -128,10 +128,25 @@ public class MainMenuAppFlowView : Component, IUpdatable
             UpdateDisplay(true);
     }
 
+    /// <summary>
+    /// The hub's pages of their own with no navigation button: while one shows, the bar marks no item (the button
+    /// lit before would tell the player he is still in its section). Popups over a section leave the bar as it is.
+    /// </summary>
+    public static readonly IReadOnlySet<MainMenuAppFlow.State> PagesWithoutButton = new HashSet<MainMenuAppFlow.State>
+    {
+        MainMenuAppFlow.State.Ranking, MainMenuAppFlow.State.Grinding, MainMenuAppFlow.State.GrindingDetails,
+        MainMenuAppFlow.State.CalendarMainPage, MainMenuAppFlow.State.CalendarDetailsPage, MainMenuAppFlow.State.SocialTennisClub,
+        MainMenuAppFlow.State.PlayerPortrait, MainMenuAppFlow.State.PlayerProfile, MainMenuAppFlow.State.HallOfFame,
+    };
+
     public void SetNavigationBarState(MainMenuAppFlow.State state)
     {
-        if (NavigationButtonNames.TryGetValue(state, out string? name) && m_MainMenuNavigationBar)
+        if (!m_MainMenuNavigationBar)
+            return;
+        if (NavigationButtonNames.TryGetValue(state, out string? name))
             m_MainMenuNavigationBar!.ToggleByName(name);
+        else if (PagesWithoutButton.Contains(state))
+            m_MainMenuNavigationBar!.ToggleByName("");
     }
 
     public void OnWorldMapMatchLaunch(bool animated)

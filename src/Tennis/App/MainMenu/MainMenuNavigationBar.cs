@@ -18,8 +18,10 @@ public class MainMenuNavigationBar : Component
 
     public Animator? lastButtonSelected => m_LastButtonSelected;
 
+    /// <summary>Lights the button of that name and no other; a name of no button lights none.</summary>
     public void ToggleByName(string buttonName)
     {
+        m_LastButtonSelected = null;
         foreach (Animator? item in m_Items)
         {
             if (!item)

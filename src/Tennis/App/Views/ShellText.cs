@@ -32,11 +32,30 @@ public static class ShellText
 
     public static string Get(string id, params object?[] values)
     {
-        string text = (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, values)) ?? id;
+        string text = (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, Grouped(values))) ?? id;
         // an empty text or the id itself (a missing text) is a shared string many labels hold for other reasons
         if (text.Length > 0 && !ReferenceEquals(text, id))
             s_Sources.AddOrUpdate(text, new Source(id, values));
         return text;
+    }
+
+    /// <summary>
+    /// The values as the text shows them: a whole number of four digits or more as a count in the language's grouping
+    /// ("5,000 coins", as the counters read), so no text writes a raw "5000"; smaller ones read the same either way
+    /// and keep a slot's own format ("{1:00}").
+    /// </summary>
+    private static object?[] Grouped(object?[] values)
+    {
+        object?[]? grouped = null;
+        for (int i = 0; i < values.Length; i++)
+        {
+            long? whole = values[i] switch { int small => small, long large => large, _ => null };
+            if (whole is not { } n || Math.Abs(n) < 1000)
+                continue;
+            grouped ??= (object?[])values.Clone();
+            grouped[i] = Numbers.Count(n);
+        }
+        return grouped ?? values;
     }
 
     /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too.</summary>

@@ -63,14 +63,15 @@ public sealed record BracketLayout(int groupCount, int roundCount, int playersPe
     }
 
     /// <summary>
-    /// The spread of a column's cells in pitches (cell height plus spacing): each knock-out round doubles the gap D
-    /// between cells and moves the first cell half a gap further down, so a cell sits between the two it follows.
+    /// The spread of a column's cells in pitches (cell height plus spacing): the first knock-out round is packed, a pitch
+    /// apart from the top, so a whole round shows at once; each later round doubles the gap between cells and moves
+    /// the first cell half the earlier gap further down, so a cell sits between the two it follows.
     /// </summary>
     public (float firstOffset, float gap) Spread(int column)
     {
         float offset = 0f;
         float gap = 1f;
-        for (int k = groupCount; k <= column && k < trophyColumn; k++)
+        for (int k = groupCount; k < column && k < trophyColumn; k++)
         {
             offset += gap * 0.5f;
             gap *= 2f;

@@ -33,12 +33,18 @@ public sealed class StaffInstanceConfirmPopupAppFlowBaseView : InstanceConfirmPo
     public static StaffInstanceConfirmPopupAppFlowBaseView Build(GameObject parent, string name, string route)
         => Build<StaffInstanceConfirmText>(parent, name, route, "ID_STAFF_CONFIRM_FINISH_TITLE");
 
-    /// <summary>A confirmation of an action on a staff member, its question drawn by <typeparamref name="TText"/>.</summary>
-    public static StaffInstanceConfirmPopupAppFlowBaseView Build<TText>(GameObject parent, string name, string route, string titleId) where TText : Component, new()
+    /// <summary>
+    /// A confirmation of an action on a staff member, its question drawn by <typeparamref name="TText"/>; the
+    /// confirm button takes <paramref name="confirmStyle"/> (the danger colour for an action that loses something).
+    /// </summary>
+    public static StaffInstanceConfirmPopupAppFlowBaseView Build<TText>(GameObject parent, string name, string route, string titleId,
+        ButtonStyle confirmStyle = ButtonStyle.Primary) where TText : Component, new()
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<StaffInstanceConfirmPopupAppFlowBaseView>();
         ProgressionPopup popup = ProgressionPopup.Confirm(root, view, route, titleId);
+        if (confirmStyle != ButtonStyle.Primary)
+            Kit.Restyle(popup.primary, confirmStyle);
         view.m_Frame = popup.frame;
         popup.body.gameObject.AddComponent<TText>();
         view.m_StaffInstanceViews.Add(popup.body.rectTransform);

@@ -262,6 +262,10 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             primary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_EXTEND" : "ID_PROGRESSION_OK");
             secondary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_TERMINATE" : "ID_TRAINING_CLOSE");
         }
+        // ending a contract costs a penalty and the member: the slot reads as a loss while it offers that
+        ButtonStyle secondaryStyle = canRenew ? ButtonStyle.Destructive : ButtonStyle.Secondary;
+        if (secondary.style != secondaryStyle)
+            Kit.Restyle(secondary, secondaryStyle);
     }
 
     private bool canRenew => state == DetailState.Hired && m_StaffClass is { canRenewTerminate: true };

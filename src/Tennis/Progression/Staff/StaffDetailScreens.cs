@@ -36,7 +36,7 @@ public static class StaffDetailScreens
         Inject(cannotExtend, popups, CannotExtendStaffContractPopupAppFlowView.Build(popups, "CannotExtendContract", CannotExtendRoute));
 
         var terminate = Confirm<TerminateStaffContractConfirmPopupAppFlow, DataModelView.CanTerminateStaffContractResult, StaffTerminateConfirmText, CheckCanTerminateStaffContractView>(staff, popups,
-            "TerminateContract", TerminateConfirmRoute, CannotTerminateRoute, "ID_STAFF_CONFIRM_TERMINATE_TITLE");
+            "TerminateContract", TerminateConfirmRoute, CannotTerminateRoute, "ID_STAFF_CONFIRM_TERMINATE_TITLE", ButtonStyle.Destructive);
         // the member has left: back to the staff screen rather than to his details
         terminate.m_DispatchRouteForSuccessOfAcceptAction = StaffScreens.StaffRoute;
         CannotTerminateStaffContractPopupAppFlow cannotTerminate = new GameObject("CannotTerminateContract", staff.gameObject).AddComponent<CannotTerminateStaffContractPopupAppFlow>();
@@ -49,7 +49,8 @@ public static class StaffDetailScreens
         return [details, extend, cannotExtend, terminate, cannotTerminate];
     }
 
-    private static TFlow Confirm<TFlow, TCan, TText, TCheck>(StaffAppFlow staff, GameObject popups, string name, string route, string failureRoute, string titleId)
+    private static TFlow Confirm<TFlow, TCan, TText, TCheck>(StaffAppFlow staff, GameObject popups, string name, string route, string failureRoute, string titleId,
+        ButtonStyle confirmStyle = ButtonStyle.Primary)
         where TFlow : InstanceConfirmPopupAppFlowBase<TCan, DataModel.StaffInstance, StaffInstanceConfirmPopupAppFlowBaseView>, new()
         where TText : Component, new()
         where TCheck : CheckStaffContractActionView, new()
@@ -60,7 +61,7 @@ public static class StaffDetailScreens
         flow.m_DispatchRouteForFailureOfAcceptAction = failureRoute;
         // a change of mind goes back to the member's details
         flow.m_DispatchRouteOfDenyAction = DetailsRoute;
-        StaffInstanceConfirmPopupAppFlowBaseView view = StaffInstanceConfirmPopupAppFlowBaseView.Build<TText>(popups, name, route, titleId);
+        StaffInstanceConfirmPopupAppFlowBaseView view = StaffInstanceConfirmPopupAppFlowBaseView.Build<TText>(popups, name, route, titleId, confirmStyle);
         // the question turns to the danger colour while the player lacks the coins it asks
         RectTransform body = view.m_StaffInstanceViews[0]!;
         view.m_CurrentPlayerProfileViews.Add(body);

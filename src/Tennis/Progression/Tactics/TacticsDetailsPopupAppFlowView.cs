@@ -83,11 +83,11 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
         layout.spacing = Theme.Gutter;
-        view.m_TacticsCraftingButton = Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Craft").gameObject, ShellText.Get("ID_TACTICS_CRAFT"), view.OpenCrafting).gameObject.parent;
-        KitButton sell = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Sell").gameObject, ShellText.Get("ID_TACTICS_SELL"), view.OpenSelling);
+        // crafting is the card's main action; selling gives the cards up, so it ranks below it
+        KitButton sell = Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Sell").gameObject, ShellText.Get("ID_TACTICS_SELL"), view.OpenSelling);
+        view.m_TacticsCraftingButton = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Craft").gameObject, ShellText.Get("ID_TACTICS_CRAFT"), view.OpenCrafting).gameObject.parent;
         view.m_TacticsSellingButton = sell.gameObject.parent;
         view.m_TacticSellingValue = TacticSellingAppFlowView.PriceTag(sell.gameObject);
-        view.m_TacticSellingValue.m_MoneyText!.color = Theme.TextOnAccent;
         root.gameObject.SetActive(false);
         return view;
     }

@@ -47,6 +47,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     public string m_FinishHashOverride = "";
 
     public GameObject? actionButton => m_Action?.gameObject;
+
+    /// <summary>The row's one button: train, details, or finish a running training.</summary>
+    public const string ActionButtonName = "RowAction";
     private TrainingClassView? m_TrainingClass;
     private OwnedTraining? m_TrainingInstance;
     private TrainingRowState m_State;
@@ -95,7 +98,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
         RectTransform action = UIBuilder.Rect(row.gameObject, "Action")
             .Place(new Vector2(1f, 0.5f), new Vector2(ActionWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        view.m_Action = Kit.PrimaryButton(action.gameObject, "", view.OnAction);
+        // a row's action is one of many on the list: an outline, so no row outshouts the others
+        view.m_Action = Kit.SecondaryButton(action.gameObject, "", view.OnAction, ActionButtonName);
         // "Finish · N gems" keeps to one line: the caption shrinks to the button's width rather than wrap
         view.m_Action.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
         // a running training's video, beside its Finish button: watch when a video is ready, greyed while one loads

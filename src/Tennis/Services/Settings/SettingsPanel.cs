@@ -157,6 +157,9 @@ public sealed partial class SettingsPanel : Component
         mailing.SetActive(false);
     }
 
+    /// <summary>Saving is the page's main action; a load replaces the career on the device, so it reads as a loss.</summary>
+    private const ButtonStyle CloudSaveStyle = ButtonStyle.Primary, CloudLoadStyle = ButtonStyle.Destructive;
+
     private static void BuildGameSave(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
     {
         GameObject cloud = UIBuilder.Rect(page, "Cloud").Stretch().gameObject;
@@ -169,7 +172,7 @@ public sealed partial class SettingsPanel : Component
         {
             reminder?.OnClickViewNotif();
             view.SaveToCloud();
-        }), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud)).left.gameObject;
+        }), ("ID_SETTINGS_CLOUD_LOAD", view.LoadFromCloud), CloudSaveStyle, CloudLoadStyle).left.gameObject;
         KitBadge mark = Kit.CornerBadge(save, 1, 44f, new Vector2(-Theme.Grid, -Theme.Grid), "CloudReminder");
         mark.gameObject.SetActive(false);
         reminder = save.AddComponent<ReminderICloudNotification>();
@@ -183,7 +186,8 @@ public sealed partial class SettingsPanel : Component
         panel.m_FacebookAutoSave = Kit.Switch(Control(autoSave, 1.6f * RowHeight, 0.8f * RowHeight), false, view.OnAutoSaveFacebookCloudButtonPressed, "AutoSave");
         RectTransform badgeBox = UIBuilder.Rect(autoSave, "Badge").Place(new Vector2(0f, 1f), new Vector2(56f, 56f), new Vector2(Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f));
         panel.m_FacebookCloudBadge = Kit.Badge(badgeBox.gameObject, 0);
-        ButtonPair(connected, row + 1, ("ID_SETTINGS_CLOUD_SAVE", view.OnManualSaveFacebookButtonPressed), ("ID_SETTINGS_CLOUD_LOAD", view.OnManualLoadFacebookButtonPressed));
+        ButtonPair(connected, row + 1, ("ID_SETTINGS_CLOUD_SAVE", view.OnManualSaveFacebookButtonPressed), ("ID_SETTINGS_CLOUD_LOAD", view.OnManualLoadFacebookButtonPressed),
+            CloudSaveStyle, CloudLoadStyle);
 
         // the social login block: connect while disconnected, log out once connected
         SocialFacebookLogin login = cloud.AddComponent<SocialFacebookLogin>();
@@ -307,15 +311,16 @@ public sealed partial class SettingsPanel : Component
         return row;
     }
 
-    /// <summary>Two buttons side by side on a row.</summary>
-    private static (KitButton left, KitButton right) ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right)
+    /// <summary>Two buttons side by side on a row, a second action then the main one unless the styles say otherwise.</summary>
+    private static (KitButton left, KitButton right) ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right,
+        ButtonStyle leftStyle = ButtonStyle.Secondary, ButtonStyle rightStyle = ButtonStyle.Primary)
     {
         RectTransform row = RowRect(page, index, 1f);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
-        return (Kit.SecondaryButton(UIBuilder.Rect(row.gameObject, "Left").gameObject, ShellText.Get(left.textId), left.action, "Button"),
-            Kit.PrimaryButton(UIBuilder.Rect(row.gameObject, "Right").gameObject, ShellText.Get(right.textId), right.action, "Button"));
+        return (Kit.Button(UIBuilder.Rect(row.gameObject, "Left").gameObject, "Button", ShellText.Get(left.textId), leftStyle, left.action),
+            Kit.Button(UIBuilder.Rect(row.gameObject, "Right").gameObject, "Button", ShellText.Get(right.textId), rightStyle, right.action));
     }
 }

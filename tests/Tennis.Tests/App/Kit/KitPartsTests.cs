@@ -52,6 +52,37 @@ public sealed class KitPartsTests : IDisposable
         Assert.Equal(1f, button.rectTransform.localScale.X, 3);
     }
 
+    public static TheoryData<ButtonStyle, ButtonStyle> Restyles => new()
+    {
+        { ButtonStyle.Secondary, ButtonStyle.Destructive },
+        { ButtonStyle.Destructive, ButtonStyle.Secondary },
+        { ButtonStyle.Primary, ButtonStyle.Secondary },
+        { ButtonStyle.Secondary, ButtonStyle.Primary },
+        { ButtonStyle.Primary, ButtonStyle.Destructive },
+    };
+
+    /// <summary>What tells the styles apart on screen: the fill's colour and art, the text's colour, a shadow.</summary>
+    private static (Color32 fill, string art, Color32 text, bool shadow) LookOf(KitButton button) =>
+        (((Image)button.targetGraphic!).color, button.targetGraphic!.GetComponent<ArtImage>()!.art, button.label!.color,
+            button.gameObject.Find("Shadow") is { activeSelf: true });
+
+    [Theory]
+    [MemberData(nameof(Restyles))]
+    public void ARestyledButtonLooksAsOneBuiltInItsNewStyle(ButtonStyle from, ButtonStyle to)
+    {
+        KitButton built = Tennis.Kit.Button(Slot("Built", 400, 120), "Built", "Terminate", to, null);
+        KitButton restyled = Tennis.Kit.Button(Slot("Restyled", 400, 120, 200), "Restyled", "Terminate", from, null);
+
+        Tennis.Kit.Restyle(restyled, to);
+        m_Frames.Step();
+
+        Assert.Equal(to, restyled.style);
+        Assert.Equal(LookOf(built), LookOf(restyled));
+        // the shadow stays behind the fill, whichever style added it
+        if (restyled.gameObject.Find("Shadow") is { } shadow)
+            Assert.True(shadow.GetSiblingIndex() < restyled.targetGraphic!.gameObject.GetSiblingIndex());
+    }
+
     [Fact]
     public void ADisabledButtonIsGreyedAndIgnoresPresses()
     {

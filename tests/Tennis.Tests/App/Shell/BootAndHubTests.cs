@@ -136,8 +136,23 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(["dismiss"], staff.calls);
     }
 
-    [Fact]
-    public void TheNavigationBarLightsTheSectionButtonAndOnlyIt()
+    public static TheoryData<MainMenuAppFlow.State, MainMenuAppFlow.State, bool[]> NavigationBarCases => new()
+    {
+        // a section with a button lights it alone
+        { MainMenuAppFlow.State.Worldmap, MainMenuAppFlow.State.Training, [false, false, true] },
+        // a popup over a section leaves its button lit
+        { MainMenuAppFlow.State.Staff, MainMenuAppFlow.State.Settings, [false, true, false] },
+        // a page of its own with no button lights none: the player is no longer in the section lit before
+        { MainMenuAppFlow.State.Staff, MainMenuAppFlow.State.Ranking, [false, false, false] },
+        { MainMenuAppFlow.State.Worldmap, MainMenuAppFlow.State.CalendarMainPage, [false, false, false] },
+        { MainMenuAppFlow.State.Worldmap, MainMenuAppFlow.State.PlayerProfile, [false, false, false] },
+        // and back from it, the section's button lights again
+        { MainMenuAppFlow.State.Ranking, MainMenuAppFlow.State.Worldmap, [true, false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NavigationBarCases))]
+    public void TheNavigationBarLightsTheSectionButtonAndOnlyIt(MainMenuAppFlow.State before, MainMenuAppFlow.State now, bool[] lit)
     {
         var bar = new GameObject("Bar", m_Shell.root).AddComponent<MainMenuNavigationBar>();
         foreach (string name in new[] { MainMenuAppFlowView.NAVBUTTON_WORLDTOUR, MainMenuAppFlowView.NAVBUTTON_STAFF, MainMenuAppFlowView.NAVBUTTON_TRAINING })
@@ -151,11 +166,12 @@ public sealed class BootAndHubTests : IDisposable
         var view = new GameObject("Frame", m_Shell.root).AddComponent<MainMenuAppFlowView>();
         view.m_MainMenuNavigationBar = bar;
 
-        view.SetNavigationBarState(MainMenuAppFlow.State.Staff);
-        view.SetNavigationBarState(MainMenuAppFlow.State.Ranking);
+        view.SetNavigationBarState(before);
+        view.SetNavigationBarState(now);
 
-        Assert.Equal([false, true, false], bar.m_Items.Select(item => item!.GetBool("IsOn")));
-        Assert.Equal(MainMenuAppFlowView.NAVBUTTON_STAFF, bar.lastButtonSelected!.gameObject.name);
+        Assert.Equal(lit, bar.m_Items.Select(item => item!.GetBool("IsOn")));
+        // the button lit again when a screen that hid the bar goes is the one lit now, or none
+        Assert.Equal(bar.m_Items.Where((_, i) => lit[i]).Select(item => item!.gameObject.name).SingleOrDefault(), bar.lastButtonSelected?.gameObject.name);
     }
 
     private void PressBack()

@@ -16,7 +16,19 @@ public sealed class NumbersTests
         ["ID_CHEST_IN_BANK_FREE"] = "Free",
         ["ID_ENDOFWEEK_POINTS"] = "{0} points ({1})",
         ["ID_ENDOFWEEK_POINTS_SAME"] = "{0} points",
+        ["ID_STAFF_NEGOTIATING"] = "Negotiating · {0}m {1:00}s",
     });
+
+    [Theory]
+    // a count handed to a text reads as the counters do, whatever screen formats it
+    [InlineData("ID_WORLDMAP_COINS", 5000, 0, "5,000 coins")]
+    [InlineData("ID_WORLDMAP_COINS", 999, 0, "999 coins")]
+    [InlineData("ID_WORLDMAP_COINS", -12500, 0, "-12,500 coins")]
+    // a slot's own format still applies to the small numbers it holds
+    [InlineData("ID_STAFF_NEGOTIATING", 10, 5, "Negotiating · 10m 05s")]
+    [InlineData("ID_STAFF_NEGOTIATING", 1500, 0, "Negotiating · 1,500m 00s")]
+    public void WholeNumbersInTextsAreGroupedAsCounts(string id, int first, int second, string shown)
+        => Assert.Equal(shown, ShellText.Get(id, first, second));
 
     [Theory]
     [InlineData(0, "0")]

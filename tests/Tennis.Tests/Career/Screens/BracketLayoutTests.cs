@@ -16,16 +16,16 @@ public sealed class BracketLayoutTests
         Assert.Equal(5, layout.trophyColumn);
         Assert.Equal([16, 8, 4, 2, 1, 0], Enumerable.Range(0, 6).Select(layout.CellCount));
         Assert.Equal(31, layout.neededCells);
-        // first column: 2 pitches apart from half a pitch down; each later cell between its two feeders
-        Assert.Equal([6f, 30f, 54f], Enumerable.Range(0, 3).Select(m => layout.CellOffset(0, m, Pitch)));
+        // first column: packed, a pitch apart from the top; each later cell between its two feeders
+        Assert.Equal([0f, 12f, 24f], Enumerable.Range(0, 3).Select(m => layout.CellOffset(0, m, Pitch)));
         for (int k = 1; k < 5; k++)
         {
             for (int m = 0; m < layout.CellCount(k); m++)
                 Assert.Equal((layout.CellOffset(k - 1, 2 * m, Pitch) + layout.CellOffset(k - 1, 2 * m + 1, Pitch)) / 2f, layout.CellOffset(k, m, Pitch));
         }
         Assert.Equal(0f, layout.BranchWidth(0, Pitch, H));
-        Assert.Equal(Pitch * 4f / 4f - H / 2f, layout.BranchWidth(1, Pitch, H));
-        Assert.Equal(Pitch * 8f / 4f - H / 2f, layout.BranchWidth(2, Pitch, H));
+        Assert.Equal(Pitch * 2f / 4f - H / 2f, layout.BranchWidth(1, Pitch, H));
+        Assert.Equal(Pitch * 4f / 4f - H / 2f, layout.BranchWidth(2, Pitch, H));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed partial class TournamentSimpleView
         row.m_Group = root.gameObject.AddComponent<CanvasGroup>();
         RectTransform card = UIBuilder.Rect(root.gameObject, "Card").Stretch(0f, 0f, Theme.Grid, Theme.Grid);
         Kit.Panel(card.gameObject, "Panel");
-        RectTransform tint = UIBuilder.Rect(card.gameObject, "Surface").Stretch(WeekWidth, 0f, 0f, 0f);
+        // the surface's tint covers the whole card: one panel per row, with no seam after the week label
+        RectTransform tint = UIBuilder.Rect(card.gameObject, "Surface").Stretch();
         row.m_BackgroundSurface = Kit.Sliced(tint.gameObject, "Tint", KitArt.Panel, KitArt.PanelBorder, Theme.Panel);
         row.m_BackgroundSurface.raycastTarget = false;
         RectTransform highlight = UIBuilder.Rect(card.gameObject, "Highlight").Stretch();

@@ -242,8 +242,9 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         InGameEventConfiguration definition = m_CurrentEvent!.definition!;
         int owned = m_Manager!.GetECAmount(definition.eventCurrencyID);
         int fee = m_Manager.GetECCost(definition.eventCurrencyID);
-        m_Parts.owned.text = owned.ToString(CultureInfo.InvariantCulture);
-        m_Parts.fee.text = fee.ToString(CultureInfo.InvariantCulture);
+        m_Parts.owned.text = Numbers.Count(owned);
+        m_Parts.fee.text = fee > 0 ? Numbers.Count(fee) : ShellText.Get("ID_CHEST_IN_BANK_FREE");
+        m_Parts.feeIcon.SetActive(fee > 0);
         InGameEventsManager.SetTextColor(true, m_Parts.owned, Theme.Text, m_LayoutConfig?.playMatchNbItemsTextColor);
         m_Parts.startButton.label!.text = ShellText.Get(m_TextConfig?.startTournamentButtonText ?? "ID_BRACKET_PLAY");
         Fire(owned < fee ? "NotEnoughEC" : "EnoughEC");

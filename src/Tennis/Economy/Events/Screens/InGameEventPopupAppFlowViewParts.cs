@@ -9,7 +9,7 @@ namespace Tennis;
 /// <summary>The pieces of the live-event popup that its presentations fill.</summary>
 internal sealed class InGameEventPopupAppFlowViewParts
 {
-    public GameObject download = null!, tournamentHeader = null!, start = null!, inProgress = null!, finished = null!, rewardBlock = null!, ratingRow = null!;
+    public GameObject download = null!, tournamentHeader = null!, start = null!, inProgress = null!, finished = null!, rewardBlock = null!, ratingRow = null!, feeIcon = null!;
     public Text title = null!, edition = null!, subHeader = null!, description = null!, owned = null!, fee = null!, notEnoughTooltip = null!;
     public Text nextMatchTitle = null!, round = null!, ratingTitle = null!, rewardTitle = null!, rewardSummary = null!, retryText = null!;
     public Image headerBand = null!;

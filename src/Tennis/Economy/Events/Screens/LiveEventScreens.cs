@@ -125,8 +125,10 @@ public static class LiveEventScreens
         p.owned = Kit.Label(UIBuilder.Rect(owned.gameObject, "Amount").Stretch(80f, 0f, 0f, 0f).gameObject, "", TextRole.Header);
         RectTransform fee = UIBuilder.Rect(wallet.gameObject, "Fee").Place(new Vector2(1f, 0.5f), new Vector2(300f, Theme.RowSmall), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         Kit.Label(UIBuilder.Rect(fee.gameObject, "Label").Stretch(0f, 150f, 0f, 0f).gameObject, ShellText.Get("ID_EVENT_FEE"), TextRole.Caption, TextAnchor.MiddleRight).color = Theme.TextSecondary;
-        Kit.Icon(UIBuilder.Rect(fee.gameObject, "Icon").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-86f, 0f), new Vector2(1f, 0.5f)).gameObject, "event-token", Theme.EventCurrency);
+        p.feeIcon = Kit.Icon(UIBuilder.Rect(fee.gameObject, "Icon").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-86f, 0f), new Vector2(1f, 0.5f)).gameObject, "event-token", Theme.EventCurrency).gameObject;
         p.fee = Kit.Label(UIBuilder.Rect(fee.gameObject, "Amount").Stretch(220f, 0f, 0f, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
+        // a free entry's word takes the place of the token it does not ask, to its left
+        p.fee.horizontalOverflow = HorizontalWrapMode.Overflow;
         y += Theme.RowSmall + Theme.Gutter;
         RectTransform button = UIBuilder.Rect(start.gameObject, "StartButton").TopBar(Theme.MinTouch, y).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.startButton = Kit.PrimaryButton(button.gameObject, "", view.OnEventTournamentClick);

@@ -74,13 +74,16 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         view.m_MessageTop = Box(root.gameObject, "MessageTop", 0.80f, Theme.Info);
         view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", 0.60f, Theme.Info);
         view.m_MessageMiddleBottom = Box(root.gameObject, "MessageMiddleBottom", 0.42f, Theme.Accent);
-        view.m_MessageBottom = Box(root.gameObject, "MessageBottom", 0.26f, Theme.Accent);
+        // the player's word and its "tap to continue" sit over the court's foot, clear of the hand of cards below
+        view.m_MessageBottom = Box(root.gameObject, "MessageBottom", 0f, Theme.Accent);
+        view.m_MessageBottom.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, MatchSimulationFlowView.CourtBottom + TapHeight + Theme.RowLarge / 2f);
         view.m_TLIndicatorTop = Box(root.gameObject, "TLIndicatorTop", 0.70f, Theme.Info, 0.55f, 0.96f);
         view.m_TLIndicatorBottom = Box(root.gameObject, "TLIndicatorBottom", 0.70f, Theme.Accent, 0.04f, 0.45f);
         view.m_TapToResumeTop = Tap(root.gameObject, "TapToResumeTop", 0.755f);
         view.m_TapToResumeMiddleTop = Tap(root.gameObject, "TapToResumeMiddleTop", 0.555f);
         view.m_TapToResumeMiddleBottom = Tap(root.gameObject, "TapToResumeMiddleBottom", 0.375f);
-        view.m_TapToResumeBottom = Tap(root.gameObject, "TapToResumeBottom", 0.215f);
+        view.m_TapToResumeBottom = Tap(root.gameObject, "TapToResumeBottom", 0f);
+        view.m_TapToResumeBottom.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, MatchSimulationFlowView.CourtBottom + TapHeight / 2f);
 
         RectTransform popup = UIBuilder.Rect(root.gameObject, "TacticPopup").Place(new Vector2(0.5f, 0.52f), new Vector2(Theme.RowLarge * 1.6f, Theme.RowLarge * 2.2f));
         view.m_TacticClassFace = MatchCardFace.Build(popup.gameObject, true);
@@ -109,7 +112,9 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         RectTransform stripe = UIBuilder.Panel(box.gameObject, "Accent", accent).rectTransform;
         stripe.anchorMin = Vector2.Zero;
         stripe.anchorMax = new Vector2(0f, 1f);
-        stripe.sizeDelta = new Vector2(Theme.Grid, 0f);
+        // inside the panel, clear of its round corners
+        stripe.sizeDelta = new Vector2(Theme.Grid, -2f * Theme.Gutter);
+        stripe.anchoredPosition = new Vector2(Theme.Gutter, 0f);
         Text text = Kit.Label(box.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         text.rectTransform.Stretch(Theme.Gutter * 1.5f, Theme.Gutter, Theme.Grid, Theme.Grid);
         text.raycastTarget = false;
@@ -117,12 +122,14 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         return box.gameObject;
     }
 
+    private const float TapHeight = Theme.RowSmall * 0.5f;
+
     private static GameObject Tap(GameObject root, string name, float y)
     {
         RectTransform line = UIBuilder.Rect(root, name);
         line.anchorMin = new Vector2(0.1f, y);
         line.anchorMax = new Vector2(0.9f, y);
-        line.sizeDelta = new Vector2(0f, Theme.RowSmall * 0.5f);
+        line.sizeDelta = new Vector2(0f, TapHeight);
         Text text = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
         text.color = Theme.TextSecondary;
         text.raycastTarget = false;

@@ -38,6 +38,10 @@ public sealed partial class MatchSimulationFlowView
     private KitProgressBar? m_Domination;
     private RectTransform? m_CourtArea, m_Ball;
     private Image? m_Court;
+    /// <summary>The energy band's, the hand's and the court's lower edges, up from the screen's bottom.</summary>
+    private const float EnergyBottom = Theme.MinTouch + 2f * Theme.Margin, HandHeight = 2f * Theme.RowLarge;
+    public const float CourtBottom = EnergyBottom + Theme.RowMedium + HandHeight + Theme.Gutter;
+
     private KitButton? m_SpeedButton, m_DrinkButton;
     private MatchHandView? m_Hand, m_OpponentHand;
     private MatchCardsInPlayView? m_CardsInPlay;
@@ -113,10 +117,10 @@ public sealed partial class MatchSimulationFlowView
         y += bannerHeight + Theme.Gutter;
 
         // both players' energy share one band, so the court gets the height a second row would take
-        float energyBottom = Theme.MinTouch + 2f * Theme.Margin;
+        float energyBottom = EnergyBottom;
         float energyTop = energyBottom + Theme.RowMedium;
-        float handHeight = 2f * Theme.RowLarge;
-        float bottom = energyTop + handHeight + Theme.Gutter;
+        float handHeight = HandHeight;
+        float bottom = CourtBottom;
         RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, y, bottom);
         view.m_CourtArea = court;
         view.m_Court = Kit.Art(court.gameObject, KitArt.Court(Surface.Hard), "Surface");

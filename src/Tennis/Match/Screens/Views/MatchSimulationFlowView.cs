@@ -361,14 +361,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
         int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
-        if (m_DrinkButton?.label is { } drinks)
+        if (m_DrinkButton is not null)
         {
-            drinks.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
-            // without a drink the button goes grey; a tap still offers the energy popup
-            drinks.color = drinkCount < 1 ? Theme.TextSecondary : Theme.TextOnAccent;
+            m_DrinkButton.label!.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
+            // without a drink the button is no longer the main action; a tap still offers the energy popup
+            ButtonStyle style = drinkCount < 1 ? ButtonStyle.Secondary : ButtonStyle.Primary;
+            if (m_DrinkButton.style != style)
+                Kit.Restyle(m_DrinkButton, style);
         }
-        if (m_DrinkButton?.targetGraphic is { } drinkFill)
-            drinkFill.color = drinkCount < 1 ? Theme.PanelRaised : Theme.Accent;
         if (m_SpeedButton?.label is { } speed)
             speed.text = MatchSpeeds.Current(Game.currentGameState?.settings) is { } chosen ? MatchSpeeds.Label(chosen) : "";
     }
