@@ -154,6 +154,10 @@ public sealed class SeasonTurnRoadTests
         string marker = Enterable(road);
         road.Tap(marker);
         road.WaitForControl("Play");
+        // an advert may come by chance over the tournament's popup: closed as a player would
+        for (int step = 0; step < 5 && TournamentWalk.CloseTheAdvert(road); step++)
+        {
+        }
         road.Tap("Play");
         var walk = new TournamentWalk(road);
         walk.PlayToTheEnd(marker);

@@ -34,5 +34,7 @@ public sealed class BuiltInProgressionAssetTests
         Assert.NotEmpty(trainings!.definitions);
         Assert.NotEmpty(staff!.definitions);
         Assert.Contains(limits!.definitions, limit => limit.trainingType == trainings.definitions[0].trainingTypeId);
+        // no rule reads the energy-recovery bonus: no member of the staff offers it
+        Assert.DoesNotContain(staff.definitions, s => s.uniqueBonusType == UniqueBonusCategory.ENERGY_RECOVERY);
     }
 }
