@@ -40,6 +40,9 @@ public sealed partial class MatchSimulationFlow
         m_PlayerCard = null;
         m_MustWaitForFTUETactic = false;
         m_LastTriggerTacticContextSimulationStepDate = -1;
+        // the tutorial's steps talk about the staff's comment: it stays up until the cards' contexts go
+        if (view.playerCommentFX is { } commentFX)
+            commentFX.hideAutomatically = !m_IsFTUE;
         if (!m_IsFTUE)
             return;
         if (view.playerComment is { } comment)

@@ -71,7 +71,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     protected override void Start() => GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
 
-    protected override void OnDestroy() => GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+        m_StaffBonus?.comment.Dismiss(false);
+    }
 
     public void DisplayTournament(Tournament tournament)
     {
@@ -128,6 +132,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_Hand.onPreview = StartOrUpdateCardPreview;
             m_Hand.onDragging = m_CardPlay.FreezeHands;
         }
+        m_StaffBonus?.comment.Dismiss(false);
         m_CardPlay.onComment.AddListener(ShowStaffComment);
         FollowMentalSkills();
         m_AI?.Disable();
@@ -257,7 +262,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public void Update()
     {
         m_CardPlay?.Update();
-        m_StaffBonus?.Update(Time.time);
+        m_StaffBonus?.comment.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
         {
             m_CommentEnd = -1f;
