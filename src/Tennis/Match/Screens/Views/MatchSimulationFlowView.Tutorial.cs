@@ -35,6 +35,9 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>The engine's card controller of the match, once it has started.</summary>
     public MatchTacticCardsGameplayController? cardController => m_CardController;
 
+    /// <summary>The cards in play on the court, whose landings the tutorial waits for.</summary>
+    public MatchCardsInPlayView? cardsInPlay => m_CardsInPlay;
+
     /// <summary>The opponent's hand on screen.</summary>
     public MatchHandView? opponentHand => m_OpponentHand;
 
