@@ -16,16 +16,15 @@ public sealed class CommentFXTests : IDisposable
     public CommentFXTests()
     {
         Engine.Reset();
-        GlobalEvents.ResetForNewRun();
         TestTexts.RegisterEnglish(new() { ["ID_COMMENT"] = "Well played" });
         m_Comment = CommentFX.Build(m_Canvas.gameObject, 40f);
     }
 
     public void Dispose()
     {
+        m_Comment.Dismiss(false);
         GameObject.DestroyImmediate(m_Canvas.gameObject);
         I18N.Unregister(null);
-        GlobalEvents.ResetForNewRun();
     }
 
     [Theory]
@@ -54,6 +53,7 @@ public sealed class CommentFXTests : IDisposable
     [Fact]
     public void A_comment_kept_up_goes_when_the_cards_contexts_go_and_stops_listening()
     {
+        int listeners = GlobalEvents.GetEvent<bool>(ContextOut).listenerCount;
         m_Comment.hideAutomatically = false;
         m_Comment.Show(DataModelView.TacticClass.DefaultCommentIcon, "ID_COMMENT", 0f);
         // shown twice before it goes: it listens once
@@ -63,7 +63,7 @@ public sealed class CommentFXTests : IDisposable
 
         GlobalEvents.PushEvent(ContextOut, true);
         Assert.False(m_Comment.panel.activeSelf);
-        Assert.Equal(0, GlobalEvents.GetEvent<bool>(ContextOut).listenerCount);
+        Assert.Equal(listeners, GlobalEvents.GetEvent<bool>(ContextOut).listenerCount);
     }
 
     [Fact]
