@@ -36,7 +36,11 @@ public sealed class ReviewCardPlay : Component, IUpdatable
             {
                 view.staffBonus?.ShowMoment(staff, staff.uniqueBonusValue);
                 view.staffBonus?.ShowTactic(staff, 5);
-                view.staffBonus?.ShowComment(staff.portraitId, "ID_TACTIC_FEEDBACK_GOOD_FINALSET_SELF_1", Time.time);
+                if (view.playerCommentFX is { } comment)
+                {
+                    comment.m_DelayBeforeAnimation = 0f;
+                    comment.Show(staff.portraitId, "ID_TACTIC_FEEDBACK_GOOD_FINALSET_SELF_1", Time.time);
+                }
             }
         }
         else if (!m_Hold && hand.PlaySlot(0))

@@ -52,6 +52,8 @@ public sealed class LoadableAssetDictionnaryManager
     public static LoadableAssetDictionnaryManager Instance => m_Instance ??= new LoadableAssetDictionnaryManager();
 
     public bool IsEventLoaded => m_IsEventLoaded;
+    /// <summary>Whether the running event's own pictures are on the device (its bundle downloaded and opened).</summary>
+    public bool HasEventSprites => m_CurrentlyLoadedSpriteDictionary.GetValueOrDefault(DictionnaryType.Event) is not null;
     public bool IsLoading => m_IsLoading;
     public int NbDicoLoaded => m_NbDicoLoaded;
 

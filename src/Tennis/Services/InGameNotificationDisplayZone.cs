@@ -27,7 +27,7 @@ public class InGameNotificationDisplayZone : Component
 
     public InGameNotificationDisplayZone()
     {
-        m_InitializeAction = InitializeDisplay;
+        m_InitializeAction = OnZoneUpdated;
         m_OnManagerInitialized = OnIngameNotificationManagerInitialized;
     }
 
@@ -107,6 +107,13 @@ public class InGameNotificationDisplayZone : Component
     }
 
     public virtual void InitializeDisplay(int notifCount) => Display(notifCount);
+
+    /// <summary>The zone's update event: <see cref="count"/> follows the zone, then the badge shows it.</summary>
+    protected void OnZoneUpdated(int notifCount)
+    {
+        m_Count = notifCount;
+        InitializeDisplay(notifCount);
+    }
 
     /// <summary>Below 1 the badge is off; otherwise it shows the count.</summary>
     public void Display(int notifCount)

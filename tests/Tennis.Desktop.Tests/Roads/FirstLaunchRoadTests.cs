@@ -154,6 +154,12 @@ public sealed class FirstLaunchRoadTests
                 road.Drag(slot, view.gameObject.GetComponentInChildren<DropZone>()!.gameObject);
                 road.Step(3);
                 Assert.NotEqual(card, flow.ftuePlayerCard);
+                // the match waits for the card while it flies, under the all but stopped clock, and goes on as it lands
+                GameObject flights = view.cardsInPlay!.gameObject.children.First(c => c.name == "Flights");
+                Assert.True(flow.mustWaitForFTUETactic && view.runner.isPaused && flights.children.Count > 0, "the dropped card flies");
+                road.WaitUntil(() => !flow.mustWaitForFTUETactic, "the dropped card landed");
+                Assert.False(view.runner.isPaused);
+                Assert.Empty(flights.children);
                 handedCards++;
             }
             else if (GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch/TapArea") is { activeInHierarchy: true } tap)

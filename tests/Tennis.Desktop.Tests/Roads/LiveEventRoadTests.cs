@@ -1,4 +1,6 @@
+using _Sprites;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -6,10 +8,15 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>A live event's tournament entered from the world map's event button, and its next match started from the event's popup.</summary>
 public sealed class LiveEventRoadTests : IDisposable
 {
+    // the sprite service standing in for the event's downloaded pictures, when a test registers one
+    private SpritesImpl? m_Sprites;
+
     public void Dispose()
     {
+        Sprites.Unregister(m_Sprites);
         LiveEventsServer.folderOverride = null;
         InGameEventsManager.Instance = null;
+        LoadableAssetDictionnaryManager.ResetForNewRun();
     }
 
     private static string RepositoryRoot()
@@ -58,5 +65,31 @@ public sealed class LiveEventRoadTests : IDisposable
         road.WaitForControl("Play");
         road.Tap("Play");
         road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
+    }
+
+    [Fact]
+    public void AnEventMatchShowsTheEventsArtworkBehindTheFooterOnceItsPicturesAreOnTheDevice()
+    {
+        using Road road = EventEntered();
+        road.Tap("Play the next match");
+        road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
+        // the event's pictures downloaded and opened
+        string art = InGameEventsManager.Instance!.GetFirstEventLayoutConfig()!.horizontalMediumAsset1;
+        Sprite artwork = Sprite.Create(new Texture2D(1, 1) { name = "artwork" });
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(art, artwork)] };
+        dictionary.OnAfterLoad();
+        var sprites = new SpritesImpl();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        m_Sprites = sprites;
+        LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(new SpriteDictionaryObject { m_Dictionary = dictionary },
+            LoadableAssetDictionnaryManager.DictionnaryType.Event);
+
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the event match");
+
+        Image footer = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!.eventImageTopFooter!;
+        Assert.True(footer.enabled);
+        Assert.Same(artwork, footer.sprite);
     }
 }

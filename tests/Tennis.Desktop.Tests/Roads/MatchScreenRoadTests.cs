@@ -46,6 +46,28 @@ public sealed class MatchScreenRoadTests
         road.WaitForControl("x2");
     }
 
+    [Fact]
+    public void TheDecorativeShotsFlashWhereTheyLeaveAndMarkWhereTheyBounceOnTheCourt()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 2));
+        ToThePreMatchScreen(road, "Antalya");
+        road.Tap("Play the match");
+        MatchSimulationFlowView match = TheRunningMatch(road);
+        GameObject court = match.gameObject.Find("Court")!;
+        Rect area = court.GetComponent<RectTransform>()!.GetWorldRect();
+        var seen = new HashSet<string>();
+        road.WaitUntil(() =>
+        {
+            foreach (GameObject effect in court.children.Where(c => c.name.StartsWith("ShotEffect", StringComparison.Ordinal) && c.activeInHierarchy))
+            {
+                seen.Add(effect.GetComponentInChildren<ArtImage>()!.art);
+                Assert.True(area.Contains(effect.GetComponent<RectTransform>()!.GetWorldRect().center), "an effect off the court");
+            }
+            return seen.Count == 2;
+        }, "a shot's flash and its bounce mark", 3_000);
+        Assert.Equal([MatchDressingView.HitEffect, MatchDressingView.BounceEffect], seen.Order());
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]

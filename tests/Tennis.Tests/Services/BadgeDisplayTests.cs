@@ -95,6 +95,20 @@ public sealed class BadgeDisplayTests : IDisposable
         Assert.Equal((2, 2), (Count(Zone.SettingsTabGameSave), Count(Zone.SettingsMain)));
     }
 
+    [Fact]
+    public void ABadgesCountFollowsItsZonesUpdates()
+    {
+        InGameNotificationDisplayZone badge = InGameNotificationDisplayZone.Corner(m_Root, Zone.SettingsTabGameSave, 20f);
+        SettingsInGameNotificationDisplayZone tab = TabBadge(SettingsTab.GameSave, Zone.SettingsTabGameSave);
+
+        Badges.AddNotification(Zone.SettingsTabGameSave, 2, true);
+        Assert.Equal((2, 2), (badge.count, tab.count));
+        Badges.AddNotification(Zone.SettingsTabGameSave, 1, true);
+        Assert.Equal((3, 3), (badge.count, tab.count));
+        Badges.ResetNotification(Zone.SettingsTabGameSave, true);
+        Assert.Equal((0, 0), (badge.count, tab.count));
+    }
+
     public static TheoryData<SettingsTab, bool, string, string> AnalyticsNames => new()
     {
         { SettingsTab.GameSave, false, "Tab_GameSave", "Tab_GameSave" },

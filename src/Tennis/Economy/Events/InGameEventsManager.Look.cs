@@ -52,9 +52,9 @@ public sealed partial class InGameEventsManager
     }
 
     /// <summary>
-    /// Shows the event's picture in place of the normal one when the sprite is on the device; otherwise (no id, or
-    /// a picture not downloaded yet, which is logged) the normal one. With findChild every image under each of
-    /// the two is switched, not only the image itself.
+    /// Shows the event's picture in place of the normal one when the sprite is on the device; otherwise (no id, a
+    /// picture not downloaded yet, or one that the event's downloaded pictures lack, which is logged) the normal
+    /// one. With findChild every image under each of the two is switched, not only the image itself.
     /// </summary>
     public static void ActivateImageForTournamentEvent(Image? imageNormal, Image? imageEvent, string? spriteToUse, bool findChild)
     {
@@ -63,7 +63,8 @@ public sealed partial class InGameEventsManager
         {
             if (Sprites.isAvailable && Sprites.HasSprite(spriteToUse))
                 useEvent = true;
-            else
+            // before the event's pictures are downloaded (or for an edition without any) the normal ones are the rule
+            else if (LoadableAssetDictionnaryManager.Instance.HasEventSprites)
                 PlatformLog.Error("No sprite for event : need to DL it ? " + spriteToUse);
         }
         if (useEvent && imageEvent is not null)

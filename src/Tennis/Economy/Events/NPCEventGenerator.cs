@@ -201,6 +201,9 @@ public static class NPCEventGenerator
         if (first == 0)
             return bands[0].maxRank;
         SkillGenerationDefinition band = first > 0 ? bands[first - 1] : bands[^1];
+        // an event's opponent set against a beginner can be weaker than every band: he takes the last rank
+        if (first < 0 && tennisLevelSearch < band.minValue)
+            return 1000;
         float p = (tennisLevelSearch - band.minValue) / (band.maxValue - band.minValue);
         if (p < 0f || p > 1f || float.IsNaN(p))
         {

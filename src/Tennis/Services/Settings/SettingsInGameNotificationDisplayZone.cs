@@ -56,7 +56,7 @@ public sealed class SettingsInGameNotificationDisplayZone : InGameNotificationDi
         Display(notifCount);
     }
 
-    public void OnNotificationReceived(int notifCount) => InitializeDisplay(notifCount);
+    public void OnNotificationReceived(int notifCount) => OnZoneUpdated(notifCount);
 
     /// <summary>
     /// The origin and tab reported with the screen: the world map when the screen opened on this tab, else the

@@ -19,6 +19,7 @@ public sealed class EventTournamentLookTests : IDisposable
     public void Dispose()
     {
         GameObject.DestroyImmediate(m_Root);
+        LoadableAssetDictionnaryManager.ResetForNewRun();
         m_World.Dispose();
     }
 
@@ -40,17 +41,23 @@ public sealed class EventTournamentLookTests : IDisposable
 
     // ---- pictures -------------------------------------------------------------------------------
 
-    public static TheoryData<string, string, bool, bool, string?> Pictures => new()
+    public static TheoryData<string, string, bool, bool, bool, string?> Pictures => new()
     {
-        { "no event picture", "", false, true, null },
-        { "a picture not on the device", "ID_EVENT_SPRITE_NOT_DOWNLOADED", false, true, "No sprite for event : need to DL it ? ID_EVENT_SPRITE_NOT_DOWNLOADED" },
-        { "a picture on the device", KnownSprite, true, false, null },
+        { "no event picture", "", false, false, true, null },
+        // the event's pictures are not downloaded yet, or the edition has none: the normal ones, as expected
+        { "a picture not downloaded yet", "ID_EVENT_SPRITE_NOT_DOWNLOADED", false, false, true, null },
+        { "a picture the downloaded ones lack", "ID_EVENT_SPRITE_NOT_DOWNLOADED", true, false, true, "No sprite for event : need to DL it ? ID_EVENT_SPRITE_NOT_DOWNLOADED" },
+        { "a picture on the device", KnownSprite, true, true, false, null },
     };
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void AnEventPictureReplacesTheNormalOneOnlyWhenItIsOnTheDevice(string name, string spriteId, bool eventShown, bool normalShown, string? error)
+    public void AnEventPictureReplacesTheNormalOneOnlyWhenItIsOnTheDevice(string name, string spriteId, bool eventPicturesLoaded, bool eventShown, bool normalShown,
+        string? error)
     {
+        LoadableAssetDictionnaryManager.ResetForNewRun();
+        if (eventPicturesLoaded)
+            LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(new _Sprites.SpriteDictionaryObject(), LoadableAssetDictionnaryManager.DictionnaryType.Event);
         var sprites = new SpritesImpl();
         Sprite known = Sprite.Create(new Texture2D(1, 1) { name = "header" });
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, known)] };

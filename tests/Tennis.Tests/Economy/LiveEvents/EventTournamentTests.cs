@@ -220,7 +220,8 @@ public sealed class EventTournamentTests : IDisposable
     {
         { "above the strongest band: its best rank", 99f, 1, null },
         { "inside a band: interpolated", 83f, 31, null },
-        { "below the weakest band: the last rank, with an error", 20f, 1000, "Invalid percentage 20 47 36 -> -1.4545455" },
+        { "below the weakest band: the last rank, a normal case", 20f, 1000, null },
+        { "inside the weakest band", 41.5f, 801, null },
     };
 
     [Theory]

@@ -6,17 +6,35 @@ namespace Tennis;
 
 /// <summary>
 /// The decorative balls behind the match: a shot leaves its start point so that, under gravity alone, it passes
-/// through its end point after its duration. Balls are pooled; the match's last point stops the shooting. Positions
-/// are court space: x across, y up, z along the court (the player's half below 0).
+/// through its end point after its duration, with short-lived effects where it leaves and where it arrives. Balls
+/// are pooled; the match's last point stops the shooting. Positions are court space: x across, y up, z along the
+/// court (the player's half below 0).
 /// </summary>
 public sealed class TennisBallShooter
 {
-    /// <summary>One shot: from a point to a point in a time.</summary>
+    /// <summary>An effect of a shot: what it shows (its art) and the seconds it lives.</summary>
+    public readonly record struct EffectDefinition(string template, float duration);
+
+    /// <summary>One shot: from a point to a point in a time, with its effects at the start and at the arrival.</summary>
     public sealed class ShootDefinition(Vector3 start, Vector3 end, float duration)
     {
         public Vector3 m_StartingPoint = start;
         public Vector3 m_EndingPoint = end;
         public float m_Duration = duration;
+        public readonly List<EffectDefinition> m_SpawnEffects = new();
+        public readonly List<EffectDefinition> m_OutEffects = new();
+
+        public ShootDefinition AddSpawnFX(string template, float duration)
+        {
+            m_SpawnEffects.Add(new EffectDefinition(template, duration));
+            return this;
+        }
+
+        public ShootDefinition AddOutFX(string template, float duration)
+        {
+            m_OutEffects.Add(new EffectDefinition(template, duration));
+            return this;
+        }
 
         /// <summary>The same shot turned half a turn around the vertical axis, to the other side of the court.</summary>
         public ShootDefinition MirrorStartAndEndPoints()
@@ -40,10 +58,29 @@ public sealed class TennisBallShooter
         public Vector3 PositionAt(Vector3 gravity) => start + velocity * age + 0.5f * gravity * age * age;
     }
 
+    /// <summary>An effect placed on the court: where, facing the shot's direction, from when and for how long.</summary>
+    public sealed class Effect(string template, Vector3 position, Vector3 direction, float delay, float lifetime)
+    {
+        public string template { get; } = template;
+        public Vector3 position { get; } = position;
+        /// <summary>The direction of the shot, from its start to its end.</summary>
+        public Vector3 direction { get; } = direction;
+        /// <summary>Seconds before it shows: 0 for an effect at the start, the flight's duration for one at the arrival.</summary>
+        public float delay { get; } = delay;
+        /// <summary>Seconds since the shot.</summary>
+        public float age { get; set; }
+        public float lifetime { get; } = lifetime;
+        public bool shown => age >= delay;
+    }
+
     public float m_OutDuration = 0.5f;
     public Vector3 gravity = new(0f, -9.81f, 0f);
     private readonly List<Ball> m_AvailableInstances = new();
     private readonly List<Ball> m_InFlight = new();
+    private readonly List<Effect> m_Effects = new();
+
+    /// <summary>The effects of the shots, waiting for their ball's arrival or shown.</summary>
+    public IReadOnlyList<Effect> effects => m_Effects;
 
     /// <summary>The last simulated step, whose match log stops the shooting once it has a winner.</summary>
     public MatchSimulator.StepLog? value { get; set; }
@@ -72,12 +109,33 @@ public sealed class TennisBallShooter
         ball.lifetime = shot.m_Duration + m_OutDuration;
         ball.active = true;
         m_InFlight.Add(ball);
+        Vector3 direction = shot.m_EndingPoint - shot.m_StartingPoint;
+        direction = direction == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(direction);
+        // an effect of no lifetime is destroyed as soon as it is made: none is kept
+        foreach (EffectDefinition effect in shot.m_SpawnEffects)
+        {
+            if (effect.duration > 0f)
+                m_Effects.Add(new Effect(effect.template, shot.m_StartingPoint, direction, 0f, effect.duration));
+        }
+        // the ball, in free flight, is at the end point when its time is over
+        foreach (EffectDefinition effect in shot.m_OutEffects)
+            m_Effects.Add(new Effect(effect.template, shot.m_EndingPoint, direction, shot.m_Duration, effect.duration));
         return ball;
     }
 
-    /// <summary>Moves the balls on; a ball past its flight and its out time goes back to the pool.</summary>
+    /// <summary>
+    /// Moves the balls on; a ball past its flight and its out time goes back to the pool. An arrival effect shows
+    /// once the flight's time is over, and every effect goes after its lifetime.
+    /// </summary>
     public void Update(float deltaTime)
     {
+        for (int i = m_Effects.Count - 1; i >= 0; i--)
+        {
+            Effect effect = m_Effects[i];
+            effect.age += deltaTime;
+            if (effect.age >= effect.delay + effect.lifetime)
+                m_Effects.RemoveAt(i);
+        }
         for (int i = m_InFlight.Count - 1; i >= 0; i--)
         {
             Ball ball = m_InFlight[i];
@@ -123,8 +181,14 @@ public sealed class TennisBallShootDefinition : TennisBallShootDefinitionBase
     public PointGenerator m_StartingPointGenerator = PointGenerator.Static, m_EndingPointGenerator = PointGenerator.Static;
     public Vector3? m_StartingPoint, m_EndingPoint;
     public Vector3 m_StartingExtent = Vector3.One, m_EndingPointExtent = Vector3.One;
+    /// <summary>The effects at the start (arts) and the seconds they live.</summary>
+    public List<string> m_SpawnFX = new();
+    public float m_SpawnFXDuration = 0.5f;
+    /// <summary>The effect at the arrival, when there is one, and the seconds it lives.</summary>
+    public string? m_OutFX;
+    public float m_OutFXDuration = 0.5f;
 
-    /// <summary>The end is drawn first, then the start, then the duration; none without both points.</summary>
+    /// <summary>The end is drawn first, then the start, then the duration, then the effects are added; none without both points.</summary>
     public override TennisBallShooter.ShootDefinition? GetShootData()
     {
         if (Point(m_EndingPoint, m_EndingPointGenerator, m_EndingPointExtent) is not { } end
@@ -136,7 +200,12 @@ public sealed class TennisBallShootDefinition : TennisBallShootDefinitionBase
             DurationGenerator.Range => GlobalRandom.Range(m_DurationMin, m_DurationMax),
             _ => m_Duration,
         };
-        return new TennisBallShooter.ShootDefinition(start, end, duration);
+        var shot = new TennisBallShooter.ShootDefinition(start, end, duration);
+        foreach (string effect in m_SpawnFX)
+            shot.AddSpawnFX(effect, m_SpawnFXDuration);
+        if (!string.IsNullOrEmpty(m_OutFX))
+            shot.AddOutFX(m_OutFX, m_OutFXDuration);
+        return shot;
     }
 
     private static Vector3? Point(Vector3? origin, PointGenerator generator, Vector3 extent)

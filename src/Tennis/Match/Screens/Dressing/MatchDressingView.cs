@@ -33,6 +33,11 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
     private MatchStatEventManager? m_Stats;
     private TennisBallShooter? m_Shooter;
     private TennisBallShooterTrigger? m_ShooterTrigger;
+    // the shots' effects on the court, a few made once and reused
+    private readonly List<(RectTransform rect, ArtImage art, Image image)> m_EffectViews = new();
+    private const int EffectViews = 4;
+    /// <summary>The flash where a shot leaves the racket and the mark where it bounces.</summary>
+    public const string HitEffect = "balls/ball", BounceEffect = "balls/shadow";
 
     public FinalSetEventView? finalSetBanner => m_FinalSet;
     public PickableTacticsFinalSetHandler? pick => m_Pick;
@@ -53,6 +58,13 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         Kit.Art(view.m_Ball.gameObject, "balls/ball").color = Theme.WithAlpha(Color32.white, 0.7f);
         view.m_Ball.gameObject.SetActive(false);
         view.m_BallShadow.gameObject.SetActive(false);
+        for (int i = 0; i < EffectViews; i++)
+        {
+            RectTransform rect = UIBuilder.Rect(court, "ShotEffect" + i).Place(new Vector2(0.5f, 0.5f), new Vector2(32f, 32f));
+            Image image = Kit.Art(rect.gameObject, HitEffect);
+            view.m_EffectViews.Add((rect, image.GetComponent<ArtImage>()!, image));
+            rect.gameObject.SetActive(false);
+        }
         // the statistics and the event banners take the event line's place in turn, off the court
         GameObject slot = match.gameObject.Find("Banner") ?? court;
         view.m_StatPanel = MatchStatPanelView.Build(slot);
@@ -138,6 +150,10 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
             m_DurationGenerator = TennisBallShootDefinition.DurationGenerator.Range,
             m_DurationMin = 0.9f,
             m_DurationMax = 1.4f,
+            m_SpawnFX = [HitEffect],
+            m_SpawnFXDuration = 0.25f,
+            m_OutFX = BounceEffect,
+            m_OutFXDuration = 0.6f,
         };
         return new TennisBallShootDefinitionSelector([Shot(-11.5f, 9f), Shot(11.5f, -9f)]);
     }
@@ -172,6 +188,37 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         m_ShooterTrigger?.Update(Time.deltaTime);
         m_Shooter?.Update(Time.deltaTime);
         DrawBall();
+        DrawEffects();
+    }
+
+    /// <summary>Court space to the court's rectangle: across and along the court, lifted by the height.</summary>
+    private Vector2 OnCourt(Vector3 at)
+    {
+        float width = m_Court!.rect.width, height = m_Court.rect.height;
+        return new Vector2(at.X / 10f * width, at.Z / 26f * height + Math.Max(0f, at.Y) * height * 0.02f);
+    }
+
+    /// <summary>The shots' effects shown now, each growing and fading over its lifetime.</summary>
+    private void DrawEffects()
+    {
+        if (m_Court is null)
+            return;
+        int used = 0;
+        foreach (TennisBallShooter.Effect effect in m_Shooter?.effects ?? [])
+        {
+            if (!effect.shown || used == m_EffectViews.Count)
+                continue;
+            (RectTransform rect, ArtImage art, Image image) = m_EffectViews[used++];
+            float life = Math.Clamp((effect.age - effect.delay) / Math.Max(0.01f, effect.lifetime), 0f, 1f);
+            art.art = effect.template;
+            rect.anchoredPosition = OnCourt(effect.position);
+            float scale = 1f + life;
+            rect.localScale = effect.template == BounceEffect ? new Vector3(scale, scale * 0.5f, 1f) : new Vector3(scale, scale, 1f);
+            image.color = Theme.WithAlpha(Color32.white, 0.6f * (1f - life));
+            rect.gameObject.SetActive(true);
+        }
+        for (int i = used; i < m_EffectViews.Count; i++)
+            m_EffectViews[i].rect.gameObject.SetActive(false);
     }
 
     /// <summary>The ball in flight seen from above: across and along the court, lifted (with its shadow on the ground) by its height.</summary>
@@ -186,10 +233,8 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         if (!flying)
             return;
         Vector3 at = ball!.PositionAt(m_Shooter!.gravity);
-        float width = m_Court.rect.width, height = m_Court.rect.height;
-        var ground = new Vector2(at.X / 10f * width, at.Z / 26f * height);
-        m_BallShadow.anchoredPosition = ground;
-        m_Ball.anchoredPosition = ground + new Vector2(0f, Math.Max(0f, at.Y) * height * 0.02f);
+        m_BallShadow.anchoredPosition = OnCourt(at with { Y = 0f });
+        m_Ball.anchoredPosition = OnCourt(at);
         float scale = 1f + Math.Max(0f, at.Y) * 0.08f;
         m_Ball.localScale = new Vector3(scale, scale, 1f);
     }

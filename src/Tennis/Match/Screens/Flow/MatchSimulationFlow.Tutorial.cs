@@ -22,16 +22,15 @@ public sealed partial class MatchSimulationFlow
     private int m_LastTriggerTacticContextSimulationStepDate = -1;
     private float m_OriginalFTUEStaffCommentY;
     private float m_OriginalMatchSimulationSpeed = 1f;
-    private Routine? m_TacticPlaying;
+    // the scripted card in flight that the match waits for, and the view whose landings are heard
+    private MatchCardPlay.CardInPlay? m_TacticPlaying;
+    private MatchCardsInPlayView? m_LandingsHeard;
 
     /// <summary>While a scripted card is being played the match waits for it.</summary>
     public bool mustWaitForFTUETactic => m_MustWaitForFTUETactic;
 
     /// <summary>The card handed to the player that the script waits for him to drag onto the court.</summary>
     public string? ftuePlayerCard => m_PlayerCard;
-
-    /// <summary>Seconds a scripted card is seen flying to the court before the match goes on (real time: the match may be paused).</summary>
-    public const float TacticPlaySeconds = 0.8f;
 
     private void SetUpTutorialMatch(SimulationRunner runner, MatchSimulationFlowView view)
     {
@@ -40,6 +39,9 @@ public sealed partial class MatchSimulationFlow
         m_PlayerCard = null;
         m_MustWaitForFTUETactic = false;
         m_LastTriggerTacticContextSimulationStepDate = -1;
+        // the tutorial's steps talk about the staff's comment: it stays up until the cards' contexts go
+        if (view.playerCommentFX is { } commentFX)
+            commentFX.hideAutomatically = !m_IsFTUE;
         if (!m_IsFTUE)
             return;
         if (view.playerComment is { } comment)
@@ -50,6 +52,9 @@ public sealed partial class MatchSimulationFlow
             cards.onCardPlayed.RemoveListener(OnCardPlayed);
             cards.onCardPlayed.AddListener(OnCardPlayed);
         }
+        m_LandingsHeard?.onCardLanded.RemoveListener(OnCardLanded);
+        m_LandingsHeard = view.cardsInPlay;
+        m_LandingsHeard?.onCardLanded.AddListener(OnCardLanded);
     }
 
     /// <summary>Before the hands are dealt: the opponent's scripted cards go into his deck, in script order.</summary>
@@ -157,8 +162,10 @@ public sealed partial class MatchSimulationFlow
         else if (cards.HandOf(side) is { Count: > 0 } hand)
         {
             m_MustWaitForFTUETactic = true;
-            cards.Play(side, hand[0]);
-            PlayOut();
+            if (cards.Play(side, hand[0]))
+                AwaitLanding(cards.inPlay[^1]);
+            else
+                OnFTUETacticCompleted();
         }
         else
         {
@@ -194,25 +201,28 @@ public sealed partial class MatchSimulationFlow
         m_MustWaitForFTUETactic = true;
         ToggleFTUE(false, -1);
         m_PlayerCard = null;
-        PlayOut();
+        AwaitLanding(played);
     }
 
-    private void PlayOut()
+    // the match goes on when the card lands; a screen that shows no flights lets it go on at once
+    private void AwaitLanding(MatchCardPlay.CardInPlay card)
     {
-        StopRoutine(m_TacticPlaying);
-        m_TacticPlaying = StartRoutine(WaitTacticPlayed());
+        m_TacticPlaying = card;
+        if (m_LandingsHeard is null)
+            OnFTUETacticCompleted();
     }
 
-    private System.Collections.IEnumerator WaitTacticPlayed()
+    private void OnCardLanded(MatchCardPlay.CardInPlay card)
     {
-        yield return new WaitRealSeconds(TacticPlaySeconds);
-        m_TacticPlaying = null;
+        if (card != m_TacticPlaying)
+            return;
         OnFTUETacticCompleted();
     }
 
     /// <summary>A scripted card has been played out: the match goes on.</summary>
     public void OnFTUETacticCompleted()
     {
+        m_TacticPlaying = null;
         if (simulationRunner is { } runner && instance is { } view)
         {
             runner.TogglePause(false);
@@ -234,9 +244,10 @@ public sealed partial class MatchSimulationFlow
 
     private void CleanUpTutorialMatch()
     {
-        StopRoutine(m_TacticPlaying);
         m_TacticPlaying = null;
         instance?.cardPlay?.onCardPlayed.RemoveListener(OnCardPlayed);
+        m_LandingsHeard?.onCardLanded.RemoveListener(OnCardLanded);
+        m_LandingsHeard = null;
         if (!m_IsFTUE)
             return;
         if (Game.currentGameState?.settings is { } settings)

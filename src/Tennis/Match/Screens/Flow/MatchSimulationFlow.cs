@@ -144,6 +144,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             AddAllFTUETactics(ProfileType.NONPLAYABLE);
         RecordDecks(runner, resumed);
         SendMatchStarted(runner);
+        view.DisplayEventSprite();
         view.OnSimulationStarted(m_IsFTUE ? m_FTUEInitialPlayerCooldown : m_InitialPlayerCooldown,
             m_IsFTUE ? m_FTUEInitialOpponentCooldown : m_InitialOpponentCooldown, resumed);
         SetUpTutorialMatch(runner, view);

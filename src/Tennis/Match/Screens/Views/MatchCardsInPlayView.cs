@@ -18,8 +18,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     public const string CardUnfavourableSound = "ID_AUDIO_SFX_TACTIC_UNFAVOURABLE";
     public const string CardDismissSound = "ID_AUDIO_SFX_TACTIC_DISMISS";
 
-    /// <summary>Seconds a card takes to fly from the hand to the court.</summary>
+    /// <summary>Seconds a card takes to fly from the hand to the court, in real time: the tutorial all but stops the match's clock while a card flies.</summary>
     public float m_FlightSeconds = 0.35f;
+
+    /// <summary>Raised with every card at the end of its flight, as it lands on its side's place.</summary>
+    public EngineEvent<MatchCardPlay.CardInPlay> onCardLanded { get; } = new();
 
     private readonly List<Slot>[] m_Slots = [new(), new()];
     private readonly List<Flight> m_Flights = new();
@@ -146,7 +149,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         for (int i = m_Flights.Count - 1; i >= 0; i--)
         {
             Flight flight = m_Flights[i];
-            flight.travelled = Math.Min(1f, flight.travelled + Time.deltaTime / Math.Max(0.01f, m_FlightSeconds));
+            flight.travelled = Math.Min(1f, flight.travelled + Time.unscaledDeltaTime / Math.Max(0.01f, m_FlightSeconds));
             Vector3 to = TargetOf(flight.card);
             RectTransform rect = flight.face.rect.parentRect!;
             float eased = 1f - (1f - flight.travelled) * (1f - flight.travelled);
@@ -155,6 +158,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 m_Flights.RemoveAt(i);
                 Destroy(rect.gameObject);
+                onCardLanded.Invoke(flight.card);
             }
         }
         // indexed loops without LINQ or closures: this runs every frame of the match

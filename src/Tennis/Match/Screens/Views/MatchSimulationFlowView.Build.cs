@@ -45,6 +45,7 @@ public sealed partial class MatchSimulationFlowView
     private KitButton? m_SpeedButton, m_DrinkButton;
     private MatchHandView? m_Hand, m_OpponentHand;
     private MatchCardsInPlayView? m_CardsInPlay;
+    private Image? m_EventImageTopFooter;
     private LerpedTimeView? m_MatchClock;
 
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>, with its runner.</summary>
@@ -158,6 +159,10 @@ public sealed partial class MatchSimulationFlowView
         RectTransform buttons = UIBuilder.Rect(screen.gameObject, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin);
         buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
         buttons.offsetMax = new Vector2(-Theme.Margin, buttons.offsetMax.Y);
+        // a live event's artwork behind the footer's buttons, when its pictures are on the device
+        view.m_EventImageTopFooter = UIBuilder.Panel(buttons.gameObject, "EventImageTopFooter", Color32.white);
+        view.m_EventImageTopFooter.raycastTarget = false;
+        view.m_EventImageTopFooter.enabled = false;
         RectTransform speed = UIBuilder.Rect(buttons.gameObject, "Speed").Stretch(0f, 0f, 0f, 0f);
         speed.anchorMax = new Vector2(0.3f, 1f);
         view.m_SpeedButton = Kit.SecondaryButton(speed.gameObject, "x1", view.CycleSpeed);

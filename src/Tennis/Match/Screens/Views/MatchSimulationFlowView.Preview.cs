@@ -70,5 +70,5 @@ public sealed partial class MatchSimulationFlowView
 
     private static string Whole(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);
 
-    private void ShowStaffComment((string iconId, string commentId) comment) => m_StaffBonus?.ShowComment(comment.iconId, comment.commentId, Time.time);
+    private void ShowStaffComment((string iconId, string commentId) comment) => m_StaffBonus?.comment.Show(comment.iconId, comment.commentId, Time.time);
 }

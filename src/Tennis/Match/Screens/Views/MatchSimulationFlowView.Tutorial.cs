@@ -13,7 +13,7 @@ public sealed partial class MatchSimulationFlowView
     {
         FTUEFirstMatchFlowView.GUIElementOverride.PlayerTennisLevelJauge => m_TennisLevels[0]?.gameObject.parent,
         FTUEFirstMatchFlowView.GUIElementOverride.NPCTennisLevelJauge => m_TennisLevels[1]?.gameObject.parent,
-        FTUEFirstMatchFlowView.GUIElementOverride.PlayerCommentFX => m_CommentBubbles[0],
+        FTUEFirstMatchFlowView.GUIElementOverride.PlayerCommentFX => playerCommentFX?.panel,
         FTUEFirstMatchFlowView.GUIElementOverride.PlayerUsedTactics => m_Hand?.gameObject,
         FTUEFirstMatchFlowView.GUIElementOverride.NPCUsedTactics => m_OpponentHand?.gameObject,
         FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores => m_SetCells[playerRow].FirstOrDefault()?.gameObject.parent?.parent,
@@ -35,12 +35,17 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>The engine's card controller of the match, once it has started.</summary>
     public MatchTacticCardsGameplayController? cardController => m_CardController;
 
+    /// <summary>The cards in play on the court, whose landings the tutorial waits for.</summary>
+    public MatchCardsInPlayView? cardsInPlay => m_CardsInPlay;
+
     /// <summary>The opponent's hand on screen.</summary>
     public MatchHandView? opponentHand => m_OpponentHand;
 
     /// <summary>A tutorial step is read: the whole screen all but stops (0.001), then runs again (1).</summary>
     public void ToggleTimeScale(bool paused) => Time.timeScale = paused ? 0.001f : 1f;
 
-    /// <summary>The player's comment bubble, which the tutorial keeps up and may move.</summary>
-    public RectTransform? playerComment => m_CommentBubbles[0]?.GetComponent<RectTransform>();
+    /// <summary>The staff's comment on the player's cards, which the tutorial keeps up and may move.</summary>
+    public CommentFX? playerCommentFX => m_StaffBonus?.comment;
+
+    public RectTransform? playerComment => playerCommentFX?.panel.GetComponent<RectTransform>();
 }

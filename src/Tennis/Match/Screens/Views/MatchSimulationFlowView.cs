@@ -71,7 +71,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     protected override void Start() => GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
 
-    protected override void OnDestroy() => GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
+        m_StaffBonus?.comment.Dismiss(false);
+    }
 
     public void DisplayTournament(Tournament tournament)
     {
@@ -109,6 +113,23 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// The match has started: the views follow its points and both hands are dealt with their first cooldowns (a
     /// resumed match deals the hands it recorded).
     /// </summary>
+    /// <summary>
+    /// The artwork of the live event whose tournament is played behind the footer; none in a practice match, in a
+    /// tournament of no event or before the event's pictures are on the device.
+    /// </summary>
+    public void DisplayEventSprite()
+    {
+        // only an event's tournament has a layout: the others ask no events manager
+        TournamentDefinition? tournament = PersistentData.Instance.GrindingMatchStarted ? null : runner?.GetTournament()?.definition;
+        string sprite = InGameEventsManager.IsThisTournamentFromEvent(tournament)
+            ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(tournament!.tournamentDefinitionId)?.horizontalMediumAsset1 ?? ""
+            : "";
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_EventImageTopFooter, sprite, findChild: true);
+    }
+
+    /// <summary>The live event's artwork behind the footer, when it shows.</summary>
+    public Image? eventImageTopFooter => m_EventImageTopFooter;
+
     public void OnSimulationStarted(float playerCooldown, float opponentCooldown, AnticheatMatchInfos? resumed = null)
     {
         if (runner is null)
@@ -128,6 +149,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_Hand.onPreview = StartOrUpdateCardPreview;
             m_Hand.onDragging = m_CardPlay.FreezeHands;
         }
+        m_StaffBonus?.comment.Dismiss(false);
         m_CardPlay.onComment.AddListener(ShowStaffComment);
         FollowMentalSkills();
         m_AI?.Disable();
@@ -257,7 +279,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public void Update()
     {
         m_CardPlay?.Update();
-        m_StaffBonus?.Update(Time.time);
+        m_StaffBonus?.comment.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
         {
             m_CommentEnd = -1f;

@@ -10,26 +10,17 @@ namespace Tennis;
 /// The staff's unique bonuses on the court's right side, under the opponent's cards (the cards in play hold the
 /// left side): in a tie-break or the final set, the staff member whose bonus counts with its value and his line;
 /// while the player's cards in play profit from a staff tactic bonus, that staff member with the bonus's percent;
-/// and for a few seconds over the middle of the court, the staff's comment when a card of the player lands in a
-/// context that has one.
+/// and over the middle of the court, the staff's comment (<see cref="CommentFX"/>).
 /// </summary>
 public sealed class MatchStaffBonusView
 {
     public const string MomentValueId = "ID_STAFF_UNIQUE_BONUS_IN_MATCH_VALUE";
     public const string TacticValueId = "ID_STAFF_UNIQUE_BONUS_TACTICS";
-    /// <summary>The icon id of a comment that no hired staff member gives.</summary>
-    public const string DefaultCommentIconId = "ID_ICON_STAFF_DEFAULT_COMMENT";
-    /// <summary>Seconds a staff comment stays.</summary>
-    public const float CommentSeconds = 3f;
-
-    private float m_CommentEnd = -1f;
 
     private MatchStaffBonusView(GameObject momentPanel, StaffUniqueBonusRewardView moment, Text momentText, GameObject tacticPanel,
-        StaffUniqueBonusRewardView tactic, GameObject commentPanel, Image commentIcon, Text commentText)
+        StaffUniqueBonusRewardView tactic, CommentFX comment)
     {
-        this.commentPanel = commentPanel;
-        this.commentIcon = commentIcon;
-        this.commentText = commentText;
+        this.comment = comment;
         this.momentPanel = momentPanel;
         this.moment = moment;
         this.momentText = momentText;
@@ -42,9 +33,8 @@ public sealed class MatchStaffBonusView
     public Text momentText { get; }
     public GameObject tacticPanel { get; }
     public StaffUniqueBonusRewardView tactic { get; }
-    public GameObject commentPanel { get; }
-    public Image commentIcon { get; }
-    public Text commentText { get; }
+    /// <summary>The staff's comment on a card of the player that lands in a context that has one.</summary>
+    public CommentFX comment { get; }
 
     public static MatchStaffBonusView Build(GameObject court)
     {
@@ -65,17 +55,7 @@ public sealed class MatchStaffBonusView
         StaffUniqueBonusRewardView tactic = StaffUniqueBonusRewardView.Build(inner.gameObject, portrait, TextRole.Caption);
         tacticRect.gameObject.SetActive(false);
 
-        RectTransform comment = UIBuilder.Rect(court, "StaffComment").Stretch();
-        comment.anchorMin = new Vector2(0.3f, 0.28f);
-        comment.anchorMax = new Vector2(0.7f, 0.5f);
-        Kit.Panel(comment.gameObject, "Panel", raised: true).raycastTarget = false;
-        RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait),
-            new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
-        Image commentIcon = Kit.Icon(face.gameObject, "nav-staff", Theme.Experience, "Art");
-        Text commentText = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 2f * Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid)
-            .gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
-        comment.gameObject.SetActive(false);
-        return new MatchStaffBonusView(momentRect.gameObject, moment, momentText, tacticRect.gameObject, tactic, comment.gameObject, commentIcon, commentText);
+        return new MatchStaffBonusView(momentRect.gameObject, moment, momentText, tacticRect.gameObject, tactic, CommentFX.Build(court, portrait));
     }
 
     private static RectTransform Column(GameObject court, string name, float bottom, float top)
@@ -94,29 +74,6 @@ public sealed class MatchStaffBonusView
             return;
         moment.Show(ShellText.Get(MomentValueId, value), staff);
         momentText.text = ShellText.Get(staff.uniqueBonusMatchDescription);
-    }
-
-    /// <summary>
-    /// The staff's comment on the card just played until <paramref name="now"/> + <see cref="CommentSeconds"/>: the
-    /// portrait of the staff member of <paramref name="iconId"/> (a portrait id of a staff class), else the staff icon.
-    /// </summary>
-    public void ShowComment(string iconId, string commentId, float now)
-    {
-        StaffClass? staff = iconId == DefaultCommentIconId ? null : Array.Find(GameConfiguration.staffClasses ?? [], c => c?.portraitId == iconId);
-        if (commentIcon.GetComponent<ArtImage>() is { } art)
-            art.art = staff is null ? KitArt.Icon("nav-staff") : StaffUniqueBonusRewardView.PortraitOf(staff);
-        commentText.text = ShellText.Get(commentId);
-        commentPanel.SetActive(true);
-        m_CommentEnd = now + CommentSeconds;
-    }
-
-    /// <summary>Each frame: the comment goes once its seconds are over.</summary>
-    public void Update(float now)
-    {
-        if (m_CommentEnd < 0f || now < m_CommentEnd)
-            return;
-        m_CommentEnd = -1f;
-        commentPanel.SetActive(false);
     }
 
     /// <summary>The staff member whose tactic bonus strengthens the player's cards in play, with its whole percent; none hides it.</summary>

@@ -38,6 +38,43 @@ public sealed class BallShooterTests
         Assert.Null(shooter.Shoot(new TennisBallShooter.ShootDefinition(Vector3.Zero, Vector3.One, 0.5f)));
     }
 
+    [Fact]
+    public void A_shots_effects_show_at_its_start_at_once_and_at_its_end_on_arrival_each_for_its_lifetime()
+    {
+        var shooter = new TennisBallShooter();
+        Vector3 start = new(0f, 1f, -11f), end = new(2f, 0f, 9f);
+        shooter.Shoot(new TennisBallShooter.ShootDefinition(start, end, 1f).AddSpawnFX("hit", 0.3f).AddSpawnFX("none", 0f).AddOutFX("bounce", 0.5f));
+        // an effect of no lifetime is gone as soon as it is made
+        Assert.Equal(["hit", "bounce"], shooter.effects.Select(e => e.template));
+        Assert.All(shooter.effects, e => Assert.Equal(Vector3.Normalize(end - start), e.direction));
+
+        (string, Vector3)[] Shown() => shooter.effects.Where(e => e.shown).Select(e => (e.template, e.position)).ToArray();
+        Assert.Equal([("hit", start)], Shown());
+        shooter.Update(0.4f);
+        Assert.Empty(Shown());
+        shooter.Update(0.6f);
+        Assert.Equal([("bounce", end)], Shown());
+        shooter.Update(0.49f);
+        Assert.Single(Shown());
+        shooter.Update(0.02f);
+        Assert.Empty(shooter.effects);
+    }
+
+    [Fact]
+    public void A_definition_gives_its_shots_every_start_effect_and_its_arrival_effect_when_set()
+    {
+        var definition = new TennisBallShootDefinition
+        {
+            m_StartingPoint = Vector3.Zero, m_EndingPoint = Vector3.UnitZ, m_SpawnFX = ["dust", "flash"], m_SpawnFXDuration = 0.2f,
+        };
+        TennisBallShooter.ShootDefinition shot = definition.GetShootData()!;
+        Assert.Equal([new("dust", 0.2f), new("flash", 0.2f)], shot.m_SpawnEffects);
+        Assert.Empty(shot.m_OutEffects);
+
+        definition.m_OutFX = "bounce";
+        Assert.Equal([new TennisBallShooter.EffectDefinition("bounce", 0.5f)], definition.GetShootData()!.m_OutEffects);
+    }
+
     private sealed class Fixed(int share) : TennisBallShootDefinitionBase
     {
         public Fixed Weighing()
