@@ -78,6 +78,56 @@ public sealed class BackKeyRoadTests
         Assert.True(road.Shows("Training slots"), "the training section stays");
     }
 
+    /// <summary>
+    /// The shop opened over the staff, its social connect tapped: the back key closes the popup the connect opened
+    /// (the data-privacy consent, or the network's sign-in window once the consent was given, and the failure that
+    /// answers it), then the shop, and the staff stay.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BackOnAPopupOpenedFromTheShopClosesThatPopupAlone(bool consentGiven)
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            state.socialInfo!.gdprFacebookPopupAgreed = consentGiven;
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Step(Road.SettleFrames);
+        road.Tap("Staff");
+        road.WaitFor("/home#staff");
+        road.Step(Road.SettleFrames);
+        road.Tap("Coins");
+        road.WaitUntil(ShopShown, "the shop");
+        GameObject connect = GameObject.FindObjectsByType<BankMainPage>().Single().gameObject.Find("FacebookLogin/Buttons/Connect")!;
+        road.WaitUntil(() => connect.activeInHierarchy, "the shop's connect button");
+        road.Tap(connect, "the shop's connect button");
+        string opened = consentGiven ? "Continue as Alex Moreau" : "I agree that my data is used as described above.";
+        road.WaitUntil(() => road.Shows(opened), "the popup of the connect");
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => !road.Shows(opened), "the popup closed by the back key");
+        GameObject failure = FacebookManager.Instance.m_LoginFailurePopupAppFlowView!.gameObject;
+        road.Step(60);
+        if (failure.activeInHierarchy)
+        {
+            // the sign-in refused: its failure takes the window's place, and closes alone too
+            road.Back();
+            road.WaitUntil(() => !failure.activeInHierarchy, "the login failure closed by the back key");
+            road.Step(60);
+        }
+        Assert.True(ShopShown(), "the shop stays");
+        Assert.Equal("/home#staff", road.route);
+        road.Back();
+        road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
+        road.Step(60);
+        Assert.Equal("/home#staff", road.route);
+        Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff section stays: " + road.route);
+    }
+
     [Fact]
     public void TheShopOpenedFromTheWorldMapClosesByItsButtonAndByTheBackKey()
     {
