@@ -126,8 +126,6 @@ internal static class CrawlConditions
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
         ("the end of the season and the retirements after it: the back key does nothing",
             b => b.from.route is "/endofseason" or "/npcretirement" && b.now == b.from),
-        ("the notice of a hire refused (its buttons Bank and OK, no close button): the back key does nothing",
-            b => b.from.popups.Split(',').Contains("CannotHire") && b.now == b.from),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
