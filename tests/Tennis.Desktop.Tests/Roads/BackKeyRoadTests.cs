@@ -321,4 +321,44 @@ public sealed class BackKeyRoadTests
         }
         Assert.False(GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "no match started");
     }
+
+    /// <summary>
+    /// A season's last week played to its end: the end of the season and the retirements after it go on by the back
+    /// key as by their Continue, to the world map of the new season's first week, which the key then leaves alone.
+    /// </summary>
+    [Fact]
+    public void TheSeasonsEndScreensGoOnByTheBackKey()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 47), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/tournament/resolved");
+        road.WaitForControl("Continue");
+        road.Tap("Continue");
+        EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
+        var leftByTheKey = new List<string>();
+        for (int step = 0; step < 100 && road.route != "/home"; step++)
+        {
+            if (TournamentWalk.CloseTheAdvert(road))
+                continue;
+            string shown = road.route;
+            if (shown is "/endofseason" or "/npcretirement" && road.Shows("Continue"))
+            {
+                road.WaitForControl("Continue");
+                road.Step(60);
+                road.Back();
+                road.WaitUntil(() => road.route != shown, "the back key going on from " + shown);
+                leftByTheKey.Add(shown);
+            }
+            else
+                road.Step(10);
+        }
+        road.WaitFor("/home");
+        Assert.Equal(["/endofseason", "/npcretirement"], leftByTheKey);
+        Assert.Equal((3, 1), (Game.currentGameState!.currentSeason, Game.currentGameState.currentWeek));
+        road.Step(60);
+        Assert.Equal("/home", road.route);
+    }
 }

@@ -124,8 +124,6 @@ internal static class CrawlConditions
             b => b.from.popups.Contains("Bank", StringComparison.Ordinal) && b.from.route != "/home"),
         ("a popup opened over a hub section (settings, a tournament's start, the tactics' unlock): the back key closes the section too",
             b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
-        ("the end of the season and the retirements after it: the back key does nothing",
-            b => b.from.route is "/endofseason" or "/npcretirement" && b.now == b.from),
     ];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
