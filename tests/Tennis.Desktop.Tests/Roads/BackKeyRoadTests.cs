@@ -361,4 +361,46 @@ public sealed class BackKeyRoadTests
         road.Step(60);
         Assert.Equal("/home", road.route);
     }
+
+    /// <summary>
+    /// The save cut short, its backup restored at the next start: with no support address set, the popup's "Contact
+    /// support" says support cannot be written to; the notice closes alone by the back key and by its OK, the
+    /// backup's popup staying.
+    /// </summary>
+    [Fact]
+    public void TheRestoredBackupsContactSupportWithNoAddressSaysSoAndClosesAlone()
+    {
+        Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        try
+        {
+            road.Step(240);
+            CrawlCareerStates.SaveCutShort(road);
+            road = road.Reboot();
+            string backup = ShellText.Get("ID_SHELL_BACKUP_TITLE");
+            road.WaitUntil(() => road.Shows(backup) && OpenPopups().Count == 1, "the restored backup's popup");
+            road.Step(60);
+            string notice = ShellText.Get("ID_SUPPORT_NO_ADDRESS_BODY");
+            foreach (bool byBackKey in new[] { true, false })
+            {
+                road.Tap("Contact support");
+                road.WaitUntil(() => road.Shows(notice), "the notice of no support address");
+                road.Step(60);
+                if (byBackKey)
+                    road.Back();
+                else
+                    road.Tap("OK");
+                road.WaitUntil(() => !road.Shows(notice), "the notice closed");
+                road.Step(60);
+                Assert.True(road.Shows(backup) && OpenPopups().Count == 1, "the backup's popup stays alone");
+            }
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
 }

@@ -164,10 +164,7 @@ internal static class CrawlConditions
     /// Taps that change nothing where they should, left to the screens' owners: each reported in the output rather
     /// than failing the road, so that a new one fails it; a mend empties its entry.
     /// </summary>
-    public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens =
-    [
-        ("Popups/BackupSave/Popup/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "the restored backup's \"Contact support\" with no support address in the server settings composes no mail and says nothing"),
-    ];
+    public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens = [];
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>
     public static string? IdleWhy(CrawlScreen screen, string control) =>
