@@ -118,13 +118,7 @@ internal static class CrawlConditions
     /// road, so that a new wrong back fails it; the back key's mends empty this list: (what goes wrong, whether a back
     /// is that fault).
     /// </summary>
-    public static readonly (string fault, Func<CrawlBack, bool> @is)[] WrongBacksBeingMended =
-    [
-        ("the bank opened over a screen other than the world map: the back key closes the bank and leaves the screen for the world map",
-            b => b.from.popups.Contains("Bank", StringComparison.Ordinal) && b.from.route != "/home"),
-        ("a popup opened over a hub section (settings, a tournament's start, the tactics' unlock): the back key closes the section too",
-            b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
-    ];
+    public static readonly (string fault, Func<CrawlBack, bool> @is)[] WrongBacksBeingMended = [];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
 
@@ -146,6 +140,14 @@ internal static class CrawlConditions
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
+        ("a training's details opened from the training section close onto its list, whose route then names the tab shown "
+            + "(\"/home/training/Physical\" for \"/home#training\")",
+            b => b.from.popups == "TrainingDetails" && b.cameFrom is { route: "/home#training", popups: "" } && b.now.popups.Length == 0
+                && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal) && !b.now.route.Contains("/details/", StringComparison.Ordinal)),
+        ("the games service's sign-in window opened from its invitation: the key cancels the sign-in as the window's Cancel does, and the "
+            + "invitation, answered by the refusal, closes with it",
+            b => Popups(b.from).Contains("GamesServiceSignIn") && Popups(b.cameFrom).Contains("GameCenterSignIn") && b.now.route == b.cameFrom.route
+                && b.now.popups == string.Join(",", Popups(b.cameFrom).Where(p => p != "GameCenterSignIn"))),
     ];
 
     /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
