@@ -61,6 +61,19 @@ public sealed class ProgressionPopup
             (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")), CompactHeight), CompactHeight);
     }
 
+    /// <summary>
+    /// A notice of coins lacking on <paramref name="route"/>: OK goes on with "#next", Bank opens the coins. It has no
+    /// close button: the back key answers as OK, the notice's way out (the bank leads elsewhere).
+    /// </summary>
+    public static KitPopupAppFlowView CoinsLacking(GameObject popups, string name, string titleId, string bodyId, string route, AppAnalytics.ScreenName screen)
+    {
+        KitPopupAppFlowView notice = KitPopupAppFlowView.Build(popups, name, ShellText.Get(titleId), ShellText.Get(bodyId), null,
+            (ShellText.Get("ID_PROGRESSION_BANK"), () => BankManager.Instance.OpenBank(SoftCurrencyBank, screen)),
+            (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#next")));
+        notice.popup!.backKeyButton = notice.primary;
+        return notice;
+    }
+
     /// <summary>A popup of only a body over its buttons fits its body: a short message leaves no empty band.</summary>
     public static ProgressionPopup Message(ProgressionPopup popup, float builtHeight)
     {

@@ -78,6 +78,56 @@ public sealed class BackKeyRoadTests
         Assert.True(road.Shows("Training slots"), "the training section stays");
     }
 
+    /// <summary>
+    /// The shop opened over the staff, its social connect tapped: the back key closes the popup the connect opened
+    /// (the data-privacy consent, or the network's sign-in window once the consent was given, and the failure that
+    /// answers it), then the shop, and the staff stay.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BackOnAPopupOpenedFromTheShopClosesThatPopupAlone(bool consentGiven)
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            state.socialInfo!.gdprFacebookPopupAgreed = consentGiven;
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Step(Road.SettleFrames);
+        road.Tap("Staff");
+        road.WaitFor("/home#staff");
+        road.Step(Road.SettleFrames);
+        road.Tap("Coins");
+        road.WaitUntil(ShopShown, "the shop");
+        GameObject connect = GameObject.FindObjectsByType<BankMainPage>().Single().gameObject.Find("FacebookLogin/Buttons/Connect")!;
+        road.WaitUntil(() => connect.activeInHierarchy, "the shop's connect button");
+        road.Tap(connect, "the shop's connect button");
+        string opened = consentGiven ? "Continue as Alex Moreau" : "I agree that my data is used as described above.";
+        road.WaitUntil(() => road.Shows(opened), "the popup of the connect");
+        road.Step(60);
+        road.Back();
+        road.WaitUntil(() => !road.Shows(opened), "the popup closed by the back key");
+        GameObject failure = FacebookManager.Instance.m_LoginFailurePopupAppFlowView!.gameObject;
+        road.Step(60);
+        if (failure.activeInHierarchy)
+        {
+            // the sign-in refused: its failure takes the window's place, and closes alone too
+            road.Back();
+            road.WaitUntil(() => !failure.activeInHierarchy, "the login failure closed by the back key");
+            road.Step(60);
+        }
+        Assert.True(ShopShown(), "the shop stays");
+        Assert.Equal("/home#staff", road.route);
+        road.Back();
+        road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
+        road.Step(60);
+        Assert.Equal("/home#staff", road.route);
+        Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff section stays: " + road.route);
+    }
+
     [Fact]
     public void TheShopOpenedFromTheWorldMapClosesByItsButtonAndByTheBackKey()
     {
@@ -270,5 +320,87 @@ public sealed class BackKeyRoadTests
             Assert.False(road.Shows("Play the match"), "the pre-match screen left");
         }
         Assert.False(GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "no match started");
+    }
+
+    /// <summary>
+    /// A season's last week played to its end: the end of the season and the retirements after it go on by the back
+    /// key as by their Continue, to the world map of the new season's first week, which the key then leaves alone.
+    /// </summary>
+    [Fact]
+    public void TheSeasonsEndScreensGoOnByTheBackKey()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 47), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/tournament/resolved");
+        road.WaitForControl("Continue");
+        road.Tap("Continue");
+        EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
+        var leftByTheKey = new List<string>();
+        for (int step = 0; step < 100 && road.route != "/home"; step++)
+        {
+            if (TournamentWalk.CloseTheAdvert(road))
+                continue;
+            string shown = road.route;
+            if (shown is "/endofseason" or "/npcretirement" && road.Shows("Continue"))
+            {
+                road.WaitForControl("Continue");
+                road.Step(60);
+                road.Back();
+                road.WaitUntil(() => road.route != shown, "the back key going on from " + shown);
+                leftByTheKey.Add(shown);
+            }
+            else
+                road.Step(10);
+        }
+        road.WaitFor("/home");
+        Assert.Equal(["/endofseason", "/npcretirement"], leftByTheKey);
+        Assert.Equal((3, 1), (Game.currentGameState!.currentSeason, Game.currentGameState.currentWeek));
+        road.Step(60);
+        Assert.Equal("/home", road.route);
+    }
+
+    /// <summary>
+    /// The save cut short, its backup restored at the next start: with no support address set, the popup's "Contact
+    /// support" says support cannot be written to; the notice closes alone by the back key and by its OK, the
+    /// backup's popup staying.
+    /// </summary>
+    [Fact]
+    public void TheRestoredBackupsContactSupportWithNoAddressSaysSoAndClosesAlone()
+    {
+        Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        try
+        {
+            road.Step(240);
+            CrawlCareerStates.SaveCutShort(road);
+            road = road.Reboot();
+            string backup = ShellText.Get("ID_SHELL_BACKUP_TITLE");
+            road.WaitUntil(() => road.Shows(backup) && OpenPopups().Count == 1, "the restored backup's popup");
+            road.Step(60);
+            string notice = ShellText.Get("ID_SUPPORT_NO_ADDRESS_BODY");
+            foreach (bool byBackKey in new[] { true, false })
+            {
+                road.Tap("Contact support");
+                road.WaitUntil(() => road.Shows(notice), "the notice of no support address");
+                road.Step(60);
+                if (byBackKey)
+                    road.Back();
+                else
+                    road.Tap("OK");
+                road.WaitUntil(() => !road.Shows(notice), "the notice closed");
+                road.Step(60);
+                Assert.True(road.Shows(backup) && OpenPopups().Count == 1, "the backup's popup stays alone");
+            }
+        }
+        finally
+        {
+            road.Dispose();
+        }
     }
 }

@@ -194,7 +194,8 @@ internal sealed class Crawl : IDisposable
             road.Step(Math.Max(0, m_LastBackFrame + BackKeyWaitFrames - Time.frameCount));
         road.Back();
         m_LastBackFrame = Time.frameCount;
-        React();
+        // as after a tap: a screen that then offers nothing to tap (the narration after the season's end) goes on by itself
+        StepWhileNothingToTap();
     }
 
 

@@ -118,17 +118,7 @@ internal static class CrawlConditions
     /// road, so that a new wrong back fails it; the back key's mends empty this list: (what goes wrong, whether a back
     /// is that fault).
     /// </summary>
-    public static readonly (string fault, Func<CrawlBack, bool> @is)[] WrongBacksBeingMended =
-    [
-        ("the bank opened over a screen other than the world map: the back key closes the bank and leaves the screen for the world map",
-            b => b.from.popups.Contains("Bank", StringComparison.Ordinal) && b.from.route != "/home"),
-        ("a popup opened over a hub section (settings, a tournament's start, the tactics' unlock): the back key closes the section too",
-            b => b.from.popups.Length > 0 && b.cameFrom.popups.Length == 0 && b.cameFrom.route.StartsWith("/home", StringComparison.Ordinal) && b.cameFrom.route != "/home"),
-        ("the end of the season and the retirements after it: the back key does nothing",
-            b => b.from.route is "/endofseason" or "/npcretirement" && b.now == b.from),
-        ("the notice of a hire refused (its buttons Bank and OK, no close button): the back key does nothing",
-            b => b.from.popups.Split(',').Contains("CannotHire") && b.now == b.from),
-    ];
+    public static readonly (string fault, Func<CrawlBack, bool> @is)[] WrongBacksBeingMended = [];
 
     public static string? KnownWrongBack(CrawlBack back) => WrongBacksBeingMended.FirstOrDefault(k => k.@is(back)).fault;
 
@@ -157,6 +147,10 @@ internal static class CrawlConditions
         ("a tournament's draw shown after its match lost (or its final won): the tournament is over, its home button hidden, and its one way on, "
             + "Continue, takes it to its result, which the key must not skip; the crawl's match is not seeded, so the draw after it may be so",
             b => b.from.route == "/tournament/bracket" && b.from.popups.Length == 0 && b.now == b.from && b.cameFrom.route.StartsWith("/match/gameover", StringComparison.Ordinal)),
+        ("a training's details opened from the training section close onto its list, whose route then names the tab shown "
+            + "(\"/home/training/Physical\" for \"/home#training\")",
+            b => b.from.popups == "TrainingDetails" && b.cameFrom is { route: "/home#training", popups: "" } && b.now.popups.Length == 0
+                && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal) && !b.now.route.Contains("/details/", StringComparison.Ordinal)),
     ];
 
     /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
@@ -175,10 +169,7 @@ internal static class CrawlConditions
     /// Taps that change nothing where they should, left to the screens' owners: each reported in the output rather
     /// than failing the road, so that a new one fails it; a mend empties its entry.
     /// </summary>
-    public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens =
-    [
-        ("Popups/BackupSave/Popup/Popup/Frame/Content/Buttons/Secondary/SecondaryButton", "the restored backup's \"Contact support\" with no support address in the server settings composes no mail and says nothing"),
-    ];
+    public static readonly (string control, string fault)[] IdleFaultsLeftToTheirScreens = [];
 
     /// <summary>Why a tap changes nothing there, rightly or as a known fault (prefixed "fault: "), or null when it should change something.</summary>
     public static string? IdleWhy(CrawlScreen screen, string control) =>

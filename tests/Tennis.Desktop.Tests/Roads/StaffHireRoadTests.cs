@@ -102,4 +102,36 @@ public sealed class StaffHireRoadTests
         Assert.StartsWith(StaffScreens.StaffRoute, road.route);
         Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff screen stays");
     }
+
+    /// <summary>
+    /// A coach hired above the player's level is refused by a notice with no close button: the back key answers as its
+    /// OK does, back to the hiring popup it refused, and the bank is not opened.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRefusedHiresNoticeClosesByItsOkAndByTheBackKey(bool byBackKey)
+    {
+        using Road road = StaffScreen();
+        road.Step(60);
+        road.Tap("Add");
+        road.WaitUntil(() => OpenPopups() == "Hire", "the hiring popup");
+        for (int level = 1; level < 4; level++)
+            road.Tap(Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Forward")!)!, "the next level");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 4, "the level-4 coaches");
+        road.Tap(HiringPopup().hireButton!, "Hire");
+        road.WaitUntil(() => OpenPopups() == "CannotHire", "the refusal");
+        road.Step(60);
+
+        if (byBackKey)
+            road.Back();
+        else
+            road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/CannotHire/Popup/Frame/Content/Buttons/Primary")!)!, "OK");
+        road.WaitUntil(() => OpenPopups() != "CannotHire", "the refusal closed");
+        road.Step(60);
+        Assert.Equal("Hire", OpenPopups());
+        Assert.False(BankManager.Instance.BankMainPageIsActive(), "no bank");
+        Assert.StartsWith(StaffScreens.StaffRoute, road.route);
+        Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff screen stays");
+    }
 }

@@ -116,11 +116,14 @@ public sealed class SupportContactAndConsentTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASupportAddressNoMailIsComposed()
+    public void WithoutASupportAddressNoMailIsComposedAndThePlayerIsTold()
     {
         ServerSettings.current = new ServerSettings();
-        new GameObject("Support").AddComponent<SupportDeskManager>().ContactUs(null);
+        SupportDeskManager manager = new GameObject("Support").AddComponent<SupportDeskManager>();
+        manager.m_NoAddressNotice = KitPopupAppFlowView.Build(new GameObject("Popups"), "SupportUnavailable", "", "", null, null, ("OK", () => { }));
+        manager.ContactUs(null);
         Assert.Empty(m_Opened);
+        Assert.True(manager.m_NoAddressNotice.gameObject.activeSelf, "the notice shown");
     }
 
     private GDPRPopupAppFlowView ConsentScreen()

@@ -22,6 +22,9 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     private static readonly List<BackButtonAndroidInvokeButton> s_Open = new();
     private static int s_ClickedFrame = -1;
     private static int s_LastFrame = -1;
+    // showings counted, each invoker numbered by its last one
+    private static int s_Showings;
+    private int m_ShownAs;
     private readonly List<BackButtonAndroidInvokeButton> m_NotMainFlows = new();
     private float m_Timer;
     private bool m_Backing;
@@ -56,8 +59,19 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
         return s_Open;
     }
 
+    /// <summary>The showings counted so far: a screen that answers the key itself notes it when it opens.</summary>
+    public static int showings => s_Showings;
+
+    /// <summary>
+    /// Whether a popup shown after showing <paramref name="since"/>, outside <paramref name="root"/>, is open and
+    /// takes the key: one opened from a screen that answers the key itself (the consent over the shop) closes first.
+    /// </summary>
+    public static bool OpenSince(int since, GameObject root) =>
+        Open().Exists(invoker => invoker.m_ShownAs > since && !invoker.gameObject.IsChildOf(root) && invoker.EnableToCloseMainFlow());
+
     protected override void OnEnable()
     {
+        m_ShownAs = ++s_Showings;
         s_Open.Remove(this);
         s_Open.Add(this);
         // the wait counts only while the popup shows: one closed by the key and shown again would keep the rest of

@@ -172,8 +172,10 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     /// <summary>Leaves without agreeing: back to the caller's screen.</summary>
     public void OnCloseClick()
     {
+        // asked from the bank, the consent still took the route of the screen under it: that screen comes back too
+        bool overTheBank = m_BankCanvasGroup is not null;
         ShowBankAgain();
-        if (PersistentData.GDPRComeFromFlow)
+        if (PersistentData.GDPRComeFromFlow || overTheBank)
         {
             List<Request>? history = Router.history;
             Request back = history is { Count: >= 2 } ? history[^2] : new Request(HomeRoute);

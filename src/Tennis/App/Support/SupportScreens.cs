@@ -108,6 +108,11 @@ public static class SupportScreens
         GoogleCloudManager google = cloud.AddComponent<GoogleCloudManager>();
         google.m_CloudInfoPopup = popup;
         google.m_CloudFirstLoadingPopup = firstLoading;
-        cloud.AddComponent<SupportDeskManager>();
+        SupportDeskManager support = cloud.AddComponent<SupportDeskManager>();
+        // over every screen a support button lies on (the settings, the restored backup's popup, the cloud's)
+        KitPopupAppFlowView noAddress = KitPopupAppFlowView.Build(canvas, "SupportUnavailable", ShellText.Get("ID_SUPPORT_NO_ADDRESS_TITLE"),
+            ShellText.Get("ID_SUPPORT_NO_ADDRESS_BODY"), () => support.m_NoAddressNotice!.DismissView(), null,
+            (ShellText.Get("ID_PROGRESSION_OK"), () => support.m_NoAddressNotice!.DismissView()));
+        support.m_NoAddressNotice = noAddress;
     }
 }

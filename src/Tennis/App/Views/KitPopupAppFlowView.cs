@@ -15,6 +15,9 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
     /// <summary>The body text, for views that fill it when shown.</summary>
     public Text? body { get; private set; }
 
+    /// <summary>The main button (accent), the last one.</summary>
+    public KitButton? primary { get; private set; }
+
     /// <summary>
     /// Builds the popup, hidden, under a full-screen object of <paramref name="parent"/>: the title, the body and
     /// the buttons, the main one (accent) last; a null close hides the close button, which the back key clicks otherwise.
@@ -42,6 +45,7 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         if (secondary is { } other)
             Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, other.label, other.onClick);
         KitButton main = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
+        view.primary = main;
         if (backKeyAnswers)
         {
             // the back key answers as the first button does: the way out of the popup

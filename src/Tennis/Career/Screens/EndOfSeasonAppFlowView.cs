@@ -55,7 +55,9 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
-        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFSEASON_CONTINUE"), view.OnContinue);
+        // the back key goes on as Continue does: the season has turned already, the screen only shows it
+        screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke =
+            Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFSEASON_CONTINUE"), view.OnContinue);
         screen.gameObject.SetActive(false);
         return view;
     }

@@ -122,7 +122,9 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
         RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
-        Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_RETIREMENT_NPC_CONTINUE"), view.OnClickNext);
+        // the back key goes home as Continue does: the retirements are shown once, nothing is decided here
+        screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke =
+            Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_RETIREMENT_NPC_CONTINUE"), view.OnClickNext);
         screen.gameObject.SetActive(false);
         return view;
     }

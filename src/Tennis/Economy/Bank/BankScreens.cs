@@ -40,6 +40,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     /// <summary>The popups, the topmost first, and those that confirm a purchase: made once, read every frame.</summary>
     private KitPopupAppFlowView[] m_Popups = [];
     private KitPopupAppFlowView[] m_ConfirmPopups = [];
+    // whether a screen of the bank showed last frame, and the popups' showing count when the bank opened
+    private bool m_WasShown;
+    private int m_OpenedAt;
 
     public BankMainPage page => m_Page;
     public ChestRevealView reveal => m_Reveal;
@@ -324,7 +327,12 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         }
         if (m_ConfirmEnergy.gameObject.activeSelf)
             RefreshDrinkButton();
-        if (Input.backKeyReleased && isAnyShown)
+        bool shown = isAnyShown;
+        if (shown && !m_WasShown)
+            m_OpenedAt = BackButtonAndroidInvokeButton.showings;
+        m_WasShown = shown;
+        // a popup opened over the bank from it (the ad consent, a sign-in window) takes the key first
+        if (Input.backKeyReleased && shown && !BackButtonAndroidInvokeButton.OpenSince(m_OpenedAt, gameObject))
         {
             BackButtonAndroidInvokeButton.MarkKeyTaken();
             Back();

@@ -53,10 +53,8 @@ public static class StaffScreens
         cannotHire.m_MainRoute = CannotHireRoute;
         cannotHire.m_DispatchRouteForNext = TrainingScreens.BackRoute;
         cannotHire.m_UseInjection = true;
-        cannotHire.m_PathToView = popups.name + "/" + KitPopupAppFlowView.Build(popups, "CannotHire", ShellText.Get("ID_STAFF_CANNOT_HIRE_TITLE"),
-            ShellText.Get("ID_STAFF_CANNOT_HIRE_BODY"), null,
-            (ShellText.Get("ID_PROGRESSION_BANK"), () => BankManager.Instance.OpenBank(ProgressionPopup.SoftCurrencyBank, AppAnalytics.ScreenName.None)),
-            (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(CannotHireRoute + "#next"))).gameObject.name;
+        cannotHire.m_PathToView = popups.name + "/" + ProgressionPopup.CoinsLacking(popups, "CannotHire", "ID_STAFF_CANNOT_HIRE_TITLE", "ID_STAFF_CANNOT_HIRE_BODY",
+            CannotHireRoute, AppAnalytics.ScreenName.None).gameObject.name;
 
         flow.m_Subflows = [finish, cannotFinish, hire, cannotHire, .. StaffDetailScreens.Build(flow, popups)];
         return flow;

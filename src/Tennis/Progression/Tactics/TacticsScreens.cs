@@ -64,10 +64,8 @@ public static class TacticsScreens
         GenericPopupAppFlow notEnough = new GameObject("TacticSlotNotEnoughSC", flow.gameObject).AddComponent<GenericPopupAppFlow>();
         notEnough.m_MainRoute = NotEnoughSCRoute;
         notEnough.m_DispatchRouteForNext = "#back(0)";
-        Inject(notEnough, KitPopupAppFlowView.Build(popups, "TacticSlotNotEnoughSC", ShellText.Get("ID_TACTICS_SLOT_NOT_ENOUGH_SC_TITLE"),
-            ShellText.Get("ID_TACTICS_SLOT_NOT_ENOUGH_SC_BODY"), null,
-            (ShellText.Get("ID_PROGRESSION_BANK"), () => BankManager.Instance.OpenBank(ProgressionPopup.SoftCurrencyBank, AppAnalytics.ScreenName.Tactics)),
-            (ShellText.Get("ID_PROGRESSION_OK"), () => ProgressionPopup.Send(NotEnoughSCRoute + "#next"))));
+        Inject(notEnough, ProgressionPopup.CoinsLacking(popups, "TacticSlotNotEnoughSC", "ID_TACTICS_SLOT_NOT_ENOUGH_SC_TITLE", "ID_TACTICS_SLOT_NOT_ENOUGH_SC_BODY",
+            NotEnoughSCRoute, AppAnalytics.ScreenName.Tactics));
 
         GameObject purchase = new("TacticSlotPurchase", flow.gameObject);
         TacticsBuySlotActionDispatcher buy = purchase.AddComponent<TacticsBuySlotActionDispatcher>();

@@ -42,6 +42,9 @@ public sealed class SupportDeskManager : Component
     private DateTime m_LastUpdateNotification = DateTime.MinValue;
     public int m_DelayBetweenReadUnreadMessage = 1;
 
+    /// <summary>Tells the player that support cannot be written to: no support address is set.</summary>
+    public KitPopupAppFlowView? m_NoAddressNotice;
+
     /// <summary>Set once the support service is up; the mail-only support of this game has no service to start.</summary>
     public bool Initialized { get; set; }
 
@@ -92,6 +95,7 @@ public sealed class SupportDeskManager : Component
         if (address.Length == 0)
         {
             PlatformLog.Warning("SupportDeskManager> No support e-mail address is set; no mail is composed.");
+            m_NoAddressNotice?.Show();
             return;
         }
         string info = GetSaveInfo();
