@@ -32,6 +32,7 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/4", r => StepTheHiringLevel(r, 4)),
+        new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
     ];
 
     public bool On(CrawlScreen screen) => screen.route == route && screen.popups == popups && (screen.tutorial != CrawlScreen.TutorialDone) == inTutorial;
@@ -52,15 +53,37 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             return false;
         for (int frame = 0; frame < CardFrames && Match() is not null; frame += 30, road.Step(30))
         {
-            GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
-                c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
-            if (card is null)
+            if (CardOfTheHand(view, road, Road.DragTarget) is not { } card)
                 continue;
             int before = view.GetPlayerHandCardLeft();
             string? handed = view.owner?.ftuePlayerCard;
             road.Drag(card, court.gameObject);
             road.Step(3);
             if (view.GetPlayerHandCardLeft() < before || handed is not null && view.owner?.ftuePlayerCard != handed)
+                return true;
+        }
+        return false;
+    }
+
+    // a card of the hand the finger can reach that way, if any
+    private static GameObject? CardOfTheHand(MatchSimulationFlowView view, Road road, Func<GameObject?, GameObject?> target) =>
+        view.playerHand!.gameObject.children.FirstOrDefault(c =>
+            c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, target) is null);
+
+    // a card of the hand pressed and held without moving until it shows what it would do, then let go where it was
+    // (no card played): false when no card's preview showed
+    private static bool HoldACard(Road road)
+    {
+        if (Match() is not { } view)
+            return false;
+        for (int frame = 0; frame < CardFrames && Match() is not null; frame += 30, road.Step(30))
+        {
+            if (CardOfTheHand(view, road, Road.ClickTarget) is not { } card)
+                continue;
+            road.Press(card, 3);
+            bool previewed = view.cardPreview is not null;
+            road.Release();
+            if (previewed)
                 return true;
         }
         return false;

@@ -47,6 +47,8 @@ public sealed class Road : IDisposable
         LocalGamesServiceLeaderboards.service = new LocalGamesServiceLeaderboards();
         // the social network's session lasts for the process: each road starts signed out, on a network of its own
         FacebookManager.Instance = null;
+        // the configuration beside the executable: a road may point its boot at a copy of its own
+        BuiltInConfiguration.folder = null!;
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
