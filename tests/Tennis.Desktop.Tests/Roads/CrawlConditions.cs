@@ -87,6 +87,9 @@ internal static class CrawlConditions
         ["/home/training/popup/cannotstart#review"] = ("a training's start confirmed with no coins to pay for it", "the trainings with no coins left"),
         ["/match/play#preview"] = ("a card of the hand pressed and held in a match", "this week's tournament's match played on, no drink left"),
         ["/tournament/match/play#staffbonus"] = ("staff hired giving a bonus on the match's surface, the pre-match's staff line tapped", "staff giving a bonus on every surface, this week's tournament entered"),
+        ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
+        ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
+        ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
@@ -101,15 +104,12 @@ internal static class CrawlConditions
         ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
         ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
         ["/home/unlockChest"] = "no control opens it: it is the route of the world map's chest opening rule, which nothing in the game dispatches; the world map's chest button opens the player's last chest through the bank's own reveal (the start \"a second career, chests waiting\" taps it: \"/home + Bank\")",
-        ["/home#feedwelcome"] = "a new career's first week: the former player's welcome comes when the new career's pages after the player's creation are stepped through to their end, and their \"Next\" keeps its place from page to page (the crawl taps a control once a screen, so it leaves those pages by the navigation bar)",
-        ["/home#feedad"] = "a world-map sponsor video watched to its end: the local advert plays five seconds, and the crawl taps on before it ends, so the sponsor's post on the world map never comes",
         ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
         ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: a chance draw after each won match (with the advert pacing started), which no save sets up",
-        ["/home/bank#videos"] = "the bank's rewarded videos: their offers hide while the game counts itself offline (no probe address on this machine), though the advert network here is local",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
-        ["/home/levelup#review"] = "a training started that brings the next level",
+        ["/home/levelup#review"] = "a training started at once that brings the next level: only the tutorial's training step starts one at once (a training's start is confirmed otherwise, and the experience it credits is taken as a level at the next match's end), so a start would be the tutorial's, its player a point short of his next level, the tutorial followed to its training step",
         ["/match/gameover#levelup"] = "a match played to its end that brings the next level",
     };
 

@@ -13,11 +13,12 @@ namespace Tennis.Desktop.Tests.Roads;
 /// arrival uses up (a prompt due, a reward of the day) is set up again there, or the game is left as a player leaves it.
 /// With <paramref name="clock"/> every boot plays on that day (an offer's or a gift's dates), the clock going on from it.
 /// With <paramref name="configuration"/> every boot reads the start's own copy of the game's configuration, kept in its
-/// data folder and edited by it (a world-map prompt's chance made certain).
+/// data folder and edited by it (a world-map prompt's chance made certain). With <paramref name="online"/> the game's
+/// internet probe is answered by a page of this machine's loopback.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
-    string? liveEvents = null, Action<string>? configuration = null)
+    string? liveEvents = null, Action<string>? configuration = null, bool online = false)
 {
     /// <summary>The data folder's copy of the configuration a start with <see cref="configuration"/> boots on.</summary>
     private const string ConfigurationFolder = "crawl-configuration";
@@ -74,6 +75,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             settled: CrawlCareerStates.Saved(CrawlCareerStates.TrainedUpToStaffNotHired("ID_TRAINING_POWER"))),
         new("the trainings with no coins left", 7, new SeasonTime(2, 10), edit: NoCoins,
             explores: ["/home#training", "/home/training/Physical/details/ID_TRAINING_POWER", "/home/training/popup"]),
+        new(CrawlAction.SponsorVideoStart, 7, new SeasonTime(2, 10), explores: []),
+        new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
     ];
@@ -175,12 +178,14 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
 
     /// <summary>
     /// A boot's clock: the start's day, going on from it as the real clock goes; the real one without (the road's end
-    /// restores it). The start's own configuration is pointed at too (the next road goes back to the game's).
+    /// restores it). The start's own configuration and server settings are pointed at too (the next road goes back to the game's).
     /// </summary>
     public void SetClock()
     {
         if (configuration is not null)
             BuiltInConfiguration.folder = DataFolder.Resolve(ConfigurationFolder);
+        if (online)
+            ServerSettings.current = new ServerSettings { internetProbeUrl = LoopbackProbe.url };
         if (clock is null)
             return;
         TimeSpan offset = clock() - DateTime.UtcNow;

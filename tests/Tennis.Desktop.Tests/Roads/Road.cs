@@ -47,8 +47,10 @@ public sealed class Road : IDisposable
         LocalGamesServiceLeaderboards.service = new LocalGamesServiceLeaderboards();
         // the social network's session lasts for the process: each road starts signed out, on a network of its own
         FacebookManager.Instance = null;
-        // the configuration beside the executable: a road may point its boot at a copy of its own
+        // the configuration beside the executable and the server settings of this road's folder: a road may point its
+        // boot at its own
         BuiltInConfiguration.folder = null!;
+        ServerSettings.current = null!;
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
