@@ -26,18 +26,24 @@ public sealed class ReviewStaffBonus : Component, IUpdatable
     {
         if (request.hash != Hash || request.baseURL != PreMatchRoute)
             return null;
-        if (Game.currentGameState?.playerProfileDB.player?.inventory is { } inventory && GameConfiguration.staffClasses is { } classes)
-        {
-            foreach (UniqueBonusCategory bonus in s_Bonuses)
-            {
-                if (Array.Find(classes, c => c.uniqueBonusType == bonus && c.uniqueBonusValue > 0f && c.isHirable) is { } staff)
-                    inventory.inventoryStaff.Add(new StaffInstance { staffInstanceId = "review-" + staff.staffClassId, staffClassId = staff.staffClassId, status = StaffInstance.Status.Hired, category = staff.category });
-            }
-        }
+        if (Game.currentGameState?.playerProfileDB.player?.inventory is { } inventory)
+            HireStaffWithBonuses(inventory);
         var watcher = new GameObject(nameof(ReviewStaffBonus));
         GameObject.DontDestroyOnLoad(watcher);
         watcher.AddComponent<ReviewStaffBonus>();
         return new Request(PreMatchRoute);
+    }
+
+    /// <summary>Hires one staff member with a bonus on each surface and one with a bonus on every court.</summary>
+    public static void HireStaffWithBonuses(PlayerProfile.Inventory inventory)
+    {
+        if (GameConfiguration.staffClasses is not { } classes)
+            return;
+        foreach (UniqueBonusCategory bonus in s_Bonuses)
+        {
+            if (Array.Find(classes, c => c.uniqueBonusType == bonus && c.uniqueBonusValue > 0f && c.isHirable) is { } staff)
+                inventory.inventoryStaff.Add(new StaffInstance { staffInstanceId = "review-" + staff.staffClassId, staffClassId = staff.staffClassId, status = StaffInstance.Status.Hired, category = staff.category });
+        }
     }
 
     public void Update()

@@ -34,24 +34,31 @@ public static class ReviewTraining
             return null;
         string type = listed ? request.hash[(VideoHash.Length + 1)..^1] : request.baseURL[prefix.Length..];
         if (Game.gameState?.players.firstPlayer is { } player)
-        {
-            for (int level = 0; level < 50; level++)
-            {
-                TrainingHelper.CalculateTrainingClassAndInstance(player, type, out DataModelView.TrainingClass? next, out _, out _, out bool maxed);
-                if (next is null || maxed || (!video && !player.inventory.ValidStaffRequierement(next)))
-                    break;
-                player.inventory.StartTraining(next, disableCheck: true);
-                if (video && next.trainingDuration >= MinimumSeconds)
-                    break;
-                player.inventory.SpeedUpTraining(player.inventory.GetBestLevelTrainingInstance(type), disableCheck: true);
-            }
-        }
+            TrainUp(player, type, video);
         // the list of the type's category stands behind its details
         DataModelView.TrainingClass.GetTrainingCategoryForTrainingType(type, out DataModel.TrainingCategory category);
         if (listed)
             return new Request(TrainingScreens.TrainingRoute + "/" + category);
         Router.DispatchTo(new Request(TrainingScreens.TrainingRoute + "/" + category), true);
         return new Request(request.baseURL);
+    }
+
+    /// <summary>
+    /// Trains <paramref name="type"/> level after level, each completed at once: with <paramref name="video"/> up to its
+    /// first level that takes half an hour, left running; else up to its first level that asks for staff the player has not hired.
+    /// </summary>
+    public static void TrainUp(DataModelView.PlayerProfile player, string type, bool video)
+    {
+        for (int level = 0; level < 50; level++)
+        {
+            TrainingHelper.CalculateTrainingClassAndInstance(player, type, out DataModelView.TrainingClass? next, out _, out _, out bool maxed);
+            if (next is null || maxed || (!video && !player.inventory.ValidStaffRequierement(next)))
+                break;
+            player.inventory.StartTraining(next, disableCheck: true);
+            if (video && next.trainingDuration >= MinimumSeconds)
+                break;
+            player.inventory.SpeedUpTraining(player.inventory.GetBestLevelTrainingInstance(type), disableCheck: true);
+        }
     }
 
     private static Request Refusal()

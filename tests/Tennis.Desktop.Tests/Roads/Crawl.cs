@@ -324,7 +324,7 @@ internal sealed class Crawl : IDisposable
     // and explored as a tap's is; a state of the same screen is recorded with the action's mark on its route
     private void ActOn(CrawlScreen screen)
     {
-        foreach (CrawlAction action in CrawlAction.All.Where(a => a.On(screen)))
+        foreach (CrawlAction action in CrawlAction.All.Where(a => a.On(screen) && a.For(m_Start)))
         {
             IReadOnlyList<string> path = reached[screen];
             if (Current() != screen && !Arrive(screen, path))
@@ -333,9 +333,9 @@ internal sealed class Crawl : IDisposable
                 continue;
             taps++;
             Settle();
-            CrawlScreen after = Current();
-            Record(after == screen ? screen with { route = screen.route + action.state } : after, screen, [.. path, action.name],
-                explore: after != screen && m_Start.Explores(after) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+            CrawlScreen after = Current(), brought = action.Brought(screen, after);
+            Record(brought, screen, [.. path, action.name],
+                explore: brought == after && after != screen && m_Start.Explores(after) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
         }
     }
 

@@ -8,10 +8,21 @@ namespace Tennis.Desktop.Tests.Roads;
 /// control. Each runs on the screen of <see cref="route"/> with <see cref="popups"/> shown (in the tutorial or after
 /// it), and is a step of a crawl's path under its <see cref="name"/>, replayed as the taps are. When the screen
 /// stays, the state it brought is recorded as the screen's route with <see cref="state"/> added
-/// ("/match/play#card"): such a route of the review list is reached only when an action recorded it.
+/// ("/match/play#card"); a <see cref="state"/> that is a route of its own ("/home#feedwelcome") is recorded as it
+/// stands, wherever the action ends: such a route of the review list is reached only when an action recorded it. An action of
+/// one <see cref="start"/> runs only in that start's crawl (one that spends a once-a-week reward, say).
 /// </summary>
-internal sealed record CrawlAction(string name, string route, string popups, bool inTutorial, string state, Func<Road, bool> act)
+internal sealed record CrawlAction(string name, string route, string popups, bool inTutorial, string state, Func<Road, bool> act, string? start = null)
 {
+    /// <summary>The start whose crawl looks at the bank's video offers, online.</summary>
+    public const string OnlineBankStart = "the bank's video offers, online";
+
+    /// <summary>The start whose crawl watches the world map's sponsor video to its end.</summary>
+    public const string SponsorVideoStart = "the world map's sponsor video watched to its end";
+
+    /// <summary>Frames the sponsor's video and the world map's arrival after it are given: the advert's seconds and a few more.</summary>
+    private const int SponsorVideoFrames = (int)(LocalAdsMediationSdk.AdvertSeconds * 60) + 1_200;
+
     /// <summary>Frames a match is given to move on by itself at the fastest speed.</summary>
     private const int MatchFrames = 40_000;
 
@@ -32,14 +43,27 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/4", r => StepTheHiringLevel(r, 4)),
+        new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
+        new("(watch the sponsor's video to its end, then close the sponsor's post)", "/home", "", false, FeedReview.AdFragment, WatchTheSponsorsVideo, SponsorVideoStart),
+        new("(open the bank from the header's coins, look for its video offers, close it)", "/home", "", false, "/home/bank" + ReviewAds.BankVideosHash, LooksAtTheBanksVideos, OnlineBankStart),
+        new("(step through the new career's pages to their end, then close the former player's welcome)", "/home/newcareerftue/post", "", false,
+            "/home" + FeedReview.WelcomeFragment, StepThroughTheNewCareersPages),
     ];
 
     public bool On(CrawlScreen screen) => screen.route == route && screen.popups == popups && (screen.tutorial != CrawlScreen.TutorialDone) == inTutorial;
 
+    public bool For(CrawlStart crawled) => start is null || start == crawled.name;
+
     public static CrawlAction? Named(string step) => All.FirstOrDefault(a => a.name == step);
 
     /// <summary>Whether an action records the route as the state it brings.</summary>
-    public static bool Records(string route) => All.Any(a => route == a.route + a.state);
+    public static bool Records(string route) => All.Any(a => route == a.route + a.state || route == a.state);
+
+    /// <summary>What the action brought from <paramref name="on"/>, ending on <paramref name="after"/>, is recorded as.</summary>
+    public CrawlScreen Brought(CrawlScreen on, CrawlScreen after) =>
+        state.StartsWith('/') ? after with { route = state }
+        : after == on ? on with { route = on.route + state }
+        : after;
 
     private static MatchSimulationFlowView? Match() =>
         GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner: not null, playerHand: not null } view && view.gameObject.activeInHierarchy ? view : null;
@@ -52,9 +76,7 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             return false;
         for (int frame = 0; frame < CardFrames && Match() is not null; frame += 30, road.Step(30))
         {
-            GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
-                c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
-            if (card is null)
+            if (CardOfTheHand(view, road, Road.DragTarget) is not { } card)
                 continue;
             int before = view.GetPlayerHandCardLeft();
             string? handed = view.owner?.ftuePlayerCard;
@@ -65,6 +87,104 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         }
         return false;
     }
+
+    // a card of the hand the finger can reach that way, if any
+    private static GameObject? CardOfTheHand(MatchSimulationFlowView view, Road road, Func<GameObject?, GameObject?> target) =>
+        view.playerHand!.gameObject.children.FirstOrDefault(c =>
+            c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, target) is null);
+
+    // a card of the hand pressed and held without moving until it shows what it would do, then let go where it was
+    // (no card played): false when no card's preview showed
+    private static bool HoldACard(Road road)
+    {
+        if (Match() is not { } view)
+            return false;
+        for (int frame = 0; frame < CardFrames && Match() is not null; frame += 30, road.Step(30))
+        {
+            if (CardOfTheHand(view, road, Road.ClickTarget) is not { } card)
+                continue;
+            road.Press(card, 3);
+            bool previewed = view.cardPreview is not null;
+            road.Release();
+            if (previewed)
+                return true;
+        }
+        return false;
+    }
+
+    // the world map's sponsor button, its popup's Watch, the video left to play to its end: back on the world map the
+    // sponsor's post shows in the feed, closed by its button; false when the video was not watched or no post came
+    private static bool WatchTheSponsorsVideo(Road road)
+    {
+        if (GameObject.FindAnyObjectByType<AdWorldMapSponsorButton>() is not { m_Button: { activeInHierarchy: true } sponsor } || Game.currentGameState is not { } state)
+            return false;
+        road.Tap(sponsor, "the sponsor's button");
+        road.WaitForControl(ShellText.Get("ID_SPONSOR_AD_WATCH"));
+        road.Tap(ShellText.Get("ID_SPONSOR_AD_WATCH"));
+        bool watched() => state.lastYearWorldMapAdCompleted == state.currentSeason && state.lastWeekWorldMapAdCompleted == state.currentWeek;
+        for (int frame = 0; frame < SponsorVideoFrames; frame += 10, road.Step(10))
+        {
+            if (road.route != "/home" || !watched() || !TournamentWalk.CloseTheFeed(road))
+                continue;
+            // the feed closes with its motion
+            for (int wait = 0; wait < 30 && TournamentWalk.CloseTheFeed(road); wait++)
+            {
+            }
+            return true;
+        }
+        return false;
+    }
+
+    // the bank opened over the world map by the header's coins: its video offers show (online, a video ready), and
+    // the back key closes it onto the map
+    private static bool LooksAtTheBanksVideos(Road road)
+    {
+        if (GameObject.FindByPath(CoinsPlus) is not { activeInHierarchy: true } coins)
+            return false;
+        road.Tap(Road.ControlOf(coins)!, "the header's coins");
+        string watch = ShellText.Get("ID_BANK_VIDEO_WATCH");
+        bool shown = false;
+        for (int frame = 0; frame < Road.SettleFrames && !shown; frame += 10, road.Step(10))
+            shown = BankManager.Instance.BankMainPageIsActive() && road.Shows(watch);
+        road.Back();
+        road.Step(Road.SettleFrames);
+        return shown;
+    }
+
+    private const string CoinsPlus = "Frame/MainMenu/Header/Right/Pills/Coins/SoftPill/Plus/Button";
+
+    // the new career's pages stepped through by their Next (Later on the cloud save's page) up to the world map, where
+    // the former player's welcome shows in the feed, closed by its button; false when it did not come
+    private static bool StepThroughTheNewCareersPages(Road road)
+    {
+        string[] ways = [ShellText.Get("ID_NEWCAREERFTUE_NEXT"), ShellText.Get("ID_NEWCAREERFTUE_CLOUD_LATER")];
+        for (int frame = 0; frame < MaxPageFrames && road.route.StartsWith("/home/newcareerftue", StringComparison.Ordinal); frame += 10, road.Step(10))
+        {
+            if (ways.FirstOrDefault(road.Shows) is not { } way)
+                continue;
+            try
+            {
+                road.Tap(way);
+            }
+            catch (InvalidOperationException)
+            {
+                // the page still moving under the finger: tapped again at the next look
+            }
+        }
+        for (int frame = 0; frame < MaxPageFrames && road.route == "/home"; frame += 10, road.Step(10))
+        {
+            if (PersistentData.Instance.TweetOldPlayerWelcomeToDisplay || !TournamentWalk.CloseTheFeed(road))
+                continue;
+            for (int wait = 0; wait < 30 && TournamentWalk.CloseTheFeed(road); wait++)
+            {
+            }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Frames the new career's pages and the world map's arrival after them are given at most.</summary>
+    private const int MaxPageFrames = 1_200;
 
     // the fastest speed, as its button cycles to it
     private static void ChooseTheFastestSpeed(Road road)

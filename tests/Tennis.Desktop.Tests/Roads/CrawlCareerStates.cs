@@ -1,3 +1,4 @@
+using _Training;
 using DataModel;
 using QuenaroEngine;
 
@@ -92,4 +93,72 @@ internal static class CrawlCareerStates
         first.Tap("Play");
         new TournamentWalk(first).WalkIntoAMatch();
     }
+
+    /// <summary>A chance beyond any draw: the world map's prompts compare a draw of 0 to 100 (or 0 to 1) with their percent.</summary>
+    private const int CertainPercent = 10_000;
+
+    /// <summary>
+    /// A start's <see cref="CrawlStart.configuration"/>: the base chance of the prompt of the configuration asset
+    /// <paramref name="asset"/> made certain, so that its draw passes on every arrival its rules allow.
+    /// </summary>
+    public static Action<string> Certain(string asset) => folder =>
+    {
+        string file = Path.Combine(folder, asset + ".json");
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        int changed = SetEvery(json, "_baseProbabilityToDisplay", CertainPercent);
+        Assert.True(changed > 0, "a base chance in " + asset);
+        File.WriteAllText(file, json.ToJsonString());
+    };
+
+    private static int SetEvery(System.Text.Json.Nodes.JsonNode? node, string property, int value) => node switch
+    {
+        System.Text.Json.Nodes.JsonObject o => o.ToList().Sum(p => p.Key == property ? Set(o, property, value) : SetEvery(p.Value, property, value)),
+        System.Text.Json.Nodes.JsonArray a => a.Sum(e => SetEvery(e, property, value)),
+        _ => 0,
+    };
+
+    private static int Set(System.Text.Json.Nodes.JsonObject o, string property, int value)
+    {
+        o[property] = value;
+        return 1;
+    }
+
+    /// <summary>The page-like prompt due: it waits no more weeks (the first start's arrival offered it).</summary>
+    public static void LikePromptDue(GameState state)
+    {
+        state.socialInfo ??= new GameState.SocialInfo();
+        state.socialInfo.facebookLikePopupStatus = new GameState.FacebookLikePopupStatus();
+    }
+
+    /// <summary>
+    /// The follow-us prompt due: the page-like prompt offered this week (so it waits, and the follow-us rule counts it),
+    /// and the weeks and matches since the last follow-us prompt those its rule asks for.
+    /// </summary>
+    public static void FollowPromptDue(GameState state)
+    {
+        SocialWorldMapPopups.AsOfferedThisWeek(state);
+        BaseFUOIPopupProbability rules = GameConfiguration.baseFUOIPopupProbabilitiesObject!.definitions[0];
+        state.socialInfo!.instagramPopupStatus = new GameState.InstagramPopupStatus
+        {
+            weekToWaitBeforeDisplay = rules.minimumNbWeekPlayedSinceLastFUOI, matchToWaitBeforeDisplay = rules.minimumNbMatchPlayedSinceLastFbPopup,
+        };
+    }
+
+    /// <summary>The rating prompt due: never shown, and the hours of play its rule asks for (the career has its matches).</summary>
+    public static void RatingPromptDue(GameState state)
+    {
+        BaseAppRatingProbability rule = GameConfiguration.appRatingObject!.baseAppRatingProbabilitiesObject!.definitions[0];
+        state.appRatingPopupStatus = new GameState.AppRatingPopupStatus();
+        state.appStatistics!.totalUpTime = rule.minimumCumulativeTimePlayed * 3600.0;
+        Assert.True(PlayerHelpers.GetNumberOfOfficialMatchesPlayed() >= rule.minimumNumberOfMatches, "the matches the rating prompt asks for");
+    }
+
+    /// <summary>The training of <paramref name="type"/> completed level after level up to its first level that asks for staff the player has not hired.</summary>
+    public static Action<GameState> TrainedUpToStaffNotHired(string type) => state =>
+    {
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        ReviewTraining.TrainUp(player, type, video: false);
+        TrainingHelper.CalculateTrainingClassAndInstance(player, type, out DataModelView.TrainingClass? next, out _, out _, out _);
+        Assert.True(next is not null && !player.inventory.ValidStaffRequierement(next), "a level of " + type + " asking for staff not hired");
+    };
 }

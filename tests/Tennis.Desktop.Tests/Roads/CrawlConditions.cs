@@ -80,6 +80,16 @@ internal static class CrawlConditions
         ["/match/play#stats"] = ("a match running, a statistic of it shown", "this week's tournament's match played on, no drink left"),
         ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
         ["/tournament/match/play#chestrecommendation"] = ("a card collection thin for the player's rank after many matches, a tournament's match about to start", "a thin card collection after many matches, this week's tournament entered"),
+        ["/home/facebookLikePopup"] = ("the page-like prompt's weeks waited, its draw at the world map's arrival passing", "the page-like prompt due, its chance certain"),
+        ["/home/FUOIPopup"] = ("the follow-us prompt's weeks and matches waited, its draw at the world map's arrival passing", "the follow-us prompt due, its chance certain"),
+        ["/home#rating"] = ("the hours and matches the rating prompt asks for, its draw at the world map's arrival passing", "the rating prompt due, its chance certain"),
+        ["/home/training/details/ID_TRAINING_POWER#needsstaff"] = ("the power training's next level asking for staff not hired", "the power training up to its level asking for staff not hired"),
+        ["/home/training/popup/cannotstart#review"] = ("a training's start confirmed with no coins to pay for it", "the trainings with no coins left"),
+        ["/match/play#preview"] = ("a card of the hand pressed and held in a match", "this week's tournament's match played on, no drink left"),
+        ["/tournament/match/play#staffbonus"] = ("staff hired giving a bonus on the match's surface, the pre-match's staff line tapped", "staff giving a bonus on every surface, this week's tournament entered"),
+        ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
+        ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
+        ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
@@ -89,28 +99,18 @@ internal static class CrawlConditions
         ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
         ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
         ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
-        ["/home/facebookLikePopup"] = "weeks played since the last social prompt: due then, it still comes by a draw at the world map's arrival (20 in 100 at most 45), so no state brings it on every boot",
-        ["/home/FUOIPopup"] = "the social follow prompt due: due then, it still comes by a draw at the world map's arrival (30 in 100 before its decreases), so no state brings it on every boot",
         ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
         ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
         ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
         ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
         ["/home/unlockChest"] = "no control opens it: it is the route of the world map's chest opening rule, which nothing in the game dispatches; the world map's chest button opens the player's last chest through the bank's own reveal (the start \"a second career, chests waiting\" taps it: \"/home + Bank\")",
-        ["/home#feedwelcome"] = "a new career's first week: the former player's welcome comes when the new career's pages after the player's creation are stepped through to their end, and their \"Next\" keeps its place from page to page (the crawl taps a control once a screen, so it leaves those pages by the navigation bar)",
-        ["/home#feedad"] = "a world-map sponsor video watched to its end: the local advert plays five seconds, and the crawl taps on before it ends, so the sponsor's post on the world map never comes",
-        ["/home#rating"] = "enough matches and hours played for the rating prompt: due then, it still comes by a draw at the world map's arrival (at most about 90 in 100 after a won title), so no state brings it on every boot",
         ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
-        ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: a chance draw after each won match (with the advert pacing started), which no save sets up",
-        ["/home/bank#videos"] = "the bank's rewarded videos: their offers hide while the game counts itself offline (no probe address on this machine), though the advert network here is local",
+        ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: the draw has a seam (the panel's roll), but the win has none, a match's play not being seeded, so no start can count on a won match",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
-        ["/home/levelup#review"] = "a training started that brings the next level",
-        ["/match/play#preview"] = "a card pressed and held in a match (the crawl only taps)",
-        ["/match/gameover#levelup"] = "a match played to its end that brings the next level",
-        ["/home/training/details/ID_TRAINING_POWER#needsstaff"] = "a training level that asks for staff not hired",
-        ["/home/training/popup/cannotstart#review"] = "a training start the player cannot pay for",
-        ["/tournament/match/play#staffbonus"] = "staff giving a bonus on the match's surface",
+        ["/home/levelup#review"] = "a training started at once that brings the next level: only the tutorial's training step starts one at once (a training's start is confirmed otherwise, and the experience it credits is taken as a level at the next match's end), so a start would be the tutorial's, its player a point short of his next level, the tutorial followed to its training step",
+        ["/match/gameover#levelup"] = "a match played to its end that brings the next level: the player a point short of it at the boot, a start of its own would play a whole match again (the start \"this week's tournament's match played on, no drink left\" takes some eight minutes), and that start's own post-match would be covered by the level-up popup",
     };
 
     /// <summary>
@@ -151,6 +151,9 @@ internal static class CrawlConditions
             + "(\"/home/training/Physical\" for \"/home#training\")",
             b => b.from.popups == "TrainingDetails" && b.cameFrom is { route: "/home#training", popups: "" } && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal) && !b.now.route.Contains("/details/", StringComparison.Ordinal)),
+        ("the follow-us prompt's notice of no connection, closed by its OK or the key, returns to the screen before the follow-us popups, the prompt with it",
+            b => Popups(b.from).Contains("FUOINoConnectionPopup") && Popups(b.cameFrom) is ["FUOIPopup"]
+                && !b.now.route.StartsWith(FUOIAppFlow.Route, StringComparison.Ordinal) && !Popups(b.now).Contains("FUOIPopup")),
     ];
 
     /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
@@ -163,6 +166,8 @@ internal static class CrawlConditions
     [
         ("Popups/ChangeLanguage/Popup/Frame/Content/ListBox/List/Viewport/Content/Language0", "the language in use chosen again"),
         ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" signed in: the games service of this machine has no achievements screen of its own"),
+        .. Enumerable.Range(1, 5).Select(n => ($"Popups/Rating/PreRating/Popup/Frame/Content/Stars/Star{n}/Button",
+            "a star lights the stars up to it, a colour the crawl's look at the screen leaves out (the first star chosen brings the OK button)")),
     ];
 
     /// <summary>
@@ -212,6 +217,7 @@ internal static class CrawlConditions
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
         "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#ultimate", "#chests", "#activegifts", "#achievements",
+        "#needsstaff",
     ];
 
     private static string WithoutReviewFragment(string route) =>
@@ -227,6 +233,8 @@ internal static class CrawlConditions
         ["/home/halloffame#gamessignin"] = "GameCenterSignIn",
         ["/home/halloffame#leaderboards"] = "GamesServiceLeaderboards",
         ["/home/tactics/slot/4"] = "TacticSlot",
+        ["/home#rating"] = "PreRating",
+        ["/tournament/match/play#staffbonus"] = "StaffBonus",
     };
 
     // a card's popup opened by a tap carries its card in the request, not in the route: the review's card stands for any

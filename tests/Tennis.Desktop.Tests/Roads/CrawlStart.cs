@@ -13,11 +13,17 @@ namespace Tennis.Desktop.Tests.Roads;
 /// arrival uses up (a prompt due, a reward of the day) is set up again there, or the game is left as a player leaves it.
 /// With <paramref name="clock"/> every boot plays on that day (an offer's or a gift's dates), the clock going on from it.
 /// <paramref name="leaves"/> are route beginnings, or popups, left unexplored though <paramref name="explores"/> takes them in.
+/// With <paramref name="configuration"/> every boot reads the start's own copy of the game's configuration, kept in its
+/// data folder and edited by it (a world-map prompt's chance made certain). With <paramref name="online"/> the game's
+/// internet probe is answered by a page of this machine's loopback.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
-    string? liveEvents = null, string[]? leaves = null)
+    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false)
 {
+    /// <summary>The data folder's copy of the configuration a start with <see cref="configuration"/> boots on.</summary>
+    private const string ConfigurationFolder = "crawl-configuration";
+
     /// <summary>
     /// The plain career the whole game is crawled from, but the match (a start of its own plays into one): the world
     /// map, the bank and the tournaments here, the hub's other sections by the plain career's parts below, each a
@@ -87,6 +93,20 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             liveEvents: "screenshots/live-events-ended"),
         new("a thin card collection after many matches, this week's tournament entered", 7, new SeasonTime(2, 10), 0, ThinCollection, explores: ["/tournament/show", "/tournament/match"]),
         .. PlainParts.Skip(1),
+        new("the page-like prompt due, its chance certain", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.LikePromptDue),
+            configuration: CrawlCareerStates.Certain("FacebookLikePopupObject.asset")),
+        new("the follow-us prompt due, its chance certain", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.FollowPromptDue),
+            configuration: CrawlCareerStates.Certain("default.BaseFUOIPopupProbabilities.asset")),
+        new("the rating prompt due, its chance certain", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.RatingPromptDue),
+            configuration: CrawlCareerStates.Certain("AppRatingObject.asset")),
+        new("the power training up to its level asking for staff not hired", 7, new SeasonTime(2, 10), explores: ["/home#training"],
+            settled: CrawlCareerStates.Saved(CrawlCareerStates.TrainedUpToStaffNotHired("ID_TRAINING_POWER"))),
+        new("the trainings with no coins left", 7, new SeasonTime(2, 10), edit: NoCoins,
+            explores: ["/home#training", "/home/training/Physical/details/ID_TRAINING_POWER", "/home/training/popup"]),
+        new(CrawlAction.SponsorVideoStart, 7, new SeasonTime(2, 10), explores: []),
+        new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
+        new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
+            settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
@@ -141,6 +161,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
 
     private static void NoDrink(DataModel.GameState state) => state.playerProfileDB.player!.inventory.energyDrinkCount = 0;
 
+    private static void NoCoins(DataModel.GameState state) => state.playerProfileDB.player!.currency.softCurrency = 0;
+
     // no energy left, and none recovered since: the save's stamp of the last recovery is now
     private static void NoEnergy(DataModel.GameState state)
     {
@@ -173,6 +195,12 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     /// <summary>Writes the career into the data folder, edited.</summary>
     public void Prepare()
     {
+        if (configuration is not null)
+        {
+            string copy = DataFolder.Resolve(ConfigurationFolder);
+            Road.CopyFolder(BuiltInConfiguration.folder, copy);
+            configuration(copy);
+        }
         SetClock();
         Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds));
         if (edit is null)
@@ -182,9 +210,16 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
     }
 
-    /// <summary>A boot's clock: the start's day, going on from it as the real clock goes; the real one without (the road's end restores it).</summary>
+    /// <summary>
+    /// A boot's clock: the start's day, going on from it as the real clock goes; the real one without (the road's end
+    /// restores it). The start's own configuration and server settings are pointed at too (the next road goes back to the game's).
+    /// </summary>
     public void SetClock()
     {
+        if (configuration is not null)
+            BuiltInConfiguration.folder = DataFolder.Resolve(ConfigurationFolder);
+        if (online)
+            ServerSettings.current = new ServerSettings { internetProbeUrl = LoopbackProbe.url };
         if (clock is null)
             return;
         TimeSpan offset = clock() - DateTime.UtcNow;

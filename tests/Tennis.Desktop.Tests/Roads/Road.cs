@@ -49,6 +49,10 @@ public sealed class Road : IDisposable
         FacebookManager.Instance = null;
         // the store's purchase listeners are the screens of the game played before: a store of its own drops them
         Store.service = new TestStore();
+        // the configuration beside the executable and the server settings of this road's folder: a road may point its
+        // boot at its own
+        BuiltInConfiguration.folder = null!;
+        ServerSettings.current = null!;
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();

@@ -68,7 +68,9 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
     public static StaffUniqueBonusPrematchFlowView Build(GameObject screen)
     {
         StaffUniqueBonusPrematchFlowView view = screen.AddComponent<StaffUniqueBonusPrematchFlowView>();
-        KitPopup popup = Kit.PopupFrame(screen, "", PopupHeight, view.Dismiss, "StaffBonusPopup");
+        // a holder of its own: the popup is told apart from the tactic picker over the same screen
+        GameObject holder = UIBuilder.Rect(screen, "StaffBonus").Stretch().gameObject;
+        KitPopup popup = Kit.PopupFrame(holder, "", PopupHeight, view.Dismiss);
         RectTransform list = ProgressionLayout.ScrollList(popup.content.gameObject, 0f);
         ScrollRect scroll = list.gameObject.parent!.GetComponent<ScrollRect>()!;
         view.m_Popup = popup;
