@@ -206,8 +206,9 @@ internal sealed class Crawl : IDisposable
             Game.currentGameState is { } state && !PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.FTUECompleted, true)
                 ? state.appStatistics?.ftue?.intPerformedFTUEs ?? 0 : CrawlScreen.TutorialDone);
 
-    // the query is the screen's argument, not another screen; a route may be dispatched without its leading slash
-    private static string Route(string url) => "/" + url.Split('?')[0].TrimStart('/');
+    // the query is the screen's argument, not another screen; a route may be dispatched without its leading slash,
+    // or with a trailing one ("/home/staff/", which the contract-ended alert leads to so as not to take it again)
+    private static string Route(string url) => "/" + url.Split('?')[0].Trim('/');
 
     // ---- exploring ----
 

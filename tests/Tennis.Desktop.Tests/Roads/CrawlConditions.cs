@@ -134,9 +134,13 @@ internal static class CrawlConditions
             b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
         ("a popup that took the place of the one it came from (the social network's sign-in answered by its failure or its first login, "
             + "a staff member's details after his contract's extension or end, the contract-ended alert after a hire): the key closes it, "
-            + "not the one it replaced, and the screen under it may bring what it brings on arrival (the alert of an ended contract)",
+            + "not the one it replaced, and the screen under it may bring what it brings on arrival (the alert of an ended contract); "
+            + "so too a staff member's details or the hiring opened over the staff section shown by its hash (\"/home#staff\", which the alert "
+            + "does not take): the key closes them onto \"/home/staff\", which shows the alert of a contract ended and not yet told",
             b => Popups(b.cameFrom) is [.., var opener] && Popups(b.from) is [.. var under, var top] && !Popups(b.from).Contains(opener)
-                && !Popups(b.now).Contains(top) && under.All(Popups(b.now).Contains)),
+                    && !Popups(b.now).Contains(top) && under.All(Popups(b.now).Contains)
+                || b.cameFrom is { route: "/home#staff", popups: "" } && b.from.popups is "StaffDetails" or "Hire"
+                    && b.now is { route: StaffDetailScreens.EndedRoute, popups: "ContractEnded" }),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
