@@ -1,4 +1,7 @@
+using _Router;
 using Platform;
+using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -61,6 +64,35 @@ public sealed class BackKeyRoadTests
     }
 
     private static bool ShopShown() => BankManager.Instance.BankMainPageIsActive();
+
+    /// <summary>
+    /// A tired player taps Play on the continue popup of his tournament: the energy popup opens over it, and the back
+    /// key closes the energy popup alone, the continue popup still there on its route; the key again closes that one.
+    /// </summary>
+    [Fact]
+    public void BackOnTheEnergyPopupOverTheContinuePopupClosesTheEnergyPopupAlone()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 5), 0);
+        PlayerHelpers.GetManagedPlayerProfileDB()!.gameplay!.energy = ReviewEnergy.TiredEnergy;
+        road.Step(Road.SettleFrames);
+        Router.DispatchTo(new Request(WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS), true);
+        road.WaitUntil(() => PopupsShown() is ["WorldMapContinueTournament"], "the continue popup");
+        string continueRoute = road.route;
+        road.Tap(GameObject.FindByPath("Popups/WorldMapContinueTournament")!.GetComponentsInChildren<Button>().Single(b => Road.PathOf(b.gameObject).Contains("/Actions/Play", StringComparison.Ordinal)).gameObject, "Play");
+        road.WaitUntil(() => PopupsShown().Order().SequenceEqual(["WorldMapContinueTournament", "WorldMapEnergyPopup"]), "the energy popup over the continue popup");
+        Assert.Equal(WorldMapScreens.EnergyPopupRoute, road.route);
+        road.Step(60);
+
+        road.Back();
+        road.WaitUntil(() => !PopupsShown().Contains("WorldMapEnergyPopup"), "the energy popup closed by the back key");
+        road.Step(60);
+        Assert.Equal(["WorldMapContinueTournament"], PopupsShown());
+        Assert.Equal(continueRoute, road.route);
+
+        road.Back();
+        road.WaitUntil(() => PopupsShown().Count == 0, "the continue popup closed by the back key");
+        Assert.Equal("/home", road.route);
+    }
 
     [Fact]
     public void BackOnTheShopOverASectionClosesTheShopAlone()

@@ -430,9 +430,12 @@ public sealed class WorldMapFlow : AppFlow<bool>
                 break;
             case State.EnergyPopup:
                 DismissIfSet(m_PopupEnergyAppFlow);
-                // the tournament's popup waited under the energy popup: it goes with it, whether the match starts or not
-                m_Instance?.DismissPopupStartTournament();
-                m_Instance?.DismissPopupContinueTournament();
+                // the tournament's popup waited under the energy popup: it goes with it (the match started), unless
+                // the energy popup closed back onto it
+                if (next != State.StartTournamentPopup)
+                    m_Instance?.DismissPopupStartTournament();
+                if (next != State.ContinueTournamentPopup)
+                    m_Instance?.DismissPopupContinueTournament();
                 break;
             case State.FTUECreateProfileAppFlow:
                 DismissIfSet(m_FTUECreateProfileAppFlow);

@@ -141,12 +141,13 @@ public static class WorldMapScreens
 
     /// <summary>
     /// The energy popup over the continue popup, on a route of its own so the bracket's stays over the bracket: its
-    /// way out returns home, its play button asks the bracket to start the match, which checks the energy again.
+    /// way out (the back key's too) goes back to the screen it was opened over, the tournament's popup still open;
+    /// its play button asks the bracket to start the match, which checks the energy again.
     /// </summary>
     private static PopupEnergyAppFlow EnergyPopup(GameObject shell, GameObject popups)
     {
         // over the continue popup it opens from; the bank's confirmations, built later, open over it
-        PopupEnergyAppFlowView.Build(popups, HomeRoute, EnergyPopupScreens.PlayRoute, EnergyPopupViewName);
+        PopupEnergyAppFlowView.Build(popups, EnergyPopupCloseRoute, EnergyPopupScreens.PlayRoute, EnergyPopupViewName);
         PopupEnergyAppFlow flow = new GameObject("WorldMapPopupEnergy", shell).AddComponent<PopupEnergyAppFlow>();
         flow.m_MainRoute = EnergyPopupRoute;
         flow.m_UseInjection = true;
@@ -155,6 +156,7 @@ public static class WorldMapScreens
     }
 
     public const string EnergyPopupRoute = "/home/energy";
+    private const string EnergyPopupCloseRoute = "#back(1)";
     private const string EnergyPopupViewName = "WorldMapEnergyPopup";
 
     /// <summary>Over the practice button: the save prepared by support, waiting to be taken, with its badge.</summary>
