@@ -432,8 +432,11 @@ public sealed class TrainingScreensTests : IDisposable
         try
         {
             Assert.Equal(1, caption.lineCount);
-            Assert.True(caption.preferredWidth * caption.fontSizeUsedForBestFit / caption.fontSize <= caption.rectTransform.rect.width + 1f,
-                $"{caption.preferredWidth} at {caption.fontSizeUsedForBestFit}/{caption.fontSize} in {caption.rectTransform.rect.width}");
+            // measured at the size best fit chose: shaped widths do not scale exactly with the size
+            int used = caption.fontSizeUsedForBestFit;
+            caption.resizeTextForBestFit = false;
+            caption.fontSize = used;
+            Assert.True(caption.preferredWidth <= caption.rectTransform.rect.width + 1f, $"{caption.preferredWidth} at {used} in {caption.rectTransform.rect.width}");
         }
         finally
         {
