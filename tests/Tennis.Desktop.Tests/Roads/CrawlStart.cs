@@ -48,7 +48,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     ];
 
     /// <summary>The plain career's parts: the plain start, then a start for each of its sections crawled apart.</summary>
-    public static readonly CrawlStart[] PlainParts = [Plain, .. PlainSections.Select(s => Plain with { name = s.name, explores = s.explores, leaves = [BankPopup] })];
+    public static readonly CrawlStart[] PlainParts = [Plain, .. PlainSections.Select(s => Plain with { name = s.name, explores = s.explores, leaves = [BankPopup] })
+        .Select(p => p.Explores("/home/settings") ? p with { edit = CrawlCareerStates.SettingsBadgesSeen, configuration = CrawlCareerStates.SettingsOnTheirGameOptions } : p)];
 
     /// <summary>The bank's popup, as a screen names the popups shown over it.</summary>
     private const string BankPopup = "Bank";
