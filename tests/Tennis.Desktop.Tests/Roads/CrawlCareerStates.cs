@@ -110,6 +110,34 @@ internal static class CrawlCareerStates
         File.WriteAllText(file, json.ToJsonString());
     };
 
+    /// <summary>
+    /// The settings' badged pages looked at (the data privacy) and this week's cloud-save reminder shown: the settings
+    /// open on their game options, not on the first tab a badge asks for, whose pages the crawl does not leave.
+    /// </summary>
+    public static void SettingsBadgesSeen(GameState state)
+    {
+        (state.hasSeenDataPrivacy, state.hasSeenDataPrivacySettings) = (true, true);
+        state.reminderSystem ??= new ReminderSystem();
+        state.reminderSystem.lastWeekNumberRemindICloud = state.calendarTournaments.Count;
+    }
+
+    /// <summary>
+    /// A start's <see cref="CrawlStart.configuration"/>: the badge of the event art waiting for its download (raised at
+    /// every offline boot) no longer counted on the settings' game-save tab: with <see cref="SettingsBadgesSeen"/>, the
+    /// settings open on their game options (the leaderboards' button, the language).
+    /// </summary>
+    public static void SettingsOnTheirGameOptions(string folder)
+    {
+        string file = Path.Combine(folder, "default.notificationConfiguration.asset.json");
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        System.Text.Json.Nodes.JsonObject download = json["m_Definitions"]!.AsArray().Select(d => d!.AsObject())
+            .Single(d => (int)d["_notificationType"]! == (int)InGameNotificationZoneType.SettingsDownloadPersistentAssets);
+        System.Text.Json.Nodes.JsonArray zones = download["_affiliatedZones"]!.AsArray();
+        System.Text.Json.Nodes.JsonNode tab = zones.Single(z => (int)z! == (int)InGameNotificationZoneType.SettingsTabGameSave)!;
+        zones.Remove(tab);
+        File.WriteAllText(file, json.ToJsonString());
+    }
+
     private static int SetEvery(System.Text.Json.Nodes.JsonNode? node, string property, int value) => node switch
     {
         System.Text.Json.Nodes.JsonObject o => o.ToList().Sum(p => p.Key == property ? Set(o, property, value) : SetEvery(p.Value, property, value)),

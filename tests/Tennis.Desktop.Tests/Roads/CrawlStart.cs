@@ -48,7 +48,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     ];
 
     /// <summary>The plain career's parts: the plain start, then a start for each of its sections crawled apart.</summary>
-    public static readonly CrawlStart[] PlainParts = [Plain, .. PlainSections.Select(s => Plain with { name = s.name, explores = s.explores, leaves = [BankPopup] })];
+    public static readonly CrawlStart[] PlainParts = [Plain, .. PlainSections.Select(s => Plain with { name = s.name, explores = s.explores, leaves = [BankPopup] })
+        .Select(p => p.Explores("/home/settings") ? p with { edit = CrawlCareerStates.SettingsBadgesSeen, configuration = CrawlCareerStates.SettingsOnTheirGameOptions } : p)];
 
     /// <summary>The bank's popup, as a screen names the popups shown over it.</summary>
     private const string BankPopup = "Bank";
@@ -82,8 +83,10 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("this week's interview offered", 7, new SeasonTime(2, 10), edit: s => Seen(s, InterviewOffered), explores: ["/home/shareImage"]),
         new("the tactics' cards", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home#tactics", "/home/tactics"]),
         new("practice partners offered", 7, new SeasonTime(1, 10), edit: s => Seen(s, null), explores: ["/home/grinding"]),
-        new("the settings, signed out of the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home/settings"]),
-        new("the settings, signed in to the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, GamesServiceSignedIn), explores: ["/home/settings"]),
+        new("the settings, signed out of the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, CrawlCareerStates.SettingsBadgesSeen), explores: ["/home/settings"],
+            configuration: CrawlCareerStates.SettingsOnTheirGameOptions),
+        new("the settings, signed in to the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, state => { CrawlCareerStates.SettingsBadgesSeen(state); GamesServiceSignedIn(state); }), explores: ["/home/settings"],
+            configuration: CrawlCareerStates.SettingsOnTheirGameOptions),
         new("the tennis club, signed out of the social network", 7, new SeasonTime(2, 10), edit: s => Seen(s, ConsentGiven), explores: ["/home/tennisclub"]),
         new("a live event running", 7, new SeasonTime(2, 10), explores: ["/inGameEventsPopup", "/tournament/bracket"], liveEvents: "screenshots/live-events"),
         new("this week's tournament's match played on, no drink left", 7, new SeasonTime(2, 10), 0, NoDrink, explores: ["/tournament/show", "/tournament/match", "/match"]),

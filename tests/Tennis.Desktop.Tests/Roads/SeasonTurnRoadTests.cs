@@ -69,7 +69,7 @@ public sealed class SeasonTurnRoadTests
 
     private static void BackToTheMap(Road road)
     {
-        road.WaitUntil(() => !GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy), "the popups closed");
+        road.WaitUntil(() => !PopupShown(), "the popups closed");
         road.Tap(MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
         road.WaitFor("/home");
     }
@@ -175,9 +175,20 @@ public sealed class SeasonTurnRoadTests
                         row => Assert.Matches("^[0-9]+$", row.m_NPCRetiringRank!.text));
                 road.Tap("Continue");
             }
+            else if (road.route.StartsWith("/home/", StringComparison.Ordinal) && PopupShown())
+                CloseTheArrivalPopup(road); // a prompt the map's arrival drew by chance (the page's like, a rating...)
             else
                 road.Step(30);
         }
+    }
+
+    private static bool PopupShown() => GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy);
+
+    // a popup of the map's arrival closed by the back key, as a player would
+    private static void CloseTheArrivalPopup(Road road)
+    {
+        road.Back();
+        road.Step(30);
     }
 
     // a tournament of the week open to the player's rank (the smallest first) whose marker shows on the map's screen
@@ -193,11 +204,8 @@ public sealed class SeasonTurnRoadTests
                 continue;
             if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)
                 road.Tap("Continue");
-            else if (GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy))
-            {
-                road.Back(); // any other popup of the arrival (the sponsors' gift...) closed by the back key
-                road.Step(30);
-            }
+            else if (PopupShown())
+                CloseTheArrivalPopup(road); // any other popup of the arrival (the sponsors' gift...)
             else
                 road.Step(10);
         }

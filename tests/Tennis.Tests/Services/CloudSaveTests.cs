@@ -104,6 +104,8 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData(1, 2, false)]
     public void TheFirstLoginOffersACopyNotBehindTheDeviceAndItsRestoreIsReportedAsAFirstStart(int season, int week, bool offered)
     {
+        // this test's own calls: the tests running beside it fill the shared list of recent ones too
+        using var calls = AnalyticsSink.CaptureCalls();
         m_Server.LoadPlayer();
         // no download address: the restore fails at once
         Dialog(() => m_Manager.AutoRestoreReadData(force: true), Metadata(season, week, 100, ""));
@@ -111,13 +113,13 @@ public sealed class CloudSaveTests : IDisposable
         if (!offered)
             return;
         Assert.Equal(("ID_FACEBOOK_CLOUD_START_APP_TITLE", CloudPlatform.Facebook, week), (m_FirstLoading.titleId, PersistentData.LastCloudPlatform, m_FirstLoading.saveInfo!.week));
-        Assert.Contains(AnalyticsSink.recent, r => r.name == "cloudFirstStartScreenDisplayed");
+        Assert.Contains(calls.records, r => r.name == "cloudFirstStartScreenDisplayed");
 
         m_FirstLoading.OnStartAppRestoreCareerRequested();
         m_Server.StepUntil(() => m_Restored.Count > 0, "restore reported");
         Assert.Equal([false], m_Restored);
         Assert.Equal(QuenaroCloudPopupState.SaveRestorationFailed, PersistentData.CloudPopUpCurrentState);
-        AnalyticsRecord finished = AnalyticsSink.recent.Last(r => r.name == "cloudRestoreFinished");
+        AnalyticsRecord finished = calls.records.Last(r => r.name == "cloudRestoreFinished");
         Assert.Equal(("FirstStart", "KO"), (finished["cloudRestoreSource"], finished["cloudRestoreResult"]));
     }
 
