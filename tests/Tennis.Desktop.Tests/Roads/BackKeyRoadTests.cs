@@ -255,6 +255,46 @@ public sealed class BackKeyRoadTests
     }
 
     /// <summary>
+    /// A training started with no coins: the refusal's shop button opens the shop over it. The back key closes the
+    /// shop alone, the refusal stays, and the key then closes the refusal.
+    /// </summary>
+    [Fact]
+    public void BackOnTheShopOpenedFromAPopupClosesTheShopAndLeavesThePopup()
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            state.playerProfileDB.player!.currency.softCurrency = 0;
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Step(Road.SettleFrames);
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Training/List/Viewport/Content/Row0/Action")!)!, "the first row's Train");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["TrainingDetails"]), "the training's details");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/TrainingDetails/Popup/Frame/Content/Buttons/Primary")!)!, "Start");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["StartTraining"]), "the start confirmation");
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/StartTraining/Popup/Frame/Content/Buttons/Primary")!)!, "the confirmation");
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["CannotStartTraining"]), "the refusal");
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/CannotStartTraining/Popup/Frame/Content/Buttons/Secondary")!)!, "the refusal's shop button");
+        road.WaitUntil(ShopShown, "the shop");
+        road.Step(60);
+
+        road.Back();
+        road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
+        road.Step(60);
+        Assert.Equal(["CannotStartTraining"], PopupsShown());
+        road.Back();
+        road.WaitUntil(() => OpenPopups().Count == 0, "the refusal closed by the back key");
+        road.Step(60);
+        Assert.False(ShopShown(), "the shop stays closed");
+    }
+
+    /// <summary>
     /// The support's no-connection note over its consent (the road runs offline): the back key closes the note alone,
     /// again the consent, back to the settings; the note's OK closes both, as it says.
     /// </summary>
