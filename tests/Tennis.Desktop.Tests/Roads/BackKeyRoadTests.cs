@@ -223,11 +223,9 @@ public sealed class BackKeyRoadTests
         }
     }
 
-    /// <summary>A running training's finish popup, opened from its row, closes by the back key onto the training list (it went home).</summary>
-    [Fact]
-    public void BackOnATrainingsFinishPopupGoesBackToTheTrainingList()
+    /// <summary>The training section's first training: its details, Start, then the start confirmed.</summary>
+    private static void ConfirmTheFirstTraining(Road road)
     {
-        using Road road = Home();
         road.Tap("Training");
         road.WaitFor("/home#training");
         road.Step(60);
@@ -236,6 +234,14 @@ public sealed class BackKeyRoadTests
         road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/TrainingDetails/Popup/Frame/Content/Buttons/Primary")!)!, "Start");
         road.WaitUntil(() => PopupsShown().SequenceEqual(["StartTraining"]), "the start confirmation");
         road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/StartTraining/Popup/Frame/Content/Buttons/Primary")!)!, "the confirmation");
+    }
+
+    /// <summary>A running training's finish popup, opened from its row, closes by the back key onto the training list (it went home).</summary>
+    [Fact]
+    public void BackOnATrainingsFinishPopupGoesBackToTheTrainingList()
+    {
+        using Road road = Home();
+        ConfirmTheFirstTraining(road);
         road.WaitUntil(() => Game.gameState!.players.firstPlayer!.inventory.inProgressTrainingCount == 1, "the training started");
         road.Step(60);
         road.Back();
@@ -270,14 +276,7 @@ public sealed class BackKeyRoadTests
             Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
         });
         road.Step(Road.SettleFrames);
-        road.Tap("Training");
-        road.WaitFor("/home#training");
-        road.Step(60);
-        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Training/List/Viewport/Content/Row0/Action")!)!, "the first row's Train");
-        road.WaitUntil(() => PopupsShown().SequenceEqual(["TrainingDetails"]), "the training's details");
-        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/TrainingDetails/Popup/Frame/Content/Buttons/Primary")!)!, "Start");
-        road.WaitUntil(() => PopupsShown().SequenceEqual(["StartTraining"]), "the start confirmation");
-        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/StartTraining/Popup/Frame/Content/Buttons/Primary")!)!, "the confirmation");
+        ConfirmTheFirstTraining(road);
         road.WaitUntil(() => PopupsShown().SequenceEqual(["CannotStartTraining"]), "the refusal");
         road.Step(60);
         road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/CannotStartTraining/Popup/Frame/Content/Buttons/Secondary")!)!, "the refusal's shop button");
