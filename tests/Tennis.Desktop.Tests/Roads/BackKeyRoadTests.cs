@@ -255,11 +255,9 @@ public sealed class BackKeyRoadTests
         }
     }
 
-    /// <summary>A running training's finish popup, opened from its row, closes by the back key onto the training list (it went home).</summary>
-    [Fact]
-    public void BackOnATrainingsFinishPopupGoesBackToTheTrainingList()
+    /// <summary>The training section's first training: its details, Start, then the start confirmed.</summary>
+    private static void ConfirmTheFirstTraining(Road road)
     {
-        using Road road = Home();
         road.Tap("Training");
         road.WaitFor("/home#training");
         road.Step(60);
@@ -268,6 +266,14 @@ public sealed class BackKeyRoadTests
         road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/TrainingDetails/Popup/Frame/Content/Buttons/Primary")!)!, "Start");
         road.WaitUntil(() => PopupsShown().SequenceEqual(["StartTraining"]), "the start confirmation");
         road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/StartTraining/Popup/Frame/Content/Buttons/Primary")!)!, "the confirmation");
+    }
+
+    /// <summary>A running training's finish popup, opened from its row, closes by the back key onto the training list (it went home).</summary>
+    [Fact]
+    public void BackOnATrainingsFinishPopupGoesBackToTheTrainingList()
+    {
+        using Road road = Home();
+        ConfirmTheFirstTraining(road);
         road.WaitUntil(() => Game.gameState!.players.firstPlayer!.inventory.inProgressTrainingCount == 1, "the training started");
         road.Step(60);
         road.Back();
@@ -284,6 +290,39 @@ public sealed class BackKeyRoadTests
         road.Step(60);
         Assert.Equal(list, road.route);
         Assert.True(road.Shows("Training slots"), "the training list stays");
+    }
+
+    /// <summary>
+    /// A training started with no coins: the refusal's shop button opens the shop over it. The back key closes the
+    /// shop alone, the refusal stays, and the key then closes the refusal.
+    /// </summary>
+    [Fact]
+    public void BackOnTheShopOpenedFromAPopupClosesTheShopAndLeavesThePopup()
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            state.playerProfileDB.player!.currency.softCurrency = 0;
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Step(Road.SettleFrames);
+        ConfirmTheFirstTraining(road);
+        road.WaitUntil(() => PopupsShown().SequenceEqual(["CannotStartTraining"]), "the refusal");
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/CannotStartTraining/Popup/Frame/Content/Buttons/Secondary")!)!, "the refusal's shop button");
+        road.WaitUntil(ShopShown, "the shop");
+        road.Step(60);
+
+        road.Back();
+        road.WaitUntil(() => !ShopShown(), "the shop closed by the back key");
+        road.Step(60);
+        Assert.Equal(["CannotStartTraining"], PopupsShown());
+        road.Back();
+        road.WaitUntil(() => OpenPopups().Count == 0, "the refusal closed by the back key");
+        road.Step(60);
+        Assert.False(ShopShown(), "the shop stays closed");
     }
 
     /// <summary>

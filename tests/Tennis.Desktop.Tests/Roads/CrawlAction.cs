@@ -42,7 +42,7 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(play the tutorial match as it leads, then leave its post-match by Continue)", MatchScreens.PlayRoute, "", true, "#ftue(left)",
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
-        new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/4", r => StepTheHiringLevel(r, 4)),
+        new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/home/staff/hire/TENNIS_COACH/4", r => StepTheHiringLevel(r, 4)),
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
         new("(watch the sponsor's video to its end, then close the sponsor's post)", "/home", "", false, FeedReview.AdFragment, WatchTheSponsorsVideo, SponsorVideoStart),
         new("(open the bank from the header's coins, look for its video offers, close it)", "/home", "", false, "/home/bank" + ReviewAds.BankVideosHash, LooksAtTheBanksVideos, OnlineBankStart),

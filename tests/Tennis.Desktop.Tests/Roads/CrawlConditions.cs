@@ -155,6 +155,16 @@ internal static class CrawlConditions
             + "(\"/home/training/Physical\" for \"/home#training\")",
             b => b.from.popups == "TrainingDetails" && b.cameFrom is { route: "/home#training", popups: "" } && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal) && !b.now.route.Contains("/details/", StringComparison.Ordinal)),
+        ("the tutorial's hiring and training steps, not yet done, hold their popup (the coach's hiring, the forehand's details): the step hides the "
+            + "popup's ways out, the key's close button with them, and its dim lets through only the Hire or Train it waits for",
+            b => b.from.tutorial != CrawlScreen.TutorialDone && b.now == b.from
+                && (Popups(b.from).Contains("Hire") && b.from.route.StartsWith("/home/staff/hire/", StringComparison.Ordinal)
+                    || Popups(b.from).Contains("TrainingDetails") && b.from.route.StartsWith("/home/training/", StringComparison.Ordinal)
+                        && b.from.route.Contains("/details/", StringComparison.Ordinal))),
+        ("the social network's sign-in window cancelled by the key: the network answers the sign-in as cancelled, which the game takes for a "
+            + "failed login and tells by its failure notice, in the window's place over the same screen (the notice then closes alone)",
+            b => Popups(b.from).Contains("SocialSignIn") && b.now.route == b.from.route
+                && b.now.popups == string.Join(",", Popups(b.from).Select(p => p == "SocialSignIn" ? "FacebookLoginFailure" : p).Order())),
         ("the follow-us prompt's notice of no connection, closed by its OK or the key, returns to the screen before the follow-us popups, the prompt with it",
             b => Popups(b.from).Contains("FUOINoConnectionPopup") && Popups(b.cameFrom) is ["FUOIPopup"]
                 && !b.now.route.StartsWith(FUOIAppFlow.Route, StringComparison.Ordinal) && !Popups(b.now).Contains("FUOIPopup")),

@@ -61,6 +61,8 @@ public sealed class Road : IDisposable
         GlobalEvents.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
         OutsideApps.ResetForNewRun();
+        // the rating question a game played before left open is not this one's
+        RatingPopupManager.ResetForNewRun();
         // the live events a game played before found: a new boot reads its own (the manager refreshes only hourly)
         InGameEventsManager.Instance = null;
         DeviceInfo.screenWidth = width;

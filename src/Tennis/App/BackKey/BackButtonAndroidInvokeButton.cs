@@ -24,6 +24,8 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     private static int s_LastFrame = -1;
     // showings counted, each invoker numbered by its last one
     private static int s_Showings;
+    // the showing at which the screen that answers the key itself (the shop) opened, 0 while it is closed
+    private static int s_KeyScreenShownAs;
     private int m_ShownAs;
     private readonly List<BackButtonAndroidInvokeButton> m_NotMainFlows = new();
     private float m_Timer;
@@ -59,8 +61,13 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
         return s_Open;
     }
 
-    /// <summary>The showings counted so far: a screen that answers the key itself notes it when it opens.</summary>
-    public static int showings => s_Showings;
+    /// <summary>
+    /// The screen that answers the key itself (the shop) opened: it counts as a showing, returned, and the popups
+    /// shown before it (the one it was opened from) leave it the key until <see cref="KeyScreenClosed"/>.
+    /// </summary>
+    public static int KeyScreenOpened() => s_KeyScreenShownAs = ++s_Showings;
+
+    public static void KeyScreenClosed() => s_KeyScreenShownAs = 0;
 
     /// <summary>
     /// Whether a popup shown after showing <paramref name="since"/>, outside <paramref name="root"/>, is open and
@@ -98,6 +105,8 @@ public class BackButtonAndroidInvokeButton : Component, Platform.IUpdatable
     // the popup opened last takes the press; a main flow waiting for its open child counts as passed over
     private bool IsLastOpened()
     {
+        if (m_ShownAs < s_KeyScreenShownAs)
+            return false;
         List<BackButtonAndroidInvokeButton> open = Open();
         for (int i = open.Count - 1; i >= 0; i--)
         {

@@ -329,7 +329,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             RefreshDrinkButton();
         bool shown = isAnyShown;
         if (shown && !m_WasShown)
-            m_OpenedAt = BackButtonAndroidInvokeButton.showings;
+            m_OpenedAt = BackButtonAndroidInvokeButton.KeyScreenOpened();
+        else if (!shown && m_WasShown)
+            BackButtonAndroidInvokeButton.KeyScreenClosed();
         m_WasShown = shown;
         // a popup opened over the bank from it (the ad consent, a sign-in window) takes the key first
         if (Input.backKeyReleased && shown && !BackButtonAndroidInvokeButton.OpenSince(m_OpenedAt, gameObject))
