@@ -168,6 +168,12 @@ internal static class CrawlConditions
         ("the follow-us prompt's notice of no connection, closed by its OK or the key, returns to the screen before the follow-us popups, the prompt with it",
             b => Popups(b.from).Contains("FUOINoConnectionPopup") && Popups(b.cameFrom) is ["FUOIPopup"]
                 && !b.now.route.StartsWith(FUOIAppFlow.Route, StringComparison.Ordinal) && !Popups(b.now).Contains("FUOIPopup")),
+        ("a tap that opened the shop with a popup of its own over it (the energy popup's Buy in a match: the shop and its purchase's "
+            + "confirmation or its coins-lacking notice): one press closes the topmost popup alone, so the key closes that one and the shop stays, "
+            + "over what the tap came from",
+            b => !Popups(b.cameFrom).Contains("Bank") && Popups(b.from).Contains("Bank") && b.now.route == b.from.route
+                && Popups(b.now).Contains("Bank") && Popups(b.now).Length == Popups(b.from).Length - 1 && Popups(b.now).All(Popups(b.from).Contains)
+                && Popups(b.now).Where(p => p != "Bank").SequenceEqual(Popups(b.cameFrom))),
     ];
 
     /// <summary>Why a back the crawl's rule finds wrong is right there, or null.</summary>
