@@ -497,10 +497,18 @@ public class EconomyAssetTests
         string root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
             root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("The tests run outside the repository.");
-        // a whole literal; one followed by "+" is the start of a built id (the chests' sounds, checked above)
-        var literal = new System.Text.RegularExpressions.Regex("\"(ID_AUDIO_[A-Z0-9_]+)\"(?!\\s*\\+)");
+        // a whole literal named as a sound: an audio id anywhere, any id played at once or held by a sound's constant;
+        // one followed by "+" is the start of a built id (the chests' sounds, checked above)
+        string[] named =
+        [
+            "\"(ID_AUDIO_[A-Z0-9_]+)\"(?!\\s*\\+)",
+            "Audio\\.Play\\(\\s*\"(ID_[A-Z0-9_]+)\"(?!\\s*\\+)",
+            "const string \\w*Sound\\w*\\s*=\\s*\"(ID_[A-Z0-9_]+)\"",
+        ];
+        var literals = named.Select(pattern => new System.Text.RegularExpressions.Regex(pattern)).ToList();
         var played = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => literal.Matches(File.ReadAllText(file)).Select(m => (file: Path.GetFileName(file), id: m.Groups[1].Value)))
+            .SelectMany(file => literals.SelectMany(literal => literal.Matches(File.ReadAllText(file)))
+                .Select(m => (file: Path.GetFileName(file), id: m.Groups[1].Value)))
             .ToList();
         Assert.NotEmpty(played);
         Assert.All(played, p => Assert.True(sounds.Contains(p.id), $"{p.id} ({p.file})"));
