@@ -137,19 +137,20 @@ public sealed class PlatformCloudSaveTests : IDisposable
     [InlineData(false)]
     public void TheFirstLaunchOfferRestoresTheCopyOrLeavesIt(bool restore)
     {
+        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
         DataFolder.WriteAtomic("SavedGames/VelmoraSave.slot", Encode(GameServiceFixture.PlayedState(season: 4, week: 9)));
         GoogleCloudManager.TryGettingRestoreFileFirstLaunch = true;
         m_Game.frames.StepUntil(() => GoogleCloudManager.ToRestoreFileFound, "copy found", 60 * 10);
         m_Manager.ShowStartAppRestorePopUp();
         Assert.Equal(CloudPlatform.GoogleCloud, PersistentData.LastCloudPlatform);
-        Assert.Contains(AnalyticsSink.recent, r => r.name == "cloudFirstStartScreenDisplayed");
+        Assert.Contains(calls.records, r => r.name == "cloudFirstStartScreenDisplayed");
 
         if (restore)
         {
             m_FirstLoading.OnStartAppRestoreCareerRequested();
             m_Game.frames.StepUntil(() => PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.SaveRestored, "restored", 100);
             Assert.Equal(4, UserData.Read<GameState>(GameServiceFixture.SavePath(GameServiceFixture.SaveId)).currentSeason);
-            AnalyticsRecord finished = AnalyticsSink.recent.Last(r => r.name == "cloudRestoreFinished");
+            AnalyticsRecord finished = calls.records.Last(r => r.name == "cloudRestoreFinished");
             Assert.Equal(("FirstStart", "OK"), (finished["cloudRestoreSource"], finished["cloudRestoreResult"]));
             Assert.False(m_Shared.isBlackFilterShown);
         }

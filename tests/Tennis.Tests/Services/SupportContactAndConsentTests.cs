@@ -153,6 +153,7 @@ public sealed class SupportContactAndConsentTests : IDisposable
     [InlineData(PlayerHelpers.GDPRSupportDeskPopupIndex, "ID_GDPR_SUPPORTDESK_CUSTOMER_SUPPORT_BUTTON", "supportdeskGDPR")]
     public void TheConsentBlocksTheNextStepUntilItsBoxIsTicked(int consent, string button, string analytics)
     {
+        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
         GDPRPopupAppFlowView view = ConsentScreen();
         Configure(true, true);
         PersistentData.Instance.InternetAvailability = true;
@@ -163,14 +164,14 @@ public sealed class SupportContactAndConsentTests : IDisposable
         Assert.True(view.gameObject.activeSelf);
         Assert.Equal(button, view.m_loginButton!.label!.text);
         Assert.False(view.isLoginInteractable);
-        Assert.Equal("Settings", AnalyticsSink.recent.Last(r => r.name == analytics + "PopupDisplayed")["gdprPopupTriggerSource"]);
+        Assert.Equal("Settings", calls.records.Last(r => r.name == analytics + "PopupDisplayed")["gdprPopupTriggerSource"]);
         view.m_loginButton.onClick.Invoke();
         view.OnLoginClick();
         m_Shell.frames.Step(120);
         Assert.Equal(0, next);
 
         // each tick is reported (once to each analytics service), an untick is not
-        int Ticks() => AnalyticsSink.recent.Count(r => r.name == analytics + "OptInChecked");
+        int Ticks() => calls.records.Count(r => r.name == analytics + "OptInChecked");
         int before = Ticks();
         view.OnOptInValueChanged(true);
         Assert.True(view.isLoginInteractable);

@@ -57,6 +57,7 @@ public sealed class AdsConsentTests : IDisposable
     [Fact]
     public void The_first_video_popup_waits_for_the_answer_then_plays_the_video()
     {
+        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
         Popups(atLaunch: false, firstVideo: true);
         var sdk = new LocalAdsMediationSdk();
         AdsMediationManager manager = AdsMediationManager.Create(sdk);
@@ -69,7 +70,7 @@ public sealed class AdsConsentTests : IDisposable
         manager.OnSubmitConsentPopup(true);
         Assert.Equal("RV-BankHC", sdk.showing?.placement);
         // the attribution service measures with the player's consent
-        Assert.Equal("granted", AnalyticsSink.recent.Last(r => r is { service: "attribution", kind: "measurementConsent" }).name);
+        Assert.Equal("granted", calls.records.Last(r => r is { service: "attribution", kind: "measurementConsent" }).name);
         Assert.Equal(1, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue));
         Assert.Equal("ad-1", Preferences.GetString(AdsMediationManager.m_PlayerPrefsKey_AdConsentAdvertisingId));
     }
