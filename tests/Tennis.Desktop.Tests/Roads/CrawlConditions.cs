@@ -134,7 +134,7 @@ internal static class CrawlConditions
             + "the key closes the popup onto the map",
             b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route is "/tournament/bracket" or CalendarDetailsPageAppFlowView.EndOfWeekRoute
                 && b.now is { route: "/home", popups: "" }),
-        ("a finished tournament's draw, the post-match's way on after its last round: the draw has no back action, its one way on, Continue, "
+        ("a finished tournament's draw, the post-match's way on after the player's last match of it (lost, or the final): the draw has no back action, its one way on, Continue, "
             + "takes it to its end of the week, which the key must not skip",
             b => b.from is { route: "/tournament/resolved", popups: "" } && b.now == b.from && b.cameFrom.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal)),
         ("a popup that took the place of the one it came from (the social network's sign-in answered by its failure or its first login, "
