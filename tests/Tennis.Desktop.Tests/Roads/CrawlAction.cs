@@ -48,7 +48,12 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(open the bank from the header's coins, look for its video offers, close it)", "/home", "", false, "/home/bank" + ReviewAds.BankVideosHash, LooksAtTheBanksVideos, OnlineBankStart),
         new("(step through the new career's pages to their end, then close the former player's welcome)", "/home/newcareerftue/post", "", false,
             "/home" + FeedReview.WelcomeFragment, StepThroughTheNewCareersPages),
+        new("(play the live event's match, left to itself at the fastest speed, to its end)", PreMatchFlow.PreparationRoute, "", false, "#played",
+            PlayTheEventsMatch, EventsLastRoundStart),
     ];
+
+    /// <summary>The start whose crawl plays the live event's tournament's last match, then goes on to its end of the week.</summary>
+    public const string EventsLastRoundStart = "a live event's tournament at its last round";
 
     public bool On(CrawlScreen screen) => screen.route == route && screen.popups == popups && (screen.tutorial != CrawlScreen.TutorialDone) == inTutorial;
 
@@ -256,6 +261,27 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             road.Step();
         }
         return false;
+    }
+
+    /// <summary>Frames a match is given to play itself to its end at the fastest speed.</summary>
+    private const int WholeMatchFrames = 100_000;
+
+    // the event's pre-match left by "Play the match", the match left to play itself at the fastest speed: false unless the
+    // post-match of the live event's tournament shows
+    private static bool PlayTheEventsMatch(Road road)
+    {
+        string play = ShellText.Get("ID_PREMATCH_PLAY");
+        if (!Tournaments.IsEventTournament() || !road.Shows(play))
+            return false;
+        road.Tap(play);
+        for (int frame = 0; frame < Road.SettleFrames * 4 && Match() is not { runner.isRunning: true }; frame += 10)
+            road.Step(10);
+        if (Match() is null)
+            return false;
+        ChooseTheFastestSpeed(road);
+        for (int frame = 0; frame < WholeMatchFrames && !road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal); frame += 10)
+            road.Step(10);
+        return road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal) && Tournaments.IsEventTournament();
     }
 
     // the recommendation's bank button beside the player's hand, once the screen settled

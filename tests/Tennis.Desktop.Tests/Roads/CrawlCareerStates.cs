@@ -181,6 +181,30 @@ internal static class CrawlCareerStates
         Assert.True(PlayerHelpers.GetNumberOfOfficialMatchesPlayed() >= rule.minimumNumberOfMatches, "the matches the rating prompt asks for");
     }
 
+    /// <summary>
+    /// The running live event's tournament entered and played up to its last round, the player through every earlier one (his
+    /// matches decided for him as a generated career's are, the others simulated): the one match left to him ends it, won or lost.
+    /// </summary>
+    public static void EventTournamentAtItsLastRound(GameState state)
+    {
+        InGameEventsManager events = InGameEventsManager.Instance!;
+        Tournament tournament = events.EnterEventTournament(events.GetFirstInGameEvent()) ?? throw new InvalidOperationException("the live event's tournament entered");
+        TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
+        PlayerProfileId player = state.playerProfileDB.player!.id;
+        while (tournament.turns.Count < tournament.definition!.turnCount)
+        {
+            TournamentTurn turn = tournament.turns[^1];
+            TournamentMatch own = turn.matches.Single(m => m.participants.Exists(p => p.profileId == player));
+            int side = own.participants.FindIndex(p => p.profileId == player);
+            MatchLog won = MatchLog.New();
+            (won.winningPlayerIndex, won.winningTeamIndex) = (side, side);
+            own.matchLog = won;
+            Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, true, null, 0, false);
+            Assert.True(Tournaments.CreateNextTurn(tournament), "the event tournament's next round");
+        }
+        Assert.NotNull(tournament.GetNextMatchToPlayFor(player));
+    }
+
     /// <summary>The training of <paramref name="type"/> completed level after level up to its first level that asks for staff the player has not hired.</summary>
     public static Action<GameState> TrainedUpToStaffNotHired(string type) => state =>
     {

@@ -79,6 +79,8 @@ internal static class CrawlConditions
         ["/match/play#fast"] = ("a match at the fastest speed, a game's banner shown", "this week's tournament's match played on, no drink left"),
         ["/match/play#stats"] = ("a match running, a statistic of it shown", "this week's tournament's match played on, no drink left"),
         ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
+        ["/inGameEventsPopup#postmatch"] = ("a live event's tournament entered, its match played to its end", CrawlAction.EventsLastRoundStart),
+        ["/inGameEventsPopup#endofweek"] = ("a live event's tournament played to its last round", CrawlAction.EventsLastRoundStart),
         ["/tournament/match/play#chestrecommendation"] = ("a card collection thin for the player's rank after many matches, a tournament's match about to start", "a thin card collection after many matches, this week's tournament entered"),
         ["/home/facebookLikePopup"] = ("the page-like prompt's weeks waited, its draw at the world map's arrival passing", "the page-like prompt due, its chance certain"),
         ["/home/FUOIPopup"] = ("the follow-us prompt's weeks and matches waited, its draw at the world map's arrival passing", "the follow-us prompt due, its chance certain"),
@@ -97,8 +99,6 @@ internal static class CrawlConditions
     {
         ["/home/training/Physical#ftue(hired)"] = "no player reaches it: the tutorial's training step opens the Technical tab with the forehand pointed at, and its dim lets no other tab through (the start \"a career in its tutorial\" reaches /home/training/Technical there, and no tap of it gives the Physical tab)",
         ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
-        ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
-        ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
         ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
         ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
         ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
@@ -130,8 +130,13 @@ internal static class CrawlConditions
         ("the end of the week has no back action: its one way on, Next, moves the career to the next week (season and age with it), which "
             + "the key must not do for the player, and the tournament behind it is over, its earnings taken",
             b => b.from.route.StartsWith("/endofweek", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
-        ("the live event's draw left by its home button for the event's popup, which lies over the world map: the key closes the popup onto the map",
-            b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route == "/tournament/bracket" && b.now is { route: "/home", popups: "" }),
+        ("the live event's draw left by its home button, or its end of the week by its Next, for the event's popup, which lies over the world map: "
+            + "the key closes the popup onto the map",
+            b => b.from.route == InGameEventsWorldMapButton.PopupRoute && b.cameFrom.route is "/tournament/bracket" or CalendarDetailsPageAppFlowView.EndOfWeekRoute
+                && b.now is { route: "/home", popups: "" }),
+        ("a finished tournament's draw, the post-match's way on after the player's last match of it (lost, or the final): the draw has no back action, its one way on, Continue, "
+            + "takes it to its end of the week, which the key must not skip",
+            b => b.from is { route: "/tournament/resolved", popups: "" } && b.now == b.from && b.cameFrom.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal)),
         ("a popup that took the place of the one it came from (the social network's sign-in answered by its failure or its first login, "
             + "a staff member's details after his contract's extension or end, the contract-ended alert after a hire): the key closes it, "
             + "not the one it replaced, and the screen under it may bring what it brings on arrival (the alert of an ended contract); "
@@ -257,6 +262,17 @@ internal static class CrawlConditions
         ["/tournament/match/play#staffbonus"] = "StaffBonus",
     };
 
+    /// <summary>
+    /// Screens the review opens by a hash of the live event's popup that a player meets on a screen of their own route, in the
+    /// event's tournament (its post-match, its end of the week): reached when that route is, by the start that sets them up,
+    /// whose crawl plays no tournament but the event's.
+    /// </summary>
+    private static readonly Dictionary<string, string> s_InTheEventsTournament = new()
+    {
+        ["/inGameEventsPopup#postmatch"] = MatchScreens.GameOverRoute,
+        ["/inGameEventsPopup#endofweek"] = CalendarDetailsPageAppFlowView.EndOfWeekRoute,
+    };
+
     // a card's popup opened by a tap carries its card in the request, not in the route: the review's card stands for any
     private static readonly System.Text.RegularExpressions.Regex s_TacticsArgument = new("(?<=^/home/tactics/(details|sell|craft))/[A-Z_0-9]+$");
 
@@ -276,6 +292,8 @@ internal static class CrawlConditions
     {
         if (s_ShownAsPopup.TryGetValue(route, out string? popup))
             return screens.Any(s => s.popups.Split(',').Contains(popup));
+        if (s_InTheEventsTournament.TryGetValue(route, out string? shown))
+            return screens.Any(s => s.route == shown);
         if (CrawlAction.Records(route))
             return screens.Any(s => s.route == route);
         bool tutorial = route.Contains("#ftue(", StringComparison.Ordinal);

@@ -78,6 +78,18 @@ public sealed class CrawlRoadTests(ITestOutputHelper output)
             Assert.Throws<ArgumentException>(() => CrawlShard.Of(CrawlStart.All, wrong));
     }
 
+    // the review opens the live event's post-match and end of the week by hashes of the event's popup: the popup alone
+    // does not show them, their own screens do
+    [Theory]
+    [InlineData("/inGameEventsPopup#postmatch", "/inGameEventsPopup", "InGameEventPopup", false)]
+    [InlineData("/inGameEventsPopup#postmatch", "/match/preparation", "", false)]
+    [InlineData("/inGameEventsPopup#postmatch", "/match/gameover", "", true)]
+    [InlineData("/inGameEventsPopup#endofweek", "/inGameEventsPopup", "InGameEventPopup", false)]
+    [InlineData("/inGameEventsPopup#endofweek", "/match/gameover", "", false)]
+    [InlineData("/inGameEventsPopup#endofweek", "/endofweek", "", true)]
+    public void TheLiveEventsPostMatchAndEndOfTheWeekAreReachedOnTheirOwnScreens(string review, string route, string popups, bool reached) =>
+        Assert.Equal(reached, CrawlConditions.Reached(review, [new CrawlScreen("/home", "", CrawlScreen.TutorialDone), new CrawlScreen(route, popups, CrawlScreen.TutorialDone)]));
+
     [Fact]
     public void EveryScreenOfTheReviewListIsReachedFromAStartOrNamedWithWhatBringsIt()
     {
