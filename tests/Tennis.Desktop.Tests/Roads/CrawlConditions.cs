@@ -25,6 +25,7 @@ internal static class CrawlConditions
         ["/home/staff#ftue(negotiating)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/staff#ftue(hired)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/training/details/ID_TRAINING_FOREHAND#ftue(hired)"] = ("a career in its tutorial", "a career in its tutorial"),
+        ["/home/training/Technical#ftue(hired)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/training/Technical#ftue(inprogress)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/training/Technical#ftue(trained)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home#ftue(choose)"] = ("a career in its tutorial", "a career in its tutorial"),
@@ -95,7 +96,6 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/training/Physical#ftue(hired)"] = "no player reaches it: the tutorial's training step opens the Technical tab with the forehand pointed at, and its dim lets no other tab through (the start \"a career in its tutorial\" reaches /home/training/Technical there, and no tap of it gives the Physical tab)",
         ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
         ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
         ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
