@@ -46,6 +46,8 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
         new("(watch the sponsor's video to its end, then close the sponsor's post)", "/home", "", false, FeedReview.AdFragment, WatchTheSponsorsVideo, SponsorVideoStart),
         new("(open the bank from the header's coins, look for its video offers, close it)", "/home", "", false, "/home/bank" + ReviewAds.BankVideosHash, LooksAtTheBanksVideos, OnlineBankStart),
+        new("(leave the world map for the training and come back, look at its offer and offerwall buttons)", "/home", "", false, "/home" + ReviewAds.MapButtonsHash,
+            ShowsTheOfferButtons, OnlineBankStart),
         new("(step through the new career's pages to their end, then close the former player's welcome)", "/home/newcareerftue/post", "", false,
             "/home" + FeedReview.WelcomeFragment, StepThroughTheNewCareersPages),
     ];
@@ -150,6 +152,26 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         road.Step(Road.SettleFrames);
         return shown;
     }
+
+    // online, with an offer on sale and the offerwall's campaign running, both buttons stand on the world map, free to
+    // tap: the map decides on its offerwall button each time it shows, and at the boot it shows before the game's first
+    // internet probe has answered, so the button comes at the map's next showing
+    private static bool ShowsTheOfferButtons(Road road)
+    {
+        foreach (string section in new[] { "Button Training", "Button World Tour" })
+        {
+            if (GameObject.FindByPath(NavigationItems + section) is not { activeInHierarchy: true } button)
+                return false;
+            road.Tap(Road.ControlOf(button)!, section);
+            road.Step(Road.SettleFrames);
+        }
+        return road.route == "/home" && PersistentData.Instance.InternetAvailability
+            && GameObject.FindAnyObjectByType<SpecialOfferNotificationButton>() is { isShown: true, m_Content: { activeInHierarchy: true } offer }
+            && GameObject.FindAnyObjectByType<OfferWallButtonView>() is { isShown: true, m_Button: { activeInHierarchy: true } offerwall }
+            && new[] { offer, offerwall }.All(b => Road.ControlOf(b) is { } control && road.Blocker(control, Road.ClickTarget) is null);
+    }
+
+    private const string NavigationItems = "Frame/MainMenu/Navigation/Items/";
 
     private const string CoinsPlus = "Frame/MainMenu/Header/Right/Pills/Coins/SoftPill/Plus/Button";
 

@@ -91,6 +91,7 @@ internal static class CrawlConditions
         ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
         ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
+        ["/home#adbuttons"] = ("the game online (its internet probe answered), an offer on sale and the offerwall's campaign running", CrawlAction.OnlineBankStart),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
@@ -102,7 +103,6 @@ internal static class CrawlConditions
         ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
         ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
         ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
-        ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
         ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: the draw has a seam (the panel's roll), but the win has none, a match's play not being seeded, so no start can count on a won match",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
