@@ -91,13 +91,13 @@ internal static class CrawlConditions
         ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
         ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
+        ["/home/settings/downloadsave"] = ("a save prepared by support: the player in the support segment, the support server answering with the prepared save's address", CrawlAction.SupportSaveStart),
         ["/home#adbuttons"] = ("the game online (its internet probe answered), an offer on sale and the offerwall's campaign running", CrawlAction.OnlineBankStart),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
         ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
         ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
         ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
