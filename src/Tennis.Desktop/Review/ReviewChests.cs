@@ -5,8 +5,7 @@ using QuenaroEngine;
 namespace Tennis.Desktop;
 
 /// <summary>
-/// The review requests of chests and the bank's energy confirmation. "/home/unlockChest" opens the player's first
-/// chest over the world map (a chest is given to a player who owns none); "/home#chests" shows the world map with
+/// The review requests of chests and the bank's energy confirmation. "/home#chests" shows the world map with
 /// its chest button and three chests on its badge; "/home/bank#energy(ID)" opens the energy confirmation of a
 /// product with the gems to pay for it; "/home/specialOffer#offer(ID)" shows that offer in the special-offer popup.
 /// </summary>
@@ -22,11 +21,6 @@ public static class ReviewChests
     {
         if (PlayerHelpers.GetManagedPlayerProfile() is not { } player || PlayerHelpers.GetManagedPlayerProfileDB() is not { } record)
             return null;
-        if (request.baseURL == ChestScreens.UnlockChestRoute)
-        {
-            GiveChests(player, 1);
-            return new Request(ChestScreens.UnlockChestRoute).SetPost(ModularRuleUnlockChestRule.PlayerProfileKey, record);
-        }
         if (request.baseURL == "/home" && request.hash == ChestsHash)
         {
             GiveChests(player, 3);

@@ -32,16 +32,3 @@ public static class ReviewSettings
         return new Request(SupportScreens.SettingsRoute);
     }
 }
-
-/// <summary>"/home/notificationAuthorization": the permission popup, as it shows once enough timers were started.</summary>
-public static class ReviewNotificationPopup
-{
-    public static Request RequestFor(Request request)
-    {
-        if (request.baseURL != NotificationAuthorizationPopupAppFlow.Route || Game.currentGameState is not { } state)
-            return request;
-        state.notificationPopupStatus = new GameState.NotificationPopupStatus { numbersOfTimersStartedSinceLastNotif = 10, hasStartedNewTimer = true };
-        Platform.GameObject.FindAnyObjectByType<NotificationAuthorizationPopupAppFlow>()?.Dispatch(request);
-        return new Request("/home");
-    }
-}

@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The bank opened by taps from the header's gems: an extra's own confirmation and a chest's, each used and left by taps and the back key. Nothing is bought for real money: the store's stand-in is answered no.</summary>
+/// <summary>The bank opened by taps from the header's gems: an extra's own confirmation and a chest's, each used and left by taps and the back key, and a gem pack's price straight to the store's own purchase window. Nothing is bought for real money: the store's stand-in is answered no.</summary>
 public sealed class BankConfirmationRoadTests
 {
     private static BankScreens Bank() => GameObject.FindAnyObjectByType<BankScreens>()!;
@@ -47,6 +47,29 @@ public sealed class BankConfirmationRoadTests
         road.Tap(Road.ControlOf(Bank().store.gameObject.Find("Popup/Frame/Content/Buttons/Secondary")!)!, "the store's cancel");
         road.WaitUntil(() => !Bank().store.gameObject.activeSelf, "the store closed");
         Assert.Equal(bought, Game.currentGameState!.playerProfileDB.player!.inventory.nonConsumableIapList.Count);
+    }
+
+    [Fact]
+    public void AGemPacksPriceOpensTheStoresOwnPurchaseWindowWhoseCancelBuysNothing()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        OpenBankOn(road, "Gems");
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        int gems = player.currency.hardCurrency;
+        GameObject pack = Bank().gameObject.GetComponentsInChildren<RectTransform>(true).Select(r => r.gameObject).Single(g => g.name == "ID_HC_PACK_3");
+
+        // no confirmation of the game's own comes first: the price is the purchase
+        road.Tap(Road.ControlOf(pack.Find("Price")!)!, "the pack's price");
+        road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's purchase window");
+        road.Step(30);
+        Assert.True(road.Shows(ShellText.Get("ID_STORE_TEST_BODY", ShellText.Get("ID_HC_PACK_3_TITLE"), "9.99 $")));
+        Assert.True(Bank().page.isShown);
+
+        road.Tap(Road.ControlOf(Bank().store.gameObject.Find("Popup/Frame/Content/Buttons/Secondary")!)!, "the store's cancel");
+        road.WaitUntil(() => !Bank().store.gameObject.activeSelf, "the store closed");
+        road.Step(30);
+        Assert.Equal(gems, player.currency.hardCurrency);
+        Assert.True(Bank().page.isShown, "the bank stays open behind the window");
     }
 
     [Fact]

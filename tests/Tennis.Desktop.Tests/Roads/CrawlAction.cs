@@ -17,6 +17,9 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     /// <summary>The start whose crawl looks at the bank's video offers, online.</summary>
     public const string OnlineBankStart = "the bank's video offers, online";
 
+    /// <summary>The start whose player has a save prepared by support, its server a stand-in answering with the save's address.</summary>
+    public const string SupportSaveStart = "a save prepared by support";
+
     /// <summary>The start whose crawl watches the world map's sponsor video to its end.</summary>
     public const string SponsorVideoStart = "the world map's sponsor video watched to its end";
 
@@ -46,6 +49,10 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
         new("(watch the sponsor's video to its end, then close the sponsor's post)", "/home", "", false, FeedReview.AdFragment, WatchTheSponsorsVideo, SponsorVideoStart),
         new("(open the bank from the header's coins, look for its video offers, close it)", "/home", "", false, "/home/bank" + ReviewAds.BankVideosHash, LooksAtTheBanksVideos, OnlineBankStart),
+        new("(leave the world map for the training and come back, look at its offer and offerwall buttons)", "/home", "", false, "/home" + ReviewAds.MapButtonsHash,
+            ShowsTheOfferButtons, OnlineBankStart),
+        new("(open the settings on their customer support tab, tap its offer of the save support prepared)", "/home", "", false, SupportScreens.DownloadSaveRoute,
+            TakesTheSupportSave, SupportSaveStart),
         new("(step through the new career's pages to their end, then close the former player's welcome)", "/home/newcareerftue/post", "", false,
             "/home" + FeedReview.WelcomeFragment, StepThroughTheNewCareersPages),
         new("(play the live event's match, left to itself at the fastest speed, to its end)", PreMatchFlow.PreparationRoute, "", false, "#played",
@@ -155,6 +162,45 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         road.Step(Road.SettleFrames);
         return shown;
     }
+
+    // online, with an offer on sale and the offerwall's campaign running, both buttons stand on the world map, free to
+    // tap: the map decides on its offerwall button each time it shows, and at the boot it shows before the game's first
+    // internet probe has answered, so the button comes at the map's next showing
+    private static bool ShowsTheOfferButtons(Road road)
+    {
+        foreach (string section in new[] { "Button Training", "Button World Tour" })
+        {
+            if (GameObject.FindByPath(NavigationItems + section) is not { activeInHierarchy: true } button)
+                return false;
+            road.Tap(Road.ControlOf(button)!, section);
+            road.Step(Road.SettleFrames);
+        }
+        return road.route == "/home" && PersistentData.Instance.InternetAvailability
+            && GameObject.FindAnyObjectByType<SpecialOfferNotificationButton>() is { isShown: true, m_Content: { activeInHierarchy: true } offer }
+            && GameObject.FindAnyObjectByType<OfferWallButtonView>() is { isShown: true, m_Button: { activeInHierarchy: true } offerwall }
+            && new[] { offer, offerwall }.All(b => Road.ControlOf(b) is { } control && road.Blocker(control, Road.ClickTarget) is null);
+    }
+
+    private const string NavigationItems = "Frame/MainMenu/Navigation/Items/";
+
+    // the settings by the world map's gear, their customer support tab, then its save button, which offers the prepared
+    // save once the support server has told its address: the settings open on the tab of the last visit of the run, so
+    // the crawl's own taps, undoing the tab before their next, would reach the button only after a visit of that tab
+    private static bool TakesTheSupportSave(Road road)
+    {
+        foreach (string control in new[] { SettingsGear, SettingsContent + "Tabs/Tabs/Segments/Tab2", SettingsContent + "Page2/Support/Row1/SendSave" })
+        {
+            if (GameObject.FindByPath(control) is not { activeInHierarchy: true } button)
+                return false;
+            road.Tap(Road.ControlOf(button)!, control);
+            road.Step(Road.SettleFrames / 2);
+        }
+        return road.route == SupportScreens.DownloadSaveRoute;
+    }
+
+    private const string SettingsGear = "Sections/WorldMap/SeasonLine/Settings/Button";
+
+    private const string SettingsContent = "Popups/Settings/Popup/Frame/Content/";
 
     private const string CoinsPlus = "Frame/MainMenu/Header/Right/Pills/Coins/SoftPill/Plus/Button";
 

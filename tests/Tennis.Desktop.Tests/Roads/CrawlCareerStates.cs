@@ -121,6 +121,13 @@ internal static class CrawlCareerStates
         state.reminderSystem.lastWeekNumberRemindICloud = state.calendarTournaments.Count;
     }
 
+    /// <summary>The player in the segment for which support may prepare a save, the settings' badges seen: the game asks the support server for one.</summary>
+    public static void InTheSupportSaveSegment(GameState state)
+    {
+        SettingsBadgesSeen(state);
+        (state.segmentationData ??= new GameState.SegmentationData()).segmentId = GetSaveFromQuenaro.GetSaveSegment;
+    }
+
     /// <summary>
     /// A start's <see cref="CrawlStart.configuration"/>: the badge of the event art waiting for its download (raised at
     /// every offline boot) no longer counted on the settings' game-save tab: with <see cref="SettingsBadgesSeen"/>, the

@@ -25,6 +25,7 @@ internal static class CrawlConditions
         ["/home/staff#ftue(negotiating)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/staff#ftue(hired)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/training/details/ID_TRAINING_FOREHAND#ftue(hired)"] = ("a career in its tutorial", "a career in its tutorial"),
+        ["/home/training/Technical#ftue(hired)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/training/Technical#ftue(inprogress)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home/training/Technical#ftue(trained)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home#ftue(choose)"] = ("a career in its tutorial", "a career in its tutorial"),
@@ -92,23 +93,20 @@ internal static class CrawlConditions
         ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
         ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
+        ["/home/settings/downloadsave"] = ("a save prepared by support: the player in the support segment, the support server answering with the prepared save's address", CrawlAction.SupportSaveStart),
+        ["/home#adbuttons"] = ("the game online (its internet probe answered), an offer on sale and the offerwall's campaign running", CrawlAction.OnlineBankStart),
     };
 
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/training/Physical#ftue(hired)"] = "no player reaches it: the tutorial's training step opens the Technical tab with the forehand pointed at, and its dim lets no other tab through (the start \"a career in its tutorial\" reaches /home/training/Technical there, and no tap of it gives the Physical tab)",
-        ["/home/settings/downloadsave"] = "a save prepared by support: the player's support segment is in the save, but the settings offer the download only once the support server has answered with the prepared save's address, and no server answers the crawl",
-        ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
         ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
         ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
         ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
-        ["/home/unlockChest"] = "no control opens it: it is the route of the world map's chest opening rule, which nothing in the game dispatches; the world map's chest button opens the player's last chest through the bank's own reveal (the start \"a second career, chests waiting\" taps it: \"/home + Bank\")",
-        ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
         ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: the draw has a seam (the panel's roll), but the win has none, a match's play not being seeded, so no start can count on a won match",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
-        ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
+        ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
         ["/home/levelup#review"] = "a training started at once that brings the next level: only the tutorial's training step starts one at once (a training's start is confirmed otherwise, and the experience it credits is taken as a level at the next match's end), so a start would be the tutorial's, its player a point short of his next level, the tutorial followed to its training step",
         ["/match/gameover#levelup"] = "a match played to its end that brings the next level: the player a point short of it at the boot, a start of its own would play a whole match again (the start \"this week's tournament's match played on, no drink left\" takes some eight minutes), and that start's own post-match would be covered by the level-up popup",
     };

@@ -15,11 +15,12 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <paramref name="leaves"/> are route beginnings, or popups, left unexplored though <paramref name="explores"/> takes them in.
 /// With <paramref name="configuration"/> every boot reads the start's own copy of the game's configuration, kept in its
 /// data folder and edited by it (a world-map prompt's chance made certain). With <paramref name="online"/> the game's
-/// internet probe is answered by a page of this machine's loopback.
+/// internet probe is answered by a page of this machine's loopback; with <paramref name="support"/> the support server is
+/// a stand-in on the loopback with a save prepared for the player (<see cref="LoopbackSupport"/>).
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
-    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false)
+    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false, bool support = false)
 {
     /// <summary>The data folder's copy of the configuration a start with <see cref="configuration"/> boots on.</summary>
     private const string ConfigurationFolder = "crawl-configuration";
@@ -111,6 +112,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             explores: ["/home#training", "/home/training/Physical/details/ID_TRAINING_POWER", "/home/training/popup"]),
         new(CrawlAction.SponsorVideoStart, 7, new SeasonTime(2, 10), explores: []),
         new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
+        new(CrawlAction.SupportSaveStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, CrawlCareerStates.InTheSupportSaveSegment),
+            explores: ["/home/settings"], configuration: CrawlCareerStates.SettingsOnTheirGameOptions, settled: LoopbackSupport.PrepareTheSave, support: true),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
     ];
@@ -224,8 +227,16 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     {
         if (configuration is not null)
             BuiltInConfiguration.folder = DataFolder.Resolve(ConfigurationFolder);
-        if (online)
-            ServerSettings.current = new ServerSettings { internetProbeUrl = LoopbackProbe.url };
+        if (online || support)
+        {
+            ServerSettings.current = new ServerSettings
+            {
+                internetProbeUrl = online ? LoopbackProbe.url : "",
+                supportServerUrl = support ? LoopbackSupport.url : "",
+                // the support server's questions carry the device's id and its password, which needs the shared suffix
+                passwordSuffix = support ? LoopbackSupport.PasswordSuffix : "",
+            };
+        }
         if (clock is null)
             return;
         TimeSpan offset = clock() - DateTime.UtcNow;

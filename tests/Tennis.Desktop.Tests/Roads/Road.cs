@@ -60,6 +60,8 @@ public sealed class Road : IDisposable
         PersistentData.ResetForNewRun();
         GlobalEvents.ResetForNewRun();
         SendSaveToQuenaro.ResetForNewRun();
+        // a prepared save's address is known for the run that asked for it
+        GetSaveFromQuenaro.ResetForNewRun();
         OutsideApps.ResetForNewRun();
         // the rating question a game played before left open is not this one's
         RatingPopupManager.ResetForNewRun();
