@@ -148,7 +148,8 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
             : BankManager.Instance.GetBankPurchaseDefinition(layout.truePackIDPrice) is { } was ? BankItemViews.PriceText(was) : "";
         m_LayoutTriggers = SpecialOfferLayoutTriggers.For(offer, layout);
         ApplyLayout(layout);
-        OnChronoTicked();
+        // a window already over ends at the next tick, not while the holder is still drawing
+        WriteChrono();
     }
 
     /// <summary>Buys the offer through the bank, told as bought from the offer popup (or the starter pack's).</summary>
@@ -166,13 +167,20 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     /// <summary>The countdown's text, or the end of the window once it is over.</summary>
     public void OnChronoTicked()
     {
+        if (m_Offer is not null && !WriteChrono())
+            OnChronoEnded();
+    }
+
+    // the time left in words; false once the window is over
+    private bool WriteChrono()
+    {
         if (m_Offer is not { } offer)
-            return;
+            return false;
         TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(offer).end - (offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
         if (left <= TimeSpan.Zero)
-            OnChronoEnded();
-        else
-            m_ChronoText.text = ShellText.Get("ID_SPECIALOFFER_ENDS_IN", Numbers.Countdown(left));
+            return false;
+        m_ChronoText.text = ShellText.Get("ID_SPECIALOFFER_ENDS_IN", Numbers.Countdown(left));
+        return true;
     }
 
     /// <summary>The window is over: its sound, then what the holder asked for.</summary>

@@ -98,8 +98,8 @@ public sealed class SpecialOfferPopup : Component
         SpecialOfferManager.Instance.PopupDisplayed(offer);
         m_LastDisplayedOfferId = offerId;
         SpecialOfferManager.SpecialOfferHasBeenSeen(offer);
-        m_Layout.SetSpecialOffer(product);
         SetPost(offer);
+        m_Layout.SetSpecialOffer(product);
     }
 
     /// <summary>
