@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The bank opened by taps from the header's gems: an extra's own confirmation and a chest's, each used and left by taps and the back key, and a gem pack's price straight to the store's own purchase window. Nothing is bought for real money: the store's stand-in is answered no.</summary>
+/// <summary>The bank opened by taps from the header's gems: an extra's own confirmation and a chest's, each used and left by taps and the back key, an offer's panel, and a gem pack's price straight to the store's own purchase window. Nothing is bought for real money: the store's stand-in is answered no.</summary>
 public sealed class BankConfirmationRoadTests
 {
     private static BankScreens Bank() => GameObject.FindAnyObjectByType<BankScreens>()!;
@@ -70,6 +70,27 @@ public sealed class BankConfirmationRoadTests
         road.Step(30);
         Assert.Equal(gems, player.currency.hardCurrency);
         Assert.True(Bank().page.isShown, "the bank stays open behind the window");
+    }
+
+    [Fact]
+    public void AnOfferOnSaleShowsAsItsPanelWhosePriceReachesTheStoreWithTheBanksSound()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using var heard = new HeardSounds();
+        OpenBankOn(road, "Offers");
+        SpecialOfferLayout starter = Bank().page.gameObject.GetComponentsInChildren<SpecialOfferLayout>()
+            .Single(panel => panel.offer?.offerUniqueID == "ID_OFFER_STARTER_PACK");
+        Assert.True(road.Shows("Starter Pack"));
+        Assert.Equal(SpecialOfferManager.GetSpecialOffer("ID_OFFER_STARTER_PACK")!.item.Count, starter.itemsShown);
+        Assert.StartsWith("Ends in", starter.chrono);
+
+        road.Tap(Road.ControlOf(starter.gameObject.Find("Price/Buy")!)!, "the starter pack's price");
+        road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's stand-in");
+        Assert.Contains(BankMainPage.OfferClickSound, heard.played);
+        road.Step(30);
+        road.Tap(Road.ControlOf(Bank().store.gameObject.Find("Popup/Frame/Content/Buttons/Secondary")!)!, "the store's cancel");
+        road.WaitUntil(() => !Bank().store.gameObject.activeSelf, "the store closed");
+        Assert.Equal(1, SpecialOfferManager.Instance.GetRemainingAmount(SpecialOfferManager.GetSpecialOffer("ID_OFFER_STARTER_PACK")!));
     }
 
     [Fact]

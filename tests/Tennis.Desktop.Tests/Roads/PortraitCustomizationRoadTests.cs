@@ -43,7 +43,12 @@ public sealed class PortraitCustomizationRoadTests
         road.Tap(Control("Slots/Content/Slot_HAIR_FRONT/SecondaryButton"), "the hair's slot button");
         Assert.Equal(SlotPortrait.HAIR_FRONT, Screen().editor!.selectedSlot);
         Assert.True(Control("Slots/Content/Slot_HAIR_FRONT/Selected").activeSelf);
+        int litBefore = LitBullet();
         road.Tap(Control("Shape/Right/forward"), "the next shape");
+        // one bullet per real shape, the lit one moved on by one (wrapping past the last)
+        int shapes = Screen().m_Bullets!.bullets.Count;
+        Assert.True(shapes > 1, "the hair has several shapes");
+        Assert.Equal((litBefore + 1) % shapes, LitBullet());
         List<string> swatches = [.. Control("Colors").children.Where(c => c.activeSelf).Select(c => c.name)];
         List<string> expected = [.. PortraitSwatches.InButtonOrder(Screen().editor!.ColorsOfSelectedSlot()).Select(c => "Color_" + c)];
         Assert.True(expected.Count > 1, "the hair offers colours");
@@ -55,6 +60,10 @@ public sealed class PortraitCustomizationRoadTests
         Assert.True(Control("Colors/" + other + "/Ring").activeSelf);
         Assert.NotEqual(before, EditedLook());
     }
+
+    /// <summary>The shape bullet drawn lit, or -1.</summary>
+    private static int LitBullet()
+        => Screen().m_Bullets!.bullets.Select((bullet, i) => (bullet, i)).FirstOrDefault(b => b.bullet.GetComponentInChildren<Image>()!.color.Equals(Theme.Accent), (null!, -1)).Item2;
 
     /// <summary>Slides the row of slot buttons leftwards, a finger's drag at a time, until <paramref name="button"/> is on screen.</summary>
     private static void ScrollSlotsTo(Road road, GameObject button)

@@ -29,6 +29,10 @@ public sealed class PreMatchTacticPickerRoadTests
         road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
         road.WaitUntil(() => screen.openTacticPicker is not null, "the picker open");
         Assert.False(road.Shows(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS")), "the open button hides while the picker shows");
+        // the picker is reported as its own screen, with three empty parameters
+        AnalyticsRecord shown = AnalyticsSink.recent.Last(call => call.name == "showScreen" && call.values.Any(v => v.Key == "showScreenParam1"));
+        Assert.Equal(["PreMatch - Tactics", "", "", ""], new[] { "screenName", "showScreenParam1", "showScreenParam2", "showScreenParam3" }
+            .Select(key => shown.values.First(v => v.Key == key).Value?.ToString()));
         PlayerHandView hand = screen.tacticPickerHand!;
         PlayerTacticListView list = screen.tacticPickerList!;
         // the collection holds the owned cards only, the equipped ones among them

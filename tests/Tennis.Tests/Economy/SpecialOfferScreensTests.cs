@@ -5,7 +5,7 @@ using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
 
-/// <summary>The special-offer popup and the world map's offer button, over the game's own offers.</summary>
+/// <summary>The special-offer popup, the bank's offer panels and the world map's offer button, over the game's own offers.</summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class SpecialOfferScreensTests : IDisposable
 {
@@ -85,6 +85,39 @@ public sealed class SpecialOfferScreensTests : IDisposable
         m_Frames.Step(8);
 
         Assert.False(popup.isShown);
+    }
+
+    private List<SpecialOfferLayout> BankPanels() => [.. m_Screens.page.gameObject.GetComponentsInChildren<SpecialOfferLayout>()];
+
+    private SpecialOfferLayout BankPanel(string offerId) => BankPanels().Single(p => p.offer?.offerUniqueID == offerId);
+
+    [Fact]
+    public void The_bank_lists_each_offer_on_sale_as_its_panel_bought_with_the_banks_sound_and_gone_when_its_window_ends()
+    {
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+        SpecialOfferManager.SpecialOfferHasBeenSeen(SpecialOfferManager.GetSpecialOffer(Starter));
+        BankManager.Instance.OpenBank(3, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(2);
+        Assert.Equal([Clay, Starter], BankPanels().Select(p => p.offer?.offerUniqueID).Order());
+        Assert.Equal("Clay (2 left)", BankPanel(Clay).title);
+        Assert.Equal(SpecialOfferManager.GetSpecialOffer(Clay)!.item.Count, BankPanel(Clay).itemsShown);
+
+        // a purchase from the bank plays the bank's sound, and the page redraws the offer with one left
+        BankPanel(Clay).OnItemPurchaseRequested();
+        m_Frames.Step(2);
+        Assert.Contains(BankMainPage.OfferClickSound, audio.played);
+        Assert.DoesNotContain(SpecialOfferPopup.ClickSound, audio.played);
+        Assert.Equal(1, SpecialOfferManager.Instance.GetRemainingAmount(SpecialOfferManager.GetSpecialOffer(Clay)!));
+        Assert.Equal("Clay", BankPanel(Clay).title);
+
+        // the starter pack lasts two days from its first sight: its end sounds, and the page redraws without it
+        m_Bank.player.now = m_Bank.player.now.AddDays(3);
+        m_Frames.Step(8);
+        Assert.Equal([BankMainPage.OfferTimerEndSound], audio.played.Where(id => id.Contains("TIMER_END", StringComparison.Ordinal)).Distinct());
+        Assert.Equal([Clay], BankPanels().Select(p => p.offer?.offerUniqueID));
+
+        var table = BuiltInConfiguration.Load<AudioConfigurationObject>("default.Audio.asset")!;
+        Assert.All([BankMainPage.OfferClickSound, BankMainPage.OfferTimerEndSound], id => Assert.Contains(table.m_Definitions, row => row.audioID == id));
     }
 
     [Fact]

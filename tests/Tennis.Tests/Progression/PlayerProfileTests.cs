@@ -153,6 +153,12 @@ public sealed class PlayerProfileTests : IDisposable
         PlayerProfileAppFlowView view = flow.instance!;
         Assert.Equal(1, view.m_NotifAchievement!.count);
         Assert.Equal(2, view.m_RedBadgeNewCustomizableItem!.count);
+        // the count sits on the control that opens the customisation
+        GameObject? holder = view.m_RedBadgeNewCustomizableItem.gameObject;
+        while (holder is not null && holder.GetComponent<Platform.UI.Button>() is null)
+            holder = holder.parent;
+        holder!.GetComponent<Platform.UI.Button>()!.onClick.Invoke();
+        Assert.Equal("dispatch " + PlayerProfileAppFlowView.CustomizationRoute, m_Router.sent[^1]);
 
         view.OnButtonAchievementClicked();
         Assert.Equal(0, view.m_NotifAchievement.count);

@@ -65,27 +65,6 @@ public static class BankItemViews
         return row;
     }
 
-    /// <summary>A special offer: its title, what it holds, the time left and its price; the timer is returned for the page to count down.</summary>
-    public static Text OfferRow(GameObject parent, BankPurchasesDefinition product, SpecialOffer offer)
-    {
-        RectTransform row = UIBuilder.Rect(parent, product.productId).Preferred(height: Theme.RowLarge * 1.5f);
-        Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
-        float right = PriceWidth + 2f * Theme.Gutter;
-        Text title = Kit.Label(row.gameObject, ShellText.Get(product.titleId), TextRole.Header, TextAnchor.MiddleLeft, "Title");
-        title.rectTransform.Stretch(Theme.Gutter, right, Theme.Grid * 2f, Theme.RowLarge);
-        string contents = string.Join("  ·  ", offer.item.Where(i => i != null).Select(i => i.typeItem == EffectTypes.UNLIMITED_ENERGY
-            ? ShellText.Get(i.name, i.nbMatches) : i.amount.ToString("N0", CultureInfo.InvariantCulture) + " " + ShellText.Get(i.name)));
-        Text items = Kit.Label(row.gameObject, contents, TextRole.Body, TextAnchor.MiddleLeft, "Items");
-        items.rectTransform.Stretch(Theme.Gutter, right, Theme.RowLarge * 0.55f, Theme.RowLarge * 0.45f);
-        Text timer = Kit.Label(row.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Timer");
-        timer.color = Theme.Warning;
-        timer.rectTransform.Stretch(Theme.Gutter, right, Theme.RowLarge, Theme.Grid * 2f);
-        RectTransform price = UIBuilder.Rect(row.gameObject, "Price")
-            .Place(new Vector2(1f, 0.5f), new Vector2(PriceWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        PriceButton(price.gameObject, product);
-        return timer;
-    }
-
     /// <summary>The description of a product with its one value: the energy of a drink, else its first value.</summary>
     public static string Description(BankPurchasesDefinition product)
     {

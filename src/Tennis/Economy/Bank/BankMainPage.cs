@@ -13,6 +13,10 @@ namespace Tennis;
 /// </summary>
 public sealed partial class BankMainPage : Component, IUpdatable
 {
+    /// <summary>The sounds of a listed offer: the end of its window, and its purchase.</summary>
+    public const string OfferTimerEndSound = "ID_STARTER_PACK_BANK_TIMER_END";
+    public const string OfferClickSound = "ID_STARTER_PACK_BANK_CLICKED";
+
     public float m_CategorySpacingTop = 25f;
     public float m_LerpSpeed = 12f;
 
@@ -21,7 +25,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
     private readonly List<BankChestTile> m_ChestTiles = new();
     private readonly List<(KitProgressBar bar, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
     private (Text timer, DiscountHC discount)? m_DiscountTimer;
-    private readonly List<(Text timer, SpecialOffer offer)> m_OfferTimers = new();
     private BaseAnimatorAppFlowView m_View = null!;
     private RectTransform m_Content = null!;
     private ScrollRect m_Scroll = null!;
@@ -139,7 +142,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
         m_ChestTiles.Clear();
         m_CampaignTimers.Clear();
         m_DiscountTimer = null;
-        m_OfferTimers.Clear();
         m_VideoLaunchers.Clear();
         m_LastActiveCategory = -1;
         discountHeaderImageShown = false;
@@ -200,13 +202,9 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         else if (category == 3)
         {
+            // listing an offer is not seeing it: only its popup and the map's offer button mark it seen
             foreach (BankPurchasesDefinition product in items)
-            {
-                // listing an offer is not seeing it: only its popup and the map's offer button mark it seen
-                SpecialOffer offer = SpecialOfferManager.GetSpecialOffer(product.productId)!;
-                Text timer = BankItemViews.OfferRow(section.gameObject, product, offer);
-                m_OfferTimers.Add((timer, offer));
-            }
+                OfferPanel(section, product);
         }
         else
         {
@@ -223,6 +221,19 @@ public sealed partial class BankMainPage : Component, IUpdatable
             Kit.ShareTextSize(section.gameObject, titles);
         }
         return section;
+    }
+
+    /// <summary>An offer on sale, drawn from its layout as its popup draws it; the end of its window redraws the page.</summary>
+    private void OfferPanel(RectTransform section, BankPurchasesDefinition product)
+    {
+        RectTransform row = UIBuilder.Rect(section.gameObject, product.productId).Preferred(height: SpecialOfferLayout.ListedHeight + 2f * Theme.Gutter);
+        Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
+        RectTransform inside = UIBuilder.Rect(row.gameObject, "Offer").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
+        SpecialOfferLayout panel = SpecialOfferLayout.Build(inside.gameObject, Theme.Gutter);
+        panel.m_AudioToPlayWhenTimerEnded = OfferTimerEndSound;
+        panel.m_AudioToPlayWhenClicked = OfferClickSound;
+        panel.m_EventWhenChronoEnd = Refresh;
+        panel.SetSpecialOffer(product);
     }
 
     private static InGameNotificationZoneType? ExtraZone(BankPurchasesDefinition product) => product.effectType switch
@@ -398,16 +409,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
 
     private void UpdateTimers()
     {
-        foreach ((Text timer, SpecialOffer offer) in m_OfferTimers)
-        {
-            TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(offer).end - (offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-            if (left <= TimeSpan.Zero)
-            {
-                Refresh();
-                return;
-            }
-            timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", Numbers.Countdown(left));
-        }
         if (m_DiscountTimer is { } discount)
         {
             TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(discount.discount).end

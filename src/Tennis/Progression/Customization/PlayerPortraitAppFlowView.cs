@@ -17,6 +17,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
 
     private const float PortraitSize = 4f * Theme.RowMedium;
     private const float StepperHeight = Theme.RowMedium;
+    private const float BulletSize = 24f;
     private const float SlotRowHeight = Theme.MinTouch + Theme.Grid * 2f;
     private const float SlotButtonWidth = 3f * Theme.RowMedium;
     private const float SwatchSize = Theme.MinTouch;
@@ -25,7 +26,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
 
     public PortraitCreation? m_PortraitCreator;
     public Text? m_TitleCurrentSlot;
-    public Text? m_ShapeText;
+    /// <summary>The page bullets of the selected slot's shapes, one per real shape.</summary>
+    public UI.PaginationView? m_Bullets;
     /// <summary>The row of slot buttons, each with the count of its slot's parts just won and not looked at yet.</summary>
     public RectTransform? m_ParentSlotButton;
     /// <summary>The row of colour buttons of the selected slot.</summary>
@@ -72,7 +74,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
         view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         top += Theme.RowSmall + Theme.Gutter;
-        view.m_ShapeText = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)), TextRole.Body);
+        view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)));
         top += StepperHeight + Theme.Gutter;
         view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize, scrolls: false);
 
@@ -153,9 +155,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         m_PortraitCreator?.SetNewBodyParts([.. m_Editor.look], false);
         if (m_TitleCurrentSlot is not null)
             m_TitleCurrentSlot.text = ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + m_Editor.selectedSlot);
-        (int page, int pages) = m_Editor.ShapePage();
-        if (m_ShapeText is not null)
-            m_ShapeText.text = ShellText.Get("ID_PLAYER_CUSTO_SHAPE", Math.Max(page, 0) + 1, Math.Max(pages, 1));
+        ShowBullets(m_Editor.ShapePage());
         RefreshColorButtons(m_Editor.ColorsOfSelectedSlot(), m_Editor.PartOf(m_Editor.selectedSlot)?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
         if (m_ButtonSave is not null && !keepSaveButton)
             m_ButtonSave.interactable = !m_Editor.IsSavedProfile();
@@ -247,7 +247,21 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     }
 
     /// <summary>A row with a left arrow, a text and a right arrow; gives the text.</summary>
-    private Text Stepper(GameObject screen, string name, float top, Action left, Action right, TextRole role)
+    /// <summary>Bullets for the shapes when there are two or more; the current shape's is lit.</summary>
+    private void ShowBullets((int page, int pages) shapes)
+    {
+        if (m_Bullets is null)
+            return;
+        m_Bullets.SetAndTrigger(shapes.pages > 1 ? shapes.pages : 0);
+        if (shapes.page > 0)
+            m_Bullets.ShowPage(shapes.page);
+        int current = shapes.page >= 0 ? m_Bullets.GetCurrentPage() : -1;
+        for (int i = 0; i < m_Bullets.bullets.Count; i++)
+            m_Bullets.bullets[i].GetComponentInChildren<Image>()!.color = i == current ? Theme.Accent : Theme.TextDisabled;
+    }
+
+    /// <summary>The shape row: the arrows on both ends and the page bullets between them.</summary>
+    private UI.PaginationView Stepper(GameObject screen, string name, float top, Action left, Action right)
     {
         RectTransform row = UIBuilder.Rect(screen, name).TopBar(StepperHeight, top);
         row.offsetMin = new Vector2(Theme.Margin, row.offsetMin.Y);
@@ -257,7 +271,24 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         Kit.IconButton(leftArrow.gameObject, "back", left);
         RectTransform rightArrow = UIBuilder.Rect(row.gameObject, "Right").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), Vector2.Zero, new Vector2(1f, 0.5f));
         Kit.IconButton(rightArrow.gameObject, "forward", right);
-        RectTransform label = UIBuilder.Rect(row.gameObject, "Text").Stretch(Theme.MinTouch, Theme.MinTouch);
-        return Kit.Label(label.gameObject, "", role, TextAnchor.MiddleCenter);
+        RectTransform bullets = UIBuilder.Rect(row.gameObject, "Bullets").Stretch(Theme.MinTouch + Theme.Gutter, Theme.MinTouch + Theme.Gutter, 0f, 0f);
+        HorizontalLayoutGroup line = bullets.gameObject.AddComponent<HorizontalLayoutGroup>();
+        line.childAlignment = TextAnchor.MiddleCenter;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        line.spacing = Theme.Gutter;
+        UI.PaginationView pages = bullets.gameObject.AddComponent<UI.PaginationView>();
+        GameObject templates = UIBuilder.Rect(row.gameObject, "Templates").gameObject;
+        templates.SetActive(false);
+        pages.bulletPrefab = Bullet(templates);
+        return pages;
+    }
+
+    /// <summary>One shape's bullet: a dot, lit in the accent while its shape shows.</summary>
+    private static UI.BulletView Bullet(GameObject parent)
+    {
+        RectTransform dot = UIBuilder.Rect(parent, "Bullet").Preferred(BulletSize, BulletSize);
+        Kit.Art(dot.gameObject, KitArt.Circle, "Disc").color = Theme.TextDisabled;
+        return dot.gameObject.AddComponent<UI.BulletView>();
     }
 }

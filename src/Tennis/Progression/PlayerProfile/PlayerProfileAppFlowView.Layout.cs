@@ -38,11 +38,13 @@ public sealed partial class PlayerProfileAppFlowView
             .Stretch(titleLeft, titleLeft + RetirementWidth + Theme.Gutter, 0f, 0f);
         RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
         Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
-        view.m_RedBadgeNewCustomizableItem = CornerBadge(edit.gameObject);
         view.m_ObjectsToDeactivateIfHallOfFame.Add(edit.gameObject);
 
         BuildRetirement(view, top.gameObject);
         view.m_PlayerCommonInformations = BuildCard(screen.gameObject);
+        // the unseen customisation parts are counted on the portrait, which opens the customisation
+        view.m_RedBadgeNewCustomizableItem = CornerBadge(view.m_PlayerCommonInformations.m_PlayerPortrait!.gameObject.parent!);
+        view.m_ObjectsToDeactivateIfHallOfFame.Add(view.m_RedBadgeNewCustomizableItem.gameObject.parent!);
         view.m_LeaderBoardDisplay = SocialScreens.LeaderboardStrip(screen.gameObject, LeaderBoardDisplayManagerSource.PlayerProfile, TopBarHeight + CardHeight + Theme.Gutter);
 
         RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight + CardBlock + Theme.Gutter, 0f);

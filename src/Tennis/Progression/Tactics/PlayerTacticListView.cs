@@ -134,6 +134,13 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
             AppAnalytics.TacticsScreenDisplayed(player.inventory.GetNbCraftableTactics(null));
     }
 
+    /// <summary>Reports the pre-match tactic picker as its own screen, once the list has the player.</summary>
+    public void sendShowChangeTacticsEvent()
+    {
+        if (m_Value is not null)
+            AppAnalytics.ShowScreen(AppAnalytics.ScreenName.PreMatchTactics, "", "", "");
+    }
+
     protected override void Start()
     {
         base.Start();

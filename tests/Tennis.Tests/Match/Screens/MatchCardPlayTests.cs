@@ -112,6 +112,30 @@ public sealed class MatchCardPlayTests : IDisposable
         Assert.Single(comments);
     }
 
+    [Theory]
+    // the tie-break that makes the card's context, then whose plays count: the player's in the context only, never the opponent's
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_card_the_player_plays_in_its_favourable_context_advances_that_achievement(bool tieBreak, int counted)
+    {
+        m_World.career.configuration.m_VelmoraAchievementObject = new VelmoraAchievementObject
+        {
+            m_Definitions = [Tennis.Tests.Economy.AchievementsFixture.Def("FAVOURED", VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 5)],
+        };
+        AchievementsManager.ResetForTests();
+        MatchTacticCard.GetTacticCardClass("BOOST")!.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak);
+        TacticClass.ResetForTests();
+        if (tieBreak)
+            m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        m_World.now = 20f;
+
+        Assert.True(m_Play.Play(m_Opponent, "BOOST"));
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+
+        Assert.Equal(counted, AchievementsManager.Instance.GetAchievementData("FAVOURED")!.savedArgInt);
+        AchievementsManager.ResetForTests();
+    }
+
     [Fact]
     public void The_first_cards_wait_for_the_initial_cooldowns_under_the_speed_setting()
     {

@@ -23,7 +23,7 @@ public sealed partial class PreMatchFlowView
     /// <summary>The open picker, or null while it is closed.</summary>
     public KitPopup? openTacticPicker => m_TacticPicker is { isShown: true } picker ? picker : null;
 
-    /// <summary>Opens the picker on the player's hand and owned cards; the bank button shows while a weekly chest remains.</summary>
+    /// <summary>Opens the picker on the player's hand and owned cards, reported as its screen; the bank button shows while a weekly chest remains.</summary>
     public void OnChangeTacticsClick()
     {
         if (m_TacticPicker is null || m_Parts?.players[0].profile is not { } player)
@@ -33,6 +33,7 @@ public sealed partial class PreMatchFlowView
             m_PickerHand!.m_SlotCount = Math.Max(1, DataModelView.TacticSlotRequirements.totalSlotCount);
         UIHelpers.SetViewValue<PlayerProfile?>([m_PickerHand?.GetComponent<RectTransform>(), m_PickerList?.GetComponent<RectTransform>()], player);
         m_TacticPicker.Show();
+        m_PickerList?.sendShowChangeTacticsEvent();
         if (ChestInBankManager.Instance?.HasWeeklyChestRemaining() == true)
             m_ChestRecommendation?.m_BankButtonObject?.SetActive(true);
     }
