@@ -23,6 +23,9 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     /// <summary>Frames the sponsor's video and the world map's arrival after it are given: the advert's seconds and a few more.</summary>
     private const int SponsorVideoFrames = (int)(LocalAdsMediationSdk.AdvertSeconds * 60) + 1_200;
 
+    /// <summary>The start whose won match's post-match offers the sponsor's video.</summary>
+    public const string SponsorOfferStart = "a won match, its sponsor's offer certain: this week's tournament entered in the career's first matches";
+
     /// <summary>Frames a match is given to move on by itself at the fastest speed.</summary>
     private const int MatchFrames = 40_000;
 
@@ -41,6 +44,8 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(play the tutorial match as it leads, to its end)", MatchScreens.PlayRoute, "", true, "#ftue(ended)", r => PlayTheTutorialMatch(r, toItsEnd: true)),
         new("(play the tutorial match as it leads, then leave its post-match by Continue)", MatchScreens.PlayRoute, "", true, "#ftue(left)",
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
+        new("(play the match at the fastest speed to its post-match, its sponsor's offer shown)", MatchScreens.TournamentPlayRoute, "", false, MatchScreens.PlayRoute + ReviewDressing.SponsorHash,
+            r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_POSTMATCH_SPONSOR_WATCH"))), SponsorOfferStart),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/home/staff/hire/TENNIS_COACH/4", r => StepTheHiringLevel(r, 4)),
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
@@ -257,6 +262,33 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         }
         return false;
     }
+
+    /// <summary>Frames the post-match screen is given to show what it brings after a match (its panels and popups come in turn).</summary>
+    private const int PostMatchFrames = 600;
+
+    // the match's preparation left by its Play, the match played untouched at the fastest speed until what is looked
+    // for shows, on the match or on its post-match: false when the post-match settled without it, or the match led elsewhere
+    private static bool PlayTheMatchUntil(Road road, Func<bool> shows)
+    {
+        road.WaitForControl(ShellText.Get("ID_PREMATCH_PLAY"));
+        road.Tap(ShellText.Get("ID_PREMATCH_PLAY"));
+        road.WaitFor(MatchScreens.PlayRoute);
+        ChooseTheFastestSpeed(road);
+        int onThePostMatch = 0;
+        for (int frame = 0; frame < MatchFrames && onThePostMatch < PostMatchFrames; frame++)
+        {
+            if (shows())
+                return true;
+            if (OnThePostMatch(road))
+                onThePostMatch++;
+            else if (road.route != MatchScreens.PlayRoute)
+                return false;
+            road.Step();
+        }
+        return false;
+    }
+
+    private static bool OnThePostMatch(Road road) => road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal);
 
     // the recommendation's bank button beside the player's hand, once the screen settled
     private static bool ShowsTheChestRecommendation(Road road) =>

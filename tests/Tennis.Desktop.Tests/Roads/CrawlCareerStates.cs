@@ -94,6 +94,26 @@ internal static class CrawlCareerStates
         new TournamentWalk(first).WalkIntoAMatch();
     }
 
+    /// <summary>
+    /// The career in its first matches: the difficulty entries of a career's first two matches give the player every
+    /// set point and match point of his opponent, so his match is won.
+    /// </summary>
+    public static void FirstMatches(GameState state) => state.appStatistics!.playedMatchesCount = 0;
+
+    /// <summary>
+    /// A start's <see cref="CrawlStart.configuration"/>: the sponsor's chance after a won match made certain, whatever
+    /// the victory (the chance of the tournament's round is added to it).
+    /// </summary>
+    public static void SponsorOfferCertain(string folder)
+    {
+        string file = Path.Combine(folder, "default.AdRewardedVideoObject.asset.json");
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        System.Text.Json.Nodes.JsonObject chances = json["adsPostMatchVictoryProbabilitiesObject"]!["m_Definitions"]!.AsObject();
+        foreach (string victory in new[] { "_easyVictory", "_normalVictory", "_tightVictory" })
+            chances[victory] = CertainPercent;
+        File.WriteAllText(file, json.ToJsonString());
+    }
+
     /// <summary>A chance beyond any draw: the world map's prompts compare a draw of 0 to 100 (or 0 to 1) with their percent.</summary>
     private const int CertainPercent = 10_000;
 

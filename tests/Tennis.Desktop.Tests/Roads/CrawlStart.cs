@@ -110,6 +110,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
+        new(CrawlAction.SponsorOfferStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
+            configuration: CrawlCareerStates.SponsorOfferCertain),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
