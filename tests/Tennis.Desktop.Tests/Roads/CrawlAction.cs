@@ -26,6 +26,9 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     /// <summary>The start whose won match's post-match offers the sponsor's video.</summary>
     public const string SponsorOfferStart = "a won match, its sponsor's offer certain: this week's tournament entered in the career's first matches";
 
+    /// <summary>The start whose match brings the player's next level.</summary>
+    public const string MatchLevelUpStart = "a won match bringing the next level: this week's tournament entered in the career's first matches, a point short of it";
+
     /// <summary>Frames a match is given to move on by itself at the fastest speed.</summary>
     private const int MatchFrames = 40_000;
 
@@ -46,6 +49,8 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
         new("(play the match at the fastest speed to its post-match, its sponsor's offer shown)", MatchScreens.TournamentPlayRoute, "", false, MatchScreens.PlayRoute + ReviewDressing.SponsorHash,
             r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_POSTMATCH_SPONSOR_WATCH"))), SponsorOfferStart),
+        new("(play the match at the fastest speed to its post-match, the level-up popup over it)", MatchScreens.TournamentPlayRoute, "", false, MatchScreens.GameOverRoute + ReviewLevelUp.LevelUpHash,
+            r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_LEVELUP_TITLE"))), MatchLevelUpStart),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/home/staff/hire/TENNIS_COACH/4", r => StepTheHiringLevel(r, 4)),
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),

@@ -100,6 +100,15 @@ internal static class CrawlCareerStates
     /// </summary>
     public static void FirstMatches(GameState state) => state.appStatistics!.playedMatchesCount = 0;
 
+    /// <summary>The player a point of experience short of his next level.</summary>
+    public static void APointShortOfTheNextLevel(GameState state)
+    {
+        PlayerProfile player = state.playerProfileDB.player!;
+        int required = Economics.GetRequiredExperienceToLevelUp(player);
+        Assert.True(required is > 1 and < int.MaxValue, "a next level to reach, " + required + " points away");
+        player.currency.experience += required - 1;
+    }
+
     /// <summary>
     /// A start's <see cref="CrawlStart.configuration"/>: the sponsor's chance after a won match made certain, whatever
     /// the victory (the chance of the tournament's round is added to it).

@@ -90,6 +90,7 @@ internal static class CrawlConditions
         ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
         ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
         ["/match/play#sponsor"] = ("a won match whose post-match sponsor offer passes its draw", CrawlAction.SponsorOfferStart),
+        ["/match/gameover#levelup"] = ("a match played to its end that brings the next level", CrawlAction.MatchLevelUpStart),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
     };
 
@@ -110,7 +111,6 @@ internal static class CrawlConditions
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
         ["/home/levelup#review"] = "a training started at once that brings the next level: only the tutorial's training step starts one at once (a training's start is confirmed otherwise, and the experience it credits is taken as a level at the next match's end), so a start would be the tutorial's, its player a point short of his next level, the tutorial followed to its training step",
-        ["/match/gameover#levelup"] = "a match played to its end that brings the next level: the player a point short of it at the boot, a start of its own would play a whole match again (the start \"this week's tournament's match played on, no drink left\" takes some eight minutes), and that start's own post-match would be covered by the level-up popup",
     };
 
     /// <summary>

@@ -112,6 +112,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
         new(CrawlAction.SponsorOfferStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
             configuration: CrawlCareerStates.SponsorOfferCertain),
+        new(CrawlAction.MatchLevelUpStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
+            settled: CrawlCareerStates.Saved(CrawlCareerStates.APointShortOfTheNextLevel)),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
