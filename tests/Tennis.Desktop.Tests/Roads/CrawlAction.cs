@@ -29,6 +29,9 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     /// <summary>The start whose match brings the player's next level.</summary>
     public const string MatchLevelUpStart = "a won match bringing the next level: this week's tournament entered in the career's first matches, a point short of it";
 
+    /// <summary>The start whose match, resumed, goes to a final set.</summary>
+    public const string FinalSetStart = "the game closed a set down, five games up in the second: the career's first matches, a fourth card slot";
+
     /// <summary>Frames a match is given to move on by itself at the fastest speed.</summary>
     private const int MatchFrames = 40_000;
 
@@ -51,6 +54,8 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_POSTMATCH_SPONSOR_WATCH"))), SponsorOfferStart),
         new("(play the match at the fastest speed to its post-match, the level-up popup over it)", MatchScreens.TournamentPlayRoute, "", false, MatchScreens.GameOverRoute + ReviewLevelUp.LevelUpHash,
             r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_LEVELUP_TITLE"))), MatchLevelUpStart),
+        new("(resume the match and let it play at the fastest speed to its final set's pick)", AntiCheatMatchManager.PopupRoute, "Popup", false,
+            MatchScreens.PlayRoute + ReviewDressing.FinalSetHash, ResumeToTheFinalSetsPick, FinalSetStart),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/home/staff/hire/TENNIS_COACH/4", r => StepTheHiringLevel(r, 4)),
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
@@ -288,6 +293,22 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
                 onThePostMatch++;
             else if (road.route != MatchScreens.PlayRoute)
                 return false;
+            road.Step();
+        }
+        return false;
+    }
+
+    // the match left unfinished resumed by its popup, then played untouched at the fastest speed until the final set's
+    // pick shows: false when the match ended or led elsewhere first
+    private static bool ResumeToTheFinalSetsPick(Road road)
+    {
+        road.Tap(ShellText.Get("ID_ANTICHEAT_RESUME"));
+        road.WaitFor(MatchScreens.PlayRoute);
+        ChooseTheFastestSpeed(road);
+        for (int frame = 0; frame < MatchFrames && road.route == MatchScreens.PlayRoute; frame++)
+        {
+            if (road.Shows(ShellText.Get("ID_FINAL_SET_YOUR_PICKS")))
+                return true;
             road.Step();
         }
         return false;

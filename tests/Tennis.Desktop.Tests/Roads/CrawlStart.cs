@@ -114,6 +114,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             configuration: CrawlCareerStates.SponsorOfferCertain),
         new(CrawlAction.MatchLevelUpStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
             settled: CrawlCareerStates.Saved(CrawlCareerStates.APointShortOfTheNextLevel)),
+        new(CrawlAction.FinalSetStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: [], settled: CrawlCareerStates.ClosedASetDownFiveGamesUp),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup
