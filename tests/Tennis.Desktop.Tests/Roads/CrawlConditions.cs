@@ -91,6 +91,7 @@ internal static class CrawlConditions
         ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
         ["/match/play#sponsor"] = ("a won match whose post-match sponsor offer passes its draw", CrawlAction.SponsorOfferStart),
         ["/match/gameover#levelup"] = ("a match played to its end that brings the next level", CrawlAction.MatchLevelUpStart),
+        ["/home/levelup#review"] = ("a training started at once that brings the next level (the tutorial's training step)", "a training started at once bringing the next level: a career in its tutorial, a point short of it"),
         ["/match/play#finalset"] = ("a match going to a final set: resumed a set down, its second set the player's", CrawlAction.FinalSetStart),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
     };
@@ -110,7 +111,6 @@ internal static class CrawlConditions
         ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
-        ["/home/levelup#review"] = "a training started at once that brings the next level: only the tutorial's training step starts one at once (a training's start is confirmed otherwise, and the experience it credits is taken as a level at the next match's end), so a start would be the tutorial's, its player a point short of his next level, the tutorial followed to its training step",
     };
 
     /// <summary>

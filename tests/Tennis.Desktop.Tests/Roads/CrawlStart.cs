@@ -114,6 +114,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             configuration: CrawlCareerStates.SponsorOfferCertain),
         new(CrawlAction.MatchLevelUpStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
             settled: CrawlCareerStates.Saved(CrawlCareerStates.APointShortOfTheNextLevel)),
+        new("a training started at once bringing the next level: a career in its tutorial, a point short of it", 7, SeasonTime.Origin, explores: ["/home"],
+            tutorialStepsOnly: true, settled: CrawlCareerStates.Saved(CrawlCareerStates.APointShortOfTheNextLevel)),
         new(CrawlAction.FinalSetStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: [], settled: CrawlCareerStates.ClosedASetDownFiveGamesUp),
     ];
 
