@@ -26,6 +26,15 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     /// <summary>Frames the sponsor's video and the world map's arrival after it are given: the advert's seconds and a few more.</summary>
     private const int SponsorVideoFrames = (int)(LocalAdsMediationSdk.AdvertSeconds * 60) + 1_200;
 
+    /// <summary>The start whose won match's post-match offers the sponsor's video.</summary>
+    public const string SponsorOfferStart = "a won match, its sponsor's offer certain: this week's tournament entered in the career's first matches";
+
+    /// <summary>The start whose match brings the player's next level.</summary>
+    public const string MatchLevelUpStart = "a won match bringing the next level: this week's tournament entered in the career's first matches, a point short of it";
+
+    /// <summary>The start whose match, resumed, goes to a final set.</summary>
+    public const string FinalSetStart = "the game closed a set down, five games up in the second: the career's first matches, a fourth card slot";
+
     /// <summary>Frames a match is given to move on by itself at the fastest speed.</summary>
     private const int MatchFrames = 40_000;
 
@@ -44,6 +53,12 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(play the tutorial match as it leads, to its end)", MatchScreens.PlayRoute, "", true, "#ftue(ended)", r => PlayTheTutorialMatch(r, toItsEnd: true)),
         new("(play the tutorial match as it leads, then leave its post-match by Continue)", MatchScreens.PlayRoute, "", true, "#ftue(left)",
             r => PlayTheTutorialMatch(r, toItsEnd: true) && Continue(r)),
+        new("(play the match at the fastest speed to its post-match, its sponsor's offer shown)", MatchScreens.TournamentPlayRoute, "", false, MatchScreens.PlayRoute + ReviewDressing.SponsorHash,
+            r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_POSTMATCH_SPONSOR_WATCH"))), SponsorOfferStart),
+        new("(play the match at the fastest speed to its post-match, the level-up popup over it)", MatchScreens.TournamentPlayRoute, "", false, MatchScreens.GameOverRoute + ReviewLevelUp.LevelUpHash,
+            r => PlayTheMatchUntil(r, () => OnThePostMatch(r) && r.Shows(ShellText.Get("ID_LEVELUP_TITLE"))), MatchLevelUpStart),
+        new("(resume the match and let it play at the fastest speed to its final set's pick)", AntiCheatMatchManager.PopupRoute, "Popup", false,
+            MatchScreens.PlayRoute + ReviewDressing.FinalSetHash, ResumeToTheFinalSetsPick, FinalSetStart),
         new("(look at the pre-match screen for the chest recommendation)", "/tournament/match/play", "", false, "#chestrecommendation", ShowsTheChestRecommendation),
         new("(step the coach's hiring popup up to level 4)", "/home/staff/hire/TENNIS_COACH", "Hire", false, "/home/staff/hire/TENNIS_COACH/4", r => StepTheHiringLevel(r, 4)),
         new("(press and hold the first playable card of the hand)", MatchScreens.PlayRoute, "", false, "#preview", HoldACard),
@@ -309,26 +324,54 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         return false;
     }
 
-    /// <summary>Frames a match is given to play itself to its end at the fastest speed.</summary>
-    private const int WholeMatchFrames = 100_000;
-
     // the event's pre-match left by "Play the match", the match left to play itself at the fastest speed: false unless the
     // post-match of the live event's tournament shows
-    private static bool PlayTheEventsMatch(Road road)
+    private static bool PlayTheEventsMatch(Road road) =>
+        Tournaments.IsEventTournament() && road.Shows(ShellText.Get("ID_PREMATCH_PLAY"))
+        && PlayTheMatchUntil(road, () => OnThePostMatch(road)) && Tournaments.IsEventTournament();
+
+    /// <summary>Frames the post-match screen is given to show what it brings after a match (its panels and popups come in turn).</summary>
+    private const int PostMatchFrames = 600;
+
+    // the match's preparation left by its Play, the match played untouched at the fastest speed until what is looked
+    // for shows, on the match or on its post-match: false when the post-match settled without it, or the match led elsewhere
+    private static bool PlayTheMatchUntil(Road road, Func<bool> shows)
     {
-        string play = ShellText.Get("ID_PREMATCH_PLAY");
-        if (!Tournaments.IsEventTournament() || !road.Shows(play))
-            return false;
-        road.Tap(play);
-        for (int frame = 0; frame < Road.SettleFrames * 4 && Match() is not { runner.isRunning: true }; frame += 10)
-            road.Step(10);
-        if (Match() is null)
-            return false;
+        road.WaitForControl(ShellText.Get("ID_PREMATCH_PLAY"));
+        road.Tap(ShellText.Get("ID_PREMATCH_PLAY"));
+        road.WaitFor(MatchScreens.PlayRoute);
         ChooseTheFastestSpeed(road);
-        for (int frame = 0; frame < WholeMatchFrames && !road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal); frame += 10)
-            road.Step(10);
-        return road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal) && Tournaments.IsEventTournament();
+        int onThePostMatch = 0;
+        for (int frame = 0; frame < MatchFrames && onThePostMatch < PostMatchFrames; frame++)
+        {
+            if (shows())
+                return true;
+            if (OnThePostMatch(road))
+                onThePostMatch++;
+            else if (road.route != MatchScreens.PlayRoute)
+                return false;
+            road.Step();
+        }
+        return false;
     }
+
+    // the match left unfinished resumed by its popup, then played untouched at the fastest speed until the final set's
+    // pick shows: false when the match ended or led elsewhere first
+    private static bool ResumeToTheFinalSetsPick(Road road)
+    {
+        road.Tap(ShellText.Get("ID_ANTICHEAT_RESUME"));
+        road.WaitFor(MatchScreens.PlayRoute);
+        ChooseTheFastestSpeed(road);
+        for (int frame = 0; frame < MatchFrames && road.route == MatchScreens.PlayRoute; frame++)
+        {
+            if (road.Shows(ShellText.Get("ID_FINAL_SET_YOUR_PICKS")))
+                return true;
+            road.Step();
+        }
+        return false;
+    }
+
+    private static bool OnThePostMatch(Road road) => road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal);
 
     // the recommendation's bank button beside the player's hand, once the screen settled
     private static bool ShowsTheChestRecommendation(Road road) =>

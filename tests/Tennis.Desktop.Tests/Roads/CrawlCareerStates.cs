@@ -1,5 +1,6 @@
 using _Training;
 using DataModel;
+using Platform;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -93,6 +94,77 @@ internal static class CrawlCareerStates
         first.Tap("Play");
         new TournamentWalk(first).WalkIntoAMatch();
     }
+
+    /// <summary>
+    /// The career in its first matches: the difficulty entries of a career's first two matches give the player every
+    /// set point and match point of his opponent, so his match is won.
+    /// </summary>
+    public static void FirstMatches(GameState state) => state.appStatistics!.playedMatchesCount = 0;
+
+    /// <summary>The player a point of experience short of his next level.</summary>
+    public static void APointShortOfTheNextLevel(GameState state)
+    {
+        PlayerProfile player = state.playerProfileDB.player!;
+        int required = Economics.GetRequiredExperienceToLevelUp(player);
+        Assert.True(required is > 1 and < int.MaxValue, "a next level to reach, " + required + " points away");
+        player.currency.experience += required - 1;
+    }
+
+    /// <summary>
+    /// A start's <see cref="CrawlStart.configuration"/>: the sponsor's chance after a won match made certain, whatever
+    /// the victory (the chance of the tournament's round is added to it).
+    /// </summary>
+    public static void SponsorOfferCertain(string folder)
+    {
+        string file = Path.Combine(folder, "default.AdRewardedVideoObject.asset.json");
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        System.Text.Json.Nodes.JsonObject chances = json["adsPostMatchVictoryProbabilitiesObject"]!["m_Definitions"]!.AsObject();
+        foreach (string victory in new[] { "_easyVictory", "_normalVictory", "_tightVictory" })
+            chances[victory] = CertainPercent;
+        File.WriteAllText(file, json.ToJsonString());
+    }
+
+    /// <summary>
+    /// The game closed in the week's match (the tournament entered), its first set lost and the second five games to
+    /// love up: the next start offers to resume it. The match's debug switches play those points (the player loses
+    /// every point, then wins every point), in a career of many matches so that no difficulty entry turns the
+    /// opponent's set point; the save then goes back to the career's first matches, whose entries give the player
+    /// the opponent's set and match points, so the resumed second set is his and the match goes to a final set.
+    /// </summary>
+    public static void ClosedASetDownFiveGamesUp(Road first)
+    {
+        GameState state = Game.currentGameState!;
+        int played = state.appStatistics!.playedMatchesCount;
+        state.appStatistics.playedMatchesCount = 1000;
+        PersistentData data = PersistentData.Instance;
+        data.AutoLoseMatch = true;
+        Assert.True(data.AutoLoseMatch, "the match's debug switches, which a debug build honours");
+        try
+        {
+            new TournamentWalk(first).WalkIntoAMatch("Antalya");
+            static MatchLog? Log() => AntiCheatMatchManager.infos.MatchLog;
+            first.WaitUntil(() => Log() is { setLogs: [{ winningTeamIndex: >= 0 }, ..] }, "the first set lost", SetFrames);
+            (data.AutoLoseMatch, data.AutoWinMatch) = (false, true);
+            first.WaitUntil(() => Log() is { setLogs: [_, { teamSetScores: { } games }] } && games.scores.Sum() >= 5, "the second set five games to love", SetFrames);
+        }
+        finally
+        {
+            (data.AutoLoseMatch, data.AutoWinMatch) = (false, false);
+        }
+        // the match stops here (no frame more: the next game won would be written too); the record written on a worker
+        // thread is written again at once
+        Preferences.Save();
+        state.appStatistics.playedMatchesCount = played;
+        PlayerProfile.Inventory inventory = state.playerProfileDB.player!.inventory;
+        inventory.numberOfCardSlots = Math.Max(inventory.numberOfCardSlots, FinalSetSlots);
+        Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+    }
+
+    /// <summary>Frames a set played by the debug switches is given at most.</summary>
+    private const int SetFrames = 20_000;
+
+    /// <summary>Card slots with room for the final set's pick beside the three cards a match starts with.</summary>
+    private const int FinalSetSlots = 4;
 
     /// <summary>A chance beyond any draw: the world map's prompts compare a draw of 0 to 100 (or 0 to 1) with their percent.</summary>
     private const int CertainPercent = 10_000;

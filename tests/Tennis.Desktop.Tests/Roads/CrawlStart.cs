@@ -116,6 +116,13 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             explores: ["/home/settings"], configuration: CrawlCareerStates.SettingsOnTheirGameOptions, settled: LoopbackSupport.PrepareTheSave, support: true),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
+        new(CrawlAction.SponsorOfferStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
+            configuration: CrawlCareerStates.SponsorOfferCertain),
+        new(CrawlAction.MatchLevelUpStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
+            settled: CrawlCareerStates.Saved(CrawlCareerStates.APointShortOfTheNextLevel)),
+        new("a training started at once bringing the next level: a career in its tutorial, a point short of it", 7, SeasonTime.Origin, explores: ["/home"],
+            tutorialStepsOnly: true, settled: CrawlCareerStates.Saved(CrawlCareerStates.APointShortOfTheNextLevel)),
+        new(CrawlAction.FinalSetStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: [], settled: CrawlCareerStates.ClosedASetDownFiveGamesUp),
     ];
 
     // the cards unlocked so far looked at: the tactics open on the collection, not on the unlocked cards' popup

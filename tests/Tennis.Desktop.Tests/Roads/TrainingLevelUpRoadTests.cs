@@ -1,5 +1,7 @@
 using Platform;
 using Tennis;
+using static Tennis.Desktop.Tests.Roads.FirstLaunchRoadTests;
+using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -49,4 +51,45 @@ public sealed class TrainingLevelUpRoadTests
         // on to the training's details, as the start would have gone without a level
         Assert.StartsWith("/home/training/details/ID_TRAINING_POWER", road.route, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TheTutorialsTrainingThatBringsTheNextLevelShowsItsPopupThenTheTutorialGoesOn()
+    {
+        using Road road = Road.Boot();
+        road.WaitFor(GameShell.CreateProfileRoute);
+        road.WaitForControl("Accept");
+        road.Tap("Accept");
+        CreateTheoMarlow(road);
+        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
+        road.Tap(HandOn(road, "Add"), "Add");
+        road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
+        road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+        road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitFor("/home/training/Technical");
+        road.Tap(HandOn(road, PlayerTrainingTypeView.ActionButtonName), PlayerTrainingTypeView.ActionButtonName);
+
+        // the player a point short of his next level: the training the tutorial starts at once brings it
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        int level = player.currency.experienceLevel;
+        player.currency.experience += Economics.GetRequiredExperienceToLevelUp(player) - 1;
+        road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
+        // the step, done, shows the screen again: the level-up stays over it
+        road.WaitUntil(() => LevelUpShown() && road.Shows("Level " + (level + 1)), "the level-up popup over the training list");
+        road.Step(60);
+        Assert.True(LevelUpShown(), "the level-up popup still open, at " + road.route);
+        Assert.Equal(level + 1, player.currency.experienceLevel);
+
+        road.Tap("Continue");
+        road.WaitUntil(() => !LevelUpShown(), "the level-up popup closed");
+        road.WaitFor("/home/training/Technical");
+        Assert.Equal(level + 1, player.currency.experienceLevel);
+        // the tutorial's next step, the training's end, waits there
+        road.Tap(HandOn(road, PlayerTrainingTypeView.ActionButtonName), PlayerTrainingTypeView.ActionButtonName);
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
+    }
+
+    private static FTUEType Bits => Game.currentGameState?.appStatistics?.ftue?.performedActions ?? 0;
 }

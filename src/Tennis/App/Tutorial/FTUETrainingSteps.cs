@@ -158,9 +158,16 @@ public sealed class FTUEAddTrainingDetailsPopupAppFlow : FTUEStepAppFlow<FTUEAdd
         Scheduler.Schedule(this, () =>
         {
             FTUEHost.SaveFTUAction(FTUEType.TrainingStarted);
-            // the screen below the popup shows again, its list of the training's category (the popup replaced it in the history)
-            if (trainingDetailPopupAppFlow is { } details)
-                Router.DispatchTo(new Request(string.Format(details.m_DispatchRouteNavigateUp, started.category)), true);
+            if (trainingDetailPopupAppFlow is not { } details)
+                return;
+            // the screen below the popup shows again, its list of the training's category (the popup replaced it in the
+            // history); a start that brought the next level put its level-up last in the history: it shows again, at once,
+            // and goes on to that list when closed
+            var below = new Request(string.Format(details.m_DispatchRouteNavigateUp, started.category));
+            if (Router.history is [.., { baseURL: LevelUpMainMenuAppFlow.Route } levelUp])
+                Router.DispatchTo(levelUp.SetPost(details.m_PostKeyRequestOverrideForStartImmediateActionLevelUp, below), true);
+            else
+                Router.DispatchTo(below, true);
         }, 2);
     }
 
