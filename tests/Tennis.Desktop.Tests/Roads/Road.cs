@@ -160,7 +160,10 @@ public sealed class Road : IDisposable
 
     /// <summary>Steps until a control of that text or name can be tapped.</summary>
     public void WaitForControl(string textOrName, int maxFrames = DefaultWaitFrames) =>
-        WaitUntil(() => Find(textOrName).Any(c => Blocker(c, ClickTarget) is null), $"a tappable \"{textOrName}\"", maxFrames);
+        WaitUntil(() => CanTap(textOrName), $"a tappable \"{textOrName}\"", maxFrames);
+
+    /// <summary>Whether a control of that text or name can be tapped now.</summary>
+    public bool CanTap(string textOrName) => Find(textOrName).Any(c => Blocker(c, ClickTarget) is null);
 
     private static bool IsRoute(string url, string expected) =>
         url == expected || url.StartsWith(expected + "?", StringComparison.Ordinal) || url.StartsWith(expected + "#", StringComparison.Ordinal);

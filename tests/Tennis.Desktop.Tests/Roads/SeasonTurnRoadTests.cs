@@ -153,12 +153,18 @@ public sealed class SeasonTurnRoadTests
         road.WaitFor("/home");
         string marker = Enterable(road);
         road.Tap(marker);
-        road.WaitForControl("Play");
-        // an advert may come by chance over the tournament's popup: closed as a player would
-        for (int step = 0; step < 5 && TournamentWalk.CloseTheAdvert(road); step++)
+        // the map's chance prompts may come over the tournament's popup as it opens (an advert, the feed, the page's like,
+        // the follow-us invitation): each passed as a player would, until Play takes the tap
+        for (int step = 0; step < 300 && !road.CanTap("Play"); step++)
         {
+            if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
+                continue;
+            if (road.route is FacebookLikePopupAppFlow.Route or FUOIAppFlow.Route)
+                CloseTheArrivalPopup(road);
+            else
+                road.Step(10);
         }
-        road.Tap("Play");
+        TournamentWalk.TapPastAChanceCover(road, "Play");
         var walk = new TournamentWalk(road);
         walk.PlayToTheEnd(marker);
         walk.LeaveForTheEndOfTheWeek();

@@ -122,6 +122,27 @@ internal sealed class TournamentWalk(Road road)
         }
     }
 
+    /// <summary>
+    /// A tap that an advert or the social feed, come by chance over its control, does not stop: the cover is closed as
+    /// a player would and the tap made again (a refused tap sends nothing to the game).
+    /// </summary>
+    public static void TapPastAChanceCover(Road road, string textOrName)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                road.Tap(textOrName);
+                return;
+            }
+            catch (InvalidOperationException) when (attempt < 5 && (Feed() is not null || Advert() is not null))
+            {
+                if (!CloseTheFeed(road))
+                    CloseTheAdvert(road);
+            }
+        }
+    }
+
     private static GameObject? Advert() => GameObject.FindByPath("Adverts/Advert/Cover") is { activeInHierarchy: true } cover ? cover : null;
 
     /// <summary>An advert come between two screens is closed by its button, as a player skips it; false when none shows.</summary>
