@@ -54,6 +54,8 @@ internal static class CrawlConditions
         ["/home#activegifts"] = ("a community gift running, taken", "the summer's community gift running"),
         ["/home/shareImage"] = ("this week's interview offered by the world map", "this week's interview offered"),
         ["/home/shareImage#cover"] = ("this week's interview offered by the world map, an answer chosen", "this week's interview offered"),
+        ["/home/shareImage#share"] = ("this week's interview offered by the world map, an answer chosen and its cover shared", "this week's interview offered"),
+        ["/home/shareImage#ultimate"] = ("a career retired: retiring opens in season 13, confirmed on the end of career's last page", "a career in its last seasons"),
         ["/home/tactics/details/ID_TACTIC_BIG_SERVE"] = ("a card of the collection tapped (the unlocked cards looked at)", "the tactics' cards"),
         ["/home/tactics/sell/ID_TACTIC_BIG_SERVE"] = ("a card with copies to sell opened", "the tactics' cards"),
         ["/home/tactics/craft/ID_TACTIC_BIG_SERVE"] = ("a card with a stronger card to craft opened", "the tactics' cards"),
@@ -89,6 +91,8 @@ internal static class CrawlConditions
         ["/tournament/match/play#staffbonus"] = ("staff hired giving a bonus on the match's surface, the pre-match's staff line tapped", "staff giving a bonus on every surface, this week's tournament entered"),
         ["/home#feedad"] = ("the world map's sponsor video watched to its end, the sponsor's post shown", CrawlAction.SponsorVideoStart),
         ["/home#feedwelcome"] = ("a new career's pages after the player's creation stepped through to their end", "a new career's player just created"),
+        ["/home/tennisclub#samplefriends"] = ("a club created, the player signed in to the social network, the game's server answering the friends' data (its stand-in on this machine's loopback)",
+            CrawlAction.ClubFriendsStart),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
     };
 
@@ -100,9 +104,6 @@ internal static class CrawlConditions
         ["/inGameEventsPopup#postmatch"] = "a live event running, its match played to its end: reached when the start \"a live event running\" also explores the match (12 minutes a run on this machine, the match replayed for every control), left out of it so the start stays quick; a tournament's post-match is reached by the start \"this week's tournament's match played on, no drink left\"",
         ["/inGameEventsPopup#endofweek"] = "a live event running, its tournament played to its last round: every match of the draw played in turn, won or lost as each match goes (a match's play is not seeded, so no start can count on the rounds it reaches)",
         ["/home/notificationAuthorization"] = "nothing in the game opens it: its parents (the world map, the staff and training screens) ask its match test, which always answers no and only marks the tutorial's notification request as answered; only its own route shows it",
-        ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
-        ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
-        ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
         ["/home/unlockChest"] = "no control opens it: it is the route of the world map's chest opening rule, which nothing in the game dispatches; the world map's chest button opens the player's last chest through the bank's own reveal (the start \"a second career, chests waiting\" taps it: \"/home + Bank\")",
         ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
@@ -141,6 +142,9 @@ internal static class CrawlConditions
                     && !Popups(b.now).Contains(top) && under.All(Popups(b.now).Contains)
                 || b.cameFrom is { route: "/home#staff", popups: "" } && b.from.popups is "StaffDetails" or "Hire"
                     && b.now is { route: StaffDetailScreens.EndedRoute, popups: "ContractEnded" }),
+        ("the new career's pages, the career before retired: the key sends home, and home, finding the new career begun and its player "
+            + "not made yet, brings the pages back (the new player is made there or nowhere)",
+            b => b.from.route.StartsWith("/home/newcareerftue/", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
@@ -236,7 +240,7 @@ internal static class CrawlConditions
         "#review", "#category(", "#product(", "#chest(", "#buychest(", "#energy(", "#offer(", "#week(", "#played(", "#ftue(",
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
-        "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#ultimate", "#chests", "#activegifts", "#achievements",
+        "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#chests", "#activegifts", "#achievements",
         "#needsstaff",
     ];
 

@@ -15,11 +15,13 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <paramref name="leaves"/> are route beginnings, or popups, left unexplored though <paramref name="explores"/> takes them in.
 /// With <paramref name="configuration"/> every boot reads the start's own copy of the game's configuration, kept in its
 /// data folder and edited by it (a world-map prompt's chance made certain). With <paramref name="online"/> the game's
-/// internet probe is answered by a page of this machine's loopback.
+/// internet probe is answered by a page of this machine's loopback. With <paramref name="signedIn"/> every boot is signed in
+/// to the social network, as a session the network kept from before; with <paramref name="gameServer"/> the game's server
+/// is its stand-in on this machine's loopback.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
-    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false)
+    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false, bool signedIn = false, bool gameServer = false)
 {
     /// <summary>The data folder's copy of the configuration a start with <see cref="configuration"/> boots on.</summary>
     private const string ConfigurationFolder = "crawl-configuration";
@@ -108,6 +110,10 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             explores: ["/home#training", "/home/training/Physical/details/ID_TRAINING_POWER", "/home/training/popup"]),
         new(CrawlAction.SponsorVideoStart, 7, new SeasonTime(2, 10), explores: []),
         new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
+        new(CrawlAction.ClubFriendsStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, ClubCreated), explores: ["/home/tennisclub"], leaves: [BankPopup],
+            signedIn: true, gameServer: true),
+        new("a career in its last seasons", 7, new SeasonTime(13, 10), edit: s => Seen(s, null), explores: ["/home/playerprofile", "/home/endOfCareer", EndOfCareerAppFlowView.InterviewRoute],
+            leaves: [BankPopup]),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
     ];
@@ -136,6 +142,9 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
 
     // the data-privacy consent of the social network given before: its connect buttons go straight to its sign-in
     private static void ConsentGiven(DataModel.GameState state) => state.socialInfo!.gdprFacebookPopupAgreed = true;
+
+    // the player's club created, its creation seen
+    private static void ClubCreated(DataModel.GameState state) => (state.socialInfo!.tennisClubCreated, state.socialInfo.clubCreationSeen) = (true, true);
 
     // the world map offers the interview from its next showing (decided once a week, it may have said no)
     private static void InterviewOffered(DataModel.GameState state) =>
@@ -223,6 +232,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             BuiltInConfiguration.folder = DataFolder.Resolve(ConfigurationFolder);
         if (online)
             ServerSettings.current = new ServerSettings { internetProbeUrl = LoopbackProbe.url };
+        if (gameServer)
+            ServerSettings.current = LoopbackGameServer.Settings(online ? ServerSettings.current : new ServerSettings());
         if (clock is null)
             return;
         TimeSpan offset = clock() - DateTime.UtcNow;
