@@ -20,6 +20,12 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     /// <summary>The start whose crawl opens the club created, signed in, the game's server answering for the friends.</summary>
     public const string ClubFriendsStart = "the tennis club created, signed in to the social network, the game's server answering";
 
+    /// <summary>The start whose crawl answers this week's interview and shares its cover.</summary>
+    public const string InterviewStart = "this week's interview offered";
+
+    /// <summary>The start whose crawl retires the player, retiring open in its season.</summary>
+    public const string LastSeasonsStart = "a career in its last seasons";
+
     /// <summary>The start whose crawl watches the world map's sponsor video to its end.</summary>
     public const string SponsorVideoStart = "the world map's sponsor video watched to its end";
 
@@ -52,8 +58,9 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
         new("(step through the new career's pages to their end, then close the former player's welcome)", "/home/newcareerftue/post", "", false,
             "/home" + FeedReview.WelcomeFragment, StepThroughTheNewCareersPages),
         new("(wait for the club's friends on their cards)", SocialTennisClubAppFlow.Route, "", false, SocialTennisClubAppFlow.SampleFriendsFragment, ShowsTheFriendsCards, ClubFriendsStart),
-        new("(choose the interview's first answer, then share its cover)", ShareImageAppFlow.Route, "", false, ShareImageAppFlow.ShareReviewFragment, ShareTheCover),
-        new("(turn the end of career's pages forward to its last, then confirm)", "/home/endOfCareer", "", false, "#lastpage", TurnTheEndOfCareersPages),
+        new("(choose the interview's first answer, then share its cover)", ShareImageAppFlow.Route, "", false, ShareImageAppFlow.ShareReviewFragment, ShareTheCover, InterviewStart),
+        new("(turn the end of career's pages forward to its last, then confirm)", "/home/endOfCareer", "", false, "#lastpage", TurnTheEndOfCareersPages,
+            LastSeasonsStart),
     ];
 
     public bool On(CrawlScreen screen) => screen.route == route && screen.popups == popups && (screen.tutorial != CrawlScreen.TutorialDone) == inTutorial;

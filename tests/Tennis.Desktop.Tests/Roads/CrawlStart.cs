@@ -82,7 +82,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the clay season's offer running", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced("ID_OFFER_CLAY_SEASON")),
             clock: () => new DateTime(2026, 4, 10, 12, 0, 0, DateTimeKind.Utc)),
         new("the summer's community gift running", 7, new SeasonTime(2, 10), explores: [], clock: () => new DateTime(2026, 7, 3, 12, 0, 0, DateTimeKind.Utc)),
-        new("this week's interview offered", 7, new SeasonTime(2, 10), edit: s => Seen(s, InterviewOffered), explores: ["/home/shareImage"]),
+        new(CrawlAction.InterviewStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, InterviewOffered), explores: ["/home/shareImage"]),
         new("the tactics' cards", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home#tactics", "/home/tactics"]),
         new("practice partners offered", 7, new SeasonTime(1, 10), edit: s => Seen(s, null), explores: ["/home/grinding"]),
         new("the settings, signed out of the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, CrawlCareerStates.SettingsBadgesSeen), explores: ["/home/settings"],
@@ -112,7 +112,9 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
         new(CrawlAction.ClubFriendsStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, ClubCreated), explores: ["/home/tennisclub"], leaves: [BankPopup],
             signedIn: true, gameServer: true),
-        new("a career in its last seasons", 7, new SeasonTime(13, 10), edit: s => Seen(s, null), explores: ["/home/playerprofile", "/home/endOfCareer", EndOfCareerAppFlowView.InterviewRoute],
+        new("the tennis club to create, signed in to the social network, the game's server answering", 7, new SeasonTime(2, 10), edit: s => Seen(s, ClubLevelReached),
+            explores: ["/home/tennisclub"], leaves: [BankPopup], signedIn: true, gameServer: true),
+        new(CrawlAction.LastSeasonsStart, 7, new SeasonTime(13, 10), edit: s => Seen(s, null), explores: ["/home/playerprofile", "/home/endOfCareer", EndOfCareerAppFlowView.InterviewRoute],
             leaves: [BankPopup]),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
@@ -123,8 +125,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     {
         List<DataModel.PlayerProfile.Inventory.TacticClassMeta> metas = state.playerProfileDB.player!.inventory.tacticClassMeta;
         // the configuration is read at the boot, after the save is written: the cards' ids come from its file
-        using var cards = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", "Default.tacticCardClass.asset.json")));
-        foreach (string id in cards.RootElement.GetProperty("m_Definitions").EnumerateArray().Select(c => c.GetProperty("_matchTacticCardClassId").GetString()!))
+        foreach (string id in Configuration("Default.tacticCardClass.asset.json", "m_Definitions").Select(c => c.GetProperty("_matchTacticCardClassId").GetString()!))
         {
             if (metas.FirstOrDefault(m => m.tacticClassId == id) is not { } meta)
                 metas.Add(meta = new DataModel.PlayerProfile.Inventory.TacticClassMeta { tacticClassId = id });
@@ -145,6 +146,24 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
 
     // the player's club created, its creation seen
     private static void ClubCreated(DataModel.GameState state) => (state.socialInfo!.tennisClubCreated, state.socialInfo.clubCreationSeen) = (true, true);
+
+    // the player at the experience level the club opens at and its first point, as the configuration's files set them;
+    // their integrity hashes cleared, the game computes them again on loading
+    private static void ClubLevelReached(DataModel.GameState state)
+    {
+        int level = Configuration("default.socialConfiguration.asset.json", "m_Definitions")
+            .Single(d => d.GetProperty("_socialConfigId").GetString() == nameof(DataModel.SocialconfigurationID.ID_SOCIAL_TENNIS_CLUB_LEVEL_AVAILABLE)).GetProperty("_socialConfigValue").GetInt32();
+        int experience = Configuration("Default.economics.asset.json", "m_XPLevels").Single(l => l.GetProperty("_level").GetInt32() == level).GetProperty("_xpAmount").GetInt32();
+        DataModel.PlayerProfile.CurrencyState currency = state.playerProfileDB.player!.currency;
+        (currency.experienceLevel, currency.experienceLevelHash, currency.experience, currency.experienceHash) = (level, "", experience, "");
+    }
+
+    // the entries of a list of one of the configuration's files beside the tests
+    private static List<System.Text.Json.JsonElement> Configuration(string file, string list)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", file)));
+        return [.. document.RootElement.GetProperty(list).EnumerateArray().Select(e => e.Clone())];
+    }
 
     // the world map offers the interview from its next showing (decided once a week, it may have said no)
     private static void InterviewOffered(DataModel.GameState state) =>
