@@ -181,6 +181,8 @@ internal sealed class Crawl : IDisposable
             Road.CopyFolder(m_Pristine, DataFolder.path);
             m_Start.SetClock();
         });
+        if (m_Start.signedIn)
+            SocialLoginRoadTests.SignedInAlready(m_Road);
         // the hub's opening transition takes no tap
         StandStill(StillFrames, BootSettleFrames);
         m_LastBackFrame = -BackKeyWaitFrames;

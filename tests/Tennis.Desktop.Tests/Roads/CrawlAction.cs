@@ -19,6 +19,14 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
 
     /// <summary>The start whose player has a save prepared by support, its server a stand-in answering with the save's address.</summary>
     public const string SupportSaveStart = "a save prepared by support";
+    /// <summary>The start whose crawl opens the club created, signed in, the game's server answering for the friends.</summary>
+    public const string ClubFriendsStart = "the tennis club created, signed in to the social network, the game's server answering";
+
+    /// <summary>The start whose crawl answers this week's interview and shares its cover.</summary>
+    public const string InterviewStart = "this week's interview offered";
+
+    /// <summary>The start whose crawl retires the player, retiring open in its season.</summary>
+    public const string LastSeasonsStart = "a career in its last seasons";
 
     /// <summary>The start whose crawl watches the world map's sponsor video to its end.</summary>
     public const string SponsorVideoStart = "the world map's sponsor video watched to its end";
@@ -72,6 +80,10 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             "/home" + FeedReview.WelcomeFragment, StepThroughTheNewCareersPages),
         new("(play the live event's match, left to itself at the fastest speed, to its end)", PreMatchFlow.PreparationRoute, "", false, "#played",
             PlayTheEventsMatch, EventsLastRoundStart),
+        new("(wait for the club's friends on their cards)", SocialTennisClubAppFlow.Route, "", false, SocialTennisClubAppFlow.SampleFriendsFragment, ShowsTheFriendsCards, ClubFriendsStart),
+        new("(choose the interview's first answer, then share its cover)", ShareImageAppFlow.Route, "", false, ShareImageAppFlow.ShareReviewFragment, ShareTheCover, InterviewStart),
+        new("(turn the end of career's pages forward to its last, then confirm)", "/home/endOfCareer", "", false, "#lastpage", TurnTheEndOfCareersPages,
+            LastSeasonsStart),
     ];
 
     /// <summary>The start whose crawl plays the live event's tournament's last match, then goes on to its end of the week.</summary>
@@ -244,6 +256,75 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             for (int wait = 0; wait < 30 && TournamentWalk.CloseTheFeed(road); wait++)
             {
             }
+            return true;
+        }
+        return false;
+    }
+
+    // the club's friends listed, each card filled with his data from the game's server
+    private static bool ShowsTheFriendsCards(Road road)
+    {
+        if (GameObject.FindAnyObjectByType<SocialTennisClubAppFlowView>() is not { } club)
+            return false;
+        for (int frame = 0; frame < Road.SettleFrames; frame += 10, road.Step(10))
+        {
+            if (club.m_CurrentTennisClubState == SocialTennisClubAppFlowView.TennisClubState.TennisClubOpenDisplaying
+                && club.gameObject.GetComponentsInChildren<TennisClubGameDataPlayerView>().Any(card => card.isActiveAndEnabled && card.value is not null))
+                return true;
+        }
+        return false;
+    }
+
+    // the cover made from the first answer (unless the screen shows it already), then shared by its share button: the
+    // share's result and its reward show on the same screen; false when the cover or its share did not come
+    private static bool ShareTheCover(Road road)
+    {
+        if (GameObject.FindAnyObjectByType<ShareImageInterviewPlayerManager>() is not { m_PlayerSentenceChoice: [{ } first, ..] } manager
+            || manager.m_ShareMenu?.Find("Share/Button") is not { } share || manager.m_ShareResultText is not { } result)
+            return false;
+        if (manager.m_InterviewPanel is { activeInHierarchy: true } && !TapOnceFree(road, first.gameObject.parent!, "the first answer"))
+            return false;
+        if (!TapOnceFree(road, share, "the cover's share"))
+            return false;
+        string done = ShellText.Get("ID_SHARE_IMAGE_SHARE_DONE");
+        for (int frame = 0; frame < ShareFrames; frame += 10, road.Step(10))
+        {
+            if (result.text == done && result.isActiveAndEnabled)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Frames a share is given at most: the screen's capture (its own time-out two seconds), its cut and its share.</summary>
+    private const int ShareFrames = 600;
+
+    /// <summary>Pages the end of career has at most.</summary>
+    private const int MaxEndOfCareerPages = 6;
+
+    // the end of career's Next tapped until its last page, whose confirm button opens the confirmation; false when
+    // no last page came
+    private static bool TurnTheEndOfCareersPages(Road road)
+    {
+        if (GameObject.FindAnyObjectByType<EndOfCareerAppFlowView>() is not { m_NextButton: { } next, m_ConfirmButton: { } confirm })
+            return false;
+        for (int page = 0; page < MaxEndOfCareerPages && next.gameObject.activeInHierarchy; page++)
+        {
+            if (!TapOnceFree(road, next.gameObject, "the page's Next"))
+                return false;
+        }
+        return confirm.gameObject.activeInHierarchy && TapOnceFree(road, confirm.gameObject, "the last page's confirm");
+    }
+
+    // the control tapped once it takes taps (a page or a panel still moving in), a few frames after the tap before it
+    // at least (a click waits for its frame); false when it never did
+    private static bool TapOnceFree(Road road, GameObject control, string what)
+    {
+        for (int frame = 0; frame < Road.SettleFrames; frame += 5)
+        {
+            road.Step(5);
+            if (road.Blocker(control, Road.ClickTarget) is not null)
+                continue;
+            road.Tap(control, what);
             return true;
         }
         return false;

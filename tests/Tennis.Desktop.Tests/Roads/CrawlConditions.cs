@@ -55,6 +55,8 @@ internal static class CrawlConditions
         ["/home#activegifts"] = ("a community gift running, taken", "the summer's community gift running"),
         ["/home/shareImage"] = ("this week's interview offered by the world map", "this week's interview offered"),
         ["/home/shareImage#cover"] = ("this week's interview offered by the world map, an answer chosen", "this week's interview offered"),
+        ["/home/shareImage#share"] = ("this week's interview offered by the world map, an answer chosen and its cover shared", CrawlAction.InterviewStart),
+        ["/home/shareImage#ultimate"] = ("a career retired: retiring opens in season 13, confirmed on the end of career's last page", CrawlAction.LastSeasonsStart),
         ["/home/tactics/details/ID_TACTIC_BIG_SERVE"] = ("a card of the collection tapped (the unlocked cards looked at)", "the tactics' cards"),
         ["/home/tactics/sell/ID_TACTIC_BIG_SERVE"] = ("a card with copies to sell opened", "the tactics' cards"),
         ["/home/tactics/craft/ID_TACTIC_BIG_SERVE"] = ("a card with a stronger card to craft opened", "the tactics' cards"),
@@ -96,6 +98,8 @@ internal static class CrawlConditions
         ["/match/gameover#levelup"] = ("a match played to its end that brings the next level", CrawlAction.MatchLevelUpStart),
         ["/home/levelup#review"] = ("a training started at once that brings the next level (the tutorial's training step)", "a training started at once bringing the next level: a career in its tutorial, a point short of it"),
         ["/match/play#finalset"] = ("a match going to a final set: resumed a set down, its second set the player's", CrawlAction.FinalSetStart),
+        ["/home/tennisclub#samplefriends"] = ("a club created, the player signed in to the social network, the game's server answering the friends' data (its stand-in on this machine's loopback)",
+            CrawlAction.ClubFriendsStart),
         ["/home/bank#videos"] = ("the game online (its internet probe answered), a video ready", CrawlAction.OnlineBankStart),
         ["/home/settings/downloadsave"] = ("a save prepared by support: the player in the support segment, the support server answering with the prepared save's address", CrawlAction.SupportSaveStart),
         ["/home#adbuttons"] = ("the game online (its internet probe answered), an offer on sale and the offerwall's campaign running", CrawlAction.OnlineBankStart),
@@ -104,9 +108,6 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/shareImage#share"] = "the cover shared: the sign-in from the cover, then its Post, on the interview's own screen (its route and popups the same once the sign-in's popups close), so the crawl, exploring each screen once, never taps Post signed in (InterviewShareRoadTests shares it by taps)",
-        ["/home/shareImage#ultimate"] = "a career retired: retiring opens in season 13, and the end of career's confirmation stands on its last page, which the crawl, undoing each page turn before its next tap, never shows (from a career of season 13 it reaches the end of career's first page)",
-        ["/home/tennisclub#samplefriends"] = "a club created and the player signed in to the social network: the sign-in lasts for the process, so no save sets it up, and by taps it comes on the club's own screen (its route and popups unchanged), which the crawl does not tell from the club signed out; the friends' match data come from the game's server, which has no stand-in on this machine (their cards wait for it)",
         ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
     };
@@ -144,6 +145,9 @@ internal static class CrawlConditions
                     && !Popups(b.now).Contains(top) && under.All(Popups(b.now).Contains)
                 || b.cameFrom is { route: "/home#staff", popups: "" } && b.from.popups is "StaffDetails" or "Hire"
                     && b.now is { route: StaffDetailScreens.EndedRoute, popups: "ContractEnded" }),
+        ("the new career's pages, the career before retired: the key sends home, and home, finding the new career begun and its player "
+            + "not made yet, brings the pages back (the new player is made there or nowhere)",
+            b => b.from.route.StartsWith("/home/newcareerftue/", StringComparison.Ordinal) && b.from.popups.Length == 0 && b.now == b.from),
         ("a training's start confirmed shows its details in place of the confirmation, which is gone: the key closes them onto the training list",
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
@@ -239,7 +243,7 @@ internal static class CrawlConditions
         "#review", "#category(", "#product(", "#chest(", "#buychest(", "#energy(", "#offer(", "#week(", "#played(", "#ftue(",
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
-        "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#ultimate", "#chests", "#activegifts", "#achievements",
+        "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#chests", "#activegifts", "#achievements",
         "#needsstaff",
     ];
 

@@ -16,11 +16,14 @@ namespace Tennis.Desktop.Tests.Roads;
 /// With <paramref name="configuration"/> every boot reads the start's own copy of the game's configuration, kept in its
 /// data folder and edited by it (a world-map prompt's chance made certain). With <paramref name="online"/> the game's
 /// internet probe is answered by a page of this machine's loopback; with <paramref name="support"/> the support server is
-/// a stand-in on the loopback with a save prepared for the player (<see cref="LoopbackSupport"/>).
+/// a stand-in on the loopback with a save prepared for the player (<see cref="LoopbackSupport"/>). With <paramref name="signedIn"/>
+/// every boot is signed in to the social network, as a session the network kept from before; with <paramref name="gameServer"/>
+/// the game's server is its stand-in on this machine's loopback.
 /// </summary>
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
-    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false, bool support = false)
+    string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false, bool support = false,
+    bool signedIn = false, bool gameServer = false)
 {
     /// <summary>The data folder's copy of the configuration a start with <see cref="configuration"/> boots on.</summary>
     private const string ConfigurationFolder = "crawl-configuration";
@@ -81,7 +84,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the clay season's offer running", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced("ID_OFFER_CLAY_SEASON")),
             clock: () => new DateTime(2026, 4, 10, 12, 0, 0, DateTimeKind.Utc)),
         new("the summer's community gift running", 7, new SeasonTime(2, 10), explores: [], clock: () => new DateTime(2026, 7, 3, 12, 0, 0, DateTimeKind.Utc)),
-        new("this week's interview offered", 7, new SeasonTime(2, 10), edit: s => Seen(s, InterviewOffered), explores: ["/home/shareImage"]),
+        new(CrawlAction.InterviewStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, InterviewOffered), explores: ["/home/shareImage"]),
         new("the tactics' cards", 7, new SeasonTime(2, 10), edit: s => Seen(s, null), explores: ["/home#tactics", "/home/tactics"]),
         new("practice partners offered", 7, new SeasonTime(1, 10), edit: s => Seen(s, null), explores: ["/home/grinding"]),
         new("the settings, signed out of the games service", 7, new SeasonTime(2, 10), edit: s => Seen(s, CrawlCareerStates.SettingsBadgesSeen), explores: ["/home/settings"],
@@ -114,6 +117,12 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new(CrawlAction.OnlineBankStart, 7, new SeasonTime(2, 10), explores: [], online: true),
         new(CrawlAction.SupportSaveStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, CrawlCareerStates.InTheSupportSaveSegment),
             explores: ["/home/settings"], configuration: CrawlCareerStates.SettingsOnTheirGameOptions, settled: LoopbackSupport.PrepareTheSave, support: true),
+        new(CrawlAction.ClubFriendsStart, 7, new SeasonTime(2, 10), edit: s => Seen(s, ClubCreated), explores: ["/home/tennisclub"], leaves: [BankPopup],
+            signedIn: true, gameServer: true),
+        new("the tennis club to create, signed in to the social network, the game's server answering", 7, new SeasonTime(2, 10), edit: s => Seen(s, ClubLevelReached),
+            explores: ["/home/tennisclub"], leaves: [BankPopup], signedIn: true, gameServer: true),
+        new(CrawlAction.LastSeasonsStart, 7, new SeasonTime(13, 10), edit: s => Seen(s, null), explores: ["/home/playerprofile", "/home/endOfCareer", EndOfCareerAppFlowView.InterviewRoute],
+            leaves: [BankPopup]),
         new("staff giving a bonus on every surface, this week's tournament entered", 7, new SeasonTime(2, 10), 0, explores: ["/tournament/show", "/tournament/match"],
             settled: CrawlCareerStates.Saved(s => ReviewStaffBonus.HireStaffWithBonuses(s.playerProfileDB.player!.inventory))),
         new(CrawlAction.SponsorOfferStart, 7, new SeasonTime(2, 10), 0, CrawlCareerStates.FirstMatches, explores: ["/tournament/show", "/tournament/match/play"],
@@ -130,8 +139,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     {
         List<DataModel.PlayerProfile.Inventory.TacticClassMeta> metas = state.playerProfileDB.player!.inventory.tacticClassMeta;
         // the configuration is read at the boot, after the save is written: the cards' ids come from its file
-        using var cards = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", "Default.tacticCardClass.asset.json")));
-        foreach (string id in cards.RootElement.GetProperty("m_Definitions").EnumerateArray().Select(c => c.GetProperty("_matchTacticCardClassId").GetString()!))
+        foreach (string id in Configuration("Default.tacticCardClass.asset.json", "m_Definitions").Select(c => c.GetProperty("_matchTacticCardClassId").GetString()!))
         {
             if (metas.FirstOrDefault(m => m.tacticClassId == id) is not { } meta)
                 metas.Add(meta = new DataModel.PlayerProfile.Inventory.TacticClassMeta { tacticClassId = id });
@@ -149,6 +157,27 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
 
     // the data-privacy consent of the social network given before: its connect buttons go straight to its sign-in
     private static void ConsentGiven(DataModel.GameState state) => state.socialInfo!.gdprFacebookPopupAgreed = true;
+
+    // the player's club created, its creation seen
+    private static void ClubCreated(DataModel.GameState state) => (state.socialInfo!.tennisClubCreated, state.socialInfo.clubCreationSeen) = (true, true);
+
+    // the player at the experience level the club opens at and its first point, as the configuration's files set them;
+    // their integrity hashes cleared, the game computes them again on loading
+    private static void ClubLevelReached(DataModel.GameState state)
+    {
+        int level = Configuration("default.socialConfiguration.asset.json", "m_Definitions")
+            .Single(d => d.GetProperty("_socialConfigId").GetString() == nameof(DataModel.SocialconfigurationID.ID_SOCIAL_TENNIS_CLUB_LEVEL_AVAILABLE)).GetProperty("_socialConfigValue").GetInt32();
+        int experience = Configuration("Default.economics.asset.json", "m_XPLevels").Single(l => l.GetProperty("_level").GetInt32() == level).GetProperty("_xpAmount").GetInt32();
+        DataModel.PlayerProfile.CurrencyState currency = state.playerProfileDB.player!.currency;
+        (currency.experienceLevel, currency.experienceLevelHash, currency.experience, currency.experienceHash) = (level, "", experience, "");
+    }
+
+    // the entries of a list of one of the configuration's files beside the tests
+    private static List<System.Text.Json.JsonElement> Configuration(string file, string list)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", file)));
+        return [.. document.RootElement.GetProperty(list).EnumerateArray().Select(e => e.Clone())];
+    }
 
     // the world map offers the interview from its next showing (decided once a week, it may have said no)
     private static void InterviewOffered(DataModel.GameState state) =>
@@ -244,6 +273,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
                 passwordSuffix = support ? LoopbackSupport.PasswordSuffix : "",
             };
         }
+        if (gameServer)
+            ServerSettings.current = LoopbackGameServer.Settings(online || support ? ServerSettings.current : new ServerSettings());
         if (clock is null)
             return;
         TimeSpan offset = clock() - DateTime.UtcNow;

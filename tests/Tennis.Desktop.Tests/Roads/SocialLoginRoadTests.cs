@@ -82,6 +82,21 @@ public sealed class SocialLoginRoadTests
         road.Tap("Great");
     }
 
+    /// <summary>
+    /// Signed in with no screen of the game, as a session the network kept from before: its sign-in window answered at
+    /// once, then the player's details asked again as the game does for a session it finds.
+    /// </summary>
+    public static void SignedInAlready(Road road)
+    {
+        var network = (LocalSocialNetwork)FacebookManager.Instance.sdk;
+        Action<SocialLoginConsent>? window = network.consentWindow;
+        network.consentWindow = consent => consent.Answer(true, false);
+        network.LogInWithReadPermissions([LocalSocialNetwork.ProfilePermission, LocalSocialNetwork.FriendsPermission], _ => { });
+        network.consentWindow = window;
+        road.WaitUntil(() => FacebookManager.Instance.IsFacebookReady(), "the social network's session");
+        FacebookManager.Instance.RefreshUserInfos();
+    }
+
     [Fact]
     public void TheBankOffersTheLoginWithItsFirstReward()
     {

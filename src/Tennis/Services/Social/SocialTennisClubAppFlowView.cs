@@ -280,7 +280,13 @@ public sealed partial class SocialTennisClubAppFlowView : BaseAnimatorAppFlowVie
         }
         LogManager.DebugLog("FB Friend Request " + string.Join(" ", facebook.AllFacebookFriendsIds), "Facebook");
         if (!skipChecks)
+        {
             server.SendGetAllFriendsData(true);
+            // a request the client refuses (no server address, no password) fails at once: its connection problem
+            // has already shown the no-connection look, which the friends' list must not cover
+            if (m_CurrentTennisClubState == TennisClubState.TennisClubNoState)
+                return;
+        }
         SetClubAnimationState(m_ClubOpenTrigger);
         m_ClubFriendsDataProvider.SetFriendsInfos(facebook.AllFacebookFriendsIds, server.FriendsInfosBase, server.FriendsInfosAdditional);
         if (m_ClubFriendsList is { } list)
