@@ -118,4 +118,22 @@ public sealed class SettingsRoadTests
         road.Step(Road.SettleFrames);
         Assert.True(road.Shows("Data privacy") && road.Shows("Ad choices"), "the settings' support tab under it");
     }
+
+    [Fact]
+    public void TheDataPrivacyRowOpensThePrivacyPage()
+    {
+        using Road road = OpenSettings(() => SystemLinks.SetOpener(_ => { }));
+        try
+        {
+            Game.currentGameState!.hasSeenDataPrivacy = false;
+            road.Tap("Support");
+            road.Tap("Data privacy");
+            Assert.Equal("https://www.example.com/velmora/privacy", SystemLinks.lastOpened);
+            Assert.True(Game.currentGameState!.hasSeenDataPrivacy);
+        }
+        finally
+        {
+            SystemLinks.SetOpener(null);
+        }
+    }
 }
