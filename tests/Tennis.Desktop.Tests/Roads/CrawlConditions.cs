@@ -107,7 +107,6 @@ internal static class CrawlConditions
         ["/home#adbuttons"] = "the world map's offer and offerwall buttons: an offer running, and the offerwall online with a campaign (no stand-in for the offerwall on this machine, and the game counts itself offline with no probe address); the sponsor button beside them is reached by the plain career",
         ["/match/play#finalset"] = "a match going to a final set: a match's play is not seeded (the same save plays differently from run to run), so a start cannot count on one set all; with a career of many matches and a fourth card slot (week 3 or 4 of season 2) most matches got there, but not all",
         ["/match/play#sponsor"] = "a won match whose post-match sponsor offer passes its draw: the draw has a seam (the panel's roll), but the win has none, a match's play not being seeded, so no start can count on a won match",
-        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase",
         ["/home/levelup#review"] = "a training started at once that brings the next level: only the tutorial's training step starts one at once (a training's start is confirmed otherwise, and the experience it credits is taken as a level at the next match's end), so a start would be the tutorial's, its player a point short of his next level, the tutorial followed to its training step",
         ["/match/gameover#levelup"] = "a match played to its end that brings the next level: the player a point short of it at the boot, a start of its own would play a whole match again (the start \"this week's tournament's match played on, no drink left\" takes some eight minutes), and that start's own post-match would be covered by the level-up popup",
@@ -255,6 +254,9 @@ internal static class CrawlConditions
         ["/home/tactics/slot/4"] = "TacticSlot",
         ["/home#rating"] = "PreRating",
         ["/tournament/match/play#staffbonus"] = "StaffBonus",
+        // the review presses a chest's buy button; the crawl reaches the chest's confirmation that holds it, under the
+        // bank's chests tab (the purchase and its reveal: BankConfirmationRoadTests)
+        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "ConfirmChest",
     };
 
     // a card's popup opened by a tap carries its card in the request, not in the route: the review's card stands for any
