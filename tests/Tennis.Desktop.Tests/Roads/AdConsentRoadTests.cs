@@ -20,6 +20,12 @@ public sealed class AdConsentRoadTests
         Assert.Contains("AdConsent", road.Blocker(staff, Road.ClickTarget) ?? "", StringComparison.Ordinal);
         Assert.DoesNotContain(GameObject.FindObjectsByType<FTUEHand>(), hand => hand.gameObject.activeInHierarchy && IsAbove(hand.gameObject, "Adverts"));
 
+        // asked by the rules, the question waits for its answer: no close button, and the back key leaves it
+        Assert.False(GameObject.FindByPath("Adverts/Advert/AdConsent/Frame/TitleBand/Close/Button") is { activeInHierarchy: true });
+        road.Back();
+        road.Step(Road.SettleFrames);
+        Assert.True(AdsMediationManager.Instance.ConsentPopupShown && road.Shows("Accept"));
+
         road.Tap("Accept");
         road.WaitUntil(() => !AdsMediationManager.Instance.ConsentPopupShown, "the question answered");
         road.Step(60);

@@ -33,9 +33,10 @@ internal readonly record struct CrawlBack(CrawlScreen from, CrawlScreen cameFrom
 /// <summary>
 /// The crawl itself: breadth-first over the screens of one start. Each kind of screen is explored once: reached by
 /// the same taps from a fresh copy of the start's data folder, its controls tapped one by one in the order of their
-/// paths; a tap that leaves the screen has its back key checked, and the screen is then reached again by the back
-/// key when that restores it exactly, else by a fresh boot and the same taps, so what one branch left (a purchase,
-/// a training started) never changes the next.
+/// paths, its tabs last: the controls a tab brings are tapped under it, the tab then part of their path; a tap that
+/// leaves the screen has its back key checked, and the screen is then reached again by the back key when that
+/// restores it exactly, else by a fresh boot and the same taps, so what one branch left (a purchase, a training
+/// started) never changes the next.
 /// </summary>
 internal sealed class Crawl : IDisposable
 {
@@ -221,6 +222,9 @@ internal sealed class Crawl : IDisposable
             return;
         var done = new HashSet<string>();
         var alike = new Dictionary<string, int>();
+        // the tabs chosen on the screen, one a strip: the controls a tab brings are reached by it, so it is part of their path
+        var tabs = new List<string>();
+        IReadOnlyList<string> here = path;
         HashSet<string> offered;
         using (Phase("controls"))
             offered = [.. Controls().Select(Road.PathOf)];
@@ -230,12 +234,14 @@ internal sealed class Crawl : IDisposable
         {
             GameObject? control;
             using (Phase("controls"))
-                control = Controls().FirstOrDefault(c => !done.Contains(Road.PathOf(c)));
+                control = Controls().Where(c => !done.Contains(Road.PathOf(c))).OrderBy(c => TabsOf(c) is not null).FirstOrDefault();
             if (control is null)
             {
                 // a tab or a switch left the screen showing other controls: the screen as it came, for the rest
                 if (again || !offered.Except(done).Any() || !Arrive(screen, path))
                     return;
+                tabs.Clear();
+                here = path;
                 again = true;
                 continue;
             }
@@ -271,8 +277,8 @@ internal sealed class Crawl : IDisposable
             }
             if (Engine.quitRequested)
             {
-                Record(new CrawlScreen("(the game quit)", "", screen.tutorial), screen, [.. path, name], explore: false);
-                if (!Arrive(screen, path))
+                Record(new CrawlScreen("(the game quit)", "", screen.tutorial), screen, [.. here, name], explore: false);
+                if (!Arrive(screen, here))
                     return;
                 continue;
             }
@@ -284,8 +290,18 @@ internal sealed class Crawl : IDisposable
             // what the tap changed stays on the same screen (a tab, a switch), or shows another
             CrawlScreen after = Current();
             if (after == screen)
+            {
+                // a tab brings its own controls: the taps under it are reached by it, the strip's other tab forgotten
+                if (TabsOf(control) is not null)
+                {
+                    string strip = Strip(name);
+                    tabs.RemoveAll(t => Strip(t) == strip);
+                    tabs.Add(name);
+                    here = [.. path, .. tabs];
+                }
                 continue;
-            Record(after, screen, [.. path, name], explore: m_Start.Explores(after) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
+            }
+            Record(after, screen, [.. here, name], explore: m_Start.Explores(after) && (!m_Start.tutorialStepsOnly || TutorialStepShown()));
             // the back key undoes what opened something, once for each kind opened over each screen; a tap that
             // closed a popup has nothing to undo
             bool closedOnly = Opened(after, screen).Length == 0 && Opened(screen, after).Length > 0;
@@ -295,10 +311,15 @@ internal sealed class Crawl : IDisposable
             bool moved;
             using (Phase("snapshot"))
                 moved = Current() != screen || Signature() != signatureBefore;
-            if (moved && !Arrive(screen, path))
+            if (moved && !Arrive(screen, here))
                 return;
         }
     }
+
+    // a tab's segment lies in its strip's segments
+    private static KitTabs? TabsOf(GameObject control) => control.parent?.parent?.GetComponent<KitTabs>();
+
+    private static string Strip(string tab) => tab[..Math.Max(0, tab.LastIndexOf('/'))];
 
     /// <summary>Frames a tap that seems to change nothing gets to show a late effect (a consent waits up to a second for its save).</summary>
     private const int LateEffectFrames = 90;
@@ -593,7 +614,7 @@ internal sealed class Crawl : IDisposable
     {
         if (BankManager.Instance.BankMainPageIsActive() && Road.PathOf(control).StartsWith("Frame/MainMenu/Header/Right/Pills/", StringComparison.Ordinal))
             return "the bank is open";
-        if (control.parent?.parent?.GetComponent<KitTabs>() is { } tabs && control.name == "Tab" + tabs.selected)
+        if (TabsOf(control) is { } tabs && control.name == "Tab" + tabs.selected)
             return "the tab shown";
         if (control.parent is { name: "Items", parent.name: "Navigation" } && control.Find("Label")?.GetComponent<Text>() is { fontStyle: FontStyle.Bold })
             return "the section shown";

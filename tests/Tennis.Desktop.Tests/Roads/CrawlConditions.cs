@@ -108,7 +108,6 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "the silver chest bought: the chests lie below the fold of the coins page the header opens (their tab brings them up, and the crawl undoes a tab before its next tap, so it taps no row a tab brings); where they show at once (a career of season 13) the chest's confirmation is not brought again by the same taps (BankConfirmationRoadTests buys it by taps)",
         ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
     };
 
@@ -262,6 +261,9 @@ internal static class CrawlConditions
         ["/home/tactics/slot/4"] = "TacticSlot",
         ["/home#rating"] = "PreRating",
         ["/tournament/match/play#staffbonus"] = "StaffBonus",
+        // the review presses a chest's buy button; the crawl reaches the chest's confirmation that holds it, under the
+        // bank's chests tab (the purchase and its reveal: BankConfirmationRoadTests)
+        ["/home/bank#buychest(ID_BANK_CHEST_SILVER)"] = "ConfirmChest",
     };
 
     /// <summary>

@@ -91,4 +91,49 @@ public sealed class SettingsRoadTests
         Assert.False(social.gdprFacebookPopupAgreed);
         Assert.False(Road.ControlOf(road.Control("Withdraw Facebook data"))!.GetComponent<KitButton>()!.interactable);
     }
+
+    private const string ConsentClose = "Adverts/Advert/AdConsent/Frame/TitleBand/Close/Button";
+
+    // the question asked again at the player's wish may be left unanswered, by its close button or the back key: the
+    // answer given stays, and the settings under it stay open on their tab
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAdChoicesAskedAgainCloseWithTheAnswerKept(bool byTheBackKey)
+    {
+        using Road road = OpenSettings();
+        road.Tap("Support");
+        road.Tap("Ad choices");
+        road.WaitForControl("Accept");
+        if (byTheBackKey)
+        {
+            road.Step(Road.SettleFrames);
+            road.Back();
+        }
+        else
+            road.Tap(GameObject.FindByPath(ConsentClose)!, "the consent's close button");
+        road.WaitUntil(() => !road.Shows("Accept"), "the consent popup closed");
+        Assert.False(AdsMediationManager.Instance.ConsentPopupShown);
+        Assert.Equal(0, Preferences.GetInt(AdsMediationManager.m_PlayerPrefsKey_AdConsentValue, -1));
+        road.Step(Road.SettleFrames);
+        Assert.True(road.Shows("Data privacy") && road.Shows("Ad choices"), "the settings' support tab under it");
+    }
+
+    [Fact]
+    public void TheDataPrivacyRowOpensThePrivacyPage()
+    {
+        using Road road = OpenSettings(() => SystemLinks.SetOpener(_ => { }));
+        try
+        {
+            Game.currentGameState!.hasSeenDataPrivacy = false;
+            road.Tap("Support");
+            road.Tap("Data privacy");
+            Assert.Equal("https://www.example.com/velmora/privacy", SystemLinks.lastOpened);
+            Assert.True(Game.currentGameState!.hasSeenDataPrivacy);
+        }
+        finally
+        {
+            SystemLinks.SetOpener(null);
+        }
+    }
 }

@@ -144,9 +144,15 @@ public sealed partial class AdsMediationManager
         => DateTime.TryParseExact(Preferences.GetString(m_PlayerPrefsKey_LastTimeGdprConsentKey), "yyyy-MM-dd", CultureInfo.InvariantCulture,
             DateTimeStyles.AssumeLocal, out DateTime date) ? date : SystemClock.Now.Date;
 
-    public void ShowConsentPopup() => ConsentPopupShown = true;
+    /// <summary>Whether the popup on screen may be closed with the answer kept: it was asked again by the player, not by the rules.</summary>
+    public bool ConsentPopupClosable { get; private set; }
 
-    public void HideConsentPopup() => ConsentPopupShown = false;
+    public void ShowConsentPopup() => (ConsentPopupShown, ConsentPopupClosable) = (true, false);
+
+    /// <summary>The question asked again at the player's wish (the settings' ad choices): closing it keeps the answer given.</summary>
+    public void AskConsentAgain() => (ConsentPopupShown, ConsentPopupClosable) = (true, true);
+
+    public void HideConsentPopup() => (ConsentPopupShown, ConsentPopupClosable) = (false, false);
 
     /// <summary>Keeps the player's answer for the current advertising id; the next launch asks again only when the id changed.</summary>
     public static void StoreConsentAnswer(bool accepted)

@@ -6,7 +6,7 @@ namespace Tennis;
 
 /// <summary>
 /// The desktop's advert on screen: a full-screen cover with the placement and its countdown, and a close button that
-/// skips a rewarded video before its end; also the ad-consent popup. Each frame it runs the advert network and the
+/// skips a rewarded video before its end; also the ad-consent popup, closable when the player asked it again. Each frame it runs the advert network and the
 /// ads gateway's grace time.
 /// </summary>
 public sealed class AdvertOverlayView : Component, IUpdatable
@@ -16,6 +16,7 @@ public sealed class AdvertOverlayView : Component, IUpdatable
     private Text m_Placement = null!;
     private Text m_Countdown = null!;
     private KitPopup m_Consent = null!;
+    private GameObject m_ConsentClose = null!;
 
     /// <summary>Environment variable that makes the desktop's adverts "skip" (close early), "fail" or be "unavailable".</summary>
     public const string ModeVariable = "TENNIS_ADS_MODE";
@@ -60,7 +61,10 @@ public sealed class AdvertOverlayView : Component, IUpdatable
 
         // the body's few lines over the two stacked answers, a gutter between each
         float buttons = Theme.MinTouch * 2 + Theme.Gutter * 3;
-        view.m_Consent = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_ADS_CONSENT_TITLE"), KitPopup.FrameHeightFor(Theme.Gutter + ConsentBodyHeight + buttons), null, "AdConsent");
+        view.m_Consent = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_ADS_CONSENT_TITLE"), KitPopup.FrameHeightFor(Theme.Gutter + ConsentBodyHeight + buttons),
+            () => AdsMediationManager.Instance.HideConsentPopup(), "AdConsent");
+        // the question asked by the rules waits for its answer: its close button shows only when the player asked it again
+        view.m_ConsentClose = view.m_Consent.gameObject.Find("Frame/TitleBand/Close")!;
         GameObject content = view.m_Consent.content.gameObject;
         RectTransform body = UIBuilder.Rect(content, "Body").Stretch(0f, 0f, Theme.Gutter, buttons);
         Kit.Label(body.gameObject, ShellText.Get("ID_ADS_CONSENT_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
@@ -90,6 +94,8 @@ public sealed class AdvertOverlayView : Component, IUpdatable
             m_Placement.text = m_Sdk.showing!.Value.placement;
             m_Countdown.text = ShellText.Get("ID_ADS_OVERLAY_COUNTDOWN", (int)MathF.Ceiling(Math.Max(0f, m_Sdk.secondsLeft)));
         }
+        if (m_ConsentClose.activeSelf != ads.ConsentPopupClosable)
+            m_ConsentClose.SetActive(ads.ConsentPopupClosable);
         if (ads.ConsentPopupShown && !m_Consent.isShown)
             m_Consent.Show();
         else if (!ads.ConsentPopupShown && m_Consent.isShown)

@@ -432,7 +432,7 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     public void OnClickAdChoices()
     {
         if (AdsMediationManager.IsInitialized)
-            AdsMediationManager.Instance.ShowConsentPopup();
+            AdsMediationManager.Instance.AskConsentAgain();
     }
 
     /// <summary>

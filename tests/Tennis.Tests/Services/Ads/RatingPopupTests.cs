@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 using Tennis.Tests.PlayerModel;
 using Xunit;
 
@@ -148,8 +149,7 @@ public sealed class RatingPopupTests : IDisposable
     public void Only_web_addresses_open(string address, bool opened)
     {
         var seen = new List<string>();
-        Action<string> previous = ExternalLink.opener;
-        ExternalLink.opener = seen.Add;
+        SystemLinks.SetOpener(seen.Add);
         try
         {
             Assert.Equal(opened, ExternalLink.Open(address));
@@ -157,7 +157,7 @@ public sealed class RatingPopupTests : IDisposable
         }
         finally
         {
-            ExternalLink.opener = previous;
+            SystemLinks.SetOpener(null);
         }
     }
 
