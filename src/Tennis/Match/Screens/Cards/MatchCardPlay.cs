@@ -114,7 +114,11 @@ public sealed partial class MatchCardPlay
         m_Controller.CardUsed(owner, card, duration);
         StartCooldown(owner, card.cooldown);
         if (owner.type == ProfileType.PLAYABLE)
+        {
             SendTacticUsed(owner, card);
+            if (context == DataModelView.TacticClass.ContextTriggered.Favorable)
+                AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 1);
+        }
         var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
         Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus));
         if (user)
