@@ -91,6 +91,36 @@ public sealed class EventTournamentTests : IDisposable
     }
 
     [Fact]
+    public void APlayerLineShowsTheSeedTheEventGaveItsPlayerNotHisRankingSeed()
+    {
+        InGameEventsManager manager = Running();
+        m_World.state.currentWeek = 10;
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        TournamentMatch.Participant second = tournament.turns[0].matches.SelectMany(m => m.participants).First(p => p.seed == 2);
+        PlayerProfile profile = m_World.state.playerProfileDB.GetPlayerProfile(second.profileId)!;
+        // the ranking alone would not seed him second
+        Assert.NotEqual(2, PlayerHelpers.GetSeedForPlayer(tournament, profile, false));
+        var line = new GameObject("Line");
+        line.AddComponent<Platform.UI.RectTransform>();
+        global::UI.PlayerLineView view = line.AddComponent<global::UI.PlayerLineView>();
+        view.m_DisplayName = new GameObject("Name", line).AddComponent<Platform.UI.Text>();
+        view.m_DisplaySeed = true;
+        TestTexts.RegisterEnglish(new() { ["ID_SEED_DISPLAYER"] = "{0} [{1}]" });
+        try
+        {
+            view.value = profile;
+            view.PerformUpdate();
+
+            Assert.Equal(PlayerHelpers.GetFullShortName(profile.personal, true) + " [2]", view.m_DisplayName.text);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+            GameObject.DestroyImmediate(line);
+        }
+    }
+
+    [Fact]
     public void EnteringWithoutTheFeeOrWithoutAFieldChangesNothing()
     {
         m_World.currency.participationCost.Clear();
