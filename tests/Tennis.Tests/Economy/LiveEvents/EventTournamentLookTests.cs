@@ -136,6 +136,39 @@ public sealed class EventTournamentLookTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachShowingOfTheWorldMapPutsTheRunningEventsStripAboveTheFooter(bool eventRunning)
+    {
+        if (eventRunning)
+        {
+            Running();
+            Layout.horizontalLargeAsset1Bot = KnownSprite;
+        }
+        var sprites = new SpritesImpl();
+        Sprite strip = Sprite.Create(new Texture2D(1, 1) { name = "strip" });
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, strip)] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            MainMenuNavigationBar bar = m_Root.AddComponent<MainMenuNavigationBar>();
+            bar.m_EventImageAboveFooter = EventTournamentLook.Picture(m_Root, "Strip");
+            new FrameDriver().Step();
+
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, (WorldMapFlowView?)null);
+
+            Assert.Equal(eventRunning, bar.m_EventImageAboveFooter.enabled);
+            Assert.Equal(eventRunning, ReferenceEquals(strip, bar.m_EventImageAboveFooter.sprite));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
     // ---- loading bar ----------------------------------------------------------------------------
 
     private EventProgressBar Bar()
