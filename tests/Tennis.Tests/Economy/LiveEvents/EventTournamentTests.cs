@@ -120,6 +120,34 @@ public sealed class EventTournamentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnfinishedEventMatchIsOfferedAgainOnlyWhileItsEventRuns(bool eventRunning)
+    {
+        InGameEventsManager manager = Running();
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        Assert.NotNull(tournament.GetNextMatchToPlayFor(m_World.state.playerProfileDB.player!.id));
+        var record = new AnticheatMatchInfos
+        {
+            MatchLog = new MatchLog { winningPlayerIndex = -1, winningTeamIndex = -1 },
+            ActiveTournamentType = (int)Tournament.TournamentType.EventTournament,
+        };
+        Preferences.SetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos, record.ToJson());
+        if (!eventRunning)
+            m_World.now = LiveEventWorld.Now.AddDays(30);
+        try
+        {
+            AntiCheatMatchManager.LaunchMatchAntiCheat();
+
+            Assert.Equal(eventRunning, Preferences.GetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos).Length > 0);
+        }
+        finally
+        {
+            AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+        }
+    }
+
     [Fact]
     public void EnteringWithoutTheFeeOrWithoutAFieldChangesNothing()
     {
