@@ -169,6 +169,38 @@ public sealed class EventTournamentLookTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePreMatchScreenOfAnEventTournamentTakesTheEventsBackgroundAndFootStrip(bool eventTournament)
+    {
+        InGameEventsManager manager = Running();
+        Layout.genericBackground = KnownSprite;
+        Layout.horizontalLargeAsset1Bot = KnownSprite;
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "art" }))] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            PreMatchFlowView view = PreMatchFlowView.Build(m_Root);
+            Tournament tournament = eventTournament
+                ? manager.EnterEventTournament(manager.GetFirstInGameEvent())!
+                : m_World.career.Draw(m_World.career.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.career.tournaments).First());
+            Image Named(string name) => view.gameObject.GetComponentsInChildren<Image>(true).First(i => i.gameObject.name == name);
+
+            view.SetTournament(tournament);
+
+            Assert.Equal((eventTournament, eventTournament, !eventTournament),
+                (Named("EventBackground").enabled, Named("EventBottomStrip").enabled, Named("Background").enabled));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
     // ---- loading bar ----------------------------------------------------------------------------
 
     private EventProgressBar Bar()
