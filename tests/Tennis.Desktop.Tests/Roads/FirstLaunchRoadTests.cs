@@ -42,7 +42,11 @@ public sealed class FirstLaunchRoadTests
 
         // home → staff → hire the guided coach (his cost given when short) → finish his hiring (paid in gems)
         Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF));
-        Tap(road, HandOn(road, "Add"));
+        GameObject add = HandOn(road, "Add");
+        // the coach's row shows above the dim around its add button
+        GameObject firstRow = GameObject.FindObjectsByType<StaffAppFlowView>().Single(v => v.gameObject.activeInHierarchy).GetFTUEFirstStaffLayout()!.gameObject;
+        Assert.Null(road.Blocker(firstRow, hit => IsWithin(hit, firstRow) ? firstRow : hit));
+        Tap(road, add);
         road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
         GameObject hire = HandOn(road, "PrimaryButton");
         // the step hides the popup's ways out: the back key does not close it either
@@ -217,6 +221,16 @@ public sealed class FirstLaunchRoadTests
             $"a hand on {anchorName} (hands on {string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent)))})");
         GameObject anchor = Hands().First(h => h.gameObject.parent?.name == anchorName).gameObject.parent!;
         return Road.ControlOf(anchor) ?? anchor;
+    }
+
+    private static bool IsWithin(GameObject? hit, GameObject root)
+    {
+        for (GameObject? at = hit; at is not null; at = at.parent)
+        {
+            if (at == root)
+                return true;
+        }
+        return false;
     }
 
     private static void Tap(Road road, GameObject control)

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
 
@@ -31,12 +32,23 @@ public sealed class MatchEnergyRoadTests
         using Road road = BootAtWeek30(energy: 56f);
         // the energy lesson not learnt yet: it opens as the player tires
         Assert.False(Game.currentGameState!.appStatistics.ftue.performedActions.HasFlag(FTUEType.MatchEnergyDrinkUsed));
-        bool lessonShown = false;
+        bool lessonShown = false, levelsLifted = true;
+        Canvas? LevelsCanvas() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>()?.tennisLevelBar?.GetComponent<Canvas>();
 
-        PlayTheFirstKasselMatch(road, () => lessonShown |= Lesson() is { activeInHierarchy: true });
+        PlayTheFirstKasselMatch(road, () =>
+        {
+            // its dismissal animates the dim away with the levels already back in place
+            if (Lesson() is not { activeInHierarchy: true } lesson || lesson.GetComponent<FTUEEnergyMatchFlowView>() is not { m_Displayed: true })
+                return;
+            lessonShown = true;
+            // over the lesson's dim with the energy bar: the tennis levels
+            levelsLifted &= LevelsCanvas() is { overrideSorting: true };
+        });
 
         Assert.True(lessonShown, "the energy lesson opened during the match");
+        Assert.True(levelsLifted, "the tennis levels stood above the lesson's dim while it showed");
         road.WaitUntil(() => Lesson() is not { activeInHierarchy: true }, "the energy lesson left", 300);
+        Assert.False(LevelsCanvas() is { overrideSorting: true }, "the tennis levels back in the screen's order");
         road.Tap("Match facts");
         road.WaitForControl("Close");
         // the back key closes the facts, as their button does

@@ -279,8 +279,7 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             {
                 if (Game.isAvailable && Game.currentGameState is not null && Game.isActiveTournamentOver && !PersistentData.BackupPopupToShow)
                 {
-                    // live-event tournaments are resolved by the live events; until they exist every tournament resolves here
-                    Router.DispatchTo(new Request(m_ResolvedTournamentBracketRoute), true);
+                    ResolveEndedTournament(request);
                     return true;
                 }
             }
@@ -294,6 +293,45 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         {
             PlatformLog.Error("MainMenuAppFlow> Exception : " + e);
             return false;
+        }
+    }
+
+    public enum EndedTournamentStep
+    {
+        /// <summary>A career tournament: its resolution at once.</summary>
+        Resolve,
+        /// <summary>An event tournament whose event no longer runs (or another event runs): the world map.</summary>
+        WorldMap,
+        /// <summary>The running event's own tournament: its resolution once the event's pictures and sounds are loaded.</summary>
+        ResolveInEvent,
+    }
+
+    /// <summary>Where the arrival takes an ended tournament, given the first running live event (none when no event runs).</summary>
+    public static EndedTournamentStep StepForEndedTournament(Tournament? active, InGameEvent? firstRunning)
+    {
+        if (!InGameEventsManager.IsThisTournamentFromEvent(active?.definition))
+            return EndedTournamentStep.Resolve;
+        return firstRunning?.definition?.eventTournamentID is { Length: > 0 } id && id == active!.definition!.tournamentDefinitionId
+            ? EndedTournamentStep.ResolveInEvent
+            : EndedTournamentStep.WorldMap;
+    }
+
+    private void ResolveEndedTournament(Request arrival)
+    {
+        InGameEvent? running = InGameEventsManager.Instance?.GetFirstInGameEvent();
+        switch (StepForEndedTournament(Tournaments.GetActiveTournament(), running))
+        {
+            case EndedTournamentStep.WorldMap:
+                m_WorldMapFlow?.Dispatch(arrival);
+                HandleMainMenuAppFlowVisibility(arrival);
+                break;
+            case EndedTournamentStep.ResolveInEvent:
+                InGameEventsManager.ChangeEventAssets(true, running!.definition,
+                    () => Router.DispatchTo(new Request(m_ResolvedTournamentBracketRoute), true));
+                break;
+            default:
+                Router.DispatchTo(new Request(m_ResolvedTournamentBracketRoute), true);
+                break;
         }
     }
 

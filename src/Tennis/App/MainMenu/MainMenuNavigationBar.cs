@@ -1,8 +1,13 @@
 using Platform;
+using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>The footer's buttons, one animator each, named for their section; the current section's button is lit.</summary>
+/// <summary>
+/// The footer's buttons, one animator each, named for their section; the current section's button is lit. Each
+/// time the world map shows, the running live event's strip shows above the footer.
+/// </summary>
 public class MainMenuNavigationBar : Component
 {
     public const string PressedTrigger = "Pressed";
@@ -14,7 +19,12 @@ public class MainMenuNavigationBar : Component
     public Animator? m_StartAnimator;
     public Animator? m_WorldMapAnimator;
     public GameObject? m_FTUEButtonWhoDisableArrow;
+    public Image? m_EventImageAboveFooter;
     private Animator? m_LastButtonSelected;
+    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private bool m_Listening;
+
+    public MainMenuNavigationBar() => m_OnWorldMapShowed = _ => OnWorldMapShowed();
 
     public Animator? lastButtonSelected => m_LastButtonSelected;
 
@@ -75,10 +85,32 @@ public class MainMenuNavigationBar : Component
         m_StartAnimator.SetBool(m_AnimatorBoolProperty_ShowFTUEBackground, false);
     }
 
+    /// <summary>
+    /// The world map shows: its button is lit again unless it is the one remembered, and the first running live
+    /// event's strip shows above the footer (none without an event, or before its pictures are on the device).
+    /// </summary>
+    public void OnWorldMapShowed()
+    {
+        if (!m_LastButtonSelected || m_LastButtonSelected != m_StartAnimator)
+            InitialButtonSetup();
+        string sprite = InGameEventsManager.Instance?.GetFirstEventLayoutConfig()?.horizontalLargeAsset1Bot ?? "";
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_EventImageAboveFooter, sprite, findChild: true);
+    }
+
     protected override void Start()
     {
         m_LastButtonSelected = m_StartAnimator;
         PostFTUEArrowSetActive(false);
         InitialButtonSetup();
+        if (m_Listening)
+            return;
+        m_Listening = true;
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        base.OnDestroy();
     }
 }

@@ -63,6 +63,8 @@ public sealed class FTUEAddStaffAppFlowView : FTUEStepView
         }
         ApplyAnchorTo(plus, m_HandPosition, m_HandPositionLocalOffset);
         Lift(plus, true, m_ButtonSortOrder - m_OverlaySortOrder);
+        // the row the button belongs to shows above the dim too, one step under its button
+        Lift(screen.GetFTUEFirstStaffLayout()?.gameObject, true, m_ButtonSortOrder - 1 - m_OverlaySortOrder);
     }
 }
 

@@ -78,7 +78,9 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         Kit.Background(root.gameObject);
         view.content = UIBuilder.Rect(root.gameObject, "Content").Stretch();
         view.BuildHeader(Kit.HeaderFrame(root.gameObject));
+        RectTransform eventStrip = UIBuilder.Rect(root.gameObject, "EventAboveFooter").BottomBar(Theme.MinTouch, Theme.NavigationHeight);
         view.BuildNavigation(Kit.NavigationBar(root.gameObject));
+        view.m_MainMenuNavigationBar!.m_EventImageAboveFooter = EventTournamentLook.Picture(eventStrip.gameObject, "Picture");
         HCDiscountNotificationButton.BuildOnFooter(root.gameObject);
         return view;
     }

@@ -75,6 +75,11 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
             m_FlagImage.sprite = flag;
     }
 
+    /// <summary>A forced seed counts in the balancing tool and in a live event's tournament, whose field is seeded by the event.</summary>
+    private static bool CanSeedBeOverriden()
+        => TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState
+            || InGameEventsManager.IsThisTournamentFromEvent(Tournaments.GetActiveTournament()?.definition);
+
     protected override void DoPerformUpdate()
     {
         string name = "", threeLetters = "", country = "", rank = "", age = "", tennisLevel = "";
@@ -86,7 +91,7 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
             if (profile.personal is { } personal)
             {
                 name = m_DisplaySeed
-                    ? PlayerHelpers.GetNameToDisplayWithSeed(profile, TournamentSimulationToolSimulator.Instance.m_ShouldUseToolGameState)
+                    ? PlayerHelpers.GetNameToDisplayWithSeed(profile, CanSeedBeOverriden())
                     : PlayerHelpers.GetFullShortName(personal, profile.id.type == ProfileType.NONPLAYABLE);
                 if (m_DisplayRank)
                     name += " r:" + profile.gameplay.rank.ToString(CultureInfo.InvariantCulture);

@@ -41,6 +41,9 @@ public sealed class StaffAppFlowView : BaseAnimatorAppFlowView
             m_Rows.Add(InventoryStaffCategoryView.Build(m_List.gameObject, category));
     }
 
+    /// <summary>The first row of the list, which the tutorial lifts with its add button; none before the rows are built.</summary>
+    public InventoryStaffCategoryView? GetFTUEFirstStaffLayout() => m_Rows.Count > 0 ? m_Rows[0] : null;
+
     public int GetCategoryIndex(StaffCategory category) => m_Rows.FindIndex(r => r.category == category);
 
     /// <summary>The ribbon of the row showing that staff member, or none.</summary>

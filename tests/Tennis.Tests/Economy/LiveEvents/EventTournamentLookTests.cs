@@ -95,6 +95,112 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((true, false), (normal.enabled, child.enabled));
     }
 
+    public static TheoryData<string, bool, bool, bool, bool> PostMatchResults => new()
+    {
+        { "a victory in the event's tournament shows the event's victory picture", true, true, false, true },
+        { "a defeat whose picture is empty keeps the trophy", false, true, false, false },
+        { "a career tournament keeps the trophy", true, false, false, false },
+        { "a practice match keeps the trophy", true, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PostMatchResults))]
+    public void ThePostMatchResultTakesTheEventsPictureOfAVictoryOrADefeat(string name, bool won, bool eventTournament, bool practice, bool eventShown)
+    {
+        Running();
+        Layout.postMatchAssetAbovePlayerVictory = KnownSprite;
+        Layout.postMatchAssetAbovePlayerDefeat = "";
+        PersistentData.Instance.GrindingMatchStarted = practice;
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "victory" }))] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            PostMatchFlowView view = PostMatchFlowView.Build(m_Root, () => { }, () => { }, () => { });
+            TournamentDefinition definition = eventTournament
+                ? InGameEventsManager.FindEventTournament(EventTournamentId)!
+                : m_World.career.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.career.tournaments).First();
+            Image picture = view.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "EventResult");
+            Image trophy = picture.gameObject.parent!.GetComponentsInChildren<Image>(true).First(i => i != picture);
+
+            view.ShowEventResult(won, definition);
+
+            Assert.True((eventShown, !eventShown) == (picture.enabled, trophy.enabled), name);
+        }
+        finally
+        {
+            PersistentData.Instance.GrindingMatchStarted = false;
+            Sprites.Unregister(sprites);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachShowingOfTheWorldMapPutsTheRunningEventsStripAboveTheFooter(bool eventRunning)
+    {
+        if (eventRunning)
+        {
+            Running();
+            Layout.horizontalLargeAsset1Bot = KnownSprite;
+        }
+        var sprites = new SpritesImpl();
+        Sprite strip = Sprite.Create(new Texture2D(1, 1) { name = "strip" });
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, strip)] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            MainMenuNavigationBar bar = m_Root.AddComponent<MainMenuNavigationBar>();
+            bar.m_EventImageAboveFooter = EventTournamentLook.Picture(m_Root, "Strip");
+            new FrameDriver().Step();
+
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, (WorldMapFlowView?)null);
+
+            Assert.Equal(eventRunning, bar.m_EventImageAboveFooter.enabled);
+            Assert.Equal(eventRunning, ReferenceEquals(strip, bar.m_EventImageAboveFooter.sprite));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePreMatchScreenOfAnEventTournamentTakesTheEventsBackgroundAndFootStrip(bool eventTournament)
+    {
+        InGameEventsManager manager = Running();
+        Layout.genericBackground = KnownSprite;
+        Layout.horizontalLargeAsset1Bot = KnownSprite;
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "art" }))] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            PreMatchFlowView view = PreMatchFlowView.Build(m_Root);
+            Tournament tournament = eventTournament
+                ? manager.EnterEventTournament(manager.GetFirstInGameEvent())!
+                : m_World.career.Draw(m_World.career.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.career.tournaments).First());
+            Image Named(string name) => view.gameObject.GetComponentsInChildren<Image>(true).First(i => i.gameObject.name == name);
+
+            view.SetTournament(tournament);
+
+            Assert.Equal((eventTournament, eventTournament, !eventTournament),
+                (Named("EventBackground").enabled, Named("EventBottomStrip").enabled, Named("Background").enabled));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
     // ---- loading bar ----------------------------------------------------------------------------
 
     private EventProgressBar Bar()

@@ -91,6 +91,64 @@ public sealed class EventTournamentTests : IDisposable
     }
 
     [Fact]
+    public void APlayerLineShowsTheSeedTheEventGaveItsPlayerNotHisRankingSeed()
+    {
+        InGameEventsManager manager = Running();
+        m_World.state.currentWeek = 10;
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        TournamentMatch.Participant second = tournament.turns[0].matches.SelectMany(m => m.participants).First(p => p.seed == 2);
+        PlayerProfile profile = m_World.state.playerProfileDB.GetPlayerProfile(second.profileId)!;
+        // the ranking alone would not seed him second
+        Assert.NotEqual(2, PlayerHelpers.GetSeedForPlayer(tournament, profile, false));
+        var line = new GameObject("Line");
+        line.AddComponent<Platform.UI.RectTransform>();
+        global::UI.PlayerLineView view = line.AddComponent<global::UI.PlayerLineView>();
+        view.m_DisplayName = new GameObject("Name", line).AddComponent<Platform.UI.Text>();
+        view.m_DisplaySeed = true;
+        TestTexts.RegisterEnglish(new() { ["ID_SEED_DISPLAYER"] = "{0} [{1}]" });
+        try
+        {
+            view.value = profile;
+            view.PerformUpdate();
+
+            Assert.Equal(PlayerHelpers.GetFullShortName(profile.personal, true) + " [2]", view.m_DisplayName.text);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+            GameObject.DestroyImmediate(line);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnfinishedEventMatchIsOfferedAgainOnlyWhileItsEventRuns(bool eventRunning)
+    {
+        InGameEventsManager manager = Running();
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        Assert.NotNull(tournament.GetNextMatchToPlayFor(m_World.state.playerProfileDB.player!.id));
+        var record = new AnticheatMatchInfos
+        {
+            MatchLog = new MatchLog { winningPlayerIndex = -1, winningTeamIndex = -1 },
+            ActiveTournamentType = (int)Tournament.TournamentType.EventTournament,
+        };
+        Preferences.SetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos, record.ToJson());
+        if (!eventRunning)
+            m_World.now = LiveEventWorld.Now.AddDays(30);
+        try
+        {
+            AntiCheatMatchManager.LaunchMatchAntiCheat();
+
+            Assert.Equal(eventRunning, Preferences.GetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos).Length > 0);
+        }
+        finally
+        {
+            AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+        }
+    }
+
+    [Fact]
     public void EnteringWithoutTheFeeOrWithoutAFieldChangesNothing()
     {
         m_World.currency.participationCost.Clear();

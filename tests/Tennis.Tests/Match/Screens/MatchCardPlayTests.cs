@@ -137,6 +137,40 @@ public sealed class MatchCardPlayTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_player_s_cards_in_a_favourable_context_count_for_the_favourable_tactics_achievement()
+    {
+        m_World.career.configuration.m_VelmoraAchievementObject = new VelmoraAchievementObject
+        {
+            m_Definitions = [Tennis.Tests.Economy.AchievementsFixture.Def("FAVOURABLE", VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 4)],
+        };
+        AchievementsManager.ResetForTests();
+        try
+        {
+            MatchTacticCardClass boost = MatchTacticCard.GetTacticCardClass("BOOST")!;
+            boost.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak);
+            boost.favorableEffects.Add(On(Self.Self, 3f));
+            TacticClass.ResetForTests();
+            m_World.now = 20f;
+            float Progress() => AchievementsManager.Instance.GetAchievementData("FAVOURABLE")!.achievementProgress;
+
+            m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+
+            // the opponent's favourable card and the player's card without a favourable context count nothing
+            Assert.True(m_Play.Play(m_Opponent, "BOOST"));
+            Assert.True(m_Play.Play(m_Player, "SPARE"));
+            Assert.Equal(0f, Progress());
+
+            m_World.now = 40f;
+            Assert.True(m_Play.Play(m_Player, "BOOST"));
+            Assert.Equal(0.25f, Progress(), 3);
+        }
+        finally
+        {
+            AchievementsManager.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void The_first_cards_wait_for_the_initial_cooldowns_under_the_speed_setting()
     {
         m_World.now = 2.4f;

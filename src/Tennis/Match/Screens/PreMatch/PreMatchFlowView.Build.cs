@@ -77,8 +77,13 @@ public sealed partial class PreMatchFlowView
     public static PreMatchFlowView Build(GameObject parent)
     {
         RectTransform screen = UIBuilder.Rect(parent, "PreMatchScreen").Stretch();
-        Kit.Background(screen.gameObject);
+        Image background = Kit.Background(screen.gameObject);
         PreMatchFlowView view = screen.gameObject.AddComponent<PreMatchFlowView>();
+        // a live event's tournament: its own background in the normal one's place and its strip at the foot
+        view.m_BackgroundNormal = background;
+        view.m_BackgroundEvent = EventTournamentLook.Picture(screen.gameObject, "EventBackground");
+        view.m_BottomStrip = EventTournamentLook.Picture(screen.gameObject, "EventBottomStrip");
+        view.m_BottomStrip.rectTransform.BottomBar(Theme.MinTouch + 2f * Theme.Gutter);
 
         RectTransform header = Kit.HeaderFrame(screen.gameObject);
         RectTransform logoArea = UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(136f, 136f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));

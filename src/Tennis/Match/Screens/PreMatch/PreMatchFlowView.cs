@@ -23,6 +23,7 @@ public sealed partial class PreMatchFlowView : Component
 
 
     private bool m_CurrentlyShown;
+    private Image? m_BackgroundNormal, m_BackgroundEvent, m_BottomStrip;
     private float m_MinPreviewWidth = -1f;
     private bool m_DisplayedOpponentDeck;
     private readonly List<LayoutElement> m_PreviewedCardLayouts = new();
@@ -99,6 +100,7 @@ public sealed partial class PreMatchFlowView : Component
             m_Parts.logo.enabled = false;
             SetSurface(surface);
             EventTournamentLook.ShowHeader(this, null);
+            ShowEventLook(null);
             return;
         }
         m_Parts.title.text = TournamentHeaderText.Title(tournament);
@@ -108,6 +110,17 @@ public sealed partial class PreMatchFlowView : Component
             art.art = KitArt.Trophy(definition.categoryId);
         SetSurface(definition.surfaceId);
         EventTournamentLook.ShowHeader(this, definition);
+        ShowEventLook(PersistentData.Instance.GrindingMatchStarted ? null : definition);
+    }
+
+    /// <summary>The live event's background and foot strip for its tournament, once on the device; the normal background otherwise.</summary>
+    private void ShowEventLook(TournamentDefinition? definition)
+    {
+        InGameEventLayoutConfiguration? layout = InGameEventsManager.IsThisTournamentFromEvent(definition)
+            ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition!.tournamentDefinitionId)
+            : null;
+        InGameEventsManager.ActivateImageForTournamentEvent(m_BackgroundNormal, m_BackgroundEvent, layout?.genericBackground, findChild: true);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_BottomStrip, layout?.horizontalLargeAsset1Bot, findChild: true);
     }
 
     /// <summary>The first (near) or second player's card: flag, name, rank and tennis level.</summary>

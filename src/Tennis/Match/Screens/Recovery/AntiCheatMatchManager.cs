@@ -168,7 +168,21 @@ public static class AntiCheatMatchManager
             return;
         }
         RestorePlayerProfileState(record.Player0, player);
-        RedirectToAnticheatPopupOrPostmatch(record, match, tournament);
+        if (record.ActiveTournamentType != (int)Tournament.TournamentType.EventTournament)
+        {
+            RedirectToAnticheatPopupOrPostmatch(record, match, tournament);
+            return;
+        }
+        // an event's match goes on only while its event runs, with the event's pictures and sounds loaded first
+        InGameEvent? running = InGameEventsManager.Instance?.GetFirstInGameEvent();
+        QuenaroEngine.TimeLimit window = InGameEventsManager.GetTimeRemainingBeforeEnd(running);
+        if (running?.definition is not { } definition || !window.isInitialized || window.startDate >= window.endDate)
+        {
+            PlatformLog.Info("AntiCheatMatchManager> The event of the unfinished match is over: the match is not resumed");
+            RedirectToBoot("");
+            return;
+        }
+        InGameEventsManager.ChangeEventAssets(true, definition, () => RedirectToAnticheatPopupOrPostmatch(record, match, tournament));
     }
 
     /// <summary>

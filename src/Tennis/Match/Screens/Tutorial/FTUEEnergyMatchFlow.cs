@@ -133,7 +133,7 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
 {
     public int m_OverlaySortOrder = 200;
     public string m_EnergyButtonLayerName = "PreviewFilter";
-    public GameObject? m_EnergyButton, m_EnergyBar;
+    public GameObject? m_EnergyButton, m_EnergyBar, m_TennisLevelBar;
     public MatchSimulationFlowView? m_MatchView;
     public bool m_Displayed;
 
@@ -173,16 +173,20 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
     {
         m_EnergyBar ??= matchView?.energyBar;
         m_EnergyButton ??= matchView?.drinkButton;
+        m_TennisLevelBar ??= matchView?.tennisLevelBar;
         if (m_EnergyBar is null || m_EnergyButton is null)
             PlatformLog.Warning("FTUEEnergyMatchFlowView> The energy bar or the drink button was not found");
         UIHelpers.SetCanvasSortOrder(m_EnergyBar, m_OverlaySortOrder, 0, false);
         UIHelpers.SetCanvasSortOrder(m_EnergyButton, m_OverlaySortOrder, SortingLayer.NameToID(m_EnergyButtonLayerName), true);
+        // the tennis levels stay in sight: the lesson shows what tiredness costs there
+        UIHelpers.SetCanvasSortOrder(m_TennisLevelBar, m_OverlaySortOrder, 0, false);
     }
 
     public void RestoreGUI()
     {
         UIHelpers.RemoveCanvas(m_EnergyBar, false);
         UIHelpers.RemoveCanvas(m_EnergyButton, false);
+        UIHelpers.RemoveCanvas(m_TennisLevelBar, false);
     }
 
     public void Update()

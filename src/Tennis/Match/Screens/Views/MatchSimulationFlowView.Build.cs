@@ -36,6 +36,7 @@ public sealed partial class MatchSimulationFlowView
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
+    private GameObject? m_TennisLevelBar;
     private RectTransform? m_CourtArea, m_Ball;
     private Image? m_Court;
     /// <summary>The energy band's, the hand's and the court's lower edges, up from the screen's bottom.</summary>
@@ -88,6 +89,7 @@ public sealed partial class MatchSimulationFlowView
 
         // both players' tennis levels: the player's share fills the bar from the left, each level at its end
         RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.RowSmall / 2f, Theme.Margin);
+        view.m_TennisLevelBar = domination.gameObject;
         RectTransform bar = UIBuilder.Rect(domination.gameObject, "Bar").Stretch(0f, 0f, Theme.Grid * 1.5f, Theme.Grid * 1.5f);
         bar.anchorMin = new Vector2(0.2f, 0f);
         bar.anchorMax = new Vector2(0.8f, 1f);

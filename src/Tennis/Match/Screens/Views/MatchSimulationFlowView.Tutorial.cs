@@ -25,9 +25,10 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>The scoreboard row of the managed player: the rows follow the teams, and he may play on either.</summary>
     private int playerRow => Math.Max(0, runner?.playerTeamIndex ?? 0);
 
-    /// <summary>The player's energy bar and drink button, for the energy lesson.</summary>
+    /// <summary>The player's energy bar and drink button, and the bar of both tennis levels, for the energy lesson.</summary>
     public GameObject? energyBar => m_EnergyBars[playerRow]?.gameObject;
     public GameObject? drinkButton => m_DrinkButton?.gameObject;
+    public GameObject? tennisLevelBar => m_TennisLevelBar;
 
     /// <summary>The cards of the match, once it has started.</summary>
     public MatchCardPlay? cardPlay => m_CardPlay;

@@ -13,6 +13,8 @@ public sealed class PostMatchFlowView : Component
 {
     private Text? m_Result, m_Score, m_Tournament, m_Earnings, m_Experience, m_Next;
     private Image? m_Trophy;
+    // a live event's own picture of the result, in the trophy's place
+    private Image? m_EventResult;
     private KitProgressBar? m_ExperienceBar;
     private LevelUpPopupView? m_LevelUp;
     private MatchPlayerEarningView? m_EarningView;
@@ -35,6 +37,9 @@ public sealed class PostMatchFlowView : Component
         RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
             new Vector2(0f, -y), new Vector2(0.5f, 1f));
         view.m_Trophy = Kit.Icon(trophy.gameObject, "trophy", Theme.Accent);
+        view.m_EventResult = EventTournamentLook.Picture(trophy.gameObject, "EventResult");
+        view.m_EventResult.rectTransform.Stretch();
+        view.m_EventResult.preserveAspect = true;
         for (int side = 0; side < 2; side++)
             view.m_Lines[side] = PlayerLine(card.gameObject, side, y);
         y += Theme.RowLarge;
@@ -141,10 +146,24 @@ public sealed class PostMatchFlowView : Component
             ? s[myTeam].ToString(CultureInfo.InvariantCulture) + "-" + s[(myTeam + 1) % 2].ToString(CultureInfo.InvariantCulture) : ""));
         m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
         EventTournamentLook.ShowHeader(this, tournament?.definition);
+        ShowEventResult(won, tournament?.definition);
         m_EarningView!.value = earning;
         m_Facts?.Initialize(match);
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
         GetComponentInChildren<RewardedVideoPostMatchView>(true)?.OnResult(won, tournament, match, earning);
+    }
+
+    /// <summary>
+    /// In a live event's tournament the event's picture of a victory or of a defeat takes the trophy's place, once
+    /// it is on the device; the trophy stays in a practice match, in any other tournament and for an empty picture.
+    /// </summary>
+    public void ShowEventResult(bool won, TournamentDefinition? definition)
+    {
+        InGameEventLayoutConfiguration? layout = !PersistentData.Instance.GrindingMatchStarted && InGameEventsManager.IsThisTournamentFromEvent(definition)
+            ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition!.tournamentDefinitionId)
+            : null;
+        InGameEventsManager.ActivateImageForTournamentEvent(m_Trophy, m_EventResult,
+            won ? layout?.postMatchAssetAbovePlayerVictory : layout?.postMatchAssetAbovePlayerDefeat, findChild: false);
     }
 
     /// <summary>
