@@ -184,6 +184,45 @@ public sealed class FirstLaunchRoadTests
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");
     }
 
+    /// <summary>
+    /// The step that sends the player from the staff to the training brings its hand a moment after it shows: until
+    /// then its dim takes every tap, so the header's coins cannot open a bank the hand's dim would then lie over.
+    /// </summary>
+    [Fact]
+    public void TheStepToTheTrainingLetsNoTapThroughBeforeItsHandComes()
+    {
+        using Road road = Road.Boot();
+        road.WaitFor(GameShell.CreateProfileRoute);
+        road.WaitForControl("Accept");
+        road.Tap("Accept");
+        CreateTheoMarlow(road);
+        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
+        road.Tap(HandOn(road, "Add"), "Add");
+        road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
+        road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+        road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+
+        // a step binds a few frames after it shows (a popup closing may still be over it); from then on, and until its
+        // hand comes, the coins take no tap
+        GameObject coins = road.Control("Coins");
+        int looked = 0;
+        for (int shownFor = 0, frame = 0; frame < 600 && !Hands().Any(h => h.gameObject.parent?.name == MainMenuAppFlowView.NAVBUTTON_TRAINING); frame++)
+        {
+            road.Step();
+            shownFor = GameObject.FindObjectsByType<FTUENavigationStepView>().Any(v => v.shown) ? shownFor + 1 : 0;
+            if (shownFor > FTUEStepView.BindFrames + 1)
+            {
+                Assert.NotNull(road.Blocker(coins, Road.ClickTarget));
+                looked++;
+            }
+        }
+        Assert.True(looked > 5, "the hand came with the binding: the wait before it was not looked at");
+        Assert.NotNull(road.Blocker(coins, Road.ClickTarget));
+        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitFor("/home/training/Technical");
+    }
+
     /// <summary>The tutorial's words and its "tap to continue" never cover the hand of cards they talk about.</summary>
     private static void AssertNoTipOverTheHand(MatchSimulationFlowView view)
     {

@@ -22,6 +22,8 @@ public class FTUENavigationStepView : FTUEStepView
     {
         if (m_HandAnchoringTimeDelay <= 0f)
             BindHandToButton();
+        else
+            SetDim(true); // until the hand comes, nothing under the step takes a tap (a bank opened then would lie under the dim)
     }
 
     public virtual void BindHandToButton()

@@ -190,7 +190,8 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         Release();
     }
 
-    private void SetDim(bool on)
+    /// <summary>Shows or hides the dim, which takes every tap that reaches it.</summary>
+    protected void SetDim(bool on)
     {
         if (m_Dim is not null)
         {
