@@ -195,6 +195,11 @@ internal sealed class Crawl : IDisposable
     {
         using (Phase("back key wait"))
             road.Step(Math.Max(0, m_LastBackFrame + BackKeyWaitFrames - Time.frameCount));
+        // an advert or the feed come by chance meanwhile would take the key (rightly): closed by its button first, as a
+        // player leaves it, so that the key goes to the screen it is pressed for
+        for (int closed = 0; closed < MaxChancesClosed && CloseAChancePopup(); closed++)
+        {
+        }
         road.Back();
         m_LastBackFrame = Time.frameCount;
         // as after a tap: a screen that then offers nothing to tap (the narration after the season's end) goes on by itself
