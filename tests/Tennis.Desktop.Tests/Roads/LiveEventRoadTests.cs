@@ -56,10 +56,11 @@ public sealed class LiveEventRoadTests : IDisposable
         return road;
     }
 
-    /// <summary>The event's pictures downloaded and opened; the artwork of its layout's medium banner.</summary>
-    private Sprite EventArtworkDownloaded()
+    private static DataModel.InGameEventLayoutConfiguration EventLayout => InGameEventsManager.Instance!.GetFirstEventLayoutConfig()!;
+
+    /// <summary>The event's pictures downloaded and opened; the artwork of the picture <paramref name="art"/> of its layout.</summary>
+    private Sprite EventArtworkDownloaded(string art)
     {
-        string art = InGameEventsManager.Instance!.GetFirstEventLayoutConfig()!.horizontalMediumAsset1;
         Sprite artwork = Sprite.Create(new Texture2D(1, 1) { name = "artwork" });
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(art, artwork)] };
         dictionary.OnAfterLoad();
@@ -96,7 +97,7 @@ public sealed class LiveEventRoadTests : IDisposable
         using Road road = EventEntered();
         road.Tap("Play the next match");
         road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
-        Sprite artwork = EventArtworkDownloaded();
+        Sprite artwork = EventArtworkDownloaded(EventLayout.horizontalMediumAsset1);
 
         road.Tap("Play the match");
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the event match");
@@ -113,7 +114,7 @@ public sealed class LiveEventRoadTests : IDisposable
         Image banner = GameObject.FindAnyObjectByType<WorldMapFlowView>()!.m_TopOfSeasonEventImage!;
         Assert.False(banner.enabled, "no banner before the event's pictures are on the device");
 
-        Sprite artwork = EventArtworkDownloaded();
+        Sprite artwork = EventArtworkDownloaded(EventLayout.horizontalMediumAsset1);
         // the next arrival on the map, back from the calendar, dresses the season line
         road.Tap("SeasonLine");
         road.WaitFor(CalendarMainPageAppFlow.Route);
@@ -124,5 +125,32 @@ public sealed class LiveEventRoadTests : IDisposable
 
         Assert.True(banner.enabled);
         Assert.Same(artwork, banner.sprite);
+    }
+
+    [Fact]
+    public void TheEventsBracketHeadersTakeItsHeaderPictureAndTextColours()
+    {
+        using Road road = EventRunning();
+        Sprite artwork = EventArtworkDownloaded(EventLayout.tournamentBracketHeaderAsset);
+        road.Tap("Summer Cup");
+        road.WaitForControl("Enter");
+        road.Tap("Enter");
+        road.WaitFor("/tournament/bracket");
+        road.Step(Road.SettleFrames);
+
+        IReadOnlyList<RectTransform> headers = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!.headers;
+        Assert.NotEmpty(headers);
+        Color32 text = QuenaroEngine.Util.GetColorFromStringHexa(EventLayout.specialTextColor);
+        Color32 outline = QuenaroEngine.Util.GetColorFromStringHexa(EventLayout.specialTextOutlineColor);
+        foreach (RectTransform header in headers)
+        {
+            Image band = header.gameObject.children.First(c => c.name == TournamentBracketGUI.EventBandName).GetComponent<Image>()!;
+            Assert.True(band.enabled, "the event's header picture over the band");
+            Assert.Same(artwork, band.sprite);
+            Assert.False(header.gameObject.children.First(c => c.name == "Band").activeSelf, "the normal band gives way");
+            Text name = header.gameObject.GetComponentsInChildren<Text>(true).Single();
+            Assert.Contains("<color=#" + Theme.RichHex(text) + ">", name.text, StringComparison.Ordinal);
+            Assert.Equal(outline, name.GetComponent<Outline>()!.effectColor);
+        }
     }
 }
