@@ -27,8 +27,8 @@ public sealed class LiveEventRoadTests : IDisposable
         return root;
     }
 
-    /// <summary>A season-2 career with the review's live event running, its tournament entered by taps, back on the event's popup.</summary>
-    private static Road EventEntered()
+    /// <summary>A season-2 career with the review's live event running, on the world map with the event's button.</summary>
+    private static Road EventRunning()
     {
         Road road = CareerRoads.Home(() =>
         {
@@ -40,6 +40,13 @@ public sealed class LiveEventRoadTests : IDisposable
         });
         road.Step(Road.SettleFrames);
         road.WaitForControl("Summer Cup");
+        return road;
+    }
+
+    /// <summary>The running event's tournament entered by taps, back on the event's popup.</summary>
+    private static Road EventEntered()
+    {
+        Road road = EventRunning();
         road.Tap("Summer Cup");
         road.WaitForControl("Enter");
         road.Tap("Enter");
@@ -47,6 +54,23 @@ public sealed class LiveEventRoadTests : IDisposable
         road.Tap("Back to home");
         road.WaitForControl("Play the next match");
         return road;
+    }
+
+    private static DataModel.InGameEventLayoutConfiguration EventLayout => InGameEventsManager.Instance!.GetFirstEventLayoutConfig()!;
+
+    /// <summary>The event's pictures downloaded and opened; the artwork of the picture <paramref name="art"/> of its layout.</summary>
+    private Sprite EventArtworkDownloaded(string art)
+    {
+        Sprite artwork = Sprite.Create(new Texture2D(1, 1) { name = "artwork" });
+        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(art, artwork)] };
+        dictionary.OnAfterLoad();
+        var sprites = new SpritesImpl();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        m_Sprites = sprites;
+        LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(new SpriteDictionaryObject { m_Dictionary = dictionary },
+            LoadableAssetDictionnaryManager.DictionnaryType.Event);
+        return artwork;
     }
 
     private static bool EventPreMatchShown(Road road) =>
@@ -73,17 +97,7 @@ public sealed class LiveEventRoadTests : IDisposable
         using Road road = EventEntered();
         road.Tap("Play the next match");
         road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
-        // the event's pictures downloaded and opened
-        string art = InGameEventsManager.Instance!.GetFirstEventLayoutConfig()!.horizontalMediumAsset1;
-        Sprite artwork = Sprite.Create(new Texture2D(1, 1) { name = "artwork" });
-        var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(art, artwork)] };
-        dictionary.OnAfterLoad();
-        var sprites = new SpritesImpl();
-        sprites.LoadDictionary(dictionary, false);
-        Sprites.Register(sprites);
-        m_Sprites = sprites;
-        LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(new SpriteDictionaryObject { m_Dictionary = dictionary },
-            LoadableAssetDictionnaryManager.DictionnaryType.Event);
+        Sprite artwork = EventArtworkDownloaded(EventLayout.horizontalMediumAsset1);
 
         road.Tap("Play the match");
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the event match");
@@ -91,5 +105,52 @@ public sealed class LiveEventRoadTests : IDisposable
         Image footer = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!.eventImageTopFooter!;
         Assert.True(footer.enabled);
         Assert.Same(artwork, footer.sprite);
+    }
+
+    [Fact]
+    public void TheSeasonLineCarriesTheEventsBannerOnceItsPictureIsOnTheDevice()
+    {
+        using Road road = EventRunning();
+        Image banner = GameObject.FindAnyObjectByType<WorldMapFlowView>()!.m_TopOfSeasonEventImage!;
+        Assert.False(banner.enabled, "no banner before the event's pictures are on the device");
+
+        Sprite artwork = EventArtworkDownloaded(EventLayout.horizontalMediumAsset1);
+        // the next arrival on the map, back from the calendar, dresses the season line
+        road.Tap("SeasonLine");
+        road.WaitFor(CalendarMainPageAppFlow.Route);
+        road.Step(60);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(60);
+
+        Assert.True(banner.enabled);
+        Assert.Same(artwork, banner.sprite);
+    }
+
+    [Fact]
+    public void TheEventsBracketHeadersTakeItsHeaderPictureAndTextColours()
+    {
+        using Road road = EventRunning();
+        Sprite artwork = EventArtworkDownloaded(EventLayout.tournamentBracketHeaderAsset);
+        road.Tap("Summer Cup");
+        road.WaitForControl("Enter");
+        road.Tap("Enter");
+        road.WaitFor("/tournament/bracket");
+        road.Step(Road.SettleFrames);
+
+        IReadOnlyList<RectTransform> headers = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!.headers;
+        Assert.NotEmpty(headers);
+        Color32 text = QuenaroEngine.Util.GetColorFromStringHexa(EventLayout.specialTextColor);
+        Color32 outline = QuenaroEngine.Util.GetColorFromStringHexa(EventLayout.specialTextOutlineColor);
+        foreach (RectTransform header in headers)
+        {
+            Image band = header.gameObject.children.First(c => c.name == TournamentBracketGUI.EventBandName).GetComponent<Image>()!;
+            Assert.True(band.enabled, "the event's header picture over the band");
+            Assert.Same(artwork, band.sprite);
+            Assert.False(header.gameObject.children.First(c => c.name == "Band").activeSelf, "the normal band gives way");
+            Text name = header.gameObject.GetComponentsInChildren<Text>(true).Single();
+            Assert.Contains("<color=#" + Theme.RichHex(text) + ">", name.text, StringComparison.Ordinal);
+            Assert.Equal(outline, name.GetComponent<Outline>()!.effectColor);
+        }
     }
 }

@@ -124,6 +124,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         GameState? state = Game.currentGameState;
         PlayerProfileDB? players = state?.playerProfileDB;
         Color32 road = GameConfiguration.tournamentBracketGUIParametersObject?.GetPlayerPathColor(definition.surfaceId) ?? Theme.ForSurface(definition.surfaceId);
+        InGameEventLayoutConfiguration? eventLayout = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId);
         const float pitch = Theme.BracketCellHeight + Theme.BracketSpacing;
         float groupTable = shape.groupCount > 0 ? GroupTable.Height(shape.playersPerGroup) + Theme.Gutter : 0f;
         float top = Theme.RowSmall + m_FlatEnergyPadding;
@@ -136,7 +137,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             column.anchoredPosition = new Vector2(x, 0f);
             column.sizeDelta = new Vector2(Theme.BracketColumnWidth, 0f);
             m_Columns.Add(column.gameObject);
-            m_Headers.Add(ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : ""));
+            m_Headers.Add(ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : "", eventLayout));
             TournamentTurn? turn = k < m_Tournament.turns.Count ? m_Tournament.turns[k] : null;
             var cells = new RectTransform[shape.CellCount(k)];
             float y = top + groupTable;
@@ -171,15 +172,33 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             header.gameObject.SetAsLastSibling();
     }
 
-    private static RectTransform ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId)
+    /// <summary>
+    /// A column's round or group name on its band. A live event's tournament lays the event's header picture over the
+    /// band once it is on the device, and its layout's text colours, when given, colour the name and outline it.
+    /// </summary>
+    private static RectTransform ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId, InGameEventLayoutConfiguration? eventLayout)
     {
         RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
-        Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn);
+        GameObject band = Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn).gameObject.parent!;
+        Image eventBand = UIBuilder.Panel(header.gameObject, EventBandName, Color32.white);
+        eventBand.raycastTarget = false;
+        InGameEventsManager.ActivateImageForTournamentEvent(null, eventBand, eventLayout?.tournamentBracketHeaderAsset, findChild: true);
+        band.SetActive(!eventBand.enabled);
+        Color32? special = EventColour(eventLayout?.specialTextColor);
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
-        Text label = Kit.Label(header.gameObject, id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, Theme.Accent, groupNameId) : ShellText.Get(id), TextRole.Header, TextAnchor.MiddleCenter);
-        label.supportRichText = id is null;
+        string name = id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, special ?? Theme.Accent, groupNameId)
+            : special is { } colour ? "<color=#" + Theme.RichHex(colour) + ">" + ShellText.Get(id) + "</color>" : ShellText.Get(id);
+        Text label = Kit.Label(header.gameObject, name, TextRole.Header, TextAnchor.MiddleCenter);
+        label.supportRichText = id is null || special is not null;
+        if (EventColour(eventLayout?.specialTextOutlineColor) is { } outline)
+            label.gameObject.AddComponent<Outline>().effectColor = outline;
         return header;
     }
+
+    public const string EventBandName = "EventBand";
+
+    // an event layout's colour, none when the layout gives none
+    private static Color32? EventColour(string? hexa) => string.IsNullOrEmpty(hexa) ? null : Util.GetColorFromStringHexa(hexa);
 
     /// <summary>The column headers stay at the top of the view while the bracket scrolls up, and follow it sideways.</summary>
     public void PinHeaders()

@@ -32,6 +32,8 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     }
 
     public SeasonTimeOneLineView? m_SeasonLineView;
+    /// <summary>The running live event's banner across the season line, shown once its picture is on the device.</summary>
+    public Image? m_TopOfSeasonEventImage;
     public WeekTournamentGeoMap? m_WeekTournamentGeoMap;
     public WorldMapStartTournamentPopupView? m_StartTournamentPopup;
     public WorldMapContinueTournamentPopupView? m_ContinueTournamentPopup;
@@ -76,12 +78,14 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
             m_SeasonLineView.seasonNumber = currentSeason;
             m_SeasonLineView.weekNumber = currentWeek;
         }
-        if (m_WeekTournamentGeoMap is null)
-            return;
-        m_WeekTournamentGeoMap.seasonNumber = currentSeason;
-        m_WeekTournamentGeoMap.weekNumber = currentWeek;
-        WeekTournamentGeoMap map = m_WeekTournamentGeoMap;
-        Scheduler.Schedule(this, map.CalculateLayout, 2);
+        if (m_WeekTournamentGeoMap is { } map)
+        {
+            map.seasonNumber = currentSeason;
+            map.weekNumber = currentWeek;
+            Scheduler.Schedule(this, map.CalculateLayout, 2);
+        }
+        string banner = InGameEventsManager.Instance?.GetFirstEventLayoutConfig()?.horizontalMediumAsset1 ?? "";
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_TopOfSeasonEventImage, banner, findChild: true);
     }
 
     public void StartPopupStartTournament(TournamentDefinition? definition, PlayerProfile? player)

@@ -45,6 +45,10 @@ public static class WorldMapScreens
         RectTransform season = UIBuilder.Rect(screen.gameObject, "SeasonLine").TopBar(Theme.RowSmall - Theme.Grid, Theme.Grid);
         season.sizeDelta = new Vector2(-2f * Theme.Margin, season.sizeDelta.Y);
         Kit.Panel(season.gameObject, "Panel");
+        // a running live event's banner lies across the panel, under the text, once its picture is downloaded
+        view.m_TopOfSeasonEventImage = UIBuilder.Panel(season.gameObject, "EventBanner", Color32.white);
+        view.m_TopOfSeasonEventImage.raycastTarget = false;
+        view.m_TopOfSeasonEventImage.enabled = false;
         // the season line opens the calendar; the settings gear over its right end keeps its own tap
         season.gameObject.AddComponent<InvisibleGraphic>();
         season.gameObject.AddComponent<Button>().onClick.AddListener(() => Router.DispatchTo(new Request(HomeRoute + CalendarHash), true));
