@@ -19,6 +19,8 @@ public static partial class Kit
 
         Text amountText = Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Amount");
         amountText.fontStyle = FontStyle.Bold;
+        // an amount is one line: a long one ("10,284") shrinks to the pill's width rather than breaking at its comma
+        amountText.horizontalOverflow = HorizontalWrapMode.Overflow;
         KitButton? plus = null;
         if (onPlus is not null)
         {

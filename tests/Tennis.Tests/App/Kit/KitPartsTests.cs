@@ -240,6 +240,18 @@ public sealed class KitPartsTests : IDisposable
         Assert.NotNull(pill.plusButton);
     }
 
+    [Fact]
+    public void APillAsNarrowAsTheHeadersKeepsALongAmountOnOneLineShrunkToItsWidth()
+    {
+        CurrencyPill pill = Tennis.Kit.CurrencyPill(Slot("Coins", 210, 64), Currency.Soft, 10_284, () => { });
+        m_Frames.Step(2);
+        Text amount = pill.gameObject.Find("Amount")!.GetComponent<Text>()!;
+
+        Assert.Equal("10,284", amount.text);
+        Assert.Equal(1, amount.lineCount);
+        Assert.True(amount.fontSizeUsedForBestFit < amount.fontSize, "the amount shrinks to the pill's width");
+    }
+
     [Theory]
     [InlineData(50, 100, 0.5f, "50/100")]
     [InlineData(150, 100, 1f, "150/100")]
