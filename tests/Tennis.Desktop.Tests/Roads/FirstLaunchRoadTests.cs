@@ -192,16 +192,7 @@ public sealed class FirstLaunchRoadTests
     public void TheStepToTheTrainingLetsNoTapThroughBeforeItsHandComes()
     {
         using Road road = Road.Boot();
-        road.WaitFor(GameShell.CreateProfileRoute);
-        road.WaitForControl("Accept");
-        road.Tap("Accept");
-        CreateTheoMarlow(road);
-        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
-        road.Tap(HandOn(road, "Add"), "Add");
-        road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
-        road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
-        road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
-        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+        ToTheTutorialsCoachHired(road);
 
         // a step binds a few frames after it shows (a popup closing may still be over it); from then on, and until its
         // hand comes, the coins take no tap
@@ -233,6 +224,24 @@ public sealed class FirstLaunchRoadTests
     }
 
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
+
+    /// <summary>
+    /// A first launch by taps up to the tutorial's coach hired: the consent accepted, Theo Marlow created, the coach's
+    /// hiring started and finished where the tutorial's hands point.
+    /// </summary>
+    internal static void ToTheTutorialsCoachHired(Road road)
+    {
+        road.WaitFor(GameShell.CreateProfileRoute);
+        road.WaitForControl("Accept");
+        road.Tap("Accept");
+        CreateTheoMarlow(road);
+        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
+        road.Tap(HandOn(road, "Add"), "Add");
+        road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
+        road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
+        road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+    }
 
     /// <summary>Profile creation by taps: Theo Marlow of Australia, right-handed with a two-handed backhand; then home.</summary>
     internal static void CreateTheoMarlow(Road road)

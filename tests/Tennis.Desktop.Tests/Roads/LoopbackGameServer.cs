@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -29,33 +28,17 @@ internal static class LoopbackGameServer
         return settings;
     }
 
-    private static string Start()
+    private static string Start() => LoopbackServer.Start(async (context, _) =>
     {
-        var free = new TcpListener(IPAddress.Loopback, 0);
-        free.Start();
-        int port = ((IPEndPoint)free.LocalEndpoint).Port;
-        free.Stop();
-        string prefix = $"http://127.0.0.1:{port}/";
-        var listener = new HttpListener();
-        listener.Prefixes.Add(prefix);
-        listener.Start();
-        _ = Task.Run(async () =>
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context = await listener.GetContextAsync();
-                string form;
-                using (var reader = new StreamReader(context.Request.InputStream))
-                    form = await reader.ReadToEndAsync();
-                byte[] reply = System.Text.Encoding.UTF8.GetBytes(Answer(Fields(form)));
-                context.Response.StatusCode = 200;
-                context.Response.ContentType = "application/json";
-                await context.Response.OutputStream.WriteAsync(reply);
-                context.Response.Close();
-            }
-        });
-        return prefix;
-    }
+        string form;
+        using (var reader = new StreamReader(context.Request.InputStream))
+            form = await reader.ReadToEndAsync();
+        byte[] reply = System.Text.Encoding.UTF8.GetBytes(Answer(Fields(form)));
+        context.Response.StatusCode = 200;
+        context.Response.ContentType = "application/json";
+        await context.Response.OutputStream.WriteAsync(reply);
+        context.Response.Close();
+    });
 
     private static Dictionary<string, string> Fields(string form) =>
         form.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))

@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
@@ -13,25 +10,10 @@ internal static class LoopbackProbe
 
     public static string url => s_Url.Value;
 
-    private static string Start()
+    private static string Start() => LoopbackServer.Start((context, _) =>
     {
-        var free = new TcpListener(IPAddress.Loopback, 0);
-        free.Start();
-        int port = ((IPEndPoint)free.LocalEndpoint).Port;
-        free.Stop();
-        string prefix = $"http://127.0.0.1:{port}/";
-        var listener = new HttpListener();
-        listener.Prefixes.Add(prefix);
-        listener.Start();
-        _ = Task.Run(async () =>
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context = await listener.GetContextAsync();
-                context.Response.StatusCode = 200;
-                context.Response.Close();
-            }
-        });
-        return prefix;
-    }
+        context.Response.StatusCode = 200;
+        context.Response.Close();
+        return Task.CompletedTask;
+    });
 }

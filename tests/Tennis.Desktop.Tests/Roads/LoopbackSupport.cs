@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -28,33 +27,11 @@ internal static class LoopbackSupport
     /// <summary>A start's <see cref="CrawlStart.settled"/>: the player's own save, as the first start left it, is the one support prepared.</summary>
     public static void PrepareTheSave(Road first) => preparedSave = File.ReadAllBytes(UserData.GetSavegamePath(ReviewOptions.SaveId));
 
-    private static string Start()
+    private static string Start() => LoopbackServer.Start((context, prefix) =>
     {
-        var free = new TcpListener(IPAddress.Loopback, 0);
-        free.Start();
-        int port = ((IPEndPoint)free.LocalEndpoint).Port;
-        free.Stop();
-        string prefix = $"http://127.0.0.1:{port}/";
-        var listener = new HttpListener();
-        listener.Prefixes.Add(prefix);
-        listener.Start();
-        _ = Task.Run(async () =>
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context = await listener.GetContextAsync();
-                try
-                {
-                    Answer(context, prefix);
-                }
-                catch (Exception e) when (e is HttpListenerException or IOException)
-                {
-                    // the game gave up on the request: nothing to answer
-                }
-            }
-        });
-        return prefix;
-    }
+        Answer(context, prefix);
+        return Task.CompletedTask;
+    });
 
     private static void Answer(HttpListenerContext context, string prefix)
     {

@@ -47,17 +47,7 @@ public sealed class TutorialResumeRoadTests
         (int coins, int gems) money;
         using (Road road = Road.Boot())
         {
-            road.WaitFor(GameShell.CreateProfileRoute);
-            road.WaitForControl("Accept");
-            road.Tap("Accept");
-            CreateTheoMarlow(road);
-
-            road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_STAFF), MainMenuAppFlowView.NAVBUTTON_STAFF);
-            road.Tap(HandOn(road, "Add"), "Add");
-            road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
-            road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
-            road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
-            road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+            ToTheTutorialsCoachHired(road);
             road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING), MainMenuAppFlowView.NAVBUTTON_TRAINING);
             road.WaitFor("/home/training/Technical");
             road.Tap(HandOn(road, PlayerTrainingTypeView.ActionButtonName), PlayerTrainingTypeView.ActionButtonName);
