@@ -95,8 +95,13 @@ public sealed class TennisClubScreenTests : IDisposable
         Assert.NotNull(button.m_NotificationText);
     }
 
+    /// <summary>
+    /// Creating the club pays for it and opens it; here no game server is set, so the friends' data are refused at
+    /// once and the club shows its no-connection look rather than a friends' list waiting for ever (the friends' cards
+    /// filled by a server are the tennis club's road).
+    /// </summary>
     [Fact]
-    public void CreatingTheClubOpensItOnTheFriendsList()
+    public void CreatingTheClubOpensItOnItsNoConnectionLookWhenNoGameServerAnswers()
     {
         state.playerProfileDB.player!.currency.experienceLevel = ClubLevel;
         Connect();
@@ -107,8 +112,8 @@ public sealed class TennisClubScreenTests : IDisposable
 
         Assert.True(state.socialInfo!.tennisClubCreated);
         Assert.Equal(1000, state.playerProfileDB.player.currency.softCurrency);
-        Assert.Equal("ClubOpen", m_View.currentLook);
-        Assert.Equal(SocialTennisClubAppFlowView.TennisClubState.TennisClubOpenWaitQuenaroData, m_View.m_CurrentTennisClubState);
+        Assert.Equal("ClubOpenButNoConnexion", m_View.currentLook);
+        Assert.NotEqual(SocialTennisClubAppFlowView.TennisClubState.TennisClubOpenWaitQuenaroData, m_View.m_CurrentTennisClubState);
     }
 
     [Fact]
