@@ -15,7 +15,15 @@ public class FTUENavigationStepView : FTUEStepView
     {
         base.Show();
         if (m_HandAnchoringTimeDelay > 0f)
-            QuenaroEngine.Scheduler.ScheduleAfter(this, () => { if (shown) BindHandToButton(); }, m_HandAnchoringTimeDelay);
+            StartRoutine(BindHandAfterTheDelay());
+    }
+
+    // game time, so a slow frame brings the hand no sooner
+    private System.Collections.IEnumerator BindHandAfterTheDelay()
+    {
+        yield return new Platform.WaitSeconds(m_HandAnchoringTimeDelay);
+        if (shown)
+            BindHandToButton();
     }
 
     public override void BindGUI()
