@@ -11,6 +11,16 @@ public sealed class FrameDriver
 
     public float frameSeconds { get; set; }
 
+    /// <summary>
+    /// The device's date goes on from <paramref name="start"/> as the driven real time does: what the game times by the
+    /// date (the scheduler's whole seconds, countdowns, recoveries) then falls on the same frame in every run.
+    /// </summary>
+    public static void DriveTheDate(DateTime start)
+    {
+        double from = RealClock.seconds;
+        SystemClock.Set(() => start.AddSeconds(RealClock.seconds - from));
+    }
+
     public void Step(int frames = 1) => Step(frames, frameSeconds);
 
     public void Step(int frames, float deltaSeconds)

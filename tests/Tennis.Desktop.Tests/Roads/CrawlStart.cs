@@ -256,7 +256,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
     }
 
     /// <summary>
-    /// A boot's clock: the start's day, going on from it as the real clock goes; the real one without (the road's end
+    /// A boot's clock: the start's day, going on from it as the frames go; the real one without (the road's end
     /// restores it). The start's own configuration and server settings are pointed at too (the next road goes back to the game's).
     /// </summary>
     public void SetClock()
@@ -277,8 +277,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             ServerSettings.current = LoopbackGameServer.Settings(online || support ? ServerSettings.current : new ServerSettings());
         if (clock is null)
             return;
-        TimeSpan offset = clock() - DateTime.UtcNow;
-        Platform.SystemClock.Set(() => DateTime.UtcNow + offset);
+        Platform.FrameDriver.DriveTheDate(clock());
     }
 
     /// <summary>The first start settled: <see cref="settled"/>, if any, before its folder is kept.</summary>

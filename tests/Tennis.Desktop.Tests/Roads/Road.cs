@@ -39,6 +39,8 @@ public sealed class Road : IDisposable
     private Road(int width, int height, string? folder = null)
     {
         m_Folder = folder ?? Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
+        // a game started again goes on from the date its last run reached, which the frames may have moved past the wall's
+        DateTime reached = SystemClock.UtcNow;
         Engine.Reset();
         // the services of a game played before are not this one's: the new boot registers its own
         Router.Unregister((_Router.IRouter?)null);
@@ -70,6 +72,8 @@ public sealed class Road : IDisposable
         DeviceInfo.screenWidth = width;
         DeviceInfo.screenHeight = height;
         m_Frames = new FrameDriver();
+        // the date moves with the frames, never with how fast the machine runs them
+        FrameDriver.DriveTheDate(reached > DateTime.UtcNow ? reached : DateTime.UtcNow);
         // the finger's moves are the UI test driver's; the road adds finding, hit-testing and waiting
         m_Finger = new UITestDriver(m_Frames);
     }
