@@ -50,19 +50,21 @@ public sealed class BankConfirmationRoadTests
     }
 
     [Fact]
-    public void AGemPacksPriceOpensTheStoresOwnPurchaseWindowWhoseCancelBuysNothing()
+    public void AGemPacksPriceOpensTheStoresOwnPurchaseWindowWithTheGemPacksSoundAndItsCancelBuysNothing()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using var heard = new HeardSounds();
         OpenBankOn(road, "Gems");
         DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
         int gems = player.currency.hardCurrency;
-        GameObject pack = Bank().gameObject.GetComponentsInChildren<RectTransform>(true).Select(r => r.gameObject).Single(g => g.name == "ID_HC_PACK_3");
+        GameObject pack = Bank().gameObject.GetComponentsInChildren<RectTransform>(true).Select(r => r.gameObject).Single(g => g.name == "ID_PACK_HC_3");
 
         // no confirmation of the game's own comes first: the price is the purchase
         road.Tap(Road.ControlOf(pack.Find("Price")!)!, "the pack's price");
         road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's purchase window");
+        Assert.Contains("ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED", heard.played);
         road.Step(30);
-        Assert.True(road.Shows(ShellText.Get("ID_STORE_TEST_BODY", ShellText.Get("ID_HC_PACK_3_TITLE"), "9.99 $")));
+        Assert.True(road.Shows(ShellText.Get("ID_STORE_TEST_BODY", ShellText.Get("ID_PACK_HC_3_TITLE"), "9.99 $")));
         Assert.True(Bank().page.isShown);
 
         road.Tap(Road.ControlOf(Bank().store.gameObject.Find("Popup/Frame/Content/Buttons/Secondary")!)!, "the store's cancel");

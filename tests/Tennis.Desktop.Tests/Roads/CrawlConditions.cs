@@ -108,7 +108,7 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
-        ["/home/bank#product(ID_HC_PACK_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
+        ["/home/bank#product(ID_PACK_HC_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
     };
 
     /// <summary>

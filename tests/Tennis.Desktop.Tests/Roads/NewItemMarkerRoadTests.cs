@@ -78,4 +78,25 @@ public sealed class NewItemMarkerRoadTests
         // the extras were seen: their three counts leave the entry
         Assert.Equal(before - 3, entry.count);
     }
+
+    [Fact]
+    public void TheChestsTabKeepsItsBadgeUntilItIsTheActiveTab()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(60);
+        BankMainPage page = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown);
+        Assert.NotEqual(HeaderActionBar.PremiumChestsCategory, page.activeCategory);
+        KitBadge chests = ZoneBadge(DataModel.InGameNotificationZoneType.BankHeaderChestNotification);
+        Assert.True(chests.count > 0, "the chests' tab is marked while another tab is active");
+
+        road.Tap(ShellText.Get("ID_BANK_CATEGORY_" + HeaderActionBar.PremiumChestsCategory));
+        road.Step(60);
+        Assert.Equal(HeaderActionBar.PremiumChestsCategory, page.activeCategory);
+        Assert.Equal(0, chests.count);
+        Assert.Equal(0, InGameNotificationManager.Instance.GetNotificationDisplayCount(DataModel.InGameNotificationZoneType.BankHeaderChestNotification));
+    }
 }

@@ -25,7 +25,7 @@ public sealed class PortraitCustomizationRoadTests
         road.WaitFor("/home/playerprofile");
         road.Step(60);
         PlayerProfileCommonInformations profile = GameObject.FindObjectsByType<PlayerProfileCommonInformations>().First(p => p.gameObject.activeInHierarchy);
-        road.Tap(profile.m_PlayerPortrait!.gameObject.parent!, "the profile's portrait");
+        road.Tap(Road.ControlOf(profile.m_PlayerPortrait!.gameObject.parent!)!, "the profile's portrait");
         road.WaitUntil(ScreenShown, "the portrait customisation");
         road.Step(60);
     }

@@ -86,6 +86,35 @@ public sealed class RewardPopupsRoadTests
     }
 
     [Fact]
+    public void APastCareersPortraitIsAPictureOnlyAndTheRunningCareersOpensTheCustomisation()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Add("ID_HAIR_UNSEEN");
+        ToAPastCareersCard(road);
+        road.Tap(Road.ControlOf(GameObject.FindAnyObjectByType<OldPlayersView>()!.gameObject)!, "the past career's card");
+        road.WaitFor("/home/playerprofile");
+        road.Step(60);
+        PlayerProfileAppFlowView view = GameObject.FindAnyObjectByType<PlayerProfileAppFlowView>()!;
+        GameObject portrait = view.m_PlayerCommonInformations!.m_PlayerPortrait!.gameObject.parent!;
+        Assert.True(portrait.activeInHierarchy, "the past player's portrait shows");
+        Assert.Null(Road.ControlOf(portrait));
+        Assert.False(view.m_RedBadgeNewCustomizableItem!.gameObject.activeInHierarchy, "no unseen-parts count on a past player");
+
+        // back in the hall of fame, then to the running career's profile: its portrait opens the customisation
+        road.Tap("Back");
+        road.WaitFor(WorldMapScreens.HallOfFameRoute);
+        road.Back();
+        road.WaitFor("/home");
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.Step(60);
+        Assert.False(view.m_OldCareerDisplayed);
+        Assert.True(view.m_RedBadgeNewCustomizableItem.gameObject.activeInHierarchy, "the unseen-parts count on the running player");
+        road.Tap(Road.ControlOf(portrait)!, "the running career's portrait");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>() is { gameObject.activeInHierarchy: true }, "the portrait customisation");
+    }
+
+    [Fact]
     public void TheProfilesAchievementsShowASurfacesProgressAsItsIcon()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));

@@ -152,22 +152,22 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
     public void StoredServerListsAndFlagsReachTheConfigurationAtStart()
     {
         UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
-        // a pack that replaces ID_HC_PACK_1 and one the configuration does not know; an offer switched off, one unknown
+        // a pack that replaces ID_PACK_HC_1 and one the configuration does not know; an offer switched off, one unknown
         m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"parameters\":{"
-            + "\"bank_purchases_complete\":\"{\\\"List\\\":[{\\\"_productId\\\":\\\"ID_HC_PACK_1\\\",\\\"_effectValue1\\\":777},{\\\"_productId\\\":\\\"PACK_NEW\\\"}]}\","
+            + "\"bank_purchases_complete\":\"{\\\"List\\\":[{\\\"_productId\\\":\\\"ID_PACK_HC_1\\\",\\\"_effectValue1\\\":777},{\\\"_productId\\\":\\\"PACK_NEW\\\"}]}\","
             + "\"special_offers\":{\"ID_OFFER_STARTER_PACK\":\"0\",\"OFFER_X\":1},"
-            + "\"pack_value_badge\":{\"ID_HC_PACK_2\":1,\"PACK_NEW\":1}}}}");
+            + "\"pack_value_badge\":{\"ID_PACK_HC_2\":1,\"PACK_NEW\":1}}}}");
 
         Run();
 
         GameState.SegmentationData stored = Tennis.Game.currentGameState!.segmentationData!;
         BankPurchasesDefinition[] packs = GameConfiguration.bankPurchases!;
-        Assert.Same(stored.serverBankPurchases[0], Array.Find(packs, p => p.productId == "ID_HC_PACK_1"));
+        Assert.Same(stored.serverBankPurchases[0], Array.Find(packs, p => p.productId == "ID_PACK_HC_1"));
         Assert.Equal(777, stored.serverBankPurchases[0].effectValue1);
         Assert.Equal("PACK_NEW", packs[^1].productId);
-        Assert.Equal(1, Array.Find(packs, p => p.productId == "ID_HC_PACK_2")!.bestDeal);
+        Assert.Equal(1, Array.Find(packs, p => p.productId == "ID_PACK_HC_2")!.bestDeal);
         // PACK_NEW was unknown when its badge arrived in the same reply: dropped then
-        Assert.Equal(["ID_HC_PACK_2"], stored.serverConfigPackValueBadgeEnabled.Select(f => f.packName));
+        Assert.Equal(["ID_PACK_HC_2"], stored.serverConfigPackValueBadgeEnabled.Select(f => f.packName));
         Assert.Equal(0, Array.Find(GameConfiguration.specialOfferObject!.m_Definitions, o => o.offerUniqueID == "ID_OFFER_STARTER_PACK")!.isEnabled);
         m_Fixture.AssertTraced(line => line.Contains("ServerLiveops> Special offer not found : OFFER_X"));
     }

@@ -48,15 +48,52 @@ public sealed class BankScreensTests : IDisposable
         Assert.False(m_Screens.page.isShown);
     }
 
+    public static TheoryData<string, string?> ClickSounds => new()
+    {
+        { "ID_PACK_HC_1", "ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED" },
+        { "ID_TRADE_HC_FOR_SC_2", "ID_AUDIO_SFX_BANK_SC_ITEM_CLICKED" },
+        { "ID_ENERGY_DRINK", "ID_AUDIO_SFX_BANK_ENERGY_ITEM_CLICKED" },
+        { "ID_ENERGY_MATCH_10", "ID_AUDIO_SFX_BANK_ENERGY_ITEM_CLICKED" },
+        // an extra is no simple item: its price keeps the button's own sound
+        { "ID_EXTRA_SPORT_AGENT", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClickSounds))]
+    public void A_simple_items_price_clicks_with_the_sound_of_its_kind(string productId, string? sound)
+    {
+        using var log = new LogCapture();
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(2);
+
+        GameObject item = m_Screens.page.gameObject.GetComponentsInChildren<RectTransform>().Select(r => r.gameObject).Single(g => g.name == productId);
+        Assert.Equal(sound, item.GetComponentInChildren<QuenaroEngine.ButtonAudio>()?.sfxClicId);
+        Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.EndsWith(" sound unfound", StringComparison.Ordinal));
+        if (sound != null)
+            Assert.Contains(BuiltInConfiguration.Load<AudioConfigurationObject>("default.Audio.asset")!.m_Definitions, row => row.audioID == sound);
+    }
+
+    [Fact]
+    public void A_product_id_of_no_kind_is_logged_and_its_button_keeps_its_sound()
+    {
+        using var log = new LogCapture();
+        KitButton button = Kit.Button(m_Canvas.gameObject, "Buy", "1", ButtonStyle.Primary, () => { });
+
+        BankItemViews.SetClickSound(button, "ID_MYSTERY_BOX");
+
+        Assert.Null(button.GetComponent<QuenaroEngine.ButtonAudio>());
+        Assert.Contains("ID_MYSTERY_BOX sound unfound", log.Messages(LogLevel.Error));
+    }
+
     [Fact]
     public void Gems_are_credited_only_when_the_test_purchase_is_confirmed()
     {
-        BankManager.Instance.RequestPurchase("ID_HC_PACK_2");
+        BankManager.Instance.RequestPurchase("ID_PACK_HC_2");
         Assert.True(m_Screens.store.gameObject.activeSelf);
         Press(m_Screens.store, "ID_PROGRESSION_CANCEL");
         Assert.Equal(0, m_Bank.inventory.hardCurrency);
 
-        BankManager.Instance.RequestPurchase("ID_HC_PACK_2");
+        BankManager.Instance.RequestPurchase("ID_PACK_HC_2");
         Press(m_Screens.store, "ID_STORE_TEST_CONFIRM");
 
         Assert.Equal(550, m_Bank.inventory.hardCurrency);
@@ -66,12 +103,12 @@ public sealed class BankScreensTests : IDisposable
     [Fact]
     public void A_trade_asks_first_and_a_short_balance_opens_the_missing_currency_popup()
     {
-        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        BankManager.Instance.RequestPurchase("ID_TRADE_HC_FOR_SC_1");
         Assert.False(m_Screens.confirm.gameObject.activeSelf);
         Assert.True(m_Screens.notEnough.gameObject.activeSelf);
 
         m_Bank.inventory.CreditHC(100);
-        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        BankManager.Instance.RequestPurchase("ID_TRADE_HC_FOR_SC_1");
         Assert.True(m_Screens.confirm.gameObject.activeSelf);
         Assert.Equal(0, m_Bank.inventory.softCurrency);
         Press(m_Screens.confirm, "ID_BANK_BUY");
@@ -109,7 +146,7 @@ public sealed class BankScreensTests : IDisposable
     {
         m_Bank.inventory.CreditHC(100);
         BankManager.Instance.OpenBank(1, AppAnalytics.ScreenName.Header);
-        BankManager.Instance.RequestPurchase("ID_SC_PACK_1");
+        BankManager.Instance.RequestPurchase("ID_TRADE_HC_FOR_SC_1");
         Assert.True(BankManager.Instance.BankMainPageIsActive());
 
         m_Screens.Back();
@@ -178,8 +215,8 @@ public sealed class BankScreensTests : IDisposable
     [InlineData("ID_ENERGY_MATCH_3", true, AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupMassage)]
     [InlineData("ID_ENERGY_MATCH_10", true, AppAnalytics.ScreenName.NotEnoughHCPopupEnergyPopupCryotherapy)]
     [InlineData("ID_ENERGY_DRINK", false, AppAnalytics.ScreenName.NotEnoughSCPopupEnergyPopup)]
-    [InlineData("ID_SC_PACK_1", true, AppAnalytics.ScreenName.NotEnoughHCPopup)]
-    [InlineData("ID_SC_PACK_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
+    [InlineData("ID_TRADE_HC_FOR_SC_1", true, AppAnalytics.ScreenName.NotEnoughHCPopup)]
+    [InlineData("ID_TRADE_HC_FOR_SC_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
     public void The_missing_currency_popup_says_which_product_sent_the_player(string productId, bool isHC, AppAnalytics.ScreenName source)
         => Assert.Equal(source, BankManager.GetBankScreenTriggerSource(productId, isHC));
 

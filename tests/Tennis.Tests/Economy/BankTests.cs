@@ -20,7 +20,7 @@ public sealed class BankTests : IDisposable
     [InlineData("ID_ENERGY_DRINK", 55, 30)]
     [InlineData("ID_ENERGY_MATCH_3", 55, 75)]
     [InlineData("ID_ENERGY_MATCH_10", 1, 280)]
-    [InlineData("ID_SC_PACK_1", 55, 20)]
+    [InlineData("ID_TRADE_HC_FOR_SC_1", 55, 20)]
     public void Products_are_priced_at_the_players_rank_on_a_copy(string productId, int rank, int price)
     {
         m_Bank.player.player.gameplay.rank = rank;
@@ -38,7 +38,7 @@ public sealed class BankTests : IDisposable
         inventory.CreditHC(100);
         int before = saves;
 
-        Assert.True(bank.BuyWithGameCurrency("ID_SC_PACK_1"));
+        Assert.True(bank.BuyWithGameCurrency("ID_TRADE_HC_FOR_SC_1"));
 
         Assert.Equal(80, inventory.hardCurrency);
         Assert.Equal(5000, inventory.softCurrency);
@@ -82,8 +82,8 @@ public sealed class BankTests : IDisposable
         inventory.CreditHC(10);
         int before = saves;
 
-        Assert.False(bank.BuyWithGameCurrency("ID_SC_PACK_1"));
-        Assert.False(bank.BuyWithGameCurrency("ID_HC_PACK_1"));
+        Assert.False(bank.BuyWithGameCurrency("ID_TRADE_HC_FOR_SC_1"));
+        Assert.False(bank.BuyWithGameCurrency("ID_PACK_HC_1"));
 
         Assert.Equal(10, inventory.hardCurrency);
         Assert.Equal(0, inventory.softCurrency);
@@ -95,10 +95,10 @@ public sealed class BankTests : IDisposable
     {
         StorePurchaseResult? confirmed = null;
         m_Bank.store.purchaseRequested += _ => { };
-        BankPurchasesDefinition pack = bank.GetBankPurchaseDefinition("ID_HC_PACK_1")!;
+        BankPurchasesDefinition pack = bank.GetBankPurchaseDefinition("ID_PACK_HC_1")!;
 
         bank.BuyProduct(pack);
-        Assert.Equal("ID_HC_PACK_1", m_Bank.store.pendingProduct?.productId);
+        Assert.Equal("ID_PACK_HC_1", m_Bank.store.pendingProduct?.productId);
         Assert.Equal(0, inventory.hardCurrency);
         m_Bank.store.Cancel();
         Assert.Equal(0, inventory.hardCurrency);
@@ -116,10 +116,10 @@ public sealed class BankTests : IDisposable
 
     public static TheoryData<string, Func<StoreReceipt, StoreReceipt>, string> ForgedReceipts => new()
     {
-        { "made up", r => r with { signature = "00" }, "ID_HC_PACK_1" },
-        { "not hexadecimal", r => r with { signature = "zz" }, "ID_HC_PACK_1" },
-        { "a bigger pack on a small pack's receipt", r => r with { productId = "ID_HC_PACK_6" }, "ID_HC_PACK_6" },
-        { "the price changed", r => r with { price = 0.01f }, "ID_HC_PACK_1" },
+        { "made up", r => r with { signature = "00" }, "ID_PACK_HC_1" },
+        { "not hexadecimal", r => r with { signature = "zz" }, "ID_PACK_HC_1" },
+        { "a bigger pack on a small pack's receipt", r => r with { productId = "ID_PACK_HC_6" }, "ID_PACK_HC_6" },
+        { "the price changed", r => r with { price = 0.01f }, "ID_PACK_HC_1" },
     };
 
     [Theory]
@@ -128,7 +128,7 @@ public sealed class BankTests : IDisposable
     {
         StorePurchaseResult? confirmed = null;
         m_Bank.store.purchaseRequested += _ => { };
-        m_Bank.store.Purchase(StoreProduct.From(bank.GetBankPurchaseDefinition("ID_HC_PACK_1")!), result => confirmed = result);
+        m_Bank.store.Purchase(StoreProduct.From(bank.GetBankPurchaseDefinition("ID_PACK_HC_1")!), result => confirmed = result);
         m_Bank.store.Confirm();
         StoreProduct product = StoreProduct.From(bank.GetBankPurchaseDefinition(productId)!);
 
@@ -141,7 +141,7 @@ public sealed class BankTests : IDisposable
     [Fact]
     public void Without_a_way_to_confirm_a_store_purchase_fails_and_a_one_time_product_is_sold_once()
     {
-        bank.BuyProduct(bank.GetBankPurchaseDefinition("ID_HC_PACK_1"));
+        bank.BuyProduct(bank.GetBankPurchaseDefinition("ID_PACK_HC_1"));
         Assert.Null(m_Bank.store.pendingProduct);
         Assert.Equal(0, inventory.hardCurrency);
 

@@ -24,7 +24,7 @@ public sealed class DiscountTests : IDisposable
             firstAvailableYear = -1, firstAvailableWeek = -1, lastAvailableYear = -1, lastAvailableWeek = -1, firstAvailableRank = -1, lastAvailableRank = -1,
             minAmountSpend = minSpend, maxAmountSpend = maxSpend,
         };
-        campaign.item.Add(new DiscountHC.Discount { packOriginalID = "ID_HC_PACK_2", packNewID = "ID_HC_PACK_2_DISCOUNT", discount = 50, maxPurchasable = 1, labelLoca = "ID_DISCOUNT_LABEL_50" });
+        campaign.item.Add(new DiscountHC.Discount { packOriginalID = "ID_PACK_HC_2", packNewID = "ID_PACK_HC_2_DISCOUNT", discount = 50, maxPurchasable = 1, labelLoca = "ID_DISCOUNT_LABEL_50" });
         m_Bank.player.configuration.m_DiscountHCObject = new DiscountHCObject { m_Definitions = [campaign] };
         return campaign;
     }
@@ -60,21 +60,21 @@ public sealed class DiscountTests : IDisposable
         Campaign(-1d, 0, 3600);
         DiscountHC current = DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition()!;
         Assert.Equal("ID_DISCOUNT_TEST", m_Bank.player.state.discountHCsaved!.discountCampaignID);
-        Assert.Equal("ID_HC_PACK_2_DISCOUNT", DiscountBankManager.Instance.TranslateProductIDToDiscounted("ID_HC_PACK_2", current)!.packNewID);
+        Assert.Equal("ID_PACK_HC_2_DISCOUNT", DiscountBankManager.Instance.TranslateProductIDToDiscounted("ID_PACK_HC_2", current)!.packNewID);
 
-        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_2_DISCOUNT"));
+        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_PACK_HC_2_DISCOUNT"));
         Assert.Equal(825, m_Bank.inventory.hardCurrency);
         Assert.Null(DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition());
 
         // used up: not on sale any more, even asked for by id
-        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_2_DISCOUNT"));
+        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_PACK_HC_2_DISCOUNT"));
         Assert.Equal(825, m_Bank.inventory.hardCurrency);
     }
 
     [Fact]
     public void A_discounted_pack_is_not_sold_without_its_campaign()
     {
-        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_3_DISCOUNT"));
+        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_PACK_HC_3_DISCOUNT"));
 
         Assert.Equal(0, m_Bank.inventory.hardCurrency);
         Assert.Null(m_Bank.store.pendingProduct);
@@ -106,7 +106,7 @@ public sealed class DiscountTests : IDisposable
         Assert.False(popup.layout.m_HeaderHolder.activeSelf);
         Assert.True(popup.layout.m_GlobalBackground.gameObject.activeSelf);
 
-        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_HC_PACK_2_DISCOUNT"));
+        m_Bank.bank.BuyProduct(m_Bank.bank.GetBankPurchaseDefinition("ID_PACK_HC_2_DISCOUNT"));
         new FrameDriver(0.25f).Step(4);
         Assert.False(popup.isShown);
         Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
@@ -251,7 +251,7 @@ public sealed class DiscountTests : IDisposable
         m_Bank.player.state.currentWeek = 5;
         Assert.NotNull(DiscountBankManager.Instance.GetToDisplayDiscountDefinition());
         DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
-        Assert.True(DiscountBankManager.Instance.BuyHCAndGetIfWasLast("ID_HC_PACK_2_DISCOUNT"));
+        Assert.True(DiscountBankManager.Instance.BuyHCAndGetIfWasLast("ID_PACK_HC_2_DISCOUNT"));
         Assert.Null(DiscountBankManager.Instance.GetToDisplayDiscountDefinition());
 
         DiscountBankManager.Instance.ResetHCDiscountSaved();

@@ -39,7 +39,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
     {
         { "two items in the middle-left: no room, no position", 2, Layout(SpecialOfferPosition.MIDDLE_LEFT),
             ["2Items", "HeaderCentered", "TopLeftLogoOff", "1LineTopRightText", "FakePriceRight", "FakePriceOff", "MiddlePrice", "ThematicImageOff"] },
-        { "one item in the middle-left", 1, Layout(SpecialOfferPosition.MIDDLE_LEFT, SpecialOfferPosition.RIGHT, "ID_HC_PACK_2", thematic: "ID_T", logo: "L", secondLine: "B"),
+        { "one item in the middle-left", 1, Layout(SpecialOfferPosition.MIDDLE_LEFT, SpecialOfferPosition.RIGHT, "ID_PACK_HC_2", thematic: "ID_T", logo: "L", secondLine: "B"),
             ["1Item", "HeaderCentered", "TopLeftLogoOn", "2LinesTopRightText", "MiddleLeftItems", "FakePriceOn", "RightPrice", "ThematicImageOn", "LeftImage"] },
         { "three items leave no room in any position", 3, Layout(SpecialOfferPosition.LEFT, oldLeft: 1, centred: 0),
             ["3Items", "HeaderLeft", "1LineTopRightText", "FakePriceLeft", "FakePriceOff", "MiddlePrice", "ThematicImageOff"] },
@@ -60,7 +60,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
     }
 
     [DebugBuildTheory]
-    [InlineData("ID_HC_PACK_2", true)]
+    [InlineData("ID_PACK_HC_2", true)]
     // a pack the bank does not sell: the old price is switched on but stays empty
     [InlineData("ID_NOT_A_PACK", false)]
     public void The_popup_shows_the_sponsors_post_and_the_old_price_of_the_pack_the_layout_names(string oldPack, bool oldShown)

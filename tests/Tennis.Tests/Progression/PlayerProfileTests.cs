@@ -153,11 +153,10 @@ public sealed class PlayerProfileTests : IDisposable
         PlayerProfileAppFlowView view = flow.instance!;
         Assert.Equal(1, view.m_NotifAchievement!.count);
         Assert.Equal(2, view.m_RedBadgeNewCustomizableItem!.count);
-        // the count sits on the control that opens the customisation
-        GameObject? holder = view.m_RedBadgeNewCustomizableItem.gameObject;
-        while (holder is not null && holder.GetComponent<Platform.UI.Button>() is null)
-            holder = holder.parent;
-        holder!.GetComponent<Platform.UI.Button>()!.onClick.Invoke();
+        // the count sits on the portrait, whose one control opens the customisation
+        GameObject portrait = view.m_PlayerCommonInformations!.m_PlayerPortrait!.gameObject.parent!;
+        Assert.Same(portrait, view.m_RedBadgeNewCustomizableItem.gameObject.parent!.parent);
+        portrait.GetComponentsInChildren<Platform.UI.Button>().Single().onClick.Invoke();
         Assert.Equal("dispatch " + PlayerProfileAppFlowView.CustomizationRoute, m_Router.sent[^1]);
 
         view.OnButtonAchievementClicked();

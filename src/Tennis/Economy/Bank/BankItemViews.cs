@@ -3,6 +3,7 @@ using System.Numerics;
 using DataModel;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -12,6 +13,16 @@ public static class BankItemViews
     public const float CardWidth = (1080f - 2f * Theme.Margin - 2f * Theme.Gutter) / 3f;
     public const float CardHeight = 400f;
     private const float PriceWidth = 3f * Theme.RowSmall;
+    // the extras' category: its rows have no click sound by product
+    private const int ExtrasCategory = 4;
+
+    /// <summary>A simple item's click sound by the kind its product id names: energy, coins traded for gems, or a gem pack.</summary>
+    private static readonly (string key, string sound)[] s_ClickSounds =
+    [
+        ("ENERGY", "ID_AUDIO_SFX_BANK_ENERGY_ITEM_CLICKED"),
+        ("ID_TRADE_HC_FOR_SC", "ID_AUDIO_SFX_BANK_SC_ITEM_CLICKED"),
+        ("ID_PACK_HC", "ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED"),
+    ];
 
     /// <summary>A currency pack: its picture, amount, best-deal ribbon (or its discount's label) and price.</summary>
     public static RectTransform Card(GameObject parent, BankPurchasesDefinition product, DiscountHC.Discount? discount = null)
@@ -29,7 +40,8 @@ public static class BankItemViews
         else if (product.bestDeal == 1)
             Ribbon(card.gameObject, ShellText.Get(product.bestDealLocalization.Length > 0 ? product.bestDealLocalization : "ID_BANK_BEST_DEAL"),
                 product.bestDealColor == 1 ? Theme.Warning : Theme.Danger);
-        PriceButton(UIBuilder.Rect(card.gameObject, "Price").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject, product);
+        KitButton price = PriceButton(UIBuilder.Rect(card.gameObject, "Price").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject, product);
+        SetClickSound(price, product.productId);
         return card;
     }
 
@@ -60,7 +72,9 @@ public static class BankItemViews
         }
         else
         {
-            PriceButton(price.gameObject, product);
+            KitButton buy = PriceButton(price.gameObject, product);
+            if (product.bankCategory != ExtrasCategory)
+                SetClickSound(buy, product.productId);
         }
         return row;
     }
@@ -80,11 +94,23 @@ public static class BankItemViews
             ? product.productPrice.ToString("N0", CultureInfo.InvariantCulture)
             : StoreProduct.From(product).priceText;
 
-    private static void PriceButton(GameObject parent, BankPurchasesDefinition product)
+    /// <summary>The first sound whose key the product id holds plays on each click; an id of no kind is logged and the button keeps its sound.</summary>
+    public static void SetClickSound(KitButton button, string productId)
+    {
+        string? sound = s_ClickSounds.FirstOrDefault(rule => productId.Contains(rule.key, StringComparison.Ordinal)).sound;
+        if (sound == null)
+        {
+            PlatformLog.Error(productId + " sound unfound");
+            return;
+        }
+        (button.GetComponent<ButtonAudio>() ?? button.gameObject.AddComponent<ButtonAudio>()).sfxClicId = sound;
+    }
+
+    private static KitButton PriceButton(GameObject parent, BankPurchasesDefinition product)
     {
         string productId = product.productId;
         string? icon = !BankManager.IsPricedInGame(product) ? null : product.productType == (int)BankManager.BankProductType.BankHC ? "gem" : "coin";
-        PriceButton(parent, PriceText(product), icon, BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()),
+        return PriceButton(parent, PriceText(product), icon, BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()),
             () => BankManager.Instance.RequestPurchase(productId));
     }
 

@@ -277,14 +277,15 @@ public sealed partial class BankMainPage : Component, IUpdatable
         UIBuilder.Rect(section.gameObject, "DiscountHeaderImageSpacing").Preferred(height: Theme.Grid);
     }
 
-    // the chests' tab: its own badge, cleared once the bank was seen, and the premium campaign's good deal beside it
+    // the chests' tab: its own badge and the premium campaign's good deal beside it, cleared once the tab is the
+    // active one or the bank was seen
     private void MarkChestTab()
     {
         int index = m_PlacedCategories.IndexOf(HeaderActionBar.PremiumChestsCategory);
         if (index < 0 || m_TabsBox.gameObject.Find("Tabs/Segments/Tab" + index) is not { } tab)
             return;
-        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, 40f, resetOnClick: false, resetOnDisplay: true);
-        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, 40f, resetOnClick: false, resetOnDisplay: true, shift: new Vector2(-48f, 0f));
+        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, 40f, resetOnDisplay: true);
+        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, 40f, resetOnDisplay: true, shift: new Vector2(-48f, 0f));
     }
 
     private RectTransform? BuildChests()
@@ -353,9 +354,20 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         m_CenterTarget = category;
         m_Centering = category >= 0;
+        HeaderSetAnimationPressedForCategory(category);
+    }
+
+    /// <summary>The category's tab shows pressed and becomes the active one; its badges clear as on a click.</summary>
+    public void HeaderSetAnimationPressedForCategory(int category)
+    {
         int index = m_PlacedCategories.IndexOf(category);
         m_Tabs?.Select(index);
         m_LastActiveCategory = category;
+        if (index >= 0 && m_TabsBox.gameObject.Find("Tabs/Segments/Tab" + index) is { } tab)
+        {
+            foreach (InGameNotificationDisplayZone zone in tab.GetComponentsInChildren<InGameNotificationDisplayZone>())
+                zone.OnClick();
+        }
     }
 
     public void Update()
@@ -398,10 +410,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
             }
         }
         if (best >= 0 && best != m_LastActiveCategory)
-        {
-            m_LastActiveCategory = best;
-            m_Tabs?.Select(m_PlacedCategories.IndexOf(best));
-        }
+            HeaderSetAnimationPressedForCategory(best);
     }
 
     // how far below the top of the content a section starts

@@ -42,8 +42,11 @@ public sealed partial class PlayerProfileAppFlowView
 
         BuildRetirement(view, top.gameObject);
         view.m_PlayerCommonInformations = BuildCard(screen.gameObject);
+        // a past career's player is no longer the one to dress: its portrait is a picture only
+        GameObject portrait = view.m_PlayerCommonInformations.m_PlayerPortrait!.gameObject.parent!;
+        view.m_ObjectsToDeactivateIfHallOfFame.Add(TapArea(UIBuilder.Rect(portrait, "Customize").Stretch().gameObject, CustomizationRoute));
         // the unseen customisation parts are counted on the portrait, which opens the customisation
-        view.m_RedBadgeNewCustomizableItem = CornerBadge(view.m_PlayerCommonInformations.m_PlayerPortrait!.gameObject.parent!);
+        view.m_RedBadgeNewCustomizableItem = CornerBadge(portrait);
         view.m_ObjectsToDeactivateIfHallOfFame.Add(view.m_RedBadgeNewCustomizableItem.gameObject.parent!);
         view.m_LeaderBoardDisplay = SocialScreens.LeaderboardStrip(screen.gameObject, LeaderBoardDisplayManagerSource.PlayerProfile, TopBarHeight + CardHeight + Theme.Gutter);
 
@@ -116,7 +119,6 @@ public sealed partial class PlayerProfileAppFlowView
         PlayerProfileCommonInformations header = card.gameObject.AddComponent<PlayerProfileCommonInformations>();
         RectTransform portrait = UIBuilder.Rect(card.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(280f, 280f), new Vector2(Theme.Margin + 140f, 0f), pivot: new(0.5f, 0.5f));
         header.m_PlayerPortrait = PortraitCreation.Build(portrait.gameObject);
-        TapArea(portrait.gameObject, CustomizationRoute);
         const float Left = 380f;
         header.m_PlayerName = Kit.Label(card.gameObject, "", TextRole.Title, TextAnchor.LowerLeft, "Name");
         header.m_PlayerName.rectTransform.Stretch(Left, Theme.Margin, Theme.Margin, CardHeight - 140f);
@@ -137,10 +139,11 @@ public sealed partial class PlayerProfileAppFlowView
     }
 
     // an invisible button over a part of the card, opening a section of the hub
-    private static void TapArea(GameObject area, string route)
+    private static GameObject TapArea(GameObject area, string route)
     {
         area.AddComponent<InvisibleGraphic>();
         area.AddComponent<Button>().onClick.AddListener(() => QuenaroEngine.Router.DispatchTo(new _Router.Request(route), true));
+        return area;
     }
 
     // a figure with its caption above it

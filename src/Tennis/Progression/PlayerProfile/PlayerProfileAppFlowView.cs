@@ -16,7 +16,7 @@ public sealed partial class PlayerProfileAppFlowView : BaseAnimatorAppFlowView
     public PlayerProfileRecordManager? m_PlayerRecordInformations;
     public PlayerProfileStatsManager? m_PlayerStatsInformations;
     public PlayerProfileTabAnimator? m_TabManager;
-    /// <summary>Hidden while a past career is shown (the name edit).</summary>
+    /// <summary>Hidden while a past career is shown: the name edit, the portrait's way into the customisation and its badge.</summary>
     public readonly List<GameObject> m_ObjectsToDeactivateIfHallOfFame = new();
     public Text? m_AchievementsText;
     public AchievementsDisplayManager? m_AchievementsDisplay;

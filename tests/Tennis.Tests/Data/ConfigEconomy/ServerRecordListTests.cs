@@ -9,10 +9,10 @@ public class ServerRecordListTests
 {
     private const string BankPurchases = """
         {"List":[
-          {"_productId":"ID_HC_PACK_1","_productType":0,"_effectType":0,"_effectValue1":120,"_bankCategory":0,"_productStorePrice":0.99},
+          {"_productId":"ID_PACK_HC_1","_productType":0,"_effectType":0,"_effectValue1":120,"_bankCategory":0,"_productStorePrice":0.99},
           {"_productId":"","_effectValue1":5},
           {"_productId":"ID_BROKEN","_effectType":11},
-          {"_productId":"ID_SC_PACK_9","_productType":-1,"_effectType":"SC","_effectValue1":9000,"_productPrice":30,"_someNewKey":1}
+          {"_productId":"ID_TRADE_HC_FOR_SC_9","_productType":-1,"_effectType":"SC","_effectValue1":9000,"_productPrice":30,"_someNewKey":1}
         ]}
         """;
 
@@ -51,7 +51,7 @@ public class ServerRecordListTests
     private const string Discounts = """
         {"List":[
           {"_discountUniqueID":"ID_DISCOUNT_A","_isEnabled":1,"_minAmountSpend":-1,"_maxAmountSpend":-1,"_startDate":-1.0,
-           "_item":[{"_packOriginalID":"ID_HC_PACK_2","_discount":50,"_packNewID":"ID_HC_PACK_2_DISCOUNT","_maxPurchasable":1}],"_remindersDisplay":[0,3600]},
+           "_item":[{"_packOriginalID":"ID_PACK_HC_2","_discount":50,"_packNewID":"ID_PACK_HC_2_DISCOUNT","_maxPurchasable":1}],"_remindersDisplay":[0,3600]},
           {"_discountUniqueID":""}
         ]}
         """;
@@ -70,7 +70,7 @@ public class ServerRecordListTests
         using var log = new LogCapture();
         var products = ServerRecordList.Parse<BankPurchasesDefinition>(BankPurchases, "bank_purchases_complete", p => p.productId);
 
-        Assert.Equal(["ID_HC_PACK_1", "ID_SC_PACK_9"], products.Select(p => p.productId));
+        Assert.Equal(["ID_PACK_HC_1", "ID_TRADE_HC_FOR_SC_9"], products.Select(p => p.productId));
         Assert.Equal((EffectTypes.SC, -1, 30), (products[1].effectType, products[1].productType, products[1].productPrice));
         Assert.Equal(0.99f, products[0].productStorePrice);
         Assert.Equal(2, log.Lines.Count);
@@ -132,7 +132,7 @@ public class ServerRecordListTests
 
         var discount = Assert.Single(discounts);
         Assert.Equal(-1.0, discount.startDate);
-        Assert.Equal("ID_HC_PACK_2_DISCOUNT", Assert.Single(discount.item).packNewID);
+        Assert.Equal("ID_PACK_HC_2_DISCOUNT", Assert.Single(discount.item).packNewID);
         Assert.Equal([0, 3600], discount.remindersDisplay);
         AssertSavedAsParsed(discounts);
     }

@@ -163,7 +163,7 @@ internal static class CareerFixture
 
         state.adsUnitData = new GameState.AdsUnitData { ticksStaff = 638_400_000_000_000_000, indexStaff = 2, nbViewsForDayEnergy = 3, postUpdateBuffer = 100 };
         var discount = new GameState.DiscountHCInSave { discountCampaignID = "ID_DISCOUNT_WINTER", timeThisCampaignStarted = 45290, timeThisCampaignEnd = 45297.5 };
-        discount.currentAmountsBought.Add(new GameState.DiscountHCInSave.DiscountsHCBought { newIdItem = "ID_HC_PACK_2_DISCOUNT", oldItem = "ID_HC_PACK_2", currentAmountBought = 1 });
+        discount.currentAmountsBought.Add(new GameState.DiscountHCInSave.DiscountsHCBought { newIdItem = "ID_PACK_HC_2_DISCOUNT", oldItem = "ID_PACK_HC_2", currentAmountBought = 1 });
         state.discountHCsaved = discount;
         state.listChestsBought.Add(new GameState.ChestBoughInBank { chestID = "ID_CHEST_GOLD", campaignChestID = "ID_CAMPAIGN_1", isNormalChest = true, numberOfTimeThisChestBought = 1, timeThisChestWillBeResetted = 45300 });
         state.dailyRewardsInfo = new GameState.DailyRewardsInfo { mustDisplay = true, consecutiveDayCount = 3, ScDailyRewardValue = 500 };
