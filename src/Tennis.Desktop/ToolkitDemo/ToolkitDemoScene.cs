@@ -104,7 +104,7 @@ public static class ToolkitDemoScene
 
         Row(area, "Offer", 1, "gift", "ID_TOOLKIT_DEMO_OFFER_ENDS", out Text offerValue);
         TextTimeLimitView offer = offerValue.gameObject.AddComponent<TextTimeLimitView>();
-        offer.m_Context = UIConfiguration.TimeDisplayConfiguration.Context.TimeLeftFull;
+        offer.m_Context = UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
         offer.m_DisplayOnlyPositiveDelays = true;
         offer.refreshEnabled = true;
         DateTime now = SystemClock.UtcNow;
