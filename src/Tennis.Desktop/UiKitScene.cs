@@ -62,9 +62,9 @@ public static class UiKitScene
 
         GameObject right = header.gameObject.Find("Right")!;
         RectTransform coins = UIBuilder.Rect(right, "Coins").Place(new Vector2(0f, 1f), new Vector2(230f, 64f), new Vector2(24f, -8f));
-        Kit.CurrencyPill(coins.gameObject, Currency.Soft, 12500, () => { });
+        CurrencyPill coinPill = Kit.CurrencyPill(coins.gameObject, Currency.Soft, 12500, () => { });
         RectTransform gems = UIBuilder.Rect(right, "Gems").Place(new Vector2(1f, 1f), new Vector2(200f, 64f), new Vector2(0f, -8f));
-        Kit.CurrencyPill(gems.gameObject, Currency.Hard, 340, () => { });
+        Kit.ShareAmountSize(right, coinPill, Kit.CurrencyPill(gems.gameObject, Currency.Hard, 340, () => { }));
         RectTransform energy = UIBuilder.Rect(right, "Energy").Place(new Vector2(1f, 0f), new Vector2(190f, 40f), new Vector2(0f, 12f));
         Kit.EnergyBar(energy.gameObject, 72, 100);
         RectTransform xp = UIBuilder.Rect(right, "Experience").Place(new Vector2(0f, 0f), new Vector2(190f, 40f), new Vector2(56f, 12f));

@@ -71,6 +71,7 @@ public static class ToolkitDemoScene
         PlayerEconomicsView economics = header.gameObject.AddComponent<PlayerEconomicsView>();
         economics.m_SoftCurrency = Pill(right, "Coins", Currency.Soft, new Vector2(0f, 1f), new Vector2(230f, 64f), new Vector2(24f, -8f));
         economics.m_HardCurrency = Pill(right, "Gems", Currency.Hard, new Vector2(1f, 1f), new Vector2(200f, 64f), new Vector2(0f, -8f));
+        Kit.ShareAmountSize(right, right.GetComponentsInChildren<CurrencyPill>(true));
         script.economics = economics;
     }
 
@@ -104,7 +105,7 @@ public static class ToolkitDemoScene
 
         Row(area, "Offer", 1, "gift", "ID_TOOLKIT_DEMO_OFFER_ENDS", out Text offerValue);
         TextTimeLimitView offer = offerValue.gameObject.AddComponent<TextTimeLimitView>();
-        offer.m_Context = UIConfiguration.TimeDisplayConfiguration.Context.TimeLeftFull;
+        offer.m_Context = UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
         offer.m_DisplayOnlyPositiveDelays = true;
         offer.refreshEnabled = true;
         DateTime now = SystemClock.UtcNow;

@@ -3,7 +3,7 @@ using Tennis;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The training popups opened by taps from the list say what each training does, and the back key closes them alone.</summary>
+/// <summary>The training popups opened by taps from the list say what each training does and how long a started one has left, and the back key closes them alone.</summary>
 public sealed class TrainingEffectRoadTests
 {
     private static GameObject TrainButton(string trainingType) => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
@@ -30,5 +30,39 @@ public sealed class TrainingEffectRoadTests
         road.Back();
         road.WaitUntil(() => !PopupOpen(), "the popup closed by the back key");
         Assert.True(GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy), "the list stays: " + road.route);
+    }
+
+    // started from its popup, a training's time left counts down there in the game's countdown, with the clock held so the frames alone decide
+    [Fact]
+    public void AStartedTrainingsPopupCountsItsTimeLeftDown()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"), "the Serve row");
+        road.Tap(TrainButton("ID_TRAINING_SERVE"), "Serve's details");
+        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
+        road.Tap("Train");
+        road.WaitFor(TrainingScreens.StartConfirmRoute);
+        DateTime now = SystemClock.UtcNow;
+        try
+        {
+            SystemClock.Set(() => now);
+            road.Tap("Confirm");
+            DataModel.TrainingInstance running = Game.gameState!.players.firstPlayer!.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source!;
+            road.WaitUntil(() => running.status == DataModel.TrainingInstance.Status.InProgress, "Serve in training");
+            DateTime started = QuenaroEngine.Timestamp.ToDateTime(running.trainingStartTimestamp);
+            int seconds = DataModelView.TrainingClass.GetById(running.trainingClassId)!.trainingDuration;
+            // the confirmation gives way to the popup, now on the running training
+            road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith("In training", StringComparison.Ordinal)), "the popup on the running training");
+
+            SystemClock.Set(() => started.AddSeconds(90));
+            road.WaitUntil(() => road.Shows("In training: " + Numbers.Countdown(TimeSpan.FromSeconds(seconds - 90)) + " left"), "the time left a minute and a half in");
+            SystemClock.Set(() => started.AddSeconds(150));
+            road.WaitUntil(() => road.Shows("In training: " + Numbers.Countdown(TimeSpan.FromSeconds(seconds - 150)) + " left"), "the time left counted down a minute on");
+        }
+        finally
+        {
+            SystemClock.Set(null);
+        }
     }
 }

@@ -13,7 +13,7 @@ public sealed class CountdownRowsTests : IDisposable
 {
     private readonly ProgressionFixture m_Fixture = new();
 
-    public CountdownRowsTests() => TestTexts.RegisterEnglish(new() { ["ID_STAFF_NEGOTIATING"] = "Negotiating · {0}m {1:00}s" });
+    public CountdownRowsTests() => TestTexts.RegisterEnglish(new() { ["ID_STAFF_NEGOTIATING"] = "Negotiating · {0}" });
 
     public void Dispose()
     {
@@ -56,5 +56,20 @@ public sealed class CountdownRowsTests : IDisposable
         m_Fixture.frames.Step(2);
         Assert.NotEqual(before, shown());
         Assert.Equal(fresh(), shown());
+    }
+
+    // the negotiation reads in the game's one countdown, as the progress strip's pill does: ten minutes are "10m 0s", never "10m 00s"
+    [Fact]
+    public void ANegotiationReadsInTheGamesCountdown()
+    {
+        Assert.Equal(DataModelView.CanHireStaffResult.Reason.None, m_Fixture.inventory.HireStaff(m_Fixture.StaffClass("COACH_1")).reasons);
+        var canvas = UIBuilder.Canvas("Sections");
+        Func<string> shown = Show("staff ribbon", canvas.gameObject);
+        m_Fixture.frames.Step(2);
+        Assert.Equal("Negotiating · " + Numbers.Countdown(TimeSpan.FromMinutes(10)), shown());
+
+        m_Fixture.Advance(TimeSpan.FromSeconds(125));
+
+        Assert.Equal("Negotiating · " + Numbers.Countdown(TimeSpan.FromSeconds(475)), shown());
     }
 }

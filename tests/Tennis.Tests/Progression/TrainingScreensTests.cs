@@ -372,14 +372,25 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(0, m_Fixture.inventory.GetNewTrainingCount(0));
     }
 
-    [Theory]
-    [InlineData(1800, 30)]
-    [InlineData(1801, 31)]
-    [InlineData(60, 1)]
-    [InlineData(59, 1)]
-    [InlineData(0, 0)]
-    public void ThePopupCountsWholeMinutesLeftRoundedUpAsTheRowDoes(int seconds, int minutes)
-        => Assert.Equal(minutes, TrainingDetailPopupAppFlowView.MinutesLeft(seconds));
+    // the running training's state line is the game's countdown, and it keeps counting while the popup stays open
+    [Fact]
+    public void ThePopupCountsTheRunningTrainingDownInTheGamesCountdown()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_IN_PROGRESS"] = "In training: {0} left" });
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.Show();
+        popup.UpdateGUI(true);
+        m_Fixture.frames.Step(2);
+        Text line = canvas.gameObject.GetComponentsInChildren<Text>(true).Single(t => t.text.StartsWith("In training"));
+        Assert.Equal("In training: " + Numbers.Countdown(TimeSpan.FromHours(1)) + " left", line.text);
+
+        m_Fixture.Advance(TimeSpan.FromMinutes(20));
+
+        Assert.Equal("In training: " + Numbers.Countdown(TimeSpan.FromMinutes(40)) + " left", line.text);
+    }
 
     // Recovery and Endurance read their skill through a straight table: 100 skill points give 1 energy a second, or 1 lost a point
     [Theory]

@@ -19,6 +19,8 @@ public sealed class CurrencyPill : UIBehaviour, IUpdatable
     public Currency currency { get; private set; }
     public KitButton? plusButton { get; private set; }
     public long amount => m_Target;
+    /// <summary>The label of the amount.</summary>
+    public Text? amountText => m_Text;
 
     internal void Bind(Currency kind, Text text, KitButton? plus)
     {

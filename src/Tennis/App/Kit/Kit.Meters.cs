@@ -36,6 +36,13 @@ public static partial class Kit
         return pill;
     }
 
+    /// <summary>
+    /// Pills that stand side by side (the header's coins and gems) show their amounts at one size: a long amount that
+    /// shrinks to its pill takes the others down with it.
+    /// </summary>
+    public static KitSharedTextSize ShareAmountSize(GameObject host, params CurrencyPill[] pills)
+        => ShareTextSize(host, pills.Select(pill => pill.amountText).OfType<Text>());
+
     /// <summary>The energy bar: colour from full green to empty red, the value as text on it.</summary>
     public static KitProgressBar EnergyBar(GameObject parent, int energy, int maximum, string name = "EnergyBar")
     {

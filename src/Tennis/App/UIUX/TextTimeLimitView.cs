@@ -7,13 +7,15 @@ using Tennis;
 namespace UI;
 
 /// <summary>
-/// The time left of a time limit as a countdown text. The time left is read from the clock at each draw, so the
-/// view counts down through its periodic redraw.
+/// The time left of a time limit as a countdown text, alone or written into a line of text. The time left is read
+/// from the clock at each draw, so the view counts down through its periodic redraw.
 /// </summary>
 public sealed class TextTimeLimitView : ValueViewBase<TimeLimit>
 {
     public UIConfiguration.TimeDisplayConfiguration.Context m_Context;
     public bool m_DisplayOnlyPositiveDelays;
+    /// <summary>The text the time left is written into as its {0} ("In training: {0} left"); the bare time without one.</summary>
+    public string? m_FormatId;
     public Text? m_Text;
 
     public Text? textComponent => m_Text ? m_Text : m_Text = GetComponent<Text>();
@@ -23,6 +25,8 @@ public sealed class TextTimeLimitView : ValueViewBase<TimeLimit>
     protected override void DoPerformUpdate()
     {
         TimeSpan left = m_DisplayOnlyPositiveDelays && value.endDate <= SystemClock.UtcNow ? TimeSpan.Zero : value.GetTimeLeftReduced();
-        textComponent!.text = UIUX.TimeSpanToSmartString(left, m_Context, false) ?? "";
+        // a context the configuration gives no format reads as the game's own countdown
+        string time = UIUX.TimeSpanToSmartString(left, m_Context, false) is { Length: > 0 } configured ? configured : Numbers.Countdown(left);
+        textComponent!.text = m_FormatId is null ? time : ShellText.Get(m_FormatId, time);
     }
 }

@@ -113,6 +113,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         pillRow.spacing = Theme.Gutter;
         m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, () => OpenBank(ProgressionPopup.SoftCurrencyBank));
         m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, () => OpenBank(ProgressionPopup.HardCurrencyBank));
+        Kit.ShareAmountSize(pills.gameObject, m_Coins, m_Gems);
         // the bank's entry: lit by its videos, extras and chest deals, which clear their own counts
         InGameNotificationDisplayZone.Corner(m_Gems.gameObject, InGameNotificationZoneType.BankWorldmapButton, 40f, resetOnClick: false,
             shift: new Vector2(12f, 12f));

@@ -250,7 +250,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         if (state is DetailState.Hiring or DetailState.HiringWithAdUnit)
         {
             int seconds = Math.Max(0, owned?.GetNegoDurationRemaining() ?? 0);
-            m_Status.text = ShellText.Get("ID_STAFF_NEGOTIATING", seconds / 60, seconds % 60);
+            m_Status.text = ShellText.Get("ID_STAFF_NEGOTIATING", Numbers.Countdown(TimeSpan.FromSeconds(seconds)));
             m_Status.color = Theme.Info;
             primary.label!.text = ShellText.Get("ID_TRAINING_FINISH", owned?.CalculateSpeedUpHiringCost() ?? 0);
             secondary.label!.text = ShellText.Get("ID_TRAINING_CLOSE");

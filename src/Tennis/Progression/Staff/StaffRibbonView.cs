@@ -78,7 +78,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         if (negotiating)
         {
             int seconds = Math.Max(0, owned?.GetNegoDurationRemaining() ?? 0);
-            m_Detail.text = ShellText.Get("ID_STAFF_NEGOTIATING", seconds / 60, seconds % 60);
+            m_Detail.text = ShellText.Get("ID_STAFF_NEGOTIATING", Numbers.Countdown(TimeSpan.FromSeconds(seconds)));
             m_Detail.color = Theme.Info;
             m_Finish.label!.text = ShellText.Get("ID_TRAINING_FINISH", owned?.CalculateSpeedUpHiringCost() ?? 0);
             return;

@@ -42,6 +42,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private Text? m_Costs;
     private Text? m_Preview;
     private Text? m_Notes;
+    // the time left of a running training, counting down on the state line or, with the video offered, on the costs line
+    private UI.TextTimeLimitView? m_StateTimeLeft;
+    private UI.TextTimeLimitView? m_CostsTimeLeft;
     private PlayerCanStartTrainingView? m_Requirements;
     private bool m_Registered;
     private readonly Action<TrainingClassView> m_OnClassEvent;
@@ -136,6 +139,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, LinesBottom + Theme.RowSmall);
         view.m_Preview = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleLeft, "TennisLevel");
         view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, LinesBottom);
+        view.m_StateTimeLeft = TimeLeftLine(popup.body);
+        view.m_CostsTimeLeft = TimeLeftLine(view.m_Costs);
         view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.UpperLeft, "Notes");
         view.m_Notes.rectTransform.BottomBar(NotesHeight - Theme.Grid, Theme.MinTouch + Theme.Grid);
         // while a training runs the start price means nothing: the video offer takes its place
@@ -148,6 +153,23 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         root.gameObject.SetActive(false);
         return view;
     }
+
+    // "In training: 29m 59s left", in the game's countdown, redrawn each second while switched on
+    private static UI.TextTimeLimitView TimeLeftLine(Text line)
+    {
+        UI.TextTimeLimitView view = line.gameObject.AddComponent<UI.TextTimeLimitView>();
+        view.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
+        view.m_DisplayOnlyPositiveDelays = true;
+        view.m_FormatId = InTrainingId;
+        view.refreshEnabled = true;
+        view.enabled = false;
+        return view;
+    }
+
+    private const string InTrainingId = "ID_TRAINING_IN_PROGRESS";
+
+    /// <summary>The state line of a running training with <paramref name="secondsLeft"/> to go, in the game's countdown.</summary>
+    public static string InTrainingText(int secondsLeft) => ShellText.Get(InTrainingId, Numbers.Countdown(TimeSpan.FromSeconds(Math.Max(0, secondsLeft))));
 
     /// <summary>
     /// Without staff to ask for, the strip's band goes: the frame is that much shorter and the state line sits
@@ -360,7 +382,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         {
             TrainingRowState.Maxed => ShellText.Get("ID_TRAINING_MAXED"),
             TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit
-                => ShellText.Get("ID_TRAINING_IN_PROGRESS", MinutesLeft(instance!.GetTrainingDurationRemaining())),
+                => InTrainingText(instance!.GetTrainingDurationRemaining()),
             TrainingRowState.MissingStaff => ShellText.Get("ID_TRAINING_NEEDS", PlayerCanStartTrainingView.MissingStaff(check)),
             TrainingRowState.TrainingSlotFull => ShellText.Get("ID_TRAINING_SLOT_FULL"),
             _ => ShellText.Get("ID_TRAINING_READY"),
@@ -384,6 +406,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         // with the video offered its row covers the state line: the time left goes in the costs line
         m_Costs.text = advert ? m_Popup.body.text
             : ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
+        bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
+        CountDown(m_StateTimeLeft, running && !advert, instance);
+        CountDown(m_CostsTimeLeft, advert, instance);
         PlayerView? player = Game.gameState?.players.firstPlayer;
         m_Preview.text = trainingClass is not null && player is not null
             ? TrainingClassEffectPreview.Text(trainingClass, player, tennisLevelBefore, tennisLevelAfter)
@@ -391,7 +416,6 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         if (m_Notes is not null)
             m_Notes.text = trainingClass is null ? "" : NotesText(trainingClass, player?._source);
 
-        bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
         m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
     }
@@ -405,7 +429,16 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     }
 
     /// <summary>Whole minutes left, rounded up: 1800 s is 30, 1801 s is 31, 59 s is 1.</summary>
-    public static int MinutesLeft(int seconds) => (Math.Max(0, seconds) + 59) / 60;
+    // the line counts the running training down as the progress strip's pill does; switched off it keeps the text it is given
+    private static void CountDown(UI.TextTimeLimitView? line, bool on, OwnedTraining? instance)
+    {
+        if (line is null)
+            return;
+        line.enabled = on && instance?._source is not null;
+        if (line.enabled && instance!._source is { } record)
+            line.value = TrainingInstanceView.GetTrainingTimeLimitWithoutReducingTimeInEndDate(record, Timestamp.ToDateTime(record.trainingStartTimestamp),
+                TrainingClassView.GetById(record.trainingClassId)?._source);
+    }
 
     public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
 

@@ -252,6 +252,22 @@ public sealed class KitPartsTests : IDisposable
         Assert.True(amount.fontSizeUsedForBestFit < amount.fontSize, "the amount shrinks to the pill's width");
     }
 
+    // the header's two pills: a coin amount long enough to shrink takes the gem amount down to its size
+    [Theory]
+    [InlineData(10_284, 30)]
+    [InlineData(30, 10_284)]
+    public void PillsSideBySideShowTheirAmountsAtOneSize(long coins, long gems)
+    {
+        CurrencyPill coinPill = Tennis.Kit.CurrencyPill(Slot("Coins", 210, 64), Currency.Soft, coins, () => { });
+        CurrencyPill gemPill = Tennis.Kit.CurrencyPill(Slot("Gems", 210, 64), Currency.Hard, gems, () => { });
+        Tennis.Kit.ShareAmountSize(coinPill.gameObject.parent!, coinPill, gemPill);
+        m_Frames.Step(3);
+
+        int longOne = Math.Min(coinPill.amountText!.fontSizeUsedForBestFit, gemPill.amountText!.fontSizeUsedForBestFit);
+        Assert.True(longOne < coinPill.amountText.fontSize, "the long amount shrinks");
+        Assert.Equal(coinPill.amountText.fontSizeUsedForBestFit, gemPill.amountText.fontSizeUsedForBestFit);
+    }
+
     [Theory]
     [InlineData(50, 100, 0.5f, "50/100")]
     [InlineData(150, 100, 1f, "150/100")]

@@ -214,6 +214,31 @@ public sealed class GeoMapTests : IDisposable
         Assert.Equal(0, middle.GetComponent<Animator>()!.GetInteger("Quadrant"));
     }
 
+    [Theory]
+    // the label just fits on the screen but runs into its margin: it goes to the left of its city
+    [InlineData(1f, null, 3)]
+    // a margin and more to spare: it stays on the right
+    [InlineData(60f, null, 0)]
+    // a label forced below its city keeps below it, and goes to the left only at the edge
+    [InlineData(1f, 1, 2)]
+    [InlineData(60f, 1, 1)]
+    public void ALabelKeepsInsideTheScreensMargin(float spareUnits, int? forced, int quadrant)
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        GameObject marker = Label(canvas, "East", new Vector2(DeviceInfo.screenWidth - (300f + spareUnits) * scale, 600f));
+        if (forced is { } forcedQuadrant)
+        {
+            var properties = marker.AddComponent<GeoMapPreventOverlapLayoutProperties>();
+            (properties.overrideQuadrant, properties.overridenQuadrant) = (true, forcedQuadrant);
+        }
+
+        layout.PreventItemOverlap([marker], true);
+
+        Assert.Equal(quadrant, marker.GetComponent<Animator>()!.GetInteger("Quadrant"));
+    }
+
     [Fact]
     public void ALabelAlreadyMovedLeftOfItsCityIsJudgedFromItsCityAgain()
     {

@@ -3,13 +3,14 @@ using Platform;
 using Platform.UI;
 using Internal;
 using QuenaroEngine;
+using Tennis;
 
 namespace UI;
 
 /// <summary>
 /// The layout of the geo map's markers: each marker's "Show" flag follows whether its anchor is on screen, and the
 /// labels of neighbouring markers take one of four quadrants around their anchors (0 upper right, 1 lower right,
-/// 2 lower left, 3 upper left) so they neither cover each other nor leave the screen where they can help it.
+/// 2 lower left, 3 upper left) so they neither cover each other nor come within the screen's margins where they can help it.
 /// </summary>
 public sealed class GeoMapPreventOverlapLayout : Component
 {
@@ -22,12 +23,16 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public string m_AnimatorShiftProperty = "LabelShift";
     public string m_PathToItemRect = "ItemRect";
     public bool m_UseDynamicLayout = true;
+    /// <summary>How far inside the screen's edges a label keeps, in units of the reference canvas (the screen's own margin).</summary>
+    public float m_EdgeMargin = Theme.Margin;
     /// <summary>Parts of the screen lying over the map (the daily challenges): no label is left under one while it is on.</summary>
     public readonly List<RectTransform> m_Covers = new();
 
     private readonly List<GameObject> m_Items = new();
     private readonly Vector3[] m_ItemCorners = new Vector3[4];
     private Rect m_ScreenRect;
+    // the screen less its margins: where a label may stand
+    private Rect m_LabelArea;
 
     /// <summary>Hides the markers of <paramref name="toHide"/>, then shows those of <paramref name="toShow"/>; markers without an animator are skipped.</summary>
     public void HideOffscreenItems(IReadOnlyList<GameObject> toShow, IReadOnlyList<GameObject> toHide)
@@ -49,6 +54,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
         m_Items.AddRange(items);
         m_UseDynamicLayout = useDynamicLayout;
         m_ScreenRect = new Rect(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        float margin = m_EdgeMargin * (m_Items[0].GetComponent<RectTransform>()?.lossyScale.X ?? 1f);
+        m_LabelArea = Rect.MinMax(margin, margin, m_ScreenRect.width - margin, m_ScreenRect.height - margin);
         foreach (List<GameObject> group in FindGroupsOnScreen())
             OrientateItemsInGroup(group);
         SeparateLabels();
@@ -56,8 +63,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
 
     /// <summary>
     /// The groups' quadrants keep apart only the labels of one group. Then, pass after pass from left to right, a label
-    /// that still covers another, a cover or the screen's edge takes the quadrant, and if need be the shift up or
-    /// down (in quarters of its height, up to twice its height), where it covers least; a forced quadrant stays.
+    /// that still covers another, a cover or the screen's margin takes the quadrant, and if need be the shift up or
+    /// down (in quarters of its height, up to twice its height), where it covers least. A forced quadrant keeps its side
+    /// above or below the city and changes sides left and right only where that covers less (a forced label at the
+    /// screen's edge).
     /// </summary>
     public void SeparateLabels()
     {
@@ -79,7 +88,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
                 float currentShift = animator.GetFloat(m_AnimatorShiftProperty);
                 (int quadrant, float shift) best = (current, currentShift);
                 float least = Covered(rects[i], rects, i);
-                int[] quadrants = Forced(item) is null ? [current, 0, 1, 2, 3] : [current];
+                int[] quadrants = Forced(item) is null ? [current, 0, 1, 2, 3] : [current, Mirrored(current)];
                 for (int step = 0; step <= 2 * ShiftSteps && least > 0f; step++)
                 {
                     // 0, +1, -1, +2, -2... quarters of the label's height
@@ -99,6 +108,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
         }
     }
 
+    // the quadrant on the other side of the city, left for right, at the same height: 0 and 3, 1 and 2
+    private static int Mirrored(int quadrant) => 3 - quadrant;
+
     private const int ShiftSteps = 4;
     private const int MaxPasses = 6;
 
@@ -116,10 +128,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
         return Rect.MinMax(corners[0].X, corners[0].Y + up, corners[2].X, corners[2].Y + up);
     }
 
-    // how much of the label lies over the other labels, under a cover showing, or off the screen
+    // how much of the label lies over the other labels, under a cover showing, or outside the screen's margins
     private float Covered(Rect label, List<Rect> labels, int self)
     {
-        float covered = label.width * label.height - Overlap(label, m_ScreenRect);
+        float covered = label.width * label.height - Overlap(label, m_LabelArea);
         for (int i = 0; i < labels.Count; i++)
         {
             if (i != self)
@@ -346,7 +358,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public bool IsItemOverflowing(GameObject item, int quadrant) => CountOffscreeCorners(item, quadrant) > 0;
 
     public int CountOffscreeCorners(GameObject item, int quadrant)
-        => FindItemCorners(item, quadrant).Count(corner => !m_ScreenRect.Contains(new Vector2(corner.X, corner.Y)));
+        => FindItemCorners(item, quadrant).Count(corner => !m_LabelArea.Contains(new Vector2(corner.X, corner.Y)));
 
     private static Vector3 Position(GameObject item) => item.GetComponent<RectTransform>()?.position ?? Vector3.Zero;
 
