@@ -290,6 +290,28 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.True(DebugMode.debugModeActive);
     }
 
+    [Theory]
+    [InlineData(120, false)]       // the skipped frames count nothing
+    [InlineData(120 + 15, false)]  // a quarter second measured, the first figure not yet made
+    [InlineData(120 + 16, true)]
+    [InlineData(120 + 60, true)]
+    public void TheFrameRateReadsOnlyMeasuredFigures(int frames, bool measured)
+    {
+        var display = new GameObject("Fps").AddComponent<FpsDisplay>();
+        for (int frame = 0; frame < frames; frame++)
+            display.Measure(1f / 60f);
+        if (measured)
+        {
+            // "min - max (current)", each near the 60 frames a second it was given
+            System.Text.RegularExpressions.Match figures = System.Text.RegularExpressions.Regex.Match(display.text, @"^(\d+) - (\d+) \((\d+)\)$");
+            Assert.True(figures.Success, display.text);
+            Assert.All(figures.Groups.Values.Skip(1), g => Assert.InRange(int.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture), 50, 60));
+        }
+        else
+            Assert.Equal("", display.text);
+        EngineObject.DestroyImmediate(display.gameObject);
+    }
+
     [Fact]
     public void TheDeveloperToolsServiceIsAvailableWhileItsHostIsEnabled()
     {
