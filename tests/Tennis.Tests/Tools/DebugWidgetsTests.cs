@@ -193,6 +193,9 @@ public sealed class DebugWidgetsTests : IDisposable
 
         Assert.Equal(friends, FacebookManager.Instance.AllFacebookFriendsIds.Count);
         Assert.Equal(typed == "lots", m_Fixture.log.Any(l => l.level == LogLevel.Error && l.message.Contains("Not a number")));
+        // every fake friend shows the fans' picture, asked of no missing service
+        Assert.All(FacebookManager.Instance.AllFacebookFriendsIds, id => Assert.True(FacebookManager.Instance.AllFacebookFriendsPictures.ContainsKey(id), id));
+        Assert.DoesNotContain(m_Fixture.log, l => l.level == LogLevel.Warning && l.message.Contains("unavailable service"));
     }
 
     [DebugBuildFact]
