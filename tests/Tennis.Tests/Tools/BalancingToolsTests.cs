@@ -502,6 +502,9 @@ public sealed class BalancingToolsTests : IDisposable
             lower.OnStep(default!);
             Assert.Equal([RallyDataType.RALLY_FINAL, RallyDataType.RALLY_TL, RallyDataType.RALLY_SERVE, RallyDataType.RALLY_RAW], lower.items.Select(i => i.type));
             Assert.All(lower.items, i => Assert.Equal("-1", i.value));
+            // each line is titled by its own stage
+            Assert.All(lower.gameObject.GetComponentsInChildren<RallyValueText>(true),
+                line => Assert.Equal(RallyValueDisplayer.RallyDataTypeValue[(int)line.m_RallyType], line.m_Title!.text));
         }
         finally
         {
