@@ -37,6 +37,14 @@ def jersey(shape):
             f'<path d="M78 150 Q100 176 122 150 L116 148 Q100 164 84 148 Z" fill="{t}"/>')
 
 
+def broadcaster_jersey():
+    """The former player's suit on air: a dark jacket with lapels over a white shirt and a red tie."""
+    return ('<path d="M8 200 Q12 166 56 156 L78 150 Q100 172 122 150 L144 156 Q188 166 192 200 Z" fill="#2B3447"/>'
+            '<path d="M80 151 Q100 170 120 151 L112 200 L88 200 Z" fill="#F4F6F9"/>'
+            '<path d="M96 168 L104 168 L108 194 L100 200 L92 194 Z" fill="#D7263D"/>'
+            '<path d="M78 150 L98 190 L90 200 L62 160 Z M122 150 L102 190 L110 200 L138 160 Z" fill="#1F2636"/>')
+
+
 def face(shape, skin):
     d = ["M100 34 C140 34 150 64 150 96 C150 136 128 160 100 160 C72 160 50 136 50 96 C50 64 60 34 100 34 Z",
          "M100 36 C144 36 152 70 152 100 C152 138 126 156 100 156 C74 156 48 138 48 100 C48 70 56 36 100 36 Z",
@@ -187,6 +195,7 @@ def main():
         fallback = part["_playerPortraitSpriteNameIfNotAvailable"]
         if fallback and fallback not in written:
             written[fallback] = ''
+    written["ID_PLAYER_BROADCASTER_JERSEY_1_SHAPE_0"] = broadcaster_jersey()
     count = 0
     for name, body in written.items():
         if not re.fullmatch(r"[A-Z0-9_]+", name):

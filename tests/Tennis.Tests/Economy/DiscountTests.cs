@@ -92,7 +92,8 @@ public sealed class DiscountTests : IDisposable
         using var calls = AnalyticsSink.CaptureCalls();
 
         Assert.True(popup.Open());
-        Assert.Contains(calls.dispatched, d => d.name == AppAnalytics.EventName.showScreen
+        // one opening, one report of the screen
+        Assert.Single(calls.dispatched, d => d.name == AppAnalytics.EventName.showScreen
             && d.parameters[0].paramValue as string == AppAnalytics.GetScreenNameValue(AppAnalytics.ScreenName.discountHCPackPopup));
         Assert.True(popup.isShown);
         Assert.Equal(1, popup.packsShown);

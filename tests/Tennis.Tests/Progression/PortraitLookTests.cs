@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 using Tennis.Tests.PlayerModel;
 
@@ -83,6 +84,48 @@ public sealed class PortraitLookTests : IDisposable
         { ["HAIR_FRONT_1_RED"], SlotPortrait.HEADBAND, "SPR_HEADBAND_LONG" },
         { ["HAIR_FRONT_2_BLACK"], SlotPortrait.HEADBAND, "SPR_HEADBAND_0" },
     };
+
+    [Fact]
+    public void A_broadcaster_wears_plain_accessories_and_his_jersey_with_the_broadcast_image_under_his_front_hair()
+    {
+        m_Fixture.configuration.m_PlayerPortraitObject = new PlayerPortraitObject
+        {
+            m_Definitions =
+            [
+                Part("FACE_WHITE", SlotPortrait.FACE, ColorPortrait.WHITESKIN, 0, isDefault: true),
+                Part("HAIR_FRONT_1_RED", SlotPortrait.HAIR_FRONT, ColorPortrait.REDHAIR, 1, isDefault: true),
+                Part("HAIR_FRONT_2_BLACK", SlotPortrait.HAIR_FRONT, ColorPortrait.BLACKHAIR, 2),
+                Part("HEADBAND_0", SlotPortrait.HEADBAND, ColorPortrait.NOCOLOR, 0, isDefault: true),
+                Part("HEADBAND_1", SlotPortrait.HEADBAND, ColorPortrait.NOCOLOR, 1),
+                Part("SUNGLASSES_0", SlotPortrait.SUNGLASSES, ColorPortrait.NOCOLOR, 0, isDefault: true),
+                Part("SUNGLASSES_1", SlotPortrait.SUNGLASSES, ColorPortrait.NOCOLOR, 1),
+                Part("JERSEY_0", SlotPortrait.JERSEY, ColorPortrait.NOCOLOR, 0, isDefault: true),
+                Part("JERSEY_1", SlotPortrait.JERSEY, ColorPortrait.NOCOLOR, 1),
+            ],
+        };
+        var holder = new GameObject("Post");
+        PortraitCreation portrait = PortraitCreation.Build(holder);
+        var broadcast = new GameObject("Broadcast", holder);
+        PlayerSlotIdentifier Slot(SlotPortrait slot) => portrait.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true).Single(s => s.bodyPart == slot);
+        List<string> look = ["HAIR_FRONT_2_BLACK", "HEADBAND_1", "SUNGLASSES_1", "JERSEY_1"];
+        portrait.Init();
+        int hairFront = Slot(SlotPortrait.HAIR_FRONT).gameObject.GetSiblingIndex();
+
+        portrait.LoadSavedSprites(look, isBroadcaster: true, broadcastImage: broadcast);
+
+        // his own hair stays; his headband and sunglasses give way to the plain defaults
+        Assert.Equal(("SPR_HAIR_FRONT_2_BLACK", "SPR_HEADBAND_0", "SPR_SUNGLASSES_0"),
+            (Slot(SlotPortrait.HAIR_FRONT).spriteID, Slot(SlotPortrait.HEADBAND).spriteID, Slot(SlotPortrait.SUNGLASSES).spriteID));
+        Assert.Equal("portraits/" + PortraitCreation.BroadcasterJersey, Slot(SlotPortrait.JERSEY).GetComponent<ArtImage>()!.art);
+        Assert.Equal((portrait.gameObject, hairFront - 1), (broadcast.parent, broadcast.GetSiblingIndex()));
+
+        // the same portrait drawn again for a player: his own accessories and jersey
+        portrait.LoadSavedSprites(look);
+        Assert.Equal(("SPR_HEADBAND_1", "SPR_SUNGLASSES_1", "SPR_JERSEY_1"),
+            (Slot(SlotPortrait.HEADBAND).spriteID, Slot(SlotPortrait.SUNGLASSES).spriteID, Slot(SlotPortrait.JERSEY).spriteID));
+        Assert.NotEqual("portraits/" + PortraitCreation.BroadcasterJersey, Slot(SlotPortrait.JERSEY).GetComponent<ArtImage>()!.art);
+        EngineObject.DestroyImmediate(holder);
+    }
 
     [Theory]
     [MemberData(nameof(Looks))]

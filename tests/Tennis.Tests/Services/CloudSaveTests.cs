@@ -242,20 +242,34 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, true, AppAnalytics.EventName.cloudRestoreStarted, "AutoSaveConflictSource")]
-    [InlineData(QuenaroCloudPopupState.ConfirmRestoreSave, true, AppAnalytics.EventName.cloudRestoreStarted, "Settings")]
-    [InlineData(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, true, AppAnalytics.EventName.cloudSaveStarted, "Settings")]
-    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, false, AppAnalytics.EventName.fbAutoSaveStateChanged, "AutoSaveConflictSource")]
-    public void ThePopupsButtonsReportWhatTheyStart(QuenaroCloudPopupState state, bool confirm, AppAnalytics.EventName reported, string source)
+    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, true, "cloudRestoreStarted", "cloudRestoreSource=AutoSaveConflictSource cloudSavePlatform=Facebook")]
+    [InlineData(QuenaroCloudPopupState.ConfirmRestoreSave, true, "cloudRestoreStarted", "cloudRestoreSource=Settings cloudSavePlatform=Facebook")]
+    [InlineData(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, true, "cloudSaveStarted", "cloudSaveSource=Settings cloudSavePlatform=Facebook")]
+    [InlineData(QuenaroCloudPopupState.AutosaveConflictDetected, false, "fbAutoSaveStateChanged",
+        "fbAutoSaveStateOld=Enabled fbAutoSaveStateNew=Disabled fbAutoSaveTriggerSource=AutoSaveConflictSource")]
+    public void ThePopupsButtonsReportWhatTheyStart(QuenaroCloudPopupState state, bool confirm, string reported, string leading)
     {
         m_Server.LoadPlayer();
         PersistentData.CloudPopUpCurrentState = state;
+        CloudPlatform platform = PersistentData.LastCloudPlatform;
+        PersistentData.LastCloudPlatform = CloudPlatform.Facebook;
+        Tennis.Game.currentGameState!.socialInfo!.facebookCloudAutoSave = true;
         using var calls = AnalyticsSink.CaptureCalls();
-        if (confirm)
-            m_Popup.OnConfirmButtonPressed();
-        else
-            m_Popup.OnCancelButtonPressed();
-        Assert.Contains(calls.dispatched.Single(d => d.name == reported).parameters, p => Equals(p.paramValue, source));
+        try
+        {
+            if (confirm)
+                m_Popup.OnConfirmButtonPressed();
+            else
+                m_Popup.OnCancelButtonPressed();
+        }
+        finally
+        {
+            PersistentData.LastCloudPlatform = platform;
+        }
+        // the button's own event, its parameters first and in order (the player's common block follows)
+        var sent = Assert.Single(calls.dispatched, d => d.name.ToString() == reported);
+        string[] expected = leading.Split(' ');
+        Assert.Equal(expected, sent.parameters.Take(expected.Length).Select(p => p.name + "=" + p.paramValue));
     }
 
     [Fact]

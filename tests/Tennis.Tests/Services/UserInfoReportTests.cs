@@ -110,6 +110,37 @@ public sealed class UserInfoReportTests : IDisposable
         Assert.Equal(played.nameId, Single("collectInfoGeneral")["previousTournamentId"]);
     }
 
+    [Theory]
+    [InlineData(new[] { false }, "First round")]
+    [InlineData(new[] { true, false }, "Second round")]
+    public void TheWeekBeforeNamesTheRoundThePlayerReached(bool[] wins, string round)
+    {
+        int week = Enumerable.Range(1, Tournaments.GetSeasonMaxWeek(2) - 1).First(w => Tournaments.GetTournaments(2, w).Count > 0 && Tournaments.GetTournaments(2, w)[0].turnCount > 2);
+        TournamentDefinition played = Tournaments.GetTournaments(2, week)[0];
+        m_Fixture.state.currentSeason = 2;
+        m_Fixture.state.currentWeek = week + 1;
+        var entry = new TournamentCalendarSave { seasonNumber = 2, weekNumber = week, tournamentDefinitionId = played.tournamentDefinitionId };
+        foreach (bool won in wins)
+            entry.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { playerWon = won });
+        m_Fixture.state.calendarTournaments.Add(entry);
+        TestTexts.RegisterEnglish(new Dictionary<string, string>
+        {
+            ["ID_TOURNAMENT_ROUNDNAME_" + played.turnCount + "_1"] = "First round",
+            ["ID_TOURNAMENT_ROUNDNAME_" + played.turnCount + "_2"] = "Second round",
+        });
+        try
+        {
+            m_Loader.SendUserInfoAnalytics();
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+
+        Dictionary<string, object?> general = Single("collectInfoGeneral");
+        Assert.Equal((played.nameId, round), (general["previousTournamentId"], general["previousTournamentRound"]));
+    }
+
     [Fact]
     public void TacticLevelsReportOwnedUnlockedAndLocked()
     {

@@ -340,6 +340,77 @@ public sealed class BalancingToolsTests : IDisposable
         }
     }
 
+    private static bool[] Flags(ChoicesMade c) => [c.UsePlayer, c.UseNormalSeed, c.UseNormalTL, c.UseUniqueBonus, c.UseNPCTags, c.UseAutoBalancing];
+
+    [Theory]
+    [InlineData(ChoicesToolBool.UsePlayer, 0)]
+    [InlineData(ChoicesToolBool.UseSeeds, 1)]
+    [InlineData(ChoicesToolBool.UseTennisLevel, 2)]
+    [InlineData(ChoicesToolBool.UseUniqueBonus, 3)]
+    [InlineData(ChoicesToolBool.UseNPCTag, 4)]
+    [InlineData(ChoicesToolBool.UseAutoBalancing, 5)]
+    public void EachToggleOfTheChoiceScreenFlipsItsOwnChoice(ChoicesToolBool choice, int flipped)
+    {
+        NewGame(14);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentSimulationTooAppFlowView view = TournamentSimulationTooAppFlowView.Build(canvas.gameObject, "Choice");
+            view.gameObject.SetActive(true);
+            view.Initialize();
+            bool[] before = Flags(view.m_ThisChoicesMade);
+
+            view.gameObject.GetComponentsInChildren<ButtonToolBool>(true).Single(b => b.m_ThisChoice == choice).OnClick();
+
+            bool[] after = Flags(view.m_ThisChoicesMade);
+            Assert.Equal(Enumerable.Range(0, before.Length).Select(i => i == flipped ? !before[i] : before[i]), after);
+            // the rebuilt toggle (the rows are built anew, after the old ones going away) shows the new value
+            Assert.Equal(after[flipped], view.gameObject.GetComponentsInChildren<ButtonToolBool>(true).Last(b => b.m_ThisChoice == choice).saveChosen);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            TournamentSimulationToolSimulator.Instance.Leave();
+        }
+    }
+
+    [Fact]
+    public void AChooserItemPicksItsValueAndOnlyTheChosenOneIsMarked()
+    {
+        NewGame(14);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentSimulationTooAppFlowView view = TournamentSimulationTooAppFlowView.Build(canvas.gameObject, "Choice");
+            view.gameObject.SetActive(true);
+            view.Initialize();
+            view.ChooseSample();
+            ToolTournamentTournamentChoose tournament = view.gameObject.GetComponentsInChildren<ToolTournamentTournamentChoose>(true)[^1];
+            tournament.OnClick();
+            Assert.Equal(tournament.GetTournament().tournamentDefinitionId, view.m_ThisChoicesMade.Tournament);
+
+            ToolTournamentSurfaceChoose[] surfaces = view.gameObject.GetComponentsInChildren<ToolTournamentSurfaceChoose>(true);
+            Assert.True(surfaces.Length > 1);
+            ToolTournamentSurfaceChoose other = surfaces.First(item => item.GetSurface() != view.m_ThisChoicesMade.Surface);
+            string picked = other.GetSurface();
+
+            other.OnClick();
+            // the rows of the screen before go at the end of the frame
+            m_Fixture.frames.Step();
+
+            Assert.Equal(picked, view.m_ThisChoicesMade.Surface);
+            Assert.Equal([picked], view.gameObject.GetComponentsInChildren<ToolTournamentSurfaceChoose>(true).Where(s => s.m_Chosen!.activeSelf).Select(s => s.GetSurface()));
+            ToolTournamentCategoryChoose category = view.gameObject.GetComponentsInChildren<ToolTournamentCategoryChoose>(true)[0];
+            category.OnClick();
+            Assert.Equal(category.GetCategory(), view.m_ThisChoicesMade.Category);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            TournamentSimulationToolSimulator.Instance.Leave();
+        }
+    }
+
     [Fact]
     public void TheChoiceScreenKeepsTheProxysRankWithinItsCategoryAndOffThePlayers()
     {
@@ -502,6 +573,9 @@ public sealed class BalancingToolsTests : IDisposable
             lower.OnStep(default!);
             Assert.Equal([RallyDataType.RALLY_FINAL, RallyDataType.RALLY_TL, RallyDataType.RALLY_SERVE, RallyDataType.RALLY_RAW], lower.items.Select(i => i.type));
             Assert.All(lower.items, i => Assert.Equal("-1", i.value));
+            // each line is titled by its own stage
+            Assert.All(lower.gameObject.GetComponentsInChildren<RallyValueText>(true),
+                line => Assert.Equal(RallyValueDisplayer.RallyDataTypeValue[(int)line.m_RallyType], line.m_Title!.text));
         }
         finally
         {

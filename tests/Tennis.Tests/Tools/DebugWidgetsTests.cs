@@ -193,6 +193,9 @@ public sealed class DebugWidgetsTests : IDisposable
 
         Assert.Equal(friends, FacebookManager.Instance.AllFacebookFriendsIds.Count);
         Assert.Equal(typed == "lots", m_Fixture.log.Any(l => l.level == LogLevel.Error && l.message.Contains("Not a number")));
+        // every fake friend shows the fans' picture, asked of no missing service
+        Assert.All(FacebookManager.Instance.AllFacebookFriendsIds, id => Assert.True(FacebookManager.Instance.AllFacebookFriendsPictures.ContainsKey(id), id));
+        Assert.DoesNotContain(m_Fixture.log, l => l.level == LogLevel.Warning && l.message.Contains("unavailable service"));
     }
 
     [DebugBuildFact]
@@ -288,6 +291,28 @@ public sealed class DebugWidgetsTests : IDisposable
         holder.SetActive(false);
         button.onClick.Invoke();
         Assert.True(DebugMode.debugModeActive);
+    }
+
+    [Theory]
+    [InlineData(120, false)]       // the skipped frames count nothing
+    [InlineData(120 + 15, false)]  // a quarter second measured, the first figure not yet made
+    [InlineData(120 + 16, true)]
+    [InlineData(120 + 60, true)]
+    public void TheFrameRateReadsOnlyMeasuredFigures(int frames, bool measured)
+    {
+        var display = new GameObject("Fps").AddComponent<FpsDisplay>();
+        for (int frame = 0; frame < frames; frame++)
+            display.Measure(1f / 60f);
+        if (measured)
+        {
+            // "min - max (current)", each near the 60 frames a second it was given
+            System.Text.RegularExpressions.Match figures = System.Text.RegularExpressions.Regex.Match(display.text, @"^(\d+) - (\d+) \((\d+)\)$");
+            Assert.True(figures.Success, display.text);
+            Assert.All(figures.Groups.Values.Skip(1), g => Assert.InRange(int.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture), 50, 60));
+        }
+        else
+            Assert.Equal("", display.text);
+        EngineObject.DestroyImmediate(display.gameObject);
     }
 
     [Fact]

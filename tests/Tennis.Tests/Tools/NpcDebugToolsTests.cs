@@ -161,6 +161,23 @@ public sealed class NpcDebugToolsTests
         Assert.Equal(NpcCount, world.state.playerProfileDB.npcs.Count);
     }
 
+    [Fact]
+    public void TheGeneratorNamesThePotentialTemplateByItsLabel()
+    {
+        using var world = new CareerWorld(NpcCount, PlayerRank);
+        TestTexts.RegisterEnglish([]);
+        try
+        {
+            var npc = new PlayerProfile { potentialRankTemplate = "ID_TOP_100" };
+            npc.personal.countryCode = "ITA";
+            Assert.Contains("\nITA\nPotentiel Rank Template : Future top 100\n", NPCGeneratorTool.Describe(npc));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     [Theory]
     [InlineData("ID_NUMBER_1", "<color=#0000FFFF>")]
     [InlineData("ID_TOP_100", "<color=#FF3300FF>")]

@@ -89,7 +89,6 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         Fill();
         UpdateTimer();
         DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
-        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.discountHCPackPopup);
         m_View.Show();
         StarterPackAudio.LaunchAudioPopupAppears();
         StarterPackAudio.OnMaybeLaterAppears();

@@ -79,8 +79,15 @@ public sealed class PlayerSlotIdentifier : Component
         m_ForceUpdate = false;
     }
 
-    /// <summary>Shows a piece of art directly (a portrait sprite id or an art name); none hides the image.</summary>
-    public void SetSprite(string? sprite) => Show(SpriteArt.ArtName(sprite) ?? sprite);
+    /// <summary>
+    /// Shows a piece of art directly (a portrait sprite id or an art name); none hides the image. The slot no longer
+    /// shows its look's sprite, so the next look draws again even with the same id.
+    /// </summary>
+    public void SetSprite(string? sprite)
+    {
+        spriteID = "";
+        Show(SpriteArt.ArtName(sprite) ?? sprite);
+    }
 
     private void Show(string? artName)
     {

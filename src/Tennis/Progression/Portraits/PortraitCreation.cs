@@ -12,8 +12,11 @@ namespace Tennis;
 /// </summary>
 public sealed class PortraitCreation : Component
 {
-    public const string HeadphonesChild = "HEADPHONES";
-    public const string HairFrontChild = "HAIR_FRONT";
+    /// <summary>The jersey of the former player, now a broadcaster.</summary>
+    public const string BroadcasterJersey = "ID_PLAYER_BROADCASTER_JERSEY_1_SHAPE_0";
+    /// <summary>The slots a broadcaster wears no accessory of his own in: their default parts are drawn instead.</summary>
+    public static readonly SlotPortrait[] BroadcasterPlainSlots =
+        [SlotPortrait.HEADBAND, SlotPortrait.SUNGLASSES, SlotPortrait.HEADPHONES, SlotPortrait.MASK, SlotPortrait.EAR_ACCESSORIES];
 
     /// <summary>For live-event players with a picture of their own; optional.</summary>
     public Image? m_AlternativeImage;
@@ -79,28 +82,32 @@ public sealed class PortraitCreation : Component
             SetNewSprite(entry.spriteName, entry.spriteNameIfNotAvailable, entry.thisSlot);
     }
 
-    /// <summary>Draws a look; an empty look is the default one. A broadcaster wears headphones just under the front hair.</summary>
-    public void LoadSavedSprites(List<string>? ids, bool isBroadcaster = false, bool preventRoziroduzuSprites = false)
+    /// <summary>
+    /// Draws a look; an empty look is the default one. A broadcaster's accessories give way to the plain default
+    /// parts, he wears the broadcaster's jersey, and <paramref name="broadcastImage"/> goes in under his front hair.
+    /// </summary>
+    public void LoadSavedSprites(List<string>? ids, bool isBroadcaster = false, bool preventRoziroduzuSprites = false, GameObject? broadcastImage = null)
     {
         if (ids is { Count: > 0 } && GameConfiguration.playerPortraitObject is not null)
-            SetNewBodyParts(PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(ids), preventRoziroduzuSprites);
+        {
+            List<PlayerBodyPart?> parts = PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(ids);
+            if (isBroadcaster)
+            {
+                foreach (SlotPortrait slot in BroadcasterPlainSlots)
+                    parts[(int)slot - 1] = null;
+                parts = PlayerCustomizationManager.SetDefaultSpriteifNull(parts);
+            }
+            SetNewBodyParts(parts, preventRoziroduzuSprites);
+        }
         else
             LoadDefaultSprites();
         if (!isBroadcaster)
             return;
-        GameObject? headphones = null, hairFront = null;
-        for (int i = 0; i < gameObject.childCount; i++)
-        {
-            GameObject child = gameObject.GetChild(i);
-            if (child.name == HeadphonesChild)
-                headphones = child;
-            else if (child.name == HairFrontChild)
-                hairFront = child;
-        }
-        if (headphones is null || hairFront is null)
+        ForceSetSprite(BroadcasterJersey, SlotPortrait.JERSEY);
+        if (broadcastImage is null || Childs().Find(child => child.bodyPart == SlotPortrait.HAIR_FRONT) is not { } hairFront)
             return;
-        headphones.SetActive(true);
-        headphones.SetSiblingIndex(Math.Max(0, hairFront.GetSiblingIndex() - 1));
+        broadcastImage.SetParent(gameObject);
+        broadcastImage.SetSiblingIndex(Math.Max(0, hairFront.gameObject.GetSiblingIndex() - 1));
     }
 
     /// <summary>Draws the managed player's saved look; nothing while there is no player.</summary>

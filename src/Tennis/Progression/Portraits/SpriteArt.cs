@@ -12,6 +12,8 @@ namespace Tennis;
 public static class SpriteArt
 {
     public const string PortraitPrefix = "SPR_PORTRAIT_";
+    /// <summary>The broadcaster's own portrait parts, drawn from the portraits' art.</summary>
+    public const string BroadcasterPrefix = "ID_PLAYER_BROADCASTER_";
     public const string FlagPrefix = "ID_FLAG_";
     public const string TacticIconPrefix = "ID_TACTIC_ICON_";
     public const string ChestIconPrefix = "ID_CHEST_ICON_";
@@ -21,7 +23,7 @@ public static class SpriteArt
     {
         if (string.IsNullOrEmpty(spriteId))
             return null;
-        if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal))
+        if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal) || spriteId.StartsWith(BroadcasterPrefix, StringComparison.Ordinal))
             return "portraits/" + spriteId;
         if (spriteId.StartsWith(FlagPrefix, StringComparison.Ordinal) && spriteId.Length > FlagPrefix.Length)
             return KitArt.Flag(spriteId[FlagPrefix.Length..]);

@@ -46,7 +46,7 @@ public sealed class TweetInstanceview : Component
         string country = "";
         if (person && post.playerProfile?.personal is { } personal)
         {
-            portraitCreation?.LoadSavedSprites(personal.bodyPartsIds, type == ZazededManager.OldPlayerAuthor, false);
+            portraitCreation?.LoadSavedSprites(personal.bodyPartsIds, type == ZazededManager.OldPlayerAuthor, false, m_Broadcast);
             Name(personal.firstName + " " + personal.lastName, ZazededManager.NickName(post.playerProfile));
             country = personal.countryCode;
         }

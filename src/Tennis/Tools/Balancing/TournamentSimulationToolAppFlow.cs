@@ -325,27 +325,28 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
                 continue;
             categories.Add(category.tournamentCategoryId);
             string id = category.tournamentCategoryId;
-            Choice(content, categories.Count, ShellText.Get(category.nameId), id == c.Category, () => ChooseCategory(id), KitArt.Trophy(id));
+            Choice<ToolTournamentCategoryChoose, string>(content, categories.Count, id, ShellText.Get(category.nameId), id == c.Category, KitArt.Trophy(id));
         }
         Header(content, "Surface");
         int surfaces = 0;
         foreach (TournamentSurfaceSkin skin in GameConfiguration.GetAllSurfaces() ?? [])
         {
             string id = skin.m_SurfaceId;
-            Choice(content, surfaces++, ShellText.Get(id), id == c.Surface, () => ChooseSurface(id), KitArt.Icon(SurfaceIcon(id)));
+            Choice<ToolTournamentSurfaceChoose, string>(content, surfaces++, id, ShellText.Get(id), id == c.Surface, KitArt.Icon(SurfaceIcon(id)));
         }
         List<TournamentDefinition> matching = c.Category.Length > 0 && c.Surface.Length > 0 ? Definitions(c.SeasonNumber, c.Category, c.Surface) : [];
         Header(content, "Number available tournaments = " + matching.Count);
         for (int i = 0; i < matching.Count; i++)
         {
             TournamentDefinition definition = matching[i];
-            Choice(content, i, ShellText.Get(definition.nameId), definition.tournamentDefinitionId == c.Tournament, () => ChooseTournament(definition), KitArt.Trophy(definition.categoryId));
+            Choice<ToolTournamentTournamentChoose, TournamentDefinition>(content, i, definition, ShellText.Get(definition.nameId), definition.tournamentDefinitionId == c.Tournament,
+                KitArt.Trophy(definition.categoryId));
         }
 
         Header(content, "Players");
         index = 0;
-        Toggle(content, index++, "Play as my player", c.UsePlayer, true, () => c.UsePlayer = !c.UsePlayer);
-        Toggle(content, index++, "Staff unique bonus", c.UseUniqueBonus, c.UsePlayer, () => c.UseUniqueBonus = !c.UseUniqueBonus);
+        Toggle(content, index++, "Play as my player", ChoicesToolBool.UsePlayer, c.UsePlayer, true);
+        Toggle(content, index++, "Staff unique bonus", ChoicesToolBool.UseUniqueBonus, c.UseUniqueBonus, c.UsePlayer);
         if (c.UsePlayer)
             Kit.ListRow(content, index++, "Staff bonus on this surface", "+" + TournamentSimulationToolResults.Text(UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(c.Surface)), false, Theme.RowSmall, "StaffTLBonus");
         ToolSliderRow rank = Slider(content, index++, 1, 1000, true, !c.UsePlayer, () => "VOD Rank : #" + c.CustomRank, () => c.CustomRank, OnScrollChooseRankPlayer, global::Platform.UI.Slider.Direction.RightToLeft);
@@ -355,13 +356,13 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
             rank.AddMarker(RankMaxMarker, RankFraction(range.rankRangeMax), Theme.Warning);
             rank.detail.text = "#" + range.rankRangeMin + " – #" + range.rankRangeMax;
         }
-        Toggle(content, index++, "Normal seeding", c.UseNormalSeed, true, () => c.UseNormalSeed = !c.UseNormalSeed);
+        Toggle(content, index++, "Normal seeding", ChoicesToolBool.UseSeeds, c.UseNormalSeed, true);
         int seeds = Tournaments.GetTournament(c.SeasonNumber, c.Tournament)?.seedCount ?? 32;
         Slider(content, index++, 1, Math.Max(1, seeds), true, !c.UseNormalSeed, () => "Seed n°" + c.CustomSeed, () => c.CustomSeed, OnScrollChooseSeedPlayer);
-        Toggle(content, index++, "Normal tennis level", c.UseNormalTL, !c.UsePlayer, () => c.UseNormalTL = !c.UseNormalTL);
+        Toggle(content, index++, "Normal tennis level", ChoicesToolBool.UseTennisLevel, c.UseNormalTL, !c.UsePlayer);
         Slider(content, index++, 25, 100, false, !c.UseNormalTL && !c.UsePlayer, () => "Tennis level = " + TournamentSimulationToolResults.Text(c.CustomTL), () => c.CustomTL, OnScrollChooseTennisLevelPlayer);
-        Toggle(content, index++, "NPC win tags", c.UseNPCTags, true, () => c.UseNPCTags = !c.UseNPCTags);
-        Toggle(content, index++, "AI auto-balancing", c.UseAutoBalancing, true, () => c.UseAutoBalancing = !c.UseAutoBalancing);
+        Toggle(content, index++, "NPC win tags", ChoicesToolBool.UseNPCTag, c.UseNPCTags, true);
+        Toggle(content, index++, "AI auto-balancing", ChoicesToolBool.UseAutoBalancing, c.UseAutoBalancing, true);
         Slider(content, index, 1, 200, true, true, () => "Number simulations = " + c.NumberSimulation, () => c.NumberSimulation, OnScrollNumberSimulation);
     }
 
@@ -419,28 +420,62 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
     private static void Header(GameObject content, string text)
         => Kit.Label(content, text, TextRole.Header, TextAnchor.MiddleLeft, "Header").rectTransform.Preferred(height: Theme.RowSmall);
 
-    private void Choice(GameObject content, int index, string title, bool chosen, Action choose, string art)
+    private void Choice<TChoose, TValue>(GameObject content, int index, TValue value, string title, bool chosen, string art) where TChoose : ToolTournamentChoose<TValue>, new()
     {
-        Image row = Kit.ListRow(content, index, "", chosen ? "chosen" : "", chosen, Theme.RowSmall, title);
+        Image row = Kit.ListRow(content, index, "", "", chosen, Theme.RowSmall, title);
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         Kit.Art(icon.gameObject, art);
-        Kit.Label(row.gameObject, title, TextRole.Body, TextAnchor.MiddleLeft, "Name").rectTransform.Stretch(2f * Theme.Gutter + Theme.RowSmall * 0.6f, 200f);
+        Text name = Kit.Label(row.gameObject, title, TextRole.Body, TextAnchor.MiddleLeft, "Name");
+        name.rectTransform.Stretch(2f * Theme.Gutter + Theme.RowSmall * 0.6f, 200f);
+        Text mark = Kit.Label(row.gameObject, "chosen", TextRole.Secondary, TextAnchor.MiddleRight, "Detail");
+        mark.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        TChoose item = row.gameObject.AddComponent<TChoose>();
+        (item.m_Logo, item.m_Text, item.m_Chosen) = (icon.gameObject.GetComponentInChildren<ArtImage>(), name, mark.gameObject);
+        item.Initiate(this, value, art, title);
+        item.SetThisAsChosen(chosen);
         Button button = row.gameObject.AddComponent<Button>();
         button.targetGraphic = row;
-        button.onClick.AddListener(choose);
+        button.onClick.AddListener(item.OnClick);
     }
 
-    private void Toggle(GameObject content, int index, string title, bool value, bool active, Action flip)
+    private void Toggle(GameObject content, int index, string title, ChoicesToolBool choice, bool value, bool active)
     {
         Image row = Kit.ListRow(content, index, title, "", false, Theme.RowSmall, title);
         RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 1.4f, Theme.RowSmall * 0.7f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        KitSwitch toggle = Kit.Switch(box.gameObject, value, _ =>
-        {
-            flip();
-            UpdateDisplay();
-        });
-        toggle.interactable = active;
+        ButtonToolBool button = row.gameObject.AddComponent<ButtonToolBool>();
+        button.m_ThisChoice = choice;
+        button.Initialize(this);
+        button.m_Switch = Kit.Switch(box.gameObject, value, _ => button.OnClick());
+        button.SetChosen(value, active);
         if (!active)
             row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);
+    }
+
+    /// <summary>Flips the choice a toggle stands for, then shows the screen again.</summary>
+    public void OnClickBoolTool(ChoicesToolBool choice)
+    {
+        ChoicesMade c = m_ThisChoicesMade;
+        switch (choice)
+        {
+            case ChoicesToolBool.UsePlayer:
+                c.UsePlayer = !c.UsePlayer;
+                break;
+            case ChoicesToolBool.UseSeeds:
+                c.UseNormalSeed = !c.UseNormalSeed;
+                break;
+            case ChoicesToolBool.UseTennisLevel:
+                c.UseNormalTL = !c.UseNormalTL;
+                break;
+            case ChoicesToolBool.UseUniqueBonus:
+                c.UseUniqueBonus = !c.UseUniqueBonus;
+                break;
+            case ChoicesToolBool.UseNPCTag:
+                c.UseNPCTags = !c.UseNPCTags;
+                break;
+            case ChoicesToolBool.UseAutoBalancing:
+                c.UseAutoBalancing = !c.UseAutoBalancing;
+                break;
+        }
+        UpdateDisplay();
     }
 }

@@ -59,7 +59,8 @@ public sealed class FpsDisplay : Component, IUpdatable
         fpsMin = MathF.Min(fpsMin, fps);
     }
 
-    public string text => skipFrameCurrent < skipFrame || frameCount == 0 && fps == 0f ? "" : $"{(int)fpsMin} - {(int)fpsMax} ({(int)fps})";
+    /// <summary>Empty until the first figure is measured: the extremes start unset.</summary>
+    public string text => fpsMax < 0f ? "" : $"{(int)fpsMin} - {(int)fpsMax} ({(int)fps})";
 
     public void Update()
     {

@@ -27,7 +27,7 @@ public sealed class RallyValueDisplayer : Component
     public bool m_IsBot;
     public SimulationRunner? m_SimulationRunner;
     private PlayerProfile? m_ThisPlayer;
-    private readonly (RallyDataType type, Text value)[] m_Items = new (RallyDataType, Text)[4];
+    private readonly RallyValueText[] m_Items = new RallyValueText[4];
     private bool m_Subscribed;
 
     /// <summary>
@@ -66,17 +66,19 @@ public sealed class RallyValueDisplayer : Component
             line.anchorMax = Vector2.One;
             line.offsetMin = new Vector2(Theme.Grid * 2f, -(Theme.Grid + (j + 1) * RowHeight));
             line.offsetMax = new Vector2(-Theme.Grid * 2f, -(Theme.Grid + j * RowHeight));
-            Text title = Kit.Label(line.gameObject, RallyDataTypeValue[(int)type], TextRole.Caption, TextAnchor.MiddleLeft, "Title");
+            RallyValueText item = line.gameObject.AddComponent<RallyValueText>();
+            Text title = item.m_Title = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
             title.raycastTarget = false;
             title.rectTransform.Stretch(0f, ValueWidth);
-            Text value = Kit.Label(line.gameObject, "-", TextRole.Caption, TextAnchor.MiddleRight, "Value");
+            Text value = item.m_Value = Kit.Label(line.gameObject, "-", TextRole.Caption, TextAnchor.MiddleRight, "Value");
             value.fontStyle = FontStyle.Bold;
             value.raycastTarget = false;
             value.rectTransform.anchorMin = new Vector2(1f, 0f);
             value.rectTransform.anchorMax = Vector2.One;
             value.rectTransform.offsetMin = new Vector2(-ValueWidth, 0f);
             value.rectTransform.offsetMax = Vector2.Zero;
-            panel.m_Items[j] = (type, value);
+            item.SetTitle(RallyDataTypeValue[(int)type], type);
+            panel.m_Items[j] = item;
         }
         box.gameObject.SetActive(false);
         panel.Subscribe();
@@ -84,7 +86,7 @@ public sealed class RallyValueDisplayer : Component
     }
 
     /// <summary>The texts shown, in the panel's order.</summary>
-    public IEnumerable<(RallyDataType type, string value)> items => m_Items.Select(i => (i.type, i.value.text));
+    public IEnumerable<(RallyDataType type, string value)> items => m_Items.Select(i => (i.m_RallyType, i.m_Value?.text ?? ""));
 
     private void Subscribe()
     {
@@ -118,16 +120,16 @@ public sealed class RallyValueDisplayer : Component
         if (index < 0 || index >= data.playersWeights.Count)
             return;
         RallyWeightStock weights = data.playersWeights[index];
-        foreach ((RallyDataType type, Text value) in m_Items)
+        foreach (RallyValueText item in m_Items)
         {
-            float figure = type switch
+            float figure = item.m_RallyType switch
             {
                 RallyDataType.RALLY_RAW => weights.RallyRaw,
                 RallyDataType.RALLY_SERVE => weights.RallyAfterServe,
                 RallyDataType.RALLY_TL => weights.RallyAfterTL,
                 _ => weights.RallyFinal,
             };
-            value.text = figure.ToString("0.###", CultureInfo.InvariantCulture);
+            item.SetValue(figure.ToString("0.###", CultureInfo.InvariantCulture));
         }
     }
 

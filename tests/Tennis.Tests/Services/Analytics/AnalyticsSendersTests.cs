@@ -42,6 +42,29 @@ public sealed class AnalyticsSendersTests : IDisposable
         EngineObject.DestroyImmediate(holder);
     }
 
+    [Fact]
+    public void ThePreMatchTacticPickerReportsItsScreenOnlyWithAPlayer()
+    {
+        GameObject holder = new("Tactics");
+        holder.SetActive(false);
+        PlayerTacticListView list = holder.AddComponent<PlayerTacticListView>();
+        using (AnalyticsSink.Capture capture = AnalyticsSink.CaptureCalls())
+        {
+            list.sendShowChangeTacticsEvent();
+            Assert.Empty(capture.dispatched);
+        }
+        list.value = PlayerHelpers.GetManagedPlayerProfile();
+        using (AnalyticsSink.Capture capture = AnalyticsSink.CaptureCalls())
+        {
+            list.sendShowChangeTacticsEvent();
+            (string name, List<string> parameters) = Assert.Single(Sent(capture));
+            Assert.Equal("showScreen", name);
+            Assert.Equal("screenName=" + AppAnalytics.GetScreenNameValue(AppAnalytics.ScreenName.PreMatchTactics), parameters[0]);
+            Assert.Equal(["showScreenParam1=", "showScreenParam2=", "showScreenParam3="], parameters.Skip(3).Take(3));
+        }
+        EngineObject.DestroyImmediate(holder);
+    }
+
     [Theory]
     [InlineData(QuenaroCloudPopupState.None, "FirstStart")]
     [InlineData(QuenaroCloudPopupState.StartAppRestoration, "FirstStart")]
