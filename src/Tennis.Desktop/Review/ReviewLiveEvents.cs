@@ -77,7 +77,7 @@ public static partial class ReviewLiveEvents
         if (events.EnterEventTournament(running) is not { definition: not null } tournament)
             return false;
         PlayAllRounds(tournament, state);
-        InGameEventsManager.OnInGameEventTournamentEnded();
+        new EndOfWeekAppFlow().OnInGameEventTournamentEnded();
         Tournaments.SetActiveTournament(null, Tournament.TournamentType.EventTournament);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         return true;

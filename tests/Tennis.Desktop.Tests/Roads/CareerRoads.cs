@@ -21,12 +21,27 @@ internal static class CareerRoads
 
     /// <summary>The generated career of seed 7 at <paramref name="week"/> (its tournament entered and played <paramref name="rounds"/> rounds), at the world map.</summary>
     public static Road Home(SeasonTime week, int? rounds = null)
-        => Home(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
+    {
+        Road road = Home(() => Assert.True(ReviewCareer.Write(7, week, ReviewOptions.SaveId, rounds)));
+        // a post of the social feed may come over the map as it first shows (the career's weeks decide it): closed
+        // by its button, as a player leaves it
+        road.Step(30);
+        for (int i = 0; i < 20 && TournamentWalk.CloseTheFeed(road); i++)
+            road.Step(10);
+        return road;
+    }
 
     /// <summary>From home, by taps: the tournament's popup, "Play", up to its bracket with its "Play" button ready.</summary>
     public static void ToTheBracket(Road road, string tournament)
     {
-        road.WaitForControl(tournament);
+        // a post of the social feed may still come over the map: closed as a player leaves it
+        road.WaitUntil(() =>
+        {
+            if (road.CanTap(tournament))
+                return true;
+            TournamentWalk.CloseTheFeed(road);
+            return false;
+        }, $"a tappable \"{tournament}\"");
         road.Tap(tournament);
         road.WaitForControl("Play");
         road.Tap("Play");

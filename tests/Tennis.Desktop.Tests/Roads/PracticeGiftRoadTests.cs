@@ -13,7 +13,7 @@ public sealed class PracticeGiftRoadTests
         using Road road = CareerRoads.Home(new SeasonTime(1, 30));
         GameState state = Game.currentGameState!;
         PlayerProfile player = state.playerProfileDB.player!;
-        Assert.Equal(0, GameConfiguration.endOfCareerParameters!.GetCareerBonusPercent(state.currentCareer));
+        Assert.Equal(0, GameConfiguration.endOfCareerParameters!.GetScBonusForCareer(state.currentCareer));
         float bonus = StartMatchCoinsGift();
 
         CareerRoads.ToTheFirstPracticePartner(road);

@@ -15,6 +15,9 @@ public sealed class ProfileStatisticsRoadTests
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
         road.WaitFor("/home");
         road.Step(60);
+        // the social feed may come over the map as it first shows: closed as a player leaves it
+        for (int i = 0; i < 20 && TournamentWalk.CloseTheFeed(road); i++)
+            road.Step(10);
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
         road.WaitFor("/home/playerprofile");
         road.Tap("Statistics");

@@ -153,24 +153,24 @@ public sealed class GroupPhaseTests
     }
 
     [Fact]
-    public void GroupNamesFollowTheSeedAndLeaveTheSharedGeneratorAlone()
+    public void AGroupNamesSeedFixesTheNamesAndEveryLaterDrawOfTheSharedGenerator()
     {
         using var world = new CareerWorld(npcCount: 20, playerRank: 15);
-        string[] Names(int seed)
+        (string[] names, float next) Names(int stateBefore, int seed)
         {
+            Platform.GlobalRandom.InitState(stateBefore);
             var tables = new List<GroupPlayerResults>();
             for (int i = 0; i < 8; i++)
                 tables.Add(new GroupPlayerResults { groupNameId = TournamentsImpl.PickGroupName(tables, seed) });
-            return tables.Select(t => t.groupNameId).ToArray();
+            return (tables.Select(t => t.groupNameId).ToArray(), Platform.GlobalRandom.value);
         }
-        Platform.GlobalRandom.InitState(99);
-        float before = Platform.GlobalRandom.value;
-        Platform.GlobalRandom.InitState(99);
-        string[] first = Names(17);
-        Assert.Equal(before, Platform.GlobalRandom.value);
-        Assert.Equal(first, Names(17));
+        (string[] names, float next) first = Names(1, 17), again = Names(99, 17);
+        Assert.Equal(first.names, again.names);
+        Assert.Equal(first.next, again.next);
         // all eight names of the configuration come out, none twice: the search ends even for the last one
-        Assert.Equal(Enumerable.Range(1, 8).Select(n => TournamentsImpl.GroupNamePrefix + n), first.Order());
+        Assert.Equal(Enumerable.Range(1, 8).Select(n => TournamentsImpl.GroupNamePrefix + n), first.names.Order());
+        // without a seed the names come from the shared generator as it stands
+        Assert.NotEqual(Names(1, 0).next, Names(99, 0).next);
     }
 
     [Fact]

@@ -86,4 +86,34 @@ public sealed class NPCDeckTests
         Assert.DoesNotContain(npc.inventory.tacticInstances, t => t.tacticCardClassId == cards[4]);
         Assert.Equal([.. cards[..4], ""], hand.matchTacticCardIds);
     }
+
+    public static TheoryData<int[], int> HandsBeforeTheDeck => new()
+    {
+        // The hand before the deck is chosen (indices into the deck's four cards, -1 an empty slot), and the drop sounds.
+        { new[] { -1, -1, -1, -1 }, 4 },
+        { new[] { 0, 1, 2, 3 }, 0 },
+        { new[] { 1, 0, -1, -1 }, 2 },
+        { new[] { -1, -1, -1, 0 }, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandsBeforeTheDeck))]
+    public void EachCardPutIntoTheHandAfreshMakesTheDropSoundAndAMovedOneNone(int[] handBefore, int drops)
+    {
+        using var scope = WithDecks();
+        string[] cards = Cards(4);
+        scope.impl.m_AIDecks!.m_Definitions = [Deck("A", 1, 50, 4, cards)];
+        DataModel.PlayerProfile npc = Npc(10);
+        npc.inventory.numberOfCardSlots = 4;
+        var hand = new MatchTacticCardDeck();
+        hand.matchTacticCardIds.AddRange(handBefore.Select(i => i < 0 ? "" : cards[i]));
+        npc.inventory.matchTacticCardDecks.Add(hand);
+        npc.inventory.tacticInstances.AddRange(handBefore.Where(i => i >= 0).Select(i => new TacticInstance { tacticCardClassId = cards[i], count = 1 }));
+        using var audio = new Tennis.Tests.App.RecordingAudio();
+
+        NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
+
+        Assert.Equal(cards, hand.matchTacticCardIds);
+        Assert.Equal(Enumerable.Repeat("ID_AUDIO_TACTICS_DROP_EMPTY", drops), audio.playedSfx);
+    }
 }

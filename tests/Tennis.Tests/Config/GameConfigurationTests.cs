@@ -30,7 +30,7 @@ public sealed class GameConfigurationTests : IDisposable
         Assert.NotNull(GameConfiguration.skillInterpolation);
         Assert.NotEmpty(GameConfiguration.matchTacticCardClasses!);
         Assert.Same(GameConfiguration.matchTacticCardClassObject!.m_Definitions, GameConfiguration.matchTacticCardClasses);
-        Assert.NotEqual(-1, GameConfiguration.endOfCareerParameters!.GetValue(EndOfCareerParametersObject.SoftCurrencyTransferPercent));
+        Assert.Contains(GameConfiguration.endOfCareerParameters!.m_Definitions, d => d.endOfCareerParameterId == EndOfCareerParametersObject.SoftCurrencyTransferPercent);
         Assert.True(GameConfiguration.backupSaveObject!.definition.numberWeekBeforeBackup > 0);
         Assert.True(GameConfiguration.saveParametersObject!.definition.numberOfSecondsFeedbackMinimum > 0f);
         Assert.NotNull(GameConfiguration.initialPlayerBuilder!.playerProfile);

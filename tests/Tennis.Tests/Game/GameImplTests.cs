@@ -322,9 +322,9 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal(2, next.currentCareer);
         Assert.True(next.startOfNewCareer);
         PlayerProfile player = next.playerProfileDB.player!;
-        Assert.Equal(start.playerSC + EndOfCareerParametersObject.Carried(1000, carry.GetValue(EndOfCareerParametersObject.SoftCurrencyTransferPercent)),
+        Assert.Equal(start.playerSC + EndOfCareerParametersObject.Carried(1000, carry.GetByIdSimpleValue(EndOfCareerParametersObject.SoftCurrencyTransferPercent)),
             player.currency.softCurrency);
-        Assert.Equal(start.playerHC + EndOfCareerParametersObject.Carried(10, carry.GetValue(EndOfCareerParametersObject.HardCurrencyTransferPercent)),
+        Assert.Equal(start.playerHC + EndOfCareerParametersObject.Carried(10, carry.GetByIdSimpleValue(EndOfCareerParametersObject.HardCurrencyTransferPercent)),
             player.currency.hardCurrency);
         GameState.CareerHistory history = Assert.Single(next.careerHistory);
         Assert.Single(history.matchFactsCareer);

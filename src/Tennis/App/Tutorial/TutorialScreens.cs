@@ -63,12 +63,10 @@ public static class TutorialScreens
             FTUEGetFirstMatchAppFlow toMatch = Step<FTUEGetFirstMatchAppFlow, FTUEGetFirstMatchAppFlowView>(holder, canvas, "GetFirstMatch", "ID_FTUE_STEP_GET_FIRST_MATCH",
                 out var toMatchView);
             toMatchView.m_MainMenuButtonName = MainMenuAppFlowView.NAVBUTTON_WORLDTOUR;
-            training.m_TutorialFlows =
-            [
-                Step<FTUEAddTrainingAppFlow, FTUEAddTrainingAppFlowView>(holder, canvas, "AddTraining", "ID_FTUE_STEP_ADD_TRAINING"),
-                Step<FTUECompleteTrainingProgressAppFlow, FTUECompleteTrainingProgressAppFlowView>(holder, canvas, "CompleteTraining", "ID_FTUE_STEP_COMPLETE_TRAINING"),
-                toMatch,
-            ];
+            training.m_FTUEAddTrainingAppFlow = Step<FTUEAddTrainingAppFlow, FTUEAddTrainingAppFlowView>(holder, canvas, "AddTraining", "ID_FTUE_STEP_ADD_TRAINING");
+            training.m_FTUECompleteTrainingProgressAppFlow = Step<FTUECompleteTrainingProgressAppFlow, FTUECompleteTrainingProgressAppFlowView>(holder, canvas,
+                "CompleteTraining", "ID_FTUE_STEP_COMPLETE_TRAINING");
+            training.m_FTUEGetFirstMatchAppFlow = toMatch;
             if (training.subflows.OfType<TrainingDetailPopupAppFlow>().FirstOrDefault() is { } details)
             {
                 FTUEAddTrainingDetailsPopupAppFlow step = Step<FTUEAddTrainingDetailsPopupAppFlow, FTUEAddTrainingDetailsPopupAppFlowView>(holder, canvas,

@@ -4,17 +4,12 @@ using Tennis;
 
 namespace _Tournaments;
 
-/// <summary>The tournaments service: calendar definitions per season and week, the tournaments in progress, draws and simulation.</summary>
+/// <summary>
+/// The tournaments service: calendar definitions per season and week, the tournaments in progress, draws and
+/// simulation. Its members stand in the order of the service's slots.
+/// </summary>
 public interface ITournaments
 {
-    /// <summary>Simulates the turn's other matches (a group turn: one match day of every group) and stores their logs.</summary>
-    void SimulateMatches(PlayerProfileDB? players, TournamentTurn? turn, TennisRules rules, Tournament tournament,
-        bool nonPlayableOnly, MatchSimulator.Builder? builder, int turnIndex, bool forceSimulationPlayer);
-
-    /// <summary>The finished log of a match played by the match engine, or null when it cannot be played.</summary>
-    MatchLog? SimulateMatch(PlayerProfileDB? players, TournamentMatch? match, TennisRules rules, MatchSimulator.Builder? builder,
-        TournamentDefinition? definition, MatchLog? matchLogToResume);
-
     /// <summary>The number of seasons the calendar defines; later seasons repeat them from the first.</summary>
     int maxSeason { get; }
 
@@ -31,6 +26,10 @@ public interface ITournaments
 
     /// <summary>The number of weeks of a season in which something can be played, -1 when it has none.</summary>
     int GetSeasonMaxWeekNoHole(int season);
+
+    /// <summary>Simulates the turn's other matches (a group turn: one match day of every group) and stores their logs.</summary>
+    void SimulateMatches(PlayerProfileDB? players, TournamentTurn? turn, TennisRules rules, Tournament tournament,
+        bool nonPlayableOnly, MatchSimulator.Builder? builder, int turnIndex, bool forceSimulationPlayer);
 
     TournamentDefinitionObject[]? GetAllTournaments();
 
@@ -90,4 +89,8 @@ public interface ITournaments
     Tournament.TournamentType GetCurrentActiveTournamentType();
 
     void LoadTournaments(AssetBundle? bundle);
+
+    /// <summary>The finished log of a match played by the match engine, or null when it cannot be played.</summary>
+    MatchLog? SimulateMatch(PlayerProfileDB? players, TournamentMatch? match, TennisRules rules, MatchSimulator.Builder? builder,
+        TournamentDefinition? definition, MatchLog? matchLogToResume);
 }

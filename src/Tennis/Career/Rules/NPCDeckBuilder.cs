@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -94,9 +95,10 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
                 + " VS handSize " + deck.handSize + " VS current " + inventory.tacticInstances.Count);
     }
 
-    // The hand-slot rule of the inventory, without its sounds: the slots are padded with empty ids to the slot
-    // count, a slot outside it is refused, and a class already in another slot swaps places with the slot's card.
-    // An NPC without a deck gets its first one here, or its hand would stay empty for every match.
+    // The hand-slot rule of the inventory: the slots are padded with empty ids to the slot count, a slot outside
+    // it is refused, and a class already in another slot swaps places with the slot's card. A card put into the
+    // hand afresh makes the drop sound, as the player's own do. An NPC without a deck gets its first one here, or
+    // its hand would stay empty for every match.
     private static void EquipAt(PlayerProfile.Inventory inventory, int slot, string classId)
     {
         if (slot < 0 || slot >= inventory.numberOfCardSlots)
@@ -110,8 +112,12 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
         while (slots.Count < inventory.numberOfCardSlots)
             slots.Add("");
         int previous = slots.IndexOf(classId);
-        if (previous >= 0 && previous != slot)
+        if (previous == slot)
+            return;
+        if (previous >= 0)
             slots[previous] = slots[slot];
+        else
+            Audio.PlaySFX("ID_AUDIO_TACTICS_DROP_EMPTY", 1f, false);
         slots[slot] = classId;
     }
 }

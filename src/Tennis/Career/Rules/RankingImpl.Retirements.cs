@@ -223,10 +223,10 @@ public partial class RankingImpl
         for (int p = 1; candidates.Count > 0 && passed <= 9999; p++)
         {
             int targetScore = p < table.Length ? table[p] : 0;
-            int targetBand = RankingRules.StepOf(steps, targetScore);
+            int targetBand = CalculateStepIndex(steps, targetScore);
             // without bands every candidate qualifies
             int allowed = targetBand >= 0 ? steps[targetBand].maxStepDeltaForReplacement : 0;
-            int taken = candidates.FindIndex(c => targetBand < 0 || targetBand - RankingRules.StepOf(steps, c.score) <= allowed);
+            int taken = candidates.FindIndex(c => targetBand < 0 || targetBand - CalculateStepIndex(steps, c.score) <= allowed);
             passed += taken < 0 ? candidates.Count : taken;
             if (taken < 0)
                 continue;

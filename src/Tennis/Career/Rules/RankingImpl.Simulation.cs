@@ -59,19 +59,100 @@ public partial class RankingImpl
     /// </summary>
     public RankingEntry SimulateRankVariation(RankingEntry rankEntry, PlayerProfile profile, RankingSimulationConfiguration.Step[]? steps)
     {
-        if (steps == null || steps.Length == 0)
-            return rankEntry;
+        int currentStep = CalculateStepIndex(steps, rankEntry.score);
         int potentialRank = profile.currentPotentialRank > 0 ? profile.currentPotentialRank : profile.gameplay.rank;
-        int reference = PotentialScoreOf(potentialRank);
-        int score = RankingRules.VaryWeekly(steps, rankEntry.score, reference, GlobalRandomDraw.Instance);
+        int potentialScore = PotentialScoreOf(potentialRank);
+        int potentialStep = CalculateStepIndex(steps, potentialScore);
+        if (potentialScore == RankingRules.NoReference || currentStep < 0 || potentialStep < 0)
+            return rankEntry;
+        CalculateScorePercentages(steps, currentStep, potentialStep - currentStep, 0, out float gain, out float loss, out _);
+        // drawn even when both weights are 0 (a loss then), so the generator's stream does not depend on the weights
+        bool isGain = Tennis.Helpers.RandomIn([gain, loss]) == 0;
+        int change = CalculateStepDeltaScore(steps, currentStep, isGain, potentialStep);
+        int score = Math.Max(0, rankEntry.score + change);
         // the ranking tool traces the variations of the NPC it follows
         if (PersistentData.Instance.DebugRanking)
-        {
-            int scoreStep = RankingRules.StepOf(steps, reference), currentStep = RankingRules.StepOf(steps, rankEntry.score);
-            RankingTool.LogNPCVariation(rankEntry, score > rankEntry.score, score, Math.Abs(score - rankEntry.score), scoreStep, currentStep, scoreStep - currentStep);
-        }
+            RankingTool.LogNPCVariation(rankEntry, isGain, score, Math.Abs(change), potentialStep, currentStep, potentialStep - currentStep);
         rankEntry.score = score;
         return rankEntry;
+    }
+
+    /// <summary>The band whose points hold the score; a score in no band belongs to the band of the greatest maxPoints (the first of equal ones); −1 without bands.</summary>
+    public static int CalculateStepIndex(IReadOnlyList<RankingSimulationConfiguration.Step>? steps, int score)
+    {
+        int greatest = -1;
+        for (int i = 0; i < (steps?.Count ?? 0); i++)
+        {
+            if (steps![i].minPoints <= score && score <= steps[i].maxPoints)
+                return i;
+            if (greatest < 0 || steps[i].maxPoints > steps[greatest].maxPoints)
+                greatest = i;
+        }
+        return greatest;
+    }
+
+    /// <summary>
+    /// The delta of a band for a distance in bands: the first of that stepDelta; else the greatest stepDelta when the
+    /// distance exceeds them all, otherwise the smallest (the later of equal ones); −1 for a band without deltas.
+    /// </summary>
+    public static int GetDeltaIndex(RankingSimulationConfiguration.Step step, int stepDifference)
+    {
+        int greatest = -1, smallest = -1;
+        for (int i = 0; i < step.deltas.Count; i++)
+        {
+            int delta = step.deltas[i].stepDelta;
+            if (delta == stepDifference)
+                return i;
+            if (greatest < 0 || delta >= step.deltas[greatest].stepDelta)
+                greatest = i;
+            if (smallest < 0 || delta <= step.deltas[smallest].stepDelta)
+                smallest = i;
+        }
+        return greatest >= 0 && stepDifference > step.deltas[greatest].stepDelta ? greatest : smallest;
+    }
+
+    /// <summary>The gain and loss weights of a band for the distance to the potential band; both 0, with an error line, without the band or its deltas.</summary>
+    public static void CalculateScorePercentages(IReadOnlyList<RankingSimulationConfiguration.Step>? steps, int scoreStepIndex, int potentialDeltaStep,
+        int ultimatePotentialDeltaStep, out float gain, out float loss, out int ultimateDeltaIndex)
+    {
+        gain = 0f;
+        loss = 0f;
+        ultimateDeltaIndex = -1;
+        if (steps is null || scoreStepIndex < 0 || scoreStepIndex >= steps.Count)
+        {
+            PlatformLog.Error("no config ");
+            return;
+        }
+        RankingSimulationConfiguration.Step step = steps[scoreStepIndex];
+        if (step.deltas.Count == 0)
+        {
+            PlatformLog.Error("no config step");
+            return;
+        }
+        int delta = GetDeltaIndex(step, potentialDeltaStep);
+        if (delta < 0)
+            return;
+        gain = step.deltas[delta].gainPercent;
+        loss = step.deltas[delta].lossPercent;
+    }
+
+    /// <summary>
+    /// The signed size of a change: one of the band's last climbUpHighestPointsIndex points (all of them without a
+    /// delta or for a count out of range), negated for a loss; 0 without the band or its points.
+    /// </summary>
+    public static int CalculateStepDeltaScore(IReadOnlyList<RankingSimulationConfiguration.Step>? steps, int stepIndex, bool isGain, int currentPotentialStepIndex)
+    {
+        if (steps is null || stepIndex < 0 || stepIndex >= steps.Count || steps[stepIndex].points.Count == 0)
+            return 0;
+        RankingSimulationConfiguration.Step step = steps[stepIndex];
+        int count = step.points.Count;
+        int delta = GetDeltaIndex(step, currentPotentialStepIndex - stepIndex);
+        int start = delta < 0 ? 0 : count - step.deltas[delta].climbUpHighestPointsIndex;
+        // a start with no points after it (a count of 0) draws among them all, as one out of range does
+        if (start < 0 || start >= count)
+            start = 0;
+        int size = step.points[GlobalRandom.Range(start, count)];
+        return isGain ? size : -size;
     }
 
     /// <summary>True when the correction names a segment and the managed player belongs to it.</summary>

@@ -202,18 +202,18 @@ public partial class TournamentsImpl
 
     /// <summary>
     /// A group name id no table of the list uses: "ID_TOURNAMENT_GROUP_NAME_" and a number from 1 to maxIndex.
-    /// With a positive seed the numbers come from a generator of that seed, so the names of a tournament follow
-    /// from the seed alone and the shared generator is left as it was; without one, from the shared generator.
-    /// After a bounded number of draws the free numbers are taken in order, so the search always ends.
+    /// The numbers come from the shared generator; a positive seed reseeds it first, so the names of a tournament
+    /// follow from the seed alone, and so does every later draw of the shared generator. After a bounded number of
+    /// draws the free numbers are taken in order, so the search always ends.
     /// </summary>
     public static string PickGroupName(List<GroupPlayerResults> tables, int groupNamesSeed)
     {
         int maxIndex = TournamentCategoryCheck.GroupNameCount();
-        var seeded = groupNamesSeed > 0 ? new Random(groupNamesSeed) : null;
+        if (groupNamesSeed > 0)
+            GlobalRandom.InitState(groupNamesSeed);
         for (int draw = 0; draw < GroupNameDraws && maxIndex >= 1; draw++)
         {
-            float value = seeded is null ? GlobalRandom.Range(1f, maxIndex) : 1f + (float)seeded.NextDouble() * (maxIndex - 1);
-            string name = GroupNamePrefix + (int)value;
+            string name = GroupNamePrefix + (int)GlobalRandom.Range(1f, maxIndex);
             if (!IsGroupNameUsed(tables, name))
                 return name;
         }

@@ -22,9 +22,6 @@ public sealed class EndOfCareerAppFlow : SimplePrefabAppFlow<bool, EndOfCareerAp
         view.Initialize();
     }
 
-    /// <summary>The soft-currency bonus percent of a career number; -1 without the configuration or below career 1.</summary>
-    public static int GetScBonusForCareer(int career) => GameConfiguration.endOfCareerParameters?.GetCareerBonusPercent(career) ?? -1;
-
     /// <summary>The text id of the professional seasons line: plural above one season.</summary>
     public static string ProSeasonsId(int seasons)
         => seasons > 1 ? "ID_NEW_END_OF_CAREER_PLAYER_INFO_PRO_SEASONS" : "ID_NEW_END_OF_CAREER_PLAYER_INFO_PRO_SEASON";

@@ -110,7 +110,7 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         SetText(m_Page3HC, parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, player.currency.hardCurrency).ToString(CultureInfo.InvariantCulture));
         SetText(m_Page3SC, parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, player.currency.softCurrency).ToString(CultureInfo.InvariantCulture));
         SetText(m_Page3LegacyBonus, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_1", fullName.ToUpperInvariant()));
-        SetText(m_Page3SCBonus, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_3", EndOfCareerAppFlow.GetScBonusForCareer((Game.currentGameState?.currentCareer ?? 0) + 1)));
+        SetText(m_Page3SCBonus, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_3", GameConfiguration.endOfCareerParameters?.GetScBonusForCareer((Game.currentGameState?.currentCareer ?? 0) + 1) ?? -1));
         UpdateCareerInfo(m_Page1CareerInfo);
         UpdateCareerInfo(m_Page4CareerInfo);
         ShowPage(0);

@@ -139,15 +139,6 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         return chosen;
     }
 
-    /// <summary>Sends the milestone the rank change crossed, if any; at most one a week.</summary>
-    public static void SendRankReachedAnalytics(int currentRank, int previousRank)
-    {
-        if (AppAnalytics.GetRankMilestone(previousRank, currentRank) is not { } milestone)
-            return;
-        AppAnalytics.RankReachedEvent(milestone.name, milestone.threshold);
-        AppAnalytics.UpdateConversionValue(milestone.name);
-    }
-
     /// <summary>The week's achievements, once per week key (an event tournament: once per event tournament).</summary>
     private static void CreditWeekAchievements(int currentRank)
     {
@@ -230,7 +221,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
         bool dismissOnExit = m_DismissOnExit;
         if (Tournaments.IsEventTournament())
         {
-            InGameEventsManager.OnInGameEventTournamentEnded();
+            OnInGameEventTournamentEnded();
             // a loot piece waiting to be shown is announced by the home screen first
             DataModelView.PlayerProfile.Inventory? inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
             bool pieceWaits = inventory is null || !string.IsNullOrEmpty(inventory.GetToDisplayUnlockLootPieceId());

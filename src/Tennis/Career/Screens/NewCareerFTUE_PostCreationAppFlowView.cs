@@ -61,7 +61,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
             SetText(m_LegacySC, parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, retired.currency.softCurrency).ToString(CultureInfo.InvariantCulture));
             SetText(m_LegacyHC, parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, retired.currency.hardCurrency).ToString(CultureInfo.InvariantCulture));
         }
-        SetText(m_Bonus, ShellText.Get("ID_NEWCAREERFTUE_BONUS_VALUE", EndOfCareerAppFlow.GetScBonusForCareer(Game.currentGameState?.currentCareer ?? 0)));
+        SetText(m_Bonus, ShellText.Get("ID_NEWCAREERFTUE_BONUS_VALUE", GameConfiguration.endOfCareerParameters?.GetScBonusForCareer(Game.currentGameState?.currentCareer ?? 0) ?? -1));
     }
 
     public void SetBoxText(int state)
@@ -80,7 +80,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
                 SetText(m_BoxTitle, ShellText.Get(m_ListI18NTitle[1]));
                 if (NewCareerFTUE_PreCreationAppFlowView.GetLastPlayerRetired() is { } retired)
                     SetText(m_BoxBody, ShellText.Get(m_ListI18NBody[1], retired.personal.firstName, retired.personal.lastName,
-                        EndOfCareerAppFlow.GetScBonusForCareer(Game.currentGameState?.currentCareer ?? 0)));
+                        GameConfiguration.endOfCareerParameters?.GetScBonusForCareer(Game.currentGameState?.currentCareer ?? 0) ?? -1));
                 break;
             case BoxState.ThirdMessage:
                 break;

@@ -357,7 +357,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (!playerWon)
         {
             m_DefeatPending = true;
-            InitializeDefeatPosition(m_Tournament.GetLastTurnOf(m_PlayerProfileId!, false), PlayerMatchIndex());
+            InitializeDefeatPosition(m_Tournament.GetLastTurnOf(m_PlayerProfileId!, false), GetPlayerMatchIndex());
             m_State = TournamentBracketState.MustDisplayZazededMessage;
             return;
         }
@@ -406,7 +406,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public void DismissVictoryAnimationEnded() => m_DismissVictoryAnimationEnded = true;
 
     /// <summary>The cell of the player's match in the round he reached last, or -1.</summary>
-    public int PlayerMatchIndex()
+    public int GetPlayerMatchIndex()
     {
         if (m_Tournament is null || m_PlayerProfileId is null)
             return -1;
@@ -427,7 +427,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (m_BracketScrollRect is null)
             return;
         round = Math.Clamp(round, 0, m_Tournament?.turns.Count ?? 0);
-        m_DefeatStart = new Vector2(HorizontalPosition(round), VerticalPosition(round, match) ?? 0f);
+        GetBracketVerticalPosition(match, round, out float y);
+        m_DefeatStart = new Vector2(GetBracketHorizontalPosition(round, m_Layout?.columnCount ?? 0), y);
         m_BracketScrollRect.normalizedPosition = m_DefeatStart;
     }
 
@@ -445,32 +446,32 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_State = TournamentBracketState.DefeatAnimationPlaying;
     }
 
-    /// <summary>The horizontal scroll that centres column <paramref name="round"/> (counted from 1); kept when the content fits.</summary>
-    public float HorizontalPosition(int round)
+    /// <summary>The horizontal scroll that centres column <paramref name="currentRound"/> (counted from 1) of <paramref name="totalRounds"/>; the end from the last column on; kept when the content fits.</summary>
+    public float GetBracketHorizontalPosition(int currentRound, int totalRounds)
     {
-        if (m_BracketScrollRect is null || m_Content is null || m_Layout is null)
+        if (m_BracketScrollRect is null || m_Content is null)
             return 0f;
-        if (round >= m_Layout.columnCount)
+        if (currentRound >= totalRounds)
             return 1f;
         float viewport = m_BracketScrollRect.viewport.rect.width;
         float room = m_Content.rect.width - viewport;
         if (room <= 0f)
             return m_BracketScrollRect.horizontalNormalizedPosition;
-        float x = Theme.Gutter + Math.Max(round - 1, 0) * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
+        float x = Theme.Gutter + Math.Max(currentRound - 1, 0) * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
         return Math.Clamp((x - (viewport - Theme.BracketColumnWidth) * 0.5f) / room, 0f, 1f);
     }
 
-    /// <summary>The vertical scroll that centres the cell; null without it. Kept when the content fits.</summary>
-    public float? VerticalPosition(int round, int match)
+    /// <summary>The vertical scroll that centres the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted from 1); false without that cell. Kept when the content fits.</summary>
+    public bool GetBracketVerticalPosition(int matchIndex, int round, out float position)
     {
+        position = 0f;
         if (m_BracketScrollRect is null || m_Content is null || round < 1 || round > m_MatchItems.Count || m_MatchItems[round - 1].Length == 0)
-            return null;
-        RectTransform cell = m_MatchItems[round - 1][Math.Clamp(match, 0, m_MatchItems[round - 1].Length - 1)];
+            return false;
+        RectTransform cell = m_MatchItems[round - 1][Math.Clamp(matchIndex, 0, m_MatchItems[round - 1].Length - 1)];
         float viewport = m_BracketScrollRect.viewport.rect.height;
         float room = m_Content.rect.height - viewport;
-        if (room <= 0f)
-            return m_BracketScrollRect.verticalNormalizedPosition;
-        return Math.Clamp(1f + (cell.anchoredPosition.Y + viewport * 0.5f) / room, 0f, 1f);
+        position = room <= 0f ? m_BracketScrollRect.verticalNormalizedPosition : Math.Clamp(1f + (cell.anchoredPosition.Y + viewport * 0.5f) / room, 0f, 1f);
+        return true;
     }
 
     /// <summary>Brings the player's current match into view, or the end of the bracket once it is over.</summary>
@@ -484,9 +485,10 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             return;
         }
         int round = m_Tournament.GetCurrentPlayerTurnIndex() + 1;
-        float x = HorizontalPosition(round);
-        float? y = VerticalPosition(round, playButton?.cell ?? PlayerMatchIndex());
-        m_BracketScrollRect.normalizedPosition = new Vector2(x, y ?? m_BracketScrollRect.verticalNormalizedPosition);
+        float x = GetBracketHorizontalPosition(round, m_Layout?.columnCount ?? 0);
+        if (!GetBracketVerticalPosition(playButton?.cell ?? GetPlayerMatchIndex(), round, out float y))
+            y = m_BracketScrollRect.verticalNormalizedPosition;
+        m_BracketScrollRect.normalizedPosition = new Vector2(x, y);
     }
 
     public void Update()
@@ -562,7 +564,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     private void AfterFeed()
     {
         if (m_DefeatPending && m_Tournament is not null && m_PlayerProfileId is not null)
-            PlayDefeatAnimation(m_Tournament.GetLastTurnOf(m_PlayerProfileId, false), PlayerMatchIndex());
+            PlayDefeatAnimation(m_Tournament.GetLastTurnOf(m_PlayerProfileId, false), GetPlayerMatchIndex());
         else
             m_State = TournamentBracketState.FinishTournamentBracketDisplay;
     }

@@ -12,21 +12,25 @@ public sealed class EndOfCareerParametersObject
 
     public EndOfCareerParametersDefinition[] m_Definitions { get; set; } = [];
 
-    /// <summary>The values of the first row with the id, or null.</summary>
-    public List<int>? GetValues(string parameterId) =>
-        Array.Find(m_Definitions, d => d.endOfCareerParameterId == parameterId)?.endOfCareerParameterValue;
-
-    /// <summary>A single-valued parameter: its first value; −1 when the id is missing (or has no value).</summary>
-    public int GetValue(string parameterId)
+    /// <summary>The values of the first row with the id; null without definitions, without a game state or for an unknown id.</summary>
+    public List<int>? GetByIdAllValue(string parameterId)
     {
-        var values = GetValues(parameterId);
+        if (m_Definitions is null || Game.currentGameState is null)
+            return null;
+        return Array.Find(m_Definitions, d => d?.endOfCareerParameterId == parameterId)?.endOfCareerParameterValue;
+    }
+
+    /// <summary>A single-valued parameter: its first value; −1 when <see cref="GetByIdAllValue"/> finds none (or the row has no value).</summary>
+    public int GetByIdSimpleValue(string parameterId)
+    {
+        var values = GetByIdAllValue(parameterId);
         return values is { Count: > 0 } ? values[0] : -1;
     }
 
     /// <summary>The soft-currency bonus of career n (from 1): value n − 1, the last value past the list; −1 below career 1 or without the row.</summary>
-    public int GetCareerBonusPercent(int career)
+    public int GetScBonusForCareer(int career)
     {
-        var values = GetValues(SoftCurrencyCareerBonusPercent);
+        var values = GetByIdAllValue(SoftCurrencyCareerBonusPercent);
         if (career < 1 || values == null || values.Count == 0)
             return -1;
         return values[Math.Min(career, values.Count) - 1];
@@ -40,5 +44,5 @@ public sealed class EndOfCareerParametersObject
     /// single precision, halves to even, never negative; a missing percent carries nothing.
     /// </summary>
     public int CarriedOver(string percentId, int amount)
-        => Math.Max(0, (int)MathF.Round(Math.Clamp(GetValue(percentId), 0, 100) / 100f * amount, MidpointRounding.ToEven));
+        => Math.Max(0, (int)MathF.Round(Math.Clamp(GetByIdSimpleValue(percentId), 0, 100) / 100f * amount, MidpointRounding.ToEven));
 }

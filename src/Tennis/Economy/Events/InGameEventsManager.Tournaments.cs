@@ -125,29 +125,6 @@ public sealed partial class InGameEventsManager
         return tournament;
     }
 
-    /// <summary>
-    /// The active event tournament is over: its event is active again, the result (the rounds the player won,
-    /// the title counting one more) is kept for the edition and the reputation achievement follows.
-    /// </summary>
-    public static void OnInGameEventTournamentEnded()
-    {
-        if (Instance is not { } events || Game.currentGameState is not { } state
-            || Tournaments.GetActiveTournament(Tournament.TournamentType.EventTournament) is not { } tournament
-            || events.GetInGameEventForThisTournament(tournament.definition?.tournamentDefinitionId) is not { definition: { } definition } found)
-            return;
-        found.eventStatus = InGameEventStatus.Active;
-        bool won = tournament.GetWinner() is { type: ProfileType.PLAYABLE };
-        state.eventTournamentResults ??= new GameState.InGameEventTournamentResults();
-        state.eventTournamentResults.values.Add(new GameState.InGameEventTournamentResult
-        {
-            tournamentID = definition.eventTournamentID ?? "",
-            turnsWon = tournament.GetCurrentPlayerTurnIndex() + (won ? 1 : 0),
-            campaignID = definition.campaignID ?? "",
-            eventCampaignConfigID = definition.eventCampaignConfigID ?? "",
-        });
-        events.SetProgressForAchievementReputation(events.GetFirstInGameEvent());
-    }
-
     /// <summary>The last event tournament definition with that id, or none.</summary>
     public static TournamentDefinition? FindEventTournament(string? eventTournamentId)
     {

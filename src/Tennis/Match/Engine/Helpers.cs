@@ -37,14 +37,17 @@ public static class Helpers
     public static int RandomIn(float[]? weights) => weights is null ? -1 : RandomIn((ReadOnlySpan<float>)weights);
 
     /// <inheritdoc cref="RandomIn(float[])"/>
-    public static int RandomIn(ReadOnlySpan<float> weights)
+    public static int RandomIn(ReadOnlySpan<float> weights) => RandomIn(weights, DataModel.GlobalRandomDraw.Instance);
+
+    /// <inheritdoc cref="RandomIn(float[])"/>
+    public static int RandomIn(ReadOnlySpan<float> weights, DataModel.IRandomDraw random)
     {
         if (weights.Length == 0)
             return -1;
         float total = 0f;
         foreach (float weight in weights)
             total += weight;
-        float draw = GlobalRandom.Range(0f, total);
+        float draw = random.Range(0f, total);
         float sum = 0f;
         for (int i = 0; i < weights.Length; i++)
         {

@@ -76,8 +76,14 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
     public string m_PostKeyTrainingTypeIdForSpeedUpDispatchActionFailure = "trainingTypeId";
     public string m_PostKeyResultForSpeedUpDispatchActionFailure = "result";
 
-    /// <summary>The tutorial's steps on this screen, highest priority first: start a training, finish it, go to the first match.</summary>
-    public AppFlow?[] m_TutorialFlows = [];
+    // The tutorial's steps on this screen and the notification popup, offered in this order; any may be absent.
+    public FTUEAddTrainingAppFlow? m_FTUEAddTrainingAppFlow;
+    public FTUECompleteTrainingProgressAppFlow? m_FTUECompleteTrainingProgressAppFlow;
+    public FTUEGetFirstMatchAppFlow? m_FTUEGetFirstMatchAppFlow;
+    public NotificationAuthorizationPopupAppFlow? m_FTUENotificationAuthorizationPopupAppFlow;
+
+    private AppFlow?[] parallelFlows =>
+        [m_FTUEAddTrainingAppFlow, m_FTUECompleteTrainingProgressAppFlow, m_FTUEGetFirstMatchAppFlow, m_FTUENotificationAuthorizationPopupAppFlow];
 
     private TrainingCategory m_CurrentTrainingCategory;
     private Regex? m_HashSelectCategoryActionRegex;
@@ -145,10 +151,10 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
             case RequestMatch.Type.Main:
                 ShowList(parsed, true);
                 ForwardToSubflow(null, null);
-                FTUEHost.Offer(m_TutorialFlows, request);
+                FTUEHost.Offer(parallelFlows, request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:
-                FTUEHost.DismissAll(m_TutorialFlows);
+                FTUEHost.DismissAll(parallelFlows);
                 // a popup opened by its own route stands over the list of its training's category, as one opened from it does
                 if (!m_Instance || !m_Instance!.gameObject.activeInHierarchy)
                     ShowList(RequestMatch.Show(RequestMatch.Type.Main, CategoryBehind(request), Game.gameState?.players.firstPlayer, ""), true);
@@ -169,7 +175,7 @@ public sealed class TrainingAppFlow : SimplePrefabAppFlow<bool, TrainingAppFlowV
 
     public override void Dismiss()
     {
-        FTUEHost.DismissAll(m_TutorialFlows);
+        FTUEHost.DismissAll(parallelFlows);
         base.Dismiss();
         if (m_Instance)
             m_Instance!.SetDisplayedCategory(TrainingCategory.Technical);

@@ -53,15 +53,6 @@ public static partial class AppAnalytics
         (365, EventName.calendarTimePlayed_365),
     ];
 
-    /// <summary>The rank milestones in the order the end of the week checks them.</summary>
-    public static readonly IReadOnlyList<(int threshold, EventName name)> RankMilestones =
-    [
-        (1, EventName.Rank1), (2, EventName.Rank2), (3, EventName.Rank3), (4, EventName.Rank4), (5, EventName.Rank5), (10, EventName.Rank10),
-        (15, EventName.Rank15), (25, EventName.Rank25), (50, EventName.Rank50), (100, EventName.Rank100), (200, EventName.Rank200),
-        (300, EventName.Rank300), (400, EventName.Rank400), (500, EventName.Rank500), (600, EventName.Rank600), (700, EventName.Rank700),
-        (800, EventName.Rank800), (850, EventName.Rank850), (900, EventName.Rank900), (950, EventName.Rank950),
-    ];
-
     public static void EventAdImpression(ImpressionData impression)
     {
         double revenue = impression.revenue ?? 0;
@@ -179,16 +170,5 @@ public static partial class AppAnalytics
         Send(rankEvent, [], 28);
         SendDesignEvent("rankReached:" + threshold.ToString(System.Globalization.CultureInfo.InvariantCulture),
             PlayerHelpers.GetTotalTimePlayedInSeconds());
-    }
-
-    /// <summary>The first milestone passed when the rank went from previous to current (previous &gt; threshold &gt;= current), or null.</summary>
-    public static (int threshold, EventName name)? GetRankMilestone(int previous, int current)
-    {
-        foreach ((int threshold, EventName name) milestone in RankMilestones)
-        {
-            if (previous > milestone.threshold && milestone.threshold >= current)
-                return milestone;
-        }
-        return null;
     }
 }

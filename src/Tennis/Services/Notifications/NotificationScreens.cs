@@ -18,6 +18,8 @@ public static class NotificationScreens
         NotificationAuthorizationPopupAppFlowView.Build(popups, "NotificationAuthorization");
         if (hub.m_WorldMapFlow is WorldMapFlow worldMap)
             worldMap.m_FTUENotificationAuthorizationPopupAppFlow = flow;
+        if (hub.m_TrainingAppFlow is TrainingAppFlow training)
+            training.m_FTUENotificationAuthorizationPopupAppFlow = flow;
         GameObject banners = NotificationPopupView.Build(popups).gameObject;
         banners.AddComponent<NavigationMarkers>();
         // under every popup of the canvas: a popup's backdrop dims the banner and keeps its taps

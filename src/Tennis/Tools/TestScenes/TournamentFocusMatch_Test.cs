@@ -108,8 +108,9 @@ public sealed class TournamentFocusMatch_Test : TestScene
             return;
         if (m_BracketGUI.m_BracketScrollRect is { } scroll)
         {
-            float x = m_BracketGUI.HorizontalPosition(round);
-            float y = m_BracketGUI.VerticalPosition(round, match - 1) ?? scroll.verticalNormalizedPosition;
+            float x = m_BracketGUI.GetBracketHorizontalPosition(round, m_BracketGUI.layout?.columnCount ?? 0);
+            if (!m_BracketGUI.GetBracketVerticalPosition(match - 1, round, out float y))
+                y = scroll.verticalNormalizedPosition;
             scroll.normalizedPosition = new Vector2(x, y);
         }
         RectTransform cell = m_BracketGUI.matchItems[round - 1][match - 1];

@@ -225,6 +225,28 @@ public sealed class BracketEndingTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersCellAndTheScrollOfAColumnOrACellAreFoundInTheBracket()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+
+        List<TournamentMatch> first = tournament.turns[0].matches;
+        Assert.Equal(first.FindIndex(m => m.participants.Exists(p => p.profileId == m_World.player.id)), gui.GetPlayerMatchIndex());
+        int columns = gui.layout!.columnCount;
+        Assert.Equal(1f, gui.GetBracketHorizontalPosition(columns, columns));
+        Assert.True(gui.GetBracketHorizontalPosition(1, columns) < gui.GetBracketHorizontalPosition(2, columns));
+        // no cell outside the rounds built; down the first round the scroll goes from the top towards the bottom
+        Assert.False(gui.GetBracketVerticalPosition(0, 0, out _));
+        Assert.False(gui.GetBracketVerticalPosition(0, gui.matchItems.Count + 1, out _));
+        Assert.True(gui.GetBracketVerticalPosition(0, 1, out float top));
+        Assert.True(gui.GetBracketVerticalPosition(first.Count - 1, 1, out float bottom));
+        Assert.True(top > bottom, top + " above " + bottom);
+    }
+
+    [Fact]
     public void LostTournamentScrollsToTheEndAfterThePause()
     {
         Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));

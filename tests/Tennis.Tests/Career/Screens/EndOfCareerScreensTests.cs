@@ -76,13 +76,13 @@ public sealed class EndOfCareerScreensTests : IDisposable
     [InlineData(7, 20)]
     [InlineData(0, -1)]
     public void TheCareerBonusIsTheCareersValueTheLastOnePastTheListAndNoneBelowCareerOne(int career, int bonus)
-        => Assert.Equal(bonus, EndOfCareerAppFlow.GetScBonusForCareer(career));
+        => Assert.Equal(bonus, GameConfiguration.endOfCareerParameters!.GetScBonusForCareer(career));
 
     [Fact]
     public void WithoutABonusListTheBonusIsMinusOne()
     {
         m_World.configuration.m_EndOfCareerParameters = new EndOfCareerParametersObject();
-        Assert.Equal(-1, EndOfCareerAppFlow.GetScBonusForCareer(1));
+        Assert.Equal(-1, GameConfiguration.endOfCareerParameters!.GetScBonusForCareer(1));
     }
 
     [Theory]

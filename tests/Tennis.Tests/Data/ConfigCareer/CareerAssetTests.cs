@@ -318,8 +318,9 @@ public partial class CareerAssetTests
         Assert.Subset(sections, new HashSet<string> { "ID_MATCH_SPEED_POSSIBLE", "ID_GRINDING_BUTTON", "ID_GRINDING_SPECIAL_MATCH", "ID_TENNIS_CLUB_BUTTON", "ID_INTERVIEW_BUTTON",
             "ID_AD_REWARD_WORLD_MAP", "ID_AD_REWARD_POST_MATCH", "ID_INGAME_NOTIFICATION_BANK_EXTRA_ITEM", "ID_NOTIFICATION_DATA_PRIVACY_RED_BADGE", "ID_PORTRAIT_NOTIFICATION",
             "ID_DAILY_REWARDS", "ID_START_END_OF_CAREER", "ID_FORCE_END_OF_CAREER", "ID_START_OVER_POSSIBLE" });
-        var endOfCareer = new Tennis.EndOfCareerParametersObject { m_Definitions = Load<EndOfCareerParametersDefinition>("default.EndOfCareerParameters").ToArray() };
-        Assert.All(new[] { "ID_SC_TRANSFERT_PERCENT", "ID_HC_TRANSFERT_PERCENT", "ID_EC_TRANSFERT_PERCENT" }, id => Assert.InRange(endOfCareer.GetValue(id), 0, 100));
+        var endOfCareer = Load<EndOfCareerParametersDefinition>("default.EndOfCareerParameters");
+        Assert.All(new[] { "ID_SC_TRANSFERT_PERCENT", "ID_HC_TRANSFERT_PERCENT", "ID_EC_TRANSFERT_PERCENT" },
+            id => Assert.InRange(endOfCareer.First(d => d.endOfCareerParameterId == id).endOfCareerParameterValue[0], 0, 100));
         Assert.Single(Load<FirstOpponent>("default.FirstOpponentFTUE.asset"));
     }
 

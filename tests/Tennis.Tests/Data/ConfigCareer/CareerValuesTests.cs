@@ -4,30 +4,6 @@ namespace Tennis.Tests.Data.ConfigCareer;
 
 public class CareerValuesTests
 {
-    private static readonly EndOfCareerParametersObject s_EndOfCareer = new()
-    {
-        m_Definitions =
-        [
-            new EndOfCareerParametersDefinition { endOfCareerParameterId = "ID_SC_TRANSFERT_PERCENT", endOfCareerParameterValue = { 20 } },
-            new EndOfCareerParametersDefinition { endOfCareerParameterId = "ID_SC_CAREER_BONUS_PERCENT", endOfCareerParameterValue = { 0, 10, 25 } },
-        ],
-    };
-
-    [Theory]
-    [InlineData(1, 0)]
-    [InlineData(3, 25)]
-    [InlineData(9, 25)] // beyond the list: its last value
-    [InlineData(0, -1)]
-    public void TheCareerBonusGoesByCareerNumber(int career, int bonus) => Assert.Equal(bonus, s_EndOfCareer.GetCareerBonusPercent(career));
-
-    [Fact]
-    public void AMissingParameterReadsMinusOne()
-    {
-        Assert.Equal(20, s_EndOfCareer.GetValue("ID_SC_TRANSFERT_PERCENT"));
-        Assert.Equal(-1, s_EndOfCareer.GetValue("ID_HC_TRANSFERT_PERCENT"));
-        Assert.Equal(2, EndOfCareerParametersObject.Carried(10, 25)); // 2.5 to the even neighbour
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 50)]

@@ -7,44 +7,50 @@ namespace Tennis.Tests.Data.ConfigCareer;
 public class NpcTraitTests
 {
     [Fact]
-    public void EmptyTablesGiveTheFallbacks()
+    public void EmptyTablesGiveTheFallbacksWithoutADraw()
     {
         var random = new ScriptedDraw();
         Assert.Equal("FRA", NpcTraitTables.DrawCountry([], random));
         Assert.Equal(185, NpcTraitTables.DrawHeight([], random));
         Assert.Equal(35, NpcTraitTables.DrawRetirementAge([], random));
         Assert.Equal(80, NpcTraitTables.DrawBodyWeight([new ProfileWeight { height = 190, minWeight = 70, maxWeight = 90 }], 195, random));
-        Assert.Equal(MainHand.Right, NpcTraitTables.DrawMainHand(new ProfileCharacteristics(), random));
-        Assert.Equal(BackHand.TwoHanded, NpcTraitTables.DrawBackHand(new ProfileCharacteristics(), random));
         Assert.Null(NpcTraitTables.FindNames([], "FRA", 2));
     }
 
+    // Weights 3, 0, 1: a real draw in [0, 4] takes the first row whose running sum (3, 3, 4) exceeds it, the last
+    // row when none does, so the row of weight 0 is never drawn.
     [Theory]
-    [InlineData(0, "ESP")]
-    [InlineData(2, "ESP")]
-    [InlineData(3, "SUI")]
-    public void TheCountryIsDrawnByWeight(int draw, string expected) =>
+    [InlineData(0f, "ESP")]
+    [InlineData(2.99f, "ESP")]
+    [InlineData(3f, "SUI")]
+    [InlineData(4f, "SUI")]
+    public void TheCountryIsDrawnByWeight(float draw, string expected) =>
         Assert.Equal(expected, NpcTraitTables.DrawCountry(
             [new ProfileCountry { countryCode = "ESP", weight = 3 }, new ProfileCountry { countryCode = "ARG" }, new ProfileCountry { countryCode = "SUI", weight = 1 }],
             new ScriptedDraw(draw)));
 
+    // The hands are drawn over [left, right] and [one-handed, two-handed]: the tie, the sum and both weights 0 go to the last.
     [Theory]
-    [InlineData(3, 1, 2, MainHand.Right)]
-    [InlineData(3, 1, 3, MainHand.Left)]
-    [InlineData(0, 5, 0, MainHand.Left)] // a weight of 0 is never drawn
-    public void TheMainHandIsDrawnByWeight(int right, int left, int draw, MainHand expected) =>
+    [InlineData(3, 1, 0.5f, MainHand.Left)]
+    [InlineData(3, 1, 1f, MainHand.Right)]
+    [InlineData(3, 1, 4f, MainHand.Right)]
+    [InlineData(0, 5, 4.9f, MainHand.Left)]
+    [InlineData(0, 5, 5f, MainHand.Right)] // only the draw that hits the sum reaches a last weight of 0
+    [InlineData(0, 0, 0f, MainHand.Right)]
+    public void TheMainHandIsDrawnByWeight(int right, int left, float draw, MainHand expected) =>
         Assert.Equal(expected, NpcTraitTables.DrawMainHand(new ProfileCharacteristics { rightHandedProbability = right, leftHandedProbability = left }, new ScriptedDraw(draw)));
 
     [Theory]
-    [InlineData(1, 3, 0, BackHand.TwoHanded)]
-    [InlineData(1, 3, 1, BackHand.OneHanded)]
-    [InlineData(4, 0, 3, BackHand.TwoHanded)]
-    public void TheBackHandIsDrawnByWeight(int twoHanded, int oneHanded, int draw, BackHand expected) =>
+    [InlineData(1, 3, 0f, BackHand.OneHanded)]
+    [InlineData(1, 3, 3f, BackHand.TwoHanded)]
+    [InlineData(4, 0, 0f, BackHand.TwoHanded)]
+    [InlineData(0, 0, 0f, BackHand.TwoHanded)]
+    public void TheBackHandIsDrawnByWeight(int twoHanded, int oneHanded, float draw, BackHand expected) =>
         Assert.Equal(expected, NpcTraitTables.DrawBackHand(new ProfileCharacteristics { twoHandedBackhandProbability = twoHanded, oneHandedBackhandProbability = oneHanded }, new ScriptedDraw(draw)));
 
     [Fact]
-    public void WeightsAddingUpToZeroPickTheLastRow() =>
-        Assert.Equal(33, NpcTraitTables.DrawRetirementAge([new RetirementAge { age = 31 }, new RetirementAge { age = 33 }], new ScriptedDraw()));
+    public void WeightsAddingUpToZeroStillDrawAndPickTheLastRow() =>
+        Assert.Equal(33, NpcTraitTables.DrawRetirementAge([new RetirementAge { age = 31 }, new RetirementAge { age = 33 }], new ScriptedDraw(0f)));
 
     [Fact]
     public void TheBodyWeightComesFromTheFirstRowTallEnoughBothEndsIncluded()

@@ -267,7 +267,7 @@ public sealed class EventTournamentTests : IDisposable
         InGameEventsManager manager = Running();
         Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
 
-        InGameEventsManager.OnInGameEventTournamentEnded();
+        new EndOfWeekAppFlow().OnInGameEventTournamentEnded();
 
         GameState.InGameEventTournamentResult result = Assert.Single(m_World.state.eventTournamentResults!.values);
         Assert.Equal((tournament.definition!.tournamentDefinitionId, "E1", LiveEventWorld.Recurring, 0), (result.tournamentID, result.campaignID, result.eventCampaignConfigID, result.turnsWon));

@@ -262,7 +262,7 @@ public sealed class AnalyticsCatalogueTests : IDisposable
             "Initialize", "QuenaroEvent", "SimpleEvent", "UpdateUserProperty", "SecondAnalyticsUpdateUserProperty", "FacebookAnalyticsEvent",
             "AttributionAnalyticsEvent", "EventAnalyticsAnalyticsEvent", "SecondAnalyticsAnalyticsEvent", "AddCommonUserData", "AddCommonGameData",
             "GetUserParameters", "AdRevenueEvent", "SendPredictionEvents", "EventTotalTimePlayed", "TotalTimePlayedInHour", "TotalTimePlayedInMin",
-            "CalendarTimePlayedInDays", "RankReachedEvent", "GetRankMilestone", "EventNbMatchPlayed", "AdWatchedWithSuccess", "EventTotalRVAdsWatched",
+            "CalendarTimePlayedInDays", "RankReachedEvent", "EventNbMatchPlayed", "AdWatchedWithSuccess", "EventTotalRVAdsWatched",
             "EventDailyRewardsCollected", "GetTemporaryContentTimes", "GetContentCodeResult", "RefreshTennisLevelAnalytics", "GetTennisLevelAnalytics",
             "GetTrainingLevel", "ValueText", "CurrentMatchTypeValue", "UpdateConversionValue",
         ];

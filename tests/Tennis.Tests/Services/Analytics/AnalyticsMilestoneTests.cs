@@ -66,8 +66,11 @@ public sealed class AnalyticsMilestoneTests : IDisposable
     [InlineData(3, 1, "Rank1")]
     [InlineData(900, 900, "")]
     [InlineData(1000, 960, "")]
-    public void RankMilestoneIsTheFirstPassed(int previous, int current, string expected)
-        => Assert.Equal(expected, GetRankMilestone(previous, current)?.name.ToString() ?? "");
+    public void TheEndOfTheWeekSendsTheFirstRankMilestonePassedOnly(int previous, int current, string expected)
+    {
+        new EndOfWeekAppFlow().SendRankReachedAnalytics(current, previous);
+        Assert.Equal(expected.Length == 0 ? [] : [expected], Sent());
+    }
 
     [Fact]
     public void RankReachedAlsoSendsADesignEvent()

@@ -81,7 +81,7 @@ public sealed partial class PostMatchFlow : AppFlow
         if (!ReferenceEquals(previous, match))
             PlayMatchResultSFX(match);
         int playerIndex = match.participants.FindIndex(p => p.profileId?.type == ProfileType.PLAYABLE);
-        int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetCareerBonusPercent(state.currentCareer) ?? 0;
+        int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetScBonusForCareer(state.currentCareer) ?? 0;
         bool grinding = PersistentData.Instance.GrindingMatchStarted;
         PlayerProfile.PlayerEarning? earning;
         if (grinding)
