@@ -21,6 +21,8 @@ public sealed partial class MatchCardPlay
         public PlayerProfileId owner { get; } = owner;
         public bool ownedByUser { get; } = ownedByUser;
         public int stepsLeft { get; set; } = stepsLeft;
+        /// <summary>The steps the card had left when it was played.</summary>
+        public int maxSteps { get; } = stepsLeft;
     }
 
     private readonly MatchTacticCardsGameplayController m_Controller;
