@@ -172,11 +172,13 @@ public sealed class EventTournamentLookTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ThePreMatchScreenOfAnEventTournamentTakesTheEventsBackgroundAndFootStrip(bool eventTournament)
+    public void ThePreMatchScreenOfAnEventTournamentTakesTheEventsPicturesAndSpeedTitleColour(bool eventTournament)
     {
         InGameEventsManager manager = Running();
         Layout.genericBackground = KnownSprite;
         Layout.horizontalLargeAsset1Bot = KnownSprite;
+        Layout.horizontalMediumAsset1 = KnownSprite;
+        Layout.matchSpeedTextColor = "#FFAA00FF";
         var sprites = new SpritesImpl();
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "art" }))] };
         dictionary.OnAfterLoad();
@@ -194,6 +196,12 @@ public sealed class EventTournamentLookTests : IDisposable
 
             Assert.Equal((eventTournament, eventTournament, !eventTournament),
                 (Named("EventBackground").enabled, Named("EventBottomStrip").enabled, Named("Background").enabled));
+            // a picture across the foot of each player's half, and the speed title in the event's colour
+            Image[] footers = view.gameObject.GetComponentsInChildren<Image>(true).Where(i => i.gameObject.name == "EventFooter").ToArray();
+            Assert.Equal(2, footers.Length);
+            Assert.All(footers, footer => Assert.Equal(eventTournament, footer.enabled));
+            Text speedTitle = view.gameObject.GetComponentsInChildren<Text>(true).Single(t => t.gameObject.parent?.name == "Title" && t.gameObject.parent.parent?.name == "Speed");
+            Assert.Equal(eventTournament ? Parsed("#FFAA00FF") : Theme.Text, speedTitle.color);
         }
         finally
         {

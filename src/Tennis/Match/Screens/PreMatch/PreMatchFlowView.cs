@@ -24,6 +24,9 @@ public sealed partial class PreMatchFlowView : Component
 
     private bool m_CurrentlyShown;
     private Image? m_BackgroundNormal, m_BackgroundEvent, m_BottomStrip;
+    private Text? m_SpeedTitle;
+    /// <summary>Height of a live event's picture across the foot of each player's half.</summary>
+    private const float PlayerEventFooterHeight = 96f;
     private float m_MinPreviewWidth = -1f;
     private bool m_DisplayedOpponentDeck;
     private readonly List<LayoutElement> m_PreviewedCardLayouts = new();
@@ -113,7 +116,10 @@ public sealed partial class PreMatchFlowView : Component
         ShowEventLook(PersistentData.Instance.GrindingMatchStarted ? null : definition);
     }
 
-    /// <summary>The live event's background and foot strip for its tournament, once on the device; the normal background otherwise.</summary>
+    /// <summary>
+    /// The live event's background, foot strip and pictures under both players for its tournament, once on the
+    /// device, and the speed title in the event's colour; the normal background and colour otherwise.
+    /// </summary>
     private void ShowEventLook(TournamentDefinition? definition)
     {
         InGameEventLayoutConfiguration? layout = InGameEventsManager.IsThisTournamentFromEvent(definition)
@@ -121,6 +127,12 @@ public sealed partial class PreMatchFlowView : Component
             : null;
         InGameEventsManager.ActivateImageForTournamentEvent(m_BackgroundNormal, m_BackgroundEvent, layout?.genericBackground, findChild: true);
         InGameEventsManager.ActivateImageForTournamentEvent(null, m_BottomStrip, layout?.horizontalLargeAsset1Bot, findChild: true);
+        if (m_Parts is not null)
+        {
+            foreach (PlayerCard player in m_Parts.players)
+                InGameEventsManager.ActivateImageForTournamentEvent(null, player.eventFooter, layout?.horizontalMediumAsset1, findChild: true);
+        }
+        InGameEventsManager.SetTextColor(layout is not null, m_SpeedTitle, Theme.Text, layout?.matchSpeedTextColor);
     }
 
     /// <summary>The first (near) or second player's card: flag, name, rank and tennis level.</summary>
