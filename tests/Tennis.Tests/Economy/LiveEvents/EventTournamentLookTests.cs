@@ -95,21 +95,24 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((true, false), (normal.enabled, child.enabled));
     }
 
-    public static TheoryData<string, bool, bool, bool, bool> PostMatchResults => new()
+    public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
-        { "a victory in the event's tournament shows the event's victory picture", true, true, false, true },
-        { "a defeat whose picture is empty keeps the trophy", false, true, false, false },
-        { "a career tournament keeps the trophy", true, false, false, false },
-        { "a practice match keeps the trophy", true, true, true, false },
+        // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward
+        { "a victory in the event's tournament shows the event's victory picture", true, true, false, true, true },
+        { "a defeat whose picture is empty keeps the trophy", false, true, false, false, true },
+        { "a career tournament keeps the trophy", true, false, false, false, false },
+        { "a practice match keeps the trophy", true, true, true, false, false },
     };
 
     [Theory]
     [MemberData(nameof(PostMatchResults))]
-    public void ThePostMatchResultTakesTheEventsPictureOfAVictoryOrADefeat(string name, bool won, bool eventTournament, bool practice, bool eventShown)
+    public void ThePostMatchResultTakesTheEventsPictureOfAVictoryOrADefeatAndItsPicturesBehindTheReward(string name, bool won, bool eventTournament,
+        bool practice, bool eventShown, bool rewardPictures)
     {
         Running();
         Layout.postMatchAssetAbovePlayerVictory = KnownSprite;
         Layout.postMatchAssetAbovePlayerDefeat = "";
+        Layout.horizontalMediumAsset1 = KnownSprite;
         PersistentData.Instance.GrindingMatchStarted = practice;
         var sprites = new SpritesImpl();
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "victory" }))] };
@@ -128,6 +131,9 @@ public sealed class EventTournamentLookTests : IDisposable
             view.ShowEventResult(won, definition);
 
             Assert.True((eventShown, !eventShown) == (picture.enabled, trophy.enabled), name);
+            Image[] behindTheReward = view.gameObject.GetComponentsInChildren<Image>(true).Where(i => i.gameObject.name.StartsWith("EventAboveReward", StringComparison.Ordinal)).ToArray();
+            Assert.Equal(2, behindTheReward.Length);
+            Assert.All(behindTheReward, reward => Assert.True(reward.enabled == rewardPictures, name));
         }
         finally
         {
