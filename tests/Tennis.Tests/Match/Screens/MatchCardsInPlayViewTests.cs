@@ -9,7 +9,7 @@ using Self = DataModel.MatchPlayerTarget;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>A card on the court: its icon empties as its points run out, and its context shows a moment as it lands.</summary>
+/// <summary>A card on the court: it changes the match as it lands, its icon empties as its points run out, and its context shows a moment as it lands.</summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class MatchCardsInPlayViewTests : IDisposable
 {
@@ -26,14 +26,16 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         TestTexts.RegisterEnglish(new() { ["ID_MATCH_CARD_FAVOURABLE"] = "Favourable" });
         m_World.career.configuration.m_MatchTacticCardClassObject = new MatchTacticCardClassObject
         {
-            // lasts two points in its base context, four in its favourable one (a tie-break)
-            m_Definitions = [Card("BOOST", cooldown: 8, duration: 2, baseEffects: [On(Self.Self, 8f)])],
+            // lasts two points in its base context, four in its favourable one (a tie-break); lowers the opponent's level and energy
+            m_Definitions = [Card("BOOST", cooldown: 8, duration: 2, baseEffects: [On(Self.Other, -6f, energy: -10)])],
         };
         MatchTacticCard.Register(new MatchTacticCardImpl());
         MatchTacticCard.GetTacticCardClass("BOOST")!.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak, duration: 4);
         TacticClass.ResetForTests();
         m_Runner = m_World.NewRunner();
         m_Runner.StartSimulation();
+        // no point is played while the frames run: only the cards change the sides
+        m_Runner.TogglePause(true);
         m_Player = m_World.career.player.id;
         foreach (PlayerProfile profile in m_Runner.GetParticipantProfiles())
         {
@@ -140,6 +142,38 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
 
         Assert.False(Context.gameObject.activeInHierarchy);
         Assert.True(PlayerSlot.activeSelf);
+    }
+
+    // the opponent's tennis level and energy, which the card lowers
+    private (float level, float energy) Opponent => (m_Runner.GetParticipantTennisLevel(m_Runner.opponentIndex),
+        m_Runner.GetSimulatedProfile(m_Runner.GetFirstOtherPlayerProfile(m_Player)!.id)!.gameplay.energy);
+
+    [Fact]
+    public void A_played_card_changes_the_match_only_as_it_lands()
+    {
+        (float level, float energy) before = Opponent;
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Frames(2);
+        Assert.Equal(before, Opponent);
+
+        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame));
+
+        Assert.True(Opponent.level < before.level, "the card's level lands with it");
+        Assert.Equal(before.energy - 10f, Opponent.energy, 3);
+    }
+
+    [Fact]
+    public void A_card_taken_back_before_it_lands_still_spends_its_energy_once_and_ends_its_level_change()
+    {
+        (float level, float energy) before = Opponent;
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Engine.RunFrame(Frame);
+
+        m_Play.OnStepSimulated(matchOver: true);
+        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+
+        Assert.Equal(before.level, Opponent.level, 3);
+        Assert.Equal(before.energy - 10f, Opponent.energy, 3);
     }
 
     [Fact]

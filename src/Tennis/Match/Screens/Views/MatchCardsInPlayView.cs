@@ -168,8 +168,12 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     {
         m_Play?.onCardPlayed.RemoveListener(OnCardPlayed);
         m_Play?.onCardDismissed.RemoveListener(OnCardDismissed);
+        if (m_Play is not null)
+            m_Play.commitsOnLanding = false;
         m_Play = play;
         m_Origin = origin;
+        // the cards change the match as they land here
+        play.commitsOnLanding = true;
         play.onCardPlayed.AddListener(OnCardPlayed);
         play.onCardDismissed.AddListener(OnCardDismissed);
     }
@@ -220,6 +224,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 m_Flights.RemoveAt(i);
                 Destroy(rect.gameObject);
+                m_Play.Land(flight.card);
                 onCardLanded.Invoke(flight.card);
             }
         }
