@@ -375,4 +375,22 @@ public sealed class EventTournamentLookTests : IDisposable
         particles.HideParticles("InGameEventPopup");
         Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
     }
+
+    [Fact]
+    public void AnEventTournamentsPreMatchBringsTheEventsParticlesAndItsPostMatchTakesThemAway()
+    {
+        InGameEventsManager manager = Running();
+        Layout.FXParticule = "ID_EVENT_SPRITE_FX_PARTICLE_SUMMER_001";
+        ParticleSystemManager particles = ParticleSystemManager.Build(m_Root);
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        Assert.True(Tournaments.IsEventTournament());
+        PreMatchFlowView preMatch = PreMatchFlowView.Build(m_Root);
+        preMatch.SetTournament(tournament);
+
+        preMatch.Show();
+        Assert.Equal((true, PreMatchFlowView.ParticlesName), (particles.m_ParticleCamera!.activeSelf, particles.registered));
+
+        PostMatchFlowView.Build(m_Root, () => { }, () => { }, () => { }).Dismiss();
+        Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
+    }
 }

@@ -20,6 +20,8 @@ public sealed partial class PreMatchFlowView : Component
     public const string IndoorSurface = "id_SURFACE_INDOOR";
     public const string IndoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_INDOOR";
     public const string OutdoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_OUTDOOR";
+    /// <summary>The name the match's screens show a live event's particles under.</summary>
+    public const string ParticlesName = "Match";
 
 
     private bool m_CurrentlyShown;
@@ -65,6 +67,7 @@ public sealed partial class PreMatchFlowView : Component
             }
             if (m_Parts?.logo is { } logo)
                 logo.enabled = !Tournaments.IsEventTournament();
+            ShowCategory(Tournaments.GetTournamentType(definition.categoryId), definition);
             bonus = UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(definition.surfaceId);
         }
         else if (practice && PersistentData.Instance.GetCurrentGrindingOpponent() is { } partner)
@@ -85,6 +88,27 @@ public sealed partial class PreMatchFlowView : Component
     {
         gameObject.SetActive(false);
         m_CurrentlyShown = false;
+    }
+
+    /// <summary>
+    /// The look of the tournament's kind: a live event's tournament brings the event's particles; the finals show
+    /// their name and where they are played in the header.
+    /// </summary>
+    private void ShowCategory(Tournament.TournamentType type, TournamentDefinition definition)
+    {
+        if (type == Tournament.TournamentType.EventTournament)
+            ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
+        else if (TournamentHeaderText.IsFinals(type))
+            UpdateVODFinalsElements(definition);
+    }
+
+    /// <summary>The finals' header: their localised name, and their city and country.</summary>
+    public void UpdateVODFinalsElements(TournamentDefinition definition)
+    {
+        if (m_Parts is null)
+            return;
+        m_Parts.title.text = ShellText.Get(definition.nameId);
+        m_Parts.subtitle.text = TournamentHeaderText.CityAndCountry(definition.cityId);
     }
 
     /// <summary>The tennis-level trigger and the bonus it shows: "Staff" above 0, else "NoStaff" with 0.</summary>

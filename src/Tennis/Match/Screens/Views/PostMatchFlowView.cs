@@ -143,7 +143,13 @@ public sealed class PostMatchFlowView : Component
         return ShellText.Get(string.IsNullOrEmpty(eventText) ? "ID_POSTMATCH_GO_TO_BRACKET" : eventText);
     }
 
-    public void Dismiss() => gameObject.SetActive(false);
+    /// <summary>The screen goes, and with it a live event's particles the pre-match screen brought.</summary>
+    public void Dismiss()
+    {
+        gameObject.SetActive(false);
+        if (Tournaments.IsEventTournament())
+            ParticleSystemManager.Instance?.HideParticles(PreMatchFlowView.ParticlesName);
+    }
 
     /// <summary>The result from the player's side: won or lost, the games of each set, the earnings shown before they are credited.</summary>
     public void DisplayResult(TournamentMatch match, int playerIndex, PlayerProfile.PlayerEarning? earning, Tournament? tournament)
