@@ -39,18 +39,49 @@ public sealed partial class PersistentData
         if (s_GiftsDataLoaded || Game.currentGameState?.socialInfo is not { } social)
             return;
         s_GiftsDataLoaded = true;
+        ClearGiftsData();
+        // a parallel list cut short reads as that record's default; a friend missing or listed twice resets the records
         for (int i = 0; i < social.friendRewardFriendIds.Count; i++)
         {
-            string id = social.friendRewardFriendIds[i];
-            TennisClubGiftIndexes[id] = At(social.friendRewardLastGiftIndexes, i, -1);
-            s_LastCollect[id] = Date(At(social.friendRewardLastCollectedDatesTicks, i, 0L));
-            s_LastEncourage[id] = Date(At(social.friendRewardLastEncourageDatesTicks, i, 0L));
-            s_LastLeaveMessage[id] = Date(At(social.friendRewardLastLeaveMessageDatesTicks, i, 0L));
-            TennisClubGiftType[id] = At(social.friendRewardRewardType, i, GiftTypeSoftCurrency);
-            s_NbCollected[id] = At(social.friendRewardNbCollected, i, 1);
-            s_NbEncouraged[id] = At(social.friendRewardNbEncouraged, i, 1);
-            s_NbReminded[id] = At(social.friendRewardNbReminded, i, 1);
+            try
+            {
+                LoadGiftData(social, i);
+            }
+            catch (ArgumentException e)
+            {
+                PlatformLog.Error(e.ToString());
+                PlatformLog.Warning("InitializeGiftsData> Could not load gift data, reset data");
+                ClearGiftsData();
+                foreach (string friend in FacebookManager.Instance.AllFacebookFriendsIds)
+                    CreateTennisClubFriendDataStructureIfNecessary(friend);
+            }
         }
+    }
+
+    private static void LoadGiftData(GameState.SocialInfo social, int i)
+    {
+        string id = social.friendRewardFriendIds[i];
+        // Add refuses a missing id and one already loaded
+        TennisClubGiftIndexes.Add(id, At(social.friendRewardLastGiftIndexes, i, -1));
+        s_LastCollect[id] = Date(At(social.friendRewardLastCollectedDatesTicks, i, 0L));
+        s_LastEncourage[id] = Date(At(social.friendRewardLastEncourageDatesTicks, i, 0L));
+        s_LastLeaveMessage[id] = Date(At(social.friendRewardLastLeaveMessageDatesTicks, i, 0L));
+        TennisClubGiftType[id] = At(social.friendRewardRewardType, i, GiftTypeSoftCurrency);
+        s_NbCollected[id] = At(social.friendRewardNbCollected, i, 1);
+        s_NbEncouraged[id] = At(social.friendRewardNbEncouraged, i, 1);
+        s_NbReminded[id] = At(social.friendRewardNbReminded, i, 1);
+    }
+
+    private static void ClearGiftsData()
+    {
+        TennisClubGiftIndexes.Clear();
+        TennisClubGiftType.Clear();
+        s_LastCollect.Clear();
+        s_LastEncourage.Clear();
+        s_LastLeaveMessage.Clear();
+        s_NbCollected.Clear();
+        s_NbEncouraged.Clear();
+        s_NbReminded.Clear();
     }
 
     private static T At<T>(List<T> list, int index, T fallback) => index < list.Count ? list[index] : fallback;
@@ -148,14 +179,7 @@ public sealed partial class PersistentData
     private static void ResetTennisClubForNewRun()
     {
         LastRefreshClubDate = DateTime.MinValue;
-        TennisClubGiftIndexes.Clear();
-        TennisClubGiftType.Clear();
-        s_LastCollect.Clear();
-        s_LastEncourage.Clear();
-        s_LastLeaveMessage.Clear();
-        s_NbCollected.Clear();
-        s_NbEncouraged.Clear();
-        s_NbReminded.Clear();
+        ClearGiftsData();
         s_GiftsDataLoaded = false;
     }
 }

@@ -30,7 +30,7 @@ public static class PlayerProfilePlayerEarningsExtensions
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, 0);
         foreach (var eventCurrency in currency.inGameEventCurrencies)
             eventCurrency.amount += earning.GetEventCurrency(eventCurrency.currencyEventID);
-        InGameEventsManager.Instance?.ClearCacheMatchReward();
+        InGameEventsManager.existing?.ClearCacheMatchReward();
         LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
         earning.collected = true;
     }

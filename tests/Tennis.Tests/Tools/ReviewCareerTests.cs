@@ -29,6 +29,19 @@ public sealed class ReviewCareerTests : IDisposable
     }
 
     [Fact]
+    public void PlayingTheCareerBeforeTheGameStartsLogsNoWarningOrError()
+    {
+        // the weeks are played before the start-up makes the live-events manager: collecting a match's earnings
+        // then has no event reward to forget, which is no fault to report
+        InGameEventsManager.Instance = null;
+        using var log = new LogCapture();
+
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), SaveId));
+
+        Assert.Empty(log.Messages(LogLevel.Warning).Concat(log.Messages(LogLevel.Error)));
+    }
+
+    [Fact]
     public void TheFirstWeekIsSavedTooThoughTheGameHoldsBackItsOwnSaves()
     {
         Assert.True(ReviewCareer.Write(3, SeasonTime.Origin, SaveId));

@@ -1,16 +1,19 @@
 using Platform;
 using Platform.UI;
+using _Router;
 using QuenaroEngine;
 
 namespace Tennis;
 
 /// <summary>
 /// The footer's buttons, one animator each, named for their section; the current section's button is lit. Each
-/// time the world map shows, the running live event's strip shows above the footer.
+/// time the world map shows, the running live event's strip shows above the footer; when the bank closes over the
+/// world map, the world map is shown again, so what the player bought there shows on it.
 /// </summary>
 public class MainMenuNavigationBar : Component
 {
     public const string PressedTrigger = "Pressed";
+    public const string HomeRoute = "/home";
 
     public List<Animator?> m_Items = new();
     public string m_AnimatorBoolProperty_IsOn = "IsOn";
@@ -22,9 +25,14 @@ public class MainMenuNavigationBar : Component
     public Image? m_EventImageAboveFooter;
     private Animator? m_LastButtonSelected;
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
+    private readonly Action<bool> m_OnBankDismissed;
     private bool m_Listening;
 
-    public MainMenuNavigationBar() => m_OnWorldMapShowed = _ => OnWorldMapShowed();
+    public MainMenuNavigationBar()
+    {
+        m_OnWorldMapShowed = _ => OnWorldMapShowed();
+        m_OnBankDismissed = OnBankDismissed;
+    }
 
     public Animator? lastButtonSelected => m_LastButtonSelected;
 
@@ -97,6 +105,17 @@ public class MainMenuNavigationBar : Component
         InGameEventsManager.ActivateImageForTournamentEvent(null, m_EventImageAboveFooter, sprite, findChild: true);
     }
 
+    /// <summary>
+    /// The bank has closed: over the world map (its button the one lit, and no match on screen) the world map is
+    /// dispatched again, recorded in the history.
+    /// </summary>
+    public void OnBankDismissed(bool _)
+    {
+        if (!m_LastButtonSelected || m_LastButtonSelected != m_WorldMapAnimator || SceneManager.activeScene?.name.Contains(MatchScreens.MatchScene) == true)
+            return;
+        Router.DispatchTo(new Request(HomeRoute), true);
+    }
+
     protected override void Start()
     {
         m_LastButtonSelected = m_StartAnimator;
@@ -106,11 +125,13 @@ public class MainMenuNavigationBar : Component
             return;
         m_Listening = true;
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_BANK_DISMISSED, m_OnBankDismissed);
     }
 
     protected override void OnDestroy()
     {
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_BANK_DISMISSED, m_OnBankDismissed);
         base.OnDestroy();
     }
 }

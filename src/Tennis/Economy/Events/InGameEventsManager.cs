@@ -43,10 +43,19 @@ public sealed partial class InGameEventsManager
                 s_Instance.Initialize();
             return s_Instance;
         }
-        set => s_Instance = value;
+        set
+        {
+            // a manager set again is reported again when it goes missing
+            s_Instance = value;
+            s_ToldMissing = false;
+        }
     }
 
     private static bool s_ToldMissing;
+
+    /// <summary>The manager when the start-up has made it, asked without a warning: for work that has nothing to do
+    /// before then, such as forgetting a match reward no manager has drawn yet.</summary>
+    public static InGameEventsManager? existing => s_Instance;
 
     /// <summary>The start-up's manager step: makes the manager when there is none, then its first refresh.</summary>
     public static InGameEventsManager Create()

@@ -95,21 +95,24 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((true, false), (normal.enabled, child.enabled));
     }
 
-    public static TheoryData<string, bool, bool, bool, bool> PostMatchResults => new()
+    public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
-        { "a victory in the event's tournament shows the event's victory picture", true, true, false, true },
-        { "a defeat whose picture is empty keeps the trophy", false, true, false, false },
-        { "a career tournament keeps the trophy", true, false, false, false },
-        { "a practice match keeps the trophy", true, true, true, false },
+        // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward
+        { "a victory in the event's tournament shows the event's victory picture", true, true, false, true, true },
+        { "a defeat whose picture is empty keeps the trophy", false, true, false, false, true },
+        { "a career tournament keeps the trophy", true, false, false, false, false },
+        { "a practice match keeps the trophy", true, true, true, false, false },
     };
 
     [Theory]
     [MemberData(nameof(PostMatchResults))]
-    public void ThePostMatchResultTakesTheEventsPictureOfAVictoryOrADefeat(string name, bool won, bool eventTournament, bool practice, bool eventShown)
+    public void ThePostMatchResultTakesTheEventsPictureOfAVictoryOrADefeatAndItsPicturesBehindTheReward(string name, bool won, bool eventTournament,
+        bool practice, bool eventShown, bool rewardPictures)
     {
         Running();
         Layout.postMatchAssetAbovePlayerVictory = KnownSprite;
         Layout.postMatchAssetAbovePlayerDefeat = "";
+        Layout.horizontalMediumAsset1 = KnownSprite;
         PersistentData.Instance.GrindingMatchStarted = practice;
         var sprites = new SpritesImpl();
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "victory" }))] };
@@ -128,6 +131,9 @@ public sealed class EventTournamentLookTests : IDisposable
             view.ShowEventResult(won, definition);
 
             Assert.True((eventShown, !eventShown) == (picture.enabled, trophy.enabled), name);
+            Image[] behindTheReward = view.gameObject.GetComponentsInChildren<Image>(true).Where(i => i.gameObject.name.StartsWith("EventAboveReward", StringComparison.Ordinal)).ToArray();
+            Assert.Equal(2, behindTheReward.Length);
+            Assert.All(behindTheReward, reward => Assert.True(reward.enabled == rewardPictures, name));
         }
         finally
         {
@@ -172,11 +178,13 @@ public sealed class EventTournamentLookTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ThePreMatchScreenOfAnEventTournamentTakesTheEventsBackgroundAndFootStrip(bool eventTournament)
+    public void ThePreMatchScreenOfAnEventTournamentTakesTheEventsPicturesAndSpeedTitleColour(bool eventTournament)
     {
         InGameEventsManager manager = Running();
         Layout.genericBackground = KnownSprite;
         Layout.horizontalLargeAsset1Bot = KnownSprite;
+        Layout.horizontalMediumAsset1 = KnownSprite;
+        Layout.matchSpeedTextColor = "#FFAA00FF";
         var sprites = new SpritesImpl();
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "art" }))] };
         dictionary.OnAfterLoad();
@@ -194,6 +202,12 @@ public sealed class EventTournamentLookTests : IDisposable
 
             Assert.Equal((eventTournament, eventTournament, !eventTournament),
                 (Named("EventBackground").enabled, Named("EventBottomStrip").enabled, Named("Background").enabled));
+            // a picture across the foot of each player's half, and the speed title in the event's colour
+            Image[] footers = view.gameObject.GetComponentsInChildren<Image>(true).Where(i => i.gameObject.name == "EventFooter").ToArray();
+            Assert.Equal(2, footers.Length);
+            Assert.All(footers, footer => Assert.Equal(eventTournament, footer.enabled));
+            Text speedTitle = view.gameObject.GetComponentsInChildren<Text>(true).Single(t => t.gameObject.parent?.name == "Title" && t.gameObject.parent.parent?.name == "Speed");
+            Assert.Equal(eventTournament ? Parsed("#FFAA00FF") : Theme.Text, speedTitle.color);
         }
         finally
         {
@@ -359,6 +373,24 @@ public sealed class EventTournamentLookTests : IDisposable
         particles.HideParticles("WorldMap");
         Assert.Equal((active, "InGameEventPopup"), (particles.m_ParticleCamera.activeSelf, particles.registered));
         particles.HideParticles("InGameEventPopup");
+        Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
+    }
+
+    [Fact]
+    public void AnEventTournamentsPreMatchBringsTheEventsParticlesAndItsPostMatchTakesThemAway()
+    {
+        InGameEventsManager manager = Running();
+        Layout.FXParticule = "ID_EVENT_SPRITE_FX_PARTICLE_SUMMER_001";
+        ParticleSystemManager particles = ParticleSystemManager.Build(m_Root);
+        Tournament tournament = manager.EnterEventTournament(manager.GetFirstInGameEvent())!;
+        Assert.True(Tournaments.IsEventTournament());
+        PreMatchFlowView preMatch = PreMatchFlowView.Build(m_Root);
+        preMatch.SetTournament(tournament);
+
+        preMatch.Show();
+        Assert.Equal((true, PreMatchFlowView.ParticlesName), (particles.m_ParticleCamera!.activeSelf, particles.registered));
+
+        PostMatchFlowView.Build(m_Root, () => { }, () => { }, () => { }).Dismiss();
         Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
     }
 }

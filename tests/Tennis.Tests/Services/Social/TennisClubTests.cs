@@ -221,4 +221,27 @@ public sealed class TennisClubTests : IDisposable
         Assert.True(PersistentData.IsTennisClubActionCooldownCompleted("20", PersistentData.TennisClubAction.Collect, out _));
         Assert.Equal(-1, PersistentData.TennisClubGiftIndexes["20"]);
     }
+
+    [Theory]
+    // the saved friend ids: a friend listed twice, or a missing one, resets the club's records to the player's friends
+    [InlineData("20", "20", "22")]
+    [InlineData("20", null, "22")]
+    public void ADamagedFriendListResetsTheClubsRecordsAndLoadingGoesOn(string first, string? second, string third)
+    {
+        string?[] ids = [first, second, third];
+        using var log = new LogCapture();
+        GameState.SocialInfo social = state.socialInfo!;
+        social.friendRewardFriendIds.AddRange(ids!);
+        social.friendRewardLastGiftIndexes.AddRange([4, 5, 6]);
+        FacebookManager.Instance.m_AllFacebookFriendsIds.Clear();
+        FacebookManager.Instance.m_AllFacebookFriendsIds.AddRange(["20", "30"]);
+
+        PersistentData.InitializeGiftsData();
+
+        Assert.Contains("InitializeGiftsData> Could not load gift data, reset data", log.Messages(LogLevel.Warning));
+        // the reset made fresh records for the player's friends, then the positions after the damaged one loaded
+        Assert.Equal(-1, PersistentData.TennisClubGiftIndexes["30"]);
+        Assert.Equal(6, PersistentData.TennisClubGiftIndexes[third]);
+        FacebookManager.Instance.m_AllFacebookFriendsIds.Clear();
+    }
 }

@@ -14,13 +14,16 @@ public sealed class MatchCardFace
 {
     private readonly Image m_Frame;
     private readonly Image m_Icon;
+    /// <summary>The icon faded under a card whose icon empties (a card in play), so the emptied part reads as spent.</summary>
+    private readonly Image? m_IconGhost;
     private readonly Text? m_Title;
     private readonly Image[] m_LevelPips;
     /// <summary>The card the face was last written with: the hands show their cards again every frame.</summary>
     private MatchTacticCardClass? m_Shown;
 
-    private MatchCardFace(RectTransform rect, Image frame, Image icon, Text? title, Image[] levelPips)
+    private MatchCardFace(RectTransform rect, Image frame, Image icon, Image? iconGhost, Text? title, Image[] levelPips)
     {
+        m_IconGhost = iconGhost;
         this.rect = rect;
         m_Frame = frame;
         m_Icon = icon;
@@ -36,15 +39,33 @@ public sealed class MatchCardFace
 
     public RectTransform rect { get; }
 
-    /// <summary>Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon.</summary>
-    public static MatchCardFace Build(GameObject parent, bool withTitle)
+    /// <summary>The family icon; on a card built to count down, filled around its centre from the top.</summary>
+    public Image icon => m_Icon;
+
+    /// <summary>
+    /// Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon, and
+    /// <paramref name="countdown"/> an icon that empties by its <see cref="Image.fillAmount"/> over a faded copy.
+    /// </summary>
+    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false)
     {
         RectTransform rect = UIBuilder.Rect(parent, "Face").Stretch();
         Image frame = Kit.Art(rect.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
         RectTransform iconArea = UIBuilder.Rect(rect.gameObject, "Icon").Stretch();
         iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withTitle ? 0.45f : 0.3f);
         iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withTitle ? 0.8f : 0.7f);
+        Image? ghost = null;
+        if (countdown)
+        {
+            ghost = Kit.Art(iconArea.gameObject, KitArt.Icon("nav-cards"), "Ghost");
+            ghost.color = Theme.WithAlpha(Color32.white, 0.25f);
+        }
         Image icon = Kit.Art(iconArea.gameObject, KitArt.Icon("nav-cards"), "Art");
+        if (countdown)
+        {
+            icon.type = Image.Type.Filled;
+            icon.fillMethod = Image.FillMethod.Radial360;
+            icon.fillOrigin = (int)Image.Origin360.Top;
+        }
         // the level's stars over the icon
         float pipsBottom = withTitle ? 0.81f : 0.72f, pipHeight = withTitle ? 0.08f : 0.13f, pipWidth = withTitle ? 0.14f : 0.2f;
         Image[] pips = Enumerable.Range(0, LevelPips).Select(i =>
@@ -65,7 +86,7 @@ public sealed class MatchCardFace
             titleArea.anchorMax = new System.Numerics.Vector2(1f, 0.42f);
             title = Kit.Label(titleArea.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         }
-        return new MatchCardFace(rect, frame, icon, title, pips);
+        return new MatchCardFace(rect, frame, icon, ghost, title, pips);
     }
 
     /// <summary>Shows the card of that class: its frame by the skin's rarity, its icon when it has art, its title.</summary>
@@ -80,6 +101,12 @@ public sealed class MatchCardFace
         m_Icon.enabled = icon is not null;
         if (icon is not null && m_Icon.GetComponent<ArtImage>() is { } art)
             art.art = icon;
+        if (m_IconGhost is not null)
+        {
+            m_IconGhost.enabled = icon is not null;
+            if (icon is not null && m_IconGhost.GetComponent<ArtImage>() is { } ghostArt)
+                ghostArt.art = icon;
+        }
         if (m_Title is not null)
             m_Title.text = ShellText.Get(card.titleId);
         DataModelView.TacticClassView.ShowLevelPips(m_LevelPips, card.level);

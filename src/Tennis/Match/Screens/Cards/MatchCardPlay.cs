@@ -7,7 +7,8 @@ namespace Tennis;
 /// <summary>
 /// The tactic cards of one match: each side's hand from the engine's card controller, the cooldown before a
 /// side's next card (in seconds scaled by the speed setting), and the cards in play, each taken back after its
-/// duration plus one simulated step. Effects reach the runner at once.
+/// duration plus one simulated step. A played card's effects reach the runner when it lands on the court (the
+/// screen's cards in play tell it, <see cref="Land"/>); with no screen to show the flight, at once.
 /// </summary>
 public sealed partial class MatchCardPlay
 {
@@ -21,7 +22,14 @@ public sealed partial class MatchCardPlay
         public PlayerProfileId owner { get; } = owner;
         public bool ownedByUser { get; } = ownedByUser;
         public int stepsLeft { get; set; } = stepsLeft;
+        /// <summary>The steps the card had left when it was played.</summary>
+        public int maxSteps { get; } = stepsLeft;
+        /// <summary>The effects the card brings, until it lands and they reach the runner.</summary>
+        public MatchGameplayFXs.StateFXArguments? pendingEffects { get; set; }
     }
+
+    /// <summary>Whether played cards wait for their landing (<see cref="Land"/>) to change the match; set by the screen that shows them fly.</summary>
+    public bool commitsOnLanding { get; set; }
 
     private readonly MatchTacticCardsGameplayController m_Controller;
     private readonly SimulationRunner m_Runner;
@@ -120,10 +128,12 @@ public sealed partial class MatchCardPlay
                 AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 1);
         }
         var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
-        Apply(m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus));
+        MatchGameplayFXs.StateFXArguments? effects = m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus);
         if (user)
             uniqueBonus?.PlayerCardWithStaffBonusUsed(card.matchTacticCardClassId, staffBonus);
-        var played = new CardInPlay(card, owner, user, duration + 1, context);
+        var played = new CardInPlay(card, owner, user, duration + 1, context) { pendingEffects = effects };
+        if (!commitsOnLanding)
+            Land(played);
         m_InPlay.Add(played);
         m_Controller.PlayerPickNewCard(owner);
         SpendCard(owner, card.matchTacticCardClassId);
@@ -131,6 +141,14 @@ public sealed partial class MatchCardPlay
         AntiCheatMatchManager.StoreNewTacticToConsume(owner.type, card.matchTacticCardClassId);
         onCardPlayed.Invoke(played);
         return true;
+    }
+
+    /// <summary>The card has landed on the court: its effects reach the runner, once.</summary>
+    public void Land(CardInPlay card)
+    {
+        MatchGameplayFXs.StateFXArguments? effects = card.pendingEffects;
+        card.pendingEffects = null;
+        Apply(effects);
     }
 
     /// <summary>The context the card meets now and the steps it lasts in it: the context's own duration, else the card's.</summary>
@@ -200,6 +218,8 @@ public sealed partial class MatchCardPlay
             if (--playing.stepsLeft > 0 && !matchOver)
                 continue;
             m_InPlay.RemoveAt(i);
+            // a card taken back before it landed has its effects first, so their end undoes what they did
+            Land(playing);
             Apply(m_Controller.CreateCardEffect(playing.card, playing.ownedByUser, true, m_Runner));
             m_Controller.CardDismissed(playing.owner, playing.card);
             if (playing.ownedByUser)

@@ -39,9 +39,11 @@ public sealed partial class MatchSimulationFlow
         m_PlayerCard = null;
         m_MustWaitForFTUETactic = false;
         m_LastTriggerTacticContextSimulationStepDate = -1;
-        // the tutorial's steps talk about the staff's comment: it stays up until the cards' contexts go
+        // the tutorial's steps talk about the staff's comment and the cards' contexts: they stay up until the tutorial takes the contexts off
         if (view.playerCommentFX is { } commentFX)
             commentFX.hideAutomatically = !m_IsFTUE;
+        if (view.cardsInPlay is { } inPlay)
+            inPlay.automaticContextTriggerOut = !m_IsFTUE;
         if (!m_IsFTUE)
             return;
         if (view.playerComment is { } comment)

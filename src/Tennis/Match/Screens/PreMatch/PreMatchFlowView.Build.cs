@@ -21,10 +21,12 @@ public sealed partial class PreMatchFlowView
     private const float TacticPickerHeight = 1500f;
     private const float PortraitSize = 160f;
 
-    private sealed class PlayerCard(PlayerLineView line, Image flag)
+    private sealed class PlayerCard(PlayerLineView line, Image flag, Image eventFooter)
     {
         public PlayerLineView line { get; } = line;
         public Image flag { get; } = flag;
+        /// <summary>A live event's picture across the foot of the player's half, off outside its tournaments.</summary>
+        public Image eventFooter { get; } = eventFooter;
         public PlayerProfile? profile { get; set; }
     }
 
@@ -142,7 +144,7 @@ public sealed partial class PreMatchFlowView
         RectTransform speed = Band(screen.gameObject, "Speed", y, 96f);
         RectTransform speedTitle = UIBuilder.Rect(speed.gameObject, "Title").Stretch();
         speedTitle.anchorMax = new Vector2(0.4f, 1f);
-        Kit.Label(speedTitle.gameObject, ShellText.Get("ID_PREMATCH_MATCH_SPEED"), TextRole.Body);
+        view.m_SpeedTitle = Kit.Label(speedTitle.gameObject, ShellText.Get("ID_PREMATCH_MATCH_SPEED"), TextRole.Body);
         RectTransform tabsArea = UIBuilder.Rect(speed.gameObject, "Choice").Stretch();
         tabsArea.anchorMin = new Vector2(0.42f, 0f);
         KitTabs tabs = Kit.Tabs(tabsArea.gameObject, MatchSpeeds.Labels(), 0, view.ChooseSpeed);
@@ -189,6 +191,9 @@ public sealed partial class PreMatchFlowView
         RectTransform half = UIBuilder.Rect(versus, side == 0 ? "Player" : "Opponent").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
         half.anchorMin = new Vector2(side == 0 ? 0f : 0.55f, 0f);
         half.anchorMax = new Vector2(side == 0 ? 0.45f : 1f, 1f);
+        // a live event's picture behind the foot of the half, under the texts and the portrait
+        Image eventFooter = EventTournamentLook.Picture(half.gameObject, "EventFooter");
+        eventFooter.rectTransform.BottomBar(PlayerEventFooterHeight);
         TextAnchor align = side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         float anchorX = side == 0 ? 0f : 1f;
         RectTransform flagArea = UIBuilder.Rect(half.gameObject, "Flag").Place(new Vector2(anchorX, 1f), new Vector2(96f, 64f), Vector2.Zero, new Vector2(anchorX, 1f));
@@ -206,7 +211,7 @@ public sealed partial class PreMatchFlowView
         float inner = side == 0 ? 1f : 0f;
         RectTransform portraitArea = UIBuilder.Rect(half.gameObject, "PortraitFrame").Place(new Vector2(inner, 0f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(inner, 0f));
         line.AddPortrait(portraitArea.gameObject);
-        return new PlayerCard(line, flag);
+        return new PlayerCard(line, flag, eventFooter);
     }
 
     private static StatisticLine BuildLine(GameObject table, int index)

@@ -20,10 +20,15 @@ public sealed partial class PreMatchFlowView : Component
     public const string IndoorSurface = "id_SURFACE_INDOOR";
     public const string IndoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_INDOOR";
     public const string OutdoorPartnerSound = "ID_AUDIO_PREMATCH_HITTING_PARTNER_OUTDOOR";
+    /// <summary>The name the match's screens show a live event's particles under.</summary>
+    public const string ParticlesName = "Match";
 
 
     private bool m_CurrentlyShown;
     private Image? m_BackgroundNormal, m_BackgroundEvent, m_BottomStrip;
+    private Text? m_SpeedTitle;
+    /// <summary>Height of a live event's picture across the foot of each player's half.</summary>
+    private const float PlayerEventFooterHeight = 96f;
     private float m_MinPreviewWidth = -1f;
     private bool m_DisplayedOpponentDeck;
     private readonly List<LayoutElement> m_PreviewedCardLayouts = new();
@@ -62,6 +67,7 @@ public sealed partial class PreMatchFlowView : Component
             }
             if (m_Parts?.logo is { } logo)
                 logo.enabled = !Tournaments.IsEventTournament();
+            ShowCategory(Tournaments.GetTournamentType(definition.categoryId), definition);
             bonus = UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(definition.surfaceId);
         }
         else if (practice && PersistentData.Instance.GetCurrentGrindingOpponent() is { } partner)
@@ -82,6 +88,27 @@ public sealed partial class PreMatchFlowView : Component
     {
         gameObject.SetActive(false);
         m_CurrentlyShown = false;
+    }
+
+    /// <summary>
+    /// The look of the tournament's kind: a live event's tournament brings the event's particles; the finals show
+    /// their name and where they are played in the header.
+    /// </summary>
+    private void ShowCategory(Tournament.TournamentType type, TournamentDefinition definition)
+    {
+        if (type == Tournament.TournamentType.EventTournament)
+            ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
+        else if (TournamentHeaderText.IsFinals(type))
+            UpdateVODFinalsElements(definition);
+    }
+
+    /// <summary>The finals' header: their localised name, and their city and country.</summary>
+    public void UpdateVODFinalsElements(TournamentDefinition definition)
+    {
+        if (m_Parts is null)
+            return;
+        m_Parts.title.text = ShellText.Get(definition.nameId);
+        m_Parts.subtitle.text = TournamentHeaderText.CityAndCountry(definition.cityId);
     }
 
     /// <summary>The tennis-level trigger and the bonus it shows: "Staff" above 0, else "NoStaff" with 0.</summary>
@@ -113,7 +140,10 @@ public sealed partial class PreMatchFlowView : Component
         ShowEventLook(PersistentData.Instance.GrindingMatchStarted ? null : definition);
     }
 
-    /// <summary>The live event's background and foot strip for its tournament, once on the device; the normal background otherwise.</summary>
+    /// <summary>
+    /// The live event's background, foot strip and pictures under both players for its tournament, once on the
+    /// device, and the speed title in the event's colour; the normal background and colour otherwise.
+    /// </summary>
     private void ShowEventLook(TournamentDefinition? definition)
     {
         InGameEventLayoutConfiguration? layout = InGameEventsManager.IsThisTournamentFromEvent(definition)
@@ -121,6 +151,12 @@ public sealed partial class PreMatchFlowView : Component
             : null;
         InGameEventsManager.ActivateImageForTournamentEvent(m_BackgroundNormal, m_BackgroundEvent, layout?.genericBackground, findChild: true);
         InGameEventsManager.ActivateImageForTournamentEvent(null, m_BottomStrip, layout?.horizontalLargeAsset1Bot, findChild: true);
+        if (m_Parts is not null)
+        {
+            foreach (PlayerCard player in m_Parts.players)
+                InGameEventsManager.ActivateImageForTournamentEvent(null, player.eventFooter, layout?.horizontalMediumAsset1, findChild: true);
+        }
+        InGameEventsManager.SetTextColor(layout is not null, m_SpeedTitle, Theme.Text, layout?.matchSpeedTextColor);
     }
 
     /// <summary>The first (near) or second player's card: flag, name, rank and tennis level.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -9,7 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// The cards in play, on the court beside each side's half: a played card flies there from its hand, lands, and
-/// stays with the points it has left and its context (favourable, unfavourable) until it is taken back.
+/// stays until it is taken back, its icon emptying as its points run out; the context it was played in
+/// (favourable, unfavourable) shows a moment as it lands.
 /// </summary>
 public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 {
@@ -30,16 +30,30 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     private MatchCardPlay? m_Play;
     private Func<string, bool, Vector3?>? m_Origin;
 
+    /// <summary>Seconds a card's context stays up after it lands, when it goes on its own.</summary>
+    public float m_ContextSeconds = 1.5f;
+
+    /// <summary>Share (in %) of the way to its new fill that a card's icon covers each frame.</summary>
+    public float speedFillAmount = 10f;
+
+    /// <summary>
+    /// Whether a landed card's context goes on its own; when not (the tutorial's first match talks about it), it
+    /// stays until the tutorial takes the contexts off the screen.
+    /// </summary>
+    public bool automaticContextTriggerOut { get; set; } = true;
+
     /// <summary>A place on the court and the card it shows, written again only when that card or its points change.</summary>
-    private sealed class Slot(MatchCardFace face, Text steps, Text context)
+    private sealed class Slot(MatchCardFace face, Text context)
     {
         public MatchCardFace face { get; } = face;
-        public Text steps { get; } = steps;
         public Text context { get; } = context;
         public MatchCardPlay.CardInPlay? shown;
         public int shownSteps = -1;
+        // where the icon's fill is heading, and the seconds the context has left (none: it waits for the tutorial)
+        public float fillTarget = 1f;
+        public float contextSecondsLeft = -1f;
 
-        public void Show(MatchCardPlay.CardInPlay? card)
+        public void Show(MatchCardPlay.CardInPlay? card, MatchCardsInPlayView view)
         {
             face.rect.parentRect!.gameObject.SetActive(card is not null);
             if (card is null)
@@ -50,16 +64,52 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             if (card != shown)
             {
                 face.Show(card.card);
-                context.text = ContextText(card.context);
+                face.icon.fillAmount = 1f;
+                ShowContext(card.context, view);
                 shown = card;
                 shownSteps = -1;
             }
             if (card.stepsLeft != shownSteps)
             {
                 shownSteps = card.stepsLeft;
-                steps.text = card.stepsLeft.ToString(CultureInfo.InvariantCulture);
+                fillTarget = FillOf(card);
+                if (card.maxSteps == 0)
+                    face.icon.fillAmount = 0f;
             }
         }
+
+        private void ShowContext(DataModelView.TacticClass.ContextTriggered played, MatchCardsInPlayView view)
+        {
+            context.text = ContextText(played);
+            context.gameObject.SetActive(context.text.Length > 0);
+            contextSecondsLeft = view.automaticContextTriggerOut ? view.m_ContextSeconds : -1f;
+        }
+
+        /// <summary>Once a frame: the icon's fill eases towards its target and a context that goes on its own counts down.</summary>
+        public void Animate(float seconds, float speedFillAmount)
+        {
+            if (shown is null)
+                return;
+            face.icon.fillAmount = EaseFill(face.icon.fillAmount, fillTarget, speedFillAmount);
+            if (contextSecondsLeft >= 0f && (contextSecondsLeft -= seconds) < 0f)
+                ContextOut();
+        }
+
+        public void ContextOut()
+        {
+            contextSecondsLeft = -1f;
+            context.gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The share of its points a card in play has left: 1 as it lands, 0 for a card played for none.</summary>
+    public static float FillOf(MatchCardPlay.CardInPlay card) => card.maxSteps == 0 ? 0f : (float)card.stepsLeft / card.maxSteps;
+
+    /// <summary>One frame of the fill's easing: <paramref name="speedFillAmount"/> % of the way, then the target once within 0.01.</summary>
+    public static float EaseFill(float fill, float target, float speedFillAmount)
+    {
+        float next = fill + (target - fill) * speedFillAmount / 100f;
+        return MathF.Abs(target - next) < 0.01f ? target : next;
     }
 
     private sealed class Flight(MatchCardFace face, MatchCardPlay.CardInPlay card, Vector3 from)
@@ -88,17 +138,29 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 rect.anchorMax = new Vector2((slot + 1) * 0.5f, 1f);
                 rect.offsetMin = new Vector2(Theme.Grid / 2f, Theme.Grid);
                 rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid);
-                MatchCardFace face = MatchCardFace.Build(rect.gameObject, false);
-                Text steps = Kit.Label(UIBuilder.Rect(rect.gameObject, "Steps").BottomBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
-                    TextAnchor.MiddleCenter);
+                // the icon empties around its centre as the card's points run out
+                MatchCardFace face = MatchCardFace.Build(rect.gameObject, false, countdown: true);
                 Text context = Kit.Label(UIBuilder.Rect(rect.gameObject, "Context").TopBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
                     TextAnchor.MiddleCenter);
                 rect.gameObject.SetActive(false);
-                view.m_Slots[side].Add(new Slot(face, steps, context));
+                view.m_Slots[side].Add(new Slot(face, context));
             }
         }
         view.m_FlightLayer = UIBuilder.Rect(court, "Flights").Stretch();
+        GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT, view.OnContextsOut);
         return view;
+    }
+
+    protected override void OnDestroy() => GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT, OnContextsOut);
+
+    /// <summary>The tutorial takes the contexts off the screen: those of the cards that landed keep to it.</summary>
+    private void OnContextsOut(bool success)
+    {
+        foreach (List<Slot> slots in m_Slots)
+        {
+            foreach (Slot slot in slots)
+                slot.ContextOut();
+        }
     }
 
     /// <summary>Follows the match's cards; <paramref name="origin"/> tells where a side's card was in its hand (card id, the player's side).</summary>
@@ -106,8 +168,12 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     {
         m_Play?.onCardPlayed.RemoveListener(OnCardPlayed);
         m_Play?.onCardDismissed.RemoveListener(OnCardDismissed);
+        if (m_Play is not null)
+            m_Play.commitsOnLanding = false;
         m_Play = play;
         m_Origin = origin;
+        // the cards change the match as they land here
+        play.commitsOnLanding = true;
         play.onCardPlayed.AddListener(OnCardPlayed);
         play.onCardDismissed.AddListener(OnCardDismissed);
     }
@@ -158,6 +224,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 m_Flights.RemoveAt(i);
                 Destroy(rect.gameObject);
+                m_Play.Land(flight.card);
                 onCardLanded.Invoke(flight.card);
             }
         }
@@ -171,10 +238,12 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 MatchCardPlay.CardInPlay card = inPlay[i];
                 if (card.ownedByUser == (side == 0) && !IsFlying(card))
-                    slots[slot++].Show(card);
+                    slots[slot++].Show(card, this);
             }
             for (; slot < slots.Count; slot++)
-                slots[slot].Show(null);
+                slots[slot].Show(null, this);
+            for (slot = 0; slot < slots.Count; slot++)
+                slots[slot].Animate(Time.unscaledDeltaTime, speedFillAmount);
         }
     }
 

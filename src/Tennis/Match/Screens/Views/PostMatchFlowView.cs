@@ -15,6 +15,8 @@ public sealed class PostMatchFlowView : Component
     private Image? m_Trophy;
     // a live event's own picture of the result, in the trophy's place
     private Image? m_EventResult;
+    /// <summary>A live event's two pictures behind the reward's line, one at each end.</summary>
+    private readonly Image[] m_EventAboveReward = new Image[2];
     private KitProgressBar? m_ExperienceBar;
     private LevelUpPopupView? m_LevelUp;
     private MatchPlayerEarningView? m_EarningView;
@@ -49,6 +51,16 @@ public sealed class PostMatchFlowView : Component
         HeaderTournamentEvent.AddTo(screen.gameObject, view.m_Tournament, null, null);
         view.m_Earnings = Line(card.gameObject, "Earnings", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Earnings.color = Theme.SoftCurrency;
+        for (int end = 0; end < 2; end++)
+        {
+            Image picture = EventTournamentLook.Picture(view.m_Earnings.gameObject.parent!, end == 0 ? "EventAboveRewardLeft" : "EventAboveRewardRight");
+            picture.rectTransform.Stretch();
+            picture.rectTransform.anchorMin = new Vector2(end * 0.5f, 0f);
+            picture.rectTransform.anchorMax = new Vector2(end * 0.5f + 0.5f, 1f);
+            picture.preserveAspect = true;
+            picture.gameObject.SetAsFirstSibling();
+            view.m_EventAboveReward[end] = picture;
+        }
         view.m_EarningView = card.gameObject.AddComponent<MatchPlayerEarningView>();
         view.m_EarningView.m_ScReward = view.m_Earnings;
         RectTransform gift = UIBuilder.Rect(view.m_Earnings.gameObject.parent!, "GiftIcon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f,
@@ -131,7 +143,13 @@ public sealed class PostMatchFlowView : Component
         return ShellText.Get(string.IsNullOrEmpty(eventText) ? "ID_POSTMATCH_GO_TO_BRACKET" : eventText);
     }
 
-    public void Dismiss() => gameObject.SetActive(false);
+    /// <summary>The screen goes, and with it a live event's particles the pre-match screen brought.</summary>
+    public void Dismiss()
+    {
+        gameObject.SetActive(false);
+        if (Tournaments.IsEventTournament())
+            ParticleSystemManager.Instance?.HideParticles(PreMatchFlowView.ParticlesName);
+    }
 
     /// <summary>The result from the player's side: won or lost, the games of each set, the earnings shown before they are credited.</summary>
     public void DisplayResult(TournamentMatch match, int playerIndex, PlayerProfile.PlayerEarning? earning, Tournament? tournament)
@@ -154,8 +172,9 @@ public sealed class PostMatchFlowView : Component
     }
 
     /// <summary>
-    /// In a live event's tournament the event's picture of a victory or of a defeat takes the trophy's place, once
-    /// it is on the device; the trophy stays in a practice match, in any other tournament and for an empty picture.
+    /// In a live event's tournament the event's picture of a victory or of a defeat takes the trophy's place and its
+    /// pictures stand behind the reward, once on the device; the trophy stays, and the reward has none, in a practice
+    /// match, in any other tournament and for an empty picture.
     /// </summary>
     public void ShowEventResult(bool won, TournamentDefinition? definition)
     {
@@ -164,6 +183,8 @@ public sealed class PostMatchFlowView : Component
             : null;
         InGameEventsManager.ActivateImageForTournamentEvent(m_Trophy, m_EventResult,
             won ? layout?.postMatchAssetAbovePlayerVictory : layout?.postMatchAssetAbovePlayerDefeat, findChild: false);
+        foreach (Image picture in m_EventAboveReward)
+            InGameEventsManager.ActivateImageForTournamentEvent(null, picture, layout?.horizontalMediumAsset1, findChild: false);
     }
 
     /// <summary>

@@ -151,6 +151,28 @@ public sealed class PreMatchTests : IDisposable
         Assert.Equal(opponent, Shown(view, "OpponentDeck"));
     }
 
+    [Theory]
+    // the tournament's category, whether the header shows the finals' name and place instead of the category and round
+    [InlineData("ID_TOURNAMENT_FINALS", true)]
+    [InlineData("ID_TOURNAMENT_FINALS_NEXTGEN", true)]
+    [InlineData(null, false)]
+    public void The_finals_header_names_the_finals_and_where_they_are_played(string? category, bool finals)
+    {
+        TournamentDefinition definition = m_World.tournament.definition!;
+        if (category is not null)
+            definition.categoryId = category;
+        GameObject canvas = Platform.UI.UIBuilder.Canvas("Sections").gameObject;
+        PreMatchFlowView view = PreMatchFlowView.Build(canvas);
+        var flow = new GameObject("PreMatch").AddComponent<PreMatchFlow>();
+        flow.Dispatch(new Request(PreMatchFlow.TournamentPlayRoute).SetPost("match", m_World.match));
+        string Header(string part) => view.gameObject.GetComponentsInChildren<Text>(true).First(t => t.gameObject.parent?.name == part).text;
+
+        Assert.Equal(finals ? ShellText.Get(definition.nameId) : TournamentHeaderText.Title(m_World.tournament), Header("Title"));
+        Assert.Equal(finals ? TournamentHeaderText.CityAndCountry(definition.cityId) : TournamentHeaderText.Description(m_World.tournament, forceRound: true),
+            Header("Subtitle"));
+        Assert.NotEqual("", Header("Subtitle"));
+    }
+
     [Fact]
     public void Without_a_match_to_prepare_the_player_goes_home()
     {
