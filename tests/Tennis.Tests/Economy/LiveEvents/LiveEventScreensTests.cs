@@ -204,6 +204,60 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
+    private static Color32 Hex(string colour) => InGameEventsManager.TryParseColor(colour, out Color32 parsed) ? parsed : throw new ArgumentException(colour);
+
+    private static Color32 OutlineOf(Text text) => text.GetComponent<Outline>()!.effectColor;
+
+    [Fact]
+    public void TheFinishedViewsTextsAndRewardBlockTakeTheLayoutsColoursAndOutlines()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1", startedSecondsAgo: 8 * 86400, duration: 7 * 86400, disappearance: 7 * 86400);
+        edition.editionID = 1;
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+        m_World.AddResult("E1", 2);
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        layout.rewardNbItemsTextOutlineColor = "#102030";
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+        InGameEventPopupAppFlowViewParts parts = view.m_Parts;
+        EventStatsBlock stats = parts.finishedStats;
+        // (what, text, its layout colour, its layout outline)
+        (string, Text, string, string)[] cases =
+        [
+            ("the edition", parts.edition, layout.mainHeaderEditionTextColor, layout.mainHeaderEditionOutlineColor),
+            ("a statistics title", stats.titles[0], layout.statsTitleTextColor, layout.statsTitleTextOutlineColor),
+            ("the best result", stats.best, layout.statsTitleTextColorValue, layout.statsTitleTextOutlineColorValue),
+            ("the tournaments played", stats.played, layout.statsTitleTextColorValue, layout.statsTitleTextOutlineColorValue),
+            ("the challenges", stats.challenges, layout.statsTitleTextColorValue, layout.statsTitleTextOutlineColorValue),
+            ("the rating title", parts.ratingTitle, layout.ratingTitleTextColor, layout.ratingTitleTextOutlineColor),
+            ("the rewards summary", parts.rewardSummary, layout.rewardNbItemsTextColor, layout.rewardNbItemsTextOutlineColor),
+        ];
+        foreach ((string what, Text text, string colour, string outline) in cases)
+            Assert.True((Hex(colour), Hex(outline)) == (text.color, OutlineOf(text)), what + ": " + text.color + " / " + OutlineOf(text));
+        Assert.Equal(Hex(layout.rewardsTitleTextColor), parts.rewardTitle.color);
+        Assert.Equal(Hex(layout.rewardsBackgroundColor), parts.rewardPanel.color);
+        // no rating picture on the device: the row keeps its panel
+        Assert.Equal((true, false), (parts.ratingPanel.enabled, parts.ratingPicture.enabled));
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Fact]
+    public void EmptyLayoutColoursLeaveWhiteStatisticsOutlinedBlackAndAClearRewardBlock()
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        layout.statsTitleTextColorValue = layout.statsTitleTextOutlineColorValue = layout.rewardsBackgroundColor = "";
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        Text value = view.m_Parts.startStats.played;
+        Assert.Equal((Color32.white, Color32.black), (value.color, OutlineOf(value)));
+        Assert.Equal(0, view.m_Parts.rewardPanel.color.a);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
     [Fact]
     public void AnEventWhoseAssetsAreMissingOffersTheirDownload()
     {

@@ -12,7 +12,7 @@ internal sealed class InGameEventPopupAppFlowViewParts
     public GameObject download = null!, tournamentHeader = null!, start = null!, inProgress = null!, finished = null!, rewardBlock = null!, ratingRow = null!, feeIcon = null!;
     public Text title = null!, edition = null!, subHeader = null!, description = null!, owned = null!, fee = null!, notEnoughTooltip = null!;
     public Text nextMatchTitle = null!, round = null!, ratingTitle = null!, rewardTitle = null!, rewardSummary = null!, retryText = null!;
-    public Image headerBand = null!;
+    public Image headerBand = null!, rewardPanel = null!, ratingPanel = null!, ratingPicture = null!;
     public KitProgressBar timer = null!, downloadProgress = null!;
     public KitButton startButton = null!, downloadButton = null!, rateButton = null!;
     public EventStatsBlock startStats = null!, finishedStats = null!;
@@ -28,6 +28,8 @@ internal sealed class EventStatsBlock
     public ReputationStars stars = null!;
     public GameObject challengesRow = null!;
     public readonly List<Text> titles = [];
+    /// <summary>The values of the best result, the tournaments and the challenges (the reputation shows stars).</summary>
+    public readonly List<Text> values = [];
 
     public static EventStatsBlock Build(GameObject parent, float top)
     {
@@ -43,6 +45,7 @@ internal sealed class EventStatsBlock
         (block.challenges, RectTransform challenges) = Row(block, root.gameObject, 3, "");
         block.challengesTitle = block.titles[^1];
         block.challengesRow = challenges.gameObject;
+        block.values.AddRange([block.best, block.played, block.challenges]);
         return block;
     }
 
@@ -55,8 +58,10 @@ internal sealed class EventStatsBlock
         row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
         Text label = Kit.Label(UIBuilder.Rect(row.gameObject, "Title").Stretch(0f, 0f, 0f, 0f).gameObject, title, TextRole.Body, TextAnchor.MiddleLeft);
         label.color = Theme.TextSecondary;
+        label.gameObject.AddComponent<Outline>();
         block.titles.Add(label);
         Text value = Kit.Label(UIBuilder.Rect(row.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
+        value.gameObject.AddComponent<Outline>();
         return (value, row);
     }
 }

@@ -95,6 +95,7 @@ public static class LiveEventScreens
             KitArt.Trophy(EventTournamentLook.EventCategoryId));
         p.title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "", TextRole.Title);
         p.edition = Kit.Label(UIBuilder.Rect(header.gameObject, "Edition").TopBar(50f, Theme.Gutter + 90f).Shifted(240f).gameObject, "", TextRole.Body);
+        p.edition.gameObject.AddComponent<Outline>();
         p.subHeader = Kit.Label(UIBuilder.Rect(header.gameObject, "SubHeader").TopBar(50f, Theme.Gutter + 140f).Shifted(240f).gameObject, "", TextRole.Caption);
         p.subHeader.color = Theme.TextSecondary;
         RectTransform timer = UIBuilder.Rect(header.gameObject, "Timer").BottomBar(52f, Theme.Gutter * 0.6f).Shifted(240f, Theme.Gutter);
@@ -168,8 +169,10 @@ public static class LiveEventScreens
         y += 4f * EventStatsBlock.StatsRow + 2f * Theme.Gutter;
         RectTransform rating = UIBuilder.Rect(finished.gameObject, "Rating").TopBar(320f, y);
         p.ratingRow = rating.gameObject;
-        Kit.Panel(rating.gameObject, "Panel");
+        p.ratingPanel = Kit.Panel(rating.gameObject, "Panel");
+        p.ratingPicture = EventTournamentLook.Picture(rating.gameObject, "EventBackground");
         p.ratingTitle = Kit.Label(UIBuilder.Rect(rating.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, ShellText.Get("ID_EVENT_RATING_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
+        p.ratingTitle.gameObject.AddComponent<Outline>();
         RectTransform stars = UIBuilder.Rect(rating.gameObject, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(560f, 100f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
         p.rating = ReputationStars.Build(stars.gameObject, 5);
         for (int i = 0; i < 5; i++)
@@ -203,11 +206,12 @@ public static class LiveEventScreens
     {
         RectTransform block = UIBuilder.Rect(content, "Rewards").BottomBar(420f);
         p.rewardBlock = block.gameObject;
-        Kit.Panel(block.gameObject, "Panel");
+        p.rewardPanel = Kit.Panel(block.gameObject, "Panel");
         p.rewardTitle = Kit.Label(UIBuilder.Rect(block.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         RectTransform list = UIBuilder.Rect(block.gameObject, "List").Stretch(0f, 0f, 80f, 70f);
         p.rewards = LootPieceList.Build(list.gameObject);
         p.rewardSummary = Kit.Label(UIBuilder.Rect(block.gameObject, "Summary").BottomBar(60f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        p.rewardSummary.gameObject.AddComponent<Outline>();
         block.gameObject.SetActive(false);
     }
 
