@@ -51,6 +51,53 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.Equal(waits, Inventory.GetToDisplayUnlockLootPieceId() == chest.configuration!.lootPieceId);
     }
 
+    public static TheoryData<LootPiece.State, int, bool> ChestLooks => new()
+    {
+        { LootPiece.State.Locked, 100, false },
+        { LootPiece.State.NotOwned, 300, false },
+        { LootPiece.State.Owned, 300, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChestLooks))]
+    public void ARewardTilesLinesTakeTheirStatesColoursAndOutlines(LootPiece.State state, int score, bool opened)
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([score, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 200;
+        var chest = (ChestReward)Inventory.GetLootPiece(ChestConfiguration.lootPieceId)!;
+        chest.history!.lootPieceCollected = true;
+        chest.history.lootPieceOpened = opened;
+        // each state's colours apart from the others', the locked above-bottom outline left to its default
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        (layout.rewardsOwnedTopTextColor, layout.rewardsOwnedTopTextOutlineColor, layout.rewardsOwnedBottomTextOutlineColor) = ("#110000", "#120000", "#130000");
+        (layout.rewardsNotOwnedTopTextColor, layout.rewardsNotOwnedTopTextOutlineColor, layout.rewardsNotOwnedBottomTextOutlineColor) = ("#001100", "#001200", "#001300");
+        (layout.rewardLockedTopTextColor, layout.rewardLockedTopTextOutlineColor, layout.rewardLockedBottomTextOutlineColor) = ("#000011", "#000012", "#000013");
+        layout.rewardLockedAboveBottomTextOutlineColor = "";
+        GameObject root = new("Rewards");
+        LootPieceView tile = LootPieceView.Build(root, "Piece");
+
+        tile.SetValue(ChestConfiguration.lootPieceId);
+
+        Assert.Equal(state, chest.GetCurrentState());
+        (string top, string topOutline, string bottomOutline) = state switch
+        {
+            LootPiece.State.Owned => ("#110000", "#120000", "#130000"),
+            LootPiece.State.NotOwned => ("#001100", "#001200", "#001300"),
+            _ => ("#000011", "#000012", "#000013"),
+        };
+        Assert.Equal((Hex(top), Hex(topOutline)), (tile.m_LootPieceTopText!.color, OutlineOf(tile.m_LootPieceTopText)));
+        Assert.Equal(Hex(bottomOutline), OutlineOf(tile.m_LootPieceBottomText!));
+        if (state == LootPiece.State.Locked)
+            Assert.Equal(Color32.black, OutlineOf(tile.m_LootPieceAboveBottomText!));
+        // the event's pictures are not on the device: the kit's panel and icon stay
+        Assert.Equal((false, false, true), (tile.m_EventBackground!.enabled, tile.m_EventIcon!.enabled, tile.m_LootPieceIcon!.enabled));
+        GameObject.DestroyImmediate(root);
+    }
+
     [Fact]
     public void ALockedChestAsksForTheStarsItsThresholdStandsFor()
     {

@@ -31,7 +31,7 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         InGameEventLayoutConfiguration? layout = events?.GetFirstEventLayoutConfig() ?? LayoutOfEventHolding(shownPieceId);
         m_CongratulationText.color = InGameEventsManager.EventColor(layout is not null, Theme.Danger, layout?.eOTYouGotTextColor);
         m_CongratulationBackground.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTYouGotBackgroundColor);
-        m_ItemIsYoursText.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTTapToOpenTextColor);
+        InGameEventsManager.SetTextColor(layout is not null, m_ItemIsYoursText, Color32.white, layout?.eOTTapToOpenTextColor, Color32.black, layout?.eOTTapToOpenTextOutlineColor);
         if (shownPieceId is null || inventory is null)
         {
             Exit();

@@ -28,6 +28,7 @@ public static class LootPieceUnlockedScreen
         view.m_ReputationIcons = ReputationStars.Build(stars.gameObject, 5);
         RectTransform yours = UIBuilder.Rect(content, "Yours").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.Gutter);
         view.m_ItemIsYoursText = Kit.Label(yours.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_YOURS"), TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_ItemIsYoursText.gameObject.AddComponent<Outline>();
         RectTransform tap = UIBuilder.Rect(content, "Tap").BottomBar(Theme.MinTouch, Theme.Gutter);
         tap.offsetMin = new Vector2(Theme.Margin * 2f, tap.offsetMin.Y);
         tap.offsetMax = new Vector2(-Theme.Margin * 2f, tap.offsetMax.Y);
