@@ -276,8 +276,8 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
             return;
         bool visible = entry is not null && GameConfiguration.SettingsBlocksObject is { } blocks && blocks.GetIfShouldBeDisplayed(MailingListBlock);
         m_Panel.ShowMailingList(visible);
-        if (visible && m_Panel.m_MailingListTitle is { } title)
-            title.text = ShellText.Get(entry!.TitleId);
+        if (visible)
+            m_Panel.ShowMailingListEntry(entry!);
     }
 
     private SettingsBlocksMailingList? m_MailingList;
