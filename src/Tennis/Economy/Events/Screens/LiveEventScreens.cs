@@ -51,9 +51,12 @@ public static class LiveEventScreens
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         button.m_Content = content.gameObject;
         button.m_EventBackground = Kit.Panel(content.gameObject, "Background", raised: true);
+        button.m_EventBackgroundPicture = EventTournamentLook.Picture(content.gameObject, "EventBackground");
         content.gameObject.AddComponent<Button>().onClick.AddListener(button.OnClick);
         RectTransform icon = UIBuilder.Rect(content.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
         button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId));
+        button.m_EventIconPicture = EventTournamentLook.Picture(icon.gameObject, "EventIcon");
+        button.m_EventIconPicture.preserveAspect = true;
         button.m_EventName = Kit.Label(UIBuilder.Rect(content.gameObject, "Name").Stretch(130f + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, 230f - Theme.Gutter - 130f).gameObject,
             "", TextRole.Header, TextAnchor.MiddleLeft);
         RectTransform chrono = UIBuilder.Rect(content.gameObject, "Chrono").BottomBar(56f, Theme.Gutter * 0.75f);
@@ -72,6 +75,12 @@ public static class LiveEventScreens
             .Place(Vector2.One, new Vector2(300f, pillHeight), new Vector2(-Theme.Margin, -pillTop), Vector2.One);
         InGameEventCurrencyWorldMapDisplay display = pill.gameObject.AddComponent<InGameEventCurrencyWorldMapDisplay>();
         display.m_Currency = Kit.CurrencyPill(pill.gameObject, Currency.Event, 0);
+        display.m_Icon = display.m_Currency.gameObject.Find("Icon")?.GetComponent<Image>();
+        if (display.m_Icon is not null)
+        {
+            display.m_IconPicture = EventTournamentLook.Picture(display.m_Icon.gameObject, "EventIcon");
+            display.m_IconPicture.preserveAspect = true;
+        }
         display.ToggleChildren(false);
         return (button, display);
     }
