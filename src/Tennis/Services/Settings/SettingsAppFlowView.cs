@@ -498,7 +498,5 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     public void OnClickAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(AnalyticsSource, null);
 
     /// <summary>The support contact, behind the data-privacy consent.</summary>
-    public void OnClickContactSupport()
-        => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, AnalyticsSource,
-            () => SupportDeskManager.Instance.ContactUs(null));
+    public void OnClickContactSupport() => SupportDeskLauncher.OnClickContactUs(AnalyticsSource);
 }
