@@ -289,6 +289,40 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePopupsLayoutPicturesShowOverTheirNormalImagesOnceOnTheDevice(bool onTheDevice)
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(new GameObject("Popups"));
+        var sprites = new _Sprites.SpritesImpl();
+        if (onTheDevice)
+        {
+            var dictionary = new _Sprites.SpriteDictionary
+            {
+                m_Entries = [.. view.m_Parts.pictures.Select(p => p.sprite(layout)!).Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
+            };
+            dictionary.OnAfterLoad();
+            sprites.LoadDictionary(dictionary, false);
+        }
+        QuenaroEngine.Sprites.Register(sprites);
+        try
+        {
+            view.gameObject.SetActive(true);
+            view.Initialize();
+
+            Assert.All(view.m_Parts.pictures, p => Assert.True((onTheDevice, !onTheDevice) == (p.picture.enabled, p.normal?.enabled ?? !onTheDevice), p.picture.gameObject.name));
+        }
+        finally
+        {
+            QuenaroEngine.Sprites.Unregister(sprites);
+            GameObject.DestroyImmediate(view.gameObject.parent!);
+        }
+    }
+
     [Fact]
     public void EmptyLayoutColoursLeaveWhiteStatisticsOutlinedBlackAndAClearRewardBlock()
     {

@@ -489,6 +489,8 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
             PlatformLog.Error("Text null " + campaign);
             return;
         }
+        foreach ((Image? normal, Image picture, Func<InGameEventLayoutConfiguration, string?> sprite) in m_Parts.pictures)
+            InGameEventsManager.ActivateImageForTournamentEvent(normal, picture, sprite(m_LayoutConfig), false);
         string text = string.IsNullOrEmpty(m_LayoutConfig.descriptionBlockTextColor) ? "#FFFFFF" : m_LayoutConfig.descriptionBlockTextColor;
         string signature = string.IsNullOrEmpty(m_LayoutConfig.descriptionBlockSignatureColor) ? "#FF0000" : m_LayoutConfig.descriptionBlockSignatureColor;
         m_Parts.description.text = ShellText.Get(m_TextConfig.tournamentDescriptionText, text, signature);

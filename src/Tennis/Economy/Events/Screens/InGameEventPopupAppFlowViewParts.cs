@@ -19,6 +19,17 @@ internal sealed class InGameEventPopupAppFlowViewParts
     public EventPlayerLine[] players = [];
     public ReputationStars rating = null!;
     public LootPieceList rewards = null!;
+    /// <summary>The layout's pictures: each over its normal image (when it has one), shown once it is on the device.</summary>
+    public readonly List<(Image? normal, Image picture, Func<InGameEventLayoutConfiguration, string?> sprite)> pictures = [];
+
+    /// <summary>A picture of the layout's, switched off, filling <paramref name="parent"/> above what it holds so far.</summary>
+    public Image Picture(GameObject parent, string name, Image? normal, Func<InGameEventLayoutConfiguration, string?> sprite)
+    {
+        Image picture = EventTournamentLook.Picture(parent, name);
+        picture.preserveAspect = normal is not null;
+        pictures.Add((normal, picture, sprite));
+        return picture;
+    }
 }
 
 /// <summary>Tournaments played, best result, reputation stars and challenges of an edition.</summary>
@@ -27,6 +38,7 @@ internal sealed class EventStatsBlock
     public Text played = null!, best = null!, reputationTitle = null!, challengesTitle = null!, challenges = null!;
     public ReputationStars stars = null!;
     public GameObject challengesRow = null!;
+    public Image panel = null!;
     public readonly List<Text> titles = [];
     /// <summary>The values of the best result, the tournaments and the challenges (the reputation shows stars).</summary>
     public readonly List<Text> values = [];
@@ -35,7 +47,7 @@ internal sealed class EventStatsBlock
     {
         var block = new EventStatsBlock();
         RectTransform root = UIBuilder.Rect(parent, "Stats").TopBar(4f * StatsRow + Theme.Gutter, top);
-        Kit.Panel(root.gameObject, "Panel");
+        block.panel = Kit.Panel(root.gameObject, "Panel");
         (block.played, _) = Row(block, root.gameObject, 0, ShellText.Get("ID_EVENT_STATS_TOURNAMENTS_PLAYED"));
         (block.best, _) = Row(block, root.gameObject, 1, ShellText.Get("ID_EVENT_STATS_BEST_RESULT"));
         (Text _, RectTransform reputation) = Row(block, root.gameObject, 2, "");
