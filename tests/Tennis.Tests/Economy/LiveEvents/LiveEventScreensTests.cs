@@ -98,6 +98,47 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(root);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheUnlockedPiecesPopupShowsTheLayoutsPicturesOnceOnTheDevice(bool onTheDevice)
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([200, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 200;
+        Assert.Equal(ChestConfiguration.lootPieceId, Inventory.GetToDisplayUnlockLootPieceId());
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        GameObject popups = new("Popups");
+        LootPieceUnlockedAppFlowView view = LootPieceUnlockedScreen.Build(popups);
+        var sprites = new _Sprites.SpritesImpl();
+        if (onTheDevice)
+        {
+            var dictionary = new _Sprites.SpriteDictionary
+            {
+                m_Entries = [.. view.m_Pictures.Select(p => p.sprite(layout)!).Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
+            };
+            dictionary.OnAfterLoad();
+            sprites.LoadDictionary(dictionary, false);
+        }
+        QuenaroEngine.Sprites.Register(sprites);
+        try
+        {
+            view.gameObject.SetActive(true);
+            view.Initialize();
+
+            Assert.NotEmpty(view.m_Pictures);
+            Assert.All(view.m_Pictures, p => Assert.True(onTheDevice == p.picture.enabled, p.picture.gameObject.name));
+        }
+        finally
+        {
+            QuenaroEngine.Sprites.Unregister(sprites);
+            GameObject.DestroyImmediate(popups);
+        }
+    }
+
     [Fact]
     public void ALockedChestAsksForTheStarsItsThresholdStandsFor()
     {
