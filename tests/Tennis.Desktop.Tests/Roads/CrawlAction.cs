@@ -191,8 +191,7 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
     }
 
     // online, with an offer on sale and the offerwall's campaign running, both buttons stand on the world map, free to
-    // tap: the map decides on its offerwall button each time it shows, and at the boot it shows before the game's first
-    // internet probe has answered, so the button comes at the map's next showing
+    // tap, after the map was left and shown again
     private static bool ShowsTheOfferButtons(Road road)
     {
         foreach (string section in new[] { "Button Training", "Button World Tour" })

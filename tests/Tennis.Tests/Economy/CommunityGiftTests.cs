@@ -155,4 +155,26 @@ public sealed class CommunityGiftTests : IDisposable
         m_Fixture.now = m_Fixture.now.AddDays(5);
         Assert.Equal((0, 0), CommunityGiftAppFlowView.Remaining(window, gift));
     }
+    [Theory]
+    [InlineData(CommunityGift.CommunityGiftType.StaffHireScPriceReduction, "StaffHireScPriceReduction", "nav-staff", false)]
+    [InlineData(CommunityGift.CommunityGiftType.TrainingScPriceReduction, "TrainingScPriceReduction", "nav-training", false)]
+    [InlineData(CommunityGift.CommunityGiftType.MatchScBonus, "MatchScBonus", "trophy", true)]
+    [InlineData(CommunityGift.CommunityGiftType.Any, "", "gift", false)]
+    public void TheGiftViewShowsItsKindAndGreysOnceTheGiftHasEnded(CommunityGift.CommunityGiftType type, string look, string icon, bool ended)
+    {
+        CommunityGift gift = Gift("G", type, "2");
+        Manager(gift);
+        if (ended)
+            m_Fixture.now = m_Fixture.now.AddDays(5);
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
+        CommunityGiftView view = CommunityGiftView.Build(canvas.gameObject, null, () => { });
+
+        view.SetValue("G");
+
+        Assert.Equal((look, KitArt.Icon(icon), ended), (view.kindLook, view.m_Icon!.GetComponent<Platform.UI.ArtImage>()!.art, view.expired));
+        Assert.Equal(ended ? Theme.TextSecondary : Theme.SoftCurrency, view.m_BonusTitle!.color);
+        // no picture of the gift's on the device: the kit's icon stays
+        Assert.Equal((true, false), (view.m_Icon.enabled, view.m_IconPicture!.enabled));
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
 }

@@ -310,4 +310,24 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(m_Fixture.state.reminderSystem.displayNotifICloud);
         GameObject.DestroyImmediate(canvas.gameObject);
     }
+    [Fact]
+    public void TheNewsletterRowShowsItsEntrysTitleSubtitleAndButtonAndKeepsItsIconWithoutTheEntrysPicture()
+    {
+        m_Fixture.configuration.m_SettingsBlocksObject = new SettingsBlocksObject { m_Definitions = [new SettingsExtraBlocks { blocID = SettingsAppFlowView.MailingListBlock, shouldBeEnabled = true }] };
+        m_Fixture.configuration.m_SettingsBlocksMailingListObject = new SettingsBlocksMailingListObject
+        {
+            m_Definitions = [new SettingsBlocksMailingList { iconId = "ID_ICON_NOT_ON_THIS_DEVICE", TitleId = "T", SubitleId = "S", ButtonTextId = "B" }],
+        };
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
+        SettingsAppFlowView view = SettingsPanel.Build(canvas.gameObject, "Settings");
+        SettingsPanel panel = view.m_Panel!;
+
+        view.Initialize();
+
+        Assert.True(panel.m_MailingListBlock!.activeSelf);
+        Assert.Equal((ShellText.Get("T"), ShellText.Get("S"), ShellText.Get("B")),
+            (panel.m_MailingListTitle!.text, panel.m_MailingListSubtitle!.text, panel.m_MailingListButton!.label!.text));
+        Assert.Equal((true, false), (panel.m_MailingListIcon!.enabled, panel.m_MailingListPicture!.enabled));
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
 }

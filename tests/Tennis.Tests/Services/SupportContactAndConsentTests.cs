@@ -33,17 +33,19 @@ public sealed class SupportContactAndConsentTests : IDisposable
     [InlineData("BackupSave", "Velmora Support - BackupSave")]
     public void TheSubjectNamesTheIssueType(string? issue, string subject) => Assert.Equal(subject, SupportDeskManager.Subject(issue));
 
-    public static TheoryData<string, string> ContactCallers => new()
+    // (the caller, the mail's issue type, the screen its support report names: none for the backup's popup)
+    public static TheoryData<string, string, string?> ContactCallers => new()
     {
-        { "settings", "Issue" },
-        { "send-save screen", "Issue" },
-        { "backup-restored popup", "BackupSave" },
+        { "settings", "Issue", "Settings" },
+        { "send-save screen", "Issue", "gameSaveUploadPopup_Settings" },
+        { "backup-restored popup", "BackupSave", null },
     };
 
     [Theory]
     [MemberData(nameof(ContactCallers))]
-    public void EachContactButtonTitlesTheMailForItsCaller(string caller, string issue)
+    public void EachContactButtonTitlesTheMailForItsCaller(string caller, string issue, string? reportedScreen)
     {
+        using var calls = AnalyticsSink.CaptureCalls();
         Configure(true, true);
         Tennis.Game.currentGameState!.socialInfo!.gdprSupportDeskPopupAgreed = true;
         new GameObject("Support").AddComponent<SupportDeskManager>();
@@ -56,6 +58,13 @@ public sealed class SupportContactAndConsentTests : IDisposable
         press();
         m_Shell.frames.StepUntil(() => m_Opened.Count == 1, "mail opened", 600);
         Assert.StartsWith("mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20" + issue + "&body=", m_Opened[0]);
+        var reports = calls.dispatched.Where(d => d.name == AppAnalytics.EventName.customerSupportScreenDisplayed)
+            .Select(d => d.parameters.ToDictionary(p => p.name, p => p.paramValue)).ToList();
+        if (reportedScreen is null)
+            Assert.Empty(reports);
+        else
+            Assert.Equal((reportedScreen, (object)SupportDeskLauncher.Solution),
+                (Assert.Single(reports)[AppAnalytics.ParamName.customerSupportScreenDisplaySource], reports[0][AppAnalytics.ParamName.customerSupportSolution]));
     }
 
     [Theory]

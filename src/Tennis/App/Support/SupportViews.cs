@@ -36,12 +36,7 @@ public sealed class SendSaveAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     }
 
     /// <summary>Contacting support asks for the support consent first.</summary>
-    public void OnClickButtonOpenChatBoxSupportDesk()
-        => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, ContactScreen, () =>
-        {
-            AppAnalytics.CustomerSupportScreenDisplayed(ContactScreen, "SupportDesk");
-            SupportDeskManager.Instance.ContactUs(null);
-        });
+    public void OnClickButtonOpenChatBoxSupportDesk() => SupportDeskLauncher.OnClickContactUs(ContactScreen);
 
     private const string ContactScreen = nameof(AppAnalytics.ScreenName.gameSaveUploadPopup_Settings);
 

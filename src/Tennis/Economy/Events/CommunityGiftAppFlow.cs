@@ -87,14 +87,20 @@ public sealed class CommunityGiftView : Component
     public KitProgressBar? m_TimeBar;
     public KitButton? m_Button;
     public Image? m_Icon;
+    // the gift's own picture over the kit's icon, once it is on the device
+    public Image? m_IconPicture;
     public bool m_UseShortDesc;
     public bool expired { get; private set; }
+
+    /// <summary>The look of the gift's kind ("StaffHireScPriceReduction", "TrainingScPriceReduction" or "MatchScBonus"); empty for any other kind.</summary>
+    public string kindLook { get; private set; } = "";
 
     public void SetValue(string communityGiftId)
     {
         if (CommunityGiftManager.Instance is not { } manager || manager.GetCommunityGift(communityGiftId) is not { } gift)
             return;
-        expired = false;
+        ShowKind(gift);
+        ShowExpiredLook(false);
         string title = ShellText.Get(m_UseShortDesc ? gift.popupBonusTitleShort : gift.popupBonusTitle);
         string value = "";
         if (gift.communityGiftType is CommunityGift.CommunityGiftType.StaffHireScPriceReduction or CommunityGift.CommunityGiftType.TrainingScPriceReduction
@@ -104,6 +110,13 @@ public sealed class CommunityGiftView : Component
             value = ShellText.Get(gift.popupBonusDesc, gift.giftArguments[0]);
         m_BonusTitle?.text = title;
         m_BonusValue?.text = value;
+        bool ownPicture = !string.IsNullOrEmpty(gift.communityIconPopUp) && Sprites.isAvailable && Sprites.HasSprite(gift.communityIconPopUp);
+        if (m_IconPicture is not null)
+        {
+            m_IconPicture.sprite = ownPicture ? Sprites.GetSprite(gift.communityIconPopUp) : null;
+            m_IconPicture.enabled = ownPicture;
+        }
+        m_Icon?.enabled = !ownPicture;
         m_PopupTitle?.text = ShellText.Get(gift.popupTitle);
         m_Legend?.text = ShellText.Get(gift.popupLegend);
         m_Button?.label?.text = ShellText.Get(gift.popupButton);
@@ -118,10 +131,33 @@ public sealed class CommunityGiftView : Component
 
     public void SetExpiredState(CommunityGift gift)
     {
-        expired = true;
+        ShowExpiredLook(true);
         m_Button?.label?.text = ShellText.Get("ID_COMMUNITY_GIFT_BUTTON_EXPIRED");
         m_ExpiredLegend?.gameObject.SetActive(true);
         m_ExpiredLegend?.text = ShellText.Get(gift.popupExpiredLegend);
+    }
+
+    // the kind's icon: the staff, the training or the match it helps
+    private void ShowKind(CommunityGift gift)
+    {
+        (kindLook, string icon) = gift.communityGiftType switch
+        {
+            CommunityGift.CommunityGiftType.StaffHireScPriceReduction => (nameof(CommunityGift.CommunityGiftType.StaffHireScPriceReduction), "nav-staff"),
+            CommunityGift.CommunityGiftType.TrainingScPriceReduction => (nameof(CommunityGift.CommunityGiftType.TrainingScPriceReduction), "nav-training"),
+            CommunityGift.CommunityGiftType.MatchScBonus => (nameof(CommunityGift.CommunityGiftType.MatchScBonus), "trophy"),
+            _ => ("", "gift"),
+        };
+        if (m_Icon?.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Icon(icon);
+    }
+
+    // an ended gift is greyed: its icon and its bonus
+    private void ShowExpiredLook(bool ended)
+    {
+        expired = ended;
+        m_Icon?.color = ended ? Theme.TextSecondary : Theme.Accent;
+        m_IconPicture?.color = ended ? Theme.TextSecondary : Color32.white;
+        m_BonusTitle?.color = ended ? Theme.TextSecondary : Theme.SoftCurrency;
     }
 
     /// <summary>The game's countdown of the gift's time left.</summary>
@@ -131,7 +167,12 @@ public sealed class CommunityGiftView : Component
     {
         CommunityGiftView view = content.AddComponent<CommunityGiftView>();
         view.m_PopupTitle = popupTitle;
-        view.m_Icon = Kit.Icon(UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), pivot: new Vector2(0.5f, 1f)).gameObject, "gift", Theme.Accent, "Icon");
+        RectTransform icon = UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), pivot: new Vector2(0.5f, 1f));
+        view.m_Icon = Kit.Icon(icon.gameObject, "gift", Theme.Accent, "Icon");
+        view.m_IconPicture = UIBuilder.Panel(icon.gameObject, "Picture", Color32.white);
+        view.m_IconPicture.preserveAspect = true;
+        view.m_IconPicture.raycastTarget = false;
+        view.m_IconPicture.enabled = false;
         view.m_Legend = Kit.Label(UIBuilder.Rect(content, "Legend").TopBar(Theme.RowMedium, 220f + Theme.Gutter).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Legend");
         RectTransform bonus = UIBuilder.Rect(content, "Bonus").TopBar(2f * Theme.RowMedium, 220f + Theme.RowMedium + 2f * Theme.Gutter);
         Kit.Panel(bonus.gameObject, "Back", raised: true);

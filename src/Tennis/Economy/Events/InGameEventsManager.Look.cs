@@ -1,4 +1,5 @@
 using System.Globalization;
+using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -84,6 +85,20 @@ public sealed partial class InGameEventsManager
         }
         foreach (Image each in image.gameObject.GetComponentsInChildren<Image>(true))
             each.enabled = on;
+    }
+
+    /// <summary>The currency icon of an event whose layout names none the device holds.</summary>
+    public const string DefaultEventCurrencyIcon = "ID_EVENT_SPRITE_CURRENCY_ICON_EVENT_RECURRING_001";
+
+    /// <summary>The event currency's picture on the device: the layout's, else the default one; none when neither is there.</summary>
+    public static string? EventCurrencySprite(InGameEventLayoutConfiguration? layout)
+    {
+        foreach (string? id in new[] { layout?.eventCurrencyIcon, DefaultEventCurrencyIcon })
+        {
+            if (!string.IsNullOrEmpty(id) && Sprites.isAvailable && Sprites.HasSprite(id))
+                return id;
+        }
+        return null;
     }
 
     /// <summary>The image takes the event colour; transparent for no colour.</summary>

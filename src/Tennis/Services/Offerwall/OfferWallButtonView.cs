@@ -8,7 +8,8 @@ namespace Tennis;
 /// <summary>
 /// The world map's offerwall button: during a campaign window the coins collected of the window's maximum; a tap on an
 /// offerwall that is not ready covers the map while it loads, with its error after the time-out. It refreshes and asks
-/// for the offerwall's balance on every arrival at the world map.
+/// for the offerwall's balance on every arrival at the world map, and shows or hides again when the internet probe's
+/// answer changes while the map shows (at the boot the map shows before the first probe has answered).
 /// </summary>
 public sealed class OfferWallButtonView : Component, IUpdatable
 {
@@ -23,6 +24,7 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private readonly Action<bool> m_OnUpdateHeader;
     private bool m_Registered;
+    private bool m_ShownOnline;
 
     public OfferWallButtonView()
     {
@@ -95,6 +97,7 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     /// <summary>The button as the running campaign stands: the coins collected of the window's maximum, in text and on its bar.</summary>
     public void ShowProgress()
     {
+        m_ShownOnline = PersistentData.Instance.InternetAvailability;
         m_Display.UpdateDisplay();
         m_Button?.SetActive(m_Display.state != OfferWallDisplay.State.Hidden);
         if (m_Display.progress is not { } progress)
@@ -106,6 +109,8 @@ public sealed class OfferWallButtonView : Component, IUpdatable
 
     public void Update()
     {
+        if (m_ShownOnline != PersistentData.Instance.InternetAvailability)
+            ShowProgress();
         m_Display.Update(Time.unscaledDeltaTime);
         if (m_Cover is null)
             return;

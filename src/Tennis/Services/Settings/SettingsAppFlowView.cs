@@ -276,8 +276,8 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
             return;
         bool visible = entry is not null && GameConfiguration.SettingsBlocksObject is { } blocks && blocks.GetIfShouldBeDisplayed(MailingListBlock);
         m_Panel.ShowMailingList(visible);
-        if (visible && m_Panel.m_MailingListTitle is { } title)
-            title.text = ShellText.Get(entry!.TitleId);
+        if (visible)
+            m_Panel.ShowMailingListEntry(entry!);
     }
 
     private SettingsBlocksMailingList? m_MailingList;
@@ -498,7 +498,5 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     public void OnClickAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(AnalyticsSource, null);
 
     /// <summary>The support contact, behind the data-privacy consent.</summary>
-    public void OnClickContactSupport()
-        => PlayerHelpers.GoToGDPRPopupIfNecessary(PlayerHelpers.GDPRSupportDeskPopupIndex, true, AnalyticsSource,
-            () => SupportDeskManager.Instance.ContactUs(null));
+    public void OnClickContactSupport() => SupportDeskLauncher.OnClickContactUs(AnalyticsSource);
 }

@@ -26,6 +26,11 @@ public sealed partial class SettingsPanel : Component
     public Text? m_DetailedSpeedText;
     public GameObject? m_MailingListBlock;
     public Text? m_MailingListTitle;
+    public Text? m_MailingListSubtitle;
+    public KitButton? m_MailingListButton;
+    public Image? m_MailingListIcon;
+    // the entry's own picture over the kit's icon, shown once it is on the device
+    public Image? m_MailingListPicture;
 
     public GameObject? m_CloudSettings;
     public GameObject? m_FacebookConnected, m_FacebookDisconnected;
@@ -153,7 +158,18 @@ public sealed partial class SettingsPanel : Component
         GameObject mailing = Row(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE");
         panel.m_MailingListBlock = mailing;
         panel.m_MailingListTitle = mailing.Find("Title")?.GetComponent<Text>();
-        Kit.SecondaryButton(Control(mailing, 1.6f * RowHeight), ShellText.Get("ID_SETTINGS_MAILING_LIST_BUTTON"), view.OnClickMailingList, "Join");
+        panel.m_MailingListTitle?.alignment = TextAnchor.UpperLeft;
+        panel.m_MailingListSubtitle = Kit.Label(mailing, "", TextRole.Caption, TextAnchor.LowerLeft, "Subtitle");
+        panel.m_MailingListSubtitle.rectTransform.Stretch(64f + 2f * Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, Theme.Grid, Theme.Grid);
+        panel.m_MailingListIcon = mailing.Find("Icon/Icon")?.GetComponent<Image>();
+        if (mailing.Find("Icon") is { } icon)
+        {
+            panel.m_MailingListPicture = UIBuilder.Panel(icon, "Picture", Color32.white);
+            panel.m_MailingListPicture.preserveAspect = true;
+            panel.m_MailingListPicture.raycastTarget = false;
+            panel.m_MailingListPicture.enabled = false;
+        }
+        panel.m_MailingListButton = Kit.SecondaryButton(Control(mailing, 1.6f * RowHeight), ShellText.Get("ID_SETTINGS_MAILING_LIST_BUTTON"), view.OnClickMailingList, "Join");
         mailing.SetActive(false);
     }
 
@@ -261,6 +277,22 @@ public sealed partial class SettingsPanel : Component
     }
 
     private static float RowsHeight(int rows) => rows * RowHeight + (rows - 1) * RowGap;
+
+    /// <summary>The newsletter row's texts and picture from its entry; the kit's icon stays while the entry's picture is not on the device.</summary>
+    public void ShowMailingListEntry(SettingsBlocksMailingList entry)
+    {
+        m_MailingListTitle?.text = ShellText.Get(entry.TitleId);
+        m_MailingListSubtitle?.text = ShellText.Get(entry.SubitleId);
+        if (m_MailingListButton?.label is { } label)
+            label.text = ShellText.Get(entry.ButtonTextId);
+        bool own = !string.IsNullOrEmpty(entry.iconId) && Sprites.isAvailable && Sprites.HasSprite(entry.iconId);
+        if (m_MailingListPicture is { } picture)
+        {
+            picture.sprite = own ? Sprites.GetSprite(entry.iconId) : null;
+            picture.enabled = own;
+        }
+        m_MailingListIcon?.enabled = !own;
+    }
 
     /// <summary>Shows or hides the newsletter row, the game options' last: hidden, the page scrolls no further than the row above.</summary>
     public void ShowMailingList(bool visible)

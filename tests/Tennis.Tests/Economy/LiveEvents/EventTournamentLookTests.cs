@@ -95,6 +95,55 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((true, false), (normal.enabled, child.enabled));
     }
 
+    public static TheoryData<string, bool, bool> WorldMapPictures => new()
+    {
+        { "the layout's pictures on the device", true, false },
+        { "none of them: the kit's trophy, panel and token", false, false },
+        { "the layout's currency icon missing: the default one", false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorldMapPictures))]
+    public void TheWorldMapsEventButtonAndCurrencyTakeTheLayoutsPicturesOnTheDevice(string name, bool layoutPictures, bool defaultCurrencyIcon)
+    {
+        Running();
+        Layout.worldMapButtonVisual = "ID_EVENT_SPRITE_TEST_BUTTON";
+        Layout.worldMapButtonVisualBackground = "ID_EVENT_SPRITE_TEST_BUTTON_BACKGROUND";
+        Layout.eventCurrencyIcon = "ID_EVENT_SPRITE_TEST_CURRENCY";
+        var entries = new List<SpriteDictionary._Entry>();
+        if (layoutPictures)
+        {
+            foreach (string id in new[] { Layout.worldMapButtonVisual, Layout.worldMapButtonVisualBackground, Layout.eventCurrencyIcon })
+                entries.Add(new SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })));
+        }
+        if (defaultCurrencyIcon)
+            entries.Add(new SpriteDictionary._Entry(InGameEventsManager.DefaultEventCurrencyIcon, Sprite.Create(new Texture2D(1, 1) { name = "default" })));
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [.. entries] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) = LiveEventScreens.BuildWorldMapWidgets(m_Root);
+
+            button.PerformUpdate();
+            currency.PerformUpdate();
+
+            Assert.True((layoutPictures, !layoutPictures) == (button.m_EventIconPicture!.enabled, button.m_EventIcon!.enabled), name + ": the icon");
+            Assert.True((layoutPictures, !layoutPictures) == (button.m_EventBackgroundPicture!.enabled, button.m_EventBackground!.enabled), name + ": the background");
+            Assert.Equal(Theme.PanelRaised, button.m_EventBackground.color);
+            bool ownToken = layoutPictures || defaultCurrencyIcon;
+            Assert.True((ownToken, !ownToken) == (currency.m_IconPicture!.enabled, currency.m_Icon!.enabled), name + ": the currency");
+            if (ownToken)
+                Assert.Equal(layoutPictures ? Layout.eventCurrencyIcon : "default", currency.m_IconPicture.sprite!.texture!.name);
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
     public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
         // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward

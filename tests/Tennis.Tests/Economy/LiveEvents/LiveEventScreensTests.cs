@@ -51,6 +51,94 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.Equal(waits, Inventory.GetToDisplayUnlockLootPieceId() == chest.configuration!.lootPieceId);
     }
 
+    public static TheoryData<LootPiece.State, int, bool> ChestLooks => new()
+    {
+        { LootPiece.State.Locked, 100, false },
+        { LootPiece.State.NotOwned, 300, false },
+        { LootPiece.State.Owned, 300, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChestLooks))]
+    public void ARewardTilesLinesTakeTheirStatesColoursAndOutlines(LootPiece.State state, int score, bool opened)
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([score, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 200;
+        var chest = (ChestReward)Inventory.GetLootPiece(ChestConfiguration.lootPieceId)!;
+        chest.history!.lootPieceCollected = true;
+        chest.history.lootPieceOpened = opened;
+        // each state's colours apart from the others', the locked above-bottom outline left to its default
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        (layout.rewardsOwnedTopTextColor, layout.rewardsOwnedTopTextOutlineColor, layout.rewardsOwnedBottomTextOutlineColor) = ("#110000", "#120000", "#130000");
+        (layout.rewardsNotOwnedTopTextColor, layout.rewardsNotOwnedTopTextOutlineColor, layout.rewardsNotOwnedBottomTextOutlineColor) = ("#001100", "#001200", "#001300");
+        (layout.rewardLockedTopTextColor, layout.rewardLockedTopTextOutlineColor, layout.rewardLockedBottomTextOutlineColor) = ("#000011", "#000012", "#000013");
+        layout.rewardLockedAboveBottomTextOutlineColor = "";
+        GameObject root = new("Rewards");
+        LootPieceView tile = LootPieceView.Build(root, "Piece");
+
+        tile.SetValue(ChestConfiguration.lootPieceId);
+
+        Assert.Equal(state, chest.GetCurrentState());
+        (string top, string topOutline, string bottomOutline) = state switch
+        {
+            LootPiece.State.Owned => ("#110000", "#120000", "#130000"),
+            LootPiece.State.NotOwned => ("#001100", "#001200", "#001300"),
+            _ => ("#000011", "#000012", "#000013"),
+        };
+        Assert.Equal((Hex(top), Hex(topOutline)), (tile.m_LootPieceTopText!.color, OutlineOf(tile.m_LootPieceTopText)));
+        Assert.Equal(Hex(bottomOutline), OutlineOf(tile.m_LootPieceBottomText!));
+        if (state == LootPiece.State.Locked)
+            Assert.Equal(Color32.black, OutlineOf(tile.m_LootPieceAboveBottomText!));
+        // the event's pictures are not on the device: the kit's panel and icon stay
+        Assert.Equal((false, false, true), (tile.m_EventBackground!.enabled, tile.m_EventIcon!.enabled, tile.m_LootPieceIcon!.enabled));
+        GameObject.DestroyImmediate(root);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheUnlockedPiecesPopupShowsTheLayoutsPicturesOnceOnTheDevice(bool onTheDevice)
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([200, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 200;
+        Assert.Equal(ChestConfiguration.lootPieceId, Inventory.GetToDisplayUnlockLootPieceId());
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        GameObject popups = new("Popups");
+        LootPieceUnlockedAppFlowView view = LootPieceUnlockedScreen.Build(popups);
+        var sprites = new _Sprites.SpritesImpl();
+        if (onTheDevice)
+        {
+            var dictionary = new _Sprites.SpriteDictionary
+            {
+                m_Entries = [.. view.m_Pictures.Select(p => p.sprite(layout)!).Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
+            };
+            dictionary.OnAfterLoad();
+            sprites.LoadDictionary(dictionary, false);
+        }
+        QuenaroEngine.Sprites.Register(sprites);
+        try
+        {
+            view.gameObject.SetActive(true);
+            view.Initialize();
+
+            Assert.NotEmpty(view.m_Pictures);
+            Assert.All(view.m_Pictures, p => Assert.True(onTheDevice == p.picture.enabled, p.picture.gameObject.name));
+        }
+        finally
+        {
+            QuenaroEngine.Sprites.Unregister(sprites);
+            GameObject.DestroyImmediate(popups);
+        }
+    }
+
     [Fact]
     public void ALockedChestAsksForTheStarsItsThresholdStandsFor()
     {
@@ -201,6 +289,94 @@ public sealed class LiveEventScreensTests : IDisposable
         view.Initialize();
         Assert.Contains("HideRating", view.firedTriggers);
         Assert.DoesNotContain("ShowRating", view.firedTriggers);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    private static Color32 Hex(string colour) => InGameEventsManager.TryParseColor(colour, out Color32 parsed) ? parsed : throw new ArgumentException(colour);
+
+    private static Color32 OutlineOf(Text text) => text.GetComponent<Outline>()!.effectColor;
+
+    [Fact]
+    public void TheFinishedViewsTextsAndRewardBlockTakeTheLayoutsColoursAndOutlines()
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1", startedSecondsAgo: 8 * 86400, duration: 7 * 86400, disappearance: 7 * 86400);
+        edition.editionID = 1;
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+        m_World.AddResult("E1", 2);
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        layout.rewardNbItemsTextOutlineColor = "#102030";
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+        InGameEventPopupAppFlowViewParts parts = view.m_Parts;
+        EventStatsBlock stats = parts.finishedStats;
+        // (what, text, its layout colour, its layout outline)
+        (string, Text, string, string)[] cases =
+        [
+            ("the edition", parts.edition, layout.mainHeaderEditionTextColor, layout.mainHeaderEditionOutlineColor),
+            ("a statistics title", stats.titles[0], layout.statsTitleTextColor, layout.statsTitleTextOutlineColor),
+            ("the best result", stats.best, layout.statsTitleTextColorValue, layout.statsTitleTextOutlineColorValue),
+            ("the tournaments played", stats.played, layout.statsTitleTextColorValue, layout.statsTitleTextOutlineColorValue),
+            ("the challenges", stats.challenges, layout.statsTitleTextColorValue, layout.statsTitleTextOutlineColorValue),
+            ("the rating title", parts.ratingTitle, layout.ratingTitleTextColor, layout.ratingTitleTextOutlineColor),
+            ("the rewards summary", parts.rewardSummary, layout.rewardNbItemsTextColor, layout.rewardNbItemsTextOutlineColor),
+        ];
+        foreach ((string what, Text text, string colour, string outline) in cases)
+            Assert.True((Hex(colour), Hex(outline)) == (text.color, OutlineOf(text)), what + ": " + text.color + " / " + OutlineOf(text));
+        Assert.Equal(Hex(layout.rewardsTitleTextColor), parts.rewardTitle.color);
+        Assert.Equal(Hex(layout.rewardsBackgroundColor), parts.rewardPanel.color);
+        // no rating picture on the device: the row keeps its panel
+        Assert.Equal((true, false), (parts.ratingPanel.enabled, parts.ratingPicture.enabled));
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePopupsLayoutPicturesShowOverTheirNormalImagesOnceOnTheDevice(bool onTheDevice)
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(new GameObject("Popups"));
+        var sprites = new _Sprites.SpritesImpl();
+        if (onTheDevice)
+        {
+            var dictionary = new _Sprites.SpriteDictionary
+            {
+                m_Entries = [.. view.m_Parts.pictures.Select(p => p.sprite(layout)!).Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
+            };
+            dictionary.OnAfterLoad();
+            sprites.LoadDictionary(dictionary, false);
+        }
+        QuenaroEngine.Sprites.Register(sprites);
+        try
+        {
+            view.gameObject.SetActive(true);
+            view.Initialize();
+
+            Assert.All(view.m_Parts.pictures, p => Assert.True((onTheDevice, !onTheDevice) == (p.picture.enabled, p.normal?.enabled ?? !onTheDevice), p.picture.gameObject.name));
+        }
+        finally
+        {
+            QuenaroEngine.Sprites.Unregister(sprites);
+            GameObject.DestroyImmediate(view.gameObject.parent!);
+        }
+    }
+
+    [Fact]
+    public void EmptyLayoutColoursLeaveWhiteStatisticsOutlinedBlackAndAClearRewardBlock()
+    {
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
+        layout.statsTitleTextColorValue = layout.statsTitleTextOutlineColorValue = layout.rewardsBackgroundColor = "";
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        Text value = view.m_Parts.startStats.played;
+        Assert.Equal((Color32.white, Color32.black), (value.color, OutlineOf(value)));
+        Assert.Equal(0, view.m_Parts.rewardPanel.color.a);
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 

@@ -148,6 +148,35 @@ public sealed class OfferwallTests : IDisposable
     }
 
     [Fact]
+    public void The_map_button_follows_the_probes_answer_while_the_map_shows()
+    {
+        At(10, 12, 0);
+        var frames = new Platform.FrameDriver(0.25f);
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Map");
+        OfferWallButtonView view = OfferWallButtonView.Build(canvas.gameObject);
+        try
+        {
+            // the map's arrival comes before the boot's first probe has answered
+            PersistentData.Instance.InternetAvailability = false;
+            view.Refresh();
+            frames.Step(1);
+            Assert.False(view.isShown);
+
+            PersistentData.Instance.InternetAvailability = true;
+            frames.Step(1);
+            Assert.True(view.isShown);
+
+            PersistentData.Instance.InternetAvailability = false;
+            frames.Step(1);
+            Assert.False(view.isShown);
+        }
+        finally
+        {
+            Platform.GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
     public void The_offerwalls_payment_is_told_then_the_header_counts_it()
     {
         var frames = new Platform.FrameDriver(0.25f);

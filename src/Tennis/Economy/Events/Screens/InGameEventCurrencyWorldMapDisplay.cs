@@ -11,6 +11,9 @@ namespace Tennis;
 public sealed class InGameEventCurrencyWorldMapDisplay : Component, Platform.IUpdatable
 {
     public CurrencyPill? m_Currency;
+    // the event currency's own picture over the kit's token, once it is on the device
+    public Platform.UI.Image? m_Icon;
+    public Platform.UI.Image? m_IconPicture;
 
     private bool m_Registered;
     private bool m_RefreshPending;
@@ -66,6 +69,7 @@ public sealed class InGameEventCurrencyWorldMapDisplay : Component, Platform.IUp
             shownAmount = -1;
             return;
         }
+        InGameEventsManager.ActivateImageForTournamentEvent(m_Icon, m_IconPicture, InGameEventsManager.EventCurrencySprite(events.GetEventLayoutConfig(definition.campaignID)), false);
         shownAmount = events.GetECAmount(definition.eventCurrencyID);
         m_Currency?.ShowAt(shownAmount);
         ToggleChildren(true);

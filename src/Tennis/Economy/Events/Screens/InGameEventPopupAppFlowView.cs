@@ -214,7 +214,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
             {
                 string key = string.IsNullOrEmpty(definition.mainHeaderEditionText) ? "ID_EVENT_DEFAULT_MAIN_HEADER_EDITION" : definition.mainHeaderEditionText;
                 m_Parts.edition.text = ShellText.Get(key, definition.editionID);
-                InGameEventsManager.SetTextColor(true, m_Parts.edition, Theme.Accent, m_LayoutConfig?.mainHeaderEditionTextColor);
+                InGameEventsManager.SetTextColor(true, m_Parts.edition, Theme.Accent, m_LayoutConfig?.mainHeaderEditionTextColor, NoOutline, m_LayoutConfig?.mainHeaderEditionOutlineColor);
             }
             m_MainPopupInitialized = true;
         }
@@ -224,6 +224,12 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         m_Parts.title.text = ShellText.Get(m_TextConfig?.mainHeaderText1 ?? "");
         InGameEventsManager.SetTextColor(true, m_Parts.title, Theme.Text, m_LayoutConfig?.mainHeaderTextColor1);
     }
+
+    // a text whose event outline is empty draws none
+    private static readonly Color32 NoOutline = new(0, 0, 0, 0);
+
+    /// <summary>The reward block's background for an event without a layout.</summary>
+    public const string NoLayoutRewardsBackground = "04172660";
 
     /// <summary>An end further off than this reads as no end at all: a countdown of years tells the player nothing.</summary>
     public static readonly TimeSpan FarEnd = TimeSpan.FromDays(90);
@@ -400,7 +406,8 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
             Fire("HideRating");
             return;
         }
-        InGameEventsManager.SetTextColor(true, m_Parts.ratingTitle, Theme.Text, m_LayoutConfig?.ratingTitleTextColor);
+        InGameEventsManager.ActivateImageForTournamentEvent(m_Parts.ratingPanel, m_Parts.ratingPicture, m_LayoutConfig?.ratingTitleBackground, false);
+        InGameEventsManager.SetTextColor(true, m_Parts.ratingTitle, Theme.Text, m_LayoutConfig?.ratingTitleTextColor, NoOutline, m_LayoutConfig?.ratingTitleTextOutlineColor);
         m_Parts.rating.Set(0f);
         Fire("ShowRating");
         Fire("HideRateButton");
@@ -436,11 +443,16 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         if (m_Manager?.GetFirstEventLootPieces() is not { } configured || PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
             return;
         m_Parts.rewardTitle.text = ShellText.Get(m_TextConfig?.rewardBlockTitle ?? "");
+        InGameEventsManager.SetTextColor(true, m_Parts.rewardTitle, Theme.Text, m_LayoutConfig?.rewardsTitleTextColor);
+        InGameEventsManager.SetImageColor(m_Parts.rewardPanel, m_LayoutConfig is null ? NoLayoutRewardsBackground : m_LayoutConfig.rewardsBackgroundColor);
         List<string> shown = OrderedLootPieces(configured, inventory, out bool allChests);
         m_Parts.rewards.Show(shown);
         m_Parts.rewardSummary.gameObject.SetActive(!allChests);
         if (!allChests)
+        {
             m_Parts.rewardSummary.text = ShellText.Get("ID_EVENTS_ITEM_REMAINING", inventory.GetTotalLootPiecesUnlocked(shown), shown.Count);
+            InGameEventsManager.SetTextColor(true, m_Parts.rewardSummary, Theme.TextSecondary, m_LayoutConfig?.rewardNbItemsTextColor, NoOutline, m_LayoutConfig?.rewardNbItemsTextOutlineColor);
+        }
     }
 
     /// <summary>A copy of the event's pieces that exist, sorted NotOwned, Owned, Locked unless every one is a chest.</summary>
@@ -477,6 +489,8 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
             PlatformLog.Error("Text null " + campaign);
             return;
         }
+        foreach ((Image? normal, Image picture, Func<InGameEventLayoutConfiguration, string?> sprite) in m_Parts.pictures)
+            InGameEventsManager.ActivateImageForTournamentEvent(normal, picture, sprite(m_LayoutConfig), false);
         string text = string.IsNullOrEmpty(m_LayoutConfig.descriptionBlockTextColor) ? "#FFFFFF" : m_LayoutConfig.descriptionBlockTextColor;
         string signature = string.IsNullOrEmpty(m_LayoutConfig.descriptionBlockSignatureColor) ? "#FF0000" : m_LayoutConfig.descriptionBlockSignatureColor;
         m_Parts.description.text = ShellText.Get(m_TextConfig.tournamentDescriptionText, text, signature);
@@ -485,7 +499,9 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         foreach (EventStatsBlock block in new[] { m_Parts.startStats, m_Parts.finishedStats })
         {
             foreach (Text title in block.titles)
-                InGameEventsManager.SetTextColor(true, title, Theme.TextSecondary, m_LayoutConfig.statsTitleTextColor);
+                InGameEventsManager.SetTextColor(true, title, Color32.white, m_LayoutConfig.statsTitleTextColor, Color32.black, m_LayoutConfig.statsTitleTextOutlineColor);
+            foreach (Text value in block.values)
+                InGameEventsManager.SetTextColor(true, value, Color32.white, m_LayoutConfig.statsTitleTextColorValue, Color32.black, m_LayoutConfig.statsTitleTextOutlineColorValue);
         }
     }
 

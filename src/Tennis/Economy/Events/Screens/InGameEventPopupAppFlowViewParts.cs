@@ -12,13 +12,24 @@ internal sealed class InGameEventPopupAppFlowViewParts
     public GameObject download = null!, tournamentHeader = null!, start = null!, inProgress = null!, finished = null!, rewardBlock = null!, ratingRow = null!, feeIcon = null!;
     public Text title = null!, edition = null!, subHeader = null!, description = null!, owned = null!, fee = null!, notEnoughTooltip = null!;
     public Text nextMatchTitle = null!, round = null!, ratingTitle = null!, rewardTitle = null!, rewardSummary = null!, retryText = null!;
-    public Image headerBand = null!;
+    public Image headerBand = null!, rewardPanel = null!, ratingPanel = null!, ratingPicture = null!;
     public KitProgressBar timer = null!, downloadProgress = null!;
     public KitButton startButton = null!, downloadButton = null!, rateButton = null!;
     public EventStatsBlock startStats = null!, finishedStats = null!;
     public EventPlayerLine[] players = [];
     public ReputationStars rating = null!;
     public LootPieceList rewards = null!;
+    /// <summary>The layout's pictures: each over its normal image (when it has one), shown once it is on the device.</summary>
+    public readonly List<(Image? normal, Image picture, Func<InGameEventLayoutConfiguration, string?> sprite)> pictures = [];
+
+    /// <summary>A picture of the layout's, switched off, filling <paramref name="parent"/> above what it holds so far.</summary>
+    public Image Picture(GameObject parent, string name, Image? normal, Func<InGameEventLayoutConfiguration, string?> sprite)
+    {
+        Image picture = EventTournamentLook.Picture(parent, name);
+        picture.preserveAspect = normal is not null;
+        pictures.Add((normal, picture, sprite));
+        return picture;
+    }
 }
 
 /// <summary>Tournaments played, best result, reputation stars and challenges of an edition.</summary>
@@ -27,13 +38,16 @@ internal sealed class EventStatsBlock
     public Text played = null!, best = null!, reputationTitle = null!, challengesTitle = null!, challenges = null!;
     public ReputationStars stars = null!;
     public GameObject challengesRow = null!;
+    public Image panel = null!;
     public readonly List<Text> titles = [];
+    /// <summary>The values of the best result, the tournaments and the challenges (the reputation shows stars).</summary>
+    public readonly List<Text> values = [];
 
     public static EventStatsBlock Build(GameObject parent, float top)
     {
         var block = new EventStatsBlock();
         RectTransform root = UIBuilder.Rect(parent, "Stats").TopBar(4f * StatsRow + Theme.Gutter, top);
-        Kit.Panel(root.gameObject, "Panel");
+        block.panel = Kit.Panel(root.gameObject, "Panel");
         (block.played, _) = Row(block, root.gameObject, 0, ShellText.Get("ID_EVENT_STATS_TOURNAMENTS_PLAYED"));
         (block.best, _) = Row(block, root.gameObject, 1, ShellText.Get("ID_EVENT_STATS_BEST_RESULT"));
         (Text _, RectTransform reputation) = Row(block, root.gameObject, 2, "");
@@ -43,6 +57,7 @@ internal sealed class EventStatsBlock
         (block.challenges, RectTransform challenges) = Row(block, root.gameObject, 3, "");
         block.challengesTitle = block.titles[^1];
         block.challengesRow = challenges.gameObject;
+        block.values.AddRange([block.best, block.played, block.challenges]);
         return block;
     }
 
@@ -55,8 +70,10 @@ internal sealed class EventStatsBlock
         row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
         Text label = Kit.Label(UIBuilder.Rect(row.gameObject, "Title").Stretch(0f, 0f, 0f, 0f).gameObject, title, TextRole.Body, TextAnchor.MiddleLeft);
         label.color = Theme.TextSecondary;
+        label.gameObject.AddComponent<Outline>();
         block.titles.Add(label);
         Text value = Kit.Label(UIBuilder.Rect(row.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
+        value.gameObject.AddComponent<Outline>();
         return (value, row);
     }
 }

@@ -19,6 +19,9 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
     public Text? m_EventName;
     public Image? m_EventIcon;
     public Image? m_EventBackground;
+    // the layout's pictures over the kit's trophy and panel, once they are on the device
+    public Image? m_EventIconPicture;
+    public Image? m_EventBackgroundPicture;
     public KitProgressBar? m_EventChrono;
     public GameObject? m_Content;
 
@@ -88,8 +91,8 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
         InGameEventTextConfiguration? text = events.GetEventTextConfig(definition.campaignID);
         if (m_EventName is not null && text is not null)
             m_EventName.text = ShellText.Get(text.worldMapEventButtonText);
-        if (m_EventBackground is not null)
-            m_EventBackground.color = InGameEventsManager.EventColor(true, Theme.Panel, layout?.remainingTimeFrameBarBackgroundColor);
+        InGameEventsManager.ActivateImageForTournamentEvent(m_EventIcon, m_EventIconPicture, layout?.worldMapButtonVisual, false);
+        InGameEventsManager.ActivateImageForTournamentEvent(m_EventBackground, m_EventBackgroundPicture, layout?.worldMapButtonVisualBackground, false);
         GameState? state = Game.currentGameState;
         if (InGameEventsManager.IsThisEventAboutToEndWarning(first))
         {

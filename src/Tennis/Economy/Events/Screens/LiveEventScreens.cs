@@ -51,9 +51,12 @@ public static class LiveEventScreens
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         button.m_Content = content.gameObject;
         button.m_EventBackground = Kit.Panel(content.gameObject, "Background", raised: true);
+        button.m_EventBackgroundPicture = EventTournamentLook.Picture(content.gameObject, "EventBackground");
         content.gameObject.AddComponent<Button>().onClick.AddListener(button.OnClick);
         RectTransform icon = UIBuilder.Rect(content.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
         button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId));
+        button.m_EventIconPicture = EventTournamentLook.Picture(icon.gameObject, "EventIcon");
+        button.m_EventIconPicture.preserveAspect = true;
         button.m_EventName = Kit.Label(UIBuilder.Rect(content.gameObject, "Name").Stretch(130f + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, 230f - Theme.Gutter - 130f).gameObject,
             "", TextRole.Header, TextAnchor.MiddleLeft);
         RectTransform chrono = UIBuilder.Rect(content.gameObject, "Chrono").BottomBar(56f, Theme.Gutter * 0.75f);
@@ -72,6 +75,12 @@ public static class LiveEventScreens
             .Place(Vector2.One, new Vector2(300f, pillHeight), new Vector2(-Theme.Margin, -pillTop), Vector2.One);
         InGameEventCurrencyWorldMapDisplay display = pill.gameObject.AddComponent<InGameEventCurrencyWorldMapDisplay>();
         display.m_Currency = Kit.CurrencyPill(pill.gameObject, Currency.Event, 0);
+        display.m_Icon = display.m_Currency.gameObject.Find("Icon")?.GetComponent<Image>();
+        if (display.m_Icon is not null)
+        {
+            display.m_IconPicture = EventTournamentLook.Picture(display.m_Icon.gameObject, "EventIcon");
+            display.m_IconPicture.preserveAspect = true;
+        }
         display.ToggleChildren(false);
         return (button, display);
     }
@@ -86,15 +95,20 @@ public static class LiveEventScreens
         GameObject content = frame.content.gameObject;
         var p = new InGameEventPopupAppFlowViewParts();
         view.m_Parts = p;
+        p.Picture(content, "EventBackground", null, l => l.genericBackground);
 
         // the header shared by the tournament presentations
         RectTransform header = UIBuilder.Rect(content, "Header").TopBar(HeaderHeight);
         p.tournamentHeader = header.gameObject;
+        p.Picture(header.gameObject, "EventTopBack", null, l => l.horizontalLargeAsset2Top);
         p.headerBand = Kit.Panel(header.gameObject, "Band", raised: true);
-        Kit.Art(UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(Theme.Gutter, 10f), new Vector2(0f, 0.5f)).gameObject,
-            KitArt.Trophy(EventTournamentLook.EventCategoryId));
+        p.Picture(header.gameObject, "EventTop", p.headerBand, l => l.horizontalLargeAsset1);
+        p.Picture(UIBuilder.Rect(header.gameObject, "TitleBack").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "Picture", null, l => l.startTournamentTitleBackground);
+        RectTransform logo = UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(Theme.Gutter, 10f), new Vector2(0f, 0.5f));
+        p.Picture(logo.gameObject, "EventLogo", Kit.Art(logo.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId)), l => l.eventTournamentLogo);
         p.title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "", TextRole.Title);
         p.edition = Kit.Label(UIBuilder.Rect(header.gameObject, "Edition").TopBar(50f, Theme.Gutter + 90f).Shifted(240f).gameObject, "", TextRole.Body);
+        p.edition.gameObject.AddComponent<Outline>();
         p.subHeader = Kit.Label(UIBuilder.Rect(header.gameObject, "SubHeader").TopBar(50f, Theme.Gutter + 140f).Shifted(240f).gameObject, "", TextRole.Caption);
         p.subHeader.color = Theme.TextSecondary;
         RectTransform timer = UIBuilder.Rect(header.gameObject, "Timer").BottomBar(52f, Theme.Gutter * 0.6f).Shifted(240f, Theme.Gutter);
@@ -115,17 +129,23 @@ public static class LiveEventScreens
         RectTransform start = UIBuilder.Rect(content, "Start").Stretch();
         p.start = start.gameObject;
         float y = HeaderHeight + Theme.Gutter;
+        p.Picture(UIBuilder.Rect(start.gameObject, "DescriptionBack").TopBar(130f, y).gameObject, "Picture", null, l => l.descriptionBlockBackground);
+        p.Picture(UIBuilder.Rect(start.gameObject, "Corner").Place(Vector2.Zero, new Vector2(200f, 200f), Vector2.Zero, Vector2.Zero).gameObject, "Picture", null,
+            l => l.horizontalSmallAsset1);
         p.description = Kit.Label(UIBuilder.Rect(start.gameObject, "Description").TopBar(130f, y).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         y += 140f;
         RectTransform wallet = UIBuilder.Rect(start.gameObject, "Wallet").TopBar(Theme.RowSmall, y);
         Kit.Panel(wallet.gameObject, "Panel");
         Kit.Label(UIBuilder.Rect(wallet.gameObject, "YouHave").Stretch(Theme.Gutter, 0f, 0f, 0f).gameObject, ShellText.Get("ID_EVENT_YOU_HAVE"), TextRole.Body);
         RectTransform owned = UIBuilder.Rect(wallet.gameObject, "Owned").Place(new Vector2(0.5f, 0.5f), new Vector2(260f, Theme.RowSmall), new Vector2(40f, 0f), new Vector2(0.5f, 0.5f));
-        Kit.Icon(UIBuilder.Rect(owned.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "event-token", Theme.EventCurrency);
+        RectTransform ownedIcon = UIBuilder.Rect(owned.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f));
+        p.Picture(ownedIcon.gameObject, "EventIcon", Kit.Icon(ownedIcon.gameObject, "event-token", Theme.EventCurrency), l => l.eventCurrencyIcon);
         p.owned = Kit.Label(UIBuilder.Rect(owned.gameObject, "Amount").Stretch(80f, 0f, 0f, 0f).gameObject, "", TextRole.Header);
         RectTransform fee = UIBuilder.Rect(wallet.gameObject, "Fee").Place(new Vector2(1f, 0.5f), new Vector2(300f, Theme.RowSmall), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         Kit.Label(UIBuilder.Rect(fee.gameObject, "Label").Stretch(0f, 150f, 0f, 0f).gameObject, ShellText.Get("ID_EVENT_FEE"), TextRole.Caption, TextAnchor.MiddleRight).color = Theme.TextSecondary;
-        p.feeIcon = Kit.Icon(UIBuilder.Rect(fee.gameObject, "Icon").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-86f, 0f), new Vector2(1f, 0.5f)).gameObject, "event-token", Theme.EventCurrency).gameObject;
+        RectTransform feeIcon = UIBuilder.Rect(fee.gameObject, "Icon").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-86f, 0f), new Vector2(1f, 0.5f));
+        p.feeIcon = feeIcon.gameObject;
+        p.Picture(feeIcon.gameObject, "EventIcon", Kit.Icon(feeIcon.gameObject, "event-token", Theme.EventCurrency), l => l.eventCurrencyIcon);
         p.fee = Kit.Label(UIBuilder.Rect(fee.gameObject, "Amount").Stretch(220f, 0f, 0f, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
         // a free entry's word takes the place of the token it does not ask, to its left
         p.fee.horizontalOverflow = HorizontalWrapMode.Overflow;
@@ -137,6 +157,7 @@ public static class LiveEventScreens
         p.notEnoughTooltip.color = Theme.Danger;
         y += 55f;
         p.startStats = EventStatsBlock.Build(start.gameObject, y);
+        p.Picture(p.startStats.panel.gameObject.parent!, "EventPanel", p.startStats.panel, l => l.statsTitleBackground);
         start.gameObject.SetActive(false);
     }
 
@@ -165,11 +186,14 @@ public static class LiveEventScreens
         p.finished = finished.gameObject;
         float y = HeaderHeight + Theme.Gutter;
         p.finishedStats = EventStatsBlock.Build(finished.gameObject, y);
+        p.Picture(p.finishedStats.panel.gameObject.parent!, "EventPanel", p.finishedStats.panel, l => l.statsTitleBackground);
         y += 4f * EventStatsBlock.StatsRow + 2f * Theme.Gutter;
         RectTransform rating = UIBuilder.Rect(finished.gameObject, "Rating").TopBar(320f, y);
         p.ratingRow = rating.gameObject;
-        Kit.Panel(rating.gameObject, "Panel");
+        p.ratingPanel = Kit.Panel(rating.gameObject, "Panel");
+        p.ratingPicture = EventTournamentLook.Picture(rating.gameObject, "EventBackground");
         p.ratingTitle = Kit.Label(UIBuilder.Rect(rating.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, ShellText.Get("ID_EVENT_RATING_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
+        p.ratingTitle.gameObject.AddComponent<Outline>();
         RectTransform stars = UIBuilder.Rect(rating.gameObject, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(560f, 100f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
         p.rating = ReputationStars.Build(stars.gameObject, 5);
         for (int i = 0; i < 5; i++)
@@ -186,8 +210,8 @@ public static class LiveEventScreens
     {
         RectTransform download = UIBuilder.Rect(content, "Download").Stretch();
         p.download = download.gameObject;
-        Kit.Icon(UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(360f, 360f), new Vector2(0f, -Theme.Margin * 2f), new Vector2(0.5f, 1f)).gameObject,
-            "cloud-download", Theme.EventCurrency);
+        RectTransform illustration = UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(360f, 360f), new Vector2(0f, -Theme.Margin * 2f), new Vector2(0.5f, 1f));
+        p.Picture(illustration.gameObject, "EventIllustration", Kit.Icon(illustration.gameObject, "cloud-download", Theme.EventCurrency), l => l.worldMapButtonVisual);
         Kit.Label(UIBuilder.Rect(download.gameObject, "Body").TopBar(200f, 460f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
         RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, DownloadButtonTop).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadButton = Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_DOWNLOAD"), view.OnStartDownload);
@@ -203,11 +227,14 @@ public static class LiveEventScreens
     {
         RectTransform block = UIBuilder.Rect(content, "Rewards").BottomBar(420f);
         p.rewardBlock = block.gameObject;
-        Kit.Panel(block.gameObject, "Panel");
+        p.rewardPanel = Kit.Panel(block.gameObject, "Panel");
+        p.Picture(UIBuilder.Rect(block.gameObject, "TitleBack1").TopBar(70f, Theme.Grid).gameObject, "Picture", null, l => l.rewardsTitleBlock1Background);
+        p.Picture(UIBuilder.Rect(block.gameObject, "TitleBack2").TopBar(70f, Theme.Grid).gameObject, "Picture", null, l => l.rewardsTitleBlock2Background);
         p.rewardTitle = Kit.Label(UIBuilder.Rect(block.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         RectTransform list = UIBuilder.Rect(block.gameObject, "List").Stretch(0f, 0f, 80f, 70f);
         p.rewards = LootPieceList.Build(list.gameObject);
         p.rewardSummary = Kit.Label(UIBuilder.Rect(block.gameObject, "Summary").BottomBar(60f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        p.rewardSummary.gameObject.AddComponent<Outline>();
         block.gameObject.SetActive(false);
     }
 

@@ -19,6 +19,8 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
     public Image m_CongratulationBackground = null!;
     public Text m_ItemIsYoursText = null!;
     public KitButton m_TapButton = null!;
+    /// <summary>The event layout's pictures, each shown once it is on the device; without a layout they stay off.</summary>
+    public readonly List<(Image picture, Func<InGameEventLayoutConfiguration, string?> sprite)> m_Pictures = [];
 
     public string? shownPieceId { get; private set; }
 
@@ -29,9 +31,11 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         shownPieceId = inventory?.GetToDisplayUnlockLootPieceId();
         InGameEventsManager? events = InGameEventsManager.Instance;
         InGameEventLayoutConfiguration? layout = events?.GetFirstEventLayoutConfig() ?? LayoutOfEventHolding(shownPieceId);
+        foreach ((Image picture, Func<InGameEventLayoutConfiguration, string?> sprite) in m_Pictures)
+            InGameEventsManager.ActivateImageForTournamentEvent(null, picture, layout is null ? null : sprite(layout), false);
         m_CongratulationText.color = InGameEventsManager.EventColor(layout is not null, Theme.Danger, layout?.eOTYouGotTextColor);
         m_CongratulationBackground.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTYouGotBackgroundColor);
-        m_ItemIsYoursText.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTTapToOpenTextColor);
+        InGameEventsManager.SetTextColor(layout is not null, m_ItemIsYoursText, Color32.white, layout?.eOTTapToOpenTextColor, Color32.black, layout?.eOTTapToOpenTextOutlineColor);
         if (shownPieceId is null || inventory is null)
         {
             Exit();

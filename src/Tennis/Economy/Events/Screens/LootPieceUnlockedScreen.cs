@@ -17,17 +17,24 @@ public static class LootPieceUnlockedScreen
         KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TITLE"), Height, view.Exit);
         view.m_Frame = frame;
         GameObject content = frame.content.gameObject;
+        Picture(view, content, "EventBackground", l => l.genericBackground);
+        RectTransform top = UIBuilder.Rect(content, "EventTop").TopBar(2f * Theme.RowSmall);
+        Picture(view, top.gameObject, "Back", l => l.horizontalLargeAsset2Top);
+        Picture(view, top.gameObject, "Front", l => l.horizontalLargeAsset1);
+        Picture(view, UIBuilder.Rect(content, "EventBottom").BottomBar(2f * Theme.RowSmall).gameObject, "Picture", l => l.horizontalLargeAsset1Bot);
         RectTransform band = UIBuilder.Rect(content, "Congratulation").TopBar(Theme.RowSmall, Theme.Gutter);
         view.m_CongratulationBackground = UIBuilder.Panel(band.gameObject, "Band", Color32.white);
         view.m_CongratulationBackground.rectTransform.Stretch();
         view.m_CongratulationText = Kit.Label(band.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_CONGRATULATION"), TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform piece = UIBuilder.Rect(content, "PieceSlot").Place(new Vector2(0.5f, 1f), new Vector2(340f, 400f), new Vector2(0f, -(Theme.RowSmall + 2f * Theme.Gutter)), new Vector2(0.5f, 1f));
+        Picture(view, piece.gameObject, "EventEffect", l => l.preMatchFX);
         view.m_LootPieceView = LootPieceView.Build(piece.gameObject, "Piece");
         view.m_LootPieceView.GetComponent<RectTransform>()!.Stretch();
         RectTransform stars = UIBuilder.Rect(content, "Reputation").Place(new Vector2(0.5f, 1f), new Vector2(520f, 96f), new Vector2(0f, -(Theme.RowSmall + 3f * Theme.Gutter + 400f)), new Vector2(0.5f, 1f));
         view.m_ReputationIcons = ReputationStars.Build(stars.gameObject, 5);
         RectTransform yours = UIBuilder.Rect(content, "Yours").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.Gutter);
         view.m_ItemIsYoursText = Kit.Label(yours.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_YOURS"), TextRole.Header, TextAnchor.MiddleCenter);
+        view.m_ItemIsYoursText.gameObject.AddComponent<Outline>();
         RectTransform tap = UIBuilder.Rect(content, "Tap").BottomBar(Theme.MinTouch, Theme.Gutter);
         tap.offsetMin = new Vector2(Theme.Margin * 2f, tap.offsetMin.Y);
         tap.offsetMax = new Vector2(-Theme.Margin * 2f, tap.offsetMax.Y);
@@ -35,4 +42,8 @@ public static class LootPieceUnlockedScreen
         root.gameObject.SetActive(false);
         return view;
     }
+
+    // a picture of the event's layout filling its parent, off until the popup finds it on the device
+    private static void Picture(LootPieceUnlockedAppFlowView view, GameObject parent, string name, Func<DataModel.InGameEventLayoutConfiguration, string?> sprite)
+        => view.m_Pictures.Add((EventTournamentLook.Picture(parent, name), sprite));
 }

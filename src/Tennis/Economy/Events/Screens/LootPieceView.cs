@@ -19,6 +19,9 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
     public Text? m_LootPieceAboveBottomText;
     public Text? m_LootPieceHintText;
     public Image? m_ImageBackground;
+    // the event's own pictures over the normal ones, shown once they are on the device
+    public Image? m_EventBackground;
+    public Image? m_EventIcon;
     public Image? m_CheckImage;
     public GameObject? m_Hint;
 
@@ -34,13 +37,19 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         RectTransform root = UIBuilder.Rect(parent, name);
         LootPieceView view = root.gameObject.AddComponent<LootPieceView>();
         view.m_ImageBackground = Kit.Panel(root.gameObject, "Background", raised: true);
+        view.m_EventBackground = EventTournamentLook.Picture(root.gameObject, "EventBackground");
         root.gameObject.AddComponent<Button>().onClick.AddListener(view.OnItemClicked);
         view.m_LootPieceTopText = Kit.Label(UIBuilder.Rect(root.gameObject, "Top").TopBar(Theme.RowSmall * 0.6f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
-        view.m_LootPieceIcon = Kit.Art(UIBuilder.Rect(root.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f, Theme.RowSmall * 1.1f).gameObject, KitArt.Chest("event"));
+        RectTransform icon = UIBuilder.Rect(root.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f, Theme.RowSmall * 1.1f);
+        view.m_LootPieceIcon = Kit.Art(icon.gameObject, KitArt.Chest("event"));
+        view.m_EventIcon = EventTournamentLook.Picture(icon.gameObject, "EventIcon");
+        view.m_EventIcon.preserveAspect = true;
         view.m_LootPieceAboveBottomText = Kit.Label(UIBuilder.Rect(root.gameObject, "AboveBottom").BottomBar(Theme.RowSmall * 0.45f, Theme.RowSmall * 0.55f).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         view.m_LootPieceBottomText = Kit.Label(UIBuilder.Rect(root.gameObject, "Bottom").BottomBar(Theme.RowSmall * 0.5f, Theme.Grid).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         RectTransform check = UIBuilder.Rect(root.gameObject, "Check").Place(Vector2.One, new Vector2(Theme.RowSmall * 0.45f, Theme.RowSmall * 0.45f), new Vector2(-Theme.Grid, -Theme.Grid), Vector2.One);
         view.m_CheckImage = Kit.Icon(check.gameObject, "check", Theme.Success);
+        foreach (Text line in new[] { view.m_LootPieceTopText, view.m_LootPieceAboveBottomText, view.m_LootPieceBottomText })
+            line.gameObject.AddComponent<Outline>();
         RectTransform hint = UIBuilder.Rect(root.gameObject, "Hint").Stretch(0f, 0f, 0f, 0f);
         UIBuilder.Panel(hint.gameObject, "Shade", Theme.WithAlpha(Theme.BackgroundTop, 0.92f)).rectTransform.Stretch();
         view.m_LootPieceHintText = Kit.Label(UIBuilder.Rect(hint.gameObject, "Text").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
@@ -67,6 +76,7 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
             return;
         if (m_LootPieceIcon?.GetComponent<ArtImage>() is { } art)
             art.art = configuration.unlockItemType == InGameEventUnlockItemType.Chest ? KitArt.Chest("event") : KitArt.Icon("gift");
+        InGameEventsManager.ActivateImageForTournamentEvent(m_LootPieceIcon, m_EventIcon, configuration.spriteId, false);
         if (PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetLootPiece(lootPieceId) is not { } piece)
             return;
         LootPiece.State state = piece.GetCurrentState();
@@ -76,18 +86,23 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         SetLine(m_LootPieceTopText, piece.GetTopTextToDisplay());
         SetLine(m_LootPieceBottomText, piece.GetBottomTextToDisplay());
         SetLine(m_LootPieceAboveBottomText, piece.GetAboveBottomTextToDisplay());
-        (string? top, string? bottom, string? above) = state switch
+        StateLook look = state switch
         {
-            LootPiece.State.Owned => (layout?.rewardsOwnedTopTextColor, layout?.rewardsOwnedBottomTextColor, null),
-            LootPiece.State.NotOwned => (layout?.rewardsNotOwnedTopTextColor, layout?.rewardsNotOwnedBottomTextColor, null),
-            LootPiece.State.Locked => (layout?.rewardLockedTopTextColor, layout?.rewardLockedBottomTextColor, layout?.rewardLockedAboveBottomTextColor),
-            _ => (null, null, (string?)null),
+            LootPiece.State.Owned => new(layout?.rewardsOwnedTopTextColor, layout?.rewardsOwnedTopTextOutlineColor, layout?.rewardsOwnedBottomTextColor,
+                layout?.rewardsOwnedBottomTextOutlineColor, null, null, layout?.rewardsOwnedBackground),
+            LootPiece.State.NotOwned => new(layout?.rewardsNotOwnedTopTextColor, layout?.rewardsNotOwnedTopTextOutlineColor, layout?.rewardsNotOwnedBottomTextColor,
+                layout?.rewardsNotOwnedBottomTextOutlineColor, null, null, layout?.rewardsNotOwnedBackground),
+            LootPiece.State.Locked => new(layout?.rewardLockedTopTextColor, layout?.rewardLockedTopTextOutlineColor, layout?.rewardLockedBottomTextColor,
+                layout?.rewardLockedBottomTextOutlineColor, layout?.rewardLockedAboveBottomTextColor, layout?.rewardLockedAboveBottomTextOutlineColor, layout?.rewardLockedBackground),
+            _ => default,
         };
         if (state == LootPiece.State.Undefined)
             PlatformLog.Error("Undefined loot piece state for LootPieceView");
-        InGameEventsManager.SetTextColor(true, m_LootPieceTopText, Color32.white, top);
-        InGameEventsManager.SetTextColor(true, m_LootPieceBottomText, Color32.white, bottom);
-        InGameEventsManager.SetTextColor(true, m_LootPieceAboveBottomText, Color32.white, above);
+        // white text outlined black wherever the layout gives no colour
+        InGameEventsManager.SetTextColor(true, m_LootPieceTopText, Color32.white, look.top, Color32.black, look.topOutline);
+        InGameEventsManager.SetTextColor(true, m_LootPieceBottomText, Color32.white, look.bottom, Color32.black, look.bottomOutline);
+        InGameEventsManager.SetTextColor(true, m_LootPieceAboveBottomText, Color32.white, look.above, Color32.black, look.aboveOutline);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_EventBackground, look.background, false);
         if (m_ImageBackground is not null)
             m_ImageBackground.color = state switch
             {
@@ -99,6 +114,9 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
             m_LootPieceIcon.color = state == LootPiece.State.Locked ? Theme.WithAlpha(Color32.white, 0.45f) : Color32.white;
         m_CheckImage?.gameObject.SetActive(state == LootPiece.State.Owned);
     }
+
+    // a state's colours and background picture from the event's layout
+    private readonly record struct StateLook(string? top, string? topOutline, string? bottom, string? bottomOutline, string? above, string? aboveOutline, string? background);
 
     private static void SetLine(Text? line, string text)
     {

@@ -13,8 +13,6 @@ namespace Tennis;
 public sealed class MatchPlayerEarningView : Component
 {
     public const string GiftRewardId = "ID_COMMUNITY_GIFT_POST_MATCH_BASE_REWARD";
-    /// <summary>The currency icon of an event whose layout names none the device holds.</summary>
-    public const string DefaultEventCurrencyIcon = "ID_EVENT_SPRITE_CURRENCY_ICON_EVENT_RECURRING_001";
 
     public Text? m_ScReward;
     public Text? m_Detail;
@@ -84,11 +82,8 @@ public sealed class MatchPlayerEarningView : Component
             return;
         if (m_EventReward is not null && m_EventIcon.gameObject.parent?.GetComponent<RectTransform>() is { } place)
             place.anchoredPosition = new System.Numerics.Vector2(-(m_EventReward.preferredWidth / 2f + Theme.Grid), 0f);
-        string? icon = events!.GetEventLayoutConfig(definition.campaignID)?.eventCurrencyIcon;
-        if (string.IsNullOrEmpty(icon) || !Sprites.isAvailable || !Sprites.HasSprite(icon))
-            icon = DefaultEventCurrencyIcon;
         // the kit's token stands in for a currency picture the device does not hold
-        if (Sprites.isAvailable && Sprites.HasSprite(icon))
+        if (InGameEventsManager.EventCurrencySprite(events!.GetEventLayoutConfig(definition.campaignID)) is { } icon)
             m_EventIcon.sprite = Sprites.GetSprite(icon);
     }
 
