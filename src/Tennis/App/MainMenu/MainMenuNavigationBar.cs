@@ -106,12 +106,13 @@ public class MainMenuNavigationBar : Component
     }
 
     /// <summary>
-    /// The bank has closed: over the world map (its button the one lit, and no match on screen) the world map is
-    /// dispatched again, recorded in the history.
+    /// The bank has closed: over the world map (its button the one lit, and neither a match nor a tournament's screens
+    /// shown, which live in the match's scene on a phone) the world map is dispatched again, recorded in the history.
     /// </summary>
     public void OnBankDismissed(bool _)
     {
-        if (!m_LastButtonSelected || m_LastButtonSelected != m_WorldMapAnimator || SceneManager.activeScene?.name.Contains(MatchScreens.MatchScene) == true)
+        if (!m_LastButtonSelected || m_LastButtonSelected != m_WorldMapAnimator || SceneManager.activeScene?.name.Contains(MatchScreens.MatchScene) == true
+            || Router.history is not { Count: > 0 } history || !history[^1].url.StartsWith(HomeRoute, StringComparison.Ordinal))
             return;
         Router.DispatchTo(new Request(HomeRoute), true);
     }
