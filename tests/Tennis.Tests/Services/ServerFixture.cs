@@ -58,12 +58,31 @@ public sealed class ServerFixture : IDisposable
     /// <summary>Steps frames until the server has received <paramref name="count"/> requests and the last handler could run.</summary>
     public void StepUntilRequests(int count)
     {
-        frames.StepUntil(() => server.requests.Count >= count, count + " requests", 2_000_000);
+        StepUntil(() => server.requests.Count >= count, count + " requests");
         frames.Step(3);
     }
 
-    /// <summary>Steps until the condition holds (a reply handled).</summary>
-    public void StepUntil(Func<bool> condition, string what) => frames.StepUntil(condition, what, 2_000_000);
+    /// <summary>
+    /// Steps until the condition holds (a reply handled). The server answers in wall time, so meanwhile the game's time
+    /// goes no faster than the wall's: on a fast frame loop a give-up timed in game seconds (the cloud's black filter)
+    /// would otherwise come before a reply that is merely slow on a loaded machine.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        double moved = 0;
+        while (!condition())
+        {
+            double elapsed = wall.Elapsed.TotalSeconds;
+            if (elapsed > ReplyGiveUpSeconds)
+                throw new TimeoutException($"ServerFixture> \"{what}\" did not happen within {ReplyGiveUpSeconds} s.");
+            float delta = (float)Math.Min(frames.frameSeconds, elapsed - moved);
+            moved += delta;
+            frames.Step(1, delta);
+        }
+    }
+
+    private const double ReplyGiveUpSeconds = 60;
 
     public (string path, string body) Request(int index) => server.requests.ToArray()[index];
 
