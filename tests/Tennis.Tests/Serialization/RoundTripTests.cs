@@ -38,14 +38,11 @@ public class RoundTripTests
     }
 
     /// <summary>
-    /// A save and the configuration hold the same ids over and over: records read back, from their wire form as from their
-    /// JSON form, keep one copy of each short text, shared with other records read later, while a long text stays a copy of
-    /// its own; the values are the same either way.
+    /// A save holds the same ids over and over: records read back keep one copy of each short text, shared with other
+    /// records read later, while a long text stays a copy of its own; the values are the same either way.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ShortTextsReadBackShareOneCopyLongOnesDoNot(bool json)
+    [Fact]
+    public void ShortTextsReadBackShareOneCopyLongOnesDoNot()
     {
         // built at run time, so no copy is the compiler's literal that every read would find the same anyway
         string id = string.Concat("ID_PORTRAIT_", "EARS_01_WHITESKIN");
@@ -53,11 +50,8 @@ public class RoundTripTests
         var source = new AllKinds { name = id, created = { label = longText } };
         source.names.AddRange([string.Concat("ID_PORTRAIT_", "EARS_01_WHITESKIN"), longText]);
 
-        AllKinds ReadBack() => json
-            ? System.Text.Json.JsonSerializer.Deserialize<AllKinds>(System.Text.Json.JsonSerializer.Serialize(source))!
-            : Wire.Read<AllKinds>(Wire.Write(source));
-        AllKinds first = ReadBack();
-        AllKinds second = ReadBack();
+        AllKinds first = Wire.Read<AllKinds>(Wire.Write(source));
+        AllKinds second = Wire.Read<AllKinds>(Wire.Write(source));
 
         Assert.Equal([id, longText], [first.name, first.created.label]);
         Assert.Same(first.name, first.names[0]);

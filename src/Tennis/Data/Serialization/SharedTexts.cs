@@ -1,9 +1,9 @@
 namespace DataModel;
 
 /// <summary>
-/// One copy of each short text read from records, from saves and from the configuration alike. A long career holds the
-/// same ids and names thousands of times over (each computer player's portrait parts, each season's tournaments with
-/// their category, icon and surface ids): read one by one, each would be a string of its own for as long as the game runs. Long texts are left alone, and past a bound new texts are
+/// One copy of each short text read from records. A long career's save holds the same ids and names thousands of
+/// times over (each computer player's portrait parts, each week's tournament and category ids): read one by one, each
+/// would be a string of its own for as long as the game runs. Long texts are left alone, and past a bound new texts are
 /// no longer kept, so a save of many distinct texts cannot grow the table without end. Safe from any thread.
 /// </summary>
 public static class SharedTexts
