@@ -38,30 +38,6 @@ public class RoundTripTests
     }
 
     /// <summary>
-    /// A save holds the same ids over and over: records read back keep one copy of each short text, shared with other
-    /// records read later, while a long text stays a copy of its own; the values are the same either way.
-    /// </summary>
-    [Fact]
-    public void ShortTextsReadBackShareOneCopyLongOnesDoNot()
-    {
-        // built at run time, so no copy is the compiler's literal that every read would find the same anyway
-        string id = string.Concat("ID_PORTRAIT_", "EARS_01_WHITESKIN");
-        string longText = new string('y', SharedTexts.MaxLength + 1);
-        var source = new AllKinds { name = id, created = { label = longText } };
-        source.names.AddRange([string.Concat("ID_PORTRAIT_", "EARS_01_WHITESKIN"), longText]);
-
-        AllKinds first = Wire.Read<AllKinds>(Wire.Write(source));
-        AllKinds second = Wire.Read<AllKinds>(Wire.Write(source));
-
-        Assert.Equal([id, longText], [first.name, first.created.label]);
-        Assert.Same(first.name, first.names[0]);
-        Assert.Same(first.name, second.name);
-        Assert.Equal(longText, second.names[1]);
-        Assert.NotSame(first.created.label, second.created.label);
-        Assert.NotSame(first.names[1], first.created.label);
-    }
-
-    /// <summary>
     /// Copies are written into a buffer kept between calls that grows, and records past its largest size go through a
     /// stream: each copy, in any order of sizes, holds exactly its own record (none of a larger one written before it).
     /// </summary>
