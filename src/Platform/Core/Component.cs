@@ -23,6 +23,8 @@ public abstract class Component : EngineObject
     /// <summary>Creation order, breaking ties between components of the same execution order.</summary>
     internal readonly long m_Sequence;
     private List<Routine>? m_Routines;
+    /// <summary>What the canvas walker does with this component, set once by the UI parts it looks for; none for the rest.</summary>
+    internal UI.CanvasPart m_CanvasPart;
 
     protected Component()
     {

@@ -125,6 +125,30 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
         Assert.Equal(Image.Type.Simple, image.type);
     }
 
+    [Theory]
+    [InlineData(0.5f, 100, 50)]
+    [InlineData(0.25f, 50, 25)]
+    // out of range: no detail at all is the least there is; more than the screen's pixels or no number is the screen's
+    [InlineData(0f, 10, 5)]
+    [InlineData(3f, 200, 100)]
+    [InlineData(float.NaN, 200, 100)]
+    public void ArtImagesOfLessDetailAreRasterisedAtThatShareOfTheirPixelsAndStretched(float detail, int expectedWidth, int expectedHeight)
+    {
+        DeviceInfo.screenWidth = 1080;
+        DeviceInfo.screenHeight = 1920;
+        (Image image, ArtImage art) = HalfIcon();
+        frames.Step();
+        Texture2D sharp = image.sprite!.texture;
+
+        art.detail = detail;
+        frames.Step();
+
+        Assert.Equal((expectedWidth, expectedHeight), (image.sprite!.texture.width, image.sprite.texture.height));
+        // the image still covers its whole rectangle, and the sharp texture was given back as the new one came
+        Assert.Equal(new Vector2(200f, 100f), image.rectTransform.rect.size);
+        Assert.Equal(expectedWidth == 200 ? 1 : 0, sharp ? 1 : 0);
+    }
+
     [Fact]
     public void ArtImagesFollowTheirRectangleAndTheirImagesProportionsAfterSettling()
     {

@@ -126,6 +126,47 @@ public sealed class EventSystemTests : UITestBase
         Assert.Equal(["scroll 40"], r.log);
     }
 
+    /// <summary>An image that counts the hit tests it is asked for.</summary>
+    private sealed class CountedImage : Image
+    {
+        public int tests;
+        public override bool Raycast(Vector2 screenPoint, Camera? eventCamera)
+        {
+            tests++;
+            return base.Raycast(screenPoint, eventCamera);
+        }
+    }
+
+    /// <summary>
+    /// Frames without a press, a release or the wheel test nothing under the pointer (a finger held still or dragging
+    /// has nothing to find), and the press, release, click and wheel of the frames that have one still reach their object.
+    /// </summary>
+    [Fact]
+    public void OnlyPressesReleasesAndTheWheelTestWhatIsUnderThePointer()
+    {
+        Recorder r = Target();
+        CountedImage image = UIBuilder.Rect(r.gameObject, "Counted").Stretch().gameObject.AddComponent<CountedImage>();
+
+        ui.MoveTo(new Vector2(300, 300));
+        ui.Step(5);
+        Assert.Equal(0, image.tests);
+
+        ui.input.SetPointerHeld(true);
+        ui.Step();
+        Assert.Equal(1, image.tests);
+        // dragged along and held
+        ui.MoveTo(new Vector2(320, 300));
+        ui.Step(5);
+        Assert.Equal(1, image.tests);
+
+        ui.input.SetPointerHeld(false);
+        ui.Step();
+        Assert.Equal(2, image.tests);
+        ui.ScrollAt(new Vector2(300, 300), 1f);
+        Assert.Equal(3, image.tests);
+        Assert.Equal(["down", "potential", "begin", "drag", "up", "click", "drop", "end", "scroll 40"], r.log.Distinct());
+    }
+
     public interface IPingHandler : IEventSystemHandler { void OnPing(BaseEventData data); }
 
     private sealed class Pinged : Component, IPingHandler

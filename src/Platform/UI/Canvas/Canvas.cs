@@ -10,6 +10,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Canvas : UIBehaviour
 {
+    public Canvas() => m_CanvasPart = CanvasPart.Canvas;
+
     private static readonly List<Canvas> s_Enabled = new();
 
     private float m_ScaleFactor = 1f;

@@ -7,6 +7,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class CanvasGroup : UIBehaviour, IAnimationTarget
 {
+    public CanvasGroup() => m_CanvasPart = CanvasPart.Group;
+
     private float m_Alpha = 1f;
     private bool m_Interactable = true;
     private bool m_BlocksRaycasts = true;

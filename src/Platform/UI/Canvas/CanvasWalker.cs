@@ -1,4 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.UI;
+
+/// <summary>The UI parts the walker reads on an object, so it tells them apart without testing every component's type.</summary>
+internal enum CanvasPart : byte { None, Canvas, Group, RectMask, Mask, Graphic }
 
 /// <summary>A graphic in draw order, with what the objects above it decided for it.</summary>
 internal struct CanvasItem
@@ -109,7 +114,7 @@ internal static class CanvasWalker
         {
             foreach (Component c in go.m_Components)
             {
-                if (c is Canvas { enabled: true, overrideSorting: true } canvas)
+                if (c.m_CanvasPart == CanvasPart.Canvas && Unsafe.As<Canvas>(c) is { enabled: true, overrideSorting: true } canvas)
                 {
                     Visit(go, NewLayer(canvas, layer.root), state, isLayerTop: true);
                     return;
@@ -121,14 +126,15 @@ internal static class CanvasWalker
         bool hidden = false;
         foreach (Component c in go.m_Components)
         {
-            if (!c.enabled)
+            if (c.m_CanvasPart == CanvasPart.None || !c.enabled)
                 continue;
-            switch (c)
+            switch (c.m_CanvasPart)
             {
-                case Canvas canvas:
-                    state.raycaster = HasRaycaster(canvas);
+                case CanvasPart.Canvas:
+                    state.raycaster = HasRaycaster(Unsafe.As<Canvas>(c));
                     break;
-                case CanvasGroup group:
+                case CanvasPart.Group:
+                    CanvasGroup group = Unsafe.As<CanvasGroup>(c);
                     if (group.ignoreParentGroups)
                     {
                         state.alpha = group.alpha;
@@ -140,17 +146,17 @@ internal static class CanvasWalker
                         state.blocks &= group.blocksRaycasts;
                     }
                     break;
-                case RectMask2D mask:
-                    Rect r = mask.rectTransform.GetWorldRect();
+                case CanvasPart.RectMask:
+                    Rect r = Unsafe.As<RectMask2D>(c).rectTransform.GetWorldRect();
                     state.clip = state.clipped ? state.clip.Intersect(r) : r;
                     state.clipped = true;
                     break;
-                case Mask spriteMask when spriteMask.graphic is { enabled: true } image:
+                case CanvasPart.Mask when Unsafe.As<Mask>(c) is { graphic: { enabled: true } image } spriteMask:
                     shape = image;
                     hidden = !spriteMask.showMaskGraphic;
                     break;
-                case Graphic g when graphic is null:
-                    graphic = g;
+                case CanvasPart.Graphic when graphic is null:
+                    graphic = Unsafe.As<Graphic>(c);
                     break;
             }
         }

@@ -9,6 +9,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Mask : UIBehaviour
 {
+    public Mask() => m_CanvasPart = CanvasPart.Mask;
+
     public bool showMaskGraphic { get; set; } = true;
 
     /// <summary>The image whose shape cuts the children; null when the object has none.</summary>

@@ -6,4 +6,6 @@ namespace Platform.UI;
 /// </summary>
 public sealed class RectMask2D : UIBehaviour
 {
+    public RectMask2D() => m_CanvasPart = CanvasPart.RectMask;
+
 }

@@ -118,18 +118,29 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
         m_LastPosition = position;
         m_HasLastPosition = true;
 
-        PointerEventData probe = Pointer(0);
-        probe.position = position;
-        RaycastAll(probe, m_Results);
-        RaycastResult top = m_Results.Count > 0 ? m_Results[0] : default;
-        m_Results.Clear();
+        Vector2 wheel = Input.scrollDelta;
+        // only a press, a release and the wheel look at what lies under the pointer: a frame without one (a drag, a
+        // finger held still, no finger at all) spares the walk over every graphic on screen
+        bool hitsWanted = wheel != Vector2.Zero;
+        for (int b = 0; b < m_Buttons.Length && !hitsWanted; b++)
+            hitsWanted = Input.GetPointerDown(b) || Input.GetPointerUp(b);
+        RaycastResult top = default;
+        if (hitsWanted)
+        {
+            PointerEventData probe = Pointer(0);
+            probe.position = position;
+            RaycastAll(probe, m_Results);
+            top = m_Results.Count > 0 ? m_Results[0] : default;
+            m_Results.Clear();
+        }
 
         for (int b = 0; b < m_Buttons.Length; b++)
         {
             PointerEventData data = Pointer(b);
             data.position = position;
             data.delta = delta;
-            data.pointerCurrentRaycast = top;
+            if (hitsWanted)
+                data.pointerCurrentRaycast = top;
             data.scrollDelta = Vector2.Zero;
             if (Input.GetPointerDown(b))
                 ProcessPress(data, top.gameObject);
@@ -139,7 +150,6 @@ public sealed class EventSystem : UIBehaviour, IUpdatable
                 ProcessRelease(data, top.gameObject);
         }
 
-        Vector2 wheel = Input.scrollDelta;
         if (wheel != Vector2.Zero)
         {
             PointerEventData data = Pointer(0);

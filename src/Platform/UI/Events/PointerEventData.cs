@@ -41,7 +41,7 @@ public class PointerEventData : BaseEventData
     public GameObject? pointerDrag { get; set; }
     /// <summary>The handler of click events found at the press.</summary>
     public GameObject? pointerClick { get; set; }
-    /// <summary>The topmost hit under the pointer now.</summary>
+    /// <summary>The topmost hit under the pointer at the latest press, release or turn of the wheel.</summary>
     public RaycastResult pointerCurrentRaycast { get; set; }
     public RaycastResult pointerPressRaycast { get; set; }
 

@@ -7,6 +7,7 @@ namespace Platform.UI;
 /// it covers, so it stays sharp at every window size. Simple art is rasterised at the rectangle's size
 /// (fitted to the art's proportions when the image preserves them); sliced art (a non-zero
 /// <see cref="border"/>) at its own size, one art unit per canvas unit, its borders kept unstretched.
+/// Soft art that covers much of the screen may ask for fewer pixels (<see cref="detail"/>) and be stretched over it.
 /// Until the art is ready, and when it cannot be read, the image draws its plain colour.
 /// </summary>
 /// <remarks>
@@ -75,6 +76,25 @@ public sealed class ArtImage : UIBehaviour
     }
     private bool m_Round;
 
+    /// <summary>
+    /// The share of the screen pixels the art is rasterised at, above 0 up to 1 (the default, sharp); below it the texture
+    /// is stretched over the rectangle. For faint full-screen decoration, whose texture would otherwise be the screen's size.
+    /// </summary>
+    public float detail
+    {
+        get => m_Detail;
+        set
+        {
+            float clamped = float.IsFinite(value) ? Math.Clamp(value, MinDetail, 1f) : 1f;
+            if (clamped == m_Detail)
+                return;
+            m_Detail = clamped;
+            Recheck();
+        }
+    }
+    private float m_Detail = 1f;
+    public const float MinDetail = 0.05f;
+
     /// <summary>Where the art comes from; the shared cache by default.</summary>
     public ArtCache? cache
     {
@@ -126,7 +146,7 @@ public sealed class ArtImage : UIBehaviour
         ArtCache source = cache ?? ArtCache.shared;
         if (source.SizeOf(m_Art) is not { } own)
             return;
-        float scale = canvas.rootCanvas.scaleFactor;
+        float scale = canvas.rootCanvas.scaleFactor * m_Detail;
         bool sliced = m_Border != Vector4.Zero;
         if (sliced && round && rectTransform.rect.height > 0f)
             image.pixelsPerUnitMultiplier = (m_Border.Y + m_Border.W) / rectTransform.rect.height;

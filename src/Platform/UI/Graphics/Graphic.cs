@@ -11,6 +11,8 @@ namespace Platform.UI;
 /// </summary>
 public abstract class Graphic : UIBehaviour, IAnimationTarget
 {
+    protected Graphic() => m_CanvasPart = CanvasPart.Graphic;
+
     // the built quads are this graphic's own: a copy builds its own rather than share them
     private Color32 m_Color = Color32.white;
     private bool m_RaycastTarget = true;

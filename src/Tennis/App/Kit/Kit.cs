@@ -12,6 +12,9 @@ namespace Tennis;
 /// </summary>
 public static partial class Kit
 {
+    /// <summary>The share of the screen pixels a background's decoration is rasterised at.</summary>
+    public const float BackgroundDetail = 0.5f;
+
     /// <summary>
     /// The screen background: the theme's vertical gradient with faint court lines over it, or another
     /// decoration (<see cref="KitArt.BackgroundRays"/> behind rewards) tinted by <paramref name="decorationColor"/>.
@@ -23,6 +26,8 @@ public static partial class Kit
         gradient.raycastTarget = false;
         Image art = Picture(gradient.gameObject, "Decoration", decoration, decorationColor ?? Theme.WithAlpha(Color32.white, 0.05f));
         art.preserveAspect = false;
+        // faint and screen-wide: a texture of half the screen's pixels each way looks the same and holds a quarter of the memory
+        art.GetComponent<ArtImage>()!.detail = BackgroundDetail;
         return gradient;
     }
 

@@ -3,7 +3,10 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>The match clock: it eases towards the match's duration every frame and reads hours and two-digit minutes ("1h05").</summary>
+/// <summary>
+/// The match clock: it eases towards the match's duration every frame and reads hours and two-digit minutes ("1h05"),
+/// its text written only when the minute it reads changes.
+/// </summary>
 public sealed class LerpedTimeView : Component, IUpdatable
 {
     public Text? m_Text;
@@ -13,6 +16,9 @@ public sealed class LerpedTimeView : Component, IUpdatable
     public string m_IDLocaTime = "";
     private float m_TargetValue;
     private float m_CurrentValue;
+    // what the text reads now: it is written again only when the whole minutes or the format change
+    private int m_ShownMinutes = -1;
+    private string? m_ShownFormat;
 
     /// <summary>The duration to reach, in seconds.</summary>
     public float value
@@ -25,13 +31,22 @@ public sealed class LerpedTimeView : Component, IUpdatable
     public float shown => m_CurrentValue;
 
     /// <summary>A new match: the clock starts again from nothing.</summary>
-    public void ResetTo(float seconds) => m_TargetValue = m_CurrentValue = seconds;
+    public void ResetTo(float seconds)
+    {
+        m_TargetValue = m_CurrentValue = seconds;
+        m_ShownMinutes = -1;
+    }
 
     public void Update()
     {
         if (m_Text is null || !isActiveAndEnabled)
             return;
         m_CurrentValue += (m_TargetValue - m_CurrentValue) * m_Damping;
+        int minutesNow = (int)TimeSpan.FromSeconds(Math.Max(0f, m_CurrentValue)).TotalMinutes;
+        if (minutesNow == m_ShownMinutes && ReferenceEquals(m_IDLocaTime, m_ShownFormat))
+            return;
+        m_ShownMinutes = minutesNow;
+        m_ShownFormat = m_IDLocaTime;
         (int hours, string minutes) = MatchGameOverView.MatchTimeParts(m_CurrentValue);
         m_Text.text = ShellText.Get(m_IDLocaTime, hours, minutes);
     }

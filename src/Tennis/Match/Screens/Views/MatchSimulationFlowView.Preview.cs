@@ -57,15 +57,19 @@ public sealed partial class MatchSimulationFlowView
         return preview is { } with && MathF.Round(with) != MathF.Round(level) ? shown + " › " + Whole(with) : shown;
     }
 
+    /// <summary>The whole change the held card would make to a side's energy; 0 while no card is held.</summary>
+    private int PreviewedEnergyChange(PlayerProfile? profile)
+    {
+        if (m_Preview is null || profile?.id is not { } id || runner is null)
+            return 0;
+        return (int)MathF.Round(id == runner.GetPlayerProfile(runner.playerIndex)?.id ? m_Preview.selfEnergy : m_Preview.otherEnergy);
+    }
+
     /// <summary>A side's energy, followed by the change the held card would make to it ("91 +10").</summary>
-    private string PreviewedEnergy(PlayerProfile? profile, float energy)
+    private static string PreviewedEnergy(float energy, int change)
     {
         string shown = ((int)energy).ToString(CultureInfo.InvariantCulture);
-        if (m_Preview is null || profile?.id is not { } id || runner is null)
-            return shown;
-        float change = id == runner.GetPlayerProfile(runner.playerIndex)?.id ? m_Preview.selfEnergy : m_Preview.otherEnergy;
-        int whole = (int)MathF.Round(change);
-        return whole == 0 ? shown : shown + " " + (whole > 0 ? "+" : "−") + Math.Abs(whole).ToString(CultureInfo.InvariantCulture);
+        return change == 0 ? shown : shown + " " + (change > 0 ? "+" : "−") + Math.Abs(change).ToString(CultureInfo.InvariantCulture);
     }
 
     private static string Whole(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);

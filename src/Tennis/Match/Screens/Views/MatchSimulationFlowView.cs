@@ -59,6 +59,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         foreach (Text level in m_TennisLevels)
             level.text = "";
         m_SetCells.ForEach(row => row.ForEach(cell => cell.text = ""));
+        ForgetShown();
         foreach (Text points in m_Points)
             points.text = "";
         ShowLine(m_Parts?.beginsText ?? "", "");
@@ -222,8 +223,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// A set's cell: its games with the tie-break points; a set won stands out, a set lost is dimmed, the game just won
     /// in the running set flashes green, and the side leading the set is in bold.
     /// </summary>
-    private static void ShowSetCell(Text cell, MatchSetScoreCell shown)
+    private void ShowSetCell(Text cell, MatchSetScoreCell shown)
     {
+        if (m_SetCellsShown.TryGetValue(cell, out MatchSetScoreCell before) && before == shown)
+            return;
+        m_SetCellsShown[cell] = shown;
         cell.text = shown.Text(Theme.CaptionSize);
         cell.color = shown.state switch
         {
@@ -320,8 +324,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         float player = runner.GetParticipantTennisLevel(runner.playerIndex);
         float opponent = runner.GetParticipantTennisLevel(runner.opponentIndex);
         m_Domination?.SetFraction(player + opponent > 0f ? player / (player + opponent) : 0.5f, "");
-        m_TennisLevels[0].text = PreviewedLevel(player, m_Preview?.selfLevel);
-        m_TennisLevels[1].text = PreviewedLevel(opponent, m_Preview?.otherLevel);
+        ShowLevel(0, player, m_Preview?.selfLevel);
+        ShowLevel(1, opponent, m_Preview?.otherLevel);
     }
 
     /// <summary>The commentator's line, over the opponent's half when it is about him, for its seconds.</summary>
@@ -375,9 +379,17 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             PlayerProfile? profile = runner is null ? null : SideProfile(row);
             float energy = profile?.gameplay.energy ?? 0f;
-            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, PreviewedEnergy(profile, energy));
+            int change = PreviewedEnergyChange(profile);
+            if (m_EnergyShown[row].energy != (int)energy || m_EnergyShown[row].change != change)
+                m_EnergyShown[row] = ((int)energy, change, PreviewedEnergy(energy, change));
+            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, m_EnergyShown[row].text);
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
-            m_EnergyStates[row].text = profile?.gameplay.unlimitedEnergyMatches >= 1 ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
+            bool unlimited = profile?.gameplay.unlimitedEnergyMatches >= 1;
+            if (m_EnergyStatesShown[row] != (level, unlimited))
+            {
+                m_EnergyStatesShown[row] = (level, unlimited);
+                m_EnergyStates[row].text = unlimited ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
+            }
             if (profile?.id?.type == ProfileType.PLAYABLE)
                 m_EnergyAnnouncement.Update(level, Time.time);
         }
@@ -385,14 +397,56 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
         if (m_DrinkButton is not null)
         {
-            m_DrinkButton.label!.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
+            if (m_DrinksShown != drinkCount)
+            {
+                m_DrinksShown = drinkCount;
+                m_DrinkButton.label!.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
+            }
             // without a drink the button is no longer the main action; a tap still offers the energy popup
             ButtonStyle style = drinkCount < 1 ? ButtonStyle.Secondary : ButtonStyle.Primary;
             if (m_DrinkButton.style != style)
                 Kit.Restyle(m_DrinkButton, style);
         }
-        if (m_SpeedButton?.label is { } speed)
-            speed.text = MatchSpeeds.Current(Game.currentGameState?.settings) is { } chosen ? MatchSpeeds.Label(chosen) : "";
+        MatchSimulationSpeedChoice? speedNow = MatchSpeeds.Current(Game.currentGameState?.settings);
+        if (m_SpeedButton?.label is { } speed && (!m_SpeedShown || !ReferenceEquals(speedNow, m_SpeedShownChoice)))
+        {
+            (m_SpeedShown, m_SpeedShownChoice) = (true, speedNow);
+            speed.text = speedNow is { } chosen ? MatchSpeeds.Label(chosen) : "";
+        }
+    }
+
+    // what the board's texts show now: a point's refresh writes (and formats) only those whose value changed
+    private readonly Dictionary<Text, MatchSetScoreCell> m_SetCellsShown = new();
+    private readonly (float level, float preview)[] m_LevelsShown = [(float.NaN, float.NaN), (float.NaN, float.NaN)];
+    private readonly (int energy, int change, string text)[] m_EnergyShown = [(int.MinValue, 0, ""), (int.MinValue, 0, "")];
+    private readonly (int level, bool unlimited)[] m_EnergyStatesShown = [(int.MinValue, false), (int.MinValue, false)];
+    private int m_DrinksShown = int.MinValue;
+    private bool m_SpeedShown;
+    private MatchSimulationSpeedChoice? m_SpeedShownChoice;
+
+    /// <summary>The board's texts are written anew at their next refresh, whatever they show.</summary>
+    private void ForgetShown()
+    {
+        m_SetCellsShown.Clear();
+        for (int side = 0; side < 2; side++)
+        {
+            m_LevelsShown[side] = (float.NaN, float.NaN);
+            m_EnergyShown[side] = (int.MinValue, 0, "");
+            m_EnergyStatesShown[side] = (int.MinValue, false);
+        }
+        m_DrinksShown = int.MinValue;
+        m_SpeedShown = false;
+    }
+
+    /// <summary>A side's tennis level, written when its rounding or the held card's rounding changed.</summary>
+    private void ShowLevel(int side, float level, float? preview)
+    {
+        (float level, float preview) now = (MathF.Round(level), preview is { } with ? MathF.Round(with) : -1f);
+        // NaN never equals itself here: the forgotten state always writes
+        if (now.level == m_LevelsShown[side].level && now.preview == m_LevelsShown[side].preview)
+            return;
+        m_LevelsShown[side] = now;
+        m_TennisLevels[side].text = PreviewedLevel(level, preview);
     }
 
     /// <summary>The simulated profile of the scoreboard's row: the near side (team 0) first.</summary>
