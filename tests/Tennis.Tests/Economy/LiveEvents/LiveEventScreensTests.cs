@@ -113,17 +113,7 @@ public sealed class LiveEventScreensTests : IDisposable
         InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
         GameObject popups = new("Popups");
         LootPieceUnlockedAppFlowView view = LootPieceUnlockedScreen.Build(popups);
-        var sprites = new _Sprites.SpritesImpl();
-        if (onTheDevice)
-        {
-            var dictionary = new _Sprites.SpriteDictionary
-            {
-                m_Entries = [.. view.m_Pictures.Select(p => p.sprite(layout)!).Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
-            };
-            dictionary.OnAfterLoad();
-            sprites.LoadDictionary(dictionary, false);
-        }
-        QuenaroEngine.Sprites.Register(sprites);
+        _Sprites.SpritesImpl sprites = PicturesOnTheDevice(onTheDevice ? view.m_Pictures.Select(p => p.sprite(layout)!) : []);
         try
         {
             view.gameObject.SetActive(true);
@@ -339,17 +329,7 @@ public sealed class LiveEventScreensTests : IDisposable
         _ = m_World.manager;
         InGameEventLayoutConfiguration layout = m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0];
         InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(new GameObject("Popups"));
-        var sprites = new _Sprites.SpritesImpl();
-        if (onTheDevice)
-        {
-            var dictionary = new _Sprites.SpriteDictionary
-            {
-                m_Entries = [.. view.m_Parts.pictures.Select(p => p.sprite(layout)!).Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
-            };
-            dictionary.OnAfterLoad();
-            sprites.LoadDictionary(dictionary, false);
-        }
-        QuenaroEngine.Sprites.Register(sprites);
+        _Sprites.SpritesImpl sprites = PicturesOnTheDevice(onTheDevice ? view.m_Parts.pictures.Select(p => p.sprite(layout)!) : []);
         try
         {
             view.gameObject.SetActive(true);
@@ -460,5 +440,19 @@ public sealed class LiveEventScreensTests : IDisposable
 
         Assert.Null(LiveEventsServer.ReadBundle(Path.Combine(Path.GetTempPath(), "no-such-live-events-" + Guid.NewGuid().ToString("N"))));
         Assert.Contains(log.Lines, l => l.StartsWith("LiveEventsServer> No live-events folder at", StringComparison.Ordinal));
+    }
+
+    /// <summary>Registers sprites standing for those pictures on the device (one each, the ids given more than once too).</summary>
+    private static _Sprites.SpritesImpl PicturesOnTheDevice(IEnumerable<string> ids)
+    {
+        var sprites = new _Sprites.SpritesImpl();
+        var dictionary = new _Sprites.SpriteDictionary
+        {
+            m_Entries = [.. ids.Distinct().Select(id => new _Sprites.SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))],
+        };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        QuenaroEngine.Sprites.Register(sprites);
+        return sprites;
     }
 }
