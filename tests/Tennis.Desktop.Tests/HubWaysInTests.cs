@@ -40,7 +40,9 @@ public sealed class HubWaysInTests
         road.Tap(GameObject.FindByPath(profileButton)!, "the header's portrait");
         road.WaitUntil(Shown<PlayerProfileAppFlowView>, "the profile");
         GameObject card = GameObject.FindAnyObjectByType<PlayerProfileCommonInformations>()!.gameObject;
-        road.Tap(card.children.First(c => c.name == cardPart), cardPart);
+        // the part itself, or the control laid over it (the portrait's cover that opens the editor)
+        GameObject part = card.children.First(c => c.name == cardPart);
+        road.Tap(Road.ControlOf(part) ?? part, cardPart);
         road.WaitUntil(() => GameObject.FindObjectsByType<Component>().Any(c => c.GetType() == screen && c.gameObject.activeInHierarchy), screen.Name);
     }
 
