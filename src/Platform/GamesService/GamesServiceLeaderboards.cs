@@ -12,6 +12,8 @@ public interface IGamesServiceLeaderboards
     /// <summary>Whether the service answers only online; a service on the device itself answers offline too.</summary>
     bool needsInternet { get; }
     void Authenticate(Action<bool> completed);
+    /// <summary>Signs the account out at once; the next authentication asks again.</summary>
+    void SignOut();
     void ReportScore(long score, string leaderboardId, Action<bool> completed);
     /// <summary>The page of a leaderboard centred on the player (public collection, all-time span); no entry when the player has no score.</summary>
     void LoadPlayerCenteredScores(string leaderboardId, int rowCount, Action<bool, LeaderboardEntry?> completed);
@@ -116,6 +118,8 @@ public sealed class LocalGamesServiceLeaderboards : IGamesServiceLeaderboards
         else
             PlatformLog.Info("LocalGamesServiceLeaderboards> No leaderboard screen on this platform.");
     }
+
+    public void SignOut() => SetSignedIn(false);
 
     /// <summary>Signs the local account in or out without the dialog (tests and review careers).</summary>
     public void SetSignedIn(bool signedIn)

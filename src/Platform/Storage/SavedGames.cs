@@ -11,6 +11,8 @@ public interface ISavedGames
 {
     bool isAuthenticated { get; }
     void SignIn(Action<bool> completed);
+    /// <summary>Signs the local user out at once: every later open, read and commit fails until the next sign-in.</summary>
+    void SignOut();
     /// <summary>Opens (or creates) a slot; when two versions conflict the one with the longest played time wins.</summary>
     void Open(string slot, Action<bool, SavedGameSlot?> completed);
     void Read(SavedGameSlot slot, Action<bool, byte[]?> completed);
@@ -51,6 +53,8 @@ public sealed class LocalSavedGames : ISavedGames
             PlatformLog.Info("LocalSavedGames> No games-service account on this machine: not signed in.");
         Later(() => completed(m_SignedIn));
     }
+
+    public void SignOut() => m_SignedIn = false;
 
     public void Open(string slot, Action<bool, SavedGameSlot?> completed)
     {

@@ -493,9 +493,13 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
     }
 
     public void OnClickLeaderBoard() =>
-        LeaderBoardManager.Instance.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, AnalyticsSource, null);
+        LeaderBoardManager.Instance.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, AnalyticsSource, AfterGamesServiceSignIn());
 
-    public void OnClickAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(AnalyticsSource, null);
+    public void OnClickAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(AnalyticsSource, AfterGamesServiceSignIn());
+
+    // a sign-in asked by the boards or the achievements shows on the games service's row as soon as it is over
+    private Action? AfterGamesServiceSignIn()
+        => m_Panel?.m_GoogleLoginLeaderBoard is { } login && LeaderBoardManager.IsAndroidLeaderBoard() ? login.RefreshAnimators : null;
 
     /// <summary>The support contact, behind the data-privacy consent.</summary>
     public void OnClickContactSupport() => SupportDeskLauncher.OnClickContactUs(AnalyticsSource);

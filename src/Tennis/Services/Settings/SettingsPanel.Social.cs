@@ -42,6 +42,33 @@ public sealed partial class SettingsPanel
         panel.m_InstagramFollow = followBlock;
     }
 
+    // the games service's row, over its leaderboards and achievements: signed in or not, and the button to change it
+    private static GooglePlayLoginView GamesServiceRow(GameObject page, int index)
+    {
+        GameObject row = SocialRow(page, index, "trophy", "ID_SETTINGS_GAMES_SERVICE_TITLE", "GamesService", out GameObject captionBox);
+        GooglePlayLoginView login = row.AddComponent<GooglePlayLoginView>();
+        GameObject buttons = Control(row, 1.6f * RowHeight);
+        login.m_ConnectedLook =
+        [
+            StateCaption(captionBox, "ID_SETTINGS_GAMES_SERVICE_SIGNED_IN", "SignedIn"),
+            Kit.SecondaryButton(buttons, ShellText.Get("ID_SETTINGS_GAMES_SERVICE_LOGOUT"), login.OnRequestGooglePlayLogout, "GamesLogout").gameObject,
+        ];
+        login.m_DisconnectedLook =
+        [
+            StateCaption(captionBox, "ID_SETTINGS_GAMES_SERVICE_SIGNED_OUT", "SignedOut"),
+            Kit.PrimaryButton(buttons, ShellText.Get("ID_SETTINGS_GAMES_SERVICE_LOGIN"), login.OnRequestGooglePlayLogin, "GamesLogin").gameObject,
+        ];
+        login.RefreshAnimators();
+        return login;
+    }
+
+    private static GameObject StateCaption(GameObject box, string textId, string name)
+    {
+        Text caption = Kit.Label(box, ShellText.Get(textId), TextRole.Secondary, TextAnchor.LowerLeft, name);
+        caption.rectTransform.Stretch();
+        return caption.gameObject;
+    }
+
     // a row whose title sits at the top, over a caption box (the first reward, or the player's name)
     private static GameObject SocialRow(GameObject page, int index, string icon, string titleId, string name, out GameObject captionBox)
     {

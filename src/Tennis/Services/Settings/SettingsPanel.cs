@@ -23,6 +23,7 @@ public sealed partial class SettingsPanel : Component
     public GameObject? m_SpeedChoice;
     public CanvasGroup? m_SpeedChoiceGroup;
     public KitTabs? m_SpeedTabs;
+    public GooglePlayLoginView? m_GoogleLoginLeaderBoard;
     public Text? m_DetailedSpeedText;
     public GameObject? m_MailingListBlock;
     public Text? m_MailingListTitle;
@@ -80,8 +81,8 @@ public sealed partial class SettingsPanel : Component
     private const float RowHeight = Theme.RowMedium;
     /// <summary>Rows the frame shows: a longer page scrolls.</summary>
     private const int PageRows = 8;
-    /// <summary>The game options' rows: seven, the social rows and the newsletter.</summary>
-    private const int GameOptionRows = 7 + SocialRows + 1;
+    /// <summary>The game options' rows: eight, the social rows and the newsletter.</summary>
+    private const int GameOptionRows = 8 + SocialRows + 1;
     private static readonly float FrameHeight = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + PageRows * RowHeight + (PageRows - 1) * RowGap);
 
     /// <summary>Builds the hidden screen under <paramref name="parent"/> with its view.</summary>
@@ -151,6 +152,7 @@ public sealed partial class SettingsPanel : Component
         panel.m_DetailedSpeedText = Kit.Label(speed, "", TextRole.Caption, TextAnchor.LowerLeft, "Speed");
         panel.m_DetailedSpeedText.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight + Theme.Gutter, Theme.Grid, Theme.Grid);
 
+        panel.m_GoogleLoginLeaderBoard = GamesServiceRow(page, row++);
         ButtonPair(page, row++, ("ID_SETTINGS_LEADERBOARDS", view.OnClickLeaderBoard), ("ID_SETTINGS_ACHIEVEMENTS", view.OnClickAchievements));
         BuildSocialRows(panel, page, row);
         row += SocialRows;

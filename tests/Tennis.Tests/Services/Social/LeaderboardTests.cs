@@ -350,6 +350,8 @@ public sealed class LeaderboardTests : IDisposable
             completed(authenticateAnswer);
         }
 
+        public void SignOut() => signedIn = false;
+
         public void ReportScore(long score, string leaderboardId, Action<bool> completed)
         {
             reports.Add((score, leaderboardId));
