@@ -1,4 +1,5 @@
 using Platform;
+using Tennis.Tests;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -19,5 +20,33 @@ public sealed class OfferwallButtonRoadTests
 
         road.WaitUntil(() => GameObject.FindAnyObjectByType<OfferWallButtonView>() is { isShown: true }, "the offerwall button shown");
         Assert.Equal(mapShowings, road.routes.Count(r => r == "/home"));
+    }
+
+    // each showing of the map asks the offerwall's balance: none may stay pending for the next
+    [Fact]
+    public void ReturningToTheWorldMapAsksTheBalanceAgainWithoutAWarning()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        int shown = 0;
+        Action<WorldMapFlowView> count = _ => shown++;
+        QuenaroEngine.GlobalEvents.AddListener(QuenaroEngine.GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, count);
+        using var log = new LogCapture();
+        try
+        {
+            for (int visit = 0; visit < 3; visit++)
+            {
+                road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+                road.Step(Road.SettleFrames);
+                road.Tap(MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+                road.Step(Road.SettleFrames);
+            }
+        }
+        finally
+        {
+            QuenaroEngine.GlobalEvents.RemoveListener(QuenaroEngine.GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, count);
+        }
+        Assert.True(shown >= 3, "the world map shown again at each return");
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), line => line.Contains("Already", StringComparison.Ordinal));
     }
 }

@@ -3,13 +3,15 @@ using Platform;
 namespace Tennis;
 
 /// <summary>
-/// The offerwall service. On this platform there is none: connecting, showing and asking the balance do nothing, the
-/// placement is never ready and preparing it answers at once without error; the balance and spend answers are the
-/// entry points a service would call.
+/// The offerwall service. On this platform there is none: connecting and showing do nothing, the placement is never
+/// ready and preparing it answers at once without error; asking the balance answers at once that nothing was earned,
+/// so no balance request stays pending. The balance and spend answers are the entry points a service would call.
 /// </summary>
 public sealed class OfferwallSdkManager
 {
     public const string PlacementOfferwall = "OfferwallPlacement1";
+    /// <summary>The currency the offerwall pays in: soft currency.</summary>
+    public const string CurrencyName = "SC";
 
     /// <summary>Longest wait, in seconds, for a balance answer that is still spent.</summary>
     public const int m_MaxSecondsGetBalance = 10;
@@ -27,7 +29,8 @@ public sealed class OfferwallSdkManager
 
     public void DisplayPlacement() { }
 
-    public void GetBalance() { }
+    /// <summary>No offer can be completed here: the balance is always 0, and it is answered before the caller goes on.</summary>
+    public void GetBalance() => HandleGetCurrencyBalanceResponse(CurrencyName, 0);
 
     public bool IsPlacementReady() => false;
 

@@ -200,5 +200,44 @@ public sealed class OfferwallTests : IDisposable
         }
     }
 
+    // the map asks the balance at each showing: a service that never answered left the first request pending for good
+    [Fact]
+    public void Every_map_showing_asks_the_balance_again_without_a_pending_request_left_over()
+    {
+        At(10, 12, 0);
+        int soft = m_Fixture.view.inventory.softCurrency;
+        using var log = new LogCapture();
+
+        for (int showing = 0; showing < 3; showing++)
+            OfferWallManager.Instance.GetBalanceThenSpendCurrency();
+
+        Assert.Empty(log.Messages(Platform.LogLevel.Warning));
+        Assert.Equal(3, log.Lines.Count(line => line == "No balance stocked 0"));
+        Assert.Equal(soft, m_Fixture.view.inventory.softCurrency);
+    }
+
+    // a service's answer: spent and credited when it came within ten seconds of the request, left alone after
+    [Theory]
+    [InlineData(10, 40)]
+    [InlineData(11, 0)]
+    public void A_balance_is_spent_only_when_answered_within_ten_seconds(int secondsLate, int credited)
+    {
+        At(10, 12, 0);
+        int soft = m_Fixture.view.inventory.softCurrency;
+        OfferwallSdkManager sdk = OfferwallSdkManager.Instance;
+        sdk.BeginTimerGetBalance();
+        sdk.SetCallbackAfterGettingBalance(OfferWallManager.Instance.CallbackGetBalance);
+        m_Fixture.now = m_Fixture.now.AddSeconds(secondsLate);
+
+        sdk.HandleGetCurrencyBalanceResponse(OfferwallSdkManager.CurrencyName, 40);
+        sdk.HandleSpendCurrencyResponse(OfferwallSdkManager.CurrencyName, 0);
+
+        Assert.Equal(soft + credited, m_Fixture.view.inventory.softCurrency);
+        // nothing is left over for the next showing
+        using var log = new LogCapture();
+        OfferWallManager.Instance.GetBalanceThenSpendCurrency();
+        Assert.Empty(log.Messages(Platform.LogLevel.Warning));
+    }
+
     public void Dispose() => m_Fixture.Dispose();
 }
