@@ -157,7 +157,16 @@ public sealed class TrainingRowVideoRoadTests
         int before = player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!.GetTrainingDurationRemaining();
 
         road.Tap(row.adsUnitLauncher!.m_Button!.gameObject, "the row's video");
+        // the advert's cover fades in over the screen first; the video starts once it covers it, and the cover goes after
+        GameObject advert = GameObject.FindAnyObjectByType<AdvertOverlayView>()!.gameObject;
+        GameObject transition = advert.Find("Transition")!, video = advert.Find("Cover")!;
+        road.Step(1);
+        Assert.True(transition.activeInHierarchy && transition.GetComponent<CanvasGroup>()!.alpha < 1f, "the transition fading in");
+        Assert.False(video.activeInHierarchy, "no video before the screen is covered");
+        road.WaitUntil(() => video.activeInHierarchy, "the video");
+        Assert.Equal(1f, transition.GetComponent<CanvasGroup>()!.alpha);
         road.WaitUntil(() => player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!.GetTrainingDurationRemaining() < before - 60, "the video's minutes taken off", 2000);
+        road.WaitUntil(() => !transition.activeInHierarchy, "the transition gone after the video");
         // the video pulses its reward and the row counts down from the shorter time
         Text timeLeft = row.gameObject.Find("Detail")!.GetComponent<Text>()!;
         road.WaitUntil(() => int.TryParse(timeLeft.text.Split('m')[0], out int minutes) && minutes * 60 < before - 60, "the row's shorter time");

@@ -89,7 +89,7 @@ public sealed class AdvertTimeSkipTests : IDisposable
 
     private void Play()
     {
-        for (int frame = 0; frame < 200 && m_Sdk.showing != null; frame++)
+        for (int frame = 0; frame < 200 && (m_Sdk.showing != null || m_Ads.AdUnitLaunched); frame++)
         {
             m_Sdk.Tick(0.1f);
             m_Ads.Update(0.1f);

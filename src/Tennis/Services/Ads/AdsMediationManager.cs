@@ -43,6 +43,9 @@ public sealed partial class AdsMediationManager
     /// <summary>A video closed without its reward is given this long for a late reward before it counts as skipped.</summary>
     public const float RewardGraceSeconds = 2.0f;
 
+    /// <summary>Seconds of game time the cover takes to fade in over the screen before an ad-unit video, and to fade out after it.</summary>
+    public const float TransitionSeconds = 0.25f;
+
     public static readonly IReadOnlyList<string> PlacementNameValues =
         ["RV-WM", "RV-PostMatch", "RV-Staff", "RV-Training", "RV-Energy", "RV-BankHC", "RV-BankSC"];
 
@@ -55,6 +58,10 @@ public sealed partial class AdsMediationManager
     private bool m_AdUnitVideoCompleted;
     private bool m_AdUnitCountdownStarted;
     private float m_AdUnitCurrentTime;
+    // the display transition: its trigger (set until dismissed), how far it covers the screen, and whether the video still waits for it
+    private bool m_TransitionDisplayed;
+    private float m_TransitionCover;
+    private bool m_LaunchAfterTransition;
 
     public AdsMediationManager(IAdsMediationSdk sdk)
     {
@@ -111,6 +118,9 @@ public sealed partial class AdsMediationManager
 
     /// <summary>An ad-unit video is under way (its cover is up).</summary>
     public bool AdUnitLaunched => m_AdUnitLaunch;
+
+    /// <summary>How far the display transition covers the screen, from 0 (not at all) to 1 (covered).</summary>
+    public float TransitionCover => m_TransitionCover;
 
     public void OnApplicationPause(bool paused) => m_Sdk.OnApplicationPause(paused);
 
@@ -218,9 +228,12 @@ public sealed partial class AdsMediationManager
         }
         int index = (int)placementID;
         m_placementNameForAdUnit = index >= 0 && index < PlacementNameValues.Count ? PlacementNameValues[index] : "unknown";
-        LaunchAdUnitAfterTransition();
+        // the video starts once the cover is over the screen
+        m_TransitionDisplayed = true;
+        m_LaunchAfterTransition = true;
     }
 
+    /// <summary>Called once the display transition covers the screen: the ad-unit video starts.</summary>
     public void LaunchAdUnitAfterTransition()
     {
         if (!m_AdUnitLaunch)
@@ -235,15 +248,30 @@ public sealed partial class AdsMediationManager
         }
     }
 
-    /// <summary>Runs the grace countdown of a video closed without its reward; called every frame.</summary>
+    /// <summary>Runs the display transition and the grace countdown of a video closed without its reward; called every frame.</summary>
     public void Update(float unscaledDeltaTime)
     {
+        RunTransition(unscaledDeltaTime);
         if (!m_AdUnitLaunch || !m_AdUnitCountdownStarted)
             return;
         m_AdUnitCurrentTime += unscaledDeltaTime;
         if (m_AdUnitCurrentTime > RewardGraceSeconds)
             HandleVideoCompleted();
     }
+
+    // the cover fades towards its trigger's state; the video waiting for it starts the frame it covers the screen
+    private void RunTransition(float unscaledDeltaTime)
+    {
+        float step = unscaledDeltaTime / TransitionSeconds;
+        m_TransitionCover = m_TransitionDisplayed ? Math.Min(1f, m_TransitionCover + step) : Math.Max(0f, m_TransitionCover - step);
+        if (m_LaunchAfterTransition && m_TransitionDisplayed && m_TransitionCover >= 1f)
+        {
+            m_LaunchAfterTransition = false;
+            LaunchAdUnitAfterTransition();
+        }
+    }
+
+    private void DismissTransition() => (m_TransitionDisplayed, m_LaunchAfterTransition) = (false, false);
 
     /// <summary>The service's rewarded and closed events, for the flows that launch a placement themselves.</summary>
     public event Action? videoRewarded;
@@ -288,6 +316,7 @@ public sealed partial class AdsMediationManager
         m_AdUnitLaunch = false;
         m_AdUnitVideoCompleted = false;
         m_AdUnitCountdownStarted = false;
+        DismissTransition();
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_ADS_UNIT, skipped);
     }
 
@@ -319,6 +348,7 @@ public sealed partial class AdsMediationManager
         Audio.instance?.ResumeImmediatlyAllSFXAmbiance();
         Audio.instance?.ResumeImmediatlyAllMusics();
         m_AdUnitLaunch = false;
+        DismissTransition();
         LoadNextInterstitial();
     }
 }

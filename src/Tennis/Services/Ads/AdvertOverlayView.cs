@@ -5,13 +5,15 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// The desktop's advert on screen: a full-screen cover with the placement and its countdown, and a close button that
+/// The desktop's advert on screen: the display transition fading in before an ad-unit video, a full-screen cover
+/// with the placement and its countdown, and a close button that
 /// skips a rewarded video before its end; also the ad-consent popup, closable when the player asked it again. Each frame it runs the advert network and the
 /// ads gateway's grace time.
 /// </summary>
 public sealed class AdvertOverlayView : Component, IUpdatable
 {
     private LocalAdsMediationSdk m_Sdk = null!;
+    private CanvasGroup m_Transition = null!;
     private GameObject m_Cover = null!;
     private Text m_Placement = null!;
     private Text m_Countdown = null!;
@@ -45,6 +47,13 @@ public sealed class AdvertOverlayView : Component, IUpdatable
         RectTransform root = UIBuilder.Rect(canvas, "Advert").Stretch();
         AdvertOverlayView view = root.gameObject.AddComponent<AdvertOverlayView>();
         view.m_Sdk = sdk;
+
+        // the display transition: the advert's background fading in over the screen before the video, out after it
+        Image transition = UIBuilder.Panel(root.gameObject, "Transition", Theme.BackgroundTop);
+        Kit.Background(transition.gameObject);
+        view.m_Transition = transition.gameObject.AddComponent<CanvasGroup>();
+        view.m_Transition.alpha = 0f;
+        transition.gameObject.SetActive(false);
 
         Image cover = UIBuilder.Panel(root.gameObject, "Cover", Theme.BackgroundTop);
         view.m_Cover = cover.gameObject;
@@ -85,6 +94,11 @@ public sealed class AdvertOverlayView : Component, IUpdatable
         m_Sdk.Tick(Time.unscaledDeltaTime);
         AdsMediationManager ads = AdsMediationManager.Instance;
         ads.Update(Time.unscaledDeltaTime);
+
+        float covered = ads.TransitionCover;
+        if (m_Transition.gameObject.activeSelf != covered > 0f)
+            m_Transition.gameObject.SetActive(covered > 0f);
+        m_Transition.alpha = covered;
 
         bool showing = m_Sdk.showing != null;
         if (m_Cover.activeSelf != showing)

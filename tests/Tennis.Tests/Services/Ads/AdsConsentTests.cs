@@ -64,6 +64,7 @@ public sealed class AdsConsentTests : IDisposable
         Assert.False(manager.ConsentPopupShown);
 
         manager.LaunchAdUnitRewardedVideo(AdsMediationManager.PlacementName.BankHC);
+        manager.Update(AdsMediationManager.TransitionSeconds);
         Assert.True(manager.ConsentPopupShown);
         Assert.Null(sdk.showing);
 
@@ -157,6 +158,7 @@ public sealed class AdsConsentTests : IDisposable
         var sdk = new LocalAdsMediationSdk();
         AdsMediationManager manager = AdsMediationManager.Create(sdk);
         manager.LaunchAdUnitRewardedVideo((AdsMediationManager.PlacementName)7);
+        manager.Update(AdsMediationManager.TransitionSeconds);
         Assert.Equal("unknown", sdk.showing?.placement);
 
         sdk.CloseNow();          // closed before the end: no reward yet
@@ -165,6 +167,49 @@ public sealed class AdsConsentTests : IDisposable
         manager.Update(0.6f);
 
         Assert.Equal([true], m_AdsUnitEvents);
+    }
+
+    // the cover fades in over the screen in game time; the video waits for it, and it fades out after
+    [Fact]
+    public void An_ad_unit_video_starts_once_its_cover_is_over_the_screen_and_the_cover_goes_after_it()
+    {
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        const float frame = AdsMediationManager.TransitionSeconds / 5f;
+
+        manager.LaunchAdUnitRewardedVideo(AdsMediationManager.PlacementName.Staff);
+        var covers = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            manager.Update(frame);
+            covers.Add(manager.TransitionCover);
+            Assert.Null(sdk.showing);
+        }
+        Assert.Equal(covers.Order(), covers);
+        Assert.InRange(covers[^1], 0.7f, 0.9f);
+        manager.Update(frame);
+        Assert.Equal((1f, "RV-Staff"), (manager.TransitionCover, sdk.showing?.placement));
+
+        for (int i = 0; i < 100 && manager.AdUnitLaunched; i++)
+        {
+            sdk.Tick(0.1f);
+            manager.Update(0.1f);
+        }
+        Assert.Equal([false], m_AdsUnitEvents);
+        Assert.True(manager.TransitionCover < 1f, "the cover fades out once the video is over");
+        manager.Update(AdsMediationManager.TransitionSeconds);
+        Assert.Equal(0f, manager.TransitionCover);
+    }
+
+    [Fact]
+    public void An_interstitial_plays_no_transition()
+    {
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        manager.DisplayInterstitial();
+        Assert.NotNull(sdk.showing);
+        manager.Update(AdsMediationManager.TransitionSeconds);
+        Assert.Equal(0f, manager.TransitionCover);
     }
 
     public void Dispose()

@@ -62,9 +62,10 @@ public sealed class AdsRewardOffersTests : IDisposable
         return entry;
     }
 
+    // the frames of a video: its cover's transition, the video, then the grace time
     private void Play(Action<float>? update = null)
     {
-        for (int frame = 0; frame < 200 && m_Sdk.showing != null; frame++)
+        for (int frame = 0; frame < 200 && (m_Sdk.showing != null || m_Ads.AdUnitLaunched); frame++)
         {
             m_Sdk.Tick(0.1f);
             m_Ads.Update(0.1f);
@@ -143,7 +144,8 @@ public sealed class AdsRewardOffersTests : IDisposable
         using var bank = new AdsUnitBankDisplayer();
         int hard = m_Fixture.view.inventory.hardCurrency;
         m_Sdk.mode = LocalAdsMediationSdk.Mode.Fail;
-        bank.OnClickShowAdsUnitHardCurrency();      // fails at once: skipped
+        bank.OnClickShowAdsUnitHardCurrency();      // fails once its cover is up: skipped
+        Play();
         m_Sdk.mode = LocalAdsMediationSdk.Mode.Watch;
         bank.OnClickShowAdsUnitSoftCurrency();
         Play();
