@@ -72,7 +72,16 @@ public sealed partial class AdsMediationManager
         m_Sdk.interstitialClosed += OnInterstitialClosed;
         m_Sdk.interstitialShown += () => AppAnalytics.SimpleEvent(AppAnalytics.EventName.interstitialDisplayedSuccess, false);
         m_Sdk.interstitialShowFailed += OnInterstitialShowFailed;
+        m_Sdk.impressionDataReady += OnImpressionDataReady;
     }
+
+    /// <summary>Currency of every revenue the mediation reports.</summary>
+    public const string ImpressionCurrency = "USD";
+
+    // every advert shown is reported to analytics with its revenue
+    private void OnImpressionDataReady(AdImpression impression)
+        => AppAnalytics.EventAdImpression(new AppAnalytics.ImpressionData(impression.revenue, impression.lifetimeRevenue, impression.adNetwork,
+            impression.adUnit, impression.instanceName, m_Sdk.platformName, ImpressionCurrency, impression.placement));
 
     public static AdsMediationManager Instance
     {

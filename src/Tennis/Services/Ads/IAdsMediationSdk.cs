@@ -1,5 +1,8 @@
 namespace Tennis;
 
+/// <summary>What the mediation tells of one advert shown: its revenue (and the player's lifetime revenue), the network, unit, instance and placement.</summary>
+public sealed record AdImpression(double? revenue, double? lifetimeRevenue, string adNetwork, string adUnit, string instanceName, string placement);
+
 /// <summary>
 /// The ads mediation service as the game uses it. Answers arrive through the events, on the main thread.
 /// </summary>
@@ -16,6 +19,8 @@ public interface IAdsMediationSdk
     /// <summary>The player's segment: custom parameters the mediation uses to target its networks.</summary>
     void SetSegment(IReadOnlyDictionary<string, string> customParameters);
     void OnApplicationPause(bool paused);
+    /// <summary>The mediation platform's name, as the impression reports give it.</summary>
+    string platformName { get; }
 
     /// <summary>The rewarded video earned its reward.</summary>
     event Action? rewarded;
@@ -28,4 +33,6 @@ public interface IAdsMediationSdk
     event Action? interstitialShown;
     /// <summary>The interstitial could not be shown: its error code and description.</summary>
     event Action<int, string>? interstitialShowFailed;
+    /// <summary>An advert was shown: its impression data.</summary>
+    event Action<AdImpression>? impressionDataReady;
 }

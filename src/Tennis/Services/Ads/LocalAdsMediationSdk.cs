@@ -17,6 +17,7 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
     }
 
     public const float AdvertSeconds = 5f;
+    public const string NetworkName = "local";
 
     private bool m_ShowingRewarded;
     private bool m_InterstitialLoaded = true;
@@ -35,6 +36,9 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
     public event Action? interstitialClosed;
     public event Action? interstitialShown;
     public event Action<int, string>? interstitialShowFailed;
+    public event Action<AdImpression>? impressionDataReady;
+
+    public string platformName => NetworkName;
 
     public bool IsRewardedVideoAvailable() => mode != Mode.Unavailable && showing == null;
 
@@ -100,6 +104,8 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
         showing = (placement, interstitial);
         secondsLeft = AdvertSeconds;
         m_ShowingRewarded = !interstitial;
+        // the desktop's adverts earn nothing
+        impressionDataReady?.Invoke(new AdImpression(0, 0, NetworkName, interstitial ? "interstitial" : "rewarded_video", NetworkName, placement));
     }
 
     private void Close(bool rewardFirst)

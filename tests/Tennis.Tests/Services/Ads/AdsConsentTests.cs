@@ -201,6 +201,28 @@ public sealed class AdsConsentTests : IDisposable
         Assert.Equal(0f, manager.TransitionCover);
     }
 
+    // every advert shown is reported once with the mediation's name, the dollar currency and what it was shown for
+    [Theory]
+    [InlineData(false, "rewarded_video", "RV-BankHC")]
+    [InlineData(true, "interstitial", "DefaultInterstitial")]
+    public void Each_advert_shown_reports_its_impression(bool interstitial, string unit, string placement)
+    {
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager manager = AdsMediationManager.Create(sdk);
+        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
+
+        if (interstitial)
+            manager.DisplayInterstitial();
+        else
+            manager.LaunchRewardedVideoPlacement("RV-BankHC");
+
+        var impression = Assert.Single(calls.dispatched, d => d.name == AppAnalytics.EventName.ad_impression);
+        object? Value(AppAnalytics.ParamName name) => impression.parameters.Single(p => p.name == name).paramValue;
+        Assert.Equal(("local", unit, "USD", 0.0), (Value(AppAnalytics.ParamName.ad_platform), Value(AppAnalytics.ParamName.ad_unit_name),
+            Value(AppAnalytics.ParamName.currency), Value(AppAnalytics.ParamName.value)));
+        Assert.Equal(placement, sdk.showing?.placement);
+    }
+
     [Fact]
     public void An_interstitial_plays_no_transition()
     {
