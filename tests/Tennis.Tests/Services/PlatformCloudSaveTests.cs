@@ -61,8 +61,13 @@ public sealed class PlatformCloudSaveTests : IDisposable
         Dialog(m_Manager.RequestManualSaveToCloud);
         // an empty slot: the upload is recommended, without save information
         Assert.Equal((QuenaroCloudPopupState.ConfirmUploadSaveToCloud, true, false), (PersistentData.CloudPopUpCurrentState, m_Popup.okYellow, m_Popup.saveInfoShown));
-        m_Popup.OnConfirmButtonPressed();
-        m_Game.frames.StepUntil(() => PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.UploadToCloudSuccess, "uploaded", 100);
+        using (AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls())
+        {
+            m_Popup.OnConfirmButtonPressed();
+            m_Game.frames.StepUntil(() => PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.UploadToCloudSuccess, "uploaded", 100);
+            // one upload, one report
+            Assert.Single(calls.dispatched, d => d.name == AppAnalytics.EventName.cloudSaveFinished);
+        }
 
         GameState uploaded = SaveReplacement.Decode(DataFolder.ReadAllBytes("SavedGames/VelmoraSave.slot"), out _)!;
         Assert.Equal("", uploaded.playerProfileDB.player!.currency.softCurrencyHash);

@@ -297,7 +297,6 @@ public sealed class GoogleCloudManager : Component, IUpdatable
             if (!isActivePlatform)
                 return;
             LogManager.DebugLog("SaveGame OnSavedGameWritten " + success, "Default");
-            AppAnalytics.CloudSaveFinished(CloudInfoPopup.SettingsSource, success ? "OK" : "KO");
             HideBlackFilter();
             AppAnalytics.CloudSaveFinished(QuenaroConstants.SettingsSource, success ? "OK" : "KO");
             if (success)
