@@ -1,5 +1,6 @@
 using _Router;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -21,6 +22,14 @@ public sealed class InterviewShareRoadTests
         GameObject facebook = manager.m_ShareMenu!.Find("Facebook")!;
         road.WaitUntil(() => facebook.Find("Login/Connect")!.activeInHierarchy, "the cover's login offer");
         Assert.False(facebook.Find("Post")!.activeInHierarchy);
+        // the first login's reward reads on the bar, above the connect button, not across the bar's edge
+        Text reward = facebook.Find("Login/Caption/Reward")!.GetComponent<Text>()!;
+        Assert.True(reward.gameObject.activeInHierarchy);
+        Assert.NotEqual("", reward.text);
+        Rect bar = manager.m_ShareMenu.GetComponent<RectTransform>()!.GetWorldRect(), caption = reward.rectTransform.GetWorldRect();
+        Rect connect = facebook.Find("Login/Connect")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(caption.yMin >= bar.yMin && caption.yMax <= bar.yMax && caption.xMin >= bar.xMin && caption.xMax <= bar.xMax, caption + " outside the bar " + bar);
+        Assert.False(caption.Overlaps(connect), caption + " over the connect button " + connect);
         road.Tap(facebook.Find("Login/Connect")!, "the cover's connect button");
         SocialLoginRoadTests.SignIn(road);
 

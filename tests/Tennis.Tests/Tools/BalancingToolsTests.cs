@@ -186,12 +186,12 @@ public sealed class BalancingToolsTests : IDisposable
     [InlineData(new[] { 9f, 1f, 2f }, 1f, 4f, 9f, 2f)]
     [InlineData(new[] { 1f, 1f, 1f, 2f }, 1f, 1.25f, 2f, 1f)]
     public void StatisticsGiveMinimumAverageMaximumAndMedian(float[] values, float min, float average, float max, float median)
-        => Assert.Equal((min, average, max, median), TournamentSimulationToolResults.Statistics([.. values]));
+        => Assert.Equal((min, average, max, median), StateDisplayToolTournamentSimulation.Statistics([.. values]));
 
     [Fact]
     public void StatisticsOfNothingSayNoValues()
     {
-        Assert.Null(TournamentSimulationToolResults.Statistics([]));
+        Assert.Null(StateDisplayToolTournamentSimulation.Statistics([]));
         Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "No values");
     }
 
@@ -202,8 +202,94 @@ public sealed class BalancingToolsTests : IDisposable
     [InlineData(-1, -1, "First seeds", "First seeds")]
     public void ARoundPanelIsNamedByItsRound(int round, int maxRounds, string overrideText, string expected)
     {
-        string title = TournamentSimulationToolResults.RoundTitle(round, maxRounds, overrideText);
+        string title = RoundToolTournamentSimulation.RoundTitle(round, maxRounds, overrideText);
         Assert.Equal(expected.StartsWith("ID_", StringComparison.Ordinal) ? ShellText.Get(expected) : expected, title);
+    }
+
+    [Fact]
+    public void AStatisticsRowShowsItsFiguresAndKeepsThemWhenGivenNothing()
+    {
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            StateDisplayToolTournamentSimulation block = StateDisplayToolTournamentSimulation.Build(canvas.gameObject, 0, "Rank");
+            Assert.Equal(StateDisplayToolTournamentSimulation.NoValues, block.text);
+            block.SetValues([30, 10, 20, 41]);
+            Assert.Equal("min 10   avg 25.25   max 41   med 25", block.text);
+            block.SetValues(new List<float>());
+            Assert.Equal("min 10   avg 25.25   max 41   med 25", block.text);
+            Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "No values");
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void ARoundPanelListsAPlayerOnceAndWeighsHimByTheTimesHeEndedThere()
+    {
+        GameState state = NewGame(14);
+        PlayerProfile often = state.playerProfileDB.npcs[0], once = state.playerProfileDB.npcs[1];
+        var round = new RoundDataTournamentSimulator { numberRound = 2 };
+        round.thisRoundPlayerEndedNumberTime[often.id.id] = new SavedInfosOpponent(often, 40f) { numberTime = 3 };
+        round.thisRoundPlayerEndedNumberTime[once.id.id] = new SavedInfosOpponent(once, 60f) { numberTime = 1 };
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            RoundToolTournamentSimulation panel = RoundToolTournamentSimulation.Build(canvas.gameObject);
+            panel.SetValues(round, 7, "");
+
+            Assert.Equal(RoundToolTournamentSimulation.RoundTitle(2, 7), panel.title);
+            Assert.Equal([("x3", PlayerHelpers.GetFullShortName(often.personal, true)), ("x1", PlayerHelpers.GetFullShortName(once.personal, true))],
+                panel.players.Select(p => (p.valueText, p.nameText)));
+            // the level given, not the profile's own
+            Assert.Equal("TL 40   #" + often.gameplay.rank, panel.players[0].figuresText);
+            Assert.Equal("min 40   avg 45   max 60   med 40", panel.tennisLevel!.text);
+            int[] ranks = [often.gameplay.rank, often.gameplay.rank, often.gameplay.rank, once.gameplay.rank];
+            Assert.StartsWith("min " + ranks.Min() + "   ", panel.rank!.text);
+            Assert.EndsWith("   med " + often.gameplay.rank, panel.rank.text);
+
+            // shown again with nobody: the rows go and no statistics are left behind
+            panel.SetValues(new RoundDataTournamentSimulator { numberRound = 7 }, 7, "");
+            Assert.Equal("WINNER", panel.title);
+            Assert.Empty(panel.players);
+            Assert.Null(panel.tennisLevel);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheResultsViewShowsTheWinnersThenEveryRoundDownToTheFirstAndKeepsThemWithoutASave()
+    {
+        GameState state = NewGame(15);
+        TournamentDefinition definition = Tournaments.GetAllTournaments()!.SelectMany(o => o.definitions)
+            .First(d => d.seasonNumber == 1 && d.categoryId == "ID_TOURNAMENT_250" && d.groupCount == 0 && d.weekPlayable == 1);
+        var choices = new ChoicesMade { Tournament = definition.tournamentDefinitionId, NumberSimulation = 4, CustomRank = 20 };
+        IReadOnlyList<Tournament?> runs = TournamentSimulationToolSimulator.Instance.RunAtOnce(choices, true);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            ResultsResultsToolSimulateTournamentView view = ResultsResultsToolSimulateTournamentView.Build(canvas.gameObject);
+            view.Initialize(runs, new TournamentSimulationToolResults(state.playerProfileDB));
+
+            int rounds = ResultsResultsToolSimulateTournamentView.MaxRounds(definition);
+            Assert.Equal(definition.turnCount, rounds);
+            Assert.Equal(["WINNER", .. Enumerable.Range(0, rounds).Reverse().Select(k => RoundToolTournamentSimulation.RoundTitle(k, rounds))], view.rounds.Select(r => r.title));
+            Assert.Equal(4, view.rounds[0].players.Sum(p => int.Parse(p.valueText[1..], System.Globalization.CultureInfo.InvariantCulture)));
+
+            view.Initialize(runs, null);
+            Assert.Contains(m_Fixture.log, l => l.level == LogLevel.Error && l.message == "no save");
+            Assert.Equal(rounds + 1, view.rounds.Count);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            TournamentSimulationToolSimulator.Instance.Leave();
+        }
     }
 
     [Theory]
@@ -243,12 +329,19 @@ public sealed class BalancingToolsTests : IDisposable
 
         // every entrant of a knock-out ends once a run: out in a round, or past the last round as its winner
         var results = new TournamentSimulationToolResults(state.playerProfileDB);
-        List<RoundDataTournamentSimulator> rounds = results.Rounds(runs);
+        List<RoundDataTournamentSimulatorRaw> raw = ResultsResultsToolSimulateTournamentView.RawRounds(runs);
+        List<RoundDataTournamentSimulator> rounds = ResultsResultsToolSimulateTournamentView.Rounds(raw, results);
+        // counting a round keeps every time a player ended there
+        Assert.Equal(raw.Select(r => r.thisRoundPlayerEnded.Count), rounds.Select(r => r.thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime)));
         int entrants = runs[0]!.turns[0].matches.Sum(m => m.participants.Count);
         if (definition.groupCount == 0)
             Assert.Equal(3 * entrants, rounds.Sum(r => r.thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime)));
         Assert.Equal(3, rounds.Single(r => r.numberRound == runs[0]!.turns.Count).thisRoundPlayerEndedNumberTime.Values.Sum(i => i.numberTime));
-        Assert.Equal(3 * entrants, results.Distribution(runs).allLevels.Count);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        DistributionResultsToolSimulateTournamentView distribution = DistributionResultsToolSimulateTournamentView.Build(canvas.gameObject);
+        distribution.Initialize(runs, results);
+        GameObject.DestroyImmediate(canvas.gameObject);
+        Assert.Equal("All entrants (" + 3 * entrants + ")", distribution.overallHeader);
 
         // no save while the tool works on its copy
         Tennis.Game.SaveGameState();

@@ -315,6 +315,25 @@ public sealed class DebugWidgetsTests : IDisposable
         EngineObject.DestroyImmediate(display.gameObject);
     }
 
+    [Theory]
+    [InlineData(60, 60, "60 - 60 (60)")]
+    [InlineData(30, 30, "30 - 30 (30)")]
+    [InlineData(60, 30, "30 - 60 (30)")]
+    [InlineData(30, 60, "30 - 60 (60)")]
+    public void ASteadyFrameRateReadsAsItselfAtEveryMeasurement(int firstRate, int thenRate, string expected)
+    {
+        var display = new GameObject("Fps").AddComponent<FpsDisplay>();
+        for (int frame = 0; frame < 120; frame++)
+            display.Measure(1f);
+        // ten seconds at each rate: a measurement that mixed the time carried over with a fresh count would read low
+        for (int frame = 0; frame < 10 * firstRate; frame++)
+            display.Measure(1f / firstRate);
+        for (int frame = 0; frame < 10 * thenRate; frame++)
+            display.Measure(1f / thenRate);
+        Assert.Equal(expected, display.text);
+        EngineObject.DestroyImmediate(display.gameObject);
+    }
+
     [Fact]
     public void TheDeveloperToolsServiceIsAvailableWhileItsHostIsEnabled()
     {

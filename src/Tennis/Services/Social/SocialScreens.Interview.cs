@@ -116,15 +116,15 @@ public static partial class SocialScreens
         for (int i = 0; i < CoverLooks.Length; i++)
             manager.m_Layouts[i] = CoverLayout(panel.gameObject, i, CoverLooks[i].paper, CoverLooks[i].title);
 
-        RectTransform menu = UIBuilder.Rect(panel.gameObject, "ShareMenu").BottomBar(Theme.MinTouch + 2f * Theme.Gutter, 0f);
+        RectTransform menu = UIBuilder.Rect(panel.gameObject, "ShareMenu").BottomBar(ShareMenuHeight, 0f);
         UIBuilder.Panel(menu.gameObject, "Shade", Theme.Backdrop).rectTransform.Stretch();
         RectTransform share = UIBuilder.Rect(menu.gameObject, "Share")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(-290f, 0f), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(-290f, ShareRowShift), new Vector2(0.5f, 0.5f));
         KitButton shareButton = Kit.Button(share.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON"), ButtonStyle.Primary, manager.OnClickShareImage);
         Kit.Icon(UIBuilder.Rect(shareButton.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "share", Theme.TextOnAccent);
         FacebookShare(menu.gameObject, manager);
         RectTransform gain = UIBuilder.Rect(menu.gameObject, "Reward")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(180f, Theme.RowSmall), new Vector2(430f, 0f), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(180f, Theme.RowSmall), new Vector2(430f, ShareRowShift), new Vector2(0.5f, 0.5f));
         Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
         manager.m_GoldBarRewardTextShareSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         manager.m_GoldBarRewardTextShareSection.rectTransform.Stretch(80f, 0f);
@@ -134,9 +134,9 @@ public static partial class SocialScreens
         manager.m_RewardGot = got.gameObject;
         got.gameObject.SetActive(false);
         manager.m_ShareResultText = Kit.Label(menu.gameObject, "", TextRole.Caption, TextAnchor.UpperCenter, "Result");
-        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 104f), new Vector2(0.5f, 1f));
+        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 104f - RewardCaptionHeight), new Vector2(0.5f, 1f));
         RectTransform onward = UIBuilder.Rect(menu.gameObject, "EndOfCareer")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(300f, Theme.MinTouch), new Vector2(350f, 0f), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(300f, Theme.MinTouch), new Vector2(350f, ShareRowShift), new Vector2(0.5f, 0.5f));
         Kit.Button(onward.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_END_OF_CAREER"), ButtonStyle.Secondary, view.OnClickEndOfCarrer);
         manager.m_EndOfCareerButton = onward.gameObject;
         manager.m_ShareMenu = menu.gameObject;
@@ -145,17 +145,21 @@ public static partial class SocialScreens
     }
 
     private const float ShareButtonWidth = 400f;
+    // the share menu's buttons sit at its foot, the login's first-reward caption on a line of its own above them
+    private const float RewardCaptionHeight = 48f;
+    private const float ShareMenuHeight = Theme.MinTouch + 2f * Theme.Gutter + RewardCaptionHeight;
+    private const float ShareRowShift = -RewardCaptionHeight / 2f;
     // the portrait stands beside the news column, its head clear of it
     private const float PortraitSize = 660f, PortraitShift = 120f;
 
     // beside the share sheet: the Facebook share once connected, the login offer (with its first reward above it) before
     private static void FacebookShare(GameObject menu, ShareImageInterviewPlayerManager manager)
     {
-        RectTransform slot = UIBuilder.Rect(menu, "Facebook").Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(130f, 0f), new Vector2(0.5f, 0.5f));
+        RectTransform slot = UIBuilder.Rect(menu, "Facebook").Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(130f, ShareRowShift), new Vector2(0.5f, 0.5f));
         GameObject post = Kit.Button(slot.gameObject, "Post", ShellText.Get("ID_SHARE_IMAGE_FACEBOOK_BUTTON"), ButtonStyle.Secondary, manager.OnClickShareInterviewOnFacebook).gameObject;
         manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.HideFacebookLogger, post);
         RectTransform logger = UIBuilder.Rect(slot.gameObject, "Login").Stretch();
-        GameObject caption = UIBuilder.Rect(logger.gameObject, "Caption").Place(new Vector2(0.5f, 1f), new Vector2(ShareButtonWidth, 48f), Vector2.Zero, new Vector2(0.5f, 0f)).gameObject;
+        GameObject caption = UIBuilder.Rect(logger.gameObject, "Caption").Place(new Vector2(0.5f, 1f), new Vector2(ShareButtonWidth, RewardCaptionHeight), Vector2.Zero, new Vector2(0.5f, 0f)).gameObject;
         SocialScreens.AddLoginBlock(logger.gameObject, logger.gameObject, caption, login => login.OnFacebookLoginRequestedFromShareImage).m_CurrencyReward!.alignment = TextAnchor.LowerCenter;
         manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.ShowFacebookLogger, logger.gameObject);
     }

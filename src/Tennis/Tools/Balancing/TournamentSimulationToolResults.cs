@@ -4,33 +4,9 @@ using Platform;
 
 namespace Tennis;
 
-/// <summary>Which tournaments the results screen reads, and which view of them it shows.</summary>
-public enum TournamentSimulationToolResultsState
-{
-    ALL_SIMULATION = 0,
-    CURRENT_SIMULATION = 1,
-    DISTRIBUTION = 2,
-    RESULTS = 3,
-}
-
-/// <summary>One player of a results panel: how many times he ended there, with his level.</summary>
-public sealed class SavedInfosOpponent(PlayerProfile player, float tennisLevel)
-{
-    public PlayerProfile player { get; } = player;
-    public float tennisLevel { get; } = tennisLevel;
-    public int numberTime;
-}
-
-/// <summary>The players whose tournament ended in one round (or, past the last round, who won it), each once with a count.</summary>
-public sealed class RoundDataTournamentSimulator
-{
-    public int numberRound = -1;
-    public readonly Dictionary<string, SavedInfosOpponent> thisRoundPlayerEndedNumberTime = new();
-}
-
 /// <summary>
-/// What the results screens compute from the stored tournaments and the running game's player table: statistics of
-/// levels and ranks, where every player went out, and the players' levels (each computed once per visit).
+/// How the tournament tool's screens read the running game's player table: the profile of a participant, his level
+/// (each computed once per visit of the results) and the export of a run.
 /// </summary>
 public sealed class TournamentSimulationToolResults(PlayerProfileDB players)
 {
@@ -46,93 +22,6 @@ public sealed class TournamentSimulationToolResults(PlayerProfileDB players)
         if (!m_PlayersCachedTennisLevel.TryGetValue(key, out float level))
             m_PlayersCachedTennisLevel[key] = level = PlayerHelpers.GetPlayersTennisLevel(profile);
         return level;
-    }
-
-    /// <summary>Rounds of the first tournament, a group phase counting as the rounds of its groups.</summary>
-    public static int MaxRounds(TournamentDefinition definition)
-        => definition.turnCount + (definition.groupCount != 0 ? definition.totalGroupParticipants / definition.groupCount - 1 : 0);
-
-    /// <summary>Where players went out, by round in creation order; the record past the last round holds the winners.</summary>
-    public List<RoundDataTournamentSimulator> Rounds(IEnumerable<Tournament?> tournaments)
-    {
-        var rounds = new List<RoundDataTournamentSimulator>();
-        RoundDataTournamentSimulator RoundOf(int number)
-        {
-            RoundDataTournamentSimulator? round = rounds.Find(r => r.numberRound == number);
-            if (round is null)
-                rounds.Add(round = new RoundDataTournamentSimulator { numberRound = number });
-            return round;
-        }
-        foreach (Tournament? tournament in tournaments)
-        {
-            if (tournament is null)
-                continue;
-            for (int k = 0; k < tournament.turns.Count; k++)
-            {
-                foreach (TournamentMatch match in tournament.turns[k].matches)
-                {
-                    PlayerProfileId? winner = match.GetWinner();
-                    foreach (TournamentMatch.Participant participant in match.participants)
-                    {
-                        if (participant.profileId != winner)
-                            Count(RoundOf(k), participant.profileId);
-                    }
-                }
-            }
-            if (tournament.turns.Count > 0)
-            {
-                foreach (TournamentMatch match in tournament.turns[^1].matches)
-                    Count(RoundOf(tournament.turns.Count), match.GetWinner());
-            }
-        }
-        return rounds;
-    }
-
-    private void Count(RoundDataTournamentSimulator round, PlayerProfileId? id)
-    {
-        if (ProfileOf(id) is not { } profile)
-            return;
-        string key = id!.id;
-        if (!round.thisRoundPlayerEndedNumberTime.TryGetValue(key, out SavedInfosOpponent? info))
-            round.thisRoundPlayerEndedNumberTime[key] = info = new SavedInfosOpponent(profile, LevelOf(profile));
-        info.numberTime++;
-    }
-
-    /// <summary>The entrants of the first round: levels and ranks of all of them and of the seeded ones, and the first seeds.</summary>
-    public (List<float> seededLevels, List<float> seededRanks, List<float> allLevels, List<float> allRanks, RoundDataTournamentSimulator firstSeeds)
-        Distribution(IEnumerable<Tournament?> tournaments)
-    {
-        var result = (new List<float>(), new List<float>(), new List<float>(), new List<float>(), new RoundDataTournamentSimulator());
-        foreach (Tournament? tournament in tournaments)
-        {
-            if (tournament is not { turns.Count: > 0 })
-                continue;
-            foreach (TournamentMatch match in tournament.turns[0].matches)
-            {
-                foreach (TournamentMatch.Participant participant in match.participants)
-                {
-                    if (ProfileOf(participant.profileId) is not { } profile)
-                        continue;
-                    float level = LevelOf(profile);
-                    int seed = PlayerHelpers.GetSeedForPlayer(tournament, profile, true);
-                    if (seed == 1)
-                    {
-                        string key = profile.id!.id;
-                        if (!result.Item5.thisRoundPlayerEndedNumberTime.TryGetValue(key, out SavedInfosOpponent? info))
-                            result.Item5.thisRoundPlayerEndedNumberTime[key] = info = new SavedInfosOpponent(profile, level);
-                        info.numberTime++;
-                    }
-                    if (seed >= 1)
-                    {
-                        result.Item1.Add(level);
-                        result.Item2.Add(profile.gameplay.rank);
-                    }
-                    result.Item3.Add(level);
-                    result.Item4.Add(profile.gameplay.rank);
-                }
-            }
-        }
-        return result;
     }
 
     public const string ExportHeader = "simulation,tournament,playerId,name,rank,seed,tennisLevel,roundReached,won";
@@ -183,31 +72,6 @@ public sealed class TournamentSimulationToolResults(PlayerProfileDB players)
     private static string Field(string value) => value.IndexOfAny([',', '"', '\n', '\r']) < 0 ? value : "\"" + value.Replace("\"", "\"\"") + "\"";
 
     private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Minimum, average, maximum and median, rounded to two decimals; null (logged "No values") for an empty list.</summary>
-    public static (float min, float average, float max, float median)? Statistics(List<float> values)
-    {
-        if (values.Count == 0)
-        {
-            PlatformLog.Error("No values");
-            return null;
-        }
-        values.Sort();
-        float average = values.Sum() / values.Count;
-        int n = values.Count;
-        float median = n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2f;
-        return (Round(values[0]), Round(average), Round(values[^1]), Round(median));
-    }
-
-    /// <summary>The caption of a round panel: the override, "WINNER" past the last round, else the round's name.</summary>
-    public static string RoundTitle(int numberRound, int maxRounds, string overrideText = "")
-    {
-        if (overrideText.Length > 0)
-            return overrideText;
-        if (numberRound + 1 > maxRounds)
-            return "WINNER";
-        return ShellText.Get(string.Format(CultureInfo.InvariantCulture, "ID_TOURNAMENT_ROUNDNAME_{0}_{1}", maxRounds, numberRound + 1));
-    }
 
     public static float Round(float value) => (float)Math.Round(value, 2, MidpointRounding.ToEven);
 

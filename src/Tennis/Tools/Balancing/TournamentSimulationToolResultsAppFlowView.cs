@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using _Router;
 using DataModel;
@@ -35,7 +34,6 @@ public sealed class TournamentSimulationToolResultsAppFlow : SimplePrefabAppFlow
 /// </summary>
 public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorAppFlowView
 {
-    public const string FirstSeedsCaption = "First seeds (seed 1 of each run)";
     public const string ExportCaption = "Export";
     public const string ExportFolder = "TournamentSimulationTool";
     private const float TopBarHeight = 160f;
@@ -49,6 +47,8 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
     private KitTabs m_MainTabs = null!;
     private KitTabs m_SecondaryTabs = null!;
     private ScrollRect m_List = null!;
+    private DistributionResultsToolSimulateTournamentView m_DistributionView = null!;
+    private ResultsResultsToolSimulateTournamentView m_ResultsView = null!;
     private GameObject m_FooterArrows = null!;
     private MatchupDetailToolPopup m_Matchup = null!;
     private TournamentSimulationToolResults? m_Results;
@@ -76,6 +76,8 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         RectTransform list = UIBuilder.Rect(screen.gameObject, "Panels").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, y + Theme.Gutter, FooterHeight + Theme.Gutter);
         view.m_List = Kit.ScrollList(list.gameObject);
         view.m_List.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Grid;
+        view.m_DistributionView = DistributionResultsToolSimulateTournamentView.Build(view.m_List.content.gameObject);
+        view.m_ResultsView = ResultsResultsToolSimulateTournamentView.Build(view.m_List.content.gameObject);
 
         RectTransform footer = UIBuilder.Rect(screen.gameObject, "Footer").BottomBar(FooterHeight);
         RectTransform buttons = UIBuilder.Rect(footer.gameObject, "Buttons").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
@@ -111,6 +113,8 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
     }
 
     public MatchupDetailToolPopup matchup => m_Matchup;
+    public DistributionResultsToolSimulateTournamentView distributionView => m_DistributionView;
+    public ResultsResultsToolSimulateTournamentView resultsView => m_ResultsView;
 
     public void Initialize()
     {
@@ -179,90 +183,20 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
             m_Matchup.SetItems(final);
     }
 
-    /// <summary>The panels for the tournaments and the view chosen.</summary>
+    /// <summary>The view chosen, of the tournaments chosen.</summary>
     public void UpdateDisplay()
     {
         m_FooterArrows.SetActive(m_MainState == TournamentSimulationToolResultsState.CURRENT_SIMULATION);
-        foreach (GameObject child in m_List.content!.gameObject.children.ToArray())
-            GameObject.Destroy(child);
-        if (m_Results is not { } results)
-        {
-            PlatformLog.Error(m_SecondaryState == TournamentSimulationToolResultsState.RESULTS ? "no save" : "No save");
-            return;
-        }
         TournamentSimulationToolSimulator simulator = TournamentSimulationToolSimulator.Instance;
         List<Tournament?> tournaments = m_MainState == TournamentSimulationToolResultsState.ALL_SIMULATION
             ? [.. simulator.StockedResults]
             : [simulator.GetCurrentTournament()];
-        GameObject content = m_List.content.gameObject;
-        if (m_SecondaryState == TournamentSimulationToolResultsState.DISTRIBUTION)
-        {
-            var (seededLevels, seededRanks, allLevels, allRanks, firstSeeds) = results.Distribution(tournaments);
-            Header(content, "All Seeds (" + seededLevels.Count + ")");
-            StatsRow(content, 0, "Seeded level", seededLevels);
-            StatsRow(content, 1, "Seeded rank", seededRanks);
-            Header(content, "All entrants (" + allLevels.Count + ")");
-            StatsRow(content, 0, "Level", allLevels);
-            StatsRow(content, 1, "Rank", allRanks);
-            RoundPanel(content, firstSeeds, -1, FirstSeedsCaption);
-            return;
-        }
-        if (tournaments.FirstOrDefault(t => t?.definition is not null)?.definition is not { } definition)
-            return;
-        int maxRounds = TournamentSimulationToolResults.MaxRounds(definition);
-        List<RoundDataTournamentSimulator> rounds = results.Rounds(tournaments);
-        for (int i = rounds.Count - 1; i >= 0; i--)
-            RoundPanel(content, rounds[i], maxRounds, "");
+        bool results = m_SecondaryState == TournamentSimulationToolResultsState.RESULTS;
+        if (results)
+            m_ResultsView.Initialize(tournaments, m_Results);
+        else
+            m_DistributionView.Initialize(tournaments, m_Results);
+        m_ResultsView.gameObject.SetActive(results);
+        m_DistributionView.gameObject.SetActive(!results);
     }
-
-    private static void Header(GameObject content, string text)
-    {
-        Text label = Kit.Label(content, text, TextRole.Header, TextAnchor.MiddleLeft, "Header");
-        label.rectTransform.Preferred(height: Theme.RowSmall);
-    }
-
-    private static void StatsRow(GameObject content, int index, string caption, List<float> values)
-    {
-        string detail = TournamentSimulationToolResults.Statistics(values) is var (min, average, max, median)
-            ? "min " + Number(min) + "   avg " + Number(average) + "   max " + Number(max) + "   med " + Number(median)
-            : "no values";
-        Kit.ListRow(content, index, caption, detail, false, Theme.RowSmall);
-    }
-
-    private void RoundPanel(GameObject content, RoundDataTournamentSimulator round, int maxRounds, string overrideText)
-    {
-        Header(content, TournamentSimulationToolResults.RoundTitle(round.numberRound, maxRounds, overrideText));
-        var levels = new List<float>();
-        var ranks = new List<float>();
-        int index = 0;
-        foreach (SavedInfosOpponent info in round.thisRoundPlayerEndedNumberTime.Values)
-        {
-            for (int i = 0; i < info.numberTime; i++)
-            {
-                levels.Add(info.tennisLevel);
-                ranks.Add(info.player.gameplay.rank);
-            }
-            PlayerRow(content, index++, info);
-        }
-        if (levels.Count > 0)
-        {
-            StatsRow(content, index++, "Level", levels);
-            StatsRow(content, index, "Rank", ranks);
-        }
-    }
-
-    private static void PlayerRow(GameObject content, int index, SavedInfosOpponent info)
-    {
-        PlayerProfile profile = info.player;
-        bool npc = profile.id?.type != ProfileType.PLAYABLE;
-        Image row = Kit.ListRow(content, index, "", "x" + info.numberTime, !npc, Theme.RowSmall, "Player" + index);
-        RectTransform flag = UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.4f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Flag(flag.gameObject, profile.personal.countryCode);
-        Text name = Kit.Label(row.gameObject, PlayerHelpers.GetFullShortName(profile.personal, npc), TextRole.Body, TextAnchor.MiddleLeft, "Name");
-        name.rectTransform.Stretch(Theme.Gutter * 2f + Theme.RowSmall * 0.6f, 420f);
-        Text figures = Kit.Label(row.gameObject, "TL " + Number(info.tennisLevel) + "   #" + profile.gameplay.rank, TextRole.Secondary, TextAnchor.MiddleRight, "Figures");
-        figures.rectTransform.Stretch(Theme.Gutter, 140f);
-    }
-
-    private static string Number(float value) => TournamentSimulationToolResults.Text(value);
 }

@@ -258,7 +258,9 @@ public sealed class TournamentSimulationToolSimulator
     /// <summary>
     /// Plays every round of a tournament with the match engine: the user's match first, at the level of his own
     /// skills in the tool's table (with the computer's auto-balancing against him when chosen), then the rest of the
-    /// round; false (logged) when it has not ended after <see cref="MaxPasses"/> rounds.
+    /// round; false (logged) when it has not ended after <see cref="MaxPasses"/> rounds. The level helper gives any
+    /// playable profile the running game's cached level of its managed player, so a user measured by it would play
+    /// every run at the career player's level whatever rank and tennis level were chosen.
     /// </summary>
     public bool PlayOut(Tournament tournament, PlayerProfileDB players, int season)
     {

@@ -19,6 +19,8 @@ public sealed class FpsDisplay : Component, IUpdatable
     public int skipFrame = 120;
     public int skipFrameCurrent;
     private Text? m_Label;
+    // the part of dt carried over from the last measurement: its frames were counted there
+    private float m_CarriedSeconds;
 
     public static bool IsFpsDisplayEnable => BuildInfo.isDebug || PersistentData.m_IsTestDevice;
 
@@ -40,7 +42,11 @@ public sealed class FpsDisplay : Component, IUpdatable
         return display;
     }
 
-    /// <summary>One frame of the given length, in seconds; the figures change at most <see cref="updateRate"/> times a second.</summary>
+    /// <summary>
+    /// One frame of the given length, in seconds; the figures change at most <see cref="updateRate"/> times a second.
+    /// Each figure divides the frames counted since the last one by their own time, so the time carried over from
+    /// one measurement to the next does not count twice.
+    /// </summary>
     public void Measure(float frameSeconds)
     {
         if (skipFrameCurrent < skipFrame)
@@ -52,15 +58,21 @@ public sealed class FpsDisplay : Component, IUpdatable
         dt += frameSeconds;
         if (dt <= 1f / updateRate)
             return;
-        fps = frameCount / dt;
+        fps = frameCount / (dt - m_CarriedSeconds);
         dt -= 1f / updateRate;
+        m_CarriedSeconds = dt;
         frameCount = 0;
         fpsMax = MathF.Max(fpsMax, fps);
         fpsMin = MathF.Min(fpsMin, fps);
     }
 
-    /// <summary>Empty until the first figure is measured: the extremes start unset.</summary>
-    public string text => fpsMax < 0f ? "" : $"{(int)fpsMin} - {(int)fpsMax} ({(int)fps})";
+    /// <summary>
+    /// Empty until the first figure is measured: the extremes start unset. Each figure is rounded to a whole number:
+    /// frame times are floats a hair off the display's period, so a steady 60 measures 59.9999 as often as 60.
+    /// </summary>
+    public string text => fpsMax < 0f ? "" : $"{Whole(fpsMin)} - {Whole(fpsMax)} ({Whole(fps)})";
+
+    private static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     public void Update()
     {
