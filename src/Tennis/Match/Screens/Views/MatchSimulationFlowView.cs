@@ -43,6 +43,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private float m_GameSetMatchEnd = -1f;
     private GameSetMatchSounds? m_GameSetMatchSounds;
     private bool m_BeginsTextShown, m_BottomPlayerLeft;
+    // the screen starts its owner's match on its first frame
+    private bool m_StartPending;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -53,6 +55,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_GameSetMatchEnd = -1f;
         m_GameSetMatchSounds = null;
         m_BeginsTextShown = m_BottomPlayerLeft = false;
+        m_StartPending = true;
         m_MatchClock?.ResetTo(0f);
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
@@ -282,6 +285,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     public void Update()
     {
+        if (m_StartPending)
+        {
+            m_StartPending = false;
+            owner?.StartMatch();
+        }
         m_CardPlay?.Update();
         m_StaffBonus?.comment.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
