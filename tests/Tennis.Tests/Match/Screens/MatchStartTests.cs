@@ -5,7 +5,7 @@ using QuenaroEngine;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>The match screen's flow prepares the match when asked for it; the screen starts it on its first frame, once.</summary>
+/// <summary>The match screen: its flow prepares the match when asked for it, the screen starts it on its first frame, once, and shows each event line as a new row.</summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class MatchStartTests : IDisposable
 {
@@ -55,5 +55,28 @@ public sealed class MatchStartTests : IDisposable
         view.Update();
 
         Assert.False(view.runner!.isRunning);
+    }
+
+    [Fact]
+    public void EachEventLineIsANewRowAndAGamesEndTakesTheSetCell()
+    {
+        MatchSimulationFlowView view = MatchSimulationFlowView.Build(UIBuilder.Canvas("MatchCanvas").gameObject);
+        view.Show();
+        GameEventView line = view.GetComponentInChildren<GameEventView>()!;
+        GameObject setCell = view.gameObject.Find("Banner/SetCell")!;
+        Color32 first = line.m_LightBackgrounds[0].color;
+
+        view.OnLine(new GameEventViewModel(1f, GameEventViewModel.Format.Normal, "Game Volley", "Games 3 - 2", null, Theme.Success, "Ace!", ""));
+        Assert.True(setCell.activeSelf);
+        Assert.Equal(("Game Volley", "Ace!"), (line.m_SetCellTitle!.text, line.m_MainCellFullTitle!.text));
+        Color32 second = line.m_LightBackgrounds[0].color;
+        Assert.NotEqual(first, second);
+
+        // a point without a comment still says who won it, and leaves the set cell out
+        view.OnLine(new GameEventViewModel(1f, GameEventViewModel.Format.Normal, "", "", null, Theme.Danger, "", ""));
+        Assert.False(setCell.activeSelf);
+        Assert.NotEqual("", line.m_MainCellFullTitle.text);
+        Assert.Equal(Theme.Danger, line.m_Indicator!.color);
+        Assert.Equal(first, line.m_LightBackgrounds[0].color);
     }
 }
