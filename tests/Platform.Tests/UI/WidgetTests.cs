@@ -165,20 +165,118 @@ public sealed class WidgetTests : UITestBase
     }
 
     [Fact]
-    public void ScalerFollowsTheScreenAndTreatsTallScreensAs16By9()
+    public void TheGamesCanvasesScaleWithTheScreenAndCountTallScreensAs16By9()
     {
-        CanvasScaler scaler = canvas.GetComponent<CanvasScaler>()!;
-        Assert.Equal(0.5f, scaler.ScaleFor(540, 960), 4);
-        Assert.Equal(1f, scaler.ScaleFor(1080, 2100), 4);
-        scaler.matchWidthOrHeight = 1f;
-        Assert.Equal(1f, scaler.ScaleFor(1080, 2400), 4);
-        Assert.Equal(2100f / 1920f, scaler.ScaleFor(1080, 2100), 4);
+        QuenaroCanvasScaler scaler = canvas.GetComponent<QuenaroCanvasScaler>()!;
+        Assert.Equal(QuenaroCanvasScaler.ScaleMode.ScaleWithScreenSize, scaler.uiScaleMode);
+        // 1080 x 1920 is 16:9 exactly: the whole height counts
+        Assert.Equal(1920f, QuenaroCanvasScaler.LayoutHeight(1080, 1920));
+        // the whole-number quotient decides: 2100/1080 is 1, 2400/1080 is 2, over 16:9
+        Assert.Equal(2100f, QuenaroCanvasScaler.LayoutHeight(1080, 2100));
+        Assert.Equal(1920f, QuenaroCanvasScaler.LayoutHeight(1080, 2400), 2);
+        Assert.Equal(1f, canvas.scaleFactor, 4);
 
         DeviceInfo.screenWidth = 540;
         DeviceInfo.screenHeight = 960;
         frames.Step();
         Assert.Equal(0.5f, canvas.scaleFactor, 4);
         Assert.Equal(new Vector2(1080, 1920), canvas.rectTransform.rectSize);
+    }
+
+    [Theory]
+    [InlineData(QuenaroCanvasScaler.ScreenMatchMode.MatchWidthOrHeight, 0f, 540f, 1920f, 0.5f)]
+    [InlineData(QuenaroCanvasScaler.ScreenMatchMode.MatchWidthOrHeight, 1f, 540f, 1920f, 1f)]
+    [InlineData(QuenaroCanvasScaler.ScreenMatchMode.MatchWidthOrHeight, 0.5f, 540f, 1920f, 0.70710677f)]
+    [InlineData(QuenaroCanvasScaler.ScreenMatchMode.Expand, 0f, 540f, 1920f, 0.5f)]
+    [InlineData(QuenaroCanvasScaler.ScreenMatchMode.Shrink, 0f, 540f, 1920f, 1f)]
+    [InlineData((QuenaroCanvasScaler.ScreenMatchMode)7, 0f, 540f, 1920f, 0f)]
+    public void TheScreenScaleBlendsOrPicksWidthAndHeight(QuenaroCanvasScaler.ScreenMatchMode mode, float match, float width, float height, float expected)
+    {
+        var scaler = new GameObject("Scaler").AddComponent<QuenaroCanvasScaler>();
+        (scaler.referenceResolution, scaler.screenMatchMode, scaler.matchWidthOrHeight) = (new Vector2(1080f, 1920f), mode, match);
+
+        Assert.Equal(expected, scaler.GetScreenScaleFactor(width, height), 4);
+    }
+
+    /// <summary>A root canvas on a 1080 x 1920 screen whose scaler is set up before it wakes, as a scene sets it.</summary>
+    private static (Canvas canvas, QuenaroCanvasScaler scaler) Sleeping(Action<QuenaroCanvasScaler> setUp)
+    {
+        var go = new GameObject("Scaled");
+        go.SetActive(false);
+        go.AddComponent<RectTransform>();
+        Canvas scaled = go.AddComponent<Canvas>();
+        QuenaroCanvasScaler scaler = go.AddComponent<QuenaroCanvasScaler>();
+        setUp(scaler);
+        go.SetActive(true);
+        return (scaled, scaler);
+    }
+
+    [Theory]
+    [InlineData(QuenaroCanvasScaler.Unit.Points, 720f, 100f * 720f / 96f)]
+    [InlineData(QuenaroCanvasScaler.Unit.Centimeters, 25.4f, 100f * 25.4f / 96f)]
+    [InlineData(QuenaroCanvasScaler.Unit.Millimeters, 254f, 100f * 254f / 96f)]
+    [InlineData(QuenaroCanvasScaler.Unit.Inches, 10f, 100f * 10f / 96f)]
+    [InlineData(QuenaroCanvasScaler.Unit.Picas, 60f, 100f * 60f / 96f)]
+    [InlineData((QuenaroCanvasScaler.Unit)9, 10f, 100f * 10f / 96f)]
+    public void APhysicalSizeCanvasScalesByTheScreensDotsPerInch(QuenaroCanvasScaler.Unit unit, float unitFactor, float pixelsPerUnit)
+    {
+        DeviceInfo.dpi = 480f;
+        (Canvas scaled, _) = Sleeping(s => (s.uiScaleMode, s.physicalUnit) = (QuenaroCanvasScaler.ScaleMode.ConstantPhysicalSize, unit));
+
+        Assert.Equal(480f / unitFactor, scaled.scaleFactor, 4);
+        Assert.Equal(pixelsPerUnit, scaled.referencePixelsPerUnit, 3);
+    }
+
+    [Fact]
+    public void AScreenWithoutDotsPerInchUsesTheFallback()
+    {
+        DeviceInfo.dpi = 0f;
+        (Canvas scaled, _) = Sleeping(s => (s.uiScaleMode, s.physicalUnit, s.fallbackScreenDPI) = (QuenaroCanvasScaler.ScaleMode.ConstantPhysicalSize, QuenaroCanvasScaler.Unit.Inches, 300f));
+
+        Assert.Equal(30f, scaled.scaleFactor, 4);
+    }
+
+    [Fact]
+    public void ACanvasIsScaledOncePerWakingAndAgainWhenTheWindowChangesSize()
+    {
+        (Canvas scaled, QuenaroCanvasScaler scaler) = Sleeping(s => (s.uiScaleMode, s.scaleFactor) = (QuenaroCanvasScaler.ScaleMode.ConstantPixelSize, 2f));
+        Assert.Equal(2f, scaled.scaleFactor);
+
+        // a later change of the settings waits for the next waking ...
+        scaler.scaleFactor = 3f;
+        frames.Step();
+        Assert.Equal(2f, scaled.scaleFactor);
+
+        // ... or for the window to change size
+        DeviceInfo.screenWidth = 720;
+        frames.Step();
+        Assert.Equal(3f, scaled.scaleFactor);
+
+        // asleep, the canvas is back to scale 1
+        scaler.enabled = false;
+        Assert.Equal(1f, scaled.scaleFactor);
+        scaler.scaleFactor = 4f;
+        scaler.enabled = true;
+        Assert.Equal(4f, scaled.scaleFactor);
+    }
+
+    [Fact]
+    public void AWorldCanvasTakesItsDynamicScaleEveryFrameAndANestedCanvasIsLeftAlone()
+    {
+        (Canvas world, QuenaroCanvasScaler scaler) = Sleeping(s => s.dynamicPixelsPerUnit = 3f);
+        world.renderMode = RenderMode.WorldSpace;
+        frames.Step();
+        Assert.Equal(3f, world.scaleFactor);
+        scaler.dynamicPixelsPerUnit = 5f;
+        frames.Step();
+        Assert.Equal(5f, world.scaleFactor);
+
+        var nested = new GameObject("Nested", root);
+        nested.AddComponent<RectTransform>();
+        Canvas inner = nested.AddComponent<Canvas>();
+        nested.AddComponent<QuenaroCanvasScaler>().scaleFactor = 6f;
+        frames.Step();
+        Assert.NotEqual(6f, inner.scaleFactor);
     }
 }
 

@@ -17,11 +17,16 @@ public static class UIBuilder
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
     {
         var go = new GameObject(name);
+        // built asleep: the scaler wakes with its settings, and scales the canvas once from them
+        go.SetActive(false);
         go.AddComponent<RectTransform>();
         Canvas canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
-        go.AddComponent<CanvasScaler>();
+        QuenaroCanvasScaler scaler = go.AddComponent<QuenaroCanvasScaler>();
+        scaler.uiScaleMode = QuenaroCanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
         go.AddComponent<GraphicRaycaster>();
+        go.SetActive(true);
         if (EventSystem.current is null)
         {
             var events = new GameObject("EventSystem");

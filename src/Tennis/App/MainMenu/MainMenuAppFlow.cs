@@ -199,6 +199,8 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
 
     private void ShowWorldmap(Request request)
     {
+        // the support desk counts its unread messages again, at most once per its delay
+        SupportDeskManager.existing?.ForceUpdateCacheUnreadMessage();
         currentState = State.Worldmap;
         if (!m_LoadMainMenuFlow)
             return;

@@ -111,4 +111,29 @@ public sealed class LoadingFlowTests : IDisposable
         m_Shell.frames.Step(4);
         Assert.Null(SceneManager.GetSceneByName("Match"));
     }
+
+    [Fact]
+    public void LeavingTheMatchScreensEndsTheTransitionOnceTheMainMenuIsBackAndOnlyThen()
+    {
+        MatchFlow match = m_Shell.Flow<MatchFlow>("match", "/match");
+        match.m_MatchLoadingFlow = m_Flow;
+        int ended = 0;
+        void OnEnd(bool _) => ended++;
+        QuenaroEngine.GlobalEvents.AddListener<bool>(QuenaroEngine.GlobalEventsIds.GEVENT_END_TRANSITION, OnEnd);
+        try
+        {
+            match.Dismiss();
+            match.Dismiss();
+            m_Shell.frames.Step(5);
+            Assert.Equal(0, ended);
+
+            SceneManager.LoadSceneAsync("MainMenu", LoadSceneMode.Additive);
+            m_Shell.frames.Step(5);
+            Assert.Equal(1, ended);
+        }
+        finally
+        {
+            QuenaroEngine.GlobalEvents.RemoveListener<bool>(QuenaroEngine.GlobalEventsIds.GEVENT_END_TRANSITION, OnEnd);
+        }
+    }
 }

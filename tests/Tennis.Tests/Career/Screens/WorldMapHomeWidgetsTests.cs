@@ -137,6 +137,19 @@ public sealed class WorldMapHomeWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void TheArrivalHomeCountsTheSupportDesksUnreadMessages()
+    {
+        SupportDeskManager support = new GameObject("Support").AddComponent<SupportDeskManager>();
+        support.Initialized = true;
+        support.m_DelayBetweenReadUnreadMessage = 60;
+        Assert.Equal(-1, support.countOfUnreadMessageCache);
+
+        m_Hub.Dispatch(new Request("/home"));
+        Assert.Equal(0, support.countOfUnreadMessageCache);
+        Assert.Equal(MainMenuAppFlow.State.Worldmap, m_Hub.currentState);
+    }
+
+    [Fact]
     public void TheBankExtraItemBadgesCountOneOnEveryArrival()
     {
         m_World.state.currentWeek = 10;

@@ -173,6 +173,24 @@ public sealed class MatchRecoveryTests : IDisposable
         Assert.False(AntiCheatMatchManager.HasMatchToLoad());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_loading_quotes_stop_when_a_match_is_resumed_and_keep_turning_when_a_record_is_refused(bool fits, bool quotesStopped)
+    {
+        var quotes = new GameObject("Quotes") { tag = LoadingFlow.QuotesTag };
+        quotes.AddComponent<DataModelView.LoadingQuotesManager>();
+        var record = new AnticheatMatchInfos { MatchLog = SomeLog(2), ActiveTournamentType = 0 };
+        if (!fits)
+            record.Player0.EnergyLevel = 1000f;
+        Preferences.SetString(AntiCheatMatchManager.KeyPlayerPrefsAnticheatMatchInfos, record.ToJson());
+
+        AntiCheatMatchManager.LaunchMatchAntiCheat();
+
+        Assert.Equal(fits, AntiCheatMatchManager.HasMatchToLoad());
+        Assert.Equal(quotesStopped, !quotes.activeSelf);
+    }
+
     [Fact]
     public void The_spent_cards_energy_and_drinks_come_back_to_the_save_and_unset_values_leave_it()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using _Router;
 using Platform;
 using QuenaroEngine;
@@ -26,6 +27,9 @@ public sealed class MatchFlow : AppFlow
     }
 
     public LoadingFlow? m_MatchLoadingFlow;
+    /// <summary>The main menu's scene, which the home screen loads again when the match screens are left.</summary>
+    public string m_MainMenuScene = "MainMenu";
+    private Routine? m_EndTransition;
 
     public MatchFlow() => m_MainRoute = "/match";
 
@@ -64,6 +68,25 @@ public sealed class MatchFlow : AppFlow
                 LoadThenForward(match.forwardTo!, request);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Leaving the match screens: the home screen's own arrival brings the main menu's scene back (loading it twice
+    /// would make two menus), and once it is there the end of the transition is announced.
+    /// </summary>
+    public override void Dismiss()
+    {
+        if (m_MatchLoadingFlow && m_EndTransition is null)
+            m_EndTransition = StartRoutine(EndTransitionOnceMainMenuIsBack());
+        base.Dismiss();
+    }
+
+    private IEnumerator EndTransitionOnceMainMenuIsBack()
+    {
+        while (SceneManager.GetSceneByName(m_MainMenuScene) is not { isLoaded: true })
+            yield return null;
+        m_EndTransition = null;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_END_TRANSITION, true);
     }
 
     private void LoadThenForward(AppFlow subflow, Request request)

@@ -180,8 +180,9 @@ public sealed partial class MatchSimulationFlow
     public void ToggleFTUE(bool activate, int simulatedStep)
     {
         var request = new Request("$" + (activate ? FTUEFirstMatchFlow.HASH_SHOWFTUE : FTUEFirstMatchFlow.HASH_COMPLETE));
-        if (m_PlayerCard is not null)
-            request.SetPost(m_CardGUIKey, m_PlayerCard);
+        // the overlay's hand drags from the handed card, the first of the player's hand
+        if (m_PlayerCard is not null && instance?.playerHand?.CardViewAt(0) is { } cardView)
+            request.SetPost(m_CardGUIKey, cardView);
         request.SetPost(m_FTUESimulatedStepKey, simulatedStep);
         if (m_FTUEFirstMatchFlow && m_FTUEFirstMatchFlow!.Match(request))
         {

@@ -38,6 +38,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
     private AnticheatMatchInfos? m_AnticheatMatchInfos;
     private bool m_IsFTUE = true;
     private bool m_OpponentDeckChosen;
+    private bool m_MatchSimulationPrepared;
     private MatchSimulationFlowView? m_Instance;
 
     public MatchSimulationFlow() => m_MainRoute = MatchScreens.PlayRoute;
@@ -102,7 +103,11 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         PrepareMatchSimulation();
     }
 
-    public override void Dismiss() => instance?.Dismiss();
+    public override void Dismiss()
+    {
+        m_MatchSimulationPrepared = false;
+        instance?.Dismiss();
+    }
 
     /// <summary>The managed player's next unplayed match in the active tournament, or none.</summary>
     public static TournamentMatch? PendingPlayerMatch(GameState? state)
@@ -137,6 +142,19 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         runner.IsFTUE = m_IsFTUE;
         runner.onSimulationEnd.RemoveListener(OnSimulationComplete);
         runner.onSimulationEnd.AddListener(OnSimulationComplete);
+        m_MatchSimulationPrepared = true;
+    }
+
+    /// <summary>
+    /// Starts the prepared match, once: the match screen calls it on its first frame, so the match begins on
+    /// the screen the player sees.
+    /// </summary>
+    public void StartMatch()
+    {
+        if (!m_MatchSimulationPrepared || instance is not { runner: { } runner } view)
+            return;
+        m_MatchSimulationPrepared = false;
+        AnticheatMatchInfos? resumed = m_AnticheatMatchInfos;
         runner.StartSimulation();
         // no "just unlocked" popup over a match: the world map allows them again
         PersistentData.Instance.AllowTopNotificationDisplay = false;

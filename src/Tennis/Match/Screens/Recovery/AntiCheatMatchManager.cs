@@ -168,6 +168,8 @@ public static class AntiCheatMatchManager
             return;
         }
         RestorePlayerProfileState(record.Player0, player);
+        // the resume's own popup follows the loading screen: its quotes stop turning
+        LoadingFlow.HideLoadingQuotesAfterLoading();
         if (record.ActiveTournamentType != (int)Tournament.TournamentType.EventTournament)
         {
             RedirectToAnticheatPopupOrPostmatch(record, match, tournament);

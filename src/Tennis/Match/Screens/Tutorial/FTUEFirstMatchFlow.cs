@@ -1,5 +1,6 @@
 using _Router;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
 
@@ -54,7 +55,7 @@ public sealed class FTUEFirstMatchFlow : SimplePrefabAppFlow<bool, FTUEFirstMatc
             m_AnalyticsDispatched = true;
         }
         FTUEHost.SetKeepAliveStep(AppAnalytics.StepName.ftueMatch1stMatchTacticsTutorial);
-        string? card = request.GetPost<string?>(m_CardGUIKey, null);
+        RectTransform? card = request.GetPost<RectTransform?>(m_CardGUIKey, null);
         int step = request.GetPost(m_FTUESimulatedStepKey, -1);
         State state = GetState(request);
         switch (state)

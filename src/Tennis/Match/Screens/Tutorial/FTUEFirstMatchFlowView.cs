@@ -145,7 +145,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         ResetOverlayedCanvases();
     }
 
-    public void DisplayFTUEScriptedStep(string? card, int simulatedStep)
+    public void DisplayFTUEScriptedStep(RectTransform? card, int simulatedStep)
     {
         Audio.PauseImmediatlyAllSFXAmbiance();
         m_ClickableOverlay?.SetActive(card is null);
@@ -184,7 +184,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         animator?.SetBool(m_AnimatorBoolProperty_PreviewMessage, true);
     }
 
-    public void DismissFTUEStep(string? card)
+    public void DismissFTUEStep(RectTransform? card)
     {
         Audio.ResumeImmediatlyAllSFXAmbiance();
         if (card is not null)
@@ -260,7 +260,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
     /// The demonstration of the drag: the player's cards above the dim (still draggable) and a ghost of the card
     /// with the hand, going from the card to the court and again; stopped, the cards go back.
     /// </summary>
-    public void PlayTacticCardAnimation(bool play, string? card)
+    public void PlayTacticCardAnimation(bool play, RectTransform? card)
     {
         GameObject? hand = matchView?.playerHand?.gameObject;
         if (play)
@@ -273,9 +273,9 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         m_Card?.gameObject.SetActive(play);
         if (card is null || m_Card is null || !play)
             return;
-        if (matchView?.playerHand?.PositionOf(card) is { } at && m_Card.gameObject.parent?.GetComponent<RectTransform>() is { } parent)
+        if (m_Card.gameObject.parent?.GetComponent<RectTransform>() is { } parent)
         {
-            Vector3 local = parent.InverseTransformPoint(at);
+            Vector3 local = parent.InverseTransformPoint(card.position);
             m_DragFrom = new Vector2(local.X, local.Y);
         }
         m_Card.anchoredPosition = m_DragFrom;

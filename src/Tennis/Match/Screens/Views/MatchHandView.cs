@@ -156,6 +156,9 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     /// <summary>Where on screen (world space) the card was last shown in this hand; none when it was not.</summary>
     public Vector3? PositionOf(string cardClassId) => m_SlotOfCard.TryGetValue(cardClassId, out Vector3 at) ? at : null;
 
+    /// <summary>The view of the card in the slot; none for an empty slot.</summary>
+    public RectTransform? CardViewAt(int slot) => slot < m_Cards.Count && CardAt(slot) is not null ? m_Cards[slot].rect : null;
+
     /// <summary>The card shown in the slot; none for an empty slot.</summary>
     public string? CardAt(int slot)
     {

@@ -13,6 +13,9 @@ public sealed partial class MatchSimulationFlowView
 
     /// <summary>Where the event line's title ends and the line under it begins, from the band's bottom.</summary>
     private const float BannerSplit = 0.42f;
+    /// <summary>The share of the event line the set-score cell takes when the point ended a game.</summary>
+    private const float SetCellWidth = 0.3f;
+    private const float EventIconSize = Theme.RowSmall / 2f;
 
     private sealed class Parts
     {
@@ -20,8 +23,9 @@ public sealed partial class MatchSimulationFlowView
     }
 
     private Parts? m_Parts;
-    private Text? m_TournamentTitle, m_RoundTitle, m_BannerTitle, m_BannerSubtitle;
-    private Image? m_BannerStripe;
+    private Text? m_TournamentTitle, m_RoundTitle;
+    private GameEventView? m_EventLine;
+    private RectTransform? m_EventSetCell, m_EventMainCell;
     private readonly Text[] m_Names = new Text[2];
     private readonly Image[] m_Flags = new Image[2];
     private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
@@ -108,15 +112,7 @@ public sealed partial class MatchSimulationFlowView
         // the event line sits in its own band between the scoreboard and the court, so the court stays in view
         float bannerHeight = 1.5f * Theme.RowSmall;
         RectTransform banner = Area(screen.gameObject, "Banner", y, bannerHeight, Theme.Margin);
-        Kit.Panel(banner.gameObject, "Panel", raised: true);
-        view.m_BannerStripe = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, bannerHeight - Theme.Grid).gameObject,
-            "Fill", Theme.Accent);
-        RectTransform bannerTitle = UIBuilder.Rect(banner.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, 0f);
-        bannerTitle.anchorMin = new Vector2(0f, BannerSplit);
-        view.m_BannerTitle = Kit.Label(bannerTitle.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
-        RectTransform bannerSubtitle = UIBuilder.Rect(banner.gameObject, "Subtitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid);
-        bannerSubtitle.anchorMax = new Vector2(1f, BannerSplit);
-        view.m_BannerSubtitle = Kit.Label(bannerSubtitle.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        view.m_EventLine = view.BuildEventLine(banner, bannerHeight);
         y += bannerHeight + Theme.Gutter;
 
         // both players' energy share one band, so the court gets the height a second row would take
@@ -254,5 +250,54 @@ public sealed partial class MatchSimulationFlowView
     {
         if (m_Court?.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.Court(Theme.SurfaceOf(surfaceId));
+    }
+
+    /// <summary>
+    /// The event line in the band: its row colour behind, who won the point along the top, the set-score cell at the
+    /// left when the point ended a game, then the event's icon and its texts.
+    /// </summary>
+    private GameEventView BuildEventLine(RectTransform banner, float height)
+    {
+        GameEventView line = banner.gameObject.AddComponent<GameEventView>();
+        line.m_LightBackgrounds.Add(Kit.Panel(banner.gameObject, "Panel", raised: true));
+        (line.m_EvenLightColor, line.m_OddLightColor) = (Theme.PanelRaised, Theme.Panel);
+        line.m_Indicator = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, height - Theme.Grid).gameObject, "Fill", Theme.Accent);
+
+        m_EventSetCell = UIBuilder.Rect(banner.gameObject, "SetCell").Stretch(0f, 0f, Theme.Grid, 0f);
+        m_EventSetCell.anchorMax = new Vector2(SetCellWidth, 1f);
+        line.m_DarkBackgrounds.Add(UIBuilder.Panel(m_EventSetCell.gameObject, "Fill", Theme.Panel));
+        (line.m_EvenDarkColor, line.m_OddDarkColor) = (Theme.Panel, Theme.BackgroundBottom);
+        (line.m_SetCellTitle, line.m_SetCellSubtitle) = TwoLines(m_EventSetCell, TextRole.Body);
+
+        m_EventMainCell = UIBuilder.Rect(banner.gameObject, "MainCell").Stretch(0f, 0f, Theme.Grid, 0f);
+        RectTransform icon = UIBuilder.Rect(m_EventMainCell.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(EventIconSize, EventIconSize),
+            new Vector2(Theme.Gutter + EventIconSize / 2f, 0f));
+        line.m_Icon = icon.gameObject.AddComponent<Image>();
+        line.m_Icon.raycastTarget = false;
+        line.m_Icon.enabled = false;
+        (line.m_MainCellTitle, line.m_MainCellSubtitle) = TwoLines(m_EventMainCell, TextRole.Header);
+        RectTransform full = UIBuilder.Rect(m_EventMainCell.gameObject, "FullTitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
+        line.m_MainCellFullTitle = Kit.Label(full.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        line.m_OnExistingData.AddListener(() => PlaceEventCells(line));
+        return line;
+    }
+
+    /// <summary>A title over a line under it, filling <paramref name="cell"/>.</summary>
+    private static (Text title, Text subtitle) TwoLines(RectTransform cell, TextRole titleRole)
+    {
+        RectTransform title = UIBuilder.Rect(cell.gameObject, "Title").Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
+        title.anchorMin = new Vector2(0f, BannerSplit);
+        RectTransform subtitle = UIBuilder.Rect(cell.gameObject, "Subtitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid);
+        subtitle.anchorMax = new Vector2(1f, BannerSplit);
+        return (Kit.Label(title.gameObject, "", titleRole, TextAnchor.MiddleCenter), Kit.Label(subtitle.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter));
+    }
+
+    /// <summary>The set-score cell takes its share of the line only when the point ended a game; the icon shows only with a picture.</summary>
+    private void PlaceEventCells(GameEventView line)
+    {
+        bool setCell = line.data is { setCellTitle.Length: > 0 };
+        m_EventSetCell!.gameObject.SetActive(setCell);
+        m_EventMainCell!.anchorMin = new Vector2(setCell ? SetCellWidth : 0f, 0f);
+        line.m_Icon!.enabled = line.m_Icon.sprite is not null;
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private float m_GameSetMatchEnd = -1f;
     private GameSetMatchSounds? m_GameSetMatchSounds;
     private bool m_BeginsTextShown, m_BottomPlayerLeft;
+    // the screen starts its owner's match on its first frame
+    private bool m_StartPending;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
     private float m_BallTravel = 1f;
     private Vector2 m_BallFrom, m_BallTo;
@@ -53,6 +55,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_GameSetMatchEnd = -1f;
         m_GameSetMatchSounds = null;
         m_BeginsTextShown = m_BottomPlayerLeft = false;
+        m_StartPending = true;
         m_MatchClock?.ResetTo(0f);
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
@@ -243,11 +246,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         bool mine = line.indicatorColor.Equals(runner?.m_MyPointColor);
         // a point without comment still says who won it
-        string main = line.mainCellTitle.Length > 0 ? line.mainCellTitle : ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine));
-        if (line.setCellTitle.Length > 0)
-            ShowPointLine(line.setCellTitle, line.setCellSubtitle, line.indicatorColor);
-        else
-            ShowPointLine(main, line.mainCellSubtitle, line.indicatorColor);
+        if (line.mainCellTitle.Length == 0)
+            line = line with { mainCellTitle = ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), mainCellSubtitle = "" };
+        ShowPointLine(line);
     }
 
     /// <summary>A point that has no event line: the banner says who won it, so it never shows an older point.</summary>
@@ -256,10 +257,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null || step.pointLog is not { } point)
             return;
         bool mine = point.winningTeamIndex == Math.Max(0, runner.playerTeamIndex);
-        ShowPointLine(ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), "", mine ? runner.m_MyPointColor : runner.m_OtherPointColor);
+        ShowPointLine(TextLine(ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), "", mine ? runner.m_MyPointColor : runner.m_OtherPointColor));
     }
 
-    private void ShowPointLine(string title, string subtitle, Color32 stripe)
+    private void ShowPointLine(GameEventViewModel line)
     {
         if (m_GameSetMatchEnd >= 0f)
             return;
@@ -269,9 +270,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             Audio.Play(BeginsTextDisappearsSound);
             m_BeginsTextShown = false;
         }
-        ShowLine(title, subtitle);
-        if (m_BannerStripe is not null)
-            m_BannerStripe.color = stripe;
+        ShowLine(line);
     }
 
     /// <summary>The last line has been shown: the game-set-match banner holds a moment, then the match ends.</summary>
@@ -282,6 +281,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     public void Update()
     {
+        if (m_StartPending)
+        {
+            m_StartPending = false;
+            owner?.StartMatch();
+        }
         m_CardPlay?.Update();
         m_StaffBonus?.comment.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
@@ -362,15 +366,21 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_BallTravel = 0f;
     }
 
+    /// <summary>A line of the screen's own (the match begins, game set and match) in the banner, in the stripe's colour of the moment.</summary>
     private void ShowLine(string title, string subtitle)
+        => ShowLine(TextLine(title, subtitle, m_EventLine?.data?.indicatorColor ?? Theme.Accent));
+
+    /// <summary>Each line is a new row of the list: the banner shows the newest, its row colour alternating with the one before.</summary>
+    private void ShowLine(GameEventViewModel line)
     {
-        if (m_BannerTitle is null)
+        if (m_EventLine is null)
             return;
-        m_BannerTitle.text = title;
-        m_BannerSubtitle!.text = subtitle;
-        // a title alone is centred in the band; with a line under it, it keeps the band's upper part
-        m_BannerTitle.gameObject.parent!.GetComponent<RectTransform>()!.anchorMin = new Vector2(0f, subtitle.Length == 0 ? 0f : BannerSplit);
+        m_EventLine.isEven = !m_EventLine.isEven;
+        m_EventLine.data = line;
     }
+
+    private static GameEventViewModel TextLine(string title, string subtitle, Color32 indicator)
+        => new(0f, GameEventViewModel.Format.Normal, "", "", null, indicator, title, subtitle);
 
     /// <summary>Both energy bars with their state, the drink count and the chosen speed.</summary>
     private void UpdateEnergyAndSpeed()
