@@ -274,8 +274,10 @@ public sealed class BracketEndingTests : IDisposable
         view.Initialize(tournament, m_World.player, false);
 
         // the header carries the tournament's trophy and stars
-        Assert.Equal(tournament.definition!.starCount, view.m_Stars!.value);
-        Assert.Equal(KitArt.Trophy(tournament.definition.categoryId), view.m_TournamentDefinitionIcon!.art);
+        view.gameObject.SetActive(true);
+        view.m_TournamentView!.PerformUpdate();
+        Assert.Equal(tournament.definition!.starCount, view.m_TournamentView.m_Stars!.m_Stars!.value);
+        Assert.Equal(KitArt.Trophy(tournament.definition.categoryId), view.m_TournamentView.m_TournamentDefinitionIconImage[0].art);
         ArtImage flag = view.m_TournamentBracketGUI!.m_WinnerFlag!;
         Assert.True(flag.gameObject.activeSelf);
         Assert.Equal(KitArt.Flag("ES"), flag.art);
