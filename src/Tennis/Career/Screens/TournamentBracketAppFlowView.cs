@@ -48,13 +48,20 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         m_TournamentBracketGUI?.Show(tournament, player.id);
     }
 
+    /// <summary>Shows the screen with its sounds and event look; a boot that opens on it ends here.</summary>
     public override void Show()
     {
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationBegan);
         gameObject.SetActive(true);
         Audio.Play("ID_AUDIO_SFX_TOURNAMENT_DETAIL_OPENED");
         base.Show();
-        if (m_Tournament?.definition is not { } definition)
-            return;
+        if (m_Tournament?.definition is { } definition)
+            ShowTournament(definition);
+        PersistentData.Instance.FirstFlowIsDisplayed();
+    }
+
+    private void ShowTournament(TournamentDefinition definition)
+    {
         TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
         bool isEvent = InGameEventsManager.IsThisTournamentFromEvent(definition);
         ShowEventLook(definition, category, isEvent);

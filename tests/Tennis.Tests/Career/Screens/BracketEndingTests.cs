@@ -287,6 +287,28 @@ public sealed class BracketEndingTests : IDisposable
         Assert.Null(view.m_TournamentBracketGUI.m_WinnerFlag);
     }
 
+    [Fact]
+    public void ABootThatOpensOnTheBracketEndsThereWithItsBootPoints()
+    {
+        SendSaveToQuenaro.ResetForNewRun();
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
+        PersistentData.BootEnded = false;
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        try
+        {
+            view.Initialize(m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250")), m_World.player, false);
+            view.Show();
+
+            Assert.True(PersistentData.BootEnded);
+            Assert.Equal((int)SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationFinished, Preferences.GetInt(SendSaveToQuenaro.BootPointKey));
+        }
+        finally
+        {
+            Preferences.DeleteKey(SendSaveToQuenaro.BootPointKey);
+            SendSaveToQuenaro.ResetForNewRun();
+        }
+    }
+
     [Theory]
     // a five-round draw whose category gives six sounds: the rounds left from the player's turn
     [InlineData(5, 6, 0, false, 5)]
