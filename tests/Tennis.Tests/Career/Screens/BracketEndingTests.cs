@@ -244,6 +244,20 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(gui.GetBracketVerticalPosition(0, 1, out float top));
         Assert.True(gui.GetBracketVerticalPosition(first.Count - 1, 1, out float bottom));
         Assert.True(top > bottom, top + " above " + bottom);
+
+        // a cell by its round and match, counted from 0, and none outside; a match brought into view by both scrolls
+        Assert.Same(gui.matchItems[0][first.Count - 1], gui.GetMatchItem(0, first.Count - 1));
+        Assert.Null(gui.GetMatchItem(0, first.Count));
+        Assert.Null(gui.GetMatchItem(-1, 0));
+        Assert.Null(gui.GetMatchItem(gui.matchItems.Count, 0));
+        ScrollRect scroll = gui.m_BracketScrollRect!;
+        gui.TeleportToMatch(1, first.Count - 1);
+        Assert.Equal((gui.GetBracketHorizontalPosition(1, columns), bottom), (scroll.horizontalNormalizedPosition, scroll.verticalNormalizedPosition));
+        gui.TeleportToMatch(columns + 1, 0);
+        // past the last round: the end across, and no cell there to scroll down to
+        Assert.Equal((1f, bottom), (scroll.horizontalNormalizedPosition, scroll.verticalNormalizedPosition));
+        gui.FocusOnMatch(0, 1);
+        Assert.Equal(top, scroll.verticalNormalizedPosition);
     }
 
     [Fact]
