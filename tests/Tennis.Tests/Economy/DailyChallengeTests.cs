@@ -130,21 +130,21 @@ public sealed class DailyChallengeTests : IDisposable
         PersistentData.LastServerTime = m_Fixture.bank.player.now;
         try
         {
-            manager.RunDailyUpdate();
+            WorldMapFlowView.UpdateDailyAchievements();
             Assert.Equal(2, Active().Count());
             long drawn = m_Fixture.state.dailyAchievementLastDate;
             string[] today = Active().ToArray();
 
-            manager.RunDailyUpdate();
+            WorldMapFlowView.UpdateDailyAchievements();
             Assert.Equal(today, Active());
 
             // a device clock a day on but far from the server's time is not believed
             m_Fixture.bank.player.now = m_Fixture.bank.player.now.AddDays(1);
-            manager.RunDailyUpdate();
+            WorldMapFlowView.UpdateDailyAchievements();
             Assert.Equal(drawn, m_Fixture.state.dailyAchievementLastDate);
 
             PersistentData.LastServerTime = m_Fixture.bank.player.now;
-            manager.RunDailyUpdate();
+            WorldMapFlowView.UpdateDailyAchievements();
             Assert.True(m_Fixture.state.dailyAchievementLastDate > drawn);
         }
         finally

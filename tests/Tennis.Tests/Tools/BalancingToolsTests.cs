@@ -397,7 +397,9 @@ public sealed class BalancingToolsTests : IDisposable
             int reached = runs[^1]!.GetLastTurnOf(tool.toolPlayers.player!.id, false);
             string? round = QuenaroEngine.I18N.GetFormat("ID_TOURNAMENT_ROUNDNAME_" + runs[^1]!.definition!.turnCount + "_" + reached);
             Assert.False(string.IsNullOrEmpty(round));
-            Assert.EndsWith(" - " + round, view.m_Description!.text);
+            view.gameObject.SetActive(true);
+            view.m_TournamentView!.PerformUpdate();
+            Assert.EndsWith(" - " + round, view.m_TournamentView.m_TournamentDescriptionText!.text);
 
             // a finished run shows at its end, without the ending scenes
             TournamentBracketGUI gui = view.m_TournamentBracketGUI!;

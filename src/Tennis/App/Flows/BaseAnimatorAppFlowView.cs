@@ -97,7 +97,7 @@ public class BaseAnimatorAppFlowView : Component, ISimplePrefabAppFlowView
 
     public virtual void sendShowScreenEvent() => AppAnalytics.SendShowScreenEvent(m_ScreenName);
 
-    public void OnShowComplete() => m_OnShowCompleteEvent.Invoke();
+    public virtual void OnShowComplete() => m_OnShowCompleteEvent.Invoke();
 
     /// <summary>Hides at once, without animation or sound; the pending hide and destroy are stopped.</summary>
     public virtual void InitialDismiss()

@@ -18,14 +18,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
     public const string StartMatchRoute = BracketRoute + TournamentBracketAppFlow.HASH_STARTMATCH;
     public const string NextRoute = "/tournament/resolved" + ResolvedTournamentAppFlow.HASH_NEXT;
 
-    public Text? m_Title;
-    public Text? m_Description;
-    /// <summary>The tournament's trophy and its stars beside the header's title; a live event's tournament shows no stars.</summary>
-    public ArtImage? m_TournamentDefinitionIcon;
-    public UI.Meter? m_Stars;
-    public Image? m_SurfaceBand;
-    /// <summary>The header's stadium items, dressed with the tournament's layout.</summary>
-    public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
+    /// <summary>The tournament's header: title, trophy, round line, stars, surface band and stadium picture.</summary>
+    public TournamentView? m_TournamentView;
     public TournamentBracketGUI? m_TournamentBracketGUI;
     public GameObject? m_HomeButton;
     public GameObject? m_NextButton;
@@ -46,31 +40,28 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             return;
         }
         m_Tournament = tournament;
-        if (m_Title is not null)
-            m_Title.text = TournamentHeaderText.Title(tournament);
-        if (m_Description is not null)
-            m_Description.text = TournamentHeaderText.Description(tournament);
-        if (m_SurfaceBand is not null)
-            m_SurfaceBand.color = Theme.ForSurface(tournament.definition?.surfaceId);
-        if (m_TournamentDefinitionIcon is not null)
-            m_TournamentDefinitionIcon.art = KitArt.Trophy(tournament.definition?.categoryId);
-        if (m_Stars is not null)
-            m_Stars.value = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(tournament.definition?.tournamentDefinitionId) is not null
-                ? 0 : tournament.definition?.starCount ?? 0;
-        LayoutStadiumManager.CustomizeItemsTournament(tournament.definition, m_BackgroundSurface);
+        if (m_TournamentView is not null)
+            m_TournamentView.tournament = tournament;
         GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(tournament.definition?.tournamentDefinitionId, "");
         m_HomeButton?.SetActive(!tournament.isOver);
         m_NextButton?.SetActive(tournament.isOver);
         m_TournamentBracketGUI?.Show(tournament, player.id);
     }
 
+    /// <summary>Shows the screen with its sounds and event look; a boot that opens on it ends here.</summary>
     public override void Show()
     {
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationBegan);
         gameObject.SetActive(true);
         Audio.Play("ID_AUDIO_SFX_TOURNAMENT_DETAIL_OPENED");
         base.Show();
-        if (m_Tournament?.definition is not { } definition)
-            return;
+        if (m_Tournament?.definition is { } definition)
+            ShowTournament(definition);
+        PersistentData.Instance.FirstFlowIsDisplayed();
+    }
+
+    private void ShowTournament(TournamentDefinition definition)
+    {
         TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
         bool isEvent = InGameEventsManager.IsThisTournamentFromEvent(definition);
         ShowEventLook(definition, category, isEvent);
@@ -155,28 +146,37 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
 
         RectTransform header = UIBuilder.Rect(screen.gameObject, "TournamentHeader").TopBar(Theme.RowLarge);
+        TournamentView headerView = header.gameObject.AddComponent<TournamentView>();
+        view.m_TournamentView = headerView;
+        // the header's own texts are the event header's: a live event's texts stand in for both
+        headerView.m_ShouldTextBeOverridenByEvent = true;
         Kit.Panel(header.gameObject, "Panel", raised: true);
-        view.m_SurfaceBand = UIBuilder.Panel(header.gameObject, "Surface", Theme.Hard);
-        view.m_SurfaceBand.rectTransform.BottomBar(Theme.BracketLine * 2f);
-        LayoutStadiumItem court = view.m_SurfaceBand.gameObject.AddComponent<LayoutStadiumItem>();
-        (court.m_ImageToCustomize, court.m_ThisItemID) = (view.m_SurfaceBand, CourtItemId);
-        view.m_BackgroundSurface.Add(court);
+        headerView.m_stadiumSprite = EventTournamentLook.Picture(header.gameObject, "Stadium");
+        headerView.m_stadiumSprite.rectTransform.Stretch();
+        Image band = UIBuilder.Panel(header.gameObject, "Surface", Theme.Hard);
+        band.rectTransform.BottomBar(Theme.BracketLine * 2f);
+        headerView.m_TournamentBackgroundColorImage.Add(band);
+        LayoutStadiumItem court = band.gameObject.AddComponent<LayoutStadiumItem>();
+        (court.m_ImageToCustomize, court.m_ThisItemID) = (band, CourtItemId);
+        headerView.m_BackgroundSurface.Add(court);
         // the trophy at the left, the stars at the right, the texts between them
         const float side = Theme.Gutter + HeaderIcon + Theme.Grid;
         RectTransform icon = UIBuilder.Rect(header.gameObject, "Trophy").Place(new Vector2(0f, 0.5f), new Vector2(HeaderIcon, HeaderIcon), new Vector2(Theme.Gutter, Theme.Grid), new Vector2(0f, 0.5f));
-        view.m_TournamentDefinitionIcon = Kit.Art(icon.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+        headerView.m_TournamentDefinitionIconImage.Add(Kit.Art(icon.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>()!);
         RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(1f, 0f), new Vector2(MaxStars * HeaderStar, HeaderStar),
             new Vector2(-Theme.Gutter, Theme.Gutter), new Vector2(1f, 0f));
-        view.m_Stars = stars.gameObject.AddComponent<UI.Meter>();
+        UI.Meter meter = stars.gameObject.AddComponent<UI.Meter>();
         RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
-        view.m_Stars.m_ItemTemplate = star;
+        meter.m_ItemTemplate = star;
         star.gameObject.SetActive(false);
-        view.m_Stars.m_Alignment = TextAlignment.Right;
+        meter.m_Alignment = TextAlignment.Right;
+        headerView.m_Stars = stars.gameObject.AddComponent<CalendarStar>();
+        (headerView.m_Stars.m_Stars, headerView.m_Stars.m_StarLooks) = (meter, MaxStars);
         RectTransform title = UIBuilder.Rect(header.gameObject, "Title").Stretch(side, side, Theme.Gutter, Theme.RowLarge * 0.45f);
-        view.m_Title = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        headerView.m_TournamentDefinitionTitleText = Kit.Label(title.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform description = UIBuilder.Rect(header.gameObject, "Description").Stretch(side, side, Theme.RowLarge * 0.55f, Theme.Gutter);
-        view.m_Description = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
-        HeaderTournamentEvent.AddTo(screen.gameObject, view.m_Title, view.m_Description, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
+        headerView.m_TournamentDescriptionText = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        HeaderTournamentEvent.AddTo(screen.gameObject, headerView.m_TournamentDefinitionTitleText, headerView.m_TournamentDescriptionText, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
 
         float bottom = Theme.MinTouch + 2f * Theme.Gutter;
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(0f, 0f, Theme.RowLarge, bottom);

@@ -484,11 +484,32 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
             return;
         }
-        int round = m_Tournament.GetCurrentPlayerTurnIndex() + 1;
-        float x = GetBracketHorizontalPosition(round, m_Layout?.columnCount ?? 0);
-        if (!GetBracketVerticalPosition(playButton?.cell ?? GetPlayerMatchIndex(), round, out float y))
-            y = m_BracketScrollRect.verticalNormalizedPosition;
-        m_BracketScrollRect.normalizedPosition = new Vector2(x, y);
+        TeleportToMatch(m_Tournament.GetCurrentPlayerTurnIndex() + 1, playButton?.cell ?? GetPlayerMatchIndex());
+    }
+
+    /// <summary>The cell of match <paramref name="match"/> in round <paramref name="round"/>, both counted from 0; null outside the bracket.</summary>
+    public RectTransform? GetMatchItem(int round, int match)
+        => round >= 0 && round < m_MatchItems.Count && match >= 0 && match < m_MatchItems[round].Length ? m_MatchItems[round][match] : null;
+
+    /// <summary>Brings match <paramref name="match"/> (counted from 0) of round <paramref name="round"/> (counted from 1) into view.</summary>
+    public void TeleportToMatch(int round, int match)
+    {
+        FocusOnRound(round, m_Layout?.columnCount ?? 0);
+        FocusOnMatch(match, round);
+    }
+
+    /// <summary>Scrolls across to column <paramref name="currentRound"/> (counted from 1) of <paramref name="totalRounds"/>.</summary>
+    public void FocusOnRound(int currentRound, int totalRounds)
+    {
+        if (m_BracketScrollRect is not null)
+            m_BracketScrollRect.horizontalNormalizedPosition = GetBracketHorizontalPosition(currentRound, totalRounds);
+    }
+
+    /// <summary>Scrolls down to the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted from 1); stays without that cell.</summary>
+    public void FocusOnMatch(int matchIndex, int round)
+    {
+        if (m_BracketScrollRect is not null && GetBracketVerticalPosition(matchIndex, round, out float y))
+            m_BracketScrollRect.verticalNormalizedPosition = y;
     }
 
     public void Update()

@@ -76,7 +76,7 @@ public sealed class TournamentDefinitionView : ValueViewBase<TournamentDefinitio
         CountryDefinition? country = city is null ? null : GameConfiguration.GetCountryOfCity(city);
         int rank = definition is null ? 0 : GetCurrentPlayerRank();
         UIHelpers.SetViewValue(m_DataExistBoolView, definition is not null);
-        // no live event runs yet, so no title is left to an event's screen
+        // an event's tournament opens from the event's own popup, never through this view: the title is always written
         if (m_Title is not null)
             m_Title.text = definition is null ? "" : I18N.GetFormat(definition.nameId) ?? definition.nameId;
         if (m_Icon is not null)

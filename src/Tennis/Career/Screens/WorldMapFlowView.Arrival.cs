@@ -267,17 +267,40 @@ public sealed partial class WorldMapFlowView
     /// <summary>The widgets refreshed on every arrival, in this order; each one skips what it lacks.</summary>
     public void RefreshButtons()
     {
-        AchievementsManager.Instance.RunDailyUpdate();
+        UpdateDailyAchievements();
         UpdateBankAdUnitsNotifications();
         UpdateBankExtraItems();
         UpdateBankChestCategoryNotification();
         HallOfFameButtonManager();
-        m_DailyChallenges?.Refresh();
+        DailyAchievementManager();
         PastilleApplySaveManager();
+        UpdateOfferWall();
+        UpdateOfferWallRewards();
+        UpdateDiscount();
         UpdateDataPrivacy();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
         m_TennisClubButton?.Initialize();
     }
+
+    /// <summary>A new calendar day (on a trusted clock) draws the day's challenges; without a candidate the date stays, so the next arrival tries again.</summary>
+    public static void UpdateDailyAchievements()
+    {
+        if (!Game.isAvailable || Game.currentGameState is not { } state || !WorldMapDailyReward.IsOneDayElapsed(state.dailyAchievementLastDate))
+            return;
+        if (!AchievementsManager.Instance.RefreshDailyAchievements())
+            return;
+        // written with the next save, as the home screen's other changes are
+        state.dailyAchievementLastDate = SystemClock.Now.Ticks;
+    }
+
+    public void DailyAchievementManager() => m_DailyChallenges?.Refresh();
+
+    public void UpdateOfferWall() => m_OfferWallButton?.ShowProgress();
+
+    /// <summary>Asks the offerwall what it paid since, and credits it.</summary>
+    public static void UpdateOfferWallRewards() => OfferWallManager.Instance.GetBalanceThenSpendCurrency();
+
+    public void UpdateDiscount() => m_ButtonDiscountTop?.Refresh();
 
     public void HallOfFameButtonManager()
     {

@@ -41,6 +41,8 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public GameObject? m_HallOfFameButton;
     public GameObject? m_HallOfFamePastille;
     public DailyChallengesStrip? m_DailyChallenges;
+    public OfferWallButtonView? m_OfferWallButton;
+    public HCDiscountNotificationButton? m_ButtonDiscountTop;
     public GrindingBestDealAnimationView? m_ToInitializeButtonGrindingBestDealAnimationView;
     public TennisClubWorldMapButtonView? m_TennisClubButton;
     public GameObject? m_InterviewButton;

@@ -129,9 +129,9 @@ public static class WorldMapScreens
         view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
         ButtonChestDisplay.Build(screen.gameObject, SpecialOfferNotificationButton.Build(screen.gameObject));
         AdsScreens.AddSponsorButton(screen.gameObject);
-        OfferWallButtonView.Build(screen.gameObject);
+        view.m_OfferWallButton = OfferWallButtonView.Build(screen.gameObject);
         OfferwallFeedbackDisplay.Build(screen.gameObject);
-        HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
+        view.m_ButtonDiscountTop = HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
         // the strip lies over the map's top left: the markers' labels keep out from under it
         screen.gameObject.GetComponentInChildren<GeoMapPreventOverlapLayout>(true)?.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);

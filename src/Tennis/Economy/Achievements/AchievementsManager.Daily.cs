@@ -18,18 +18,6 @@ public sealed partial class AchievementsManager
     private static bool PassesWeekTest(VelmoraAchievement definition)
         => Game.currentGameState is not { } state || state.currentSeason > 1 || state.currentCareer > 1 || state.currentWeek >= definition.dailyAchievementStartingWeek;
 
-    /// <summary>The home screen's daily update: a new calendar day (on a trusted clock) draws the day's challenges.</summary>
-    public void RunDailyUpdate()
-    {
-        if (!Game.isAvailable || Game.currentGameState is not { } state || !WorldMapDailyReward.IsOneDayElapsed(state.dailyAchievementLastDate))
-            return;
-        // without a candidate the date stays, so the next arrival tries again
-        if (!RefreshDailyAchievements())
-            return;
-        // written with the next save, as the home screen's other changes are
-        state.dailyAchievementLastDate = SystemClock.Now.Ticks;
-    }
-
     /// <summary>
     /// The draw of a new day: challenges done but not collected carry over, the others are withdrawn, and new ones are
     /// drawn by weight up to the day's number. False when there was no candidate at all (the day is tried again).

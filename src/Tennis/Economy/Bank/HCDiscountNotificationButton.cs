@@ -95,7 +95,9 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         if (m_Registered)
             return;
         m_Registered = true;
-        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
+        // the map's own button follows the map's every arrival; the footer's, each time the map shows
+        if (m_IsFooter)
+            GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_BANK_DISMISSED, m_OnBankDismissed);
         Refresh();
     }

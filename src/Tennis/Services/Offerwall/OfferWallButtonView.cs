@@ -7,8 +7,8 @@ namespace Tennis;
 
 /// <summary>
 /// The world map's offerwall button: during a campaign window the coins collected of the window's maximum; a tap on an
-/// offerwall that is not ready covers the map while it loads, with its error after the time-out. It refreshes and asks
-/// for the offerwall's balance on every arrival at the world map, and shows or hides again when the internet probe's
+/// offerwall that is not ready covers the map while it loads, with its error after the time-out. The map refreshes it and asks
+/// for the offerwall's balance on every arrival; it shows or hides again when the internet probe's
 /// answer changes while the map shows (at the boot the map shows before the first probe has answered).
 /// </summary>
 public sealed class OfferWallButtonView : Component, IUpdatable
@@ -21,14 +21,12 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     public GameObject? m_Error;
 
     private readonly OfferWallDisplay m_Display = new();
-    private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private readonly Action<bool> m_OnUpdateHeader;
     private bool m_Registered;
     private bool m_ShownOnline;
 
     public OfferWallButtonView()
     {
-        m_OnWorldMapShowed = _ => Refresh();
         m_OnUpdateHeader = _ => ShowProgress();
     }
 
@@ -76,13 +74,11 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         if (m_Registered)
             return;
         m_Registered = true;
-        GlobalEvents.AddListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_UPDATE_HEADER, m_OnUpdateHeader);
     }
 
     protected override void OnDestroy()
     {
-        GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, m_OnWorldMapShowed);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_UPDATE_HEADER, m_OnUpdateHeader);
         base.OnDestroy();
     }

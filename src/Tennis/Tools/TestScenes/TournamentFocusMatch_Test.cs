@@ -104,16 +104,9 @@ public sealed class TournamentFocusMatch_Test : TestScene
     /// <summary>Scrolls the bracket to the match and marks it, unmarking the one focused before.</summary>
     public void Focus(int round, int match)
     {
-        if (m_BracketGUI is null || round < 1 || round > m_BracketGUI.matchItems.Count || match < 1 || match > m_BracketGUI.matchItems[round - 1].Length)
+        if (m_BracketGUI?.GetMatchItem(round - 1, match - 1) is not { } cell)
             return;
-        if (m_BracketGUI.m_BracketScrollRect is { } scroll)
-        {
-            float x = m_BracketGUI.GetBracketHorizontalPosition(round, m_BracketGUI.layout?.columnCount ?? 0);
-            if (!m_BracketGUI.GetBracketVerticalPosition(match - 1, round, out float y))
-                y = scroll.verticalNormalizedPosition;
-            scroll.normalizedPosition = new Vector2(x, y);
-        }
-        RectTransform cell = m_BracketGUI.matchItems[round - 1][match - 1];
+        m_BracketGUI.TeleportToMatch(round, match - 1);
         if (m_LastFocused is { } previous && previous != cell)
             Mark(previous, m_OtherMatchTrigger, false);
         Mark(cell, m_MyMatchTrigger, true);

@@ -244,6 +244,20 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(gui.GetBracketVerticalPosition(0, 1, out float top));
         Assert.True(gui.GetBracketVerticalPosition(first.Count - 1, 1, out float bottom));
         Assert.True(top > bottom, top + " above " + bottom);
+
+        // a cell by its round and match, counted from 0, and none outside; a match brought into view by both scrolls
+        Assert.Same(gui.matchItems[0][first.Count - 1], gui.GetMatchItem(0, first.Count - 1));
+        Assert.Null(gui.GetMatchItem(0, first.Count));
+        Assert.Null(gui.GetMatchItem(-1, 0));
+        Assert.Null(gui.GetMatchItem(gui.matchItems.Count, 0));
+        ScrollRect scroll = gui.m_BracketScrollRect!;
+        gui.TeleportToMatch(1, first.Count - 1);
+        Assert.Equal((gui.GetBracketHorizontalPosition(1, columns), bottom), (scroll.horizontalNormalizedPosition, scroll.verticalNormalizedPosition));
+        gui.TeleportToMatch(columns + 1, 0);
+        // past the last round: the end across, and no cell there to scroll down to
+        Assert.Equal((1f, bottom), (scroll.horizontalNormalizedPosition, scroll.verticalNormalizedPosition));
+        gui.FocusOnMatch(0, 1);
+        Assert.Equal(top, scroll.verticalNormalizedPosition);
     }
 
     [Fact]
@@ -274,8 +288,10 @@ public sealed class BracketEndingTests : IDisposable
         view.Initialize(tournament, m_World.player, false);
 
         // the header carries the tournament's trophy and stars
-        Assert.Equal(tournament.definition!.starCount, view.m_Stars!.value);
-        Assert.Equal(KitArt.Trophy(tournament.definition.categoryId), view.m_TournamentDefinitionIcon!.art);
+        view.gameObject.SetActive(true);
+        view.m_TournamentView!.PerformUpdate();
+        Assert.Equal(tournament.definition!.starCount, view.m_TournamentView.m_Stars!.m_Stars!.value);
+        Assert.Equal(KitArt.Trophy(tournament.definition.categoryId), view.m_TournamentView.m_TournamentDefinitionIconImage[0].art);
         ArtImage flag = view.m_TournamentBracketGUI!.m_WinnerFlag!;
         Assert.True(flag.gameObject.activeSelf);
         Assert.Equal(KitArt.Flag("ES"), flag.art);
@@ -283,6 +299,28 @@ public sealed class BracketEndingTests : IDisposable
         Tournament running = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
         view.Initialize(running, m_World.player, false);
         Assert.Null(view.m_TournamentBracketGUI.m_WinnerFlag);
+    }
+
+    [Fact]
+    public void ABootThatOpensOnTheBracketEndsThereWithItsBootPoints()
+    {
+        SendSaveToQuenaro.ResetForNewRun();
+        SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
+        PersistentData.BootEnded = false;
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        try
+        {
+            view.Initialize(m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250")), m_World.player, false);
+            view.Show();
+
+            Assert.True(PersistentData.BootEnded);
+            Assert.Equal((int)SendSaveToQuenaro.BootPointAchieved.FirstFlowInitialisationFinished, Preferences.GetInt(SendSaveToQuenaro.BootPointKey));
+        }
+        finally
+        {
+            Preferences.DeleteKey(SendSaveToQuenaro.BootPointKey);
+            SendSaveToQuenaro.ResetForNewRun();
+        }
     }
 
     [Theory]

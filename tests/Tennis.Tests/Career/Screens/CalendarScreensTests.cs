@@ -243,4 +243,41 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.Equal((degrees + 360f) % 360f, points.m_RankVariationArrow!.rectTransform.localEulerAngles.Z, 0.01f);
         Assert.False(points.m_NoRankVariationArrow!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void TheCalendarTellsTheScreensBehindOnceShownAndAsItLeavesUnlessForItsDetailsPage()
+    {
+        var told = new List<string>();
+        Action<bool> shown = _ => told.Add("shown"), leaving = _ => told.Add("leaving");
+        QuenaroEngine.GlobalEvents.AddListener(QuenaroEngine.GlobalEventsIds.GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE, shown);
+        QuenaroEngine.GlobalEvents.AddListener(QuenaroEngine.GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, leaving);
+        var frames = new FrameDriver(1f / 60f);
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Screens");
+        try
+        {
+            CalendarMainPageAppFlowView view = CalendarMainPageAppFlowView.Build(canvas.gameObject, "Calendar");
+            view.Show();
+            Assert.Empty(told);
+            frames.StepSeconds(ClipLibrary.ShowSeconds + 0.1f);
+            Assert.Equal(["shown"], told);
+
+            // the details page opens over it: the screens behind stay as they are
+            PersistentData.Instance.m_TournamentsListToDetails = [KnockOut(1)];
+            view.DismissView();
+            Assert.Equal(["shown"], told);
+            frames.StepSeconds(0.5f);
+
+            view.Show();
+            frames.StepSeconds(ClipLibrary.ShowSeconds + 0.1f);
+            PersistentData.Instance.m_TournamentsListToDetails = null;
+            view.DismissView();
+            Assert.Equal(["shown", "shown", "leaving"], told);
+        }
+        finally
+        {
+            QuenaroEngine.GlobalEvents.RemoveListener(QuenaroEngine.GlobalEventsIds.GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE, shown);
+            QuenaroEngine.GlobalEvents.RemoveListener(QuenaroEngine.GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, leaving);
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
 }

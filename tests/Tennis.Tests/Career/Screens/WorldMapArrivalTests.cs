@@ -99,6 +99,38 @@ public sealed class WorldMapArrivalTests : IDisposable
     }
 
     [Fact]
+    public void AnArrivalThatOpensAPopupStillRefreshesTheOfferwallButton()
+    {
+        var campaign = new OfferwallCampaign
+        {
+            offerWallCampaignID = "ow-1",
+            startDate = m_Fixture.now.ToLocalTime().AddMinutes(-10).ToOADate(),
+            timeDuration = 3600,
+        };
+        campaign.maxToBeCollected.Add(new MaxCollectOfferwallPerRank { rank = 1000, max = 50 });
+        m_World.configuration.m_OfferwallCampaignObject = new OfferwallCampaignObject { m_Definitions = [campaign] };
+        bool online = PersistentData.Instance.InternetAvailability;
+        PersistentData.Instance.InternetAvailability = true;
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Map");
+        try
+        {
+            m_View.m_OfferWallButton = OfferWallButtonView.Build(canvas.gameObject);
+            Assert.False(m_View.m_OfferWallButton.isShown);
+
+            // the day's reward is due: the arrival opens its popup instead of the map alone
+            m_View.Show();
+
+            Assert.Equal([WorldMapFlowView.SponsorsRoute], m_Sent.urls);
+            Assert.True(m_View.m_OfferWallButton.isShown);
+        }
+        finally
+        {
+            PersistentData.Instance.InternetAvailability = online;
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
     public void TheDailyRewardIsCreditedSavedAndItsPopupOpenedOnce()
     {
         int coins = m_World.player.currency.softCurrency;

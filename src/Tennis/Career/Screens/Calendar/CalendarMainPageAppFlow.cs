@@ -23,6 +23,7 @@ public sealed class CalendarMainPageAppFlow : SimplePrefabAppFlow<bool, Calendar
             // the screen the calendar was opened from
             AppAnalytics.CalendarDisplayed(PersistentData.Instance.actualScreenName.ToString());
             AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.CalendarMainPage);
+            PersistentData.Instance.SetLoadingScreenAnalytics();
         }
         view.Initialize();
     }

@@ -67,6 +67,28 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
 
     private const string MainMenuHome = "/home";
 
+    /// <summary>Once shown, the screens behind may switch their objects off, and the opening's measurement ends.</summary>
+    public override void OnShowComplete()
+    {
+        base.OnShowComplete();
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE, true);
+        PersistentData.Instance.StopLoadingScreenAnalytics();
+    }
+
+    /// <summary>As it starts leaving, the screens behind switch their objects on again, unless the details page opens over it.</summary>
+    public void OnHideStarted()
+    {
+        if (PersistentData.Instance.m_TournamentsListToDetails is null)
+            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, true);
+    }
+
+    public override void DismissView()
+    {
+        if (gameObject.activeInHierarchy)
+            OnHideStarted();
+        base.DismissView();
+    }
+
     public static void ForgetWeekSeen()
     {
         PersistentData data = PersistentData.Instance;
@@ -78,7 +100,8 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, Theme.NavigationHeight);
         screen.gameObject.AddComponent<CanvasGroup>();
-        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController =
+            ScreenControllers.Triggers(ClipLibrary.Show().AddEvent(ClipLibrary.ShowSeconds, nameof(OnShowComplete)));
         CalendarMainPageAppFlowView view = screen.gameObject.AddComponent<CalendarMainPageAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.CalendarMainPage;
 

@@ -1,0 +1,97 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis;
+
+/// <summary>
+/// The header naming a running tournament: its title, trophy, "category - round" line (city and country for the
+/// finals), stars, surface colour, stadium picture and the stadium items dressed by its layout. Setting the
+/// tournament draws it once on the next frame, however often it is set in between.
+/// </summary>
+public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValueView<Tournament?>
+{
+    /// <summary>A live event's texts take the title's place (and the description's).</summary>
+    public bool m_ShouldTextBeOverridenByEvent;
+    /// <summary>A live event's texts take the description's place.</summary>
+    public bool m_ShouldDescriptionTextBeOverridenByEvent = true;
+    public Text? m_TournamentDefinitionTitleText;
+    public readonly List<ArtImage> m_TournamentDefinitionIconImage = new();
+    public readonly List<Image> m_TournamentBackgroundColorImage = new();
+    public Text? m_TournamentDescriptionText;
+    /// <summary>The finals too say their category and round, not their city.</summary>
+    public bool m_ForceRoundDescription;
+    /// <summary>Shown after a match: the round named is the one just played.</summary>
+    public bool m_PostMatchRoolbackRound;
+    public Image? m_stadiumSprite;
+    public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
+    public CalendarStar? m_Stars;
+    private Tournament? m_Tournament;
+
+    public Tournament? tournament
+    {
+        get => m_Tournament;
+        set
+        {
+            m_Tournament = value;
+            Scheduler.Schedule(this);
+        }
+    }
+
+    public Tournament? value
+    {
+        get => tournament;
+        set => tournament = value;
+    }
+
+    public void PerformUpdate()
+    {
+        if (!isActiveAndEnabled)
+            return;
+        TournamentDefinition? definition = m_Tournament?.definition;
+        InGameEventTextConfiguration? eventTexts = InGameEventsManager.Instance?.GetFirstTextConfigurationForThisTournament(definition?.tournamentDefinitionId);
+        if (m_TournamentDefinitionTitleText is not null && (eventTexts is null || !m_ShouldTextBeOverridenByEvent))
+            m_TournamentDefinitionTitleText.text = TournamentHeaderText.Title(m_Tournament);
+        if (m_TournamentDescriptionText is not null && (eventTexts is null || (!m_ShouldTextBeOverridenByEvent && !m_ShouldDescriptionTextBeOverridenByEvent)))
+            m_TournamentDescriptionText.text = TournamentHeaderText.Description(m_Tournament, m_ForceRoundDescription, m_PostMatchRoolbackRound);
+        if (definition is null)
+            return;
+        foreach (ArtImage icon in m_TournamentDefinitionIconImage)
+            icon.art = KitArt.Trophy(definition.categoryId);
+        foreach (Image background in m_TournamentBackgroundColorImage)
+            background.color = Theme.ForSurface(definition.surfaceId);
+        bool eventLayout = !string.IsNullOrEmpty(definition.tournamentDefinitionId)
+            && InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) is not null;
+        m_Stars?.SetStars(eventLayout ? 0 : definition.starCount);
+        if (m_stadiumSprite is not null && StadiumSpriteId(definition) is { } stadium && Sprites.HasSprite(stadium))
+        {
+            m_stadiumSprite.sprite = Sprites.GetSprite(stadium);
+            m_stadiumSprite.enabled = true;
+        }
+        LayoutStadiumManager.CustomizeItemsTournament(definition, m_BackgroundSurface);
+    }
+
+    /// <summary>
+    /// The stadium's picture: the practice partner's court during a practice match, else the tournament's stadium,
+    /// which a live event's court replaces once its picture is on the device; null when there is none.
+    /// </summary>
+    public static string? StadiumSpriteId(TournamentDefinition definition)
+    {
+        PersistentData data = PersistentData.Instance;
+        if (data.GrindingMatchStarted)
+            return NoneIfEmpty(data.GetCurrentGrindingOpponent()?.TrainingSurfaceId);
+        string? stadium = NoneIfEmpty(definition.stadiumSprideID);
+        if (!InGameEventsManager.IsThisTournamentFromEvent(definition))
+            return stadium;
+        InGameEventLayoutConfiguration? layout = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId);
+        if (layout is null)
+        {
+            PlatformLog.Error("Error tournament " + definition.tournamentDefinitionId);
+            return stadium;
+        }
+        return !string.IsNullOrEmpty(layout.matchTennisCourt) && Sprites.HasSprite(layout.matchTennisCourt) ? layout.matchTennisCourt : stadium;
+    }
+
+    private static string? NoneIfEmpty(string? id) => string.IsNullOrEmpty(id) ? null : id;
+}
