@@ -140,6 +140,42 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal(0, row.page);
     }
 
+    [Theory]
+    // nobody in the category: its first level-1 class on the placeholder card, beside the empty line
+    [InlineData(StaffCategory.TENNIS_COACH, 0, "COACH_1", true)]
+    // no level-1 class to show: the empty line alone
+    [InlineData(StaffCategory.MASSEUR, 0, null, true)]
+    // staff shown: neither
+    [InlineData(StaffCategory.TENNIS_COACH, 2, null, false)]
+    public void ARowWithoutStaffShowsItsFirstCandidateOnAPlaceholderCard(StaffCategory category, int hired, string? placeholder, bool emptyLine)
+    {
+        for (int i = 0; i < hired; i++)
+            Add("coach" + i, Status.Hired, 5);
+        InventoryStaffCategoryView row = InventoryStaffCategoryView.Build(UIBuilder.Canvas("Staff").gameObject, category);
+        m_Fixture.frames.Step(2);
+        Assert.Equal((placeholder, emptyLine, hired), (row.placeholderClass?.staffClassId, row.m_ActiveIfNoStaffInstance[0].activeSelf, row.displayedStaff.Count));
+        Assert.Equal(0, row.page);
+        if (placeholder is not null)
+            Assert.Contains(row.gameObject.GetComponentsInChildren<Text>(), t => t.gameObject.activeInHierarchy && t.text == StaffClassView.GetFullName(row.placeholderClass!));
+    }
+
+    [Fact]
+    public void TheLastMemberFiredEmptiesTheRibbonsAndBringsThePlaceholderBack()
+    {
+        StaffInstance member = Add("coach", Status.Hired, 5);
+        InventoryStaffCategoryView row = InventoryStaffCategoryView.Build(UIBuilder.Canvas("Staff").gameObject, StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(2);
+        Assert.NotNull(row.GetRibbonOf("coach"));
+        Assert.Null(row.placeholderClass);
+
+        member.status = Status.OffDuty;
+        row.OnFiringComplete(StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(1);
+        Assert.Null(row.GetRibbonOf("coach"));
+        Assert.All(row.gameObject.GetComponentsInChildren<StaffRibbonView>(true), r => Assert.Null(r.value));
+        Assert.Equal("COACH_1", row.placeholderClass?.staffClassId);
+    }
+
     private static global::UI.TextBoolView Flag(GameObject parent, string name)
     {
         RectTransform target = UIBuilder.Rect(parent, name);
