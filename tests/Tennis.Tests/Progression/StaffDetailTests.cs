@@ -176,6 +176,49 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal("COACH_1", row.placeholderClass?.staffClassId);
     }
 
+    [Theory]
+    // a shop staff member goes by his identity for the player's country, on the detail popup's title as on the cards
+    [InlineData(true, "ESP", "Javier Morales", "ESP")]
+    // no identity for that country: his own
+    [InlineData(true, "FRA", "Marc Delorme", "FRA")]
+    // a class hired for coins keeps his own even where an identity names his class
+    [InlineData(false, "ESP", "Marc Delorme", "FRA")]
+    public void AShopStaffMemberGoesByHisIdentityForThePlayersCountry(bool fromShop, string playerCountry, string name, string flag)
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["COACH_FIRST"] = "Marc", ["COACH_LAST"] = "Delorme", ["ESP_FIRST"] = "Javier", ["ESP_LAST"] = "Morales", ["USA_FIRST"] = "Mike", ["USA_LAST"] = "Harper",
+        });
+        DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_1")._source!;
+        (coach.firstName, coach.lastName, coach.countryCode, coach.isFromInAppPurchase) = ("COACH_FIRST", "COACH_LAST", "FRA", fromShop);
+        m_Fixture.player.personal.countryCode = playerCountry;
+        m_Fixture.configuration.m_StaffClassLocalizedObject = new StaffClassLocalizedObject
+        {
+            m_Definitions =
+            [
+                new StaffClassLocalized { linkedStaffClassId = "COACH_1", countryCode = "USA", firstName = "USA_FIRST", lastName = "USA_LAST" },
+                new StaffClassLocalized { linkedStaffClassId = "COACH_3", countryCode = "ESP", firstName = "USA_FIRST", lastName = "USA_LAST" },
+                new StaffClassLocalized { linkedStaffClassId = "COACH_1", countryCode = "ESP", firstName = "ESP_FIRST", lastName = "ESP_LAST" },
+            ],
+        };
+        try
+        {
+            StaffInstance member = Add("coach", Status.Hired, 5);
+            StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+            view.SetData(member, coach, m_Fixture.player);
+            view.Show();
+            view.PerformUpdate();
+            m_Fixture.frames.Step(2);
+            Assert.Equal(name, view.gameObject.GetComponentInChildren<global::UI.TextStringView>(true)!.textComponent!.text);
+            Assert.Equal((name, flag), (global::UI.StaffNameView.GetFullName(coach), global::UI.StaffNameView.CountryOf(coach)));
+            Assert.StartsWith("<b>" + name + "</b>", StaffHireCard.NameText(coach));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     private static global::UI.TextBoolView Flag(GameObject parent, string name)
     {
         RectTransform target = UIBuilder.Rect(parent, name);
