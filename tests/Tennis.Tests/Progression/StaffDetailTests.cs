@@ -219,6 +219,46 @@ public sealed class StaffDetailTests : IDisposable
         }
     }
 
+    public static TheoryData<string, string[]?, string[]> ShopTerms => new()
+    {
+        // the configuration names each term's text
+        { "configured", [StaffIapClassView.SalaryId, "SALARY", StaffIapClassView.ContractId, "CONTRACT", StaffIapClassView.NegotiationId, "NEGOTIATION"], ["No salary", "Unlimited contract", "Instant"] },
+        // a term the configuration leaves out reads empty
+        { "no contract entry", [StaffIapClassView.SalaryId, "SALARY", StaffIapClassView.NegotiationId, "NEGOTIATION"], ["No salary", "", "Instant"] },
+        // without the configuration the card's texts stay as they are
+        { "no configuration", null, ["before", "before", "before"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShopTerms))]
+    public void TheShopsCardGivesTheTermsTheExtraItemConfigurationNames(string _, string[]? informations, string[] expected)
+    {
+        TestTexts.RegisterEnglish(new() { ["SALARY"] = "No salary", ["CONTRACT"] = "Unlimited contract", ["NEGOTIATION"] = "Instant" });
+        m_Fixture.configuration.m_BankExtraItemInformations = informations is null ? null : new BankExtraItemInformations
+        {
+            m_Definitions = informations.Chunk(2).Select(pair => new BankExtraItemInformationDefinition { bankExtraItemInformationId = pair[0], bankExtraItemInformationValue = pair[1] }).ToArray(),
+        };
+        try
+        {
+            GameObject card = UIBuilder.Canvas("Card").gameObject;
+            StaffIapClassView view = card.AddComponent<StaffIapClassView>();
+            Text Term(string name)
+            {
+                Text text = UIBuilder.Rect(card, name).gameObject.AddComponent<Text>();
+                text.text = "before";
+                return text;
+            }
+            (view.m_SalaryIapStaff, view.m_ContractDurationIapStaff, view.m_NegociationTimeIapStaff) = (Term("Salary"), Term("Contract"), Term("Negotiation"));
+            view.value = m_Fixture.StaffClass("COACH_1")._source;
+            m_Fixture.frames.Step(1);
+            Assert.Equal(expected, new[] { view.m_SalaryIapStaff.text, view.m_ContractDurationIapStaff.text, view.m_NegociationTimeIapStaff.text });
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     private static global::UI.TextBoolView Flag(GameObject parent, string name)
     {
         RectTransform target = UIBuilder.Rect(parent, name);
