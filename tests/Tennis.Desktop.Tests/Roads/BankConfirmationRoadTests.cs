@@ -41,6 +41,9 @@ public sealed class BankConfirmationRoadTests
         road.WaitUntil(() => Bank().confirmCoach.isShown, "the coach's confirmation");
         road.Step(30);
         Assert.Equal("ID_STAFF_SPECIAL_COACH", Bank().confirmCoach.coach?.staffClassId);
+        // the player is Spanish: the coach comes under his Spanish identity
+        Assert.Contains(road.VisibleTexts(), t => t.text.Contains("Javier Morales", StringComparison.Ordinal));
+        Assert.True(road.Shows("No salary") && road.Shows("Unlimited contract") && road.Shows("Instant"), "the terms of a coach from the shop");
         road.Tap(Road.ControlOf(Bank().confirmCoach.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "the coach's price");
         road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's stand-in");
         road.Step(30);

@@ -68,5 +68,6 @@ public sealed class PreMatchStaffBonusRoadTests
         Assert.Equal("it is disabled", road.Blocker(road.Control(ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS")), Road.ClickTarget));
     }
 
-    private static string Name(StaffClass staff) => StaffClassView.GetFullName(staff);
+    // a shop staff member under his identity for the player's country (the special coach is Spanish for this Spanish player)
+    private static string Name(StaffClass staff) => global::UI.StaffNameView.GetFullName(staff);
 }

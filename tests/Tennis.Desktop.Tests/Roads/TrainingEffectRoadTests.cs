@@ -3,7 +3,7 @@ using Tennis;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The training popups opened by taps from the list say what each training does and how long a started one has left, and the back key closes them alone.</summary>
+/// <summary>The training popups opened by taps from the list say what each training does, how long a started one has left and what finishing it costs, and the back key closes them alone.</summary>
 public sealed class TrainingEffectRoadTests
 {
     private static GameObject TrainButton(string trainingType) => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
@@ -59,6 +59,15 @@ public sealed class TrainingEffectRoadTests
             road.WaitUntil(() => road.Shows("In training: " + Numbers.Countdown(TimeSpan.FromSeconds(seconds - 90)) + " left"), "the time left a minute and a half in");
             SystemClock.Set(() => started.AddSeconds(150));
             road.WaitUntil(() => road.Shows("In training: " + Numbers.Countdown(TimeSpan.FromSeconds(seconds - 150)) + " left"), "the time left counted down a minute on");
+
+            // the gems to finish follow the time left while the popup stays open
+            DataModelView.TrainingInstance owned = Game.gameState.players.firstPlayer.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!;
+            string early = ShellText.Get("ID_TRAINING_FINISH", owned.CalculateSpeedUpTrainingCost());
+            road.WaitUntil(() => road.Shows(early), "the Finish price " + early);
+            SystemClock.Set(() => started.AddSeconds(seconds * 3 / 4));
+            string late = ShellText.Get("ID_TRAINING_FINISH", owned.CalculateSpeedUpTrainingCost());
+            Assert.NotEqual(early, late);
+            road.WaitUntil(() => road.Shows(late), "the Finish price dropped to " + late);
         }
         finally
         {

@@ -140,6 +140,125 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal(0, row.page);
     }
 
+    [Theory]
+    // nobody in the category: its first level-1 class on the placeholder card, beside the empty line
+    [InlineData(StaffCategory.TENNIS_COACH, 0, "COACH_1", true)]
+    // no level-1 class to show: the empty line alone
+    [InlineData(StaffCategory.MASSEUR, 0, null, true)]
+    // staff shown: neither
+    [InlineData(StaffCategory.TENNIS_COACH, 2, null, false)]
+    public void ARowWithoutStaffShowsItsFirstCandidateOnAPlaceholderCard(StaffCategory category, int hired, string? placeholder, bool emptyLine)
+    {
+        for (int i = 0; i < hired; i++)
+            Add("coach" + i, Status.Hired, 5);
+        InventoryStaffCategoryView row = InventoryStaffCategoryView.Build(UIBuilder.Canvas("Staff").gameObject, category);
+        m_Fixture.frames.Step(2);
+        Assert.Equal((placeholder, emptyLine, hired), (row.placeholderClass?.staffClassId, row.m_ActiveIfNoStaffInstance[0].activeSelf, row.displayedStaff.Count));
+        Assert.Equal(0, row.page);
+        if (placeholder is not null)
+            Assert.Contains(row.gameObject.GetComponentsInChildren<Text>(), t => t.gameObject.activeInHierarchy && t.text == StaffClassView.GetFullName(row.placeholderClass!));
+    }
+
+    [Fact]
+    public void TheLastMemberFiredEmptiesTheRibbonsAndBringsThePlaceholderBack()
+    {
+        StaffInstance member = Add("coach", Status.Hired, 5);
+        InventoryStaffCategoryView row = InventoryStaffCategoryView.Build(UIBuilder.Canvas("Staff").gameObject, StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(2);
+        Assert.NotNull(row.GetRibbonOf("coach"));
+        Assert.Null(row.placeholderClass);
+
+        member.status = Status.OffDuty;
+        row.OnFiringComplete(StaffCategory.TENNIS_COACH);
+        m_Fixture.frames.Step(1);
+        Assert.Null(row.GetRibbonOf("coach"));
+        Assert.All(row.gameObject.GetComponentsInChildren<StaffRibbonView>(true), r => Assert.Null(r.value));
+        Assert.Equal("COACH_1", row.placeholderClass?.staffClassId);
+    }
+
+    [Theory]
+    // a shop staff member goes by his identity for the player's country, on the detail popup's title as on the cards
+    [InlineData(true, "ESP", "Javier Morales", "ESP")]
+    // no identity for that country: his own
+    [InlineData(true, "FRA", "Marc Delorme", "FRA")]
+    // a class hired for coins keeps his own even where an identity names his class
+    [InlineData(false, "ESP", "Marc Delorme", "FRA")]
+    public void AShopStaffMemberGoesByHisIdentityForThePlayersCountry(bool fromShop, string playerCountry, string name, string flag)
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["COACH_FIRST"] = "Marc", ["COACH_LAST"] = "Delorme", ["ESP_FIRST"] = "Javier", ["ESP_LAST"] = "Morales", ["USA_FIRST"] = "Mike", ["USA_LAST"] = "Harper",
+        });
+        DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_1")._source!;
+        (coach.firstName, coach.lastName, coach.countryCode, coach.isFromInAppPurchase) = ("COACH_FIRST", "COACH_LAST", "FRA", fromShop);
+        m_Fixture.player.personal.countryCode = playerCountry;
+        m_Fixture.configuration.m_StaffClassLocalizedObject = new StaffClassLocalizedObject
+        {
+            m_Definitions =
+            [
+                new StaffClassLocalized { linkedStaffClassId = "COACH_1", countryCode = "USA", firstName = "USA_FIRST", lastName = "USA_LAST" },
+                new StaffClassLocalized { linkedStaffClassId = "COACH_3", countryCode = "ESP", firstName = "USA_FIRST", lastName = "USA_LAST" },
+                new StaffClassLocalized { linkedStaffClassId = "COACH_1", countryCode = "ESP", firstName = "ESP_FIRST", lastName = "ESP_LAST" },
+            ],
+        };
+        try
+        {
+            StaffInstance member = Add("coach", Status.Hired, 5);
+            StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+            view.SetData(member, coach, m_Fixture.player);
+            view.Show();
+            view.PerformUpdate();
+            m_Fixture.frames.Step(2);
+            Assert.Equal(name, view.gameObject.GetComponentInChildren<global::UI.TextStringView>(true)!.textComponent!.text);
+            Assert.Equal((name, flag), (global::UI.StaffNameView.GetFullName(coach), global::UI.StaffNameView.CountryOf(coach)));
+            Assert.StartsWith("<b>" + name + "</b>", StaffHireCard.NameText(coach));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
+    public static TheoryData<string, string[]?, string[]> ShopTerms => new()
+    {
+        // the configuration names each term's text
+        { "configured", [StaffIapClassView.SalaryId, "SALARY", StaffIapClassView.ContractId, "CONTRACT", StaffIapClassView.NegotiationId, "NEGOTIATION"], ["No salary", "Unlimited contract", "Instant"] },
+        // a term the configuration leaves out reads empty
+        { "no contract entry", [StaffIapClassView.SalaryId, "SALARY", StaffIapClassView.NegotiationId, "NEGOTIATION"], ["No salary", "", "Instant"] },
+        // without the configuration the card's texts stay as they are
+        { "no configuration", null, ["before", "before", "before"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShopTerms))]
+    public void TheShopsCardGivesTheTermsTheExtraItemConfigurationNames(string _, string[]? informations, string[] expected)
+    {
+        TestTexts.RegisterEnglish(new() { ["SALARY"] = "No salary", ["CONTRACT"] = "Unlimited contract", ["NEGOTIATION"] = "Instant" });
+        m_Fixture.configuration.m_BankExtraItemInformations = informations is null ? null : new BankExtraItemInformations
+        {
+            m_Definitions = informations.Chunk(2).Select(pair => new BankExtraItemInformationDefinition { bankExtraItemInformationId = pair[0], bankExtraItemInformationValue = pair[1] }).ToArray(),
+        };
+        try
+        {
+            GameObject card = UIBuilder.Canvas("Card").gameObject;
+            StaffIapClassView view = card.AddComponent<StaffIapClassView>();
+            Text Term(string name)
+            {
+                Text text = UIBuilder.Rect(card, name).gameObject.AddComponent<Text>();
+                text.text = "before";
+                return text;
+            }
+            (view.m_SalaryIapStaff, view.m_ContractDurationIapStaff, view.m_NegociationTimeIapStaff) = (Term("Salary"), Term("Contract"), Term("Negotiation"));
+            view.value = m_Fixture.StaffClass("COACH_1")._source;
+            m_Fixture.frames.Step(1);
+            Assert.Equal(expected, new[] { view.m_SalaryIapStaff.text, view.m_ContractDurationIapStaff.text, view.m_NegociationTimeIapStaff.text });
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     private static global::UI.TextBoolView Flag(GameObject parent, string name)
     {
         RectTransform target = UIBuilder.Rect(parent, name);

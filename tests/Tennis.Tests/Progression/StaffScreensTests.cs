@@ -188,7 +188,12 @@ public sealed class StaffScreensTests : IDisposable
         flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH"));
         Assert.Equal(["COACH_1"], view.offered.Select(c => c.staffClassId));
 
-        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH#hire").SetPost("staffClass", view.displayedClass));
+        m_Fixture.frames.Step(1);
+        // Hire asks the screen on show ("$") to hire the candidate on show, posted with the request
+        view.popup!.primary.onClick.Invoke();
+        Assert.Equal("dispatch $#hire", m_Router.sent[^1]);
+        Assert.Same(view.displayedClass, m_Router.last!.GetPost<DataModel.StaffClass?>("staffClass"));
+        flow.Dispatch(new Request("/home/staff/hire/TENNIS_COACH#hire").SetPost("staffClass", m_Router.last.GetPost<DataModel.StaffClass?>("staffClass")));
 
         Assert.Equal(Status.HiringInProcess, m_Fixture.player.inventory.inventoryStaff.Single().status);
         Assert.Equal("dispatch /home/staff", m_Router.sent[^1]);

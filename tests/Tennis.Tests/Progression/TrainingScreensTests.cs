@@ -137,6 +137,36 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(hash, m_Router.last?.hash ?? "");
     }
 
+    // the gems to finish drop with the time left while the popup stays open, and read in the refusal colour once the player cannot pay them
+    [Fact]
+    public void ThePopupsFinishPriceFollowsTheTimeLeftAndTheGemsInHand()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_FINISH"] = "Finish · {0} gems" });
+        Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.Show();
+        m_Fixture.frames.Step(2);
+        Text caption = popup.popup!.primary.label!;
+        Color32 own = caption.color;
+        var inProgress = new List<DataModelView.TrainingInstance>();
+        m_Fixture.inventory.GetTrainingInstancesByStatus(DataModel.TrainingInstance.Status.InProgress, inProgress);
+        DataModelView.TrainingInstance running = inProgress.Single();
+        int full = running.CalculateSpeedUpTrainingCost();
+        Assert.Equal(("Finish · " + full + " gems", own), (caption.text, caption.color));
+        Assert.Same(running._source, popup.GetTrainingInstanceView()?.value);
+
+        m_Fixture.Advance(TimeSpan.FromMinutes(30));
+        int half = running.CalculateSpeedUpTrainingCost();
+        Assert.True(half < full, $"{half} after {full}");
+        Assert.Equal("Finish · " + half + " gems", caption.text);
+
+        m_Fixture.player.currency.hardCurrency = half - 1;
+        m_Fixture.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(Theme.Danger, caption.color);
+    }
+
     [Fact]
     public void ARowWhoseTrainingJustCompletedPlaysTrainingFinishedOnce()
     {

@@ -25,3 +25,5 @@ public sealed class TextBoolView : TextValueView<bool>;
 public sealed class TextIntView : TextValueView<int>;
 
 public sealed class TextFloatView : TextValueView<float>;
+
+public sealed class TextStringView : TextValueView<string>;

@@ -17,6 +17,8 @@ public sealed class IntTextView : ValueViewBase<int>
         EntryLimit = 2,
         /// <summary>A fee in coins, "Free" at none.</summary>
         Fee = 3,
+        /// <summary>The gems a running training's Finish button asks, "Finish · 12 gems".</summary>
+        GemsToFinish = 4,
     }
 
     public Text? m_Text;
@@ -27,6 +29,7 @@ public sealed class IntTextView : ValueViewBase<int>
         Kind.Rank => Numbers.Place(value),
         Kind.EntryLimit => Numbers.EntryLimit(value),
         Kind.Fee => value > 0 ? ShellText.Get("ID_WORLDMAP_COINS", Numbers.Count(value)) : ShellText.Get("ID_CHEST_IN_BANK_FREE"),
+        Kind.GemsToFinish => ShellText.Get("ID_TRAINING_FINISH", value),
         _ => Numbers.Count(value),
     };
 

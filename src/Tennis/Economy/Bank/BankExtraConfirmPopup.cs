@@ -24,6 +24,8 @@ public sealed class BankExtraConfirmPopup : Component
     public Text? m_CoachBonus;
     public Image? m_CoachTile;
     public Image? m_CoachFace;
+    /// <summary>The terms of a coach sold in the shop, under his name.</summary>
+    public StaffIapClassView? m_CoachTerms;
     private KitButton m_Buy = null!;
     private bool m_NotOwned;
 
@@ -94,9 +96,34 @@ public sealed class BankExtraConfirmPopup : Component
         m_CoachName.supportRichText = true;
         m_CoachName.rectTransform.anchorMin = new Vector2(0f, 1f);
         m_CoachName.rectTransform.anchorMax = Vector2.One;
-        m_CoachName.rectTransform.offsetMin = new Vector2(ArtSize + Theme.Gutter, -ArtSize - Theme.Gutter);
+        m_CoachName.rectTransform.offsetMin = new Vector2(ArtSize + Theme.Gutter, -TermsTop - Theme.Gutter);
         m_CoachName.rectTransform.offsetMax = new Vector2(0f, -Theme.Gutter);
+        // under his name, the terms a coach from the shop comes on
+        RectTransform terms = UIBuilder.Rect(content.gameObject, "CoachTerms");
+        terms.anchorMin = new Vector2(0f, 1f);
+        terms.anchorMax = Vector2.One;
+        terms.offsetMin = new Vector2(ArtSize + Theme.Gutter, -ArtSize - Theme.Gutter);
+        terms.offsetMax = new Vector2(0f, -TermsTop - Theme.Gutter);
+        HorizontalLayoutGroup row = terms.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = Theme.Gutter;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = true;
+        m_CoachTerms = content.gameObject.AddComponent<StaffIapClassView>();
+        m_CoachTerms.m_SalaryIapStaff = Term(terms, "Salary");
+        m_CoachTerms.m_ContractDurationIapStaff = Term(terms, "Contract");
+        m_CoachTerms.m_NegociationTimeIapStaff = Term(terms, "Negotiation");
         m_CoachBonus = DetailLine(content, "CoachBonus", 1);
+    }
+
+    // the card's name takes the tile's upper part, the terms its lower part
+    private const float TermsTop = ArtSize * 0.7f;
+
+    private static Text Term(RectTransform row, string name)
+    {
+        Text term = Kit.Label(row.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, name);
+        term.color = Theme.Success;
+        term.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return term;
     }
 
     /// <summary>Shows the extra <paramref name="product"/>; <paramref name="notOwned"/> offers it, else it reads as owned.</summary>
@@ -123,6 +150,8 @@ public sealed class BankExtraConfirmPopup : Component
         m_CoachFace!.GetComponent<ArtImage>()!.art = KitArt.Icon(StaffIcons.Of(staffClass.category));
         m_CoachName!.text = StaffHireCard.NameText(staffClass);
         m_CoachBonus!.text = StaffHireCard.BonusText(staffClass);
+        if (m_CoachTerms is not null)
+            m_CoachTerms.value = staffClass;
     }
 
     private void OnBuy()

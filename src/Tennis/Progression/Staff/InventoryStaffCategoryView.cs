@@ -9,8 +9,8 @@ namespace Tennis;
 
 /// <summary>
 /// The row of one staff category: its icon and name, the count of contracts about to end, and a ribbon per
-/// member hired or in negotiation, in display order, three a page with arrows to turn them; without staff, a
-/// line saying so.
+/// member hired or in negotiation, in display order, three a page with arrows to turn them; without staff, one
+/// placeholder card, the category's first level-1 class, beside a line saying nobody is hired yet.
 /// </summary>
 public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatable
 {
@@ -26,7 +26,8 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     private StaffCategory m_Category = StaffCategory.DOCTOR;
     private PendingOperations m_PendingOperations;
-    private Text? m_Empty;
+    private StaffClassView? m_Placeholder;
+    private Text? m_PlaceholderLevel;
     private KitBadge? m_Counter;
     private readonly List<StaffRibbonView> m_Ribbons = new();
     private int m_Page;
@@ -62,6 +63,12 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         => m_Ribbons.Find(r => r.gameObject.activeSelf && r.value?.staffInstanceId == staffInstanceId);
 
     public IReadOnlyList<StaffInstance> displayedStaff => m_DisplayedStaff;
+
+    /// <summary>Shown exactly while the row has nobody to show.</summary>
+    public GameObject[] m_ActiveIfNoStaffInstance = [];
+
+    /// <summary>The class the placeholder card shows, none while staff is shown or when the category has no level-1 class.</summary>
+    public StaffClass? placeholderClass => m_Placeholder is { } card && card.gameObject.activeSelf ? card.value : null;
 
     /// <summary>The page of ribbons shown, 0 first.</summary>
     public int page => m_Page;
@@ -106,10 +113,39 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         layout.childForceExpandWidth = false;
         for (int i = 0; i < MaxRibbons; i++)
             view.m_Ribbons.Add(StaffRibbonView.Build(strip.gameObject, "Ribbon" + i));
-        view.m_Empty = Kit.Label(strip.gameObject, ShellText.Get("ID_STAFF_NONE"), TextRole.Secondary, TextAnchor.MiddleLeft, "Empty");
-        view.m_Empty.rectTransform.Preferred(flexibleWidth: 1f);
+        view.BuildPlaceholder(strip.gameObject);
+        Text empty = Kit.Label(strip.gameObject, ShellText.Get("ID_STAFF_NONE"), TextRole.Secondary, TextAnchor.MiddleLeft, "Empty");
+        empty.rectTransform.Preferred(flexibleWidth: 1f);
+        view.m_ActiveIfNoStaffInstance = [empty.gameObject];
         view.RefreshStaff();
         return view;
+    }
+
+    // a ribbon's place and size, faded: the category's face, the first candidate's name and his level
+    private void BuildPlaceholder(GameObject strip)
+    {
+        RectTransform card = UIBuilder.Rect(strip, "Placeholder").Preferred(width: 4f * Theme.RowSmall);
+        Kit.Panel(card.gameObject, "Fill");
+        RectTransform face = UIBuilder.Rect(card.gameObject, "Face").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f),
+            new Vector2(Theme.Grid * 2f, 0f), new Vector2(0f, 0.5f));
+        Kit.Icon(face.gameObject, StaffIcons.Of(m_Category), Theme.TextSecondary);
+        float textLeft = Theme.Grid * 4f + Theme.RowSmall * 0.8f;
+        Text name = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
+        HalfOf(name.rectTransform, 0.5f, 1f, textLeft);
+        name.color = Theme.TextSecondary;
+        m_PlaceholderLevel = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Level");
+        HalfOf(m_PlaceholderLevel.rectTransform, 0f, 0.5f, textLeft);
+        m_Placeholder = card.gameObject.AddComponent<StaffClassView>();
+        m_Placeholder.m_FullName = name;
+    }
+
+    // the upper or lower half of the card, right of its face
+    private static void HalfOf(RectTransform text, float bottom, float top, float left)
+    {
+        text.anchorMin = new Vector2(0f, bottom);
+        text.anchorMax = new Vector2(1f, top);
+        text.offsetMin = new Vector2(left, 0f);
+        text.offsetMax = new Vector2(-Theme.Grid, 0f);
     }
 
     private static GameObject PageArrow(GameObject head, string name, string icon, float x, Action onClick)
@@ -181,14 +217,26 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_STAFF_OUT_OF_STOCK, m_OnOutOfStock);
     }
 
-    /// <summary>A row without staff names the category's first level-1 class, the candidate its "+" offers first.</summary>
-    public static string EmptyText(StaffCategory category)
+    /// <summary>The category's first level-1 class, the candidate its "+" offers first; none when it has no such class.</summary>
+    public static StaffClass? PlaceholderClassOf(StaffCategory category)
     {
         var classes = new List<DataModelView.StaffClass>();
         DataModelView.StaffClass.GetByTypeAndLevel(category, 1, classes);
-        return classes.FirstOrDefault()?._source is { } first
-            ? ShellText.Get("ID_STAFF_NONE_FIRST", StaffClassView.GetFullName(first))
-            : ShellText.Get("ID_STAFF_NONE");
+        return classes.FirstOrDefault()?._source;
+    }
+
+    /// <summary>Nobody to show: the ribbons empty, the first page, the placeholder card (or none without a class) and the empty line.</summary>
+    private void ShowPlaceholder(bool empty)
+    {
+        foreach (GameObject item in m_ActiveIfNoStaffInstance)
+            item.SetActive(empty);
+        StaffClass? placeholder = empty ? PlaceholderClassOf(m_Category) : null;
+        m_Placeholder?.gameObject.SetActive(placeholder is not null);
+        if (m_Placeholder is null || placeholder is null)
+            return;
+        m_Placeholder.value = placeholder;
+        if (m_PlaceholderLevel is not null)
+            m_PlaceholderLevel.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", placeholder.level);
     }
 
     /// <summary>A member fired: the rows refresh, and the row of his category goes back to its first page.</summary>
@@ -215,14 +263,14 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             m_PendingOperations = (m_PendingOperations & ~PendingOperations.UpdateData) | PendingOperations.UpdateNotificationCounter;
             m_DisplayedStaff.Clear();
             m_DisplayedStaff.AddRange(StaffRows.DisplayedStaff(player, m_Category));
-            m_Empty?.gameObject.SetActive(m_DisplayedStaff.Count == 0);
             m_PastilleNewStaffCategory?.DoPerformUpdate();
             if (m_DisplayedStaff.Count == 0)
             {
                 m_Page = 0;
-                if (m_Empty is not null)
-                    m_Empty.text = EmptyText(m_Category);
+                foreach (StaffRibbonView ribbon in m_Ribbons)
+                    ribbon.value = null;
             }
+            ShowPlaceholder(m_DisplayedStaff.Count == 0);
             // the ribbons on screen have their members' contract warnings seen
             DisplayPage(m_Page);
         }

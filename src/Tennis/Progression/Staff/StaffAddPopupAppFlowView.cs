@@ -25,6 +25,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     private UI.CommunityDiscountView? m_Discount;
     private NotificationNewStaffNew? m_NewMark;
     private StaffHireCard? m_Card;
+    private StaffClassRouteView? m_HireRoute;
     private readonly List<DataModel.StaffClass> m_Offered = new();
     private StaffCategory m_Category;
     private int m_LevelFilter = 1;
@@ -53,7 +54,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         StaffAddPopupAppFlowView view = root.gameObject.AddComponent<StaffAddPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         view.m_Popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"), (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")),
-            (ShellText.Get("ID_STAFF_HIRE"), view.OnHire), PopupHeight);
+            (ShellText.Get("ID_STAFF_HIRE"), () => view.m_HireRoute?.Dispatch()), PopupHeight);
+        view.m_HireRoute = view.m_Popup.primary.gameObject.AddComponent<StaffClassRouteView>();
         view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;
         (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
@@ -142,6 +144,9 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         m_Page.gameObject.parent!.SetActive(m_Offered.Count > 1);
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
+        // Hire takes the candidate on show
+        if (m_HireRoute is not null)
+            m_HireRoute.value = displayedClass;
         if (displayedClass is not { } shown)
         {
             m_Discount?.UpdateView(null, "", "", false);
@@ -173,19 +178,10 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             player.inventory.SetSeenStaff(ConfiguredStaffClass.Seen.Seen, staffClass.staffClassId);
     }
 
-    private void OnHire()
-    {
-        if (displayedClass is { } shown)
-            Send("#hire", shown);
-    }
-
-    private void Send(string hash, DataModel.StaffClass? staffClass = null)
+    private void Send(string hash)
     {
         string route = Router.history is { Count: > 0 } history ? history[^1].baseURL : StaffScreens.StaffRoute;
-        var request = new Request(route + hash);
-        if (staffClass is not null)
-            request.SetPost(StaffAddPopupAppFlow.StaffClassKey, staffClass);
-        Router.DispatchTo(request, hash == "#hire");
+        Router.DispatchTo(new Request(route + hash), false);
     }
 }
 

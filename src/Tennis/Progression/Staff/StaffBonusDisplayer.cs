@@ -36,9 +36,10 @@ public sealed class StaffBonusDisplayer : Component
             SetArt(m_BonusIcon, StaffUniqueBonusRewardView.BonusIconOf(staff));
         if (m_Flag is not null)
         {
-            m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(staff.countryCode));
+            string country = UI.StaffNameView.CountryOf(staff);
+            m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(country));
             if (m_Flag.gameObject.activeSelf)
-                SetArt(m_Flag, KitArt.Flag(staff.countryCode));
+                SetArt(m_Flag, KitArt.Flag(country));
         }
         if (m_Level is not null)
             m_Level.value = staff.level;

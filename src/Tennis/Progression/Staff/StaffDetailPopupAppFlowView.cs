@@ -72,6 +72,8 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     /// <summary>The title band, four lines of detail, the status line and the buttons.</summary>
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
+    private UI.StaffNameView? m_Name;
+
     public static StaffDetailPopupAppFlowView Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
@@ -81,6 +83,10 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             ("", view.OnSecondary), ("", view.OnPrimary), PopupHeight);
         view.m_Popup = popup;
         view.m_Frame = popup.frame;
+        // the member's name as the title, a shop staff member's identity for the player's country
+        popup.frame.title.gameObject.AddComponent<UI.TextStringView>();
+        view.m_Name = root.gameObject.AddComponent<UI.StaffNameView>();
+        view.m_Name.m_NameViews = [popup.frame.title.rectTransform];
         // centred like the body of every other popup; the video row, when shown, takes the lower part
         popup.body.alignment = TextAnchor.UpperCenter;
         popup.body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
@@ -234,7 +240,8 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         if (m_Popup is null || m_Status is null || m_StaffInstance is null || m_StaffClass is null)
             return;
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId);
-        m_Popup.frame.title.text = StaffClassView.GetFullName(m_StaffClass);
+        if (m_Name is not null)
+            m_Name.value = m_StaffClass;
         string bonus = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
         var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", PlayerHelpers.GetStaffNameByCategory(m_StaffClass.category), m_StaffClass.level), bonus };
         if (canRenew && owned is not null)

@@ -80,10 +80,10 @@ public sealed class StaffHireCard
     public static bool ShowsDiscount(StaffClass staffClass, DataModelView.CanHireStaffResult check)
         => check.discountPercent > 0 && StateOf(check.reasons) != HireState.RankOrLevel && !staffClass.isFromInAppPurchase;
 
-    /// <summary>The full name, and under it the speciality in smaller grey letters when the class has one.</summary>
+    /// <summary>The full name (a shop staff member's identity for the player's country), and under it the speciality in smaller grey letters when the class has one.</summary>
     public static string NameText(StaffClass staffClass)
     {
-        string name = "<b>" + StaffClassView.GetFullName(staffClass) + "</b>";
+        string name = "<b>" + UI.StaffNameView.GetFullName(staffClass) + "</b>";
         if (string.IsNullOrEmpty(staffClass.specialityID))
             return name;
         return name + "\n<color=#" + Theme.RichHex(Theme.TextSecondary) + "><size=" + Theme.CaptionSize + ">"
@@ -135,9 +135,10 @@ public sealed class StaffHireCard
     {
         m_Tile.color = TileColour(staffClass.uniqueBonusType);
         m_Portrait.GetComponent<ArtImage>()!.art = KitArt.Icon(StaffIcons.Of(staffClass.category));
-        m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(staffClass.countryCode));
+        string country = UI.StaffNameView.CountryOf(staffClass);
+        m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(country));
         if (m_Flag.gameObject.activeSelf)
-            m_Flag.GetComponent<ArtImage>()!.art = KitArt.Flag(staffClass.countryCode);
+            m_Flag.GetComponent<ArtImage>()!.art = KitArt.Flag(country);
         m_Name.text = NameText(staffClass);
         m_Terms.text = TermsText(staffClass, check);
     }

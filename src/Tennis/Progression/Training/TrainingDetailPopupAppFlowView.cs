@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using _Router;
 using _Training;
@@ -36,7 +37,22 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     /// <summary>The popup's frame and buttons, for the tutorial to point at.</summary>
     public ProgressionPopup? popup => m_Popup;
-    private Text? m_Price;
+    /// <summary>The views the popup's values go to: the start price and whether the coins cover it, the gems to finish and whether the player has them.</summary>
+    public RectTransform? m_StartSCView;
+    public RectTransform? m_CompleteHCView;
+    public RectTransform? m_StartSCBoolView;
+    public RectTransform? m_CompleteHCBoolView;
+
+    /// <summary>The views that receive the training on show, its class, the player and the start check.</summary>
+    public RectTransform?[] m_TrainingInstanceViews = [];
+    public RectTransform?[] m_TrainingClassViews = [];
+    public RectTransform?[] m_PlayerProfileViews = [];
+    public RectTransform?[] m_PlayerCanStartTrainingPairViews = [];
+
+    // while a training runs, the gems to finish it drop with its time left: they are asked for again every second
+    private Routine? m_CompletionPriceRoutine;
+    private const float CompletionPriceDelay = 1f;
+
     private Text? m_FullPrice;
     private UI.CommunityDiscountView? m_Discount;
     private Text? m_Costs;
@@ -123,12 +139,16 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         RectTransform requirements = UIBuilder.Rect(content, "StaffRequirements").BottomBar(Theme.RowSmall - Theme.Grid, LinesBottom + 3f * Theme.RowSmall);
         view.m_Requirements = requirements.gameObject.AddComponent<PlayerCanStartTrainingView>();
         view.m_Requirements.m_RequirementList = StaffRequirementItemView.List(requirements, Theme.RowSmall - Theme.Grid, 2);
+        view.m_PlayerCanStartTrainingPairViews = [requirements];
 
         RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, LinesBottom + 2f * Theme.RowSmall);
         RectTransform coin = UIBuilder.Rect(price.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(0f, 0.5f));
         Kit.Icon(coin.gameObject, "coin", Theme.SoftCurrency);
-        view.m_Price = Kit.Label(price.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
-        view.m_Price.rectTransform.Stretch(Theme.RowSmall * 0.6f + Theme.Grid * 2f, 0f);
+        Text amount = Kit.Label(price.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
+        amount.rectTransform.Stretch(Theme.RowSmall * 0.6f + Theme.Grid * 2f, 0f);
+        view.m_StartSCView = view.m_StartSCBoolView = amount.rectTransform;
+        amount.gameObject.AddComponent<IntTextView>().m_Text = amount;
+        AffordableColour(amount);
         RectTransform discount = UIBuilder.Rect(price.gameObject, "Discount").Place(new Vector2(1f, 0.5f), new Vector2(DiscountWidth, Theme.RowSmall * 0.7f), Vector2.Zero, new Vector2(1f, 0.5f));
         view.m_PriceRow = price;
         view.m_FullPrice = Kit.Label(price.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "FullPrice");
@@ -141,6 +161,18 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, LinesBottom);
         view.m_StateTimeLeft = TimeLeftLine(popup.body);
         view.m_CostsTimeLeft = TimeLeftLine(view.m_Costs);
+        // the training on show: its countdown goes to both time-left lines
+        TrainingInstanceView shown = root.gameObject.AddComponent<TrainingInstanceView>();
+        shown.m_TrainingTimeLimits = [popup.body.rectTransform, view.m_Costs.rectTransform];
+        view.m_TrainingInstanceViews = [root];
+        Text finish = popup.primary.label!;
+        view.m_CompleteHCView = view.m_CompleteHCBoolView = finish.rectTransform;
+        IntTextView gems = finish.gameObject.AddComponent<IntTextView>();
+        gems.m_Text = finish;
+        gems.m_Kind = IntTextView.Kind.GemsToFinish;
+        // a view only draws on a value: the caption "Train" is left alone until a training runs
+        gems.enabled = false;
+        AffordableColour(finish);
         view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.UpperLeft, "Notes");
         view.m_Notes.rectTransform.BottomBar(NotesHeight - Theme.Grid, Theme.MinTouch + Theme.Grid);
         // while a training runs the start price means nothing: the video offer takes its place
@@ -152,6 +184,16 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_TrainingStartVFX.m_TargetPosition = popup.frame.title.rectTransform;
         root.gameObject.SetActive(false);
         return view;
+    }
+
+    // a price in its own colour while it is covered, in the refusal colour when it is not
+    private static void AffordableColour(Text text)
+    {
+        UI.TextColorBoolView colour = text.gameObject.AddComponent<UI.TextColorBoolView>();
+        colour.m_Text = text;
+        colour.m_TrueColor = text.color;
+        colour.m_FalseColor = Theme.Danger;
+        colour.value = true;
     }
 
     // "In training: 29m 59s left", in the game's countdown, redrawn each second while switched on
@@ -209,6 +251,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     {
         base.OnDisable();
         m_Advert.Cancel();
+        StopRoutine(m_CompletionPriceRoutine);
+        m_CompletionPriceRoutine = null;
         if (!m_Registered)
             return;
         m_Registered = false;
@@ -289,8 +333,16 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         discountPercent = Math.Clamp(bonus * 100f, 0f, 100f).ToString("00");
         discountShown = bonus > 0f && state == TrainingRowState.CanStart;
 
+        ShowCompletionPrice(m_ShownInstance is null ? null : instance);
+        UIHelpers.SetViewValue(m_StartSCBoolView, (check.reasons & DataModelView.CanStartTrainingResult.Reason.NotEnoughSoftCurrency) == 0);
+        UIHelpers.SetViewValue(m_PlayerCanStartTrainingPairViews, new PlayerCanStartTrainingPair(m_PlayerProfile, check));
+        UIHelpers.SetViewValue(m_TrainingClassViews, trainingClass?._source);
+        UIHelpers.SetViewValue(m_TrainingInstanceViews, instance?._source);
+        UIHelpers.SetViewValue(m_PlayerProfileViews, m_PlayerProfile);
         if (player is not null && trainingClass is not null)
             UpdateAndDisplayTennisLevelPreview(trainingClass, player, true);
+        if (trainingClass is not null)
+            UIHelpers.SetViewValue(m_StartSCView, startPrice);
         Draw(trainingClass, instance, check);
         if (state == TrainingRowState.InProgressWithAdUnit)
         {
@@ -302,13 +354,51 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             m_AdsUnitLauncher?.Dismiss();
     }
 
-    public bool PlayerHasEnoughTimeRemaining() => m_ShownInstance is not null
-        && AdsUnitTimeSkip.PlayerHasEnoughTimeRemaining(TrainingAdvertSpeedUp.Unit, TrainingInstanceView.GetRemainingTime(m_ShownInstance));
+    public bool PlayerHasEnoughTimeRemaining() => m_ShownInstance is not null && GetTrainingInstanceView() is { } shown
+        && AdsUnitTimeSkip.PlayerHasEnoughTimeRemaining(TrainingAdvertSpeedUp.Unit, shown.GetRemainingTime());
+
+    /// <summary>The first view of the training on show under the popup, hidden ones too; none when the popup passes the training to no view.</summary>
+    public TrainingInstanceView? GetTrainingInstanceView()
+        => m_TrainingInstanceViews.Length == 0 ? null : gameObject.GetComponentInChildren<TrainingInstanceView>(true);
 
     /// <summary>What one video takes off the training now, on the video button.</summary>
     public void SetTextButtonTimeToReduce()
         => AdsUnitTimer.SetTextToButtton(m_AdsUnitLauncher, "ID_ADS_UNIT_REDUCE_TRAINING", "ID_ADS_UNIT_REDUCE_TRAINING_MUTIPLE_PARAMETERS",
-            AdsUnitTimeSkip.GetTimeToSubstractInSecond(TrainingInstanceView.GetRemainingTime(m_ShownInstance), TrainingAdvertSpeedUp.Unit));
+            AdsUnitTimeSkip.GetTimeToSubstractInSecond(GetTrainingInstanceView()?.GetRemainingTime() ?? TimeSpan.Zero, TrainingAdvertSpeedUp.Unit));
+
+    /// <summary>The gems to finish the shown type's running training, asked for again, and whether the player's gems cover them.</summary>
+    public void SetHCSpeedUpAmmount()
+    {
+        if (Game.gameState is not { } gameState)
+            return;
+        PlayerView? player = m_PlayerProfile is null ? null : gameState.players.GetById(m_PlayerProfile.id);
+        TrainingHelper.CalculateTrainingClassAndInstance(player, m_TrainingTypeId, out _, out OwnedTraining? instance, out _, out _);
+        ShowCompletionPrice(instance?.status == DataModel.TrainingInstance.Status.InProgress ? instance : null);
+    }
+
+    // a running training's price on Finish, refreshed every second while it runs; without one the caption is the popup's own
+    private void ShowCompletionPrice(OwnedTraining? running)
+    {
+        if (m_CompleteHCView?.GetComponent<IntTextView>() is { } caption)
+            caption.enabled = running is not null;
+        if (running is null)
+            return;
+        int price = running.CalculateSpeedUpTrainingCost();
+        UIHelpers.SetViewValue(m_CompleteHCView, price);
+        UIHelpers.SetViewValue(m_CompleteHCBoolView, (Game.gameState?.players.firstPlayer?.inventory.hardCurrency ?? 0) >= price);
+        if (m_CompletionPriceRoutine is null && gameObject.activeInHierarchy)
+            m_CompletionPriceRoutine = StartRoutine(CompletionPriceLoop());
+    }
+
+    private IEnumerator CompletionPriceLoop()
+    {
+        while (m_ShownInstance is not null)
+        {
+            yield return new WaitSeconds(CompletionPriceDelay);
+            SetHCSpeedUpAmmount();
+        }
+        m_CompletionPriceRoutine = null;
+    }
 
     /// <summary>The video button: watch when a video is ready, loading when none is, or the bar while the unit cools down.</summary>
     public void PlayerCanSeeNextVideo()
@@ -374,7 +464,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
 
     private void Draw(TrainingClassView? trainingClass, OwnedTraining? instance, DataModelView.CanStartTrainingResult check)
     {
-        if (m_Popup is null || m_Price is null || m_FullPrice is null || m_Discount is null || m_Costs is null || m_Preview is null)
+        if (m_Popup is null || m_FullPrice is null || m_Discount is null || m_Costs is null || m_Preview is null)
             return;
         string name = I18N.GetFormat(m_TrainingTypeId) ?? m_TrainingTypeId;
         m_Popup.frame.title.text = trainingClass is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, trainingClass.level);
@@ -398,17 +488,17 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
                 && check.staffRequirements is { Length: > 0 };
             m_Requirements.gameObject.SetActive(asks);
             FitRequirementsBand(asks);
-            m_Requirements.value = new PlayerCanStartTrainingPair(m_PlayerProfile, check);
         }
-        m_Price.text = startPrice.ToString();
-        m_Price.color = (check.reasons & DataModelView.CanStartTrainingResult.Reason.NotEnoughSoftCurrency) == 0 ? Theme.Text : Theme.Danger;
         m_Discount.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.TrainingScPriceReduction), fullPrice.ToString(), discountPercent, discountShown);
         // with the video offered its row covers the state line: the time left goes in the costs line
         m_Costs.text = advert ? m_Popup.body.text
             : ShellText.Get("ID_TRAINING_ENERGY_TIME", trainingClass?.energyCost ?? 0f, (trainingClass?.trainingDuration ?? 0) / 60);
         bool running = state is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
-        CountDown(m_StateTimeLeft, running && !advert, instance);
-        CountDown(m_CostsTimeLeft, advert, instance);
+        // the training's own view gives both lines its countdown; the one on show runs it
+        if (m_StateTimeLeft is not null)
+            m_StateTimeLeft.enabled = running && !advert;
+        if (m_CostsTimeLeft is not null)
+            m_CostsTimeLeft.enabled = advert;
         PlayerView? player = Game.gameState?.players.firstPlayer;
         m_Preview.text = trainingClass is not null && player is not null
             ? TrainingClassEffectPreview.Text(trainingClass, player, tennisLevelBefore, tennisLevelAfter)
@@ -416,7 +506,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         if (m_Notes is not null)
             m_Notes.text = trainingClass is null ? "" : NotesText(trainingClass, player?._source);
 
-        m_Popup.primary.label!.text = running ? ShellText.Get("ID_TRAINING_FINISH", instance!.CalculateSpeedUpTrainingCost()) : ShellText.Get("ID_TRAINING_TRAIN");
+        if (!running)
+            m_Popup.primary.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
     }
 
@@ -426,18 +517,6 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         string skill = TrainingClassNotes.SkillOf(trainingClass, player) is { } impact ? TrainingClassNotes.SkillText(impact) : "";
         string[] lines = [skill, TrainingClassNotes.AgeLimitText(TrainingClassNotes.AgeLimitDelta(trainingClass)), TrainingClassNotes.HintsText(trainingClass)];
         return string.Join("\n", lines.Where(line => line.Length > 0));
-    }
-
-    /// <summary>Whole minutes left, rounded up: 1800 s is 30, 1801 s is 31, 59 s is 1.</summary>
-    // the line counts the running training down as the progress strip's pill does; switched off it keeps the text it is given
-    private static void CountDown(UI.TextTimeLimitView? line, bool on, OwnedTraining? instance)
-    {
-        if (line is null)
-            return;
-        line.enabled = on && instance?._source is not null;
-        if (line.enabled && instance!._source is { } record)
-            line.value = TrainingInstanceView.GetTrainingTimeLimitWithoutReducingTimeInEndDate(record, Timestamp.ToDateTime(record.trainingStartTimestamp),
-                TrainingClassView.GetById(record.trainingClassId)?._source);
     }
 
     public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");

@@ -1,0 +1,40 @@
+using DataModel;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis;
+
+/// <summary>
+/// The shop's card of a staff class sold for real money: the terms such a member comes on (no salary, a contract
+/// without end, no negotiation), in the texts the bank's extra-item configuration names. Without that
+/// configuration the texts are left as they are.
+/// </summary>
+public sealed class StaffIapClassView : ValueViewBase<StaffClass?>
+{
+    public const string SalaryId = "ID_BANK_EXTRA_ITEM_STAFF_SALARY_UNPAID";
+    public const string ContractId = "ID_BANK_EXTRA_ITEM_STAFF_CONTRACT_UNLIMITED";
+    public const string NegotiationId = "ID_BANK_EXTRA_ITEM_STAFF_NEGOCIATION_INSTANT";
+
+    public Text? m_SalaryIapStaff;
+    public Text? m_ContractDurationIapStaff;
+    public Text? m_NegociationTimeIapStaff;
+
+    protected override void DoPerformUpdate()
+    {
+        if (value is null || GameConfiguration.bankExtraItemInformations is null)
+            return;
+        SetText(m_SalaryIapStaff, SalaryId);
+        SetText(m_ContractDurationIapStaff, ContractId);
+        SetText(m_NegociationTimeIapStaff, NegotiationId);
+    }
+
+    // the configuration gives the text's id; a missing entry leaves the text empty
+    private static void SetText(Text? text, string informationId)
+    {
+        if (text is null)
+            return;
+        string? textId = BankExtraItemInformations.GetBankExtraItemInformation(informationId);
+        text.text = string.IsNullOrEmpty(textId) ? "" : ShellText.Get(textId);
+    }
+}
