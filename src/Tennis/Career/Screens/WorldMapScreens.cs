@@ -223,6 +223,7 @@ public static class WorldMapScreens
         ribbon.pivot = Vector2.Zero;
         marker.m_Ribbon = ribbon;
         RectTransform item = UIBuilder.Rect(ribbon.gameObject, "ItemRect").Stretch();
+        marker.m_Card = item;
         Kit.Panel(item.gameObject, "Panel", raised: true);
         look.m_Group = item.gameObject.AddComponent<CanvasGroup>();
         item.gameObject.AddComponent<Button>();

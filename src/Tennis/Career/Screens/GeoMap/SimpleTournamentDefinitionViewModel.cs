@@ -33,6 +33,8 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
     public string m_AnimatorTriggerProperty_VODFinals = "TriggerVODFinals";
     public string m_AnimatorTriggerProperty_VODFinalsNextGen = "TriggerVODFinalsNextGen";
     public RectTransform? m_Ribbon;
+    /// <summary>The card the player sees, inside the ribbon where the label's quadrant and shift put it; the ribbon itself when none.</summary>
+    public RectTransform? m_Card;
     public RectTransform? m_City;
     public GameObject? m_Line;
     /// <summary>Speed factor of the logo's glide: the share of the remaining distance covered per second.</summary>
@@ -208,17 +210,18 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
             m_Ribbon.anchoredPosition = p;
         }
         if (m_Line?.GetComponent<RectTransform>() is { } line && m_City is not null)
-            StrechLine(line, m_Ribbon, m_City);
+            StrechLine(line, m_Ribbon, m_Card ?? m_Ribbon, m_City);
     }
 
     /// <summary>
     /// Joins the card to its city point: the line runs from the card's edge point nearest the city to the city,
-    /// however far the label's shift and the parallax moved the card; a city under the card gives no line. The
-    /// three stand side by side in the marker, so the line is laid out in the marker's own space.
+    /// however far the label's quadrant and shift and the parallax moved the card; a city under the card gives no
+    /// line. The ribbon, the line and the city point stand side by side in the marker, the card in the ribbon (or
+    /// the ribbon itself), so the line is laid out in the marker's own space.
     /// </summary>
-    public static void StrechLine(RectTransform line, RectTransform card, RectTransform city)
+    public static void StrechLine(RectTransform line, RectTransform ribbon, RectTransform card, RectTransform city)
     {
-        Vector3 at = card.localPosition;
+        Vector3 at = ribbon.localPosition + (card == ribbon ? Vector3.Zero : card.localPosition);
         Rect box = card.rect;
         var end = new Vector2(city.localPosition.X, city.localPosition.Y);
         Vector2 start = Vector2.Clamp(end, new Vector2(at.X + box.xMin, at.Y + box.yMin), new Vector2(at.X + box.xMax, at.Y + box.yMax));
