@@ -276,6 +276,7 @@ public sealed partial class WorldMapFlowView
         PastilleApplySaveManager();
         UpdateDataPrivacy();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
+        m_ToInitializeButtonInGameEventsWorldMapButton?.SetUp();
         m_TennisClubButton?.Initialize();
     }
 

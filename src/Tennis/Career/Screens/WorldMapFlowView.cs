@@ -42,6 +42,7 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public GameObject? m_HallOfFamePastille;
     public DailyChallengesStrip? m_DailyChallenges;
     public GrindingBestDealAnimationView? m_ToInitializeButtonGrindingBestDealAnimationView;
+    public InGameEventsWorldMapButton? m_ToInitializeButtonInGameEventsWorldMapButton;
     public TennisClubWorldMapButtonView? m_TennisClubButton;
     public GameObject? m_InterviewButton;
 
