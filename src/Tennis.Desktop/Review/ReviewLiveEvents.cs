@@ -13,16 +13,26 @@ namespace Tennis.Desktop;
 /// the event's tournaments headless, each entered for its fee and recorded as the end of the week records it,
 /// then opens the popup. "#prematch", "#postmatch" and "#endofweek" enter the tournament and open, instead of the
 /// popup, the player's next match's preparation, that match played out, or the end of the week once every
-/// round is played.
+/// round is played. "/home#eventending" moves the running event's end to a few hours away, into its about-to-end
+/// warning, and opens the home screen: the world map's event button then shows its countdown and its badge.
 /// </summary>
 public static partial class ReviewLiveEvents
 {
     [GeneratedRegex(@"^#played\((\d{1,2})\)$")]
     private static partial Regex PlayedHash();
 
+    public const string EndingHash = "#eventending";
+    /// <summary>How far off the running event's end is moved by <see cref="EndingHash"/>.</summary>
+    public static readonly TimeSpan EndingIn = TimeSpan.FromHours(5);
+
     /// <summary>The request to dispatch: the popup's own after the review steps, or the request as it was.</summary>
     public static Request RequestFor(Request request)
     {
+        if (request.baseURL == "/home" && request.hash == EndingHash)
+        {
+            EndSoon();
+            return new Request(request.baseURL);
+        }
         if (request.baseURL != InGameEventsWorldMapButton.PopupRoute || string.IsNullOrEmpty(request.hash))
             return request;
         if (InGameEventsManager.Instance is not { } events || events.GetFirstInGameEvent() is not { } running || Game.currentGameState is not { } state)
@@ -44,6 +54,18 @@ public static partial class ReviewLiveEvents
             }
         }
         return new Request(InGameEventsWorldMapButton.PopupRoute);
+    }
+
+    // the event's start moves with its end, so the event keeps its length
+    private static void EndSoon()
+    {
+        if (InGameEventsManager.Instance?.GetFirstInGameEvent()?.definition is not { } definition)
+        {
+            PlatformLog.Error("ReviewLiveEvents> No live event runs");
+            return;
+        }
+        TimeSpan shift = InGameEventsManager.Now(definition) + EndingIn - InGameEventsManager.End(definition);
+        definition.startDate += shift.TotalDays;
     }
 
     private static Request AroundTheMatch(string hash, Tournament tournament, GameState state)

@@ -73,7 +73,7 @@ public static class ReviewTutorial
         ftue.performedActions |= FTUEType.StaffHiringNegociationStarted;
         if (target >= 2)
         {
-            inventory.SpeedUpHireStaff(inventory.GetStaffInstance(CoachClass) is { } coach ? coach : null);
+            inventory.SpeedUpHireStaff(inventory.GetStaffInstanceFromStaffClassID(CoachClass));
             ftue.performedActions |= FTUEType.StaffHiringNegociationCompleted;
         }
         if (target >= 3)

@@ -76,6 +76,41 @@ public sealed class LiveEventRoadTests : IDisposable
     private static bool EventPreMatchShown(Road road) =>
         road.route is PreMatchFlow.PreparationRoute or PreMatchFlow.TournamentPlayRoute && road.Shows("SUMMER CUP") && road.Shows("Play the match");
 
+    /// <summary>
+    /// The running event in its last hours: back on the world map, its button counts down to the end and carries
+    /// one badge; coming back to the map again adds no second badge.
+    /// </summary>
+    [Fact]
+    public void InItsLastHoursTheEventsButtonCountsDownAndCarriesOneBadge()
+    {
+        Road road = EventRunning();
+        try
+        {
+            InGameEventsWorldMapButton button = GameObject.FindAnyObjectByType<InGameEventsWorldMapButton>()!;
+            Assert.False(button.m_EventChrono!.gameObject.activeInHierarchy, "no countdown while the end is far off");
+            DataModel.InGameEventConfiguration definition = InGameEventsManager.Instance!.GetFirstInGameEvent()!.definition!;
+            definition.startDate += (InGameEventsManager.Now(definition) + TimeSpan.FromHours(5) - InGameEventsManager.End(definition)).TotalDays;
+            int Badges() => InGameNotificationManager.Instance.GetNotificationDisplayCount(DataModel.InGameNotificationZoneType.InGameEventButtonWorldMap);
+            foreach (int visit in new[] { 1, 2 })
+            {
+                road.Tap("Training");
+                road.WaitUntil(() => road.Shows("Physical"), "the training list");
+                road.Step(30);
+                road.Tap("World Tour");
+                road.WaitUntil(() => button.m_EventChrono.gameObject.activeInHierarchy, "the event's countdown");
+                road.Step(Road.SettleFrames);
+                TimeSpan left = InGameEventsManager.GetTimeRemainingBeforeEnd(InGameEventsManager.Instance.GetFirstInGameEvent()).GetTimeLeft();
+                Assert.True(left > TimeSpan.FromHours(4) && left <= TimeSpan.FromHours(5), $"{left} left");
+                Assert.Equal(Numbers.Countdown(left), button.m_EventChrono.valueText!.text);
+                Assert.True(Badges() == 1, $"{Badges()} badges on visit {visit}");
+            }
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
+
     [Fact]
     public void NextMatchWithoutEnergyOpensTheEnergyPopupWhosePlayStartsTheEventMatch()
     {

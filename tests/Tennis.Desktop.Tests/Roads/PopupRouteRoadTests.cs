@@ -29,4 +29,33 @@ public sealed class PopupRouteRoadTests
         road.Step(30);
         Assert.Equal(screenStays, GameObject.FindByPath(screen) is { activeInHierarchy: true });
     }
+
+    /// <summary>
+    /// The popups the hub opens over the world map keep the map on the screen under them, its season line
+    /// showing; the restored backup's "Continue" leaves the map on show.
+    /// </summary>
+    [Theory]
+    [InlineData("/home#backupsave", "Continue")]
+    [InlineData("/home/adWorldMap", null)]
+    [InlineData("/home/AntiCheatInMatchPopup", null)]
+    public void APopupOverTheWorldMapKeepsTheMapUnderIt(string route, string? wayOut)
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(60);
+        bool MapShown() => GameObject.FindByPath("Sections/WorldMap") is { activeInHierarchy: true };
+        Assert.True(MapShown(), "the world map before the popup");
+        Router.DispatchTo(new Request(route));
+        road.WaitUntil(() => GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy), "the popup of " + route);
+        road.Step(60);
+        Assert.True(MapShown(), "the world map under " + route);
+
+        if (wayOut is null)
+            return;
+        road.Tap(wayOut);
+        road.WaitUntil(() => GameObject.FindObjectsByType<KitPopup>().All(p => !p.isShown || !p.gameObject.activeInHierarchy), "the popup closed by " + wayOut);
+        road.Step(60);
+        Assert.Equal("/home", road.route);
+        Assert.True(MapShown(), "the world map after " + wayOut);
+    }
 }

@@ -40,6 +40,9 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         }
     }
 
+    /// <summary>Popups the hub opens over the world map: the map stays on the screen under them, dimmed by their backdrop.</summary>
+    public static readonly IReadOnlySet<State> PopupsOverWorldMap = new HashSet<State> { State.BackupRestoredPopup, State.AdWorldMap, State.AnticheatPopup };
+
     /// <summary>Sections that set their state even when their flow is missing.</summary>
     private static readonly HashSet<State> s_StateWithoutFlow =
         [State.TournamentBracket, State.Training, State.Staff, State.Tactics, State.Equipment, State.GDPRPopup];
@@ -56,6 +59,8 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private State m_CurrentState = State.None;
     private MainMenuAppFlowView? m_MainMenuAppFlowView;
     private bool m_WorldMapInitialized;
+    // the world map was left on the screen under one of the popups that stand over it
+    private bool m_MapUnderPopup;
     // counts the hub's dispatches, so a section knows when its flow sent the player on elsewhere
     private int m_Dispatches;
 
@@ -141,8 +146,13 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     {
         if (m_PreviousState == m_CurrentState)
             return;
-        if (FlowOfState(m_PreviousState) is { } ended && ended)
+        bool overMap = PopupsOverWorldMap.Contains(m_CurrentState) && (m_PreviousState == State.Worldmap || m_MapUnderPopup);
+        if (!(overMap && m_PreviousState == State.Worldmap) && FlowOfState(m_PreviousState) is { } ended && ended)
             ended.Dismiss();
+        // the map kept under a popup goes once the hub moves on to another section than the map
+        if (m_MapUnderPopup && !overMap && m_CurrentState != State.Worldmap && m_WorldMapFlow)
+            m_WorldMapFlow!.Dismiss();
+        m_MapUnderPopup = overMap;
         m_PreviousState = m_CurrentState;
         mainMenuAppFlowView?.SetNavigationBarState(m_CurrentState);
     }

@@ -279,6 +279,7 @@ public sealed partial class WorldMapFlowView
         UpdateDiscount();
         UpdateDataPrivacy();
         m_ToInitializeButtonGrindingBestDealAnimationView?.Initialize();
+        m_ToInitializeButtonInGameEventsWorldMapButton?.SetUp();
         m_TennisClubButton?.Initialize();
     }
 

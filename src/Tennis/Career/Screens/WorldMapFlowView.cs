@@ -44,6 +44,7 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
     public OfferWallButtonView? m_OfferWallButton;
     public HCDiscountNotificationButton? m_ButtonDiscountTop;
     public GrindingBestDealAnimationView? m_ToInitializeButtonGrindingBestDealAnimationView;
+    public InGameEventsWorldMapButton? m_ToInitializeButtonInGameEventsWorldMapButton;
     public TennisClubWorldMapButtonView? m_TennisClubButton;
     public GameObject? m_InterviewButton;
 

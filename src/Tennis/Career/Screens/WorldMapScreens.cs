@@ -213,7 +213,8 @@ public static class WorldMapScreens
         SimpleTournamentDefinitionViewModel marker = root.gameObject.AddComponent<SimpleTournamentDefinitionViewModel>();
         TournamentMarkerLook look = root.gameObject.AddComponent<TournamentMarkerLook>();
 
-        RectTransform line = UIBuilder.Panel(root.gameObject, "Line", Theme.PanelBorder).rectTransform;
+        // the leader from the card to its city point, in the point's colour
+        RectTransform line = UIBuilder.Panel(root.gameObject, "Line", Theme.WithAlpha(Theme.Accent, 0.7f)).rectTransform;
         line.sizeDelta = new Vector2(Theme.BorderWidth * 2f, 0f);
         marker.m_Line = line.gameObject;
 
@@ -222,6 +223,7 @@ public static class WorldMapScreens
         ribbon.pivot = Vector2.Zero;
         marker.m_Ribbon = ribbon;
         RectTransform item = UIBuilder.Rect(ribbon.gameObject, "ItemRect").Stretch();
+        marker.m_Card = item;
         Kit.Panel(item.gameObject, "Panel", raised: true);
         look.m_Group = item.gameObject.AddComponent<CanvasGroup>();
         item.gameObject.AddComponent<Button>();

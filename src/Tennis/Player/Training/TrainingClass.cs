@@ -40,6 +40,7 @@ public sealed class TrainingClass : DataModelViewBase<TrainingClass, DataModel.T
     public string trainingTypeId => m_Source?.trainingTypeId ?? "";
     public int level => m_Source?.level ?? -1;
     public TrainingCategory category => m_Source?.category ?? TrainingCategory.Mental;
+    public string trainingIconId => m_Source?.trainingIconId ?? "";
     public float energyCost => m_Source?.energyCost ?? 0f;
     public int softCurrencyCost => m_Source?.softCurrencyCost ?? 0;
 

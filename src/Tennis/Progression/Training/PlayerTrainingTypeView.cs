@@ -150,7 +150,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         string name = I18N.GetFormat(value.trainingType) ?? value.trainingType;
         m_Title.text = shown is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, shown.level);
         if (m_Icon.GetComponent<ArtImage>() is { } art)
-            art.art = KitArt.Icon(TrainingIcons.Of(shown?.category ?? 0));
+            art.art = KitArt.Icon(TrainingIcons.Of(shown));
         m_TimeLeft.enabled = false;
         m_Action.interactable = true;
         ShowVideo(m_State == TrainingRowState.InProgressWithAdUnit);

@@ -81,6 +81,28 @@ public sealed class ArtSetTests : IDisposable
     [InlineData("ID_TOURNAMENT_UNKNOWN", "trophies/futures")]
     public void CategoriesPickTheirTrophy(string categoryId, string expected) => Assert.Equal(expected, KitArt.Trophy(categoryId));
 
+    [Fact]
+    public void EveryTrainingOfTheGameShowsAnIconOfItsOwn()
+    {
+        string[] icons = Ids("default.trainingClass.asset.json", "_trainingIconId")
+            .Select(id => TrainingIcons.Of(new DataModelView.TrainingClass(new DataModel.TrainingClass { trainingIconId = id }))).ToArray();
+
+        Assert.Equal(icons.Length, icons.Distinct().Count());
+        Assert.DoesNotContain(icons, icon => Enum.GetValues<DataModel.TrainingCategory>().Select(TrainingIcons.Of).Contains(icon));
+    }
+
+    [Theory]
+    [InlineData("ID_TRAINING_ICON_SERVE", DataModel.TrainingCategory.Technical, "training-serve")]
+    [InlineData("ID_TRAINING_ICON_FIGHTINGSPIRIT", DataModel.TrainingCategory.Mental, "training-fightingspirit")]
+    // a skill with no drawn icon, an id of another form or none: the category's icon
+    [InlineData("ID_TRAINING_ICON_JUGGLING", DataModel.TrainingCategory.Mental, "training-mental")]
+    [InlineData("ID_TRAINING_ICON_", DataModel.TrainingCategory.Technical, "training-technical")]
+    [InlineData("ID_TRAINING_SERVE", DataModel.TrainingCategory.Technical, "training-technical")]
+    [InlineData("", DataModel.TrainingCategory.Physical, "training-physical")]
+    [InlineData("ID_TRAINING_ICON_../../ui/panel", DataModel.TrainingCategory.Physical, "training-physical")]
+    public void ATrainingWithoutAnIconOfItsOwnShowsItsCategorys(string iconId, DataModel.TrainingCategory category, string expected) =>
+        Assert.Equal(expected, TrainingIcons.Of(new DataModelView.TrainingClass(new DataModel.TrainingClass { trainingIconId = iconId, category = category })));
+
     private static string[] WorldCountries() => Ids("Default.CountryDefinition.asset.json", "m_ID");
 
     private static string[] NpcCountries() => Ids("Default.NPCDefinition.asset.json", "m_CountryCode");

@@ -136,6 +136,41 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(["dismiss"], staff.calls);
     }
 
+    public static TheoryData<MainMenuAppFlow.State[], string[], string[]> PopupOverMapCases => new()
+    {
+        // the map stays under its popup, and is the screen again once the popup closes
+        { [MainMenuAppFlow.State.BackupRestoredPopup], [], [] },
+        { [MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Worldmap], [], ["dismiss"] },
+        // the hub moving on from the popup to another section closes the map under it too, once
+        { [MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Staff], ["dismiss"], ["dismiss"] },
+        { [MainMenuAppFlow.State.AdWorldMap, MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Staff], ["dismiss"], ["dismiss"] },
+        // a section that is no popup over the map replaces it
+        { [MainMenuAppFlow.State.Staff], ["dismiss"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PopupOverMapCases))]
+    public void APopupOverTheWorldMapKeepsTheMapUnderItUntilTheHubMovesOn(MainMenuAppFlow.State[] after, string[] mapCalls, string[] popupCalls)
+    {
+        MainMenuAppFlow hub = Hub(out _, out _, out _);
+        RecordingFlow map = m_Shell.Flow<RecordingFlow>("map", "/home/map");
+        RecordingFlow backup = m_Shell.Flow<RecordingFlow>("backup", "/home/backupsave");
+        hub.m_WorldMapFlow = map;
+        hub.m_BackupSaveRestoredPopup = backup;
+        hub.m_AdWorldMapFlow = m_Shell.Flow<RecordingFlow>("video", "/home/adWorldMap");
+        hub.currentState = MainMenuAppFlow.State.Worldmap;
+        m_Shell.frames.Step();
+
+        foreach (MainMenuAppFlow.State state in after)
+        {
+            hub.currentState = state;
+            m_Shell.frames.Step();
+        }
+
+        Assert.Equal(mapCalls, map.calls);
+        Assert.Equal(popupCalls, backup.calls);
+    }
+
     public static TheoryData<MainMenuAppFlow.State, MainMenuAppFlow.State, bool[]> NavigationBarCases => new()
     {
         // a section with a button lights it alone

@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Progression;
 
 namespace Tennis.Tests.Career.Screens;
@@ -98,6 +99,63 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.DoesNotContain("NotAvailable", row.triggers);
     }
 
+    /// <summary>The first <paramref name="count"/> open tournaments of a later week of season 1 that holds that many.</summary>
+    private TournamentDefinition[] WeekOf(int count) => Season(1).Where(d => d.weekPlayable != 0 && d.weekNumber > 2).GroupBy(d => d.weekNumber)
+        .Select(g => g.ToArray()).First(w => w.Length >= count)[..count];
+
+    private static Rect WorldRect(Component item) => item.GetComponent<RectTransform>()!.GetWorldRect();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void AWeeksLogosStandApartInsideTheRowLeftOfItsStatus(int count)
+    {
+        m_World.state.currentWeek = 2;
+        // the calendar's own row: the screen's width less its margins, on a screen (y up)
+        TournamentSimpleView row = TournamentSimpleView.Build(UIBuilder.Canvas("Calendar").gameObject, 1080f - 2f * Theme.Margin, null);
+        row.Reset();
+
+        foreach (TournamentDefinition definition in WeekOf(count))
+            row.SetTournament(definition, false);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(row.m_ParentLogosOfTheWeek[0].gameObject.parent!.GetComponent<RectTransform>()!);
+
+        Rect[] logos = row.m_ParentLogosOfTheWeek.Where(l => l.isSet).Select(WorldRect).ToArray();
+        Rect card = WorldRect(row.m_WeekFace!.GetComponent<RectTransform>()!);
+        Rect status = WorldRect(row.m_WeekStatus!);
+        Assert.Equal(count, logos.Length);
+        Assert.All(logos, logo => Assert.True(logo.xMin >= card.xMin && logo.xMax <= status.xMin && logo.yMin >= card.yMin && logo.yMax <= card.yMax,
+            $"{logo} leaves the row {card} or reaches its status {status}"));
+        for (int i = 0; i < logos.Length; i++)
+            for (int j = i + 1; j < logos.Length; j++)
+                Assert.False(logos[i].Overlaps(logos[j]), $"logos {i} and {j} overlap");
+    }
+
+    [Fact]
+    public void AWeekNotPlayedNamesEachOfItsTournamentsAboveTheFinalsRules()
+    {
+        m_World.state.currentWeek = 2;
+        TournamentDefinition[] week = WeekOf(7);
+        PersistentData.Instance.m_TournamentsListToDetails = [.. week];
+        PersistentData.Instance.lastSeasonSeen = 1;
+        CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(UIBuilder.Canvas("Calendar").gameObject, "Details");
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+        CalendarNotAvailableDetails details = view.m_NotAvailableDetails!;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(details.m_ListTournamentsLogo[0].gameObject.parent!.GetComponent<RectTransform>()!);
+
+        List<CalendarWeekTournamentLine> lines = details.m_ListTournamentsLogo.Where(l => l.gameObject.activeSelf).ToList();
+        Assert.Equal(week.Reverse().Select(d => ShellText.Get(d.nameId!)), lines.Select(l => l.m_Name!.text));
+        Assert.All(lines, l => Assert.NotEqual("", l.m_City!.text));
+        Rect rules = WorldRect(details.m_NotAvailableVODFinalsText!);
+        Rect text = WorldRect(details.m_mainText!);
+        // on a screen, y up: the lines lie under the text and over the rules
+        Assert.All(lines.Select(WorldRect), line => Assert.True(line.yMin >= rules.yMax && line.yMax <= text.yMin,
+            $"{line} is not between the text {text} and the finals rules {rules}"));
+    }
+
     [Fact]
     public void ALockedWeekSaysInWhichSeasonItsTournamentOpens()
     {
@@ -187,7 +245,7 @@ public sealed class CalendarScreensTests : IDisposable
 
         CalendarNotAvailableDetails details = view.m_NotAvailableDetails!;
         Assert.Equal(week.AsEnumerable().Reverse().Select(d => d.categoryId),
-            details.m_ListTournamentsLogo.Take(week.Count).Select(l => l.m_Cup!.art).Select(art => week.First(d => KitArt.Trophy(d.categoryId) == art).categoryId));
+            details.m_ListTournamentsLogo.Take(week.Count).Select(l => l.m_Logo!.m_Cup!.art).Select(art => week.First(d => KitArt.Trophy(d.categoryId) == art).categoryId));
         Assert.Contains(PlayerHelpers.IsPlayableWeek(week) ? "NANormalWeek" : "NALockedWeek", view.triggers);
         Assert.False(view.m_Body!.activeSelf);
     }

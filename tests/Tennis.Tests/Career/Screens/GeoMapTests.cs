@@ -155,6 +155,34 @@ public sealed class GeoMapTests : IDisposable
     }
 
     [Theory]
+    // the card's lower left corner 40 right of and 30 above its city; its lower right corner 30 left of it and 40
+    // above (the card is 300 wide, 112 high); the card lying over its city; the card put below left of its ribbon
+    // by the lower left quadrant, its lower left corner again 40 right of and 30 above the city
+    [InlineData(40f, 30f, 0, 50f)]
+    [InlineData(-330f, 40f, 0, 50f)]
+    [InlineData(-20f, -20f, 0, 0f)]
+    [InlineData(340f, 142f, 2, 50f)]
+    public void TheLineJoinsTheCardsNearestEdgeToItsCityWhereverTheCardMoved(float x, float y, int quadrant, float length)
+    {
+        SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
+        Animator animator = marker.GetComponent<Animator>()!;
+        animator.SetInteger("Quadrant", quadrant);
+        animator.SetFloat("LabelShift", 0f);
+        marker.SetTournamentLogoInitialPositions(new Vector2(x, y));
+        m_Fixture.frames.Step(3);
+
+        RectTransform line = marker.m_Line!.GetComponent<RectTransform>()!;
+        Assert.Equal(300f, marker.m_Ribbon!.rect.width);
+        Assert.Equal(length, line.rect.height, 0.01f);
+        // the line's middle lies halfway along it, so its far end from the city point is on the card
+        Vector3 city = marker.m_City!.localPosition, at = marker.m_Ribbon.localPosition + marker.m_Card!.localPosition;
+        Vector3 end = line.localPosition * 2f - city;
+        Rect card = marker.m_Card.rect;
+        Assert.True(end.X >= at.X + card.xMin - 0.01f && end.X <= at.X + card.xMax + 0.01f && end.Y >= at.Y + card.yMin - 0.01f && end.Y <= at.Y + card.yMax + 0.01f,
+            $"the line's other end {end} is off the card at {at}");
+    }
+
+    [Theory]
     [InlineData(50f, 0.5f)]
     [InlineData(150f, 0.3f)]
     [InlineData(-60f, 0f)]

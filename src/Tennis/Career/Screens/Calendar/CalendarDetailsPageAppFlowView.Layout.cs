@@ -12,6 +12,8 @@ public sealed partial class CalendarDetailsPageAppFlowView
     private const int ResultRows = 8;
     private const float LogoSize = 160f;
     private const int GroupRows = 4;
+    /// <summary>The not-played face: its tournament lines under the header and text, above the two finals rules.</summary>
+    private const float WeekLinesTop = 260f, FinalsRuleHeight = 104f, WeekLinesBottom = FinalsRuleHeight * 2f + Theme.Gutter;
 
     private static readonly string[] s_Triggers =
     [
@@ -114,16 +116,17 @@ public sealed partial class CalendarDetailsPageAppFlowView
         CalendarNotAvailableDetails details = area.gameObject.AddComponent<CalendarNotAvailableDetails>();
         details.m_HeaderText = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Header");
         details.m_HeaderText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 80f), new Vector2(0f, -40f), pivot: new(0.5f, 0.5f));
-        RectTransform logos = UIBuilder.Rect(area.gameObject, "Logos").Place(new Vector2(0.5f, 1f), new Vector2(860f, LogoSize), new Vector2(0f, -120f - LogoSize / 2f), pivot: new(0.5f, 0.5f));
-        HorizontalLayoutGroup line = logos.gameObject.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = Theme.Gutter;
-        line.childAlignment = TextAnchor.MiddleCenter;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        details.m_LogoFactory = () => TournamentLogo.Build(logos.gameObject, "Logo", LogoSize);
-        details.m_mainText = Paragraph(area.gameObject, "Text", -340f, TextRole.Body);
-        details.m_NotAvailableVODFinalsText = Paragraph(area.gameObject, "Finals", -520f, TextRole.Secondary);
-        details.m_NotAvailableVODFinalsNextGenText = Paragraph(area.gameObject, "FinalsNextGen", -660f, TextRole.Secondary);
+        // the week's tournaments one a line, each named with its city; the finals' entry rules under them
+        RectTransform lines = UIBuilder.Rect(area.gameObject, "Tournaments").Stretch(0f, 0f, WeekLinesTop, WeekLinesBottom);
+        VerticalLayoutGroup column = lines.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.spacing = Theme.Grid;
+        column.childAlignment = TextAnchor.UpperLeft;
+        column.childForceExpandHeight = false;
+        column.childForceExpandWidth = true;
+        details.m_LineFactory = () => CalendarWeekTournamentLine.Build(lines.gameObject, "Tournament");
+        details.m_mainText = Paragraph(area.gameObject, "Text", -120f, TextRole.Body);
+        details.m_NotAvailableVODFinalsText = Rule(area.gameObject, "Finals", FinalsRuleHeight * 2f);
+        details.m_NotAvailableVODFinalsNextGenText = Rule(area.gameObject, "FinalsNextGen", FinalsRuleHeight);
         view.m_NotAvailableDetails = details;
         area.gameObject.SetActive(false);
     }
@@ -132,6 +135,14 @@ public sealed partial class CalendarDetailsPageAppFlowView
     {
         Text text = Kit.Label(parent, "", role, TextAnchor.MiddleCenter, name);
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 128f), new Vector2(0f, y - 64f), pivot: new(0.5f, 0.5f));
+        return text;
+    }
+
+    // a finals rule along the area's bottom, its top at <paramref name="top"/> above it
+    private static Text Rule(GameObject parent, string name, float top)
+    {
+        Text text = Kit.Label(parent, "", TextRole.Secondary, TextAnchor.MiddleCenter, name);
+        text.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(860f, FinalsRuleHeight), new Vector2(0f, top - FinalsRuleHeight / 2f), pivot: new(0.5f, 0.5f));
         return text;
     }
 

@@ -4,10 +4,10 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>The details of a week not played: the logos of its tournaments, why it can't be or wasn't played, and the finals' entry rules.</summary>
+/// <summary>The details of a week not played: its tournaments (logo, name, city), why it can't be or wasn't played, and the finals' entry rules.</summary>
 public sealed class CalendarNotAvailableDetails : Component
 {
-    public readonly List<TournamentLogo> m_ListTournamentsLogo = new();
+    public readonly List<CalendarWeekTournamentLine> m_ListTournamentsLogo = new();
     public Text? m_HeaderText;
     public Text? m_mainText;
     public Text? m_NotAvailableVODFinalsText;
@@ -26,11 +26,11 @@ public sealed class CalendarNotAvailableDetails : Component
     public string m_NotAvailableVODFinalsNextGenLocalizationID = "ID_CALENDAR_DETAILS_FINALS_NEXTGEN_RULE";
     public const string CurrentWeek = "NACurrentWeek", NormalWeek = "NANormalWeek", LockedWeek = "NALockedWeek";
 
-    /// <summary>Makes one more logo when the week has more tournaments than logos.</summary>
-    public Func<TournamentLogo>? m_LogoFactory;
+    /// <summary>Makes one more line when the week has more tournaments than lines.</summary>
+    public Func<CalendarWeekTournamentLine>? m_LineFactory;
 
     /// <summary>
-    /// The week's logos and the face of its trigger: a locked week says when it opens, the current week invites the
+    /// The week's tournaments and the face of its trigger: a locked week says when it opens, the current week invites the
     /// player to enter it from the world map, another week says it was not played or is still to come.
     /// </summary>
     public void SetNotAvailableDetails(IReadOnlyList<TournamentDefinition>? tournaments, string trigger, bool isFuture)
@@ -42,8 +42,8 @@ public sealed class CalendarNotAvailableDetails : Component
         }
         for (int k = 0; k < tournaments.Count; k++)
         {
-            while (m_ListTournamentsLogo.Count <= k && m_LogoFactory is not null)
-                m_ListTournamentsLogo.Add(m_LogoFactory());
+            while (m_ListTournamentsLogo.Count <= k && m_LineFactory is not null)
+                m_ListTournamentsLogo.Add(m_LineFactory());
             if (k < m_ListTournamentsLogo.Count)
                 m_ListTournamentsLogo[k].Set(tournaments[tournaments.Count - 1 - k]);
         }

@@ -32,7 +32,10 @@ public sealed class TournamentLogo : Component
         root.sizeDelta = new Vector2(size, size);
         TournamentLogo logo = root.gameObject.AddComponent<TournamentLogo>();
         logo.m_Disc = Kit.Art(root.gameObject, KitArt.Circle, "Disc");
-        RectTransform cup = UIBuilder.Rect(root.gameObject, "Cup").Stretch(size * 0.2f, size * 0.2f, size * 0.16f, size * 0.2f);
+        // the cup keeps its share of the disc at any size the logo's layout gives it
+        RectTransform cup = UIBuilder.Rect(root.gameObject, "Cup").Stretch();
+        cup.anchorMin = new Vector2(0.2f, 0.2f);
+        cup.anchorMax = new Vector2(0.8f, 0.84f);
         logo.m_Cup = Kit.Art(cup.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
         root.gameObject.SetActive(false);
         return logo;

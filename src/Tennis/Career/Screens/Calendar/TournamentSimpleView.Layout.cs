@@ -10,7 +10,11 @@ public sealed partial class TournamentSimpleView
     public const float RowHeight = 184f;
     private const float WeekWidth = 200f;
     private const float LogoSize = 104f;
-    private const int LogoSlots = 4;
+    /// <summary>A week holds up to seven tournaments: four logos a line, on a second line of smaller logos past four.</summary>
+    private const int LogoSlots = 8, LogosPerLine = 4;
+    private const float WeekLogoSize = 84f, SmallLogoSize = 68f, SmallLogoSpacing = 12f;
+    /// <summary>The week's status and next opening, right of its logos.</summary>
+    private const float StatusWidth = 280f;
     /// <summary>How long the highlight takes to move to a row, and the pause before the narration goes on.</summary>
     private const float HighlightSeconds = 0.7f, SeasonTurnSeconds = 0.5f;
 
@@ -113,19 +117,30 @@ public sealed partial class TournamentSimpleView
     {
         RectTransform face = UIBuilder.Rect(card, "Week").Stretch(WeekWidth, 0f, 0f, 0f);
         row.m_WeekFace = face.gameObject;
-        RectTransform logos = UIBuilder.Rect(face.gameObject, "Logos").Stretch(Theme.Gutter, 360f, Theme.Gutter, Theme.Gutter);
-        HorizontalLayoutGroup line = logos.gameObject.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = Theme.Gutter;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        RectTransform logos = UIBuilder.Rect(face.gameObject, "Logos").Stretch(Theme.Gutter, StatusWidth + 2f * Theme.Gutter, Theme.Grid, Theme.Grid);
+        row.m_LogoGrid = logos.gameObject.AddComponent<GridLayoutGroup>();
+        row.m_LogoGrid.childAlignment = TextAnchor.MiddleLeft;
+        row.m_LogoGrid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        row.m_LogoGrid.constraintCount = LogosPerLine;
         for (int i = 0; i < LogoSlots; i++)
-            row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, LogoSize));
+            row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, WeekLogoSize));
+        row.FitLogos();
         row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Status");
-        row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, 26f), pivot: new(0.5f, 0.5f));
+        row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, 26f), pivot: new(0.5f, 0.5f));
         row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperRight, "NextUnlock");
         row.m_TextNextUnlock.color = Theme.TextSecondary;
-        row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(340f, 48f), new Vector2(-Theme.Gutter - 170f, -26f), pivot: new(0.5f, 0.5f));
+        row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, -26f), pivot: new(0.5f, 0.5f));
+    }
+
+    /// <summary>Up to four logos stand on one line at full size; more take a second line at a smaller size.</summary>
+    private void FitLogos()
+    {
+        if (m_LogoGrid is null)
+            return;
+        bool twoLines = m_ParentLogosOfTheWeek.Count(logo => logo.isSet) > LogosPerLine;
+        float size = twoLines ? SmallLogoSize : WeekLogoSize;
+        m_LogoGrid.cellSize = new Vector2(size, size);
+        m_LogoGrid.spacing = twoLines ? new Vector2(SmallLogoSpacing, SmallLogoSpacing) : new Vector2(Theme.Gutter, 0f);
     }
 
     // a state per narration trigger: its clip plays the sounds and calls the narration on at its end

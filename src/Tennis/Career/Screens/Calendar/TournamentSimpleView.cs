@@ -30,6 +30,7 @@ public sealed partial class TournamentSimpleView : Component
     public Image? m_BackgroundSurface;
     /// <summary>The logos of the week's tournaments not played, filled from the last.</summary>
     public readonly List<TournamentLogo> m_ParentLogosOfTheWeek = new();
+    private GridLayoutGroup? m_LogoGrid;
     /// <summary>Set by the end-of-week screen: the points line stays hidden.</summary>
     public bool m_HidePointVariation;
     public TournamentDefinition? m_ThisWeekTournamentPlayed;
@@ -151,6 +152,7 @@ public sealed partial class TournamentSimpleView : Component
     {
         for (int i = m_ParentLogosOfTheWeek.Count - 1; i >= 0; i--)
             m_ParentLogosOfTheWeek[i].Set(null);
+        FitLogos();
     }
 
     public void SetTournamentGenericInformations(TournamentDefinition definition)
@@ -165,6 +167,7 @@ public sealed partial class TournamentSimpleView : Component
         SetStars(definition.starCount);
         foreach (TournamentLogo logo in m_ParentLogosOfTheWeek)
             logo.Set(null);
+        FitLogos();
         if (m_TextNextUnlock is not null)
             m_TextNextUnlock.text = "";
     }
@@ -196,6 +199,7 @@ public sealed partial class TournamentSimpleView : Component
         }
         // a week with more tournaments than logo places shows the first ones only
         free?.Set(definition);
+        FitLogos();
         if (isHole)
             SetNextUnlock(definition);
         else if (m_TextNextUnlock is not null && m_TextNextUnlock.text.Length > 0)

@@ -33,6 +33,8 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
     public string m_AnimatorTriggerProperty_VODFinals = "TriggerVODFinals";
     public string m_AnimatorTriggerProperty_VODFinalsNextGen = "TriggerVODFinalsNextGen";
     public RectTransform? m_Ribbon;
+    /// <summary>The card the player sees, inside the ribbon where the label's quadrant and shift put it; the ribbon itself when none.</summary>
+    public RectTransform? m_Card;
     public RectTransform? m_City;
     public GameObject? m_Line;
     /// <summary>Speed factor of the logo's glide: the share of the remaining distance covered per second.</summary>
@@ -208,16 +210,24 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
             m_Ribbon.anchoredPosition = p;
         }
         if (m_Line?.GetComponent<RectTransform>() is { } line && m_City is not null)
-            StrechLine(line, m_Ribbon, m_City);
+            StrechLine(line, m_Ribbon, m_Card ?? m_Ribbon, m_City);
     }
 
-    /// <summary>Puts the line midway between the two points, turned from up towards the end, as long as they are apart.</summary>
-    public static void StrechLine(RectTransform line, RectTransform start, RectTransform end)
+    /// <summary>
+    /// Joins the card to its city point: the line runs from the card's edge point nearest the city to the city,
+    /// however far the label's quadrant and shift and the parallax moved the card; a city under the card gives no
+    /// line. The ribbon, the line and the city point stand side by side in the marker, the card in the ribbon (or
+    /// the ribbon itself), so the line is laid out in the marker's own space.
+    /// </summary>
+    public static void StrechLine(RectTransform line, RectTransform ribbon, RectTransform card, RectTransform city)
     {
-        Vector3 d = end.position - start.position;
-        line.position = start.position + d * 0.5f;
-        float angle = MathF.Atan2(-d.X, d.Y);
-        line.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-        line.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, Vector2.Distance(start.anchoredPosition, end.anchoredPosition));
+        Vector3 at = ribbon.localPosition + (card == ribbon ? Vector3.Zero : card.localPosition);
+        Rect box = card.rect;
+        var end = new Vector2(city.localPosition.X, city.localPosition.Y);
+        Vector2 start = Vector2.Clamp(end, new Vector2(at.X + box.xMin, at.Y + box.yMin), new Vector2(at.X + box.xMax, at.Y + box.yMax));
+        Vector2 d = end - start;
+        line.localPosition = new Vector3(start + d * 0.5f, line.localPosition.Z);
+        line.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-d.X, d.Y));
+        line.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, d.Length());
     }
 }

@@ -48,6 +48,9 @@ public static class LiveEventScreens
         RectTransform slot = UIBuilder.Rect(worldMap, "EventButton")
             .Place(Vector2.One, new Vector2(380f, 230f), new Vector2(-Theme.Margin, -(pillTop + pillHeight + Theme.Gutter)), Vector2.One);
         InGameEventsWorldMapButton button = slot.gameObject.AddComponent<InGameEventsWorldMapButton>();
+        // the map runs the button's set-up again on each arrival
+        if (worldMap.GetComponent<WorldMapFlowView>() is { } view)
+            view.m_ToInitializeButtonInGameEventsWorldMapButton = button;
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         button.m_Content = content.gameObject;
         button.m_EventBackground = Kit.Panel(content.gameObject, "Background", raised: true);
