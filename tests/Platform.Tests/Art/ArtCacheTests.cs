@@ -102,6 +102,22 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void ASpriteIsGivenAgainForTheSameBordersAndPixelsPerUnit()
+    {
+        Sprite plain = m_Cache.Sprite("icons/half", 40, 20)!;
+
+        Assert.Same(plain, m_Cache.Sprite("icons/half", 40, 20));
+        Assert.NotSame(plain, m_Cache.Sprite("icons/half", 40, 20, new Vector4(2f)));
+        Assert.NotSame(plain, m_Cache.Sprite("icons/half", 40, 20, pixelsPerUnit: 50f));
+        // each call is a use of the texture: the texture stays while one is left
+        for (int i = 0; i < 3; i++)
+            m_Cache.Release(plain.texture);
+        Assert.True(plain.texture);
+        m_Cache.Release(plain.texture);
+        Assert.False(plain.texture);
+    }
+
+    [Fact]
     public void SlicedSpriteBordersAreScaledFromArtUnitsToPixels()
     {
         Sprite sprite = m_Cache.Sprite("icons/half", 80, 40, new Vector4(4, 2, 4, 2), pixelsPerUnit: 200f)!;
