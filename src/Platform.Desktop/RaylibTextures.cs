@@ -38,6 +38,7 @@ internal sealed class RaylibTextures : IDisposable
             {
                 Raylib.UpdateTexture(entry.texture, texture.rawPixels);
                 entry.version = texture.version;
+                texture.Uploaded();
             }
             else
             {
@@ -90,6 +91,7 @@ internal sealed class RaylibTextures : IDisposable
         entry.version = texture.version;
         entry.width = texture.width;
         entry.height = texture.height;
+        texture.Uploaded();
     }
 
     private static void Unload(Entry entry)

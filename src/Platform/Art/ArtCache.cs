@@ -31,6 +31,8 @@ public sealed class ArtCache
         public readonly LinkedListNode<Entry> idle;
         public readonly long bytes;
         public int users;
+        /// <summary>The last sprite made of the texture, given again for the same borders and pixels per unit.</summary>
+        public Sprite? sprite;
 
         public Entry(Texture2D texture)
         {
@@ -75,7 +77,10 @@ public sealed class ArtCache
     public Vector2? SizeOf(string name) => Art(name) is { } art ? new Vector2(art.width, art.height) : null;
 
     /// <summary>The art rasterised at a pixel size (each side clamped to 1 .. <see cref="MaxPixels"/>); null when it cannot be read.</summary>
-    public Texture2D? Texture(string name, int pixelWidth, int pixelHeight)
+    public Texture2D? Texture(string name, int pixelWidth, int pixelHeight) => Take(name, pixelWidth, pixelHeight)?.texture;
+
+    // one more use of the texture of that art and size, rasterised when there is none
+    private Entry? Take(string name, int pixelWidth, int pixelHeight)
     {
         var key = (name, Math.Clamp(pixelWidth, 1, MaxPixels), Math.Clamp(pixelHeight, 1, MaxPixels));
         if (m_Textures.TryGetValue(key, out Entry? entry) && entry.idle.List is not null)
@@ -89,7 +94,7 @@ public sealed class ArtCache
             m_Textures[key] = entry = new Entry(texture);
         }
         entry.users++;
-        return entry.texture;
+        return entry;
     }
 
     /// <summary>Gives back one use of a texture this cache made; the last one frees it.</summary>
@@ -122,10 +127,13 @@ public sealed class ArtCache
     /// </summary>
     public Sprite? Sprite(string name, int pixelWidth, int pixelHeight, Vector4 border = default, float pixelsPerUnit = 100f)
     {
-        if (Texture(name, pixelWidth, pixelHeight) is not { } texture || Art(name) is not { } art)
+        if (Take(name, pixelWidth, pixelHeight) is not { } entry || Art(name) is not { } art)
             return null;
+        Texture2D texture = entry.texture;
         var scale = new Vector4(texture.width / art.width, texture.height / art.height, texture.width / art.width, texture.height / art.height);
-        return Platform.Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit, border * scale);
+        if (entry.sprite is { } known && known.pixelsPerUnit == pixelsPerUnit && known.border == border * scale)
+            return known;
+        return entry.sprite = Platform.Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit, border * scale);
     }
 
     /// <summary>Frees every texture and parsed file; art read again later is rasterised anew.</summary>

@@ -12,6 +12,7 @@ internal sealed class SvgArt : IDisposable
 {
     private readonly SKSvg m_Svg;
     private readonly SKPicture m_Picture;
+    private bool m_Disposed;
 
     private SvgArt(SKSvg svg, SKPicture picture)
     {
@@ -51,9 +52,21 @@ internal sealed class SvgArt : IDisposable
         }
     }
 
-    /// <summary>Draws the whole picture stretched over a new texture of the given size, straight (not premultiplied) alpha.</summary>
+    /// <summary>
+    /// Draws the whole picture stretched over a new texture of the given size, straight (not premultiplied) alpha; the
+    /// texture draws its pixels again from the picture when they are read after the renderer took them.
+    /// </summary>
     public Texture2D Rasterize(int pixelWidth, int pixelHeight)
     {
+        var texture = new Texture2D(pixelWidth, pixelHeight);
+        texture.Reinitialize(pixelWidth, pixelHeight, Pixels(pixelWidth, pixelHeight));
+        texture.redraw = () => Pixels(pixelWidth, pixelHeight);
+        return texture;
+    }
+
+    private byte[] Pixels(int pixelWidth, int pixelHeight)
+    {
+        ObjectDisposedException.ThrowIf(m_Disposed, this);
         var premultiplied = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         var straight = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         byte[] pixels = new byte[pixelWidth * pixelHeight * 4];
@@ -76,10 +89,12 @@ internal sealed class SvgArt : IDisposable
                 pinned.Free();
             }
         }
-        var texture = new Texture2D(pixelWidth, pixelHeight);
-        texture.Reinitialize(pixelWidth, pixelHeight, pixels);
-        return texture;
+        return pixels;
     }
 
-    public void Dispose() => m_Svg.Dispose();
+    public void Dispose()
+    {
+        m_Disposed = true;
+        m_Svg.Dispose();
+    }
 }

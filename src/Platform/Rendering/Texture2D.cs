@@ -3,10 +3,14 @@ namespace Platform;
 /// <summary>
 /// An image in memory, RGBA with 8 bits per channel, rows from the top. Pixel work may happen on any
 /// thread; <see cref="Apply"/> (main thread) makes the renderer upload the change before its next use.
+/// A texture drawn from art (<see cref="redraw"/>) lets its pixels go once the renderer holds them, and draws
+/// them again from the art when they are read.
 /// </summary>
 public class Texture2D : EngineObject
 {
-    private byte[] m_Pixels;
+    private byte[]? m_Pixels;
+    private Func<byte[]>? m_Redraw;
+    private int m_HeldVersion;
 
     public Texture2D(int width, int height)
     {
@@ -28,42 +32,70 @@ public class Texture2D : EngineObject
     /// <summary>Bumped by <see cref="Apply"/>; the renderer re-uploads when it differs from what it holds.</summary>
     public int version { get; private set; }
 
-    /// <summary>The raw RGBA bytes, rows from the top; call <see cref="Apply"/> after writing.</summary>
-    public byte[] rawPixels => m_Pixels;
+    /// <summary>The raw RGBA bytes, rows from the top; call <see cref="Apply"/> after writing (a texture drawn from art is written through the setters, which end its <see cref="redraw"/>).</summary>
+    public byte[] rawPixels => m_Pixels ??= Redrawn();
+
+    /// <summary>
+    /// Draws the texture's pixels again at its size, from the art they came from: with it, the pixels are let go
+    /// once the renderer holds them. Any write through this class ends it (the art no longer gives the pixels).
+    /// </summary>
+    public Func<byte[]>? redraw
+    {
+        get => m_Redraw;
+        set
+        {
+            m_Redraw = value;
+            ReleasePixels();
+        }
+    }
+
+    /// <summary>Whether the pixels are in managed memory now.</summary>
+    public bool holdsPixels => m_Pixels is not null;
+
+    /// <summary>The renderer has copied the pixels of the current version.</summary>
+    public void Uploaded()
+    {
+        m_HeldVersion = version;
+        ReleasePixels();
+    }
 
     public Color32 GetPixel(int x, int y)
     {
         int i = Index(x, y);
-        return new Color32(m_Pixels[i], m_Pixels[i + 1], m_Pixels[i + 2], m_Pixels[i + 3]);
+        byte[] pixels = rawPixels;
+        return new Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color32 color)
     {
         int i = Index(x, y);
-        m_Pixels[i] = color.r;
-        m_Pixels[i + 1] = color.g;
-        m_Pixels[i + 2] = color.b;
-        m_Pixels[i + 3] = color.a;
+        byte[] pixels = Written();
+        pixels[i] = color.r;
+        pixels[i + 1] = color.g;
+        pixels[i + 2] = color.b;
+        pixels[i + 3] = color.a;
     }
 
     public Color32[] GetPixels32()
     {
+        byte[] pixels = rawPixels;
         var result = new Color32[width * height];
         for (int i = 0; i < result.Length; i++)
-            result[i] = new Color32(m_Pixels[i * 4], m_Pixels[i * 4 + 1], m_Pixels[i * 4 + 2], m_Pixels[i * 4 + 3]);
+            result[i] = new Color32(pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]);
         return result;
     }
 
-    public void SetPixels32(Color32[] pixels)
+    public void SetPixels32(Color32[] colors)
     {
-        if (pixels.Length != width * height)
-            throw new ArgumentException("pixel count does not match the texture size", nameof(pixels));
-        for (int i = 0; i < pixels.Length; i++)
+        if (colors.Length != width * height)
+            throw new ArgumentException("pixel count does not match the texture size", nameof(colors));
+        byte[] pixels = Written();
+        for (int i = 0; i < colors.Length; i++)
         {
-            m_Pixels[i * 4] = pixels[i].r;
-            m_Pixels[i * 4 + 1] = pixels[i].g;
-            m_Pixels[i * 4 + 2] = pixels[i].b;
-            m_Pixels[i * 4 + 3] = pixels[i].a;
+            pixels[i * 4] = colors[i].r;
+            pixels[i * 4 + 1] = colors[i].g;
+            pixels[i * 4 + 2] = colors[i].b;
+            pixels[i * 4 + 3] = colors[i].a;
         }
     }
 
@@ -75,6 +107,7 @@ public class Texture2D : EngineObject
         width = newWidth;
         height = newHeight;
         m_Pixels = rgba;
+        m_Redraw = null;
     }
 
     /// <summary>Marks the pixels changed, so the renderer uploads them before the next draw.</summary>
@@ -102,7 +135,7 @@ public class Texture2D : EngineObject
         return texture;
     }
 
-    public byte[] EncodeToPng() => PngCodec.Encode(width, height, m_Pixels);
+    public byte[] EncodeToPng() => PngCodec.Encode(width, height, rawPixels);
 
     /// <summary>A 1x1 opaque white texture, the base of plain colour images.</summary>
     public static Texture2D whiteTexture => s_White ??= MakeWhite();
@@ -119,7 +152,41 @@ public class Texture2D : EngineObject
     internal override void DestroyNow()
     {
         Drawing.current.ReleaseTexture(this);
+        m_Redraw = null;
         base.DestroyNow();
+    }
+
+    /// <summary>Lets the pixels go when the renderer holds them at this version and the art can draw them again.</summary>
+    public void ReleasePixels()
+    {
+        if (m_Redraw is not null && m_HeldVersion == version)
+            m_Pixels = null;
+    }
+
+    private byte[] Redrawn()
+    {
+        byte[]? pixels = null;
+        try
+        {
+            pixels = m_Redraw?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            PlatformLog.Warning($"Texture2D> \"{name}\" could not be drawn again: {exception.Message}");
+        }
+        if (pixels is not null && pixels.Length == width * height * 4)
+            return pixels;
+        if (m_Redraw is not null)
+            PlatformLog.Warning($"Texture2D> \"{name}\" was not drawn again at {width}x{height}: it reads as clear pixels");
+        return new byte[width * height * 4];
+    }
+
+    // a write makes the pixels the texture's own: the art would no longer give them back
+    private byte[] Written()
+    {
+        byte[] pixels = rawPixels;
+        m_Redraw = null;
+        return pixels;
     }
 
     private int Index(int x, int y)

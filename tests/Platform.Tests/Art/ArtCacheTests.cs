@@ -102,6 +102,22 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void ASpriteIsGivenAgainForTheSameBordersAndPixelsPerUnit()
+    {
+        Sprite plain = m_Cache.Sprite("icons/half", 40, 20)!;
+
+        Assert.Same(plain, m_Cache.Sprite("icons/half", 40, 20));
+        Assert.NotSame(plain, m_Cache.Sprite("icons/half", 40, 20, new Vector4(2f)));
+        Assert.NotSame(plain, m_Cache.Sprite("icons/half", 40, 20, pixelsPerUnit: 50f));
+        // each call is a use of the texture: the texture stays while one is left
+        for (int i = 0; i < 3; i++)
+            m_Cache.Release(plain.texture);
+        Assert.True(plain.texture);
+        m_Cache.Release(plain.texture);
+        Assert.False(plain.texture);
+    }
+
+    [Fact]
     public void SlicedSpriteBordersAreScaledFromArtUnitsToPixels()
     {
         Sprite sprite = m_Cache.Sprite("icons/half", 80, 40, new Vector4(4, 2, 4, 2), pixelsPerUnit: 200f)!;
@@ -193,6 +209,67 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
         Assert.Equal((20, 10), (image.sprite!.texture.width, image.sprite.texture.height));
         Assert.Equal(new Vector4(5, 5, 5, 5), image.sprite.border);
         Assert.Equal(50f, image.sprite.pixelsPerUnit);
+    }
+
+    [Fact]
+    public void ArtPixelsGoOnceTheRendererHoldsThemAndAreDrawnAgainWhenRead()
+    {
+        Texture2D texture = m_Cache.Texture("icons/half", 40, 20)!;
+        Assert.True(texture.holdsPixels);
+
+        texture.Uploaded();
+        Assert.False(texture.holdsPixels);
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(10, 10));
+        Assert.Equal(0, texture.GetPixel(35, 10).a);
+
+        // read again: held until let go, which the renderer's copy of this version allows at once
+        Assert.True(texture.holdsPixels);
+        texture.ReleasePixels();
+        Assert.False(texture.holdsPixels);
+    }
+
+    [Fact]
+    public void WrittenArtPixelsAreTheTexturesOwnAndStay()
+    {
+        Texture2D texture = m_Cache.Texture("icons/half", 40, 20)!;
+        texture.Uploaded();
+        texture.SetPixel(35, 10, Color32.white);
+        texture.Apply();
+
+        // the pixels of a new version are kept until it is uploaded, and the art no longer gives them back after
+        texture.ReleasePixels();
+        Assert.True(texture.holdsPixels);
+        texture.Uploaded();
+        Assert.True(texture.holdsPixels);
+        Assert.Equal(Color32.white, texture.GetPixel(35, 10));
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(10, 10));
+    }
+
+    [Fact]
+    public void GreyedArtIsDrawnFromTheArtAgainAndItsPixelsGoBack()
+    {
+        Sprite sprite = m_Cache.Sprite("icons/half", 40, 20)!;
+        sprite.texture.Uploaded();
+        var grey = new Material("Grey", MaterialShader.Greyscale);
+        grey.SetFloat(Material.Amount, 1f);
+        UIBuilder.Panel(root, "Picture", Color32.white, sprite).material = grey;
+        frames.Step();
+
+        var renderer = (HeadlessRenderer)Drawing.current;
+        Texture2D shown = Assert.Single(renderer.commands, c => c.kind == DrawKind.Quads).texture!;
+        // Rec. 601 luma of pure red
+        Assert.Equal(new Color32(76, 76, 76, 255), shown.GetPixel(10, 10));
+        Assert.False(sprite.texture.holdsPixels);
+    }
+
+    [Fact]
+    public void ATextureWhoseArtIsGoneReadsClearWithoutThrowing()
+    {
+        Texture2D texture = m_Cache.Texture("icons/half", 40, 20)!;
+        texture.Uploaded();
+        m_Cache.Clear();
+
+        Assert.Equal(default, texture.GetPixel(10, 10));
     }
 
     [Fact]

@@ -63,6 +63,7 @@ internal static class GreyscaleTextures
         {
             Release(entry, source);
             entry.texture = source;
+            source.ReleasePixels();
             return;
         }
         byte[] grey = new byte[pixels.Length];
@@ -75,6 +76,8 @@ internal static class GreyscaleTextures
             entry.texture = new Texture2D(source.width, source.height) { name = $"{source.name} (grey {amount:0.##})", linearFilter = source.linearFilter };
         entry.texture.Reinitialize(source.width, source.height, grey);
         entry.texture.Apply();
+        // art drawn again to be read here is let go again
+        source.ReleasePixels();
     }
 
     private static bool AllGrey(byte[] pixels)

@@ -31,13 +31,13 @@ public sealed class ArtImage : UIBehaviour
 
     /// <summary>
     /// The texture this image holds a use of. Not copied with templates (a plain object stays shared), so a
-    /// copy knows by the owner that the use is not its own and takes its own.
+    /// copy knows by the owner that the use is not its own and takes its own. Kept from one art to the next.
     /// </summary>
-    private sealed class Use(ArtImage owner, ArtCache cache, Texture2D texture)
+    private sealed class Use(ArtImage owner)
     {
         public readonly ArtImage owner = owner;
-        public readonly ArtCache cache = cache;
-        public readonly Texture2D texture = texture;
+        public ArtCache? cache;
+        public Texture2D? texture;
     }
 
     /// <summary>The art's name in the cache ("icons/coin"); empty shows no art.</summary>
@@ -161,7 +161,11 @@ public sealed class ArtImage : UIBehaviour
         image.sprite = sprite;
         image.type = sliced ? Image.Type.Sliced : image.type == Image.Type.Sliced ? Image.Type.Simple : image.type;
         ReleaseUse();
-        m_Use = sprite is null ? null : new Use(this, source, sprite.texture);
+        if (sprite is null)
+            return;
+        m_Use ??= new Use(this);
+        m_Use.cache = source;
+        m_Use.texture = sprite.texture;
     }
 
     // looked up again after a change of the tree or of the canvases above
@@ -179,9 +183,16 @@ public sealed class ArtImage : UIBehaviour
 
     private void ReleaseUse()
     {
-        if (m_Use is { } use && ReferenceEquals(use.owner, this))
-            use.cache.Release(use.texture);
-        m_Use = null;
+        if (m_Use is not { } use)
+            return;
+        if (!ReferenceEquals(use.owner, this))
+        {
+            m_Use = null;
+            return;
+        }
+        use.cache?.Release(use.texture);
+        use.cache = null;
+        use.texture = null;
     }
 
     private static Vector2 Fit(Vector2 box, Vector2 own, bool keepProportions)

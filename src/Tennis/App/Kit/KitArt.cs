@@ -48,7 +48,10 @@ public static class KitArt
     };
 
     /// <summary>The flag of a country code of the world data ("FRA").</summary>
-    public static string Flag(string countryCode) => "flags/" + countryCode.ToUpperInvariant();
+    public static string Flag(string countryCode) => s_Flags.GetOrAdd(countryCode, static code => "flags/" + code.ToUpperInvariant());
+
+    // each country's name made once: lists bind the same flags again as they scroll
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> s_Flags = new(StringComparer.Ordinal);
 
     public static string Court(Surface surface) => "courts/" + surface.ToString().ToLowerInvariant();
 

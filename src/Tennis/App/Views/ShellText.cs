@@ -34,10 +34,14 @@ public static class ShellText
     {
         string text = (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, Grouped(values))) ?? id;
         // an empty text or the id itself (a missing text) is a shared string many labels hold for other reasons
-        if (text.Length > 0 && !ReferenceEquals(text, id))
+        if (text.Length > 0 && !ReferenceEquals(text, id) && !Remembers(text, id, values))
             s_Sources.AddOrUpdate(text, new Source(id, values));
         return text;
     }
+
+    // a text without values is the language's own string, the same instance at every call: it is remembered once
+    private static bool Remembers(string text, string id, object?[] values) =>
+        values.Length == 0 && s_Sources.TryGetValue(text, out Source? known) && known.values.Length == 0 && known.id == id;
 
     /// <summary>
     /// The values as the text shows them: a whole number of four digits or more as a count in the language's grouping

@@ -70,15 +70,19 @@ public sealed class PortraitCreation : Component
 
     /// <summary>Sets one slot's image by sprite id, with its fallback.</summary>
     public void SetNewSprite(string spriteName, string spriteIfNotAvailable, SlotPortrait slot)
-        => ForEachImageOf(slot, child => child.SetSpriteID(spriteName, spriteIfNotAvailable));
+        => ForEachImageOf(slot, (spriteName, spriteIfNotAvailable), static (child, sprite) => child.SetSpriteID(sprite.spriteName, sprite.spriteIfNotAvailable));
 
     /// <summary>Sets one slot's image to a given sprite, whatever the look says.</summary>
-    public void ForceSetSprite(string sprite, SlotPortrait slot) => ForEachImageOf(slot, child => child.SetSprite(sprite));
+    public void ForceSetSprite(string sprite, SlotPortrait slot) => ForEachImageOf(slot, sprite, static (child, shown) => child.SetSprite(shown));
 
     /// <summary>Draws a list of parts (normally one per slot).</summary>
     public void SetNewBodyParts(List<PlayerBodyPart?> parts, bool preventRoziroduzuSprites)
+        => ShowSprites(PlayerCustomizationManager.GetBodyPartsAfterDependances(parts, preventRoziroduzuSprites));
+
+    /// <summary>Draws a look's sprites, slot by slot.</summary>
+    public void ShowSprites(List<BodyPartSlotAndSprite> sprites)
     {
-        foreach (BodyPartSlotAndSprite entry in PlayerCustomizationManager.GetBodyPartsAfterDependances(parts, preventRoziroduzuSprites))
+        foreach (BodyPartSlotAndSprite entry in sprites)
             SetNewSprite(entry.spriteName, entry.spriteNameIfNotAvailable, entry.thisSlot);
     }
 
@@ -147,11 +151,17 @@ public sealed class PortraitCreation : Component
             }
             m_AlternativeImage.gameObject.SetActive(false);
         }
+        ShowSprites(LookOfNPC(npcID));
+    }
+
+    /// <summary>The sprites of a computer player's look, his own picture aside.</summary>
+    public static List<BodyPartSlotAndSprite> LookOfNPC(string npcID)
+    {
         List<string>? ids = GetListSpritesNPC(npcID);
         List<PlayerBodyPart?> parts = PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(ids);
         if (parts.Any(part => part is null))
             PlatformLog.Warning("can't find " + npcID + " " + string.Join(",", ids ?? []));
-        SetNewBodyParts(parts, false);
+        return PlayerCustomizationManager.GetBodyPartsAfterDependances(parts, false);
     }
 
     /// <summary>A computer player's look: a starting player's, else that of the save's profile of that id; null, logged, for neither.</summary>
@@ -167,7 +177,7 @@ public sealed class PortraitCreation : Component
 
     private List<PlayerSlotIdentifier> Childs() => m_ListChilds ??= [.. gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true)];
 
-    private void ForEachImageOf(SlotPortrait slot, Action<PlayerSlotIdentifier> set)
+    private void ForEachImageOf<T>(SlotPortrait slot, T state, Action<PlayerSlotIdentifier, T> set)
     {
         if (m_DicoSlotPrio is null || !m_DicoSlotPrio.ContainsKey(slot))
             Init();
@@ -182,7 +192,7 @@ public sealed class PortraitCreation : Component
             if (child.bodyPart != slot)
                 continue;
             child.SetPriorityAndIndex(priority);
-            set(child);
+            set(child, state);
         }
     }
 }

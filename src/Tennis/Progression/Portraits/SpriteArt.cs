@@ -19,10 +19,14 @@ public static class SpriteArt
     public const string ChestIconPrefix = "ID_CHEST_ICON_";
 
     /// <summary>The art of a sprite id; null for an id that has no art of its own.</summary>
-    public static string? ArtName(string? spriteId)
+    public static string? ArtName(string? spriteId) => string.IsNullOrEmpty(spriteId) ? null : s_ArtNames.GetOrAdd(spriteId, s_NameOf);
+
+    // each id's name made once: lists bind the same portraits again as they scroll
+    private static readonly ConcurrentDictionary<string, string?> s_ArtNames = new(StringComparer.Ordinal);
+    private static readonly Func<string, string?> s_NameOf = NameOf;
+
+    private static string? NameOf(string spriteId)
     {
-        if (string.IsNullOrEmpty(spriteId))
-            return null;
         if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal) || spriteId.StartsWith(BroadcasterPrefix, StringComparison.Ordinal))
             return "portraits/" + spriteId;
         if (spriteId.StartsWith(FlagPrefix, StringComparison.Ordinal) && spriteId.Length > FlagPrefix.Length)

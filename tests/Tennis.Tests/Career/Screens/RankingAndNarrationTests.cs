@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.Progression;
 
 namespace Tennis.Tests.Career.Screens;
@@ -17,6 +18,7 @@ public sealed class RankingAndNarrationTests : IDisposable
     public void Dispose()
     {
         Ranking.Unregister(null);
+        I18N.Unregister(null);
         PersistentData data = PersistentData.Instance;
         (data.MustSkipNarration, data.SkipEndOfWeek, data.ForceRetirement) = (false, false, false);
         data.SetRetiredIDs([], []);
@@ -71,6 +73,42 @@ public sealed class RankingAndNarrationTests : IDisposable
         RankingItemView row = new GameObject("Row", m_Root).AddComponent<RankingItemView>();
 
         Assert.Equal(trigger, row.TriggerFor(new RankingAppFlow.RankingListData { rank = rank, isHighlighted = own }));
+    }
+
+    [Fact]
+    public void ARowShowsItsPlayerAndShowsAPlayerAgainWithoutAllocating()
+    {
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_RANKING_POINTS"] = "{0} pts" });
+        RankingItemView row = RankingItemView.Template(m_Root, 1000f).GetComponent<RankingItemView>()!;
+        RankingAppFlow.RankingListData RowOf(int rank)
+        {
+            RankingEntry entry = m_World.state.ranking.GetRank(rank)!;
+            return RankingAppFlow.Row(entry, m_World.state.playerProfileDB.GetPlayerProfile(entry.profileId)!, null);
+        }
+        RankingAppFlow.RankingListData tenth = RowOf(10), eleventh = RowOf(11), own = RowOf(3);
+        var frames = new FrameDriver();
+        // each showing in a frame of its own, as a scroll binds rows
+        void Show(RankingAppFlow.RankingListData data)
+        {
+            row.data = data;
+            row.PerformUpdate();
+            frames.Step();
+        }
+
+        foreach (RankingAppFlow.RankingListData data in new[] { tenth, own, eleventh, tenth, eleventh })
+            Show(data);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(tenth);
+        Show(eleventh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // the texts and the look are those of the player shown last, not of one shown before
+        Show(tenth);
+        Assert.Equal(("10", tenth.playerName), (row.m_RankIntViews[0].text, row.m_PlayerNameTexts[0].text));
+        Assert.Equal(tenth.score.ToString("N0") + " pts", row.m_PointIntViews[0].text);
+        var slots = row.m_PlayerPortrait!.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true);
+        foreach (BodyPartSlotAndSprite part in PortraitCreation.LookOfNPC(tenth.playerId))
+            Assert.Equal(part.spriteName, Assert.Single(slots, slot => slot.bodyPart == part.thisSlot).spriteID);
     }
 
     private sealed class IntTarget : global::UI.ValueViewBase<int>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -23,6 +24,10 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
     /// <summary>The row's background, shaded by its trigger.</summary>
     public Image? m_Shade;
     private RankingAppFlow.RankingListData? m_Data;
+
+    /// <summary>What a row shows of its player, made the first time a row shows him: a scroll binds the same players again and again.</summary>
+    private sealed record Shown(string? language, string age, string rank, string delta, string points, List<BodyPartSlotAndSprite>? look);
+    private static readonly ConditionalWeakTable<RankingAppFlow.RankingListData, Shown> s_Shown = new();
 
     public Animator? animator => m_Animator ? m_Animator : m_Animator = GetComponent<Animator>();
 
@@ -67,20 +72,34 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
             m_Shade.color = trigger == m_HighlighTriggerName ? Theme.OwnRow : trigger == m_OddTriggerName ? Theme.Panel : Theme.PanelAlternate;
         foreach (ArtImage flag in m_PlayerFlagImages)
             FlagArt.Show(flag, row.flagIcon);
+        Shown shown = ShownOf(row);
         Write(m_PlayerNameTexts, row.playerName);
-        Write(m_AgeIntViews, row.age.ToString());
-        Write(m_RankIntViews, row.rank.ToString());
-        Write(m_DeltaRankIntViews, RankDeltaText(row.rankDelta));
-        Write(m_PointIntViews, ShellText.Get("ID_RANKING_POINTS", row.score.ToString("N0")));
+        Write(m_AgeIntViews, shown.age);
+        Write(m_RankIntViews, shown.rank);
+        Write(m_DeltaRankIntViews, shown.delta);
+        Write(m_PointIntViews, shown.points);
         foreach (Text delta in m_DeltaRankIntViews)
             delta.color = row.rankDelta < 0 ? Theme.Success : row.rankDelta > 0 ? Theme.Danger : Theme.TextSecondary;
         if (m_PlayerPortrait is { } portrait)
         {
-            if (row.playerType == DataModel.ProfileType.NONPLAYABLE)
-                portrait.SetNewSpritesNPC(row.playerId);
+            if (shown.look is { } look)
+                portrait.ShowSprites(look);
             else
                 portrait.LoadSavedSprites();
         }
+    }
+
+    // made again in a new language
+    private static Shown ShownOf(RankingAppFlow.RankingListData row)
+    {
+        string? language = I18N.GetCurrentLanguage();
+        if (s_Shown.TryGetValue(row, out Shown? known) && known.language == language)
+            return known;
+        var shown = new Shown(language, row.age.ToString(), row.rank.ToString(), RankDeltaText(row.rankDelta),
+            ShellText.Get("ID_RANKING_POINTS", row.score.ToString("N0")),
+            row.playerType == DataModel.ProfileType.NONPLAYABLE ? PortraitCreation.LookOfNPC(row.playerId) : null);
+        s_Shown.AddOrUpdate(row, shown);
+        return shown;
     }
 
     /// <summary>A climb reads "▲ 3", a fall "▼ 2", no change "–".</summary>
