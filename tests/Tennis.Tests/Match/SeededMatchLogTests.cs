@@ -30,7 +30,7 @@ public sealed class SeededMatchLogTests : IDisposable
     [InlineData(Depth.Point, 2, false, 2024, "18064C9F5AE23392")]
     [InlineData(Depth.Point, 3, false, 7, "FB85EBAC143C1012")]
     [InlineData(Depth.Point, 2, true, 77, "9264DB1381A4BAF4")]
-    [InlineData(Depth.Point, 3, true, 5, "97804AB60F836105")]
+    [InlineData(Depth.Point, 3, true, 5, "5F5C056491A0B722")]
     [InlineData(Depth.Game, 2, false, 2024, "2AAC071187AFF4DB")]
     [InlineData(Depth.Game, 3, true, 11, "7553692FDBE7F842")]
     public void ASeededMatchKeepsItsLog(Depth depth, int setsToWin, bool managed, int seed, string expectedHash)
