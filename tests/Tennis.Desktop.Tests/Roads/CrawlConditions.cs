@@ -191,7 +191,9 @@ internal static class CrawlConditions
     private static readonly (string control, string why)[] RightlyIdle =
     [
         ("Popups/ChangeLanguage/Popup/Frame/Content/ListBox/List/Viewport/Content/Language0", "the language in use chosen again"),
-        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row6/Right/Button", "\"Achievements\" signed in: the games service of this machine has no achievements screen of its own"),
+        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row7/Right/Button", "\"Achievements\" signed in: the games service of this machine has no achievements screen of its own"),
+        ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/GamesService/Control/GamesLogin",
+            "\"Log in\" without a games-service account on this machine: the sign-in fails at once and only the refusal is remembered (a phone shows the service's own sign-in)"),
         .. Enumerable.Range(1, 5).Select(n => ($"Popups/Rating/PreRating/Popup/Frame/Content/Stars/Star{n}/Button",
             "a star lights the stars up to it, a colour the crawl's look at the screen leaves out (the first star chosen brings the OK button)")),
     ];
