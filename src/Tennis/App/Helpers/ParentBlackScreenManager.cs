@@ -1,4 +1,5 @@
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -43,13 +44,16 @@ public abstract class ParentBlackScreenManager : Component
 
     protected override void Start() => Initialize();
 
-    /// <summary>The live manager of that type in the loaded scenes, initialised; logs and gives null when there is none.</summary>
+    /// <summary>
+    /// The live manager of that type in the loaded scenes, initialised; null when there is none. No screen of the game
+    /// places a black filter, so its absence is the usual state and is noted at debug level only.
+    /// </summary>
     protected static T? Find<T>(string name) where T : ParentBlackScreenManager
     {
         T? found = GameObject.FindAnyObjectByType<T>();
         if (found is null)
         {
-            PlatformLog.Warning(name + "> Cannot access " + name + ", Not created yet.");
+            LogManager.DebugLog(name + "> Cannot access " + name + ", Not created yet.");
             return null;
         }
         found.Initialize();
