@@ -62,6 +62,7 @@ public sealed class WorldMapFlow : AppFlow<bool>
     }
 
     public const string URL_SHOW_TOURNAMENT_IN_PROGRESS = "tournament/show/inProgress";
+    private const string RootedInProgressUrl = "/" + URL_SHOW_TOURNAMENT_IN_PROGRESS;
     public const string URL_SHOWTOURNAMENT = "tournament/show/{0}";
     public const string PostKeyTournamentDefinition = "tournamentDefinition";
     public static readonly Regex REGEX_URL_SHOWTOURNAMENT = new(@"tournament/show/(?<tournamentId>\w+)$");
@@ -127,8 +128,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
         bool ready = Game.isAvailable && Game.currentGameState is not null;
         if (!IsURLMatching(request.baseURL))
         {
-            // "inProgress" is never a tournament id: with anything before it, it still names the tournament under way
-            if (request.url.EndsWith(URL_SHOW_TOURNAMENT_IN_PROGRESS, StringComparison.Ordinal))
+            // the whole URL, with or without the leading "/" the game's own routes carry
+            if (request.url is URL_SHOW_TOURNAMENT_IN_PROGRESS or RootedInProgressUrl)
             {
                 if (ready && Game.hasOfficialActiveTournament)
                     return new RequestMatch(RequestMatch.Type.ShowPopupTournamentInProgress, Tournaments.GetActiveTournament(Tournament.TournamentType.Normal));

@@ -72,6 +72,8 @@ public sealed class WorldMapFlowTests : IDisposable
         WorldMapFlow.RequestMatch inProgress = m_Flow.ParseRequest(new Request(WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS));
         Assert.Equal(Type.ShowPopupTournamentInProgress, inProgress.type);
         Assert.Equal(Type.ShowPopupTournamentInProgress, m_Flow.ParseRequest(new Request("/" + WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS)).type);
+        // only the whole URL names the tournament under way
+        Assert.NotEqual(Type.ShowPopupTournamentInProgress, m_Flow.ParseRequest(new Request("/elsewhere/" + WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS)).type);
         Assert.Equal("ID_TOURNAMENT_BRISBANE", inProgress.tournament!.definition!.tournamentDefinitionId);
     }
 
