@@ -165,6 +165,12 @@ public sealed class TrainingScreensTests : IDisposable
         m_Fixture.player.currency.hardCurrency = half - 1;
         m_Fixture.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(Theme.Danger, caption.color);
+
+        // the training over, the caption is Train again in its own colour
+        m_Fixture.Advance(TimeSpan.FromMinutes(31));
+        popup.UpdateGUI(false);
+        m_Fixture.frames.Step(1);
+        Assert.Equal(("Train", own), (caption.text, caption.color));
     }
 
     // a row's button: a running training's Finish asks for the confirmation with the training posted, any other opens the type's details
