@@ -178,17 +178,23 @@ public sealed class StaffDetailTests : IDisposable
 
     [Theory]
     // a shop staff member goes by his identity for the player's country, on the detail popup's title as on the cards
-    [InlineData(true, "ESP", "Javier Morales", "ESP")]
+    [InlineData(true, "ESP", "Javier Morales", "ESP", "Legend staff")]
     // no identity for that country: his own
-    [InlineData(true, "FRA", "Marc Delorme", "FRA")]
+    [InlineData(true, "FRA", "Marc Delorme", "FRA", "Tennis coach")]
     // a class hired for coins keeps his own even where an identity names his class
-    [InlineData(false, "ESP", "Marc Delorme", "FRA")]
-    public void AShopStaffMemberGoesByHisIdentityForThePlayersCountry(bool fromShop, string playerCountry, string name, string flag)
+    [InlineData(false, "ESP", "Marc Delorme", "FRA", "Tennis coach")]
+    public void AShopStaffMemberGoesByHisIdentityForThePlayersCountry(bool fromShop, string playerCountry, string name, string flag, string role)
     {
         TestTexts.RegisterEnglish(new()
         {
             ["COACH_FIRST"] = "Marc", ["COACH_LAST"] = "Delorme", ["ESP_FIRST"] = "Javier", ["ESP_LAST"] = "Morales", ["USA_FIRST"] = "Mike", ["USA_LAST"] = "Harper",
+            ["ID_STAFF_TENNIS_COACH"] = "Tennis coach", ["LEGEND"] = "Legend staff",
         });
+        // under his shop identity his category reads as the bought-staff title
+        m_Fixture.configuration.m_BankExtraItemInformations = new BankExtraItemInformations
+        {
+            m_Definitions = [new BankExtraItemInformationDefinition { bankExtraItemInformationId = "ID_BANK_EXTRA_ITEM_STAFF_CATEGORY_TITLE", bankExtraItemInformationValue = "LEGEND" }],
+        };
         DataModel.StaffClass coach = m_Fixture.StaffClass("COACH_1")._source!;
         (coach.firstName, coach.lastName, coach.countryCode, coach.isFromInAppPurchase) = ("COACH_FIRST", "COACH_LAST", "FRA", fromShop);
         m_Fixture.player.personal.countryCode = playerCountry;
@@ -212,6 +218,7 @@ public sealed class StaffDetailTests : IDisposable
             Assert.Equal(name, view.gameObject.GetComponentInChildren<global::UI.TextStringView>(true)!.textComponent!.text);
             Assert.Equal((name, flag), (global::UI.StaffNameView.GetFullName(coach), global::UI.StaffNameView.CountryOf(coach)));
             Assert.StartsWith("<b>" + name + "</b>", StaffHireCard.NameText(coach));
+            Assert.Equal(role, StaffClassView.CategoryTitle(coach));
         }
         finally
         {

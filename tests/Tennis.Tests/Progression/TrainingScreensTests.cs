@@ -165,6 +165,32 @@ public sealed class TrainingScreensTests : IDisposable
         m_Fixture.player.currency.hardCurrency = half - 1;
         m_Fixture.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(Theme.Danger, caption.color);
+
+        // the training over, the caption is Train again in its own colour
+        m_Fixture.Advance(TimeSpan.FromMinutes(31));
+        popup.UpdateGUI(false);
+        m_Fixture.frames.Step(1);
+        Assert.Equal(("Train", own), (caption.text, caption.color));
+    }
+
+    // a row's button: a running training's Finish asks for the confirmation with the training posted, any other opens the type's details
+    [Theory]
+    [InlineData(true, "dispatch " + TrainingScreens.FinishConfirmRoute)]
+    [InlineData(false, "dispatch-nohistory " + TrainingScreens.TrainingRoute + "/Technical" + PlayerTrainingTypeView.DetailsHash)]
+    public void ARowsButtonAsksForTheFinishOfItsRunningTrainingOrItsDetails(bool running, string expected)
+    {
+        if (running)
+            Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        var canvas = UIBuilder.Canvas("Sections");
+        PlayerTrainingTypeView row = PlayerTrainingTypeView.Build(canvas.gameObject, "Row");
+        row.value = new PlayerTrainingTypePair(m_Fixture.player, ProgressionFixture.ServeType);
+        m_Fixture.frames.Step(2);
+
+        row.actionButton!.GetComponent<KitButton>()!.onClick.Invoke();
+
+        Assert.Equal(expected, m_Router.sent[^1]);
+        DataModel.TrainingInstance? posted = m_Router.last!.GetPost<DataModel.TrainingInstance?>(PlayerTrainingTypeView.TrainingInstanceKey);
+        Assert.Same(running ? m_Fixture.player.inventory.inventoryTrainings.Single() : null, posted);
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     public StaffCategory category => m_Category;
 
+    /// <summary>The add button's route, {0} the category's name; the staff screen sets its own.</summary>
+    public string m_AddStaffRouteFormat = "/staff/#addpopup({0})";
+
     /// <summary>The row's add button.</summary>
     public GameObject? m_PlusButtonTransform;
 
@@ -95,7 +98,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         view.m_Counter = Kit.Badge(badge.gameObject, 0);
         RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
             new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
-        Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, category)), true), filled: true);
+        // the hiring popup of the category, at the route the staff screen gives its popup
+        view.m_AddStaffRouteFormat = StaffScreens.HireRoute;
+        Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(view.m_AddStaffRouteFormat, category)), true), filled: true);
         view.m_PlusButtonTransform = plus.gameObject;
         // the category's candidates newly in reach and not yet seen, on its "+"
         NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.Grid * 4f, Vector2.Zero, "NewStaff"));

@@ -35,6 +35,17 @@ public sealed class StaffClassView : ValueViewBase<StaffClass?>
     public static string GetFullName(StaffClass staffClass)
         => (I18N.GetFormat(staffClass.firstName) ?? staffClass.firstName) + " " + (I18N.GetFormat(staffClass.lastName) ?? staffClass.lastName);
 
+    /// <summary>
+    /// The category's title: "ID_STAFF_" and the category, or for a staff member shown under his shop identity the
+    /// bought-staff title the bank's extra-item configuration names ("Legend staff"), when it names one.
+    /// </summary>
+    public static string CategoryTitle(StaffClass staffClass)
+    {
+        string? bought = UI.StaffNameView.ShopIdentityOf(staffClass) is null ? null
+            : BankExtraItemInformations.GetBankExtraItemInformation("ID_BANK_EXTRA_ITEM_STAFF_CATEGORY_TITLE");
+        return string.IsNullOrEmpty(bought) ? I18N.Format("ID_STAFF_" + staffClass.category) ?? "" : I18N.GetFormat(bought) ?? bought;
+    }
+
     protected override void DoPerformUpdate()
     {
         StaffClass? staffClass = value;

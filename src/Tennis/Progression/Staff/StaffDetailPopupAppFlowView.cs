@@ -243,7 +243,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         if (m_Name is not null)
             m_Name.value = m_StaffClass;
         string bonus = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
-        var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", PlayerHelpers.GetStaffNameByCategory(m_StaffClass.category), m_StaffClass.level), bonus };
+        var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", StaffClassView.CategoryTitle(m_StaffClass), m_StaffClass.level), bonus };
         if (canRenew && owned is not null)
         {
             lines.Add(ShellText.Get("ID_STAFF_DETAIL_EXTEND_PRICE", Math.Max(0, owned.CalculateExtendStaffContractCost()), m_StaffClass.contractWeekDuration));

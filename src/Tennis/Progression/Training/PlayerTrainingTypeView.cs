@@ -30,6 +30,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private Text? m_Detail;
     private TextSecondIntView? m_TimeLeft;
     private KitButton? m_Action;
+    // the running training the Finish button asks to complete
+    private DispatchTrainingInstanceView? m_Finish;
     private NotificationNewTrainingPastilleNew? m_NewMark;
     private AdsUnitLauncher? m_AdsUnitLauncher;
     private readonly TrainingAdvertSpeedUp m_Advert;
@@ -102,6 +104,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         view.m_Action = Kit.SecondaryButton(action.gameObject, "", view.OnAction, ActionButtonName);
         // "Finish · N gems" keeps to one line: the caption shrinks to the button's width rather than wrap
         view.m_Action.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
+        view.m_Finish = view.m_Action.gameObject.AddComponent<DispatchTrainingInstanceView>();
+        view.m_Finish.m_AttributeKey = TrainingInstanceKey;
         // a running training's video, beside its Finish button: watch when a video is ready, greyed while one loads
         RectTransform video = UIBuilder.Rect(row.gameObject, "Video").Place(new Vector2(1f, 0.5f), new Vector2(VideoSize, VideoSize),
             new Vector2(-Theme.Gutter * 1.5f - ActionWidth, 0f), new Vector2(1f, 0.5f));
@@ -137,6 +141,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         }
         m_TrainingClass = trainingClassView;
         m_TrainingInstance = instance;
+        if (m_Finish is not null)
+            m_Finish.value = instance?.status == DataModel.TrainingInstance.Status.InProgress ? instance._source : null;
         if (m_NewMark is not null)
             m_NewMark.value = trainingClassView;
         m_State = TrainingRowStates.Of(isMaxed, instance, check, false, TrainingAdvertSpeedUp.IsOfferedNow(instance));
@@ -229,7 +235,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         else if (m_FinishHashOverride.Length > 0)
             Router.DispatchTo(new Request(route + m_FinishHashOverride).SetPost(TrainingInstanceKey, running), false);
         else
-            Router.DispatchTo(new Request(TrainingScreens.FinishConfirmRoute).SetPost(TrainingInstanceKey, running), true);
+            m_Finish?.DispatchTo(TrainingScreens.FinishConfirmRoute);
     }
 
     /// <summary>

@@ -382,7 +382,11 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         if (m_CompleteHCView?.GetComponent<IntTextView>() is { } caption)
             caption.enabled = running is not null;
         if (running is null)
+        {
+            // "Train" in the caption's own colour, whatever the last price was
+            UIHelpers.SetViewValue(m_CompleteHCBoolView, true);
             return;
+        }
         int price = running.CalculateSpeedUpTrainingCost();
         UIHelpers.SetViewValue(m_CompleteHCView, price);
         UIHelpers.SetViewValue(m_CompleteHCBoolView, (Game.gameState?.players.firstPlayer?.inventory.hardCurrency ?? 0) >= price);
