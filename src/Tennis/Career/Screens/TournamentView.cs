@@ -64,7 +64,7 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
         bool eventLayout = !string.IsNullOrEmpty(definition.tournamentDefinitionId)
             && InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) is not null;
         m_Stars?.SetStars(eventLayout ? 0 : definition.starCount);
-        if (m_stadiumSprite is not null && StadiumSpriteId(definition) is { } stadium && Sprites.HasSprite(stadium))
+        if (m_stadiumSprite is not null && StadiumSpriteId(definition) is { } stadium && OnTheDevice(stadium))
         {
             m_stadiumSprite.sprite = Sprites.GetSprite(stadium);
             m_stadiumSprite.enabled = true;
@@ -90,8 +90,10 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
             PlatformLog.Error("Error tournament " + definition.tournamentDefinitionId);
             return stadium;
         }
-        return !string.IsNullOrEmpty(layout.matchTennisCourt) && Sprites.HasSprite(layout.matchTennisCourt) ? layout.matchTennisCourt : stadium;
+        return !string.IsNullOrEmpty(layout.matchTennisCourt) && OnTheDevice(layout.matchTennisCourt) ? layout.matchTennisCourt : stadium;
     }
 
     private static string? NoneIfEmpty(string? id) => string.IsNullOrEmpty(id) ? null : id;
+
+    private static bool OnTheDevice(string sprite) => Sprites.isAvailable && Sprites.HasSprite(sprite);
 }
