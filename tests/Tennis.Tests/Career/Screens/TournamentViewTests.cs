@@ -140,7 +140,13 @@ public sealed class TournamentViewTests : IDisposable
 
         TournamentView view = Header();
         view.tournament = new Tournament { definition = definition };
-        view.PerformUpdate();
+        // no sprite service: no picture, and nothing to warn about
+        Assert.False(Sprites.isAvailable);
+        using (var log = new LogCapture())
+        {
+            view.PerformUpdate();
+            Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("Sprites", StringComparison.Ordinal));
+        }
         Assert.False(view.m_stadiumSprite!.enabled);
 
         var sprites = new SpritesImpl();
