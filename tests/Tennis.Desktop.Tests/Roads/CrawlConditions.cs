@@ -56,7 +56,7 @@ internal static class CrawlConditions
         ["/home/shareImage"] = ("this week's interview offered by the world map", "this week's interview offered"),
         ["/home/shareImage#cover"] = ("this week's interview offered by the world map, an answer chosen", "this week's interview offered"),
         ["/home/shareImage#share"] = ("this week's interview offered by the world map, an answer chosen and its cover shared", CrawlAction.InterviewStart),
-        ["/home/shareImage#ultimate"] = ("a career retired: retiring opens in season 13, confirmed on the end of career's last page", CrawlAction.LastSeasonsStart),
+        ["/home/shareImage#ultimate"] = ("a career retired: retiring opens in season 12, confirmed on the end of career's last page", CrawlAction.LastSeasonsStart),
         ["/home/tactics/details/ID_TACTIC_BIG_SERVE"] = ("a card of the collection tapped (the unlocked cards looked at)", "the tactics' cards"),
         ["/home/tactics/sell/ID_TACTIC_BIG_SERVE"] = ("a card with copies to sell opened", "the tactics' cards"),
         ["/home/tactics/craft/ID_TACTIC_BIG_SERVE"] = ("a card with a stronger card to craft opened", "the tactics' cards"),

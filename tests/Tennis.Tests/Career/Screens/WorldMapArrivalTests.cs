@@ -224,9 +224,9 @@ public sealed class WorldMapArrivalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(13, true, false)]
+    [InlineData(12, true, false)]
     [InlineData(22, true, true)]
-    [InlineData(12, false, false)]
+    [InlineData(11, false, false)]
     public void TheEndOfCareerWarningComesOncePerSeasonOrEveryArrivalWhenForced(int season, bool first, bool again)
     {
         LastRewardOn(m_Fixture.now.ToLocalTime());
