@@ -152,6 +152,7 @@ public static class GameShell
         // over the start-up loading screen, which stays up while the loader waits for the answer
         KeptSavePopup.Build(notices);
         AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);
+        BlackFilterScreens.Build();
 
         var shell = new GameObject("AppShell");
         shell.SetActive(false);

@@ -111,6 +111,24 @@ public sealed class LiveEventRoadTests : IDisposable
         }
     }
 
+    /// <summary>The event's button and the popup's close both go under the black filter, and neither leaves it up.</summary>
+    [Fact]
+    public void TheEventsButtonAndThePopupsCloseLeaveNoBlackFilterUp()
+    {
+        using Road road = EventRunning();
+        road.Tap("Summer Cup");
+        road.Step(4);
+        Assert.True(BlackFilterRoadTests.HomeFilter().gameObject.activeSelf, "the filter covers the event's opening");
+        road.WaitForControl("Enter");
+        road.WaitUntil(() => !BlackFilterRoadTests.AnyFilterUp(), "the filter lifted over the event's popup");
+
+        road.Back();
+        road.WaitFor("/home");
+        road.WaitUntil(() => !BlackFilterRoadTests.AnyFilterUp(), "the filter lifted over the map");
+        road.Tap("Summer Cup");
+        road.WaitForControl("Enter");
+    }
+
     [Fact]
     public void NextMatchWithoutEnergyOpensTheEnergyPopupWhosePlayStartsTheEventMatch()
     {

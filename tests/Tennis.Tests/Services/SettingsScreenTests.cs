@@ -1,5 +1,7 @@
+using _GameConfiguration;
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using Tennis.Tests.PlayerModel;
 
@@ -329,5 +331,39 @@ public sealed class SettingsScreenTests : IDisposable
             (panel.m_MailingListTitle!.text, panel.m_MailingListSubtitle!.text, panel.m_MailingListButton!.label!.text));
         Assert.Equal((true, false), (panel.m_MailingListIcon!.enabled, panel.m_MailingListPicture!.enabled));
         GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePersistentAssetsDownloadStartsUnderTheBlackScreenWhichAlwaysLifts(bool settingsLeave)
+    {
+        var frames = new FrameDriver(1f / 60f);
+        GameObject canvas = UIBuilder.Canvas("BlackFilters", BlackFilterScreens.CanvasOrder).gameObject;
+        BlackScreenManager manager = canvas.AddComponent<BlackScreenManager>();
+        BaseAnimatorAppFlowView filter = manager.m_BlackFilter = BlackFilterScreens.Filter(canvas, "BlackScreen");
+        var liveOps = new GameObject("LiveOps");
+        LiveOpsIngameEventsManager events = liveOps.AddComponent<LiveOpsIngameEventsManager>();
+        SettingsAppFlowView view = View();
+        frames.Step();
+
+        view.OnClickDownloadPersistentAssets();
+        frames.Step();
+        Assert.True(filter.gameObject.activeSelf);
+        Assert.Equal(LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.Waiting, events.currentState);
+        frames.StepSeconds(ClipLibrary.FadeSeconds + 0.05f);
+        Assert.NotEqual(LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.Waiting, events.currentState);
+
+        // the player leaves by the back key, or the download ends (here its service goes)
+        if (settingsLeave)
+            view.gameObject.SetActive(false);
+        else
+            GameObject.DestroyImmediate(liveOps);
+        frames.StepSeconds(0.6f);
+        Assert.False(filter.gameObject.activeSelf);
+        GameObject.DestroyImmediate(canvas);
+        GameObject.DestroyImmediate(view.gameObject);
+        if (liveOps)
+            GameObject.DestroyImmediate(liveOps);
     }
 }

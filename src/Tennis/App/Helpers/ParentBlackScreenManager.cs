@@ -27,33 +27,51 @@ public abstract class ParentBlackScreenManager : Component
     {
         if (!m_BlackFilter)
             return;
+        BlackFilterActions actions = m_BlackFilter!.GetComponent<BlackFilterActions>() ?? m_BlackFilter.gameObject.AddComponent<BlackFilterActions>();
         try
         {
-            BlackFilterActions actions = m_BlackFilter!.GetComponent<BlackFilterActions>() ?? m_BlackFilter.gameObject.AddComponent<BlackFilterActions>();
-            actions.m_TodoAfterDisplay = afterDisplay;
+            actions.Arm(afterDisplay);
             m_BlackFilter.Show();
         }
         catch (Exception e)
         {
             PlatformLog.Error("exception " + e + ", hiding filter");
-            m_BlackFilter!.DismissView();
+            actions.Disarm();
+            m_BlackFilter.DismissView();
         }
     }
 
-    public void HideBlackFilter() => m_BlackFilter?.DismissView();
+    /// <summary>
+    /// Lifts the filter: it fades out once it has covered the screen, and goes at once when it had not yet (shown
+    /// and hidden in the same step, nothing is seen); a filter already fading out is left to it. While its action
+    /// has still to run the hide is left to that action, which would otherwise never run.
+    /// </summary>
+    public void HideBlackFilter()
+    {
+        if (!m_BlackFilter || !m_BlackFilter!.gameObject.activeSelf)
+            return;
+        BlackFilterActions actions = m_BlackFilter.GetComponent<BlackFilterActions>() ?? m_BlackFilter.gameObject.AddComponent<BlackFilterActions>();
+        if (actions.m_TodoAfterDisplay is not null || actions.phase == BlackFilterActions.Phase.FadingOut)
+            return;
+        bool covered = actions.phase == BlackFilterActions.Phase.Covering;
+        actions.Disarm();
+        if (covered)
+            m_BlackFilter.DismissView();
+        else
+            m_BlackFilter.InitialDismiss();
+    }
 
     protected override void Start() => Initialize();
 
     /// <summary>
-    /// The live manager of that type in the loaded scenes, initialised; null when there is none. No screen of the game
-    /// places a black filter, so its absence is the usual state and is noted at debug level only.
+    /// The live manager of that type in the loaded scenes, initialised; null, with a warning, when there is none.
     /// </summary>
     protected static T? Find<T>(string name) where T : ParentBlackScreenManager
     {
         T? found = GameObject.FindAnyObjectByType<T>();
         if (found is null)
         {
-            LogManager.DebugLog(name + "> Cannot access " + name + ", Not created yet.");
+            PlatformLog.Warning(name + "> Cannot access " + name + ", Not created yet.");
             return null;
         }
         found.Initialize();

@@ -34,11 +34,18 @@ public sealed class HeaderActionBar
         BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.Footer);
     }
 
-    /// <summary>The profile opens under the home screen's black filter.</summary>
+    /// <summary>
+    /// The profile opens under the home screen's black filter. The profile lifts it as it shows; a profile that could
+    /// not show leaves it to this dispatch's end, so the filter never stays over the screen.
+    /// </summary>
     public void OpenBlackScreenThenPlayerProfile()
     {
         if (FilterSpriteOptiManager.Instance is { } filter)
-            filter.DisplayBlackFilter(OpenPlayerProfile);
+            filter.DisplayBlackFilter(() =>
+            {
+                OpenPlayerProfile();
+                filter.HideBlackFilter();
+            });
         else
             OpenPlayerProfile();
     }

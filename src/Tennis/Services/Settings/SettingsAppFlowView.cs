@@ -331,15 +331,49 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         m_Panel.m_AssetsUnavailable?.SetActive(which == 2);
     }
 
+    /// <summary>The download runs under the black screen, lifted when it ends or when the settings go.</summary>
     public void OnClickDownloadPersistentAssets()
     {
-        if (LiveOpsIngameEventsManager.Instance is not { } events)
+        if (LiveOpsIngameEventsManager.Instance is null)
         {
             ShowAssetsHolder(2);
             return;
         }
+        if (BlackScreenManager.Instance is { } filter)
+            filter.DisplayBlackFilter(StartPersistentAssetsDownload);
+        else
+            StartPersistentAssetsDownload();
+    }
+
+    private void StartPersistentAssetsDownload()
+    {
+        // the settings went while the filter came: nothing to download for
+        if (!isActiveAndEnabled)
+        {
+            EndPersistentAssetsDownload();
+            return;
+        }
+        if (LiveOpsIngameEventsManager.Instance is not { } events)
+        {
+            ShowAssetsHolder(2);
+            EndPersistentAssetsDownload();
+            return;
+        }
         events.DownloadPersistentSprites();
         m_IsDownloadingPersistentAssets = true;
+    }
+
+    private void EndPersistentAssetsDownload()
+    {
+        m_IsDownloadingPersistentAssets = false;
+        BlackScreenManager.Instance?.HideBlackFilter();
+    }
+
+    // a download still running when the settings go would never lift the filter
+    protected override void OnDisable()
+    {
+        if (m_IsDownloadingPersistentAssets)
+            EndPersistentAssetsDownload();
     }
 
     public void Update()
@@ -349,11 +383,11 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         switch (LiveOpsIngameEventsManager.Instance?.currentState)
         {
             case LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.DownloadFailed or null:
-                m_IsDownloadingPersistentAssets = false;
+                EndPersistentAssetsDownload();
                 ShowAssetsHolder(2);
                 break;
             case LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.AllDownloadsCompletedSuccess:
-                m_IsDownloadingPersistentAssets = false;
+                EndPersistentAssetsDownload();
                 RefreshPersistentAssets();
                 break;
         }

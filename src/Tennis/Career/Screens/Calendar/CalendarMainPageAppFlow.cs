@@ -11,9 +11,24 @@ public sealed class CalendarMainPageAppFlow : SimplePrefabAppFlow<bool, Calendar
 
     public CalendarMainPageAppFlow() => m_MainRoute = Route;
 
+    /// <summary>The page is built under the black screen, which is lifted once it is ready, whatever happened.</summary>
     public override void Dispatch(Request request)
     {
         m_LastRequest = request;
+        BlackScreenManager? filter = BlackScreenManager.Instance;
+        filter?.DisplayBlackFilter();
+        try
+        {
+            Open(request);
+        }
+        finally
+        {
+            filter?.HideBlackFilter();
+        }
+    }
+
+    private void Open(Request request)
+    {
         base.Dispatch(request);
         if (m_Instance is not { } view)
             return;
