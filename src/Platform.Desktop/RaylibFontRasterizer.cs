@@ -42,6 +42,19 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
 
         public float Kerning(int left, int right, int pixelSize) => shaper is null ? 0f : shaper.Kerning(left, right) * Scale(pixelSize);
 
+        // the shaper knows the advance without drawing; without one the glyph is drawn for Raylib's
+        public bool TryAdvance(int codepoint, int pixelSize, out float advance)
+        {
+            if (shaper is not null && shaper.TryAdvance(codepoint, out int units))
+            {
+                advance = units * Scale(pixelSize);
+                return true;
+            }
+            bool known = TryRender(codepoint, pixelSize, out GlyphBitmap glyph);
+            advance = glyph.advance;
+            return known;
+        }
+
         public unsafe bool TryRender(int codepoint, int pixelSize, out GlyphBitmap glyph)
         {
             glyph = default;
