@@ -42,10 +42,11 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
 
         public float Kerning(int left, int right, int pixelSize) => shaper is null ? 0f : shaper.Kerning(left, right) * Scale(pixelSize);
 
-        // the shaper knows the advance without drawing; without one the glyph is drawn for Raylib's
+        // the shaper knows the advance without drawing; without one, or for a glyph of no width (which Raylib may
+        // not draw, so that another face stands in), the glyph is drawn to learn what it shows as
         public bool TryAdvance(int codepoint, int pixelSize, out float advance)
         {
-            if (shaper is not null && shaper.TryAdvance(codepoint, out int units))
+            if (shaper is not null && shaper.TryAdvance(codepoint, out int units) && units > 0)
             {
                 advance = units * Scale(pixelSize);
                 return true;
