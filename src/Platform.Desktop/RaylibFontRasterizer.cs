@@ -42,6 +42,20 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
 
         public float Kerning(int left, int right, int pixelSize) => shaper is null ? 0f : shaper.Kerning(left, right) * Scale(pixelSize);
 
+        // the shaper knows the advance without drawing; without one, or for a glyph of no width (which Raylib may
+        // not draw, so that another face stands in), the glyph is drawn to learn what it shows as
+        public bool TryAdvance(int codepoint, int pixelSize, out float advance)
+        {
+            if (shaper is not null && shaper.TryAdvance(codepoint, out int units) && units > 0)
+            {
+                advance = units * Scale(pixelSize);
+                return true;
+            }
+            bool known = TryRender(codepoint, pixelSize, out GlyphBitmap glyph);
+            advance = glyph.advance;
+            return known;
+        }
+
         public unsafe bool TryRender(int codepoint, int pixelSize, out GlyphBitmap glyph)
         {
             glyph = default;

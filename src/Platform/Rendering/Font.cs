@@ -22,6 +22,7 @@ public sealed class Font : EngineObject
     private readonly List<IFontFace> m_Fallbacks;
     private readonly IFontFace m_Metrics;
     private readonly Dictionary<(int codepoint, int size, FontStyle style), Glyph> m_Glyphs = new();
+    private readonly Dictionary<(int codepoint, int size, FontStyle style), float> m_Advances = new();
     private readonly GlyphAtlas m_Atlas;
 
     private Font(string name, IFontFace?[] styleFaces, List<IFontFace> fallbacks)
@@ -69,6 +70,25 @@ public sealed class Font : EngineObject
         return glyph;
     }
 
+    /// <summary>
+    /// How far the pen moves past the code point at this size, the same as its glyph's advance, without rendering it:
+    /// measuring a text at sizes it is not drawn at (best fit) puts nothing on the atlas pages.
+    /// </summary>
+    public float Advance(int codepoint, int pixelSize, FontStyle style)
+    {
+        var key = (codepoint, pixelSize, style);
+        if (m_Glyphs.TryGetValue(key, out Glyph? glyph))
+            return glyph.advance;
+        if (m_Advances.TryGetValue(key, out float known))
+            return known;
+        float advance = MeasureAdvance(codepoint, pixelSize, style);
+        m_Advances[key] = advance;
+        return advance;
+    }
+
+    /// <summary>The number of glyphs rendered so far, at every size (for diagnostics and tests).</summary>
+    public int glyphCount => m_Glyphs.Count;
+
     /// <summary>The kerning of a pair in the style's own face, in pixels at this size; 0 when the face has none.</summary>
     public float Kerning(int left, int right, int pixelSize, FontStyle style) =>
         (m_StyleFaces[(int)style] ?? m_StyleFaces[0])?.Kerning(left, right, pixelSize) ?? 0f;
@@ -81,6 +101,17 @@ public sealed class Font : EngineObject
         if (codepoint != '?')
             return GetGlyph('?', pixelSize, style);
         return new Glyph { advance = pixelSize * 0.5f };
+    }
+
+    // the faces in the order Render tries them, with the same stand-ins
+    private float MeasureAdvance(int codepoint, int pixelSize, FontStyle style)
+    {
+        foreach (IFontFace face in Faces(style))
+            if (face.TryAdvance(codepoint, pixelSize, out float advance))
+                return advance;
+        if (codepoint != '?')
+            return Advance('?', pixelSize, style);
+        return pixelSize * 0.5f;
     }
 
     private IEnumerable<IFontFace> Faces(FontStyle style)

@@ -19,6 +19,13 @@ public interface IFontFace
     float LineHeight(int pixelSize);
     /// <summary>False when the face has no glyph for the code point.</summary>
     bool TryRender(int codepoint, int pixelSize, out GlyphBitmap glyph);
+    /// <summary>How far the pen moves past the code point's glyph, in pixels, without keeping an image; false when the face lacks it.</summary>
+    bool TryAdvance(int codepoint, int pixelSize, out float advance)
+    {
+        bool known = TryRender(codepoint, pixelSize, out GlyphBitmap glyph);
+        advance = glyph.advance;
+        return known;
+    }
     /// <summary>How much further (negative: nearer) the pen goes from <paramref name="left"/> to <paramref name="right"/>, in pixels at this size.</summary>
     float Kerning(int left, int right, int pixelSize) => 0f;
 }

@@ -19,12 +19,11 @@ public sealed class MetricsFontRasterizer : IFontRasterizer
 
         public bool TryRender(int codepoint, int pixelSize, out GlyphBitmap glyph)
         {
-            if (codepoint >= 0x3000)
+            if (!TryAdvance(codepoint, pixelSize, out float advance))
             {
                 glyph = default;
                 return false;
             }
-            float advance = MathF.Round(pixelSize * WidthFactor(codepoint));
             bool blank = codepoint == ' ' || codepoint == '\t' || codepoint == 0xA0;
             int w = blank ? 0 : Math.Max(1, (int)advance - 1);
             int h = blank ? 0 : Math.Max(1, (int)(pixelSize * 0.7f));
@@ -32,6 +31,12 @@ public sealed class MetricsFontRasterizer : IFontRasterizer
             Array.Fill(alpha, (byte)255);
             glyph = new GlyphBitmap(w, h, alpha, 0f, pixelSize * 0.7f, advance);
             return true;
+        }
+
+        public bool TryAdvance(int codepoint, int pixelSize, out float advance)
+        {
+            advance = codepoint >= 0x3000 ? 0f : MathF.Round(pixelSize * WidthFactor(codepoint));
+            return codepoint < 0x3000;
         }
 
         // one kerned pair, as real fonts pull "AV" together, so that layouts can be checked for kerning

@@ -84,6 +84,50 @@ public sealed class TextTests : UITestBase
         Assert.True(text.lineCount > 1 || text.preferredWidth > 200f);
     }
 
+    [Fact]
+    public void ABestFitTextEasingThroughSizesRendersOnlyTheSizesItShows()
+    {
+        // a font of its own, so that the glyphs counted are this text's alone
+        Font font = Font.Create("Easing", "easing.ttf");
+        Text text = Label("Deuce", width: 40, height: 30, size: 80);
+        text.font = font;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 10;
+        text.resizeTextMaxSize = 80;
+        var shown = new HashSet<int>();
+        void Ease()
+        {
+            // a banner growing in and shrinking back, one step a frame
+            for (int step = 0; step <= 40; step++)
+            {
+                float t = step <= 20 ? step / 20f : (40 - step) / 20f;
+                text.rectTransform.Place(new Vector2(0f, 1f), new Vector2(40f + 260f * t, 30f + 70f * t));
+                frames.Step();
+                shown.Add(text.fontSizeUsedForBestFit);
+            }
+        }
+
+        Ease();
+        // the sizes only tried on the way to the best fit leave nothing behind: "Deuce" has four letters
+        Assert.True(shown.Count > 5, $"the easing showed {shown.Count} sizes");
+        Assert.Equal(shown.Count * 4, font.glyphCount);
+        int afterFirstRun = font.glyphCount;
+        Ease();
+        Assert.Equal(afterFirstRun, font.glyphCount);
+    }
+
+    [Fact]
+    public void AMeasuredAdvanceIsTheDrawnGlyphsAdvanceAndRendersNothing()
+    {
+        Font font = Font.Create("Measured", "measured.ttf");
+        // a letter, a space and a code point the stand-in lacks (measured as the question mark that shows)
+        int[] codepoints = ['W', ' ', 0x4E2D];
+        float[] measured = codepoints.Select(c => font.Advance(c, 33, FontStyle.Bold)).ToArray();
+        Assert.Equal(0, font.glyphCount);
+        Assert.Empty(font.atlasPages);
+        Assert.Equal(codepoints.Select(c => font.GetGlyph(c, 33, FontStyle.Bold).advance), measured);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f)]

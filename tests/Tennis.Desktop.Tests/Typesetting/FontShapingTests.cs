@@ -21,6 +21,21 @@ public sealed class FontShapingTests
         Assert.Equal(units * pixelSize / UnitsToPixelSize, glyph.advance, 3);
     }
 
+    // a letter, a space, a zero-width joiner (a glyph of no width, which Raylib may not draw) and a letter DejaVu lacks
+    [Theory]
+    [InlineData('e', 14)]
+    [InlineData(' ', 33)]
+    [InlineData(0x200D, 20)]
+    [InlineData(0x4E2D, 20)]
+    public void AMeasuredAdvanceIsTheOneTheDrawnGlyphCarries(int codepoint, int pixelSize)
+    {
+        IFontFace face = new RaylibFontRasterizer().Load(DejaVu)!;
+        bool measured = face.TryAdvance(codepoint, pixelSize, out float advance);
+        bool drawn = face.TryRender(codepoint, pixelSize, out GlyphBitmap glyph);
+        Assert.Equal(drawn, measured);
+        Assert.Equal(glyph.advance, advance, 4);
+    }
+
     [Theory]
     [InlineData('A', 'V', true)]
     [InlineData('T', 'e', true)]

@@ -72,7 +72,7 @@ internal sealed class TextGenerator
         if (s.bestFit && m_Styled.Count > 0)
             size = BestFitSize(s, wrapWidth);
         fontSizeUsed = size;
-        Measure(s, size, wrapWidth, out _, out float height);
+        Measure(s, size, wrapWidth, out _, out float height, drawn: true);
         textHeight = height;
         Place(s, size, height);
     }
@@ -81,7 +81,7 @@ internal sealed class TextGenerator
     public float PreferredWidth(in TextSettings s)
     {
         Parse(s);
-        Measure(s, s.fontSize, float.PositiveInfinity, out float width, out _);
+        Measure(s, s.fontSize, float.PositiveInfinity, out float width, out _, drawn: false);
         m_Valid = false;
         return width;
     }
@@ -91,7 +91,7 @@ internal sealed class TextGenerator
     {
         Parse(s);
         float wrapWidth = s.horizontalOverflow == HorizontalWrapMode.Wrap ? s.extents.X : float.PositiveInfinity;
-        Measure(s, s.fontSize, wrapWidth, out _, out float height);
+        Measure(s, s.fontSize, wrapWidth, out _, out float height, drawn: false);
         m_Valid = false;
         return height;
     }
@@ -112,7 +112,7 @@ internal sealed class TextGenerator
         while (lo < hi)
         {
             int mid = (lo + hi + 1) / 2;
-            Measure(s, mid, wrapWidth, out float w, out float h);
+            Measure(s, mid, wrapWidth, out float w, out float h, drawn: false);
             bool fits = h <= s.extents.Y + Epsilon && (wrapWidth < float.PositiveInfinity || w <= s.extents.X + Epsilon) && !m_BrokeInsideWord;
             if (fits)
                 lo = mid;
@@ -129,8 +129,12 @@ internal sealed class TextGenerator
     private int CharSize(in StyledChar c, in TextSettings s, int size) =>
         c.size > 0 ? Math.Max(1, (int)MathF.Round(c.size * (float)size / Math.Max(1, s.fontSize))) : size;
 
-    /// <summary>Breaks the text into lines at the given size; fills <see cref="lines"/> with starts, counts, widths and heights.</summary>
-    private void Measure(in TextSettings s, int size, float wrapWidth, out float maxWidth, out float totalHeight)
+    /// <summary>
+    /// Breaks the text into lines at the given size; fills <see cref="lines"/> with starts, counts, widths and heights.
+    /// Only a layout to be drawn takes its glyphs: sizes merely tried (best fit) or measured take their advances alone,
+    /// so they leave nothing on the glyph pages.
+    /// </summary>
+    private void Measure(in TextSettings s, int size, float wrapWidth, out float maxWidth, out float totalHeight, bool drawn)
     {
         m_Glyphs.Clear();
         m_Advances.Clear();
@@ -145,9 +149,17 @@ internal sealed class TextGenerator
                 m_Advances.Add(0f);
                 continue;
             }
-            Glyph g = s.font.GetGlyph(c.codepoint == '\t' ? ' ' : c.codepoint, PixelSize(s, CharSize(c, s, size)), c.style);
-            m_Glyphs.Add(g);
-            m_Advances.Add(g.advance / scale * (c.codepoint == '\t' ? 4f : 1f));
+            int codepoint = c.codepoint == '\t' ? ' ' : c.codepoint, pixels = PixelSize(s, CharSize(c, s, size));
+            float advance;
+            if (drawn)
+            {
+                Glyph g = s.font.GetGlyph(codepoint, pixels, c.style);
+                m_Glyphs.Add(g);
+                advance = g.advance;
+            }
+            else
+                advance = s.font.Advance(codepoint, pixels, c.style);
+            m_Advances.Add(advance / scale * (c.codepoint == '\t' ? 4f : 1f));
         }
         AddKerning(s, size, scale);
 
