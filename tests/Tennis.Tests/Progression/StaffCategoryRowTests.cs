@@ -40,6 +40,8 @@ public sealed class StaffCategoryRowTests : IDisposable
         Assert.False(finish.Overlaps(detail) || finish.Overlaps(title) || detail.Overlaps(title), $"title {title}, detail {detail}, Finish {finish}");
         Assert.True(card.Contains(finish.min) && card.Contains(finish.max), $"the Finish button {finish} inside the row {card}");
         Assert.True(card.height > idle, "the row grows for the negotiation");
+        // the ribbon's middle still opens the member's details
+        Assert.False(finish.Contains(ribbon.GetComponent<RectTransform>()!.GetWorldRect().center), $"the Finish button {finish} over the ribbon's middle");
 
         m_Fixture.inventory.SpeedUpHireStaff(m_Fixture.inventory.GetStaffInstanceFromStaffClassID("COACH_1"));
         row.RefreshStaff();

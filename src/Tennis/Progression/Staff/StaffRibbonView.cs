@@ -41,7 +41,8 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 
     public GameObject? finishButton => m_Finish?.gameObject;
 
-    private const float TextLine = Theme.RowSmall / 2f;
+    // the two text lines fill more than the upper half of a negotiating ribbon, so its middle still opens the details
+    private const float TextLine = (Theme.MinTouch + Theme.Gutter) / 2f;
 
     /// <summary>A ribbon's height while it negotiates: its title and detail over a Finish button of full touch size.</summary>
     public const float NegotiatingHeight = Theme.Grid * 3f + TextLine * 2f + Theme.MinTouch;
@@ -59,7 +60,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Title");
         view.m_Title.rectTransform.TopBar(TextLine, Theme.Grid).Inset(Theme.Gutter);
         view.m_Detail = Kit.Label(ribbon.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Detail");
-        view.m_Detail.rectTransform.TopBar(TextLine, Theme.Grid + TextLine).Inset(Theme.Gutter);
+        view.m_Detail.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid + TextLine, Theme.Grid);
         RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.MinTouch, Theme.Grid);
         finish.Inset(Theme.Grid);
         view.m_Finish = Kit.SecondaryButton(finish.gameObject, "", view.OnFinish);
@@ -81,6 +82,8 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
             return;
         m_Title.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", staffClass?.level ?? 0);
         m_Finish.gameObject.SetActive(negotiating);
+        // the detail takes the line above the Finish button, or the rest of the ribbon without it
+        m_Detail.rectTransform.offsetMin = new Vector2(Theme.Gutter, negotiating ? Theme.MinTouch + Theme.Grid * 2f : Theme.Grid);
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(value.staffInstanceId);
         if (negotiating)
         {
