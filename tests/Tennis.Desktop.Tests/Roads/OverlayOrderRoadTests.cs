@@ -36,4 +36,28 @@ public sealed class OverlayOrderRoadTests
         road.WaitForControl(ShellText.Get("ID_SHELL_QUIT_STAY"));
         Assert.NotNull(road.Blocker(tab, Road.ClickTarget));
     }
+
+    /// <summary>
+    /// A training that ended unnoticed before the first match: its "just unlocked" banner waits under the
+    /// tutorial's congratulations and shows once the player has gone on from them.
+    /// </summary>
+    [Fact]
+    public void TheUnlockedTrainingsBannerWaitsForTheCongratulationsToClose()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, SeasonTime.Origin, ReviewOptions.SaveId));
+            ReviewRoute.Watch("/home#ftue(played)");
+        });
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_FTUE_CONGRATS_TITLE")), "the congratulations");
+        static bool BannerShown() => GameObject.FindObjectsByType<NotificationPopupView>().Any(banner => banner.isShown);
+        // longer than the queue's one-second check
+        for (int frame = 0; frame < 3 * Road.SettleFrames; frame++)
+        {
+            road.Step();
+            Assert.False(BannerShown(), "a banner under the congratulations");
+        }
+        road.Tap(ShellText.Get("ID_FTUE_CONGRATS_NEXT"));
+        road.WaitUntil(BannerShown, "the training's banner after the congratulations");
+    }
 }

@@ -188,7 +188,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
         string name = id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, special ?? Theme.Accent, groupNameId)
             : special is { } colour ? "<color=#" + Theme.RichHex(colour) + ">" + ShellText.Get(id) + "</color>" : ShellText.Get(id);
-        Text label = Kit.Label(header.gameObject, name, TextRole.Header, TextAnchor.MiddleCenter);
+        Text label = Kit.Label(header.gameObject, name, TextRole.Header, TextAnchor.MiddleCenter, HeaderTextName);
         label.supportRichText = id is null || special is not null;
         if (EventColour(eventLayout?.specialTextOutlineColor) is { } outline)
             label.gameObject.AddComponent<Outline>().effectColor = outline;
@@ -200,15 +200,29 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     // an event layout's colour, none when the layout gives none
     private static Color32? EventColour(string? hexa) => string.IsNullOrEmpty(hexa) ? null : Util.GetColorFromStringHexa(hexa);
 
-    /// <summary>The column headers stay at the top of the view while the bracket scrolls up, and follow it sideways.</summary>
+    /// <summary>
+    /// The column headers stay at the top of the view while the bracket scrolls up, and follow it sideways; a column
+    /// partly in view centres its title in the part that shows, so the title is never cut at the view's edge.
+    /// </summary>
     public void PinHeaders()
     {
         if (m_Content is null)
             return;
         float scrolled = MathF.Max(0f, m_Content.anchoredPosition.Y);
+        float viewport = m_BracketScrollRect?.viewport?.rect.width ?? 0f;
         foreach (RectTransform header in m_Headers)
+        {
             header.anchoredPosition = new Vector2(header.anchoredPosition.X, -scrolled);
+            if (viewport <= 0f || header.gameObject.Find(HeaderTextName)?.GetComponent<RectTransform>() is not { } title)
+                continue;
+            float left = (header.gameObject.parent?.GetComponent<RectTransform>()?.anchoredPosition.X ?? 0f) + m_Content.anchoredPosition.X;
+            float width = Theme.BracketColumnWidth;
+            title.offsetMin = new Vector2(Math.Clamp(-left, 0f, width), title.offsetMin.Y);
+            title.offsetMax = new Vector2(-Math.Clamp(left + width - viewport, 0f, width), title.offsetMax.Y);
+        }
     }
+
+    private const string HeaderTextName = "Title";
 
     public IReadOnlyList<RectTransform> headers => m_Headers;
 

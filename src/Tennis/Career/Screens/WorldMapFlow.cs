@@ -240,6 +240,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
             case RequestMatch.Type.ShowFTUEFirstMatchCompletedPopupAppFlow:
                 currentState = State.FTUEFirstMatchCompletedPopupAppFlow;
                 StartMainState(State.MapTournamentInProgress);
+                // the "just unlocked" banners wait for the next arrival on the map, after the congratulations
+                PersistentData.Instance.AllowTopNotificationDisplay = false;
                 DispatchIfSet(m_FTUEFirstMatchCompletedPopupAppFlow, request);
                 break;
             case RequestMatch.Type.ShowFTUENotificationAuthorizationPopupAppFlow:

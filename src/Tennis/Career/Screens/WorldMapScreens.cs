@@ -225,6 +225,10 @@ public static class WorldMapScreens
         RectTransform item = UIBuilder.Rect(ribbon.gameObject, "ItemRect").Stretch();
         marker.m_Card = item;
         Kit.Panel(item.gameObject, "Panel", raised: true);
+        // a tournament open to the player this week is the map's main action: outlined in the accent
+        Image open = Kit.Sliced(item.gameObject, "Open", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent);
+        open.raycastTarget = false;
+        look.m_OpenOutline = open.gameObject;
         look.m_Group = item.gameObject.AddComponent<CanvasGroup>();
         item.gameObject.AddComponent<Button>();
         marker.m_RouteButton = item.gameObject.AddComponent<RouteButton>();

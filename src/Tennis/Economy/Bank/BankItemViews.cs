@@ -115,9 +115,9 @@ public static class BankItemViews
     }
 
     /// <summary>A price button: the accent when the player can pay, an outline with the amount in red when not, the currency's icon before it.</summary>
-    public static KitButton PriceButton(GameObject parent, string text, string? currencyIcon, bool affordable, Action onClick)
+    public static KitButton PriceButton(GameObject parent, string text, string? currencyIcon, bool affordable, Action onClick, bool secondary = false)
     {
-        KitButton button = Kit.Button(parent, "Buy", text, affordable ? ButtonStyle.Primary : ButtonStyle.Secondary, onClick);
+        KitButton button = Kit.Button(parent, "Buy", text, affordable && !secondary ? ButtonStyle.Primary : ButtonStyle.Secondary, onClick);
         if (currencyIcon == null)
             return button;
         button.label!.rectTransform.Stretch(Theme.RowSmall, Theme.Gutter, Theme.Grid, Theme.Grid);

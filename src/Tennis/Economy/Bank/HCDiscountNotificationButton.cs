@@ -78,7 +78,7 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         button.m_IsFooter = footer;
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         RectTransform press = UIBuilder.Rect(content.gameObject, "Button").TopBar(height);
-        KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick);
+        KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick, secondary: !footer);
         kit.label!.fontStyle = FontStyle.Bold;
         button.m_FeedbackText = kit.label;
         // the slim footer pill is a notice of its own; the map's button carries the reminder's badge

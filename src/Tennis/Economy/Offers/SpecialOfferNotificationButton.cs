@@ -46,11 +46,9 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
             .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
         SpecialOfferNotificationButton button = slot.gameObject.AddComponent<SpecialOfferNotificationButton>();
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
-        KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick);
+        // an offer on the map is a secondary action: the week's tournament is the map's main one
+        KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick, secondary: true);
         button.m_ChronoText = press.label;
-        // the screen is built hidden: the lookup must include inactive parts, or the line icon stays white on the accent
-        if (press.gameObject.Find("Currency")?.GetComponentInChildren<Image>(true) is { } gift)
-            gift.color = Theme.TextOnAccent;
         KitBadge badge = Kit.CornerBadge(content.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         button.m_RedDot = badge.gameObject;
         button.m_RedDotText = badge;

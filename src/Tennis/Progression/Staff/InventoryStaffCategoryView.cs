@@ -80,9 +80,15 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     public int contractsEnding { get; private set; }
 
+    private const float HeadHeight = Theme.RowSmall * 0.7f + Theme.Grid * 2f;
+
+    /// <summary>The row's height: taller while a ribbon on show negotiates, to hold its Finish button.</summary>
+    public const float Height = Theme.RowLarge + Theme.RowSmall;
+    public const float NegotiatingHeight = HeadHeight + StaffRibbonView.NegotiatingHeight + Theme.Gutter;
+
     public static InventoryStaffCategoryView Build(GameObject parent, StaffCategory category)
     {
-        RectTransform row = UIBuilder.Rect(parent, category.ToString()).Preferred(height: Theme.RowLarge + Theme.RowSmall);
+        RectTransform row = UIBuilder.Rect(parent, category.ToString()).Preferred(height: Height);
         Kit.Panel(row.gameObject, "Panel", raised: true);
         InventoryStaffCategoryView view = row.gameObject.AddComponent<InventoryStaffCategoryView>();
         view.m_Category = category;
@@ -111,7 +117,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.LaunchAudioSwipeStaff(1));
         view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.LaunchAudioSwipeStaff(-1));
 
-        RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f + Theme.Grid * 2f, Theme.Gutter);
+        RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, HeadHeight, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = Theme.Gutter;
         layout.childForceExpandHeight = true;
@@ -185,6 +191,8 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         }
         m_PreviousPage?.SetActive(m_Page > 0);
         m_NextPage?.SetActive(m_Page < pageCount - 1);
+        if (gameObject.GetComponent<LayoutElement>() is { } size)
+            size.preferredHeight = m_Ribbons.Exists(r => r.gameObject.activeSelf && r.negotiating) ? NegotiatingHeight : Height;
     }
 
     /// <summary>Turns to the page showing that member.</summary>

@@ -41,6 +41,15 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 
     public GameObject? finishButton => m_Finish?.gameObject;
 
+    // the two text lines fill more than the upper half of a negotiating ribbon, so its middle still opens the details
+    private const float TextLine = (Theme.MinTouch + Theme.Gutter) / 2f;
+
+    /// <summary>A ribbon's height while it negotiates: its title and detail over a Finish button of full touch size.</summary>
+    public const float NegotiatingHeight = Theme.Grid * 3f + TextLine * 2f + Theme.MinTouch;
+
+    /// <summary>Whether the ribbon shows a negotiation, with its Finish button.</summary>
+    public bool negotiating => value?.status == StaffInstance.Status.HiringInProcess;
+
     public static StaffRibbonView Build(GameObject parent, string name)
     {
         RectTransform ribbon = UIBuilder.Rect(parent, name).Preferred(width: 4f * Theme.RowSmall, flexibleWidth: 1f);
@@ -48,11 +57,11 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         StaffRibbonView view = ribbon.gameObject.AddComponent<StaffRibbonView>();
         view.refreshEnabled = true;
         ribbon.gameObject.AddComponent<Button>().onClick.AddListener(view.OnDetails);
-        view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Title");
-        view.m_Title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall);
-        view.m_Detail = Kit.Label(ribbon.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Detail");
-        view.m_Detail.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall / 2f, Theme.RowSmall / 2f);
-        RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.RowSmall * 0.5f, Theme.Grid);
+        view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Title");
+        view.m_Title.rectTransform.TopBar(TextLine, Theme.Grid).Inset(Theme.Gutter);
+        view.m_Detail = Kit.Label(ribbon.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Detail");
+        view.m_Detail.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid + TextLine, Theme.Grid);
+        RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.MinTouch, Theme.Grid);
         finish.Inset(Theme.Grid);
         view.m_Finish = Kit.SecondaryButton(finish.gameObject, "", view.OnFinish);
         view.m_Finish.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
@@ -72,8 +81,9 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         if (m_Title is null || m_Detail is null || m_Finish is null || value is null)
             return;
         m_Title.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", staffClass?.level ?? 0);
-        bool negotiating = value.status == StaffInstance.Status.HiringInProcess;
         m_Finish.gameObject.SetActive(negotiating);
+        // the detail takes the line above the Finish button, or the rest of the ribbon without it
+        m_Detail.rectTransform.offsetMin = new Vector2(Theme.Gutter, negotiating ? Theme.MinTouch + Theme.Grid * 2f : Theme.Grid);
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(value.staffInstanceId);
         if (negotiating)
         {

@@ -121,6 +121,34 @@ public sealed class BracketEndingTests : IDisposable
         Assert.All(gui.headers, header => Assert.Equal(0f, header.anchoredPosition.Y));
     }
 
+    // scrolled so that one column stands whole, the next half in view and the rest beyond the edge
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-300f)]
+    [InlineData(-900f)]
+    public void AColumnsTitleStaysInsideTheViewWhereverTheBracketScrollsSideways(float scrolled)
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.Initialize(tournament, m_World.player, false);
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        gui.m_Content!.anchoredPosition = new System.Numerics.Vector2(scrolled, 0f);
+        gui.Update();
+
+        Rect shown = gui.m_BracketScrollRect!.viewport!.GetWorldRect();
+        int whole = 0;
+        foreach (RectTransform header in gui.headers)
+        {
+            Rect column = header.GetWorldRect(), title = header.gameObject.Find("Title")!.GetComponent<RectTransform>()!.GetWorldRect();
+            float inView = Math.Max(0f, Math.Min(column.xMax, shown.xMax) - Math.Max(column.xMin, shown.xMin));
+            Assert.Equal(inView, title.width, 0.5f);
+            if (inView > 0f)
+                Assert.True(title.xMin >= shown.xMin - 0.5f && title.xMax <= shown.xMax + 0.5f, $"title {title} outside the view {shown}");
+            whole += inView >= column.width - 0.5f ? 1 : 0;
+        }
+        Assert.True(whole >= 1, "a whole column in view");
+    }
+
     [Fact]
     public void VictoryPlaysOnceWithTheWinnersLastNameInCapitalsAndNoMarkup()
     {

@@ -5,11 +5,15 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>How a marker looks for its state: dimmed when not active, ringed when current, locked when the player's rank is too low.</summary>
+/// <summary>
+/// How a marker looks for its state: dimmed when not active, outlined in the accent when active and open to the
+/// player's rank, ringed when current, locked when the player's rank is too low.
+/// </summary>
 public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView<bool>
 {
     public CanvasGroup? m_Group;
     public GameObject? m_CurrentRing;
+    public GameObject? m_OpenOutline;
     public GameObject? m_Lock;
     public Text? m_Rank;
     public Image? m_CategoryBand;
@@ -50,6 +54,9 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
         bool active = animator?.GetBool("IsActive") ?? true, current = animator?.GetBool("IsCurrent") ?? false;
         if (m_Group is not null)
             m_Group.alpha = active && !m_Forbidden ? 1f : Theme.DisabledAlpha;
+        bool open = active && !m_Forbidden;
+        if (m_OpenOutline is not null && m_OpenOutline.activeSelf != open)
+            m_OpenOutline.SetActive(open);
         if (m_CurrentRing is not null && m_CurrentRing.activeSelf != current)
             m_CurrentRing.SetActive(current);
         if (m_Lock is not null && m_Lock.activeSelf != m_Forbidden)
