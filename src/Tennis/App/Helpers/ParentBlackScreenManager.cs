@@ -27,17 +27,18 @@ public abstract class ParentBlackScreenManager : Component
     {
         if (!m_BlackFilter)
             return;
-        BlackFilterActions actions = m_BlackFilter!.GetComponent<BlackFilterActions>() ?? m_BlackFilter.gameObject.AddComponent<BlackFilterActions>();
+        BaseAnimatorAppFlowView filter = m_BlackFilter!;
+        BlackFilterActions actions = ActionsOf(filter);
         try
         {
             actions.Arm(afterDisplay);
-            m_BlackFilter.Show();
+            filter.Show();
         }
         catch (Exception e)
         {
             PlatformLog.Error("exception " + e + ", hiding filter");
             actions.Disarm();
-            m_BlackFilter.DismissView();
+            filter.DismissView();
         }
     }
 
@@ -50,7 +51,7 @@ public abstract class ParentBlackScreenManager : Component
     {
         if (!m_BlackFilter || !m_BlackFilter!.gameObject.activeSelf)
             return;
-        BlackFilterActions actions = m_BlackFilter.GetComponent<BlackFilterActions>() ?? m_BlackFilter.gameObject.AddComponent<BlackFilterActions>();
+        BlackFilterActions actions = ActionsOf(m_BlackFilter);
         if (actions.m_TodoAfterDisplay is not null || actions.phase == BlackFilterActions.Phase.FadingOut)
             return;
         bool covered = actions.phase == BlackFilterActions.Phase.Covering;
@@ -60,6 +61,9 @@ public abstract class ParentBlackScreenManager : Component
         else
             m_BlackFilter.InitialDismiss();
     }
+
+    private static BlackFilterActions ActionsOf(BaseAnimatorAppFlowView filter) =>
+        filter.GetComponent<BlackFilterActions>() ?? filter.gameObject.AddComponent<BlackFilterActions>();
 
     protected override void Start() => Initialize();
 
