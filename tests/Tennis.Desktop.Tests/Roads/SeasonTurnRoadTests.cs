@@ -154,13 +154,21 @@ public sealed class SeasonTurnRoadTests
         string marker = Enterable(road);
         road.Tap(marker);
         // the map's chance prompts may come over the tournament's popup as it opens (an advert, the feed, the page's like,
-        // the follow-us invitation): each passed as a player would, until Play takes the tap
-        for (int step = 0; step < 300 && !road.CanTap("Play"); step++)
+        // the follow-us invitation): each passed as a player would, until Play takes the tap; a late arrival popup (a new
+        // category unlocked) may take the marker's place, and the map shown again without the tournament: the player
+        // closes it and taps the marker once more
+        for (int step = 0, idle = 0; step < 300 && !road.CanTap("Play"); step++)
         {
             if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
                 continue;
             if (road.route is FacebookLikePopupAppFlow.Route or FUOIAppFlow.Route)
                 CloseTheArrivalPopup(road);
+            else if (road.route.StartsWith("/home", StringComparison.Ordinal) && !road.Shows("Play") && ++idle >= 10)
+            {
+                marker = Enterable(road);
+                road.Tap(marker);
+                idle = 0;
+            }
             else
                 road.Step(10);
         }
