@@ -281,7 +281,14 @@ public sealed class AdvertTimeSkipTests : IDisposable
             ["ONE"] = "-{0}", ["MANY"] = "-{0} {1}", ["ID_ADS_UNIT_SECOND"] = "{0} second", ["ID_ADS_UNIT_SECONDS"] = "{0} seconds",
             ["ID_ADS_UNIT_MINUTE"] = "{0} minute", ["ID_ADS_UNIT_MINUTES"] = "{0} minutes", ["ID_ADS_UNIT_HOUR"] = "{0} hour", ["ID_ADS_UNIT_HOURS"] = "{0} hours",
         });
-        Assert.Equal(expected, AdsUnitTimer.DurationText("ONE", "MANY", seconds));
+        try
+        {
+            Assert.Equal(expected, AdsUnitTimer.DurationText("ONE", "MANY", seconds));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
     }
 
     [Fact]

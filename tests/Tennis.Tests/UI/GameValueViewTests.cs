@@ -110,7 +110,14 @@ public sealed class GameValueViewTests : IDisposable
         var view = go.AddComponent<I18NTextStaffCategoryView>();
         view.m_FormatID = "ID_ONLY";
         view.value = StaffCategory.FITNESS_TRAINER;
-        m_Engine.frames.Step();
-        Assert.Equal("Fitness trainer", text.text);
+        try
+        {
+            m_Engine.frames.Step();
+            Assert.Equal("Fitness trainer", text.text);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
     }
 }

@@ -4,8 +4,10 @@ namespace Tennis.Tests.App.Shell;
 
 /// <summary>The game's numbers: counts grouped one way, and a ranking place in words where the number would mislead.</summary>
 [Collection(GameServiceCollection.Name)]
-public sealed class NumbersTests
+public sealed class NumbersTests : IDisposable
 {
+    public void Dispose() => QuenaroEngine.I18N.Unregister(null);
+
     public NumbersTests() => TestTexts.RegisterEnglish(new Dictionary<string, string>
     {
         ["ID_SHELL_RANK"] = "Rank {0}",

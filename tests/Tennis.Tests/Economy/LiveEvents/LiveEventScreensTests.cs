@@ -403,9 +403,23 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.True(expected == InGameEventPopupAppFlowView.BestResultText(tournament, best, count, count), name);
     }
 
-    [Fact]
-    public void TheCountdownTextJoinsHoursMinutesAndSecondsWithoutPadding()
-        => Assert.Equal("ID_EVENT_REMAINING_TIMING_TEXT", InGameEventPopupAppFlowView.RemainingText(29).Split(' ')[0]);
+    [Theory]
+    [InlineData(29, "Ends in 0:0:29")]
+    [InlineData(3725, "Ends in 1:2:5")]
+    [InlineData(-4, "Ends in 0:0:0")]
+    [InlineData(90061, "Ends in 25:1:1")]
+    public void TheCountdownTextJoinsHoursMinutesAndSecondsWithoutPadding(double seconds, string expected)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_EVENT_REMAINING_TIMING_TEXT"] = "Ends in {0}" });
+        try
+        {
+            Assert.Equal(expected, InGameEventPopupAppFlowView.RemainingText(seconds));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 
     [Fact]
     public void AFolderOfLiveEventFilesReplacesTheSectionsItHolds()

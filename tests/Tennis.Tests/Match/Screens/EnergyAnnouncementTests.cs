@@ -15,6 +15,7 @@ public sealed class EnergyAnnouncementTests : IDisposable
     {
         m_Audio.Dispose();
         m_World.Dispose();
+        QuenaroEngine.I18N.Unregister(null);
     }
 
     // the built-in thresholds: skills at 80 % when exhausted, 92 % when tired, whole when normal
