@@ -25,9 +25,9 @@ public static class CareerEconomyPlay
 
     /// <summary>One game week a day: the day starts at 9, and the matches follow the morning's choices.</summary>
     public static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-    /// <summary>The longest the manager waits for his energy before a match, and the energy he waits for.</summary>
+    /// <summary>The longest the manager waits for his energy before a match, and the energy he waits for: all of it.</summary>
     public static readonly TimeSpan MaxRest = TimeSpan.FromHours(2);
-    public const float RestedEnergy = 90f;
+    public const float RestedEnergy = 100f;
 
     /// <summary>Seconds of match-screen time a frame moves.</summary>
     private const float Frame = 0.1f;
