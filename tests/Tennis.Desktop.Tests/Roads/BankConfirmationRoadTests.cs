@@ -134,6 +134,55 @@ public sealed class BankConfirmationRoadTests
     }
 
     [Fact]
+    public void TheSilverChestPaidInCoinsTakesCoinsAndNoGemsAndAsksForCoinsWhenThePurseIsShort()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        player.currency.softCurrency = 20_000;
+        OpenBankOn(road, "Chests");
+        int price = ChestInBankManager.Instance!.GetChestContentAndCost("ID_BANK_CHEST_SILVER_COINS", "")!.currencyValue;
+        Assert.Equal(DataModel.EffectTypes.SC, ChestInBankManager.Instance.GetChestContentAndCost("ID_BANK_CHEST_SILVER_COINS", "")!.currency);
+        Assert.InRange(price, 1, 10_000);
+
+        road.Tap("ID_BANK_CHEST_SILVER_COINS");
+        BankChestConfirmPopup popup = Bank().confirmChest;
+        road.WaitUntil(() => popup.view.gameObject.activeSelf, "the chest's confirmation");
+        road.Step(30);
+        Assert.True(road.Shows(ShellText.Get("ID_BANK_PRICE", price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " " + ShellText.Get("ID_CHEST_COINS"))));
+        Assert.Equal(Theme.Text, popup.m_PriceText.color);
+
+        int gems = player.currency.hardCurrency;
+        DataModelView.ChestClass chest = DataModelView.ChestClass.GetById(
+            GameConfiguration.economicsConfigurationObject!.GetChestIDAfterRank("ID_CHEST_SILVER", player.gameplay.rank))!;
+        road.Tap(Road.ControlOf(popup.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        road.WaitUntil(() => Bank().reveal.isShown, "the chest's reveal");
+        // paid in coins and opened at once: the purse holds what was left and the chest's own coins; no gem went
+        Assert.InRange(player.currency.softCurrency, 20_000 - price + chest.scMin, 20_000 - price + chest.scMax);
+        Assert.True(player.currency.hardCurrency >= gems);
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        road.Tap("Collect");
+        road.WaitUntil(() => !Bank().reveal.isShown, "the reveal closed");
+        road.Step(30);
+        Assert.True(road.Shows("2/3 left this week"));
+
+        // a purse below the next price: the price reads red, and Open asks for coins and buys nothing
+        player.currency.softCurrency = 100;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, 0);
+        road.Step(5);
+        Assert.Equal(Theme.Danger, popup.m_PriceText.color);
+        road.Tap(Road.ControlOf(popup.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        road.WaitUntil(() => Bank().isNotEnoughShown, "the missing coins' popup");
+        road.Step(30);
+        Assert.True(road.Shows("Not enough coins"));
+        Assert.Equal(100, player.currency.softCurrency);
+        Assert.Equal(2, ChestInBankManager.Instance.GetNumberOfRemainingChests("ID_BANK_CHEST_SILVER_COINS", ""));
+    }
+
+    [Fact]
     public void DrinkNowTakesTapsOnlyWithADrinkOwnedAndTheEnergyNotFull()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));

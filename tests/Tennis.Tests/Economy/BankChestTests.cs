@@ -60,6 +60,31 @@ public sealed class BankChestTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_priced_in_coins_is_paid_in_coins_alone_and_refused_to_a_short_purse()
+    {
+        const string coinSilver = "ID_BANK_CHEST_SILVER_COINS";
+        inventory.CreditHC(1000);
+        int gems = inventory.hardCurrency;
+        ChestCostContainer cost = chests.GetChestContentAndCost(coinSilver, "")!;
+        Assert.Equal(EffectTypes.SC, cost.currency);
+        m_Bank.player.player.currency.softCurrency = cost.currencyValue - 1;
+
+        Assert.Null(m_Bank.bank.BuyBankChest(Chest(coinSilver), ""));
+        Assert.Equal(cost.currencyValue - 1, inventory.softCurrency);
+        Assert.Empty(m_Bank.player.state.listChestsBought);
+
+        inventory.CreditSC(1);
+        DataModelView.ChestInstance.Earnings opened = m_Bank.bank.BuyBankChest(Chest(coinSilver), "")!;
+
+        Assert.NotNull(opened);
+        Assert.Equal(opened.scAmount, inventory.softCurrency);
+        Assert.Equal(gems + opened.hcAmount, inventory.hardCurrency);
+        // the gem-priced silver chest keeps its own weekly count
+        Assert.Equal(3, chests.GetNumberOfRemainingChests(Silver, ""));
+        Assert.Equal(2, chests.GetNumberOfRemainingChests(coinSilver, ""));
+    }
+
+    [Fact]
     public void A_chest_without_a_class_at_the_players_rank_or_without_the_money_takes_nothing()
     {
         inventory.CreditHC(10);

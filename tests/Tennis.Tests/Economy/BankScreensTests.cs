@@ -40,7 +40,7 @@ public sealed class BankScreensTests : IDisposable
         Assert.Equal([0, 5, 1, 2, 4], m_Screens.page.placedCategories);
         Assert.Equal(0, m_Screens.page.activeCategory);
         Assert.Equal(
-            [("ID_BANK_CHEST_SILVER", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_GOLD", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_PLATINUM", ChestStateInBank.LOCKED_RANK)],
+            [("ID_BANK_CHEST_SILVER", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_SILVER_COINS", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_GOLD", ChestStateInBank.BUYABLE), ("ID_BANK_CHEST_PLATINUM", ChestStateInBank.LOCKED_RANK)],
             m_Screens.page.chestTiles.Select(t => (t.chestId, t.state)));
 
         BankManager.Instance.Dismiss();

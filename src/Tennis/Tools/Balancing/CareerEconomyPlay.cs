@@ -11,7 +11,7 @@ namespace Tennis;
 /// <summary>
 /// Plays whole careers headless to measure the game's economy: a new game from a seed, then week after week one
 /// day of the player's life on a clock of its own. The sensible manager takes the day's sponsor gift, keeps the
-/// staff the next trainings need, trains, builds his deck (crafts, fills his hand, buys chests with spare gems), enters the most prestigious tournament open to him, rests before each
+/// staff the next trainings need, trains, builds his deck (crafts, fills his hand, buys bank chests with spare gems and coins), enters the most prestigious tournament open to him, rests before each
 /// match and lets the computer's card play play his cards; the passive player only enters and plays. Each of the
 /// player's matches is played as on the match screen (point by point, both hands dealt, the opponent's cards played
 /// by the computer); the other matches at game depth as the career plays them.
@@ -25,9 +25,9 @@ public static class CareerEconomyPlay
 
     /// <summary>One game week a day: the day starts at 9, and the matches follow the morning's choices.</summary>
     public static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-    /// <summary>The longest the manager waits for his energy before a match, and the energy he waits for.</summary>
+    /// <summary>The longest the manager waits for his energy before a match, and the energy he waits for: all of it.</summary>
     public static readonly TimeSpan MaxRest = TimeSpan.FromHours(2);
-    public const float RestedEnergy = 90f;
+    public const float RestedEnergy = 100f;
 
     /// <summary>Seconds of match-screen time a frame moves.</summary>
     private const float Frame = 0.1f;
