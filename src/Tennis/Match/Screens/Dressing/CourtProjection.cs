@@ -29,6 +29,10 @@ public static class CourtProjection
         return new Vector2(x, y);
     }
 
-    /// <summary>The share of the court's length from the near baseline (0) to the far one (1).</summary>
-    private static float Along(float along) => Math.Clamp((along + HalfLength) / (2f * HalfLength), -0.5f, 1.5f);
+    /// <summary>The share of the court's length from the near baseline (0) to the far one (1), kept near the court (the net for no number).</summary>
+    private static float Along(float along)
+    {
+        float share = (along + HalfLength) / (2f * HalfLength);
+        return float.IsNaN(share) ? 0.5f : Math.Clamp(share, -0.5f, 1.5f);
+    }
 }

@@ -8,12 +8,12 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// A side's hand on the match screen. The player's cards sit fanned in the middle of the row under the court,
-/// each with its icon, title, cost and duration; one dragged onto the court is played, the court glowing while it hovers there, and the others show the
-/// seconds left of the cooldown. A card pressed or dragged is previewed: the other cards show the cooldown it would
-/// start, and a hand it would freeze says so. The next card to come sits face up after the player's cards while
-/// the row has room for it. The opponent's cards are a small column at the side of his half, played by the computer. A frozen hand says so on
-/// every card; while the hands are held no drag starts.
+/// A side's hand on the match screen. The player's cards sit fanned in the middle of the row under the court, each
+/// with its icon, title, cost and duration; one dragged onto the court is played, the court glowing while it hovers
+/// there, and the others show the seconds left of the cooldown. A card pressed or dragged is previewed: the other
+/// cards show the cooldown it would start, and a hand it would freeze says so. The next card to come sits face up
+/// after the player's cards while the row has room for it. The opponent's cards are a small column at the side of
+/// his half, played by the computer. A frozen hand says so on every card; while the hands are held no drag starts.
 /// </summary>
 public sealed class MatchHandView : Component, Platform.IUpdatable
 {
@@ -131,7 +131,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             drag = rect.gameObject.AddComponent<Draggable>();
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
-            drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
+            drag.onDragCancelled.AddListener(args =>
+            {
+                rect.anchoredPosition = args.initialAnchoredPosition;
+                // the fan may have changed while the card was held
+                m_Fanned = NotFanned;
+            });
             drag.onDragStarted.AddListener(_ =>
             {
                 Preview(CardAt(index));
@@ -184,6 +189,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         m_Glow!.enabled = false;
         PlaySlot(slot);
         m_Cards[slot].rect.anchoredPosition = start;
+        // laid out again at the next refresh, once the card has left the player's fingers
+        m_Fanned = NotFanned;
     }
 
     /// <summary>
@@ -246,7 +253,9 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     }
 
     /// <summary>The row's fan as last laid out: the cards of the hand, and whether the next card closes the row.</summary>
-    private (int cards, bool next) m_Fanned = (-1, false);
+    private (int cards, bool next) m_Fanned = NotFanned;
+
+    private static readonly (int cards, bool next) NotFanned = (-1, false);
 
     /// <summary>Lays the hand's cards (and the next card after them) out as a centred fan, when what the row holds changed.</summary>
     private void Fan(int cards, bool next)

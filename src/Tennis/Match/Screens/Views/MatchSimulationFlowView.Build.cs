@@ -224,7 +224,7 @@ public sealed partial class MatchSimulationFlowView
 
     /// <summary>
     /// A player's figure standing behind his baseline, <paramref name="along"/> metres along the court, smaller at the
-    /// far end; its shirt (returned) wears <paramref name="color"/> until the player's own is known.
+    /// far end; its shirt (returned) wears <paramref name="color"/> until a player is shown.
     /// </summary>
     private static Image PlacePlayer(GameObject court, string name, float along, Color32 color)
     {
@@ -238,7 +238,7 @@ public sealed partial class MatchSimulationFlowView
         return shirt;
     }
 
-    /// <summary>The main colour of the jersey the player wears on his portrait; none when his look is unknown.</summary>
+    /// <summary>The main colour of the jersey the player wears on his portrait; none when his look is unknown (his side's colour then).</summary>
     private static Color32? ShirtOf(PlayerProfile profile)
     {
         List<string>? look = profile.id?.type == ProfileType.NONPLAYABLE ? PortraitCreation.GetListSpritesNPC(profile.id.id ?? "") : profile.personal?.bodyPartsIds;

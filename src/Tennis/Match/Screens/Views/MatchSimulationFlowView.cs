@@ -100,8 +100,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (country.Length > 0 && m_Flags[row].GetComponent<ArtImage>() is { } flag)
             flag.art = KitArt.Flag(country);
         m_EnergyNames[row].text = m_Names[row].text;
-        if (ShirtOf(profile) is { } shirt)
-            m_Shirts[row].color = shirt;
+        m_Shirts[row].color = ShirtOf(profile) ?? (row == 0 ? Theme.Accent : Theme.Info);
     }
 
     public void SetMatchBeginsText(string text)
