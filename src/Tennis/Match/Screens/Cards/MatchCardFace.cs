@@ -48,16 +48,18 @@ public sealed class MatchCardFace
     public Image icon => m_Icon;
 
     /// <summary>
-    /// Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon, and
-    /// <paramref name="countdown"/> an icon that empties by its <see cref="Image.fillAmount"/> over a faded copy.
+    /// Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon,
+    /// <paramref name="countdown"/> an icon that empties by its <see cref="Image.fillAmount"/> over a faded copy, and
+    /// <paramref name="withBadges"/> (on a titled card filling a parent of a card's proportions) the cost and duration badges.
     /// </summary>
-    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false)
+    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false, bool withBadges = false)
     {
+        withBadges &= withTitle;
         RectTransform rect = UIBuilder.Rect(parent, "Face").Stretch();
         Image frame = Kit.Art(rect.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
         RectTransform iconArea = UIBuilder.Rect(rect.gameObject, "Icon").Stretch();
-        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withTitle ? 0.43f : 0.3f);
-        iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withTitle ? 0.74f : 0.7f);
+        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withBadges ? 0.43f : withTitle ? 0.45f : 0.3f);
+        iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withBadges ? 0.74f : withTitle ? 0.8f : 0.7f);
         Image? ghost = null;
         if (countdown)
         {
@@ -73,7 +75,8 @@ public sealed class MatchCardFace
         }
         // the level's stars over the icon
         // under the badges on a card that has them
-        float pipsBottom = withTitle ? 0.755f : 0.72f, pipHeight = withTitle ? 0.08f : 0.13f, pipWidth = withTitle ? 0.12f : 0.2f;
+        float pipsBottom = withBadges ? 0.755f : withTitle ? 0.81f : 0.72f, pipHeight = withTitle ? 0.08f : 0.13f;
+        float pipWidth = withBadges ? 0.12f : withTitle ? 0.14f : 0.2f;
         Image[] pips = Enumerable.Range(0, LevelPips).Select(i =>
         {
             RectTransform pip = UIBuilder.Rect(rect.gameObject, "Pip" + i).Stretch();
@@ -95,7 +98,7 @@ public sealed class MatchCardFace
             title.fontStyle = FontStyle.Bold;
         }
         var face = new MatchCardFace(rect, frame, icon, ghost, title, pips);
-        if (withTitle)
+        if (withBadges)
             face.m_Badges = (Badge(rect.gameObject, "Cost", 0f, "energy"), Badge(rect.gameObject, "Duration", 1f, "timer"));
         return face;
     }

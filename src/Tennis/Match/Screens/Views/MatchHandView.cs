@@ -114,7 +114,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 
     private void AddCard(RectTransform rect, bool large)
     {
-        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large);
+        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large);
         // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch
         RectTransform band = UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.RowSmall / 3f, Theme.Grid);
         band.offsetMin = new Vector2(Theme.Gutter, band.offsetMin.Y);
