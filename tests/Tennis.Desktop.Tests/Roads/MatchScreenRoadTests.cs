@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The match screen reached by taps: its speed control and its event banners.</summary>
+/// <summary>The match screen reached by taps: its speed control, its event banners, the ball on the court and the hand.</summary>
 public sealed class MatchScreenRoadTests
 {
     [Fact]
@@ -97,6 +97,57 @@ public sealed class MatchScreenRoadTests
         }, "the end of the match", 60_000);
         Assert.True(bannersSeen > 0, "banners shown during the match");
         Assert.True(statsSeen > 0, "statistics shown during the match");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheBallFliesOverTheCourtWhileTheHandStaysFannedInTheMiddle(int width, int height)
+    {
+        using Road road = CareerRoads.Home(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 2), ReviewOptions.SaveId)), width, height);
+        ToThePreMatchScreen(road, "Antalya");
+        road.Tap("Play the match");
+        MatchSimulationFlowView match = TheRunningMatch(road);
+        RectTransform court = match.gameObject.Find("Court")!.GetComponent<RectTransform>()!;
+        GameObject ball = court.gameObject.Find("DecorativeBall")!, shadow = court.gameObject.Find("DecorativeBallShadow")!;
+        GameObject hand = match.gameObject.Find("Hand")!;
+        Rect screen = match.GetComponent<RectTransform>()!.GetWorldRect();
+        int landed = 0;
+        bool flying = false;
+        road.WaitUntil(() =>
+        {
+            if (shadow.activeInHierarchy)
+            {
+                Rect area = court.GetWorldRect();
+                Assert.True(OnTheCourt(area, CenterOf(shadow)), $"the ball's shadow at {CenterOf(shadow)} lies off the court's lines in {area}");
+                Assert.True(area.Contains(CenterOf(ball)), $"the ball at {CenterOf(ball)} is drawn off the court {area}");
+            }
+            landed += flying && !ball.activeInHierarchy ? 1 : 0;
+            flying = ball.activeInHierarchy;
+            Rect[] cards = [.. hand.children.Where(c => c.activeInHierarchy && (c.name.StartsWith("Card", StringComparison.Ordinal) || c.name == "NextCard"))
+                .Select(c => c.GetComponent<RectTransform>()!.GetWorldRect())];
+            Assert.NotEmpty(cards);
+            Assert.All(cards, card => Assert.True(screen.Contains(card.min) && screen.Contains(card.max), $"a card at {card} leaves the screen {screen}"));
+            float middle = (cards.Min(c => c.xMin) + cards.Max(c => c.xMax)) / 2f;
+            Assert.True(Math.Abs(middle - screen.center.X) < screen.width * 0.01f, $"the hand's middle at {middle}, the screen's at {screen.center.X}");
+            return landed >= 6;
+        }, "six shots across the court", 3_000);
+    }
+
+    private static System.Numerics.Vector2 CenterOf(GameObject go) => go.GetComponent<RectTransform>()!.GetWorldRect().center;
+
+    /// <summary>Between the baselines and the sidelines as the court's art draws them, a metre of run-off around them.</summary>
+    private static bool OnTheCourt(Rect court, System.Numerics.Vector2 point)
+    {
+        System.Numerics.Vector2 Corner(float across, float along) => court.center
+            + CourtProjection.ToRect(new System.Numerics.Vector3(across, 0f, along), court.width, court.height);
+        float x = CourtProjection.HalfWidth + 1f, z = CourtProjection.HalfLength + 1f;
+        System.Numerics.Vector2 near = Corner(x, -z), far = Corner(x, z);
+        if (point.Y < near.Y || point.Y > far.Y)
+            return false;
+        // the sidelines run straight from the near corners to the far ones
+        float half = near.X - court.center.X + (far.X - near.X) * (point.Y - near.Y) / (far.Y - near.Y);
+        return Math.Abs(point.X - court.center.X) <= half;
     }
 
     // home → the tournament's popup → its bracket → the pre-match screen

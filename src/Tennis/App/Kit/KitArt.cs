@@ -55,6 +55,12 @@ public static class KitArt
 
     public static string Court(Surface surface) => "courts/" + surface.ToString().ToLowerInvariant();
 
+    /// <summary>The match screen's court: wide, seen from behind the near baseline (see <c>CourtProjection</c>).</summary>
+    public static string MatchCourt(Surface surface) => "courts/match-" + surface.ToString().ToLowerInvariant();
+
+    /// <summary>A player on the match court, and the shirt drawn over him in his colour.</summary>
+    public const string Figure = "figures/player", FigureShirt = "figures/player-shirt";
+
     public static string CardFrame(CardRarity rarity) => "cards/frame-" + rarity.ToString().ToLowerInvariant();
 
     /// <summary>A chest picture: "bronze", "silver", "gold", "platinum", "daily", "event".</summary>

@@ -61,6 +61,8 @@ public static class Theme
     public static readonly Color32 Rare = Hex(0x3FA9F5);
     public static readonly Color32 Epic = Hex(0xB36BFF);
     public static readonly Color32 Legendary = Hex(0xFFB400);
+    /// <summary>The main colour of each portrait jersey, by its shape: the shirts the players wear on the match court.</summary>
+    private static readonly Color32[] s_Shirts = [Hex(0xF4F6F9), Hex(0xD7F548), Hex(0x2F6FD6), Hex(0xD8413E), Hex(0x1E2230)];
 
     // --- type sizes ----------------------------------------------------------------------------
     public const int ScoreSize = 96;
@@ -135,6 +137,9 @@ public static class Theme
         "ID_SURFACE_INDOOR" => Surface.Indoor,
         _ => Surface.Hard,
     };
+
+    /// <summary>The shirt colour of a portrait jersey's shape; none for a shape the portraits do not have.</summary>
+    public static Color32? ShirtOf(int jerseyShape) => jerseyShape >= 0 && jerseyShape < s_Shirts.Length ? s_Shirts[jerseyShape] : null;
 
     public static Color32 ForRarity(CardRarity rarity) => rarity switch
     {

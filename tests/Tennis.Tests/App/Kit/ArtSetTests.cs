@@ -34,11 +34,12 @@ public sealed class ArtSetTests : IDisposable
         var names = new List<string>
         {
             KitArt.Panel, KitArt.PanelOutline, KitArt.Shadow, KitArt.Button, KitArt.ButtonOutline, KitArt.Pill,
-            KitArt.PillOutline, KitArt.Circle, KitArt.Glow, KitArt.Ball, KitArt.BallShadow, KitArt.BackgroundLines, KitArt.BackgroundRays,
+            KitArt.PillOutline, KitArt.Circle, KitArt.Glow, KitArt.Ball, KitArt.BallShadow, KitArt.Figure, KitArt.FigureShirt, KitArt.BackgroundLines, KitArt.BackgroundRays,
             KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Soft)), KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Hard)),
             KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Event)), KitArt.Icon("plus"), KitArt.Icon("close"),
         };
         names.AddRange(Enum.GetValues<Surface>().Select(KitArt.Court));
+        names.AddRange(Enum.GetValues<Surface>().Select(KitArt.MatchCourt));
         names.AddRange(Enum.GetValues<CardRarity>().Select(KitArt.CardFrame));
         names.AddRange(KitArt.Chests.Select(KitArt.Chest));
         names.AddRange(KitArt.Categories.Select(c => KitArt.Trophy(c)));

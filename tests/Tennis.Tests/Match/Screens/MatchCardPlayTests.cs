@@ -232,10 +232,12 @@ public sealed class MatchCardPlayTests : IDisposable
         Assert.Equal(rest, card.anchoredPosition);
         Assert.Contains(first, m_Play.HandOf(m_Player));
 
-        // let go on the court, it is played
+        // let go on the court, it is played; its place goes to the next card, in the first place of the smaller fan
         ui.DragAt(start, ui.CenterOf("Screens/Court"));
         Assert.DoesNotContain(first, m_Play.HandOf(m_Player));
-        Assert.Equal(rest, card.anchoredPosition);
+        ui.Step();
+        int places = area.gameObject.children.Count(c => c.activeInHierarchy && (c.name.StartsWith("Card", StringComparison.Ordinal) || c.name == "NextCard"));
+        Assert.Equal(MatchHandView.FanPlace(0, places).position, card.anchoredPosition);
     }
 
     [Fact]

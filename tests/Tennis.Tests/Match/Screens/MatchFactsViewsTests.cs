@@ -76,6 +76,40 @@ public sealed class MatchFactsViewsTests : IDisposable
         Assert.Equal(MatchPlayerStatisticsTable.LabelIds.Length, table.m_List!.gameObject.childCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_line_has_a_bar_filled_to_the_left_values_share(int playerIndex)
+    {
+        MatchPlayerStatisticsTable table = Table();
+        table.match = Match(playerIndex, 0);
+
+        GameObject[] rows = table.m_List!.gameObject.children.ToArray();
+        Assert.Equal(MatchPlayerStatisticsTable.LabelIds.Length, rows.Length);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            MatchPlayerStatisticsTable._LineData line = table.lines[i];
+            KitProgressBar? bar = rows[i].Find("Share")?.GetComponentInChildren<KitProgressBar>();
+            Assert.True(bar is not null, line.label + " has no bar");
+            // the shown values lead with their number: "12", "64.3 %", "4 / 12", a speed in the player's unit
+            float expected = MatchPlayerStatisticsTable.FirstShare(Leading(line._1stPlayerValue), Leading(line._2ndPlayerValue));
+            Assert.True(Math.Abs(expected - bar!.fraction) < 0.02f, $"{line.label}: {line._1stPlayerValue} vs {line._2ndPlayerValue} fills {bar.fraction}");
+        }
+    }
+
+    private static float Leading(string shown) =>
+        float.Parse(new string(shown.TakeWhile(c => char.IsDigit(c) || c == '.').ToArray()), System.Globalization.CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f)]
+    [InlineData(3f, 1f, 0.75f)]
+    [InlineData(0f, 5f, 0f)]
+    [InlineData(-2f, 2f, 0f)]
+    [InlineData(float.NaN, 1f, 0.5f)]
+    [InlineData(float.PositiveInfinity, 1f, 0.5f)]
+    public void A_bar_shows_the_left_share_and_an_even_bar_for_nothing_to_compare(float first, float second, float share) =>
+        Assert.Equal(share, MatchPlayerStatisticsTable.FirstShare(first, second), 4);
+
     [Fact]
     public void A_match_shown_again_reuses_its_facts_and_the_history_gets_one_record()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -7,7 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// One tactic card drawn on the match screen: its rarity's frame, its family icon, its level's stars (the levels
-/// of a card share their icon and title) and, on the larger cards, its title. The hand, the opponent's cards, the
+/// of a card share their icon and title) and, on the larger cards, its title with its energy cost and its duration
+/// in points as badges in the top corners. The hand, the opponent's cards, the
 /// card flying to the court and the pre-match decks all draw it.
 /// </summary>
 public sealed class MatchCardFace
@@ -20,6 +22,9 @@ public sealed class MatchCardFace
     private readonly Image[] m_LevelPips;
     /// <summary>The card the face was last written with: the hands show their cards again every frame.</summary>
     private MatchTacticCardClass? m_Shown;
+
+    /// <summary>The energy the card costs (or gives) its player and the points it lasts, in the card's top corners.</summary>
+    private (Text cost, Text duration)? m_Badges;
 
     private MatchCardFace(RectTransform rect, Image frame, Image icon, Image? iconGhost, Text? title, Image[] levelPips)
     {
@@ -43,16 +48,18 @@ public sealed class MatchCardFace
     public Image icon => m_Icon;
 
     /// <summary>
-    /// Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon, and
-    /// <paramref name="countdown"/> an icon that empties by its <see cref="Image.fillAmount"/> over a faded copy.
+    /// Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon,
+    /// <paramref name="countdown"/> an icon that empties by its <see cref="Image.fillAmount"/> over a faded copy, and
+    /// <paramref name="withBadges"/> (on a titled card filling a parent of a card's proportions) the cost and duration badges.
     /// </summary>
-    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false)
+    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false, bool withBadges = false)
     {
+        withBadges &= withTitle;
         RectTransform rect = UIBuilder.Rect(parent, "Face").Stretch();
         Image frame = Kit.Art(rect.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
         RectTransform iconArea = UIBuilder.Rect(rect.gameObject, "Icon").Stretch();
-        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withTitle ? 0.45f : 0.3f);
-        iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withTitle ? 0.8f : 0.7f);
+        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withBadges ? 0.43f : withTitle ? 0.45f : 0.3f);
+        iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withBadges ? 0.74f : withTitle ? 0.8f : 0.7f);
         Image? ghost = null;
         if (countdown)
         {
@@ -67,7 +74,9 @@ public sealed class MatchCardFace
             icon.fillOrigin = (int)Image.Origin360.Top;
         }
         // the level's stars over the icon
-        float pipsBottom = withTitle ? 0.81f : 0.72f, pipHeight = withTitle ? 0.08f : 0.13f, pipWidth = withTitle ? 0.14f : 0.2f;
+        // under the badges on a card that has them
+        float pipsBottom = withBadges ? 0.755f : withTitle ? 0.81f : 0.72f, pipHeight = withTitle ? 0.08f : 0.13f;
+        float pipWidth = withBadges ? 0.12f : withTitle ? 0.14f : 0.2f;
         Image[] pips = Enumerable.Range(0, LevelPips).Select(i =>
         {
             RectTransform pip = UIBuilder.Rect(rect.gameObject, "Pip" + i).Stretch();
@@ -85,9 +94,40 @@ public sealed class MatchCardFace
             titleArea.anchorMin = new System.Numerics.Vector2(0f, 0.15f);
             titleArea.anchorMax = new System.Numerics.Vector2(1f, 0.42f);
             title = Kit.Label(titleArea.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+            title.color = Theme.Text;
+            title.fontStyle = FontStyle.Bold;
         }
-        return new MatchCardFace(rect, frame, icon, ghost, title, pips);
+        var face = new MatchCardFace(rect, frame, icon, ghost, title, pips);
+        if (withBadges)
+            face.m_Badges = (Badge(rect.gameObject, "Cost", 0f, "energy"), Badge(rect.gameObject, "Duration", 1f, "timer"));
+        return face;
     }
+
+    /// <summary>A round badge over the card's top corner at <paramref name="side"/> (0 left, 1 right): its icon, then its number.</summary>
+    private static Text Badge(GameObject card, string name, float side, string icon)
+    {
+        RectTransform badge = UIBuilder.Rect(card, name).Stretch();
+        badge.anchorMin = new System.Numerics.Vector2(side == 0f ? 0.02f : 0.6f, 0.85f);
+        badge.anchorMax = new System.Numerics.Vector2(side == 0f ? 0.4f : 0.98f, 0.98f);
+        Kit.Sliced(badge.gameObject, "Pill", KitArt.Pill, KitArt.PillBorder, Theme.Backdrop, round: true).raycastTarget = false;
+        RectTransform picture = UIBuilder.Rect(badge.gameObject, "Icon").Stretch();
+        picture.anchorMin = new System.Numerics.Vector2(0.08f, 0.15f);
+        picture.anchorMax = new System.Numerics.Vector2(0.42f, 0.85f);
+        Kit.Icon(picture.gameObject, icon, Theme.Text).raycastTarget = false;
+        RectTransform number = UIBuilder.Rect(badge.gameObject, "Value").Stretch();
+        number.anchorMin = new System.Numerics.Vector2(0.42f, 0f);
+        Text value = Kit.Label(number.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        value.color = Theme.Text;
+        value.fontStyle = FontStyle.Bold;
+        return value;
+    }
+
+    /// <summary>
+    /// The energy the card's sure effects take from its own player (negative when they give him some), as its badge
+    /// shows it; chance effects are left out, as the match leaves them out.
+    /// </summary>
+    public static int EnergyCost(MatchTacticCardClass card)
+        => -card.baseEffects.Where(effect => effect is { probability: >= 100, targetPlayer: MatchPlayerTarget.Self }).Sum(effect => effect.usedEnergy);
 
     /// <summary>Shows the card of that class: its frame by the skin's rarity, its icon when it has art, its title.</summary>
     public void Show(MatchTacticCardClass card)
@@ -109,6 +149,13 @@ public sealed class MatchCardFace
         }
         if (m_Title is not null)
             m_Title.text = ShellText.Get(card.titleId);
+        if (m_Badges is var (cost, duration))
+        {
+            int energy = EnergyCost(card);
+            cost.text = energy < 0 ? "+" + (-energy).ToString(CultureInfo.InvariantCulture) : energy.ToString(CultureInfo.InvariantCulture);
+            cost.color = energy < 0 ? Theme.Success : Theme.Text;
+            duration.text = card.duration.ToString(CultureInfo.InvariantCulture);
+        }
         DataModelView.TacticClassView.ShowLevelPips(m_LevelPips, card.level);
     }
 }

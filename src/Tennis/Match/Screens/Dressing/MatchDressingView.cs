@@ -52,10 +52,10 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         view.m_Runner = match.runner;
         GameObject court = match.gameObject.Find("Court") ?? match.gameObject;
         view.m_Court = court.GetComponent<RectTransform>();
-        view.m_BallShadow = UIBuilder.Rect(court, "DecorativeBallShadow").Place(new Vector2(0.5f, 0.5f), new Vector2(28f, 14f));
-        UIBuilder.Panel(view.m_BallShadow.gameObject, "Shadow", Theme.Shadow);
+        view.m_BallShadow = UIBuilder.Rect(court, "DecorativeBallShadow").Place(new Vector2(0.5f, 0.5f), new Vector2(40f, 20f));
+        Kit.Art(view.m_BallShadow.gameObject, KitArt.BallShadow, "Shadow");
         view.m_Ball = UIBuilder.Rect(court, "DecorativeBall").Place(new Vector2(0.5f, 0.5f), new Vector2(32f, 32f));
-        Kit.Art(view.m_Ball.gameObject, "balls/ball").color = Theme.WithAlpha(Color32.white, 0.7f);
+        Kit.Art(view.m_Ball.gameObject, KitArt.Ball);
         view.m_Ball.gameObject.SetActive(false);
         view.m_BallShadow.gameObject.SetActive(false);
         for (int i = 0; i < EffectViews; i++)
@@ -191,12 +191,8 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         DrawEffects();
     }
 
-    /// <summary>Court space to the court's rectangle: across and along the court, lifted by the height.</summary>
-    private Vector2 OnCourt(Vector3 at)
-    {
-        float width = m_Court!.rect.width, height = m_Court.rect.height;
-        return new Vector2(at.X / 10f * width, at.Z / 26f * height + Math.Max(0f, at.Y) * height * 0.02f);
-    }
+    /// <summary>Court space to the court's rectangle, as the court's art draws it.</summary>
+    private Vector2 OnCourt(Vector3 at) => CourtProjection.ToRect(at, m_Court!.rect.width, m_Court.rect.height);
 
     /// <summary>The shots' effects shown now, each growing and fading over its lifetime.</summary>
     private void DrawEffects()
@@ -235,7 +231,8 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         Vector3 at = ball!.PositionAt(m_Shooter!.gravity);
         m_BallShadow.anchoredPosition = OnCourt(at with { Y = 0f });
         m_Ball.anchoredPosition = OnCourt(at);
-        float scale = 1f + Math.Max(0f, at.Y) * 0.08f;
+        // smaller towards the far end, larger as it rises
+        float scale = CourtProjection.Scale(at.Z) * (1f + Math.Max(0f, at.Y) * 0.08f);
         m_Ball.localScale = new Vector3(scale, scale, 1f);
     }
 

@@ -23,7 +23,7 @@ public sealed class MatchFactsPopupView : Component
     public static MatchFactsPopupView Build(GameObject parent)
     {
         const float tableHeight = 11f * StatisticsRow.Height;
-        const float height = Theme.RowMedium + Theme.RowSmall * 2f + tableHeight + Theme.MinTouch + 4f * Theme.Gutter;
+        const float height = Theme.RowMedium + Theme.RowSmall * 2f + tableHeight + Theme.MinTouch + 5f * Theme.Gutter;
         MatchFactsPopupView view = parent.AddComponent<MatchFactsPopupView>();
         KitPopup popup = Kit.PopupFrame(parent, ShellText.Get("ID_POSTMATCH_FACTS_TITLE"), height, view.Dismiss, "MatchFacts");
         view.m_Popup = popup;

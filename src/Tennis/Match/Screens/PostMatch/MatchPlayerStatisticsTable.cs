@@ -7,7 +7,7 @@ namespace Tennis;
 
 /// <summary>
 /// The match facts as a table, one line a fact: the label, both players' values in participant order, and a bar of
-/// the first player's share where the fact is a count. The facts are the match's one generated record.
+/// the left value's share of both. The facts are the match's one generated record.
 /// </summary>
 public sealed class MatchPlayerStatisticsTable : Component
 {
@@ -70,17 +70,26 @@ public sealed class MatchPlayerStatisticsTable : Component
             bool swap = match.participants.FindIndex(p => p.profileId == me) > 0;
             string speed = PlayerHelpers.GetMeasurementOfSpeed();
             InsertLine(Label(0), facts.acesPlayer, facts.acesOpponent, swap, player1Won);
-            InsertLine(Label(1), General(facts.doubleFaultsPlayer), General(facts.doubleFaultsOpponent), swap, player1Won);
-            InsertLine(Label(2), Percent(facts.firstServePercentPlayer), Percent(facts.firstServePercentOpponent), swap, player1Won);
-            InsertLine(Label(3), Percent(facts.firstServePointsWonPlayer), Percent(facts.firstServePointsWonOpponent), swap, player1Won);
-            InsertLine(Label(4), Percent(facts.secondServePointsWonPlayer), Percent(facts.secondServePointsWonOpponent), swap, player1Won);
-            InsertLine(Label(5), General(facts.winnersPlayer), General(facts.winnersOpponent), swap, player1Won);
+            // the lines written as text still compare both values on their bar
+            InsertLine(Label(1), General(facts.doubleFaultsPlayer), General(facts.doubleFaultsOpponent), (facts.doubleFaultsPlayer, facts.doubleFaultsOpponent), swap,
+                player1Won);
+            InsertLine(Label(2), Percent(facts.firstServePercentPlayer), Percent(facts.firstServePercentOpponent),
+                (facts.firstServePercentPlayer, facts.firstServePercentOpponent), swap, player1Won);
+            InsertLine(Label(3), Percent(facts.firstServePointsWonPlayer), Percent(facts.firstServePointsWonOpponent),
+                (facts.firstServePointsWonPlayer, facts.firstServePointsWonOpponent), swap, player1Won);
+            InsertLine(Label(4), Percent(facts.secondServePointsWonPlayer), Percent(facts.secondServePointsWonOpponent),
+                (facts.secondServePointsWonPlayer, facts.secondServePointsWonOpponent), swap, player1Won);
+            InsertLine(Label(5), General(facts.winnersPlayer), General(facts.winnersOpponent), (facts.winnersPlayer, facts.winnersOpponent), swap, player1Won);
             InsertLine(Label(6), facts.unforcedErrorsPlayer, facts.unforcedErrorsOpponent, swap, player1Won);
             InsertLine(Label(7), BreakPoints(facts.breakPointsBallsWonPlayer, facts.breakPointsBallsTotalPlayer),
-                BreakPoints(facts.breakPointsBallsWonOpponent, facts.breakPointsBallsTotalOpponent), swap, player1Won);
-            InsertLine(Label(8, speed), Speed(facts.fastestServePlayer), Speed(facts.fastestServeOpponent), swap, player1Won);
-            InsertLine(Label(9, speed), Speed(facts.averageFirstServePlayer), Speed(facts.averageFirstServeOpponent), swap, player1Won);
-            InsertLine(Label(10, speed), Speed(facts.averageSecondServePlayer), Speed(facts.averageSecondServeOpponent), swap, player1Won);
+                BreakPoints(facts.breakPointsBallsWonOpponent, facts.breakPointsBallsTotalOpponent),
+                (facts.breakPointsBallsWonPlayer, facts.breakPointsBallsWonOpponent), swap, player1Won);
+            InsertLine(Label(8, speed), Speed(facts.fastestServePlayer), Speed(facts.fastestServeOpponent), (facts.fastestServePlayer, facts.fastestServeOpponent),
+                swap, player1Won);
+            InsertLine(Label(9, speed), Speed(facts.averageFirstServePlayer), Speed(facts.averageFirstServeOpponent),
+                (facts.averageFirstServePlayer, facts.averageFirstServeOpponent), swap, player1Won);
+            InsertLine(Label(10, speed), Speed(facts.averageSecondServePlayer), Speed(facts.averageSecondServeOpponent),
+                (facts.averageSecondServePlayer, facts.averageSecondServeOpponent), swap, player1Won);
         }
         // a table that cannot be built shows its labels without values rather than break the screen
         catch (Exception e)
@@ -102,18 +111,30 @@ public sealed class MatchPlayerStatisticsTable : Component
     {
         float percent = player + opponent < 1 ? 0.5f : (float)player / (player + opponent);
         string mine = player.ToString(CultureInfo.InvariantCulture), theirs = opponent.ToString(CultureInfo.InvariantCulture);
-        Add(new _LineData(label, swap ? theirs : mine, swap ? mine : theirs, percent, player1Won));
+        Add(new _LineData(label, swap ? theirs : mine, swap ? mine : theirs, percent, player1Won), FirstShare(swap ? opponent : player, swap ? player : opponent));
     }
 
     /// <summary>A value already written as text, without a bar.</summary>
     public void InsertLine(string label, string player, string opponent, bool swap, bool player1Won)
-        => Add(new _LineData(label, swap ? opponent : player, swap ? player : opponent, 0f, player1Won));
+        => Add(new _LineData(label, swap ? opponent : player, swap ? player : opponent, 0f, player1Won), null);
 
-    private void Add(_LineData line)
+    /// <summary>A value written as text whose bar compares the values it was written from.</summary>
+    private void InsertLine(string label, string player, string opponent, (float player, float opponent) values, bool swap, bool player1Won)
+        => Add(new _LineData(label, swap ? opponent : player, swap ? player : opponent, 0f, player1Won),
+            FirstShare(swap ? values.opponent : values.player, swap ? values.player : values.opponent));
+
+    /// <summary>The left column's share of both values, as its bar fills: even when neither has any (or a value is no number).</summary>
+    public static float FirstShare(float first, float second)
+    {
+        float sum = Math.Max(0f, first) + Math.Max(0f, second);
+        return float.IsFinite(sum) && sum > 0f ? Math.Max(0f, first) / sum : 0.5f;
+    }
+
+    private void Add(_LineData line, float? share)
     {
         m_Lines.Add(line);
         if (m_List is not null)
-            StatisticsRow.Build(m_List.gameObject, line, m_Lines.Count - 1);
+            StatisticsRow.Build(m_List.gameObject, line, m_Lines.Count - 1, share);
     }
 
     private static string Label(int index, string? speed = null) => speed is null ? ShellText.Get(LabelIds[index]) : ShellText.Get(LabelIds[index], speed);

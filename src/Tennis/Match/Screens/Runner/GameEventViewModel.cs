@@ -21,6 +21,8 @@ public readonly record struct GameEventViewModel(
     }
 
     public const string ScoreTitleId = "ID_GAMEEVENT_SCORE";
+    /// <summary>The score line of a game at 40 all.</summary>
+    public const string DeuceTitleId = "ID_GAMEEVENT_DEUCE";
     public const string SetTitleId = "ID_GAMEEVENT_SET_TITLE";
     public const string SetSubtitleId = "ID_GAMEEVENT_SET_SUBTITLE";
 
@@ -36,9 +38,13 @@ public readonly record struct GameEventViewModel(
             gameHasWinner ? Text(SetSubtitleId, formatValues) : "",
             gameEvent.icon,
             wonByMe ? myColor : otherColor,
-            gameEvent.scoreDisplayed ? Text(ScoreTitleId, formatValues) : comment,
+            gameEvent.scoreDisplayed ? ScoreLine(formatValues) : comment,
             gameEvent.scoreDisplayed ? comment : "");
     }
+
+    /// <summary>The game's score from the server's and the receiver's points (the first two values): "Deuce" at 40 all.</summary>
+    private static string ScoreLine(object?[] values)
+        => Text(values is [GameLogView.Forty, GameLogView.Forty, ..] ? DeuceTitleId : ScoreTitleId, values);
 
     private static string Text(string? id, object?[] values) => string.IsNullOrEmpty(id) ? "" : I18N.Format(id, values) ?? "";
 }

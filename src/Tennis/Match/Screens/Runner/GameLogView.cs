@@ -5,7 +5,10 @@ namespace Tennis;
 /// <summary>The score of a game as the match screens write it: 0, 15, 30, 40 and A, or points in a tie-break.</summary>
 public static class GameLogView
 {
-    private static readonly string[] s_Points = ["0", "15", "30", "40"];
+    /// <summary>The points text of a side one point from the game (or at deuce).</summary>
+    public const string Forty = "40";
+
+    private static readonly string[] s_Points = ["0", "15", "30", Forty];
 
     /// <summary>
     /// The score texts of an ordinary game from both teams' points: the first team's, then the second's. A
@@ -20,8 +23,8 @@ public static class GameLogView
         if (firstPoints < 3 || secondPoints < 3 || Math.Abs(firstPoints - secondPoints) > 1)
             return ("0", "0");
         if (firstPoints > secondPoints)
-            return ("A", "40");
-        return firstPoints == secondPoints ? ("40", "40") : ("40", "A");
+            return ("A", Forty);
+        return firstPoints == secondPoints ? (Forty, Forty) : (Forty, "A");
     }
 
     /// <summary>The score texts of <paramref name="log"/> for team <paramref name="firstTeam"/> and then the other team.</summary>

@@ -128,16 +128,18 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         {
             bool player = side == 0;
             RectTransform column = UIBuilder.Rect(court, player ? "PlayerInPlay" : "OpponentInPlay").Stretch();
-            column.anchorMin = new Vector2(0f, player ? 0.02f : 0.52f);
-            column.anchorMax = new Vector2(0.3f, player ? 0.48f : 0.98f);
-            for (int slot = 0; slot < AIMatchBehaviour.MaxCardsInHand / 2; slot++)
+            // in the corner of the side's half left of the lines, wider at the far end where the court narrows
+            column.anchorMin = new Vector2(0f, player ? 0.03f : 0.52f);
+            column.anchorMax = new Vector2(player ? 0.13f : 0.16f, player ? 0.49f : 0.98f);
+            const int slots = AIMatchBehaviour.MaxCardsInHand / 2;
+            for (int slot = 0; slot < slots; slot++)
             {
                 RectTransform rect = UIBuilder.Rect(column.gameObject, "Card" + slot).Stretch();
-                // side by side, each as tall as the side's half of the court allows
-                rect.anchorMin = new Vector2(slot * 0.5f, 0f);
-                rect.anchorMax = new Vector2((slot + 1) * 0.5f, 1f);
-                rect.offsetMin = new Vector2(Theme.Grid / 2f, Theme.Grid);
-                rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid);
+                // one over the other, the first at the top
+                rect.anchorMin = new Vector2(0f, 1f - (slot + 1) / (float)slots);
+                rect.anchorMax = new Vector2(1f, 1f - slot / (float)slots);
+                rect.offsetMin = new Vector2(Theme.Grid, Theme.Grid / 2f);
+                rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid / 2f);
                 // the icon empties around its centre as the card's points run out
                 MatchCardFace face = MatchCardFace.Build(rect.gameObject, false, countdown: true);
                 Text context = Kit.Label(UIBuilder.Rect(rect.gameObject, "Context").TopBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,

@@ -8,13 +8,12 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// A side's hand on the match screen. The player's cards sit in a row under the court, each with its icon and
-/// title; one dragged onto the court is played, the court glowing while it hovers there, and the others show the
-/// seconds left of the cooldown. A card pressed or dragged is previewed: the other cards show the cooldown it would
-/// start, and a hand it would freeze says so. The next card to come sits face up beside the player's hand, in the
-/// first free place of its row. The
-/// opponent's cards are a small column at the side of his half, played by the computer. A frozen hand says so on
-/// every card; while the hands are held no drag starts.
+/// A side's hand on the match screen. The player's cards sit fanned in the middle of the row under the court, each
+/// with its icon, title, cost and duration; one dragged onto the court is played, the court glowing while it hovers
+/// there, and the others show the seconds left of the cooldown. A card pressed or dragged is previewed: the other
+/// cards show the cooldown it would start, and a hand it would freeze says so. The next card to come sits face up
+/// after the player's cards while the row has room for it. The opponent's cards are a small column at the side of
+/// his half, played by the computer. A frozen hand says so on every card; while the hands are held no drag starts.
 /// </summary>
 public sealed class MatchHandView : Component, Platform.IUpdatable
 {
@@ -57,15 +56,9 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         view.BuildNextCard(parent);
         view.m_Empty = Kit.Label(UIBuilder.Rect(parent, "Empty").Stretch().gameObject, ShellText.Get("ID_MATCH_NO_CARDS"), TextRole.Secondary,
             TextAnchor.MiddleCenter);
+        // each card keeps its proportions; Refresh fans the cards shown across the middle of the row
         for (int slot = 0; slot < Slots; slot++)
-        {
-            RectTransform rect = UIBuilder.Rect(parent, "Card" + slot).Stretch();
-            rect.anchorMin = new Vector2(slot / (float)Slots, 0f);
-            rect.anchorMax = new Vector2((slot + 1) / (float)Slots, 1f);
-            rect.offsetMin = new Vector2(Theme.Grid, 0f);
-            rect.offsetMax = new Vector2(-Theme.Grid, 0f);
-            view.AddCard(rect, true);
-        }
+            view.AddCard(UIBuilder.Rect(parent, "Card" + slot).Place(new Vector2(0.5f, 0.5f), CardSize), true);
         return view;
     }
 
@@ -86,10 +79,30 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         return view;
     }
 
+    /// <summary>A card of the player's hand: the hand's row less room for the fan's lift, in a card's proportions.</summary>
+    public static readonly Vector2 CardSize = new(
+        (MatchSimulationFlowView.HandHeight - 2f * Theme.Grid) * TacticCards.Aspect, MatchSimulationFlowView.HandHeight - 2f * Theme.Grid);
+
+    /// <summary>Degrees the outermost cards of a full hand turn away from the middle, and how far they sit lower.</summary>
+    private const float FanDegrees = 6f, FanDrop = 3f * Theme.Grid;
+
+    /// <summary>
+    /// Where the card at <paramref name="index"/> of a row of <paramref name="count"/> places sits, from the row's
+    /// centre, and how far it turns (degrees, counter-clockwise): the row is centred, its cards side by side with a
+    /// gutter between them, the outer ones a little lower and turned outwards, as a hand held fanned.
+    /// </summary>
+    public static (Vector2 position, float degrees) FanPlace(int index, int count)
+    {
+        float fromMiddle = index - (count - 1) / 2f;
+        float spread = fromMiddle / Math.Max(1f, (Slots - 1) / 2f);
+        float x = fromMiddle * (CardSize.X + Theme.Gutter / 2f);
+        return (new Vector2(x, Theme.Grid - FanDrop * spread * spread), -FanDegrees * spread);
+    }
+
     /// <summary>The next card: smaller than the hand's, face up under its caption; placed by <see cref="ShowNextCard"/>.</summary>
     private void BuildNextCard(GameObject row)
     {
-        RectTransform next = UIBuilder.Rect(row, "NextCard").Stretch();
+        RectTransform next = UIBuilder.Rect(row, "NextCard").Place(new Vector2(0.5f, 0.5f), CardSize * 0.8f);
         Text caption = Kit.Label(UIBuilder.Rect(next.gameObject, "Caption").TopBar(Theme.RowSmall / 3f).gameObject, ShellText.Get("ID_MATCH_NEXT_CARD"),
             TextRole.Caption, TextAnchor.MiddleCenter);
         caption.color = Theme.TextSecondary;
@@ -101,7 +114,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 
     private void AddCard(RectTransform rect, bool large)
     {
-        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large);
+        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large);
         // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch
         RectTransform band = UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.RowSmall / 3f, Theme.Grid);
         band.offsetMin = new Vector2(Theme.Gutter, band.offsetMin.Y);
@@ -118,7 +131,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             drag = rect.gameObject.AddComponent<Draggable>();
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
-            drag.onDragCancelled.AddListener(args => rect.anchoredPosition = args.initialAnchoredPosition);
+            drag.onDragCancelled.AddListener(args =>
+            {
+                rect.anchoredPosition = args.initialAnchoredPosition;
+                // the fan may have changed while the card was held
+                m_Fanned = NotFanned;
+            });
             drag.onDragStarted.AddListener(_ =>
             {
                 Preview(CardAt(index));
@@ -171,6 +189,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         m_Glow!.enabled = false;
         PlaySlot(slot);
         m_Cards[slot].rect.anchoredPosition = start;
+        // laid out again at the next refresh, once the card has left the player's fingers
+        m_Fanned = NotFanned;
     }
 
     /// <summary>
@@ -204,6 +224,11 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         bool frozen = m_Play.IsFrozen(m_Playable);
         // the held card is the player's: his hand meets its own side of the preview, the opponent's the other
         bool previewFreezes = m_Preview is not null && (m_Playable ? m_Preview.selfFrozen : m_Preview.otherFrozen);
+        IReadOnlyList<string> next = m_Play.PreviewsOf(m_Player);
+        // the next card to come, beside the hand, while the row has room for it
+        MatchTacticCardClass? nextCard = m_NextCard is not null && next.Count > 0 && hand.Count < Slots ? MatchTacticCard.GetTacticCardClass(next[0]) : null;
+        if (m_Playable)
+            Fan(hand.Count, nextCard is not null);
         for (int slot = 0; slot < m_Cards.Count; slot++)
         {
             var card = m_Cards[slot];
@@ -224,7 +249,32 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             if (card.drag is not null)
                 card.drag.interactable = cooldown <= 0f && !frozen && (!m_Play.handsFrozen || card.drag.isDragging);
         }
-        ShowNextCard();
+        ShowNextCard(nextCard);
+    }
+
+    /// <summary>The row's fan as last laid out: the cards of the hand, and whether the next card closes the row.</summary>
+    private (int cards, bool next) m_Fanned = NotFanned;
+
+    private static readonly (int cards, bool next) NotFanned = (-1, false);
+
+    /// <summary>Lays the hand's cards (and the next card after them) out as a centred fan, when what the row holds changed.</summary>
+    private void Fan(int cards, bool next)
+    {
+        if (m_Fanned == (cards, next))
+            return;
+        m_Fanned = (cards, next);
+        int places = cards + (next ? 1 : 0);
+        for (int slot = 0; slot < Math.Min(cards, m_Cards.Count); slot++)
+        {
+            // a card in the player's fingers keeps where he holds it
+            if (m_Cards[slot].drag?.isDragging == true)
+                continue;
+            (Vector2 position, float degrees) = FanPlace(slot, places);
+            m_Cards[slot].rect.anchoredPosition = position;
+            m_Cards[slot].rect.localEulerAngles = new Vector3(0f, 0f, degrees);
+        }
+        if (next && m_NextCard?.GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition = FanPlace(places - 1, places).position with { Y = 0f };
     }
 
     private const int NoneShown = -1, FrozenShown = -2;
@@ -247,20 +297,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         };
     }
 
-    private void ShowNextCard()
+    private void ShowNextCard(MatchTacticCardClass? card)
     {
         if (m_NextCard is null || m_NextFace is null)
             return;
-        IReadOnlyList<string> next = m_Play!.PreviewsOf(m_Player);
-        int free = m_Play.HandOf(m_Player).Count;
-        // beside the hand: in the row's first free place, none when the hand fills the row
-        MatchTacticCardClass? card = next.Count > 0 && free < Slots ? MatchTacticCard.GetTacticCardClass(next[0]) : null;
         m_NextCard.SetActive(card is not null);
-        if (card is null)
-            return;
-        RectTransform rect = m_NextCard.GetComponent<RectTransform>()!;
-        rect.anchorMin = new Vector2((free + 0.15f) / Slots, 0.1f);
-        rect.anchorMax = new Vector2((free + 0.85f) / Slots, 0.9f);
-        m_NextFace.Show(card);
+        if (card is not null)
+            m_NextFace.Show(card);
     }
 }

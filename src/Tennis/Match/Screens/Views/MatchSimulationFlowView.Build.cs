@@ -1,4 +1,5 @@
 using System.Numerics;
+using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -41,10 +42,12 @@ public sealed partial class MatchSimulationFlowView
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
     private GameObject? m_TennisLevelBar;
-    private RectTransform? m_CourtArea, m_Ball;
     private Image? m_Court;
-    /// <summary>The energy band's, the hand's and the court's lower edges, up from the screen's bottom.</summary>
-    private const float EnergyBottom = Theme.MinTouch + 2f * Theme.Margin, HandHeight = 2f * Theme.RowLarge;
+    /// <summary>The players' shirts on the court: the near player's, then the far one's.</summary>
+    private readonly Image[] m_Shirts = new Image[2];
+    /// <summary>The energy band's lower edge up from the screen's bottom, the hand's height and the court's lower edge.</summary>
+    private const float EnergyBottom = Theme.MinTouch + 2f * Theme.Margin;
+    public const float HandHeight = 2f * Theme.RowLarge;
     public const float CourtBottom = EnergyBottom + Theme.RowMedium + HandHeight + Theme.Gutter;
 
     private KitButton? m_SpeedButton, m_DrinkButton;
@@ -91,12 +94,18 @@ public sealed partial class MatchSimulationFlowView
             view.BuildScoreRow(board.gameObject, row);
         y += 2f * Theme.RowSmall + 2f * Theme.Gutter;
 
-        // both players' tennis levels: the player's share fills the bar from the left, each level at its end
-        RectTransform domination = Area(screen.gameObject, "Domination", y, Theme.RowSmall / 2f, Theme.Margin);
+        // both players' tennis levels: the player's share fills the bar from the left, each level at its end, the
+        // bar's name over it
+        const float dominationHeight = Theme.RowSmall * 0.75f, barHeight = Theme.Gutter;
+        RectTransform domination = Area(screen.gameObject, "Domination", y, dominationHeight, Theme.Margin);
         view.m_TennisLevelBar = domination.gameObject;
-        RectTransform bar = UIBuilder.Rect(domination.gameObject, "Bar").Stretch(0f, 0f, Theme.Grid * 1.5f, Theme.Grid * 1.5f);
+        RectTransform caption = UIBuilder.Rect(domination.gameObject, "Caption").Stretch(0f, 0f, 0f, barHeight + Theme.Grid);
+        caption.anchorMin = new Vector2(0.2f, 0f);
+        caption.anchorMax = new Vector2(0.8f, 1f);
+        Kit.Label(caption.gameObject, ShellText.Get("ID_PREMATCH_TENNIS_LEVEL"), TextRole.Caption, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
+        RectTransform bar = UIBuilder.Rect(domination.gameObject, "Bar").BottomBar(barHeight, Theme.Grid / 2f);
         bar.anchorMin = new Vector2(0.2f, 0f);
-        bar.anchorMax = new Vector2(0.8f, 1f);
+        bar.anchorMax = new Vector2(0.8f, 0f);
         view.m_Domination = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
         view.m_Domination.SetFraction(0.5f, "");
         for (int side = 0; side < 2; side++)
@@ -107,7 +116,7 @@ public sealed partial class MatchSimulationFlowView
             view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
             view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
         }
-        y += Theme.RowSmall / 2f + Theme.Gutter;
+        y += dominationHeight + Theme.Gutter;
 
         // the event line sits in its own band between the scoreboard and the court, so the court stays in view
         float bannerHeight = 1.5f * Theme.RowSmall;
@@ -121,19 +130,19 @@ public sealed partial class MatchSimulationFlowView
         float handHeight = HandHeight;
         float bottom = CourtBottom;
         RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, y, bottom);
-        view.m_CourtArea = court;
-        view.m_Court = Kit.Art(court.gameObject, KitArt.Court(Surface.Hard), "Surface");
-        view.PlacePlayer(court.gameObject, "FarPlayer", 1f, Theme.Info);
-        view.PlacePlayer(court.gameObject, "NearPlayer", 0f, Theme.Accent);
-        view.m_Ball = UIBuilder.Rect(court.gameObject, "Ball").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.Gutter * 2f, Theme.Gutter * 2f));
-        Kit.Art(view.m_Ball.gameObject, "balls/ball");
+        // the court's lines stand where the projection puts them, whatever the band's proportions
+        view.m_Court = Kit.Art(court.gameObject, KitArt.MatchCourt(Surface.Hard), "Surface");
+        view.m_Court.preserveAspect = false;
+        view.m_Shirts[1] = PlacePlayer(court.gameObject, "FarPlayer", CourtProjection.HalfLength + 0.5f, Theme.Info);
+        view.m_Shirts[0] = PlacePlayer(court.gameObject, "NearPlayer", -CourtProjection.HalfLength - 0.5f, Theme.Accent);
 
         RectTransform hand = UIBuilder.Rect(screen.gameObject, "Hand").BottomBar(handHeight, energyTop);
         hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
         hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
         view.m_Hand = MatchHandView.BuildPlayerHand(hand.gameObject, court.gameObject);
-        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch();
-        opponentHand.anchorMin = new Vector2(0.72f, 0.5f);
+        // the opponent's cards in the far corner beside his baseline, off the lines and the net
+        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid, 0f);
+        opponentHand.anchorMin = new Vector2(0.8f, 0.63f);
         opponentHand.anchorMax = new Vector2(1f, 1f);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
@@ -213,13 +222,30 @@ public sealed partial class MatchSimulationFlowView
         m_Points[row].color = Theme.Accent;
     }
 
-    /// <summary>A player seen from above on his half of the court.</summary>
-    private void PlacePlayer(GameObject court, string name, float anchorY, Color32 color)
+    /// <summary>
+    /// A player's figure standing behind his baseline, <paramref name="along"/> metres along the court, smaller at the
+    /// far end; its shirt (returned) wears <paramref name="color"/> until a player is shown.
+    /// </summary>
+    private static Image PlacePlayer(GameObject court, string name, float along, Color32 color)
     {
-        float size = Theme.RowSmall * 0.7f;
-        RectTransform spot = UIBuilder.Rect(court, name).Place(new Vector2(0.5f, anchorY), new Vector2(size, size),
-            new Vector2(0f, anchorY > 0.5f ? -Theme.RowSmall : Theme.RowSmall), new Vector2(0.5f, 0.5f));
-        Kit.Icon(spot.gameObject, "nav-profile", color);
+        float height = Theme.RowSmall * 1.3f * CourtProjection.Scale(along);
+        Vector2 feet = CourtProjection.ToRect(new Vector3(0f, 0f, along), 1f, 1f) + new Vector2(0.5f, 0.5f);
+        RectTransform spot = UIBuilder.Rect(court, name).Place(feet, new Vector2(height * 2f / 3f, height), Vector2.Zero, new Vector2(0.5f, 0.06f));
+        Kit.Art(spot.gameObject, KitArt.Figure, "Figure").raycastTarget = false;
+        Image shirt = Kit.Art(spot.gameObject, KitArt.FigureShirt, "Shirt");
+        shirt.raycastTarget = false;
+        shirt.color = color;
+        return shirt;
+    }
+
+    /// <summary>The main colour of the jersey the player wears on his portrait; none when his look is unknown (his side's colour then).</summary>
+    private static Color32? ShirtOf(PlayerProfile profile)
+    {
+        List<string>? look = profile.id?.type == ProfileType.NONPLAYABLE ? PortraitCreation.GetListSpritesNPC(profile.id.id ?? "") : profile.personal?.bodyPartsIds;
+        if (look is not { Count: > 0 })
+            return null;
+        PlayerBodyPart? jersey = PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(look)[(int)SlotPortrait.JERSEY - 1];
+        return jersey is null ? null : Theme.ShirtOf(jersey.playerPortraitShape);
     }
 
     /// <summary>
@@ -249,7 +275,7 @@ public sealed partial class MatchSimulationFlowView
     private void SetSurface(string? surfaceId)
     {
         if (m_Court?.GetComponent<ArtImage>() is { } art)
-            art.art = KitArt.Court(Theme.SurfaceOf(surfaceId));
+            art.art = KitArt.MatchCourt(Theme.SurfaceOf(surfaceId));
     }
 
     /// <summary>

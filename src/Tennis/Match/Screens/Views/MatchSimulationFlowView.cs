@@ -46,8 +46,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     // the screen starts its owner's match on its first frame
     private bool m_StartPending;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
-    private float m_BallTravel = 1f;
-    private Vector2 m_BallFrom, m_BallTo;
 
     public void Show()
     {
@@ -102,6 +100,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (country.Length > 0 && m_Flags[row].GetComponent<ArtImage>() is { } flag)
             flag.art = KitArt.Flag(country);
         m_EnergyNames[row].text = m_Names[row].text;
+        m_Shirts[row].color = ShirtOf(profile) ?? (row == 0 ? Theme.Accent : Theme.Info);
     }
 
     public void SetMatchBeginsText(string text)
@@ -184,7 +183,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         UpdateEnergyAndSpeed();
     }
 
-    /// <summary>Each point: the score, the server, the domination and the ball's flight to the side that hits next.</summary>
+    /// <summary>Each point: the score, the server and the domination.</summary>
     private void OnStep(MatchSimulator.StepLog step)
     {
         if (runner is null)
@@ -198,7 +197,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             for (int team = 0; team < 2; team++)
                 m_ServeBalls[team].enabled = point.servingTeamIndex == team && !step.gameLog.hasAWinner;
-            FlyBall(point.winningTeamIndex == 0);
         }
         (string first, string second) = step.gameLog.hasAWinner ? ("", "") : GameLogView.GetScoreFromLog(step.gameLog, 0);
         m_Points[0].text = first;
@@ -294,11 +292,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             foreach (GameObject bubble in m_CommentBubbles)
                 bubble.SetActive(false);
         }
-        if (m_BallTravel < 1f && m_Ball is not null)
-        {
-            m_BallTravel = Math.Min(1f, m_BallTravel + Time.deltaTime * 3f);
-            m_Ball.anchoredPosition = Vector2.Lerp(m_BallFrom, m_BallTo, m_BallTravel);
-        }
         if (m_GameSetMatchSounds?.Update(Time.time) == true)
             m_GameSetMatchSounds = null;
         m_EnergyAnnouncement.Tick(Time.time);
@@ -353,17 +346,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         PlayerProfile? profile = runner is null ? null : runner.GetPlayerProfile(mine ? runner.playerIndex : runner.opponentIndex);
         return PlayerHelpers.GetFullShortName(profile?.personal, !mine);
-    }
-
-    private void FlyBall(bool towardsFar)
-    {
-        if (m_Ball is null || m_CourtArea is null)
-            return;
-        float half = m_CourtArea.rect.height * 0.38f;
-        float side = m_CourtArea.rect.width * 0.18f;
-        m_BallFrom = m_Ball.anchoredPosition;
-        m_BallTo = new Vector2((GlobalRandom.value - 0.5f) * 2f * side, towardsFar ? half : -half);
-        m_BallTravel = 0f;
     }
 
     /// <summary>A line of the screen's own (the match begins, game set and match) in the banner, in the stripe's colour of the moment.</summary>
