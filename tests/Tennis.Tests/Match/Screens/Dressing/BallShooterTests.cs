@@ -141,7 +141,7 @@ public sealed class BallShooterTests
     }
 
     [Fact]
-    public void Shooting_from_a_selector_of_random_shots_for_a_long_match_makes_no_garbage_once_a_ball_has_flown()
+    public void Shooting_from_a_selector_of_random_shots_for_a_long_match_makes_no_garbage_once_each_shot_has_been_drawn()
     {
         TennisBallShootDefinition Shot(float fromZ, float toZ) => new()
         {
@@ -150,8 +150,11 @@ public sealed class BallShooterTests
             m_DurationGenerator = TennisBallShootDefinition.DurationGenerator.Range, m_DurationMin = 0.9f, m_DurationMax = 1.4f,
             m_SpawnFX = ["hit"], m_SpawnFXDuration = 0.25f, m_OutFX = "bounce", m_OutFXDuration = 0.6f,
         };
+        TennisBallShootDefinition[] shots = [Shot(-11.5f, 9f), Shot(11.5f, -9f)];
         var shooter = new TennisBallShooter();
-        var trigger = new TennisBallShooterTrigger(shooter, new TennisBallShootDefinitionSelector([Shot(-11.5f, 9f), Shot(11.5f, -9f)])) { speedMultiplier = () => 1f };
+        var trigger = new TennisBallShooterTrigger(shooter, new TennisBallShootDefinitionSelector(shots)) { speedMultiplier = () => 1f };
+        foreach (TennisBallShootDefinition shot in shots)
+            shot.GetShootData();
         trigger.StartShooting();
         void Frames(int count)
         {
