@@ -143,6 +143,59 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.Equal(["input", "A.Start", "A.Update", "animation", "A.LateUpdate", "layout", "draw 1", "draw 2", "capture"], Probe.log);
     }
 
+    [Fact]
+    public void AnObjectSwitchedOnFromAnEnableGetsItsCallbacksAndTheOuterOnesGoOnInOrder()
+    {
+        var outer = new GameObject("Outer");
+        outer.SetActive(false);
+        var other = new GameObject("Other");
+        other.SetActive(false);
+        new GameObject("First", outer).AddComponent<PlainProbe>();
+        new GameObject("Switch", outer).AddComponent<SwitchOnEnable>().target = other;
+        new GameObject("Late", outer).AddComponent<LaterProbe>();
+        new GameObject("Last", outer).AddComponent<PlainProbe>();
+        new GameObject("Inner", other).AddComponent<PlainProbe>();
+
+        outer.SetActive(true);
+
+        // tree order within one execution order, the switched object's enables inside the switch's own
+        Assert.Equal(["Late.OnEnable", "First.OnEnable", "Switch.OnEnable", "Inner.OnEnable", "Last.OnEnable"],
+            Probe.log.Where(e => e.EndsWith(".OnEnable")));
+    }
+
+    [Fact]
+    public void ShowingAndHidingAnObjectTreeMakesNoGarbage()
+    {
+        var parent = new GameObject("Parent");
+        for (int i = 0; i < 20; i++)
+            new GameObject("Child" + i, parent).AddComponent<QuietComponent>();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        frames.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            parent.SetActive(false);
+            parent.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class QuietComponent : Component;
+
+    private sealed class SwitchOnEnable : Probe
+    {
+        public GameObject? target;
+
+        protected override void OnEnable()
+        {
+            base.OnEnable();
+            target?.SetActive(true);
+        }
+    }
+
     private sealed class SpawnOnUpdate : Component, IUpdatable
     {
         public bool spawned;

@@ -78,6 +78,32 @@ public sealed class StorageTests : EngineTestBase
         Assert.Equal(float.NegativeInfinity, Preferences.GetFloat("far"));
     }
 
+    [Fact]
+    public void AValueSetWithRoomGrowsWithinItWithoutNewBuffersAndItsSavesCopyItWithoutGrowingEither()
+    {
+        byte[] text = Encoding.UTF8.GetBytes(new string('x', 60_000));
+        Preferences.SetUtf8String("record", text.AsSpan(0, 1_000), reserve: 64_000);
+        Preferences.SaveInBackground();
+        Preferences.WaitForPendingWrite();
+        Preferences.SaveInBackground();
+        Preferences.WaitForPendingWrite();
+
+        long allocated = 0;
+        for (int length = 2_000; length <= text.Length; length += 2_000)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Preferences.SetUtf8String("record", text.AsSpan(0, length), reserve: 64_000);
+            Preferences.SaveInBackground();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Preferences.WaitForPendingWrite();
+        }
+
+        // some hundred bytes a save for the file's name and the worker's turn; a buffer grown on the way would be tens of kilobytes
+        Assert.True(allocated < 32_000, allocated + " bytes");
+        Preferences.Reload();
+        Assert.Equal(60_000, Preferences.GetString("record").Length);
+    }
+
     /// <summary>Saves in the background one after the other: what the file holds once they are written is the last.</summary>
     [Fact]
     public void BackgroundSavesEndWithTheLastTextAndAQuitWaitsForIt()

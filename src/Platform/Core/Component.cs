@@ -103,13 +103,13 @@ public abstract class Component : EngineObject
         if (!m_Awoken)
         {
             m_Awoken = true;
-            Call(Awake, nameof(Awake));
+            Call(static c => c.Awake(), nameof(Awake));
             if (destroyed || !m_GameObject!.activeInHierarchy) return;
         }
         if (m_Enabled && !m_Running)
         {
             m_Running = true;
-            Call(OnEnable, nameof(OnEnable));
+            Call(static c => c.OnEnable(), nameof(OnEnable));
             if (!m_Started) Lifecycle.QueueStart(this);
         }
     }
@@ -117,19 +117,19 @@ public abstract class Component : EngineObject
     internal void CallStart()
     {
         m_Started = true;
-        Call(Start, nameof(Start));
+        Call(static c => c.Start(), nameof(Start));
     }
 
     internal void CallDisable()
     {
         if (!m_Running) return;
         m_Running = false;
-        Call(OnDisable, nameof(OnDisable));
+        Call(static c => c.OnDisable(), nameof(OnDisable));
     }
 
     internal void CallDestroy()
     {
-        if (m_Awoken) Call(OnDestroy, nameof(OnDestroy));
+        if (m_Awoken) Call(static c => c.OnDestroy(), nameof(OnDestroy));
     }
 
     /// <summary>Final step of a destroy: routines stopped, no more ticks, the reference tests missing.</summary>
@@ -151,9 +151,10 @@ public abstract class Component : EngineObject
         m_GameObject?.m_Components.Remove(this);
     }
 
-    private void Call(Action callback, string what)
+    // static callbacks, made once: a method group of this component would be a new delegate at every call
+    private void Call(Action<Component> callback, string what)
     {
-        try { callback(); }
+        try { callback(this); }
         catch (Exception e) { PlatformLog.Error($"{GetType().Name}> {what} failed: {e}"); }
     }
 }

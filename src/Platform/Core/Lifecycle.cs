@@ -32,13 +32,41 @@ internal static class Lifecycle
     /// </summary>
     public static void SyncSubtree(GameObject root)
     {
-        var components = new List<Component>();
-        GameObject.CollectAll(root, components);
-        foreach (var component in components)
-            if (component.m_Running && !component.isActiveAndEnabled) component.CallDisable();
-        foreach (var component in components)
-            if (!component.gameObject.activeInHierarchy) component.StopAllRoutines();
-        foreach (var component in components.OrderBy(component => component.m_Order)) component.SyncActivity();
+        // an enable may switch other objects on or off: each nested sync takes the next scratch list
+        if (s_SyncDepth == s_SyncLists.Count) s_SyncLists.Add(new List<Component>());
+        var components = s_SyncLists[s_SyncDepth++];
+        try
+        {
+            GameObject.CollectAll(root, components);
+            foreach (var component in components)
+                if (component.m_Running && !component.isActiveAndEnabled) component.CallDisable();
+            foreach (var component in components)
+                if (!component.gameObject.activeInHierarchy) component.StopAllRoutines();
+            SortByOrder(components);
+            foreach (var component in components) component.SyncActivity();
+        }
+        finally
+        {
+            components.Clear();
+            s_SyncDepth--;
+        }
+    }
+
+    // the lists of the syncs under way, kept for the next ones: showing and hiding objects makes no garbage
+    private static readonly List<List<Component>> s_SyncLists = new();
+    private static int s_SyncDepth;
+
+    /// <summary>Stable: components of one execution order keep their tree order. Nearly all share one order, so this is one pass.</summary>
+    private static void SortByOrder(List<Component> components)
+    {
+        for (int i = 1; i < components.Count; i++)
+        {
+            var moved = components[i];
+            int j = i - 1;
+            for (; j >= 0 && components[j].m_Order > moved.m_Order; j--)
+                components[j + 1] = components[j];
+            components[j + 1] = moved;
+        }
     }
 
     public static void RunStarts()

@@ -48,7 +48,10 @@ public static class Preferences
             utf8Strings.Clear();
             foreach ((string key, ArrayBufferWriter<byte> value) in utf8)
             {
-                ArrayBufferWriter<byte> copy = m_SpareBuffers.Count > 0 ? m_SpareBuffers.Pop() : new ArrayBufferWriter<byte>(value.WrittenCount);
+                // the copy has the room of the value's buffer, so it does not grow in turn as the value does
+                ArrayBufferWriter<byte>? copy = m_SpareBuffers.Count > 0 ? m_SpareBuffers.Pop() : null;
+                if (copy is null || copy.Capacity < value.Capacity)
+                    copy = new ArrayBufferWriter<byte>(value.Capacity);
                 copy.ResetWrittenCount();
                 copy.Write(value.WrittenSpan);
                 utf8Strings.Add(key, copy);
@@ -128,9 +131,10 @@ public static class Preferences
     /// <summary>
     /// A string value given as its UTF-8 text, copied into a buffer the key keeps: a large value set often makes no
     /// new string; it reads back as the string <see cref="GetString"/> decodes. Text that is not valid UTF-8 is kept
-    /// as its decoded string, with replacement characters.
+    /// as its decoded string, with replacement characters. <paramref name="reserve"/> is the room in bytes the key's
+    /// buffer (and the copies the saves take of it) are made with, for a value that grows each time it is set.
     /// </summary>
-    public static void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+    public static void SetUtf8String(string key, ReadOnlySpan<byte> utf8, int reserve = 0)
     {
         if (!Utf8.IsValid(utf8))
         {
@@ -141,7 +145,7 @@ public static class Preferences
         store.floats.Remove(key);
         store.strings.Remove(key);
         if (!s_Utf8Strings.TryGetValue(key, out ArrayBufferWriter<byte>? kept))
-            s_Utf8Strings.Add(key, kept = new ArrayBufferWriter<byte>(utf8.Length));
+            s_Utf8Strings.Add(key, kept = new ArrayBufferWriter<byte>(Math.Max(Math.Max(1, utf8.Length), reserve)));
         kept.ResetWrittenCount();
         kept.Write(utf8);
     }

@@ -360,6 +360,34 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
     }
 
     [Fact]
+    public void ArtPreparedOnAnImageIsMadeAtItsSizeKeptWhileItShowsOtherArtAndFreedWithIt()
+    {
+        File.WriteAllText(Path.Combine(m_Folder, "icons", "other.svg"), HalfRed);
+        (Image image, ArtImage art) = HalfIcon();
+        frames.Step();
+        (int width, int height) size = (image.sprite!.texture.width, image.sprite.texture.height);
+
+        art.Prepare("icons/other");
+        art.Prepare("icons/other");
+        Assert.Equal(2, m_Cache.textureCount);
+        Texture2D prepared = m_Cache.Texture("icons/other", size.width, size.height)!;
+        m_Cache.Release(prepared);
+
+        // shown, it is drawn from the prepared texture; shown no more, the texture stays for the next time
+        art.art = "icons/other";
+        frames.Step();
+        Assert.Same(prepared, image.sprite!.texture);
+        art.art = "icons/half";
+        frames.Step();
+        Assert.True(prepared);
+
+        GameObject.Destroy(image.gameObject);
+        frames.Step();
+        Assert.False(prepared);
+        Assert.Equal(0, m_Cache.textureCount);
+    }
+
+    [Fact]
     public void ArtImagesOfUnreadableArtKeepTheirPlainColour()
     {
         Image image = Box(root, "Icon", 0, 0, 64, 64);

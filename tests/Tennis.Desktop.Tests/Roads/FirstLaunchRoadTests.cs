@@ -160,10 +160,10 @@ public sealed class FirstLaunchRoadTests
                 Assert.NotEqual(card, flow.ftuePlayerCard);
                 // the match waits for the card while it flies, under the all but stopped clock, and goes on as it lands
                 GameObject flights = view.cardsInPlay!.gameObject.children.First(c => c.name == "Flights");
-                Assert.True(flow.mustWaitForFTUETactic && view.runner.isPaused && flights.children.Count > 0, "the dropped card flies");
+                Assert.True(flow.mustWaitForFTUETactic && view.runner.isPaused && flights.children.Any(c => c.activeSelf), "the dropped card flies");
                 road.WaitUntil(() => !flow.mustWaitForFTUETactic, "the dropped card landed");
                 Assert.False(view.runner.isPaused);
-                Assert.Empty(flights.children);
+                Assert.DoesNotContain(flights.children, c => c.activeSelf);
                 handedCards++;
             }
             else if (GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch/TapArea") is { activeInHierarchy: true } tap)

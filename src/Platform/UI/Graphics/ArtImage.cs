@@ -144,19 +144,12 @@ public sealed class ArtImage : UIBehaviour
         m_CheckedVersion = RectTransform.version;
         m_CheckedAspect = image.preserveAspect;
         ArtCache source = cache ?? ArtCache.shared;
-        if (source.SizeOf(m_Art) is not { } own)
-            return;
-        float scale = canvas.rootCanvas.scaleFactor * m_Detail;
         bool sliced = m_Border != Vector4.Zero;
         if (sliced && round && rectTransform.rect.height > 0f)
             image.pixelsPerUnitMultiplier = (m_Border.Y + m_Border.W) / rectTransform.rect.height;
-        Vector2 units = sliced ? own : Fit(rectTransform.rect.size, own, image.preserveAspect);
-        var pixels = ((int)MathF.Ceiling(units.X * scale - 0.01f), (int)MathF.Ceiling(units.Y * scale - 0.01f));
-        if (pixels.Item1 < 1 || pixels.Item2 < 1 || (pixels == m_Pixels && image.sprite is not null))
+        if (PixelsOf(source, m_Art, image, canvas) is not var (pixels, pixelsPerUnit) || (pixels == m_Pixels && image.sprite is not null))
             return;
         m_Pixels = pixels;
-        // a sliced sprite carries the canvas scale in its pixels per unit, so its borders keep their size in canvas units
-        float pixelsPerUnit = sliced ? 100f * pixels.Item1 / own.X : 100f;
         Sprite? sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
         image.sprite = sprite;
         image.type = sliced ? Image.Type.Sliced : image.type == Image.Type.Sliced ? Image.Type.Simple : image.type;
@@ -167,6 +160,41 @@ public sealed class ArtImage : UIBehaviour
         m_Use.cache = source;
         m_Use.texture = sprite.texture;
     }
+
+    /// <summary>The pixels <paramref name="name"/> is rasterised at on this image now, and the sprite's pixels per unit; none when it cannot be.</summary>
+    private ((int width, int height) pixels, float pixelsPerUnit)? PixelsOf(ArtCache source, string name, Image image, Canvas canvas)
+    {
+        if (source.SizeOf(name) is not { } own)
+            return null;
+        float scale = canvas.rootCanvas.scaleFactor * m_Detail;
+        bool sliced = m_Border != Vector4.Zero;
+        Vector2 units = sliced ? own : Fit(rectTransform.rect.size, own, image.preserveAspect);
+        var pixels = ((int)MathF.Ceiling(units.X * scale - 0.01f), (int)MathF.Ceiling(units.Y * scale - 0.01f));
+        if (pixels.Item1 < 1 || pixels.Item2 < 1)
+            return null;
+        // a sliced sprite carries the canvas scale in its pixels per unit, so its borders keep their size in canvas units
+        return (pixels, sliced ? 100f * pixels.Item1 / own.X : 100f);
+    }
+
+    /// <summary>
+    /// Rasterises <paramref name="name"/> at the size this image would draw it now and keeps it until the image is
+    /// destroyed, so that showing it later, mid-animation, draws a texture already made. Nothing while the image has
+    /// no canvas or size.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (name.Length == 0 || (m_Image ??= GetComponent<Image>()) is not { } image || CanvasOf(image) is not { } canvas)
+            return;
+        ArtCache source = cache ?? ArtCache.shared;
+        if (PixelsOf(source, name, image, canvas) is not var (pixels, pixelsPerUnit)
+            || m_Prepared.Exists(p => p.texture.name == name && p.texture.width == pixels.width && p.texture.height == pixels.height))
+            return;
+        if (source.Sprite(name, pixels.width, pixels.height, m_Border, pixelsPerUnit) is { } sprite)
+            m_Prepared.Add((source, sprite.texture));
+    }
+
+    // the uses Prepare holds, given back with the image; a copy holds its own
+    [NonSerialized] private readonly List<(ArtCache cache, Texture2D texture)> m_Prepared = new();
 
     // looked up again after a change of the tree or of the canvases above
     private Canvas? CanvasOf(Image image)
@@ -179,7 +207,13 @@ public sealed class ArtImage : UIBehaviour
         return m_Canvas;
     }
 
-    protected override void OnDestroy() => ReleaseUse();
+    protected override void OnDestroy()
+    {
+        ReleaseUse();
+        foreach ((ArtCache source, Texture2D texture) in m_Prepared)
+            source.Release(texture);
+        m_Prepared.Clear();
+    }
 
     private void ReleaseUse()
     {

@@ -10,8 +10,8 @@ public static class WeightedDraw
     public static int PickIndexOrNone<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
     {
         var total = 0;
-        foreach (var row in rows)
-            total += Math.Max(0, weight(row));
+        for (var i = 0; i < rows.Count; i++)
+            total += Math.Max(0, weight(rows[i]));
         if (total <= 0)
             return -1;
         var drawn = random.Range(0, total);

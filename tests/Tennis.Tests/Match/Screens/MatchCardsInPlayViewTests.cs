@@ -50,7 +50,7 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         m_Play = new MatchCardPlay(controller, m_Runner, () => m_World.now, () => 1f);
         m_Play.Deal(m_Runner.GetParticipantProfiles(), 0f, 0f);
         m_View = MatchCardsInPlayView.Build(m_Canvas.gameObject);
-        m_View.Bind(m_Play, (_, _) => null);
+        m_View.Bind(m_Play, (_, _) => null, m_Player, m_Runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
         m_World.now = 20f;
     }
 
@@ -83,6 +83,23 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         Assert.True(m_Play.Play(m_Player, "BOOST"));
         Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
         Assert.True(PlayerSlot.activeSelf, "the card landed");
+    }
+
+    [Fact]
+    public void A_card_flies_and_lands_on_textures_made_when_the_match_was_bound_and_its_flying_card_is_kept_for_the_next()
+    {
+        GameObject flights = m_Canvas.gameObject.children.First(c => c.name == "Flights");
+        Engine.RunFrame(Frame);
+        int textures = ArtCache.shared.textureCount;
+
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Engine.RunFrame(Frame);
+        Assert.True(flights.children.Single().activeSelf, "the card flies");
+        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+        Assert.True(PlayerSlot.activeSelf, "the card landed");
+
+        Assert.Equal(textures, ArtCache.shared.textureCount);
+        Assert.False(flights.children.Single().activeSelf);
     }
 
     [Fact]

@@ -82,6 +82,40 @@ public sealed class MatchRecordJsonTests : IDisposable
         Assert.True(storedWrites >= 6 * setsToWin, "records stored: " + storedWrites);
     }
 
+    [Fact]
+    public void Writing_and_keeping_the_record_after_every_game_of_a_five_set_match_grows_no_buffer()
+    {
+        GlobalRandom.InitState(5);
+        MatchSimulator simulator = NewMatch(3, out HandsAutoPlayer hands);
+        var json = new MatchRecordJson();
+        var record = new AnticheatMatchInfos { MatchLog = simulator.matchLog };
+        int games = 0, writes = 0, longest = 0;
+        string last = "";
+        long allocated = 0;
+        while (simulator.HasNext())
+        {
+            hands.Next();
+            int played = simulator.matchLog.setLogs.Sum(set => set.gameLogs.Count);
+            if (played == games)
+                continue;
+            games = played;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ReadOnlySpan<byte> text = json.Write(record);
+            Preferences.SetUtf8String("record", text, MatchRecordJson.ReservedBytes);
+            // the first write makes the kept buffer, with its room
+            if (writes++ > 0)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            longest = Math.Max(longest, text.Length);
+            last = Encoding.UTF8.GetString(text);
+        }
+
+        Assert.True(simulator.matchLog.setLogs.Count >= 3 && writes > 20, $"{simulator.matchLog.setLogs.Count} sets, {writes} writes");
+        Assert.True(longest < MatchRecordJson.ReservedBytes, $"the record of {longest} bytes has room");
+        // a buffer that grew would have made a new one of at least the text's size
+        Assert.True(allocated < longest / 8, $"{allocated} bytes made over {writes} writes of up to {longest} bytes");
+        Assert.Equal(last, Preferences.GetString("record"));
+    }
+
     /// <summary>
     /// The record walks the counters of every game, set and match without making their lists, and writes the same
     /// text at every write as the same match with all its lists made before each write.

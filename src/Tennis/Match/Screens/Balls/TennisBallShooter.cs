@@ -58,19 +58,22 @@ public sealed class TennisBallShooter
         public Vector3 PositionAt(Vector3 gravity) => start + velocity * age + 0.5f * gravity * age * age;
     }
 
-    /// <summary>An effect placed on the court: where, facing the shot's direction, from when and for how long.</summary>
-    public sealed class Effect(string template, Vector3 position, Vector3 direction, float delay, float lifetime)
+    /// <summary>
+    /// An effect placed on the court: where, facing the shot's direction, from when and for how long. A value, so the
+    /// shots of a whole match make no garbage.
+    /// </summary>
+    public struct Effect(string template, Vector3 position, Vector3 direction, float delay, float lifetime)
     {
-        public string template { get; } = template;
-        public Vector3 position { get; } = position;
+        public readonly string template { get; } = template;
+        public readonly Vector3 position { get; } = position;
         /// <summary>The direction of the shot, from its start to its end.</summary>
-        public Vector3 direction { get; } = direction;
+        public readonly Vector3 direction { get; } = direction;
         /// <summary>Seconds before it shows: 0 for an effect at the start, the flight's duration for one at the arrival.</summary>
-        public float delay { get; } = delay;
+        public readonly float delay { get; } = delay;
         /// <summary>Seconds since the shot.</summary>
         public float age { get; set; }
-        public float lifetime { get; } = lifetime;
-        public bool shown => age >= delay;
+        public readonly float lifetime { get; } = lifetime;
+        public readonly bool shown => age >= delay;
     }
 
     public float m_OutDuration = 0.5f;
@@ -135,6 +138,8 @@ public sealed class TennisBallShooter
             effect.age += deltaTime;
             if (effect.age >= effect.delay + effect.lifetime)
                 m_Effects.RemoveAt(i);
+            else
+                m_Effects[i] = effect;
         }
         for (int i = m_InFlight.Count - 1; i >= 0; i--)
         {
@@ -188,7 +193,13 @@ public sealed class TennisBallShootDefinition : TennisBallShootDefinitionBase
     public string? m_OutFX;
     public float m_OutFXDuration = 0.5f;
 
-    /// <summary>The end is drawn first, then the start, then the duration, then the effects are added; none without both points.</summary>
+    // one shot refilled at each draw: the shooter takes what it needs of it at once
+    private readonly TennisBallShooter.ShootDefinition m_Shot = new(Vector3.Zero, Vector3.Zero, 0f);
+
+    /// <summary>
+    /// The end is drawn first, then the start, then the duration, then the effects are added; none without both points.
+    /// Each draw refills the same shot.
+    /// </summary>
     public override TennisBallShooter.ShootDefinition? GetShootData()
     {
         if (Point(m_EndingPoint, m_EndingPointGenerator, m_EndingPointExtent) is not { } end
@@ -200,7 +211,12 @@ public sealed class TennisBallShootDefinition : TennisBallShootDefinitionBase
             DurationGenerator.Range => GlobalRandom.Range(m_DurationMin, m_DurationMax),
             _ => m_Duration,
         };
-        var shot = new TennisBallShooter.ShootDefinition(start, end, duration);
+        TennisBallShooter.ShootDefinition shot = m_Shot;
+        shot.m_StartingPoint = start;
+        shot.m_EndingPoint = end;
+        shot.m_Duration = duration;
+        shot.m_SpawnEffects.Clear();
+        shot.m_OutEffects.Clear();
         foreach (string effect in m_SpawnFX)
             shot.AddSpawnFX(effect, m_SpawnFXDuration);
         if (!string.IsNullOrEmpty(m_OutFX))

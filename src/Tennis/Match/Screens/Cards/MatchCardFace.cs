@@ -129,6 +129,24 @@ public sealed class MatchCardFace
     public static int EnergyCost(MatchTacticCardClass card)
         => -card.baseEffects.Where(effect => effect is { probability: >= 100, targetPlayer: MatchPlayerTarget.Self }).Sum(effect => effect.usedEnergy);
 
+    /// <summary>
+    /// Rasterises the frame and icon of <paramref name="card"/> at this face's size without showing them, so the card
+    /// joining a hand mid-match draws textures already made.
+    /// </summary>
+    public void Prepare(MatchTacticCardClass card)
+    {
+        m_Frame.GetComponent<ArtImage>()?.Prepare(KitArt.CardFrame(Theme.RarityOfSkin(card.skinId)));
+        foreach (Image pip in m_LevelPips)
+        {
+            if (pip.GetComponent<ArtImage>() is { } star)
+                star.Prepare(star.art);
+        }
+        if (SpriteArt.ArtName(card.iconId) is not { } icon)
+            return;
+        m_Icon.GetComponent<ArtImage>()?.Prepare(icon);
+        m_IconGhost?.GetComponent<ArtImage>()?.Prepare(icon);
+    }
+
     /// <summary>Shows the card of that class: its frame by the skin's rarity, its icon when it has art, its title.</summary>
     public void Show(MatchTacticCardClass card)
     {

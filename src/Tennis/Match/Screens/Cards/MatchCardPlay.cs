@@ -95,6 +95,16 @@ public sealed partial class MatchCardPlay
 
     public IReadOnlyList<string> HandOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInHand ?? [];
 
+    /// <summary>Every card the side holds or has still to draw, each once: what its views may show in this match.</summary>
+    public IEnumerable<MatchTacticCardClass> CardsOf(PlayerProfileId? id)
+    {
+        foreach (string cardId in HandOf(id).Concat(PreviewsOf(id)).Distinct())
+        {
+            if (MatchTacticCard.GetTacticCardClass(cardId) is { } card)
+                yield return card;
+        }
+    }
+
     /// <summary>The side's next cards, in the order they join the hand.</summary>
     public IReadOnlyList<string> PreviewsOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInPreview ?? [];
 

@@ -200,9 +200,12 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         if (m_Court is null)
             return;
         int used = 0;
-        foreach (TennisBallShooter.Effect effect in m_Shooter?.effects ?? [])
+        IReadOnlyList<TennisBallShooter.Effect> effects = m_Shooter?.effects ?? [];
+        // by index: the list's enumerator through its interface would be a new object every frame
+        for (int e = 0; e < effects.Count && used < m_EffectViews.Count; e++)
         {
-            if (!effect.shown || used == m_EffectViews.Count)
+            TennisBallShooter.Effect effect = effects[e];
+            if (!effect.shown)
                 continue;
             (RectTransform rect, ArtImage art, Image image) = m_EffectViews[used++];
             float life = Math.Clamp((effect.age - effect.delay) / Math.Max(0.01f, effect.lifetime), 0f, 1f);
@@ -222,7 +225,7 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
     {
         if (m_Ball is null || m_BallShadow is null || m_Court is null)
             return;
-        TennisBallShooter.Ball? ball = m_Shooter?.inFlight.FirstOrDefault();
+        TennisBallShooter.Ball? ball = m_Shooter is { inFlight.Count: > 0 } shooter ? shooter.inFlight[0] : null;
         bool flying = ball is not null && ball.age <= ball.lifetime - (m_Shooter?.m_OutDuration ?? 0f);
         m_Ball.gameObject.SetActive(flying);
         m_BallShadow.gameObject.SetActive(flying);

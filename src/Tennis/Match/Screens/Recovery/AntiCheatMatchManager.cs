@@ -78,7 +78,7 @@ public static class AntiCheatMatchManager
             PlatformLog.Error("AntiCheatMatchManager> The match record could not be written: " + e.Message);
             json = [];
         }
-        Preferences.SetUtf8String(KeyPlayerPrefsAnticheatMatchInfos, json);
+        Preferences.SetUtf8String(KeyPlayerPrefsAnticheatMatchInfos, json, MatchRecordJson.ReservedBytes);
         Preferences.SaveInBackground();
     }
 
@@ -128,7 +128,8 @@ public static class AntiCheatMatchManager
     {
         s_AnticheatMatchInfos = new AnticheatMatchInfos();
         s_RecordJson = new MatchRecordJson();
-        Preferences.SetString(KeyPlayerPrefsAnticheatMatchInfos, "");
+        // empty, and with the room of a whole match's record: the next match's saves copy into it as it grows
+        Preferences.SetUtf8String(KeyPlayerPrefsAnticheatMatchInfos, [], MatchRecordJson.ReservedBytes);
         Preferences.Save();
     }
 

@@ -22,14 +22,24 @@ public sealed class MatchRecordJson
 {
     private static readonly JsonWriterOptions s_Options = new() { SkipValidation = true };
 
+    // room for the text of a match that goes five sets (about 130 events a set, 200 bytes an event, 11 kilobytes a
+    // finished set and 1.5 a game), made with the writer: its buffers do not grow while the match is played
+    private const int EventRoom = 5 * 130 * 240;
+    private const int FinishedSetRoom = 5 * 12 * 1024;
+    private const int GameRoom = 13 * 2 * 1024;
+    private const int SidesRoom = 8 * 1024;
+
+    /// <summary>The bytes the record's text has room for: what the preferences keep of it is made as large.</summary>
+    public const int ReservedBytes = EventRoom + FinishedSetRoom + GameRoom + SidesRoom;
+
     // the kept events' text, separated by commas, without the brackets
-    private readonly ArrayBufferWriter<byte> m_Events = new();
+    private readonly ArrayBufferWriter<byte> m_Events = new(EventRoom);
 
     // the finished sets' text, separated by commas, without the brackets
-    private readonly ArrayBufferWriter<byte> m_FinishedSets = new();
+    private readonly ArrayBufferWriter<byte> m_FinishedSets = new(FinishedSetRoom);
     private int m_FinishedSetCount;
 
-    private readonly ArrayBufferWriter<byte> m_Record = new();
+    private readonly ArrayBufferWriter<byte> m_Record = new(ReservedBytes);
     private readonly Utf8JsonWriter m_Writer;
     private readonly Utf8JsonWriter m_PartWriter;
     private MatchLog? m_Log;
@@ -38,7 +48,7 @@ public sealed class MatchRecordJson
     private int m_EventsWritten;
 
     // the running set's finished games' text, separated by commas, without the brackets
-    private readonly ArrayBufferWriter<byte> m_Games = new();
+    private readonly ArrayBufferWriter<byte> m_Games = new(GameRoom);
     private SetLog? m_GamesSet;
     private GameLog? m_LastGame;
     private int m_GamesWritten;

@@ -51,7 +51,14 @@ public sealed class MatchStatEventManager
     private bool m_RefreshStatEvent;
     private float m_TimerRefreshStatEvent;
 
-    public MatchStatEventManager(Func<float> realClock) => m_RealClock = realClock;
+    // the clock-seeded generator every draw starts afresh
+    private readonly ClockSeededDraw m_ClockDraw = new();
+
+    public MatchStatEventManager(Func<float> realClock)
+    {
+        m_RealClock = realClock;
+        random = m_ClockDraw.Fresh;
+    }
 
     /// <summary>The panel's animation; nothing is drawn without it.</summary>
     public IBannerAnimator? m_Animator { get; set; }
@@ -59,8 +66,8 @@ public sealed class MatchStatEventManager
     /// <summary>The statistics configuration; the game's by default.</summary>
     public Func<MatchStatSerializeObject?> configuration { get; set; } = () => GameConfiguration.matchStatsObject;
 
-    /// <summary>A fresh generator for each draw; seeded from the clock by default.</summary>
-    public Func<IRandomDraw> random { get; set; } = () => new ClockSeededDraw();
+    /// <summary>The generator of each draw, fresh each time: by default the manager's own, seeded again from the clock.</summary>
+    public Func<IRandomDraw> random { get; set; }
 
     /// <summary>The managed player and his opponent in the runner's order, with their indexes there.</summary>
     public Func<(PlayerProfile? player, int playerIndex, PlayerProfile? opponent, int opponentIndex)> sides { get; set; } = () => (null, -1, null, -1);

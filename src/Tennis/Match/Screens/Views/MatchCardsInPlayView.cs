@@ -26,6 +26,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 
     private readonly List<Slot>[] m_Slots = [new(), new()];
     private readonly List<Flight> m_Flights = new();
+    // flying cards that have landed, hidden until the next card played takes one
+    private readonly List<Flight> m_IdleFlights = new();
     private RectTransform? m_FlightLayer;
     private MatchCardPlay? m_Play;
     private Func<string, bool, Vector3?>? m_Origin;
@@ -112,12 +114,14 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         return MathF.Abs(target - next) < 0.01f ? target : next;
     }
 
-    private sealed class Flight(MatchCardFace face, MatchCardPlay.CardInPlay card, Vector3 from)
+    /// <summary>A card flying from its hand to the court; kept after it lands for the next one.</summary>
+    private sealed class Flight(MatchCardFace face)
     {
         public MatchCardFace face { get; } = face;
-        public MatchCardPlay.CardInPlay card { get; } = card;
-        public Vector3 from { get; } = from;
-        public float travelled { get; set; }
+        public RectTransform rect => face.rect.parentRect!;
+        public MatchCardPlay.CardInPlay? card;
+        public Vector3 from;
+        public float travelled;
     }
 
     /// <summary>Builds both sides' places on <paramref name="court"/>: the opponent's at the top left, the player's at the bottom left.</summary>
@@ -149,6 +153,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             }
         }
         view.m_FlightLayer = UIBuilder.Rect(court, "Flights").Stretch();
+        // one flying card made now, so the first card played has its textures ready
+        view.m_IdleFlights.Add(view.NewFlight());
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT, view.OnContextsOut);
         return view;
     }
@@ -165,8 +171,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         }
     }
 
-    /// <summary>Follows the match's cards; <paramref name="origin"/> tells where a side's card was in its hand (card id, the player's side).</summary>
-    public void Bind(MatchCardPlay play, Func<string, bool, Vector3?> origin)
+    /// <summary>
+    /// Follows the match's cards; <paramref name="origin"/> tells where a side's card was in its hand (card id, the
+    /// player's side). Every card of both sides is made ready to draw on its place and in flight.
+    /// </summary>
+    public void Bind(MatchCardPlay play, Func<string, bool, Vector3?> origin, PlayerProfileId? player, PlayerProfileId? opponent)
     {
         m_Play?.onCardPlayed.RemoveListener(OnCardPlayed);
         m_Play?.onCardDismissed.RemoveListener(OnCardDismissed);
@@ -178,6 +187,24 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         play.commitsOnLanding = true;
         play.onCardPlayed.AddListener(OnCardPlayed);
         play.onCardDismissed.AddListener(OnCardDismissed);
+        for (int side = 0; side < 2; side++)
+        {
+            foreach (MatchTacticCardClass card in play.CardsOf(side == 0 ? player : opponent))
+            {
+                foreach (Slot slot in m_Slots[side])
+                    slot.face.Prepare(card);
+                foreach (Flight flight in m_IdleFlights)
+                    flight.face.Prepare(card);
+            }
+        }
+    }
+
+    private Flight NewFlight()
+    {
+        RectTransform rect = UIBuilder.Rect(m_FlightLayer!.gameObject, "Flying").Place(new Vector2(0.5f, 0.5f),
+            new Vector2(Theme.RowLarge * 0.75f, Theme.RowLarge));
+        rect.gameObject.SetActive(false);
+        return new Flight(MatchCardFace.Build(rect.gameObject, false));
     }
 
     /// <summary>A card has been played: it flies from its hand to its side's place.</summary>
@@ -185,13 +212,23 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     {
         if (m_FlightLayer is null)
             return;
-        RectTransform rect = UIBuilder.Rect(m_FlightLayer.gameObject, "Flying").Place(new Vector2(0.5f, 0.5f),
-            new Vector2(Theme.RowLarge * 0.75f, Theme.RowLarge));
-        MatchCardFace face = MatchCardFace.Build(rect.gameObject, false);
-        face.Show(card.card);
-        Vector3 from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
-        rect.position = from;
-        m_Flights.Add(new Flight(face, card, from));
+        Flight flight;
+        if (m_IdleFlights.Count > 0)
+        {
+            flight = m_IdleFlights[^1];
+            m_IdleFlights.RemoveAt(m_IdleFlights.Count - 1);
+        }
+        else
+            flight = NewFlight();
+        RectTransform rect = flight.rect;
+        rect.anchoredPosition = Vector2.Zero;
+        rect.gameObject.SetActive(true);
+        flight.face.Show(card.card);
+        flight.card = card;
+        flight.from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
+        flight.travelled = 0f;
+        rect.position = flight.from;
+        m_Flights.Add(flight);
         PlaySound(card, card.context);
     }
 
@@ -217,17 +254,19 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         for (int i = m_Flights.Count - 1; i >= 0; i--)
         {
             Flight flight = m_Flights[i];
+            MatchCardPlay.CardInPlay card = flight.card!;
             flight.travelled = Math.Min(1f, flight.travelled + Time.unscaledDeltaTime / Math.Max(0.01f, m_FlightSeconds));
-            Vector3 to = TargetOf(flight.card);
-            RectTransform rect = flight.face.rect.parentRect!;
+            Vector3 to = TargetOf(card);
             float eased = 1f - (1f - flight.travelled) * (1f - flight.travelled);
-            rect.position = Vector3.Lerp(flight.from, to, eased);
+            flight.rect.position = Vector3.Lerp(flight.from, to, eased);
             if (flight.travelled >= 1f)
             {
                 m_Flights.RemoveAt(i);
-                Destroy(rect.gameObject);
-                m_Play.Land(flight.card);
-                onCardLanded.Invoke(flight.card);
+                flight.rect.gameObject.SetActive(false);
+                flight.card = null;
+                m_IdleFlights.Add(flight);
+                m_Play.Land(card);
+                onCardLanded.Invoke(card);
             }
         }
         // indexed loops without LINQ or closures: this runs every frame of the match

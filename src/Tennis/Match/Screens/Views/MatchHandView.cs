@@ -163,12 +163,18 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             onPreview?.Invoke(cardClassId);
     }
 
-    /// <summary>Shows the hand of <paramref name="player"/> from the match's cards.</summary>
+    /// <summary>Shows the hand of <paramref name="player"/> from the match's cards, every card of the side's deck made ready to draw.</summary>
     public void Bind(MatchCardPlay play, PlayerProfileId? player)
     {
         m_Play = play;
         m_Player = player;
         Refresh();
+        foreach (MatchTacticCardClass card in play.CardsOf(player))
+        {
+            foreach (var slot in m_Cards)
+                slot.face.Prepare(card);
+            m_NextFace?.Prepare(card);
+        }
     }
 
     /// <summary>Where on screen (world space) the card was last shown in this hand; none when it was not.</summary>

@@ -143,9 +143,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_CardPlay = new MatchCardPlay(m_CardController, runner, () => Time.time, SpeedMultiplier);
         m_CardPlay.Deal(runner.GetParticipantProfiles(), playerCooldown, opponentCooldown, resumed);
         // the bottom hand is the user's; a test match between two computer players gives it the bottom one's cards
-        m_Hand?.Bind(m_CardPlay, runner.GetPlayerProfile(runner.playerIndex)?.id);
-        m_OpponentHand?.Bind(m_CardPlay, runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id);
-        m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card));
+        PlayerProfileId? player = runner.GetPlayerProfile(runner.playerIndex)?.id, opponent = runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.id;
+        m_Hand?.Bind(m_CardPlay, player);
+        m_OpponentHand?.Bind(m_CardPlay, opponent);
+        m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card), player, opponent);
         m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
         if (m_Hand is not null)
         {

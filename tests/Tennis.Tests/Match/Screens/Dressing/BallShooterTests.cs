@@ -141,6 +141,39 @@ public sealed class BallShooterTests
     }
 
     [Fact]
+    public void Shooting_from_a_selector_of_random_shots_for_a_long_match_makes_no_garbage_once_each_shot_has_been_drawn()
+    {
+        TennisBallShootDefinition Shot(float fromZ, float toZ) => new()
+        {
+            m_StartingPoint = new Vector3(0f, 1f, fromZ), m_EndingPoint = new Vector3(0f, 0f, toZ),
+            m_StartingPointGenerator = TennisBallShootDefinition.PointGenerator.RandomInBox, m_EndingPointGenerator = TennisBallShootDefinition.PointGenerator.RandomInBox,
+            m_DurationGenerator = TennisBallShootDefinition.DurationGenerator.Range, m_DurationMin = 0.9f, m_DurationMax = 1.4f,
+            m_SpawnFX = ["hit"], m_SpawnFXDuration = 0.25f, m_OutFX = "bounce", m_OutFXDuration = 0.6f,
+        };
+        TennisBallShootDefinition[] shots = [Shot(-11.5f, 9f), Shot(11.5f, -9f)];
+        var shooter = new TennisBallShooter();
+        var trigger = new TennisBallShooterTrigger(shooter, new TennisBallShootDefinitionSelector(shots)) { speedMultiplier = () => 1f };
+        foreach (TennisBallShootDefinition shot in shots)
+            shot.GetShootData();
+        trigger.StartShooting();
+        void Frames(int count)
+        {
+            for (int frame = 0; frame < count; frame++)
+            {
+                trigger.Update(1f / 60f);
+                shooter.Update(1f / 60f);
+            }
+        }
+        Frames(300);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60 * 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(shooter.inFlight);
+    }
+
+    [Fact]
     public void A_mirrored_shot_turns_half_a_turn_around_the_vertical_axis()
     {
         var shot = new TennisBallShooter.ShootDefinition(new Vector3(1f, 2f, 3f), new Vector3(-4f, 5f, -6f), 1f).MirrorStartAndEndPoints();

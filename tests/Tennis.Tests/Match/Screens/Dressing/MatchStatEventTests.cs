@@ -156,4 +156,37 @@ public sealed class MatchStatEventTests
         PlayerStatistics totals = MatchStatEventManager.Totals(match);
         Assert.Equal(expected, MatchStatEventManager.CountedText(totals, id, player));
     }
+    [Fact]
+    public void A_clock_seeded_draw_seeded_again_repeats_its_draws_keeps_them_in_range_and_spreads_them_evenly()
+    {
+        var draw = new ClockSeededDraw(42);
+        int[] first = Enumerable.Range(0, 20).Select(_ => draw.Range(0, 100)).ToArray();
+        draw.Seed(42);
+        Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => draw.Range(0, 100)));
+        draw.Seed(43);
+        Assert.NotEqual(first, Enumerable.Range(0, 20).Select(_ => draw.Range(0, 100)));
+
+        var counts = new int[10];
+        for (int i = 0; i < 20_000; i++)
+        {
+            int value = draw.Range(-5, 5);
+            Assert.InRange(value, -5, 4);
+            counts[value + 5]++;
+            Assert.InRange(draw.Range(2.5f, 3.5f), 2.5f, 3.5f);
+        }
+        Assert.All(counts, count => Assert.InRange(count, 1_800, 2_200));
+        Assert.Equal(7, draw.Range(7, 7));
+        Assert.InRange(draw.Range(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue - 1);
+    }
+
+    [Fact]
+    public void The_managers_own_draws_start_afresh_without_a_new_generator_each()
+    {
+        var manager = new MatchStatEventManager(() => 0f);
+        manager.random().Range(0, 100);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            manager.random().Range(0, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
