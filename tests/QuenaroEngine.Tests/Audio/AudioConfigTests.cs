@@ -115,4 +115,17 @@ public sealed class AudioConfigTests : IDisposable
         AudioDictionary dictionary = BuiltInSounds.CreateDictionary().m_Dictionary;
         Assert.All(BuiltInSounds.CreateTable(), sound => Assert.True(dictionary.ContainsKey(sound.audioFileName), sound.audioID));
     }
+
+    [Fact]
+    public void TheBuiltInSoundsAreSynthesisedOnlyWhenPlayed()
+    {
+        AudioDictionary dictionary = BuiltInSounds.CreateDictionary().m_Dictionary;
+        Assert.All(dictionary.m_Entries, entry => Assert.False(entry.m_Value!.samplesHeld, entry.m_Key));
+
+        AudioClip music = dictionary[BuiltInSounds.MenuMusic]!;
+        Assert.InRange(music.length, 1f, 10f);
+        Assert.True(music.samplesHeld);
+        Assert.All(music.data.ToArray(), s => Assert.InRange(s, -1f, 1f));
+        Assert.Single(dictionary.m_Entries, entry => entry.m_Value!.samplesHeld);
+    }
 }
