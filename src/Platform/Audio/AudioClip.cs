@@ -46,6 +46,9 @@ public sealed class AudioClip : EngineObject
     /// <summary>Whether the samples are in memory now.</summary>
     public bool samplesHeld => m_Samples is not null;
 
+    /// <summary>Makes the samples now (on a loading thread, before the clip is shared), so that its first play does not.</summary>
+    public void Prepare() => Samples();
+
     /// <summary>The device took its copy: a clip made from a recipe lets its samples go; one given its samples keeps them.</summary>
     public void Uploaded()
     {

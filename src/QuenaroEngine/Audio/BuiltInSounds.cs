@@ -72,6 +72,8 @@ public static class BuiltInSounds
             ],
         };
         dictionary.OnAfterLoad();
+        // home plays its music as it opens: made here, while the game loads, not in home's first frames
+        dictionary[MenuMusic]!.Prepare();
         return new AudioDictionaryObject { m_Dictionary = dictionary };
     }
 

@@ -117,15 +117,15 @@ public sealed class AudioConfigTests : IDisposable
     }
 
     [Fact]
-    public void TheBuiltInSoundsAreSynthesisedOnlyWhenPlayed()
+    public void OnlyHomesMusicIsSynthesisedAheadTheOtherBuiltInSoundsWhenPlayed()
     {
         AudioDictionary dictionary = BuiltInSounds.CreateDictionary().m_Dictionary;
-        Assert.All(dictionary.m_Entries, entry => Assert.False(entry.m_Value!.samplesHeld, entry.m_Key));
+        Assert.Equal([BuiltInSounds.MenuMusic], dictionary.m_Entries.Where(entry => entry.m_Value!.samplesHeld).Select(entry => entry.m_Key));
 
-        AudioClip music = dictionary[BuiltInSounds.MenuMusic]!;
-        Assert.InRange(music.length, 1f, 10f);
-        Assert.True(music.samplesHeld);
-        Assert.All(music.data.ToArray(), s => Assert.InRange(s, -1f, 1f));
-        Assert.Single(dictionary.m_Entries, entry => entry.m_Value!.samplesHeld);
+        AudioClip crowd = dictionary[BuiltInSounds.Crowd]!;
+        Assert.Equal(4f, crowd.length, 3);
+        Assert.True(crowd.samplesHeld);
+        Assert.All(crowd.data.ToArray(), s => Assert.InRange(s, -1f, 1f));
+        Assert.Equal(2, dictionary.m_Entries.Count(entry => entry.m_Value!.samplesHeld));
     }
 }
