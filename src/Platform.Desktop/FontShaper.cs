@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 
 namespace Platform.Desktop;
@@ -12,29 +13,47 @@ internal sealed class FontShaper
     private static readonly HarfBuzzSharp.Feature[] s_NoLigatures = [HarfBuzzSharp.Feature.Parse("-liga"), HarfBuzzSharp.Feature.Parse("-clig")];
 
     private readonly HarfBuzzSharp.Font m_Font;
+    // HarfBuzz reads the file's bytes where they are, for as long as the shaper lives
+    private readonly byte[] m_File;
     private readonly Dictionary<(int left, int right), int> m_Kerning = new();
 
-    private FontShaper(HarfBuzzSharp.Font font) => m_Font = font;
+    private FontShaper(HarfBuzzSharp.Font font, byte[] file)
+    {
+        m_Font = font;
+        m_File = file;
+    }
 
-    /// <summary>The shaper of the file's first face; null when HarfBuzz cannot read it (or its native library is missing).</summary>
-    public static FontShaper? TryCreate(string path)
+    /// <summary>
+    /// The shaper of the first face of a font file's bytes, read in place (not copied): <paramref name="pinnedFile"/> must be
+    /// allocated pinned (<see cref="ReadPinned"/>), so the collector never moves it under HarfBuzz. Null when HarfBuzz
+    /// cannot read it (or its native library is missing).
+    /// </summary>
+    public static FontShaper? TryCreate(string name, byte[] pinnedFile)
     {
         try
         {
-            // HarfBuzz reads the file into memory of its own: a managed array handed to it could move under it
-            using Blob blob = Blob.FromFile(path);
+            using var blob = new Blob(Marshal.UnsafeAddrOfPinnedArrayElement(pinnedFile, 0), pinnedFile.Length, MemoryMode.ReadOnly);
             var face = new Face(blob, 0);
             if (face.GlyphCount == 0)
                 return null;
             var font = new HarfBuzzSharp.Font(face);
             font.SetScale(face.UnitsPerEm, face.UnitsPerEm);
-            return new FontShaper(font);
+            return new FontShaper(font, pinnedFile);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException or ArgumentException)
         {
-            PlatformLog.Warning("FontShaper> " + path + " is set with Raylib's whole-pixel advances: " + e.Message);
+            PlatformLog.Warning("FontShaper> " + name + " is set with Raylib's whole-pixel advances: " + e.Message);
             return null;
         }
+    }
+
+    /// <summary>A file's bytes in an array the collector never moves, which both the rasteriser and the shaper read.</summary>
+    public static byte[] ReadPinned(string path)
+    {
+        using FileStream file = File.OpenRead(path);
+        byte[] bytes = GC.AllocateUninitializedArray<byte>(checked((int)file.Length), pinned: true);
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>The advance of the code point's glyph in font units; false when the face lacks the glyph.</summary>

@@ -15,12 +15,13 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
         {
             if (!File.Exists(path))
                 return null;
-            byte[] data = File.ReadAllBytes(path);
+            // one copy of the file, read by Raylib's glyph loader and the shaper alike
+            byte[] data = FontShaper.ReadPinned(path);
             return FontFileMetrics.TryRead(data, out FontFileMetrics metrics)
-                ? new TrueTypeFace(Path.GetFileNameWithoutExtension(path), data, metrics, FontShaper.TryCreate(path))
+                ? new TrueTypeFace(Path.GetFileNameWithoutExtension(path), data, metrics, FontShaper.TryCreate(path, data))
                 : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OverflowException)
         {
             PlatformLog.Warning("RaylibFontRasterizer> cannot read " + path + ": " + e.Message);
             return null;

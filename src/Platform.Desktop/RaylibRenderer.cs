@@ -13,26 +13,31 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     // pixel height the glyphs are rasterised at; larger text is scaled up from it
     private const int FontBaseSize = 64;
 
-    private readonly Raylib_cs.Font m_Font;
-    private readonly bool m_OwnsFont;
+    // loaded when plain text is first drawn (debug overlays, demos): the game's own text goes through its glyph atlas
+    private Raylib_cs.Font m_Font;
+    private bool m_FontLoaded;
+    private bool m_OwnsFont;
 
-    public RaylibRenderer()
+    private Raylib_cs.Font PlainFont()
     {
-        if (File.Exists(FontPath))
-        {
-            // Latin-1 and Latin Extended-A cover the names of most countries the game lists
-            var codepoints = Enumerable.Range(32, 0x17F - 32 + 1).ToArray();
-            var font = Raylib.LoadFontEx(FontPath, FontBaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font))
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                m_Font = font;
-                m_OwnsFont = true;
-                return;
-            }
-            PlatformLog.Warning($"RaylibRenderer> Cannot load {FontPath}; using the built-in font.");
-        }
+        if (m_FontLoaded)
+            return m_Font;
+        m_FontLoaded = true;
         m_Font = Raylib.GetFontDefault();
+        if (!File.Exists(FontPath))
+            return m_Font;
+        // Latin-1 and Latin Extended-A cover the names of most countries the game lists
+        var codepoints = Enumerable.Range(32, 0x17F - 32 + 1).ToArray();
+        var font = Raylib.LoadFontEx(FontPath, FontBaseSize, codepoints, codepoints.Length);
+        if (Raylib.IsFontValid(font))
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            m_Font = font;
+            m_OwnsFont = true;
+        }
+        else
+            PlatformLog.Warning($"RaylibRenderer> Cannot load {FontPath}; using the built-in font.");
+        return m_Font;
     }
 
     // quads go to the GPU in runs of at most this many, within one batch check
@@ -57,9 +62,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), ToRaylib(color));
 
     public void DrawText(string text, float x, float y, float size, Color32 color) =>
-        Raylib.DrawTextEx(m_Font, text, new Vector2(x, y), size, Spacing(size), ToRaylib(color));
+        Raylib.DrawTextEx(PlainFont(), text, new Vector2(x, y), size, Spacing(size), ToRaylib(color));
 
-    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(m_Font, text, size, Spacing(size));
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(PlainFont(), text, size, Spacing(size));
 
     public void FillRectGradient(float x, float y, float width, float height, Color32 top, Color32 bottom) =>
         Raylib.DrawRectangleGradientV((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height), ToRaylib(top), ToRaylib(bottom));

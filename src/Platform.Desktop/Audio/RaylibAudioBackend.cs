@@ -45,6 +45,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             sound = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
             m_Sounds[clip] = sound;
+            clip.Uploaded();
         }
         Sound alias = Raylib.LoadSoundAlias(sound);
         Raylib.SetSoundVolume(alias, volume);

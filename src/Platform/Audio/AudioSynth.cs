@@ -80,6 +80,10 @@ public static class AudioSynth
         return new AudioClip(name, samples, 1, SampleRate);
     }
 
+    /// <summary>A clip of this rate, mono, whose samples <paramref name="make"/> synthesises only when they are first needed.</summary>
+    public static AudioClip Deferred(string name, Func<AudioClip> make) =>
+        new(name, () => make().Samples(), 1, SampleRate);
+
     private static int Frames(float seconds) => Math.Max((int)MathF.Round(seconds * SampleRate), 0);
 
     private static void AddTone(float[] samples, int start, float frequency, float seconds, Waveform waveform, Envelope envelope, float volume)
@@ -91,7 +95,8 @@ public static class AudioSynth
             float phase = t * frequency % 1f;
             samples[start + i] += Wave(waveform, phase) * volume * envelope.Level(t, seconds);
         }
-        Limit(samples);
+        if (count > 0)
+            Limit(samples.AsSpan(start, count));
     }
 
     private static float Wave(Waveform waveform, float phase) => waveform switch
@@ -102,7 +107,7 @@ public static class AudioSynth
         _ => MathF.Sin(2f * MathF.PI * phase),
     };
 
-    private static void Limit(float[] samples)
+    private static void Limit(Span<float> samples)
     {
         for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
     }

@@ -4,6 +4,8 @@ namespace Platform;
 /// A typeface family: one face per style, then fallback faces tried in order for code points the
 /// style's face lacks. Glyphs are rendered on first use at each pixel size and kept in atlas pages.
 /// A code point no face has shows as the first face's "?", or as an empty space: it never fails.
+/// Only the regular face's file is read at once; the other styles' and the fallbacks' when a text first needs them
+/// (a fallback collection of Chinese, Japanese and Korean is tens of megabytes).
 /// </summary>
 public sealed class Font : EngineObject
 {
@@ -19,18 +21,22 @@ public sealed class Font : EngineObject
     private static Font? s_Default;
 
     private readonly IFontFace?[] m_StyleFaces;
-    private readonly List<IFontFace> m_Fallbacks;
+    // the files of the faces not read yet: a style's, then the fallbacks'
+    private readonly string?[] m_StylePaths;
+    private readonly string[] m_FallbackPaths;
+    private List<IFontFace>? m_Fallbacks;
     private readonly IFontFace m_Metrics;
     private readonly Dictionary<(int codepoint, int size, FontStyle style), Glyph> m_Glyphs = new();
     private readonly Dictionary<(int codepoint, int size, FontStyle style), float> m_Advances = new();
     private readonly GlyphAtlas m_Atlas;
 
-    private Font(string name, IFontFace?[] styleFaces, List<IFontFace> fallbacks)
+    private Font(string name, IFontFace? regular, string?[] stylePaths, string[] fallbackPaths)
     {
         this.name = name;
-        m_StyleFaces = styleFaces;
-        m_Fallbacks = fallbacks;
-        m_Metrics = styleFaces[0] ?? fallbacks[0];
+        m_StyleFaces = [regular, null, null, null];
+        m_StylePaths = stylePaths;
+        m_FallbackPaths = fallbackPaths;
+        m_Metrics = regular ?? Fallbacks()[0];
         m_Atlas = new GlyphAtlas(name);
     }
 
@@ -91,7 +97,7 @@ public sealed class Font : EngineObject
 
     /// <summary>The kerning of a pair in the style's own face, in pixels at this size; 0 when the face has none.</summary>
     public float Kerning(int left, int right, int pixelSize, FontStyle style) =>
-        (m_StyleFaces[(int)style] ?? m_StyleFaces[0])?.Kerning(left, right, pixelSize) ?? 0f;
+        (StyleFace(style) ?? m_StyleFaces[0])?.Kerning(left, right, pixelSize) ?? 0f;
 
     private Glyph Render(int codepoint, int pixelSize, FontStyle style)
     {
@@ -116,33 +122,45 @@ public sealed class Font : EngineObject
 
     private IEnumerable<IFontFace> Faces(FontStyle style)
     {
-        if (m_StyleFaces[(int)style] is { } styled)
+        if (StyleFace(style) is { } styled)
             yield return styled;
         if (style != FontStyle.Normal && m_StyleFaces[0] is { } regular)
             yield return regular;
-        foreach (IFontFace f in m_Fallbacks)
+        foreach (IFontFace f in Fallbacks())
             yield return f;
     }
 
-    /// <summary>A family from font files; missing files are skipped (with a log line), missing styles use the regular face.</summary>
-    public static Font Create(string name, string regularPath, string? boldPath = null, string? italicPath = null,
-        string? boldItalicPath = null, IEnumerable<string>? fallbackPaths = null)
+    // a style's face, read from its file the first time it is asked for (a file that cannot be read is tried once)
+    private IFontFace? StyleFace(FontStyle style)
     {
-        var faces = new IFontFace?[4];
-        faces[0] = LoadFace(regularPath);
-        faces[1] = boldPath is null ? null : LoadFace(boldPath);
-        faces[2] = italicPath is null ? null : LoadFace(italicPath);
-        faces[3] = boldItalicPath is null ? null : LoadFace(boldItalicPath);
+        int index = (int)style;
+        if (m_StylePaths[index] is { } path)
+        {
+            m_StylePaths[index] = null;
+            m_StyleFaces[index] = LoadFace(path);
+        }
+        return m_StyleFaces[index];
+    }
+
+    private List<IFontFace> Fallbacks()
+    {
+        if (m_Fallbacks is { } known)
+            return known;
         var fallbacks = new List<IFontFace>();
-        foreach (string path in fallbackPaths ?? [])
+        foreach (string path in m_FallbackPaths)
             if (LoadFace(path) is { } f)
                 fallbacks.Add(f);
         if (s_Rasterizer.BuiltIn() is { } builtIn)
             fallbacks.Add(builtIn);
-        if (faces[0] is null && fallbacks.Count == 0)
+        if (m_StyleFaces[0] is null && fallbacks.Count == 0)
             fallbacks.Add(new MetricsFontRasterizer().BuiltIn()!);
-        return new Font(name, faces, fallbacks);
+        return m_Fallbacks = fallbacks;
     }
+
+    /// <summary>A family from font files; missing files are skipped (with a log line), missing styles use the regular face.</summary>
+    public static Font Create(string name, string regularPath, string? boldPath = null, string? italicPath = null,
+        string? boldItalicPath = null, IEnumerable<string>? fallbackPaths = null) =>
+        new(name, LoadFace(regularPath), [null, boldPath, italicPath, boldItalicPath], [.. fallbackPaths ?? []]);
 
     private static Font CreateDefault() => Create("DejaVu Sans",
         DejaVuFolder + "DejaVuSans.ttf",

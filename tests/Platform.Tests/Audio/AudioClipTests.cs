@@ -34,6 +34,49 @@ public sealed class AudioClipTests
     }
 
     [Fact]
+    public void ADeferredClipIsMadeOnFirstUseOnlyAndAgainAfterTheDeviceTookItsCopy()
+    {
+        int made = 0;
+        AudioClip clip = AudioSynth.Deferred("later", () =>
+        {
+            made++;
+            return AudioSynth.Tone("tone", 440f, 0.25f);
+        });
+        Assert.Equal((0, false), (made, clip.samplesHeld));
+
+        Assert.Equal(0.25f, clip.length, 3);
+        float[] first = clip.data.ToArray();
+        Assert.Equal(1, made);
+
+        clip.Uploaded();
+        // a playing source reads the length every frame: it must not make the samples again
+        Assert.Equal((0.25f, false), (clip.length, clip.samplesHeld));
+        Assert.Equal(1, made);
+        Assert.Equal(first, clip.data.ToArray());
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void AClipGivenItsSamplesKeepsThemWhenUploaded()
+    {
+        AudioClip clip = AudioSynth.Tone("tone", 440f, 0.1f);
+        clip.Uploaded();
+        Assert.True(clip.samplesHeld);
+        Assert.Equal(AudioSynth.Tone("tone", 440f, 0.1f).data.ToArray(), clip.data.ToArray());
+    }
+
+    [Fact]
+    public void NotesPastTheEndOfASequenceAreCutAndEveryNoteStaysInRange()
+    {
+        // loud notes of 1.6 samples each: each is rounded up to 2, their sum (11.2) down to 11, so the sixth note
+        // is cut short and the seventh starts past the end
+        Note[] notes = [.. Enumerable.Repeat(new Note(440f, 1.6f / AudioSynth.SampleRate), 7)];
+        AudioClip clip = AudioSynth.Sequence("seq", notes, Waveform.Square, new Envelope(0f, 0f, 1f, 0f), volume: 3f);
+        Assert.Equal(11, clip.samples);
+        Assert.All(clip.data.ToArray(), s => Assert.Equal(1f, Math.Abs(s)));
+    }
+
+    [Fact]
     public void EnvelopeRisesHoldsAndReleases()
     {
         var envelope = new Envelope(0.1f, 0.1f, 0.5f, 0.2f);

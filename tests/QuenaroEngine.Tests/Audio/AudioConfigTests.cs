@@ -115,4 +115,17 @@ public sealed class AudioConfigTests : IDisposable
         AudioDictionary dictionary = BuiltInSounds.CreateDictionary().m_Dictionary;
         Assert.All(BuiltInSounds.CreateTable(), sound => Assert.True(dictionary.ContainsKey(sound.audioFileName), sound.audioID));
     }
+
+    [Fact]
+    public void OnlyHomesMusicIsSynthesisedAheadTheOtherBuiltInSoundsWhenPlayed()
+    {
+        AudioDictionary dictionary = BuiltInSounds.CreateDictionary().m_Dictionary;
+        Assert.Equal([BuiltInSounds.MenuMusic], dictionary.m_Entries.Where(entry => entry.m_Value!.samplesHeld).Select(entry => entry.m_Key));
+
+        AudioClip crowd = dictionary[BuiltInSounds.Crowd]!;
+        Assert.Equal(4f, crowd.length, 3);
+        Assert.True(crowd.samplesHeld);
+        Assert.All(crowd.data.ToArray(), s => Assert.InRange(s, -1f, 1f));
+        Assert.Equal(2, dictionary.m_Entries.Count(entry => entry.m_Value!.samplesHeld));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Platform;
 using Platform.Desktop;
 
@@ -48,5 +49,29 @@ public sealed class FontShapingTests
             Assert.True(kerning < -0.5f, $"{left}{right} kerned by {kerning}");
         else
             Assert.Equal(0f, kerning);
+    }
+
+    [Fact]
+    public void TheShaperStillReadsTheFontAfterTheCollectorHasCompactedTheHeap()
+    {
+        // the rasteriser and the shaper share one copy of the file: the collector must never move it under the shaper.
+        // Garbage before it leaves a hole for a compaction to move it into, junk after it writes over where it was
+        byte[]? before = new byte[8 << 20];
+        IFontFace face = new RaylibFontRasterizer().Load(DejaVu)!;
+        before = null;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var junk = new List<byte[]>();
+        for (int i = 0; i < 16; i++)
+        {
+            var block = new byte[1 << 20];
+            Array.Fill(block, (byte)0xA5);
+            junk.Add(block);
+        }
+        Assert.True(face.Kerning('A', 'V', 14) < -0.5f);
+        Assert.True(face.Kerning('T', 'e', 14) < -0.5f);
+        Assert.True(face.TryAdvance('e', 28, out float advance));
+        Assert.Equal(1260 * 28 / UnitsToPixelSize, advance, 3);
+        GC.KeepAlive(junk);
     }
 }
