@@ -60,6 +60,9 @@ public static class KitArt
     /// <summary>A chest picture: "bronze", "silver", "gold", "platinum", "daily", "event".</summary>
     public static string Chest(string kind) => "chests/" + kind.ToLowerInvariant();
 
+    /// <summary>The opened picture of a chest picture ("chests/gold" gives "chests/gold-open").</summary>
+    public static string OpenChest(string chestArt) => chestArt + "-open";
+
     /// <summary>The chest picture of a chest class id ("ID_CHEST_GOLD_R3"); the bronze one for an unknown id.</summary>
     public static string ChestOfClass(string? chestClassId)
     {

@@ -41,6 +41,7 @@ public sealed class ArtSetTests : IDisposable
         names.AddRange(Enum.GetValues<Surface>().Select(KitArt.Court));
         names.AddRange(Enum.GetValues<CardRarity>().Select(KitArt.CardFrame));
         names.AddRange(KitArt.Chests.Select(KitArt.Chest));
+        names.AddRange(KitArt.Chests.Select(k => KitArt.OpenChest(KitArt.Chest(k))));
         names.AddRange(KitArt.Categories.Select(c => KitArt.Trophy(c)));
         names.Add(KitArt.Trophy(EventTournamentLook.EventCategoryId));
         names.AddRange(WorldCountries().Select(KitArt.Flag));
