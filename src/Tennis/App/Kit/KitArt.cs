@@ -24,6 +24,8 @@ public static class KitArt
     public const string Glow = "ui/glow";
     /// <summary>A tennis ball with its shading.</summary>
     public const string Ball = "balls/ball";
+    /// <summary>The game's emblem: a racket and a ball on a round badge.</summary>
+    public const string Logo = "ui/logo";
     /// <summary>The soft shadow a ball casts on the court.</summary>
     public const string BallShadow = "balls/shadow";
     /// <summary>Decoration over the background gradient: faint court lines.</summary>
