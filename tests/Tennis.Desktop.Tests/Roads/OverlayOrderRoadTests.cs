@@ -60,4 +60,53 @@ public sealed class OverlayOrderRoadTests
         road.Tap(ShellText.Get("ID_FTUE_CONGRATS_NEXT"));
         road.WaitUntil(BannerShown, "the training's banner after the congratulations");
     }
+
+    private static NotificationPopupView Banner() => GameObject.FindAnyObjectByType<NotificationPopupView>()!;
+
+    /// <summary>
+    /// An unlock's banner on the training list: the training's details opened by a tap take it away, no banner
+    /// shows under the popup, and the same banner comes back once the popup is closed.
+    /// </summary>
+    [Fact]
+    public void AnUnlockBannerCutShortByTheTrainingDetailsShowsAgainAfterThem()
+    {
+        // a career whose save holds a finished training, its unlock announced later
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;
+            state.playerProfileDB.player!.inventory.inventoryTrainings.Add(new DataModel.TrainingInstance
+            {
+                trainingInstanceId = Guid.NewGuid().ToString(), trainingClassId = "ID_TRAINING_SERVE_01",
+                status = DataModel.TrainingInstance.Status.Available, category = DataModel.TrainingCategory.Technical,
+            });
+            Assert.True(UserData.SaveSavegameNoFeedback(ReviewOptions.SaveId, state, null));
+        });
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => road.Shows("Training slots"), "the training section");
+        road.Step(Road.SettleFrames);
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+
+        DataModel.TrainingInstance unlocked = Game.currentGameState!.playerProfileDB.player!.inventory.inventoryTrainings[^1];
+        unlocked.justUnlockedPopup = true;
+        road.WaitUntil(() => Banner().isShown, "the unlock's banner");
+        string announced = Banner().m_Text!.text;
+
+        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Last(r => r.gameObject.activeInHierarchy);
+        road.Tap(row.actionButton!, "the details of " + row.value.trainingType);
+        road.WaitUntil(() => KitPopup.anyShown, "the training's details");
+        for (int frame = 0; frame < 3 * Road.SettleFrames; frame++)
+        {
+            Assert.False(Banner().isShown, "a banner under the training's details");
+            road.Step();
+        }
+
+        road.Tap(ShellText.Get("ID_TRAINING_CLOSE"));
+        road.WaitUntil(() => !KitPopup.anyShown, "the details closed");
+        road.WaitUntil(() => Banner().isShown, "the banner after the details");
+        Assert.Equal(announced, Banner().m_Text!.text);
+        road.WaitUntil(() => !Banner().isShown, "the banner gone after its time", 1200);
+        Assert.False(unlocked.justUnlockedPopup);
+    }
 }

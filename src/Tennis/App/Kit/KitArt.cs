@@ -24,6 +24,8 @@ public static class KitArt
     public const string Glow = "ui/glow";
     /// <summary>A tennis ball with its shading.</summary>
     public const string Ball = "balls/ball";
+    /// <summary>The game's emblem: a racket and a ball on a round badge.</summary>
+    public const string Logo = "ui/logo";
     /// <summary>The soft shadow a ball casts on the court.</summary>
     public const string BallShadow = "balls/shadow";
     /// <summary>Decoration over the background gradient: faint court lines.</summary>
@@ -65,6 +67,9 @@ public static class KitArt
 
     /// <summary>A chest picture: "bronze", "silver", "gold", "platinum", "daily", "event".</summary>
     public static string Chest(string kind) => "chests/" + kind.ToLowerInvariant();
+
+    /// <summary>The opened picture of a chest picture ("chests/gold" gives "chests/gold-open").</summary>
+    public static string OpenChest(string chestArt) => chestArt + "-open";
 
     /// <summary>The chest picture of a chest class id ("ID_CHEST_GOLD_R3"); the bronze one for an unknown id.</summary>
     public static string ChestOfClass(string? chestClassId)

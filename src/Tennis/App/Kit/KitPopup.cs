@@ -12,6 +12,9 @@ namespace Tennis;
 /// </summary>
 public sealed class KitPopup : UIBehaviour, IUpdatable
 {
+    // the popups shown and in view: what asks the player now
+    private static readonly HashSet<KitPopup> s_Showing = new();
+
     private Routine? m_Hiding;
     // a trigger asked for before the animators play (the popup was built this frame) waits for them
     private string? m_Pending;
@@ -22,6 +25,17 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
     public Text title { get; private set; } = null!;
 
     public bool isShown { get; private set; }
+
+    /// <summary>Whether a popup shows now (shown, in view, not dismissing): the layers that wait for popups read it.</summary>
+    public static bool anyShown
+    {
+        get
+        {
+            // a popup dropped with its engine (a reset) never saw its disable
+            s_Showing.RemoveWhere(p => p.destroyed);
+            return s_Showing.Count > 0;
+        }
+    }
 
     /// <summary>The button the back key clicks while the popup shows; none: the key does nothing while the popup shows.</summary>
     public Button? backKeyButton
@@ -55,7 +69,22 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
         StopRoutine(m_Hiding);
         m_Hiding = null;
         isShown = true;
+        if (gameObject.activeInHierarchy)
+            s_Showing.Add(this);
         Trigger(ScreenControllers.Show);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (isShown)
+            s_Showing.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        s_Showing.Remove(this);
+        base.OnDisable();
     }
 
     /// <summary>Plays the dismiss clips, then deactivates the popup and calls <paramref name="dismissed"/>.</summary>
@@ -64,6 +93,7 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
         if (!isShown || !gameObject.activeInHierarchy)
             return;
         isShown = false;
+        s_Showing.Remove(this);
         Trigger(ScreenControllers.Dismiss);
         m_Hiding = StartRoutine(HideAfterDismiss(dismissed));
     }

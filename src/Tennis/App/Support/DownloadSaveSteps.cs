@@ -33,7 +33,7 @@ public sealed class DownloadSaveSteps
         m_Panel.m_Errors?.Init(Restart, Restart, Restart, onDownloaded, source, localised, sending: false);
         m_Panel.SetInfo(null);
         step = Step.Intro;
-        m_Panel.SetStep(ShellText.Get("ID_SUPPORT_GET_TITLE"), ShellText.Get("ID_SUPPORT_GET_BODY"), "gift", mail: false, gauge: false,
+        m_Panel.SetStep(ShellText.Get("ID_SUPPORT_GET_TITLE"), ShellText.Get("ID_SUPPORT_GET_BODY"), "cloud-download", mail: false, gauge: false,
             (ShellText.Get("ID_SUPPORT_GET_BUTTON"), OnClickButtonDownloadSave), (ShellText.Get(m_LeaveId), m_OnLeave));
         m_Restart = () => Initialize(onDownloaded, source, localised);
     }
@@ -50,7 +50,7 @@ public sealed class DownloadSaveSteps
         {
             m_Panel.SetProgress(0f);
             step = Step.Downloading;
-            m_Panel.SetStep(ShellText.Get("ID_SUPPORT_GET_TITLE"), ShellText.Get("ID_SUPPORT_GETTING_BODY"), "gift", mail: false, gauge: true, null, null);
+            m_Panel.SetStep(ShellText.Get("ID_SUPPORT_GET_TITLE"), ShellText.Get("ID_SUPPORT_GETTING_BODY"), "cloud-download", mail: false, gauge: true, null, null);
             OnDownloadFlowReady();
             return;
         }

@@ -6,9 +6,9 @@ namespace Tennis;
 
 /// <summary>
 /// The look shared by the support transfer screens: a popup with an icon, a text, an optional e-mail row, a
-/// transfer gauge and up to two buttons. The screens set what each step shows.
+/// transfer gauge and up to two buttons. The screens set what each step shows; the popup fits what shows.
 /// </summary>
-public sealed class SupportTransferPanel : Component
+public sealed class SupportTransferPanel : Component, IUpdatable
 {
     public KitPopup? m_Frame;
     public Image? m_Icon;
@@ -23,6 +23,8 @@ public sealed class SupportTransferPanel : Component
     public ErrorSendSave? m_Errors;
 
     private Action? m_OnPrimary, m_OnSecondary;
+    private RectTransform? m_Middle;
+    private (string? body, bool middle) m_Fitted;
 
     /// <summary>One step: its title, text, which parts show and what the buttons do (no button without a label).</summary>
     public void SetStep(string title, string body, string icon, bool mail, bool gauge, (string label, Action action)? primary, (string label, Action action)? secondary)
@@ -62,6 +64,21 @@ public sealed class SupportTransferPanel : Component
         button.label?.text = step?.label ?? "";
     }
 
+    /// <summary>The text as high as its lines (at most the room built for it), the middle row only when one of its parts shows.</summary>
+    public void Update()
+    {
+        if (m_Frame is null || m_Body is null || m_Middle is null)
+            return;
+        bool middle = m_MailRow?.activeSelf == true || m_Gauge?.gameObject.activeSelf == true || m_Info?.activeSelf == true;
+        if (ReferenceEquals(m_Fitted.body, m_Body.text) && m_Fitted.middle == middle)
+            return;
+        m_Fitted = (m_Body.text, middle);
+        float body = Math.Clamp(MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid, Theme.RowSmall, BodyHeight);
+        m_Body.rectTransform.TopBar(body, Theme.RowLarge + Theme.Gutter);
+        m_Middle.TopBar(Theme.RowLarge, Theme.RowLarge + body + 2f * Theme.Gutter);
+        m_Frame.FitContent(Theme.RowLarge + Theme.Gutter + body + (middle ? Theme.Gutter + Theme.RowLarge : 0f) + Theme.Margin + Theme.MinTouch);
+    }
+
     public static SupportTransferPanel Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
@@ -73,9 +90,10 @@ public sealed class SupportTransferPanel : Component
         panel.m_Icon = Kit.Icon(UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge)).gameObject, "mail", Theme.Accent, "Image");
         panel.m_Icon.raycastTarget = false;
         panel.m_Body = Kit.Label(content, "", TextRole.Body, TextAnchor.UpperCenter, "Body");
-        panel.m_Body.rectTransform.TopBar(2f * Theme.RowMedium, Theme.RowLarge + Theme.Gutter);
+        panel.m_Body.rectTransform.TopBar(BodyHeight, Theme.RowLarge + Theme.Gutter);
 
-        RectTransform middle = UIBuilder.Rect(content, "Middle").TopBar(Theme.RowLarge, Theme.RowLarge + 2f * Theme.RowMedium + 2f * Theme.Gutter);
+        RectTransform middle = UIBuilder.Rect(content, "Middle").TopBar(Theme.RowLarge, Theme.RowLarge + BodyHeight + 2f * Theme.Gutter);
+        panel.m_Middle = middle;
         RectTransform mail = UIBuilder.Rect(middle.gameObject, "Mail").Stretch();
         panel.m_MailRow = mail.gameObject;
         panel.m_InputEmail = Kit.TextField(UIBuilder.Rect(mail.gameObject, "Input").Stretch(0f, Theme.MinTouch + Theme.Gutter, 0f, Theme.RowSmall - Theme.Gutter).gameObject,
@@ -108,6 +126,9 @@ public sealed class SupportTransferPanel : Component
         return panel;
     }
 
+    /// <summary>The most room the text has: a few lines.</summary>
+    private const float BodyHeight = 2f * Theme.RowMedium;
+
     /// <summary>Title band, icon, text, the middle row and the buttons, with the gutters between them.</summary>
-    private const float FrameHeight = Theme.RowMedium + Theme.RowLarge + 2f * Theme.RowMedium + Theme.RowLarge + Theme.MinTouch + 4f * Theme.Gutter + 2f * Theme.Margin;
+    private const float FrameHeight = Theme.RowMedium + Theme.RowLarge + BodyHeight + Theme.RowLarge + Theme.MinTouch + 4f * Theme.Gutter + 2f * Theme.Margin;
 }

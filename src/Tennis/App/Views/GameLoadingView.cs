@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// The loading screen: the game's name over the court lines, a progress bar with the loading caption, and the
+/// The loading screen: the game's emblem and name over the court lines, a progress bar with the loading caption, and the
 /// version. At start-up it follows the start-up loader; as a loading flow's view it follows the scene load.
 /// </summary>
 public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
@@ -38,10 +38,10 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
         m_Bar?.SetFraction(m_Shown, m_LoadingText ? ((int)MathF.Round(m_Shown * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %" : "");
     }
 
-    /// <summary>Builds the view over the whole of <paramref name="parent"/>.</summary>
     /// <summary>
-    /// With <paramref name="quotes"/>, the rotating quotes of that asset show under the title. Without
-    /// <paramref name="texts"/> only the art and the bar show (before the texts are loaded).
+    /// Builds the view over the whole of <paramref name="parent"/>. With <paramref name="quotes"/>, the rotating quotes of
+    /// that asset show under the title. Without <paramref name="texts"/> (before the texts are loaded) the emblem, the
+    /// game's own name and the bar show, with no caption.
     /// </summary>
     public static GameLoadingView Build(GameObject parent, string name = "Loading", LoadingQuotesObject? quotes = null, bool texts = true)
     {
@@ -50,14 +50,11 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
         // the screen takes every touch while it shows: a tap meant for the screen coming must not reach the one hidden under it
         Kit.Background(root.gameObject).raycastTarget = true;
 
-        RectTransform ball = UIBuilder.Rect(root.gameObject, "Ball")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowLarge * 1.5f, Theme.RowLarge * 1.5f), new Vector2(0f, Theme.RowLarge * 2f));
-        Kit.Art(ball.gameObject, "balls/ball");
-        if (texts)
-        {
-            RectTransform titleBand = ShellLayout.Band(root.gameObject, "Title", 0.5f, Theme.RowLarge);
-            Kit.Label(titleBand.gameObject, ShellText.Get("ID_SHELL_TITLE"), TextRole.Score, TextAnchor.MiddleCenter);
-        }
+        RectTransform logo = UIBuilder.Rect(root.gameObject, "Logo")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(LogoSize, LogoSize), new Vector2(0f, Theme.RowLarge * 2f));
+        Kit.Art(logo.gameObject, KitArt.Logo);
+        RectTransform titleBand = ShellLayout.Band(root.gameObject, "Title", 0.5f, Theme.RowLarge);
+        Kit.Label(titleBand.gameObject, texts ? ShellText.Get("ID_SHELL_TITLE") : AppProperties.ProductName, TextRole.Score, TextAnchor.MiddleCenter);
 
         RectTransform barSlot = ShellLayout.Band(root.gameObject, "Progress", 0f, Theme.RowSmall * 0.5f, Theme.RowLarge * 2f + Theme.RowSmall, 2f * Theme.Margin);
         view.m_Bar = Kit.ProgressBar(barSlot.gameObject, "Bar", Theme.Accent);
@@ -76,6 +73,8 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
         version.rectTransform.BottomBar(Theme.RowSmall, Theme.Margin);
         return view;
     }
+
+    private const float LogoSize = Theme.RowLarge * 2f;
 
     private static void BuildQuotes(GameObject root, LoadingQuotesObject asset)
     {

@@ -20,7 +20,8 @@ public sealed class EndOfCareerInfoText : Component
 
 public sealed partial class EndOfCareerAppFlowView
 {
-    private const float PageTop = 320f, PageHeight = 1000f;
+    /// <summary>Where the pages' room starts, under the bullets, and where it ends, over the buttons.</summary>
+    private const float PageTop = 320f, PagesBottom = Theme.Margin * 3f + Theme.MinTouch;
 
     /// <summary>The career line: the player, then the career and week, then the date of the last save.</summary>
     private const float CareerLineHeight = 2.5f * Theme.RowSmall;
@@ -53,9 +54,7 @@ public sealed partial class EndOfCareerAppFlowView
         Kit.Sliced(dot.gameObject, "Dot", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
         view.m_BulletPoints = List(bullets, dot, MustBeAligned.LEFT_TO_RIGHT, Theme.Gutter);
 
-        RectTransform pages = UIBuilder.Rect(root, "Pages").TopBar(PageHeight, PageTop);
-        pages.offsetMin = new Vector2(Theme.Margin, pages.offsetMin.Y);
-        pages.offsetMax = new Vector2(-Theme.Margin, pages.offsetMax.Y);
+        RectTransform pages = UIBuilder.Rect(root, "Pages").Stretch(Theme.Margin, Theme.Margin, PageTop, PagesBottom);
         view.m_PageAnimatorController = pages.gameObject.AddComponent<LateUpdateAnimatorTrigger>();
         Animator pageAnimator = pages.gameObject.AddComponent<Animator>();
         pageAnimator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.FadeIn, "ShowPage1", "ShowPage1FromPlayerProfile", "ShowPage2", "ShowPage3", "ShowPage3Bis", "ShowPage4", "ShowPage1StartOver");
@@ -69,6 +68,7 @@ public sealed partial class EndOfCareerAppFlowView
         view.m_Page1Text1 = Line(page1, "Text1", ref y, Theme.RowMedium, TextRole.Header);
         view.m_Page1Text2 = Line(page1, "Text2", ref y, Theme.RowLarge, TextRole.Body);
         view.m_Page1CareerInfo = CareerInfo(page1, careerLine, ref y);
+        Fit(page1, y);
 
         GameObject page2 = Page(view, pages, "ShowPage2");
         y = Theme.Margin;
@@ -77,6 +77,7 @@ public sealed partial class EndOfCareerAppFlowView
         y += 280f + Theme.Gutter;
         Line(page2, "Best", ref y, Theme.RowSmall, TextRole.Secondary).text = ShellText.Get("ID_NEW_END_OF_CAREER_BEST_TITLE");
         Line(page2, "Text", ref y, Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEW_END_OF_CAREER_PAGE2_TEXT");
+        Fit(page2, y);
 
         GameObject page3 = Page(view, pages, "ShowPage3");
         y = Theme.Margin;
@@ -88,12 +89,14 @@ public sealed partial class EndOfCareerAppFlowView
         view.m_Page3LegacyBonus.color = Theme.Accent;
         view.m_Page3SCBonus = Line(page3, "Bonus", ref y, Theme.RowSmall, TextRole.Body);
         view.m_Page3Text2 = Line(page3, "Text2", ref y, Theme.RowMedium, TextRole.Secondary);
+        Fit(page3, y);
 
         GameObject page4 = Page(view, pages, "ShowPage4");
         y = Theme.Margin;
         Icon(page4, "trophy", Theme.Accent, ref y);
         Line(page4, "Text", ref y, Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEW_END_OF_CAREER_PAGE4_TEXT");
         view.m_Page4CareerInfo = CareerInfo(page4, careerLine, ref y);
+        Fit(page4, y);
 
         GameObject startOver = Page(view, pages, "ShowPage1StartOver");
         y = Theme.Margin;
@@ -102,6 +105,7 @@ public sealed partial class EndOfCareerAppFlowView
         view.m_PageStartOverWarning = Line(startOver, "Warning", ref y, Theme.RowMedium, TextRole.Body);
         view.m_PageStartOverWarning.color = Theme.Warning;
         view.m_StartOverCareerInfo = CareerInfo(startOver, careerLine, ref y);
+        Fit(startOver, y);
 
         RectTransform buttons = UIBuilder.Rect(root, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
@@ -155,6 +159,17 @@ public sealed partial class EndOfCareerAppFlowView
         Kit.Panel(page.gameObject, "Panel", raised: true);
         view.m_Pages[trigger] = page.gameObject;
         return page.gameObject;
+    }
+
+    // a page as high as its parts, down to y, centred in the pages' room
+    private static void Fit(GameObject page, float y)
+    {
+        RectTransform rect = page.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2(0f, 0.5f);
+        rect.anchorMax = new Vector2(1f, 0.5f);
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = new Vector2(0f, y + Theme.Margin);
+        rect.anchoredPosition = Vector2.Zero;
     }
 
     private static Animator Farewell(GameObject root, string name, string trigger, out GameObject scene)

@@ -5,16 +5,32 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>The end-of-season screen: the counter from the season that ended to the new one, and the way on.</summary>
+/// <summary>
+/// The end-of-season screen: the counter from the season that ended to the new one, the player's record of the season
+/// that ended (his ranking, titles, matches won and lost), and the way on.
+/// </summary>
 public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
 {
     public EndOfSeasonView? m_EndOfSeasonView;
+    public Text? m_SummaryTitle, m_Ranking, m_Titles, m_Record;
 
-    /// <summary>Starts the counter at <paramref name="season"/>, the season that has just ended.</summary>
+    /// <summary>Starts the counter at <paramref name="season"/>, the season that has just ended, and shows its record.</summary>
     public void SetSeason(int season)
     {
         if (m_EndOfSeasonView)
             m_EndOfSeasonView!.StartAnimation(season);
+        ShowSummary(Game.currentGameState, season);
+    }
+
+    /// <summary>The record of <paramref name="season"/>: the player's ranking now, his titles, his matches won and lost.</summary>
+    public void ShowSummary(DataModel.GameState? state, int season)
+    {
+        SeasonRecord record = state is null ? default : SeasonRecord.Of(state, season);
+        int rank = state?.playerProfileDB.player?.id is { } id && state.ranking?.GetRank(id) is { } entry ? entry.rank : 0;
+        m_SummaryTitle?.text = ShellText.Get("ID_ENDOFSEASON_SUMMARY", season);
+        m_Ranking?.text = Numbers.Place(rank);
+        m_Titles?.text = Numbers.Count(record.titles);
+        m_Record?.text = Numbers.Count(record.won) + " – " + Numbers.Count(record.lost);
     }
 
     private void OnContinue()
@@ -33,7 +49,7 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
 
-        RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.55f, 720f);
+        RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, CardHeight);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         RectTransform icon = UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
         Kit.Icon(icon.gameObject, "nav-calendar", Theme.Accent);
@@ -52,6 +68,13 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         Kit.Label(begins.gameObject, ShellText.Get("ID_ENDOFSEASON_NEW_SEASON"), TextRole.Secondary, TextAnchor.MiddleCenter);
         view.m_EndOfSeasonView = counter;
 
+        RectTransform summary = UIBuilder.Rect(card.gameObject, "Summary").TopBar(Theme.RowSmall, SummaryTop);
+        view.m_SummaryTitle = Kit.Label(summary.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform cells = UIBuilder.Rect(card.gameObject, "Record").TopBar(CellHeight, SummaryTop + Theme.RowSmall + Theme.Grid).Inset(Theme.Margin);
+        view.m_Ranking = Cell(cells, 0, "Ranking", "ID_ENDOFSEASON_RANKING");
+        view.m_Titles = Cell(cells, 1, "Titles", "ID_ENDOFSEASON_TITLES");
+        view.m_Record = Cell(cells, 2, "WonLost", "ID_ENDOFSEASON_RECORD");
+
         RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
@@ -60,5 +83,24 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
             Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFSEASON_CONTINUE"), view.OnContinue);
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    private const float SummaryTop = Theme.Margin + 2f * Theme.RowLarge + 3f * Theme.Gutter + 2f * Theme.RowSmall;
+    private const float CellHeight = 2f * Theme.RowSmall;
+    private const float CardHeight = SummaryTop + Theme.RowSmall + Theme.Grid + CellHeight + Theme.Margin;
+
+    // one of the record's three cells: the figure over what it counts
+    private static Text Cell(RectTransform row, int index, string name, string labelId)
+    {
+        RectTransform cell = UIBuilder.Rect(row.gameObject, name).Stretch();
+        cell.anchorMin = new Vector2(index / 3f, 0f);
+        cell.anchorMax = new Vector2((index + 1) / 3f, 1f);
+        cell.offsetMin = new Vector2(index == 0 ? 0f : Theme.Grid, 0f);
+        cell.offsetMax = new Vector2(index == 2 ? 0f : -Theme.Grid, 0f);
+        Kit.Panel(cell.gameObject, "Panel");
+        Text figure = Kit.Label(UIBuilder.Rect(cell.gameObject, "Figure").TopBar(Theme.RowSmall, Theme.Grid * 2f).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Figure");
+        figure.color = Theme.Accent;
+        Kit.Label(UIBuilder.Rect(cell.gameObject, "Label").BottomBar(Theme.RowSmall / 2f, Theme.Grid * 2f).gameObject, ShellText.Get(labelId), TextRole.Caption, TextAnchor.MiddleCenter);
+        return figure;
     }
 }

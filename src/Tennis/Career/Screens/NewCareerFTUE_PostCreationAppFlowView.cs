@@ -37,6 +37,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
     public GameObject? m_Legacy, m_Cloud, m_NextButton;
 
     private bool m_Ended;
+    private GameObject? m_Box;
 
     public void Initialize()
     {
@@ -136,10 +137,16 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
 
     private void ShowStepParts()
     {
-        m_Legacy?.SetActive(m_CurrentState == (int)BoxState.SecondMessage && NewCareerFTUE_PreCreationAppFlowView.GetLastPlayerRetired() is not null);
-        m_Cloud?.SetActive(m_CurrentState == (int)BoxState.ThirdMessage);
-        m_NextButton?.SetActive(m_CurrentState != (int)BoxState.ThirdMessage);
-        m_BoxBody?.gameObject.SetActive(m_CurrentState != (int)BoxState.ThirdMessage);
+        bool legacy = m_CurrentState == (int)BoxState.SecondMessage && NewCareerFTUE_PreCreationAppFlowView.GetLastPlayerRetired() is not null;
+        bool cloud = m_CurrentState == (int)BoxState.ThirdMessage;
+        m_Legacy?.SetActive(legacy);
+        m_Cloud?.SetActive(cloud);
+        m_NextButton?.SetActive(!cloud);
+        m_BoxBody?.gameObject.SetActive(!cloud);
+        // the box as high as the step's parts: the cloud's icon and text over its two buttons, else the body and the legacy
+        float bottom = NewCareerBox.BodyTop + NewCareerBox.BodyHeight + (cloud ? Theme.RowMedium : legacy ? Theme.Gutter + 3f * Theme.RowSmall : 0f);
+        if (m_Box is not null)
+            NewCareerBox.Fit(m_Box, bottom, cloud ? 2 : 1);
     }
 
     private void SetBox(string title, string body)
@@ -169,6 +176,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin * 2f);
         Kit.Label(title.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
         GameObject box = NewCareerBox.Build(screen.gameObject, "Box", "star", out view.m_BoxTitle, out view.m_BoxBody);
+        view.m_Box = box;
         view.m_NextButton = NewCareerBox.ButtonSlot(box, "Next", 0);
         Kit.PrimaryButton(view.m_NextButton, ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.NextState);
 

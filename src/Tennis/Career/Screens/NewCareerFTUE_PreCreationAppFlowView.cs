@@ -199,6 +199,16 @@ public static class NewCareerBox
         return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter, name);
     }
 
+    /// <summary>
+    /// Sizes the box, centred as built, to its parts down to <paramref name="contentBottom"/> (from its top) over
+    /// <paramref name="buttons"/> buttons, never taller than built.
+    /// </summary>
+    public static void Fit(GameObject box, float contentBottom, int buttons)
+    {
+        if (box.GetComponent<RectTransform>() is { } rect)
+            rect.sizeDelta = new Vector2(rect.sizeDelta.X, Math.Min(Height, contentBottom + buttons * (Theme.MinTouch + Theme.Gutter) + Theme.Margin));
+    }
+
     /// <summary>The place of the box's button <paramref name="index"/>, counted from its foot, inside its margins.</summary>
     public static GameObject ButtonSlot(GameObject box, string name, int index)
     {

@@ -7,8 +7,9 @@ using Steps = Tennis.ChestInstanceEarningsAnimation.Steps;
 namespace Tennis;
 
 /// <summary>
-/// The chest opening: the chest appears, each tap brings out the next of its contents (every card, then coins, gems,
-/// drinks and loot), each flying out of the chest, and the reveal ends on the recap of everything won.
+/// The chest opening: the chest appears, opens by itself and brings out the first of its contents; each tap brings out
+/// the next (every card, then coins, gems, drinks and loot), each flying out of the chest, and the reveal ends on the
+/// recap of everything won, the opened chest standing below. A tap while the chest opens skips to its first content.
 /// </summary>
 public sealed class ChestRevealView : Component, IUpdatable
 {
@@ -17,6 +18,10 @@ public sealed class ChestRevealView : Component, IUpdatable
 
     private const float StageSize = 640f;
     private const float FlySeconds = 0.3f;
+    private const float OpenSeconds = 0.5f;
+    private const float FirstItemSeconds = 1f;
+    private const float OpenPop = 0.15f;
+    private const float OpenedSize = 200f;
     private const float CellHeight = 3.5f * Theme.RowSmall;
     private const int RecapColumns = 3;
 
@@ -24,6 +29,7 @@ public sealed class ChestRevealView : Component, IUpdatable
     private BaseAnimatorAppFlowView m_View = null!;
     private Text m_Title = null!;
     private Image m_Chest = null!;
+    private Image m_OpenedChest = null!;
     private ChestAudio m_ChestAudio = null!;
     private RectTransform m_Item = null!;
     private Image m_CardFrame = null!;
@@ -37,10 +43,16 @@ public sealed class ChestRevealView : Component, IUpdatable
     private Text m_Hint = null!;
     private KitButton m_Collect = null!;
     private float m_FlyTime = FlySeconds;
+    // seconds since the chest appeared while it opens by itself; below zero once its first content is out
+    private float m_OpenTime = -1f;
+    private string m_ClosedArt = "";
 
     public ChestInstanceEarningsAnimation steps => m_Steps;
 
     public bool isShown => gameObject.activeSelf;
+
+    /// <summary>Whether the chest shows opened.</summary>
+    public bool chestOpened => m_Chest.GetComponent<ArtImage>()!.art != m_ClosedArt;
 
     /// <summary>The title of what shows now (the chest, a card, a currency), for the player and for checks.</summary>
     public string shownItem => m_Item.gameObject.activeSelf ? m_ItemName.text + " " + m_ItemAmount.text : m_Title.text;
@@ -105,6 +117,10 @@ public sealed class ChestRevealView : Component, IUpdatable
         grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
         grid.childAlignment = TextAnchor.UpperCenter;
 
+        // the opened chest stays below what comes out of it, above the hint
+        view.m_OpenedChest = Kit.Art(UIBuilder.Rect(root.gameObject, "OpenedChest").Place(new Vector2(0.5f, 0f), new Vector2(OpenedSize, OpenedSize),
+            new Vector2(0f, Theme.NavigationHeight + Theme.RowSmall + Theme.Grid), new Vector2(0.5f, 0f)).gameObject, KitArt.Chest(KitArt.Chests[0]), "ChestArt");
+        view.m_OpenedChest.raycastTarget = false;
         view.m_Hint = Kit.Label(UIBuilder.Rect(root.gameObject, "Hint").BottomBar(Theme.RowSmall, Theme.NavigationHeight).gameObject,
             ShellText.Get("ID_CHEST_TAP_TO_CONTINUE"), TextRole.Secondary, TextAnchor.MiddleCenter);
         RectTransform collect = UIBuilder.Rect(root.gameObject, "Collect").BottomBar(Theme.MinTouch, Theme.NavigationHeight - Theme.Gutter).Inset(2f * Theme.Margin);
@@ -116,8 +132,10 @@ public sealed class ChestRevealView : Component, IUpdatable
     /// <summary>Shows a chest opened with its contents, from the chest's appearance.</summary>
     public void Show(ChestInstance chest, ChestInstance.Earnings earnings)
     {
-        string art = KitArt.ChestOfClass(chest.chestClassId);
-        m_Chest.GetComponent<ArtImage>()!.art = art;
+        m_ClosedArt = KitArt.ChestOfClass(chest.chestClassId);
+        m_Chest.GetComponent<ArtImage>()!.art = m_ClosedArt;
+        m_Chest.rectTransform.localScale = Vector3.One;
+        m_OpenedChest.GetComponent<ArtImage>()!.art = KitArt.OpenChest(m_ClosedArt);
         m_Title.text = ChestName(chest.chestClassId);
         m_ChestAudio.m_Chest = chest;
         BuildRecap(earnings);
@@ -132,8 +150,12 @@ public sealed class ChestRevealView : Component, IUpdatable
         bool recap = trigger == m_Steps.m_OnRecapTriggerName || trigger == m_Steps.m_OnRecapWithLootPiecesTriggerName;
         m_Recap.gameObject.SetActive(recap);
         m_Collect.gameObject.SetActive(recap);
-        m_Hint.gameObject.SetActive(!recap);
-        m_Chest.gameObject.SetActive(trigger == m_Steps.m_OnChestAppearName);
+        bool appear = trigger == m_Steps.m_OnChestAppearName;
+        m_OpenTime = appear ? 0f : -1f;
+        // the hint waits for the chest's first content
+        m_Hint.gameObject.SetActive(!recap && !appear);
+        m_Chest.gameObject.SetActive(appear);
+        m_OpenedChest.gameObject.SetActive(!appear);
         m_Item.gameObject.SetActive(false);
         if (trigger == m_Steps.m_OnDismissCurrentTriggerName || trigger == m_Steps.m_TimeOutTriggerName || trigger == m_Steps.m_TimeOutWithLootPiecesTriggerName)
         {
@@ -199,9 +221,11 @@ public sealed class ChestRevealView : Component, IUpdatable
         Update();
     }
 
-    /// <summary>Each item flies up out of the chest, growing to full size.</summary>
+    /// <summary>The chest opens with a pop and brings out its first content; each item flies up out of it, growing to full size.</summary>
     public void Update()
     {
+        if (m_OpenTime >= 0f)
+            Open(m_OpenTime + Time.unscaledDeltaTime);
         if (m_FlyTime >= FlySeconds)
             return;
         m_FlyTime = Math.Min(FlySeconds, m_FlyTime + Time.unscaledDeltaTime);
@@ -210,6 +234,18 @@ public sealed class ChestRevealView : Component, IUpdatable
         float scale = 0.3f + 0.7f * eased;
         m_Item.localScale = new Vector3(scale, scale, 1f);
         m_Item.anchoredPosition = new Vector2(0f, -StageSize * 0.3f * (1f - eased));
+    }
+
+    private void Open(float seconds)
+    {
+        m_OpenTime = seconds;
+        if (seconds < OpenSeconds)
+            return;
+        m_Chest.GetComponent<ArtImage>()!.art = KitArt.OpenChest(m_ClosedArt);
+        float pop = 1f + OpenPop * Math.Max(0f, 1f - (seconds - OpenSeconds) / (FirstItemSeconds - OpenSeconds));
+        m_Chest.rectTransform.localScale = new Vector3(pop, pop, 1f);
+        if (seconds >= FirstItemSeconds)
+            m_Steps.ShowNext();
     }
 
     private void BuildRecap(ChestInstance.Earnings earnings)

@@ -16,7 +16,7 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
 
     private readonly List<OldPlayersView> m_OldPlayersContainer = [];
     private ScrollRect m_Scroll = null!;
-    private Text m_Empty = null!;
+    private GameObject m_Empty = null!;
     private LeaderBoardDisplayManager m_LeaderBoardDisplay = null!;
 
     public IEnumerable<OldPlayersView> shownCards => m_OldPlayersContainer.Where(c => c.gameObject.activeSelf);
@@ -36,11 +36,25 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
         RectTransform list = UIBuilder.Rect(screen.gameObject, "Careers").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, listTop, Theme.Margin);
         view.m_Scroll = Kit.ScrollList(list.gameObject, "List");
         view.m_Scroll.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Gutter;
-        view.m_Empty = Kit.Label(list.gameObject, ShellText.Get("ID_HALL_OF_FAME_EMPTY"), TextRole.Secondary, TextAnchor.MiddleCenter, "Empty");
-        view.m_Empty.rectTransform.Stretch(Theme.Margin, Theme.Margin, 0f, 0f);
+        view.m_Empty = EmptyState(list.gameObject);
         screen.gameObject.SetActive(false);
         return view;
     }
+
+    // before the first finished career: the cup that waits for it, over the line that says so
+    private static GameObject EmptyState(GameObject list)
+    {
+        RectTransform empty = UIBuilder.Rect(list, "Empty").Place(new Vector2(0.5f, 0.5f), new Vector2(EmptyWidth, EmptyCup + Theme.Gutter + Theme.RowMedium));
+        RectTransform cup = UIBuilder.Rect(empty.gameObject, "Cup").Place(new Vector2(0.5f, 1f), new Vector2(EmptyCup, EmptyCup), Vector2.Zero, new Vector2(0.5f, 1f));
+        Kit.Art(UIBuilder.Rect(cup.gameObject, "Glow").Stretch(-Theme.Margin, -Theme.Margin, -Theme.Margin, -Theme.Margin).gameObject, KitArt.Glow).color = Theme.WithAlpha(Theme.Accent, 0.25f);
+        Kit.Art(UIBuilder.Rect(cup.gameObject, "Trophy").Stretch().gameObject, KitArt.Trophy("ID_TOURNAMENT_GRAND_SLAM"));
+        Text line = Kit.Label(UIBuilder.Rect(empty.gameObject, "Text").BottomBar(Theme.RowMedium).gameObject, ShellText.Get("ID_HALL_OF_FAME_EMPTY"), TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        line.color = Theme.TextSecondary;
+        return empty.gameObject;
+    }
+
+    private const float EmptyWidth = 900f;
+    private const float EmptyCup = 320f;
 
     /// <summary>Fills one card per career of the history and marks the hall of fame as seen.</summary>
     public void Initialize()
@@ -65,7 +79,7 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
         }
         for (int i = shown; i < m_OldPlayersContainer.Count; i++)
             m_OldPlayersContainer[i].gameObject.SetActive(false);
-        m_Empty.gameObject.SetActive(shown == 0);
+        m_Empty.SetActive(shown == 0);
         m_Scroll.gameObject.SetActive(shown > 0);
         m_Scroll.verticalNormalizedPosition = 1f;
     }

@@ -10,7 +10,8 @@ namespace Tennis;
 
 /// <summary>
 /// The queue of "just unlocked" popups (a training, a staff member): first in, first out, one at a time, never
-/// in the match scene and only once the world map has allowed them. A popup shown has its saved flag cleared.
+/// in the match scene, never under a popup, and only once the world map has allowed them. A popup shown has its saved
+/// flag cleared; one cut short (a popup opened, a match launched) goes back to the front of the queue.
 /// </summary>
 public sealed class NotificationPopupInstanciator : Component, IUpdatable
 {
@@ -105,8 +106,20 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
         _ => false,
     };
 
-    /// <summary>Outside a match, once the world map has allowed them.</summary>
-    public static bool displayAllowed => SceneManager.activeScene?.name.Contains(MatchScene) != true && PersistentData.Instance.AllowTopNotificationDisplay;
+    /// <summary>Outside a match, once the world map has allowed them, and while no popup shows.</summary>
+    public static bool displayAllowed => SceneManager.activeScene?.name.Contains(MatchScene) != true && PersistentData.Instance.AllowTopNotificationDisplay
+        && !KitPopup.anyShown;
+
+    // a popup cut short comes first again, flagged again so that it is also found after a restart
+    private void PutBack(object content)
+    {
+        if (content is DataModelView.TrainingInstance { _source: { } training })
+            training.justUnlockedPopup = true;
+        else if (content is DataModelView.StaffInstance { _source: { } staff })
+            staff.justUnlockedPopup = true;
+        m_NotificationQueue.RemoveAll(entry => ReferenceEquals(entry.content, content) || SameRecord(entry.content, content));
+        m_NotificationQueue.Insert(0, new TimestampedObject(content, SystemClock.Now));
+    }
 
     /// <summary>Shows the first queued popup when allowed, else clears the displaying mark.</summary>
     public void Next()
@@ -135,6 +148,7 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
             isDisplaying = false;
             DoPerformUpdate();
         };
+        popup.m_OnCutShort = () => PutBack(content);
         isDisplaying = true;
         AppAnalytics.RefreshTennisLevelAnalytics();
     }
@@ -150,6 +164,8 @@ public sealed class NotificationPopupView : Component, IUpdatable
     public Image? m_Icon;
     public KitButton? m_Button;
     public Action? m_OnDismissEnded;
+    /// <summary>Called when the banner is taken away before its time because it may no longer show.</summary>
+    public Action? m_OnCutShort;
     private float m_ShownAt = -1f;
 
     public bool isShown => gameObject.activeSelf;
@@ -184,10 +200,11 @@ public sealed class NotificationPopupView : Component, IUpdatable
 
     public void Update()
     {
-        // a match launched while the banner shows takes it away at once
+        // a popup opened or a match launched while the banner shows takes it away at once, to come back after
         if (isShown && !NotificationPopupInstanciator.displayAllowed)
         {
             m_ShownAt = -1f;
+            m_OnCutShort?.Invoke();
             Dismiss();
             return;
         }

@@ -34,7 +34,7 @@ public sealed class ArtSetTests : IDisposable
         var names = new List<string>
         {
             KitArt.Panel, KitArt.PanelOutline, KitArt.Shadow, KitArt.Button, KitArt.ButtonOutline, KitArt.Pill,
-            KitArt.PillOutline, KitArt.Circle, KitArt.Glow, KitArt.Ball, KitArt.BallShadow, KitArt.Figure, KitArt.FigureShirt, KitArt.BackgroundLines, KitArt.BackgroundRays,
+            KitArt.PillOutline, KitArt.Circle, KitArt.Glow, KitArt.Ball, KitArt.Logo, KitArt.BallShadow, KitArt.Figure, KitArt.FigureShirt, KitArt.BackgroundLines, KitArt.BackgroundRays,
             KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Soft)), KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Hard)),
             KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Event)), KitArt.Icon("plus"), KitArt.Icon("close"),
         };
@@ -42,6 +42,7 @@ public sealed class ArtSetTests : IDisposable
         names.AddRange(Enum.GetValues<Surface>().Select(KitArt.MatchCourt));
         names.AddRange(Enum.GetValues<CardRarity>().Select(KitArt.CardFrame));
         names.AddRange(KitArt.Chests.Select(KitArt.Chest));
+        names.AddRange(KitArt.Chests.Select(k => KitArt.OpenChest(KitArt.Chest(k))));
         names.AddRange(KitArt.Categories.Select(c => KitArt.Trophy(c)));
         names.Add(KitArt.Trophy(EventTournamentLook.EventCategoryId));
         names.AddRange(WorldCountries().Select(KitArt.Flag));

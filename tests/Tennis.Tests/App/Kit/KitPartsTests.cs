@@ -175,6 +175,33 @@ public sealed class KitPartsTests : IDisposable
     }
 
     [Fact]
+    public void APopupCountsAsShowingOnlyWhileShownAndInView()
+    {
+        GameObject screen = UIBuilder.Rect(m_Root, "Section").Stretch().gameObject;
+        KitPopup popup = Tennis.Kit.PopupFrame(screen, "Details", 600f, null);
+        Assert.False(KitPopup.anyShown);
+
+        popup.Show();
+        Assert.True(KitPopup.anyShown);
+        // the screen holding it hidden: the popup is out of view, and back in view with it
+        screen.SetActive(false);
+        Assert.False(KitPopup.anyShown);
+        screen.SetActive(true);
+        Assert.True(KitPopup.anyShown);
+
+        // dismissing already counts as gone
+        popup.Dismiss();
+        Assert.False(KitPopup.anyShown);
+        m_Frames.Step(Frames(Theme.PopupDismissSeconds) + 2);
+        Assert.False(popup.gameObject.activeSelf);
+
+        // one dropped with its engine, never disabled, no longer counts
+        popup.Show();
+        Engine.Reset();
+        Assert.False(KitPopup.anyShown);
+    }
+
+    [Fact]
     public void AMessagePopupFitsItsBodyBetweenOneLineAndTheFewItWasBuiltFor()
     {
         KitPopupAppFlowView view = KitPopupAppFlowView.Build(m_Root, "Message", "Not enough gems", "Get more gems in the shop.", null, null, ("OK", () => { }));

@@ -232,6 +232,41 @@ public sealed class CalendarScreensTests : IDisposable
     }
 
     [Fact]
+    public void APlayedWeeksPanelFitsTheTabOnShowAndAWeekNotPlayedGetsTheWholePanelBack()
+    {
+        TournamentDefinition definition = KnockOut(1);
+        Save(definition, 2, false, (6, 3));
+        m_World.state.currentWeek = definition.weekNumber + 1;
+        GameObject canvas = UIBuilder.Canvas("Calendar").gameObject;
+        CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(canvas, "Details");
+        view.gameObject.SetActive(true);
+        float screen = view.GetComponent<RectTransform>()!.rect.height, full = view.m_GlobalArea!.rect.height;
+        try
+        {
+            PersistentData.Instance.m_TournamentsListToDetails = [definition];
+            view.Initialize();
+            float results = view.m_GlobalArea.rect.height;
+            // the two results end the panel: no empty band under them
+            Assert.Equal(2 * CalendarTemplateMatchResult.Height + Theme.Gutter, view.m_ResultsArea!.rect.height, 1f);
+            Assert.True(results < full - 2f * CalendarTemplateMatchResult.Height);
+
+            view.gameObject.AddComponent<Animator>();
+            view.EventShowRankingPointsDetails();
+            float points = view.m_GlobalArea.rect.height;
+            Assert.True(points > results && points <= full);
+
+            PersistentData.Instance.m_TournamentsListToDetails = Season(1).Where(d => d.weekNumber == 20).ToList();
+            view.Initialize();
+            Assert.Equal(full, view.m_GlobalArea.rect.height);
+            Assert.True(screen > full);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas);
+        }
+    }
+
+    [Fact]
     public void AWeekNotPlayedShowsItsLogosLastFirstAndWhetherItCouldBePlayed()
     {
         m_World.state.currentWeek = 2;

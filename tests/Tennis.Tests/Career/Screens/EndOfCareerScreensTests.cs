@@ -298,6 +298,36 @@ public sealed class EndOfCareerScreensTests : IDisposable
     }
 
     [Fact]
+    public void TheNewCareersBoxEndsUnderEachStepsPartsWithItsButtons()
+    {
+        var post = new GameObject("PostFlow", m_Canvas.gameObject).AddComponent<NewCareerFTUE_PostCreationAppFlow>();
+        NewCareerFTUE_PostCreationAppFlowView view = NewCareerFTUE_PostCreationAppFlowView.Build(m_Canvas.gameObject, "Post");
+        post.m_UseInjection = true;
+        post.m_PathToView = "Screens/Post";
+        post.Dispatch(new Request("/home/newcareerftue/post"));
+        RectTransform box = view.gameObject.Find("Box")!.GetComponent<RectTransform>()!;
+
+        // from the box's top: where the step's last part ends, and where its buttons start
+        var gaps = new List<float>();
+        float? cloud = null;
+        for (int step = 0; step < 4; step++)
+        {
+            float height = box.sizeDelta.Y;
+            bool onCloud = view.m_Cloud!.activeSelf;
+            float partsEnd = NewCareerBox.BodyTop + NewCareerBox.BodyHeight + (onCloud ? Theme.RowMedium : 0f);
+            float buttonsStart = height - Theme.Margin - (onCloud ? 2f * Theme.MinTouch + Theme.Gutter : Theme.MinTouch);
+            gaps.Add(buttonsStart - partsEnd);
+            if (onCloud)
+                cloud = height;
+            else
+                Assert.True(height < NewCareerBox.Height, "step " + step + " keeps the box's whole height");
+            view.NextState();
+        }
+        Assert.All(gaps, gap => Assert.InRange(gap, 0f, Theme.Margin));
+        Assert.NotNull(cloud);
+    }
+
+    [Fact]
     public void AStartOverSkipsTheLegacyAndTheCloudSteps()
     {
         m_World.state.CareerStartOver = true;

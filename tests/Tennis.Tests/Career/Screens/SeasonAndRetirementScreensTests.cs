@@ -76,6 +76,35 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         Assert.True(exited);
     }
 
+    /// <summary>A finished week of the player's in <paramref name="season"/>, his matches won or lost in order.</summary>
+    private void Week(int season, params bool[] won)
+    {
+        var week = new TournamentCalendarSave { seasonNumber = season, tournamentDefinitionId = "T" };
+        foreach (bool result in won)
+            week.playerTournamentMatchs.Add(new TournamentMatchCalendarSave { player = m_World.state.playerProfileDB.player!.id, playerWon = result });
+        m_World.state.calendarTournaments.Add(week);
+    }
+
+    [Fact]
+    public void TheEndedSeasonsRankingTitlesAndRecordShowAndNoOtherSeasonCounts()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_ENDOFSEASON_YEAR"] = "Season {0}", ["ID_ENDOFSEASON_SUMMARY"] = "Your season {0}" });
+        m_World.state.currentSeason = 3;
+        Week(1, true, true, true);
+        Week(2, true, true, true);
+        Week(2, true, false);
+        Week(2);
+        Week(2, false);
+        Week(3, true);
+        EndOfSeasonAppFlowView view = EndOfSeasonAppFlowView.Build(m_Canvas.gameObject, "EndOfSeason");
+        var flow = Flow<EndOfSeasonAppFlow, EndOfSeasonAppFlowView>(view);
+
+        flow.Dispatch(new Request("/endofseason"));
+
+        Assert.Equal(new SeasonRecord(tournaments: 3, titles: 1, won: 4, lost: 2), SeasonRecord.Of(m_World.state, 2));
+        Assert.Equal(("Your season 2", "30", "1", "4 – 2"), (view.m_SummaryTitle!.text, view.m_Ranking!.text, view.m_Titles!.text, view.m_Record!.text));
+    }
+
     [Fact]
     public void InTheFirstSeasonTheCounterStaysEmpty()
     {

@@ -66,6 +66,8 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
     public void Initialize()
     {
         m_NbAction = 0;
+        m_FittedResults = -1;
+        FitFrame();
         m_Triggers.Clear();
         SetPanels(Tabs.MatchResult);
         m_NotAvailableDetails?.gameObject.SetActive(false);
@@ -104,10 +106,12 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
                 SetTrigger("Category/CurrentTournamentVODFinalsCategory");
             else
             {
+                m_FittedResults = shown;
                 shown = -1;
                 SetTrigger("Category/CurrentTournamentBaseCategory");
             }
             SetResultAreaSize(shown);
+            FitFrame();
             SetTrigger(isActive ? "CurrentTournament" : PlayerHelpers.HasPlayerWonTheTournament(save, tournament) ? "WonTournament" : "LostTournament");
             AppAnalytics.CalendarDetailPopupDisplayed(tournament.seasonNumber, tournament.weekNumber, ResultsTab, 0);
             return;
@@ -206,6 +210,30 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
         m_MatchResultDetails?.gameObject.SetActive(tab == Tabs.MatchResult);
         m_RankingPointsDetails?.gameObject.SetActive(tab == Tabs.RankingVariation);
         m_TabsBar?.Select((int)tab);
+        FitFrame();
+    }
+
+    // the results shown on a played week of an ordinary tournament, whose frame fits the tab on show; -1 leaves the frame
+    // to the finals' sizing; m_Shrunk: the frame's foot was raised here, to be put back first
+    private int m_FittedResults = -1;
+    private bool m_Shrunk;
+
+    /// <summary>A played week of an ordinary tournament: the frame as high as the tab's content, shrunk from its foot.</summary>
+    private void FitFrame()
+    {
+        if (m_GlobalArea?.gameObject.parent?.GetComponent<RectTransform>() is not { } screen)
+            return;
+        if (m_FittedResults < 0)
+        {
+            if (m_Shrunk)
+                m_GlobalArea.offsetMin = new System.Numerics.Vector2(m_GlobalArea.offsetMin.X, Theme.Gutter);
+            m_Shrunk = false;
+            return;
+        }
+        float content = currentTab == Tabs.RankingVariation ? CalendarPointsLayout.ContentHeight : m_FittedResults * CalendarTemplateMatchResult.Height;
+        float height = HeaderHeight + TabsHeight + 2f * Theme.Gutter + content + Theme.Gutter;
+        m_GlobalArea.offsetMin = new System.Numerics.Vector2(m_GlobalArea.offsetMin.X, Math.Max(Theme.Gutter, screen.rect.height - Theme.Gutter - height));
+        m_Shrunk = true;
     }
 
     private void SetTrigger(string trigger) => m_Triggers.Set(animator, trigger);

@@ -11,6 +11,9 @@ public static class CalendarPointsLayout
     private const float LogoSize = 120f;
     private const float LineHeight = 96f;
 
+    /// <summary>The points' parts from their top: the two seasons' columns, the difference, the tip, the points and the rank lines.</summary>
+    public const float ContentHeight = ColumnHeight + Theme.Gutter + 3f * LineHeight + Theme.Gutter + LineHeight;
+
     public static CalendarRankingPointsDetails Build(GameObject body, float top)
     {
         RectTransform area = UIBuilder.Rect(body, "Points").Stretch(0f, 0f, top, 0f);

@@ -75,8 +75,8 @@ public static class PreMatchStatistics
     {
         if (!IsPlayer(profile))
             return null;
-        List<TournamentCalendarSave> season = state.calendarTournaments.FindAll(w => w.seasonNumber == state.currentSeason && w.playerTournamentMatchs.Count > 0);
-        return season.Count == 0 ? null : Number(season.Count(w => w.playerTournamentMatchs[^1].playerWon));
+        SeasonRecord season = SeasonRecord.Of(state, state.currentSeason);
+        return season.tournaments == 0 ? null : Number(season.titles);
     }
 
     /// <summary>The managed player's matches won over matches played this season, in percent with one decimal.</summary>
