@@ -151,15 +151,13 @@ public static class UiKitScene
     {
         string[] icons = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "art", "icons"), "*.svg")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray();
-        Grid(page.Section("Icons", 3f * 56f), icons.Length, 18, new Vector2(48f, 48f), 56f,
-            (slot, i) => Kit.Icon(slot, icons[i]));
+        Grid(page, "Icons", icons.Length, 19, new Vector2(44f, 44f), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
     }
 
     private static void BuildFlags(Page page)
     {
         string[] countries = WorldCountries();
-        Grid(page.Section("Flags", 3f * 42f), countries.Length, 18, new Vector2(48f, 32f), 42f,
-            (slot, i) => Kit.Flag(slot, countries[i]));
+        Grid(page, "Flags", countries.Length, 18, new Vector2(48f, 32f), 42f, (slot, i) => Kit.Flag(slot, countries[i]));
     }
 
     private static void BuildArt(Page page)
@@ -209,8 +207,10 @@ public static class UiKitScene
         }
     }
 
-    private static void Grid(RectTransform area, int count, int perRow, Vector2 size, float rowHeight, Action<GameObject, int> fill)
+    // a section as tall as its rows, so a set that grows pushes the sections below instead of running under them
+    private static void Grid(Page page, string name, int count, int perRow, Vector2 size, float rowHeight, Action<GameObject, int> fill)
     {
+        RectTransform area = page.Section(name, (count + perRow - 1) / perRow * rowHeight);
         float step = (Columns - size.X) / (perRow - 1);
         for (int i = 0; i < count; i++)
             Slot(area, "Item" + i, new Vector2(i % perRow * step, -(i / perRow) * rowHeight), size, slot => fill(slot, i));

@@ -73,6 +73,23 @@ public sealed class ProgressQueueTests : IDisposable
     }
 
     [Fact]
+    public void ATrainingsRowCarriesTheIconOfItsSkill()
+    {
+        DataModelView.TrainingClass.GetById("ID_TRAINING_SERVE_01")!._source!.trainingIconId = "ID_TRAINING_ICON_SERVE";
+        Training("serve", "ID_TRAINING_SERVE_01", 0);
+        Training("worker", "ID_TRAINING_HARDWORKER_01", 0);
+        Shown();
+        // the row passes its class on to its name and icon, drawn the frame after
+        m_Fixture.frames.Step(1);
+        string?[] icons = m_Queue.contentRect.gameObject.children.Where(row => row.activeSelf)
+            .OrderBy(row => row.GetComponent<TrainingInstanceView>()!.value!.trainingInstanceId, StringComparer.Ordinal)
+            .Select(row => row.Find("Icon")!.GetComponentInChildren<ArtImage>()?.art).ToArray();
+
+        // a skill drawn has its own icon; one without keeps its category's
+        Assert.Equal([KitArt.Icon("training-serve"), KitArt.Icon("training-technical")], icons);
+    }
+
+    [Fact]
     public void ARecordLeavingTheQueueLosesItsRowAndUnbindingTheProfileClearsThemAll()
     {
         TrainingInstance serve = Training("serve", "ID_TRAINING_SERVE_01", 0);

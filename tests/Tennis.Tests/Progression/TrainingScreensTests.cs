@@ -92,6 +92,24 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Null(view.GetTrainingTypeGUIInstance("ID_TRAINING_HARDWORKER"));
     }
 
+    [Fact]
+    public void TheRowTitlesShareTheSizeTheLongestFitsAt()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        view.gameObject.SetActive(true);
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+        Text[] titles = view.rows.Where(r => r.gameObject.activeSelf).Select(r => r.title!).ToArray();
+        Assert.Equal(2, titles.Length);
+        Assert.All(titles, title => Assert.Equal(Theme.HeaderSize, title.fontSizeUsedForBestFit));
+
+        titles[1].text = "Hard worker of the whole long season · Level 12";
+        m_Fixture.frames.Step(2);
+        Assert.True(titles[1].fontSizeUsedForBestFit < Theme.HeaderSize, "the long title should have shrunk");
+        Assert.Equal(titles[1].fontSizeUsedForBestFit, titles[0].fontSizeUsedForBestFit);
+    }
+
     private sealed class Discount(float bonus) : CommunityGiftManager
     {
         public override float GetPriceReductionBonus(CommunityGift.CommunityGiftType giftType, StaffCategory staffCategory, TrainingCategory trainingCategory, bool refresh)

@@ -8,7 +8,7 @@ namespace Tennis;
 
 /// <summary>
 /// A strip of the progress queue: the free training slots, then one chip per running training or negotiation, its
-/// name over its countdown.
+/// icon beside its name over its countdown.
 /// </summary>
 public static class ProgressQueueStrip
 {
@@ -48,6 +48,8 @@ public static class ProgressQueueStrip
         // the configured type ids are the names' ids
         name.m_TrainingNamePrefix = "";
         name.m_TrainingNames = [trainingName];
+        // the running skill's own icon, as on its training row
+        trainingName.gameObject.AddComponent<TrainingClassIconView>().m_Icon = training.gameObject.Find("Icon")!.GetComponentInChildren<ArtImage>(includeInactive: true);
         trainingView.m_TrainingClass = trainingName.rectTransform;
         trainingView.m_TrainingTimeLimit = trainingTime;
         queue.m_TrainingTemplate = training;

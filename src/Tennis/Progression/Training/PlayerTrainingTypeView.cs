@@ -50,6 +50,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     public GameObject? actionButton => m_Action?.gameObject;
 
+    /// <summary>The row's title, "name · Level n".</summary>
+    public Text? title => m_Title;
+
     /// <summary>The row's one button: train, details, or finish a running training.</summary>
     public const string ActionButtonName = "RowAction";
     private TrainingClassView? m_TrainingClass;

@@ -38,6 +38,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private Text? m_TennisLevelUpdatedValuePreview;
     private Text? m_TennisLevelDeltaValuePreview;
     private readonly List<PlayerTrainingTypeView> m_Rows = new();
+    private KitSharedTextSize? m_RowTitles;
     private InventoryProgressQueuePlayerView? m_ProgressQueue;
     private PlayerInventoryView? m_TrainingSlots;
 
@@ -196,8 +197,13 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
             return;
         var types = new List<string>();
         TrainingClassView.GetTrainingClassTypes(category, types);
-        while (m_Rows.Count < types.Count)
-            m_Rows.Add(PlayerTrainingTypeView.Build(m_TrainingListContent.gameObject, "Row" + m_Rows.Count));
+        if (m_Rows.Count < types.Count)
+        {
+            while (m_Rows.Count < types.Count)
+                m_Rows.Add(PlayerTrainingTypeView.Build(m_TrainingListContent.gameObject, "Row" + m_Rows.Count));
+            // the rows' titles read at one size, the longest shown deciding it
+            (m_RowTitles ??= Kit.ShareTextSize(m_TrainingListContent.gameObject, [])).Set(m_Rows.Select(row => row.title).OfType<Text>());
+        }
         for (int i = 0; i < m_Rows.Count; i++)
         {
             bool used = i < types.Count;
