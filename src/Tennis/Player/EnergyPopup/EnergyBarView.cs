@@ -87,13 +87,23 @@ public static class EnergyBarView
             // the bar's ends need no mark
             if (at <= 0f || at >= 1f)
                 continue;
-            RectTransform mark = UIBuilder.Rect(container.gameObject, "Separator").Stretch(0f, 0f, Theme.Grid / 2f, Theme.Grid / 2f);
-            mark.anchorMin = new Vector2(at, 0f);
-            mark.anchorMax = new Vector2(at, 1f);
-            mark.offsetMin = new Vector2(-1f, mark.offsetMin.Y);
-            mark.offsetMax = new Vector2(1f, mark.offsetMax.Y);
-            UIBuilder.Panel(mark.gameObject, "Line", Theme.WithAlpha(Theme.BackgroundTop, 0.6f)).raycastTarget = false;
+            // a notch at each edge, so a mark never runs through the value written across the bar
+            Notch(container, at, 0f, NotchHeight);
+            Notch(container, at, 1f - NotchHeight, 1f);
         }
+    }
+
+    // the share of the bar's height a step's notch takes at each edge
+    private const float NotchHeight = 0.28f;
+
+    private static void Notch(RectTransform container, float at, float from, float to)
+    {
+        RectTransform mark = UIBuilder.Rect(container.gameObject, "Separator").Stretch();
+        mark.anchorMin = new Vector2(at, from);
+        mark.anchorMax = new Vector2(at, to);
+        mark.offsetMin = new Vector2(-1f, 0f);
+        mark.offsetMax = new Vector2(1f, 0f);
+        UIBuilder.Panel(mark.gameObject, "Line", Theme.WithAlpha(Theme.BackgroundTop, 0.6f)).raycastTarget = false;
     }
 
     public static Color32 ColorOf(EnergyBarViewState state) => state switch
