@@ -246,6 +246,18 @@ public sealed class DiscountTests : IDisposable
     }
 
     [Fact]
+    public void The_footer_pill_s_gem_is_at_least_half_as_tall_as_the_pill()
+    {
+        Canvas canvas = UIBuilder.Canvas("Frame");
+        HCDiscountNotificationButton footer = HCDiscountNotificationButton.BuildOnFooter(canvas.gameObject);
+        SquareToHeight gem = footer.m_Content!.Find("Button/Buy/Currency")!.GetComponent<SquareToHeight>()!;
+        gem.Update();
+
+        Assert.True(gem.GetComponent<RectTransform>()!.rect.height >= HCDiscountNotificationButton.FooterHeight / 2f, "the gem shrinks to a speck in the slim pill");
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Fact]
     public void The_debug_reset_lets_the_run_s_popup_and_packs_come_back()
     {
         RunningCampaign(DiscountBankManager.NotificationWorldMap, 0);

@@ -53,6 +53,28 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Equal(id, AchievementTexts.DescriptionId(definition, target));
     }
 
+    // the chip's amount reads as every other amount of the game, with its grouping; a chest's id is no amount
+    [Theory]
+    [InlineData(EffectTypes.SC, "5000", "ID_REWARD_COINS", "5,000 coins")]
+    [InlineData(EffectTypes.HC, "10", "ID_REWARD_GEMS", "10 gems")]
+    [InlineData(EffectTypes.SC, "5000", "", "5,000")]
+    [InlineData(EffectTypes.CHEST, "ID_CHEST_GOLD", "", "ID_CHEST_GOLD")]
+    public void A_reward_amount_reads_with_its_thousands_grouped(EffectTypes reward, string value, string format, string expected)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_REWARD_COINS"] = "{0} coins", ["ID_REWARD_GEMS"] = "{0} gems" });
+        try
+        {
+            VelmoraAchievement definition = Def("A", Group.WinTournamentMatches, 1, reward: reward, rewardValue: value);
+            definition.rewardLocaFormatId = format;
+
+            Assert.Equal(expected, AchievementTexts.Reward(definition));
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
+    }
+
     [Theory]
     [InlineData(250, new[] { 1f, 1f, 0.5f, 0f, 0f })]
     [InlineData(0, new[] { 0f, 0f, 0f, 0f, 0f })]

@@ -235,8 +235,9 @@ public static class WorldMapScreens
         RectTransform ring = UIBuilder.Panel(item.gameObject, "Current", Theme.Accent).rectTransform;
         ring.BottomBar(Theme.Grid);
         look.m_CurrentRing = ring.gameObject;
-        Image band = UIBuilder.Panel(item.gameObject, "Category", Theme.Accent);
-        band.rectTransform.Stretch(0f, RibbonWidth - Theme.Grid * 2f, 0f, 0f);
+        // a rounded bar inside the card's left edge, clear of its rounded corners
+        Image band = Kit.Sliced(item.gameObject, "Category", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+        band.rectTransform.Stretch(Theme.Grid, RibbonWidth - Theme.Grid * 2f, Theme.Gutter, Theme.Gutter);
         marker.m_TournamentCategoryRibbonImage = band;
         look.m_CategoryBand = band;
         RectTransform trophy = UIBuilder.Rect(item.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);
@@ -261,7 +262,7 @@ public static class WorldMapScreens
         marker.m_IsForbiddenByRankBoolView = root;
         look.m_Label = item;
         // the city point over the label's corner
-        Image dot = UIBuilder.Panel(root.gameObject, "City", Theme.Accent);
+        Image dot = Kit.Sliced(root.gameObject, "City", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
         dot.rectTransform.sizeDelta = new Vector2(Theme.Gutter, Theme.Gutter);
         marker.m_City = dot.rectTransform;
         root.gameObject.SetActive(false);

@@ -66,7 +66,12 @@ public static class AchievementTexts
 
     /// <summary>What the reward pays, as the row's chip shows it.</summary>
     public static string Reward(VelmoraAchievement definition)
-        => definition.rewardLocaFormatId is { Length: > 0 } id ? ShellText.Get(id, definition.rewardValue) : definition.rewardValue ?? "";
+    {
+        // an amount reads with the game's grouping ("5,000 coins"); a chest's id stays as it is
+        string value = long.TryParse(definition.rewardValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)
+            ? Numbers.Count(amount) : definition.rewardValue ?? "";
+        return definition.rewardLocaFormatId is { Length: > 0 } id ? ShellText.Get(id, value) : value;
+    }
 
     private static string SpeedUnit() => PlayerHelpers.ConvertSpeedInMphByUserLanguage(100) != 100 ? "MPH" : "KMH";
 

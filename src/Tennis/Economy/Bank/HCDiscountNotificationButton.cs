@@ -61,6 +61,9 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(2.5f * Theme.RowLarge, FooterHeight),
             new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(1f, 0.5f));
         HCDiscountNotificationButton button = Build(slot, true, FooterHeight);
+        // the slim pill's gem keeps most of its height, not the wide margin of a tall price button
+        if (button.m_Content!.Find("Button/Buy/Currency")?.GetComponent<SquareToHeight>() is { } gem)
+            gem.inset = Theme.Grid;
         button.m_FeedbackText!.rectTransform.Stretch(Theme.RowSmall * 0.8f, 2f * Theme.RowLarge * 0.45f, Theme.Grid, Theme.Grid);
         button.m_FeedbackText.alignment = TextAnchor.MiddleLeft;
         RectTransform chrono = UIBuilder.Rect(button.m_Content!.Find("Button")!, "Chrono").Stretch(0f, Theme.Gutter, Theme.Grid, Theme.Grid);

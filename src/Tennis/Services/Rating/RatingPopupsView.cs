@@ -42,8 +42,9 @@ public sealed class RatingPopupsView : Component, IUpdatable
             RectTransform slot = UIBuilder.Rect(stars.gameObject, "Star" + count);
             slot.anchorMin = new Vector2(i / (float)MaxStars, 0f);
             slot.anchorMax = new Vector2(count / (float)MaxStars, 1f);
-            slot.offsetMin = new Vector2(Theme.Grid, 0f);
-            slot.offsetMax = new Vector2(-Theme.Grid, 0f);
+            // as tall as wide: the star's round back stays a circle
+            slot.offsetMin = new Vector2(Theme.Grid, Theme.Grid);
+            slot.offsetMax = new Vector2(-Theme.Grid, -Theme.Grid);
             KitButton button = Kit.IconButton(slot.gameObject, "star", () => manager.SetSelectedItemIndex(count), "Button");
             view.m_Stars[i] = button.gameObject.Find("Icon")?.GetComponent<Image>() ?? button.GetComponentInChildren<Image>()!;
         }

@@ -63,6 +63,9 @@ public static partial class SocialScreens
         return view;
     }
 
+    // the follow reward's line is a sentence ("Follow us: 25 gems"), wider than a bare amount
+    private const float FollowRewardWidth = 800f;
+
     internal static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
     {
         (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 260f, v => v.DismissView());
@@ -78,7 +81,7 @@ public static partial class SocialScreens
         Text benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
         benefits.rectTransform.Stretch(0f, 0f, 290f, buttonsAll + Theme.RowSmall);
         (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
-        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, buttonsAll), new Vector2(0.5f, 0f));
+        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(FollowRewardWidth, Theme.RowSmall), new Vector2(0f, buttonsAll), new Vector2(0.5f, 0f));
         view.m_CurrencyRewardFollow = amount;
         view.m_Looks.Link("FollowUsButtonWithCurrency", reward);
 

@@ -92,6 +92,8 @@ public static partial class SocialScreens
         Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(110f, 0f), new Vector2(0f, 0.5f)).gameObject, icon, color);
         Text amount = Kit.Label(row.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft, "Amount");
         amount.rectTransform.Stretch(200f, 0f);
+        // one line, shrunk to the row when long ("Follow us: 25 gems"), never a word left alone on a second line
+        amount.horizontalOverflow = HorizontalWrapMode.Overflow;
         amount.color = color;
         return (row.gameObject, amount);
     }

@@ -182,6 +182,31 @@ public sealed class GeoMapTests : IDisposable
             $"the line's other end {end} is off the card at {at}");
     }
 
+    // the category's bar lies within the card's rounded outline: no square corner of it pokes out of the card
+    [Fact]
+    public void TheCategoryBarStaysInsideItsCardsRoundedCorners()
+    {
+        SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
+        m_Fixture.frames.Step(3);
+        Rect card = marker.m_Card!.GetWorldRect();
+        Rect bar = marker.m_Card.gameObject.Find("Category")!.GetComponent<RectTransform>()!.GetWorldRect();
+
+        // the card's radius as drawn on this screen
+        float radius = Tennis.Theme.PanelRadius * card.width / marker.m_Card.rect.width;
+
+        Vector2[] corners = [new(bar.xMin, bar.yMin), new(bar.xMax, bar.yMin), new(bar.xMin, bar.yMax), new(bar.xMax, bar.yMax)];
+        Assert.All(corners, corner => Assert.True(InsideRounded(card, corner, radius), $"the bar's corner {corner} is outside the card {card}"));
+    }
+
+    private static bool InsideRounded(Rect box, Vector2 point, float radius)
+    {
+        if (point.X < box.xMin || point.X > box.xMax || point.Y < box.yMin || point.Y > box.yMax)
+            return false;
+        // the nearest corner's circle decides within the corner squares
+        float cx = Math.Clamp(point.X, box.xMin + radius, box.xMax - radius), cy = Math.Clamp(point.Y, box.yMin + radius, box.yMax - radius);
+        return Vector2.Distance(point, new Vector2(cx, cy)) <= radius + 0.01f;
+    }
+
     [Theory]
     [InlineData(50f, 0.5f)]
     [InlineData(150f, 0.3f)]

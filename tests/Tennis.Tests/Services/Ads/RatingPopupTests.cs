@@ -167,4 +167,18 @@ public sealed class RatingPopupTests : IDisposable
         RatingPopupManager.ResetForNewRun();
         m_Fixture.Dispose();
     }
+
+    // each star sits on a round back: its button as tall as wide
+    [Fact]
+    public void EveryStarOfTheQuestionIsAsTallAsItIsWide()
+    {
+        GameObject canvas = Platform.UI.UIBuilder.Canvas("Popups").gameObject;
+        RatingPopupsView.Build(canvas);
+
+        List<Platform.UI.RectTransform> stars = canvas.GetComponentsInChildren<Platform.UI.RectTransform>(true)
+            .Where(r => r.gameObject.name.StartsWith("Star", StringComparison.Ordinal) && r.gameObject.name.Length == 5 && char.IsDigit(r.gameObject.name[4])).ToList();
+
+        Assert.Equal(RatingPopupsView.MaxStars, stars.Count);
+        Assert.All(stars, star => Assert.Equal(star.rect.width, star.rect.height, 1));
+    }
 }
