@@ -193,6 +193,10 @@ public sealed class BankConfirmationRoadTests
         road.WaitUntil(() => road.Shows("Drink now (0)"), "the drink's confirmation");
         Platform.UI.Selectable drink = Road.ControlOf(GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary")!)!.GetComponent<Platform.UI.Selectable>()!;
         Assert.False(drink.IsInteractable(), "no drink owned");
+        // the question and its price under the energy bar keep a readable size: the popup makes room for the bar
+        Platform.UI.Text question = GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Body")!.GetComponent<Platform.UI.Text>()!;
+        Assert.Equal(2, question.text.Split('\n').Length);
+        Assert.True(question.fontSizeUsedForBestFit >= Theme.CaptionSize, $"\"{question.text}\" shrunk to {question.fontSizeUsedForBestFit}");
 
         // a drink bought at full energy cannot be taken: the button stays off
         road.Tap("Buy");

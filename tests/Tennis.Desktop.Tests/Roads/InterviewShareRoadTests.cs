@@ -41,6 +41,13 @@ public sealed class InterviewShareRoadTests
         var network = (LocalSocialNetwork)FacebookManager.Instance.sdk;
         road.WaitUntil(() => network.postedKinds.Contains("photos"), "the cover posted as a photo");
         road.WaitUntil(() => manager.m_RewardGot!.activeInHierarchy, "the share's reward");
+
+        // the row under the cover: Share, the Facebook share and the collected reward side by side inside the screen's margins
+        Rect screen = manager.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect[] row = [.. new[] { manager.m_ShareMenu.Find("Share")!, facebook, manager.m_RewardGot.parent! }.Select(p => p.GetComponent<RectTransform>()!.GetWorldRect())];
+        Assert.All(row, part => Assert.True(part.xMin >= screen.xMin + Theme.Margin - 1f && part.xMax <= screen.xMax - Theme.Margin + 1f, part + " outside the margins of " + screen));
+        for (int i = 1; i < row.Length; i++)
+            Assert.False(row[i - 1].Overlaps(row[i]), row[i - 1] + " over " + row[i]);
     }
 
     [Fact]

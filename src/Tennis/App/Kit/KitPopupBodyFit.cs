@@ -17,6 +17,9 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
     private float m_MaxBodyHeight;
     private string? m_FittedText;
 
+    /// <summary>Room a popup keeps between the content's top gutter and its body (an energy bar, say); 0 by default.</summary>
+    public float aboveBody { get; set; }
+
     internal void Bind(KitPopup popup, Text body, float maxBodyHeight)
     {
         m_Popup = popup;
@@ -33,7 +36,7 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
             return;
         m_FittedText = m_Body.text;
         float lines = MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid;
-        m_Popup.FitContent(BodyAround + Math.Clamp(lines, MinBodyHeight, m_MaxBodyHeight));
+        m_Popup.FitContent(BodyAround + aboveBody + Math.Clamp(lines, MinBodyHeight, m_MaxBodyHeight));
     }
 
     /// <summary>What the content holds besides the body: a gutter above and below it, the button row.</summary>

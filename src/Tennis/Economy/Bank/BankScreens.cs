@@ -163,6 +163,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             new Vector2(0f, 0.5f)).gameObject, "energy", Theme.EnergyFull);
         m_ConfirmEnergyView.m_BarView = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(Theme.RowSmall / 2f + Theme.Grid).gameObject, 0, 100);
         m_ConfirmEnergy.body!.rectTransform.Stretch(0f, 0f, Theme.RowSmall / 2f + Theme.Grid + Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+        // the popup grows by the bar over the question, so the question and its price keep their full size
+        m_ConfirmEnergy.popup.gameObject.GetComponent<KitPopupBodyFit>()!.aboveBody = Theme.RowSmall / 2f + Theme.Grid;
         m_ConfirmEnergy.gameObject.AddComponent<PurchaseEnergyDrinkPopup>();
     }
 

@@ -15,6 +15,7 @@ public sealed partial class PlayerProfileAppFlowView
 
     private const float TopBarHeight = 160f;
     private const float CardHeight = 380f;
+    private const float CardWidth = 1080f - 2f * Theme.Margin;
     private const float TabsHeight = 104f;
     private const float GraphHeight = 420f;
     private const float RetirementWidth = 300f;
@@ -130,11 +131,13 @@ public sealed partial class PlayerProfileAppFlowView
         // the rank, caption and figure, opens the world ranking
         TapArea(UIBuilder.Rect(card.gameObject, "RankButton").Place(new Vector2(0f, 1f), new Vector2(200f, 110f), new Vector2(Left + 100f, -274f), pivot: new(0.5f, 0.5f)).gameObject,
             RankingRoute);
-        header.m_PlayerTennisLevel = Stat(card.gameObject, "TennisLevel", ShellText.Get("ID_PLAYER_PROFILE_TENNIS_LEVEL"), Left + 220f, -250f);
+        const float LevelLeft = Left + 220f;
+        header.m_PlayerTennisLevel = Stat(card.gameObject, "TennisLevel", ShellText.Get("ID_PLAYER_PROFILE_TENNIS_LEVEL"), LevelLeft, -250f);
+        // the hands under their columns: the main hand under the rank, the backhand under the tennis level, up to the card's margin
         header.m_PlayerRightLeftHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "MainHand");
-        header.m_PlayerRightLeftHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 130f, 40f), pivot: new(0.5f, 0.5f));
+        header.m_PlayerRightLeftHand.rectTransform.Place(Vector2.Zero, new Vector2(LevelLeft - Left - Theme.Gutter, 44f), new Vector2(Left, 40f), pivot: new(0f, 0.5f));
         header.m_PlayerOneTwoHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "BackHand");
-        header.m_PlayerOneTwoHand.rectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 44f), new Vector2(Left + 400f, 40f), pivot: new(0.5f, 0.5f));
+        header.m_PlayerOneTwoHand.rectTransform.Place(Vector2.Zero, new Vector2(CardWidth - Theme.Margin - LevelLeft, 44f), new Vector2(LevelLeft, 40f), pivot: new(0f, 0.5f));
         return header;
     }
 

@@ -9,6 +9,7 @@ public static partial class SocialScreens
 {
     private const float PostHeight = 260f;
     private const float PictureSize = 132f;
+    private const float BroadcastSize = 56f;
 
     private static ZazededManager BuildFeed(GameObject popups)
     {
@@ -60,8 +61,10 @@ public static partial class SocialScreens
         view.portrait = Kit.Art(picture.gameObject, "social/avatar-1", "Logo").GetComponent<ArtImage>();
         view.portraitHolder = UIBuilder.Rect(picture.gameObject, "Portrait").Stretch().gameObject;
         view.portraitCreation = PortraitCreation.Build(view.portraitHolder);
-        RectTransform broadcast = UIBuilder.Rect(picture.gameObject, "Broadcast").Place(new Vector2(1f, 0f), new Vector2(52f, 52f), Vector2.Zero, new Vector2(0.5f, 0.5f));
-        Kit.Icon(broadcast.gameObject, "video", Theme.Danger);
+        // the broadcast mark sits on the picture's lower corner, on a disc of its own, clear of the post's text
+        RectTransform broadcast = UIBuilder.Rect(picture.gameObject, "Broadcast").Place(new Vector2(1f, 0f), new Vector2(BroadcastSize, BroadcastSize), Vector2.Zero, new Vector2(1f, 0f));
+        Kit.Art(broadcast.gameObject, KitArt.Circle, "Disc").color = Theme.Panel;
+        Kit.Icon(UIBuilder.Rect(broadcast.gameObject, "Mark").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).gameObject, "video", Theme.Danger);
         view.m_Broadcast = broadcast.gameObject;
         const float left = Theme.Gutter * 2f + PictureSize;
         view.m_NameAuthor = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");

@@ -119,24 +119,24 @@ public static partial class SocialScreens
         RectTransform menu = UIBuilder.Rect(panel.gameObject, "ShareMenu").BottomBar(ShareMenuHeight, 0f);
         UIBuilder.Panel(menu.gameObject, "Shade", Theme.Backdrop).rectTransform.Stretch();
         RectTransform share = UIBuilder.Rect(menu.gameObject, "Share")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(-290f, ShareRowShift), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(ShareX, ShareRowShift), new Vector2(0.5f, 0.5f));
         KitButton shareButton = Kit.Button(share.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON"), ButtonStyle.Primary, manager.OnClickShareImage);
         Kit.Icon(UIBuilder.Rect(shareButton.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "share", Theme.TextOnAccent);
         FacebookShare(menu.gameObject, manager);
         RectTransform gain = UIBuilder.Rect(menu.gameObject, "Reward")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(180f, Theme.RowSmall), new Vector2(430f, ShareRowShift), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(RewardWidth, Theme.RowSmall), new Vector2(RewardX, ShareRowShift), new Vector2(0.5f, 0.5f));
         Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
         manager.m_GoldBarRewardTextShareSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         manager.m_GoldBarRewardTextShareSection.rectTransform.Stretch(80f, 0f);
         RectTransform got = UIBuilder.Rect(gain.gameObject, "Got").Stretch();
-        UIBuilder.Panel(got.gameObject, "Fill", Theme.Success).rectTransform.Stretch();
+        Kit.Sliced(got.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Success, round: true).rectTransform.Stretch();
         Kit.Label(got.gameObject, ShellText.Get("ID_SHARE_IMAGE_REWARD_COLLECTED"), TextRole.Body, TextAnchor.MiddleCenter, "Text").color = Theme.TextOnAccent;
         manager.m_RewardGot = got.gameObject;
         got.gameObject.SetActive(false);
         manager.m_ShareResultText = Kit.Label(menu.gameObject, "", TextRole.Caption, TextAnchor.UpperCenter, "Result");
         manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 104f - RewardCaptionHeight), new Vector2(0.5f, 1f));
         RectTransform onward = UIBuilder.Rect(menu.gameObject, "EndOfCareer")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(300f, Theme.MinTouch), new Vector2(350f, ShareRowShift), new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(EndOfCareerWidth, Theme.MinTouch), new Vector2(RowRight - EndOfCareerWidth / 2f, ShareRowShift), new Vector2(0.5f, 0.5f));
         Kit.Button(onward.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_END_OF_CAREER"), ButtonStyle.Secondary, view.OnClickEndOfCarrer);
         manager.m_EndOfCareerButton = onward.gameObject;
         manager.m_ShareMenu = menu.gameObject;
@@ -144,7 +144,12 @@ public static partial class SocialScreens
         return panel.gameObject;
     }
 
-    private const float ShareButtonWidth = 400f;
+    // the share row fills the screen's width inside its margins: Share, the Facebook slot, then the reward at the right
+    private const float RowRight = 1080f / 2f - Theme.Margin;
+    private const float ShareButtonWidth = 370f, RewardWidth = 196f, EndOfCareerWidth = 300f;
+    private const float ShareX = -RowRight + ShareButtonWidth / 2f;
+    private const float FacebookX = ShareX + ShareButtonWidth + Theme.Gutter;
+    private const float RewardX = RowRight - RewardWidth / 2f;
     // the share menu's buttons sit at its foot, the login's first-reward caption on a line of its own above them
     private const float RewardCaptionHeight = 48f;
     private const float ShareMenuHeight = Theme.MinTouch + 2f * Theme.Gutter + RewardCaptionHeight;
@@ -155,7 +160,7 @@ public static partial class SocialScreens
     // beside the share sheet: the Facebook share once connected, the login offer (with its first reward above it) before
     private static void FacebookShare(GameObject menu, ShareImageInterviewPlayerManager manager)
     {
-        RectTransform slot = UIBuilder.Rect(menu, "Facebook").Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(130f, ShareRowShift), new Vector2(0.5f, 0.5f));
+        RectTransform slot = UIBuilder.Rect(menu, "Facebook").Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(FacebookX, ShareRowShift), new Vector2(0.5f, 0.5f));
         GameObject post = Kit.Button(slot.gameObject, "Post", ShellText.Get("ID_SHARE_IMAGE_FACEBOOK_BUTTON"), ButtonStyle.Secondary, manager.OnClickShareInterviewOnFacebook).gameObject;
         manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.HideFacebookLogger, post);
         RectTransform logger = UIBuilder.Rect(slot.gameObject, "Login").Stretch();
