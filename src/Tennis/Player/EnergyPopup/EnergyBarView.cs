@@ -94,7 +94,7 @@ public static class EnergyBarView
     }
 
     // the share of the bar's height a step's notch takes at each edge
-    private const float NotchHeight = 0.28f;
+    private const float NotchHeight = 0.22f;
 
     private static void Notch(RectTransform container, float at, float from, float to)
     {
