@@ -46,6 +46,21 @@ public sealed class MentalSkillsTests
         Assert.Equal([(1, SkillType.FightingSpirit)], skills);
     }
 
+    [Fact]
+    public void A_skill_found_while_the_logs_are_off_allocates_nothing()
+    {
+        Assert.False(QuenaroEngine.LogManager.Writes(MatchGameplayMentalSkillsController.LogTag));
+        MatchSimulator.StepLog step = Step(1, ServiceResult.Ace, "Ace");
+        var skills = new List<MatchGameplayMentalSkillsController.TriggeredSkills>(4);
+        // the first call fills the shared pools
+        MatchGameplayMentalSkillsController.EvaluateTriggeredSkills(step, skills);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MatchGameplayMentalSkillsController.EvaluateTriggeredSkills(step, skills);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([(1, SkillType.Momentum)], skills.Select(s => (s.playerIndex, s.skillType)));
+    }
+
     [Theory]
     [InlineData(ServiceResult.Ace, "Ace", 1, Rule.PlayerMadeAce, 1, true)]
     [InlineData(ServiceResult.FirstService, "WinnerForehand", 0, Rule.PlayerMadeWinnerPoint, 0, true)]
