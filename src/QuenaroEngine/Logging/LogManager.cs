@@ -139,6 +139,9 @@ public sealed class LogManager : Component
         s_MatchLogs.Clear();
     }
 
+    /// <summary>Whether a line of the tag would be written: a caller can skip formatting one that would not.</summary>
+    public static bool Writes(string tagName) => WritableTag(tagName) is not null;
+
     private static Tag? WritableTag(string tagName)
     {
         if (!s_ActivateLogs)

@@ -41,11 +41,30 @@ public sealed class GameEventSimulatorTests
         return new MatchSimulator.StepLog(point, game, set, match, new List<EventLog>());
     }
 
+    private static List<GameEventSimulator.Event> Events(MatchSimulator.StepLog step)
+    {
+        var events = new List<GameEventSimulator.Event>();
+        Simulator().CalculateEvents(step, 0, null, events);
+        return events;
+    }
+
+    [Fact]
+    public void TheKeptListHoldsOnlyTheLastStepsEvents()
+    {
+        GameEventSimulator simulator = Simulator();
+        var events = new List<GameEventSimulator.Event>();
+        simulator.CalculateEvents(Step(new PointLog { serviceResult = ServiceResult.Ace, pointType = PointType.GamePoint }, gameWon: true), 0, null, events);
+        simulator.CalculateEvents(Step(new PointLog { serviceResult = ServiceResult.DoubleFault }, gameWon: false), 0, null, events);
+        Assert.Equal(new[] { "DoubleFault" }, events.Select(e => e.name));
+        simulator.CalculateEvents(Step(null!, gameWon: true), 0, null, events);
+        Assert.Empty(events);
+    }
+
     [Fact]
     public void ABreakConvertedWithAForehandWinner()
     {
         var point = new PointLog { serviceResult = ServiceResult.FirstService, pointWonTypeId = "WinnerForehand", pointType = PointType.BreakPoint | PointType.GamePoint };
-        GameEventSimulator.Event[] events = Simulator().CalculateEvents(Step(point, gameWon: true), 0, null);
+        List<GameEventSimulator.Event> events = Events(Step(point, gameWon: true));
         Assert.Equal(new[] { "WinnerForehand", "GamePointWon", "BreakPointWon", "BreakPoint" }, events.Select(e => e.name));
     }
 
@@ -53,7 +72,7 @@ public sealed class GameEventSimulatorTests
     public void ASetWonWithoutSetPointFlagsShowsTheSetOnceThenTheGame()
     {
         var point = new PointLog { serviceResult = ServiceResult.Ace };
-        GameEventSimulator.Event[] events = Simulator().CalculateEvents(Step(point, gameWon: true, setWon: true), 0, null);
+        List<GameEventSimulator.Event> events = Events(Step(point, gameWon: true, setWon: true));
         Assert.Equal(new[] { "Ace", "SetPointWon", "GamePointWon" }, events.Select(e => e.name));
     }
 
@@ -61,7 +80,7 @@ public sealed class GameEventSimulatorTests
     public void ADoubleMatchPointWonIsShownTwice()
     {
         var point = new PointLog { serviceResult = ServiceResult.DoubleFault, pointType = PointType.MatchPoint | PointType.DoubleMatchPoint };
-        GameEventSimulator.Event[] events = Simulator().CalculateEvents(Step(point, true, true, true), 0, null);
+        List<GameEventSimulator.Event> events = Events(Step(point, true, true, true));
         Assert.Equal(new[] { "DoubleFault", "DoubleMatchPointWon", "DoubleMatchPointWon", "SetPointWon", "GamePointWon", "DoubleMatchPoint" },
             events.Select(e => e.name));
     }

@@ -47,6 +47,26 @@ public sealed class MentalSkillsTests
     }
 
     [Theory]
+    // a double fault moves no skill: every rule is walked and nothing is written
+    [InlineData(ServiceResult.DoubleFault, "DoubleFault", 0, false)]
+    [InlineData(ServiceResult.Ace, "Ace", 1, true)]
+    public void Evaluating_a_point_again_allocates_nothing_unless_a_log_line_is_written(ServiceResult serve, string wonType, int winner, bool findsSkill)
+    {
+        MatchSimulator.StepLog step = Step(winner, serve, wonType);
+        var skills = new List<MatchGameplayMentalSkillsController.TriggeredSkills>(4);
+        // the first call fills the shared pools
+        MatchGameplayMentalSkillsController.EvaluateTriggeredSkills(step, skills);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MatchGameplayMentalSkillsController.EvaluateTriggeredSkills(step, skills);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(findsSkill, skills.Count == 1);
+        // a build with the tag's logging on formats its line; one without formats nothing
+        if (!findsSkill || !QuenaroEngine.LogManager.Writes(MatchGameplayMentalSkillsController.LogTag))
+            Assert.Equal(0, allocated);
+    }
+
+    [Theory]
     [InlineData(ServiceResult.Ace, "Ace", 1, Rule.PlayerMadeAce, 1, true)]
     [InlineData(ServiceResult.FirstService, "WinnerForehand", 0, Rule.PlayerMadeWinnerPoint, 0, true)]
     [InlineData(ServiceResult.SecondService, "UnforcedErrorBackhand", 0, Rule.PlayerMadeUnforcedError, 1, false)]

@@ -46,13 +46,16 @@ public sealed partial class GameEventSimulator
         return this;
     }
 
-    /// <summary>The display events of a step played at point depth, in the order they are generated.</summary>
-    public Event[] CalculateEvents(MatchSimulator.StepLog stepLog, int myPlayerIndex, NumberTable? report)
+    /// <summary>
+    /// Fills <paramref name="events"/> (cleared first) with the display events of a step played at point depth, in the
+    /// order they are generated; the caller keeps the list from step to step.
+    /// </summary>
+    public void CalculateEvents(MatchSimulator.StepLog stepLog, int myPlayerIndex, NumberTable? report, List<Event> events)
     {
+        events.Clear();
         PointLog? point = stepLog.pointLog;
         if (point is null)
-            return [];
-        List<Event> events = ListPool<Event>.Get();
+            return;
         switch (point.serviceResult)
         {
             case ServiceResult.DoubleFault:
@@ -97,9 +100,6 @@ public sealed partial class GameEventSimulator
                 break;
             }
         }
-        Event[] result = events.ToArray();
-        ListPool<Event>.Release(events);
-        return result;
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ public sealed class MatchStartTests : IDisposable
 
     public void Dispose()
     {
+        I18N.Unregister(null);
         MatchTacticCard.Unregister();
         m_World.Dispose();
     }
@@ -78,5 +79,37 @@ public sealed class MatchStartTests : IDisposable
         Assert.NotEqual("", line.m_MainCellFullTitle.text);
         Assert.Equal(Theme.Danger, line.m_Indicator!.color);
         Assert.Equal(first, line.m_LightBackgrounds[0].color);
+    }
+
+    [Fact]
+    public void APointWithoutCommentNamesItsWinnersSideAndSayingItAgainMakesNothingNew()
+    {
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_MATCH_POINT_FOR"] = "Point for {0}" });
+        MatchTacticCard.Register(new _MatchTacticCard.MatchTacticCardImpl());
+        MatchSimulationFlowView view = MatchSimulationFlowView.Build(UIBuilder.Canvas("MatchCanvas").gameObject);
+        SimulationRunner runner = view.runner!;
+        new GameObject("Flow").AddComponent<MatchSimulationFlow>()
+            .Dispatch(new Request(Tennis.MatchScreens.PlayRoute).SetPost(MatchSimulationFlow.MatchPostKey, m_World.match));
+        view.Update();
+        (runner.GetPlayerProfile(runner.playerIndex)!.personal.firstName, runner.GetPlayerProfile(runner.playerIndex)!.personal.lastName) = ("Ana", "Lee");
+        (runner.GetPlayerProfile(runner.opponentIndex)!.personal.firstName, runner.GetPlayerProfile(runner.opponentIndex)!.personal.lastName) = ("Bo", "Kim");
+        GameEventView line = view.GetComponentInChildren<GameEventView>()!;
+        var mine = new GameEventViewModel(1f, GameEventViewModel.Format.Normal, "", "", null, runner.m_MyPointColor, "", "");
+        var theirs = mine with { indicatorColor = runner.m_OtherPointColor };
+        string Name(int index) => PlayerHelpers.GetFullShortName(runner.GetPlayerProfile(index)!.personal, index != runner.playerIndex);
+
+        view.OnLine(mine);
+        string myPoint = line.m_MainCellFullTitle!.text;
+        view.OnLine(theirs);
+        string theirPoint = line.m_MainCellFullTitle.text;
+        Assert.Contains(Name(runner.playerIndex), myPoint);
+        Assert.Contains(Name(runner.opponentIndex), theirPoint);
+        Assert.DoesNotContain(Name(runner.playerIndex), theirPoint);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.OnLine(mine);
+        view.OnLine(theirs);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(theirPoint, line.m_MainCellFullTitle.text);
     }
 }

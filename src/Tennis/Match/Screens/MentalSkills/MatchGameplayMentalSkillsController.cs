@@ -123,11 +123,15 @@ public sealed class MatchGameplayMentalSkillsController : Component
     {
         foreach (TriggeredRule triggered in rules)
         {
-            foreach ((TriggerRule[] entry, SkillType skill) in RulesToSkills)
+            // by index: a foreach over the read-only list would box its enumerator on every point
+            for (int i = 0; i < RulesToSkills.Count; i++)
             {
+                (TriggerRule[] entry, SkillType skill) = RulesToSkills[i];
                 if (entry.Length == 0 || Array.IndexOf(entry, triggered.rule) < 0)
                     continue;
-                LogManager.DebugLog(string.Format("Mental Skill Rule found: {0}, player: {1}", triggered.rule, triggered.playerIndex), LogTag);
+                // formatted only when the line is written: a rule is found on most points
+                if (LogManager.Writes(LogTag))
+                    LogManager.DebugLog(string.Format("Mental Skill Rule found: {0}, player: {1}", triggered.rule, triggered.playerIndex), LogTag);
                 skills.Add(new TriggeredSkills(triggered.playerIndex, skill));
                 break;
             }

@@ -31,6 +31,7 @@ public sealed partial class SimulationRunner
             builder.SetTieBreakEnabledLastSet(definition.tieBreakEnabledInLastSet);
 
         m_ParticipantProfiles.Clear();
+        m_ParticipantNames.Clear();
         m_ParticipantContexts.Clear();
         m_MyPlayerIndex = 0;
         bool testMatch = PersistentData.Instance.IsTestMatch;
@@ -42,6 +43,7 @@ public sealed partial class SimulationRunner
             if (!testMatch && profile.id?.type == ProfileType.PLAYABLE)
                 m_MyPlayerIndex = m_ParticipantProfiles.Count;
             m_ParticipantProfiles.Add(profile);
+            m_ParticipantNames.Add(PlayerHelpers.GetFullName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE));
             m_ParticipantContexts.Add(context);
             builder.AddPlayer(profile, context, participant.teamId);
             m_GameEventSimulator.AddPlayer(profile, participant.teamId);

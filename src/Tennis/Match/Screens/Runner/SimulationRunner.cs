@@ -42,10 +42,16 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
 
     private readonly List<PlayerProfile> m_ParticipantProfiles = new();
     private readonly List<PlayerProfile> m_ParticipantProfilesClone = new();
+    /// <summary>The participants' full names, as the lines name them: made once when the match starts.</summary>
+    private readonly List<string> m_ParticipantNames = new();
     private readonly List<PlayerContext> m_ParticipantContexts = new();
     private readonly Queue<GameEventViewModel> m_EventQueue = new();
     private readonly object?[] m_StepFormatValues = new object?[9];
-    private List<MatchKeyMoment> m_currentKeyMoments = new();
+    /// <summary>The set number last boxed into the line values, boxed again only when it changes.</summary>
+    private int m_BoxedSetNumber = -1;
+    private readonly List<MatchKeyMoment> m_currentKeyMoments = new();
+    /// <summary>The display events of the last point, refilled each point.</summary>
+    private readonly List<GameEventSimulator.Event> m_StepEvents = new();
     private MatchSimulator? m_Simulator;
     private GameEventSimulator? m_GameEventSimulator;
     private MatchSimulator.StepLog? mLogs;
@@ -186,8 +192,9 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         m_OnStepSimulated.Invoke(step);
         if (m_GameEventSimulator is null)
             return false;
-        GameEventSimulator.Event[] events = m_GameEventSimulator.CalculateEvents(step, m_MyPlayerIndex, null);
-        if (events.Length == 0)
+        List<GameEventSimulator.Event> events = m_StepEvents;
+        m_GameEventSimulator.CalculateEvents(step, m_MyPlayerIndex, null, events);
+        if (events.Count == 0)
             return false;
         GameEventSimulator.Event best = events[0];
         foreach (GameEventSimulator.Event candidate in events)
@@ -216,7 +223,12 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         m_StepFormatValues[1] = receiver;
         m_StepFormatValues[2] = gameOver && games is not null ? games[0].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         m_StepFormatValues[3] = gameOver && games is not null ? games[1].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-        m_StepFormatValues[4] = step.matchLog.setLogs.Count;
+        int setNumber = step.matchLog.setLogs.Count;
+        if (setNumber != m_BoxedSetNumber)
+        {
+            m_BoxedSetNumber = setNumber;
+            m_StepFormatValues[4] = setNumber;
+        }
         m_StepFormatValues[5] = FullName(point?.servingPlayerIndex ?? -1);
         m_StepFormatValues[6] = FullName(point?.receivingPlayerIndex ?? -1);
         int winner = point?.winningPlayerIndex ?? -1;
@@ -224,17 +236,17 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         m_StepFormatValues[8] = FullName(m_ParticipantProfiles.Count == 0 || winner < 0 ? -1 : (winner + 1) % m_ParticipantProfiles.Count);
     }
 
-    private string FullName(int index) => GetPlayerProfile(index) is { } profile ? PlayerHelpers.GetFullName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE) : "";
+    private string FullName(int index) => index >= 0 && index < m_ParticipantNames.Count ? m_ParticipantNames[index] : "";
 
     /// <summary>The key moments of the step: a tie-break game, then the deciding set.</summary>
     private void SetCurrenKeyMoments(MatchSimulator.StepLog step)
     {
-        var moments = new List<MatchKeyMoment>();
+        List<MatchKeyMoment> moments = m_currentKeyMoments;
+        moments.Clear();
         if (step.gameLog.gameType == GameLog.GameType.TieBreak)
             moments.Add(MatchKeyMoment.TieBreak);
         if (IsFinalSet(step, m_Simulator?.GetRules().match.minSetToWin ?? 0))
             moments.Add(MatchKeyMoment.FinalSet);
-        m_currentKeyMoments = moments;
     }
 
     /// <summary>Whether the step lies in the deciding set, neither it nor the match being decided yet.</summary>

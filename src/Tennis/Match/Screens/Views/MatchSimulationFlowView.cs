@@ -243,10 +243,10 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>A line of the event list, shown in the banner.</summary>
     public void OnLine(GameEventViewModel line)
     {
-        bool mine = line.indicatorColor.Equals(runner?.m_MyPointColor);
+        bool mine = runner is not null && line.indicatorColor == runner.m_MyPointColor;
         // a point without comment still says who won it
         if (line.mainCellTitle.Length == 0)
-            line = line with { mainCellTitle = ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), mainCellSubtitle = "" };
+            line = line with { mainCellTitle = PointFor(mine), mainCellSubtitle = "" };
         ShowPointLine(line);
     }
 
@@ -256,8 +256,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null || step.pointLog is not { } point)
             return;
         bool mine = point.winningTeamIndex == Math.Max(0, runner.playerTeamIndex);
-        ShowPointLine(TextLine(ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine)), "", mine ? runner.m_MyPointColor : runner.m_OtherPointColor));
+        ShowPointLine(TextLine(PointFor(mine), "", mine ? runner.m_MyPointColor : runner.m_OtherPointColor));
     }
+
+    /// <summary>"Point for" the player's side or the opponent's: made once a match for each side.</summary>
+    private string PointFor(bool mine) => m_PointForTexts[mine ? 0 : 1] ??= ShellText.Get("ID_MATCH_POINT_FOR", SideName(mine));
 
     private void ShowPointLine(GameEventViewModel line)
     {
@@ -414,6 +417,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private readonly (int energy, int change, string text)[] m_EnergyShown = [(int.MinValue, 0, ""), (int.MinValue, 0, "")];
     private readonly (int level, bool unlimited)[] m_EnergyStatesShown = [(int.MinValue, false), (int.MinValue, false)];
     private int m_DrinksShown = int.MinValue;
+    private readonly string?[] m_PointForTexts = new string?[2];
     private bool m_SpeedShown;
     private MatchSimulationSpeedChoice? m_SpeedShownChoice;
 
@@ -429,6 +433,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         }
         m_DrinksShown = int.MinValue;
         m_SpeedShown = false;
+        m_PointForTexts[0] = m_PointForTexts[1] = null;
     }
 
     /// <summary>A side's tennis level, written when its rounding or the held card's rounding changed.</summary>
