@@ -13,8 +13,11 @@ public static class TournamentHeaderText
 
     public static string Title(Tournament? tournament) => Text(tournament?.definition?.nameId);
 
-    /// <summary>Empty when the category has no name; <paramref name="afterMatch"/> names the round just played.</summary>
-    public static string Description(Tournament? tournament, bool forceRound = false, bool afterMatch = false)
+    /// <summary>
+    /// Empty when the category has no name; <paramref name="afterMatch"/> names the round just played, and
+    /// <paramref name="round"/>, when given, is named instead of the player's.
+    /// </summary>
+    public static string Description(Tournament? tournament, bool forceRound = false, bool afterMatch = false, string? round = null)
     {
         if (tournament?.definition is not { } definition)
             return "";
@@ -24,7 +27,7 @@ public static class TournamentHeaderText
         if (category.Length == 0)
             return "";
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, DescriptionFormat, category,
-            PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, afterMatch));
+            round ?? PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, afterMatch));
     }
 
     public static bool IsFinals(Tournament.TournamentType type) => type is Tournament.TournamentType.FinalsNormal or Tournament.TournamentType.FinalsNextGen;
