@@ -191,7 +191,6 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 
         TournamentBracketGUI gui = area.gameObject.AddComponent<TournamentBracketGUI>();
         gui.m_BracketScrollRect = scroll;
-        gui.m_HeaderView = headerView;
         gui.m_Content = content;
         gui.m_PlayButton = UIBuilder.Rect(content.gameObject, "PlayButton");
         RectTransform press = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Press")

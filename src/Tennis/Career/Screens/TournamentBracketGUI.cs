@@ -44,9 +44,6 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public float m_FlatEnergyPadding = 40f;
 
     public ScrollRect? m_BracketScrollRect;
-    /// <summary>The screen's header: its round line names the column in view.</summary>
-    public TournamentView? m_HeaderView;
-    private int m_ColumnInView = -1;
     public RectTransform? m_Content;
     public RectTransform? m_PlayButton;
     public Text? m_EnergyHint;
@@ -121,7 +118,6 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_MatchItems.Clear();
         m_Columns.Clear();
         m_Headers.Clear();
-        m_ColumnInView = -1;
         BracketLayout shape = m_Layout = BracketLayout.Of(definition);
         if (shape.columnCount == 0)
             return;
@@ -224,36 +220,6 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             title.offsetMin = new Vector2(Math.Clamp(-left, 0f, width), title.offsetMin.Y);
             title.offsetMax = new Vector2(-Math.Clamp(left + width - viewport, 0f, width), title.offsetMax.Y);
         }
-        ShowColumnInView(viewport);
-    }
-
-    // the header's round line follows the column the view is centred on
-    private void ShowColumnInView(float viewport)
-    {
-        if (m_HeaderView is null || m_Content is null || m_Layout is not { columnCount: > 0 } shape || viewport <= 0f)
-            return;
-        int k = ColumnInView(m_Content.anchoredPosition.X, viewport, shape.columnCount);
-        if (k == m_ColumnInView)
-            return;
-        m_ColumnInView = k;
-        m_HeaderView.roundInView = ColumnName(k, shape, k < m_Tournament?.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : null);
-    }
-
-    /// <summary>The column whose centre is nearest the view's centre, for the content scrolled to <paramref name="contentX"/> (0 or less).</summary>
-    public static int ColumnInView(float contentX, float viewportWidth, int columnCount)
-    {
-        const float pitch = Theme.BracketColumnWidth + Theme.BracketColumnGap;
-        float centre = viewportWidth / 2f - contentX - Theme.Gutter - Theme.BracketColumnWidth / 2f;
-        return Math.Clamp((int)MathF.Round(centre / pitch), 0, Math.Max(0, columnCount - 1));
-    }
-
-    /// <summary>A column's name as plain text: its round (the trophy column's "Winner"), or its group's.</summary>
-    public static string ColumnName(int k, BracketLayout shape, string? groupNameId)
-    {
-        if (RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount) is { } id)
-            return ShellText.Get(id);
-        string group = string.IsNullOrEmpty(groupNameId) ? "" : I18N.GetFormat(groupNameId) ?? groupNameId;
-        return ((I18N.GetFormat(RoundNames.GroupId) ?? RoundNames.GroupId) + " " + group).TrimEnd();
     }
 
     private const string HeaderTextName = "Title";

@@ -13,11 +13,8 @@ public static class TournamentHeaderText
 
     public static string Title(Tournament? tournament) => Text(tournament?.definition?.nameId);
 
-    /// <summary>
-    /// Empty when the category has no name; <paramref name="afterMatch"/> names the round just played, and
-    /// <paramref name="round"/>, when given, is named instead of the player's.
-    /// </summary>
-    public static string Description(Tournament? tournament, bool forceRound = false, bool afterMatch = false, string? round = null)
+    /// <summary>Empty when the category has no name; <paramref name="afterMatch"/> names the round just played.</summary>
+    public static string Description(Tournament? tournament, bool forceRound = false, bool afterMatch = false)
     {
         if (tournament?.definition is not { } definition)
             return "";
@@ -27,7 +24,7 @@ public static class TournamentHeaderText
         if (category.Length == 0)
             return "";
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, DescriptionFormat, category,
-            round ?? PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, afterMatch));
+            PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, afterMatch));
     }
 
     public static bool IsFinals(Tournament.TournamentType type) => type is Tournament.TournamentType.FinalsNormal or Tournament.TournamentType.FinalsNextGen;

@@ -39,19 +39,6 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
         }
     }
 
-    /// <summary>Set, the round the description names instead of the player's: the bracket's column in view.</summary>
-    public string? roundInView
-    {
-        get => m_RoundInView;
-        set
-        {
-            m_RoundInView = value;
-            Scheduler.Schedule(this);
-        }
-    }
-
-    private string? m_RoundInView;
-
     public Tournament? value
     {
         get => tournament;
@@ -67,7 +54,7 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
         if (m_TournamentDefinitionTitleText is not null && (eventTexts is null || !m_ShouldTextBeOverridenByEvent))
             m_TournamentDefinitionTitleText.text = TournamentHeaderText.Title(m_Tournament);
         if (m_TournamentDescriptionText is not null && (eventTexts is null || (!m_ShouldTextBeOverridenByEvent && !m_ShouldDescriptionTextBeOverridenByEvent)))
-            m_TournamentDescriptionText.text = TournamentHeaderText.Description(m_Tournament, m_ForceRoundDescription, m_PostMatchRoolbackRound, m_RoundInView);
+            m_TournamentDescriptionText.text = TournamentHeaderText.Description(m_Tournament, m_ForceRoundDescription, m_PostMatchRoolbackRound);
         if (definition is null)
             return;
         foreach (ArtImage icon in m_TournamentDefinitionIconImage)

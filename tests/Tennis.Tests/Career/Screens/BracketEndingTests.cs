@@ -149,53 +149,6 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(whole >= 1, "a whole column in view");
     }
 
-    /// <summary>
-    /// The header's round line names the column the bracket is scrolled to, in a tournament played out: every round
-    /// and the trophy column, not the round the player went out in; a view between two columns names the nearer.
-    /// </summary>
-    [Fact]
-    public void TheHeadersRoundLineNamesTheColumnScrolledTo()
-    {
-        Tournament tournament = WonTournament();
-        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
-        view.Initialize(tournament, m_World.player, false);
-        view.gameObject.SetActive(true);
-        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
-        float viewport = gui.m_BracketScrollRect!.viewport!.rect.width;
-        const float pitch = Theme.BracketColumnWidth + Theme.BracketColumnGap;
-        string RoundLineAt(float x)
-        {
-            gui.m_Content!.anchoredPosition = new System.Numerics.Vector2(x, 0f);
-            gui.Update();
-            view.m_TournamentView!.PerformUpdate();
-            return view.m_TournamentView.m_TournamentDescriptionText!.text;
-        }
-        float Centred(int k) => viewport / 2f - Theme.Gutter - k * pitch - Theme.BracketColumnWidth / 2f;
-
-        Assert.True(gui.headers.Count > 2, "a bracket of several rounds");
-        var named = new HashSet<string>();
-        for (int k = gui.headers.Count - 1; k >= 0; k--)
-        {
-            string title = gui.headers[k].gameObject.Find("Title")!.GetComponent<Text>()!.text;
-            Assert.EndsWith(" - " + title, RoundLineAt(Centred(k)));
-            named.Add(title);
-        }
-        Assert.Equal(gui.headers.Count, named.Count);
-
-        // a little short of halfway to the next column, and a little past it
-        string second = gui.headers[1].gameObject.Find("Title")!.GetComponent<Text>()!.text;
-        string third = gui.headers[2].gameObject.Find("Title")!.GetComponent<Text>()!.text;
-        Assert.EndsWith(" - " + second, RoundLineAt(Centred(1) - pitch * 0.4f));
-        Assert.EndsWith(" - " + third, RoundLineAt(Centred(1) - pitch * 0.6f));
-    }
-
-    // content pulled past either end of the bracket still names its first or last column
-    [Theory]
-    [InlineData(400f, 0)]
-    [InlineData(-100000f, 6)]
-    public void AViewPastTheBracketsEndNamesItsNearestColumn(float contentX, int column)
-        => Assert.Equal(column, TournamentBracketGUI.ColumnInView(contentX, 540f, 7));
-
     [Fact]
     public void VictoryPlaysOnceWithTheWinnersLastNameInCapitalsAndNoMarkup()
     {
