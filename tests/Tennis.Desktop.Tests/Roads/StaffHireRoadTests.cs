@@ -42,6 +42,30 @@ public sealed class StaffHireRoadTests
         Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff section stays: " + road.route);
     }
 
+    /// <summary>A member hired by taps shows on his category's row with his face, flag and name, as his hiring card did.</summary>
+    [Fact]
+    public void AHiredMembersRowShowsHisPortraitAndName()
+    {
+        using Road road = StaffScreen();
+        road.Step(60);
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Head/Add")!)!, "the doctor's Add");
+        road.WaitUntil(() => OpenPopups() == "Hire" && HiringPopup().displayedClass is not null, "the hiring popup");
+        DataModel.StaffClass candidate = HiringPopup().displayedClass!;
+        string name = UI.StaffNameView.GetFullName(candidate);
+        Assert.Contains(name, HiringPopup().card!.nameText);
+        road.Tap(HiringPopup().hireButton!, "Hire");
+        road.WaitUntil(() => road.route == StaffScreens.StaffRoute && OpenPopups() == "", "the negotiation started");
+        road.Step(60);
+
+        GameObject ribbon = GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Staff/Ribbon0")!;
+        Assert.True(ribbon.activeInHierarchy, "the doctor's ribbon");
+        string title = ribbon.Find("Title")!.GetComponent<Platform.UI.Text>()!.text;
+        Assert.Contains(name, title);
+        Assert.Contains("Level " + candidate.level, title);
+        Assert.True(ribbon.Find("Portrait") is { activeInHierarchy: true }, "the doctor's portrait");
+        Assert.Equal(!string.IsNullOrEmpty(UI.StaffNameView.CountryOf(candidate)), ribbon.Find("Portrait/Flag") is { activeInHierarchy: true });
+    }
+
     [Fact]
     public void TheLevelArrowDownIsOffAtTheFirstLevelAndTurnsBackFromTheNext()
     {

@@ -20,17 +20,13 @@ public sealed class StaffHireCard
     /// <summary>What keeps the hire from going through: 1 for the level or the rank, 2 for the coins alone, 0 for nothing.</summary>
     public enum HireState { Allowed = 0, RankOrLevel = 1, SoftCurrency = 2 }
 
-    private readonly Image m_Tile;
-    private readonly Image m_Portrait;
-    private readonly Image m_Flag;
+    private readonly StaffPortrait m_Portrait;
     private readonly Text m_Name;
     private readonly Text m_Terms;
 
-    private StaffHireCard(Image tile, Image portrait, Image flag, Text name, Text terms)
+    private StaffHireCard(StaffPortrait portrait, Text name, Text terms)
     {
-        m_Tile = tile;
         m_Portrait = portrait;
-        m_Flag = flag;
         m_Name = name;
         m_Terms = terms;
     }
@@ -45,13 +41,7 @@ public sealed class StaffHireCard
     public static StaffHireCard Build(RectTransform area)
     {
         const float tileSize = 2f * Theme.RowSmall;
-        RectTransform tile = UIBuilder.Rect(area.gameObject, "Portrait").Place(new Vector2(0f, 1f), new Vector2(tileSize, tileSize), Vector2.Zero, new Vector2(0f, 1f));
-        Image back = Kit.Panel(tile.gameObject, "Tile", raised: true);
-        RectTransform face = UIBuilder.Rect(tile.gameObject, "Face").Stretch(Theme.Grid * 2f, Theme.Grid * 2f, Theme.Grid * 2f, Theme.Grid * 2f);
-        Image portrait = Kit.Icon(face.gameObject, "staff-coach", Theme.Text, "Face");
-        RectTransform flagRect = UIBuilder.Rect(tile.gameObject, "Flag").Place(Vector2.Zero, new Vector2(tileSize * 0.4f, tileSize * 0.4f * 2f / 3f),
-            new Vector2(-Theme.Grid, -Theme.Grid), Vector2.Zero);
-        Image flag = Kit.Flag(flagRect.gameObject, "FRA");
+        StaffPortrait portrait = StaffPortrait.Build(area.gameObject, tileSize);
         Text name = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
         name.supportRichText = true;
         name.rectTransform.anchorMin = new Vector2(0f, 1f);
@@ -61,7 +51,7 @@ public sealed class StaffHireCard
         Text terms = Kit.Label(area.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Terms");
         terms.supportRichText = true;
         terms.rectTransform.Stretch(0f, 0f, tileSize + Theme.Gutter, 0f);
-        return new StaffHireCard(back, portrait, flag, name, terms);
+        return new StaffHireCard(portrait, name, terms);
     }
 
     public static HireState StateOf(DataModelView.CanHireStaffResult.Reason reasons)
@@ -133,12 +123,7 @@ public sealed class StaffHireCard
 
     public void Show(StaffClass staffClass, DataModelView.CanHireStaffResult check)
     {
-        m_Tile.color = TileColour(staffClass.uniqueBonusType);
-        m_Portrait.GetComponent<ArtImage>()!.art = KitArt.Icon(StaffIcons.Of(staffClass.category));
-        string country = UI.StaffNameView.CountryOf(staffClass);
-        m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(country));
-        if (m_Flag.gameObject.activeSelf)
-            m_Flag.GetComponent<ArtImage>()!.art = KitArt.Flag(country);
+        m_Portrait.Show(staffClass);
         m_Name.text = NameText(staffClass);
         m_Terms.text = TermsText(staffClass, check);
     }

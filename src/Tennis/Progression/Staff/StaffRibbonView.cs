@@ -10,7 +10,7 @@ using ConfiguredStaffClass = DataModelView.StaffClass;
 namespace Tennis;
 
 /// <summary>
-/// One staff member on his category's row: level, and the weeks left of a contract (in the warning colour
+/// One staff member on his category's row: his portrait and flag, his name, level, and the weeks left of a contract (in the warning colour
 /// near its end) or the time left of a negotiation with the button that completes it for gems, and a video mark
 /// while a video may shorten it now (the member's details play it). Redraws every second.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 
     public const string StaffInstanceKey = "staffInstance";
 
+    private StaffPortrait? m_Portrait;
     private Text? m_Title;
     private Text? m_Detail;
     private KitButton? m_Finish;
@@ -43,6 +44,10 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
 
     // the two text lines fill more than the upper half of a negotiating ribbon, so its middle still opens the details
     private const float TextLine = (Theme.MinTouch + Theme.Gutter) / 2f;
+
+    // the portrait spans both text lines, at the ribbon's left; the texts start right of it
+    private const float PortraitSize = TextLine * 2f - Theme.Grid;
+    private const float TextLeft = PortraitSize + Theme.Grid * 2f;
 
     /// <summary>A ribbon's height while it negotiates: its title and detail over a Finish button of full touch size.</summary>
     public const float NegotiatingHeight = Theme.Grid * 3f + TextLine * 2f + Theme.MinTouch;
@@ -57,10 +62,14 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         StaffRibbonView view = ribbon.gameObject.AddComponent<StaffRibbonView>();
         view.refreshEnabled = true;
         ribbon.gameObject.AddComponent<Button>().onClick.AddListener(view.OnDetails);
+        view.m_Portrait = StaffPortrait.Build(ribbon.gameObject, PortraitSize, Theme.Grid);
         view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Title");
-        view.m_Title.rectTransform.TopBar(TextLine, Theme.Grid).Inset(Theme.Gutter);
+        view.m_Title.supportRichText = true;
+        view.m_Title.rectTransform.TopBar(TextLine, Theme.Grid);
+        view.m_Title.rectTransform.offsetMin = new Vector2(TextLeft, view.m_Title.rectTransform.offsetMin.Y);
+        view.m_Title.rectTransform.offsetMax = new Vector2(-Theme.Gutter, view.m_Title.rectTransform.offsetMax.Y);
         view.m_Detail = Kit.Label(ribbon.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Detail");
-        view.m_Detail.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid + TextLine, Theme.Grid);
+        view.m_Detail.rectTransform.Stretch(TextLeft, Theme.Gutter, Theme.Grid + TextLine, Theme.Grid);
         RectTransform finish = UIBuilder.Rect(ribbon.gameObject, "Finish").BottomBar(Theme.MinTouch, Theme.Grid);
         finish.Inset(Theme.Grid);
         view.m_Finish = Kit.SecondaryButton(finish.gameObject, "", view.OnFinish);
@@ -80,10 +89,13 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         m_VideoMark?.SetActive(state == RibbonState.StaffHiringInProcessWithAdUnit);
         if (m_Title is null || m_Detail is null || m_Finish is null || value is null)
             return;
-        m_Title.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", staffClass?.level ?? 0);
+        m_Portrait?.gameObject.SetActive(staffClass?._source is not null);
+        if (staffClass?._source is { } source)
+            m_Portrait?.Show(source);
+        m_Title.text = TitleText(staffClass);
         m_Finish.gameObject.SetActive(negotiating);
         // the detail takes the line above the Finish button, or the rest of the ribbon without it
-        m_Detail.rectTransform.offsetMin = new Vector2(Theme.Gutter, negotiating ? Theme.MinTouch + Theme.Grid * 2f : Theme.Grid);
+        m_Detail.rectTransform.offsetMin = new Vector2(TextLeft, negotiating ? Theme.MinTouch + Theme.Grid * 2f : Theme.Grid);
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(value.staffInstanceId);
         if (negotiating)
         {
@@ -96,6 +108,16 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         bool ending = state == RibbonState.StaffContractEndingWarning;
         m_Detail.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", value.simulatedWeekLeft);
         m_Detail.color = ending ? Theme.Warning : Theme.TextSecondary;
+    }
+
+    /// <summary>The member's name in bold then his level in smaller grey letters; the level alone when his class is unknown.</summary>
+    public static string TitleText(ConfiguredStaffClass? staffClass)
+    {
+        string level = ShellText.Get("ID_STAFF_RIBBON_LEVEL", staffClass?.level ?? 0);
+        if (staffClass?._source is not { } source)
+            return level;
+        return "<b>" + UI.StaffNameView.GetFullName(source) + "</b>  <color=#" + Theme.RichHex(Theme.TextSecondary) + "><size=" + Theme.CaptionSize + ">"
+            + level + "</size></color>";
     }
 
     /// <summary>The ribbon's state: a negotiation offers the video only when the next one may be shown now; a member bought for real money never warns.</summary>
