@@ -9,6 +9,19 @@ public sealed class BankConfirmationRoadTests
 {
     private static BankScreens Bank() => GameObject.FindAnyObjectByType<BankScreens>()!;
 
+    // the reveal tapped through to its contents, then collected, as a player does
+    private static void CollectTheReveal(Road road)
+    {
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        road.Tap("Collect");
+        road.WaitUntil(() => !Bank().reveal.isShown, "the reveal closed");
+        road.Step(30);
+    }
+
     private static void OpenBankOn(Road road, string tab)
     {
         road.Tap(Road.ControlOf(GameObject.FindByPath("Frame/MainMenu/Header/Right/Pills/Gems")!)!, "the gems' pill");
@@ -115,14 +128,7 @@ public sealed class BankConfirmationRoadTests
 
         road.Tap(Road.ControlOf(popup.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
         road.WaitUntil(() => Bank().reveal.isShown, "the chest's reveal");
-        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
-        {
-            road.Tap("ChestReveal");
-            road.Step(10);
-        }
-        road.Tap("Collect");
-        road.WaitUntil(() => !Bank().reveal.isShown, "the reveal closed");
-        road.Step(30);
+        CollectTheReveal(road);
         // the confirmation is still there for the next one, counting what is left
         Assert.True(popup.view.gameObject.activeSelf);
         Assert.True(road.Shows("2/3 left this week"));
@@ -159,14 +165,7 @@ public sealed class BankConfirmationRoadTests
         // paid in coins and opened at once: the purse holds what was left and the chest's own coins; no gem went
         Assert.InRange(player.currency.softCurrency, 20_000 - price + chest.scMin, 20_000 - price + chest.scMax);
         Assert.True(player.currency.hardCurrency >= gems);
-        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
-        {
-            road.Tap("ChestReveal");
-            road.Step(10);
-        }
-        road.Tap("Collect");
-        road.WaitUntil(() => !Bank().reveal.isShown, "the reveal closed");
-        road.Step(30);
+        CollectTheReveal(road);
         Assert.True(road.Shows("2/3 left this week"));
 
         // a purse below the next price: the price reads red, and Open asks for coins and buys nothing
