@@ -51,6 +51,31 @@ public sealed class CareerWeekRoadTests
     }
 
     [Fact]
+    public void TheFinalsPreMatchShowsThePlayerOnHisOwnSide()
+    {
+        // a career whose player has entered the finals, none of their rounds played
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 0));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        // the finals under way: their popup on the map plays the next match
+        road.WaitForControl("Turin");
+        road.Tap("Turin");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/match/play");
+        global::UI.PlayerLineView? Half(string side)
+            => GameObject.FindAnyObjectByType<PreMatchFlowView>()?.gameObject.Find("Versus/" + side)?.GetComponent<global::UI.PlayerLineView>();
+        road.WaitUntil(() => Half("Player")?.value is not null, "the players shown");
+        road.Step(Road.SettleFrames);
+
+        Assert.Equal(player.id, Half("Player")!.value!.id);
+        Assert.NotEqual(player.id, Half("Opponent")!.value!.id);
+        Assert.Equal(PlayerHelpers.GetFullShortName(player.personal, false), Half("Player")!.m_DisplayName!.text);
+    }
+
+    [Fact]
     public void StartingOverFromTheProfileShowsWhenTheCareerWasLastSaved()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));

@@ -81,12 +81,14 @@ public sealed class PreMatchFlow : AppFlow<bool>
         view.owner = this;
         bool practice = PersistentData.Instance.GrindingMatchStarted;
         view.SetTournament(practice ? null : m_Tournament);
+        // the managed player always takes the first half, in his colours, whatever his team in the match (a group's draw may list him second)
+        bool withPlayer = m_Match.participants.Exists(p => p?.profileId?.type == ProfileType.PLAYABLE);
         foreach (TournamentMatch.Participant participant in m_Match.participants)
         {
             if (ProfileOf(state, participant.profileId) is not { } profile)
                 continue;
-            bool first = participant.teamId == 0;
             bool player = profile.id?.type == ProfileType.PLAYABLE;
+            bool first = withPlayer ? player : participant.teamId == 0;
             // the computer opponent takes the cards of an AI deck of his style and rank; the match keeps that deck
             if (!player && !m_IsFTUE)
                 NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(profile));

@@ -41,21 +41,10 @@ public sealed partial class PreMatchFlowView
             label.text = ShellText.Get(line.label);
             first.text = line.first ?? "–";
             second.text = line.second ?? "–";
-            int better = Better(line);
+            int better = line.better;
             first.color = better == 0 ? Theme.Accent : Theme.Text;
             second.color = better == 1 ? Theme.Accent : Theme.Text;
         }
-
-        /// <summary>Which value is the better one (0 or 1), -1 when they are level or not both numbers.</summary>
-        private static int Better(PreMatchStatistics.Line line)
-        {
-            if (!TryNumber(line.first, out double a) || !TryNumber(line.second, out double b) || a == b)
-                return -1;
-            return (a > b) == line.higherIsBetter ? 0 : 1;
-        }
-
-        private static bool TryNumber(string? text, out double value)
-            => double.TryParse(text?.Replace("%", "").Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value);
     }
 
     private sealed class Parts(Text title, Text subtitle, Image logo, Image court, Text staff, GameObject speed, KitTabs speedTabs, RectTransform comparison)

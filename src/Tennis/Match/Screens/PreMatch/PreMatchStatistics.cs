@@ -11,8 +11,26 @@ namespace Tennis;
 /// </summary>
 public static class PreMatchStatistics
 {
+    /// <summary>One value of a line: its text as shown and the number it stands for.</summary>
+    public readonly record struct Figure(string text, double value);
+
     /// <summary>One line of the table; a value of null has no history behind it.</summary>
-    public sealed record Line(string label, string? first, string? second, bool higherIsBetter);
+    public sealed record Line(string label, Figure? firstFigure, Figure? secondFigure, bool higherIsBetter)
+    {
+        public string? first => firstFigure?.text;
+        public string? second => secondFigure?.text;
+
+        /// <summary>Which value is the better one (0 or 1), -1 when they are level or one is missing.</summary>
+        public int better
+        {
+            get
+            {
+                if (firstFigure is not { value: var a } || secondFigure is not { value: var b } || a == b)
+                    return -1;
+                return (a > b) == higherIsBetter ? 0 : 1;
+            }
+        }
+    }
 
     public const string CurrentRankingId = "ID_MODEL_STATISTICS_CURRENT_RANKING";
     public const string SeedId = "ID_MODEL_STATISTICS_SEED";
@@ -60,7 +78,7 @@ public static class PreMatchStatistics
     }
 
     /// <summary>How often <paramref name="profile"/> beat <paramref name="other"/>; none when they never met.</summary>
-    private static string? HeadToHead(List<Result> results, PlayerProfile profile, PlayerProfile other)
+    private static Figure? HeadToHead(List<Result> results, PlayerProfile profile, PlayerProfile other)
     {
         bool isPlayer = IsPlayer(profile);
         PlayerProfileId? opponent = isPlayer ? other.id : profile.id;
@@ -71,7 +89,7 @@ public static class PreMatchStatistics
     }
 
     /// <summary>The managed player's titles this season: finished weeks of the season whose last match he won.</summary>
-    private static string? Titles(GameState state, PlayerProfile profile)
+    private static Figure? Titles(GameState state, PlayerProfile profile)
     {
         if (!IsPlayer(profile))
             return null;
@@ -80,7 +98,7 @@ public static class PreMatchStatistics
     }
 
     /// <summary>The managed player's matches won over matches played this season, in percent with one decimal.</summary>
-    private static string? VictoryShare(GameState state, List<Result> results, PlayerProfile profile)
+    private static Figure? VictoryShare(GameState state, List<Result> results, PlayerProfile profile)
     {
         if (!IsPlayer(profile))
             return null;
@@ -88,22 +106,25 @@ public static class PreMatchStatistics
         if (season.Count == 0)
             return null;
         double share = Math.Round(season.Count(r => r.won) * 100.0 / season.Count, 1, MidpointRounding.ToEven);
-        return share.ToString("0.0", CultureInfo.InvariantCulture) + " %";
+        return new Figure(share.ToString("0.0", CultureInfo.InvariantCulture) + " %", share);
     }
 
-    private static string? Rank(GameState state, PlayerProfile profile)
-        => state.ranking?.GetRank(profile.id) is { rank: > 0 } entry ? Number(entry.rank) : null;
+    /// <summary>The place in the game's format, "Unranked" past the field; an unranked player is behind every ranked one.</summary>
+    private static Figure? Rank(GameState state, PlayerProfile profile)
+        => state.ranking?.GetRank(profile.id) is { } entry
+            ? new Figure(Numbers.Place(entry.rank), Numbers.IsRanked(entry.rank) ? entry.rank : double.PositiveInfinity)
+            : null;
 
-    private static string? Seed(GameState state, Tournament tournament, PlayerProfile profile)
+    private static Figure? Seed(GameState state, Tournament tournament, PlayerProfile profile)
         => tournament.GetSeedOfPlayer(profile, state.playerProfileDB, false) is var seed and > 0 ? Number(seed) : null;
 
     private static bool IsPlayer(PlayerProfile profile) => profile.id?.type == ProfileType.PLAYABLE;
 
-    private static void Add(List<Line> lines, string label, string? first, string? second, bool higherIsBetter)
+    private static void Add(List<Line> lines, string label, Figure? first, Figure? second, bool higherIsBetter)
     {
         if (first is not null || second is not null)
             lines.Add(new Line(label, first, second, higherIsBetter));
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static Figure Number(int value) => new(Numbers.Count(value), value);
 }

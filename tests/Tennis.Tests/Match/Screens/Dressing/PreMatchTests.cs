@@ -64,8 +64,42 @@ public sealed class PreMatchTests : IDisposable
         Assert.DoesNotContain(PreMatchStatistics.DirectConfrontationId, lines.Keys);
         Assert.DoesNotContain(PreMatchStatistics.TitlesThisSeasonId, lines.Keys);
         Assert.DoesNotContain(PreMatchStatistics.VictoryShareThisSeasonId, lines.Keys);
-        Assert.Equal(m_World.career.state.ranking.GetRank(Player.id)!.rank.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            lines[PreMatchStatistics.CurrentRankingId].first);
+        Assert.Equal(Numbers.Place(m_World.career.state.ranking.GetRank(Player.id)!.rank), lines[PreMatchStatistics.CurrentRankingId].first);
+    }
+
+    [Theory]
+    // the players' places, the texts of the ranking line and the side it highlights (-1 none): the better place is the
+    // smaller number, whatever its text, and an unranked player is behind every ranked one
+    [InlineData(1000, 12, "1,000", "12", 1)]
+    [InlineData(9, 1000, "9", "1,000", 0)]
+    [InlineData(1500, 12, "Unranked", "12", 1)]
+    [InlineData(0, 999, "Unranked", "999", 1)]
+    [InlineData(7, 1001, "7", "Unranked", 0)]
+    [InlineData(1200, 3000, "Unranked", "Unranked", -1)]
+    [InlineData(40, 40, "40", "40", -1)]
+    public void The_ranking_line_writes_places_as_the_game_does_and_highlights_the_better_one(int playerRank, int opponentRank, string first, string second, int better)
+    {
+        RankingModel ranking = m_World.career.state.ranking;
+        ranking.GetRank(Player.id)!.rank = playerRank;
+        ranking.GetRank(Opponent.id)!.rank = opponentRank;
+
+        PreMatchStatistics.Line line = PreMatchStatistics.Statistics(m_World.career.state, Player, Opponent, null)
+            .Single(l => l.label == PreMatchStatistics.CurrentRankingId);
+        string Shown(string text) => text == "Unranked" ? ShellText.Get("ID_SHELL_UNRANKED") : text;
+        Assert.Equal((Shown(first), Shown(second), better), (line.first, line.second, line.better));
+    }
+
+    [Theory]
+    // the better side compares the numbers behind the texts: grouped thousands, a percentage, a missing value
+    [InlineData("1,500", 1500.0, "999", 999.0, true, 0)]
+    [InlineData("12.5 %", 12.5, "100.0 %", 100.0, true, 1)]
+    [InlineData("3", 3.0, null, null, true, -1)]
+    [InlineData("2", 2.0, "2", 2.0, true, -1)]
+    public void The_better_value_of_a_line_is_read_from_its_numbers(string firstText, double firstValue, string? secondText, double? secondValue, bool higherIsBetter, int better)
+    {
+        PreMatchStatistics.Figure? second = secondText is null ? null : new PreMatchStatistics.Figure(secondText, secondValue!.Value);
+        var line = new PreMatchStatistics.Line("L", new PreMatchStatistics.Figure(firstText, firstValue), second, higherIsBetter);
+        Assert.Equal(better, line.better);
     }
 
     [Fact]
@@ -149,6 +183,10 @@ public sealed class PreMatchTests : IDisposable
         Assert.NotEqual(player, opponent);
         Assert.Equal(player, Shown(view, "PlayerDeck"));
         Assert.Equal(opponent, Shown(view, "OpponentDeck"));
+        // the player's half, in his colours, shows him; the other half his opponent
+        Assert.Same(Player, view.gameObject.Find("Versus/Player")!.GetComponent<global::UI.PlayerLineView>()!.value);
+        Assert.Same(Opponent, view.gameObject.Find("Versus/Opponent")!.GetComponent<global::UI.PlayerLineView>()!.value);
+        Assert.Contains(Player.personal.lastName, view.gameObject.Find("Versus/Player/Name")!.GetComponentInChildren<Text>()!.text);
     }
 
     [Theory]
