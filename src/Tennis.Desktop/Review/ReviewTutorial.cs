@@ -91,7 +91,7 @@ public static class ReviewTutorial
         if (target >= 6)
         {
             ftue.performedActions |= FTUEType.TournamentSelectedOnWorldMap | FTUEType.TournamentStarted;
-            if (Tournaments.GetTournament(state.currentSeason, TutorialScreens.LeftTournamentId) is { } definition)
+            if (Tournaments.GetTournament(state.currentSeason, TutorialScreens.FirstTournamentId) is { } definition)
                 GameObject.FindAnyObjectByType<WorldMapFlow>()?.StartTournament(definition, true);
         }
         if (target == 7 && GameConfiguration.energyConfiguration?.m_VisualImpactCurve is { } curve)

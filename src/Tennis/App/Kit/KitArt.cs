@@ -22,6 +22,8 @@ public static class KitArt
     public const string PillOutline = "ui/pill-outline";
     public const string Circle = "ui/circle";
     public const string Glow = "ui/glow";
+    /// <summary>What lies outside a rounded corner of the top-left of a cut-out: a square less a quarter circle centred on its bottom-right.</summary>
+    public const string CutoutCorner = "ui/cutout-corner";
     /// <summary>A tennis ball with its shading.</summary>
     public const string Ball = "balls/ball";
     /// <summary>The game's emblem: a racket and a ball on a round badge.</summary>
@@ -39,6 +41,18 @@ public static class KitArt
     public const float ShadowMargin = 48f;
     public static readonly Vector4 ButtonBorder = new(28f);
     public static readonly Vector4 PillBorder = new(60f);
+
+    /// <summary>
+    /// The corner radius a sliced shape of the kit draws at <paramref name="height"/> (canvas units): the panel's, the
+    /// button's, half the height for a pill; none for art that is no rounded shape.
+    /// </summary>
+    public static float? CornerRadius(string art, float height) => art switch
+    {
+        Panel or PanelOutline => Theme.PanelRadius,
+        Button or ButtonOutline => Theme.ButtonRadius,
+        Pill or PillOutline => height * 0.5f,
+        _ => null,
+    };
 
     /// <summary>An icon of the 24-unit set ("coin", "close", "nav-home").</summary>
     public static string Icon(string name) => "icons/" + name;

@@ -108,8 +108,9 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
 }
 
 /// <summary>
-/// On the world map before the first tournament: two hands on the two tutorial tournaments; choosing one marks the
-/// choice and sends the same request on, to the screen it was meant for.
+/// On the world map before the first tournament: a hand on each tutorial tournament the step names (a side without
+/// one has no hand); choosing a tournament marks the choice and sends the same request on, to the screen it was
+/// meant for.
 /// </summary>
 public sealed class FTUEFirstTournamentSelectAppFlow : FTUEStepAppFlow<FTUEFirstTournamentSelectAppFlowView>
 {
@@ -248,7 +249,8 @@ public sealed class FTUEFirstTournamentSelectAppFlowView : FTUEStepView
         ref GameObject? container = ref isLeft ? ref m_LeftAnchor : ref m_RightAnchor;
         if (anchor is null)
         {
-            PlatformLog.Warning($"FTUEFirstTournamentSelectAppFlowView> No marker shows {tournamentId}: that side has no hand");
+            if (tournamentId.Length > 0)
+                PlatformLog.Warning($"FTUEFirstTournamentSelectAppFlowView> No marker shows {tournamentId}: that side has no hand");
             if (hand)
                 Destroy(hand!.gameObject);
             hand = null;

@@ -6,9 +6,12 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The tutorial's pointing hand. A step view makes it a child of the control to use; the hand points at the
-/// control's centre from one of its corners and taps in place. Show, hide and corner changes are applied on the
-/// next frame, and retried frame after frame while the hand's animator cannot take them yet.
+/// The tutorial's pointing hand. A step view makes it a child of the control to use; the hand stands below the
+/// control pointing up (a bottom corner) or above it pointing down (a top corner), its fingertip on the middle of
+/// the control's edge, so the control's label stays readable, and taps from there. It keeps to the screen: with no
+/// room on its side it goes to the other, and it slides along the edge rather than leave the screen. Show, hide and
+/// corner changes are applied on the next frame, and retried frame after frame while the hand's animator cannot
+/// take them yet.
 /// </summary>
 public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdatable
 {
@@ -29,8 +32,14 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         Position = 4,
     }
 
-    /// <summary>Size of the hand on the reference canvas, and how far its finger sits from the anchor's centre.</summary>
+    /// <summary>Size of the hand on the reference canvas, and how far its tap takes it from the control and back.</summary>
     public const float Size = 150f, Reach = 40f;
+
+    /// <summary>Where the fingertip lies across the art, from its left edge (the art is drawn pointing up).</summary>
+    public const float FingertipX = 0.48f;
+
+    /// <summary>Where the hand stands: below the control (pointing up) or above it, its fingertip and its rectangle, in screen pixels.</summary>
+    public readonly record struct Placement(bool below, Vector2 fingertip, Rect hand);
 
     private static readonly Dictionary<Position, (bool isLeft, bool isBottom)> s_Sides = new()
     {
@@ -52,11 +61,23 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     private Animator? m_Animator;
     private RectTransform? m_Picture;
     private float m_Tap;
-    private bool m_Down;
+    // the side asked for (a top corner: above, pointing down) and the side the hand stands on this frame
+    private bool m_Down, m_PlacedBelow = true;
+    private Vector2 m_Offset;
 
     public Animator? animator => m_Animator ? m_Animator : m_Animator = GetComponent<Animator>();
 
     public PendingOperations pendingOperations => m_PendingOperations;
+
+    /// <summary>A shift of the hand from its place, in the control's units.</summary>
+    public Vector2 offset
+    {
+        get => m_Offset;
+        set => m_Offset = value;
+    }
+
+    /// <summary>Whether the hand stands below its control, pointing up.</summary>
+    public bool below => m_PlacedBelow;
 
     public Position position
     {
@@ -150,7 +171,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         (bool isLeft, bool isBottom) = s_Sides[m_Position];
         animator!.SetBool(m_IsBottomAnimatorBoolName, isBottom);
         animator.SetBool(m_IsLeftAnimatorBoolName, isLeft);
-        Place(isLeft, isBottom);
+        m_Down = !isBottom;
+        Place();
         return true;
     }
 
@@ -160,27 +182,61 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
             group.alpha = shown ? 1f : 0f;
     }
 
-    // the fingertip (the art's top centre, or bottom centre for the downward art) on the anchor's centre,
-    // the hand a little to the side of its corner
-    private void Place(bool isLeft, bool isBottom)
+    /// <summary>
+    /// The place of a hand of <paramref name="size"/> pixels pointing at <paramref name="target"/> on
+    /// <paramref name="screen"/>: on its preferred side (<paramref name="below"/>) when there is room for it and its
+    /// tap, else on the other side when there is room there, else kept inside the screen on its side; slid along the
+    /// edge to stay inside the screen, the fingertip never past the target's ends.
+    /// </summary>
+    public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach)
     {
-        if (GetComponent<RectTransform>() is not { } rect)
-            return;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
-        rect.pivot = new Vector2(isLeft ? 0.7f : 0.3f, isBottom ? 1f : 0f);
-        rect.anchoredPosition = Vector2.Zero;
-        m_Down = !isBottom;
-        if (m_Picture?.GetComponent<ArtImage>() is { } art)
-            art.art = KitArt.Icon(isBottom ? "hand-point" : "hand-point-down");
+        float need = size.Y + reach;
+        bool roomBelow = target.yMin - screen.yMin >= need, roomAbove = screen.yMax - target.yMax >= need;
+        if (below ? !roomBelow && roomAbove : !roomAbove && roomBelow)
+            below = !below;
+        float tipY = below ? MathF.Max(target.yMin, screen.yMin + need) : MathF.Min(target.yMax, screen.yMax - need);
+        float left = target.center.X - size.X * FingertipX;
+        left = Math.Clamp(left, screen.xMin, MathF.Max(screen.xMin, screen.xMax - size.X));
+        float tipX = Math.Clamp(left + size.X * FingertipX, target.xMin, target.xMax);
+        left = tipX - size.X * FingertipX;
+        Rect hand = new(left, below ? tipY - size.Y : tipY, size.X, size.Y);
+        return new Placement(below, new Vector2(tipX, tipY), hand);
     }
+
+    // the art (pointing up below the control, down above it), its fingertip at the place found for this frame
+    private void Place()
+    {
+        if (GetComponent<RectTransform>() is not { } rect || rect.parentRect is not { } anchor || Screen() is not { } screen)
+            return;
+        Vector3 scale = anchor.lossyScale;
+        Vector2 size = new(Size * MathF.Abs(scale.X), Size * MathF.Abs(scale.Y));
+        Placement place = PlaceBeside(anchor.GetWorldRect(), screen, !m_Down, size, Reach * MathF.Abs(scale.Y));
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.pivot = new Vector2(FingertipX, place.below ? 1f : 0f);
+        Vector3 tip = anchor.InverseTransformPoint(new Vector3(place.fingertip, 0f));
+        rect.anchoredPosition = new Vector2(tip.X, tip.Y) - anchor.rect.center + m_Offset;
+        if (place.below != m_PlacedBelow)
+            SetArt(place.below);
+        m_PlacedBelow = place.below;
+    }
+
+    private void SetArt(bool pointingUp)
+    {
+        if (m_Picture?.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Icon(pointingUp ? "hand-point" : "hand-point-down");
+    }
+
+    // the screen the hand is drawn on, in pixels
+    private Rect? Screen() => GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>()?.GetWorldRect();
 
     /// <summary>The tap: the hand nudges towards the control and back, about once a second.</summary>
     public void Update()
     {
         if (m_Picture is null)
             return;
+        Place();
         m_Tap = (m_Tap + Time.unscaledDeltaTime * 1.6f) % 1f;
         float push = MathF.Sin(m_Tap * MathF.PI) * Reach * 0.5f;
-        m_Picture.anchoredPosition = new Vector2(0f, m_Down ? push : -push);
+        m_Picture.anchoredPosition = new Vector2(0f, m_PlacedBelow ? -push : push);
     }
 }

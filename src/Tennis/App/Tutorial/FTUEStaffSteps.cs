@@ -265,7 +265,10 @@ public sealed class FTUECompleteHireStaffAppFlow : FTUEStepAppFlow<FTUECompleteH
     }
 }
 
-/// <summary>The coach's ribbon lifted, the hand on its Finish button, which finishes at once while the step shows.</summary>
+/// <summary>
+/// The coach's card lit, his ribbon tappable above the dim, the hand on its Finish button, which finishes at once
+/// while the step shows.
+/// </summary>
 public sealed class FTUECompleteHireStaffAppFlowView : FTUEStepView
 {
     public DataModel.StaffInstance? m_StaffInstance;
@@ -284,6 +287,9 @@ public sealed class FTUECompleteHireStaffAppFlowView : FTUEStepView
             return;
         }
         m_Ribbon = ribbon;
+        // the whole rounded card shows, only the ribbon takes taps
+        if (ribbon.gameObject.GetComponentInParent<InventoryStaffCategoryView>() is { } card)
+            Lift(card.gameObject, false, -1);
         Lift(ribbon.gameObject, true);
         ApplyAnchorTo(finish, m_HandPosition);
         ribbon.m_FinishHashOverride = towner?.FTUERoute ?? "";

@@ -7,7 +7,8 @@ namespace Tennis;
 
 /// <summary>
 /// The view of a tutorial step: the screen dimmed around the control to use, that control lifted above the dim
-/// (its own canvas, tappable when it must be), the pointing hand on it and a short message. The view binds to the
+/// (its own canvas, tappable when it must be) in a rounded cut-out of the dim, the pointing hand beside it and a
+/// short message. The view binds to the
 /// screen it guides a few frames after it shows; when the control cannot be found it says so in the log and
 /// stays out of the way (no dim, nothing blocked), so the player can always go on.
 /// </summary>
@@ -18,7 +19,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView
 
     public FTUEHand.Position m_HandPosition = FTUEHand.Position.BottomLeft;
     public int m_OverlaySortOrder = 200;
-    public Image? m_Dim;
+    public FTUESpotlight? m_Dim;
     public Text? m_Message;
     public RectTransform? m_MessageBox;
     protected FTUEHand? m_HandInstance;
@@ -41,20 +42,21 @@ public class FTUEStepView : BaseAnimatorAppFlowView
     /// <summary>The objects lifted above the dim.</summary>
     public IReadOnlyList<GameObject> overlayedCanvases => m_OverlayedCanvases;
 
+    /// <summary>The dim and its cut-out.</summary>
+    public FTUESpotlight? spotlight => m_Dim;
+
     /// <summary>Builds a step view, hidden, over the whole of <paramref name="parent"/>: the dim and a message box at the top or the bottom.</summary>
     public static T Build<T>(GameObject parent, string name, string messageId, bool messageAtTop = false) where T : FTUEStepView, new()
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         T view = root.gameObject.AddComponent<T>();
-        view.m_Dim = UIBuilder.Panel(root.gameObject, "Dim", Theme.WithAlpha(Color32.black, 0.62f));
-        view.m_Dim.rectTransform.Stretch();
-        view.m_Dim.enabled = false;
+        view.m_Dim = FTUESpotlight.Build(root.gameObject, Theme.WithAlpha(Color32.black, 0.62f));
         RectTransform box = UIBuilder.Rect(root.gameObject, "Message");
         box.anchorMin = new Vector2(0f, messageAtTop ? 1f : 0f);
         box.anchorMax = new Vector2(1f, messageAtTop ? 1f : 0f);
         box.pivot = new Vector2(0.5f, messageAtTop ? 1f : 0f);
-        box.offsetMin = new Vector2(Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin + Theme.RowLarge) : Theme.NavigationHeight + Theme.Margin * 2.5f);
-        box.offsetMax = new Vector2(-Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin) : Theme.NavigationHeight + Theme.Margin * 2.5f + Theme.RowLarge);
+        box.offsetMin = new Vector2(Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin + Theme.RowLarge) : MessageBottom);
+        box.offsetMax = new Vector2(-Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin) : MessageBottom + Theme.RowLarge);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
         // the accent mark runs down inside the panel's left edge, clear of its rounded corners
         Image mark = Kit.Sliced(box.gameObject, "Accent", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
@@ -75,6 +77,9 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         root.gameObject.SetActive(false);
         return view;
     }
+
+    /// <summary>Where a message at the bottom starts: clear of a hand pointing down at the navigation bar, and of its tap.</summary>
+    public const float MessageBottom = Theme.NavigationHeight + FTUEHand.Size + FTUEHand.Reach + Theme.Gutter;
 
     public override void Show()
     {
@@ -145,8 +150,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView
             m_HandInstance!.gameObject.SetParent(anchor!, false);
         m_HandInstance!.Show();
         m_HandInstance.position = corner;
-        if (localOffset != Vector2.Zero && m_HandInstance.GetComponent<RectTransform>() is { } rect)
-            rect.anchoredPosition += localOffset;
+        m_HandInstance.offset = localOffset;
         return m_HandInstance;
     }
 
@@ -159,6 +163,33 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         if (!m_OverlayedCanvases.Contains(target!))
             m_OverlayedCanvases.Add(target!);
         SetDim(true);
+        m_Dim?.Light(SpotlightTarget());
+    }
+
+    /// <summary>
+    /// What the cut-out lights: of the lifted objects, the outermost one holding the hand's control (a card around its
+    /// button), else the first lifted.
+    /// </summary>
+    public GameObject? SpotlightTarget()
+    {
+        GameObject? anchor = hand?.gameObject.parent;
+        GameObject? lit = null;
+        foreach (GameObject lifted in m_OverlayedCanvases)
+        {
+            if (anchor is not null && IsWithin(anchor, lifted) && (lit is null || IsWithin(lit, lifted)))
+                lit = lifted;
+        }
+        return lit ?? m_OverlayedCanvases.FirstOrDefault();
+    }
+
+    private static bool IsWithin(GameObject child, GameObject root)
+    {
+        for (GameObject? at = child; at is not null; at = at.parent)
+        {
+            if (at == root)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Puts the lifted objects back (but those <paramref name="keep"/> names) and takes the hand away.</summary>
@@ -174,6 +205,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         }
         DestroyHand();
         SetDim(false);
+        m_Dim?.Light(null);
     }
 
     public void DestroyHand()
@@ -191,14 +223,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView
     }
 
     /// <summary>Shows or hides the dim, which takes every tap that reaches it.</summary>
-    protected void SetDim(bool on)
-    {
-        if (m_Dim is not null)
-        {
-            m_Dim.enabled = on;
-            m_Dim.raycastTarget = on;
-        }
-    }
+    protected void SetDim(bool on) => m_Dim?.Show(on);
 
     /// <summary>The navigation bar of the hub's frame, or none.</summary>
     protected static MainMenuNavigationBar? NavigationBar() => GameObject.FindAnyObjectByType<MainMenuNavigationBar>();

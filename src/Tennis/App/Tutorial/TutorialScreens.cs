@@ -16,8 +16,11 @@ public static class TutorialScreens
     /// <summary>The tutorial's canvas: over the hub's popups, under the loading screen.</summary>
     public const int CanvasOrder = 25;
     public const string CanvasName = "Tutorial";
-    /// <summary>The two tournaments of the first week the tutorial offers (the two Futures, open to a newcomer).</summary>
-    public const string LeftTournamentId = "ID_TOURNAMENT_FU_MONASTIR_W01", RightTournamentId = "ID_TOURNAMENT_FU_SHARM_EL_SHEIKH_W01";
+    /// <summary>
+    /// The tournament of the first week the tutorial has the player choose (a Futures, open to a newcomer): one hand
+    /// points at it, the step's other side has none.
+    /// </summary>
+    public const string FirstTournamentId = "ID_TOURNAMENT_FU_MONASTIR_W01";
     public const string CongratulationsRoute = "/home";
 
     /// <summary>Builds every step and hands it to its host; gives the fallback flow, for the router's rules.</summary>
@@ -35,10 +38,9 @@ public static class TutorialScreens
             toStaff.m_MainMenuButtonName = MainMenuAppFlowView.NAVBUTTON_STAFF;
             FTUEFirstTournamentSelectAppFlow select = Step<FTUEFirstTournamentSelectAppFlow, FTUEFirstTournamentSelectAppFlowView>(holder, canvas, "SelectTournament",
                 "ID_FTUE_STEP_SELECT_TOURNAMENT", out var choice, true);
-            // who the first match is against, under the map's two tournaments
+            // who the first match is against, under the map
             TennisPlayerView.Build(choice.gameObject);
-            select.m_LeftTournamentId = LeftTournamentId;
-            select.m_RightTournamentId = RightTournamentId;
+            select.m_LeftTournamentId = FirstTournamentId;
             map.m_FTUEFirstTournamentSelectAppFlow = select;
             map.m_FTUEFirstTournamentStartAppFlow = Step<FTUEFirstTournamentStartAppFlow, FTUEFirstTournamentStartAppFlowView>(holder, canvas, "StartTournament", "");
             map.m_FTUEFirstMatchCompletedPopupAppFlow = CongratulationsPopup(holder, canvas);
