@@ -87,7 +87,10 @@ public sealed class FirstLaunchRoadTests
         // training → world map → a tutorial tournament, whose first match starts at once
         Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR));
         road.WaitUntil(() => TennisLevelPulse() is null, "the pulse gone with its step");
-        road.WaitUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map's two tutorial tournaments");
+        // one hand, on the tournament the tutorial has the player choose
+        HandOn(road, "ItemRect");
+        Assert.Equal(TutorialScreens.FirstTournamentId,
+            (Hands().Single().gameObject.GetComponentInParent<UI.IListItem>()?.data as TournamentDefinition)?.tournamentDefinitionId);
         // under them, the card of the configured first opponent: his portrait and his name
         DataModel.PlayerProfile rival = Game.currentGameState!.playerProfileDB.GetPlayerProfile(GameConfiguration.firstOpponent![0].id, DataModel.ProfileType.NONPLAYABLE)!;
         Assert.True(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_TITLE")), "the first opponent's card");
@@ -262,13 +265,72 @@ public sealed class FirstLaunchRoadTests
     /// <summary>The live hands of the tutorial, on screen.</summary>
     internal static List<FTUEHand> Hands() => GameObject.FindObjectsByType<FTUEHand>().Where(h => h.gameObject.activeInHierarchy).ToList();
 
-    /// <summary>Waits for a hand to point at the object of that name; the control that takes a tap there.</summary>
+    /// <summary>
+    /// Waits for a hand to point at the object of that name, and checks how it points (<see cref="AssertPointsBeside"/>);
+    /// the control that takes a tap there.
+    /// </summary>
     internal static GameObject HandOn(Road road, string anchorName)
     {
-        road.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == anchorName),
+        road.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == anchorName && h.pendingOperations == FTUEHand.PendingOperations.None),
             $"a hand on {anchorName} (hands on {string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent)))})");
-        GameObject anchor = Hands().First(h => h.gameObject.parent?.name == anchorName).gameObject.parent!;
+        road.Step(2);
+        FTUEHand hand = Hands().First(h => h.gameObject.parent?.name == anchorName);
+        AssertPointsBeside(hand);
+        GameObject anchor = hand.gameObject.parent!;
         return Road.ControlOf(anchor) ?? anchor;
+    }
+
+    /// <summary>
+    /// The corner radius of what each step lights, by the name of the control its hand points at: a navigation item's
+    /// rounded fill, else the card or the popup around the control.
+    /// </summary>
+    private static float LitRadius(string anchorName) => anchorName is MainMenuAppFlowView.NAVBUTTON_STAFF or MainMenuAppFlowView.NAVBUTTON_TRAINING
+        or MainMenuAppFlowView.NAVBUTTON_WORLDTOUR ? Theme.ButtonRadius : Theme.PanelRadius;
+
+    /// <summary>
+    /// The one hand on screen stands beside its control: wholly on the screen, over none of the words of the control
+    /// or of what is lit around it; the dim's cut-out is round what the step lights, that control inside, with the
+    /// corners of its rounded shape.
+    /// </summary>
+    private static void AssertPointsBeside(FTUEHand hand)
+    {
+        GameObject anchor = hand.gameObject.parent!;
+        Assert.True(Hands().Count == 1, "one hand on screen: " + string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent))));
+        Rect placed = hand.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect screen = hand.GetComponentInParent<Canvas>()!.rootCanvas.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(placed.xMin >= screen.xMin && placed.xMax <= screen.xMax && placed.yMin >= screen.yMin && placed.yMax <= screen.yMax,
+            $"the hand on {anchor.name} at {placed} leaves the screen {screen}");
+
+        // the fingertip at the control's edge: the hand beside it, none of it over the control
+        Rect control = anchor.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.False(Rect.MinMax(placed.xMin + 0.5f, placed.yMin + 0.5f, placed.xMax - 0.5f, placed.yMax - 0.5f).Overlaps(control),
+            $"the hand at {placed} lies over {anchor.name} at {control}");
+
+        FTUESpotlight spotlight = GameObject.FindObjectsByType<FTUEStepView>()
+            .Select(v => v.spotlight).Single(s => s is { on: true, target: not null } && IsWithin(anchor, s.target!.gameObject))!;
+        GameObject lit = spotlight.target!.gameObject;
+        foreach (Text text in (Road.ControlOf(anchor) ?? anchor).GetComponentsInChildren<Text>().Concat(lit.GetComponentsInChildren<Text>())
+                     .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0))
+            Assert.False(placed.Overlaps(Ink(text)), $"the hand on {anchor.name} at {placed} covers \"{text.text}\" at {Ink(text)}");
+
+        Rect hole = spotlight.hole;
+        Assert.True(hole.xMin <= control.xMin && hole.xMax >= control.xMax && hole.yMin <= control.yMin && hole.yMax >= control.yMax,
+            $"the cut-out {hole} is not round {anchor.name} {control}");
+        Assert.Equal(LitRadius(anchor.name) + FTUESpotlight.Padding, spotlight.cornerRadius, 3);
+    }
+
+    /// <summary>Where a one-line text draws across its box: as wide as its words (at most the box), placed by its alignment.</summary>
+    private static Rect Ink(Text text)
+    {
+        Rect box = text.rectTransform.GetWorldRect();
+        float width = MathF.Min(box.width, text.preferredWidth * MathF.Abs(text.rectTransform.lossyScale.X));
+        float left = text.alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.xMin,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => box.xMax - width,
+            _ => box.center.X - width * 0.5f,
+        };
+        return new Rect(left, box.yMin, width, box.height);
     }
 
     private static bool IsWithin(GameObject? hit, GameObject root)

@@ -72,8 +72,8 @@ public sealed class TutorialResumeRoadTests
         Assert.Contains(Player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.Available);
         Assert.Equal(money, (Player.currency.softCurrency, Player.currency.hardCurrency));
         Assert.True(Bits.HasFlag(FTUEType.TrainingCompleted) && !Bits.HasFlag(FTUEType.TournamentStarted), "the tutorial stands before its tournament: " + Bits);
-        // the hands point at the tutorial's tournaments again, and the match is played from there
-        again.WaitUntil(() => Hands().Count(h => h.gameObject.parent?.name == "ItemRect") == 2, "two hands on the map");
+        // the hand points at the tutorial's tournament again, and the match is played from there
+        again.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == "ItemRect"), "the hand on the map");
         // the map settles first (its markers are laid out, the training's banner comes and goes)
         again.Step(600);
         again.Tap(HandOn(again, "ItemRect"), "ItemRect");

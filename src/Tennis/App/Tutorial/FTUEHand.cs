@@ -186,7 +186,7 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     /// The place of a hand of <paramref name="size"/> pixels pointing at <paramref name="target"/> on
     /// <paramref name="screen"/>: on its preferred side (<paramref name="below"/>) when there is room for it and its
     /// tap, else on the other side when there is room there, else kept inside the screen on its side; slid along the
-    /// edge to stay inside the screen, the fingertip never past the target's ends.
+    /// edge to stay inside the screen, the fingertip within the target's ends wherever the screen leaves room for it.
     /// </summary>
     public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach)
     {
@@ -195,10 +195,11 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         if (below ? !roomBelow && roomAbove : !roomAbove && roomBelow)
             below = !below;
         float tipY = below ? MathF.Max(target.yMin, screen.yMin + need) : MathF.Min(target.yMax, screen.yMax - need);
-        float left = target.center.X - size.X * FingertipX;
-        left = Math.Clamp(left, screen.xMin, MathF.Max(screen.xMin, screen.xMax - size.X));
-        float tipX = Math.Clamp(left + size.X * FingertipX, target.xMin, target.xMax);
-        left = tipX - size.X * FingertipX;
+        float maxLeft = MathF.Max(screen.xMin, screen.xMax - size.X);
+        float left = Math.Clamp(target.center.X - size.X * FingertipX, screen.xMin, maxLeft);
+        // as near the control's middle as the screen lets it; a sliver at the screen's edge is pointed at from within the screen
+        left = Math.Clamp(Math.Clamp(left + size.X * FingertipX, target.xMin, target.xMax) - size.X * FingertipX, screen.xMin, maxLeft);
+        float tipX = left + size.X * FingertipX;
         Rect hand = new(left, below ? tipY - size.Y : tipY, size.X, size.Y);
         return new Placement(below, new Vector2(tipX, tipY), hand);
     }

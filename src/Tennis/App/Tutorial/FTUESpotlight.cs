@@ -10,7 +10,7 @@ namespace Tennis;
 /// follows the control frame by frame (popups grow in, lists scroll). Taps are taken everywhere while the dim shows,
 /// the cut-out included: what the step lets through is lifted above the dim.
 /// </summary>
-public sealed class FTUESpotlight : Component, Platform.IUpdatable
+public sealed class FTUESpotlight : Component, Platform.ILateUpdatable
 {
     /// <summary>How much wider than the control the cut-out is, on each side (canvas units).</summary>
     public const float Padding = Theme.Grid;
@@ -118,7 +118,8 @@ public sealed class FTUESpotlight : Component, Platform.IUpdatable
         return (control, MathF.Min(Theme.ButtonRadius, MathF.Min(control.rect.width, control.rect.height) * 0.5f));
     }
 
-    public void Update() => Layout();
+    // after the frame's moves (a popup growing in, a list scrolling, the map's markers settling)
+    public void LateUpdate() => Layout();
 
     private void Layout()
     {

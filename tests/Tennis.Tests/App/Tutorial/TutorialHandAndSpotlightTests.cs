@@ -1,0 +1,197 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.UI;
+
+namespace Tennis.Tests.App.Tutorial;
+
+/// <summary>Where the tutorial's hand stands beside its control, and the rounded cut-out the dim leaves around it.</summary>
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
+public sealed class TutorialHandAndSpotlightTests : IDisposable
+{
+    private static readonly Rect s_Screen = new(0f, 0f, 1080f, 1920f);
+    private static readonly Vector2 s_Hand = new(FTUEHand.Size, FTUEHand.Size);
+    private readonly ViewFixture m_Engine = new();
+
+    public void Dispose() => m_Engine.Dispose();
+
+    public static TheoryData<string, Rect, bool, bool> Placements => new()
+    {
+        { "a row's button in the middle, from below", new Rect(700f, 900f, 300f, 96f), true, true },
+        { "the same button, from above", new Rect(700f, 900f, 300f, 96f), false, false },
+        // the navigation bar lies on the screen's bottom edge: the hand has to come from above
+        { "a navigation item, asked from below", new Rect(432f, 0f, 216f, 180f), true, false },
+        { "a header control, asked from above", new Rect(400f, 1820f, 200f, 100f), false, true },
+        { "a small control on the left edge", new Rect(0f, 900f, 100f, 60f), true, true },
+        { "a small control on the right edge", new Rect(1000f, 900f, 80f, 60f), false, false },
+        { "a control wider than the screen", new Rect(-100f, 900f, 1280f, 96f), true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void TheHandPointsAtTheEdgeFromOutsideTheControlAndStaysOnScreen(string control, Rect target, bool askedBelow, bool below)
+    {
+        FTUEHand.Placement place = FTUEHand.PlaceBeside(target, s_Screen, askedBelow, s_Hand, FTUEHand.Reach);
+
+        Assert.True(below == place.below, control + ": the side");
+        // the fingertip on the middle of the edge it comes from, within the control's width
+        Assert.Equal(below ? target.yMin : target.yMax, place.fingertip.Y, 3);
+        Assert.InRange(place.fingertip.X, MathF.Max(target.xMin, s_Screen.xMin), MathF.Min(target.xMax, s_Screen.xMax));
+        Assert.False(place.hand.Overlaps(target), control + ": the hand covers its control");
+        Assert.True(Inside(place.hand, s_Screen), $"{control}: the hand {place.hand} leaves the screen");
+        // room for its tap, which takes it away from the control and back
+        Assert.True(below ? place.hand.yMin - FTUEHand.Reach >= s_Screen.yMin : place.hand.yMax + FTUEHand.Reach <= s_Screen.yMax, control + ": no room for the tap");
+    }
+
+    [Fact]
+    public void AControlInTheScreensMiddleHasTheFingertipOnTheMiddleOfItsEdge()
+    {
+        var target = new Rect(700f, 900f, 300f, 96f);
+
+        Assert.Equal(new Vector2(850f, 900f), FTUEHand.PlaceBeside(target, s_Screen, true, s_Hand, FTUEHand.Reach).fingertip);
+        Assert.Equal(new Vector2(850f, 996f), FTUEHand.PlaceBeside(target, s_Screen, false, s_Hand, FTUEHand.Reach).fingertip);
+    }
+
+    /// <summary>With no room on either side the hand still keeps to the screen, on the side asked for.</summary>
+    [Fact]
+    public void AControlAsTallAsTheScreenKeepsTheHandOnScreen()
+    {
+        var target = new Rect(200f, 40f, 600f, 1840f);
+
+        FTUEHand.Placement place = FTUEHand.PlaceBeside(target, s_Screen, true, s_Hand, FTUEHand.Reach);
+
+        Assert.True(place.below);
+        Assert.True(Inside(place.hand, s_Screen), place.hand.ToString());
+    }
+
+    /// <summary>What a control draws: nothing, or one of the kit's rounded shapes over the whole of it.</summary>
+    public enum Shape
+    {
+        None,
+        Panel,
+        Button,
+        Pill,
+        // a rounded part smaller than the control (an icon's badge) is not the control's shape
+        SmallButtonInside,
+    }
+
+    public static TheoryData<Shape, float, float> Shapes => new()
+    {
+        { Shape.Panel, 600f, Theme.PanelRadius },
+        { Shape.Button, 300f, Theme.ButtonRadius },
+        { Shape.Pill, 300f, 48f },
+        { Shape.None, 300f, Theme.ButtonRadius },
+        { Shape.SmallButtonInside, 300f, Theme.ButtonRadius },
+        // a control smaller than two radii is rounded by half its height
+        { Shape.None, 30f, 15f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheCutOutHasTheCornersOfTheControlsShapeAWiderAround(Shape shape, float width, float radius)
+    {
+        float height = MathF.Min(width, 96f);
+        (Canvas canvas, FTUESpotlight spotlight) = Screen();
+        RectTransform control = Control(canvas, shape, new Vector2(width, height), new Vector2(300f, 800f));
+        spotlight.Show(true);
+
+        spotlight.Light(control.gameObject);
+        m_Engine.frames.Step(2);
+
+        float expected = radius + FTUESpotlight.Padding;
+        Assert.Equal(expected, spotlight.cornerRadius, 3);
+        Assert.All(spotlight.corners, corner =>
+        {
+            Assert.True(corner.gameObject.activeSelf);
+            Assert.Equal(new Vector2(expected, expected), corner.sizeDelta);
+        });
+        AssertNear(Inflated(control.GetWorldRect(), FTUESpotlight.Padding * control.lossyScale.X), spotlight.hole);
+        // the four corners sit in the cut-out's four corners
+        Rect hole = spotlight.hole;
+        Assert.Equal([new(hole.xMin, hole.yMax), new(hole.xMax, hole.yMax), new(hole.xMax, hole.yMin), new(hole.xMin, hole.yMin)],
+            spotlight.corners.Select(c => Nearest(c.GetWorldRect(), hole)));
+    }
+
+    [Fact]
+    public void TheCutOutFollowsItsControlAndClosesWithoutOne()
+    {
+        (Canvas canvas, FTUESpotlight spotlight) = Screen();
+        RectTransform control = Control(canvas, Shape.Button, new Vector2(300f, 96f), new Vector2(300f, 800f));
+        spotlight.Show(true);
+        spotlight.Light(control.gameObject);
+        m_Engine.frames.Step(2);
+
+        control.anchoredPosition += new Vector2(0f, -200f);
+        m_Engine.frames.Step(2);
+        AssertNear(Inflated(control.GetWorldRect(), FTUESpotlight.Padding * control.lossyScale.X), spotlight.hole);
+
+        spotlight.Light(null);
+        m_Engine.frames.Step(2);
+        Assert.Equal(default, spotlight.hole);
+        Assert.All(spotlight.corners, corner => Assert.False(corner.gameObject.activeSelf));
+        // the whole screen dark: one band over all of it
+        RectTransform top = spotlight.gameObject.Find("Top")!.GetComponent<RectTransform>()!;
+        AssertNear(spotlight.GetComponent<RectTransform>()!.GetWorldRect(), top.GetWorldRect());
+    }
+
+    [Fact]
+    public void TheDimTakesTapsOnlyWhileItShows()
+    {
+        (_, FTUESpotlight spotlight) = Screen();
+        Graphic blocker = spotlight.GetComponent<Graphic>()!;
+
+        Assert.False(blocker.raycastTarget && blocker.enabled);
+        spotlight.Show(true);
+        Assert.True(blocker.raycastTarget && blocker.enabled);
+        spotlight.Show(false);
+        Assert.False(blocker.raycastTarget && blocker.enabled);
+        Assert.DoesNotContain(spotlight.gameObject.children, piece => piece.activeSelf);
+    }
+
+    private (Canvas canvas, FTUESpotlight spotlight) Screen()
+    {
+        Canvas canvas = UIBuilder.Canvas("Screen");
+        FTUESpotlight spotlight = FTUESpotlight.Build(canvas.gameObject, Theme.WithAlpha(Color32.black, 0.6f));
+        m_Engine.frames.Step(2);
+        return (canvas, spotlight);
+    }
+
+    private static RectTransform Control(Canvas canvas, Shape shape, Vector2 size, Vector2 at)
+    {
+        RectTransform control = UIBuilder.Rect(canvas.gameObject, "Control");
+        control.anchorMin = control.anchorMax = control.pivot = Vector2.Zero;
+        control.sizeDelta = size;
+        control.anchoredPosition = at;
+        UIBuilder.Label(control.gameObject, "Label", "Train");
+        switch (shape)
+        {
+            case Shape.Panel:
+                Tennis.Kit.Panel(control.gameObject);
+                break;
+            case Shape.Button:
+                Tennis.Kit.Sliced(control.gameObject, "Fill", KitArt.Button, KitArt.ButtonBorder, Theme.Accent);
+                break;
+            case Shape.Pill:
+                Tennis.Kit.Sliced(control.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+                break;
+            case Shape.SmallButtonInside:
+                Tennis.Kit.Sliced(control.gameObject, "Badge", KitArt.Button, KitArt.ButtonBorder, Theme.Danger).rectTransform.Stretch(0f, size.X - 40f, 0f, size.Y - 40f);
+                break;
+        }
+        return control;
+    }
+
+    private static void AssertNear(Rect expected, Rect actual) =>
+        Assert.True(MathF.Abs(expected.xMin - actual.xMin) < 0.01f && MathF.Abs(expected.yMin - actual.yMin) < 0.01f
+            && MathF.Abs(expected.xMax - actual.xMax) < 0.01f && MathF.Abs(expected.yMax - actual.yMax) < 0.01f, $"{actual} is not {expected}");
+
+    private static Rect Inflated(Rect rect, float by) => Rect.MinMax(rect.xMin - by, rect.yMin - by, rect.xMax + by, rect.yMax + by);
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.01f && inner.xMax <= outer.xMax + 0.01f && inner.yMin >= outer.yMin - 0.01f && inner.yMax <= outer.yMax + 0.01f;
+
+    // the corner of the cut-out that a corner piece touches
+    private static Vector2 Nearest(Rect piece, Rect hole) => new(
+        MathF.Abs(piece.xMin - hole.xMin) < 0.01f ? hole.xMin : MathF.Abs(piece.xMax - hole.xMax) < 0.01f ? hole.xMax : float.NaN,
+        MathF.Abs(piece.yMin - hole.yMin) < 0.01f ? hole.yMin : MathF.Abs(piece.yMax - hole.yMax) < 0.01f ? hole.yMax : float.NaN);
+}
