@@ -119,7 +119,11 @@ public sealed class FTUESpotlight : Component, Platform.ILateUpdatable
     }
 
     // after the frame's moves (a popup growing in, a list scrolling, the map's markers settling)
-    public void LateUpdate() => Layout();
+    public void LateUpdate()
+    {
+        if (m_On)
+            Layout();
+    }
 
     private void Layout()
     {
