@@ -156,8 +156,14 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         if (m_PreviousState == m_CurrentState)
             return;
         State under = SectionUnder(m_CurrentState);
-        if (m_PreviousState != under && FlowOfState(m_PreviousState) is { } ended && ended)
-            ended.Dismiss();
+        if (m_PreviousState != under)
+        {
+            if (FlowOfState(m_PreviousState) is { } ended && ended)
+                ended.Dismiss();
+        }
+        // a popup opened over a section takes the place of the section's own popups
+        else if (under != State.None && FlowOfState(under) is { } section && section)
+            CloseSubflows(section);
         // the section kept under a popup goes once the hub moves on to another section than it
         if (m_SectionUnderPopup != under && m_SectionUnderPopup != m_CurrentState && FlowOfState(m_SectionUnderPopup) is { } below && below)
             below.Dismiss();
@@ -177,6 +183,16 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         if (home != State.None)
             return home;
         return PopupsOverSection.ContainsKey(m_PreviousState) ? m_SectionUnderPopup : m_PreviousState;
+    }
+
+    private static void CloseSubflows(AppFlow flow)
+    {
+        foreach (AppFlow? popup in flow.subflows.ToArray())
+        {
+            if (popup)
+                popup!.Dismiss();
+        }
+        flow.DismissSubflows();
     }
 
     /// <summary>The section on the screen, under the popup over it if there is one.</summary>

@@ -87,7 +87,7 @@ public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowVie
                 }
                 break;
             case RequestMatch.Type.Show:
-                if (!ShowScreen(request))
+                if (!ShowScreen(request, true))
                     return;
                 ClosePopups();
                 break;
@@ -96,26 +96,27 @@ public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowVie
             m_ModularAppFlow!.Dispatch(request);
     }
 
-    /// <summary>Shows the collection and hand; false without a player.</summary>
-    private bool ShowScreen(Request request)
+    /// <summary>Shows the collection and hand, the cards newly unlocked revealed or left for later; false without a player.</summary>
+    private bool ShowScreen(Request request, bool revealUnlocked)
     {
         base.Dispatch(request);
         if (m_Instance)
             m_Instance!.owner = this;
         if (Game.gameState?.players.firstPlayer is not { } player)
             return false;
-        m_Instance?.SetPlayerProfile(player);
+        m_Instance?.SetPlayerProfile(player, revealUnlocked);
         // the list opens on the first card newly unlocked, and the screen is reported with the crafts it allows
         m_Instance?.list?.InitScrollListPositionWhenFilled();
         m_Instance?.list?.SendTacticsScreenDisplayedAnalytics();
         return true;
     }
 
-    // a popup opened by its own route stands over the tactics screen, as one opened from it does
+    // a popup opened by its own route stands over the tactics screen, as one opened from it does; the reveal of the
+    // cards newly unlocked, a popup of its own, waits for the screen's own opening
     private void ShowScreenUnderPopup(Request request)
     {
         if (!m_Instance || !m_Instance!.gameObject.activeInHierarchy)
-            ShowScreen(request);
+            ShowScreen(request, false);
     }
 
     public override void Dismiss()

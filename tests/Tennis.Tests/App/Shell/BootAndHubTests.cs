@@ -191,6 +191,23 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(popupCalls, popups.Length > 0 ? flows[popups[^1]].calls : []);
     }
 
+    /// <summary>A popup opened over a section takes the place of the section's own popup (a training's details), not of its screen.</summary>
+    [Fact]
+    public void APopupOverASectionClosesTheSectionsOwnPopupAndKeepsItsScreen()
+    {
+        MainMenuAppFlow hub = Hub(out _, out RecordingFlow training, out _);
+        RecordingFlow details = m_Shell.Flow<RecordingFlow>("details", "/home/training/details", training.gameObject);
+        training.subflows.Add(details);
+        hub.m_LevelUpMainMenuFlow = m_Shell.Flow<RecordingFlow>("levelup", "/home/levelup");
+        hub.currentState = MainMenuAppFlow.State.Training;
+        m_Shell.frames.Step();
+        hub.currentState = MainMenuAppFlow.State.LevelUpMainMenu;
+        m_Shell.frames.Step();
+
+        Assert.Equal(["dismiss"], details.calls);
+        Assert.Empty(training.calls);
+    }
+
     /// <summary>
     /// The language list always goes back to the settings: opened over the world map it brings the settings under
     /// it, opened from them it leaves them as they are; its way back closes it alone.
