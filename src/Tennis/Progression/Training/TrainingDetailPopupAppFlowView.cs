@@ -116,7 +116,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private const float BuiltHeight = Theme.RowMedium + Theme.Gutter + 6f * Theme.RowSmall + Theme.MinTouch + Theme.Margin;
 
     /// <summary>The least height of a line of text, and the room kept over and under its lines when they wrap.</summary>
-    public const float LineHeight = 0.75f * Theme.RowSmall;
+    private const float LineHeight = 0.75f * Theme.RowSmall;
     private const float LinePadding = Theme.Grid;
 
     public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
@@ -205,9 +205,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public static string InTrainingText(int secondsLeft) => ShellText.Get(InTrainingId, Numbers.Countdown(TimeSpan.FromSeconds(Math.Max(0, secondsLeft))));
 
     /// <summary>
-    /// Puts the parts on show one under the other from the content's top, each line as high as its text wraps to,
-    /// the video offer and the staff strip a gutter apart from the lines, and sizes the frame to end a gutter under the
-    /// last of them, over the buttons: a popup with little to show has no empty band.
+    /// Puts the parts on show one under the other from the content's top, each line as high as its text wraps to and
+    /// the video offer a gutter over the lines, and sizes the frame to end a gutter under the last of them, over the
+    /// buttons: a popup with little to show has no empty band.
     /// </summary>
     private void FitToParts()
     {
@@ -225,7 +225,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         {
             if (text is null)
                 return 0f;
-            // measured at its width: a line row first, so a text that wrapped in a narrower row is measured again
+            // placed as one line first, so that it is measured at the width it is drawn at
             text.rectTransform.TopBar(LineHeight, y);
             return Math.Max(LineHeight, MathF.Ceiling((text.preferredHeight + 2f * LinePadding) / Theme.Grid) * Theme.Grid);
         }
