@@ -337,7 +337,8 @@ public sealed class BackKeyRoadTests
         using Road road = SettingsRoadTests.OpenSettings();
         road.Tap("Support");
         road.Tap("Contact support");
-        road.WaitUntil(() => PopupsShown().SequenceEqual(["GDPRPopup"]), "the support's consent");
+        // the consent stands over the settings
+        road.WaitUntil(() => PopupsShown().Order().SequenceEqual(["GDPRPopup", "Settings"]), "the support's consent");
         road.Tap(Road.ControlOf(GameObject.FindByPath("Popups/GDPRPopup/Popup/Frame/Content/OptIn/Box")!)!, "the consent's box");
         road.Tap("Write to support");
         road.WaitUntil(() => road.Shows("Connect to the internet, then try again."), "the no-connection note");
@@ -352,7 +353,7 @@ public sealed class BackKeyRoadTests
         road.Back();
         road.WaitUntil(() => !road.Shows("Connect to the internet, then try again."), "the note closed");
         road.Step(60);
-        Assert.Equal(["GDPRPopup"], PopupsShown());
+        Assert.Equal(["GDPRPopup", "Settings"], PopupsShown().Order());
         road.Back();
         road.WaitFor(SupportScreens.SettingsRoute);
         road.WaitUntil(() => PopupsShown().SequenceEqual(["Settings"]), "the settings back");

@@ -1,3 +1,4 @@
+using Platform;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -30,4 +31,32 @@ public sealed class LanguageChangeRoadTests
         Assert.False(road.Shows("Training"));
         Assert.False(road.Shows("Practice"));
     }
+
+    /// <summary>
+    /// The language list, opened from the settings or by its route (a link into the game) over the world map, stands
+    /// over the settings; the back key closes it onto them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLanguageListStandsOverTheSettingsAndTheBackKeyClosesItOntoThem(bool byItsRoute)
+    {
+        using Road road = byItsRoute ? CareerRoads.Home(new SeasonTime(2, 10)) : SettingsRoadTests.OpenSettings();
+        if (byItsRoute)
+            Router.DispatchTo(new _Router.Request(SettingsAppFlowView.ChangeLanguageRoute), true);
+        else
+            road.Tap("ChangeLanguage");
+        road.WaitForControl("Français");
+        road.Step(Road.SettleFrames);
+        Assert.True(SettingsShown(road), "the settings under the language list");
+
+        road.Back();
+        road.WaitUntil(() => !road.Shows("Français"), "the language list closed");
+        road.WaitFor("/home/settings");
+        road.Step(Road.SettleFrames);
+        Assert.True(SettingsShown(road), "the settings after the language list");
+    }
+
+    public static bool SettingsShown(Road road)
+        => GameObject.FindObjectsByType<SettingsPanel>().Any(p => p.gameObject.activeInHierarchy) && road.Shows("Settings") && road.Shows("Game");
 }

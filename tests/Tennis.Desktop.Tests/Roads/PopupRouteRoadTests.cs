@@ -13,6 +13,11 @@ public sealed class PopupRouteRoadTests
     [InlineData("/home/staff/hire/TENNIS_COACH", "Sections/Staff", "Fitness trainer", true)]
     // the notice's back key answers as its OK does: back to the training list it stands over
     [InlineData("/home/training/popup/noenergy", "Sections/Training", "Power", true)]
+    // a card's popup stands over the tactics screen, its way back to the screen before it, the map; a hand slot's
+    // closes onto the tactics screen
+    [InlineData("/home/tactics/sell/ID_TACTIC_BIG_SERVE", "Sections/Tactics", "Your hand", false)]
+    [InlineData("/home/tactics/craft/ID_TACTIC_BIG_SERVE", "Sections/Tactics", "Your hand", false)]
+    [InlineData("/home/tactics/slot/4", "Sections/Tactics", "Your hand", true)]
     public void APopupOpenedByItsRouteShowsItsScreenBehind(string route, string screen, string shownBehind, bool screenStays)
     {
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
@@ -38,6 +43,8 @@ public sealed class PopupRouteRoadTests
     [InlineData("/home#backupsave", "Continue")]
     [InlineData("/home/adWorldMap", null)]
     [InlineData("/home/AntiCheatInMatchPopup", null)]
+    [InlineData("/home/sponsors", null)]
+    [InlineData("/home/GDPRPopup", null)]
     public void APopupOverTheWorldMapKeepsTheMapUnderIt(string route, string? wayOut)
     {
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));

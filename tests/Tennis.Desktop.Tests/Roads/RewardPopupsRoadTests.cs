@@ -25,6 +25,37 @@ public sealed class RewardPopupsRoadTests
         road.WaitUntil(() => !sponsors.gameObject.activeSelf, "the sponsors popup closed");
     }
 
+    /// <summary>
+    /// A new day's first arrival at the world map, by its tab, shows the sponsors' gift over the map; the back key takes
+    /// the gift, then closes the popup onto the map.
+    /// </summary>
+    [Fact]
+    public void TheSponsorsGiftOfANewDayStandsOverTheWorldMapAndTheBackKeyClosesItOntoIt()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        Game.currentGameState!.dailyRewardsInfo!.lastDayTicks = SystemClock.Now.AddDays(-1).Ticks;
+        road.Tap("World Tour");
+        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+        road.Step(Road.SettleFrames);
+        SponsorsAppFlowView sponsors = GameObject.FindAnyObjectByType<SponsorsAppFlowView>()!;
+        Assert.True(sponsors.gameObject.activeInHierarchy, "the sponsors popup");
+        Assert.True(MapShown(), "the world map under the sponsors popup");
+
+        road.Back();
+        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        Assert.True(MapShown(), "the world map under the gift taken");
+        road.Step(Road.SettleFrames); // the key rests a moment after a press
+        road.Back();
+        road.WaitUntil(() => !sponsors.gameObject.activeSelf, "the sponsors popup closed");
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+        Assert.True(MapShown(), "the world map after the sponsors popup");
+    }
+
+    private static bool MapShown() => GameObject.FindByPath("Sections/WorldMap/SeasonLine") is { activeInHierarchy: true };
+
     [Fact]
     public void TheGemDiscountsPopupShowsItsArtAndIsLeftByMaybeLater()
     {

@@ -37,6 +37,28 @@ public sealed class SocialLoginRoadTests
         Assert.Equal("Alex Moreau", row.Find("Caption/UserName")!.GetComponent<Text>()!.text);
     }
 
+    /// <summary>The data-privacy consent the settings' connect asks stands over the settings; the back key closes it onto them.</summary>
+    [Fact]
+    public void TheConsentAskedFromTheSettingsStandsOverThemAndTheBackKeyClosesItOntoThem()
+    {
+        using Road road = SettingsRoadTests.OpenSettings();
+        GameObject row = GameObject.FindObjectsByType<SettingsPanel>().Single().m_GameOptionsLogin!.gameObject;
+        GameObject connect = row.Find("Control/Connect")!, scroll = row.parent!.parent!.parent!.parent!;
+        road.WaitUntil(() => connect.activeSelf, "the login row drawn");
+        ScrollDown(road, scroll, connect);
+        road.Tap(connect, "the login row's connect button");
+        road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
+        road.Step(Road.SettleFrames);
+        Assert.True(LanguageChangeRoadTests.SettingsShown(road), "the settings under the consent");
+
+        road.Back();
+        road.WaitUntil(() => !road.Shows("I agree that my data is used as described above."), "the consent closed");
+        road.WaitFor("/home/settings");
+        road.Step(Road.SettleFrames);
+        Assert.True(LanguageChangeRoadTests.SettingsShown(road), "the settings after the consent");
+        Assert.False(FacebookManager.Instance.IsFacebookReady());
+    }
+
     [Fact]
     public void TheGameOptionsOfferThePageLikeAndTheFollowUs()
     {

@@ -24,15 +24,7 @@ public sealed class TacticsScreenRoadTests
     [InlineData("Sell", "TacticSelling", false)]
     public void ACardsCraftingOrSellingClosesBackToItsDetails(string button, string popup, bool byClose)
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        road.Tap("Tactics");
-        road.WaitFor("/home#tactics");
-        // the cards unlocked so far are shown first, one by one
-        for (int i = 0; i < 40 && road.Shows("Next"); i++)
-        {
-            road.Tap("Next");
-            road.Step(Road.SettleFrames);
-        }
+        using Road road = OpenTheScreen();
         GameObject card = GameObject.FindObjectsByType<TacticCellTap>().Single(t => Road.PathOf(t.gameObject).EndsWith("Collection/Viewport/Grid/Item: 0", StringComparison.Ordinal)).gameObject;
         road.Tap(card, "the first card of the collection");
         road.WaitFor(TacticsScreens.DetailsRoute);
@@ -40,6 +32,7 @@ public sealed class TacticsScreenRoadTests
         road.Tap(button);
         road.WaitUntil(() => Shown().Contains(popup), "the card's " + popup);
         road.Step(Road.SettleFrames);
+        Assert.True(ScreenShown(), "the tactics screen under the card's " + popup);
         if (byClose)
             road.Tap(GameObject.FindObjectsByType<KitPopup>().Single(p => p.gameObject.parent?.name == popup).gameObject.Find("Frame/TitleBand/Close/Button")!, "its close button");
         else
@@ -47,7 +40,44 @@ public sealed class TacticsScreenRoadTests
         road.WaitFor(TacticsScreens.DetailsRoute);
         road.Step(Road.SettleFrames);
         Assert.Equal(["TacticDetails"], Shown());
+        Assert.True(ScreenShown(), "the tactics screen under the details");
     }
+
+    [Fact]
+    public void ALockedHandSlotsPopupStandsOverTheScreenAndTheBackKeyClosesItOntoIt()
+    {
+        using Road road = OpenTheScreen();
+        GameObject slot = GameObject.FindObjectsByType<TacticCellTap>()
+            .Where(t => t.gameObject.activeInHierarchy && Road.PathOf(t.gameObject).StartsWith("Sections/Tactics/", StringComparison.Ordinal))
+            .First(t => UIHelpers.GetViewValue<TacticSlot?>(t.GetComponent<RectTransform>(), null) is { animationState: TacticSlot.AnimationState.SlotLockedSC or TacticSlot.AnimationState.SlotLockedPL })
+            .gameObject;
+        road.Tap(slot, "a locked hand slot");
+        road.WaitUntil(() => Shown().Contains("TacticSlot"), "the slot's popup");
+        road.Step(Road.SettleFrames);
+        Assert.True(ScreenShown(), "the tactics screen under the slot's popup");
+
+        road.Back();
+        road.WaitUntil(() => Shown().Length == 0, "the slot's popup closed");
+        road.Step(Road.SettleFrames);
+        Assert.True(ScreenShown(), "the tactics screen after the slot's popup");
+    }
+
+    // the tactics tab tapped, past the cards unlocked so far that it shows first, one by one
+    private static Road OpenTheScreen()
+    {
+        Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        for (int i = 0; i < 40 && road.Shows("Next"); i++)
+        {
+            road.Tap("Next");
+            road.Step(Road.SettleFrames);
+        }
+        return road;
+    }
+
+    private static bool ScreenShown() => GameObject.FindByPath("Sections/Tactics") is { activeInHierarchy: true }
+        && GameObject.FindObjectsByType<TacticCellTap>().Any(t => t.gameObject.activeInHierarchy);
 
     private static string[] Shown() =>
         [.. GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent?.name ?? "")];

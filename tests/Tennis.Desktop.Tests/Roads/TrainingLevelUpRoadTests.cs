@@ -10,6 +10,9 @@ public sealed class TrainingLevelUpRoadTests
 {
     private static bool LevelUpShown() => GameObject.FindObjectsByType<LevelUpMainMenuFlowView>().Any(v => v.gameObject.activeInHierarchy);
 
+    private static bool TrainingListShown() => GameObject.FindByPath("Sections/Training") is { activeInHierarchy: true }
+        && GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy);
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -33,6 +36,9 @@ public sealed class TrainingLevelUpRoadTests
         road.Tap("Train");
 
         road.WaitUntil(() => LevelUpShown() && road.Shows("Level " + (level + 1)), "the level-up popup");
+        road.Step(Road.SettleFrames);
+        Assert.True(LevelUpShown(), "the level-up popup still open");
+        Assert.True(TrainingListShown(), "the training list under the level-up popup");
         Assert.Equal(level + 1, player.currency.experienceLevel);
         Assert.True(player.currency.hardCurrency > gems, "the level's gems");
         // reached by its own route right after the action: shown without delay
@@ -48,8 +54,9 @@ public sealed class TrainingLevelUpRoadTests
         Assert.Equal(level + 1, player.currency.experienceLevel);
         Assert.True(player.gameplay.energy >= 99f, "the level's energy refill: " + player.gameplay.energy);
         Assert.Equal(1, Game.gameState!.players.firstPlayer!.inventory.inProgressTrainingCount);
-        // on to the training's details, as the start would have gone without a level
+        // on to the training's details, as the start would have gone without a level, over the list
         Assert.StartsWith("/home/training/details/ID_TRAINING_POWER", road.route, StringComparison.Ordinal);
+        Assert.True(TrainingListShown(), "the training list under the details");
     }
 
     [Fact]
@@ -71,6 +78,7 @@ public sealed class TrainingLevelUpRoadTests
         road.WaitUntil(() => LevelUpShown() && road.Shows("Level " + (level + 1)), "the level-up popup over the training list");
         road.Step(60);
         Assert.True(LevelUpShown(), "the level-up popup still open, at " + road.route);
+        Assert.True(TrainingListShown(), "the training list under the level-up popup");
         Assert.Equal(level + 1, player.currency.experienceLevel);
 
         road.Tap("Continue");

@@ -447,6 +447,69 @@ public sealed class TrainingScreensTests : IDisposable
     }
 
     // the running training's state line is the game's countdown, and it keeps counting while the popup stays open
+    public enum DetailsCase { Startable, NeedsStaff, Running, LongStateLine }
+
+    /// <summary>
+    /// The details popup fits what its state shows: each part on show lies inside the frame, over the buttons and
+    /// clear of the others, its text inside it; no band between them, over them or over the buttons is taller than a
+    /// margin.
+    /// </summary>
+    [Theory]
+    [InlineData(DetailsCase.Startable)]
+    [InlineData(DetailsCase.NeedsStaff)]
+    [InlineData(DetailsCase.Running)]
+    [InlineData(DetailsCase.LongStateLine)]
+    public void TheDetailsPopupFitsThePartsItsStateShows(DetailsCase shown)
+    {
+        // a type whose first level asks for a coach the player has not hired
+        const string PowerType = "ID_TRAINING_POWER";
+        m_Fixture.configuration.m_TrainingClassObject!.m_Definitions = [.. m_Fixture.configuration.m_TrainingClassObject.m_Definitions,
+            ProgressionFixture.Training("POW_01", PowerType, 1, sc: 100, seconds: 600, energy: 5f, xp: 5, impact: 1f, staff: (StaffCategory.TENNIS_COACH, 1))];
+        if (shown == DetailsCase.Running)
+            Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        if (shown == DetailsCase.LongStateLine)
+            TestTexts.RegisterEnglish(new() { ["ID_TRAINING_READY"] = string.Join(" ", Enumerable.Repeat("A state line long enough to wrap.", 6)) });
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, shown == DetailsCase.NeedsStaff ? PowerType : ProgressionFixture.ServeType);
+        popup.Show();
+        m_Fixture.frames.Step(2);
+        Assert.Equal(shown switch
+        {
+            DetailsCase.NeedsStaff => TrainingRowState.MissingStaff,
+            DetailsCase.Running => TrainingRowState.InProgress,
+            _ => TrainingRowState.CanStart,
+        }, popup.state);
+
+        RectTransform content = popup.popup!.frame.content;
+        // a part's top and bottom edges below the content's top, in the content's units
+        (float top, float bottom) Span(RectTransform part)
+        {
+            var corners = new System.Numerics.Vector3[4];
+            part.GetWorldCorners(corners);
+            float a = content.InverseTransformPoint(corners[0]).Y, b = content.InverseTransformPoint(corners[1]).Y;
+            return (content.rect.yMax - Math.Max(a, b), content.rect.yMax - Math.Min(a, b));
+        }
+        float buttonsTop = Span(content.gameObject.Find("Buttons")!.GetComponent<RectTransform>()!).top;
+        var parts = content.gameObject.children.Where(c => c.activeSelf && c.name != "Buttons")
+            .Select(c => (name: c.name, rect: c.GetComponent<RectTransform>()!))
+            .Select(p => (p.name, p.rect, Span(p.rect).top, Span(p.rect).bottom))
+            .OrderBy(p => p.top).ToList();
+        Assert.Contains(parts, p => p.name == "TennisLevel");
+        Assert.Equal(shown == DetailsCase.NeedsStaff, parts.Any(p => p.name == "StaffRequirements"));
+        float above = 0f;
+        foreach ((string name, RectTransform rect, float top, float bottom) in parts)
+        {
+            Assert.True(top >= above, $"{name} starts at {top}, over the part above it, which ends at {above}");
+            Assert.True(top - above <= Theme.Margin, $"an empty band of {top - above} over {name}");
+            if (rect.GetComponent<Text>() is { } text)
+                Assert.True(text.preferredHeight <= bottom - top, $"{name}'s text ({text.preferredHeight}) outside its row ({bottom - top})");
+            above = bottom;
+        }
+        Assert.True(above <= buttonsTop, $"the last part ends at {above}, under the buttons' top at {buttonsTop}");
+        Assert.True(buttonsTop - above <= Theme.Margin, $"an empty band of {buttonsTop - above} over the buttons");
+    }
+
     [Fact]
     public void ThePopupCountsTheRunningTrainingDownInTheGamesCountdown()
     {

@@ -40,8 +40,17 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         }
     }
 
-    /// <summary>Popups the hub opens over the world map: the map stays on the screen under them, dimmed by their backdrop.</summary>
-    public static readonly IReadOnlySet<State> PopupsOverWorldMap = new HashSet<State> { State.BackupRestoredPopup, State.AdWorldMap, State.AnticheatPopup };
+    /// <summary>
+    /// Popups the hub opens over the section on the screen: that section stays under them, dimmed by their backdrop,
+    /// until the hub moves on to another one. A popup that always goes back to one section (the language list to the
+    /// settings) names it: opened over another, it brings that section under it.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<State, State> PopupsOverSection = new Dictionary<State, State>
+    {
+        [State.BackupRestoredPopup] = State.None, [State.AdWorldMap] = State.None, [State.AnticheatPopup] = State.None,
+        [State.Sponsors] = State.None, [State.LevelUpMainMenu] = State.None, [State.GDPRPopup] = State.None,
+        [State.ChangeLanguage] = State.Settings,
+    };
 
     /// <summary>Sections that set their state even when their flow is missing.</summary>
     private static readonly HashSet<State> s_StateWithoutFlow =
@@ -59,8 +68,8 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private State m_CurrentState = State.None;
     private MainMenuAppFlowView? m_MainMenuAppFlowView;
     private bool m_WorldMapInitialized;
-    // the world map was left on the screen under one of the popups that stand over it
-    private bool m_MapUnderPopup;
+    // the section left on the screen under the popup shown over it; None when no popup is
+    private State m_SectionUnderPopup = State.None;
     // counts the hub's dispatches, so a section knows when its flow sent the player on elsewhere
     private int m_Dispatches;
 
@@ -146,16 +155,48 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     {
         if (m_PreviousState == m_CurrentState)
             return;
-        bool overMap = PopupsOverWorldMap.Contains(m_CurrentState) && (m_PreviousState == State.Worldmap || m_MapUnderPopup);
-        if (!(overMap && m_PreviousState == State.Worldmap) && FlowOfState(m_PreviousState) is { } ended && ended)
-            ended.Dismiss();
-        // the map kept under a popup goes once the hub moves on to another section than the map
-        if (m_MapUnderPopup && !overMap && m_CurrentState != State.Worldmap && m_WorldMapFlow)
-            m_WorldMapFlow!.Dismiss();
-        m_MapUnderPopup = overMap;
+        State under = SectionUnder(m_CurrentState);
+        if (m_PreviousState != under)
+        {
+            if (FlowOfState(m_PreviousState) is { } ended && ended)
+                ended.Dismiss();
+        }
+        // a popup opened over a section takes the place of the section's own popups
+        else if (under != State.None && FlowOfState(under) is { } section && section)
+            CloseSubflows(section);
+        // the section kept under a popup goes once the hub moves on to another section than it
+        if (m_SectionUnderPopup != under && m_SectionUnderPopup != m_CurrentState && FlowOfState(m_SectionUnderPopup) is { } below && below)
+            below.Dismiss();
+        m_SectionUnderPopup = under;
         m_PreviousState = m_CurrentState;
         mainMenuAppFlowView?.SetNavigationBarState(m_CurrentState);
     }
+
+    /// <summary>
+    /// The section that stays under <paramref name="popup"/> as the hub turns to it: the one the popup names, else
+    /// the one under the popup it replaces, else the one it opens over; None for a state that is no such popup.
+    /// </summary>
+    private State SectionUnder(State popup)
+    {
+        if (!PopupsOverSection.TryGetValue(popup, out State home))
+            return State.None;
+        if (home != State.None)
+            return home;
+        return PopupsOverSection.ContainsKey(m_PreviousState) ? m_SectionUnderPopup : m_PreviousState;
+    }
+
+    private static void CloseSubflows(AppFlow flow)
+    {
+        foreach (AppFlow? popup in flow.subflows.ToArray())
+        {
+            if (popup)
+                popup!.Dismiss();
+        }
+        flow.DismissSubflows();
+    }
+
+    /// <summary>The section on the screen, under the popup over it if there is one.</summary>
+    private State shownSection => PopupsOverSection.ContainsKey(m_CurrentState) ? m_SectionUnderPopup : m_CurrentState;
 
     public void PlayMusic()
     {
@@ -178,6 +219,7 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             return;
         }
         State shown = currentState;
+        OpenSectionUnder(section.state);
         if (section.mode == MainMenuSection.Mode.OwnRouteStateFirst)
             currentState = section.state;
         int dispatches = m_Dispatches;
@@ -188,6 +230,15 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         // a flow that sent the player on (a notice's OK back home) leaves the state to the request it sent
         if (section.mode != MainMenuSection.Mode.OwnRouteStateFirst && dispatches == m_Dispatches)
             currentState = section.state;
+    }
+
+    // a popup that names its section, opened over another one (by a link into the game), shows that section under it
+    private void OpenSectionUnder(State popup)
+    {
+        if (!PopupsOverSection.TryGetValue(popup, out State home) || home == State.None || shownSection == home)
+            return;
+        if (FlowOfState(home) is { } flow && flow)
+            flow.Dispatch(new Request(flow.m_MainRoute));
     }
 
     private void BindPlayer()

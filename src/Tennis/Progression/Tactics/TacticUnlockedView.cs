@@ -12,6 +12,9 @@ public sealed class TacticUnlockedView : ValueViewBase<PlayerView?>, IValueView<
 {
     public RectTransform? m_IvalueViewListTacticClass;
 
+    /// <summary>While set, the queue waits: the screen shows only under a popup opened by its route, its reveal left for its own opening.</summary>
+    public bool m_Waiting;
+
     private readonly List<TacticClass> m_ListTacticClassUnlockedAndUnseen = new();
 
     DataModel.PlayerProfile? IValueView<DataModel.PlayerProfile?>.value
@@ -26,7 +29,7 @@ public sealed class TacticUnlockedView : ValueViewBase<PlayerView?>, IValueView<
 
     protected override void DoPerformUpdate()
     {
-        if (m_Value is not { } player)
+        if (m_Waiting || m_Value is not { } player)
             return;
         player.inventory.GetFilteredTactics(m_ListTacticClassUnlockedAndUnseen);
         UIHelpers.SetViewValue<List<TacticClass>?>(m_IvalueViewListTacticClass, m_ListTacticClassUnlockedAndUnseen);

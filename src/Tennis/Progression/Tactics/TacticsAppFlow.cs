@@ -71,11 +71,13 @@ public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowVie
         switch (parsed.type)
         {
             case RequestMatch.Type.ForwardToDetails:
+                ShowScreenUnderPopup(request);
                 // back to the details (by the back key, a close button, a sale): the crafting, selling or slot popup over them closes
                 DismissSubflows();
                 m_TacticsDetailsPopupAppFlow!.Dispatch(request);
                 break;
             case RequestMatch.Type.ForwardToSubflow:
+                ShowScreenUnderPopup(request);
                 ForwardToSubflow(parsed.subflow, request);
                 break;
             case RequestMatch.Type.DispatchToDetails:
@@ -85,20 +87,36 @@ public sealed class TacticsAppFlow : SimplePrefabAppFlow<bool, TacticsAppFlowVie
                 }
                 break;
             case RequestMatch.Type.Show:
-                base.Dispatch(request);
-                if (m_Instance)
-                    m_Instance!.owner = this;
-                if (Game.gameState?.players.firstPlayer is not { } player)
+                if (!ShowScreen(request, true))
                     return;
-                m_Instance?.SetPlayerProfile(player);
-                // the list opens on the first card newly unlocked, and the screen is reported with the crafts it allows
-                m_Instance?.list?.InitScrollListPositionWhenFilled();
-                m_Instance?.list?.SendTacticsScreenDisplayedAnalytics();
                 ClosePopups();
                 break;
         }
         if (m_ModularAppFlow)
             m_ModularAppFlow!.Dispatch(request);
+    }
+
+    /// <summary>Shows the collection and hand, the cards newly unlocked revealed or left for later; false without a player.</summary>
+    private bool ShowScreen(Request request, bool revealUnlocked)
+    {
+        base.Dispatch(request);
+        if (m_Instance)
+            m_Instance!.owner = this;
+        if (Game.gameState?.players.firstPlayer is not { } player)
+            return false;
+        m_Instance?.SetPlayerProfile(player, revealUnlocked);
+        // the list opens on the first card newly unlocked, and the screen is reported with the crafts it allows
+        m_Instance?.list?.InitScrollListPositionWhenFilled();
+        m_Instance?.list?.SendTacticsScreenDisplayedAnalytics();
+        return true;
+    }
+
+    // a popup opened by its own route stands over the tactics screen, as one opened from it does; the reveal of the
+    // cards newly unlocked, a popup of its own, waits for the screen's own opening
+    private void ShowScreenUnderPopup(Request request)
+    {
+        if (!m_Instance || !m_Instance!.gameObject.activeInHierarchy)
+            ShowScreen(request, false);
     }
 
     public override void Dismiss()

@@ -145,8 +145,11 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         return ghost;
     }
 
-    public void SetPlayerProfile(PlayerView? player)
+    /// <summary>Shows the player's hand and collection; without <paramref name="revealUnlocked"/> the cards newly unlocked wait for a later opening.</summary>
+    public void SetPlayerProfile(PlayerView? player, bool revealUnlocked = true)
     {
+        if (GetComponent<TacticUnlockedView>() is { } unlocked)
+            unlocked.m_Waiting = !revealUnlocked;
         if (hand)
             hand!.m_SlotCount = Math.Max(1, TacticSlotRequirements.totalSlotCount);
         UIHelpers.SetViewValue(m_PlayerProfileViews, player);

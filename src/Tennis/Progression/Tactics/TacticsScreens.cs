@@ -42,8 +42,17 @@ public static class TacticsScreens
     /// <summary>Back to the screen before the current popup.</summary>
     public static void Back() => Router.DispatchTo(new Request("#back(1)"), false);
 
-    /// <summary>Back to the last screen recorded (popups opened without a history entry close this way).</summary>
-    public static void BackToScreen() => Router.DispatchTo(new Request("#back(0)"), false);
+    /// <summary>
+    /// Back to the last screen recorded (popups opened without a history entry close this way); a slot's popup that
+    /// is that entry itself, opened by its own route, closes onto the tactics screen under it.
+    /// </summary>
+    public static void BackToScreen()
+    {
+        if (Router.history is [.., { } last] && last.baseURL.StartsWith(SlotRoute, StringComparison.Ordinal))
+            Router.DispatchTo(new Request(TacticsRoute), true);
+        else
+            Router.DispatchTo(new Request("#back(0)"), false);
+    }
 
     public static TacticsAppFlow Build(GameObject shell, GameObject sections, GameObject popups)
     {

@@ -110,19 +110,14 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     /// <summary>The staff requirement strip, for checks.</summary>
     public PlayerCanStartTrainingView? requirements => m_Requirements;
 
-    /// <summary>The title band, a line of state, the price (or the taller video offer), costs and tennis-level lines and the buttons.</summary>
     private const float DiscountWidth = 4.5f * Theme.RowSmall;
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin
-        + (AdsUnitOfferRow.Height - Theme.RowSmall) + Theme.Gutter + NotesHeight + RequirementsHeight;
 
-    /// <summary>The strip of the staff the next level asks for, over the price, and the room left above it for the state line.</summary>
-    private const float RequirementsHeight = 1.5f * Theme.RowSmall;
+    /// <summary>The height built with, before the parts on show fit the frame: the title band, six lines and the buttons.</summary>
+    private const float BuiltHeight = Theme.RowMedium + Theme.Gutter + 6f * Theme.RowSmall + Theme.MinTouch + Theme.Margin;
 
-    /// <summary>The notes under the effect: the skill raised, the age cap, the tactic cards the class helps to unlock.</summary>
-    private const float NotesHeight = 1.5f * Theme.RowSmall;
-
-    /// <summary>Where the lines above the buttons start: the buttons, then the notes.</summary>
-    private const float LinesBottom = Theme.MinTouch + NotesHeight;
+    /// <summary>The least height of a line of text, and the room kept over and under its lines when they wrap.</summary>
+    private const float LineHeight = 0.75f * Theme.RowSmall;
+    private const float LinePadding = Theme.Grid;
 
     public static TrainingDetailPopupAppFlowView Build(GameObject parent, string name)
     {
@@ -130,18 +125,18 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         TrainingDetailPopupAppFlowView view = root.gameObject.AddComponent<TrainingDetailPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
-            (ShellText.Get("ID_TRAINING_CLOSE"), view.OnSecondary), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), PopupHeight);
+            (ShellText.Get("ID_TRAINING_CLOSE"), view.OnSecondary), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), BuiltHeight);
         view.m_Popup = popup;
         view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
-        popup.body.alignment = TextAnchor.UpperLeft;
-        view.FitRequirementsBand(true);
-        RectTransform requirements = UIBuilder.Rect(content, "StaffRequirements").BottomBar(Theme.RowSmall - Theme.Grid, LinesBottom + 3f * Theme.RowSmall);
+        popup.body.alignment = TextAnchor.MiddleLeft;
+        // the parts go one under the other from the content's top (FitToParts), the buttons along its foot
+        RectTransform requirements = UIBuilder.Rect(content, "StaffRequirements");
         view.m_Requirements = requirements.gameObject.AddComponent<PlayerCanStartTrainingView>();
         view.m_Requirements.m_RequirementList = StaffRequirementItemView.List(requirements, Theme.RowSmall - Theme.Grid, 2);
         view.m_PlayerCanStartTrainingPairViews = [requirements];
 
-        RectTransform price = UIBuilder.Rect(content, "Price").BottomBar(Theme.RowSmall, LinesBottom + 2f * Theme.RowSmall);
+        RectTransform price = UIBuilder.Rect(content, "Price");
         RectTransform coin = UIBuilder.Rect(price.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(0f, 0.5f));
         Kit.Icon(coin.gameObject, "coin", Theme.SoftCurrency);
         Text amount = Kit.Label(price.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
@@ -156,9 +151,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         view.m_Discount = UI.CommunityDiscountView.Build(discount.gameObject, view.m_FullPrice);
 
         view.m_Costs = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Costs");
-        view.m_Costs.rectTransform.BottomBar(Theme.RowSmall, LinesBottom + Theme.RowSmall);
         view.m_Preview = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleLeft, "TennisLevel");
-        view.m_Preview.rectTransform.BottomBar(Theme.RowSmall, LinesBottom);
         view.m_StateTimeLeft = TimeLeftLine(popup.body);
         view.m_CostsTimeLeft = TimeLeftLine(view.m_Costs);
         // the training on show: its countdown goes to both time-left lines
@@ -173,11 +166,9 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         // a view only draws on a value: the caption "Train" is left alone until a training runs
         gems.enabled = false;
         AffordableColour(finish);
-        view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.UpperLeft, "Notes");
-        view.m_Notes.rectTransform.BottomBar(NotesHeight - Theme.Grid, Theme.MinTouch + Theme.Grid);
+        view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Notes");
         // while a training runs the start price means nothing: the video offer takes its place
-        view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video")
-            .BottomBar(AdsUnitOfferRow.Height, LinesBottom + 2f * Theme.RowSmall - (AdsUnitOfferRow.Height - Theme.RowSmall) / 2f), view.OnClickSpeedUpAdUnit);
+        view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video"), view.OnClickSpeedUpAdUnit);
         // the start effect bursts from the popup's title
         view.m_TrainingStartVFX = root.gameObject.AddComponent<TrainingStartVFX>();
         view.m_TrainingStartVFX.m_Template = TrainingStartVFXView.Build(root.gameObject, "StartEffect");
@@ -214,16 +205,39 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public static string InTrainingText(int secondsLeft) => ShellText.Get(InTrainingId, Numbers.Countdown(TimeSpan.FromSeconds(Math.Max(0, secondsLeft))));
 
     /// <summary>
-    /// Without staff to ask for, the strip's band goes: the frame is that much shorter and the state line sits
-    /// a gutter over the price.
+    /// Puts the parts on show one under the other from the content's top, each line as high as its text wraps to and
+    /// the video offer a gutter over the lines, and sizes the frame to end a gutter under the last of them, over the
+    /// buttons: a popup with little to show has no empty band.
     /// </summary>
-    private void FitRequirementsBand(bool shown)
+    private void FitToParts()
     {
         if (m_Popup is null)
             return;
-        float band = shown ? RequirementsHeight : Theme.Gutter;
-        m_Popup.frame.SetHeight(PopupHeight - RequirementsHeight + band);
-        m_Popup.body.rectTransform.Stretch(0f, 0f, 0f, LinesBottom + 3f * Theme.RowSmall + band - Theme.Gutter);
+        float y = 0f;
+        void Stack(Component? part, float height, float gapAfter = 0f)
+        {
+            if (part is null || !part.gameObject.activeSelf)
+                return;
+            part.GetComponent<RectTransform>()!.TopBar(height, y);
+            y += height + gapAfter;
+        }
+        float Lines(Text? text)
+        {
+            if (text is null)
+                return 0f;
+            // placed as one line first, so that it is measured at the width it is drawn at
+            text.rectTransform.TopBar(LineHeight, y);
+            return Math.Max(LineHeight, MathF.Ceiling((text.preferredHeight + 2f * LinePadding) / Theme.Grid) * Theme.Grid);
+        }
+        Stack(m_AdsUnitLauncher, AdsUnitOfferRow.Height, Theme.Gutter);
+        Stack(m_Popup.body, Lines(m_Popup.body));
+        Stack(m_Requirements, Theme.RowSmall - Theme.Grid, Theme.Grid);
+        Stack(m_PriceRow, Theme.RowSmall);
+        Stack(m_Costs, Lines(m_Costs));
+        Stack(m_Preview, Lines(m_Preview));
+        m_Notes?.gameObject.SetActive(m_Notes.text.Length > 0);
+        Stack(m_Notes, Lines(m_Notes));
+        m_Popup.frame.FitContent(y + Theme.Gutter + Theme.MinTouch);
     }
 
     public override void DismissView()
@@ -491,7 +505,6 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             bool asks = state is TrainingRowState.CanStart or TrainingRowState.MissingStaff or TrainingRowState.TrainingSlotFull
                 && check.staffRequirements is { Length: > 0 };
             m_Requirements.gameObject.SetActive(asks);
-            FitRequirementsBand(asks);
         }
         m_Discount.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.TrainingScPriceReduction), fullPrice.ToString(), discountPercent, discountShown);
         // with the video offered its row covers the state line: the time left goes in the costs line
@@ -513,6 +526,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         if (!running)
             m_Popup.primary.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
+        FitToParts();
     }
 
     /// <summary>The notes' lines, the empty ones left out: the skill the class raises, its type's age cap, the tactic cards it helps to unlock.</summary>

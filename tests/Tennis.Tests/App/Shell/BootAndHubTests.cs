@@ -136,29 +136,48 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(["dismiss"], staff.calls);
     }
 
-    public static TheoryData<MainMenuAppFlow.State[], string[], string[]> PopupOverMapCases => new()
+    public static TheoryData<MainMenuAppFlow.State, MainMenuAppFlow.State[], string[], string[]> PopupOverSectionCases => new()
     {
-        // the map stays under its popup, and is the screen again once the popup closes
-        { [MainMenuAppFlow.State.BackupRestoredPopup], [], [] },
-        { [MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Worldmap], [], ["dismiss"] },
-        // the hub moving on from the popup to another section closes the map under it too, once
-        { [MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Staff], ["dismiss"], ["dismiss"] },
-        { [MainMenuAppFlow.State.AdWorldMap, MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Staff], ["dismiss"], ["dismiss"] },
-        // a section that is no popup over the map replaces it
-        { [MainMenuAppFlow.State.Staff], ["dismiss"], [] },
+        // the section stays under its popup, and is the screen again once the popup closes
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.BackupRestoredPopup], [], [] },
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Worldmap], [], ["dismiss"] },
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Sponsors, MainMenuAppFlow.State.Worldmap], [], ["dismiss"] },
+        { MainMenuAppFlow.State.Training, [MainMenuAppFlow.State.LevelUpMainMenu, MainMenuAppFlow.State.Training], [], ["dismiss"] },
+        { MainMenuAppFlow.State.Staff, [MainMenuAppFlow.State.GDPRPopup, MainMenuAppFlow.State.Staff], [], ["dismiss"] },
+        // the hub moving on from the popup to another section closes the one under it too, once
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Staff], ["dismiss"], ["dismiss"] },
+        { MainMenuAppFlow.State.Training, [MainMenuAppFlow.State.LevelUpMainMenu, MainMenuAppFlow.State.Worldmap], ["dismiss"], ["dismiss"] },
+        // a popup taking the place of another keeps the section under them both
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.AdWorldMap, MainMenuAppFlow.State.BackupRestoredPopup, MainMenuAppFlow.State.Staff], ["dismiss"], ["dismiss"] },
+        { MainMenuAppFlow.State.Training, [MainMenuAppFlow.State.Sponsors, MainMenuAppFlow.State.LevelUpMainMenu, MainMenuAppFlow.State.Training], [], ["dismiss"] },
+        // a section that is no popup replaces the one on the screen
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Staff], ["dismiss"], [] },
     };
 
+    /// <summary>The calls of the section first shown, and those of the last popup reached (none when no popup is).</summary>
     [Theory]
-    [MemberData(nameof(PopupOverMapCases))]
-    public void APopupOverTheWorldMapKeepsTheMapUnderItUntilTheHubMovesOn(MainMenuAppFlow.State[] after, string[] mapCalls, string[] popupCalls)
+    [MemberData(nameof(PopupOverSectionCases))]
+    public void APopupKeepsTheSectionUnderItUntilTheHubMovesOn(MainMenuAppFlow.State first, MainMenuAppFlow.State[] after, string[] sectionCalls, string[] popupCalls)
     {
-        MainMenuAppFlow hub = Hub(out _, out _, out _);
-        RecordingFlow map = m_Shell.Flow<RecordingFlow>("map", "/home/map");
-        RecordingFlow backup = m_Shell.Flow<RecordingFlow>("backup", "/home/backupsave");
-        hub.m_WorldMapFlow = map;
-        hub.m_BackupSaveRestoredPopup = backup;
-        hub.m_AdWorldMapFlow = m_Shell.Flow<RecordingFlow>("video", "/home/adWorldMap");
-        hub.currentState = MainMenuAppFlow.State.Worldmap;
+        MainMenuAppFlow hub = Hub(out RecordingFlow staff, out RecordingFlow training, out _);
+        var flows = new Dictionary<MainMenuAppFlow.State, RecordingFlow>
+        {
+            [MainMenuAppFlow.State.Worldmap] = m_Shell.Flow<RecordingFlow>("map", "/home/map"),
+            [MainMenuAppFlow.State.Staff] = staff,
+            [MainMenuAppFlow.State.Training] = training,
+            [MainMenuAppFlow.State.BackupRestoredPopup] = m_Shell.Flow<RecordingFlow>("backup", "/home/backupsave"),
+            [MainMenuAppFlow.State.AdWorldMap] = m_Shell.Flow<RecordingFlow>("video", "/home/adWorldMap"),
+            [MainMenuAppFlow.State.Sponsors] = m_Shell.Flow<RecordingFlow>("sponsors", "/home/sponsors"),
+            [MainMenuAppFlow.State.LevelUpMainMenu] = m_Shell.Flow<RecordingFlow>("levelup", "/home/levelup"),
+            [MainMenuAppFlow.State.GDPRPopup] = m_Shell.Flow<RecordingFlow>("consent", "/home/GDPRPopup"),
+        };
+        hub.m_WorldMapFlow = flows[MainMenuAppFlow.State.Worldmap];
+        hub.m_BackupSaveRestoredPopup = flows[MainMenuAppFlow.State.BackupRestoredPopup];
+        hub.m_AdWorldMapFlow = flows[MainMenuAppFlow.State.AdWorldMap];
+        hub.m_SponsorsAppFlow = flows[MainMenuAppFlow.State.Sponsors];
+        hub.m_LevelUpMainMenuFlow = flows[MainMenuAppFlow.State.LevelUpMainMenu];
+        hub.m_GDPRPopupAppFlow = flows[MainMenuAppFlow.State.GDPRPopup];
+        hub.currentState = first;
         m_Shell.frames.Step();
 
         foreach (MainMenuAppFlow.State state in after)
@@ -167,8 +186,55 @@ public sealed class BootAndHubTests : IDisposable
             m_Shell.frames.Step();
         }
 
+        Assert.Equal(sectionCalls, flows[first].calls);
+        MainMenuAppFlow.State[] popups = [.. after.Where(MainMenuAppFlow.PopupsOverSection.ContainsKey)];
+        Assert.Equal(popupCalls, popups.Length > 0 ? flows[popups[^1]].calls : []);
+    }
+
+    /// <summary>A popup opened over a section takes the place of the section's own popup (a training's details), not of its screen.</summary>
+    [Fact]
+    public void APopupOverASectionClosesTheSectionsOwnPopupAndKeepsItsScreen()
+    {
+        MainMenuAppFlow hub = Hub(out _, out RecordingFlow training, out _);
+        RecordingFlow details = m_Shell.Flow<RecordingFlow>("details", "/home/training/details", training.gameObject);
+        training.subflows.Add(details);
+        hub.m_LevelUpMainMenuFlow = m_Shell.Flow<RecordingFlow>("levelup", "/home/levelup");
+        hub.currentState = MainMenuAppFlow.State.Training;
+        m_Shell.frames.Step();
+        hub.currentState = MainMenuAppFlow.State.LevelUpMainMenu;
+        m_Shell.frames.Step();
+
+        Assert.Equal(["dismiss"], details.calls);
+        Assert.Empty(training.calls);
+    }
+
+    /// <summary>
+    /// The language list always goes back to the settings: opened over the world map it brings the settings under
+    /// it, opened from them it leaves them as they are; its way back closes it alone.
+    /// </summary>
+    [Theory]
+    [InlineData(MainMenuAppFlow.State.Worldmap, new[] { "dispatch /home/settings", "dispatch /home/settings" }, new[] { "dismiss" })]
+    [InlineData(MainMenuAppFlow.State.Settings, new[] { "dispatch /home/settings" }, new string[0])]
+    public void TheLanguageListStandsOverTheSettings(MainMenuAppFlow.State first, string[] settingsCalls, string[] mapCalls)
+    {
+        MainMenuAppFlow hub = Hub(out _, out _, out _);
+        RecordingFlow map = m_Shell.Flow<RecordingFlow>("map", "/home/map");
+        RecordingFlow settings = m_Shell.Flow<RecordingFlow>("settings", "/home/settings");
+        RecordingFlow language = m_Shell.Flow<RecordingFlow>("language", "/home/changelanguage");
+        (hub.m_WorldMapFlow, hub.m_SettingsAppFlow, hub.m_ChangeLanguageAppFlow) = (map, settings, language);
+        hub.currentState = first;
+        m_Shell.frames.Step();
+
+        AppShellFixture.Go("/home#changelanguage");
+        m_Shell.frames.Step();
+        Assert.Equal(MainMenuAppFlow.State.ChangeLanguage, hub.currentState);
+        Assert.Equal(["dispatch /home/changelanguage"], language.calls);
+        AppShellFixture.Go("/home/settings");
+        m_Shell.frames.Step();
+
+        Assert.Equal(settingsCalls, settings.calls);
         Assert.Equal(mapCalls, map.calls);
-        Assert.Equal(popupCalls, backup.calls);
+        Assert.Equal(["dispatch /home/changelanguage", "dismiss"], language.calls);
     }
 
     public static TheoryData<MainMenuAppFlow.State, MainMenuAppFlow.State, bool[]> NavigationBarCases => new()
