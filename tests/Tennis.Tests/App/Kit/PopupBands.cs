@@ -14,7 +14,7 @@ internal static class PopupBands
 
     /// <summary>
     /// Fails when a shown part lies outside the popup's frame, or when a band taller than a margin holds no part: in
-    /// the content (from under the title band to the frame's foot) or inside a panel, around the parts it holds.
+    /// the content (from under the title band to the frame's foot) or inside one of its panels, around the parts it holds.
     /// </summary>
     public static void AssertFitted(KitPopup popup)
     {
@@ -29,8 +29,10 @@ internal static class PopupBands
         foreach (Part part in parts)
             Assert.True(Inside(part.rect, outer), $"{part.name} {part.rect} leaves the frame {outer}");
 
-        AssertNoBand("the frame", outer.yMax - Theme.RowMedium * scale, outer.yMin, parts.Where(p => !parts.Any(q => q.panel && q != p && Within(p, q))), scale);
-        foreach (Part panel in parts.Where(p => p.panel))
+        List<Part> top = parts.Where(p => !parts.Any(q => q.panel && q != p && Within(p, q))).ToList();
+        AssertNoBand("the frame", outer.yMax - Theme.RowMedium * scale, outer.yMin, top, scale);
+        // the popup's own panels; the tiles inside them keep their own layouts
+        foreach (Part panel in top.Where(p => p.panel))
         {
             List<Part> held = parts.Where(p => p != panel && Within(p, panel)).ToList();
             if (held.Count > 0)
