@@ -40,6 +40,20 @@ internal static class PopupBands
         }
     }
 
+    /// <summary>Fails when a part of <paramref name="panel"/> lies outside it, or when a band of it taller than a margin holds no part.</summary>
+    public static void AssertFilled(RectTransform panel)
+    {
+        foreach (LayoutGroup group in panel.gameObject.GetComponentsInChildren<LayoutGroup>())
+            LayoutRebuilder.ForceRebuildLayoutImmediate(group.GetComponent<RectTransform>()!);
+        Rect outer = panel.GetWorldRect();
+        float scale = outer.height / panel.rect.height;
+        List<Part> parts = Parts(panel.gameObject, scale).Where(p => !p.panel).ToList();
+        Assert.NotEmpty(parts);
+        foreach (Part part in parts)
+            Assert.True(Inside(part.rect, outer), $"{part.name} {part.rect} leaves {panel.gameObject.name} {outer}");
+        AssertNoBand(panel.gameObject.name, outer.yMax, outer.yMin, parts, scale);
+    }
+
     /// <summary>The frame's height in canvas units.</summary>
     public static float FrameHeight(KitPopup popup) => popup.gameObject.Find("Frame")!.GetComponent<RectTransform>()!.sizeDelta.Y;
 
