@@ -166,11 +166,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             m_NewMark.value = shownView;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
+        bool discount = StaffHireCard.ShowsDiscount(shown, check);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
-            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"),
-            StaffHireCard.ShowsDiscount(shown, check));
+            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"), discount);
         m_Card.Show(shown, check);
-        m_DiscountRow?.SetActive(StaffHireCard.ShowsDiscount(shown, check));
+        m_DiscountRow?.SetActive(discount);
         Fit();
     }
 
