@@ -1,6 +1,7 @@
 using DataModel;
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -55,6 +56,19 @@ public sealed class SpecialOfferScreensTests : IDisposable
         }
         Assert.False(popup.isShown);
         Assert.Null(WorldMapOfferPopups.PopupRoute());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_popup_fits_the_offer_and_the_sponsors_post_when_the_feed_is_configured(bool feed)
+    {
+        m_Bank.player.configuration.m_ZazededObject = feed ? new ZazededObject() : null;
+        popup.Initialize();
+        m_Frames.Step(1);
+
+        Assert.Equal(feed, popup.gameObject.Find("Popup/Frame/Content/Post")!.activeSelf);
+        PopupBands.AssertFitted(popup.GetComponent<BaseAnimatorAppFlowView>()!.m_Frame!);
     }
 
     [Fact]

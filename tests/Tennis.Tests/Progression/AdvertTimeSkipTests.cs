@@ -2,6 +2,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 using Tennis.Tests.PlayerModel;
 using Reason = DataModelView.CanStartTrainingResult.Reason;
@@ -198,6 +199,27 @@ public sealed class AdvertTimeSkipTests : IDisposable
         Assert.Equal(AdsUnitOfferState.Cooldown, AdsUnitTimeSkip.ButtonState(AdsUnitType.RVStaff));
         // each unit cools down on its own
         Assert.Equal(AdsUnitOfferState.Loading, AdsUnitTimeSkip.ButtonState(AdsUnitType.RVTraining));
+    }
+
+    [Fact]
+    public void TheStaffDetailMakesRoomForItsVideoOfferAndClosesItUpWhenTheOfferGoes()
+    {
+        StaffInstance coach = Negotiate();
+        StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Details");
+        view.Show();
+        view.SetData(coach, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
+        view.PerformUpdate();
+        Assert.Equal(StaffDetailPopupAppFlowView.DetailState.HiringWithAdUnit, view.state);
+        PopupBands.AssertFitted(view.m_Frame!);
+        float withVideo = PopupBands.FrameHeight(view.m_Frame!);
+
+        // before the tutorial's end no video is offered: the plain negotiation, its row gone
+        m_Fixture.inner.state.appStatistics.ftue.performedActions = 0;
+        view.SetData(coach, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
+        view.PerformUpdate();
+        Assert.Equal(StaffDetailPopupAppFlowView.DetailState.Hiring, view.state);
+        PopupBands.AssertFitted(view.m_Frame!);
+        Assert.Equal(withVideo - AdsUnitOfferRow.Height - Theme.Gutter, PopupBands.FrameHeight(view.m_Frame!));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 using Tennis.Tests.PlayerModel;
 using Status = DataModel.StaffInstance.Status;
@@ -115,6 +116,23 @@ public sealed class StaffDetailTests : IDisposable
         view.SetData(member, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
         view.PerformUpdate();
         Assert.Equal((state, nearEnd), (view.state, view.nearContractEnd));
+    }
+
+    // a hired member with his contract's prices, one whose class may not renew (two lines fewer), one in negotiation
+    [Theory]
+    [InlineData(Status.Hired, true)]
+    [InlineData(Status.Hired, false)]
+    [InlineData(Status.HiringInProcess, true)]
+    public void TheDetailFitsItsLinesAndStatusOverTheButtons(Status status, bool renewable)
+    {
+        m_Fixture.StaffClass("COACH_1")._source!.canRenewTerminate = renewable;
+        StaffInstance member = Add("coach", status, 5);
+        StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+        view.Show();
+        view.SetData(member, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
+        view.PerformUpdate();
+
+        PopupBands.AssertFitted(view.m_Frame!);
     }
 
     [Fact]

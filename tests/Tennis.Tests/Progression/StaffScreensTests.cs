@@ -2,6 +2,7 @@ using _Router;
 using DataModel;
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 using Tennis.Tests.PlayerModel;
 using Status = DataModel.StaffInstance.Status;
@@ -256,6 +257,27 @@ public sealed class StaffScreensTests : IDisposable
         if (shown)
             Assert.Equal((ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", 800), ShellText.Get(global::UI.CommunityDiscountView.DescriptionId, percent)),
                 (badge.m_InitialPrice.text, badge.m_Description!.text));
+    }
+
+    // one candidate, two (the pages' arrows), a gift's reduction under the card, nobody left to hire
+    [Theory]
+    [InlineData(new[] { "COACH_1" }, 0f)]
+    [InlineData(new[] { "COACH_1", "COACH_3" }, 0f)]
+    [InlineData(new[] { "COACH_1" }, 0.25f)]
+    [InlineData(new string[0], 0f)]
+    public void TheHiringPopupFitsWhatItShowsOverItsButtons(string[] classIds, float gift)
+    {
+        CommunityGiftManager.Instance = new HiringGift(gift);
+        // past the tutorial's first steps, where only one candidate is offered
+        m_Fixture.inner.state.appStatistics.ftue.performedActions = AppStatistics.FTUE.FTUEType.TrainingStarted | AppStatistics.FTUE.FTUEType.FTUECompleted;
+        List<DataModel.StaffClass> offered = classIds.Select(id => m_Fixture.StaffClass(id)._source!).ToList();
+        offered.ForEach(c => c.isHirable = true);
+        StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
+        view.Show();
+        view.SetStaffItems(offered, StaffCategory.TENNIS_COACH, 1);
+
+        Assert.Equal(classIds.Length > 1, view.gameObject.Find("Popup/Frame/Content/Page")!.activeSelf);
+        PopupBands.AssertFitted(view.popup!.frame);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.Services;
@@ -292,6 +293,38 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(due, NotificationPlayerCustomization.ReminderDue(notification, season, week));
         notification.portraitHasBeenSaved = 1;
         Assert.False(NotificationPlayerCustomization.ReminderDue(notification, season, week));
+    }
+
+    // the save tab with the Facebook login offered or the connected account's rows; the support tab with or without
+    // the code field and the privacy row
+    [Theory]
+    [InlineData(SettingsTab.GameSave, false)]
+    [InlineData(SettingsTab.GameSave, true)]
+    [InlineData(SettingsTab.CustomerSupport, false)]
+    [InlineData(SettingsTab.CustomerSupport, true)]
+    public void TheSettingsFitTheTabShownAndWhatItShows(SettingsTab tab, bool more)
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
+        SettingsAppFlowView view = SettingsPanel.Build(canvas.gameObject, "Settings");
+        SettingsPanel panel = view.GetComponent<SettingsPanel>()!;
+        view.gameObject.SetActive(true);
+        panel.m_Frame!.Show();
+        if (tab == SettingsTab.GameSave)
+        {
+            view.DisplayGameSave();
+            panel.m_FacebookConnected!.SetActive(more);
+            panel.m_FacebookDisconnected!.SetActive(!more);
+        }
+        else
+        {
+            view.DisplayCustomerSupport();
+            panel.m_CodeArea!.SetActive(more);
+            panel.m_DataPrivacyBlock!.SetActive(more);
+        }
+        panel.Update();
+
+        PopupBands.AssertFitted(panel.m_Frame);
+        GameObject.DestroyImmediate(canvas.gameObject);
     }
 
     [Fact]

@@ -50,6 +50,38 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
     /// <summary>Sizes the frame to hold <paramref name="contentHeight"/> of parts, so a popup with little to show has no empty band.</summary>
     public void FitContent(float contentHeight) => SetHeight(FrameHeightFor(contentHeight));
 
+    /// <summary>
+    /// Lays the shown ones of <paramref name="parts"/> (each at its height) down the content from its top, a gutter
+    /// between two, and sizes the frame to end <paramref name="foot"/> under the last: the room the parts anchored at the
+    /// content's foot take (a button row and the gutter over it). A hidden part takes no room. Each part keeps its
+    /// horizontal placement. Returns the content's height.
+    /// </summary>
+    public float FitStack(float foot, params ReadOnlySpan<(RectTransform? part, float height)> parts)
+    {
+        float y = 0f;
+        bool any = false;
+        foreach ((RectTransform? part, float height) in parts)
+        {
+            if (part is null || !part.gameObject.activeSelf)
+                continue;
+            if (any)
+                y += Theme.Gutter;
+            part.anchorMin = new Vector2(part.anchorMin.X, 1f);
+            part.anchorMax = new Vector2(part.anchorMax.X, 1f);
+            part.pivot = new Vector2(part.pivot.X, 1f);
+            part.sizeDelta = new Vector2(part.sizeDelta.X, height);
+            part.anchoredPosition = new Vector2(part.anchoredPosition.X, -y);
+            y += height;
+            any = true;
+        }
+        FitContent(y + foot);
+        return y + foot;
+    }
+
+    /// <summary>How high a text's lines stand in its box, on the grid, from <paramref name="least"/> up to <paramref name="most"/>.</summary>
+    public static float LinesHeight(Text text, float least = 0f, float most = float.MaxValue)
+        => Math.Clamp(MathF.Ceiling(text.preferredHeight / Theme.Grid) * Theme.Grid, least, Math.Max(least, most));
+
     /// <summary>Sizes the frame, title band included, to <paramref name="frameHeight"/>; it stays centred.</summary>
     public void SetHeight(float frameHeight)
     {

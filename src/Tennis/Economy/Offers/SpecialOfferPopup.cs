@@ -100,7 +100,21 @@ public sealed class SpecialOfferPopup : Component
         SpecialOfferManager.SpecialOfferHasBeenSeen(offer);
         SetPost(offer);
         m_Layout.SetSpecialOffer(product);
+        Fit();
     }
+
+    /// <summary>The offer's header, what it holds and the sponsor's post when shown, over the price and "Maybe later".</summary>
+    private void Fit()
+    {
+        if (m_View.m_Frame is not { } frame)
+            return;
+        frame.FitStack(2f * (Theme.Gutter + Theme.MinTouch),
+            (Part(frame.content, "Header"), SpecialOfferLayout.HeaderHeight),
+            (Part(frame.content, "Middle"), SpecialOfferLayout.TileHeight),
+            (m_Post.GetComponent<RectTransform>(), SponsorPostCard.HeightFor(m_Post)));
+    }
+
+    private static RectTransform? Part(RectTransform content, string name) => content.gameObject.Find(name)?.GetComponent<RectTransform>();
 
     /// <summary>
     /// The sponsor's post for the offer: its likes drawn between the offer's bounds, its text naming the player;

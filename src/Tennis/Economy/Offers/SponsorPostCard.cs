@@ -9,6 +9,14 @@ public static class SponsorPostCard
 {
     public const float Height = Theme.RowLarge * 1.5f;
 
+    // the text starts under the author's line
+    private const float TextTop = Theme.Gutter + 56f;
+
+    /// <summary>The card's height for its text: the author's line, the text's lines, never shorter than the author's picture.</summary>
+    public static float HeightFor(TweetInstanceview card) => card.contentText is { } text
+        ? Math.Max(Theme.RowSmall + 2f * Theme.Gutter, TextTop + KitPopup.LinesHeight(text) + Theme.Gutter)
+        : Height;
+
     /// <summary>A post by the sponsor whose text <paramref name="textId"/> names the player, with <paramref name="likes"/> likes.</summary>
     public static TweetInstance Post(ZazededObject feed, string textId, int likes)
     {
@@ -35,16 +43,24 @@ public static class SponsorPostCard
         const float left = 2f * Theme.Gutter + picture;
         view.m_NameAuthor = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
         view.m_NameAuthor.fontStyle = FontStyle.Bold;
-        view.m_NameAuthor.rectTransform.Stretch(left, Theme.RowLarge * 1.6f, Theme.Gutter, Height - Theme.Gutter - 48f);
+        AuthorLine(view.m_NameAuthor.rectTransform, left);
         view.m_Nickname = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Handle");
         view.m_Nickname.color = Theme.TextSecondary;
-        view.m_Nickname.rectTransform.Stretch(left + 280f, Theme.RowLarge * 1.6f, Theme.Gutter, Height - Theme.Gutter - 48f);
+        AuthorLine(view.m_Nickname.rectTransform, left + 280f);
         view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
-        view.contentText.rectTransform.Stretch(left, Theme.Gutter, Theme.Gutter + 56f, Theme.Grid);
+        view.contentText.rectTransform.Stretch(left, Theme.Gutter, TextTop, Theme.Grid);
         RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(Vector2.One, new Vector2(200f, 48f), new Vector2(-Theme.Gutter, -Theme.Gutter), Vector2.One);
         Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "star", Theme.Danger);
         view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
         view.likesValue.rectTransform.Stretch(48f, 0f);
         return view;
+    }
+
+    // the author's line along the card's top, clear of the likes: the card's height follows its text
+    private static void AuthorLine(RectTransform line, float left)
+    {
+        line.TopBar(TextTop - Theme.Gutter, Theme.Gutter);
+        line.offsetMin = new Vector2(left, line.offsetMin.Y);
+        line.offsetMax = new Vector2(-Theme.RowLarge * 1.6f, line.offsetMax.Y);
     }
 }

@@ -16,6 +16,7 @@ namespace Tennis;
 public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 {
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
+    private const float DiscountHeight = Theme.RowSmall * 0.7f;
 
     private ProgressionPopup? m_Popup;
     private Text? m_Level;
@@ -23,6 +24,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
     private Text? m_Page;
     private Text? m_OutOfStock;
     private UI.CommunityDiscountView? m_Discount;
+    private GameObject? m_DiscountRow;
     private NotificationNewStaffNew? m_NewMark;
     private StaffHireCard? m_Card;
     private StaffClassRouteView? m_HireRoute;
@@ -58,13 +60,13 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_HireRoute = view.m_Popup.primary.gameObject.AddComponent<StaffClassRouteView>();
         view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;
-        (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", 0f, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
+        (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
-        float discountHeight = Theme.RowSmall * 0.7f, bodyBottom = Theme.MinTouch + Theme.RowSmall + Theme.Gutter;
         view.m_Popup.body.gameObject.SetActive(false);
-        view.m_Card = StaffHireCard.Build(UIBuilder.Rect(content, "Card").Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, bodyBottom + discountHeight));
+        view.m_Card = StaffHireCard.Build(UIBuilder.Rect(content, "Card").TopBar(StaffHireCard.Height));
         // a community gift's reduction: the price before it on the left, the gift's badge beside it
-        RectTransform discountRow = UIBuilder.Rect(content, "Discount").BottomBar(discountHeight, bodyBottom);
+        RectTransform discountRow = UIBuilder.Rect(content, "Discount").TopBar(DiscountHeight);
+        view.m_DiscountRow = discountRow.gameObject;
         Text initialPrice = Kit.Label(discountRow.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "InitialPrice");
         initialPrice.rectTransform.Stretch(0f, 0f, 0f, 0f);
         initialPrice.rectTransform.anchorMax = new Vector2(0.4f, 1f);
@@ -72,21 +74,21 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         badge.anchorMin = new Vector2(0.4f, 0f);
         badge.offsetMin = new Vector2(Theme.Gutter, 0f);
         view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
-        view.m_Page = Arrows(content, "Page", -1f, () => view.Turn(-1), () => view.Turn(1)).caption;
+        view.m_Page = Arrows(content, "Page", () => view.Turn(-1), () => view.Turn(1)).caption;
         KitBadge mark = Kit.CornerBadge(view.m_Card.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
         view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
         view.m_NewMark.m_PastilleStaff = mark;
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
         view.m_OutOfStock.color = Theme.Warning;
-        view.m_OutOfStock.rectTransform.Stretch(0f, 0f, Theme.RowSmall + Theme.Grid, Theme.MinTouch + Theme.Gutter);
+        view.m_OutOfStock.rectTransform.TopBar(Theme.RowLarge);
         root.gameObject.SetActive(false);
         return view;
     }
 
-    // a line with a caption between a back and a forward arrow, at the top (0) or just above the buttons (-1)
-    private static (Text caption, KitButton back) Arrows(GameObject content, string name, float place, Action back, Action forward)
+    // a line with a caption between a back and a forward arrow; the popup stacks it with its other parts
+    private static (Text caption, KitButton back) Arrows(GameObject content, string name, Action back, Action forward)
     {
-        RectTransform line = place == 0f ? UIBuilder.Rect(content, name).TopBar(Theme.RowSmall) : UIBuilder.Rect(content, name).BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
+        RectTransform line = UIBuilder.Rect(content, name).TopBar(Theme.RowSmall);
         KitButton backButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "back", back);
         Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
@@ -150,8 +152,10 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (displayedClass is not { } shown)
         {
             m_Discount?.UpdateView(null, "", "", false);
+            m_DiscountRow?.SetActive(false);
             if (m_NewMark is not null)
                 m_NewMark.value = null;
+            Fit();
             return;
         }
         DataModelView.PlayerProfile? player = Game.gameState?.players.firstPlayer;
@@ -162,11 +166,28 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             m_NewMark.value = shownView;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
+        bool discount = StaffHireCard.ShowsDiscount(shown, check);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
-            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"),
-            StaffHireCard.ShowsDiscount(shown, check));
+            ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"), discount);
         m_Card.Show(shown, check);
+        m_DiscountRow?.SetActive(discount);
+        Fit();
     }
+
+    /// <summary>The level, the card or the out-of-stock banner, the gift's reduction and the pages when shown, over the buttons.</summary>
+    private void Fit()
+    {
+        if (m_Popup is null || m_Card is null || m_OutOfStock is null || m_Page is null)
+            return;
+        m_Popup.frame.FitStack(Theme.Gutter + Theme.MinTouch,
+            (LineOf(m_Level), Theme.RowSmall),
+            (m_Card.gameObject.GetComponent<RectTransform>(), m_Card.height),
+            (m_OutOfStock.rectTransform, KitPopup.LinesHeight(m_OutOfStock)),
+            (m_DiscountRow?.GetComponent<RectTransform>(), DiscountHeight),
+            (LineOf(m_Page), Theme.RowSmall));
+    }
+
+    private static RectTransform? LineOf(Text? caption) => caption?.gameObject.parent?.GetComponent<RectTransform>();
 
     /// <summary>
     /// A shown class that the player's level and rank allow is seen, so its new-staff badge clears; a required rank

@@ -87,14 +87,13 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         popup.frame.title.gameObject.AddComponent<UI.TextStringView>();
         view.m_Name = root.gameObject.AddComponent<UI.StaffNameView>();
         view.m_Name.m_NameViews = [popup.frame.title.rectTransform];
-        // centred like the body of every other popup; the video row, when shown, takes the lower part
+        // centred like the body of every other popup; the video row, when shown, and the status follow it
         popup.body.alignment = TextAnchor.UpperCenter;
-        popup.body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.RowSmall + Theme.Gutter);
+        popup.body.rectTransform.TopBar(Theme.RowSmall);
         view.m_Status = Kit.Label(popup.frame.content.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Status");
-        view.m_Status.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
+        view.m_Status.rectTransform.TopBar(Theme.RowSmall);
         // a negotiation has no contract prices to show: the video offer takes their lines
-        RectTransform video = UIBuilder.Rect(popup.frame.content.gameObject, "Video")
-            .BottomBar(AdsUnitOfferRow.Height, Theme.MinTouch + Theme.RowSmall + 2f * Theme.Gutter);
+        RectTransform video = UIBuilder.Rect(popup.frame.content.gameObject, "Video").TopBar(AdsUnitOfferRow.Height);
         view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(video, view.OnClickSpeedUpAdUnit);
         view.m_StaffInstanceView = video.gameObject.AddComponent<StaffInstanceView>();
         root.gameObject.SetActive(false);
@@ -273,6 +272,11 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         ButtonStyle secondaryStyle = canRenew ? ButtonStyle.Destructive : ButtonStyle.Secondary;
         if (secondary.style != secondaryStyle)
             Kit.Restyle(secondary, secondaryStyle);
+        // the lines of detail, the video offer when shown and the status, over the buttons
+        m_Popup.frame.FitStack(Theme.Gutter + Theme.MinTouch,
+            (m_Popup.body.rectTransform, KitPopup.LinesHeight(m_Popup.body)),
+            (m_AdsUnitLauncher?.GetComponent<RectTransform>(), AdsUnitOfferRow.Height),
+            (m_Status.rectTransform, KitPopup.LinesHeight(m_Status)));
     }
 
     private bool canRenew => state == DetailState.Hired && m_StaffClass is { canRenewTerminate: true };

@@ -15,7 +15,9 @@ namespace Tennis;
 public sealed class StaffHireCard
 {
     /// <summary>Height of the card: the portrait tile and up to six lines of terms.</summary>
-    public const float Height = 2f * Theme.RowSmall + Theme.Gutter + 3f * Theme.RowSmall;
+    public const float Height = TileSize + Theme.Gutter + 3f * Theme.RowSmall;
+
+    private const float TileSize = 2f * Theme.RowSmall;
 
     /// <summary>What keeps the hire from going through: 1 for the level or the rank, 2 for the coins alone, 0 for nothing.</summary>
     public enum HireState { Allowed = 0, RankOrLevel = 1, SoftCurrency = 2 }
@@ -37,10 +39,13 @@ public sealed class StaffHireCard
 
     public string termsText => m_Terms.text;
 
+    /// <summary>The card's height for what it shows: the portrait tile, then the lines of terms.</summary>
+    public float height => TileSize + Theme.Gutter + KitPopup.LinesHeight(m_Terms, Theme.RowSmall);
+
     /// <summary>Builds the card across <paramref name="area"/>, a rectangle of <see cref="Height"/>.</summary>
     public static StaffHireCard Build(RectTransform area)
     {
-        const float tileSize = 2f * Theme.RowSmall;
+        const float tileSize = TileSize;
         StaffPortrait portrait = StaffPortrait.Build(area.gameObject, tileSize);
         Text name = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
         name.supportRichText = true;

@@ -10,7 +10,7 @@ namespace Tennis;
 /// What the settings screen shows: a popup with three tabs, each a stack of rows (an icon, a label and its control).
 /// <see cref="SettingsAppFlowView"/> fills and reads it; every part may be missing.
 /// </summary>
-public sealed partial class SettingsPanel : Component
+public sealed partial class SettingsPanel : Component, IUpdatable
 {
     public KitPopup? m_Frame;
     public KitTabs? m_Tabs;
@@ -79,7 +79,7 @@ public sealed partial class SettingsPanel : Component
 
     private const float RowGap = Theme.Grid * 2f;
     private const float RowHeight = Theme.RowMedium;
-    /// <summary>Rows the frame shows: a longer page scrolls.</summary>
+    /// <summary>Rows the game options show: a longer page scrolls.</summary>
     private const int PageRows = 8;
     /// <summary>The game options' rows: eight, the social rows and the newsletter.</summary>
     private const int GameOptionRows = 8 + SocialRows + 1;
@@ -180,7 +180,8 @@ public sealed partial class SettingsPanel : Component
 
     private static void BuildGameSave(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
     {
-        GameObject cloud = UIBuilder.Rect(page, "Cloud").Stretch().gameObject;
+        // the rows stack down the page: the Facebook block is as high as its login state shows
+        GameObject cloud = UIBuilder.Rect(page, "Cloud").gameObject;
         panel.m_CloudSettings = cloud;
         int row = 0;
         Header(cloud, row++, "ID_SETTINGS_CLOUD_HEADER");
@@ -197,7 +198,7 @@ public sealed partial class SettingsPanel : Component
         reminder.m_NotificationReminder = mark.gameObject;
         Header(cloud, row++, "ID_SETTINGS_FACEBOOK_HEADER");
 
-        GameObject connected = UIBuilder.Rect(cloud, "FacebookConnected").Stretch().gameObject;
+        GameObject connected = UIBuilder.Rect(cloud, "FacebookConnected").gameObject;
         panel.m_FacebookConnected = connected;
         GameObject autoSave = Row(connected, row, "cloud", "ID_FACEBOOK_AUTOSAVE_SETTINGS_TITLE");
         panel.m_FacebookAutoSaveText = autoSave.Find("Title")?.GetComponent<Text>();
@@ -211,27 +212,49 @@ public sealed partial class SettingsPanel : Component
         SocialFacebookLogin login = cloud.AddComponent<SocialFacebookLogin>();
         Kit.SecondaryButton(Control(autoSave, 1.6f * RowHeight, -1f, 1.6f * RowHeight + Theme.Gutter), ShellText.Get("ID_SOCIAL_LOGOUT_CONFIRM"), login.OnFacebookLogOutRequested, "Logout");
 
-        GameObject disconnected = UIBuilder.Rect(cloud, "FacebookDisconnected").Stretch().gameObject;
+        GameObject disconnected = UIBuilder.Rect(cloud, "FacebookDisconnected").gameObject;
         panel.m_FacebookDisconnected = disconnected;
-        GameObject hintRow = RowRect(disconnected, row, 1.5f).gameObject;
+        GameObject hintRow = RowRect(disconnected, row, 1f).gameObject;
         Text hint = Kit.Label(hintRow, ShellText.Get("ID_SETTINGS_FACEBOOK_LOGIN_HINT"), TextRole.Secondary, TextAnchor.MiddleLeft, "Hint");
         hint.rectTransform.Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter);
         Kit.PrimaryButton(Control(hintRow, 1.6f * RowHeight), ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromSettingsGameSave, "Connect");
-        row += 2;
+        StackRows(connected);
+        StackRows(disconnected);
+        StackRows(cloud);
 
-        Header(page, row++, "ID_SETTINGS_EVENT_ART_HEADER");
-        panel.m_AssetsUpToDate = StatusRow(page, row, "check", "ID_SETTINGS_EVENT_ART_UP_TO_DATE", Theme.Success);
-        panel.m_AssetsUnavailable = StatusRow(page, row, "warning", "ID_SETTINGS_EVENT_ART_UNAVAILABLE", Theme.Warning);
-        GameObject download = Row(page, row, "cloud-download", "ID_SETTINGS_EVENT_ART_DOWNLOAD");
+        GameObject art = UIBuilder.Rect(page, "EventArt").gameObject;
+        Header(art, 0, "ID_SETTINGS_EVENT_ART_HEADER");
+        panel.m_AssetsUpToDate = StatusRow(art, 1, "check", "ID_SETTINGS_EVENT_ART_UP_TO_DATE", Theme.Success);
+        panel.m_AssetsUnavailable = StatusRow(art, 1, "warning", "ID_SETTINGS_EVENT_ART_UNAVAILABLE", Theme.Warning);
+        GameObject download = Row(art, 1, "cloud-download", "ID_SETTINGS_EVENT_ART_DOWNLOAD");
         KitButton downloadButton = Kit.PrimaryButton(Control(download, 2f * RowHeight), ShellText.Get("ID_SETTINGS_DOWNLOAD"), view.OnClickDownloadPersistentAssets, "Download");
         // the badge says the event art waits: a press of the button clears it
         downloadButton.onClick.AddListener(InGameNotificationDisplayZone.Corner(downloadButton.gameObject, DataModel.InGameNotificationZoneType.SettingsDownloadPersistentAssets, 40f).OnClick);
         panel.m_AssetsDownload = download;
+        StackRows(art);
+        StackRows(page);
+    }
+
+    /// <summary>
+    /// Stacks the rows of <paramref name="block"/> from its top, a row's gap between two, each as high as it was built
+    /// (a block of rows as high as its own shown rows): a hidden row leaves no hole.
+    /// </summary>
+    private static void StackRows(GameObject block)
+    {
+        VerticalLayoutGroup layout = block.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = RowGap;
+        layout.childForceExpandHeight = false;
+        layout.childControlHeight = true;
+        foreach (GameObject row in block.children)
+        {
+            if (row.GetComponent<LayoutElement>() is null && row.GetComponent<VerticalLayoutGroup>() is null)
+                row.GetComponent<RectTransform>()!.Preferred(height: row.GetComponent<RectTransform>()!.sizeDelta.Y);
+        }
     }
 
     private static void BuildCustomerSupport(SettingsPanel panel, SettingsAppFlowView view, GameObject page)
     {
-        GameObject code = UIBuilder.Rect(page, "Code").TopBar(2f * RowHeight + 2f * RowGap).gameObject;
+        GameObject code = UIBuilder.Rect(page, "Code").gameObject;
         panel.m_CodeArea = code;
         Header(code, 0, "ID_SETTINGS_CODE_HEADER");
         RectTransform fieldRow = RowRect(code, 1, 1f);
@@ -241,17 +264,14 @@ public sealed partial class SettingsPanel : Component
         field.onValueChanged.AddListener(view.OnValueCodeChange);
         panel.m_InputField = field;
         panel.m_AnimatorButtonUseCode = Kit.PrimaryButton(Control(fieldRow.gameObject, 1.6f * RowHeight), ShellText.Get("ID_SETTINGS_CODE_USE"), view.OnClickUseCode, "UseCode");
-        panel.m_CodeContentText = Kit.Label(UIBuilder.Rect(code, "Validity").Place(new Vector2(1f, 1f), new Vector2(480f, RowHeight), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 1f)).gameObject,
-            "", TextRole.Caption, TextAnchor.MiddleRight, "Validity");
+        // beside the header, over the field
+        RectTransform validity = UIBuilder.Rect(code, "Validity").Place(new Vector2(1f, 1f), new Vector2(480f, HeaderRows * RowHeight), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 1f));
+        validity.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        panel.m_CodeContentText = Kit.Label(validity.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Validity");
+        StackRows(code);
 
-        // the rows below the code move up when the code field is hidden
-        GameObject rest = UIBuilder.Rect(page, "Support").Stretch().gameObject;
-        VerticalLayoutGroup layout = page.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = RowGap;
-        layout.childForceExpandHeight = false;
-        layout.childControlHeight = true;
-        code.GetComponent<RectTransform>()!.Preferred(height: 2f * RowHeight + RowGap);
-        rest.GetComponent<RectTransform>()!.Preferred(height: 5f * (RowHeight + RowGap));
+        // the rows below the code move up when the code field is hidden, and close up when a row is
+        GameObject rest = UIBuilder.Rect(page, "Support").gameObject;
         int row = 0;
         Header(rest, row++, "ID_SETTINGS_SUPPORT_HEADER");
         RectTransform save = RowRect(rest, row++, 1f);
@@ -265,6 +285,39 @@ public sealed partial class SettingsPanel : Component
         // what the consent texts promise: the advert question asked again, the Facebook data agreement withdrawn
         panel.m_WithdrawFacebookAgreement = ButtonPair(rest, row + 1, ("ID_SETTINGS_AD_CHOICES", view.OnClickAdChoices),
             ("ID_SETTINGS_WITHDRAW_FACEBOOK_AGREEMENT", view.OnClickWithdrawFacebookAgreement)).right;
+        StackRows(rest);
+        StackRows(page);
+    }
+
+    private float m_FittedPage;
+
+    /// <summary>The frame holds the tab shown: the tabs over its page (the game options scroll past the frame's rows).</summary>
+    public void Update()
+    {
+        if (m_Frame is null || Array.FindIndex(m_TabContents, p => p is { activeSelf: true }) is not (>= 0 and var shown))
+            return;
+        float page = shown == 0 ? RowsHeight(PageRows) : StackHeight(m_TabContents[shown]!);
+        if (page == m_FittedPage)
+            return;
+        m_FittedPage = page;
+        m_Frame.FitContent(Theme.RowSmall + Theme.Gutter + page);
+    }
+
+    // a stacked page's height: its shown sections and the gaps between them
+    private static float StackHeight(GameObject page)
+    {
+        if (page.GetComponent<VerticalLayoutGroup>() is null)
+            return page.GetComponent<LayoutElement>()?.preferredHeight ?? 0f;
+        float height = 0f;
+        int shown = 0;
+        foreach (GameObject section in page.children)
+        {
+            if (!section.activeSelf || section.GetComponent<LayoutElement>() is { ignoreLayout: true })
+                continue;
+            height += StackHeight(section);
+            shown++;
+        }
+        return height + Math.Max(0, shown - 1) * RowGap;
     }
 
     // ---- rows ----
@@ -330,9 +383,12 @@ public sealed partial class SettingsPanel : Component
     private static KitSwitch SwitchRow(GameObject page, int index, string icon, string titleId, Action<bool> onChange)
         => Kit.Switch(Control(Row(page, index, icon, titleId), 1.6f * RowHeight, 0.8f * RowHeight), true, onChange, "Switch");
 
+    /// <summary>A section header's row: its line and a little air above it.</summary>
+    private const float HeaderRows = 0.625f;
+
     private static void Header(GameObject page, int index, string titleId)
     {
-        Text text = Kit.Label(RowRect(page, index, 1f).gameObject, ShellText.Get(titleId), TextRole.Header, TextAnchor.LowerLeft, "Header");
+        Text text = Kit.Label(RowRect(page, index, HeaderRows).gameObject, ShellText.Get(titleId), TextRole.Header, TextAnchor.LowerLeft, "Header");
         text.rectTransform.Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
     }
 

@@ -13,6 +13,7 @@ public static partial class SocialScreens
     public const float CardHeight = 288f;
     private const int PictureSlots = 5;
     private const float NoticeHeight = 600f;
+    internal const float FriendsStripHeight = 240f;
     private const float ContentWidth = 1080f - 2f * Theme.Margin;
 
     internal static SocialTennisClubAppFlowView BuildClub(GameObject sections)
@@ -74,12 +75,26 @@ public static partial class SocialScreens
         Text titleText = Kit.Label(panel.gameObject, ShellText.Get(titleId), TextRole.Header, TextAnchor.MiddleCenter, "Title");
         TopRow(titleText.rectTransform, Theme.Margin, Theme.Margin, 216f, Theme.RowSmall);
         body = Kit.Label(panel.gameObject, bodyId.Length > 0 ? ShellText.Get(bodyId) : "", TextRole.Secondary, TextAnchor.UpperCenter, "Body");
-        body.rectTransform.Stretch(Theme.Margin, Theme.Margin, 328f, Theme.MinTouch + 2f * Theme.Gutter);
+        body.rectTransform.Stretch(Theme.Margin, Theme.Margin, NoticeBodyTop, Theme.Margin);
+        ClubNoticeFit fit = panel.gameObject.AddComponent<ClubNoticeFit>();
+        fit.m_Body = body;
         return panel;
+    }
+
+    /// <summary>Where a notice's text starts: under its icon and title.</summary>
+    internal const float NoticeBodyTop = 328f;
+
+    // what a notice holds under its text: its button, and the creation's price over it
+    private static void Foot(RectTransform panel, float foot)
+    {
+        panel.GetComponent<ClubNoticeFit>()!.m_Foot = foot;
+        panel.gameObject.Find("Body")!.GetComponent<RectTransform>()!.Stretch(Theme.Margin, Theme.Margin, NoticeBodyTop, foot);
     }
 
     private static GameObject WithButton(RectTransform panel, string labelId, Action onClick, ButtonStyle style)
     {
+        if (panel.GetComponent<ClubNoticeFit>() is { m_Foot: <= Theme.Margin })
+            Foot(panel, Theme.MinTouch + 2f * Theme.Gutter);
         RectTransform row = UIBuilder.Rect(panel.gameObject, "Action").Place(new Vector2(0.5f, 0f), new Vector2(560f, Theme.MinTouch), new Vector2(0f, Theme.Margin), new Vector2(0.5f, 0f));
         Kit.Button(row.gameObject, "Button", ShellText.Get(labelId), style, onClick);
         return panel.gameObject;
@@ -87,8 +102,8 @@ public static partial class SocialScreens
 
     private static GameObject Creation(GameObject parent, SocialTennisClubAppFlowView view)
     {
-        RectTransform panel = Notice(parent, "Creation", "nav-club", "ID_TENNIS_CLUB_CREATE_TITLE", "ID_TENNIS_CLUB_CREATE_BODY", out Text body);
-        body.rectTransform.Stretch(Theme.Margin, Theme.Margin, 328f, Theme.MinTouch + Theme.RowSmall + 3f * Theme.Gutter);
+        RectTransform panel = Notice(parent, "Creation", "nav-club", "ID_TENNIS_CLUB_CREATE_TITLE", "ID_TENNIS_CLUB_CREATE_BODY", out _);
+        Foot(panel, Theme.MinTouch + Theme.RowSmall + 3f * Theme.Gutter);
         RectTransform cost = UIBuilder.Rect(panel.gameObject, "Cost").Place(new Vector2(0.5f, 0f), new Vector2(400f, Theme.RowSmall), new Vector2(0f, Theme.MinTouch + 2f * Theme.Gutter + Theme.Grid), new Vector2(0.5f, 0f));
         Kit.Icon(UIBuilder.Rect(cost.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(60f, 0f), new Vector2(0f, 0.5f)).gameObject, "coin", Theme.SoftCurrency);
         view.m_SocialCreateClubCostText = Kit.Label(cost.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
@@ -98,7 +113,7 @@ public static partial class SocialScreens
 
     private static SocialTennisClubFacebookFriends PictureStrip(GameObject parent)
     {
-        RectTransform strip = UIBuilder.Rect(parent, "Friends").TopBar(240f, NoticeHeight + Theme.Gutter);
+        RectTransform strip = UIBuilder.Rect(parent, "Friends").TopBar(FriendsStripHeight, NoticeHeight + Theme.Gutter);
         var friends = new SocialTennisClubFacebookFriends();
         friends.m_InfoText = Kit.Label(strip.gameObject, ShellText.Get("ID_TENNIS_CLUB_FRIENDS_PLAYING"), TextRole.Secondary, TextAnchor.MiddleCenter, "Info");
         friends.m_InfoText.rectTransform.TopBar(64f);

@@ -2,6 +2,7 @@ using _GameConfiguration;
 using DataModel;
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy.LiveEvents;
@@ -262,6 +263,26 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
+    [Theory]
+    [MemberData(nameof(StartViews))]
+    public void TheStartViewFitsItsPartsTheRefusalsLineOnlyWhenShownOverTheRewards(string name, int balance, string trigger)
+    {
+        m_World.currency.participationCost.Clear();
+        m_World.currency.participationCost.Add(40);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        m_World.Balance()!.amount = balance;
+        InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(UIBuilder.Canvas("Popups").gameObject);
+        view.gameObject.SetActive(true);
+        view.m_Frame!.Show();
+
+        view.Initialize();
+
+        Assert.True(view.firedTriggers.Contains(trigger), name);
+        PopupBands.AssertFitted(view.m_Frame);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
     [Fact]
     public void AnEventThatEndedOpensOnTheFinishedViewAndARatingIsKept()
     {
@@ -373,7 +394,7 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.Equal(InGameEventStatus.ToBeDownloaded, view.currentEvent!.eventStatus);
         Assert.Contains("ShowDownload", view.firedTriggers);
         Assert.DoesNotContain("ShowTournament", view.firedTriggers);
-        // the offer alone takes a shorter popup, which grows back once the event shows
+        // the offer alone takes a shorter popup, which grows once the event shows
         RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
         Assert.Equal(KitPopup.FrameHeightFor(LiveEventScreens.DownloadContentHeight), frame.sizeDelta.Y);
         Assert.True(frame.sizeDelta.Y < LiveEventScreens.PopupHeight);
@@ -381,7 +402,7 @@ public sealed class LiveEventScreensTests : IDisposable
         view.currentEvent.eventStatus = InGameEventStatus.Downloaded;
         view.Initialize();
         Assert.DoesNotContain("ShowDownload", view.firedTriggers);
-        Assert.Equal(LiveEventScreens.PopupHeight, frame.sizeDelta.Y);
+        Assert.True(frame.sizeDelta.Y > KitPopup.FrameHeightFor(LiveEventScreens.DownloadContentHeight));
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 

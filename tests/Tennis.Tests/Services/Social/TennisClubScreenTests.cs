@@ -2,6 +2,7 @@ using System.Globalization;
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.App.Shell;
 using Tennis.Tests.Game;
 
@@ -82,6 +83,21 @@ public sealed class TennisClubScreenTests : IDisposable
         Assert.Equal(look, m_View.currentLook);
         Assert.Equal(look == "ClubCreationPossible", state.socialInfo.clubCreationSeen);
         Assert.Equal(look == "ClubOpenButNoFriends", state.socialInfo.lastNoFriendsSeen);
+    }
+
+    [Theory]
+    [InlineData(ClubLevel - 1, false)]
+    [InlineData(ClubLevel, false)]
+    [InlineData(ClubLevel, true)]
+    public void TheClubsNoticeIsAsHighAsWhatItHolds(int level, bool created)
+    {
+        state.playerProfileDB.player!.currency.experienceLevel = level;
+        state.socialInfo!.tennisClubCreated = created;
+        Open();
+
+        GameObject notice = m_View.m_Looks[m_View.currentLook];
+        Assert.True(notice.activeInHierarchy, m_View.currentLook);
+        PopupBands.AssertFilled(notice.GetComponent<Platform.UI.RectTransform>()!);
     }
 
     [Fact]

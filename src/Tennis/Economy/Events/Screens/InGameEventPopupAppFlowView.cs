@@ -98,6 +98,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         }
         RefreshRewardBlock(false);
         IntializeSprites();
+        FitStart();
         ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
         InitializeAudio();
     }
@@ -263,6 +264,29 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
             state.firstSeenEvents.Add(definition.campaignID);
         }
         state?.ratedFinishedEvents.RemoveAll(id => id == definition.campaignID);
+    }
+
+    /// <summary>
+    /// The entry's parts as high as they are (the header without its countdown line when none runs, the refusal's line
+    /// only when it says something), over the rewards when shown; the other views keep the popup's full height.
+    /// </summary>
+    private void FitStart()
+    {
+        InGameEventPopupAppFlowViewParts p = m_Parts;
+        RectTransform header = p.tournamentHeader.GetComponent<RectTransform>()!;
+        if (!p.start.activeSelf)
+        {
+            header.TopBar(LiveEventScreens.HeaderHeight);
+            return;
+        }
+        RectTransform? Part(string name) => p.start.Find(name)?.GetComponent<RectTransform>();
+        m_Frame?.FitStack(p.rewardBlock.activeSelf ? Theme.Gutter + LiveEventScreens.RewardsHeight : 0f,
+            (header, m_Countdown is not null ? LiveEventScreens.HeaderHeight : LiveEventScreens.CompactHeaderHeight),
+            (Part("Description"), KitPopup.LinesHeight(p.description)),
+            (Part("Wallet"), Theme.RowSmall),
+            (Part("StartButton"), Theme.MinTouch),
+            (p.notEnoughTooltip.gameObject.activeSelf && !string.IsNullOrWhiteSpace(p.notEnoughTooltip.text) ? Part("NotEnough") : null, LiveEventScreens.NotEnoughHeight),
+            (p.startStats.root, p.startStats.height));
     }
 
     private static bool HasLootPieces(InGameEventConfiguration definition, bool testFirst)

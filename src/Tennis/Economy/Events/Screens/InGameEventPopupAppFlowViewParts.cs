@@ -39,6 +39,7 @@ internal sealed class EventStatsBlock
     public ReputationStars stars = null!;
     public GameObject challengesRow = null!;
     public Image panel = null!;
+    public RectTransform root = null!;
     public readonly List<Text> titles = [];
     /// <summary>The values of the best result, the tournaments and the challenges (the reputation shows stars).</summary>
     public readonly List<Text> values = [];
@@ -47,6 +48,7 @@ internal sealed class EventStatsBlock
     {
         var block = new EventStatsBlock();
         RectTransform root = UIBuilder.Rect(parent, "Stats").TopBar(4f * StatsRow + Theme.Gutter, top);
+        block.root = root;
         block.panel = Kit.Panel(root.gameObject, "Panel");
         (block.played, _) = Row(block, root.gameObject, 0, ShellText.Get("ID_EVENT_STATS_TOURNAMENTS_PLAYED"));
         (block.best, _) = Row(block, root.gameObject, 1, ShellText.Get("ID_EVENT_STATS_BEST_RESULT"));
@@ -62,6 +64,9 @@ internal sealed class EventStatsBlock
     }
 
     public const float StatsRow = 66f;
+
+    /// <summary>The block's height for its rows: the challenges' last row only when it shows.</summary>
+    public float height => (challengesRow.activeSelf ? 4f : 3f) * StatsRow + Theme.Gutter;
 
     private static (Text value, RectTransform row) Row(EventStatsBlock block, GameObject parent, int index, string title)
     {

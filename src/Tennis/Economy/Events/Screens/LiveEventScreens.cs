@@ -15,7 +15,11 @@ public static class LiveEventScreens
     /// <summary>The download offer's parts end with its button: the popup shrinks to them while it offers the download.</summary>
     internal const float DownloadContentHeight = DownloadButtonTop + Theme.MinTouch + Theme.Gutter;
     private const float DownloadButtonTop = 700f;
-    private const float HeaderHeight = 300f;
+    internal const float HeaderHeight = 300f;
+    /// <summary>The header without its countdown line: the logo and the lines beside it.</summary>
+    internal const float CompactHeaderHeight = 248f;
+    internal const float RewardsHeight = 420f;
+    internal const float NotEnoughHeight = 50f;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
@@ -131,11 +135,13 @@ public static class LiveEventScreens
     {
         RectTransform start = UIBuilder.Rect(content, "Start").Stretch();
         p.start = start.gameObject;
+        // the parts stack under the header as high as they are: the popup fits them (InGameEventPopupAppFlowView.FitStart)
         float y = HeaderHeight + Theme.Gutter;
-        p.Picture(UIBuilder.Rect(start.gameObject, "DescriptionBack").TopBar(130f, y).gameObject, "Picture", null, l => l.descriptionBlockBackground);
+        RectTransform description = UIBuilder.Rect(start.gameObject, "Description").TopBar(130f, y);
+        p.Picture(UIBuilder.Rect(description.gameObject, "DescriptionBack").Stretch().gameObject, "Picture", null, l => l.descriptionBlockBackground);
         p.Picture(UIBuilder.Rect(start.gameObject, "Corner").Place(Vector2.Zero, new Vector2(200f, 200f), Vector2.Zero, Vector2.Zero).gameObject, "Picture", null,
             l => l.horizontalSmallAsset1);
-        p.description = Kit.Label(UIBuilder.Rect(start.gameObject, "Description").TopBar(130f, y).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        p.description = Kit.Label(UIBuilder.Rect(description.gameObject, "Text").Stretch().gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         y += 140f;
         RectTransform wallet = UIBuilder.Rect(start.gameObject, "Wallet").TopBar(Theme.RowSmall, y);
         Kit.Panel(wallet.gameObject, "Panel");
@@ -156,7 +162,7 @@ public static class LiveEventScreens
         RectTransform button = UIBuilder.Rect(start.gameObject, "StartButton").TopBar(Theme.MinTouch, y).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.startButton = Kit.PrimaryButton(button.gameObject, "", view.OnEventTournamentClick);
         y += Theme.MinTouch;
-        p.notEnoughTooltip = Kit.Label(UIBuilder.Rect(start.gameObject, "NotEnough").TopBar(50f, y).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        p.notEnoughTooltip = Kit.Label(UIBuilder.Rect(start.gameObject, "NotEnough").TopBar(NotEnoughHeight, y).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         p.notEnoughTooltip.color = Theme.Danger;
         y += 55f;
         p.startStats = EventStatsBlock.Build(start.gameObject, y);
@@ -228,7 +234,7 @@ public static class LiveEventScreens
 
     private static void BuildRewards(GameObject content, InGameEventPopupAppFlowViewParts p)
     {
-        RectTransform block = UIBuilder.Rect(content, "Rewards").BottomBar(420f);
+        RectTransform block = UIBuilder.Rect(content, "Rewards").BottomBar(RewardsHeight);
         p.rewardBlock = block.gameObject;
         p.rewardPanel = Kit.Panel(block.gameObject, "Panel");
         p.Picture(UIBuilder.Rect(block.gameObject, "TitleBack1").TopBar(70f, Theme.Grid).gameObject, "Picture", null, l => l.rewardsTitleBlock1Background);

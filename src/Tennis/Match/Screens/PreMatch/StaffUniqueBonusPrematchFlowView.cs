@@ -14,6 +14,7 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
 {
     public const string TitleId = "ID_UNIQUE_BONUS_POPUP_TITLE_POPUP";
     private const float RowHeight = 2f * Theme.RowSmall;
+    /// <summary>The tallest the popup grows: a longer list scrolls.</summary>
     private const float PopupHeight = 1000f;
 
     private KitPopup? m_Popup;
@@ -58,6 +59,8 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
         }
         if (m_ScrollableBody?.content is { } content)
             content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, 0f);
+        // as high as its rows, up to the room it was built with
+        m_Popup.FitContent(Math.Min(staff.Count * RowHeight, PopupHeight - KitPopup.FrameHeightFor(0f)));
         m_Popup.Show();
         AppAnalytics.UniqueBonusScreenPopupDisplayed(bonus);
     }

@@ -1,8 +1,14 @@
 using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.App.Kit;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>The staff-bonus popup's order: the largest bonus first, equal bonuses in the reverse of their listed order.</summary>
+/// <summary>The staff-bonus popup of the pre-match screen: its order, and its height that follows its rows.</summary>
+[Collection(GameServiceCollection.Name)]
 public sealed class StaffUniqueBonusPrematchTests
 {
     [Theory]
@@ -14,5 +20,29 @@ public sealed class StaffUniqueBonusPrematchTests
     {
         List<StaffClass> listed = bonuses.Select((value, i) => new StaffClass { staffClassId = "S" + i, uniqueBonusValue = value }).ToList();
         Assert.Equal(expected, StaffUniqueBonusPrematchFlowView.Ordered(listed).Select(s => s.staffClassId));
+    }
+
+    // with no match under way only the bonuses on every court count: one member, then three
+    [Theory]
+    [InlineData("DOCTOR_1")]
+    [InlineData("DOCTOR_1 COACH_1 COACH_3")]
+    public void The_popup_is_as_high_as_its_rows(string staff)
+    {
+        string[] hired = staff.Split(' ');
+        using var fixture = new ProgressionFixture();
+        fixture.player.currency.softCurrency = 5000;
+        foreach (string id in hired)
+        {
+            fixture.StaffClass(id)._source!.uniqueBonusType = UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS;
+            fixture.inventory.HireStaff(fixture.StaffClass(id), fixture.now.AddHours(-1));
+        }
+        GameObject screen = UIBuilder.Canvas("PreMatch").gameObject;
+        StaffUniqueBonusPrematchFlowView view = StaffUniqueBonusPrematchFlowView.Build(screen);
+
+        view.Show();
+
+        Assert.Equal(hired.Length, screen.GetComponentsInChildren<StaffBonusDisplayer>().Length);
+        PopupBands.AssertFitted(screen.GetComponentInChildren<KitPopup>()!);
+        GameObject.DestroyImmediate(screen);
     }
 }
