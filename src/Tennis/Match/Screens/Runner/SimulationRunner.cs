@@ -121,11 +121,8 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return;
         float multiplier = SpeedMultiplier();
         float now = clock();
-        if (m_NextEventInsertDate < now && m_EventQueue.TryDequeue(out GameEventViewModel line))
-        {
-            m_NextEventInsertDate = now + multiplier * (line.delay * m_DelayScale);
-            m_EventList?.Invoke(line);
-        }
+        if (m_NextEventInsertDate < now)
+            ShowNextLine(now, multiplier);
         if (m_EventQueue.Count == 0 && m_ShouldTriggerEventComplete)
         {
             m_ShouldTriggerEventComplete = false;
@@ -143,7 +140,10 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return;
         if (m_Simulator.HasNext())
         {
-            if (!SimulateStep() && mLogs is { } silent)
+            // the point's line shows with its score, even when a listener of the point has just paused the match
+            if (SimulateStep())
+                ShowNextLine(now, multiplier);
+            else if (mLogs is { } silent)
             {
                 m_NextEventInsertDate = now + multiplier * (m_SilentPointDelay * m_DelayScale);
                 m_SilentPoint?.Invoke(silent);
@@ -151,6 +151,15 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         }
         else
             FinishSimulation();
+    }
+
+    /// <summary>The queued line goes to the screen and holds the next one for its delay.</summary>
+    private void ShowNextLine(float now, float multiplier)
+    {
+        if (!m_EventQueue.TryDequeue(out GameEventViewModel line))
+            return;
+        m_NextEventInsertDate = now + multiplier * (line.delay * m_DelayScale);
+        m_EventList?.Invoke(line);
     }
 
     /// <summary>The stored speed setting: the inverse of the chosen speed, 1 without a game state.</summary>
