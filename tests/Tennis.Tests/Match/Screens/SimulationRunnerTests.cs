@@ -1,4 +1,6 @@
 using DataModel;
+using QuenaroEngine;
+using Tennis.Tests.Game;
 using Xunit;
 
 namespace Tennis.Tests.MatchScreens;
@@ -43,6 +45,38 @@ public sealed class SimulationRunnerTests
         runner.Update();
         Assert.Equal(2, runner.simulatedStepDate);
         Assert.Equal([1, 2], shown.Select(s => s.step));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_lines_games_of_the_set_come_in_the_boards_order_the_players_team_first_whichever_the_draw_gave_him(int playerTeam)
+    {
+        using var world = new MatchScreensWorld();
+        foreach (TournamentMatch.Participant participant in world.match.participants)
+            participant.teamId = participant.profileId!.type == ProfileType.PLAYABLE ? playerTeam : 1 - playerTeam;
+        TestTexts.RegisterEnglish(new() { [GameEventViewModel.SetSubtitleId] = "Games {2} - {3}" });
+        try
+        {
+            SimulationRunner runner = world.NewRunner();
+            runner.m_AlwaysShowEvents = true;
+            var told = new List<(string shown, int mine, int theirs)>();
+            runner.m_EventList = line =>
+            {
+                if (line.setCellSubtitle.Length > 0 && runner.lastStepLog?.setLog.teamSetScores is { } games)
+                    told.Add((line.setCellSubtitle, games[playerTeam], games[1 - playerTeam]));
+            };
+            runner.StartSimulation();
+            world.PlayOut(runner);
+
+            Assert.All(told, t => Assert.Equal($"Games {t.mine} - {t.theirs}", t.shown));
+            // games where the two sides differ, which the draw's order would read the other way
+            Assert.Contains(told, t => t.mine != t.theirs);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
     }
 
     [Fact]

@@ -124,7 +124,7 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         GameState? state = Game.currentGameState;
         runner.participants.Clear();
         // the managed player stands on the near side, first on the board, whichever team the draw gave him
-        int nearTeam = MatchSimulationFlowView.NearTeam(match.participants);
+        int nearTeam = SimulationRunner.NearTeam(match.participants);
         foreach (TournamentMatch.Participant participant in match.participants)
         {
             if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is not { } profile)

@@ -228,10 +228,12 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         (string server, string receiver) = GameLogView.GetScoreFromLog(step.gameLog, Math.Max(0, serving));
         bool gameOver = step.gameLog.hasAWinner;
         TeamScores? games = step.setLog.teamSetScores;
+        // the set's games in the board's order: the near team's first
+        int near = NearTeam(m_Participants);
         m_StepFormatValues[0] = server;
         m_StepFormatValues[1] = receiver;
-        m_StepFormatValues[2] = gameOver && games is not null ? games[0].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-        m_StepFormatValues[3] = gameOver && games is not null ? games[1].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        m_StepFormatValues[2] = gameOver && games is not null ? games[near].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        m_StepFormatValues[3] = gameOver && games is not null ? games[1 - near].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         int setNumber = step.matchLog.setLogs.Count;
         if (setNumber != m_BoxedSetNumber)
         {

@@ -94,7 +94,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     /// <summary>
     /// A player of the match on the scoreboard and the court: the near side, the first row, is the managed player's
-    /// whichever team the draw gave him (<see cref="NearTeam"/>).
+    /// whichever team the draw gave him (<see cref="SimulationRunner.NearTeam"/>).
     /// </summary>
     public void DisplayPlayer(PlayerProfile profile, bool nearSide)
     {
@@ -143,7 +143,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         if (runner is null)
             return;
-        m_NearTeam = NearTeam(runner.participants);
+        m_NearTeam = SimulationRunner.NearTeam(runner.participants);
         if (m_CardController)
             Destroy(m_CardController!);
         m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
@@ -456,17 +456,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             return;
         m_LevelsShown[side] = now;
         m_TennisLevels[side].text = PreviewedLevel(level, preview);
-    }
-
-    /// <summary>The team on the near side: the managed player's, team 0 when no participant is his (a test match).</summary>
-    public static int NearTeam(List<TournamentMatch.Participant> participants)
-    {
-        foreach (TournamentMatch.Participant participant in participants)
-        {
-            if (participant.profileId?.type == ProfileType.PLAYABLE)
-                return Math.Max(0, participant.teamId);
-        }
-        return 0;
     }
 
     /// <summary>The team the scoreboard's row shows: the near team first.</summary>
