@@ -53,18 +53,7 @@ public sealed class CareerWeekRoadTests
     [Fact]
     public void TheFinalsPreMatchShowsThePlayerOnHisOwnSide()
     {
-        // a career whose player has entered the finals, none of their rounds played
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 0));
-            AdsMediationManager.StoreConsentAnswer(false);
-        });
-        // the finals under way: their popup on the map plays the next match
-        road.WaitForControl("Turin");
-        road.Tap("Turin");
-        road.WaitForControl("Play");
-        road.Tap("Play");
-        road.WaitFor("/tournament/match/play");
+        using Road road = ToTheFinalsPreMatch();
         global::UI.PlayerLineView? Half(string side)
             => GameObject.FindAnyObjectByType<PreMatchFlowView>()?.gameObject.Find("Versus/" + side)?.GetComponent<global::UI.PlayerLineView>();
         road.WaitUntil(() => Half("Player")?.value is not null, "the players shown");
@@ -73,6 +62,57 @@ public sealed class CareerWeekRoadTests
         Assert.Equal(player.id, Half("Player")!.value!.id);
         Assert.NotEqual(player.id, Half("Opponent")!.value!.id);
         Assert.Equal(PlayerHelpers.GetFullShortName(player.personal, false), Half("Player")!.m_DisplayName!.text);
+    }
+
+    /// <summary>
+    /// The finals' group match lists the player second: the match screen still shows him first on the board, on the
+    /// near side with his energy on the left, and every point's score on his row is his team's.
+    /// </summary>
+    [Fact]
+    public void TheFinalsMatchShowsThePlayerFirstWhenTheDrawListsHimSecond()
+    {
+        using Road road = ToTheFinalsPreMatch();
+        road.WaitForControl("Play the match");
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        SimulationRunner runner = view.runner!;
+        Assert.Equal(1, runner.playerTeamIndex);
+
+        GameObject board = view.gameObject.Find("Scoreboard")!;
+        Assert.Equal(player.id, board.Find("Near")!.GetComponent<global::UI.PlayerLineView>()!.value!.id);
+        Assert.NotEqual(player.id, board.Find("Far")!.GetComponent<global::UI.PlayerLineView>()!.value!.id);
+        string name = PlayerHelpers.GetFullShortName(player.personal, false);
+        Assert.Equal(name, board.Find("Near/Name")!.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(name, view.gameObject.Find("NearEnergy/Name")!.GetComponentInChildren<Text>()!.text);
+        int points = 0;
+        road.WaitUntil(() =>
+        {
+            if (runner.lastStepLog is not { gameLog: { hasAWinner: false } game } step || runner.simulatedStepDate == points)
+                return false;
+            points = runner.simulatedStepDate;
+            (string mine, string theirs) = GameLogView.GetScoreFromLog(game, runner.playerTeamIndex);
+            Assert.Equal((mine, theirs), (board.Find("Near/Points")!.GetComponentInChildren<Text>()!.text, board.Find("Far/Points")!.GetComponentInChildren<Text>()!.text));
+            Assert.Equal(MatchSetScoreCell.For(step.setLog, runner.playerTeamIndex).Text(Theme.CaptionSize), board.Find("Near/Set" + (step.matchLog.setLogs.Count - 1))!
+                .GetComponentInChildren<Text>()!.text);
+            return points >= 8;
+        }, "eight points on the board", 6_000);
+    }
+
+    // a career whose player has entered the finals, none of their rounds played: their popup on the map plays the next match
+    private static Road ToTheFinalsPreMatch()
+    {
+        Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 0));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitForControl("Turin");
+        road.Tap("Turin");
+        road.WaitForControl("Play");
+        road.Tap("Play");
+        road.WaitFor("/tournament/match/play");
+        return road;
     }
 
     [Fact]

@@ -139,19 +139,20 @@ public sealed class FirstLaunchRoadTests
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         MatchSimulationFlow flow = view.owner!;
         Assert.Contains(ShownTexts(road), t => t.Contains("Marlow", StringComparison.Ordinal));
-        // the lessons lift the managed player's row, whichever team he plays on
-        string row = view.runner!.playerTeamIndex == 0 ? "Near" : "Far";
-        Assert.Contains("/" + row + "Energy/", Road.PathOf(view.energyBar));
+        // the managed player's row is the near one, whichever team he plays on, and the lessons lift it
+        Assert.Contains("/NearEnergy/", Road.PathOf(view.energyBar));
         foreach (var element in new[] { FTUEFirstMatchFlowView.GUIElementOverride.PlayerInfos, FTUEFirstMatchFlowView.GUIElementOverride.PlayerScores,
                      FTUEFirstMatchFlowView.GUIElementOverride.PlayerGameScore })
-            Assert.Contains("/" + row + "/", Road.PathOf(view.GetTutorialElement(element)) + "/");
+            Assert.Contains("/Near/", Road.PathOf(view.GetTutorialElement(element)) + "/");
         int handedCards = 0, stepsRead = 0;
         bool notified = false;
+        var tipsSeen = new HashSet<string>();
         for (int frame = 0; frame < 60_000 && view.runner!.matchLog is not { hasAWinner: true }; frame++)
         {
             road.Step();
             notified |= GameObject.FindObjectsByType<NotificationPopupView>().Any(popup => popup.isShown);
             AssertNoTipOverTheHand(view);
+            tipsSeen.UnionWith(MatchOverlays.AssertClear(view).Select(o => o.name).Where(n => !MatchOverlays.SlotLayers.Contains(n)));
             if (flow.ftuePlayerCard is { } card)
             {
                 Assert.True(view.runner.isPaused, "the match waits for the handed card");
@@ -185,6 +186,8 @@ public sealed class FirstLaunchRoadTests
         Assert.Equal(2, handedCards);
         Assert.True(stepsRead >= 3, "the paused steps were read: " + stepsRead);
         Assert.True(Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed), "the energy lesson was taken");
+        // the words looked at: the opponent's, the middle one, the tennis-level notes, the player's and the energy lesson's
+        Assert.Superset(new HashSet<string> { "MessageTop", "MessageMiddleBottom", "TLIndicatorTop", "TLIndicatorBottom", "MessageBottom", "Message" }, tipsSeen);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The match screen reached by taps: its speed control, its event banners, the ball on the court and the hand.</summary>
+/// <summary>The match screen reached by taps: its speed control, its passing layers, the ball on the court and the hand.</summary>
 public sealed class MatchScreenRoadTests
 {
     [Fact]
@@ -68,35 +68,43 @@ public sealed class MatchScreenRoadTests
         Assert.Equal([MatchDressingView.HitEffect, MatchDressingView.BounceEffect], seen.Order());
     }
 
+    /// <summary>
+    /// A whole match at both sizes: its banners, statistics and comments take turns over the event line and never
+    /// cover the court's lines, and neither do the staff's bonuses, shown (as a psychologist's would be) when the first
+    /// banner comes, with his comment under that banner.
+    /// </summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
-    public void EventBannersAndStatisticsShowOneAtATimeOffTheCourt(int width, int height)
+    public void TheMatchsPassingLayersShowOneAtATimeOffTheCourt(int width, int height)
     {
         using Road road = CareerRoads.Home(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId)), width, height);
         ToThePreMatchScreen(road, "Kassel");
         road.Tap("x2");
         road.Tap("Play the match");
         MatchSimulationFlowView match = TheRunningMatch(road);
-        Rect court = match.gameObject.Find("Court")!.GetComponent<RectTransform>()!.GetWorldRect();
-        GameObject banner = match.gameObject.Find("Banner/EventBanner")!;
-        GameObject stats = match.gameObject.Find("Banner/StatPanel")!;
-        int bannersSeen = 0, statsSeen = 0;
+        DataModel.StaffClass staff = Array.Find(GameConfiguration.staffClasses!, c => c.staffClassId == "ID_STAFF_PSYCHOLOGIST_1_1")!;
+        GameObject banner = match.gameObject.Find("Banner/EventBanner")!, comment = match.playerCommentFX!.panel;
+        var seen = new HashSet<string>();
+        bool staffShown = false, commentWaited = false;
         road.WaitUntil(() =>
         {
-            Assert.False(banner.activeInHierarchy && stats.activeInHierarchy, "an event banner and a statistic shown at once");
-            foreach ((GameObject layer, string what) in new[] { (banner, "banner"), (stats, "statistic") })
+            List<GameObject> shown = MatchOverlays.AssertClear(match);
+            seen.UnionWith(shown.Select(o => o.name));
+            if (!staffShown && banner.activeInHierarchy)
             {
-                if (!layer.activeInHierarchy)
-                    continue;
-                Assert.False(court.Overlaps(layer.GetComponent<RectTransform>()!.GetWorldRect()), $"the {what} covers the court");
+                staffShown = true;
+                match.staffBonus!.ShowMoment(staff, staff.uniqueBonusValue);
+                match.staffBonus.ShowTactic(staff, 5);
+                Assert.Equal(2, MatchOverlays.ShownBonuses(match).Count);
+                MatchOverlays.AssertClear(match);
             }
-            bannersSeen += banner.activeInHierarchy ? 1 : 0;
-            statsSeen += stats.activeInHierarchy ? 1 : 0;
+            // the moment's line waits under the banner, then comes up in its place
+            commentWaited |= banner.activeInHierarchy && match.eventSlot.Wants(comment) && !comment.activeInHierarchy;
             return match.runner?.matchLog is { hasAWinner: true };
         }, "the end of the match", 60_000);
-        Assert.True(bannersSeen > 0, "banners shown during the match");
-        Assert.True(statsSeen > 0, "statistics shown during the match");
+        Assert.True(commentWaited, "the staff's comment waited under a banner");
+        Assert.Superset(new HashSet<string> { "EventBanner", "StatPanel", "StaffComment", "StaffMomentBonus", "StaffTacticBonus" }, seen);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class CommentFXTests : IDisposable
     {
         Engine.Reset();
         TestTexts.RegisterEnglish(new() { ["ID_COMMENT"] = "Well played" });
-        m_Comment = CommentFX.Build(m_Canvas.gameObject, 40f);
+        m_Comment = CommentFX.Build(m_Canvas.gameObject, new MatchEventSlot(), 40f);
     }
 
     public void Dispose()

@@ -1,4 +1,6 @@
 using DataModel;
+using QuenaroEngine;
+using Tennis.Tests.Game;
 using Xunit;
 
 namespace Tennis.Tests.MatchScreens;
@@ -6,34 +8,75 @@ namespace Tennis.Tests.MatchScreens;
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class SimulationRunnerTests
 {
-    [Fact]
-    public void The_first_line_shows_on_the_frame_after_its_point_and_the_next_point_waits_until_the_line_has_been_seen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_shows_on_the_frame_of_its_point_and_the_next_point_waits_until_the_line_has_been_seen(bool pausedByThePoint)
     {
         using var world = new MatchScreensWorld();
         SimulationRunner runner = world.NewRunner();
         runner.m_AlwaysShowEvents = true;
-        var shown = new List<GameEventViewModel>();
-        runner.m_EventList = shown.Add;
+        var shown = new List<(GameEventViewModel line, int step)>();
+        runner.m_EventList = line => shown.Add((line, runner.simulatedStepDate));
+        // a tutorial step or the final-set pick stops the match as its point is told
+        Action<MatchSimulator.StepLog> pause = _ => runner.TogglePause(true);
+        if (pausedByThePoint)
+            runner.onStepSimulated.AddListener(pause);
         runner.StartSimulation();
 
         world.now = 1f;
         runner.Update();
         Assert.Equal(1, runner.simulatedStepDate);
-        Assert.Empty(shown);
-        Assert.Equal(1, runner.queuedLines);
-
-        world.now = 1.02f;
-        runner.Update();
-        Assert.Single(shown);
-        Assert.Equal(1, runner.simulatedStepDate);
+        Assert.Equal(1, Assert.Single(shown).step);
+        Assert.Equal(0, runner.queuedLines);
+        if (pausedByThePoint)
+        {
+            runner.Update();
+            Assert.Single(shown);
+            runner.onStepSimulated.RemoveListener(pause);
+            runner.TogglePause(false);
+        }
 
         // the scoreboard follows the shown line: the next point comes once its delay is over
-        world.now = 1.02f + shown[0].delay - 0.01f;
+        world.now = 1f + shown[0].line.delay - 0.01f;
         runner.Update();
         Assert.Equal(1, runner.simulatedStepDate);
-        world.now = 1.02f + shown[0].delay + 0.01f;
+        world.now = 1f + shown[0].line.delay + 0.01f;
         runner.Update();
         Assert.Equal(2, runner.simulatedStepDate);
+        Assert.Equal([1, 2], shown.Select(s => s.step));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_lines_games_of_the_set_come_in_the_boards_order_the_players_team_first_whichever_the_draw_gave_him(int playerTeam)
+    {
+        using var world = new MatchScreensWorld();
+        foreach (TournamentMatch.Participant participant in world.match.participants)
+            participant.teamId = participant.profileId!.type == ProfileType.PLAYABLE ? playerTeam : 1 - playerTeam;
+        TestTexts.RegisterEnglish(new() { [GameEventViewModel.SetSubtitleId] = "Games {2} - {3}" });
+        try
+        {
+            SimulationRunner runner = world.NewRunner();
+            runner.m_AlwaysShowEvents = true;
+            var told = new List<(string shown, int mine, int theirs)>();
+            runner.m_EventList = line =>
+            {
+                if (line.setCellSubtitle.Length > 0 && runner.lastStepLog?.setLog.teamSetScores is { } games)
+                    told.Add((line.setCellSubtitle, games[playerTeam], games[1 - playerTeam]));
+            };
+            runner.StartSimulation();
+            world.PlayOut(runner);
+
+            Assert.All(told, t => Assert.Equal($"Games {t.mine} - {t.theirs}", t.shown));
+            // games where the two sides differ, which the draw's order would read the other way
+            Assert.Contains(told, t => t.mine != t.theirs);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public interface IBannerAnimator
 }
 
 /// <summary>
-/// A banner over the court that follows the simulated steps. It fires its animation's triggers and plays its
+/// A banner over the event line that follows the simulated steps. It fires its animation's triggers and plays its
 /// sounds; without an animator it does nothing. <see cref="m_PlayerProfileType"/> names the participant it is about.
 /// </summary>
 public abstract class MatchEventBanner

@@ -7,7 +7,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The staff's comment over the middle of the court: when a card of the player lands in a context that has one,
+/// The staff's comment in the event line's place, off the court: when a card of the player lands in a context that has one,
 /// its text and the portrait of the staff member who gives it come up half a second later. The panel hides on its
 /// own after a few seconds, or, when it is told not to (the tutorial's first match keeps it up while its steps talk
 /// about it), when the tutorial takes the cards' contexts off the screen.
@@ -20,13 +20,15 @@ public sealed class CommentFX
     public float m_DelayBeforeAnimation = 0.5f;
 
     private readonly Action<bool> m_OnContextOut;
+    private readonly MatchEventSlot m_Slot;
     private float m_ShowAt = -1f;
     private float m_HideAt = -1f;
     private bool m_Listening;
 
-    private CommentFX(GameObject panel, Image icon, Text text)
+    private CommentFX(GameObject panel, MatchEventSlot slot, Image icon, Text text)
     {
         this.panel = panel;
+        m_Slot = slot;
         this.icon = icon;
         this.text = text;
         m_OnContextOut = Dismiss;
@@ -39,19 +41,18 @@ public sealed class CommentFX
     /// <summary>Whether the comment hides on its own; when not, it waits for the cards' contexts to go.</summary>
     public bool hideAutomatically { get; set; } = true;
 
-    public static CommentFX Build(GameObject court, float portrait)
+    /// <summary>The comment fills <paramref name="slot"/>, one of the place's <paramref name="layers"/>.</summary>
+    public static CommentFX Build(GameObject slot, MatchEventSlot layers, float portrait)
     {
-        RectTransform comment = UIBuilder.Rect(court, "StaffComment").Stretch();
-        comment.anchorMin = new Vector2(0.3f, 0.28f);
-        comment.anchorMax = new Vector2(0.7f, 0.5f);
+        RectTransform comment = UIBuilder.Rect(slot, "StaffComment").Stretch();
         Kit.Panel(comment.gameObject, "Panel", raised: true).raycastTarget = false;
         RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait),
             new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
         Image icon = Kit.Icon(face.gameObject, "nav-staff", Theme.Experience, "Art");
         Text text = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 2f * Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid)
-            .gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
-        comment.gameObject.SetActive(false);
-        return new CommentFX(comment.gameObject, icon, text);
+            .gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
+        layers.Add(comment.gameObject, MatchEventSlot.Layer.StaffComment);
+        return new CommentFX(comment.gameObject, layers, icon, text);
     }
 
     /// <summary>
@@ -82,7 +83,7 @@ public sealed class CommentFX
     {
         m_ShowAt = -1f;
         m_HideAt = -1f;
-        panel.SetActive(false);
+        m_Slot.Want(panel, false);
         if (m_Listening)
             GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT, m_OnContextOut);
         m_Listening = false;
@@ -94,12 +95,12 @@ public sealed class CommentFX
         if (m_ShowAt >= 0f && now >= m_ShowAt)
         {
             m_ShowAt = -1f;
-            panel.SetActive(true);
+            m_Slot.Want(panel, true);
         }
         if (m_HideAt >= 0f && now >= m_HideAt)
         {
             m_HideAt = -1f;
-            panel.SetActive(false);
+            m_Slot.Want(panel, false);
         }
     }
 }

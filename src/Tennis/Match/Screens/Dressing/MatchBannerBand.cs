@@ -20,6 +20,7 @@ public sealed class MatchBannerBand
     public float m_ShowSeconds = 1.6f;
 
     private readonly RectTransform m_Root;
+    private readonly MatchEventSlot m_Slot;
     private readonly CanvasGroup m_Group;
     private readonly Text m_Title, m_Subtitle;
     private readonly Image m_Stripe;
@@ -27,9 +28,10 @@ public sealed class MatchBannerBand
     private int m_Priority;
     private Action? m_OnEnd;
 
-    private MatchBannerBand(RectTransform root, CanvasGroup group, Text title, Text subtitle, Image stripe)
+    private MatchBannerBand(RectTransform root, MatchEventSlot slot, CanvasGroup group, Text title, Text subtitle, Image stripe)
     {
         m_Root = root;
+        m_Slot = slot;
         m_Group = group;
         m_Title = title;
         m_Subtitle = subtitle;
@@ -42,8 +44,11 @@ public sealed class MatchBannerBand
     public int priority => m_Priority;
     public string title => m_Title.text;
 
-    /// <summary>The band fills <paramref name="slot"/>, the event line's own place off the court, and covers the line while it shows.</summary>
-    public static MatchBannerBand Build(GameObject slot)
+    /// <summary>
+    /// The band fills <paramref name="slot"/>, the event line's own place off the court, and covers the line while it
+    /// shows, the most important of the place's <paramref name="layers"/>.
+    /// </summary>
+    public static MatchBannerBand Build(GameObject slot, MatchEventSlot layers)
     {
         RectTransform root = UIBuilder.Rect(slot, "EventBanner").Stretch();
         CanvasGroup group = root.gameObject.AddComponent<CanvasGroup>();
@@ -57,8 +62,8 @@ public sealed class MatchBannerBand
         RectTransform subtitleArea = UIBuilder.Rect(root.gameObject, "Subtitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid);
         subtitleArea.anchorMax = new Vector2(1f, TitleSplit);
         Text subtitle = Kit.Label(subtitleArea.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
-        root.gameObject.SetActive(false);
-        return new MatchBannerBand(root, group, title, subtitle, stripe);
+        layers.Add(root.gameObject, MatchEventSlot.Layer.Banner);
+        return new MatchBannerBand(root, layers, group, title, subtitle, stripe);
     }
 
     /// <summary>Shows a banner unless a more important one is on the band; <paramref name="onEnd"/> runs when it has been seen.</summary>
@@ -76,7 +81,7 @@ public sealed class MatchBannerBand
         m_Priority = priority;
         m_OnEnd = onEnd;
         m_ShownAt = Time.realtimeSinceStartup;
-        m_Root.gameObject.SetActive(true);
+        m_Slot.Want(m_Root.gameObject, true);
     }
 
     /// <summary>A line under the title of the banner shown now.</summary>
@@ -101,7 +106,7 @@ public sealed class MatchBannerBand
     {
         m_ShownAt = -1f;
         m_OnEnd = null;
-        m_Root.gameObject.SetActive(false);
+        m_Slot.Want(m_Root.gameObject, false);
     }
 
     public void Update()

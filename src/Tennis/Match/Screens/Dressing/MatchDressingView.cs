@@ -7,7 +7,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The dressing of the match screen: the event banners on their band across the court, the deciding-set pick
+/// The dressing of the match screen: the event banners in their place over the event line, the deciding-set pick
 /// (the match waits while it runs, and the picked cards then join the hands), the statistic panels and the
 /// decorative balls. It follows the match screen's runner.
 /// </summary>
@@ -67,8 +67,8 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         }
         // the statistics and the event banners take the event line's place in turn, off the court
         GameObject slot = match.gameObject.Find("Banner") ?? court;
-        view.m_StatPanel = MatchStatPanelView.Build(slot);
-        view.m_Band = MatchBannerBand.Build(slot);
+        view.m_StatPanel = MatchStatPanelView.Build(slot, match.eventSlot);
+        view.m_Band = MatchBannerBand.Build(slot, match.eventSlot);
         view.m_PickView = FinalSetPickView.Build(match.gameObject);
         if (view.m_Runner is { } runner)
         {
@@ -184,7 +184,7 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         m_Pick?.Update(Time.unscaledDeltaTime);
         m_PickView?.Update();
         m_Stats?.Update(Time.deltaTime);
-        m_StatPanel?.Update(Time.unscaledDeltaTime, covered: m_Band?.showing == true);
+        m_StatPanel?.Update(Time.unscaledDeltaTime);
         m_ShooterTrigger?.Update(Time.deltaTime);
         m_Shooter?.Update(Time.deltaTime);
         DrawBall();

@@ -7,22 +7,24 @@ namespace Tennis;
 
 /// <summary>
 /// The statistic panel in the event line's place, off the court: it slides in from the side on "Show" and out on
-/// "Dismiss", with the statistic's name and both players' values (one value for the longest rally). An event banner
-/// on the same place hides it while it shows.
+/// "Dismiss", with the statistic's name and both players' values (one value for the longest rally). It is the least
+/// important layer of its place: a banner or a comment there hides it while it shows.
 /// </summary>
 public sealed class MatchStatPanelView : IBannerAnimator
 {
     private const float SlideSeconds = 0.25f;
 
     private readonly RectTransform m_Root;
+    private readonly MatchEventSlot m_Slot;
     private readonly Text m_Title, m_PlayerName, m_PlayerValue, m_OpponentName, m_OpponentValue;
     private MatchStatEventManager? m_Manager;
     private float m_Target;
     private float m_Position;
 
-    private MatchStatPanelView(RectTransform root, Text title, Text playerName, Text playerValue, Text opponentName, Text opponentValue)
+    private MatchStatPanelView(RectTransform root, MatchEventSlot slot, Text title, Text playerName, Text playerValue, Text opponentName, Text opponentValue)
     {
         m_Root = root;
+        m_Slot = slot;
         m_Title = title;
         m_PlayerName = playerName;
         m_PlayerValue = playerValue;
@@ -35,7 +37,7 @@ public sealed class MatchStatPanelView : IBannerAnimator
 
     public bool shown => m_Target > 0.5f;
 
-    public static MatchStatPanelView Build(GameObject slot)
+    public static MatchStatPanelView Build(GameObject slot, MatchEventSlot layers)
     {
         RectTransform root = UIBuilder.Rect(slot, "StatPanel").Stretch();
         Kit.Panel(root.gameObject, "Panel", raised: true);
@@ -56,8 +58,8 @@ public sealed class MatchStatPanelView : IBannerAnimator
         Text opponentValue = Cell("OpponentValue", 0.5f, 1f, 0f, 0.38f, TextRole.Header, TextAnchor.MiddleRight);
         playerName.color = opponentName.color = Theme.TextSecondary;
         opponentValue.color = Theme.Info;
-        root.gameObject.SetActive(false);
-        return new MatchStatPanelView(root, title, playerName, playerValue, opponentName, opponentValue);
+        layers.Add(root.gameObject, MatchEventSlot.Layer.Statistic);
+        return new MatchStatPanelView(root, layers, title, playerName, playerValue, opponentName, opponentValue);
     }
 
     /// <summary>Shows the panels of <paramref name="manager"/> (one per match), starting hidden.</summary>
@@ -66,7 +68,7 @@ public sealed class MatchStatPanelView : IBannerAnimator
         m_Manager = manager;
         manager.m_Animator = this;
         m_Target = m_Position = 0f;
-        m_Root.gameObject.SetActive(false);
+        m_Slot.Want(m_Root.gameObject, false);
     }
 
     public void SetTrigger(string name)
@@ -76,7 +78,7 @@ public sealed class MatchStatPanelView : IBannerAnimator
         if (name == m_Manager.m_ShowTrigger)
         {
             m_Target = 1f;
-            m_Root.gameObject.SetActive(true);
+            m_Slot.Want(m_Root.gameObject, true);
             Audio.Play("ID_AUDIO_MATCH_STAT_APPEARS");
         }
         else if (name == m_Manager.m_DismissTrigger)
@@ -100,12 +102,11 @@ public sealed class MatchStatPanelView : IBannerAnimator
         m_OpponentName.text = opponent;
     }
 
-    /// <summary>Slides the panel; <paramref name="covered"/> while a banner has the place, the panel stays out of sight.</summary>
-    public void Update(float deltaTime, bool covered = false)
+    /// <summary>Slides the panel in and out.</summary>
+    public void Update(float deltaTime)
     {
         if (m_Manager is null || (m_Target <= 0f && m_Position <= 0f))
             return;
-        m_Root.gameObject.SetActive(!covered);
         m_Position = m_Target > m_Position ? Math.Min(m_Target, m_Position + deltaTime / SlideSeconds) : Math.Max(m_Target, m_Position - deltaTime / SlideSeconds);
         // in from beyond the screen's left edge
         m_Root.anchoredPosition = new Vector2((m_Position - 1f) * (m_Root.rect.width + 2f * Theme.Margin), 0f);
@@ -121,6 +122,6 @@ public sealed class MatchStatPanelView : IBannerAnimator
             m_PlayerName.enabled = !rally;
         }
         if (m_Position <= 0f && m_Target <= 0f)
-            m_Root.gameObject.SetActive(false);
+            m_Slot.Want(m_Root.gameObject, false);
     }
 }

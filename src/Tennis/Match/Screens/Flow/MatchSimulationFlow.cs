@@ -123,11 +123,13 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
             return;
         GameState? state = Game.currentGameState;
         runner.participants.Clear();
+        // the managed player stands on the near side, first on the board, whichever team the draw gave him
+        int nearTeam = SimulationRunner.NearTeam(match.participants);
         foreach (TournamentMatch.Participant participant in match.participants)
         {
             if (state?.playerProfileDB.GetPlayerProfile(participant.profileId) is not { } profile)
                 continue;
-            view.DisplayPlayer(profile, participant.teamId == 0);
+            view.DisplayPlayer(profile, participant.teamId == nearTeam);
             // computer players collect no cards: each match they take the cards of an AI deck of their style and rank
             if (profile.id?.type == ProfileType.NONPLAYABLE && !m_IsFTUE && !m_OpponentDeckChosen)
                 NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(profile));

@@ -18,6 +18,20 @@ public sealed partial class SimulationRunner
         }
     }
 
+    /// <summary>
+    /// The team the screens show first and on the near side: the managed player's, whichever the draw gave him; team
+    /// 0 when no participant is his (a test match).
+    /// </summary>
+    public static int NearTeam(List<TournamentMatch.Participant> participants)
+    {
+        foreach (TournamentMatch.Participant participant in participants)
+        {
+            if (participant.profileId?.type == ProfileType.PLAYABLE)
+                return Math.Max(0, participant.teamId);
+        }
+        return 0;
+    }
+
     public int playerTeamIndex => playerIndex >= 0 && playerIndex < m_Participants.Count ? m_Participants[playerIndex].teamId : -1;
     public int opponentIndex => GetPlayerIndexByType(ProfileType.NONPLAYABLE);
 

@@ -121,11 +121,8 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return;
         float multiplier = SpeedMultiplier();
         float now = clock();
-        if (m_NextEventInsertDate < now && m_EventQueue.TryDequeue(out GameEventViewModel line))
-        {
-            m_NextEventInsertDate = now + multiplier * (line.delay * m_DelayScale);
-            m_EventList?.Invoke(line);
-        }
+        if (m_NextEventInsertDate < now)
+            ShowNextLine(now, multiplier);
         if (m_EventQueue.Count == 0 && m_ShouldTriggerEventComplete)
         {
             m_ShouldTriggerEventComplete = false;
@@ -143,7 +140,10 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return;
         if (m_Simulator.HasNext())
         {
-            if (!SimulateStep() && mLogs is { } silent)
+            // the point's line shows with its score, even when a listener of the point has just paused the match
+            if (SimulateStep())
+                ShowNextLine(now, multiplier);
+            else if (mLogs is { } silent)
             {
                 m_NextEventInsertDate = now + multiplier * (m_SilentPointDelay * m_DelayScale);
                 m_SilentPoint?.Invoke(silent);
@@ -151,6 +151,15 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         }
         else
             FinishSimulation();
+    }
+
+    /// <summary>The queued line goes to the screen and holds the next one for its delay.</summary>
+    private void ShowNextLine(float now, float multiplier)
+    {
+        if (!m_EventQueue.TryDequeue(out GameEventViewModel line))
+            return;
+        m_NextEventInsertDate = now + multiplier * (line.delay * m_DelayScale);
+        m_EventList?.Invoke(line);
     }
 
     /// <summary>The stored speed setting: the inverse of the chosen speed, 1 without a game state.</summary>
@@ -219,10 +228,12 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         (string server, string receiver) = GameLogView.GetScoreFromLog(step.gameLog, Math.Max(0, serving));
         bool gameOver = step.gameLog.hasAWinner;
         TeamScores? games = step.setLog.teamSetScores;
+        // the set's games in the board's order: the near team's first
+        int near = NearTeam(m_Participants);
         m_StepFormatValues[0] = server;
         m_StepFormatValues[1] = receiver;
-        m_StepFormatValues[2] = gameOver && games is not null ? games[0].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-        m_StepFormatValues[3] = gameOver && games is not null ? games[1].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        m_StepFormatValues[2] = gameOver && games is not null ? games[near].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        m_StepFormatValues[3] = gameOver && games is not null ? games[1 - near].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         int setNumber = step.matchLog.setLogs.Count;
         if (setNumber != m_BoxedSetNumber)
         {

@@ -142,10 +142,12 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
         RectTransform root = UIBuilder.Rect(canvas, name).Stretch();
         FTUEEnergyMatchFlowView view = root.gameObject.AddComponent<FTUEEnergyMatchFlowView>();
         UIBuilder.Panel(root.gameObject, "Dim", Theme.WithAlpha(Color32.black, 0.6f)).rectTransform.Stretch();
+        // over the hand of cards, just above the lifted energy bar, off the court that goes on playing
         RectTransform box = UIBuilder.Rect(root.gameObject, "Message");
-        box.anchorMin = new System.Numerics.Vector2(0.06f, 0.42f);
-        box.anchorMax = new System.Numerics.Vector2(0.94f, 0.42f);
+        box.anchorMin = new System.Numerics.Vector2(0.06f, 0f);
+        box.anchorMax = new System.Numerics.Vector2(0.94f, 0f);
         box.sizeDelta = new System.Numerics.Vector2(0f, Theme.RowLarge);
+        box.anchoredPosition = new System.Numerics.Vector2(0f, MatchSimulationFlowView.HandBottom + MatchSimulationFlowView.HandHeight / 2f);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
         Text text = Kit.Label(box.gameObject, ShellText.Get("ID_FTUE_ENERGY_LESSON"), TextRole.Body, TextAnchor.MiddleCenter, "Text");
         text.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
@@ -176,6 +178,8 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
         m_TennisLevelBar ??= matchView?.tennisLevelBar;
         if (m_EnergyBar is null || m_EnergyButton is null)
             PlatformLog.Warning("FTUEEnergyMatchFlowView> The energy bar or the drink button was not found");
+        // the lesson stands alone: the match's banners and comments wait
+        matchView?.eventSlot.Hold(this, true);
         UIHelpers.SetCanvasSortOrder(m_EnergyBar, m_OverlaySortOrder, 0, false);
         UIHelpers.SetCanvasSortOrder(m_EnergyButton, m_OverlaySortOrder, SortingLayer.NameToID(m_EnergyButtonLayerName), true);
         // the tennis levels stay in sight: the lesson shows what tiredness costs there
@@ -188,6 +192,9 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
         UIHelpers.RemoveCanvas(m_EnergyButton, false);
         UIHelpers.RemoveCanvas(m_TennisLevelBar, false);
     }
+
+    /// <summary>Once the lesson is out of sight (a moment after it is dismissed), the match's banners and comments come back.</summary>
+    protected override void OnDisable() => matchView?.eventSlot.Hold(this, false);
 
     public void Update()
     {

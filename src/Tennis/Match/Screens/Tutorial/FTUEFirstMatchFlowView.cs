@@ -71,19 +71,22 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         tap.gameObject.AddComponent<Button>().onClick.AddListener(view.OnNextStepButtonClicked);
         view.m_ClickableOverlay = tap.gameObject;
 
-        view.m_MessageTop = Box(root.gameObject, "MessageTop", 0.80f, Theme.Info);
-        view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", 0.60f, Theme.Info);
-        view.m_MessageMiddleBottom = Box(root.gameObject, "MessageMiddleBottom", 0.42f, Theme.Accent);
-        // the player's word and its "tap to continue" sit over the court's foot, clear of the hand of cards below
-        view.m_MessageBottom = Box(root.gameObject, "MessageBottom", 0f, Theme.Accent);
-        view.m_MessageBottom.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, MatchSimulationFlowView.CourtBottom + TapHeight + Theme.RowLarge / 2f);
-        view.m_TLIndicatorTop = Box(root.gameObject, "TLIndicatorTop", 0.70f, Theme.Info, 0.55f, 0.96f);
-        view.m_TLIndicatorBottom = Box(root.gameObject, "TLIndicatorBottom", 0.70f, Theme.Accent, 0.04f, 0.45f);
-        view.m_TapToResumeTop = Tap(root.gameObject, "TapToResumeTop", 0.755f);
-        view.m_TapToResumeMiddleTop = Tap(root.gameObject, "TapToResumeMiddleTop", 0.555f);
-        view.m_TapToResumeMiddleBottom = Tap(root.gameObject, "TapToResumeMiddleBottom", 0.375f);
-        view.m_TapToResumeBottom = Tap(root.gameObject, "TapToResumeBottom", 0f);
-        view.m_TapToResumeBottom.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, MatchSimulationFlowView.CourtBottom + TapHeight / 2f);
+        // every word stays off the court, which goes on playing under some of them: the opponent's over the
+        // scoreboard, the middle ones and the tennis-level notes in the event line's place under the levels they name,
+        // the player's under his hand of cards, which some steps lift
+        const float bannerTop = MatchSimulationFlowView.BannerTop, noteHeight = MatchSimulationFlowView.BannerHeight - TapHeight;
+        view.m_MessageTop = Box(root.gameObject, "MessageTop", Edge.Top, MatchSimulationFlowView.ScoreboardTop, MatchSimulationFlowView.ScoreboardHeight, Theme.Info);
+        view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", Edge.Top, bannerTop, noteHeight, Theme.Info);
+        view.m_MessageMiddleBottom = Box(root.gameObject, "MessageMiddleBottom", Edge.Top, bannerTop, noteHeight, Theme.Accent);
+        view.m_TLIndicatorTop = Box(root.gameObject, "TLIndicatorTop", Edge.Top, bannerTop, noteHeight, Theme.Info, 0.55f, 0.96f);
+        view.m_TLIndicatorBottom = Box(root.gameObject, "TLIndicatorBottom", Edge.Top, bannerTop, noteHeight, Theme.Accent, 0.04f, 0.45f);
+        // the player's word and its tap line between the hand and the buttons' row
+        float bottomTop = MatchSimulationFlowView.HandBottom - Theme.Grid, bottomHeight = bottomTop - MatchSimulationFlowView.ButtonsTop - TapHeight;
+        view.m_MessageBottom = Box(root.gameObject, "MessageBottom", Edge.Bottom, bottomTop, bottomHeight, Theme.Accent);
+        view.m_TapToResumeTop = Tap(root.gameObject, "TapToResumeTop", Edge.Top, MatchSimulationFlowView.ScoreboardTop + MatchSimulationFlowView.ScoreboardHeight);
+        view.m_TapToResumeMiddleTop = Tap(root.gameObject, "TapToResumeMiddleTop", Edge.Top, bannerTop + noteHeight);
+        view.m_TapToResumeMiddleBottom = Tap(root.gameObject, "TapToResumeMiddleBottom", Edge.Top, bannerTop + noteHeight);
+        view.m_TapToResumeBottom = Tap(root.gameObject, "TapToResumeBottom", Edge.Bottom, bottomTop - bottomHeight);
 
         RectTransform popup = UIBuilder.Rect(root.gameObject, "TacticPopup").Place(new Vector2(0.5f, 0.52f), new Vector2(Theme.RowLarge * 1.6f, Theme.RowLarge * 2.2f));
         view.m_TacticClassFace = MatchCardFace.Build(popup.gameObject, true);
@@ -102,12 +105,31 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         return view;
     }
 
-    private static GameObject Box(GameObject root, string name, float y, Color32 accent, float left = 0.06f, float right = 0.94f)
+    /// <summary>The screen's edge a word is placed from: the match screen lays out its top and its bottom from their own edges.</summary>
+    private enum Edge
     {
-        RectTransform box = UIBuilder.Rect(root, name);
-        box.anchorMin = new Vector2(left, y);
-        box.anchorMax = new Vector2(right, y);
-        box.sizeDelta = new Vector2(0f, Theme.RowLarge);
+        Top,
+        Bottom,
+    }
+
+    /// <summary>
+    /// A rect across the screen, <paramref name="height"/> high, its upper edge <paramref name="offset"/> from
+    /// <paramref name="edge"/> (down from the top, up from the bottom).
+    /// </summary>
+    private static RectTransform Strip(GameObject root, string name, Edge edge, float offset, float height, float left, float right)
+    {
+        RectTransform strip = UIBuilder.Rect(root, name);
+        float y = edge == Edge.Top ? 1f : 0f;
+        strip.anchorMin = new Vector2(left, y);
+        strip.anchorMax = new Vector2(right, y);
+        strip.sizeDelta = new Vector2(0f, height);
+        strip.anchoredPosition = new Vector2(0f, edge == Edge.Top ? -(offset + height / 2f) : offset - height / 2f);
+        return strip;
+    }
+
+    private static GameObject Box(GameObject root, string name, Edge edge, float offset, float height, Color32 accent, float left = 0.06f, float right = 0.94f)
+    {
+        RectTransform box = Strip(root, name, edge, offset, height, left, right);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
         RectTransform stripe = UIBuilder.Panel(box.gameObject, "Accent", accent).rectTransform;
         stripe.anchorMin = Vector2.Zero;
@@ -124,12 +146,10 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
 
     private const float TapHeight = Theme.RowSmall * 0.5f;
 
-    private static GameObject Tap(GameObject root, string name, float y)
+    /// <summary>A "tap to continue" line whose upper edge is <paramref name="offset"/> from <paramref name="edge"/>.</summary>
+    private static GameObject Tap(GameObject root, string name, Edge edge, float offset)
     {
-        RectTransform line = UIBuilder.Rect(root, name);
-        line.anchorMin = new Vector2(0.1f, y);
-        line.anchorMax = new Vector2(0.9f, y);
-        line.sizeDelta = new Vector2(0f, TapHeight);
+        RectTransform line = Strip(root, name, edge, offset, TapHeight, 0.1f, 0.9f);
         Text text = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
         text.color = Theme.TextSecondary;
         text.raycastTarget = false;
@@ -145,9 +165,14 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         ResetOverlayedCanvases();
     }
 
+    /// <summary>Once the overlay is out of sight (a moment after it is dismissed), the match's banners and comments come back.</summary>
+    protected override void OnDisable() => matchView?.eventSlot.Hold(this, false);
+
     public void DisplayFTUEScriptedStep(RectTransform? card, int simulatedStep)
     {
         Audio.PauseImmediatlyAllSFXAmbiance();
+        // the step's words stand alone: the match's banners and comments wait
+        matchView?.eventSlot.Hold(this, true);
         m_ClickableOverlay?.SetActive(card is null);
         if (GameConfiguration.FTUEMatchScriptObject?.GetStep(simulatedStep) is { } step)
         {
@@ -197,6 +222,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         m_TacticClassView?.SetActive(false);
         m_BackgroundOverlay?.SetActive(false);
         ResetOverlayedCanvases();
+        matchView?.eventSlot.Hold(this, false);
     }
 
     /// <summary>The box shows the key's text when the key is set and the box has a text; otherwise it is hidden.</summary>

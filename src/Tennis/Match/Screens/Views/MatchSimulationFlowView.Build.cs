@@ -36,8 +36,7 @@ public sealed partial class MatchSimulationFlowView
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
     private MatchStaffBonusView? m_StaffBonus;
-    private readonly Text[] m_Comments = new Text[2];
-    private readonly GameObject[] m_CommentBubbles = new GameObject[2];
+    private (GameObject bubble, Text text, Image stripe)? m_Commentary;
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
     private KitProgressBar? m_Domination;
@@ -45,10 +44,22 @@ public sealed partial class MatchSimulationFlowView
     private Image? m_Court;
     /// <summary>The players' shirts on the court: the near player's, then the far one's.</summary>
     private readonly Image[] m_Shirts = new Image[2];
+    /// <summary>The scoreboard's top down from the screen's top and its height.</summary>
+    public const float ScoreboardTop = Theme.HeaderHeight + Theme.Gutter;
+    public const float ScoreboardHeight = 2f * Theme.RowSmall + Theme.Gutter;
+    /// <summary>The event line's band: its top down from the screen's top and its height; the court's upper edge under it.</summary>
+    public const float BannerTop = ScoreboardTop + ScoreboardHeight + Theme.Gutter + DominationHeight + Theme.Gutter;
+    public const float BannerHeight = 1.5f * Theme.RowSmall;
+    private const float DominationHeight = Theme.RowSmall * 0.75f;
+    public const float CourtTop = BannerTop + BannerHeight + Theme.Gutter;
     /// <summary>The energy band's lower edge up from the screen's bottom, the hand's height and the court's lower edge.</summary>
-    private const float EnergyBottom = Theme.MinTouch + 2f * Theme.Margin;
+    /// <summary>The buttons' row's upper edge up from the screen's bottom.</summary>
+    public const float ButtonsTop = Theme.MinTouch + Theme.Margin;
+    private const float EnergyBottom = ButtonsTop + Theme.Margin;
     public const float HandHeight = 2f * Theme.RowLarge;
-    public const float CourtBottom = EnergyBottom + Theme.RowMedium + HandHeight + Theme.Gutter;
+    /// <summary>The hand's lower edge up from the screen's bottom, on the energy band.</summary>
+    public const float HandBottom = EnergyBottom + Theme.RowMedium;
+    public const float CourtBottom = HandBottom + HandHeight + Theme.Gutter;
 
     private KitButton? m_SpeedButton, m_DrinkButton;
     private MatchHandView? m_Hand, m_OpponentHand;
@@ -70,7 +81,6 @@ public sealed partial class MatchSimulationFlowView
         view.runner.m_SilentPoint = view.OnSilentPoint;
         MatchAchievementValidator.AttachTo(view.runner);
 
-        float y = 0f;
         RectTransform header = Kit.HeaderFrame(screen.gameObject);
         view.m_TournamentTitle = Kit.Label(Area(header.gameObject, "Title", 0f, Theme.RowSmall).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         view.m_RoundTitle = Kit.Label(Area(header.gameObject, "Round", Theme.RowSmall, Theme.HeaderHeight - Theme.RowSmall).gameObject, "", TextRole.Secondary,
@@ -86,23 +96,22 @@ public sealed partial class MatchSimulationFlowView
         view.m_MatchClock.m_IDLocaTime = "ID_MATCH_CLOCK";
         view.m_MatchClock.m_Text = Kit.Label(UIBuilder.Rect(clock.gameObject, "Text").Stretch(Theme.Margin + Theme.Grid, 0f, 0f, 0f).gameObject, "",
             TextRole.Secondary, TextAnchor.MiddleLeft);
-        y += Theme.HeaderHeight + Theme.Gutter;
 
-        RectTransform board = Area(screen.gameObject, "Scoreboard", y, 2f * Theme.RowSmall + Theme.Gutter, Theme.Margin);
+        RectTransform board = Area(screen.gameObject, "Scoreboard", ScoreboardTop, ScoreboardHeight, Theme.Margin);
         Kit.Panel(board.gameObject, "Panel", raised: true);
         for (int row = 0; row < 2; row++)
             view.BuildScoreRow(board.gameObject, row);
-        y += 2f * Theme.RowSmall + 2f * Theme.Gutter;
 
         // both players' tennis levels: the player's share fills the bar from the left, each level at its end, the
         // bar's name over it
-        const float dominationHeight = Theme.RowSmall * 0.75f, barHeight = Theme.Gutter;
-        RectTransform domination = Area(screen.gameObject, "Domination", y, dominationHeight, Theme.Margin);
+        const float dominationHeight = DominationHeight, barHeight = Theme.Gutter;
+        RectTransform domination = Area(screen.gameObject, "Domination", ScoreboardTop + ScoreboardHeight + Theme.Gutter, dominationHeight, Theme.Margin);
         view.m_TennisLevelBar = domination.gameObject;
         RectTransform caption = UIBuilder.Rect(domination.gameObject, "Caption").Stretch(0f, 0f, 0f, barHeight + Theme.Grid);
         caption.anchorMin = new Vector2(0.2f, 0f);
         caption.anchorMax = new Vector2(0.8f, 1f);
-        Kit.Label(caption.gameObject, ShellText.Get("ID_PREMATCH_TENNIS_LEVEL"), TextRole.Caption, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
+        Text captionText = Kit.Label(caption.gameObject, ShellText.Get("ID_PREMATCH_TENNIS_LEVEL"), TextRole.Caption, TextAnchor.MiddleCenter);
+        captionText.color = Theme.TextSecondary;
         RectTransform bar = UIBuilder.Rect(domination.gameObject, "Bar").BottomBar(barHeight, Theme.Grid / 2f);
         bar.anchorMin = new Vector2(0.2f, 0f);
         bar.anchorMax = new Vector2(0.8f, 0f);
@@ -116,20 +125,20 @@ public sealed partial class MatchSimulationFlowView
             view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
             view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
         }
-        y += dominationHeight + Theme.Gutter;
 
-        // the event line sits in its own band between the scoreboard and the court, so the court stays in view
-        float bannerHeight = 1.5f * Theme.RowSmall;
-        RectTransform banner = Area(screen.gameObject, "Banner", y, bannerHeight, Theme.Margin);
-        view.m_EventLine = view.BuildEventLine(banner, bannerHeight);
-        y += bannerHeight + Theme.Gutter;
+        // the event line sits in its own band between the scoreboard and the court, so the court stays in view; the
+        // banners, comments and statistics take turns over it
+        RectTransform banner = Area(screen.gameObject, "Banner", BannerTop, BannerHeight, Theme.Margin);
+        view.m_EventLine = view.BuildEventLine(banner, BannerHeight);
+        view.m_Commentary = view.BuildCommentary(banner);
+        view.m_StaffBonus = MatchStaffBonusView.Build(captionText, dominationHeight - barHeight - Theme.Grid, banner.gameObject, view.eventSlot);
 
         // both players' energy share one band, so the court gets the height a second row would take
         float energyBottom = EnergyBottom;
-        float energyTop = energyBottom + Theme.RowMedium;
+        float energyTop = HandBottom;
         float handHeight = HandHeight;
         float bottom = CourtBottom;
-        RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, y, bottom);
+        RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, CourtTop, bottom);
         // the court's lines stand where the projection puts them, whatever the band's proportions
         view.m_Court = Kit.Art(court.gameObject, KitArt.MatchCourt(Surface.Hard), "Surface");
         view.m_Court.preserveAspect = false;
@@ -146,19 +155,6 @@ public sealed partial class MatchSimulationFlowView
         opponentHand.anchorMax = new Vector2(1f, 1f);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
-        for (int side = 0; side < 2; side++)
-        {
-            // the commentator's bubble: about the opponent over his half, about the player over his
-            RectTransform bubble = UIBuilder.Rect(court.gameObject, side == 0 ? "PlayerComment" : "OpponentComment").Stretch();
-            bubble.anchorMin = new Vector2(0.2f, side == 0 ? 0.08f : 0.72f);
-            bubble.anchorMax = new Vector2(0.8f, side == 0 ? 0.28f : 0.92f);
-            Kit.Panel(bubble.gameObject, "Panel", raised: true);
-            view.m_Comments[side] = Kit.Label(UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Gutter, Theme.Gutter).gameObject, "", TextRole.Caption,
-                TextAnchor.MiddleCenter);
-            view.m_CommentBubbles[side] = bubble.gameObject;
-            bubble.gameObject.SetActive(false);
-        }
-        view.m_StaffBonus = MatchStaffBonusView.Build(court.gameObject);
 
         for (int side = 0; side < 2; side++)
             view.BuildEnergyRow(screen.gameObject, side, energyBottom);
@@ -306,6 +302,20 @@ public sealed partial class MatchSimulationFlowView
         line.m_MainCellFullTitle = Kit.Label(full.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         line.m_OnExistingData.AddListener(() => PlaceEventCells(line));
         return line;
+    }
+
+    /// <summary>The commentator's line over the event line, its stripe in the colour of the side it is about.</summary>
+    private (GameObject bubble, Text text, Image stripe) BuildCommentary(RectTransform banner)
+    {
+        RectTransform bubble = UIBuilder.Rect(banner.gameObject, "Commentary").Stretch();
+        Kit.Panel(bubble.gameObject, "Panel", raised: true);
+        Image stripe = UIBuilder.Panel(UIBuilder.Rect(bubble.gameObject, "Stripe").Stretch().gameObject, "Fill", Theme.Accent);
+        stripe.rectTransform.anchorMax = new Vector2(1f, 0f);
+        stripe.rectTransform.offsetMax = new Vector2(0f, Theme.Grid);
+        Text text = Kit.Label(UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Gutter, Theme.Gutter, 0f, Theme.Grid).gameObject, "", TextRole.Header,
+            TextAnchor.MiddleCenter);
+        eventSlot.Add(bubble.gameObject, MatchEventSlot.Layer.Commentator);
+        return (bubble.gameObject, text, stripe);
     }
 
     /// <summary>A title over a line under it, filling <paramref name="cell"/>.</summary>

@@ -22,8 +22,8 @@ public sealed partial class MatchSimulationFlowView
         _ => null,
     };
 
-    /// <summary>The scoreboard row of the managed player: the rows follow the teams, and he may play on either.</summary>
-    private int playerRow => Math.Max(0, runner?.playerTeamIndex ?? 0);
+    /// <summary>The scoreboard row of the managed player: the near side's, whichever team he plays on.</summary>
+    private const int playerRow = 0;
 
     /// <summary>The player's energy bar and drink button, and the bar of both tennis levels, for the energy lesson.</summary>
     public GameObject? energyBar => m_EnergyBars[playerRow]?.gameObject;

@@ -29,6 +29,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     public MatchSimulationFlow? owner { get; set; }
     public SimulationRunner? runner { get; private set; }
 
+    /// <summary>The place between the scoreboard and the court where banners, comments and statistics take turns.</summary>
+    public MatchEventSlot eventSlot { get; } = new();
+
     /// <summary>The player's hand of cards.</summary>
     public MatchHandView? playerHand => m_Hand;
 
@@ -89,10 +92,13 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         SetSurface(definition.surfaceId);
     }
 
-    /// <summary>A player of the match on the scoreboard and the court: team 0 plays on the near side.</summary>
-    public void DisplayPlayer(PlayerProfile profile, bool firstPlayer)
+    /// <summary>
+    /// A player of the match on the scoreboard and the court: the near side, the first row, is the managed player's
+    /// whichever team the draw gave him (<see cref="SimulationRunner.NearTeam"/>).
+    /// </summary>
+    public void DisplayPlayer(PlayerProfile profile, bool nearSide)
     {
-        int row = firstPlayer ? 0 : 1;
+        int row = nearSide ? 0 : 1;
         m_Lines[row].value = profile;
         m_Names[row].text = PlayerHelpers.GetFullShortName(profile.personal, profile.id?.type == ProfileType.NONPLAYABLE);
         string country = profile.personal.countryCode ?? "";
@@ -137,6 +143,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     {
         if (runner is null)
             return;
+        m_NearTeam = SimulationRunner.NearTeam(runner.participants);
         if (m_CardController)
             Destroy(m_CardController!);
         m_CardController = gameObject.AddComponent<MatchTacticCardsGameplayController>();
@@ -196,18 +203,18 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         UpdateTennisLevels();
         if (step.pointLog is { } point)
         {
-            for (int team = 0; team < 2; team++)
-                m_ServeBalls[team].enabled = point.servingTeamIndex == team && !step.gameLog.hasAWinner;
+            for (int row = 0; row < 2; row++)
+                m_ServeBalls[row].enabled = point.servingTeamIndex == TeamOfRow(row) && !step.gameLog.hasAWinner;
         }
-        (string first, string second) = step.gameLog.hasAWinner ? ("", "") : GameLogView.GetScoreFromLog(step.gameLog, 0);
-        m_Points[0].text = first;
-        m_Points[1].text = second;
+        (string near, string far) = step.gameLog.hasAWinner ? ("", "") : GameLogView.GetScoreFromLog(step.gameLog, m_NearTeam);
+        m_Points[0].text = near;
+        m_Points[1].text = far;
         List<SetLog> sets = step.matchLog.setLogs;
         for (int set = 0; set < m_SetCells[0].Count; set++)
         {
             SetLog? log = set < sets.Count ? sets[set] : null;
-            for (int team = 0; team < 2; team++)
-                ShowSetCell(m_SetCells[team][set], MatchSetScoreCell.For(log, team));
+            for (int row = 0; row < 2; row++)
+                ShowSetCell(m_SetCells[row][set], MatchSetScoreCell.For(log, TeamOfRow(row)));
         }
         if (step.matchLog.hasAWinner)
         {
@@ -293,8 +300,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
         {
             m_CommentEnd = -1f;
-            foreach (GameObject bubble in m_CommentBubbles)
-                bubble.SetActive(false);
+            if (m_Commentary is { } commentary)
+                eventSlot.Want(commentary.bubble, false);
         }
         if (m_GameSetMatchSounds?.Update(Time.time) == true)
             m_GameSetMatchSounds = null;
@@ -329,12 +336,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         ShowLevel(1, opponent, m_Preview?.otherLevel);
     }
 
-    /// <summary>The commentator's line, over the opponent's half when it is about him, for its seconds.</summary>
+    /// <summary>The commentator's line over the event line for its seconds, in the colour of the side it is about.</summary>
     private void ShowComment(bool aboutOpponent, string text, float seconds)
     {
-        for (int side = 0; side < 2; side++)
-            m_CommentBubbles[side].SetActive(side == (aboutOpponent ? 1 : 0));
-        m_Comments[aboutOpponent ? 1 : 0].text = text;
+        if (m_Commentary is not { } commentary)
+            return;
+        commentary.text.text = text;
+        commentary.stripe.color = aboutOpponent ? Theme.Info : Theme.Accent;
+        eventSlot.Want(commentary.bubble, true);
         m_CommentEnd = Time.time + seconds;
     }
 
@@ -417,6 +426,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private readonly (int energy, int change, string text)[] m_EnergyShown = [(int.MinValue, 0, ""), (int.MinValue, 0, "")];
     private readonly (int level, bool unlimited)[] m_EnergyStatesShown = [(int.MinValue, false), (int.MinValue, false)];
     private int m_DrinksShown = int.MinValue;
+    /// <summary>The team shown first on the board and on the near side of the court.</summary>
+    private int m_NearTeam;
     private readonly string?[] m_PointForTexts = new string?[2];
     private bool m_SpeedShown;
     private MatchSimulationSpeedChoice? m_SpeedShownChoice;
@@ -447,12 +458,15 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_TennisLevels[side].text = PreviewedLevel(level, preview);
     }
 
-    /// <summary>The simulated profile of the scoreboard's row: the near side (team 0) first.</summary>
+    /// <summary>The team the scoreboard's row shows: the near team first.</summary>
+    private int TeamOfRow(int row) => m_NearTeam == 0 ? row : 1 - row;
+
+    /// <summary>The simulated profile of the scoreboard's row: the near side first.</summary>
     private PlayerProfile? SideProfile(int row)
     {
         for (int i = 0; i < runner!.participants.Count; i++)
         {
-            if (runner.participants[i].teamId == row)
+            if (runner.participants[i].teamId == TeamOfRow(row))
                 return runner.GetSimulatedProfile(runner.participants[i].profileId);
         }
         return null;

@@ -2,7 +2,7 @@ using DataModel;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>The banners over the court: which trigger fires for which step, and their texts.</summary>
+/// <summary>The match's event banners: which trigger fires for which step, and their texts.</summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class EventBannerTests
 {
