@@ -23,7 +23,14 @@ public sealed partial class PlayerProfile
 
         public List<StaffInstance> GetOwnedStaff() => m_OwnedStaff;
 
-        public List<StaffInstance> GetJustUnlockedStaff() => m_OwnedStaff.FindAll(staff => staff._source?.justUnlockedPopup == true);
+        /// <summary>Fills <paramref name="into"/> (emptied first) with the staff flagged for their unlock popup.</summary>
+        public void GetJustUnlockedStaff(List<StaffInstance> into)
+        {
+            into.Clear();
+            foreach (StaffInstance staff in m_OwnedStaff)
+                if (staff._source?.justUnlockedPopup == true)
+                    into.Add(staff);
+        }
 
         public void GetStaffInstancesByStatus(DataModel.StaffInstance.Status status, List<StaffInstance>? mstaffInstances)
         {
