@@ -50,6 +50,7 @@ public sealed partial class SimulationRunner
                 return i;
         return -1;
     }
+
     /// <summary>The tennis level participant <paramref name="index"/> shows now, his cards' modifiers included; 0 outside the list.</summary>
     public float GetParticipantTennisLevel(int index)
     {
