@@ -95,6 +95,18 @@ public sealed class TrainingTests : IDisposable
     }
 
     [Fact]
+    public void TheEverySecondPollsOfTrainingsAndStaffWithNothingDueAllocateNothing()
+    {
+        inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));
+        m_Fixture.frames.StepSeconds(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Fixture.frames.StepSeconds(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(DataModel.TrainingInstance.Status.InProgress, inventory.GetTrainingInstanceFor("ID_TRAINING_SERVE_01")!.status);
+    }
+
+    [Fact]
     public void TwoTrainingsEndingBetweenPollsCompleteInOnePoll()
     {
         inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));

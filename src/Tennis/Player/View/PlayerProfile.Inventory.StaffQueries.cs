@@ -44,7 +44,11 @@ public sealed partial class PlayerProfile
                 PlatformLog.Warning("Invalid Argument");
                 return;
             }
-            FillStaff(mstaffInstances, staff => staff.status == status);
+            // asked every second by the staff poll: a loop, no closure over the status
+            mstaffInstances.Clear();
+            foreach (StaffInstance staff in m_OwnedStaff)
+                if (staff.status == status)
+                    mstaffInstances.Add(staff);
         }
 
         public void GetStaffInstances(StaffCategory category, List<StaffInstance>? list)
