@@ -35,10 +35,14 @@ public abstract class PollingServiceBase
 
     private IEnumerator Poll()
     {
+        // the polls go on all the run: one wait serves them while the delay stays the same
+        WaitSeconds? wait = null;
         while (m_IsEnabled)
         {
             OnPoll();
-            yield return new WaitSeconds(m_UpdateDelay);
+            if (wait is null || wait.seconds != m_UpdateDelay)
+                wait = new WaitSeconds(m_UpdateDelay);
+            yield return wait;
         }
     }
 }

@@ -62,6 +62,28 @@ public sealed class TextTests : UITestBase
     }
 
     [Fact]
+    public void ATextChangedToOneItHasShownBeforeIsLaidOutWithoutAllocating()
+    {
+        // markup opening colours and sizes, over several lines: what a score line or a banner changes to
+        string first = "<b>Game</b> <color=#FF0000>Set</color>\n<size=30>Match</size> point", second = "Deuce\n<color=#00FF00>Advantage</color> <size=12>in</size>";
+        Text text = Label(first, width: 200);
+        Assert.Equal(2, text.GetLayout().lines.Count);
+        text.text = second;
+        text.GetLayout();
+
+        long allocated = 0;
+        foreach (string shown in new[] { first, second })
+        {
+            text.text = shown;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            text.GetLayout();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Color32(0, 255, 0, 255), Quads(text)[5].color);
+    }
+
+    [Fact]
     public void UnknownOrUnclosedTagsStayAsText()
     {
         Text text = Label("<blink>x</b>");

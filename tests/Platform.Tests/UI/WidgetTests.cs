@@ -146,6 +146,13 @@ public sealed class WidgetTests : UITestBase
         image.fillCenter = false;
         frames.Step();
         Assert.Equal(8f, renderer.commands.Single(c => c.kind == DrawKind.Quads && c.text == "frame").size);
+
+        // a sliced image built again (a bar resized, a tint changed) makes no garbage
+        image.SetVerticesDirty();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int quads = image.GetMesh().quadCount;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(8, quads);
     }
 
     [Fact]

@@ -86,6 +86,28 @@ public sealed class GameEventSimulatorTests
     }
 
     [Fact]
+    public void APointsEventsAreCalculatedAgainWithoutAllocating()
+    {
+        // every flag test of a point: a double match point won, ending the game and the set with a break
+        var point = new PointLog
+        {
+            serviceResult = ServiceResult.FirstService,
+            pointWonTypeId = "WinnerForehand",
+            pointType = PointType.MatchPoint | PointType.DoubleMatchPoint | PointType.BreakPoint | PointType.GamePoint,
+        };
+        MatchSimulator.StepLog step = Step(point, true, true, true);
+        GameEventSimulator simulator = Simulator();
+        var events = new List<GameEventSimulator.Event>();
+        simulator.CalculateEvents(step, 0, null, events);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        simulator.CalculateEvents(step, 0, null, events);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "WinnerForehand", "DoubleMatchPointWon", "DoubleMatchPointWon", "SetPointWon", "GamePointWon", "BreakPointWon", "DoubleMatchPoint" },
+            events.Select(e => e.name));
+    }
+
+    [Fact]
     public void AnEventWithoutDefinitionIsTheEmptyOne()
     {
         var definitions = new GameEventSimulator.EventDefinitions { m_Score = [] };

@@ -74,6 +74,39 @@ public sealed class TrainingTests : IDisposable
     }
 
     [Fact]
+    public void ACompletedTrainingIsFlaggedForItsPopupAndTheEverySecondCheckAllocatesNothing()
+    {
+        inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));
+        var instance = inventory.GetTrainingInstanceFor("ID_TRAINING_SERVE_01")!;
+        instance._source!.secondsToReduceTraining = 600;
+        var flagged = new List<DataModelView.TrainingInstance> { instance, instance };
+        var staff = new List<DataModelView.StaffInstance>();
+        inventory.GetJustUnlockedTrainings(flagged);
+        Assert.Empty(flagged);
+
+        m_Fixture.Advance(TimeSpan.FromSeconds(3000));
+        inventory.GetJustUnlockedTrainings(flagged);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        inventory.GetJustUnlockedTrainings(flagged);
+        inventory.GetJustUnlockedStaff(staff);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(instance, Assert.Single(flagged));
+        Assert.Empty(staff);
+    }
+
+    [Fact]
+    public void TheEverySecondPollsOfTrainingsAndStaffWithNothingDueAllocateNothing()
+    {
+        inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));
+        m_Fixture.frames.StepSeconds(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Fixture.frames.StepSeconds(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(DataModel.TrainingInstance.Status.InProgress, inventory.GetTrainingInstanceFor("ID_TRAINING_SERVE_01")!.status);
+    }
+
+    [Fact]
     public void TwoTrainingsEndingBetweenPollsCompleteInOnePoll()
     {
         inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));

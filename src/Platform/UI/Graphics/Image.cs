@@ -143,12 +143,12 @@ public class Image : Graphic, ILayoutElement
         // borders wider than the rectangle shrink together, keeping their proportions
         float sx = b.X + b.Z > r.width && b.X + b.Z > 0f ? r.width / (b.X + b.Z) : 1f;
         float sy = b.Y + b.W > r.height && b.Y + b.W > 0f ? r.height / (b.Y + b.W) : 1f;
-        float[] xs = [r.xMin, r.xMin + b.X * sx, r.xMax - b.Z * sx, r.xMax];
-        float[] ys = [r.yMin, r.yMin + b.Y * sy, r.yMax - b.W * sy, r.yMax];
+        Span<float> xs = [r.xMin, r.xMin + b.X * sx, r.xMax - b.Z * sx, r.xMax];
+        Span<float> ys = [r.yMin, r.yMin + b.Y * sy, r.yMax - b.W * sy, r.yMax];
         float tw = s.texture.width, th = s.texture.height;
         // texture coordinates: u from the left, v from the top, so the bottom border is nearest v = uv.W
-        float[] us = [uv.X, uv.X + s.border.X / tw, uv.Z - s.border.Z / tw, uv.Z];
-        float[] vs = [uv.W, uv.W - s.border.Y / th, uv.Y + s.border.W / th, uv.Y];
+        Span<float> us = [uv.X, uv.X + s.border.X / tw, uv.Z - s.border.Z / tw, uv.Z];
+        Span<float> vs = [uv.W, uv.W - s.border.Y / th, uv.Y + s.border.W / th, uv.Y];
         for (int ix = 0; ix < 3; ix++)
         {
             for (int iy = 0; iy < 3; iy++)

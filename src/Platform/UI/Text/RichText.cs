@@ -19,11 +19,13 @@ internal struct StyledChar
 /// </summary>
 internal static class RichText
 {
-    public static void Parse(string text, bool richText, FontStyle baseStyle, List<StyledChar> output)
+    /// <param name="colors">The colours open while reading, the caller's to keep between texts; emptied first.</param>
+    /// <param name="sizes">The sizes open while reading, likewise.</param>
+    public static void Parse(string text, bool richText, FontStyle baseStyle, List<StyledChar> output, Stack<Color32> colors, Stack<int> sizes)
     {
         output.Clear();
-        var colors = new Stack<Color32>();
-        var sizes = new Stack<int>();
+        colors.Clear();
+        sizes.Clear();
         int bold = 0, italic = 0;
         int i = 0;
         while (i < text.Length)

@@ -44,6 +44,10 @@ internal sealed class TextGenerator
     private readonly List<Glyph> m_Glyphs = new();
     private readonly List<float> m_Advances = new();
     private readonly List<int> m_Order = new();
+    // kept from one layout to the next, so laying out a changed text makes nothing but what its glyphs need
+    private readonly Stack<Color32> m_OpenColors = new();
+    private readonly Stack<int> m_OpenSizes = new();
+    private readonly Func<int, int> m_CodepointAt;
     private string? m_ParsedText;
     private bool m_ParsedRich;
     private FontStyle m_ParsedStyle;
@@ -57,6 +61,8 @@ internal sealed class TextGenerator
     /// <summary>The font size used by the last layout (differs from the setting under best fit).</summary>
     public int fontSizeUsed { get; private set; }
     public float textHeight { get; private set; }
+
+    public TextGenerator() => m_CodepointAt = i => m_Styled[i].codepoint;
 
     public void Invalidate() => m_Valid = false;
 
@@ -100,7 +106,7 @@ internal sealed class TextGenerator
     {
         if (ReferenceEquals(m_ParsedText, s.text) && m_ParsedRich == s.richText && m_ParsedStyle == s.style)
             return;
-        RichText.Parse(s.text ?? "", s.richText, s.style, m_Styled);
+        RichText.Parse(s.text ?? "", s.richText, s.style, m_Styled, m_OpenColors, m_OpenSizes);
         m_ParsedText = s.text;
         m_ParsedRich = s.richText;
         m_ParsedStyle = s.style;
@@ -292,7 +298,7 @@ internal sealed class TextGenerator
             m_Order.Clear();
             for (int i = line.start; i < line.start + line.count; i++)
                 m_Order.Add(i);
-            Bidi.ToDisplayOrder(m_Order, 0, m_Order.Count, i => m_Styled[i].codepoint);
+            Bidi.ToDisplayOrder(m_Order, 0, m_Order.Count, m_CodepointAt);
 
             float pen = line.x;
             foreach (int i in m_Order)

@@ -7,8 +7,14 @@ public sealed class MatchSimulationSpeedChoiceObject
 {
     public MatchSimulationSpeedChoice[] m_Definitions { get; set; } = [];
 
-    public MatchSimulationSpeedChoice? GetById(string speedId) =>
-        Array.Find(m_Definitions, c => c.matchSimulationSpeedChoiceId == speedId);
+    // the match reads the chosen speed on every point: a loop, no closure over the id
+    public MatchSimulationSpeedChoice? GetById(string speedId)
+    {
+        foreach (MatchSimulationSpeedChoice choice in m_Definitions)
+            if (choice.matchSimulationSpeedChoiceId == speedId)
+                return choice;
+        return null;
+    }
 
     /// <summary>The factor on display delays that a choice stores: 1 ÷ its multiplier; 1 for an unknown id or a multiplier of 0.</summary>
     public float GetSpeedById(string speedId)

@@ -29,7 +29,7 @@ public static partial class EnergySimulator
     public static void ApplyEnergyRules(MatchSimulator.State state, List<EventLog>? eventLogs, EnergySimulationConfiguration? energySimulationConfig,
         EconomicsConfigurationObject? economicsConfigurationObject, SimulationMode energySimulationMode)
     {
-        if (energySimulationMode.HasFlag(SimulationMode.UpdatePlayer))
+        if ((energySimulationMode & SimulationMode.UpdatePlayer) == SimulationMode.UpdatePlayer)
         {
             DataModelView.PlayerProfile?[] views = state.EnergyViews();
             for (int i = 0; i < state.players.Count; i++)
@@ -39,7 +39,7 @@ public static partial class EnergySimulator
                 player.gameplay.energy = Math.Max(0f, player.gameplay.energy + delta);
             }
         }
-        if (energySimulationMode.HasFlag(SimulationMode.Simulate) && energySimulationConfig is not null)
+        if ((energySimulationMode & SimulationMode.Simulate) == SimulationMode.Simulate && energySimulationConfig is not null)
         {
             for (int i = 0; i < state.players.Count && i < state.playerContexts.Count; i++)
                 AddEnergyModifier(state.players[i], state.playerContexts[i], energySimulationConfig, -1f);

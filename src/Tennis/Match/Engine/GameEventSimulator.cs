@@ -69,6 +69,7 @@ public sealed partial class GameEventSimulator
                     events.Add(m_EventDefinitions.GeneratePointWonEvent(point.pointWonTypeId, stepLog));
                 break;
         }
+        // flags are tested by mask on every point: Enum.HasFlag boxes both values until the JIT has optimised the caller
         PointLog.PointType flags = point.pointType;
         if (stepLog.matchLog.hasAWinner)
         {
@@ -85,7 +86,7 @@ public sealed partial class GameEventSimulator
             events.Add(Score(SimulationProperties.EVENT_TYPE_GAMEPOINTWON, stepLog));
             AddWhen(flags, PointLog.PointType.DoubleGamePoint, SimulationProperties.EVENT_TYPE_DOUBLEGAMEPOINTWON, stepLog, events);
             AddWhen(flags, PointLog.PointType.TripleGamePoint, SimulationProperties.EVENT_TYPE_TRIPLEGAMEPOINTWON, stepLog, events);
-            if (flags.HasFlag(PointLog.PointType.BreakPoint))
+            if ((flags & PointLog.PointType.BreakPoint) == PointLog.PointType.BreakPoint)
             {
                 events.Add(Score(SimulationProperties.EVENT_TYPE_BREAKPOINTWON, stepLog));
                 AddWhen(flags, PointLog.PointType.DoubleBreakPoint, SimulationProperties.EVENT_TYPE_DOUBLEBREAKPOINTWON, stepLog, events);
@@ -94,7 +95,7 @@ public sealed partial class GameEventSimulator
         }
         foreach ((PointLog.PointType flag, string name) in s_ScoreEvents)
         {
-            if (flags.HasFlag(flag))
+            if ((flags & flag) == flag)
             {
                 events.Add(Score(name, stepLog));
                 break;
@@ -111,12 +112,12 @@ public sealed partial class GameEventSimulator
         PointLog.PointType tripleFlag, string tripleName, List<Event> events)
     {
         Event last = Score(single, stepLog);
-        if (flags.HasFlag(doubleFlag))
+        if ((flags & doubleFlag) == doubleFlag)
         {
             last = Score(doubleName, stepLog);
             events.Add(last);
         }
-        if (flags.HasFlag(tripleFlag))
+        if ((flags & tripleFlag) == tripleFlag)
         {
             last = Score(tripleName, stepLog);
             events.Add(last);
@@ -126,7 +127,7 @@ public sealed partial class GameEventSimulator
 
     private void AddWhen(PointLog.PointType flags, PointLog.PointType flag, string name, MatchSimulator.StepLog stepLog, List<Event> events)
     {
-        if (flags.HasFlag(flag))
+        if ((flags & flag) == flag)
             events.Add(Score(name, stepLog));
     }
 

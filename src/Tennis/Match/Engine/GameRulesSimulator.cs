@@ -162,7 +162,7 @@ public static partial class GameRulesSimulator
         bool firstPoint = lastGameLog.pointEventIndexes.Count == 0;
         int playerCount = state.players.Count;
 
-        if (!isTieBreak && lastPointLog.pointType.HasFlag(PointLog.PointType.BreakPoint))
+        if (!isTieBreak && (lastPointLog.pointType & PointLog.PointType.BreakPoint) == PointLog.PointType.BreakPoint)
         {
             statistics.AddOne(receiver, PlayerStatistic.StatisticType.BreakPointPlayed);
             if (winner == receiver)

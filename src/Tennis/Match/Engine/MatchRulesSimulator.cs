@@ -18,7 +18,7 @@ public static class MatchRulesSimulator
     /// </summary>
     public static bool IsMatchPoint(MatchSimulator.State state, PointLog? lastPointLog, in TennisRules rules)
     {
-        if (lastPointLog is null || !lastPointLog.pointType.HasFlag(PointLog.PointType.SetPoint))
+        if (lastPointLog is null || (lastPointLog.pointType & PointLog.PointType.SetPoint) != PointLog.PointType.SetPoint)
             return false;
         foreach (TeamScore entry in state.teamMatchScores.scoreEntries)
         {

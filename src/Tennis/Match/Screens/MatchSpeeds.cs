@@ -39,8 +39,12 @@ public static class MatchSpeeds
     {
         if (settings is null || GameConfiguration.matchSimulationSpeedChoiceObject is not { } speeds)
             return -1;
+        // read on every point of a match: a loop, not a closure over the settings
         MatchSimulationSpeedChoice[] records = Records();
-        return Array.FindIndex(records, r => speeds.GetSpeedById(r.matchSimulationSpeedChoiceId) == settings.simulationSpeedMultiplier);
+        for (int i = 0; i < records.Length; i++)
+            if (speeds.GetSpeedById(records[i].matchSimulationSpeedChoiceId) == settings.simulationSpeedMultiplier)
+                return i;
+        return -1;
     }
 
     /// <summary>The chosen record is stored as its factor; an index out of range changes nothing.</summary>

@@ -23,7 +23,14 @@ public sealed partial class PlayerProfile
 
         public List<StaffInstance> GetOwnedStaff() => m_OwnedStaff;
 
-        public List<StaffInstance> GetJustUnlockedStaff() => m_OwnedStaff.FindAll(staff => staff._source?.justUnlockedPopup == true);
+        /// <summary>Fills <paramref name="into"/> (emptied first) with the staff flagged for their unlock popup.</summary>
+        public void GetJustUnlockedStaff(List<StaffInstance> into)
+        {
+            into.Clear();
+            foreach (StaffInstance staff in m_OwnedStaff)
+                if (staff._source?.justUnlockedPopup == true)
+                    into.Add(staff);
+        }
 
         public void GetStaffInstancesByStatus(DataModel.StaffInstance.Status status, List<StaffInstance>? mstaffInstances)
         {
@@ -37,7 +44,11 @@ public sealed partial class PlayerProfile
                 PlatformLog.Warning("Invalid Argument");
                 return;
             }
-            FillStaff(mstaffInstances, staff => staff.status == status);
+            // asked every second by the staff poll: a loop, no closure over the status
+            mstaffInstances.Clear();
+            foreach (StaffInstance staff in m_OwnedStaff)
+                if (staff.status == status)
+                    mstaffInstances.Add(staff);
         }
 
         public void GetStaffInstances(StaffCategory category, List<StaffInstance>? list)

@@ -77,7 +77,14 @@ public sealed partial class PlayerProfile
             return best;
         }
 
-        public List<TrainingInstance> GetJustUnlockedTrainings() => m_OwnedTrainings.FindAll(training => training._source?.justUnlockedPopup == true);
+        /// <summary>Fills <paramref name="into"/> (emptied first) with the trainings flagged for their unlock popup.</summary>
+        public void GetJustUnlockedTrainings(List<TrainingInstance> into)
+        {
+            into.Clear();
+            foreach (TrainingInstance training in m_OwnedTrainings)
+                if (training._source?.justUnlockedPopup == true)
+                    into.Add(training);
+        }
 
         /// <summary>The base slots plus the slots of every completed training.</summary>
         public int trainingQueueCapacity

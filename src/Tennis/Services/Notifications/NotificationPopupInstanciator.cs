@@ -83,11 +83,17 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     {
         if (PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory || !inventory.IsValid())
             return;
-        foreach (DataModelView.TrainingInstance training in inventory.GetJustUnlockedTrainings())
+        inventory.GetJustUnlockedTrainings(m_FlaggedTrainings);
+        foreach (DataModelView.TrainingInstance training in m_FlaggedTrainings)
             Enqueue(training);
-        foreach (DataModelView.StaffInstance staff in inventory.GetJustUnlockedStaff())
+        inventory.GetJustUnlockedStaff(m_FlaggedStaff);
+        foreach (DataModelView.StaffInstance staff in m_FlaggedStaff)
             Enqueue(staff);
     }
+
+    // the check runs every second on every screen: its lists are kept from one check to the next
+    private readonly List<DataModelView.TrainingInstance> m_FlaggedTrainings = new();
+    private readonly List<DataModelView.StaffInstance> m_FlaggedStaff = new();
 
     private void Enqueue(object content)
     {

@@ -231,6 +231,35 @@ public sealed class AIMatchBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void Weighing_a_decision_and_finding_the_sides_on_a_point_allocate_nothing()
+    {
+        AIMatchBehaviour ai = NewAI();
+        ai.Enable();
+        // the third point is the first decision of the style's buffer of 2: its behaviour is set and weighed
+        for (int step = 0; step < 3; step++)
+            Step();
+        Assert.Equal(50f, ai.m_ModifiedProbabilityToPlayCard);
+        MatchSimulator.StepLog last = m_Runner.simulator!.Next(-1f, -1f, false, -1, true);
+        int opponent = m_Runner.GetPlayerIndexByProfile(m_Opponent);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int style = ai.AIBehaviourIndex();
+        float chance = ai.ComputeModifiedProbabilityToPlayCard(last);
+        int player = m_Runner.playerIndex;
+        PlayerProfile? found = m_Runner.GetPlayerProfile(m_Opponent);
+        int other = m_Runner.opponentIndex;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(1, style);
+        Assert.True(chance >= 50f);
+        Assert.Equal(opponent, other);
+        Assert.NotEqual(player, other);
+        Assert.Same(m_Runner.GetPlayerProfile(opponent), found);
+        Assert.Null(m_Runner.GetPlayerProfile(new PlayerProfileId()));
+        Assert.Equal(-1, m_Runner.GetPlayerIndexByProfile(null));
+    }
+
+    [Fact]
     public void An_unknown_play_style_takes_the_first_behaviour()
     {
         m_Runner.GetPlayerProfile(m_Runner.opponentIndex)!.playStyle = "id_Unknown";

@@ -42,4 +42,29 @@ public sealed class MatchSetScoreCellTests
         Assert.Equal(expected, cell);
         Assert.Equal(text, cell.Text(28));
     }
+
+    [Theory]
+    // three teams: leading means more games than every other one, a tie with any is no lead
+    [InlineData(new[] { 4, 2, 3 }, 0, true)]
+    [InlineData(new[] { 4, 4, 3 }, 0, false)]
+    [InlineData(new[] { 4, 2, 5 }, 0, false)]
+    [InlineData(new[] { 4, 2, 5 }, 2, true)]
+    [InlineData(new[] { 0 }, 0, true)]
+    public void A_team_leads_with_more_games_than_each_other_team(int[] games, int team, bool leading)
+    {
+        SetLog set = Set(games, -1, false, [0, 0], -1);
+        Assert.Equal(leading, MatchSetScoreCell.For(set, team).isLeadingScore);
+    }
+
+    [Fact]
+    public void Reading_a_cell_on_a_point_allocates_nothing()
+    {
+        SetLog set = Set([5, 3], -1, true, [3, 2], -1);
+        MatchSetScoreCell.For(set, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MatchSetScoreCell first = MatchSetScoreCell.For(set, 0), second = MatchSetScoreCell.For(set, 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(first.isLeadingScore);
+        Assert.False(second.isLeadingScore);
+    }
 }

@@ -51,4 +51,15 @@ public sealed class MatchSpeedsTests : IDisposable
         Assert.Equal(2f, Settings.simulationSpeedMultiplier);
         Assert.Equal("ID_SETTINGS_SIMU_SPEED_SLOW", MatchSpeeds.Current(Settings)!.localizationId);
     }
+
+    [Fact]
+    public void Reading_the_chosen_speed_on_a_point_allocates_nothing()
+    {
+        MatchSpeeds.Choose(Settings, 2);
+        Assert.Equal(2, MatchSpeeds.IndexOf(Settings));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MatchSimulationSpeedChoice? current = MatchSpeeds.Current(Settings);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("ID_SETTINGS_SIMU_SPEED_FAST", current!.localizationId);
+    }
 }

@@ -98,7 +98,11 @@ public sealed class AIMatchBehaviour
             style = self.playStyle;
         if (style is null)
             return 0;
-        return Math.Max(0, Array.FindIndex(Behaviours(), b => b is not null && b.aiID == style));
+        AIBehaviour[] behaviours = Behaviours();
+        for (int i = 0; i < behaviours.Length; i++)
+            if (behaviours[i] is { } b && b.aiID == style)
+                return i;
+        return 0;
     }
 
     /// <summary>The chance in percent to play at this decision.</summary>
@@ -132,23 +136,26 @@ public sealed class AIMatchBehaviour
 
     /// <summary>Whether the other side has won more of the finished sets than the computer; false in the first set.</summary>
     public static bool PlayerWonMoreSets(MatchLog? log, int computerTeam)
-        => log?.setLogs is { Count: > 1 } sets && OthersWonMore(sets.Where(s => s.hasAWinner).Select(s => s.winningTeamIndex), computerTeam);
+    {
+        if (log?.setLogs is not { Count: > 1 } sets)
+            return false;
+        int balance = 0;
+        foreach (SetLog set in sets)
+            if (set.hasAWinner)
+                balance += set.winningTeamIndex == computerTeam ? -1 : 1;
+        return balance > 0;
+    }
 
     /// <summary>Whether the other side has won more of the set's finished games than the computer; false in the first game.</summary>
     public static bool PlayerWonMoreGames(SetLog? log, int computerTeam)
-        => log?.gameLogs is { Count: > 1 } games && OthersWonMore(games.Where(g => g.hasAWinner).Select(g => g.winningTeamIndex), computerTeam);
-
-    private static bool OthersWonMore(IEnumerable<int> winners, int computerTeam)
     {
-        int computer = 0, others = 0;
-        foreach (int winner in winners)
-        {
-            if (winner == computerTeam)
-                computer++;
-            else
-                others++;
-        }
-        return others > computer;
+        if (log?.gameLogs is not { Count: > 1 } games)
+            return false;
+        int balance = 0;
+        foreach (GameLog game in games)
+            if (game.hasAWinner)
+                balance += game.winningTeamIndex == computerTeam ? -1 : 1;
+        return balance > 0;
     }
 
     /// <summary>

@@ -140,7 +140,7 @@ public sealed class MatchGameplayMentalSkillsController : Component
 
     public static void Evaluate_PlayerConcedeBreak(MatchSimulator.StepLog step, List<TriggeredRule> rules)
     {
-        if (step.gameLog is { hasAWinner: true } game && step.pointLog is { } point && point.pointType.HasFlag(PointLog.PointType.BreakPoint))
+        if (step.gameLog is { hasAWinner: true } game && step.pointLog is { } point && (point.pointType & PointLog.PointType.BreakPoint) == PointLog.PointType.BreakPoint)
             rules.Add(new TriggeredRule(CalculateOtherPlayer(game.winningPlayerIndex), TriggerRule.PlayerConcedeBreak));
     }
 

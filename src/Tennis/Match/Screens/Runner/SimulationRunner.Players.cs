@@ -36,12 +36,35 @@ public sealed partial class SimulationRunner
     public int opponentIndex => GetPlayerIndexByType(ProfileType.NONPLAYABLE);
 
     public PlayerProfile? GetPlayerProfile(int index) => index >= 0 && index < m_ParticipantProfiles.Count ? m_ParticipantProfiles[index] : null;
-    public PlayerProfile? GetPlayerProfile(PlayerProfileId? id) => m_ParticipantProfiles.Find(p => p.id == id);
+    public PlayerProfile? GetPlayerProfile(PlayerProfileId? id) => GetPlayerProfile(GetPlayerIndexByProfile(id));
     public PlayerContext? GetPlayerContext(int index) => index >= 0 && index < m_ParticipantContexts.Count ? m_ParticipantContexts[index] : null;
-    public PlayerProfile? GetFirstProfileOf(ProfileType type) => m_ParticipantProfiles.Find(p => p.id?.type == type);
-    public PlayerProfile? GetFirstOtherPlayerProfile(PlayerProfileId? id) => m_ParticipantProfiles.Find(p => p.id != id);
-    public int GetPlayerIndexByType(ProfileType type) => m_ParticipantProfiles.FindIndex(p => p.id?.type == type);
-    public int GetPlayerIndexByProfile(PlayerProfileId? id) => m_ParticipantProfiles.FindIndex(p => p.id == id);
+    public PlayerProfile? GetFirstProfileOf(ProfileType type) => GetPlayerProfile(GetPlayerIndexByType(type));
+
+    public PlayerProfile? GetFirstOtherPlayerProfile(PlayerProfileId? id)
+    {
+        foreach (PlayerProfile profile in m_ParticipantProfiles)
+            if (profile.id != id)
+                return profile;
+        return null;
+    }
+
+    // the scoreboard asks for these on every point: plain loops, no closure over the argument each time
+    public int GetPlayerIndexByType(ProfileType type)
+    {
+        for (int i = 0; i < m_ParticipantProfiles.Count; i++)
+            if (m_ParticipantProfiles[i].id?.type == type)
+                return i;
+        return -1;
+    }
+
+    public int GetPlayerIndexByProfile(PlayerProfileId? id)
+    {
+        for (int i = 0; i < m_ParticipantProfiles.Count; i++)
+            if (m_ParticipantProfiles[i].id == id)
+                return i;
+        return -1;
+    }
+
     /// <summary>The tennis level participant <paramref name="index"/> shows now, his cards' modifiers included; 0 outside the list.</summary>
     public float GetParticipantTennisLevel(int index)
     {

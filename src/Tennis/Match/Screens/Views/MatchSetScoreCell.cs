@@ -31,8 +31,17 @@ public readonly record struct MatchSetScoreCell(int score, int? tieBreakScore, M
         State state = set.hasAWinner ? (set.winningTeamIndex == team ? State.IsWon : State.IsLost)
             : last is { hasAWinner: true } game ? (game.winningTeamIndex == team ? State.WonGame : State.LostGame)
             : State.Running;
-        bool leading = scores.scoreEntries.All(entry => entry.teamNumber == team || scores[team] > entry.score);
-        return new MatchSetScoreCell(scores[team], tieBreak, state, leading);
+        return new MatchSetScoreCell(scores[team], tieBreak, state, Leads(scores, team));
+    }
+
+    /// <summary>Whether the team has more games than every other team of the set (asked on every point: no closure).</summary>
+    private static bool Leads(TeamScores scores, int team)
+    {
+        int games = scores[team];
+        foreach (TeamScore entry in scores.scoreEntries)
+            if (entry.teamNumber != team && games <= entry.score)
+                return false;
+        return true;
     }
 
     /// <summary>The games, the tie-break points after them in smaller figures; nothing for a set not played.</summary>
