@@ -91,6 +91,7 @@ public static class WorldMapScreens
         list.m_ItemTemplate = MarkerTemplate(hidden.gameObject);
         list.m_GeoMapPreventOverlapLayout = listRect.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
         list.m_GeoMapPreventOverlapLayout.m_PathToItemRect = "Ribbon/ItemRect";
+        list.m_GeoMapPreventOverlapLayout.m_VisibleArea = area;
         GeoMapParallax parallax = listRect.gameObject.AddComponent<GeoMapParallax>();
         parallax.m_GeoMapList = list;
         parallax.m_Scroll = scroll;
@@ -207,6 +208,7 @@ public static class WorldMapScreens
             .AddParameter("IsCurrent", AnimatorControllerParameterType.Bool)
             .AddParameter("Quadrant", AnimatorControllerParameterType.Int)
             .AddParameter("LabelShift", AnimatorControllerParameterType.Float)
+            .AddParameter("LabelSideShift", AnimatorControllerParameterType.Float)
             .AddParameter("TriggerVODFinals", AnimatorControllerParameterType.Trigger)
             .AddParameter("TriggerVODFinalsNextGen", AnimatorControllerParameterType.Trigger);
         root.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
