@@ -134,8 +134,18 @@ public static class WorldMapScreens
         OfferwallFeedbackDisplay.Build(screen.gameObject);
         view.m_ButtonDiscountTop = HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
-        // the strip lies over the map's top left: the markers' labels keep out from under it
-        screen.gameObject.GetComponentInChildren<GeoMapPreventOverlapLayout>(true)?.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
+        // the strip over the map's top left and the buttons over its edges: the markers' labels keep out from under them
+        foreach (GameObject over in screen.gameObject.children)
+        {
+            if (over != area.gameObject && over != season.gameObject && over.GetComponent<RectTransform>() is { } cover
+                && (over == view.m_DailyChallenges.gameObject || over.GetComponentInChildren<Selectable>(true) is not null))
+                list.m_GeoMapPreventOverlapLayout.m_Covers.Add(cover);
+        }
+        foreach (GameObject? arrow in new[] { arrows.m_LeftArrow, arrows.m_RightArrow })
+        {
+            if (arrow?.GetComponent<RectTransform>() is { } cover)
+                list.m_GeoMapPreventOverlapLayout.m_Covers.Add(cover);
+        }
 
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);

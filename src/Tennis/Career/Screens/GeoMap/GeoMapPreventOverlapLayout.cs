@@ -295,7 +295,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // other side of its city when it fits there, and is pushed in only when it fits nowhere
     private const float TakenWeight = 0.25f;
 
-    // another marker's city under a label counts less than two labels too near, which a crowd may not leave room for
+    // another marker's city under a label, or a pin across a label, counts less than two labels too near, which a
+    // crowd may not leave room for
     private const float CityWeight = 0.25f;
 
     private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self) => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight;
@@ -398,18 +399,23 @@ public sealed class GeoMapPreventOverlapLayout : Component
         }
     }
 
-    // how much of the label comes within the gap of the other labels, lies over another marker's city, under a
-    // cover showing, or outside the label area (only a label larger than the area)
+    // how much of the label comes within the gap of the other labels, lies over another marker's city or pin, under
+    // a cover showing, or outside the label area (only a label larger than the area), and how far its pin runs
+    // across other labels
     private float Covered(Rect label, List<Rect> labels, List<Rect> cities, int self)
     {
         float covered = label.width * label.height - Overlap(label, m_LabelArea);
         float gap = Units(m_CardGap);
         Rect apart = new(label.x - gap, label.y - gap, label.width + 2f * gap, label.height + 2f * gap);
+        Vector2 city = cities[self].center, pin = Vector2.Clamp(city, new Vector2(label.xMin, label.yMin), new Vector2(label.xMax, label.yMax));
         for (int i = 0; i < labels.Count; i++)
         {
-            if (i == self)
+            if (i == self || labels[i].width <= 0f)
                 continue;
             covered += Overlap(apart, labels[i]) + Overlap(label, cities[i]) * CityWeight;
+            // its pin across another label, and another's pin across it
+            Vector2 other = cities[i].center, otherPin = Vector2.Clamp(other, new Vector2(labels[i].xMin, labels[i].yMin), new Vector2(labels[i].xMax, labels[i].yMax));
+            covered += (Crossing(pin, city, labels[i]) + Crossing(otherPin, other, label)) * gap * CityWeight;
         }
         // its own city stands at the label's edge or outside it, never under it, so that its pin shows
         if (OverOwnCity(cities[self], label))
@@ -417,6 +423,30 @@ public sealed class GeoMapPreventOverlapLayout : Component
         foreach (Rect cover in m_CoverRects)
             covered += Overlap(label, cover);
         return covered;
+    }
+
+    // the length of the segment from p to q inside the rectangle
+    private static float Crossing(Vector2 p, Vector2 q, Rect rect)
+    {
+        Vector2 d = q - p;
+        float from = 0f, to = 1f;
+        foreach ((float towards, float room) in new[] { (-d.X, p.X - rect.xMin), (d.X, rect.xMax - p.X), (-d.Y, p.Y - rect.yMin), (d.Y, rect.yMax - p.Y) })
+        {
+            if (towards == 0f)
+            {
+                if (room < 0f)
+                    return 0f;
+                continue;
+            }
+            float t = room / towards;
+            if (towards < 0f)
+                from = Math.Max(from, t);
+            else
+                to = Math.Min(to, t);
+            if (from > to)
+                return 0f;
+        }
+        return (to - from) * d.Length();
     }
 
     private static float Overlap(Rect a, Rect b)
