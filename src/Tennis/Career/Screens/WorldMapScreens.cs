@@ -134,13 +134,10 @@ public static class WorldMapScreens
         OfferwallFeedbackDisplay.Build(screen.gameObject);
         view.m_ButtonDiscountTop = HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
-        // the strip over the map's top left and the buttons over its edges: the markers' labels keep out from under them
-        foreach (GameObject over in screen.gameObject.children)
-        {
-            if (over != area.gameObject && over != season.gameObject && over.GetComponent<RectTransform>() is { } cover
-                && (over == view.m_DailyChallenges.gameObject || over.GetComponentInChildren<Selectable>(true) is not null))
-                list.m_GeoMapPreventOverlapLayout.m_Covers.Add(cover);
-        }
+        // the strip over the map's top left, the screen's buttons and the arrows over its edges: the markers' labels
+        // keep out from under them
+        list.m_GeoMapPreventOverlapLayout.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
+        list.m_GeoMapPreventOverlapLayout.m_ControlsOver = screen.gameObject;
         foreach (GameObject? arrow in new[] { arrows.m_LeftArrow, arrows.m_RightArrow })
         {
             if (arrow?.GetComponent<RectTransform>() is { } cover)

@@ -28,6 +28,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public float m_EdgeMargin = Theme.Margin;
     /// <summary>Room kept between two labels, and the side of a city point no other label covers, in units of the reference canvas.</summary>
     public float m_CardGap = Theme.Gutter;
+    /// <summary>The screen over the map: each of its parts holding a control, the map aside, covers the map while on (parts added later included).</summary>
+    public GameObject? m_ControlsOver;
     /// <summary>The part of the screen the map shows through (its scroll view): labels keep inside it; the whole screen without one.</summary>
     public RectTransform? m_VisibleArea;
     /// <summary>Parts of the screen lying over the map (the daily challenges): no label is left under one while it is on.</summary>
@@ -385,18 +387,29 @@ public sealed class GeoMapPreventOverlapLayout : Component
     {
         m_CoverRects.Clear();
         foreach (RectTransform cover in m_Covers)
+            AddCover(cover);
+        if (m_ControlsOver is null)
+            return;
+        foreach (GameObject part in m_ControlsOver.children)
         {
-            if (!cover.gameObject.activeSelf)
-                continue;
-            int parts = m_CoverRects.Count;
-            foreach (GameObject part in cover.gameObject.children)
-            {
-                if (part.activeSelf && part.GetComponent<RectTransform>() is { } rect)
-                    m_CoverRects.Add(rect.GetWorldRect());
-            }
-            if (m_CoverRects.Count == parts)
-                m_CoverRects.Add(cover.GetWorldRect());
+            bool map = m_VisibleArea is { } area && area.gameObject.IsChildOf(part);
+            if (!map && part.activeSelf && part.GetComponent<RectTransform>() is { } cover && part.GetComponentInChildren<Selectable>() is not null)
+                AddCover(cover);
         }
+    }
+
+    private void AddCover(RectTransform cover)
+    {
+        if (!cover.gameObject.activeSelf)
+            return;
+        int parts = m_CoverRects.Count;
+        foreach (GameObject part in cover.gameObject.children)
+        {
+            if (part.activeSelf && part.GetComponent<RectTransform>() is { } rect)
+                m_CoverRects.Add(rect.GetWorldRect());
+        }
+        if (m_CoverRects.Count == parts)
+            m_CoverRects.Add(cover.GetWorldRect());
     }
 
     // how much of the label comes within the gap of the other labels, lies over another marker's city or pin, under
