@@ -231,6 +231,15 @@ public sealed class Road : IDisposable
 
     public void Drag(string from, string to, int frames = 12) => Drag(Control(from), Control(to), frames);
 
+    /// <summary>Presses on <paramref name="from"/>, moves by <paramref name="by"/> screen pixels in <paramref name="frames"/> equal steps, and lifts there.</summary>
+    public void Drag(GameObject from, Vector2 by, int frames = 12)
+    {
+        Vector2 start = Checked(from, DragTarget, from.name, "drag");
+        if (!OnScreen(start + by))
+            throw new InvalidOperationException($"Road> cannot drag {PathOf(from)} by {by}: the end {start + by} is off the screen");
+        m_Finger.DragAt(start, start + by, frames);
+    }
+
     /// <summary>Presses on the centre of <paramref name="control"/> and holds it there for <paramref name="frames"/> frames, without lifting.</summary>
     public void Press(GameObject control, int frames = 1)
     {

@@ -90,12 +90,15 @@ public static class Theme
     public const float ShadowOffset = 8f;
     public const float ShadowBlur = 24f;
 
-    /// <summary>A column of the tournament bracket, a match cell in it and the gap between cells.</summary>
-    public const float BracketColumnWidth = 600f;
-    public const float BracketCellHeight = 176f;
-    public const float BracketSpacing = 16f;
     /// <summary>Room between two bracket columns, where the lines run.</summary>
     public const float BracketColumnGap = 64f;
+    /// <summary>
+    /// A column of the tournament bracket, a match cell in it and the gap between cells: two columns and the room
+    /// between them fill the screen's width inside a gutter each side, so the bracket shows its columns whole.
+    /// </summary>
+    public const float BracketColumnWidth = (1080f - 2f * Gutter - BracketColumnGap) / 2f;
+    public const float BracketCellHeight = 176f;
+    public const float BracketSpacing = 16f;
     /// <summary>Thickness of the lines joining a bracket cell to the two it follows.</summary>
     public const float BracketLine = 6f;
 

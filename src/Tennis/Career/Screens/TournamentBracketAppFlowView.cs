@@ -193,8 +193,9 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_BracketScrollRect = scroll;
         gui.m_Content = content;
         gui.m_PlayButton = UIBuilder.Rect(content.gameObject, "PlayButton");
+        // over the scores of the match to play, which has none yet, clear of both names
         RectTransform press = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Press")
-            .Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowMedium, Theme.MinTouch), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+            .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowMedium + Theme.Grid, Theme.MinTouch), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         Kit.PrimaryButton(press.gameObject, ShellText.Get("ID_BRACKET_PLAY"), () => Router.DispatchTo(new Request(StartMatchRoute), true));
         RectTransform hint = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Energy");
         gui.m_EnergyHint = Kit.Label(hint.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);

@@ -131,7 +131,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         float height = 0f;
         for (int k = 0; k < shape.columnCount; k++)
         {
-            float x = Theme.Gutter + k * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
+            float x = Theme.Gutter + k * ColumnPitch;
             RectTransform column = UIBuilder.Rect(m_Content.gameObject, k < shape.groupCount ? "Group: " + k : k < shape.trophyColumn ? "Round: " + (k - shape.groupCount) : "Trophy");
             column.anchorMin = column.anchorMax = column.pivot = new Vector2(0f, 1f);
             column.anchoredPosition = new Vector2(x, 0f);
@@ -164,7 +164,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             }
             m_MatchItems.Add(cells);
         }
-        m_Content.sizeDelta = new Vector2(2f * Theme.Gutter + shape.columnCount * (Theme.BracketColumnWidth + Theme.BracketColumnGap), height + Theme.Margin);
+        m_Content.sizeDelta = new Vector2(ContentWidth(shape.columnCount), height + Theme.Margin);
         PlacePlayButton(players, state?.playerProfileDB?.player);
         ShowTrophy(shape, players);
         // drawn over their column's cells and trophy, as they stay pinned over them
@@ -257,7 +257,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform cell = m_MatchItems[playButton!.column][playButton.cell];
         m_PlayButton.gameObject.SetAsLastSibling();
         m_PlayButton.anchorMin = m_PlayButton.anchorMax = m_PlayButton.pivot = new Vector2(0f, 1f);
-        m_PlayButton.anchoredPosition = new Vector2(Theme.Gutter + playButton.column * (Theme.BracketColumnWidth + Theme.BracketColumnGap), cell.anchoredPosition.Y);
+        m_PlayButton.anchoredPosition = new Vector2(Theme.Gutter + playButton.column * ColumnPitch, cell.anchoredPosition.Y);
         m_PlayButton.sizeDelta = new Vector2(Theme.BracketColumnWidth, Theme.BracketCellHeight);
         if (m_EnergyHint is not null)
         {
@@ -460,19 +460,52 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_State = TournamentBracketState.DefeatAnimationPlaying;
     }
 
-    /// <summary>The horizontal scroll that centres column <paramref name="currentRound"/> (counted from 1) of <paramref name="totalRounds"/>; the end from the last column on; kept when the content fits.</summary>
+    /// <summary>Columns side by side, a gutter at each end: with two columns the width of the screen.</summary>
+    public static float ContentWidth(int columns) => columns == 0 ? 0f : 2f * Theme.Gutter + columns * ColumnPitch - Theme.BracketColumnGap;
+
+    /// <summary>From one column's left edge to the next one's.</summary>
+    public const float ColumnPitch = Theme.BracketColumnWidth + Theme.BracketColumnGap;
+
+    /// <summary>
+    /// The horizontal scroll that brings column <paramref name="currentRound"/> (counted from 1) of
+    /// <paramref name="totalRounds"/> to the view's left, whole, with the round after it beside it; the end from the
+    /// last column on; kept when the content fits.
+    /// </summary>
     public float GetBracketHorizontalPosition(int currentRound, int totalRounds)
     {
         if (m_BracketScrollRect is null || m_Content is null)
             return 0f;
         if (currentRound >= totalRounds)
             return 1f;
-        float viewport = m_BracketScrollRect.viewport.rect.width;
-        float room = m_Content.rect.width - viewport;
+        float room = m_Content.rect.width - m_BracketScrollRect.viewport.rect.width;
         if (room <= 0f)
             return m_BracketScrollRect.horizontalNormalizedPosition;
-        float x = Theme.Gutter + Math.Max(currentRound - 1, 0) * (Theme.BracketColumnWidth + Theme.BracketColumnGap);
-        return Math.Clamp((x - (viewport - Theme.BracketColumnWidth) * 0.5f) / room, 0f, 1f);
+        return Math.Clamp(Math.Max(currentRound - 1, 0) * ColumnPitch / room, 0f, 1f);
+    }
+
+    /// <summary>How fast a flung bracket may still move sideways, in canvas units a second, for it to settle on a column.</summary>
+    public const float SnapSpeed = 400f;
+    /// <summary>Share of the way left to the column's edge covered per second as the bracket settles.</summary>
+    public const float SnapRate = 12f;
+
+    /// <summary>
+    /// Once the finger has let go and the bracket slows down, it glides sideways until a column's left edge stands
+    /// at the view's gutter (or it rests at its end), so that the columns in view show whole.
+    /// </summary>
+    public void SettleOnColumn(float delta)
+    {
+        if (m_BracketScrollRect is not { isDragging: false, horizontal: true } scroll || m_Content is null || MathF.Abs(scroll.velocity.X) > SnapSpeed)
+            return;
+        float room = m_Content.rect.width - scroll.viewport.rect.width;
+        float x = -m_Content.anchoredPosition.X;
+        if (room <= 0f)
+            return;
+        float target = Math.Clamp(MathF.Round(x / ColumnPitch) * ColumnPitch, 0f, room);
+        if (x == target)
+            return;
+        scroll.velocity = new Vector2(0f, scroll.velocity.Y);
+        x = MathF.Abs(target - x) < 0.5f ? target : x + (target - x) * Math.Clamp(SnapRate * delta, 0f, 1f);
+        m_Content.anchoredPosition = new Vector2(-x, m_Content.anchoredPosition.Y);
     }
 
     /// <summary>The vertical scroll that centres the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted from 1); false without that cell. Kept when the content fits.</summary>
@@ -564,6 +597,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             case TournamentBracketState.BracketError:
                 TeleportToPlayerMatch();
                 UserControl();
+                break;
+            case TournamentBracketState.UserInputControl:
+                SettleOnColumn(Time.unscaledDeltaTime);
                 break;
         }
     }

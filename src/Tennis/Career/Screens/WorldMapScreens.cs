@@ -91,6 +91,7 @@ public static class WorldMapScreens
         list.m_ItemTemplate = MarkerTemplate(hidden.gameObject);
         list.m_GeoMapPreventOverlapLayout = listRect.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
         list.m_GeoMapPreventOverlapLayout.m_PathToItemRect = "Ribbon/ItemRect";
+        list.m_GeoMapPreventOverlapLayout.m_VisibleArea = area;
         GeoMapParallax parallax = listRect.gameObject.AddComponent<GeoMapParallax>();
         parallax.m_GeoMapList = list;
         parallax.m_Scroll = scroll;
@@ -133,8 +134,15 @@ public static class WorldMapScreens
         OfferwallFeedbackDisplay.Build(screen.gameObject);
         view.m_ButtonDiscountTop = HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
-        // the strip lies over the map's top left: the markers' labels keep out from under it
-        screen.gameObject.GetComponentInChildren<GeoMapPreventOverlapLayout>(true)?.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
+        // the strip over the map's top left, the screen's buttons and the arrows over its edges: the markers' labels
+        // keep out from under them
+        list.m_GeoMapPreventOverlapLayout.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
+        list.m_GeoMapPreventOverlapLayout.m_ControlsOver = screen.gameObject;
+        foreach (GameObject? arrow in new[] { arrows.m_LeftArrow, arrows.m_RightArrow })
+        {
+            if (arrow?.GetComponent<RectTransform>() is { } cover)
+                list.m_GeoMapPreventOverlapLayout.m_Covers.Add(cover);
+        }
 
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);
@@ -207,6 +215,7 @@ public static class WorldMapScreens
             .AddParameter("IsCurrent", AnimatorControllerParameterType.Bool)
             .AddParameter("Quadrant", AnimatorControllerParameterType.Int)
             .AddParameter("LabelShift", AnimatorControllerParameterType.Float)
+            .AddParameter("LabelSideShift", AnimatorControllerParameterType.Float)
             .AddParameter("TriggerVODFinals", AnimatorControllerParameterType.Trigger)
             .AddParameter("TriggerVODFinalsNextGen", AnimatorControllerParameterType.Trigger);
         root.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;

@@ -149,6 +149,87 @@ public sealed class BracketEndingTests : IDisposable
         Assert.True(whole >= 1, "a whole column in view");
     }
 
+    // a draw under way and one played out (the player beaten), with and without a group phase
+    [Theory]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", false)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", true)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN", false)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN", true)]
+    public void TheBracketOpensOnWholeColumnsThePlayersRoundOrTheFinalAmongThem(string category, bool playedOut)
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition(category));
+        if (playedOut)
+            m_World.PlayOut(tournament);
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+        Settle(gui);
+
+        int final = gui.layout!.trophyColumn - 1;
+        List<int> shown = WholeColumnsInView(gui);
+        Assert.Equal(2, shown.Count);
+        Assert.Contains(playedOut ? final : tournament.GetCurrentPlayerTurnIndex(), shown);
+        if (playedOut)
+        {
+            Assert.Contains(gui.layout.trophyColumn, shown);
+            Rect cell = gui.matchItems[final][0].GetWorldRect(), area = gui.m_BracketScrollRect!.viewport!.GetWorldRect();
+            Assert.True(cell.yMin >= area.yMin && cell.yMax <= area.yMax, $"the final's cell {cell} out of the view {area}");
+        }
+    }
+
+    // a bracket let go between two columns comes to rest on the nearer one's edge, or at its end
+    [Theory]
+    [InlineData(-100f, 0)]
+    [InlineData(-300f, 1)]
+    [InlineData(-2100f, 4)]
+    public void AReleasedBracketSettlesOnAColumnsEdge(float released, int column)
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        view.Initialize(tournament, m_World.player, false);
+        Settle(gui);
+
+        gui.m_Content!.anchoredPosition = new System.Numerics.Vector2(released, gui.m_Content.anchoredPosition.Y);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            m_Frames.Step();
+            gui.Update();
+        }
+
+        Assert.Equal(-column * TournamentBracketGUI.ColumnPitch, gui.m_Content.anchoredPosition.X, 0.01f);
+        Assert.Equal(2, WholeColumnsInView(gui).Count);
+    }
+
+    // the bracket's ending played out, in the player's hands
+    private void Settle(TournamentBracketGUI gui)
+    {
+        for (int frame = 0; frame < 600 && gui.state != TournamentBracketGUI.TournamentBracketState.UserInputControl; frame++)
+        {
+            m_Frames.Step();
+            gui.Update();
+        }
+        Assert.Equal(TournamentBracketGUI.TournamentBracketState.UserInputControl, gui.state);
+    }
+
+    // the columns in the view, each of which must show whole
+    private static List<int> WholeColumnsInView(TournamentBracketGUI gui)
+    {
+        Rect view = gui.m_BracketScrollRect!.viewport!.GetWorldRect();
+        var shown = new List<int>();
+        for (int k = 0; k < gui.headers.Count; k++)
+        {
+            Rect column = gui.headers[k].GetWorldRect();
+            float inView = Math.Max(0f, Math.Min(column.xMax, view.xMax) - Math.Max(column.xMin, view.xMin));
+            if (inView <= 0.5f)
+                continue;
+            Assert.True(inView >= column.width - 0.5f, $"column {k} at {column} is cut by the view {view}");
+            shown.Add(k);
+        }
+        return shown;
+    }
+
     [Fact]
     public void VictoryPlaysOnceWithTheWinnersLastNameInCapitalsAndNoMarkup()
     {

@@ -168,6 +168,7 @@ public sealed class GeoMapTests : IDisposable
         Animator animator = marker.GetComponent<Animator>()!;
         animator.SetInteger("Quadrant", quadrant);
         animator.SetFloat("LabelShift", 0f);
+        animator.SetFloat("LabelSideShift", 0f);
         marker.SetTournamentLogoInitialPositions(new Vector2(x, y));
         m_Fixture.frames.Step(3);
 
@@ -235,7 +236,7 @@ public sealed class GeoMapTests : IDisposable
         rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
         rect.sizeDelta = new Vector2(width, height);
         item.gameObject.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController().AddParameter("Quadrant", AnimatorControllerParameterType.Int)
-            .AddParameter("LabelShift", AnimatorControllerParameterType.Float);
+            .AddParameter("LabelShift", AnimatorControllerParameterType.Float).AddParameter("LabelSideShift", AnimatorControllerParameterType.Float);
         item.gameObject.GetComponent<Animator>()!.runtimeAnimatorController!.AddLayer().AddState("Idle");
         return item.gameObject;
     }
@@ -350,11 +351,109 @@ public sealed class GeoMapTests : IDisposable
         Assert.False(Placed(layout, marker).Overlaps(strip.GetWorldRect()));
     }
 
+    /// <summary>The screen sizes and the seasons whose calendars the map is walked through, week by week.</summary>
+    public static TheoryData<int, int, int> SizesAndSeasons => new() { { 540, 960, 1 }, { 1080, 1920, 1 }, { 1080, 1920, 2 } };
+
+    [Theory]
+    [MemberData(nameof(SizesAndSeasons))]
+    public void EveryWeeksCardsStandInsideTheMapApartWithTheirPinsOnThem(int width, int height, int season)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = WorldMapScreens.BuildView(UIBuilder.Canvas("Sections " + width).gameObject, UIBuilder.Canvas("Popups " + width).gameObject);
+            view.gameObject.SetActive(true);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            // the logos reach their places at once, so that the cards drawn are the ones the layout chose
+            list.GetComponent<GeoMapParallax>()!.m_DurationMovement = 1e6f;
+            RectTransform visible = list.m_GeoMapPreventOverlapLayout!.m_VisibleArea!;
+            var faults = new List<string>();
+            int cards = 0;
+            for (int week = 1; week <= 52; week++)
+            {
+                map.seasonNumber = season;
+                map.weekNumber = week;
+                m_Fixture.frames.Step(2);
+                // the map turned from its left end to its right end
+                foreach (float scroll in new[] { 0f, 0.3f, 0.5f, 0.7f, 1f })
+                {
+                    list.m_Scroll!.horizontalNormalizedPosition = scroll;
+                    m_Fixture.frames.Step();
+                    map.CalculateLayout();
+                    // the markers that came into view grow in
+                    m_Fixture.frames.Step(30);
+                    string at = $"season {season} week {week} scroll {scroll}";
+                    List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown = ShownCards(list, visible.GetWorldRect());
+                    cards += shown.Count;
+                    faults.AddRange(CardFaults(shown, visible.GetWorldRect(), list.GetComponent<RectTransform>()!.lossyScale.X).Select(fault => at + ": " + fault));
+                }
+            }
+            Assert.True(cards > 100, $"{cards} cards seen");
+            Assert.True(faults.Count == 0, faults.Count + " faults, the first: " + string.Join("; ", faults.Take(8)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    private static Vector3 CityOf(SimpleTournamentDefinitionViewModel marker) => marker.GetComponent<RectTransform>()!.position;
+
+    // the markers whose city lies in the visible map, with their cards on the screen
+    private static List<(SimpleTournamentDefinitionViewModel marker, Rect card)> ShownCards(GeoMapList list, Rect visible)
+        => list.instances.Select(item => item.GetComponent<SimpleTournamentDefinitionViewModel>()!)
+            .Where(marker => visible.Contains(new Vector2(CityOf(marker).X, CityOf(marker).Y)))
+            .Select(marker => (marker, marker.m_Card!.GetWorldRect())).ToList();
+
+    /// <summary>
+    /// What is wrong with the cards in view: a card outside the visible map's margin, two cards within the gap of
+    /// each other, a pin that does not run from its card's edge to its city.
+    /// </summary>
+    private static IEnumerable<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale)
+    {
+        const float slack = 0.5f;
+        float margin = Theme.Margin * scale, gap = Theme.Gutter * scale;
+        Rect inside = Rect.MinMax(visible.xMin + margin - slack, visible.yMin + margin - slack, visible.xMax - margin + slack, visible.yMax - margin + slack);
+        foreach ((SimpleTournamentDefinitionViewModel marker, Rect card) in shown)
+        {
+            string name = marker.gameObject.name;
+            if (card.xMin < inside.xMin || card.yMin < inside.yMin || card.xMax > inside.xMax || card.yMax > inside.yMax)
+                yield return $"{name}'s card {card} leaves the map's margin {inside}";
+            foreach ((SimpleTournamentDefinitionViewModel other, Rect otherCard) in shown)
+            {
+                if (other == marker)
+                    continue;
+                if (string.CompareOrdinal(name, other.gameObject.name) < 0 && new Rect(card.x - gap + slack, card.y - gap + slack, card.width + 2f * gap - 2f * slack, card.height + 2f * gap - 2f * slack).Overlaps(otherCard))
+                    yield return $"{name}'s card {card} within {gap} of {other.gameObject.name}'s {otherCard}";
+            }
+            if (PinFault(marker, card, slack) is { } pin)
+                yield return name + ": " + pin;
+        }
+    }
+
+    // the pin's ends on the screen: one on the city point, the other on the card's edge (none when the city is under the card)
+    private static string? PinFault(SimpleTournamentDefinitionViewModel marker, Rect card, float slack)
+    {
+        RectTransform line = marker.m_Line!.GetComponent<RectTransform>()!;
+        Vector3 city = marker.m_City!.position;
+        var ends = new Vector3[4];
+        line.GetWorldCorners(ends);
+        // the line's middles of its short sides: its two ends
+        Vector3 a = (ends[0] + ends[3]) * 0.5f, b = (ends[1] + ends[2]) * 0.5f;
+        Vector3 far = Vector3.Distance(a, city) < Vector3.Distance(b, city) ? b : a, near = far == a ? b : a;
+        if (Vector3.Distance(near, city) > slack * 2f)
+            return $"the pin ends at {near}, not on its city {city}";
+        bool onCard = far.X >= card.xMin - slack && far.X <= card.xMax + slack && far.Y >= card.yMin - slack && far.Y <= card.yMax + slack;
+        bool onEdge = MathF.Min(MathF.Min(MathF.Abs(far.X - card.xMin), MathF.Abs(far.X - card.xMax)), MathF.Min(MathF.Abs(far.Y - card.yMin), MathF.Abs(far.Y - card.yMax))) <= slack * 2f;
+        return onCard && onEdge ? null : $"the pin's far end {far} is not on the edge of its card {card}";
+    }
+
     // where the marker's look puts its label for the quadrant and shift the layout chose
     private static Rect Placed(GeoMapPreventOverlapLayout layout, GameObject marker)
     {
         Animator animator = marker.GetComponent<Animator>()!;
-        Rect rect = layout.LabelRect(marker, animator.GetInteger("Quadrant"), animator.GetFloat("LabelShift"));
+        Rect rect = layout.LabelRect(marker, animator.GetInteger("Quadrant"), animator.GetFloat("LabelShift"), animator.GetFloat("LabelSideShift"));
         // a shared edge is no overlap
         return new Rect(rect.x + 0.01f, rect.y + 0.01f, rect.width - 0.02f, rect.height - 0.02f);
     }

@@ -19,19 +19,27 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public float m_GroupHeight = 240f;
     public string m_AnimatorQuadrantProperty = "Quadrant";
     public string m_AnimatorShowProperty = "Show";
-    /// <summary>The label's shift away from its city, in canvas units upwards, where its quadrant alone would still cover another.</summary>
+    /// <summary>The label's shifts away from its city, in canvas units upwards and to the right, where its quadrant alone would still cover another or leave the map.</summary>
     public string m_AnimatorShiftProperty = "LabelShift";
+    public string m_AnimatorSideShiftProperty = "LabelSideShift";
     public string m_PathToItemRect = "ItemRect";
     public bool m_UseDynamicLayout = true;
     /// <summary>How far inside the screen's edges a label keeps, in units of the reference canvas (the screen's own margin).</summary>
     public float m_EdgeMargin = Theme.Margin;
+    /// <summary>Room kept between two labels, and the side of a city point no other label covers, in units of the reference canvas.</summary>
+    public float m_CardGap = Theme.Gutter;
+    /// <summary>The screen over the map: each of its parts holding a control, the map aside, covers the map while on (parts added later included).</summary>
+    public GameObject? m_ControlsOver;
+    /// <summary>The part of the screen the map shows through (its scroll view): labels keep inside it; the whole screen without one.</summary>
+    public RectTransform? m_VisibleArea;
     /// <summary>Parts of the screen lying over the map (the daily challenges): no label is left under one while it is on.</summary>
     public readonly List<RectTransform> m_Covers = new();
 
     private readonly List<GameObject> m_Items = new();
+    private readonly List<Rect> m_CoverRects = new();
     private readonly Vector3[] m_ItemCorners = new Vector3[4];
     private Rect m_ScreenRect;
-    // the screen less its margins: where a label may stand
+    // the visible map less its margins: where a label may stand
     private Rect m_LabelArea;
 
     /// <summary>Hides the markers of <paramref name="toHide"/>, then shows those of <paramref name="toShow"/>; markers without an animator are skipped.</summary>
@@ -54,104 +62,404 @@ public sealed class GeoMapPreventOverlapLayout : Component
         m_Items.AddRange(items);
         m_UseDynamicLayout = useDynamicLayout;
         m_ScreenRect = new Rect(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
-        float margin = m_EdgeMargin * (m_Items[0].GetComponent<RectTransform>()?.lossyScale.X ?? 1f);
-        m_LabelArea = Rect.MinMax(margin, margin, m_ScreenRect.width - margin, m_ScreenRect.height - margin);
+        FindLabelArea();
         foreach (List<GameObject> group in FindGroupsOnScreen())
             OrientateItemsInGroup(group);
         SeparateLabels();
     }
 
+    // the visible map (the whole screen without one) less its margins
+    private void FindLabelArea()
+    {
+        Rect shown = m_VisibleArea is { } area && area.gameObject.activeInHierarchy ? area.GetWorldRect() : new Rect(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        float margin = Units(m_EdgeMargin);
+        m_LabelArea = Rect.MinMax(shown.xMin + margin, shown.yMin + margin, shown.xMax - margin, shown.yMax - margin);
+    }
+
     /// <summary>
-    /// The groups' quadrants keep apart only the labels of one group. Then, pass after pass from left to right, a label
-    /// that still covers another, a cover or the screen's margin takes the quadrant, and if need be the shift up or
-    /// down (in quarters of its height, up to twice its height), where it covers least. A forced quadrant keeps its side
-    /// above or below the city and changes sides left and right only where that covers less (a forced label at the
-    /// screen's edge).
+    /// The groups' quadrants keep apart only the labels of one group. Then the labels of the cities in view are laid
+    /// in turn, each kept inside the visible map's margins and, where it would come within <see cref="m_CardGap"/>
+    /// of a label laid before it, lie under a cover or over another marker's city, moved to the quadrant, the shift up
+    /// or down (in quarters of its height, up to twice its height) and sideways (in quarters of its width, up to its
+    /// width), or the place just beside another label, where it covers least; passes over them all follow until none
+    /// moves, and labels still too near are pushed apart. When labels still cover something, the same is tried laying
+    /// them in other orders, and the order that leaves least covered is kept. A forced quadrant keeps its side above or below the city and changes sides left
+    /// and right only where that covers less (a forced label at the screen's edge).
     /// </summary>
     public void SeparateLabels()
     {
-        List<GameObject> shown = m_Items.Where(item => item.GetComponent<Animator>() is not null && m_ScreenRect.Contains(new Vector2(Position(item).X, Position(item).Y)))
+        FindLabelArea();
+        FindCovers();
+        float margin = Units(m_EdgeMargin);
+        Rect view = Rect.MinMax(m_LabelArea.xMin - margin, m_LabelArea.yMin - margin, m_LabelArea.xMax + margin, m_LabelArea.yMax + margin);
+        List<GameObject> shown = m_Items.Where(item => item && item.GetComponent<Animator>() is not null && view.Contains(new Vector2(Position(item).X, Position(item).Y)))
             .OrderBy(item => Position(item).X).ToList();
-        foreach (GameObject item in shown)
-            item.GetComponent<Animator>()!.SetFloat(m_AnimatorShiftProperty, 0f);
-        var rects = shown.Select(item => LabelRect(item, Quadrant(item), 0f)).ToList();
+        var cities = shown.Select(City).ToList();
+        var home = shown.Select(item => Place(item, Quadrant(item), 0f, 0f)).ToList();
+        List<Placement>? kept = null;
+        float least = float.MaxValue;
+        foreach (int[] order in Orders(shown))
+        {
+            List<Placement> placements = Arrange(shown, cities, home, order, out float covered);
+            if (covered < least - 0.01f)
+                (kept, least) = (placements, covered);
+            if (least <= 0f)
+                break;
+        }
+        for (int i = 0; i < shown.Count; i++)
+            Apply(shown[i], kept![i]);
+    }
+
+    // left to right, right to left, top to bottom, bottom to top
+    private static IEnumerable<int[]> Orders(List<GameObject> shown)
+    {
+        int[] byX = Enumerable.Range(0, shown.Count).ToArray();
+        yield return byX;
+        yield return byX.Reverse().ToArray();
+        int[] byY = byX.OrderByDescending(i => Position(shown[i]).Y).ToArray();
+        yield return byY;
+        yield return byY.Reverse().ToArray();
+    }
+
+    // the labels laid in that order, then moved pass after pass until none moves; what they still cover
+    private List<Placement> Arrange(List<GameObject> shown, List<Rect> cities, List<Placement> home, int[] order, out float covered)
+    {
+        var placements = new List<Placement>(home);
+        // a label not laid yet stands nowhere
+        var rects = shown.Select(_ => default(Rect)).ToList();
+        foreach (int i in order)
+        {
+            placements[i] = Best(shown[i], placements[i], rects, cities, i);
+            rects[i] = placements[i].rect;
+        }
         // each move lessens what the labels cover, so the passes settle; a few are enough on any week's map
         bool moved = true;
         for (int pass = 0; pass < MaxPasses && moved; pass++)
         {
             moved = false;
-            for (int i = 0; i < shown.Count; i++)
+            foreach (int i in order)
             {
-                GameObject item = shown[i];
-                Animator animator = item.GetComponent<Animator>()!;
-                int current = Quadrant(item);
-                float currentShift = animator.GetFloat(m_AnimatorShiftProperty);
-                (int quadrant, float shift) best = (current, currentShift);
-                float least = Covered(rects[i], rects, i);
-                int[] quadrants = Forced(item) is null ? [current, 0, 1, 2, 3] : [current, Mirrored(current)];
-                for (int step = 0; step <= 2 * ShiftSteps && least > 0f; step++)
-                {
-                    // 0, +1, -1, +2, -2... quarters of the label's height
-                    float shift = (step + 1) / 2 * (step % 2 == 1 ? 1f : -1f) * LabelHeight(item) / ShiftSteps;
-                    foreach (int quadrant in quadrants)
-                    {
-                        float covered = Covered(LabelRect(item, quadrant, shift), rects, i);
-                        if (covered < least)
-                            (best, least) = ((quadrant, shift), covered);
-                    }
-                }
-                moved |= best != (current, currentShift);
-                SetQuadrant(item, best.quadrant);
-                animator.SetFloat(m_AnimatorShiftProperty, best.shift);
-                rects[i] = LabelRect(item, best.quadrant, best.shift);
+                Placement best = Best(shown[i], placements[i], rects, cities, i);
+                if (best == placements[i])
+                    continue;
+                moved = true;
+                placements[i] = best;
+                rects[i] = best.rect;
             }
         }
+        PushApart(shown, placements);
+        for (int i = 0; i < shown.Count; i++)
+            rects[i] = placements[i].rect;
+        covered = 0f;
+        for (int i = 0; i < shown.Count; i++)
+            covered += Cost(placements[i], rects, cities, i);
+        return placements;
+    }
+
+    /// <summary>
+    /// Two labels still nearer than the gap are pushed apart, each by half, along the axis where they need the least
+    /// move (one held at the map's edge leaves it all to the other), until every pair keeps the gap.
+    /// </summary>
+    private void PushApart(List<GameObject> shown, List<Placement> placements)
+    {
+        float gap = Units(m_CardGap);
+        for (int round = 0; round < MaxPushes; round++)
+        {
+            bool pushed = false;
+            for (int a = 0; a < placements.Count; a++)
+            {
+                for (int b = a + 1; b < placements.Count; b++)
+                {
+                    Rect ra = placements[a].rect, rb = placements[b].rect;
+                    float dx = Math.Min(ra.xMax + gap - rb.xMin, rb.xMax + gap - ra.xMin), dy = Math.Min(ra.yMax + gap - rb.yMin, rb.yMax + gap - ra.yMin);
+                    if (dx <= 0.01f || dy <= 0.01f)
+                        continue;
+                    // b goes the way its centre lies from a's, across the axis that needs the least move first
+                    Vector2 sideways = new(rb.center.X >= ra.center.X ? dx + 0.02f : -dx - 0.02f, 0f), upwards = new(0f, rb.center.Y >= ra.center.Y ? dy + 0.02f : -dy - 0.02f);
+                    foreach (Vector2 away in dx < dy ? [sideways, upwards] : new[] { upwards, sideways })
+                    {
+                        if (Push(shown, placements, a, b, away))
+                        {
+                            pushed = true;
+                            break;
+                        }
+                    }
+                }
+            }
+            if (!pushed)
+                return;
+        }
+    }
+
+    // a and b moved half the way apart each, or one of them all of it where the other would come over its own city;
+    // false when neither way keeps both cities clear
+    private bool Push(List<GameObject> shown, List<Placement> placements, int a, int b, Vector2 away)
+    {
+        foreach ((float shareA, float shareB) in new[] { (0.5f, 0.5f), (0f, 1f), (1f, 0f) })
+        {
+            Placement movedA = Moved(shown[a], placements[a], -away * shareA), movedB = Moved(shown[b], placements[b], away * shareB);
+            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect))
+                continue;
+            (placements[a], placements[b]) = (movedA, movedB);
+            return true;
+        }
+        return false;
+    }
+
+    // the placement moved on the screen, kept inside the label area
+    private Placement Moved(GameObject item, Placement placement, Vector2 move)
+    {
+        Rect rect = new(placement.rect.x + move.X, placement.rect.y + move.Y, placement.rect.width, placement.rect.height);
+        float dx = move.X + Inside(rect.xMin, rect.xMax, m_LabelArea.xMin, m_LabelArea.xMax), dy = move.Y + Inside(rect.yMin, rect.yMax, m_LabelArea.yMin, m_LabelArea.yMax);
+        float scale = Scale(item);
+        return placement with
+        {
+            shift = placement.shift + dy / scale,
+            side = placement.side + dx / scale,
+            rect = new Rect(placement.rect.x + dx, placement.rect.y + dy, placement.rect.width, placement.rect.height),
+        };
+    }
+
+    // the placement of the label that covers least, its current one unless another covers less
+    private Placement Best(GameObject item, Placement current, List<Rect> rects, List<Rect> cities, int self)
+    {
+        Placement best = current;
+        float least = Cost(best, rects, cities, self);
+        int[] quadrants = Forced(item) is null ? [best.quadrant, 0, 1, 2, 3] : [best.quadrant, Mirrored(best.quadrant)];
+        Vector2 size = LabelSize(item);
+        for (int step = 0; step <= 2 * ShiftSteps && least > 0f; step++)
+        {
+            for (int sideStep = 0; sideStep <= 2 * SideSteps && least > 0f; sideStep++)
+            {
+                foreach (int quadrant in quadrants)
+                {
+                    Placement candidate = Place(item, quadrant, Alternate(step) * size.Y / ShiftSteps, Alternate(sideStep) * size.X / SideSteps);
+                    float covered = Cost(candidate, rects, cities, self);
+                    if (covered < least - 0.01f)
+                        (best, least) = (candidate, covered);
+                }
+            }
+        }
+        // in a crowd, the places beside the other labels, just clear of them
+        if (least > 0f && Forced(item) is null)
+        {
+            foreach (Placement candidate in BesideOthers(item, rects, self))
+            {
+                float covered = Cost(candidate, rects, cities, self);
+                if (covered < least - 0.01f)
+                    (best, least) = (candidate, covered);
+                if (least <= 0f)
+                    break;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The label set just above, below, right or left of each other label, the gap apart, lined up with its own
+    /// city (its edge on the city) or with that label.
+    /// </summary>
+    private IEnumerable<Placement> BesideOthers(GameObject item, List<Rect> rects, int self)
+    {
+        Rect home = LabelRect(item, 0, 0f);
+        Vector3 city = Position(item);
+        float gap = Units(m_CardGap), scale = Scale(item), w = home.width, h = home.height;
+        for (int j = 0; j < rects.Count; j++)
+        {
+            Rect other = rects[j];
+            if (j == self || other.width <= 0f)
+                continue;
+            foreach (float x in new[] { city.X, city.X - w, other.x })
+            {
+                yield return At(other.yMax + gap, x);
+                yield return At(other.yMin - gap - h, x);
+            }
+            foreach (float y in new[] { city.Y, city.Y - h, other.y })
+            {
+                yield return At(y, other.xMax + gap);
+                yield return At(y, other.xMin - gap - w);
+            }
+        }
+
+        Placement At(float y, float x) => Place(item, 0, (y - home.y) / scale, (x - home.x) / scale);
+    }
+
+    // 0, +1, -1, +2, -2...
+    private static float Alternate(int step) => (step + 1) / 2 * (step % 2 == 1 ? 1f : -1f);
+
+    /// <summary>
+    /// A label's quadrant, its shifts up and to the right in canvas units, the rectangle on the screen they give it,
+    /// and how much of it the label area had to take in (the area of the label outside it before).
+    /// </summary>
+    private readonly record struct Placement(int quadrant, float shift, float side, Rect rect, float taken);
+
+    // a label taken into the map counts less than one covering another, so that a label near the edge goes to the
+    // other side of its city when it fits there, and is pushed in only when it fits nowhere
+    private const float TakenWeight = 0.25f;
+
+    // another marker's city under a label, or a pin across a label, counts less than two labels too near, which a
+    // crowd may not leave room for
+    private const float CityWeight = 0.25f;
+
+    private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self) => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight;
+
+    // the label in that quadrant with those shifts, moved as little as it takes to stand inside the label area
+    private Placement Place(GameObject item, int quadrant, float shift, float side)
+    {
+        Rect rect = LabelRect(item, quadrant, shift, side);
+        float dx = Inside(rect.xMin, rect.xMax, m_LabelArea.xMin, m_LabelArea.xMax), dy = Inside(rect.yMin, rect.yMax, m_LabelArea.yMin, m_LabelArea.yMax);
+        float scale = Scale(item);
+        float taken = rect.width * rect.height - Overlap(rect, m_LabelArea);
+        return new Placement(quadrant, shift + dy / scale, side + dx / scale, new Rect(rect.x + dx, rect.y + dy, rect.width, rect.height), taken);
+    }
+
+    // the move that brings [min, max] inside [low, high]; its low end first when it is the wider
+    private static float Inside(float min, float max, float low, float high) => min < low ? low - min : max > high ? Math.Max(high - max, low - min) : 0f;
+
+    private void Apply(GameObject item, Placement placement)
+    {
+        SetQuadrant(item, placement.quadrant);
+        Animator? animator = item.GetComponent<Animator>();
+        animator?.SetFloat(m_AnimatorShiftProperty, placement.shift);
+        animator?.SetFloat(m_AnimatorSideShiftProperty, placement.side);
     }
 
     // the quadrant on the other side of the city, left for right, at the same height: 0 and 3, 1 and 2
     private static int Mirrored(int quadrant) => 3 - quadrant;
 
     private const int ShiftSteps = 4;
-    private const int MaxPasses = 6;
+    private const int SideSteps = 4;
+    private const int MaxPasses = 10;
+    private const int MaxPushes = 200;
 
     private int Quadrant(GameObject item) => item.GetComponent<Animator>()?.GetInteger(m_AnimatorQuadrantProperty) ?? 0;
 
-    private float LabelHeight(GameObject item) => item.Find(m_PathToItemRect)?.GetComponent<RectTransform>()?.rect.height ?? 0f;
+    private Vector2 LabelSize(GameObject item) => item.Find(m_PathToItemRect)?.GetComponent<RectTransform>()?.rect.size ?? Vector2.Zero;
 
-    /// <summary>The label's rectangle on the screen as it would stand in that quadrant, moved up by <paramref name="shift"/> canvas units; empty without a label.</summary>
-    public Rect LabelRect(GameObject item, int quadrant, float shift)
+    // world units per unit of the reference canvas (the marker's own motions left out)
+    private static float Scale(GameObject item)
+        => item.GetComponent<RectTransform>() is { } rect ? rect.lossyScale.X / (rect.localScale.X > 0f ? rect.localScale.X : 1f) : 1f;
+
+    // canvas units on the screen, at the markers' scale
+    private float Units(float value) => value * (m_Items.Count > 0 ? Scale(m_Items[0]) : 1f);
+
+    // the city's point inside the label, not on its edge (where the label's corner stands on it as placed)
+    private static bool OverOwnCity(Rect city, Rect label)
+        => Rect.MinMax(label.xMin + EdgeSlack, label.yMin + EdgeSlack, label.xMax - EdgeSlack, label.yMax - EdgeSlack).Contains(city.center);
+
+    private const float EdgeSlack = 0.5f;
+
+    private bool OverOwnCity(GameObject item, Rect label) => OverOwnCity(City(item), label);
+
+    // a marker's city point: a square of the gap's side on its anchor
+    private Rect City(GameObject item)
+    {
+        float side = m_CardGap * Scale(item);
+        Vector3 at = Position(item);
+        return new Rect(at.X - side * 0.5f, at.Y - side * 0.5f, side, side);
+    }
+
+    /// <summary>
+    /// The label's rectangle on the screen as it would stand in that quadrant, moved up by <paramref name="shift"/>
+    /// and right by <paramref name="side"/> canvas units, once its logo has glided to where the map's parallax sends
+    /// it; empty without a label.
+    /// </summary>
+    public Rect LabelRect(GameObject item, int quadrant, float shift, float side = 0f)
     {
         Vector3[] corners = FindItemCorners(item, quadrant);
         if (corners.Length < 4)
             return default;
-        float up = shift * (item.Find(m_PathToItemRect)?.GetComponent<RectTransform>()?.lossyScale.Y ?? 1f);
-        return Rect.MinMax(corners[0].X, corners[0].Y + up, corners[2].X, corners[2].Y + up);
+        Vector2 move = new Vector2(side, shift) * Scale(item) + Glide(item);
+        return Rect.MinMax(corners[0].X + move.X, corners[0].Y + move.Y, corners[2].X + move.X, corners[2].Y + move.Y);
     }
 
-    // how much of the label lies over the other labels, under a cover showing, or outside the screen's margins
-    private float Covered(Rect label, List<Rect> labels, int self)
+    // how far the marker's logo has still to glide, on the screen
+    private static Vector2 Glide(GameObject item)
+    {
+        if (item.GetComponent<SimpleTournamentDefinitionViewModel>() is not { m_Ribbon: { } ribbon } marker)
+            return Vector2.Zero;
+        return (new Vector2(marker.WantedAnchoredPosition.X, marker.WantedAnchoredPosition.Y) - ribbon.anchoredPosition) * Scale(item);
+    }
+
+    // the parts of the covers showing: the screen may still be opening, so a cover counts while it is switched on
+    // itself, by the parts of it that are on (by itself when it has none)
+    private void FindCovers()
+    {
+        m_CoverRects.Clear();
+        foreach (RectTransform cover in m_Covers)
+            AddCover(cover);
+        if (m_ControlsOver is null)
+            return;
+        foreach (GameObject part in m_ControlsOver.children)
+        {
+            bool map = m_VisibleArea is { } area && area.gameObject.IsChildOf(part);
+            if (!map && part.activeSelf && part.GetComponent<RectTransform>() is { } cover && part.GetComponentInChildren<Selectable>() is not null)
+                AddCover(cover);
+        }
+    }
+
+    private void AddCover(RectTransform cover)
+    {
+        if (!cover.gameObject.activeSelf)
+            return;
+        int parts = m_CoverRects.Count;
+        foreach (GameObject part in cover.gameObject.children)
+        {
+            if (part.activeSelf && part.GetComponent<RectTransform>() is { } rect)
+                m_CoverRects.Add(rect.GetWorldRect());
+        }
+        if (m_CoverRects.Count == parts)
+            m_CoverRects.Add(cover.GetWorldRect());
+    }
+
+    // how much of the label comes within the gap of the other labels, lies over another marker's city or pin, under
+    // a cover showing, or outside the label area (only a label larger than the area), and how far its pin runs
+    // across other labels
+    private float Covered(Rect label, List<Rect> labels, List<Rect> cities, int self)
     {
         float covered = label.width * label.height - Overlap(label, m_LabelArea);
+        float gap = Units(m_CardGap);
+        Rect apart = new(label.x - gap, label.y - gap, label.width + 2f * gap, label.height + 2f * gap);
+        Vector2 city = cities[self].center, pin = Vector2.Clamp(city, new Vector2(label.xMin, label.yMin), new Vector2(label.xMax, label.yMax));
         for (int i = 0; i < labels.Count; i++)
         {
-            if (i != self)
-                covered += Overlap(label, labels[i]);
-        }
-        foreach (RectTransform cover in m_Covers)
-        {
-            // the screen may still be opening: a cover counts while it is switched on itself, by the parts it shows
-            if (!cover.gameObject.activeSelf)
+            if (i == self || labels[i].width <= 0f)
                 continue;
-            bool parts = false;
-            foreach (GameObject part in cover.gameObject.children)
-            {
-                if (part.activeSelf && part.GetComponent<RectTransform>() is { } rect)
-                    (covered, parts) = (covered + Overlap(label, rect.GetWorldRect()), true);
-            }
-            if (!parts)
-                covered += Overlap(label, cover.GetWorldRect());
+            covered += Overlap(apart, labels[i]) + Overlap(label, cities[i]) * CityWeight;
+            // its pin across another label, and another's pin across it
+            Vector2 other = cities[i].center, otherPin = Vector2.Clamp(other, new Vector2(labels[i].xMin, labels[i].yMin), new Vector2(labels[i].xMax, labels[i].yMax));
+            covered += (Crossing(pin, city, labels[i]) + Crossing(otherPin, other, label)) * gap * CityWeight;
         }
+        // its own city stands at the label's edge or outside it, never under it, so that its pin shows
+        if (OverOwnCity(cities[self], label))
+            covered += label.width * label.height * 0.5f;
+        foreach (Rect cover in m_CoverRects)
+            covered += Overlap(label, cover);
         return covered;
+    }
+
+    // the length of the segment from p to q inside the rectangle
+    private static float Crossing(Vector2 p, Vector2 q, Rect rect)
+    {
+        Vector2 d = q - p;
+        float from = 0f, to = 1f;
+        foreach ((float towards, float room) in new[] { (-d.X, p.X - rect.xMin), (d.X, rect.xMax - p.X), (-d.Y, p.Y - rect.yMin), (d.Y, rect.yMax - p.Y) })
+        {
+            if (towards == 0f)
+            {
+                if (room < 0f)
+                    return 0f;
+                continue;
+            }
+            float t = room / towards;
+            if (towards < 0f)
+                from = Math.Max(from, t);
+            else
+                to = Math.Min(to, t);
+            if (from > to)
+                return 0f;
+        }
+        return (to - from) * d.Length();
     }
 
     private static float Overlap(Rect a, Rect b)
@@ -350,8 +658,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
         Vector3 shift = new(move.X * size.X - label.anchoredPosition.X * scale.X, move.Y * size.Y - label.anchoredPosition.Y * scale.Y, 0f);
         if (!m_UseDynamicLayout)
             shift += Position(item) * 0.5f;
+        // measured at the marker's full size: its show and hide motions scale it about its city for a moment
+        Vector3 at = Position(item);
+        float grow = item.GetComponent<RectTransform>() is { localScale.X: > 0f } marker ? 1f / marker.localScale.X : 1f;
         for (int i = 0; i < 4; i++)
-            m_ItemCorners[i] += shift;
+            m_ItemCorners[i] = at + (m_ItemCorners[i] + shift - at) * grow;
         return m_ItemCorners;
     }
 

@@ -18,7 +18,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     public Text? m_Rank;
     public Image? m_CategoryBand;
     public ArtImage? m_Trophy;
-    /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shift it chose.</summary>
+    /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
     public RectTransform? m_Label;
     private bool m_Forbidden;
 
@@ -64,6 +64,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
         if (m_Rank is not null)
             m_Rank.color = m_Forbidden ? Theme.Danger : Theme.TextSecondary;
         if (m_Label is not null)
-            m_Label.anchoredPosition = QuadrantOffset(animator?.GetInteger("Quadrant") ?? 0, m_Label.rect.size) + new System.Numerics.Vector2(0f, animator?.GetFloat("LabelShift") ?? 0f);
+            m_Label.anchoredPosition = QuadrantOffset(animator?.GetInteger("Quadrant") ?? 0, m_Label.rect.size)
+                + new System.Numerics.Vector2(animator?.GetFloat("LabelSideShift") ?? 0f, animator?.GetFloat("LabelShift") ?? 0f);
     }
 }
