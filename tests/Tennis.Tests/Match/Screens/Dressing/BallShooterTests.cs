@@ -156,21 +156,27 @@ public sealed class BallShooterTests
         foreach (TennisBallShootDefinition shot in shots)
             shot.GetShootData();
         trigger.StartShooting();
+        // a ball lands up to a trigger delay before the next one leaves: some frames have none in flight
+        int framesInFlight = 0, mostInFlight = 0;
         void Frames(int count)
         {
             for (int frame = 0; frame < count; frame++)
             {
                 trigger.Update(1f / 60f);
                 shooter.Update(1f / 60f);
+                framesInFlight += shooter.inFlight.Count > 0 ? 1 : 0;
+                mostInFlight = Math.Max(mostInFlight, shooter.inFlight.Count);
             }
         }
         Frames(300);
+        framesInFlight = 0;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(60 * 60);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Single(shooter.inFlight);
+        Assert.Equal(1, mostInFlight);
+        Assert.InRange(framesInFlight, 60 * 60 * 2 / 3, 60 * 60);
     }
 
     [Fact]
