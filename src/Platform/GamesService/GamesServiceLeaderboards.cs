@@ -45,7 +45,17 @@ public sealed class LocalGamesServiceLeaderboards : IGamesServiceLeaderboards
         set => s_Service = value;
     }
 
-    public string accountName { get; set; } = "Local player";
+    private string m_AccountName = "Local player";
+
+    /// <summary>The local account's name: the one the game gives it (its player's), or the service's own until it gives one.</summary>
+    public string accountName
+    {
+        get => accountNameOf?.Invoke() is { Length: > 0 } name ? name : m_AccountName;
+        set => m_AccountName = value;
+    }
+
+    /// <summary>Where the game gives the account its name; none, or an empty name, leaves the service's own.</summary>
+    public Func<string?>? accountNameOf { get; set; }
     /// <summary>The service's sign-in dialog: the account's name, then the player's answer. Without one the sign-in fails.</summary>
     public Action<string, Action<bool>>? signInDialog { get; set; }
     /// <summary>The service's leaderboard screen: the rows to show and the board asked for (null: every board).</summary>

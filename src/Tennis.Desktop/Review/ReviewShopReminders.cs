@@ -67,7 +67,8 @@ public static class ReviewShopReminders
         PlatformLog.Info("ReviewShopReminders> The chest recommendation is due");
     }
 
-    private static bool RunDiscount(GameState state, int? notificationType)
+    /// <summary>Runs the first gem discount from an hour ago, advertised as <paramref name="notificationType"/> says (the world map's button when null); true when it applies now.</summary>
+    public static bool RunDiscount(GameState state, int? notificationType)
     {
         if (GameConfiguration.DiscountHCObject?.definitions is not [{ } campaign, ..])
             return false;

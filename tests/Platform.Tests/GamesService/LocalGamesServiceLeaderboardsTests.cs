@@ -52,6 +52,28 @@ public sealed class LocalGamesServiceLeaderboardsTests : EngineTestBase
         Assert.Equal(new LeaderboardEntry("BOARD", 1, 500, service.accountName), Page(Service(), "BOARD"));
     }
 
+    [Theory]
+    [InlineData("Rafa Volley", "Rafa Volley")]
+    [InlineData("", "Local player")]
+    [InlineData(null, "Local player")]
+    public void TheAccountAndItsRowsCarryTheNameTheGameGivesOrTheServicesOwn(string? given, string shown)
+    {
+        LocalGamesServiceLeaderboards service = Service();
+        service.accountNameOf = () => given;
+        service.SetSignedIn(true);
+        service.ReportScore(500, "BOARD", _ => { });
+        string? dialogName = null;
+        service.SetSignedIn(false);
+        service.signInDialog = (name, _) => dialogName = name;
+        service.Authenticate(_ => { });
+        IReadOnlyList<LeaderboardEntry>? rows = null;
+        service.leaderboardScreen = (shownRows, _) => rows = shownRows;
+        service.ShowLeaderboardUI(null);
+
+        Assert.Equal(shown, dialogName);
+        Assert.Equal([shown], rows!.Select(r => r.playerName));
+    }
+
     [Fact]
     public void SignedOutNothingIsStoredOrRead()
     {

@@ -74,7 +74,7 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     private static bool EventPreMatchShown(Road road) =>
-        road.route is PreMatchFlow.PreparationRoute or PreMatchFlow.TournamentPlayRoute && road.Shows("SUMMER CUP") && road.Shows("Play the match");
+        road.route is PreMatchFlow.PreparationRoute or PreMatchFlow.TournamentPlayRoute && road.Shows("Summer Cup") && road.Shows("Play the match");
 
     /// <summary>
     /// The running event in its last hours: back on the world map, its button counts down to the end and carries

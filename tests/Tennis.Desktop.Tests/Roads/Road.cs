@@ -304,6 +304,32 @@ public sealed class Road : IDisposable
         return handlerOf(top) == control ? null : $"{PathOf(top)} lies on top at {at}";
     }
 
+    /// <summary>
+    /// How far a finger reaches the control from its centre, in screen pixels: the width and the height of the cross
+    /// through its centre on which the event system's topmost hit is the control (its drawing or its touch area).
+    /// </summary>
+    public static Vector2 TouchSize(GameObject control)
+    {
+        Vector2 center = CenterOf(control);
+        float Reach(Vector2 step)
+        {
+            float reach = 0f;
+            for (Vector2 at = center + step; OnScreen(at) && ClickTarget(TopHit(at)) == control; at += step)
+                reach++;
+            return reach;
+        }
+        return new Vector2(Reach(-Vector2.UnitX) + Reach(Vector2.UnitX) + 1f, Reach(-Vector2.UnitY) + Reach(Vector2.UnitY) + 1f);
+    }
+
+    private static GameObject? TopHit(Vector2 at)
+    {
+        if (EventSystem.current is not { } events)
+            return null;
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData(events) { position = at }, hits);
+        return hits.Count > 0 ? hits[0].gameObject : null;
+    }
+
     // a screen opening or closing gets its transition's time: the control must take the pointer and stand still
     // (a finger lifted after the control slid away from under it taps nothing)
     private Vector2 Checked(GameObject control, Func<GameObject?, GameObject?> handlerOf, string what, string action)

@@ -52,9 +52,13 @@ public sealed class SettingsRoadTests
         road.WaitForControl("Sign in");
         Assert.False(road.Shows("No connection"));
         road.Tap("Sign in");
-        road.WaitUntil(() => road.Shows("Local player"), "the games service's own sign-in");
+        // the account of this machine is the player's own
+        string player = Game.currentGameState!.playerProfileDB.player!.personal.fullName;
+        road.WaitUntil(() => road.Shows(player), "the games service's own sign-in, on the player's account");
+        Assert.False(road.Shows("Local player"));
         road.Tap("Continue");
-        road.WaitUntil(() => LocalGamesServiceLeaderboards.service.isSignedIn && !road.Shows("Local player"), "signed in");
+        GamesServiceSignInWindow window = GameObject.FindAnyObjectByType<GamesServiceSignInWindow>()!;
+        road.WaitUntil(() => LocalGamesServiceLeaderboards.service.isSignedIn && !window.gameObject.activeSelf, "signed in");
         Assert.True(Game.currentGameState!.gameCenterLoggedIn);
         road.WaitForControl("Leaderboards");
         road.Tap("Leaderboards");

@@ -94,7 +94,7 @@ public sealed class BankScreensTests : IDisposable
         Assert.Equal(0, m_Bank.inventory.hardCurrency);
 
         BankManager.Instance.RequestPurchase("ID_PACK_HC_2");
-        Press(m_Screens.store, "ID_STORE_TEST_CONFIRM");
+        Press(m_Screens.store, "ID_STORE_PURCHASE_CONFIRM");
 
         Assert.Equal(550, m_Bank.inventory.hardCurrency);
         Assert.Equal(4.99f, m_Bank.player.state.amountPaidInApp, 3);

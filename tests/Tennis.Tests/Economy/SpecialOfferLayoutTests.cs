@@ -86,6 +86,11 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             Assert.Equal("Hi @RafaVolley, a pack for you!", popup.post.textValue);
             Assert.InRange(popup.post.numLikes, offer.tweetLikesMin, offer.tweetLikesMax - 1);
             Assert.False(popup.post.displayHCEarned);
+            // the card shows a sponsor of its own name and handle, not the bare words of its role
+            TweetInstanceview card = popup.gameObject.GetComponentInChildren<TweetInstanceview>(true)!;
+            Assert.DoesNotContain(card.m_NameAuthor!.text, new[] { "", "Sponsor" });
+            Assert.StartsWith("@", card.m_Nickname!.text);
+            Assert.NotEqual("@sponsor", card.m_Nickname.text);
         }
         finally
         {

@@ -62,6 +62,21 @@ public static partial class Kit
             button.label.color = outline ? Theme.Text : Theme.TextOn(fillColor);
     }
 
+    /// <summary>
+    /// Lets a control drawn smaller than the touch size take taps over at least <see cref="Theme.MinTouch"/> each way:
+    /// an invisible catcher behind its drawing, centred across it and reaching past its edges. <paramref name="drawn"/>
+    /// is the size it is drawn at; <paramref name="above"/> is the share of the missing height that lies above it (1
+    /// when a neighbour below takes taps of its own, 0 when one above does).
+    /// </summary>
+    public static RectTransform TouchArea(GameObject control, Vector2 drawn, float above = 0.5f)
+    {
+        float wide = Math.Max(0f, Theme.MinTouch - drawn.X) / 2f, high = Math.Max(0f, Theme.MinTouch - drawn.Y);
+        RectTransform area = UIBuilder.Rect(control, "TouchArea").Stretch(-wide, -wide, -high * above, -high * (1f - above));
+        area.gameObject.AddComponent<InvisibleGraphic>();
+        area.gameObject.SetAsFirstSibling();
+        return area;
+    }
+
     /// <summary>The margin around an icon button's glyph, as a share of the button's side.</summary>
     private const float IconButtonInset = 0.18f;
 

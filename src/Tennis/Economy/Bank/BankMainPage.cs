@@ -382,9 +382,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
         }
         if (m_Centering && m_Sections.TryGetValue(m_CenterTarget, out RectTransform? section))
         {
-            float maxScroll = Math.Max(m_Content.rect.height - m_Scroll.viewport.rect.height, 0f);
-            float target = Math.Min(SectionTop(section) - m_CategorySpacingTop, maxScroll);
-            target = Math.Max(target, 0f);
+            float target = Math.Max(ScrollTo(section), 0f);
             float current = m_Content.anchoredPosition.Y;
             current = Math.Abs(current - target) > 1f ? current + (target - current) * Math.Clamp(Time.unscaledDeltaTime * m_LerpSpeed, 0f, 1f) : target;
             m_Content.anchoredPosition = new Vector2(m_Content.anchoredPosition.X, current);
@@ -394,7 +392,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         TrackActiveCategory();
     }
 
-    // the tab of the section whose top is nearest the scroll position
+    // the tab of the section whose place is nearest the scroll position: its top, or the end of the page for the
+    // sections the end holds; of sections equally near, the one lit stays lit, else the later, the last one in view
     private void TrackActiveCategory()
     {
         float scroll = m_Content.anchoredPosition.Y;
@@ -402,8 +401,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         float bestDistance = float.MaxValue;
         foreach (int category in m_PlacedCategories)
         {
-            float distance = Math.Abs(SectionTop(m_Sections[category]) - m_CategorySpacingTop - scroll);
-            if (distance < bestDistance)
+            float distance = Math.Abs(ScrollTo(m_Sections[category]) - scroll);
+            if (distance < bestDistance || (distance == bestDistance && best != m_LastActiveCategory))
             {
                 bestDistance = distance;
                 best = category;
@@ -412,6 +411,10 @@ public sealed partial class BankMainPage : Component, IUpdatable
         if (best >= 0 && best != m_LastActiveCategory)
             HeaderSetAnimationPressedForCategory(best);
     }
+
+    // where the scroll stands with a section at the top: its top, or the end of the page when the page ends before
+    private float ScrollTo(RectTransform section) =>
+        Math.Min(SectionTop(section) - m_CategorySpacingTop, Math.Max(m_Content.rect.height - m_Scroll.viewport.rect.height, 0f));
 
     // how far below the top of the content a section starts
     private static float SectionTop(RectTransform section) => -section.anchoredPosition.Y - section.rect.height * (1f - section.pivot.Y);

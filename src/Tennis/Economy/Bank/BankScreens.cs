@@ -80,8 +80,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_NotEnough.DismissView()), (ShellText.Get("ID_BANK_GET_MORE"), screens.OnGetMore));
         screens.m_Error = KitPopupAppFlowView.Build(root, "Error", ShellText.Get("ID_BANK_PURCHASE_FAILED_TITLE"), "", null, null,
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_Error.DismissView()));
-        screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_TEST_TITLE"), "", screens.OnStoreCancel,
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.OnStoreCancel), (ShellText.Get("ID_STORE_TEST_CONFIRM"), screens.OnStoreConfirm));
+        screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_PURCHASE_TITLE"), "", screens.OnStoreCancel,
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.OnStoreCancel), (ShellText.Get("ID_STORE_PURCHASE_CONFIRM"), screens.OnStoreConfirm));
         screens.m_Popups = [screens.m_Store, screens.m_Error, screens.m_NotEnough, screens.m_ConfirmChest.view, screens.m_Confirm, screens.m_ConfirmEnergy,
             screens.m_BankConfirmAgent.view, screens.m_BankConfirmUnlimitedChests.view, screens.m_BankConfirmCoach.view];
         screens.m_ConfirmPopups = [screens.m_Confirm, screens.m_ConfirmEnergy, screens.m_ConfirmChest.view, screens.m_BankConfirmAgent.view,
@@ -230,7 +230,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     {
         BankPurchasesDefinition? definition = BankManager.Instance.GetBankPurchaseDefinition(product.productId);
         string title = definition == null ? product.productId : ShellText.Get(definition.titleId);
-        m_Store.body!.text = ShellText.Get("ID_STORE_TEST_BODY", title, product.priceText);
+        m_Store.body!.text = ShellText.Get("ID_STORE_PURCHASE_BODY", title, product.priceText);
         m_Store.Show();
     }
 

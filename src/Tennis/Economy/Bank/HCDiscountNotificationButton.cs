@@ -36,6 +36,7 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     /// <summary>Drawing order of the footer's button: over the sections it overhangs, under the popups.</summary>
     public const int FooterSortingOrder = 15;
     public const float FooterHeight = 60f;
+    private const float FooterWidth = 2.5f * Theme.RowLarge;
 
     /// <summary>
     /// The world map's button, with the countdown under it: above the special offer's, beside the slot of the
@@ -58,7 +59,7 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     /// </summary>
     public static HCDiscountNotificationButton BuildOnFooter(GameObject frame)
     {
-        RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(2.5f * Theme.RowLarge, FooterHeight),
+        RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(FooterWidth, FooterHeight),
             new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(1f, 0.5f));
         HCDiscountNotificationButton button = Build(slot, true, FooterHeight);
         // the slim pill's gem keeps most of its height, not the wide margin of a tall price button
@@ -70,6 +71,8 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         chrono.anchorMin = new Vector2(0.6f, 0f);
         button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Time");
         button.m_ChronoText.color = Theme.TextOnAccent;
+        // the slim pill takes taps a touch high, upwards only: the navigation bar under it takes its own
+        Kit.TouchArea(button.m_Content.Find("Button/Buy")!, new Vector2(FooterWidth, FooterHeight), above: 1f);
         UIHelpers.SetCanvasSortOrder(slot.gameObject, FooterSortingOrder, 0, true);
         return button;
     }

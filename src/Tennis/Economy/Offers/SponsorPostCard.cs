@@ -50,7 +50,7 @@ public static class SponsorPostCard
         view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
         view.contentText.rectTransform.Stretch(left, Theme.Gutter, TextTop, Theme.Grid);
         RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(Vector2.One, new Vector2(200f, 48f), new Vector2(-Theme.Gutter, -Theme.Gutter), Vector2.One);
-        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "star", Theme.Danger);
+        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "heart", Theme.Danger);
         view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
         view.likesValue.rectTransform.Stretch(48f, 0f);
         return view;

@@ -80,7 +80,14 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     public int contractsEnding { get; private set; }
 
-    private const float HeadHeight = Theme.RowSmall * 0.7f + Theme.Grid * 2f;
+    private const float PlusSize = Theme.RowSmall * 0.7f;
+    private const float HeadHeight = PlusSize + Theme.Grid * 2f;
+
+    /// <summary>
+    /// How far above the row its "+" takes taps: its touch area rises from its foot to the touch size, over the gap
+    /// between the rows and short of the ribbons of the row above, as the ribbons under it take taps of their own.
+    /// </summary>
+    public const float TouchReachAbove = Theme.MinTouch - PlusSize - Theme.Grid;
 
     /// <summary>The row's height: taller while a ribbon on show negotiates, to hold its Finish button.</summary>
     public const float Height = Theme.RowLarge + Theme.RowSmall;
@@ -93,7 +100,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         InventoryStaffCategoryView view = row.gameObject.AddComponent<InventoryStaffCategoryView>();
         view.m_Category = category;
 
-        RectTransform head = UIBuilder.Rect(row.gameObject, "Head").TopBar(Theme.RowSmall * 0.7f, Theme.Grid);
+        RectTransform head = UIBuilder.Rect(row.gameObject, "Head").TopBar(PlusSize, Theme.Grid);
         RectTransform icon = UIBuilder.Rect(head.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
             new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         Kit.Icon(icon.gameObject, StaffIcons.Of(category), Theme.Accent);
@@ -102,11 +109,12 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         RectTransform badge = UIBuilder.Rect(head.gameObject, "Counter").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f),
             new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         view.m_Counter = Kit.Badge(badge.gameObject, 0);
-        RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
+        RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(PlusSize, PlusSize),
             new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
         // the hiring popup of the category, at the route the staff screen gives its popup
         view.m_AddStaffRouteFormat = StaffScreens.HireRoute;
-        Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(view.m_AddStaffRouteFormat, category)), true), filled: true);
+        KitButton add = Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(view.m_AddStaffRouteFormat, category)), true), filled: true);
+        Kit.TouchArea(add.gameObject, new Vector2(PlusSize, PlusSize), above: 1f);
         view.m_PlusButtonTransform = plus.gameObject;
         // the category's candidates newly in reach and not yet seen, on its "+"
         NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.Grid * 4f, Vector2.Zero, "NewStaff"));

@@ -19,8 +19,10 @@ public sealed class StaffAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         StaffAppFlowView view = screen.gameObject.AddComponent<StaffAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.Staff;
-        RectTransform list = UIBuilder.Rect(screen.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
+        RectTransform list = UIBuilder.Rect(screen.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, 0f, Theme.Gutter);
         view.m_List = ProgressionLayout.ScrollList(list.gameObject, Theme.Gutter);
+        // the room above the first row lies inside the list, where its "+" takes taps
+        view.m_List.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset { top = (int)MathF.Ceiling(InventoryStaffCategoryView.TouchReachAbove) };
         screen.gameObject.SetActive(false);
         return view;
     }

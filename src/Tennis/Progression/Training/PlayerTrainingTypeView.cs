@@ -28,7 +28,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private Image? m_Icon;
     private Text? m_Title;
     private Text? m_Detail;
-    private TextSecondIntView? m_TimeLeft;
+    private UI.TextTimeLimitView? m_TimeLeft;
     private KitButton? m_Action;
     // the running training the Finish button asks to complete
     private DispatchTrainingInstanceView? m_Finish;
@@ -98,7 +98,11 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         view.m_Detail.rectTransform.anchorMax = new Vector2(1f, 0.5f);
         view.m_Detail.rectTransform.offsetMin = new Vector2(textLeft, Theme.Grid * 2f);
         view.m_Detail.rectTransform.offsetMax = new Vector2(-textRight, 0f);
-        view.m_TimeLeft = view.m_Detail.gameObject.AddComponent<TextSecondIntView>();
+        // the running training's time left, written as the progress queue writes it
+        view.m_TimeLeft = view.m_Detail.gameObject.AddComponent<UI.TextTimeLimitView>();
+        view.m_TimeLeft.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
+        view.m_TimeLeft.m_DisplayOnlyPositiveDelays = true;
+        view.m_TimeLeft.refreshEnabled = true;
         view.m_TimeLeft.enabled = false;
 
         RectTransform action = UIBuilder.Rect(row.gameObject, "Action")
@@ -168,7 +172,8 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
             case TrainingRowState.InProgress:
             case TrainingRowState.InProgressWithAdUnit:
                 m_TimeLeft.enabled = true;
-                m_TimeLeft.value = Math.Max(0, instance!.GetTrainingDurationRemaining());
+                m_TimeLeft.value = TrainingInstanceView.GetTrainingTimeLimitWithoutReducingTimeInEndDate(instance!._source,
+                    QuenaroEngine.Timestamp.ToDateTime(instance._source!.trainingStartTimestamp), instance.trainingClass?._source);
                 m_Action.label!.text = ShellText.Get("ID_TRAINING_FINISH", instance.CalculateSpeedUpTrainingCost());
                 break;
             case TrainingRowState.MissingStaff:

@@ -27,7 +27,7 @@ public static partial class SocialScreens
         view.m_BodyText = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Body");
         view.m_BodyText.rectTransform.Stretch(textLeft, Theme.Gutter, Theme.Gutter + 92f, 64f);
         RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(new Vector2(1f, 0f), new Vector2(320f, 40f), new Vector2(-Theme.Gutter, Theme.Grid * 2f), new Vector2(1f, 0f));
-        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "star", Theme.Warning);
+        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "heart", Theme.Danger);
         view.m_LikeText = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Text");
         view.m_LikeText.rectTransform.Stretch(52f, 0f);
         return view;

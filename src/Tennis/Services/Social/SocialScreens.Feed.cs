@@ -77,7 +77,7 @@ public static partial class SocialScreens
         view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
         view.contentText.rectTransform.Stretch(left, Theme.Gutter, Theme.Gutter + 96f, 64f);
         RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(new Vector2(1f, 0f), new Vector2(240f, 56f), new Vector2(-Theme.Gutter - 120f, Theme.Gutter + 20f), new Vector2(0.5f, 0.5f));
-        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(20f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "star", Theme.Danger);
+        Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(20f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "heart", Theme.Danger);
         view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
         view.likesValue.rectTransform.Stretch(52f, 0f);
         RectTransform gold = UIBuilder.Rect(card.gameObject, "Earned").Place(Vector2.Zero, new Vector2(240f, 56f), new Vector2(left + 120f, Theme.Gutter + 20f), new Vector2(0.5f, 0.5f));

@@ -30,6 +30,8 @@ public static partial class SocialScreens
             "ID_GAMES_SERVICE_NO_CONNECTION_BODY", ("ID_PROGRESSION_OK", ButtonStyle.Primary, v => v.DismissView()));
         if (LocalGamesServiceLeaderboards.service is LocalGamesServiceLeaderboards local)
         {
+            // this machine's account is the player's: its boards and its sign-in read his name
+            local.accountNameOf = () => PlayerHelpers.GetManagedPlayerProfileDB()?.personal?.fullName;
             GamesServiceSignInWindow(popups).Register(local);
             GamesServiceLeaderboardScreen(popups).Register(local);
         }

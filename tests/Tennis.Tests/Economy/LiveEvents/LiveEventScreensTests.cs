@@ -239,6 +239,30 @@ public sealed class LiveEventScreensTests : IDisposable
         return view;
     }
 
+    [Theory]
+    [InlineData(InGameEventStatus.Active)]
+    [InlineData(InGameEventStatus.Finished)]
+    public void ThePopupNamesTheEventOnceInItsOwnCase(InGameEventStatus status)
+    {
+        TestTexts.RegisterEnglish([]);
+        try
+        {
+            m_World.SetEditions(m_World.Edition("E1"));
+            m_World.manager.GetCurrentInGameEvents()[0].eventStatus = status;
+            InGameEventPopupAppFlowView view = OpenPopup();
+            // the name as the world map's event button reads it
+            string name = ShellText.Get(m_World.manager.GetEventTextConfig("E1")!.worldMapEventButtonText);
+            // the popup's frame waits for its show: every text it holds is read
+            Text[] named = view.gameObject.GetComponentsInChildren<Text>(true).Where(t => string.Equals(t.text, name, StringComparison.OrdinalIgnoreCase)).ToArray();
+            Assert.Equal([name], named.Select(t => t.text));
+            GameObject.DestroyImmediate(view.gameObject.parent!);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     public static TheoryData<string, int, string> StartViews => new()
     {
         { "the balance covers the fee", 40, "EnoughEC" },
@@ -409,9 +433,9 @@ public sealed class LiveEventScreensTests : IDisposable
     public static TheoryData<string, int, int, string> BestResults => new()
     {
         { "before any tournament", 0, 0, "ID_EVENT_STATS_NO_TOURNAMENT_PLAYED" },
-        { "reached once: no multiplier", 2, 1, "ID_TOURNAMENT_ROUNDNAME_4_3" },
-        { "reached three times", 2, 3, "ID_TOURNAMENT_ROUNDNAME_4_3 (X3)" },
-        { "the title", 4, 2, "ID_TOURNAMENT_FINALRESULT_7 (X2)" },
+        { "reached once: the round alone", 2, 1, "ID_TOURNAMENT_ROUNDNAME_4_3" },
+        { "reached three times", 2, 3, "ID_TOURNAMENT_ROUNDNAME_4_3 reached 3 times" },
+        { "the title", 4, 2, "ID_TOURNAMENT_FINALRESULT_7 reached 2 times" },
     };
 
     [Theory]
@@ -419,9 +443,19 @@ public sealed class LiveEventScreensTests : IDisposable
     public void TheBestResultReadsItsRoundAndHowOften(string name, int best, int count, string expected)
     {
         string tournament = m_World.career.configuration.EventTournamentsDefinitionsObject!.m_Definitions[0].tournamentDefinitionId;
-
-        // the texts are not loaded here: a key reads as itself
-        Assert.True(expected == InGameEventPopupAppFlowView.BestResultText(tournament, best, count, count), name);
+        // the rounds' names read as their keys; how often, as the language writes it
+        var texts = new Dictionary<string, string> { [InGameEventPopupAppFlowView.BestResultTimesId] = "{0} reached {1} times" };
+        foreach (string key in new[] { "ID_EVENT_STATS_NO_TOURNAMENT_PLAYED", "ID_TOURNAMENT_ROUNDNAME_4_3", "ID_TOURNAMENT_FINALRESULT_7" })
+            texts[key] = key;
+        TestTexts.RegisterEnglish(texts);
+        try
+        {
+            Assert.True(expected == InGameEventPopupAppFlowView.BestResultText(tournament, best, count, count), name);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
     }
 
     [Theory]

@@ -73,7 +73,8 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         m_TextConfig = m_Manager.GetEventTextConfig(definition.campaignID);
         if (m_Frame is not null)
         {
-            m_Frame.title.text = ShellText.Get(m_TextConfig?.worldMapEventButtonText ?? "");
+            // the event's second header line: its name is the header's own first line
+            m_Frame.title.text = ShellText.Get(m_TextConfig?.mainHeadertext2 ?? "");
             m_Frame.SetHeight(LiveEventScreens.PopupHeight);
         }
         Fire("HideDownload");
@@ -151,11 +152,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     private void InitializeShowDownload()
     {
         AppAnalytics.inGameEventBundlePopupDisplayed(m_CurrentEvent!.definition!.campaignID);
-        if (m_Frame is not null)
-        {
-            m_Frame.title.text = ShellText.Get(m_TextConfig?.mainHeadertext2 ?? "");
-            m_Frame.FitContent(LiveEventScreens.DownloadContentHeight);
-        }
+        m_Frame?.FitContent(LiveEventScreens.DownloadContentHeight);
         m_CurrentDismissParameter = "HideDownload";
         Fire("ShowDownload");
     }
@@ -412,13 +409,16 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         block.challenges.text = total < 1 ? ShellText.Get(m_TextConfig?.noAchievementStringResults ?? "") : validated + "/" + total;
     }
 
-    /// <summary>The best round reached, with " (X{n})" when it was reached more than once; the no-tournament text before any.</summary>
+    /// <summary>The best round reached, with how many times when it was reached more than once; the no-tournament text before any.</summary>
+    /// <summary>A best round and how many times it was reached: "Quarter-finals (2 times)".</summary>
+    public const string BestResultTimesId = "ID_EVENT_STATS_BEST_RESULT_TIMES";
+
     public static string BestResultText(string? eventTournamentId, int best, int bestCount, int played)
     {
         if (played < 1)
             return ShellText.Get("ID_EVENT_STATS_NO_TOURNAMENT_PLAYED");
         string text = ShellText.Get(InGameEventsManager.ComputeBestResultString(eventTournamentId, best));
-        return bestCount > 1 ? text + string.Format(CultureInfo.InvariantCulture, " (X{0})", bestCount) : text;
+        return bestCount > 1 ? ShellText.Get(BestResultTimesId, text, bestCount) : text;
     }
 
     private void InitializeRatingBlock()

@@ -98,6 +98,9 @@ public static class LiveEventScreens
         InGameEventPopupAppFlowView view = root.gameObject.AddComponent<InGameEventPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         KitPopup frame = Kit.PopupFrame(root.gameObject, "", PopupHeight, view.OnClose);
+        // the event's line keeps to one line in the title band, a gutter clear of the close button: it shrinks rather than wrap
+        frame.title.horizontalOverflow = HorizontalWrapMode.Overflow;
+        frame.title.rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.RowSmall + 2f * Theme.Gutter);
         view.m_Frame = frame;
         GameObject content = frame.content.gameObject;
         var p = new InGameEventPopupAppFlowViewParts();

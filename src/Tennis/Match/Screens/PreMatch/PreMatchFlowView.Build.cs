@@ -18,6 +18,7 @@ public sealed partial class PreMatchFlowView
 
     private const float CardWidth = 165f;
     private const float CardHeight = 220f;
+    private const float DeckTitleHeight = 48f;
     private const float TacticPickerHeight = 1500f;
     private const float PortraitSize = 160f;
 
@@ -112,10 +113,10 @@ public sealed partial class PreMatchFlowView
         string[] captions = ["ID_PREMATCH_YOUR_TACTICS", "ID_PREMATCH_OPPONENT_TACTICS"];
         for (int side = 0; side < 2; side++)
         {
-            RectTransform deckTitle = Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, 48f);
+            RectTransform deckTitle = Band(screen.gameObject, side == 0 ? "PlayerDeckTitle" : "OpponentDeckTitle", y, DeckTitleHeight);
             Kit.Label(deckTitle.gameObject, ShellText.Get(captions[side]), TextRole.Caption).color = Theme.TextSecondary;
             handTitle ??= deckTitle;
-            y += 48f;
+            y += DeckTitleHeight;
             RectTransform deck = Band(screen.gameObject, side == 0 ? "PlayerDeck" : "OpponentDeck", y, CardHeight);
             HorizontalLayoutGroup row = deck.gameObject.AddComponent<HorizontalLayoutGroup>();
             row.spacing = Theme.Gutter;

@@ -56,7 +56,9 @@ public sealed partial class PreMatchFlowView
     {
         RectTransform open = UIBuilder.Rect(handTitle.gameObject, "ChangeTactics").Stretch();
         open.anchorMin = new System.Numerics.Vector2(0.6f, 0f);
-        Kit.SecondaryButton(open.gameObject, ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"), OnChangeTacticsClick);
+        KitButton change = Kit.SecondaryButton(open.gameObject, ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"), OnChangeTacticsClick);
+        // the slim button takes taps a touch high: upwards, over the gap and the comparison's foot, as the cards under it take taps of their own
+        Kit.TouchArea(change.gameObject, new System.Numerics.Vector2(Theme.MinTouch, DeckTitleHeight), above: 1f);
         m_ButtonOpen = open.gameObject;
 
         KitPopup picker = Kit.PopupFrame(screen, ShellText.Get("ID_PREMATCH_TACTIC_PICKER"), TacticPickerHeight, OnCloseTacticsClick, "TacticPicker");

@@ -1,0 +1,52 @@
+using Platform;
+using Platform.UI;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The bank's tab bar lights the category the player has scrolled to, by drags and by taps on its tabs.</summary>
+public sealed class BankTabsRoadTests
+{
+    [Fact]
+    public void TheLitTabFollowsTheSectionInViewDownToTheLastOne()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        BankMainPage page = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown);
+        KitTabs tabs = page.gameObject.GetComponentInChildren<KitTabs>()!;
+        string Lit() => ShellText.Get("ID_BANK_CATEGORY_" + page.placedCategories[tabs.selected]);
+        Assert.Equal(4, page.placedCategories[^1]);
+
+        // dragged up, a screen at a time, to the end of the page: the extras, the last section, are in view
+        RectTransform list = page.gameObject.Find("List")!.GetComponent<RectTransform>()!;
+        GameObject scroll = Road.DragTarget(page.gameObject.Find("List/Viewport/Content/Section0")!)!;
+        GameObject title = page.gameObject.Find("Top")!;
+        RectTransform content = page.gameObject.Find("List/Viewport/Content")!.GetComponent<RectTransform>()!;
+        float last = float.NaN;
+        for (int i = 0; i < 20 && content.anchoredPosition.Y != last; i++)
+        {
+            last = content.anchoredPosition.Y;
+            road.Drag(scroll, title, 20);
+            road.Step(Road.SettleFrames);
+        }
+        RectTransform extras = page.gameObject.Find("List/Viewport/Content/Section4")!.GetComponent<RectTransform>()!;
+        Assert.True(extras.GetWorldRect().yMin >= list.GetWorldRect().yMin, "the extras are in view at the end of the page");
+        Assert.Equal(ShellText.Get("ID_BANK_CATEGORY_4"), Lit());
+        Assert.Equal(4, page.activeCategory);
+
+        // a tab tapped scrolls to its section and stays lit there
+        string coins = ShellText.Get("ID_BANK_CATEGORY_1");
+        road.Tap(Road.ControlOf(tabs.gameObject.Find("Segments/Tab" + page.placedCategories.ToList().IndexOf(1))!)!, coins);
+        road.Step(Road.SettleFrames);
+        Assert.Equal(coins, Lit());
+
+        // and dragged back down to the top of the page, the first section's tab
+        for (int i = 0; i < 20 && content.anchoredPosition.Y > 0f; i++)
+        {
+            road.Drag(scroll, road.Control("Connect"), 20);
+            road.Step(Road.SettleFrames);
+        }
+        Assert.Equal(ShellText.Get("ID_BANK_CATEGORY_" + page.placedCategories[0]), Lit());
+    }
+}
