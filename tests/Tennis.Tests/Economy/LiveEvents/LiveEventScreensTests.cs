@@ -433,9 +433,9 @@ public sealed class LiveEventScreensTests : IDisposable
     public static TheoryData<string, int, int, string> BestResults => new()
     {
         { "before any tournament", 0, 0, "ID_EVENT_STATS_NO_TOURNAMENT_PLAYED" },
-        { "reached once: the round alone", 2, 1, "ID_TOURNAMENT_ROUNDNAME_4_3" },
-        { "reached three times", 2, 3, "ID_TOURNAMENT_ROUNDNAME_4_3 reached 3 times" },
-        { "the title", 4, 2, "ID_TOURNAMENT_FINALRESULT_7 reached 2 times" },
+        { "reached once: no multiplier", 2, 1, "ID_TOURNAMENT_ROUNDNAME_4_3" },
+        { "reached three times", 2, 3, "ID_TOURNAMENT_ROUNDNAME_4_3 (X3)" },
+        { "the title", 4, 2, "ID_TOURNAMENT_FINALRESULT_7 (X2)" },
     };
 
     [Theory]
@@ -443,19 +443,9 @@ public sealed class LiveEventScreensTests : IDisposable
     public void TheBestResultReadsItsRoundAndHowOften(string name, int best, int count, string expected)
     {
         string tournament = m_World.career.configuration.EventTournamentsDefinitionsObject!.m_Definitions[0].tournamentDefinitionId;
-        // the rounds' names read as their keys; how often, as the language writes it
-        var texts = new Dictionary<string, string> { [InGameEventPopupAppFlowView.BestResultTimesId] = "{0} reached {1} times" };
-        foreach (string key in new[] { "ID_EVENT_STATS_NO_TOURNAMENT_PLAYED", "ID_TOURNAMENT_ROUNDNAME_4_3", "ID_TOURNAMENT_FINALRESULT_7" })
-            texts[key] = key;
-        TestTexts.RegisterEnglish(texts);
-        try
-        {
-            Assert.True(expected == InGameEventPopupAppFlowView.BestResultText(tournament, best, count, count), name);
-        }
-        finally
-        {
-            QuenaroEngine.I18N.Unregister(null);
-        }
+
+        // the texts are not loaded here: a key reads as itself
+        Assert.True(expected == InGameEventPopupAppFlowView.BestResultText(tournament, best, count, count), name);
     }
 
     [Theory]

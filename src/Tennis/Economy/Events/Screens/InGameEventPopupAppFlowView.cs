@@ -409,16 +409,13 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         block.challenges.text = total < 1 ? ShellText.Get(m_TextConfig?.noAchievementStringResults ?? "") : validated + "/" + total;
     }
 
-    /// <summary>The best round reached, with how many times when it was reached more than once; the no-tournament text before any.</summary>
-    /// <summary>A best round and how many times it was reached: "Quarter-finals (2 times)".</summary>
-    public const string BestResultTimesId = "ID_EVENT_STATS_BEST_RESULT_TIMES";
-
+    /// <summary>The best round reached, with " (X{n})" when it was reached more than once; the no-tournament text before any.</summary>
     public static string BestResultText(string? eventTournamentId, int best, int bestCount, int played)
     {
         if (played < 1)
             return ShellText.Get("ID_EVENT_STATS_NO_TOURNAMENT_PLAYED");
         string text = ShellText.Get(InGameEventsManager.ComputeBestResultString(eventTournamentId, best));
-        return bestCount > 1 ? ShellText.Get(BestResultTimesId, text, bestCount) : text;
+        return bestCount > 1 ? text + string.Format(CultureInfo.InvariantCulture, " (X{0})", bestCount) : text;
     }
 
     private void InitializeRatingBlock()
