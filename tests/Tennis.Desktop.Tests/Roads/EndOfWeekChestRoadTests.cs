@@ -30,10 +30,26 @@ public sealed class EndOfWeekChestRoadTests
         road.WaitFor("/tournament/resolved");
         road.WaitForControl("Continue");
         road.Tap("Continue");
+        AssertChestLinesSitEvenlyInTheirCard(road);
         OpenTheChestAndGoOn(road);
         // the whole week, from its bracket to the next one, logs no error
         log!.Dispose();
         Assert.Empty(log.Messages(LogLevel.Error));
+    }
+
+    /// <summary>The chest's card keeps as much room under "Tap to open" as above its title: the caption never sits on the edge.</summary>
+    private static void AssertChestLinesSitEvenlyInTheirCard(Road road)
+    {
+        road.WaitFor("/endofweek");
+        road.WaitForControl("Tap to open");
+        EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+        Rect card = screen.m_BackgroundBehindYouGot!.rectTransform.GetWorldRect();
+        Rect title = screen.m_TextYouGot!.rectTransform.GetWorldRect();
+        Rect caption = screen.m_TextTapToOpen!.rectTransform.GetWorldRect();
+        float low = Math.Min(title.yMin, caption.yMin) - card.yMin;
+        float high = card.yMax - Math.Max(title.yMax, caption.yMax);
+        Assert.True(low > 0f && high > 0f, $"a chest line out of its card ({low}, {high})");
+        Assert.Equal(low, high, 1f);
     }
 
     /// <summary>From the end of the week: the chest opened by taps and credited once, then "Next week" until the week moves on.</summary>
