@@ -250,8 +250,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         ranking.m_Points = Line(rankingCard.gameObject, "Points", ref ry, Theme.RowSmall * 0.6f, TextRole.Body);
         y += rankingHeight + Theme.Margin;
 
-        // the chest won: its title, art, name and "tap to open", with a gutter above and below
-        const float chestHeight = Theme.Gutter * 2f + Theme.RowSmall * (0.6f + 0.6f + 0.4f) + ChestArtSize;
+        // the chest won: the art takes what its title, name and "tap to open" leave, with a gutter above and below
+        const float chestHeight = 360f;
+        const float chestArtSize = chestHeight - Theme.Gutter * 2f - Theme.RowSmall * (0.6f + 0.6f + 0.4f);
         RectTransform chestCard = UIBuilder.Rect(root, "Chest").TopBar(chestHeight, y);
         Inset(chestCard);
         view.m_BackgroundBehindYouGot = Kit.Panel(chestCard.gameObject, "Panel", raised: false);
@@ -260,9 +261,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         float hy = Theme.Gutter;
         view.m_TextYouGot = Line(chestCard.gameObject, "YouGot", ref hy, Theme.RowSmall * 0.6f, TextRole.Header);
         view.m_TextYouGot.text = ShellText.Get("ID_ENDOFWEEK_YOU_GOT");
-        RectTransform chestArt = UIBuilder.Rect(chestCard.gameObject, "Art").Place(new Vector2(0.5f, 1f), new Vector2(ChestArtSize, ChestArtSize), new Vector2(0f, -hy), new Vector2(0.5f, 1f));
+        RectTransform chestArt = UIBuilder.Rect(chestCard.gameObject, "Art").Place(new Vector2(0.5f, 1f), new Vector2(chestArtSize, chestArtSize), new Vector2(0f, -hy), new Vector2(0.5f, 1f));
         chest.m_Chest = Kit.Art(chestArt.gameObject, KitArt.ChestOfClass(null));
-        hy += ChestArtSize;
+        hy += chestArtSize;
         chest.m_Name = Line(chestCard.gameObject, "ChestName", ref hy, Theme.RowSmall * 0.6f, TextRole.Body);
         RectTransform open = UIBuilder.Rect(chestCard.gameObject, "Open").Stretch();
         open.gameObject.AddComponent<InvisibleGraphic>();
@@ -321,7 +322,6 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     }
 
     private const float BottomDecorationHeight = 480f;
-    private const float ChestArtSize = 180f;
 
     private static void Inset(RectTransform card)
     {
