@@ -28,6 +28,15 @@ public sealed class TouchTargetRoadTests
         road.Step(Road.SettleFrames);
         sizes.Add(("staff row's \"+\"", Road.TouchSize(add)));
 
+        // the hiring popup's arrows, a small row high, between its level caption
+        road.Tap(add, "the coach row's \"+\"");
+        road.WaitUntil(() => GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().SingleOrDefault() is { displayedClass: not null }, "the hiring popup");
+        road.Step(Road.SettleFrames);
+        GameObject hiring = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single().gameObject;
+        sizes.Add(("hiring popup's next level arrow", Road.TouchSize(Road.ControlOf(hiring.Find("Popup/Frame/Content/Level/Forward")!)!)));
+        road.Back();
+        road.WaitUntil(() => GameObject.FindObjectsByType<KitPopup>().All(p => !p.isShown || !p.gameObject.activeInHierarchy), "the hiring popup closed");
+
         road.Tap("Training");
         road.WaitFor("/home#training");
         HCDiscountNotificationButton footer = GameObject.FindObjectsByType<HCDiscountNotificationButton>().Single(b => b.m_IsFooter);

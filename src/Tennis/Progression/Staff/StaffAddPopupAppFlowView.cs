@@ -91,8 +91,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         RectTransform line = UIBuilder.Rect(content, name).TopBar(Theme.RowSmall);
         KitButton backButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "back", back);
-        Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
+        KitButton forwardButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
             "forward", forward);
+        // the arrows are drawn a small row high: they take taps over the touch size, into the gutters round the line
+        foreach (KitButton arrow in new[] { backButton, forwardButton })
+            Kit.TouchArea(arrow.gameObject, new Vector2(Theme.RowSmall, Theme.RowSmall));
         Text caption = Kit.Label(line.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Caption");
         caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall);
         return (caption, backButton);

@@ -46,6 +46,8 @@ public static class AdsUnitOfferRow
         TButton? button = null;
         launcher.m_Button = Kit.PrimaryButton(watch.gameObject, watchText, () => button?.OnClick());
         button = launcher.m_Button.gameObject.AddComponent<TButton>();
+        // drawn slimmer than a finger: it takes taps over the touch size, inside its row
+        Kit.TouchArea(launcher.m_Button.gameObject, new Vector2(3f * Theme.RowSmall, Theme.MinTouch * 0.8f));
         button.m_TopText = top;
         button.m_BotText = bottom;
         (launcher.m_TopText, launcher.m_BottomText) = (top, bottom);

@@ -35,6 +35,20 @@ public sealed class AdsUnitLauncherTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_rows_watch_button_takes_taps_over_the_touch_size_inside_its_row()
+    {
+        RectTransform row = UIBuilder.Rect(m_Canvas.gameObject, "Offer").TopBar(AdsUnitOfferRow.Height);
+        AdsUnitLauncher launcher = AdsUnitOfferRow.Build(row, () => { });
+        float scale = m_Canvas.GetComponent<RectTransform>()!.lossyScale.Y;
+        Rect drawn = launcher.m_Button!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect area = launcher.m_Button.gameObject.Find("TouchArea")!.GetComponent<RectTransform>()!.GetWorldRect(), bounds = row.GetWorldRect();
+
+        Assert.True(drawn.height < Theme.MinTouch * scale, "the button is drawn slimmer than a finger");
+        Assert.True(area.height >= Theme.MinTouch * scale - 0.01f && area.width >= drawn.width, $"the touch area {area} for the button {drawn}");
+        Assert.True(bounds.Contains(area.min) && bounds.Contains(area.max), $"the touch area {area} inside the row {bounds}");
+    }
+
+    [Fact]
     public void Two_line_texts_go_to_the_layout_of_their_kind_only()
     {
         (AdsUnitLauncher bank, AdsUnitButtonBank bankButton) = Launcher<AdsUnitButtonBank>();
