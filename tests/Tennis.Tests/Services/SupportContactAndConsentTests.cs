@@ -1,7 +1,9 @@
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.App.Shell;
 using Tennis.Tests.Game;
 
@@ -137,7 +139,8 @@ public sealed class SupportContactAndConsentTests : IDisposable
 
     private GDPRPopupAppFlowView ConsentScreen()
     {
-        var popups = new GameObject("Popups");
+        // on a canvas, so the popup is laid out at the screen's size
+        GameObject popups = UIBuilder.Canvas("Popups").gameObject;
         GDPRPopupAppFlowView.Build(popups, "GDPRPopup");
         GDPRPopupAppFlow flow = m_Shell.Flow<GDPRPopupAppFlow>("Consent", PlayerHelpers.GDPRPopupRoute);
         flow.m_UseInjection = true;
@@ -202,6 +205,19 @@ public sealed class SupportContactAndConsentTests : IDisposable
         // agreed once, the next request goes straight on
         Assert.False(PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Settings", () => next++));
         Assert.Equal(2, next);
+    }
+
+    [Theory]
+    [InlineData(PlayerHelpers.GDPRFacebookPopupIndex)]
+    [InlineData(PlayerHelpers.GDPRSupportDeskPopupIndex)]
+    public void TheConsentFrameFitsItsTextWithNoEmptyBand(int consent)
+    {
+        GDPRPopupAppFlowView view = ConsentScreen();
+        Configure(true, true);
+        PlayerHelpers.GoToGDPRPopupIfNecessary(consent, false, "Settings", null);
+        m_Shell.frames.Step(2);
+        Assert.True(view.gameObject.activeSelf);
+        PopupBands.AssertFitted(view.m_Frame!);
     }
 
     [Theory]

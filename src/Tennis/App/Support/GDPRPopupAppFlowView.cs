@@ -61,6 +61,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         m_subtitleText?.text = ShellText.Get(texts["Subtitle"]);
         m_textText?.text = ShellText.Get(texts["Text"]);
         m_optinText?.text = ShellText.Get(texts["OptInText"]);
+        FitToText();
         // a player who never logged in is shown the reward of his first login on the button
         isFirstLoginVariant = m_currentState == PlayerHelpers.GDPRFacebookPopupIndex && Game.currentGameState?.socialInfo is { firstLoginHcRewardCollected: false };
         m_loginButton?.label?.text = isFirstLoginVariant
@@ -72,6 +73,15 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
             AppAnalytics.supportdeskGDPRPopupDisplayed(PersistentData.GDPRComeFromScreen);
         else
             AppAnalytics.fbGDPRPopupDisplayed(PersistentData.GDPRComeFromScreen);
+    }
+
+    // the frame is as tall as the text shown needs, up to the height it was built with: no empty band under a short text
+    private void FitToText()
+    {
+        if (m_Frame is not { } frame || m_textText is null)
+            return;
+        float most = PopupHeight - KitPopup.FrameHeightFor(TextTop + TextFoot);
+        frame.FitContent(TextTop + KitPopup.LinesHeight(m_textText, most: most) + TextFoot);
     }
 
     private bool isSupportDesk => m_currentState == PlayerHelpers.GDPRSupportDeskPopupIndex;
@@ -204,7 +214,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_subtitleText = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "Subtitle");
         view.m_subtitleText.rectTransform.TopBar(Theme.RowSmall, Theme.RowSmall + Theme.Grid);
         view.m_textText = Kit.Label(content, "", TextRole.Secondary, TextAnchor.UpperCenter, "Text");
-        view.m_textText.rectTransform.Stretch(0f, 0f, 2f * Theme.RowSmall + Theme.Gutter, Theme.RowMedium + Theme.MinTouch + 2f * Theme.Gutter);
+        view.m_textText.rectTransform.Stretch(0f, 0f, TextTop, TextFoot);
 
         RectTransform optIn = UIBuilder.Rect(content, "OptIn").BottomBar(Theme.RowMedium, Theme.MinTouch + Theme.Gutter);
         Kit.Panel(optIn.gameObject, "Panel");
@@ -226,4 +236,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     }
 
     private const float PopupHeight = 1080f;
+    // the content over the text (the lock, the subtitle) and under it (the opt-in row, the login button)
+    private const float TextTop = 2f * Theme.RowSmall + Theme.Gutter;
+    private const float TextFoot = Theme.RowMedium + Theme.MinTouch + 2f * Theme.Gutter;
 }

@@ -266,6 +266,8 @@ public sealed partial class MatchSimulationFlowView
         state.anchorMin = new Vector2(0.5f, 1f);
         m_EnergyStates[row] = Kit.Label(state.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
         m_EnergyStates[row].color = Theme.Warning;
+        // one line, shrunk to the half row: wrapped, the penalty's "%" would fall onto the bar under it
+        m_EnergyStates[row].horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 
     private void SetSurface(string? surfaceId)
