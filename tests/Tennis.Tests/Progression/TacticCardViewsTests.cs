@@ -46,6 +46,25 @@ public sealed class TacticCardViewsTests : IDisposable
         Assert.Equal([-2f], opponent.Select(e => e.m_TennisLevelOffset));
     }
 
+    [Theory]
+    [InlineData("A", true)]
+    [InlineData("B", false)]
+    public void TheOpponentsColumnShowsOnlyWhenTheCardActsOnTheOpponent(string card, bool shown)
+    {
+        var canvas = UIBuilder.Canvas("Details");
+        var view = new GameObject("Details", canvas.gameObject).AddComponent<TacticCardClassDetailsView>();
+        GameObject mine = new("Mine", canvas.gameObject), theirs = new("Opponent", canvas.gameObject);
+        view.m_MyEffectList = UIBuilder.Rect(mine, "Rows");
+        view.m_OpponentEffectList = UIBuilder.Rect(theirs, "Rows");
+        view.m_MakeEffectRow = TacticCards.EffectRow;
+
+        Assert.True(view.UpdateTacticCardEffects(m_Fixture.Class("A")));
+        Assert.True(view.UpdateTacticCardEffects(m_Fixture.Class(card)));
+
+        Assert.Equal(shown, theirs.activeSelf);
+        Assert.Equal(shown, mine.activeSelf);
+    }
+
     [Fact]
     public void ACardSetAsItsRecordShowsAsItsViewModelAndClearingEmptiesIt()
     {

@@ -83,6 +83,8 @@ public sealed class TacticCardClassDetailsView : ValueViewBase<TacticClass?, Pla
             return;
         foreach (GameObject row in list!.gameObject.children.ToArray())
             GameObject.Destroy(row);
+        // a side the card leaves alone shows no heading over an empty column
+        list.gameObject.parent?.SetActive(effects.Count > 0);
         for (int i = 0; i < effects.Count; i++)
         {
             TacticClassSingleEffectView row = m_MakeEffectRow(list.gameObject);
