@@ -4,7 +4,10 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow; a card's popups close back to its details.</summary>
+/// <summary>
+/// The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow; a card's popups
+/// close back to its details; its collection's end rests clear of the chest button.
+/// </summary>
 public sealed class TacticsScreenRoadTests
 {
     [Fact]
@@ -60,6 +63,25 @@ public sealed class TacticsScreenRoadTests
         road.WaitUntil(() => Shown().Length == 0, "the slot's popup closed");
         road.Step(Road.SettleFrames);
         Assert.True(ScreenShown(), "the tactics screen after the slot's popup");
+    }
+
+    [Fact]
+    public void ScrolledToItsEndTheCollectionRestsClearOfTheChestButton()
+    {
+        using Road road = OpenTheScreen();
+        GameObject chest = GameObject.FindObjectsByType<RegChestRecommendationTactics>().Single().m_BankButtonObject!;
+        Assert.True(chest.activeInHierarchy, "the chest button");
+        ScrollRect scroll = GameObject.FindByPath("Sections/Tactics/Collection/Viewport")!.GetComponent<ScrollRect>()!;
+        Assert.True(scroll.content!.rect.height > scroll.viewport!.rect.height, "a collection longer than its view");
+        scroll.verticalNormalizedPosition = 0f;
+        road.Step(Road.SettleFrames);
+
+        Rect button = chest.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect[] cards = [.. GameObject.FindObjectsByType<TacticCellTap>()
+            .Where(t => t.gameObject.activeInHierarchy && Road.PathOf(t.gameObject).StartsWith("Sections/Tactics/Collection/Viewport/Grid/", StringComparison.Ordinal))
+            .Select(t => t.GetComponent<RectTransform>()!.GetWorldRect())];
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.False(card.Overlaps(button), $"the card at {card} under the chest button {button}"));
     }
 
     // the tactics tab tapped, past the cards unlocked so far that it shows first, one by one

@@ -62,6 +62,9 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
         view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
         RegChestRecommendationScreens.AddToTactics(screen.gameObject, view.unlockPopup);
+        // the chest button stands over the collection's foot: scrolled to its end, the last row rests above it
+        MatrixLayout grid = list.m_Content!.GetComponent<MatrixLayout>()!;
+        grid.padding = new RectOffset { top = grid.padding.top, bottom = (int)(RegChestRecommendationScreens.TacticsButtonBottom + RegChestRecommendationScreens.TacticsButtonSize) };
         view.m_PlayerProfileViews = [screen, handRow, area];
         screen.gameObject.SetActive(false);
         return view;
