@@ -3,7 +3,7 @@ using Platform.UI;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>A played week's details reached from the world map's season band and the calendar, by taps.</summary>
+/// <summary>A played week's details reached from the world map's season band and the calendar, by taps: its close button clear of the header's corner.</summary>
 public sealed class CalendarDetailsRoadTests
 {
     [Fact]
@@ -28,6 +28,10 @@ public sealed class CalendarDetailsRoadTests
         CalendarDetailsPageAppFlowView details = GameObject.FindAnyObjectByType<CalendarDetailsPageAppFlowView>()!;
         road.WaitUntil(() => details.gameObject.activeInHierarchy && details.m_Body!.activeInHierarchy, "the week's details");
         road.Step(Road.SettleFrames);
+        // the close button stands inside the header's band, clear of its rounded top right corner
+        Rect band = details.gameObject.Find("Frame/Header/Surface")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect close = details.gameObject.Find("Frame/Close")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(close.xMax <= band.xMax - Theme.PanelRadius && close.yMax <= band.yMax - Theme.PanelRadius, $"the close button {close} over the corner of the band {band}");
         int results = details.m_MatchResultDetails!.m_ContentTemplateMatch!.children.Count(c => c.activeSelf);
         Assert.InRange(results, 1, 8);
         Assert.Equal(results * CalendarTemplateMatchResult.Height + Theme.Gutter, details.m_ResultsArea!.rect.height, 1f);

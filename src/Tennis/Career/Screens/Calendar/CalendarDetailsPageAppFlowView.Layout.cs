@@ -11,6 +11,8 @@ public sealed partial class CalendarDetailsPageAppFlowView
     private const float TabsHeight = 96f;
     private const int ResultRows = 8;
     private const float LogoSize = 160f;
+    /// <summary>The close button's distance from the frame's top right corner: the band's inset and its corner's radius.</summary>
+    private const float CloseInset = Theme.Grid + Theme.PanelRadius;
     private const int GroupRows = 4;
     /// <summary>The not-played face: its tournament lines under the header and text, above the two finals rules.</summary>
     private const float WeekLinesTop = 260f, FinalsRuleHeight = 104f, WeekLinesBottom = FinalsRuleHeight * 2f + Theme.Gutter;
@@ -43,7 +45,8 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_RankingPointsDetails = CalendarPointsLayout.Build(body.gameObject, TabsHeight + Theme.Gutter);
         BuildNotAvailable(view, frame.gameObject);
 
-        RectTransform close = UIBuilder.Rect(frame.gameObject, "Close").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.MinTouch / 2f - Theme.Grid, -Theme.MinTouch / 2f - Theme.Grid), pivot: new(0.5f, 0.5f));
+        // inside the header's band, clear of its rounded corner
+        RectTransform close = UIBuilder.Rect(frame.gameObject, "Close").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-CloseInset, -CloseInset), pivot: new(1f, 1f));
         KitButton closeButton = Kit.IconButton(close.gameObject, "close", view.OnClickClose);
         // the back key leaves as the close button does: to the calendar, or to the end of the week it was opened from
         screen.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
@@ -65,9 +68,11 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_LogoTournament.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Margin + LogoSize / 2f, -Theme.Margin - 56f - LogoSize / 2f), pivot: new(0.5f, 0.5f));
         float left = Theme.Margin * 1.5f + LogoSize;
         view.m_TournamentName = Kit.Label(header.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
-        view.m_TournamentName.rectTransform.Stretch(left, Theme.Margin, 96f, HeaderHeight - 170f);
+        // the name and the city stop short of the close button
+        float right = CloseInset + Theme.MinTouch + Theme.Grid;
+        view.m_TournamentName.rectTransform.Stretch(left, right, 96f, HeaderHeight - 170f);
         view.m_TournamentLocation = Kit.Label(header.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Location");
-        view.m_TournamentLocation.rectTransform.Stretch(left, Theme.Margin, 176f, HeaderHeight - 224f);
+        view.m_TournamentLocation.rectTransform.Stretch(left, right, 176f, HeaderHeight - 224f);
         RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(0f, 1f), new Vector2(220f, 36f), new Vector2(left + 110f, -248f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
         starRow.spacing = 4f;
