@@ -1,10 +1,11 @@
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The pre-match staff-bonus line by taps: with staff giving a bonus everywhere it opens the popup of who gives what.</summary>
+/// <summary>The pre-match staff-bonus line by taps: with staff giving a bonus everywhere it opens the popup of who gives what, its total on one line.</summary>
 public sealed class PreMatchStaffBonusRoadTests
 {
     [Fact]
@@ -37,7 +38,9 @@ public sealed class PreMatchStaffBonusRoadTests
         Assert.Equal(total, screen.staffBonus);
         road.Tap(ShellText.Get("ID_PREMATCH_STAFF_BONUS", total));
         road.WaitUntil(() => screen.staffPopup!.isShown, "the staff-bonus popup open");
-        Assert.True(road.Shows(ShellText.Get(StaffUniqueBonusPrematchFlowView.TitleId, total.ToString(System.Globalization.CultureInfo.InvariantCulture))), "the total in the title");
+        string title = ShellText.Get(StaffUniqueBonusPrematchFlowView.TitleId, total.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(road.Shows(title), "the total in the title");
+        AssertOnOneLine(road.VisibleTexts().Single(t => t.text == title));
         // the larger bonus first; on a tie the every-court one, listed after the surface's
         string[] expected = local.uniqueBonusValue > everyCourt.uniqueBonusValue ? [Name(local), Name(everyCourt)] : [Name(everyCourt), Name(local)];
         Assert.Equal(expected, road.VisibleTexts().Select(t => expected.FirstOrDefault(t.text.Contains)).OfType<string>().ToArray());
@@ -48,6 +51,10 @@ public sealed class PreMatchStaffBonusRoadTests
         Assert.Equal(StaffUniqueBonusRewardView.PortraitOf(firstStaff), StaffUniqueBonusRewardView.ArtOf(first.m_Portrait));
         Assert.Equal(firstStaff.level, first.m_Level!.value);
         Assert.Equal(StaffHireCard.BonusText(firstStaff), first.m_UniqueBonus!.text);
+        // his flag on his portrait's tile, inside it
+        Rect tile = first.gameObject.Find("Portrait")!.GetComponent<RectTransform>()!.GetWorldRect(), flag = first.m_Flag!.rectTransform.GetWorldRect();
+        Assert.True(first.m_Flag.gameObject.activeInHierarchy, "the staff member's flag");
+        Assert.True(flag.xMin >= tile.xMin && flag.yMin >= tile.yMin && flag.xMax <= tile.xMax && flag.yMax <= tile.yMax, $"the flag {flag} leaves the tile {tile}");
         Assert.Contains(AnalyticsSink.recent, call => call.name == "uniqueBonusScreenPopupDisplayed");
 
         road.Back();
@@ -66,6 +73,14 @@ public sealed class PreMatchStaffBonusRoadTests
         PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
         Assert.Equal(PreMatchFlowView.NoStaffTrigger, screen.tennisLevelTrigger);
         Assert.Equal("it is disabled", road.Blocker(road.Control(ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS")), Road.ClickTarget));
+    }
+
+    // one line at the size best fit chose, and that line inside its box
+    private static void AssertOnOneLine(Text text)
+    {
+        Assert.Equal(1, text.lineCount);
+        float width = text.preferredWidth * text.fontSizeUsedForBestFit / text.fontSize;
+        Assert.True(width <= text.rectTransform.rect.width + 1f, $"\"{text.text}\" is {width} wide in a box of {text.rectTransform.rect.width}");
     }
 
     // a shop staff member under his identity for the player's country (the special coach is Spanish for this Spanish player)

@@ -53,7 +53,7 @@ public sealed class StaffBonusDisplayer : Component
 
     /// <summary>
     /// The displayer across <paramref name="parent"/>, <paramref name="height"/> high: the portrait on the left with the
-    /// flag and bonus icon on its corners; the name over the speciality and the bonus on the line under them, up to
+    /// flag inside its lower left corner and the bonus icon on its upper right one; the name over the speciality and the bonus on the line under them, up to
     /// <paramref name="rightMargin"/> from the right edge; the stars in the top right corner.
     /// </summary>
     public static StaffBonusDisplayer Build(GameObject parent, float height, float rightMargin)
@@ -64,7 +64,7 @@ public sealed class StaffBonusDisplayer : Component
         Kit.Panel(tile.gameObject, "Tile", raised: true).raycastTarget = false;
         float inner = size * 0.12f;
         view.m_Portrait = Kit.Icon(UIBuilder.Rect(tile.gameObject, "Face").Stretch(inner, inner, inner, inner).gameObject, "staff-coach", Theme.Text, "Art");
-        RectTransform flag = UIBuilder.Rect(tile.gameObject, "Flag").Place(Vector2.Zero, new Vector2(size * 0.4f, size * 0.4f * 2f / 3f), new Vector2(-Theme.Grid, -Theme.Grid), Vector2.Zero);
+        RectTransform flag = UIBuilder.Rect(tile.gameObject, "Flag").Place(Vector2.Zero, new Vector2(size * 0.4f, size * 0.4f * 2f / 3f), new Vector2(Theme.Grid, Theme.Grid), Vector2.Zero);
         view.m_Flag = Kit.Flag(flag.gameObject, "FRA");
         float badge = size * 0.38f;
         RectTransform corner = UIBuilder.Rect(tile.gameObject, "BonusIcon").Place(Vector2.One, new Vector2(badge, badge), new Vector2(Theme.Grid, Theme.Grid), Vector2.One);

@@ -74,6 +74,8 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
         // a holder of its own: the popup is told apart from the tactic picker over the same screen
         GameObject holder = UIBuilder.Rect(screen, "StaffBonus").Stretch().gameObject;
         KitPopup popup = Kit.PopupFrame(holder, "", PopupHeight, view.Dismiss);
+        // the total reads on one line, shrunk to the band rather than wrapped
+        popup.title.horizontalOverflow = HorizontalWrapMode.Overflow;
         RectTransform list = ProgressionLayout.ScrollList(popup.content.gameObject, 0f);
         ScrollRect scroll = list.gameObject.parent!.GetComponent<ScrollRect>()!;
         view.m_Popup = popup;
