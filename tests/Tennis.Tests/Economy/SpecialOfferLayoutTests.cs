@@ -5,7 +5,7 @@ using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
 
-/// <summary>How an offer's layout places its panel, and the sponsor's post and old price of the popup.</summary>
+/// <summary>How an offer's layout places its panel, and the sponsor's post, old price and one-line title of the popup.</summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class SpecialOfferLayoutTests : IDisposable
 {
@@ -91,6 +91,31 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             Assert.DoesNotContain(card.m_NameAuthor!.text, new[] { "", "Sponsor" });
             Assert.StartsWith("@", card.m_Nickname!.text);
             Assert.NotEqual("@sponsor", card.m_Nickname.text);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [DebugBuildFact]
+    public void A_long_title_stays_on_one_line_over_the_packs_name()
+    {
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        SpecialOfferLayoutConfig layout = GameConfiguration.specialOfferLayoutObject!.GetLayout("ID_OFFER_STARTER_PACK")!;
+        const string title = "Welcome to the tour!";
+        TestTexts.RegisterEnglish(new() { [layout.topTitleID] = title });
+        var canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
+            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_STARTER_PACK";
+            popup.Initialize();
+
+            Text shown = popup.gameObject.GetComponentsInChildren<Text>().Single(t => t.text.StartsWith(title, StringComparison.Ordinal));
+            Assert.Equal(1, shown.lineCount);
+            float width = shown.preferredWidth * shown.fontSizeUsedForBestFit / shown.fontSize;
+            Assert.True(width <= shown.rectTransform.rect.width + 1f, $"\"{shown.text}\" is {width} wide in a box of {shown.rectTransform.rect.width}");
         }
         finally
         {

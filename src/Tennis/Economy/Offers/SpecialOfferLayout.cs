@@ -70,6 +70,8 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         RectTransform header = UIBuilder.Rect(parent, "Header").TopBar(HeaderHeight);
         panel.m_Header = Kit.Panel(header.gameObject, "Background", raised: true);
         panel.m_Title = Kit.Label(header.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Title");
+        // one line over the pack's name: a long title shrinks to its half of the header rather than wrapping
+        panel.m_Title.horizontalOverflow = HorizontalWrapMode.Overflow;
         panel.m_PackName = Kit.Label(header.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "PackName");
         RectTransform badge = UIBuilder.Rect(header.gameObject, "Badge")
             .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowLarge * 1.2f, Theme.RowLarge * 1.2f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
