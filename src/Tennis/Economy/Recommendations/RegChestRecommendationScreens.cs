@@ -61,7 +61,7 @@ public static class RegChestRecommendationScreens
         return recommendation;
     }
 
-    /// <summary>Adds the recommendation to the pre-match screen: a chest tile at the end of the player's tactics row, hidden until recommended.</summary>
+    /// <summary>Adds the recommendation to the pre-match screen: a chest tile at the foot of the end of the player's tactics row, hidden until recommended.</summary>
     public static RegChestRecommendationPrematch AddToPrematch(GameObject screen, RectTransform playerDeck, Vector2 tileSize)
     {
         RegChestRecommendationPrematch recommendation = screen.AddComponent<RegChestRecommendationPrematch>();
@@ -71,7 +71,7 @@ public static class RegChestRecommendationScreens
         row.pivot = playerDeck.pivot;
         row.offsetMin = playerDeck.offsetMin;
         row.offsetMax = playerDeck.offsetMax;
-        RectTransform slot = UIBuilder.Rect(row.gameObject, "ChestRecommendationButton").Place(new Vector2(1f, 0.5f), tileSize, Vector2.Zero, new Vector2(1f, 0.5f));
+        RectTransform slot = UIBuilder.Rect(row.gameObject, "ChestRecommendationButton").Place(new Vector2(1f, 0f), tileSize, Vector2.Zero, new Vector2(1f, 0f));
         recommendation.m_VisualIndicationAnimator = Kit.PulseRing(slot.gameObject);
         recommendation.m_VisualIndicationImg = recommendation.m_VisualIndicationAnimator.GetComponent<Image>();
         recommendation.m_VisualIndicationImg!.enabled = false;

@@ -82,6 +82,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     private const float PlusSize = Theme.RowSmall * 0.7f;
     private const float HeadHeight = PlusSize + Theme.Grid * 2f;
+    /// <summary>The "+"'s right edge from the head's, beyond the counter; and from one head button's centre to the next one's.</summary>
+    private const float PlusRight = Theme.Gutter * 2f + Theme.RowSmall * 0.5f;
+    private const float ArrowStep = Theme.MinTouch + Theme.Grid;
 
     /// <summary>
     /// How far above the row its "+" takes taps: its touch area rises from its foot to the touch size, over the gap
@@ -110,7 +113,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         view.m_Counter = Kit.Badge(badge.gameObject, 0);
         RectTransform plus = UIBuilder.Rect(head.gameObject, "Add").Place(new Vector2(1f, 0.5f), new Vector2(PlusSize, PlusSize),
-            new Vector2(-Theme.Gutter * 2f - Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
+            new Vector2(-PlusRight, 0f), new Vector2(1f, 0.5f));
         // the hiring popup of the category, at the route the staff screen gives its popup
         view.m_AddStaffRouteFormat = StaffScreens.HireRoute;
         KitButton add = Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(view.m_AddStaffRouteFormat, category)), true), filled: true);
@@ -121,9 +124,10 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         newStaff.m_Category = category;
         newStaff.m_ShowCloseToEnd = false;
         view.m_PastilleNewStaffCategory = newStaff;
-        float arrows = Theme.Gutter * 3f + Theme.RowSmall * 1.2f;
-        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", -arrows - Theme.RowSmall * 0.6f, () => view.LaunchAudioSwipeStaff(1));
-        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", -arrows - Theme.RowSmall * 1.3f, () => view.LaunchAudioSwipeStaff(-1));
+        // the arrows left of the "+", a touch size and a grid step apart, so the touch areas of all three stay apart
+        const float plusCentre = PlusRight + PlusSize / 2f;
+        view.m_NextPage = PageArrow(head.gameObject, "Next", "forward", plusCentre + ArrowStep, () => view.LaunchAudioSwipeStaff(1));
+        view.m_PreviousPage = PageArrow(head.gameObject, "Previous", "back", plusCentre + 2f * ArrowStep, () => view.LaunchAudioSwipeStaff(-1));
 
         RectTransform strip = UIBuilder.Rect(row.gameObject, "Staff").Stretch(Theme.Gutter, Theme.Gutter, HeadHeight, Theme.Gutter);
         HorizontalLayoutGroup layout = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -167,11 +171,13 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         text.offsetMax = new Vector2(-Theme.Grid, 0f);
     }
 
-    private static GameObject PageArrow(GameObject head, string name, string icon, float x, Action onClick)
+    // a page arrow drawn as large as the "+", centred <paramref name="fromRight"/> from the head's right edge; it takes
+    // taps over the touch size as the "+" does
+    private static GameObject PageArrow(GameObject head, string name, string icon, float fromRight, Action onClick)
     {
-        RectTransform slot = UIBuilder.Rect(head, name).Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
-            new Vector2(x, 0f), new Vector2(1f, 0.5f));
-        Kit.IconButton(slot.gameObject, icon, onClick);
+        RectTransform slot = UIBuilder.Rect(head, name).Place(new Vector2(1f, 0.5f), new Vector2(PlusSize, PlusSize), new Vector2(-fromRight, 0f), new Vector2(0.5f, 0.5f));
+        KitButton arrow = Kit.IconButton(slot.gameObject, icon, onClick);
+        Kit.TouchArea(arrow.gameObject, new Vector2(PlusSize, PlusSize), above: 1f);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
     }

@@ -19,6 +19,8 @@ public sealed partial class PreMatchFlowView
     private const float CardWidth = 165f;
     private const float CardHeight = 220f;
     private const float DeckTitleHeight = 48f;
+    /// <summary>The "Change" button's drawn height: the title's line and two grid steps of the gap above it.</summary>
+    private const float ChangeButtonHeight = DeckTitleHeight + Theme.Grid * 2f;
     private const float TacticPickerHeight = 1500f;
     private const float PortraitSize = 160f;
 
@@ -129,7 +131,8 @@ public sealed partial class PreMatchFlowView
             y += CardHeight + Theme.Gutter;
         }
 
-        RegChestRecommendationPrematch recommendation = RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight));
+        // the chest tile stands a gutter lower than the cards, clear of the "Change" button over it
+        RegChestRecommendationPrematch recommendation = RegChestRecommendationScreens.AddToPrematch(screen.gameObject, decks[0], new Vector2(CardWidth, CardHeight - Theme.Gutter));
 
         RectTransform speed = Band(screen.gameObject, "Speed", y, 96f);
         RectTransform speedTitle = UIBuilder.Rect(speed.gameObject, "Title").Stretch();

@@ -54,11 +54,12 @@ public sealed partial class PreMatchFlowView
     /// <summary>The picker popup over the screen, and the button that opens it at the right of the hand's title.</summary>
     private void BuildTacticPicker(GameObject screen, RectTransform handTitle, RegChestRecommendationPrematch recommendation)
     {
-        RectTransform open = UIBuilder.Rect(handTitle.gameObject, "ChangeTactics").Stretch();
+        // the button rises from the title's foot into the gap over it, so it is drawn higher than the title's line
+        RectTransform open = UIBuilder.Rect(handTitle.gameObject, "ChangeTactics").Stretch(top: DeckTitleHeight - ChangeButtonHeight);
         open.anchorMin = new System.Numerics.Vector2(0.6f, 0f);
         KitButton change = Kit.SecondaryButton(open.gameObject, ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"), OnChangeTacticsClick);
-        // the slim button takes taps a touch high: upwards, over the gap and the comparison's foot, as the cards under it take taps of their own
-        Kit.TouchArea(change.gameObject, new System.Numerics.Vector2(Theme.MinTouch, DeckTitleHeight), above: 1f);
+        // it takes taps a touch high: upwards, over the gap and the comparison's foot, as the cards under it take taps of their own
+        Kit.TouchArea(change.gameObject, new System.Numerics.Vector2(Theme.MinTouch, ChangeButtonHeight), above: 1f);
         m_ButtonOpen = open.gameObject;
 
         KitPopup picker = Kit.PopupFrame(screen, ShellText.Get("ID_PREMATCH_TACTIC_PICKER"), TacticPickerHeight, OnCloseTacticsClick, "TacticPicker");
