@@ -3,7 +3,7 @@ using Platform.UI;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The bank's tab bar lights the category the player has scrolled to, by drags and by taps on its tabs.</summary>
+/// <summary>The bank's tab bar lights the category the player has scrolled to, by drags and by taps on its tabs; a tab's badge keeps off its label.</summary>
 public sealed class BankTabsRoadTests
 {
     [Fact]
@@ -48,5 +48,22 @@ public sealed class BankTabsRoadTests
             road.Step(Road.SettleFrames);
         }
         Assert.Equal(ShellText.Get("ID_BANK_CATEGORY_" + page.placedCategories[0]), Lit());
+    }
+
+    [Fact]
+    public void TheChestsTabsBadgeStandsBesideItsLabel()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        BankMainPage page = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown);
+        GameObject tab = page.gameObject.Find("Tabs/Tabs/Segments/Tab" + page.placedCategories.ToList().IndexOf(HeaderActionBar.PremiumChestsCategory))!;
+        Text label = tab.GetComponentsInChildren<Text>().Single(t => t.text == ShellText.Get("ID_BANK_CATEGORY_" + HeaderActionBar.PremiumChestsCategory));
+        KitBadge[] badges = [.. tab.GetComponentsInChildren<KitBadge>().Where(b => b.gameObject.activeInHierarchy)];
+        Assert.NotEmpty(badges);
+        Rect text = label.rectTransform.GetWorldRect();
+        Assert.All(badges, badge => Assert.False(badge.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(text),
+            $"the badge at {badge.GetComponent<RectTransform>()!.GetWorldRect()} over the label {text}"));
     }
 }

@@ -277,15 +277,20 @@ public sealed partial class BankMainPage : Component, IUpdatable
         UIBuilder.Rect(section.gameObject, "DiscountHeaderImageSpacing").Preferred(height: Theme.Grid);
     }
 
-    // the chests' tab: its own badge and the premium campaign's good deal beside it, cleared once the tab is the
+    private const float ChestTabBadgeSize = 40f;
+
+    // the chests' tab: its own badge and the premium campaign's good deal under it, cleared once the tab is the
     // active one or the bank was seen
     private void MarkChestTab()
     {
         int index = m_PlacedCategories.IndexOf(HeaderActionBar.PremiumChestsCategory);
         if (index < 0 || m_TabsBox.gameObject.Find("Tabs/Segments/Tab" + index) is not { } tab)
             return;
-        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, 40f, resetOnDisplay: true);
-        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, 40f, resetOnDisplay: true, shift: new Vector2(-48f, 0f));
+        // the tab is widened by a column for its badges, one over the other beside its label, so they never cover its text
+        tab.GetComponent<LayoutElement>()!.minWidth = ChestTabBadgeSize;
+        tab.GetComponentInChildren<Text>(true)!.rectTransform.Stretch(Theme.Grid * 2f, Theme.Grid * 2f + ChestTabBadgeSize);
+        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, ChestTabBadgeSize, resetOnDisplay: true);
+        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, ChestTabBadgeSize, resetOnDisplay: true, shift: new Vector2(0f, -ChestTabBadgeSize));
     }
 
     private RectTransform? BuildChests()
