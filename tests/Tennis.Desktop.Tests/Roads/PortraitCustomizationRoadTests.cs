@@ -6,7 +6,7 @@ using DataModel;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The portrait customisation, opened from the profile's portrait and left by its quit button or the back key.</summary>
+/// <summary>The portrait customisation, opened from the profile's portrait and left by its quit button or the back key; its slot strip shows whole buttons.</summary>
 public sealed class PortraitCustomizationRoadTests
 {
     private const string Question = "Unsaved look";
@@ -129,6 +129,17 @@ public sealed class PortraitCustomizationRoadTests
         OpenFromProfile(road);
         Assert.True(Screen().editor!.IsSavedProfile());
         Assert.False(save.interactable);
+    }
+
+    [Fact]
+    public void TheSlotStripShowsItsButtonsWholeAndNoLabelCut()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        OpenFromProfile(road);
+        Rect row = Control("Slots").GetComponent<RectTransform>()!.GetWorldRect();
+        Rect[] inView = [.. Control("Slots/Content").children.Select(c => c.GetComponent<RectTransform>()!.GetWorldRect()).Where(r => r.Overlaps(row))];
+        Assert.True(inView.Length > 1, "slot buttons in view");
+        Assert.All(inView, button => Assert.True(button.xMin >= row.xMin - 1f && button.xMax <= row.xMax + 1f, $"the slot button at {button} cut by the strip {row}"));
     }
 
     [Fact]

@@ -19,7 +19,9 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     private const float StepperHeight = Theme.RowMedium;
     private const float BulletSize = 24f;
     private const float SlotRowHeight = Theme.MinTouch + Theme.Grid * 2f;
-    private const float SlotButtonWidth = 3f * Theme.RowMedium;
+    /// <summary>Slot buttons in view at once: the strip shows them whole, the rest come in by scrolling, never a cut label.</summary>
+    private const int SlotButtonsInView = 3;
+    private const float SlotButtonWidth = (1080f - 2f * Theme.Margin - (SlotButtonsInView - 1) * Theme.Gutter) / SlotButtonsInView;
     private const float SwatchSize = Theme.MinTouch;
     private readonly List<(SlotPortrait slot, GameObject button)> m_SlotButtons = new();
     private readonly List<(ColorPortrait color, GameObject button)> m_ColorButtons = new();
