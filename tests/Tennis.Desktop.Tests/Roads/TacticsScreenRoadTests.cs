@@ -81,7 +81,8 @@ public sealed class TacticsScreenRoadTests
             .Where(t => t.gameObject.activeInHierarchy && Road.PathOf(t.gameObject).StartsWith("Sections/Tactics/Collection/Viewport/Grid/", StringComparison.Ordinal))
             .Select(t => t.GetComponent<RectTransform>()!.GetWorldRect())];
         Assert.NotEmpty(cards);
-        Assert.All(cards, card => Assert.False(card.Overlaps(button), $"the card at {card} under the chest button {button}"));
+        // the last row rests above the button, whichever columns it fills
+        Assert.True(cards.Min(c => c.yMin) >= button.yMax, $"the collection ends at {cards.Min(c => c.yMin)}, under the chest button's top {button.yMax}");
     }
 
     // the tactics tab tapped, past the cards unlocked so far that it shows first, one by one
