@@ -351,6 +351,41 @@ public sealed class GeoMapTests : IDisposable
         Assert.False(Placed(layout, marker).Overlaps(strip.GetWorldRect()));
     }
 
+    // the map's periodic pass runs while the player drags the map: once its lists have grown, a pass over the same
+    // markers allocates nothing and leaves every label where the pass before left it
+    [Fact]
+    public void ASecondLabelPassOverTheSameMarkersAllocatesNothingAndMovesNoLabel()
+    {
+        GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
+        float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        // more cities than their labels find room for around them, so that every way of laying them is tried and
+        // labels are still pushed apart at the end; one of them forced below its city
+        List<GameObject> markers = Enumerable.Range(0, 8).Select(i => Label(canvas, "M" + i, new Vector2(500f + 20f * (i % 4), 900f + 25f * (i / 4)) * scale, width: 300f, height: 112f)).ToList();
+        var forced = markers[3].AddComponent<GeoMapPreventOverlapLayoutProperties>();
+        (forced.overrideQuadrant, forced.overridenQuadrant) = (true, 1);
+        // a strip over the map in two parts, and a control over it
+        RectTransform strip = UIBuilder.Rect(canvas, "Strip");
+        strip.anchorMin = strip.anchorMax = strip.pivot = Vector2.Zero;
+        strip.sizeDelta = new Vector2(400f, 100f);
+        UIBuilder.Rect(strip.gameObject, "Left").sizeDelta = new Vector2(100f, 100f);
+        UIBuilder.Rect(strip.gameObject, "Right").sizeDelta = new Vector2(100f, 100f);
+        layout.m_Covers.Add(strip);
+        GameObject controls = UIBuilder.Canvas("Controls").gameObject;
+        UIBuilder.Rect(controls, "Play").gameObject.AddComponent<Button>();
+        layout.m_ControlsOver = controls;
+        layout.PreventItemOverlap(markers, true);
+        layout.SeparateLabels();
+        List<Rect> placed = markers.Select(m => Placed(layout, m)).ToList();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        layout.SeparateLabels();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(placed, markers.Select(m => Placed(layout, m)));
+    }
+
     /// <summary>The screen sizes and the seasons whose calendars the map is walked through, week by week.</summary>
     public static TheoryData<int, int, int> SizesAndSeasons => new() { { 540, 960, 1 }, { 1080, 1920, 1 }, { 1080, 1920, 2 } };
 

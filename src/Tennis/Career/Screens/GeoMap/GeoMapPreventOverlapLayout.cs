@@ -38,6 +38,16 @@ public sealed class GeoMapPreventOverlapLayout : Component
     private readonly List<GameObject> m_Items = new();
     private readonly List<Rect> m_CoverRects = new();
     private readonly Vector3[] m_ItemCorners = new Vector3[4];
+    // the lists of a label pass, kept from one pass to the next so that the periodic pass allocates nothing: the
+    // markers in view left to right, their city points, their labels' places before the pass, the places laid in
+    // the order being tried and those of the best order yet, the labels' rectangles while they are laid
+    private readonly List<GameObject> m_Shown = new();
+    private readonly List<Rect> m_Cities = new();
+    private readonly List<Placement> m_Home = new();
+    private List<Placement> m_Trial = new();
+    private List<Placement> m_Kept = new();
+    private readonly List<Rect> m_Rects = new();
+    private int[] m_Order = [];
     private Rect m_ScreenRect;
     // the visible map less its margins: where a label may stand
     private Rect m_LabelArea;
@@ -90,70 +100,127 @@ public sealed class GeoMapPreventOverlapLayout : Component
     {
         FindLabelArea();
         FindCovers();
-        float margin = Units(m_EdgeMargin);
-        Rect view = Rect.MinMax(m_LabelArea.xMin - margin, m_LabelArea.yMin - margin, m_LabelArea.xMax + margin, m_LabelArea.yMax + margin);
-        List<GameObject> shown = m_Items.Where(item => item && item.GetComponent<Animator>() is not null && view.Contains(new Vector2(Position(item).X, Position(item).Y)))
-            .OrderBy(item => Position(item).X).ToList();
-        var cities = shown.Select(City).ToList();
-        var home = shown.Select(item => Place(item, Quadrant(item), 0f, 0f)).ToList();
-        List<Placement>? kept = null;
-        float least = float.MaxValue;
-        foreach (int[] order in Orders(shown))
+        FindShown();
+        int count = m_Shown.Count;
+        m_Cities.Clear();
+        m_Home.Clear();
+        for (int i = 0; i < count; i++)
         {
-            List<Placement> placements = Arrange(shown, cities, home, order, out float covered);
-            if (covered < least - 0.01f)
-                (kept, least) = (placements, covered);
+            m_Cities.Add(City(m_Shown[i]));
+            m_Home.Add(Place(m_Shown[i], Quadrant(m_Shown[i]), 0f, 0f));
+        }
+        if (m_Order.Length < count)
+            m_Order = new int[count];
+        bool any = false;
+        float least = float.MaxValue;
+        for (int order = 0; order < OrderCount; order++)
+        {
+            FillOrder(order, count);
+            Arrange(out float covered);
+            if (!any || covered < least - 0.01f)
+            {
+                (m_Kept, m_Trial) = (m_Trial, m_Kept);
+                (any, least) = (true, covered);
+            }
             if (least <= 0f)
                 break;
         }
-        for (int i = 0; i < shown.Count; i++)
-            Apply(shown[i], kept![i]);
+        for (int i = 0; i < count; i++)
+            Apply(m_Shown[i], m_Kept[i]);
     }
 
-    // left to right, right to left, top to bottom, bottom to top
-    private static IEnumerable<int[]> Orders(List<GameObject> shown)
+    // the markers with an animator whose city lies in the visible map, left to right (a stable sort: markers at the
+    // same x keep their order)
+    private void FindShown()
     {
-        int[] byX = Enumerable.Range(0, shown.Count).ToArray();
-        yield return byX;
-        yield return byX.Reverse().ToArray();
-        int[] byY = byX.OrderByDescending(i => Position(shown[i]).Y).ToArray();
-        yield return byY;
-        yield return byY.Reverse().ToArray();
-    }
-
-    // the labels laid in that order, then moved pass after pass until none moves; what they still cover
-    private List<Placement> Arrange(List<GameObject> shown, List<Rect> cities, List<Placement> home, int[] order, out float covered)
-    {
-        var placements = new List<Placement>(home);
-        // a label not laid yet stands nowhere
-        var rects = shown.Select(_ => default(Rect)).ToList();
-        foreach (int i in order)
+        float margin = Units(m_EdgeMargin);
+        Rect view = Rect.MinMax(m_LabelArea.xMin - margin, m_LabelArea.yMin - margin, m_LabelArea.xMax + margin, m_LabelArea.yMax + margin);
+        m_Shown.Clear();
+        for (int i = 0; i < m_Items.Count; i++)
         {
-            placements[i] = Best(shown[i], placements[i], rects, cities, i);
-            rects[i] = placements[i].rect;
+            GameObject item = m_Items[i];
+            if (!item || item.GetComponent<Animator>() is null)
+                continue;
+            Vector3 at = Position(item);
+            if (view.Contains(new Vector2(at.X, at.Y)))
+                m_Shown.Add(item);
+        }
+        for (int i = 1; i < m_Shown.Count; i++)
+        {
+            GameObject item = m_Shown[i];
+            float x = Position(item).X;
+            int j = i - 1;
+            for (; j >= 0 && Position(m_Shown[j]).X.CompareTo(x) > 0; j--)
+                m_Shown[j + 1] = m_Shown[j];
+            m_Shown[j + 1] = item;
+        }
+    }
+
+    private const int OrderCount = 4;
+
+    // the order labels are laid in: left to right, right to left, top to bottom, bottom to top (markers at the same
+    // height in their order left to right)
+    private void FillOrder(int which, int count)
+    {
+        for (int i = 0; i < count; i++)
+            m_Order[i] = i;
+        if (which >= 2)
+        {
+            for (int i = 1; i < count; i++)
+            {
+                int index = m_Order[i];
+                float y = Position(m_Shown[index]).Y;
+                int j = i - 1;
+                for (; j >= 0 && Position(m_Shown[m_Order[j]]).Y.CompareTo(y) < 0; j--)
+                    m_Order[j + 1] = m_Order[j];
+                m_Order[j + 1] = index;
+            }
+        }
+        if (which % 2 == 1)
+            Array.Reverse(m_Order, 0, count);
+    }
+
+    // the labels laid in the order, then moved pass after pass until none moves, into the trial places; what they still cover
+    private void Arrange(out float covered)
+    {
+        int count = m_Shown.Count;
+        List<Placement> placements = m_Trial;
+        placements.Clear();
+        m_Rects.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            placements.Add(m_Home[i]);
+            // a label not laid yet stands nowhere
+            m_Rects.Add(default);
+        }
+        for (int k = 0; k < count; k++)
+        {
+            int i = m_Order[k];
+            placements[i] = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
+            m_Rects[i] = placements[i].rect;
         }
         // each move lessens what the labels cover, so the passes settle; a few are enough on any week's map
         bool moved = true;
         for (int pass = 0; pass < MaxPasses && moved; pass++)
         {
             moved = false;
-            foreach (int i in order)
+            for (int k = 0; k < count; k++)
             {
-                Placement best = Best(shown[i], placements[i], rects, cities, i);
+                int i = m_Order[k];
+                Placement best = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
                 if (best == placements[i])
                     continue;
                 moved = true;
                 placements[i] = best;
-                rects[i] = best.rect;
+                m_Rects[i] = best.rect;
             }
         }
-        PushApart(shown, placements);
-        for (int i = 0; i < shown.Count; i++)
-            rects[i] = placements[i].rect;
+        PushApart(m_Shown, placements);
+        for (int i = 0; i < count; i++)
+            m_Rects[i] = placements[i].rect;
         covered = 0f;
-        for (int i = 0; i < shown.Count; i++)
-            covered += Cost(placements[i], rects, cities, i);
-        return placements;
+        for (int i = 0; i < count; i++)
+            covered += Cost(placements[i], m_Rects, m_Cities, i);
     }
 
     /// <summary>
@@ -176,14 +243,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
                         continue;
                     // b goes the way its centre lies from a's, across the axis that needs the least move first
                     Vector2 sideways = new(rb.center.X >= ra.center.X ? dx + 0.02f : -dx - 0.02f, 0f), upwards = new(0f, rb.center.Y >= ra.center.Y ? dy + 0.02f : -dy - 0.02f);
-                    foreach (Vector2 away in dx < dy ? [sideways, upwards] : new[] { upwards, sideways })
-                    {
-                        if (Push(shown, placements, a, b, away))
-                        {
-                            pushed = true;
-                            break;
-                        }
-                    }
+                    (Vector2 first, Vector2 then) = dx < dy ? (sideways, upwards) : (upwards, sideways);
+                    if (Push(shown, placements, a, b, first) || Push(shown, placements, a, b, then))
+                        pushed = true;
                 }
             }
             if (!pushed)
@@ -195,7 +257,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // false when neither way keeps both cities clear
     private bool Push(List<GameObject> shown, List<Placement> placements, int a, int b, Vector2 away)
     {
-        foreach ((float shareA, float shareB) in new[] { (0.5f, 0.5f), (0f, 1f), (1f, 0f) })
+        foreach ((float shareA, float shareB) in s_PushShares)
         {
             Placement movedA = Moved(shown[a], placements[a], -away * shareA), movedB = Moved(shown[b], placements[b], away * shareB);
             if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect))
@@ -205,6 +267,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
         }
         return false;
     }
+
+    private static readonly (float a, float b)[] s_PushShares = [(0.5f, 0.5f), (0f, 1f), (1f, 0f)];
 
     // the placement moved on the screen, kept inside the label area
     private Placement Moved(GameObject item, Placement placement, Vector2 move)
@@ -225,7 +289,19 @@ public sealed class GeoMapPreventOverlapLayout : Component
     {
         Placement best = current;
         float least = Cost(best, rects, cities, self);
-        int[] quadrants = Forced(item) is null ? [best.quadrant, 0, 1, 2, 3] : [best.quadrant, Mirrored(best.quadrant)];
+        bool forced = Forced(item) is not null;
+        Span<int> quadrants = stackalloc int[5];
+        quadrants[0] = best.quadrant;
+        if (forced)
+        {
+            quadrants[1] = Mirrored(best.quadrant);
+            quadrants = quadrants[..2];
+        }
+        else
+        {
+            for (int quadrant = 0; quadrant < 4; quadrant++)
+                quadrants[quadrant + 1] = quadrant;
+        }
         Vector2 size = LabelSize(item);
         for (int step = 0; step <= 2 * ShiftSteps && least > 0f; step++)
         {
@@ -241,25 +317,17 @@ public sealed class GeoMapPreventOverlapLayout : Component
             }
         }
         // in a crowd, the places beside the other labels, just clear of them
-        if (least > 0f && Forced(item) is null)
-        {
-            foreach (Placement candidate in BesideOthers(item, rects, self))
-            {
-                float covered = Cost(candidate, rects, cities, self);
-                if (covered < least - 0.01f)
-                    (best, least) = (candidate, covered);
-                if (least <= 0f)
-                    break;
-            }
-        }
+        if (least > 0f && !forced)
+            BesideOthers(item, rects, cities, self, ref best, ref least);
         return best;
     }
 
     /// <summary>
     /// The label set just above, below, right or left of each other label, the gap apart, lined up with its own
-    /// city (its edge on the city) or with that label.
+    /// city (its edge on the city) or with that label: <paramref name="best"/> becomes the first of these places that
+    /// covers less, until one covers nothing.
     /// </summary>
-    private IEnumerable<Placement> BesideOthers(GameObject item, List<Rect> rects, int self)
+    private void BesideOthers(GameObject item, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least)
     {
         Rect home = LabelRect(item, 0, 0f);
         Vector3 city = Position(item);
@@ -269,19 +337,33 @@ public sealed class GeoMapPreventOverlapLayout : Component
             Rect other = rects[j];
             if (j == self || other.width <= 0f)
                 continue;
-            foreach (float x in new[] { city.X, city.X - w, other.x })
+            for (int k = 0; k < 3; k++)
             {
-                yield return At(other.yMax + gap, x);
-                yield return At(other.yMin - gap - h, x);
+                float x = k == 0 ? city.X : k == 1 ? city.X - w : other.x;
+                if (Better(Beside(item, home, scale, other.yMax + gap, x), rects, cities, self, ref best, ref least)
+                    || Better(Beside(item, home, scale, other.yMin - gap - h, x), rects, cities, self, ref best, ref least))
+                    return;
             }
-            foreach (float y in new[] { city.Y, city.Y - h, other.y })
+            for (int k = 0; k < 3; k++)
             {
-                yield return At(y, other.xMax + gap);
-                yield return At(y, other.xMin - gap - w);
+                float y = k == 0 ? city.Y : k == 1 ? city.Y - h : other.y;
+                if (Better(Beside(item, home, scale, y, other.xMax + gap), rects, cities, self, ref best, ref least)
+                    || Better(Beside(item, home, scale, y, other.xMin - gap - w), rects, cities, self, ref best, ref least))
+                    return;
             }
         }
+    }
 
-        Placement At(float y, float x) => Place(item, 0, (y - home.y) / scale, (x - home.x) / scale);
+    // the label with its lower left corner at (x, y) on the screen
+    private Placement Beside(GameObject item, Rect home, float scale, float y, float x) => Place(item, 0, (y - home.y) / scale, (x - home.x) / scale);
+
+    // the candidate kept when it covers less than the best yet; true once the best covers nothing
+    private bool Better(Placement candidate, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least)
+    {
+        float covered = Cost(candidate, rects, cities, self);
+        if (covered < least - 0.01f)
+            (best, least) = (candidate, covered);
+        return least <= 0f;
     }
 
     // 0, +1, -1, +2, -2...
@@ -390,8 +472,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
             AddCover(cover);
         if (m_ControlsOver is null)
             return;
-        foreach (GameObject part in m_ControlsOver.children)
+        IReadOnlyList<GameObject> parts = m_ControlsOver.children;
+        for (int i = 0; i < parts.Count; i++)
         {
+            GameObject part = parts[i];
             bool map = m_VisibleArea is { } area && area.gameObject.IsChildOf(part);
             if (!map && part.activeSelf && part.GetComponent<RectTransform>() is { } cover && part.GetComponentInChildren<Selectable>() is not null)
                 AddCover(cover);
@@ -403,8 +487,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
         if (!cover.gameObject.activeSelf)
             return;
         int parts = m_CoverRects.Count;
-        foreach (GameObject part in cover.gameObject.children)
+        IReadOnlyList<GameObject> children = cover.gameObject.children;
+        for (int i = 0; i < children.Count; i++)
         {
+            GameObject part = children[i];
             if (part.activeSelf && part.GetComponent<RectTransform>() is { } rect)
                 m_CoverRects.Add(rect.GetWorldRect());
         }
@@ -443,23 +529,24 @@ public sealed class GeoMapPreventOverlapLayout : Component
     {
         Vector2 d = q - p;
         float from = 0f, to = 1f;
-        foreach ((float towards, float room) in new[] { (-d.X, p.X - rect.xMin), (d.X, rect.xMax - p.X), (-d.Y, p.Y - rect.yMin), (d.Y, rect.yMax - p.Y) })
-        {
-            if (towards == 0f)
-            {
-                if (room < 0f)
-                    return 0f;
-                continue;
-            }
-            float t = room / towards;
-            if (towards < 0f)
-                from = Math.Max(from, t);
-            else
-                to = Math.Min(to, t);
-            if (from > to)
-                return 0f;
-        }
+        if (!Clip(-d.X, p.X - rect.xMin, ref from, ref to) || !Clip(d.X, rect.xMax - p.X, ref from, ref to)
+            || !Clip(-d.Y, p.Y - rect.yMin, ref from, ref to) || !Clip(d.Y, rect.yMax - p.Y, ref from, ref to))
+            return 0f;
         return (to - from) * d.Length();
+    }
+
+    // the part [from, to] of the segment kept on the inner side of one edge, moving towards it by that much with that
+    // room before it; false when none is left
+    private static bool Clip(float towards, float room, ref float from, ref float to)
+    {
+        if (towards == 0f)
+            return !(room < 0f);
+        float t = room / towards;
+        if (towards < 0f)
+            from = Math.Max(from, t);
+        else
+            to = Math.Min(to, t);
+        return !(from > to);
     }
 
     private static float Overlap(Rect a, Rect b)
