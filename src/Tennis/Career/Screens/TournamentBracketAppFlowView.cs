@@ -206,6 +206,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_BracketScrollRect = scroll;
         gui.m_Content = content;
         gui.m_HeaderContent = headerContent;
+        // a drag or a fling moves the headers in the same frame as the cells
+        scroll.onValueChanged.AddListener(_ => gui.PinHeaders());
         gui.m_PlayButton = UIBuilder.Rect(content.gameObject, "PlayButton");
         // over the scores of the match to play, which has none yet, clear of both names
         RectTransform press = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Press")

@@ -571,7 +571,13 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     public void Update()
     {
+        UpdateState();
+        // after the state's own scrolls, so that the headers stand over their columns in the frame drawn
         PinHeaders();
+    }
+
+    private void UpdateState()
+    {
         switch (m_State)
         {
             case TournamentBracketState.VictoryAnimationPlaying when m_RequestDismissVictory:
