@@ -21,8 +21,8 @@ public partial class TournamentsImpl
 
     /// <summary>
     /// Draws a tournament of the definition: the NPCs of the field from the ranking, the managed player when he
-    /// enters, then the first knock-out round or the group phase. The tournament keeps the definition object itself, except
-    /// when the field is too short for its rounds: it then gets a copy with as many rounds as the field allows.
+    /// enters, then the first knock-out round or the group phase. The tournament keeps the definition object itself,
+    /// except when the field is too short for its rounds: it then gets a copy with as many rounds as the field allows.
     /// </summary>
     public virtual Tournament? CreateTournamentFrom(TournamentDefinition? definition, RankingModel? ranking, PlayerProfileDB? players,
         int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed, bool playerEnters = true)
