@@ -145,7 +145,7 @@ public static class LiveEventScreens
     {
         RectTransform start = UIBuilder.Rect(content, "Start").Stretch();
         p.start = start.gameObject;
-        // the parts stack under the header as high as they are: the popup fits them (InGameEventPopupAppFlowView.FitStart)
+        // the parts stack under the header as high as they are: the popup fits them (InGameEventPopupAppFlowView.Fit)
         float y = HeaderHeight + Theme.Gutter;
         RectTransform description = UIBuilder.Rect(start.gameObject, "Description").TopBar(130f, y);
         p.Picture(UIBuilder.Rect(description.gameObject, "DescriptionBack").Stretch().gameObject, "Picture", null, l => l.descriptionBlockBackground);
