@@ -71,10 +71,11 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         tap.gameObject.AddComponent<Button>().onClick.AddListener(view.OnNextStepButtonClicked);
         view.m_ClickableOverlay = tap.gameObject;
 
-        // every word stays off the court, which goes on playing under some of them, and off the hand of cards and the
-        // energy bars, which some steps lift: the opponent's over the scoreboard, the others in the event line's place,
-        // which the steps keep free, the tennis-level notes under the levels they name
-        const float bannerTop = MatchSimulationFlowView.BannerTop, noteHeight = MatchSimulationFlowView.BannerHeight - TapHeight;
+        // every word stays off the court's lines, which go on playing under some of them, and off the hand of cards and
+        // the energy bars, which some steps lift: the opponent's over the scoreboard, the others over the whole of the
+        // event line's place, which the steps keep free, the tennis-level notes under the levels they name; their tap
+        // lines under them, above the court's far end
+        const float bannerTop = MatchSimulationFlowView.BannerTop, noteHeight = MatchSimulationFlowView.BannerHeight;
         view.m_MessageTop = Box(root.gameObject, "MessageTop", MatchSimulationFlowView.ScoreboardTop, MatchSimulationFlowView.ScoreboardHeight, Theme.Info);
         view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", bannerTop, noteHeight, Theme.Info);
         view.m_MessageMiddleBottom = Box(root.gameObject, "MessageMiddleBottom", bannerTop, noteHeight, Theme.Accent);
@@ -104,18 +105,22 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         return view;
     }
 
-    /// <summary>A rect across the screen, <paramref name="height"/> high, its upper edge <paramref name="top"/> down from the screen's top.</summary>
+    /// <summary>
+    /// A rect across the screen, <paramref name="height"/> high, its upper edge <paramref name="top"/> down from the
+    /// screen's top, from <paramref name="left"/> to <paramref name="right"/> of its width; at the screen's edges, in
+    /// its margins like the match screen's bands.
+    /// </summary>
     private static RectTransform Strip(GameObject root, string name, float top, float height, float left, float right)
     {
-        RectTransform strip = UIBuilder.Rect(root, name);
+        RectTransform strip = UIBuilder.Rect(root, name).TopBar(height, top);
         strip.anchorMin = new Vector2(left, 1f);
         strip.anchorMax = new Vector2(right, 1f);
-        strip.sizeDelta = new Vector2(0f, height);
-        strip.anchoredPosition = new Vector2(0f, -(top + height / 2f));
+        strip.offsetMin = new Vector2(left == 0f ? Theme.Margin : 0f, strip.offsetMin.Y);
+        strip.offsetMax = new Vector2(right == 1f ? -Theme.Margin : 0f, strip.offsetMax.Y);
         return strip;
     }
 
-    private static GameObject Box(GameObject root, string name, float top, float height, Color32 accent, float left = 0.06f, float right = 0.94f)
+    private static GameObject Box(GameObject root, string name, float top, float height, Color32 accent, float left = 0f, float right = 1f)
     {
         RectTransform box = Strip(root, name, top, height, left, right);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
