@@ -40,6 +40,7 @@ public sealed class TrainingNoEnergyRoadTests
         road.Tap("Confirm");
         road.WaitUntil(NoEnergyShown, "the out-of-energy popup");
         road.Step(60);
+        Assert.True(road.Shows("Out of energy"), "the title of an empty bar");
 
         if (byBackKey)
             road.Back();
