@@ -15,6 +15,8 @@ namespace Tennis.Desktop;
 /// popup, the player's next match's preparation, that match played out, or the end of the week once every
 /// round is played. "/home#eventending" moves the running event's end to a few hours away, into its about-to-end
 /// warning, and opens the home screen: the world map's event button then shows its countdown and its badge.
+/// "/match/gameover#tokens" shows the player's match played out with the running events' token roll passing, so the
+/// tokens a match may pay are seen.
 /// </summary>
 public static partial class ReviewLiveEvents
 {
@@ -22,12 +24,18 @@ public static partial class ReviewLiveEvents
     private static partial Regex PlayedHash();
 
     public const string EndingHash = "#eventending";
+    public const string TokensHash = "#tokens";
     /// <summary>How far off the running event's end is moved by <see cref="EndingHash"/>.</summary>
     public static readonly TimeSpan EndingIn = TimeSpan.FromHours(5);
 
     /// <summary>The request to dispatch: the popup's own after the review steps, or the request as it was.</summary>
     public static Request RequestFor(Request request)
     {
+        if (request.baseURL == MatchScreens.GameOverRoute && request.hash == TokensHash)
+        {
+            InGameEventsManager.matchRewardRoll = () => 0;
+            return new Request(request.baseURL);
+        }
         if (request.baseURL == "/home" && request.hash == EndingHash)
         {
             EndSoon();

@@ -10,7 +10,8 @@ namespace Tennis.Desktop;
 /// a video may shorten it. "#needsstaff" trains it, completed at once, up to its first level that asks for staff
 /// the player has not hired, and opens those details. "/home/training/popup/cannotstart#review" refuses Serve's level 4
 /// for the coach it asks for. "/home/training/{category}#video({type})" trains the type as "#video" does and shows its
-/// row, with its video button, in the list.
+/// row, with its video button, in the list. "/home/training/popup/noenergy" leaves the player too tired for any
+/// training first, as a player meets that popup.
 /// </summary>
 public static class ReviewTraining
 {
@@ -19,12 +20,20 @@ public static class ReviewTraining
     public const string RefusalHash = "#review";
     /// <summary>Long enough for the training unit's minimum time left.</summary>
     private const int MinimumSeconds = 1800;
+    /// <summary>Less energy than the cheapest training asks.</summary>
+    public const float TiredEnergy = 4f;
 
     /// <summary>The request to dispatch for <paramref name="request"/>, or null when it is not a training video review.</summary>
     public static Request? RequestFor(Request request)
     {
         if (request.hash == RefusalHash && request.baseURL == TrainingScreens.CannotStartRoute)
             return Refusal();
+        if (request.url == TrainingScreens.NoEnergyRoute)
+        {
+            if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } gameplay)
+                gameplay.energy = TiredEnergy;
+            return request;
+        }
         string prefix = TrainingScreens.DetailsRoute.Replace("{0}", "", StringComparison.Ordinal);
         // on a list, "#video(type)": the type's row with its video button, no details over it
         bool listed = request.hash.StartsWith(VideoHash + "(", StringComparison.Ordinal) && request.hash.EndsWith(')')

@@ -50,6 +50,27 @@ internal static class CareerRoads
         road.WaitForControl("Play");
     }
 
+    /// <summary>
+    /// From the technical trainings, by taps: Serve's details, "Train", then "Confirm" with the clock held at that
+    /// moment, up to Serve in training; gives the running training. The caller lets the clock go again.
+    /// </summary>
+    public static DataModel.TrainingInstance StartServeOnAHeldClock(Road road)
+    {
+        PlayerTrainingTypeView? Serve() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
+            .SingleOrDefault(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => Serve() is not null, "the Serve row");
+        road.Tap(Serve()!.actionButton!, "Serve's details");
+        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
+        road.Tap("Train");
+        road.WaitFor(TrainingScreens.StartConfirmRoute);
+        DateTime now = SystemClock.UtcNow;
+        SystemClock.Set(() => now);
+        road.Tap("Confirm");
+        DataModel.TrainingInstance running = Game.gameState!.players.firstPlayer!.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source!;
+        road.WaitUntil(() => running.status == DataModel.TrainingInstance.Status.InProgress, "Serve in training");
+        return running;
+    }
+
     /// <summary>From the world map: the practice button, the partners listed, the first partner's details.</summary>
     public static void ToTheFirstPracticePartner(Road road)
     {

@@ -163,7 +163,12 @@ public sealed class CareerWeekRoadTests
         Assert.Equal(title[last.Length..].ToLowerInvariant(), title[last.Length..]);
         // the victory scene's own button, then the bracket's
         road.Tap(bracket.m_VictoryScene!.Find("Card/Continue")!.GetComponentInChildren<Button>()!.gameObject);
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        // a post of the social feed may come over the bracket: closed as a player leaves it
+        road.WaitUntil(() =>
+        {
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }, "the bracket in the player's hands");
         Assert.False(bracket.m_VictoryScene.activeSelf);
         Assert.True(bracket.m_WinnerFlag!.gameObject.activeInHierarchy);
         Assert.Equal(KitArt.Flag(player.personal.countryCode), bracket.m_WinnerFlag.art);
@@ -173,6 +178,13 @@ public sealed class CareerWeekRoadTests
         List<RectTransform> mine = bracket.matchItems.SelectMany(column => column).Where(cell => cell.gameObject.Find("MyMatch") is not null && cell.gameObject.Find("StubOut") is not null).ToList();
         Assert.NotEmpty(mine);
         Assert.All(mine, cell => Assert.Equal(colour, cell.gameObject.Find("StubOut/Fill")!.GetComponent<Image>()!.color));
+        road.WaitUntil(() =>
+        {
+            if (road.CanTap("Continue"))
+                return true;
+            TournamentWalk.CloseTheFeed(road);
+            return false;
+        }, "a tappable \"Continue\"");
         road.Tap("Continue");
         road.WaitFor("/endofweek");
     }

@@ -66,6 +66,35 @@ public sealed class StaffHireRoadTests
         Assert.Equal(!string.IsNullOrEmpty(UI.StaffNameView.CountryOf(candidate)), ribbon.Find("Portrait/Flag") is { activeInHierarchy: true });
     }
 
+    /// <summary>
+    /// Hire looks disabled, as the kit's disabled buttons do, on a candidate whose level or rank the player lacks,
+    /// and its tap still opens the refusal that says why; on one he may hire it looks ready.
+    /// </summary>
+    [Fact]
+    public void HireLooksDisabledWhileTheCandidatesRequirementsAreUnmetAndItsTapSaysWhy()
+    {
+        using Road road = StaffScreen();
+        road.Step(60);
+        road.Tap("Add");
+        road.WaitUntil(() => OpenPopups() == "Hire" && HiringPopup().displayedClass?.level == 1, "the first level's coaches");
+        road.Step(Road.SettleFrames);
+        KitButton hire = HiringPopup().hireButton!.GetComponent<KitButton>()!;
+        Assert.Equal(1f, hire.GetComponent<Platform.UI.CanvasGroup>()!.alpha);
+
+        for (int level = 1; level < 4; level++)
+            road.Tap(Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Forward")!)!, "the next level");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 4, "the level-4 coaches");
+        road.Step(Road.SettleFrames);
+        Assert.True(Game.gameState!.players.firstPlayer!.inventory.CanHireStaffClass(DataModelView.StaffClass.GetById(HiringPopup().displayedClass!.staffClassId), true).reasons
+            .HasFlag(DataModelView.CanHireStaffResult.Reason.RequiredExperienceLevel), "a coach above the player's level");
+        Assert.Equal(Theme.DisabledAlpha, hire.GetComponent<Platform.UI.CanvasGroup>()!.alpha);
+        Assert.True(hire.interactable, "the tap still answers");
+
+        road.Tap(hire.gameObject, "the greyed Hire");
+        road.WaitUntil(() => OpenPopups() == "CannotHire" && road.Shows("Cannot hire"), "the refusal saying why");
+        Assert.Equal(StaffScreens.CannotHireRoute, road.route);
+    }
+
     [Fact]
     public void TheLevelArrowDownIsOffAtTheFirstLevelAndTurnsBackFromTheNext()
     {

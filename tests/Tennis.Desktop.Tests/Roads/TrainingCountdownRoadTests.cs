@@ -13,18 +13,9 @@ public sealed class TrainingCountdownRoadTests
         TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
         PlayerTrainingTypeView Row() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
             .Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
-        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"), "the Serve row");
-        road.Tap(Row().actionButton!, "Serve's details");
-        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
-        road.Tap("Train");
-        road.WaitFor(TrainingScreens.StartConfirmRoute);
-        DateTime now = SystemClock.UtcNow;
         try
         {
-            SystemClock.Set(() => now);
-            road.Tap("Confirm");
-            DataModel.TrainingInstance running = Game.gameState!.players.firstPlayer!.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source!;
-            road.WaitUntil(() => running.status == DataModel.TrainingInstance.Status.InProgress, "Serve in training");
+            DataModel.TrainingInstance running = CareerRoads.StartServeOnAHeldClock(road);
             road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith("In training", StringComparison.Ordinal)), "the popup on the running training");
             road.Back();
             road.WaitUntil(() => !GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy), "the popup closed");

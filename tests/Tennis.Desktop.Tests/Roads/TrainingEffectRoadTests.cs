@@ -38,18 +38,9 @@ public sealed class TrainingEffectRoadTests
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
-        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"), "the Serve row");
-        road.Tap(TrainButton("ID_TRAINING_SERVE"), "Serve's details");
-        road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
-        road.Tap("Train");
-        road.WaitFor(TrainingScreens.StartConfirmRoute);
-        DateTime now = SystemClock.UtcNow;
         try
         {
-            SystemClock.Set(() => now);
-            road.Tap("Confirm");
-            DataModel.TrainingInstance running = Game.gameState!.players.firstPlayer!.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source!;
-            road.WaitUntil(() => running.status == DataModel.TrainingInstance.Status.InProgress, "Serve in training");
+            DataModel.TrainingInstance running = CareerRoads.StartServeOnAHeldClock(road);
             DateTime started = QuenaroEngine.Timestamp.ToDateTime(running.trainingStartTimestamp);
             int seconds = DataModelView.TrainingClass.GetById(running.trainingClassId)!.trainingDuration;
             // the confirmation gives way to the popup, now on the running training

@@ -8,10 +8,11 @@ public sealed class TrainingNoEnergyRoadTests
 {
     private static bool NoEnergyShown() => GameObject.FindByPath("Popups/TrainingNoEnergy") is { activeInHierarchy: true };
 
+    // its title follows the bar: out of energy only when the bar reads 0
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey)
+    [InlineData(false, 0f, "Out of energy")]
+    [InlineData(true, 5f, "Not enough energy")]
+    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey, float energy, string title)
     {
         using Road road = Road.Boot(() =>
         {
@@ -31,7 +32,7 @@ public sealed class TrainingNoEnergyRoadTests
         road.WaitUntil(() => list.m_DisplayedCategory == TrainingCategory.Technical, "the technical trainings");
         road.Step(Road.SettleFrames);
 
-        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 0f;
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = energy;
         PlayerTrainingTypeView first = GameObject.FindObjectsByType<PlayerTrainingTypeView>().First(r => r.gameObject.activeInHierarchy);
         road.Tap(first.actionButton!, "Train on " + first.value.trainingType);
         road.WaitUntil(() => road.Shows("Ready to train"), "the training's details");
@@ -40,6 +41,7 @@ public sealed class TrainingNoEnergyRoadTests
         road.Tap("Confirm");
         road.WaitUntil(NoEnergyShown, "the out-of-energy popup");
         road.Step(60);
+        Assert.True(road.Shows(title), "the title " + title);
 
         if (byBackKey)
             road.Back();

@@ -41,6 +41,27 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal((type, category), (parsed.type, parsed.trainingCategory));
     }
 
+    // the too-tired popup follows the energy as the header's bar writes it: "Out of energy" only over a bar reading 0
+    [Theory]
+    [InlineData(0f, "Out of energy", "Your player is too tired for this training.")]
+    [InlineData(0.4f, "Out of energy", "Your player is too tired for this training.")]
+    [InlineData(0.6f, "Not enough energy", "Your player has 1 energy left,")]
+    [InlineData(6f, "Not enough energy", "Your player has 6 energy left,")]
+    [InlineData(100f, "Not enough energy", "Your player has 100 energy left,")]
+    public void TheTooTiredPopupSaysTheEnergyTheBarShows(float energy, string title, string bodyStart)
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["ID_TRAINING_NO_ENERGY_TITLE"] = "Out of energy",
+            ["ID_TRAINING_NO_ENERGY_BODY"] = "Your player is too tired for this training.",
+            ["ID_TRAINING_LOW_ENERGY_TITLE"] = "Not enough energy",
+            ["ID_TRAINING_LOW_ENERGY_BODY"] = "Your player has {0} energy left, too little for this training.",
+        });
+        (string shownTitle, string body) = TrainingNoEnergyPopupAppFlow.Texts(energy);
+        Assert.Equal(title, shownTitle);
+        Assert.StartsWith(bodyStart, body, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void DetailsAndCategorySwitchesGoToTheirRoutes()
     {

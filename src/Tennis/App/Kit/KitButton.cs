@@ -6,7 +6,7 @@ namespace Tennis;
 
 /// <summary>
 /// A kit button: shrinks to the theme's pressed scale while held, and greys at the disabled opacity while
-/// it is not interactable. Made by <see cref="Kit.Button"/>.
+/// it is not interactable, or while it only looks so. Made by <see cref="Kit.Button"/>.
 /// </summary>
 public sealed class KitButton : Button, IUpdatable
 {
@@ -21,6 +21,12 @@ public sealed class KitButton : Button, IUpdatable
 
     /// <summary>Keeps the pressed look without a pointer (the kit gallery shows every state).</summary>
     public bool holdPressed { get; set; }
+
+    /// <summary>
+    /// Looks disabled (greyed, no press) while still taking taps: an action the player may not take yet, whose tap
+    /// tells him why.
+    /// </summary>
+    public bool looksDisabled { get; set; }
 
     /// <summary>How far the press has gone: 1 at rest, <see cref="Theme.PressedScale"/> fully pressed.</summary>
     public float pressScale => m_Scale;
@@ -45,7 +51,7 @@ public sealed class KitButton : Button, IUpdatable
 
     public void Update()
     {
-        bool interactable = IsInteractable();
+        bool interactable = IsInteractable() && !looksDisabled;
         float target = (m_PointerDown || holdPressed) && interactable ? Theme.PressedScale : 1f;
         // the whole press takes the theme's press time, in real time
         float step = (1f - Theme.PressedScale) * Time.unscaledDeltaTime / Theme.PressSeconds;

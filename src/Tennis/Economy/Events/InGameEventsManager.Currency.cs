@@ -7,6 +7,9 @@ namespace Tennis;
 // the event currency, reputation and statistics of an edition
 public sealed partial class InGameEventsManager
 {
+    /// <summary>The roll of 0 to 99 a match's event rewards are drawn against, from the engine's global generator.</summary>
+    public static Func<int> matchRewardRoll { get; set; } = () => GlobalRandom.Range(0, 100);
+
     private bool m_CachedMatchRewardNeeded;
     private List<PlayerProfile.CurrencyState.InGameEventCurrency>? m_CachedMatchRewards;
 
@@ -78,7 +81,7 @@ public sealed partial class InGameEventsManager
             return m_CachedMatchRewards;
         if (Tournaments.IsEventTournament() && !grinding)
             return [];
-        int roll = GlobalRandom.Range(0, 100);
+        int roll = matchRewardRoll();
         var rewards = new List<PlayerProfile.CurrencyState.InGameEventCurrency>();
         foreach (InGameEvent collectable in GetCurrentCollectableInGameEvents())
         {

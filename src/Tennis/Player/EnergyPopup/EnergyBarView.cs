@@ -114,5 +114,6 @@ public static class EnergyBarView
         _ => Theme.EnergyFull,
     };
 
-    private static string Round(float value) => ((long)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>An energy as the bars write it: to the nearest whole point.</summary>
+    public static string Round(float value) => ((long)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 }

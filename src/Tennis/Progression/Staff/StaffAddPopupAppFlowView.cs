@@ -149,6 +149,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         m_Page.gameObject.parent!.SetActive(m_Offered.Count > 1);
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
+        m_Popup.primary.looksDisabled = false;
         // Hire takes the candidate on show
         if (m_HireRoute is not null)
             m_HireRoute.value = displayedClass;
@@ -169,6 +170,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             m_NewMark.value = shownView;
         if (player is not null && shownView is not null)
             SetStaffClassSeen(player, shownView);
+        // a level or rank he lacks: Hire looks disabled, and its tap opens the refusal that says why
+        m_Popup.primary.looksDisabled = StaffHireCard.StateOf(check.reasons) == StaffHireCard.HireState.RankOrLevel;
         bool discount = StaffHireCard.ShowsDiscount(shown, check);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
             ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"), discount);

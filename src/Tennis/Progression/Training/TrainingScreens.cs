@@ -71,7 +71,7 @@ public static class TrainingScreens
         Inject(cannotFinish, CannotSpeedUpTrainingAppFlowView.Build(popups, "CannotFinishTraining", CannotFinishRoute));
 
         // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place
-        GenericPopupAppFlow noEnergy = new GameObject("NoEnergy", flow.gameObject).AddComponent<GenericPopupAppFlow>();
+        TrainingNoEnergyPopupAppFlow noEnergy = new GameObject("NoEnergy", flow.gameObject).AddComponent<TrainingNoEnergyPopupAppFlow>();
         noEnergy.m_MainRoute = NoEnergyRoute;
         Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), ShellText.Get("ID_TRAINING_NO_ENERGY_BODY"),
             null, null, (ShellText.Get("ID_PROGRESSION_OK"), () =>

@@ -105,6 +105,27 @@ public sealed class KitPartsTests : IDisposable
     }
 
     [Fact]
+    public void AButtonThatOnlyLooksDisabledIsGreyedAndStillTakesTaps()
+    {
+        int clicks = 0;
+        KitButton button = Tennis.Kit.PrimaryButton(Slot("Hire", 400, 120), "Hire", () => clicks++);
+        button.looksDisabled = true;
+        m_Frames.Step();
+
+        m_Ui.Click("Screen/Hire/PrimaryButton");
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, button.pressScale);
+        Assert.Equal(Theme.DisabledAlpha, button.GetComponent<CanvasGroup>()!.alpha);
+        Assert.All(button.gameObject.GetComponentsInChildren<Graphic>(true), g => Assert.Equal(MaterialShader.Greyscale, g.material?.shader));
+
+        button.looksDisabled = false;
+        m_Frames.Step();
+        Assert.Equal(1f, button.GetComponent<CanvasGroup>()!.alpha);
+        Assert.All(button.gameObject.GetComponentsInChildren<Graphic>(true), g => Assert.Null(g.material));
+    }
+
+    [Fact]
     public void ButtonTextReadsOnItsFill()
     {
         Assert.Equal(Theme.TextOnAccent, Tennis.Kit.PrimaryButton(Slot("A", 300, 120), "A", null).label!.color);

@@ -84,6 +84,19 @@ public sealed partial class TacticClass
             target.Add(new Effect(EffectType.FreezeEffect, MatchPlayerTarget.Other, freezeEffect: true));
     }
 
+    /// <summary>
+    /// The energy the card's sure effects take from its own player (negative when they give him some), as its badge
+    /// shows it: summed as a play sums them, chance effects left out.
+    /// </summary>
+    public static int EnergyCost(MatchTacticCardClass card)
+    {
+        List<Effect> effects = Internal.ListPool<Effect>.Get();
+        Aggregate(card.baseEffects, effects);
+        int cost = -(int)GetEnergyImpactFor(effects, MatchPlayerTarget.Self);
+        Internal.ListPool<Effect>.Release(effects);
+        return cost;
+    }
+
     /// <summary>The list summed by type and target: offsets and energies added, freeze flags or-ed.</summary>
     public static void CalculateImpact(List<Effect>? effects, out float selfTLDelta, out float otherTLDelta, out float selfEnergyDelta,
         out float otherEnergyDelta, out bool selfFreezeEffect, out bool otherFreezeEffect)

@@ -123,13 +123,6 @@ public sealed class MatchCardFace
     }
 
     /// <summary>
-    /// The energy the card's sure effects take from its own player (negative when they give him some), as its badge
-    /// shows it; chance effects are left out, as the match leaves them out.
-    /// </summary>
-    public static int EnergyCost(MatchTacticCardClass card)
-        => -card.baseEffects.Where(effect => effect is { probability: >= 100, targetPlayer: MatchPlayerTarget.Self }).Sum(effect => effect.usedEnergy);
-
-    /// <summary>
     /// Rasterises the frame and icon of <paramref name="card"/> at this face's size without showing them, so the card
     /// joining a hand mid-match draws textures already made.
     /// </summary>
@@ -169,7 +162,7 @@ public sealed class MatchCardFace
             m_Title.text = ShellText.Get(card.titleId);
         if (m_Badges is var (cost, duration))
         {
-            int energy = EnergyCost(card);
+            int energy = DataModelView.TacticClass.EnergyCost(card);
             cost.text = energy < 0 ? "+" + (-energy).ToString(CultureInfo.InvariantCulture) : energy.ToString(CultureInfo.InvariantCulture);
             cost.color = energy < 0 ? Theme.Success : Theme.Text;
             duration.text = card.duration.ToString(CultureInfo.InvariantCulture);
