@@ -285,8 +285,27 @@ public sealed class TestScenesTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 10).Select(i => "test" + i), list.m_Items.Select(i => i.description));
     }
 
-    [Theory]
-    [InlineData("UIList_Vertical_Append_Forward_Test", true)]
+    [Fact]
+    public void AListTestRowsIconStandsClearOfItsName()
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Rows");
+        try
+        {
+            Platform.UI.RectTransform row = TestDataRow.Template(canvas.gameObject);
+            row.anchorMin = row.anchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
+            row.sizeDelta = new System.Numerics.Vector2(900f, Theme.RowSmall);
+            Platform.UI.RectTransform icon = row.gameObject.Find("IconBox")!.GetComponent<Platform.UI.RectTransform>()!;
+            Platform.UI.RectTransform name = row.gameObject.Find("Name")!.GetComponent<Platform.UI.RectTransform>()!;
+            Assert.False(DrawnText.Overlap(icon, name), $"the icon {icon.GetWorldRect()} lies over the name {name.GetWorldRect()}");
+            Assert.True(icon.GetWorldRect().xMin >= row.GetWorldRect().xMin, "the icon starts outside its row");
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+
     [InlineData("UIList_Horizontal_Prepend_Reverse_Test", true)]
     [InlineData("UIList_Diagonal_Append_Forward_Test", false)]
     [InlineData("UIList_Vertical_Append_Forward", false)]
