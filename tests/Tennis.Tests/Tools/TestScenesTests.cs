@@ -305,7 +305,32 @@ public sealed class TestScenesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AScenesBandAndStatusLineStandInsideTheScreensMargins()
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Scenes");
+        try
+        {
+            ListData_Test.Build(canvas.gameObject).gameObject.SetActive(true);
+            Platform.UI.RectTransform screen = canvas.GetComponent<Platform.UI.RectTransform>()!;
+            Rect whole = screen.GetWorldRect();
+            float gap = Theme.Gutter * whole.width / screen.rect.width - 0.5f;
+            Platform.UI.RectTransform[] parts = canvas.gameObject.GetComponentsInChildren<Platform.UI.RectTransform>(true);
+            foreach (string part in new[] { "BandBox", "Status" })
+            {
+                Rect drawn = parts.Single(r => r.gameObject.name == part).GetWorldRect();
+                Assert.True(drawn.xMin - whole.xMin >= gap && whole.xMax - drawn.xMax >= gap && drawn.yMin - whole.yMin >= gap && whole.yMax - drawn.yMax >= gap,
+                    $"{part} at {drawn} touches the screen {whole}");
+            }
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
 
+    [Theory]
+    [InlineData("UIList_Vertical_Append_Forward_Test", true)]
     [InlineData("UIList_Horizontal_Prepend_Reverse_Test", true)]
     [InlineData("UIList_Diagonal_Append_Forward_Test", false)]
     [InlineData("UIList_Vertical_Append_Forward", false)]

@@ -52,7 +52,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         RectTransform top = UIBuilder.Rect(root.gameObject, "TopBar").TopBar(TopBarHeight);
         // the band and the status line stand inside the screen's margins, their rounded corners whole
         Kit.Panel(UIBuilder.Rect(top.gameObject, "BandBox").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject, "Band", raised: true);
-        RectTransform titleBox = UIBuilder.Rect(top.gameObject, "Title").Stretch(Theme.Margin, 220f, Theme.Gutter, TopBarHeight * 0.45f);
+        RectTransform titleBox = UIBuilder.Rect(top.gameObject, "Title").Stretch(Theme.Margin, 220f, Theme.Gutter + 2f * Theme.Grid, TopBarHeight * 0.45f);
         Kit.Label(titleBox.gameObject, Title, TextRole.Title, TextAnchor.MiddleLeft);
         // the hidden tap sequence sits on the title
         titleBox.gameObject.AddComponent<InvisibleGraphic>();

@@ -152,7 +152,9 @@ public abstract class TestScene : Component
         Kit.Background(root);
         RectTransform statusBox = UIBuilder.Rect(root, "Status").BottomBar(Theme.RowSmall, Theme.Margin);
         RectTransform band = UIBuilder.Rect(root, "TopBar").TopBar(BandHeight);
-        Kit.Panel(band.gameObject, "Band", raised: true);
+        // the band and the status line stand inside the screen's margins, their rounded corners whole
+        statusBox.sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
+        Kit.Panel(UIBuilder.Rect(band.gameObject, "BandBox").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject, "Band", raised: true);
         Kit.Label(band.gameObject, title, TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(Theme.MinTouch + Theme.Margin, Theme.MinTouch + Theme.Margin);
         if (sceneRoute != TestScenesScreens.Route)
         {
