@@ -322,6 +322,13 @@ public sealed class TestScenesTests : IDisposable
                 Assert.True(drawn.xMin - whole.xMin >= gap && whole.xMax - drawn.xMax >= gap && drawn.yMin - whole.yMin >= gap && whole.yMax - drawn.yMax >= gap,
                     $"{part} at {drawn} touches the screen {whole}");
             }
+            // the band's back and close buttons stand on it, not over its edge
+            Rect band = parts.Single(r => r.gameObject.name == "BandBox").GetWorldRect();
+            foreach (string button in new[] { "Back", "Close" })
+            {
+                Rect drawn = parts.Single(r => r.gameObject.name == button && r.gameObject.parent?.name == "TopBar").GetWorldRect();
+                Assert.True(drawn.xMin >= band.xMin && drawn.xMax <= band.xMax && drawn.yMin >= band.yMin && drawn.yMax <= band.yMax, $"{button} at {drawn} over the band's edge {band}");
+            }
         }
         finally
         {
