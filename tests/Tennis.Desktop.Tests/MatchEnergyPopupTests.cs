@@ -45,7 +45,7 @@ public sealed class MatchEnergyPopupTests
         CanvasGroup[] faded = confirmation.GetComponentsInChildren<CanvasGroup>().Where(g => g.GetComponent<Animator>() is not null).ToArray();
         Assert.True(faded.Length == 2 && faded.All(group => group.alpha > 0.99f), "the confirmation is drawn in full: " + string.Join(", ", faded.Select(g => g.alpha)));
         int gems = PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
-        Tap(road, confirmation, ShellText.Get("ID_BANK_BUY"));
+        road.Tap(Road.ControlOf(confirmation.Find("Popup/Frame/Content/Buttons/Primary")!)!, "the price on the buy button");
         road.Step(30);
         Assert.Equal(1, PlayerHelpers.GetManagedPlayerProfileDB()!.inventory.energyDrinkCount);
         Assert.True(PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency < gems);
@@ -84,7 +84,7 @@ public sealed class MatchEnergyPopupTests
         road.Tap(energyPopup.m_Purchases!.m_List!.gameObject.children.First().GetComponentInChildren<Button>()!.gameObject, "the drink's price");
         road.Step(30);
         GameObject confirmation = GameObject.FindByPath("Popups/Bank/ConfirmEnergy")!;
-        Tap(road, confirmation, ShellText.Get("ID_BANK_BUY"));
+        road.Tap(Road.ControlOf(confirmation.Find("Popup/Frame/Content/Buttons/Primary")!)!, "the price on the buy button");
         road.Step(10);
         Tap(road, confirmation, ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", 1));
         road.Step(10);

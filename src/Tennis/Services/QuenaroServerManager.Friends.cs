@@ -65,14 +65,25 @@ public sealed partial class QuenaroServerManager
             string text(int value) => value.ToString(CultureInfo.InvariantCulture);
             UpdateFriendData(new Dictionary<string, object?>
             {
-                ["fb_id"] = friends[i], ["name"] = s_SampleNames[i % s_SampleNames.Length],
+                ["fb_id"] = friends[i], ["name"] = SamplePlayerName(i),
                 ["xp"] = text(i % 3 == 2 ? 2 : 6 + 3 * i), ["rank"] = text(40 + 85 * i), ["tennis_level"] = text(5200 - 310 * i),
                 ["gift_index"] = text(i % 2 == 0 ? 3 : 0), ["age"] = text(19 + i), ["country_id"] = s_SampleCountries[i % s_SampleCountries.Length],
             });
         }
     }
 
-    private static readonly string[] s_SampleNames = ["J. Lamarre", "K. Osei", "M. Ferro", "T. Brandt", "L. Vidal", "H. Sato", "N. Quinn", "E. Rask"];
+    private static readonly string[] s_SampleNames = ["Julien Lamarre", "Kwame Osei", "Marta Ferro", "Tobias Brandt", "Lucía Vidal", "Haruto Sato", "Niamh Quinn", "Erik Rask"];
+
+    /// <summary>The full name of the sample friend at an index, as the social network knows him.</summary>
+    public static string SampleFriendName(int index) => s_SampleNames[index % s_SampleNames.Length];
+
+    // in the game he goes by his player's name: the initial and the last name
+    private static string SamplePlayerName(int index)
+    {
+        string full = SampleFriendName(index);
+        int space = full.IndexOf(' ', StringComparison.Ordinal);
+        return full[0] + ". " + full[(space + 1)..];
+    }
     private static readonly string[] s_SampleCountries = ["FRA", "ESP", "USA", "GBR", "ITA", "AUS", "DEU", "JPN"];
 
     private void ClearFriends()

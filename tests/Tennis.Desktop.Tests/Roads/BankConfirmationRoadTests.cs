@@ -156,7 +156,11 @@ public sealed class BankConfirmationRoadTests
         BankChestConfirmPopup popup = Bank().confirmChest;
         road.WaitUntil(() => popup.view.gameObject.activeSelf, "the chest's confirmation");
         road.Step(30);
-        Assert.True(road.Shows(ShellText.Get("ID_BANK_PRICE", price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " " + ShellText.Get("ID_CHEST_COINS"))));
+        // the price reads as the bank's: the coin's icon and the amount
+        Assert.Equal(price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), popup.m_PriceText.text);
+        Assert.True(popup.m_CurrencyIcon.gameObject.activeInHierarchy);
+        Assert.Equal(KitArt.Icon("coin"), popup.m_CurrencyIcon.GetComponent<ArtImage>()!.art);
+        Assert.True(popup.m_CurrencyIcon.rectTransform.GetWorldRect().xMax <= popup.m_PriceText.rectTransform.GetWorldRect().xMin, "the icon runs into the amount");
         Assert.Equal(Theme.Text, popup.m_PriceText.color);
 
         int gems = player.currency.hardCurrency;
@@ -194,13 +198,16 @@ public sealed class BankConfirmationRoadTests
         road.WaitUntil(() => road.Shows("Drink now (0)"), "the drink's confirmation");
         Platform.UI.Selectable drink = Road.ControlOf(GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Secondary")!)!.GetComponent<Platform.UI.Selectable>()!;
         Assert.False(drink.IsInteractable(), "no drink owned");
-        // the question and its price under the energy bar keep a readable size: the popup makes room for the bar
+        // the question under the energy bar keeps a readable size: the popup makes room for the bar; its price is the buy button
         Platform.UI.Text question = GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Body")!.GetComponent<Platform.UI.Text>()!;
-        Assert.Equal(2, question.text.Split('\n').Length);
+        Assert.Single(question.text.Split('\n'));
         Assert.True(question.fontSizeUsedForBestFit >= Theme.CaptionSize, $"\"{question.text}\" shrunk to {question.fontSizeUsedForBestFit}");
+        GameObject buy = GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Primary")!;
+        int drinkPrice = BankManager.Instance.GetBankPurchaseDefinition("ID_ENERGY_DRINK")!.productPrice;
+        Assert.Equal(drinkPrice.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Road.ControlOf(buy)!.GetComponent<KitButton>()!.label!.text);
 
         // a drink bought at full energy cannot be taken: the button stays off
-        road.Tap("Buy");
+        road.Tap(Road.ControlOf(buy)!, "the drink's price");
         road.WaitUntil(() => player.inventory.energyDrinkCount == 1, "the drink bought");
         road.Step(10);
         Assert.True(road.Shows("Drink now (1)"));

@@ -109,11 +109,12 @@ public sealed class MatchCardPreviewRoadTests
         PopupEnergyAppFlowView popup = GameObject.FindObjectsByType<PopupEnergyAppFlowView>().Single(v => v.gameObject.activeInHierarchy);
         Assert.Equal(("12/100", Theme.EnergyEmpty), (popup.m_EnergyBar!.valueText!.text, popup.m_EnergyBar.fillColor));
 
-        // "Unlimited Energy x3" bought
+        // a massage bought: three matches of unlimited energy
         GameObject row = popup.m_Purchases!.m_List!.gameObject.children.First(r => r.GetComponentsInChildren<Text>().Any(t => t.text == ShellText.Get("ID_ENERGY_MATCH_3_TITLE")));
         road.Tap(row.GetComponentInChildren<Button>()!.gameObject, "the unlimited energy's price");
         road.Step(30);
-        road.Tap(ShellText.Get("ID_BANK_BUY"));
+        road.Tap(Road.ControlOf((GameObject.FindByPath("Popups/Bank/Confirm") is { activeInHierarchy: true } basic ? basic : GameObject.FindByPath("Popups/Bank/ConfirmEnergy")!)
+            .Find("Popup/Frame/Content/Buttons/Primary")!)!, "the massage's price");
         road.Step(30);
         Assert.Equal(3, player.gameplay.unlimitedEnergyMatches);
         string free = ShellText.Get(EnergyBarView.UnlimitedEnergyValueId, 3);

@@ -111,7 +111,10 @@ public sealed class BankScreensTests : IDisposable
         BankManager.Instance.RequestPurchase("ID_TRADE_HC_FOR_SC_1");
         Assert.True(m_Screens.confirm.gameObject.activeSelf);
         Assert.Equal(0, m_Bank.inventory.softCurrency);
-        Press(m_Screens.confirm, "ID_BANK_BUY");
+        // the buy button reads the price
+        KitButton buy = m_Screens.confirm.gameObject.GetComponentsInChildren<KitButton>().Single(b => b.gameObject.parent?.name == "Primary");
+        Assert.Equal("20", buy.label!.text);
+        buy.onClick.Invoke();
 
         Assert.Equal(5000, m_Bank.inventory.softCurrency);
         Assert.Equal(80, m_Bank.inventory.hardCurrency);

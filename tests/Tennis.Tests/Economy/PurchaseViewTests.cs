@@ -13,11 +13,16 @@ public sealed class PurchaseViewTests : IDisposable
     private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
     private readonly BankScreens m_Screens;
 
-    public PurchaseViewTests() => m_Screens = BankScreens.Build(m_Canvas.gameObject);
+    public PurchaseViewTests()
+    {
+        TestTexts.RegisterEnglish(Tennis.Tests.Data.Assets.Texts());
+        m_Screens = BankScreens.Build(m_Canvas.gameObject);
+    }
 
     public void Dispose()
     {
         GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
         m_Bank.Dispose();
     }
 
@@ -28,6 +33,12 @@ public sealed class PurchaseViewTests : IDisposable
 
     private static void Press(KitPopupAppFlowView popup, string label)
         => popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == label).onClick.Invoke();
+
+    private static bool Inside(Rect inner, Rect outer)
+        => inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
+
+    private static KitButton BuyButton(KitPopupAppFlowView popup)
+        => popup.gameObject.GetComponentsInChildren<KitButton>().Single(b => b.gameObject.parent?.name == "Primary");
 
     private int drinks => m_Bank.player.player.inventory.energyDrinkCount;
 
@@ -50,6 +61,38 @@ public sealed class PurchaseViewTests : IDisposable
         Assert.Equal((-1, -1), ((int)shown[AppAnalytics.ParamName.itemPurchaseRemainingNb], (int)shown[AppAnalytics.ParamName.itemPurchaseTotalNb]));
     }
 
+    [Theory]
+    [InlineData("ID_ENERGY_MATCH_3", true, "Massage", "gem")]
+    [InlineData("ID_ENERGY_DRINK", true, "Energy drink", "gem")]
+    [InlineData("ID_TRADE_HC_FOR_SC_1", false, null, "gem")]
+    public void A_confirmation_asks_its_question_and_reads_its_price_on_the_buy_button_as_the_bank_does(string productId, bool energy, string? title, string currency)
+    {
+        m_Bank.inventory.CreditHC(2000);
+        m_Bank.inventory.CreditSC(20000);
+        DataModel.BankPurchasesDefinition product = m_Bank.bank.GetBankPurchaseDefinition(productId)!;
+
+        m_Bank.bank.RequestPurchase(productId);
+
+        KitPopupAppFlowView popup = energy ? m_Screens.confirmEnergy : m_Screens.confirm;
+        Assert.True(popup.gameObject.activeSelf);
+        if (title is not null)
+            Assert.Equal(title, popup.popup!.title.text);
+        // the question alone: the price is not repeated in words under it
+        Assert.DoesNotContain("Price", popup.body!.text);
+        Assert.DoesNotContain("\n", popup.body.text);
+
+        KitButton buy = BuyButton(popup);
+        Assert.Equal(product.productPrice.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), buy.label!.text);
+        Image icon = buy.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.parent?.name == "Currency");
+        Assert.True(icon.gameObject.activeInHierarchy);
+        Assert.Equal(KitArt.Icon(currency), icon.GetComponent<ArtImage>()!.art);
+        // laid out and shown: the icon, then the amount, both inside the button
+        m_Frames.Step(20);
+        Rect button = buy.GetComponent<RectTransform>()!.GetWorldRect(), iconRect = icon.rectTransform.GetWorldRect(), amount = buy.label.rectTransform.GetWorldRect();
+        Assert.True(Inside(iconRect, button) && Inside(amount, button), $"{iconRect} and {amount} in {button}");
+        Assert.True(iconRect.xMax <= amount.xMin, $"the icon {iconRect} runs into the amount {amount}");
+    }
+
     [Fact]
     public void Over_the_energy_popup_an_energy_product_asks_on_the_basic_confirmation()
     {
@@ -70,7 +113,7 @@ public sealed class PurchaseViewTests : IDisposable
         m_Bank.inventory.CreditHC(500);
         m_Bank.bank.RequestPurchase("ID_ENERGY_DRINK");
         for (int i = 0; i < bought; i++)
-            Press(m_Screens.confirmEnergy, ShellText.Get("ID_BANK_BUY"));
+            BuyButton(m_Screens.confirmEnergy).onClick.Invoke();
         // the popup stays open for another drink
         Assert.True(m_Screens.confirmEnergy.gameObject.activeSelf);
         Assert.Equal(bought, drinks);
@@ -92,7 +135,7 @@ public sealed class PurchaseViewTests : IDisposable
         m_Bank.bank.RequestPurchase("ID_ENERGY_DRINK");
         using var calls = AnalyticsSink.CaptureCalls();
 
-        Press(m_Screens.confirmEnergy, ShellText.Get("ID_BANK_BUY"));
+        BuyButton(m_Screens.confirmEnergy).onClick.Invoke();
 
         Dictionary<AppAnalytics.ParamName, object> bought = Sent(calls, AppAnalytics.EventName.energyReloadPurchased);
         Assert.Equal(1, bought[AppAnalytics.ParamName.energyReloadNb]);

@@ -413,6 +413,18 @@ public sealed class BalancingToolsTests : IDisposable
             Assert.Equal(match.participants.OrderBy(p => p.teamId).Select(p => TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(results.ProfileOf(p.profileId)))), levels);
             int proxyCells = gui.matchItems[0].Count(c => c.gameObject.GetComponentsInChildren<Text>(true).Any(t => t.text == "-"));
             Assert.Equal(0, proxyCells);
+            // every side's name and level keep one line each inside their boxes, and name, level and score stand apart
+            foreach (RectTransform cell in gui.matchItems[0])
+            {
+                foreach (string side in new[] { "Top", "Bottom" })
+                {
+                    GameObject line = cell.gameObject.Find(side)!;
+                    RectTransform[] parts = new[] { "Name", "Level", "Score" }.Select(part => line.Find(part)!.GetComponent<RectTransform>()!).ToArray();
+                    DrawnText.AssertOneLineInside(parts[0].GetComponentInChildren<Text>()!);
+                    DrawnText.AssertOneLineInside(parts[1].GetComponentInChildren<Text>()!);
+                    Assert.False(DrawnText.Overlap(parts[0], parts[1]) || DrawnText.Overlap(parts[1], parts[2]), "the name, level and score of a side overlap");
+                }
+            }
 
             first.gameObject.GetComponent<Button>()!.onClick.Invoke();
             Assert.True(popup.gameObject.activeSelf);
@@ -589,6 +601,52 @@ public sealed class BalancingToolsTests : IDisposable
         {
             (data.IsTestMatch, data.GrindingMatchStarted, data.LaunchTestMatch, data.LastTopPlayer, data.LastBotPlayer) = (false, false, false, null, null);
             MatchTacticCard.Unregister(null);
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheMatchTestsRestartButtonsKeepTheirCaptionsOnOneLineAtOneSize()
+    {
+        NewGame(15);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            IAChoseTestMatch chooser = IAChoseTestMatch.Build(canvas.gameObject);
+            chooser.Open();
+            RectTransform restart = canvas.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == "Restart");
+            LayoutRebuilder.ForceRebuildLayoutImmediate(restart);
+            restart.GetComponent<KitSharedTextSize>()!.Update();
+
+            Text[] captions = restart.gameObject.GetComponentsInChildren<KitButton>(true).Select(b => b.label!).ToArray();
+            Assert.Equal(new[] { "Last choices", "Replay last match", "Play the round" }, captions.Select(c => c.text));
+            Assert.All(captions, DrawnText.AssertOneLineInside);
+            Assert.Single(captions.Select(c => c.fontSizeUsedForBestFit).Distinct());
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheTournamentToolsTitlesStandOnOneLine()
+    {
+        NewGame(15);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentSimulationTooAppFlowView choice = TournamentSimulationTooAppFlowView.Build(canvas.gameObject, "Choice");
+            DrawnText.AssertOneLineInside(choice.gameObject.Find("TopBar/Title")!.GetComponent<Text>()!);
+
+            // the results carry the tournament's name, a long one too
+            TournamentSimulationToolResultsAppFlowView results = TournamentSimulationToolResultsAppFlowView.Build(canvas.gameObject, canvas.gameObject, "Results");
+            Text title = results.gameObject.Find("TopBar/Title")!.GetComponent<Text>()!;
+            title.text = "Brisbane International";
+            DrawnText.AssertOneLineInside(title);
+        }
+        finally
+        {
             GameObject.DestroyImmediate(canvas.gameObject);
         }
     }

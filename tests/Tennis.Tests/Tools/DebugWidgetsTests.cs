@@ -431,4 +431,30 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.Equal((new System.Numerics.Vector2(4f, 5f), new System.Numerics.Vector2(10f, 20f)), (first.rectTransform.anchoredPosition, first.rectTransform.sizeDelta));
         Assert.True(first.gameObject.GetComponent<LayoutElement>()!.ignoreLayout);
     }
+
+    [Fact]
+    public void TheDebugMenusBandAndStatusLineStandInsideTheScreensMargins()
+    {
+        Played();
+        Canvas canvas = UIBuilder.Canvas("Tools");
+        try
+        {
+            DebugMenuView menu = DebugMenuView.Build(canvas.gameObject);
+            menu.Open();
+            Rect screen = canvas.GetComponent<RectTransform>()!.GetWorldRect();
+            float scale = screen.width / canvas.GetComponent<RectTransform>()!.rect.width;
+            foreach (string part in new[] { "TopBar/BandBox/Band", "Status" })
+            {
+                // a rounded panel whose corners the screen's edge would cut: it keeps a margin on every side
+                Rect drawn = menu.gameObject.Find(part)!.GetComponent<RectTransform>()!.GetWorldRect();
+                float gap = Theme.Gutter * scale - 0.5f;
+                Assert.True(drawn.xMin - screen.xMin >= gap && screen.xMax - drawn.xMax >= gap && drawn.yMin - screen.yMin >= gap && screen.yMax - drawn.yMax >= gap,
+                    $"{part} at {drawn} touches the screen {screen}");
+            }
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
 }

@@ -285,6 +285,57 @@ public sealed class TestScenesTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 10).Select(i => "test" + i), list.m_Items.Select(i => i.description));
     }
 
+    [Fact]
+    public void AListTestRowsIconStandsClearOfItsName()
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Rows");
+        try
+        {
+            Platform.UI.RectTransform row = TestDataRow.Template(canvas.gameObject);
+            row.anchorMin = row.anchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
+            row.sizeDelta = new System.Numerics.Vector2(900f, Theme.RowSmall);
+            Platform.UI.RectTransform icon = row.gameObject.Find("IconBox")!.GetComponent<Platform.UI.RectTransform>()!;
+            Platform.UI.RectTransform name = row.gameObject.Find("Name")!.GetComponent<Platform.UI.RectTransform>()!;
+            Assert.False(DrawnText.Overlap(icon, name), $"the icon {icon.GetWorldRect()} lies over the name {name.GetWorldRect()}");
+            Assert.True(icon.GetWorldRect().xMin >= row.GetWorldRect().xMin, "the icon starts outside its row");
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void AScenesBandAndStatusLineStandInsideTheScreensMargins()
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Scenes");
+        try
+        {
+            ListData_Test.Build(canvas.gameObject).gameObject.SetActive(true);
+            Platform.UI.RectTransform screen = canvas.GetComponent<Platform.UI.RectTransform>()!;
+            Rect whole = screen.GetWorldRect();
+            float gap = Theme.Gutter * whole.width / screen.rect.width - 0.5f;
+            Platform.UI.RectTransform[] parts = canvas.gameObject.GetComponentsInChildren<Platform.UI.RectTransform>(true);
+            foreach (string part in new[] { "BandBox", "Status" })
+            {
+                Rect drawn = parts.Single(r => r.gameObject.name == part).GetWorldRect();
+                Assert.True(drawn.xMin - whole.xMin >= gap && whole.xMax - drawn.xMax >= gap && drawn.yMin - whole.yMin >= gap && whole.yMax - drawn.yMax >= gap,
+                    $"{part} at {drawn} touches the screen {whole}");
+            }
+            // the band's back and close buttons stand on it, not over its edge
+            Rect band = parts.Single(r => r.gameObject.name == "BandBox").GetWorldRect();
+            foreach (string button in new[] { "Back", "Close" })
+            {
+                Rect drawn = parts.Single(r => r.gameObject.name == button && r.gameObject.parent?.name == "TopBar").GetWorldRect();
+                Assert.True(drawn.xMin >= band.xMin && drawn.xMax <= band.xMax && drawn.yMin >= band.yMin && drawn.yMax <= band.yMax, $"{button} at {drawn} over the band's edge {band}");
+            }
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
     [Theory]
     [InlineData("UIList_Vertical_Append_Forward_Test", true)]
     [InlineData("UIList_Horizontal_Prepend_Reverse_Test", true)]

@@ -37,6 +37,9 @@ public static class AchievementTexts
     {
         switch (definition.displayType)
         {
+            // a serve not yet measured has no fastest speed to show
+            case Display.BigServe when entry.savedArgInt <= 0:
+                return "";
             case Display.BigServe:
                 int speed = PlayerHelpers.ConvertSpeedInMphByUserLanguage(entry.savedArgInt);
                 string unitFormat = (definition.progressLocaFormatId ?? "").Replace("{0}", SpeedUnit(), StringComparison.Ordinal);

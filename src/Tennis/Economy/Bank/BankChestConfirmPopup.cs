@@ -25,6 +25,7 @@ public sealed class BankChestConfirmPopup : Component
     public Text m_ChestDescription = null!;
     public Text m_RemainingText = null!;
     public Text m_PriceText = null!;
+    public Image m_CurrencyIcon = null!;
     private KitButton m_Buy = null!;
     private NormalChestInfosContainer? m_ThisChestSaved;
     private string m_ThisChestCampaignID = "";
@@ -67,7 +68,9 @@ public sealed class BankChestConfirmPopup : Component
         popup.m_RemainingText = Line(content, "Remaining", -1f, TextRole.Secondary);
         popup.m_RemainingText.gameObject.parent!.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter + Theme.RowSmall * 0.6f);
         popup.m_PriceText = Line(content, "Price", -1f, TextRole.Header);
-        popup.m_PriceText.gameObject.parent!.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
+        GameObject priceLine = popup.m_PriceText.gameObject.parent!;
+        priceLine.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
+        popup.m_CurrencyIcon = BankItemViews.PriceLayout(priceLine, popup.m_PriceText);
         // the parts around the text set the popup's height, not the text alone
         GameObject.DestroyImmediate(view.popup.GetComponent<KitPopupBodyFit>());
         view.popup.FitContent(top + Theme.RowSmall * 0.6f + Theme.RowSmall + 2f * Theme.RowSmall * 0.6f + Theme.MinTouch + Theme.Gutter);
@@ -130,9 +133,12 @@ public sealed class BankChestConfirmPopup : Component
         m_ChestQuantity.text = ShellText.Get(ui.popupQuantityLocaID);
         m_ChestBackgroundPopup.gameObject.SetActive(ui.popupChestBackgroundSpriteID.Length > 0);
         m_Buy.label!.text = ShellText.Get(ui.popupBuyButtonLocaID.Length > 0 ? ui.popupBuyButtonLocaID : "ID_BANK_CHEST_BUY");
-        m_PriceText.text = cost.currencyValue < 1 ? ShellText.Get("ID_CHEST_IN_BANK_FREE")
-            : ShellText.Get("ID_BANK_PRICE", cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture) + " "
-                + ShellText.Get(cost.currency == EffectTypes.HC ? "ID_CHEST_GEMS" : "ID_CHEST_COINS"));
+        // a price reads as the bank's: the currency's icon and the amount; a free chest says so in words
+        bool free = cost.currencyValue < 1;
+        m_PriceText.text = free ? ShellText.Get("ID_CHEST_IN_BANK_FREE") : cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture);
+        m_PriceText.rectTransform.anchoredPosition = new Vector2(free ? 0f : BankItemViews.PriceAmountOffset, 0f);
+        m_CurrencyIcon.gameObject.SetActive(!free);
+        m_CurrencyIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(cost.currency == EffectTypes.HC ? "gem" : "coin");
         m_RemainingText.text = ui.maxNumberPurchasable >= 1
             ? ShellText.Get("ID_CHEST_IN_BANK_FORMAT_REMAINING", cost.itemPurchaseRemainingNb, ui.maxNumberPurchasable)
             : "";

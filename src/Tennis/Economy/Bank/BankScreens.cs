@@ -132,7 +132,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         m_ConfirmEnergyView.SendbankConfirmPopupEvent();
     }
 
-    /// <summary>A confirmation's product view: the popup's title, its message with the price, its two buttons.</summary>
+    /// <summary>A confirmation's product view: the popup's title, its question, its two buttons, the buy button reading the price.</summary>
     private static PurchaseView Purchase(KitPopupAppFlowView popup)
     {
         PurchaseView view = popup.gameObject.AddComponent<PurchaseView>();
@@ -141,6 +141,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         KitButton[] buttons = popup.gameObject.GetComponentsInChildren<KitButton>(true);
         view.m_ButtonQuit = Array.Find(buttons, b => b.gameObject.parent?.name == "Secondary");
         view.m_ButtonBuy = Array.Find(buttons, b => b.gameObject.parent?.name == "Primary");
+        view.m_PurchasePriceSCHC = view.m_ButtonBuy!.label;
+        view.m_CurrencyIcon = BankItemViews.PriceLayout(view.m_ButtonBuy.gameObject, view.m_ButtonBuy.label!);
         return view;
     }
 

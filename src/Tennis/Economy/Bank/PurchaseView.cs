@@ -31,6 +31,8 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
     public SimulationRunner? m_SimulationRunner;
     public KitButton? m_ButtonBuy;
     public KitButton? m_ButtonQuit;
+    // the price's colour while the player can pay: that of the label it was given
+    private Color32? m_AffordableColor;
 
     /// <summary>The popup's sounds for a product id: appear, disappear, buy click, quit click (the first rule whose text the id holds).</summary>
     private static readonly (string key, string appear, string disappear, string buy, string quit)[] s_Sounds =
@@ -64,8 +66,10 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
         bool inGame = BankManager.IsPricedInGame(product);
         if (m_PurchasePriceSCHC is not null)
         {
-            m_PurchasePriceSCHC.text = inGame ? product.productPrice.ToString("N0", CultureInfo.InvariantCulture) : "";
-            m_PurchasePriceSCHC.color = bank.CanPlayerBuy(product, player) ? Color32.white : Theme.Danger;
+            // the price is what the buy button reads: the amount of game currency, or the store's price
+            m_PurchasePriceSCHC.text = BankItemViews.PriceText(product);
+            m_AffordableColor ??= m_PurchasePriceSCHC.color;
+            m_PurchasePriceSCHC.color = bank.CanPlayerBuy(product, player) ? m_AffordableColor.Value : Theme.Danger;
         }
         bool showsAmount = product.bankCategory is 0 or 1;
         m_PurchaseAmount?.SetActive(showsAmount);
@@ -83,8 +87,8 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
         if (m_CurrencyIcon is not null)
         {
             m_CurrencyIcon.gameObject.SetActive(inGame);
-            if (m_CurrencyIcon.GetComponent<ArtImage>() is { } icon)
-                icon.art = KitArt.Icon(product.productType == (int)BankManager.BankProductType.BankHC ? "gem" : "coin");
+            if (m_CurrencyIcon.GetComponent<ArtImage>() is { } icon && BankItemViews.CurrencyIconOf(product) is { } currency)
+                icon.art = KitArt.Icon(currency);
         }
         if (player is not null && m_BarView is not null)
         {
@@ -102,13 +106,9 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
         SetSounds(product.productId);
     }
 
-    /// <summary>The question of the confirmation with the price under it.</summary>
+    /// <summary>The question of the confirmation; its price is on the buy button.</summary>
     public static string ConfirmMessage(BankPurchasesDefinition product)
-    {
-        string question = product.confirmLocaId.Length > 0 && product.bankCategory != 4 ? ShellText.Get(product.confirmLocaId, product.effectValue1) : BankItemViews.Description(product);
-        string currency = !BankManager.IsPricedInGame(product) ? "" : " " + ShellText.Get(product.productType == (int)BankManager.BankProductType.BankHC ? "ID_CHEST_GEMS" : "ID_CHEST_COINS");
-        return question + "\n" + ShellText.Get("ID_BANK_PRICE", BankItemViews.PriceText(product) + currency);
-    }
+        => product.confirmLocaId.Length > 0 && product.bankCategory != 4 ? ShellText.Get(product.confirmLocaId, product.effectValue1) : BankItemViews.Description(product);
 
     // the popup's sounds, when the view sits on the popup with both its buttons
     private void SetSounds(string productId)

@@ -463,6 +463,9 @@ public sealed partial class SocialTennisClubAppFlowView : BaseAnimatorAppFlowVie
     public void OnClickDebugGenerateFriends()
     {
         facebook.__DEBUG_InstantiateFriends(2);
+        // the sample shows friends as a player meets them: by believable names, not the debug tools' numbered ones
+        for (int i = 0; i < facebook.AllFacebookFriendsIds.Count; i++)
+            facebook.AllFacebookFriendsNames[facebook.AllFacebookFriendsIds[i]] = QuenaroServerManager.SampleFriendName(i);
         server.CreateSampleTestFriends();
         m_InitFriends = true;
         m_ClubFriendsDataProvider.SetDebugInfos(facebook.AllFacebookFriendsIds, server.FriendsInfosBase, server.FriendsInfosAdditional);

@@ -70,7 +70,10 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
         Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
             "back", view.OnClickQuit);
-        Kit.Label(top.gameObject, "Tournament simulation", TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(200f, 200f, 0f, 0f);
+        Text title = Kit.Label(top.gameObject, "Tournament simulation", TextRole.Title, TextAnchor.MiddleCenter, "Title");
+        // one line between the back button and the screen's edge, shrunk to fit rather than broken in two
+        title.horizontalOverflow = HorizontalWrapMode.Overflow;
+        title.rectTransform.Stretch(200f, 200f, 0f, 0f);
         RectTransform list = UIBuilder.Rect(screen.gameObject, "Choices").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, TopBarHeight, FooterHeight + Theme.Gutter);
         view.m_List = Kit.ScrollList(list.gameObject);
         view.m_List.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Grid;

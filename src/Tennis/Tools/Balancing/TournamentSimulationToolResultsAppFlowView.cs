@@ -63,6 +63,8 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
             "back", view.OnClickQuit);
         view.m_Title = Kit.Label(top.gameObject, "Simulation results", TextRole.Title, TextAnchor.MiddleCenter, "Title");
+        // a tournament's name stands on one line between the back button and the trophy, shrunk to fit
+        view.m_Title.horizontalOverflow = HorizontalWrapMode.Overflow;
         view.m_Title.rectTransform.Stretch(220f, 220f, 0f, 0f);
         RectTransform logo = UIBuilder.Rect(top.gameObject, "Logo").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowMedium, Theme.RowMedium), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
         view.m_Logo = Kit.Art(logo.gameObject, KitArt.Trophy(""));
@@ -70,6 +72,9 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         float y = TopBarHeight;
         view.m_MainTabs = Kit.Tabs(Band(screen.gameObject, "Simulations", ref y), ["All simulations", "Current"], 0,
             i => view.OnSelectMain(i == 0 ? TournamentSimulationToolResultsState.ALL_SIMULATION : TournamentSimulationToolResultsState.CURRENT_SIMULATION));
+        // the current run's caption with its number stays on one line in its segment
+        foreach (Text caption in view.m_MainTabs.gameObject.GetComponentsInChildren<Text>(true))
+            caption.horizontalOverflow = HorizontalWrapMode.Overflow;
         view.m_SecondaryTabs = Kit.Tabs(Band(screen.gameObject, "Views", ref y), ["Distribution", "Results"], 0,
             i => view.OnSelectSecondary(i == 0 ? TournamentSimulationToolResultsState.DISTRIBUTION : TournamentSimulationToolResultsState.RESULTS));
 

@@ -12,7 +12,9 @@ namespace Tennis;
 /// </summary>
 public static class TournamentToolMatchItem
 {
-    private const float LevelWidth = 170f;
+    private const float LevelWidth = 112f;
+    // three sets' games, "6 4 7"
+    private const float ScoreWidth = 88f;
 
     /// <summary>
     /// A participant's profile in the running game; while the tool is in use, a proxy user (playable only in the
@@ -44,11 +46,20 @@ public static class TournamentToolMatchItem
             if (ProfileOf(players, side?.profileId) is not { } profile || cell.gameObject.Find(team == 0 ? "Top" : "Bottom") is not { } line)
                 continue;
             bool user = side!.profileId?.type == ProfileType.PLAYABLE;
+            // the level takes room from the score's wide slot and the name's: the name and the level each keep one
+            // line, shrunk to fit, instead of breaking a name in two
+            if (line.Find("Score")?.GetComponent<RectTransform>() is { } score)
+                score.sizeDelta = new Vector2(ScoreWidth, score.sizeDelta.Y);
             if (line.Find("Name")?.GetComponent<RectTransform>() is { } name)
-                name.offsetMax = new Vector2(name.offsetMax.X - LevelWidth, name.offsetMax.Y);
+            {
+                name.offsetMax = new Vector2(-ScoreWidth - LevelWidth - 2f * Theme.Grid, name.offsetMax.Y);
+                if (name.GetComponentInChildren<Text>(true) is { } nameText)
+                    nameText.horizontalOverflow = HorizontalWrapMode.Overflow;
+            }
             RectTransform box = UIBuilder.Rect(line, "Level").Place(new Vector2(1f, 0.5f), new Vector2(LevelWidth, Theme.RowSmall * 0.5f),
-                new Vector2(-Theme.RowMedium - Theme.Grid, 0f), new Vector2(1f, 0.5f));
+                new Vector2(-ScoreWidth - Theme.Grid, 0f), new Vector2(1f, 0.5f));
             Text level = Kit.Label(box.gameObject, LevelText(profile, user, tool.m_BonusTLStaff), TextRole.Caption, TextAnchor.MiddleRight);
+            level.horizontalOverflow = HorizontalWrapMode.Overflow;
             level.color = user && tool.m_BonusTLStaff > 0f ? Theme.Warning : Theme.Text;
         }
         cell.gameObject.AddComponent<InvisibleGraphic>();

@@ -50,8 +50,9 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         view.m_Saves.onOptionsChanged = view.FillSaveList;
 
         RectTransform top = UIBuilder.Rect(root.gameObject, "TopBar").TopBar(TopBarHeight);
-        Kit.Panel(top.gameObject, "Band", raised: true);
-        RectTransform titleBox = UIBuilder.Rect(top.gameObject, "Title").Stretch(Theme.Margin, 220f, Theme.Gutter, TopBarHeight * 0.45f);
+        // the band and the status line stand inside the screen's margins, their rounded corners whole
+        Kit.Panel(UIBuilder.Rect(top.gameObject, "BandBox").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject, "Band", raised: true);
+        RectTransform titleBox = UIBuilder.Rect(top.gameObject, "Title").Stretch(Theme.Margin, 220f, Theme.Gutter + 2f * Theme.Grid, TopBarHeight * 0.45f);
         Kit.Label(titleBox.gameObject, Title, TextRole.Title, TextAnchor.MiddleLeft);
         // the hidden tap sequence sits on the title
         titleBox.gameObject.AddComponent<InvisibleGraphic>();
@@ -80,6 +81,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
 
         float pagesTop = TopBarHeight + 2f * Theme.Gutter + Theme.RowSmall;
         RectTransform statusBox = UIBuilder.Rect(root.gameObject, "Status").BottomBar(Theme.RowSmall, Theme.Margin);
+        statusBox.sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
         Kit.Panel(statusBox.gameObject, "Back");
         view.m_Status = Kit.Label(statusBox.gameObject, "Switches last until the game closes", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
         view.m_Status.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);

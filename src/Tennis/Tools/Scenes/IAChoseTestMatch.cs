@@ -87,9 +87,16 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
         buttons.spacing = Theme.Gutter;
         buttons.childForceExpandWidth = true;
         buttons.childForceExpandHeight = true;
-        Kit.SecondaryButton(restart.gameObject, "Last choices", chooser.RestartToPrematch, "RestartToPrematch");
-        Kit.SecondaryButton(restart.gameObject, "Replay last match", chooser.RestartThenPlayMatch, "RestartThenPlayMatch");
-        Kit.SecondaryButton(restart.gameObject, "Play the round", chooser.SimulateMatchTurn, "SimulateMatchTurn");
+        KitButton[] restartButtons =
+        [
+            Kit.SecondaryButton(restart.gameObject, "Last choices", chooser.RestartToPrematch, "RestartToPrematch"),
+            Kit.SecondaryButton(restart.gameObject, "Replay last match", chooser.RestartThenPlayMatch, "RestartThenPlayMatch"),
+            Kit.SecondaryButton(restart.gameObject, "Play the round", chooser.SimulateMatchTurn, "SimulateMatchTurn"),
+        ];
+        // each caption on one line inside its button, the three at one size
+        foreach (KitButton button in restartButtons)
+            button.label!.horizontalOverflow = HorizontalWrapMode.Overflow;
+        Kit.ShareTextSize(restart.gameObject, restartButtons.Select(button => button.label!));
         RectTransform start = UIBuilder.Rect(root.gameObject, "Start").BottomBar(Theme.MinTouch, Theme.Margin);
         start.offsetMin = new Vector2(Theme.Margin * 3f, start.offsetMin.Y);
         start.offsetMax = new Vector2(-Theme.Margin * 3f, start.offsetMax.Y);

@@ -176,7 +176,7 @@ public sealed class TestDataRow : Component, IListItem
         RectTransform root = UIBuilder.Rect(parent, "Item").Preferred(360f, Theme.RowSmall);
         TestDataRow row = root.gameObject.AddComponent<TestDataRow>();
         row.m_Shade = Kit.Panel(root.gameObject, "Shade", raised: true);
-        RectTransform icon = UIBuilder.Rect(root.gameObject, "IconBox").Place(new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(Theme.Gutter + 28f, 0f));
+        RectTransform icon = UIBuilder.Rect(root.gameObject, "IconBox").Place(new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         row.m_Icon = Kit.Icon(icon.gameObject, "nav-cards", Theme.Accent);
         row.m_Name = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
         row.m_Name.rectTransform.Stretch(104f, 140f);

@@ -152,15 +152,18 @@ public abstract class TestScene : Component
         Kit.Background(root);
         RectTransform statusBox = UIBuilder.Rect(root, "Status").BottomBar(Theme.RowSmall, Theme.Margin);
         RectTransform band = UIBuilder.Rect(root, "TopBar").TopBar(BandHeight);
-        Kit.Panel(band.gameObject, "Band", raised: true);
-        Kit.Label(band.gameObject, title, TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(Theme.MinTouch + Theme.Margin, Theme.MinTouch + Theme.Margin);
+        // the band and the status line stand inside the screen's margins, their rounded corners whole, the band's
+        // buttons and title centred on it
+        statusBox.sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
+        Kit.Panel(UIBuilder.Rect(band.gameObject, "BandBox").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject, "Band", raised: true);
+        Kit.Label(band.gameObject, title, TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(Theme.MinTouch + Theme.Margin, Theme.MinTouch + Theme.Margin, Theme.Gutter);
         if (sceneRoute != TestScenesScreens.Route)
         {
             Kit.IconButton(UIBuilder.Rect(band.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch),
-                new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "back", TestScenesScreens.Open);
+                new Vector2(Theme.Margin + Theme.MinTouch / 2f, -Theme.Gutter / 2f), new Vector2(0.5f, 0.5f)).gameObject, "back", TestScenesScreens.Open);
         }
         Kit.IconButton(UIBuilder.Rect(band.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch),
-            new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "close", () => TestScenesScreens.HideAll(false));
+            new Vector2(-Theme.Margin - Theme.MinTouch / 2f, -Theme.Gutter / 2f), new Vector2(0.5f, 0.5f)).gameObject, "close", () => TestScenesScreens.HideAll(false));
         Kit.Panel(statusBox.gameObject, "Back");
         status = Kit.Label(statusBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
         status.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);

@@ -161,6 +161,28 @@ public sealed class TennisClubScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheSampleFriendsCardsReadAsRealPeopleAndTheirPlayers()
+    {
+        state.socialInfo!.tennisClubCreated = true;
+        Open();
+        m_View.OnClickDebugGenerateFriends();
+        m_Shell.frames.Step(5);
+
+        TennisClubGameDataPlayerView[] cards = m_View.m_ClubFriendsList!.itemInstances.Select(i => i.GetComponent<TennisClubGameDataPlayerView>()!)
+            .Where(c => c.value is not null).ToArray();
+        Assert.Equal(2, cards.Length);
+        Assert.All(cards, card =>
+        {
+            // a first and a last name on the network, the player's initial and last name in the game: the same person
+            string[] full = card.m_FriendFacebookName!.text.Split(' ');
+            Assert.Equal(2, full.Length);
+            Assert.DoesNotContain("Debug", card.m_FriendFacebookName.text, StringComparison.OrdinalIgnoreCase);
+            Assert.Equal(full[0][0] + ". " + full[1], card.m_DisplayName!.text);
+        });
+        Assert.NotEqual(cards[0].m_FriendFacebookName!.text, cards[1].m_FriendFacebookName!.text);
+    }
+
+    [Fact]
     public void OnlyAConfirmedRequestStartsTheEncourageCooldown()
     {
         state.socialInfo!.tennisClubCreated = true;

@@ -1,0 +1,36 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Tennis.Tests.Data;
+
+/// <summary>The game's own texts in every language it ships: written in sentence case.</summary>
+public sealed class WordingTests
+{
+    // texts built around a name the game itself writes in capitals (a champion's, a retired player's)
+    private static readonly HashSet<string> s_AroundCapitalName =
+    [
+        "ID_NEWCAREERFTUE_LEGACY_TITLE", "ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_1",
+        "ID_TROPHY_VICTORY_MTFFINALS_BRACKET_ANIMATION", "ID_TROPHY_VICTORY_TOURNAMENT_BRACKET_ANIMATION",
+    ];
+
+    public static TheoryData<string> Languages => new() { "en", "fr" };
+
+    private static Dictionary<string, string> Texts(string language)
+        => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json"))) ?? [];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void NoTextShoutsInCapitals(string language)
+    {
+        string[] shouting = Texts(language)
+            .Where(entry => !s_AroundCapitalName.Contains(entry.Key))
+            .Where(entry =>
+            {
+                char[] letters = Regex.Replace(entry.Value, @"\{\d+\}", "").Where(char.IsLetter).ToArray();
+                return letters.Length >= 3 && letters.All(char.IsUpper);
+            })
+            .Select(entry => entry.Key + " = " + entry.Value)
+            .ToArray();
+        Assert.Empty(shouting);
+    }
+}
