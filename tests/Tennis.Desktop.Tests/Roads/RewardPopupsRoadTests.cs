@@ -77,15 +77,18 @@ public sealed class RewardPopupsRoadTests
     public void TheCommunityGiftsAnnouncementIsTakenByItsButtonAndTheGiftIsActiveBackOnTheMap()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        // the gift the review announces, not yet seen by this career (another road of the run may have taken it)
+        CommunityGiftManager manager = CommunityGiftManager.Instance!;
+        CommunityGift gift = Array.Find(GameConfiguration.communityGiftObject!.definitions, g => g is { isEnabled: 1, activeWithCode: 0, activeWithDeepLink: 0 })!;
+        PlayerProfile.Inventory.CommunityGiftHistory history = manager.CommunityGifts[CommunityGiftManager.GetFullCommunityGiftId(gift)];
+        history.popUpDisplayedOnce = false;
+        history.communityGiftState = PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.NotStarted;
         // as the map sends it on an arrival while a gift is announced
         Router.DispatchTo(ReviewCommunityGift.RequestFor(new Request(CommunityGiftAppFlow.Route)), true);
         road.WaitUntil(() => GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>() is { gameObject.activeInHierarchy: true }, "the gift's announcement");
         road.Step(Road.SettleFrames);
         CommunityGiftAppFlowView popup = GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>()!;
-        CommunityGiftManager manager = CommunityGiftManager.Instance!;
-        CommunityGift gift = manager.GetCommunityGift(popup.lastDisplayedId)!;
-        PlayerProfile.Inventory.CommunityGiftHistory history = manager.CommunityGifts[CommunityGiftManager.GetFullCommunityGiftId(gift)];
-        Assert.NotEqual(PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.Active, history.communityGiftState);
+        Assert.Equal(gift.communityGiftId, popup.lastDisplayedId);
 
         road.Tap(popup.m_GiftView!.m_Button!.label!.text);
         road.WaitUntil(() => !popup.gameObject.activeSelf, "the announcement closed");
