@@ -73,6 +73,29 @@ public sealed class RewardPopupsRoadTests
         Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
     }
 
+    [Fact]
+    public void TheCommunityGiftsAnnouncementIsTakenByItsButtonAndTheGiftIsActiveBackOnTheMap()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        // the gift the review announces, not yet seen by this career (another road of the run may have taken it)
+        CommunityGiftManager manager = CommunityGiftManager.Instance!;
+        CommunityGift gift = Array.Find(GameConfiguration.communityGiftObject!.definitions, g => g is { isEnabled: 1, activeWithCode: 0, activeWithDeepLink: 0 })!;
+        PlayerProfile.Inventory.CommunityGiftHistory history = manager.CommunityGifts[CommunityGiftManager.GetFullCommunityGiftId(gift)];
+        history.popUpDisplayedOnce = false;
+        history.communityGiftState = PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.NotStarted;
+        // as the map sends it on an arrival while a gift is announced
+        Router.DispatchTo(ReviewCommunityGift.RequestFor(new Request(CommunityGiftAppFlow.Route)), true);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>() is { gameObject.activeInHierarchy: true }, "the gift's announcement");
+        road.Step(Road.SettleFrames);
+        CommunityGiftAppFlowView popup = GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>()!;
+        Assert.Equal(gift.communityGiftId, popup.lastDisplayedId);
+
+        road.Tap(popup.m_GiftView!.m_Button!.label!.text);
+        road.WaitUntil(() => !popup.gameObject.activeSelf, "the announcement closed");
+        road.WaitFor("/home");
+        Assert.Equal(PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.Active, history.communityGiftState);
+    }
+
     /// <summary>A finished career put in the history, then by taps the hall of fame's trophy, up to that career's card.</summary>
     private static void ToAPastCareersCard(Road road)
     {

@@ -116,6 +116,15 @@ public sealed class ChestRecommendationScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_popup_s_bubble_is_as_high_as_its_title_and_text()
+    {
+        RegChestRecommendationTactics recommendation = TacticsScreen();
+
+        Assert.True(PopupOnScreen(recommendation));
+        Tests.App.Kit.PopupBands.AssertFilled(recommendation.m_PopupAnimator!.gameObject.Find("Bubble")!.GetComponent<RectTransform>()!);
+    }
+
+    [Fact]
     public void A_tap_on_the_popup_answers_the_popup_only_and_the_pulse_stays()
     {
         RegChestRecommendationTactics recommendation = TacticsScreen();

@@ -167,7 +167,7 @@ public sealed class CommunityGiftTests : IDisposable
         if (ended)
             m_Fixture.now = m_Fixture.now.AddDays(5);
         Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
-        CommunityGiftView view = CommunityGiftView.Build(canvas.gameObject, null, () => { });
+        CommunityGiftView view = CommunityGiftAppFlowView.Build(canvas.gameObject, "CommunityGift").m_GiftView!;
 
         view.SetValue("G");
 
@@ -175,6 +175,29 @@ public sealed class CommunityGiftTests : IDisposable
         Assert.Equal(ended ? Theme.TextSecondary : Theme.SoftCurrency, view.m_BonusTitle!.color);
         // no picture of the gift's on the device: the kit's icon stays
         Assert.Equal((true, false), (view.m_Icon.enabled, view.m_IconPicture!.enabled));
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAnnouncementFitsItsLegendBonusAndTimeAndTheEndsLegendOnceOver(bool ended)
+    {
+        CommunityGift gift = Gift("G", CommunityGift.CommunityGiftType.MatchScBonus, "2");
+        gift.popupLegend = "The community reached its goal: every match pays more coins this week.";
+        gift.popupExpiredLegend = "This gift has ended.";
+        Manager(gift);
+        if (ended)
+            m_Fixture.now = m_Fixture.now.AddDays(5);
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
+        CommunityGiftAppFlowView popup = CommunityGiftAppFlowView.Build(canvas.gameObject, "CommunityGift");
+        popup.gameObject.SetActive(true);
+        popup.m_Frame!.Show();
+
+        popup.m_GiftView!.SetValue("G");
+
+        Assert.Equal(ended, popup.m_GiftView.m_ExpiredLegend!.gameObject.activeSelf);
+        Tests.App.Kit.PopupBands.AssertFitted(popup.m_Frame);
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 }

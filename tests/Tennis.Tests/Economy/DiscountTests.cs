@@ -1,6 +1,7 @@
 using DataModel;
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -112,6 +113,30 @@ public sealed class DiscountTests : IDisposable
         Assert.False(popup.isShown);
         Assert.Equal("", BankManager.m_BankScreenTriggerSourceName);
         Assert.False(popup.Open());
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Theory]
+    [InlineData("", "ID_DISCOUNT_SUBTITLE", new[] { "ID_PACK_HC_2_DISCOUNT" })]
+    [InlineData("ID_DISCOUNT_HEADER_GEMS", "", new[] { "ID_PACK_HC_2_DISCOUNT", "ID_PACK_HC_3_DISCOUNT", "ID_PACK_HC_4_DISCOUNT" })]
+    [InlineData("ID_DISCOUNT_HEADER_GEMS", "ID_DISCOUNT_SUBTITLE", new[] { "ID_PACK_HC_2_DISCOUNT", "ID_PACK_HC_3_DISCOUNT", "ID_PACK_HC_4_DISCOUNT", "ID_PACK_HC_2_DISCOUNT" })]
+    public void The_discount_popup_fits_its_header_subtitle_and_rows_of_packs(string header, string subTitle, string[] packs)
+    {
+        DiscountHC campaign = Campaign(-1d, 0, 3600);
+        campaign.headerImageID = header;
+        campaign.subTitle = subTitle;
+        campaign.item.Clear();
+        foreach (string pack in packs)
+            campaign.item.Add(new DiscountHC.Discount { packNewID = pack, discount = 50, maxPurchasable = 1, labelLoca = "ID_DISCOUNT_LABEL_50" });
+        m_Bank.player.state.currentWeek = 5;
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+
+        Assert.True(popup.Open());
+
+        Assert.Equal(packs.Length, popup.packsShown);
+        // the pack cards keep the bank's layout (their ribbon over their top edge): the popup is measured by what they hold
+        PopupBands.AssertFilled(popup.GetComponent<BaseAnimatorAppFlowView>()!.m_Frame!.content);
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 

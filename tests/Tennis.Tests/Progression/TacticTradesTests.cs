@@ -2,6 +2,7 @@ using _Router;
 using DataModel;
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 using Reasons = DataModelView.PlayerProfile.Inventory.TacticCanBuyHandSlot.Reasons;
 
@@ -166,6 +167,39 @@ public sealed class TacticTradesTests : IDisposable
         view.SetTacticCardClass(m_Fixture.cards.Single(c => c.matchTacticCardClassId == id));
         view.Show();
         return view;
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void TheCraftingPopupEndsAGutterUnderItsCardsWhateverTheButton(int copies)
+    {
+        m_Fixture.Own("A", copies);
+        TacticsCraftingAppFlowView view = Crafting("A");
+        view.gameObject.SetActive(true);
+
+        Assert.Equal(copies >= 3, view.m_craftButtonAvailable!.activeSelf);
+        PopupBands.AssertFitted(view.m_Frame!);
+    }
+
+    [Theory]
+    [InlineData(Reasons.None)]
+    [InlineData(Reasons.NotEnoughSC)]
+    [InlineData(Reasons.NotEnoughXPLevel | Reasons.NotEnoughSC)]
+    [InlineData(Reasons.RequirePreviousSlot | Reasons.NotEnoughXPLevel | Reasons.NotEnoughSC)]
+    public void TheSlotPopupFitsItsReasonsAndLeavesNoRoomWithoutThem(Reasons reasons)
+    {
+        TacticHandSlotPopupAppFlowView view = TacticHandSlotPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Slot");
+        view.gameObject.SetActive(true);
+        view.m_Frame!.Show();
+
+        view.SetCheck(new DataModelView.PlayerProfile.Inventory.TacticCanBuyHandSlot
+        {
+            slotIndex = 3, reasons = reasons, requiredXPLevel = 5, playerXPLevel = 4, requiredSC = 1200, playerSC = 900,
+        });
+
+        Assert.Equal(reasons != Reasons.None, view.m_Reasons!.gameObject.parent!.activeSelf);
+        PopupBands.AssertFitted(view.m_Frame);
     }
 
     [Fact]

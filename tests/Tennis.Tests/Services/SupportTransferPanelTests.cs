@@ -63,4 +63,20 @@ public sealed class SupportTransferPanelTests : IDisposable
         m_Frames.Step();
         Assert.Equal(withGauge, frameHeight);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Address accepted: ana@example.com")]
+    public void TheMailStepHoldsTheFieldAloneAndTheAcceptedAddressOnlyOnceThereIsOne(string accepted)
+    {
+        m_Panel.gameObject.SetActive(true);
+        m_Panel.m_Frame!.Show();
+        m_Panel.SetStep("Send your save", "One line.", "mail", mail: true, gauge: false, ("Send my save", () => { }), ("Later", () => { }));
+        m_Panel.m_MailDisplay!.text = accepted;
+        m_Frames.Step();
+
+        // the field is the row's one control: the step's button sends what it holds
+        Assert.Empty(m_Panel.m_MailRow!.GetComponentsInChildren<KitButton>());
+        Tests.App.Kit.PopupBands.AssertFitted(m_Panel.m_Frame);
+    }
 }

@@ -84,6 +84,26 @@ public sealed class SupportTransferTests : IDisposable
     }
 
     [Fact]
+    public void TheOneSendButtonSendsTheTypedAddressBeforeTheSave()
+    {
+        m_Server.LoadPlayer();
+        CrashReports.Write(new InvalidOperationException("crash"));
+        Start(2);
+        (_, _, SendSavePopupBoot popup) = Start(2);
+        int before = m_Server.server.requests.Count;
+        m_Server.server.SetJson("/upload.php", "{\"code\":\"SUCCESS\"}");
+
+        popup.steps!.OnInputChanged("ana@example.com");
+        popup.m_Panel!.m_Primary!.onClick.Invoke();
+        m_Server.StepUntil(() => popup.steps.step == SendSaveSteps.Step.Sent, "save sent");
+
+        List<List<(string name, string value)>> forms = Enumerable.Range(before, m_Server.server.requests.Count - before)
+            .Select(i => ServerFixture.Fields(m_Server.Request(i).body)).ToList();
+        Assert.Equal(["upload_game_save_email", "upload_game_save"], forms.Select(f => ServerFixture.Value(f, "code")));
+        Assert.Equal("ana@example.com", ServerFixture.Value(forms[0], "user_email"));
+    }
+
+    [Fact]
     public void AFailedUploadKeepsTheCrashReportsAndCountsNoSending()
     {
         m_Server.LoadPlayer();

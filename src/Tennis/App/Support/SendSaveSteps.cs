@@ -28,8 +28,6 @@ public sealed class SendSaveSteps
         (m_Panel, m_IntroBodyId, m_OnEnd, m_OnLater, m_OnUploadSucceeded) = (panel, introBodyId, onEnd, onLater, onUploadSucceeded);
         if (panel.m_InputEmail is { } input)
             input.onValueChanged.AddListener(OnInputChanged);
-        if (panel.m_MailRow?.Find("Send")?.GetComponentInChildren<KitButton>() is { } send)
-            send.onClick.AddListener(OnClickButtonSend);
     }
 
     public Step step { get; private set; }
@@ -68,6 +66,13 @@ public sealed class SendSaveSteps
             return;
         m_MailCorrectlyEntered = true;
         m_Panel.m_MailDisplay?.text = ShellText.Get("ID_SUPPORT_EMAIL_SENT", m_CurrentMailInputed);
+    }
+
+    /// <summary>The one button of the first step: the address typed, when valid, goes to support with the save.</summary>
+    private void SendMailAndSave()
+    {
+        OnClickButtonSend();
+        OnClickButtonSendSave();
     }
 
     /// <summary>Starts the upload: the gauge from 0, then the transfer.</summary>
@@ -116,7 +121,7 @@ public sealed class SendSaveSteps
         {
             case Step.Intro:
                 m_Panel.SetStep(ShellText.Get("ID_SUPPORT_SEND_TITLE"), ShellText.Get(m_IntroBodyId), "mail", mail: true, gauge: false,
-                    (ShellText.Get("ID_SUPPORT_SEND_BUTTON"), OnClickButtonSendSave), (ShellText.Get("ID_SUPPORT_LATER"), m_OnLater));
+                    (ShellText.Get("ID_SUPPORT_SEND_BUTTON"), SendMailAndSave), (ShellText.Get("ID_SUPPORT_LATER"), m_OnLater));
                 break;
             case Step.Uploading:
                 m_Panel.SetStep(ShellText.Get("ID_SUPPORT_SEND_TITLE"), ShellText.Get("ID_SUPPORT_SENDING_BODY"), "share", mail: false, gauge: true, null, null);

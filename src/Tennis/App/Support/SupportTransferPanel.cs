@@ -24,7 +24,7 @@ public sealed class SupportTransferPanel : Component, IUpdatable
 
     private Action? m_OnPrimary, m_OnSecondary;
     private RectTransform? m_Middle;
-    private (string? body, bool middle) m_Fitted;
+    private (string? body, float middle) m_Fitted;
 
     /// <summary>One step: its title, text, which parts show and what the buttons do (no button without a label).</summary>
     public void SetStep(string title, string body, string icon, bool mail, bool gauge, (string label, Action action)? primary, (string label, Action action)? secondary)
@@ -69,14 +69,22 @@ public sealed class SupportTransferPanel : Component, IUpdatable
     {
         if (m_Frame is null || m_Body is null || m_Middle is null)
             return;
-        bool middle = m_MailRow?.activeSelf == true || m_Gauge?.gameObject.activeSelf == true || m_Info?.activeSelf == true;
+        float middle = MiddleHeight();
         if (ReferenceEquals(m_Fitted.body, m_Body.text) && m_Fitted.middle == middle)
             return;
         m_Fitted = (m_Body.text, middle);
-        float body = Math.Clamp(MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid, Theme.RowSmall, BodyHeight);
+        float body = KitPopup.LinesHeight(m_Body, most: BodyHeight);
         m_Body.rectTransform.TopBar(body, Theme.RowLarge + Theme.Gutter);
-        m_Middle.TopBar(Theme.RowLarge, Theme.RowLarge + body + 2f * Theme.Gutter);
-        m_Frame.FitContent(Theme.RowLarge + Theme.Gutter + body + (middle ? Theme.Gutter + Theme.RowLarge : 0f) + Theme.Margin + Theme.MinTouch);
+        m_Middle.TopBar(middle, Theme.RowLarge + body + 2f * Theme.Gutter);
+        m_Frame.FitContent(Theme.RowLarge + Theme.Gutter + body + (middle > 0f ? Theme.Gutter + middle : 0f) + Theme.Margin + Theme.MinTouch);
+    }
+
+    // the e-mail field, with the accepted address under it once there is one; the gauge or the information; or nothing
+    private float MiddleHeight()
+    {
+        if (m_MailRow?.activeSelf == true)
+            return Theme.MinTouch + (string.IsNullOrEmpty(m_MailDisplay?.text) ? 0f : Theme.Grid + MailDisplayHeight);
+        return m_Gauge?.gameObject.activeSelf == true || m_Info?.activeSelf == true ? Theme.RowLarge : 0f;
     }
 
     public static SupportTransferPanel Build(GameObject parent, string name)
@@ -96,13 +104,11 @@ public sealed class SupportTransferPanel : Component, IUpdatable
         panel.m_Middle = middle;
         RectTransform mail = UIBuilder.Rect(middle.gameObject, "Mail").Stretch();
         panel.m_MailRow = mail.gameObject;
-        panel.m_InputEmail = Kit.TextField(UIBuilder.Rect(mail.gameObject, "Input").Stretch(0f, Theme.MinTouch + Theme.Gutter, 0f, Theme.RowSmall - Theme.Gutter).gameObject,
+        panel.m_InputEmail = Kit.TextField(UIBuilder.Rect(mail.gameObject, "Input").TopBar(Theme.MinTouch).gameObject,
             "Field", ShellText.Get("ID_SUPPORT_EMAIL_PLACEHOLDER"));
         panel.m_InputEmail.characterLimit = 254;
-        RectTransform send = UIBuilder.Rect(mail.gameObject, "Send").Place(new Vector2(1f, 1f), new Vector2(Theme.MinTouch, Theme.MinTouch));
-        Kit.IconButton(send.gameObject, "forward", null, "Button", filled: true);
         panel.m_MailDisplay = Kit.Label(mail.gameObject, "", TextRole.Caption, TextAnchor.LowerLeft, "MailDisplay");
-        panel.m_MailDisplay.rectTransform.BottomBar(Theme.RowSmall - Theme.Gutter);
+        panel.m_MailDisplay.rectTransform.TopBar(MailDisplayHeight, Theme.MinTouch + Theme.Grid);
         panel.m_MailDisplay.color = Theme.Success;
 
         RectTransform info = UIBuilder.Rect(middle.gameObject, "Info").Stretch();
@@ -125,6 +131,8 @@ public sealed class SupportTransferPanel : Component, IUpdatable
         panel.m_Errors = ErrorSendSave.Build(root.gameObject);
         return panel;
     }
+
+    private const float MailDisplayHeight = Theme.RowSmall / 2f;
 
     /// <summary>The most room the text has: a few lines.</summary>
     private const float BodyHeight = 2f * Theme.RowMedium;

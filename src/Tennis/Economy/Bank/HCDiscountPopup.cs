@@ -15,13 +15,14 @@ namespace Tennis;
 public sealed class HCDiscountPopup : Component, IUpdatable
 {
     public const string Route = "/home/HCDiscount";
-    private const float Height = 1000f;
+    private const float TimerHeight = Theme.RowSmall / 2f;
+    /// <summary>The packs stand in rows of this many cards.</summary>
+    public const int PacksPerRow = 3;
 
     private BaseAnimatorAppFlowView m_View = null!;
     private Text m_SubTitle = null!;
     private Text m_Timer = null!;
     private GameObject m_Packs = null!;
-    private RectTransform m_Below = null!;
     private HCDiscountLayout m_Layout = null!;
     private DiscountHC? m_Campaign;
     private int m_PurchasesBeforeKill = 1;
@@ -45,20 +46,18 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         HCDiscountPopup popup = root.gameObject.AddComponent<HCDiscountPopup>();
         popup.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
         popup.m_View.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", Height, popup.Exit);
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(BankItemViews.CardHeight), popup.Exit);
         popup.m_View.m_Frame = frame;
         popup.m_Layout = HCDiscountLayout.Build(root.gameObject, frame);
-        // what lies under the header, moved down while the campaign has one
-        popup.m_Below = UIBuilder.Rect(frame.content.gameObject, "Below").Stretch();
-        GameObject below = popup.m_Below.gameObject;
-        popup.m_SubTitle = Kit.Label(UIBuilder.Rect(below, "SubTitle").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
-        popup.m_Timer = Kit.Label(UIBuilder.Rect(below, "Timer").TopBar(Theme.RowSmall * 0.6f, Theme.RowSmall).gameObject, "", TextRole.Caption,
-            TextAnchor.MiddleCenter);
+        GameObject content = frame.content.gameObject;
+        popup.m_SubTitle = Kit.Label(UIBuilder.Rect(content, "SubTitle").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        popup.m_Timer = Kit.Label(UIBuilder.Rect(content, "Timer").TopBar(TimerHeight).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         popup.m_Timer.color = Theme.Warning;
-        GridLayoutGroup grid = UIBuilder.Rect(below, "Packs").Stretch(0f, 0f, 1.6f * Theme.RowSmall + Theme.Gutter, Theme.MinTouch + Theme.Gutter)
-            .gameObject.AddComponent<GridLayoutGroup>();
+        GridLayoutGroup grid = UIBuilder.Rect(content, "Packs").TopBar(BankItemViews.CardHeight).gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(BankItemViews.CardWidth * 0.85f, BankItemViews.CardHeight);
         grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = PacksPerRow;
         grid.childAlignment = TextAnchor.UpperCenter;
         popup.m_Packs = grid.gameObject;
         RectTransform later = UIBuilder.Rect(frame.content.gameObject, "Later").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
@@ -81,13 +80,11 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.discountHCPackPopup);
         m_PurchasesBeforeKill = Math.Max(1, m_Campaign.nbPurchasesBeforeKill);
         m_Layout.SetHCDiscount(m_Campaign);
-        float header = m_Layout.popUpHasAHeaderImage ? HCDiscountLayout.HeaderHeight : 0f;
-        m_Below.Stretch(0f, 0f, header, 0f);
-        m_View.m_Frame!.SetHeight(Height + header);
-        m_View.m_Frame.title.text = ShellText.Get(m_Campaign.title);
+        m_View.m_Frame!.title.text = ShellText.Get(m_Campaign.title);
         m_SubTitle.text = ShellText.Get(m_Campaign.subTitle);
         Fill();
         UpdateTimer();
+        Fit();
         DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
         m_View.Show();
         StarterPackAudio.LaunchAudioPopupAppears();
@@ -115,12 +112,28 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         }
     }
 
+    /// <summary>The header when the campaign has one, the subtitle, the timer and the rows of packs, over "Maybe later".</summary>
+    private void Fit()
+    {
+        int rows = (packsShown + PacksPerRow - 1) / PacksPerRow;
+        m_SubTitle.gameObject.parent!.SetActive(m_SubTitle.text.Length > 0);
+        m_Packs.SetActive(rows > 0);
+        m_View.m_Frame!.FitStack(Theme.Gutter + Theme.MinTouch,
+            (m_Layout.m_HeaderHolder.GetComponent<RectTransform>(), HCDiscountLayout.HeaderHeight),
+            (m_SubTitle.gameObject.parent!.GetComponent<RectTransform>(), KitPopup.LinesHeight(m_SubTitle)),
+            (m_Timer.gameObject.parent!.GetComponent<RectTransform>(), TimerHeight),
+            (m_Packs.GetComponent<RectTransform>(), rows * BankItemViews.CardHeight + Math.Max(0, rows - 1) * Theme.Gutter));
+    }
+
     private void OnPurchaseComplete(string productId)
     {
         m_PurchasesMade++;
         bool close = m_PurchasesMade >= m_PurchasesBeforeKill || m_Remaining == 1;
         if (m_Remaining != 1)
+        {
             Fill();
+            Fit();
+        }
         if (close)
             Exit();
     }

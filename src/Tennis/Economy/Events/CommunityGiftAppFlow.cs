@@ -71,10 +71,10 @@ public sealed class CommunityGiftAppFlowView : BaseAnimatorAppFlowView
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         CommunityGiftAppFlowView view = root.gameObject.AddComponent<CommunityGiftAppFlowView>();
-        KitPopup popup = Kit.PopupFrame(root.gameObject, "", 1160f, view.OnEnjoyClicked, "Popup");
+        KitPopup popup = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(CommunityGiftView.IconSize), view.OnEnjoyClicked, "Popup");
         view.m_Frame = popup;
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        view.m_GiftView = CommunityGiftView.Build(popup.content.gameObject, popup.title, view.OnEnjoyClicked);
+        view.m_GiftView = CommunityGiftView.Build(popup, view.OnEnjoyClicked);
         root.gameObject.SetActive(false);
         return view;
     }
@@ -89,7 +89,11 @@ public sealed class CommunityGiftView : Component
     public Image? m_Icon;
     // the gift's own picture over the kit's icon, once it is on the device
     public Image? m_IconPicture;
+    public KitPopup? m_Frame;
     public bool m_UseShortDesc;
+    public const float IconSize = 220f;
+    private const float BonusHeight = 2f * Theme.RowMedium;
+    private const float TimeCaptionHeight = Theme.RowSmall / 2f, TimeBarHeight = 56f;
     public bool expired { get; private set; }
 
     /// <summary>The look of the gift's kind ("StaffHireScPriceReduction", "TrainingScPriceReduction" or "MatchScBonus"); empty for any other kind.</summary>
@@ -127,6 +131,7 @@ public sealed class CommunityGiftView : Component
         m_TimeLeft?.text = ShellText.Get("ID_GIFT_TIME_LEFT");
         if (manager.IsRealTimeAvailableForCommunityGift(gift, CommunityGiftManager.GiftRealTimeTest.AfterEndTime))
             SetExpiredState(gift);
+        Fit();
     }
 
     public void SetExpiredState(CommunityGift gift)
@@ -135,7 +140,23 @@ public sealed class CommunityGiftView : Component
         m_Button?.label?.text = ShellText.Get("ID_COMMUNITY_GIFT_BUTTON_EXPIRED");
         m_ExpiredLegend?.gameObject.SetActive(true);
         m_ExpiredLegend?.text = ShellText.Get(gift.popupExpiredLegend);
+        Fit();
     }
+
+    /// <summary>The icon, the legend, the bonus, the time left and the end's legend once over, over the button.</summary>
+    private void Fit()
+    {
+        if (m_Frame is null || m_Icon is null || m_Legend is null || m_BonusTitle is null || m_TimeLeft is null || m_ExpiredLegend is null)
+            return;
+        m_Frame.FitStack(Theme.Gutter + Theme.MinTouch,
+            (PartOf(m_Icon.gameObject), IconSize),
+            (m_Legend.rectTransform, KitPopup.LinesHeight(m_Legend)),
+            (PartOf(m_BonusTitle.gameObject.parent!), BonusHeight),
+            (PartOf(m_TimeLeft.gameObject.parent!), TimeCaptionHeight + Theme.Grid + TimeBarHeight),
+            (m_ExpiredLegend.rectTransform, KitPopup.LinesHeight(m_ExpiredLegend)));
+    }
+
+    private static RectTransform? PartOf(GameObject child) => child.parent?.GetComponent<RectTransform>();
 
     // the kind's icon: the staff, the training or the match it helps
     private void ShowKind(CommunityGift gift)
@@ -163,26 +184,31 @@ public sealed class CommunityGiftView : Component
     /// <summary>The game's countdown of the gift's time left.</summary>
     public static string TimeText(int seconds) => Numbers.Countdown(TimeSpan.FromSeconds(seconds));
 
-    public static CommunityGiftView Build(GameObject content, Text? popupTitle, Action onButton)
+    public static CommunityGiftView Build(KitPopup popup, Action onButton)
     {
+        GameObject content = popup.content.gameObject;
         CommunityGiftView view = content.AddComponent<CommunityGiftView>();
-        view.m_PopupTitle = popupTitle;
-        RectTransform icon = UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), pivot: new Vector2(0.5f, 1f));
+        view.m_Frame = popup;
+        view.m_PopupTitle = popup.title;
+        RectTransform icon = UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(IconSize, IconSize), pivot: new Vector2(0.5f, 1f));
         view.m_Icon = Kit.Icon(icon.gameObject, "gift", Theme.Accent, "Icon");
         view.m_IconPicture = UIBuilder.Panel(icon.gameObject, "Picture", Color32.white);
         view.m_IconPicture.preserveAspect = true;
         view.m_IconPicture.raycastTarget = false;
         view.m_IconPicture.enabled = false;
-        view.m_Legend = Kit.Label(UIBuilder.Rect(content, "Legend").TopBar(Theme.RowMedium, 220f + Theme.Gutter).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Legend");
-        RectTransform bonus = UIBuilder.Rect(content, "Bonus").TopBar(2f * Theme.RowMedium, 220f + Theme.RowMedium + 2f * Theme.Gutter);
+        view.m_Legend = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleCenter, "Legend");
+        view.m_Legend.rectTransform.TopBar(Theme.RowMedium);
+        RectTransform bonus = UIBuilder.Rect(content, "Bonus").TopBar(BonusHeight);
         Kit.Panel(bonus.gameObject, "Back", raised: true);
         view.m_BonusTitle = Kit.Label(UIBuilder.Rect(bonus.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Grid).gameObject, "", TextRole.Score, TextAnchor.MiddleCenter, "Title");
         view.m_BonusTitle.color = Theme.SoftCurrency;
         view.m_BonusValue = Kit.Label(UIBuilder.Rect(bonus.gameObject, "Value").BottomBar(Theme.RowSmall, Theme.Grid).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Value");
-        float timeTop = 220f + 3f * Theme.RowMedium + 3f * Theme.Gutter;
-        view.m_TimeLeft = Kit.Label(UIBuilder.Rect(content, "TimeLeft").TopBar(Theme.RowSmall / 2f, timeTop).gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "TimeLeft");
-        view.m_TimeBar = Kit.ProgressBar(UIBuilder.Rect(content, "TimeBar").TopBar(Theme.RowSmall * 0.6f, timeTop + Theme.RowSmall / 2f + Theme.Grid).gameObject, "Bar", Theme.Info);
-        view.m_ExpiredLegend = Kit.Label(UIBuilder.Rect(content, "Expired").TopBar(Theme.RowSmall, timeTop + Theme.RowSmall + Theme.Gutter).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Expired");
+        // the caption over its bar
+        RectTransform time = UIBuilder.Rect(content, "Time").TopBar(TimeCaptionHeight + Theme.Grid + TimeBarHeight);
+        view.m_TimeLeft = Kit.Label(UIBuilder.Rect(time.gameObject, "TimeLeft").TopBar(TimeCaptionHeight).gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "TimeLeft");
+        view.m_TimeBar = Kit.ProgressBar(UIBuilder.Rect(time.gameObject, "TimeBar").BottomBar(TimeBarHeight).gameObject, "Bar", Theme.Info);
+        view.m_ExpiredLegend = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Expired");
+        view.m_ExpiredLegend.rectTransform.TopBar(Theme.RowSmall);
         view.m_ExpiredLegend.gameObject.SetActive(false);
         view.m_Button = Kit.PrimaryButton(UIBuilder.Rect(content, "Button").BottomBar(Theme.MinTouch).gameObject, "", onButton, "Enjoy");
         return view;

@@ -98,19 +98,24 @@ public static class RegChestRecommendationScreens
         face.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
     }
 
-    /// <summary>The popup's speech bubble above the chest button, with a hand pointing down at it.</summary>
+    /// <summary>The bubble's width; its height is what its title and text take.</summary>
+    private const float BubbleWidth = 760f, BubbleTitleHeight = 64f;
+
+    /// <summary>The popup's speech bubble above the chest button, as high as its title and text, with a hand pointing down at it.</summary>
     private static void Bubble(GameObject popup)
     {
         float bottom = TacticsButtonBottom + TacticsButtonSize + Theme.Gutter;
         RectTransform bubble = UIBuilder.Rect(popup, "Bubble")
-            .Place(new Vector2(1f, 0f), new Vector2(760f, 270f), new Vector2(-Theme.Margin, bottom + Theme.RowSmall * 0.6f), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(BubbleWidth, Theme.RowLarge), new Vector2(-Theme.Margin, bottom + Theme.RowSmall * 0.6f), new Vector2(1f, 0f));
         Kit.Panel(bubble.gameObject, "Panel", raised: true);
         RectTransform text = UIBuilder.Rect(bubble.gameObject, "Text").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
-        Text title = Kit.Label(UIBuilder.Rect(text.gameObject, "Title").TopBar(Theme.RowSmall * 0.7f).gameObject,
+        Text title = Kit.Label(UIBuilder.Rect(text.gameObject, "Title").TopBar(BubbleTitleHeight).gameObject,
             ShellText.Get("ID_REG_CHEST_RECOMMENDATION_TITLE"), TextRole.Header, TextAnchor.MiddleLeft);
         title.color = Theme.Accent;
-        RectTransform body = UIBuilder.Rect(text.gameObject, "Body").Stretch(0f, 0f, Theme.RowSmall * 0.7f + Theme.Grid, 0f);
-        Kit.Label(body.gameObject, ShellText.Get("ID_REG_CHEST_RECOMMENDATION_BODY"), TextRole.Body, TextAnchor.UpperLeft);
+        RectTransform body = UIBuilder.Rect(text.gameObject, "Body").Stretch(0f, 0f, BubbleTitleHeight + Theme.Grid, 0f);
+        Text bodyText = Kit.Label(body.gameObject, ShellText.Get("ID_REG_CHEST_RECOMMENDATION_BODY"), TextRole.Body, TextAnchor.UpperLeft);
+        // the width is fixed, so the text's lines are known now
+        bubble.sizeDelta = new Vector2(BubbleWidth, 2f * Theme.Gutter + BubbleTitleHeight + Theme.Grid + KitPopup.LinesHeight(bodyText, Theme.RowSmall / 2f));
         RectTransform hand = UIBuilder.Rect(popup, "Hand")
             .Place(new Vector2(1f, 0f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f), new Vector2(-Theme.Margin - TacticsButtonSize / 2f, bottom - Theme.Grid), new Vector2(0.5f, 0f));
         Kit.Icon(hand.gameObject, "hand-point-down", Theme.Accent);

@@ -15,13 +15,15 @@ namespace Tennis;
 /// </summary>
 public sealed class TacticHandSlotPopupAppFlowView : BaseAnimatorAppFlowView
 {
-    public const float PopupHeight = 900f;
+    /// <summary>The row of the level and the price.</summary>
+    private const float NeedsHeight = Theme.RowLarge;
 
     public TacticCanBuyHandSlotView? m_CanBuyView;
     public Text? m_Reasons;
     public KitButton? m_Buy;
 
     private KitPopup? m_Popup;
+    private RectTransform? m_Needs;
     private TacticCanBuyHandSlot? m_Check;
 
     public static TacticHandSlotPopupAppFlowView Build(GameObject parent, string name)
@@ -29,25 +31,28 @@ public sealed class TacticHandSlotPopupAppFlowView : BaseAnimatorAppFlowView
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         TacticHandSlotPopupAppFlowView view = root.gameObject.AddComponent<TacticHandSlotPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup popup = Kit.PopupFrame(root.gameObject, "", PopupHeight, TacticsScreens.BackToScreen);
+        KitPopup popup = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(NeedsHeight + Theme.Gutter + Theme.MinTouch), TacticsScreens.BackToScreen);
         view.m_Popup = popup;
         view.m_Frame = popup;
         GameObject content = popup.content.gameObject;
         TacticCanBuyHandSlotView check = content.AddComponent<TacticCanBuyHandSlotView>();
         view.m_CanBuyView = check;
 
-        RectTransform level = TacticCards.Area(content, "Level", 0f, 0.62f, 0.48f, 1f);
+        // the level and the price side by side, the reasons under them
+        RectTransform needs = UIBuilder.Rect(content, "Needs").TopBar(NeedsHeight);
+        view.m_Needs = needs;
+        RectTransform level = TacticCards.Area(needs.gameObject, "Level", 0f, 0f, 0.48f, 1f);
         Kit.Panel(level.gameObject, "Panel");
         Kit.Icon(TacticCards.Area(level.gameObject, "Icon", 0.1f, 0.25f, 0.35f, 0.75f).gameObject, "xp", Theme.Experience);
         Text levelText = Kit.Label(TacticCards.Area(level.gameObject, "Value", 0.4f, 0f, 0.95f, 1f).gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
         check.m_RequiredXPLevels = [levelText];
         check.m_RequiredXPLevelTextId = "ID_TACTICS_SLOT_LEVEL";
-        RectTransform price = TacticCards.Area(content, "Price", 0.52f, 0.62f, 1f, 1f);
+        RectTransform price = TacticCards.Area(needs.gameObject, "Price", 0.52f, 0f, 1f, 1f);
         Kit.Panel(price.gameObject, "Panel");
         Kit.Icon(TacticCards.Area(price.gameObject, "Icon", 0.08f, 0.25f, 0.3f, 0.75f).gameObject, "coin", Theme.SoftCurrency);
         check.m_RequiredSC = Kit.Label(TacticCards.Area(price.gameObject, "Value", 0.34f, 0f, 0.95f, 1f).gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
 
-        view.m_Reasons = Kit.Label(TacticCards.Area(content, "Reasons", 0f, 0.2f, 1f, 0.58f).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        view.m_Reasons = Kit.Label(UIBuilder.Rect(content, "Reasons").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.childForceExpandWidth = true;
@@ -83,9 +88,20 @@ public sealed class TacticHandSlotPopupAppFlowView : BaseAnimatorAppFlowView
             m_Popup!.title.text = ShellText.Get("ID_TACTICS_SLOT_TITLE", check.slotIndex + 1);
         if (m_Reasons)
             m_Reasons!.text = string.Join("\n", ReasonLines(check));
+        Fit();
         // coins can still be found in the bank: only the other reasons hold the button
         if (m_Buy)
             m_Buy!.interactable = (check.reasons & ~Reasons.NotEnoughSC) == Reasons.None;
+    }
+
+    /// <summary>The level and the price, then the reasons when there are any, over the buttons.</summary>
+    private void Fit()
+    {
+        if (m_Popup is null || m_Reasons is null)
+            return;
+        RectTransform reasons = m_Reasons.gameObject.parent!.GetComponent<RectTransform>()!;
+        reasons.gameObject.SetActive(m_Reasons.text.Length > 0);
+        m_Popup.FitStack(Theme.Gutter + Theme.MinTouch, (m_Needs, NeedsHeight), (reasons, KitPopup.LinesHeight(m_Reasons)));
     }
 
     private void Buy()

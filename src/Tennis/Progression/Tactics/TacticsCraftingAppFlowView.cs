@@ -17,7 +17,8 @@ namespace Tennis;
 /// </summary>
 public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
 {
-    public const float PopupHeight = 920f;
+    /// <summary>The two cards with their captions under them, the arrow between.</summary>
+    private const float CardsHeight = 480f;
     /// <summary>How long the merge plays.</summary>
     public const float MergeSeconds = 0.3f;
 
@@ -39,11 +40,12 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         TacticsCraftingAppFlowView view = root.gameObject.AddComponent<TacticsCraftingAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_CRAFTING_TITLE"), PopupHeight, () => view.Close());
+        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_CRAFTING_TITLE"),
+            KitPopup.FrameHeightFor(CardsHeight + Theme.Gutter + Theme.MinTouch), () => view.Close());
         view.m_Frame = popup;
         GameObject content = popup.content.gameObject;
 
-        RectTransform cards = UIBuilder.Rect(content, "Cards").TopBar(480f);
+        RectTransform cards = UIBuilder.Rect(content, "Cards").TopBar(CardsHeight);
         view.m_tacticCardClassCraftingView = Side(cards.gameObject, "Source", 0f, 0.42f, out view.m_sourceCounter, out view.m_craftDescriptionSource);
         view.m_TargetCard = Side(cards.gameObject, "Target", 0.58f, 1f, out view.m_targetCounter, out view.m_craftDescriptionTarget);
         Kit.Icon(TacticCards.Area(cards.gameObject, "Arrow", 0.44f, 0.45f, 0.56f, 0.65f).gameObject, "forward", Theme.Accent);

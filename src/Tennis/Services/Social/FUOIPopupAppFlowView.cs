@@ -20,6 +20,11 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
 
     public Image? m_InstagramPortrait, m_VelmoraInstagramAccount, m_VerifiedAccount, m_InstagramBenefits;
     public Text? m_CurrencyRewardFollow;
+    /// <summary>The parts the popup fits around: the account's name, the benefits, the reward's line and the never-again button.</summary>
+    public RectTransform? m_AccountName;
+    public Text? m_Benefits;
+    public GameObject? m_Reward, m_Never;
+    public const float AccountSize = 160f;
     public readonly TriggerLooks m_Looks = new();
     /// <summary>The account was opened and the return is awaited (shared by every caller of <see cref="OpenInstagram"/>).</summary>
     public static bool m_rewardEarned;
@@ -27,6 +32,12 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
     private bool m_Listening;
 
     public void Initialize()
+    {
+        ShowLooks();
+        Fit();
+    }
+
+    private void ShowLooks()
     {
         if (!m_Listening)
         {
@@ -63,6 +74,19 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
             m_Looks.SetTrigger("VerifiedIconShow");
         AppAnalytics.instagramPopupDisplayed(Source());
         FacebookManager.PlaySound("ID_AUDIO_INSTAGRAM_POPUP_APPEARS");
+    }
+
+    /// <summary>The account, its name, the benefits and the reward when unpaid, over the two or three buttons.</summary>
+    private void Fit()
+    {
+        if (m_Frame is null || m_Benefits is null)
+            return;
+        int buttons = m_Never?.activeSelf == true ? 3 : 2;
+        m_Frame.FitStack(buttons * (Theme.Gutter + Theme.MinTouch),
+            (m_VelmoraInstagramAccount?.gameObject.parent?.GetComponent<RectTransform>(), AccountSize),
+            (m_AccountName, Theme.RowSmall),
+            (m_Benefits.rectTransform, KitPopup.LinesHeight(m_Benefits)),
+            (m_Reward?.GetComponent<RectTransform>(), Theme.RowSmall));
     }
 
     protected override void OnDestroy()

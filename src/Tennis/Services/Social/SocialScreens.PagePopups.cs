@@ -69,22 +69,23 @@ public static partial class SocialScreens
     internal static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
     {
         (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 260f, v => v.DismissView());
-        view.m_VelmoraInstagramAccount = Picture(content, "Account", "social/follow-account", 160f, 0f);
+        view.m_VelmoraInstagramAccount = Picture(content, "Account", "social/follow-account", FUOIPopupAppFlowView.AccountSize, 0f);
         RectTransform name = UIBuilder.Rect(content, "Name").Place(new Vector2(0.5f, 1f), new Vector2(540f, Theme.RowSmall), new Vector2(0f, -176f), new Vector2(0.5f, 1f));
+        view.m_AccountName = name;
         Kit.Label(name.gameObject, "@" + (GameConfiguration.fuoiLayoutObject?.GetInstagramAccountID() is { Length: > 0 } id ? id : FUOIPopupAppFlowView.DefaultAccountName),
             TextRole.Header, TextAnchor.MiddleCenter, "Text");
         RectTransform verified = UIBuilder.Rect(name.gameObject, "Verified").Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), Vector2.Zero, new Vector2(0f, 0.5f));
         view.m_VerifiedAccount = Kit.Icon(verified.gameObject, "check", Theme.Info, "Icon");
         view.m_Looks.Link("VerifiedIconShow", verified.gameObject);
 
-        float buttonsAll = 3f * (Theme.MinTouch + Theme.Gutter);
-        Text benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
-        benefits.rectTransform.Stretch(0f, 0f, 290f, buttonsAll + Theme.RowSmall);
+        view.m_Benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
+        view.m_Benefits.rectTransform.TopBar(Theme.RowMedium, 290f);
         (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
-        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(FollowRewardWidth, Theme.RowSmall), new Vector2(0f, buttonsAll), new Vector2(0.5f, 0f));
+        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(FollowRewardWidth, Theme.RowSmall), Vector2.Zero, new Vector2(0.5f, 1f));
         view.m_CurrencyRewardFollow = amount;
         view.m_Looks.Link("FollowUsButtonWithCurrency", reward);
 
+        // the buttons from the foot up: the never-again one, on top, shows from a few offers on
         ButtonRow(content, "Follow", 0f, ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW"), () =>
         {
             view.OnButtonClickPlayAudio();
@@ -93,6 +94,8 @@ public static partial class SocialScreens
         ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_LATER"), view.DismissView, ButtonStyle.Secondary);
         GameObject never = ButtonRow(content, "Never", 2f * (Theme.MinTouch + Theme.Gutter), ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNeverAgainRequest, ButtonStyle.Secondary).gameObject.parent!;
         view.m_Looks.Link("3ButtonsDisplay", never);
+        view.m_Reward = reward;
+        view.m_Never = never;
         return view;
     }
 

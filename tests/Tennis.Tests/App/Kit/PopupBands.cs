@@ -5,7 +5,7 @@ namespace Tennis.Tests.App.Kit;
 
 /// <summary>
 /// Measures a shown popup the way a player sees it: each part where it draws (a text by the height of its lines, not
-/// of its box; a picture, a control or a panel by its rectangle), and the bands that hold none of them, in the frame's
+/// of its box; a picture, a card's frame, a pill, a control or a panel by its rectangle), and the bands that hold none of them, in the frame's
 /// content and inside each panel that holds parts.
 /// </summary>
 internal static class PopupBands
@@ -83,7 +83,10 @@ internal static class PopupBands
         && part.rect.xMin >= panel.rect.xMin - Slack && part.rect.xMax <= panel.rect.xMax + Slack
         && (part.rect.width < panel.rect.width || part.top - part.bottom < panel.top - panel.bottom);
 
-    // what draws under the content: texts by their lines, pictures kept in proportion, controls, panels
+    // a card's frame, stretched to the card
+    private static bool IsCardFrame(Graphic graphic) => graphic.GetComponent<ArtImage>()?.art?.StartsWith("cards/frame-", StringComparison.Ordinal) == true;
+
+    // what draws under the content: texts by their lines, pictures kept in proportion, card frames and pills (bars, labels), controls, panels
     private static List<Part> Parts(GameObject content, float scale)
     {
         var parts = new List<Part>();
@@ -105,7 +108,7 @@ internal static class PopupBands
                 };
                 parts.Add(new Part("\"" + text.text + "\"", rect, top, bottom, false));
             }
-            else if (graphic is Image { preserveAspect: true })
+            else if (graphic is Image { preserveAspect: true } || graphic.GetComponent<ArtImage>() is { art: KitArt.Pill } || IsCardFrame(graphic))
                 parts.Add(new Part(graphic.gameObject.name, rect, rect.yMax, rect.yMin, false));
             else if (graphic.GetComponent<ArtImage>() is { art: KitArt.Panel })
                 parts.Add(new Part("panel " + graphic.gameObject.parent?.parent?.name + "/" + graphic.gameObject.parent?.name, rect, rect.yMax, rect.yMin, true));

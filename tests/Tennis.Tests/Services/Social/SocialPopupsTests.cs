@@ -1,6 +1,7 @@
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.App.Shell;
 using Tennis.Tests.Game;
 
@@ -202,6 +203,24 @@ public sealed class SocialPopupsTests : IDisposable
         List<_Router.Request> requests = history.Select(url => new _Router.Request(url)).ToList();
         Assert.Equal(previous, FUOIPopupAppFlowView.PreviousScreen(requests, [FUOIAppFlow.Route]));
         Assert.Equal("/home", FUOIPopupAppFlowView.PreviousScreen([], [FUOIAppFlow.Route]));
+    }
+
+    [Theory]
+    [InlineData(0, false, 2)]
+    [InlineData(2, false, 3)]
+    [InlineData(3, true, 3)]
+    public void TheFollowPopupFitsItsRewardAndItsTwoOrThreeButtons(int timesShown, bool followed, int buttons)
+    {
+        follow.numberOfTimeDisplayed = timesShown;
+        follow.instagramFollowed = followed;
+        FUOIPopupAppFlowView view = SocialScreens.BuildFollowUsPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
+        view.gameObject.SetActive(true);
+        view.m_Frame!.Show();
+
+        view.Initialize();
+
+        Assert.Equal((buttons == 3, !followed), (view.m_Never!.activeSelf, view.m_Reward!.activeSelf));
+        PopupBands.AssertFitted(view.m_Frame);
     }
 
     [Fact]

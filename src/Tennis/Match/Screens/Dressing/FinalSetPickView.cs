@@ -35,11 +35,18 @@ public sealed class FinalSetPickView
 
     public bool visible => m_Root.activeSelf;
 
+    /// <summary>A row holds four cards at 3:4 across the card, so it is as high as they are.</summary>
+    private const float CaptionHeight = 48f, CardRowHeight = 300f;
+
     public static FinalSetPickView Build(GameObject screen)
     {
         RectTransform root = UIBuilder.Rect(screen, "FinalSetPick").Stretch();
         UIBuilder.Panel(root.gameObject, "Dim", Theme.Backdrop);
-        float height = 1180f;
+        // the banner, the title and the timer, then each side's caption over its row of cards, a gutter under the last
+        float top = 2f * Theme.RowSmall + 4f * Theme.Gutter;
+        float playerCaptionTop = top + CaptionHeight + CardRowHeight + Theme.Gutter + Theme.Grid;
+        float playerTop = playerCaptionTop + CaptionHeight;
+        float height = playerTop + CardRowHeight + Theme.Gutter;
         RectTransform card = ShellLayout.Band(root.gameObject, "Card", 0.5f, height);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         RectTransform banner = UIBuilder.Rect(card.gameObject, "FinalSet").TopBar(Theme.RowSmall, Theme.Gutter);
@@ -52,13 +59,12 @@ public sealed class FinalSetPickView
         KitProgressBar timer = Kit.ProgressBar(timerArea.gameObject, "Bar", Theme.Warning);
         var view = new FinalSetPickView(root.gameObject, title, timer);
 
-        float top = 2f * Theme.RowSmall + 4f * Theme.Gutter;
-        Kit.Label(Row(card.gameObject, "OpponentCaption", top, 48f).gameObject, ShellText.Get("ID_FINAL_SET_OPPONENT_PICKS"), TextRole.Caption,
+        Kit.Label(Row(card.gameObject, "OpponentCaption", top, CaptionHeight).gameObject, ShellText.Get("ID_FINAL_SET_OPPONENT_PICKS"), TextRole.Caption,
             TextAnchor.MiddleCenter).color = Theme.TextSecondary;
-        RectTransform opponent = Row(card.gameObject, "Opponent", top + 48f, 300f);
-        RectTransform playerCaption = Row(card.gameObject, "PlayerCaption", top + 380f, 48f);
+        RectTransform opponent = Row(card.gameObject, "Opponent", top + CaptionHeight, CardRowHeight);
+        RectTransform playerCaption = Row(card.gameObject, "PlayerCaption", playerCaptionTop, CaptionHeight);
         Kit.Label(playerCaption.gameObject, ShellText.Get("ID_FINAL_SET_YOUR_PICKS"), TextRole.Caption, TextAnchor.MiddleCenter).color = Theme.TextSecondary;
-        RectTransform player = Row(card.gameObject, "Player", top + 428f, 400f);
+        RectTransform player = Row(card.gameObject, "Player", playerTop, CardRowHeight);
         for (int i = 0; i < PickableTacticsFinalSetHandler.Slots; i++)
         {
             view.m_Opponent.Add(BuildSlot(opponent.gameObject, i, false, view));

@@ -86,6 +86,23 @@ public sealed class FinalSetPickTests : IDisposable
         Assert.All(handler.m_NPCPickableTactics, s => Assert.Equal(TacticPickableState.Hide, s.m_CurrenState));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    public void The_pick_s_card_ends_a_gutter_under_the_player_s_row_of_cards(int offered)
+    {
+        PickableTacticsFinalSetHandler handler = Handler(handCards: 0, playerRule: 2, npcRule: 2);
+        handler.offers = (_, _) => [.. s_Offer.Take(offered)];
+        Assert.True(handler.InitializeAndGetIsDisplayed(m_Participants));
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Match");
+        FinalSetPickView view = FinalSetPickView.Build(canvas.gameObject);
+
+        view.Show(handler);
+
+        Tests.App.Kit.PopupBands.AssertFilled(canvas.gameObject.Find("FinalSetPick/Card")!.GetComponent<Platform.UI.RectTransform>()!);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Fact]
     public void An_opponent_allowed_more_than_the_player_takes_between_the_players_number_and_his_own()
     {
