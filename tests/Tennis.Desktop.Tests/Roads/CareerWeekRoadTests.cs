@@ -33,6 +33,7 @@ public sealed class CareerWeekRoadTests
         EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
     }
 
+    /// <summary>The finals' popup of a player far down the ranking: the best eight in both groups with their flags, and the refusal.</summary>
     [Fact]
     public void TheFinalsStartPopupListsBothGroupsPlayersWithTheirFlags()
     {
@@ -46,7 +47,9 @@ public sealed class CareerWeekRoadTests
         Assert.Equal(table.playersGroup1.Concat(table.playersGroup2).Select(p => PlayerHelpers.GetFullShortName(p!.personal, p.id.type != DataModel.ProfileType.PLAYABLE)),
             Lines().Select(l => l.m_DisplayName!.text));
         Assert.All(Lines(), l => Assert.NotNull(StaffUniqueBonusRewardView.ArtOf(l.m_FlagImage)));
-        Assert.Contains(table.playersGroup1.Concat(table.playersGroup2), p => p!.id == player.id);
+        Assert.True(TournamentEntryRule.CurrentPlayerRank() > 8, "a player outside the best eight");
+        Assert.Equal(Enumerable.Range(1, 8), table.playersGroup1.Concat(table.playersGroup2).Select(p => Game.currentGameState!.ranking.GetRank(p!.id)!.rank).Order());
+        Assert.True(road.Shows(ShellText.Get("ID_WORLDMAP_REFUSED_RANK")), "the refusal");
         Assert.True(road.Shows(GroupPhaseResultsView.Title(GroupPhaseResultsView.GroupWordId, Theme.Accent, table.groupName1Id)), "group 1's title");
     }
 
@@ -154,6 +157,10 @@ public sealed class CareerWeekRoadTests
         road.WaitFor("/tournament/resolved");
         TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
         Assert.True(bracket.playerWon);
+        // the title in sentence case after the player's name in capitals
+        string last = player.personal.lastName.ToUpperInvariant(), title = bracket.m_VictoryText!.text;
+        Assert.StartsWith(last + " ", title, StringComparison.Ordinal);
+        Assert.Equal(title[last.Length..].ToLowerInvariant(), title[last.Length..]);
         // the victory scene's own button, then the bracket's
         road.Tap(bracket.m_VictoryScene!.Find("Card/Continue")!.GetComponentInChildren<Button>()!.gameObject);
         road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");

@@ -151,7 +151,6 @@ public sealed class FirstLaunchRoadTests
         {
             road.Step();
             notified |= GameObject.FindObjectsByType<NotificationPopupView>().Any(popup => popup.isShown);
-            AssertNoTipOverTheHand(view);
             tipsSeen.UnionWith(MatchOverlays.AssertClear(view).Select(o => o.name).Where(n => !MatchOverlays.SlotLayers.Contains(n)));
             if (flow.ftuePlayerCard is { } card)
             {
@@ -220,15 +219,6 @@ public sealed class FirstLaunchRoadTests
         road.WaitFor("/home/training/Technical");
     }
 
-    /// <summary>The tutorial's words and its "tap to continue" never cover the hand of cards they talk about.</summary>
-    private static void AssertNoTipOverTheHand(MatchSimulationFlowView view)
-    {
-        Rect hand = view.playerHand!.GetComponent<RectTransform>()!.GetWorldRect();
-        foreach (GameObject tip in GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch")!.children
-                     .Where(c => c.activeInHierarchy && (c.name.StartsWith("Message", StringComparison.Ordinal) || c.name.StartsWith("TapToResume", StringComparison.Ordinal))))
-            Assert.False(tip.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(hand), tip.name + " covers the hand");
-    }
-
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
 
     /// <summary>
@@ -279,8 +269,21 @@ public sealed class FirstLaunchRoadTests
         road.Step(2);
         FTUEHand hand = Hands().First(h => h.gameObject.parent?.name == anchorName);
         AssertPointsBeside(hand);
+        AssertOneWordAtATime();
         GameObject anchor = hand.gameObject.parent!;
         return Road.ControlOf(anchor) ?? anchor;
+    }
+
+    /// <summary>
+    /// The tutorial says one thing at a time: of the shown steps' messages and the first opponent's card, one shows at
+    /// most (a step going away may still fade out).
+    /// </summary>
+    private static void AssertOneWordAtATime()
+    {
+        List<GameObject> words = [.. GameObject.FindObjectsByType<FTUEStepView>().Where(v => v.shown)
+            .SelectMany(v => new[] { v.m_MessageBox?.gameObject, v.GetComponentInChildren<TennisPlayerView>()?.gameObject }).OfType<GameObject>()
+            .Where(w => w.activeInHierarchy)];
+        Assert.True(words.Count <= 1, "shown at once: " + string.Join(", ", words.Select(Road.PathOf)));
     }
 
     /// <summary>
@@ -291,9 +294,9 @@ public sealed class FirstLaunchRoadTests
         or MainMenuAppFlowView.NAVBUTTON_WORLDTOUR ? Theme.ButtonRadius : Theme.PanelRadius;
 
     /// <summary>
-    /// The one hand on screen stands beside its control: wholly on the screen, over none of the words of the control
-    /// or of what is lit around it; the dim's cut-out is round what the step lights, that control inside, with the
-    /// corners of its rounded shape.
+    /// The one hand on screen stands beside its control: wholly on the screen, over none of the words shown, those of
+    /// the control and of what is lit around it as those dimmed around them (the step's own message included); the
+    /// dim's cut-out is round what the step lights, that control inside, with the corners of its rounded shape.
     /// </summary>
     private static void AssertPointsBeside(FTUEHand hand)
     {
@@ -312,9 +315,9 @@ public sealed class FirstLaunchRoadTests
         FTUESpotlight spotlight = GameObject.FindObjectsByType<FTUEStepView>()
             .Select(v => v.spotlight).Single(s => s is { on: true, target: not null } && IsWithin(anchor, s.target!.gameObject))!;
         GameObject lit = spotlight.target!.gameObject;
-        foreach (Text text in (Road.ControlOf(anchor) ?? anchor).GetComponentsInChildren<Text>().Concat(lit.GetComponentsInChildren<Text>())
-                     .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0))
-            Assert.False(placed.Overlaps(Ink(text)), $"the hand on {anchor.name} at {placed} covers \"{text.text}\" at {Ink(text)}");
+        Rect litRect = lit.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (Text text in GameObject.FindObjectsByType<Text>().Where(t => Shown(t) && (IsWithin(t.gameObject, lit) || !Ink(t).Overlaps(litRect))))
+            Assert.False(placed.Overlaps(Ink(text)), $"the hand on {anchor.name} at {placed} covers \"{text.text}\" ({Road.PathOf(text.gameObject)}) at {Ink(text)}");
 
         Rect hole = spotlight.hole;
         Assert.True(hole.xMin <= control.xMin && hole.xMax >= control.xMax && hole.yMin <= control.yMin && hole.yMax >= control.yMax,
@@ -322,18 +325,19 @@ public sealed class FirstLaunchRoadTests
         Assert.Equal(LitRadius(anchor.name) + FTUESpotlight.Padding, spotlight.cornerRadius, 3);
     }
 
-    /// <summary>Where a one-line text draws across its box: as wide as its words (at most the box), placed by its alignment.</summary>
-    private static Rect Ink(Text text)
+    private static Rect Ink(Text text) => FTUEHand.Ink(text);
+
+    /// <summary>A text the player sees (behind the lit object it is hidden): active, with words, and not faded out.</summary>
+    private static bool Shown(Text text)
     {
-        Rect box = text.rectTransform.GetWorldRect();
-        float width = MathF.Min(box.width, text.preferredWidth * MathF.Abs(text.rectTransform.lossyScale.X));
-        float left = text.alignment switch
+        if (!text.isActiveAndEnabled || text.text.Length == 0 || text.color.a <= 0f)
+            return false;
+        for (GameObject? at = text.gameObject; at is not null; at = at.parent)
         {
-            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.xMin,
-            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => box.xMax - width,
-            _ => box.center.X - width * 0.5f,
-        };
-        return new Rect(left, box.yMin, width, box.height);
+            if (at.GetComponent<CanvasGroup>() is { alpha: <= 0f })
+                return false;
+        }
+        return true;
     }
 
     private static bool IsWithin(GameObject? hit, GameObject root)

@@ -49,14 +49,22 @@ public static class MatchOverlays
     }
 
     /// <summary>
-    /// This frame's overlays: at most one layer over the event line and none under a tutorial's word; while a point
-    /// plays, none of them over the court's lines. Returns the layers, bonuses and words shown.
+    /// This frame's overlays: at most one layer over the event line and none under a tutorial's word; no tutorial's
+    /// word over the hand of cards or the energy bars it talks about; while a point plays, none of them over the
+    /// court's lines. Returns the layers, bonuses and words shown.
     /// </summary>
     public static List<GameObject> AssertClear(MatchSimulationFlowView view)
     {
         List<GameObject> layers = ShownLayers(view), tips = ShownTips();
         Assert.True(layers.Count <= 1, "shown at once over the event line: " + string.Join(", ", layers.Select(l => l.name)));
         Assert.False(tips.Count > 0 && layers.Count > 0, $"{layers.FirstOrDefault()?.name} shows with the tutorial's {tips.FirstOrDefault()?.name}");
+        GameObject[] kept = [view.playerHand!.gameObject, view.gameObject.Find("NearEnergy")!, view.gameObject.Find("FarEnergy")!];
+        foreach (GameObject tip in tips)
+        {
+            Rect at = tip.GetComponent<RectTransform>()!.GetWorldRect();
+            foreach (GameObject covered in kept)
+                Assert.False(at.Overlaps(covered.GetComponent<RectTransform>()!.GetWorldRect()), $"{Road.PathOf(tip)} at {at} covers {covered.name}");
+        }
         List<GameObject> shown = [.. layers, .. ShownBonuses(view), .. tips];
         if (view.runner is { isRunning: true, isPaused: false })
         {

@@ -53,9 +53,9 @@ public sealed class CareerWorld : IDisposable
     public TournamentDefinition Definition(string categoryConfigurationId)
         => tournaments.GetAllTournaments()![0].CompletedDefinitions(tournaments).First(d => d.categoryConfigurationID == categoryConfigurationId);
 
-    public Tournament Draw(TournamentDefinition definition, int groupNamesSeed = 0)
+    public Tournament Draw(TournamentDefinition definition, int groupNamesSeed = 0, bool playerEnters = true)
         => tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, 1, definition.weekNumber,
-            configuration.tournamentCategorySpecificRulesObject, groupNamesSeed)!;
+            configuration.tournamentCategorySpecificRulesObject, groupNamesSeed, playerEnters)!;
 
     /// <summary>Plays every round of the tournament with the match engine, the managed player's matches included.</summary>
     public void PlayOut(Tournament tournament)

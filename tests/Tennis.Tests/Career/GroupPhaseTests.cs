@@ -31,6 +31,21 @@ public sealed class GroupPhaseTests
         Assert.NotEqual(tournament.groupPhaseResults[0].groupNameId, tournament.groupPhaseResults[1].groupNameId);
     }
 
+    [Theory]
+    // a player below the best eight who plays anyway takes the eighth place
+    [InlineData(true, new[] { 1, 2, 3, 4, 5, 6, 7, 30 }, 2)]
+    // the field without him: the best eight of the ranking, and he is in no group
+    [InlineData(false, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, 0)]
+    public void TheFinalsGroupsHoldTheBestOfTheRankingAndThePlayerOnlyWhenHeEnters(bool playerEnters, int[] ranks, int playerGroup)
+    {
+        using var world = new CareerWorld(npcCount: 50, playerRank: 30);
+        Tournament tournament = world.Draw(world.Definition("ID_CATEGORY_CONFIGURATION_FIN"), groupNamesSeed: 42, playerEnters);
+
+        Assert.Equal(ranks, tournament.groupPhaseResults.SelectMany(t => t.results)
+            .Select(r => world.state.playerProfileDB.GetPlayerProfile(r.playerId)!.gameplay.rank).Order());
+        Assert.Equal(playerGroup, tournament.playerGroup);
+    }
+
     [Fact]
     public void EightPlayersPlaySevenDaysOfFourMatches()
     {

@@ -146,6 +146,25 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Equal(tomorrowShown, view.gameObject.Find("Popup/Frame/Content/Tomorrow")!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Every_day_tile_of_the_row_ends_under_its_amounts_whichever_it_pays(int day)
+    {
+        m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");
+        m_Fixture.state.dailyRewardsInfo = new GameState.DailyRewardsInfo { consecutiveDayCount = day };
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        SponsorsAppFlowView view = SponsorsAppFlowView.Build(canvas.gameObject, "Sponsors");
+        view.Show();
+        view.Initialize();
+        LayoutRebuilder.ForceRebuildLayoutImmediate(view.gameObject.Find("Popup/Frame/Content/Days")!.GetComponent<RectTransform>()!);
+
+        // each tile holds its title and amounts with no empty line
+        foreach (DailyRewardItemView tile in view.m_DayContainer)
+            Tennis.Tests.App.Kit.PopupBands.AssertFilled(tile.GetComponent<RectTransform>()!);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Fact]
     public void The_sponsors_post_names_the_player_under_todays_gift_and_comes_in_with_its_sound()
     {

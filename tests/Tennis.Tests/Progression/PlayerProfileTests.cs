@@ -188,6 +188,31 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FUTURES"]].count);
     }
 
+    [Fact]
+    public void ARowWithoutTitlesHasItsNameInItsMiddleAndARowWithCupsHasItOverThem()
+    {
+        Canvas canvas = UIBuilder.Canvas("Record");
+        var titles = new GameObject("Titles", canvas.gameObject).AddComponent<PlayerProfileTitlesWonManager>();
+        RectTransform rows = UIBuilder.Rect(canvas.gameObject, "Rows").Stretch();
+        titles.m_RowFactory = () => PlayerProfileCategoryItem.Build(rows.gameObject, "Row", 12);
+
+        titles.SetPlayerProfileTitlesWonInformations([Won(First("ID_TOURNAMENT_FUTURES"))], 0);
+        // one under the other, as the record's list lays them
+        for (int i = 0; i < titles.m_CategoryContainer.Count; i++)
+            titles.m_CategoryContainer[i].GetComponent<RectTransform>()!.TopBar(PlayerProfileCategoryItem.Height, i * PlayerProfileCategoryItem.Height);
+
+        Assert.Contains(titles.m_CategoryContainer, r => r.count == 0);
+        foreach (PlayerProfileCategoryItem row in titles.m_CategoryContainer)
+        {
+            float middle = row.GetComponent<RectTransform>()!.GetWorldRect().center.Y, name = row.m_CategoryName!.rectTransform.GetWorldRect().center.Y;
+            if (row.count == 0)
+                Assert.Equal(middle, name, 1);
+            else
+                Assert.True(name > middle, "the name of a row with cups stands over them");
+        }
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(1000, 0f)]

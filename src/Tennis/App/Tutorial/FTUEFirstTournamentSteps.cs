@@ -50,7 +50,8 @@ public sealed class FTUECreateProfileAppFlow : AppFlow<bool>
 
 /// <summary>
 /// On the training screen once the tutorial training is done: both training steps count as done, the hand is on
-/// the world-map button and the tennis level gained is shown above the dim.
+/// the world-map button and the tennis level gained is shown above the dim. The strip of training slots over the
+/// world-map button, where the hand must stand, is out of sight while the step shows.
 /// </summary>
 public sealed class FTUEGetFirstMatchAppFlow : FTUEDueStepAppFlow<FTUEGetFirstMatchAppFlowView>
 {
@@ -77,9 +78,16 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
     private Text? m_ValueText;
     // the ring pulsing around the tennis level the training has raised
     private Animator? m_Feedback;
+    private GameObject? m_HiddenStrip;
 
     public override void BindHandToButton()
     {
+        // the player leaves the training screen: its slots say nothing here, and they lie where the hand points from
+        if (FTUETraining.ProgressStrip(FTUETraining.Screen()) is { activeSelf: true } strip)
+        {
+            strip.SetActive(false);
+            m_HiddenStrip = strip;
+        }
         base.BindHandToButton();
         if (FTUETraining.TennisLevel(FTUETraining.Screen()) is not { } level)
             return;
@@ -98,6 +106,9 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
     public override void DismissView()
     {
         base.DismissView();
+        if (m_HiddenStrip)
+            m_HiddenStrip!.SetActive(true);
+        m_HiddenStrip = null;
         if (m_Feedback is not null)
             Destroy(m_Feedback.gameObject);
         m_Feedback = null;

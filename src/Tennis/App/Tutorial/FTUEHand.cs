@@ -9,11 +9,12 @@ namespace Tennis;
 /// The tutorial's pointing hand. A step view makes it a child of the control to use; the hand stands below the
 /// control pointing up (a bottom corner) or above it pointing down (a top corner), its fingertip on the middle of
 /// the control's edge, so the control's label stays readable, and taps from there. It keeps to the screen: with no
-/// room on its side it goes to the other, and it slides along the edge rather than leave the screen. Show, hide and
-/// corner changes are applied on the next frame, and retried frame after frame while the hand's animator cannot
-/// take them yet.
+/// room on its side it goes to the other, and it slides along the edge rather than leave the screen. It keeps clear
+/// of the words and icons around the control too: where it would cover one it slides along the edge, or goes to the
+/// other side, to a place that covers none when there is one. Show, hide and corner changes are applied on the next
+/// frame, and retried frame after frame while the hand's animator cannot take them yet.
 /// </summary>
-public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdatable
+public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdatable, Platform.ILateUpdatable
 {
     public enum Position
     {
@@ -55,6 +56,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     public string m_ShowAnimatorTriggerName = "Show";
     public string m_DismissAnimatorTriggerName = "Dismiss";
     public int m_SortOrder = 200;
+    /// <summary>Whether the hand keeps clear of the words and icons around its control (a demonstration moving with its card does not).</summary>
+    public bool m_KeepClearOfOthers = true;
     public string m_SortLayerId = "Default";
     public Position m_Position = Position.TopLeft;
     public PendingOperations m_PendingOperations;
@@ -64,6 +67,13 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     // the side asked for (a top corner: above, pointing down) and the side the hand stands on this frame
     private bool m_Down, m_PlacedBelow = true;
     private Vector2 m_Offset;
+    // the words and icons on screen to keep clear of, looked for again when the control moves and now and then
+    private readonly List<Rect> m_KeepClear = new();
+    private Rect m_KeepClearFor;
+    private float m_KeepClearAge = float.MaxValue;
+
+    /// <summary>How often (seconds) the words and icons to keep clear of are looked for while the control stays still.</summary>
+    public const float KeepClearRefresh = 0.25f;
 
     public Animator? animator => m_Animator ? m_Animator : m_Animator = GetComponent<Animator>();
 
@@ -187,21 +197,62 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     /// <paramref name="screen"/>: on its preferred side (<paramref name="below"/>) when there is room for it and its
     /// tap, else on the other side when there is room there, else kept inside the screen on its side; slid along the
     /// edge to stay inside the screen, the fingertip within the target's ends wherever the screen leaves room for it.
+    /// With <paramref name="keepClear"/>, the first place that covers none of those rectangles, hand and tap: along
+    /// the preferred side's edge from its middle outwards, then along the other side's when it has room; the place it
+    /// would have without them when every place covers one.
     /// </summary>
-    public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach)
+    public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect>? keepClear = null)
     {
         float need = size.Y + reach;
         bool roomBelow = target.yMin - screen.yMin >= need, roomAbove = screen.yMax - target.yMax >= need;
         if (below ? !roomBelow && roomAbove : !roomAbove && roomBelow)
             below = !below;
+        Placement first = PlaceOn(target, screen, below, size, need, 0f);
+        if (keepClear is not { Count: > 0 })
+            return first;
+        bool otherHasRoom = below ? roomAbove : roomBelow;
+        foreach (bool side in otherHasRoom ? new[] { below, !below } : [below])
+        {
+            // the fingertip along the edge, a quarter of the hand at a time, nearest the middle first
+            float halfSpan = target.width * 0.5f;
+            for (int step = 0; step * size.X * 0.25f <= halfSpan + size.X * 0.25f; step++)
+            {
+                foreach (float shift in step == 0 ? [0f] : new[] { step * size.X * 0.25f, -step * size.X * 0.25f })
+                {
+                    Placement place = PlaceOn(target, screen, side, size, need, MathF.Max(-halfSpan, MathF.Min(halfSpan, shift)));
+                    if (!Covers(place, reach, keepClear))
+                        return place;
+                }
+            }
+        }
+        return first;
+    }
+
+    // the fingertip on the side's edge, <paramref name="shift"/> from the control's middle, kept within its ends and the hand on the screen
+    private static Placement PlaceOn(Rect target, Rect screen, bool below, Vector2 size, float need, float shift)
+    {
         float tipY = below ? MathF.Max(target.yMin, screen.yMin + need) : MathF.Min(target.yMax, screen.yMax - need);
         float maxLeft = MathF.Max(screen.xMin, screen.xMax - size.X);
-        float left = Math.Clamp(target.center.X - size.X * FingertipX, screen.xMin, maxLeft);
-        // as near the control's middle as the screen lets it; a sliver at the screen's edge is pointed at from within the screen
+        float left = Math.Clamp(target.center.X + shift - size.X * FingertipX, screen.xMin, maxLeft);
+        // as near the place asked as the screen lets it; a sliver at the screen's edge is pointed at from within the screen
         left = Math.Clamp(Math.Clamp(left + size.X * FingertipX, target.xMin, target.xMax) - size.X * FingertipX, screen.xMin, maxLeft);
         float tipX = left + size.X * FingertipX;
         Rect hand = new(left, below ? tipY - size.Y : tipY, size.X, size.Y);
         return new Placement(below, new Vector2(tipX, tipY), hand);
+    }
+
+    // the hand and the way its tap takes it, away from the control, over any of the rectangles
+    private static bool Covers(Placement place, float reach, IReadOnlyList<Rect> keepClear)
+    {
+        Rect hand = place.hand;
+        Rect swept = place.below ? Rect.MinMax(hand.xMin, hand.yMin - reach * 0.5f, hand.xMax, hand.yMax)
+            : Rect.MinMax(hand.xMin, hand.yMin, hand.xMax, hand.yMax + reach * 0.5f);
+        foreach (Rect clear in keepClear)
+        {
+            if (swept.Overlaps(clear))
+                return true;
+        }
+        return false;
     }
 
     // the art (pointing up below the control, down above it), its fingertip at the place found for this frame
@@ -211,7 +262,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
             return;
         Vector3 scale = anchor.lossyScale;
         Vector2 size = new(Size * MathF.Abs(scale.X), Size * MathF.Abs(scale.Y));
-        Placement place = PlaceBeside(anchor.GetWorldRect(), screen, !m_Down, size, Reach * MathF.Abs(scale.Y));
+        Rect target = anchor.GetWorldRect();
+        Placement place = PlaceBeside(target, screen, !m_Down, size, Reach * MathF.Abs(scale.Y), m_KeepClearOfOthers ? KeepClear(target) : null);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
         rect.pivot = new Vector2(FingertipX, place.below ? 1f : 0f);
         Vector3 tip = anchor.InverseTransformPoint(new Vector3(place.fingertip, 0f));
@@ -230,12 +282,77 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     // the screen the hand is drawn on, in pixels
     private Rect? Screen() => GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>()?.GetWorldRect();
 
+    // the words and icons drawn now, but the hand's own, in pixels: found again when the control moves (a pulse is no
+    // move), and a few times a second
+    private List<Rect> KeepClear(Rect target)
+    {
+        if (m_KeepClearAge < KeepClearRefresh && Vector2.Distance(target.center, m_KeepClearFor.center) < Theme.Grid
+            && Vector2.Distance(target.size, m_KeepClearFor.size) < 2f * Theme.Grid)
+            return m_KeepClear;
+        m_KeepClearFor = target;
+        m_KeepClearAge = 0f;
+        m_KeepClear.Clear();
+        // what the step lifts around the control (a card, a popup) hides what lies behind it
+        Canvas? lifted = GetComponent<RectTransform>()?.parentRect?.GetComponentInParent<Canvas>() is { isRootCanvas: false } canvas ? canvas : null;
+        foreach (Text text in GameObject.FindObjectsByType<Text>())
+        {
+            if (text.isActiveAndEnabled && text.text.Length > 0 && Drawn(text.gameObject, text.color.a, Ink(text), lifted))
+                m_KeepClear.Add(Ink(text));
+        }
+        foreach (ArtImage icon in GameObject.FindObjectsByType<ArtImage>())
+        {
+            if (icon.art.StartsWith("icons/", StringComparison.Ordinal) && icon.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic
+                && icon.GetComponent<RectTransform>()?.GetWorldRect() is { } at && Drawn(icon.gameObject, graphic.color.a, at, lifted))
+                m_KeepClear.Add(at);
+        }
+        return m_KeepClear;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="drawn"/>, at <paramref name="at"/>, shows: active, not faded out, not a part of the
+    /// hand, and not behind what the step has <paramref name="lifted"/>.
+    /// </summary>
+    private bool Drawn(GameObject drawn, float alpha, Rect at, Canvas? lifted)
+    {
+        if (!drawn.activeInHierarchy || alpha <= 0f)
+            return false;
+        bool inLifted = false;
+        for (GameObject? up = drawn; up is not null; up = up.parent)
+        {
+            if (up == gameObject || up.GetComponent<CanvasGroup>() is { alpha: <= 0f })
+                return false;
+            inLifted |= lifted is not null && up == lifted.gameObject;
+        }
+        return lifted is null || inLifted || !at.Overlaps(lifted.GetComponent<RectTransform>()!.GetWorldRect());
+    }
+
+    /// <summary>Where a text draws across its box: as wide as its words (at most the box), placed by its alignment.</summary>
+    public static Rect Ink(Text text)
+    {
+        Rect box = text.rectTransform.GetWorldRect();
+        float width = MathF.Min(box.width, text.preferredWidth * MathF.Abs(text.rectTransform.lossyScale.X));
+        float left = text.alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.xMin,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => box.xMax - width,
+            _ => box.center.X - width * 0.5f,
+        };
+        return new Rect(left, box.yMin, width, box.height);
+    }
+
+    // after the frame's animations: a control that pulses or grows in has its size of this frame
+    public void LateUpdate()
+    {
+        if (m_Picture is not null)
+            Place();
+    }
+
     /// <summary>The tap: the hand nudges towards the control and back, about once a second.</summary>
     public void Update()
     {
         if (m_Picture is null)
             return;
-        Place();
+        m_KeepClearAge += Time.unscaledDeltaTime;
         m_Tap = (m_Tap + Time.unscaledDeltaTime * 1.6f) % 1f;
         float push = MathF.Sin(m_Tap * MathF.PI) * Reach * 0.5f;
         m_Picture.anchoredPosition = new Vector2(0f, m_PlacedBelow ? -push : push);

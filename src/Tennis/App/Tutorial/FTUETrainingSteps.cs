@@ -364,6 +364,9 @@ public static class FTUETraining
 
     public static GameObject? TennisLevel(TrainingAppFlowView? screen) => screen?.gameObject.Find("TennisLevel");
 
+    /// <summary>The strip of the training slots and the running trainings, along the screen's bottom.</summary>
+    public static GameObject? ProgressStrip(TrainingAppFlowView? screen) => screen?.gameObject.Find("ProgressQueue");
+
     /// <summary>The tennis level stays above the dim between the training steps (their views keep it lifted).</summary>
     public static bool IsTennisLevel(GameObject lifted) => lifted.name == "TennisLevel" && lifted.GetComponentInParent<TrainingAppFlowView>() is not null;
 }

@@ -36,9 +36,9 @@ public static class TutorialScreens
             map.m_FTUECreateProfileAppFlow = createProfile;
             map.m_FTUEGetStaffAppFlow = Step<FTUEGetStaffAppFlow, FTUENavigationStepView>(holder, canvas, "GetStaff", "ID_FTUE_STEP_GET_STAFF", out var toStaff);
             toStaff.m_MainMenuButtonName = MainMenuAppFlowView.NAVBUTTON_STAFF;
+            // the card of who the first match is against, under the map, is the step's one word: it asks for the choice
             FTUEFirstTournamentSelectAppFlow select = Step<FTUEFirstTournamentSelectAppFlow, FTUEFirstTournamentSelectAppFlowView>(holder, canvas, "SelectTournament",
-                "ID_FTUE_STEP_SELECT_TOURNAMENT", out var choice, true);
-            // who the first match is against, under the map
+                "", out var choice);
             TennisPlayerView.Build(choice.gameObject);
             select.m_LeftTournamentId = FirstTournamentId;
             map.m_FTUEFirstTournamentSelectAppFlow = select;

@@ -54,9 +54,12 @@ public interface ITournaments
     /// <summary>Adds the next round once the current one is decided; false when the tournament cannot go on.</summary>
     bool CreateNextTurn(Tournament? tournament);
 
-    /// <summary>Draws a tournament of the definition from the ranking; null without definition, ranking or players.</summary>
+    /// <summary>
+    /// Draws a tournament of the definition from the ranking; null without definition, ranking or players. Without
+    /// <paramref name="playerEnters"/> the field is the one the tournament has without the managed player.
+    /// </summary>
     Tournament? CreateTournamentFrom(TournamentDefinition? definition, RankingModel? ranking, PlayerProfileDB? players,
-        int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed);
+        int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed, bool playerEnters = true);
 
     int GetRankToUnlockTournamentCategory(string? categoryId);
 

@@ -67,8 +67,8 @@ public static class Tournaments
     public static bool CreateNextTurn(Tournament? tournament) => s_Registration.ForResult()?.CreateNextTurn(tournament) ?? false;
 
     public static Tournament? CreateTournamentFrom(TournamentDefinition? definition, RankingModel? ranking, PlayerProfileDB? players,
-        int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed)
-        => s_Registration.ForResult()?.CreateTournamentFrom(definition, ranking, players, season, startWeek, rules, groupNamesSeed);
+        int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed, bool playerEnters = true)
+        => s_Registration.ForResult()?.CreateTournamentFrom(definition, ranking, players, season, startWeek, rules, groupNamesSeed, playerEnters);
 
     public static int GetRankToUnlockTournamentCategory(string? categoryId)
         => s_Registration.ForResult()?.GetRankToUnlockTournamentCategory(categoryId) ?? 0;

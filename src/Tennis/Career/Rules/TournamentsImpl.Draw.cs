@@ -20,12 +20,12 @@ public partial class TournamentsImpl
     public static long KnockOutFieldSize(int turnCount) => 1L << Math.Clamp(turnCount, 0, 30);
 
     /// <summary>
-    /// Draws a tournament of the definition: the NPCs of the field from the ranking, the managed player, then
-    /// the first knock-out round or the group phase. The tournament keeps the definition object itself, except
-    /// when the field is too short for its rounds: it then gets a copy with as many rounds as the field allows.
+    /// Draws a tournament of the definition: the NPCs of the field from the ranking, the managed player when he
+    /// enters, then the first knock-out round or the group phase. The tournament keeps the definition object itself,
+    /// except when the field is too short for its rounds: it then gets a copy with as many rounds as the field allows.
     /// </summary>
     public virtual Tournament? CreateTournamentFrom(TournamentDefinition? definition, RankingModel? ranking, PlayerProfileDB? players,
-        int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed)
+        int season, int startWeek, TournamentCategorySpecificRulesObject? rules, int groupNamesSeed, bool playerEnters = true)
     {
         if (definition is null || ranking is null || players is null)
         {
@@ -44,8 +44,8 @@ public partial class TournamentsImpl
         try
         {
             int participationCount = definition.totalGroupParticipants + (int)KnockOutFieldSize(definition.turnCount) - 1;
-            PickNPCParticipants(ranking, players, definition, participationCount, participants, ranks, false, rules);
-            if (players.player is { } player)
+            PickNPCParticipants(ranking, players, definition, participationCount, participants, ranks, !playerEnters, rules);
+            if (playerEnters && players.player is { } player)
                 InsertPlayerInParticipants(player, definition, participants, ranks, ranking, rules);
 
             if (definition.groupCount != 0)

@@ -60,7 +60,7 @@ public static class GroupTable
     }
 
     private static RectTransform Name(RectTransform line, bool flagged)
-        => UIBuilder.Rect(line.gameObject, "Name").Stretch(flagged ? RowHeight + Theme.Grid : 0f, Theme.RowSmall * 3);
+        => UIBuilder.Rect(line.gameObject, "Name").Stretch(flagged ? RowHeight + MatchCell.FlagGap : 0f, Theme.RowSmall * 3);
 
     private static (Text, Text, Text) Scores(RectTransform line, string[] texts)
     {

@@ -76,6 +76,12 @@ public sealed class GroupTableView : Component, _Scheduler.IUpdatable
         return view;
     }
 
+    /// <summary>The height of both groups of <paramref name="players"/> lines each under their titles.</summary>
+    public static float Height(int players, float lineHeight) => ListTop + players * lineHeight;
+
+    // the lists start under the titles
+    private const float ListTop = Theme.RowSmall * 0.7f;
+
     private static (Text title, UILimitedListNoData list) Column(GameObject parent, string name, float left, float lineHeight)
     {
         RectTransform column = UIBuilder.Rect(parent, name);
@@ -85,7 +91,7 @@ public sealed class GroupTableView : Component, _Scheduler.IUpdatable
         RectTransform titleBox = UIBuilder.Rect(column.gameObject, "Title").TopBar(Theme.RowSmall * 0.6f).Inset(Theme.Grid);
         Text title = Kit.Label(titleBox.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         title.supportRichText = true;
-        RectTransform content = UIBuilder.Rect(column.gameObject, "Players").Stretch(Theme.Grid, Theme.Grid, Theme.RowSmall * 0.7f, 0f);
+        RectTransform content = UIBuilder.Rect(column.gameObject, "Players").Stretch(Theme.Grid, Theme.Grid, ListTop, 0f);
         RectTransform template = UIBuilder.Rect(content.gameObject, "PlayerLine").TopBar(lineHeight);
         PlayerLineView line = template.gameObject.AddComponent<PlayerLineView>();
         float flagHeight = lineHeight * 0.5f;

@@ -31,6 +31,7 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
     public Text? m_BoxTitle;
     public Text? m_BoxBody;
     public GameObject? m_RankingChoice;
+    public Text? m_RankingExplain;
     public GameObject? m_Box;
     /// <summary>The profile-creation route the last box leads to.</summary>
     public string m_CreateProfileRoute = CreateProfileFlowNEW.EditRoute;
@@ -47,6 +48,8 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
         m_CurrentState = 0;
         m_RankingChoice?.SetActive(true);
         m_Box?.SetActive(false);
+        if (m_RankingChoice is not null && m_RankingExplain is not null)
+            NewCareerBox.FitToBody(m_RankingChoice, m_RankingExplain, 2);
         SetBoxText(0);
         if (Game.currentGameState is { } state)
             state.currentNTUEStep = GameState.NTUECheckPoint.NTUEBegan;
@@ -142,6 +145,8 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
             m_BoxTitle!.text = title;
         if (m_BoxBody)
             m_BoxBody!.text = body;
+        if (m_Box is not null && m_BoxBody)
+            NewCareerBox.FitToBody(m_Box, m_BoxBody!, 1);
     }
 
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
@@ -164,6 +169,7 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
         Kit.PrimaryButton(NewCareerBox.ButtonSlot(choice, "Current", 1), ShellText.Get("ID_NEWCAREERFTUE_RANKING_CURRENT"), view.OnClickCurrentRanking);
         Kit.SecondaryButton(NewCareerBox.ButtonSlot(choice, "Original", 0), ShellText.Get("ID_NEWCAREERFTUE_RANKING_ORIGINAL"), view.OnClickOriginalRanking);
         view.m_RankingChoice = choice;
+        view.m_RankingExplain = explain;
 
         view.m_Box = NewCareerBox.Build(screen.gameObject, "Box", "racket", out view.m_BoxTitle, out view.m_BoxBody);
         Kit.PrimaryButton(NewCareerBox.ButtonSlot(view.m_Box, "Next", 0), ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.NextState);
@@ -207,6 +213,15 @@ public static class NewCareerBox
     {
         if (box.GetComponent<RectTransform>() is { } rect)
             rect.sizeDelta = new Vector2(rect.sizeDelta.X, Math.Min(Height, contentBottom + buttons * (Theme.MinTouch + Theme.Gutter) + Theme.Margin));
+    }
+
+    /// <summary>Sizes <paramref name="body"/> to its lines and the box to end under it over <paramref name="buttons"/> buttons.</summary>
+    public static void FitToBody(GameObject box, Text body, int buttons)
+    {
+        float lines = KitPopup.LinesHeight(body, Theme.Grid, BodyHeight);
+        if (body.gameObject.parent?.GetComponent<RectTransform>() is { } line)
+            line.sizeDelta = new Vector2(line.sizeDelta.X, lines);
+        Fit(box, BodyTop + lines, buttons);
     }
 
     /// <summary>The place of the box's button <paramref name="index"/>, counted from its foot, inside its margins.</summary>

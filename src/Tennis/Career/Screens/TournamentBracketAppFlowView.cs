@@ -126,6 +126,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
     private const int MaxStars = 5;
     private const float HeaderIcon = 96f;
     private const float HeaderStar = 28f;
+    // under the tournament's header, a grid step from the screen's top and from each other
+    private const float HeadersTop = Theme.RowLarge + 2f * Theme.Grid;
 
     /// <summary>Builds the screen, hidden, between the hub's header and navigation bar.</summary>
     public static TournamentBracketAppFlowView Build(GameObject parent, string name)
@@ -145,7 +147,9 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
 
-        RectTransform header = UIBuilder.Rect(screen.gameObject, "TournamentHeader").TopBar(Theme.RowLarge);
+        // inside the screen's gutters, so that its rounded corners show whole
+        RectTransform header = UIBuilder.Rect(screen.gameObject, "TournamentHeader").TopBar(Theme.RowLarge, Theme.Grid);
+        header.sizeDelta = new Vector2(-2f * Theme.Gutter, header.sizeDelta.Y);
         TournamentView headerView = header.gameObject.AddComponent<TournamentView>();
         view.m_TournamentView = headerView;
         // the header's own texts are the event header's: a live event's texts stand in for both
@@ -153,8 +157,10 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         Kit.Panel(header.gameObject, "Panel", raised: true);
         headerView.m_stadiumSprite = EventTournamentLook.Picture(header.gameObject, "Stadium");
         headerView.m_stadiumSprite.rectTransform.Stretch();
-        Image band = UIBuilder.Panel(header.gameObject, "Surface", Theme.Hard);
-        band.rectTransform.BottomBar(Theme.BracketLine * 2f);
+        // the court's colour as a pill along the panel's foot, clear of its rounded corners
+        Image band = Kit.Sliced(header.gameObject, "Surface", KitArt.Pill, KitArt.PillBorder, Theme.Hard, round: true);
+        band.rectTransform.BottomBar(Theme.BracketLine * 2f, Theme.Grid);
+        band.rectTransform.sizeDelta = new Vector2(-2f * Theme.PanelRadius, band.rectTransform.sizeDelta.Y);
         headerView.m_TournamentBackgroundColorImage.Add(band);
         LayoutStadiumItem court = band.gameObject.AddComponent<LayoutStadiumItem>();
         (court.m_ImageToCustomize, court.m_ThisItemID) = (band, CourtItemId);
@@ -178,8 +184,15 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         headerView.m_TournamentDescriptionText = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         HeaderTournamentEvent.AddTo(screen.gameObject, headerView.m_TournamentDefinitionTitleText, headerView.m_TournamentDescriptionText, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
 
+        // the columns' headers above the view of the draw, so that they never lie over its cells; they follow it sideways
+        RectTransform headers = UIBuilder.Rect(screen.gameObject, "ColumnHeaders").TopBar(Theme.RowSmall, HeadersTop);
+        headers.gameObject.AddComponent<RectMask2D>();
+        RectTransform headerContent = UIBuilder.Rect(headers.gameObject, "Content");
+        headerContent.anchorMin = new Vector2(0f, 0f);
+        headerContent.anchorMax = new Vector2(0f, 1f);
+        headerContent.pivot = new Vector2(0f, 1f);
         float bottom = Theme.MinTouch + 2f * Theme.Gutter;
-        RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(0f, 0f, Theme.RowLarge, bottom);
+        RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(0f, 0f, HeadersTop + Theme.RowSmall, bottom);
         ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
         area.gameObject.AddComponent<RectMask2D>();
         area.gameObject.AddComponent<InvisibleGraphic>();
@@ -192,6 +205,9 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         TournamentBracketGUI gui = area.gameObject.AddComponent<TournamentBracketGUI>();
         gui.m_BracketScrollRect = scroll;
         gui.m_Content = content;
+        gui.m_HeaderContent = headerContent;
+        // a drag or a fling moves the headers in the same frame as the cells
+        scroll.onValueChanged.AddListener(_ => gui.PinHeaders());
         gui.m_PlayButton = UIBuilder.Rect(content.gameObject, "PlayButton");
         // over the scores of the match to play, which has none yet, clear of both names
         RectTransform press = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Press")

@@ -45,6 +45,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     public ScrollRect? m_BracketScrollRect;
     public RectTransform? m_Content;
+    /// <summary>The row of column headers over the view: it moves sideways with the content, never down.</summary>
+    public RectTransform? m_HeaderContent;
     public RectTransform? m_PlayButton;
     public Text? m_EnergyHint;
     public GameObject? m_VictoryScene;
@@ -115,6 +117,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             if (child != m_PlayButton?.gameObject)
                 GameObject.Destroy(child);
         }
+        foreach (GameObject child in m_HeaderContent?.gameObject.children.ToArray() ?? [])
+            GameObject.Destroy(child);
         m_MatchItems.Clear();
         m_Columns.Clear();
         m_Headers.Clear();
@@ -127,7 +131,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         InGameEventLayoutConfiguration? eventLayout = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId);
         const float pitch = Theme.BracketCellHeight + Theme.BracketSpacing;
         float groupTable = shape.groupCount > 0 ? GroupTable.Height(shape.playersPerGroup) + Theme.Gutter : 0f;
-        float top = Theme.RowSmall + m_FlatEnergyPadding;
+        // the energy hint's room above the first cells
+        float top = m_FlatEnergyPadding + Theme.Gutter;
         float height = 0f;
         for (int k = 0; k < shape.columnCount; k++)
         {
@@ -137,7 +142,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             column.anchoredPosition = new Vector2(x, 0f);
             column.sizeDelta = new Vector2(Theme.BracketColumnWidth, 0f);
             m_Columns.Add(column.gameObject);
-            m_Headers.Add(ColumnHeader(column.gameObject, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : "", eventLayout));
+            if (m_HeaderContent is not null)
+                m_Headers.Add(ColumnHeader(m_HeaderContent.gameObject, x, k, shape, k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k].groupNameId : "", eventLayout));
             TournamentTurn? turn = k < m_Tournament.turns.Count ? m_Tournament.turns[k] : null;
             var cells = new RectTransform[shape.CellCount(k)];
             float y = top + groupTable;
@@ -165,20 +171,25 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_MatchItems.Add(cells);
         }
         m_Content.sizeDelta = new Vector2(ContentWidth(shape.columnCount), height + Theme.Margin);
+        if (m_HeaderContent is not null)
+            m_HeaderContent.sizeDelta = new Vector2(m_Content.sizeDelta.X, 0f);
         PlacePlayButton(players, state?.playerProfileDB?.player);
         ShowTrophy(shape, players);
-        // drawn over their column's cells and trophy, as they stay pinned over them
-        foreach (RectTransform header in m_Headers)
-            header.gameObject.SetAsLastSibling();
+        PinHeaders();
     }
 
     /// <summary>
     /// A column's round or group name on its band. A live event's tournament lays the event's header picture over the
     /// band once it is on the device, and its layout's text colours, when given, colour the name and outline it.
     /// </summary>
-    private static RectTransform ColumnHeader(GameObject column, int k, BracketLayout shape, string? groupNameId, InGameEventLayoutConfiguration? eventLayout)
+    private static RectTransform ColumnHeader(GameObject row, float x, int k, BracketLayout shape, string? groupNameId, InGameEventLayoutConfiguration? eventLayout)
     {
-        RectTransform header = UIBuilder.Rect(column, "Header").TopBar(Theme.RowSmall);
+        RectTransform header = UIBuilder.Rect(row, "Header: " + k);
+        header.anchorMin = new Vector2(0f, 0f);
+        header.anchorMax = new Vector2(0f, 1f);
+        header.pivot = new Vector2(0f, 1f);
+        header.anchoredPosition = new Vector2(x, 0f);
+        header.sizeDelta = new Vector2(Theme.BracketColumnWidth, 0f);
         GameObject band = Kit.Panel(header.gameObject, "Band", raised: k == shape.trophyColumn).gameObject.parent!;
         Image eventBand = UIBuilder.Panel(header.gameObject, EventBandName, Color32.white);
         eventBand.raycastTarget = false;
@@ -201,21 +212,20 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     private static Color32? EventColour(string? hexa) => string.IsNullOrEmpty(hexa) ? null : Util.GetColorFromStringHexa(hexa);
 
     /// <summary>
-    /// The column headers stay at the top of the view while the bracket scrolls up, and follow it sideways; a column
-    /// partly in view centres its title in the part that shows, so the title is never cut at the view's edge.
+    /// The column headers follow the bracket sideways and stay over the view while it scrolls up; a column partly in
+    /// view centres its title in the part that shows, so the title is never cut at the view's edge.
     /// </summary>
     public void PinHeaders()
     {
-        if (m_Content is null)
+        if (m_Content is null || m_HeaderContent is null)
             return;
-        float scrolled = MathF.Max(0f, m_Content.anchoredPosition.Y);
+        m_HeaderContent.anchoredPosition = new Vector2(m_Content.anchoredPosition.X, 0f);
         float viewport = m_BracketScrollRect?.viewport?.rect.width ?? 0f;
         foreach (RectTransform header in m_Headers)
         {
-            header.anchoredPosition = new Vector2(header.anchoredPosition.X, -scrolled);
             if (viewport <= 0f || header.gameObject.Find(HeaderTextName)?.GetComponent<RectTransform>() is not { } title)
                 continue;
-            float left = (header.gameObject.parent?.GetComponent<RectTransform>()?.anchoredPosition.X ?? 0f) + m_Content.anchoredPosition.X;
+            float left = header.anchoredPosition.X + m_Content.anchoredPosition.X;
             float width = Theme.BracketColumnWidth;
             title.offsetMin = new Vector2(Math.Clamp(-left, 0f, width), title.offsetMin.Y);
             title.offsetMax = new Vector2(-Math.Clamp(left + width - viewport, 0f, width), title.offsetMax.Y);
@@ -561,7 +571,13 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     public void Update()
     {
+        UpdateState();
+        // after the state's own scrolls, so that the headers stand over their columns in the frame drawn
         PinHeaders();
+    }
+
+    private void UpdateState()
+    {
         switch (m_State)
         {
             case TournamentBracketState.VictoryAnimationPlaying when m_RequestDismissVictory:

@@ -306,9 +306,6 @@ public static class WorldMapScreens
         WorldMapStartTournamentPopupView view = root.gameObject.AddComponent<WorldMapStartTournamentPopupView>();
         KitPopup frame = Kit.PopupFrame(root.gameObject, "", StartPopupHeight, () => Router.DispatchTo(new Request(HomeRoute), true), "Popup");
         view.m_Frame = frame;
-        view.m_FrameRect = frame.content.parentRect;
-        view.m_HeightWithoutGroups = StartPopupHeight;
-        view.m_HeightWithGroups = StartPopupHeight + 2f * Theme.RowLarge;
         TournamentDefinitionView definition = frame.content.gameObject.AddComponent<TournamentDefinitionView>();
         definition.m_Title = frame.title;
         definition.m_TournamentLocationFormat = TournamentHeaderText.LocationFormat;
@@ -337,11 +334,13 @@ public static class WorldMapScreens
         winnerLine.m_DisplayName = Kit.Label(UIBuilder.Rect(winner.gameObject, "Value").Stretch(0f, 0f, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Name");
         definition.m_PreviousWinner = winner;
         y += Theme.Gutter;
-        RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Groups").Stretch(0f, 0f, y, Theme.MinTouch + Theme.RowSmall);
+        (view.m_GroupsTop, view.m_GroupLineHeight) = (y, GroupLineHeight);
+        // as high as the players the preview lists
+        RectTransform groups = UIBuilder.Rect(frame.content.gameObject, "Groups").TopBar(0f, y);
         view.m_GroupView = groups.gameObject;
-        view.m_GroupTable = GroupTableView.Build(groups.gameObject, Theme.RowSmall * 0.6f);
+        view.m_GroupTable = GroupTableView.Build(groups.gameObject, GroupLineHeight);
 
-        RectTransform refusal = UIBuilder.Rect(frame.content.gameObject, "Refusal").BottomBar(Theme.RowSmall, Theme.MinTouch);
+        RectTransform refusal = UIBuilder.Rect(frame.content.gameObject, "Refusal").BottomBar(WorldMapStartTournamentPopupView.RefusalHeight, Theme.MinTouch + Theme.Gutter);
         view.m_RefusalText = Kit.Label(refusal.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
         view.m_RefusalText.color = Theme.Danger;
         RectTransform play = UIBuilder.Rect(frame.content.gameObject, "Play").BottomBar(Theme.MinTouch);
@@ -349,6 +348,8 @@ public static class WorldMapScreens
         root.gameObject.SetActive(false);
         return view;
     }
+
+    private const float GroupLineHeight = Theme.RowSmall * 0.6f;
 
     /// <summary>Seconds the finals' opening holds before the tournament starts.</summary>
     public const float FinalsAnimationSeconds = 1.6f;

@@ -7,7 +7,8 @@ namespace Tennis;
 
 /// <summary>
 /// The start popup of a tapped tournament: its definition and, for the finals, a preview of both groups drawn as a
-/// start would draw them. Play starts the tournament through the home view (after the finals' animation).
+/// start would draw them, without the player when his rank keeps him out. Play starts the tournament through the
+/// home view (after the finals' animation).
 /// </summary>
 public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
 {
@@ -19,9 +20,8 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     public GameObject? m_GroupView;
     public GroupTableView? m_GroupTable;
     public WorldMapStartVODFinalsAnimationView? m_StartAnimationHolder;
-    /// <summary>The frame grows to make room for the group preview of the finals.</summary>
-    public RectTransform? m_FrameRect;
-    public float m_HeightWithoutGroups, m_HeightWithGroups;
+    /// <summary>The content above the group preview, and the height of a player's line in it: the frame fits what it shows.</summary>
+    public float m_GroupsTop, m_GroupLineHeight;
     private TournamentDefinition? m_TournamentDefinition;
 
     /// <summary>The home view that opened it; its play and bracket actions go there.</summary>
@@ -37,8 +37,6 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     public void Initialize(TournamentDefinition? definition, PlayerProfile? _)
     {
         m_TournamentDefinition = definition;
-        if (m_FrameRect is not null)
-            m_FrameRect.sizeDelta = m_FrameRect.sizeDelta with { Y = definition?.groupCount > 0 ? m_HeightWithGroups : m_HeightWithoutGroups };
         if (m_TournamentDefinitionView is not null)
             m_TournamentDefinitionView.value = definition;
         TournamentEntryRule.Refusal refusal = definition is null ? TournamentEntryRule.Refusal.NoGameState : TournamentEntryRule.Check(definition);
@@ -52,7 +50,25 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
     {
         base.Show();
         DisplayGroupTable();
+        FitFrame();
     }
+
+    /// <summary>The frame ends under what shows: the definition, the group preview, the refusal and the play button.</summary>
+    private void FitFrame()
+    {
+        float groups = 0f;
+        if (m_GroupView is { activeSelf: true } view && m_GroupTable is { } table && view.GetComponent<RectTransform>() is { } rect)
+        {
+            groups = GroupTableView.Height(Math.Max(table.playersGroup1.Count, table.playersGroup2.Count), m_GroupLineHeight);
+            rect.sizeDelta = rect.sizeDelta with { Y = groups };
+            groups += Theme.Gutter;
+        }
+        bool refused = !string.IsNullOrEmpty(m_RefusalText?.text);
+        m_Frame?.FitContent(m_GroupsTop + groups + (refused ? RefusalHeight + Theme.Gutter : 0f) + Theme.MinTouch);
+    }
+
+    /// <summary>The line that says why the play button is off, a gutter over it.</summary>
+    public const float RefusalHeight = Theme.RowSmall * 0.5f;
 
     /// <summary>The play button: the finals first play their animation, whose end proceeds.</summary>
     public void StartTournament()
@@ -115,8 +131,10 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
             PlatformLog.Error("WMStartTournamentPopup> Missing links to GroupTableView UILLND");
             return;
         }
+        // a player ranked too low for the finals is in none of their groups: they hold the top of the ranking
+        bool enters = TournamentEntryRule.IsRankAboveMinimum(TournamentEntryRule.CurrentPlayerRank(), definition.minimumRankRequired);
         Tournament? preview = Tournaments.CreateTournamentFrom(definition, ranking, players, state.currentSeason, state.currentWeek,
-            GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed);
+            GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed, enters);
         if (preview is null)
         {
             PlatformLog.Error("Error when generating the VOD tournament => object is null");

@@ -14,6 +14,10 @@ namespace UI;
 public sealed class DailyRewardItemView : ValueViewBase<int>
 {
     public const string DefaultSound = "DEFAULTSOUNDBUG";
+    private const float TitleHeight = 56f;
+    /// <summary>A day of the row as high as its title over its two amounts.</summary>
+    public const float DayHeight = Theme.Grid + TitleHeight + 2f * LineHeight + 3f * Theme.Grid;
+    private const float LineHeight = 56f, LargeLineHeight = 88f;
 
     public string m_NormalDayTrigger = "NormalDay", m_NormalDayDoneTrigger = "NormalDayDone", m_CurrentDayTrigger = "CurrentDay", m_CheckCurrentDayTrigger = "CheckCurrentDay";
     public string m_SoundWhenAppears = DefaultSound, m_SoundWhenInPosition = DefaultSound, m_SoundWhenNextAppears = DefaultSound;
@@ -38,9 +42,9 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
         DailyRewardItemView view = root.gameObject.AddComponent<DailyRewardItemView>();
         view.m_Panel = Kit.Panel(root.gameObject, "Panel", raised: true);
         view.m_TitleText = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Title");
-        view.m_TitleText.rectTransform.TopBar(56f, Theme.Grid);
-        view.m_RewardScText = Line(root.gameObject, "Coins", "coin", 0.55f, large);
-        view.m_RewardHcText = Line(root.gameObject, "Gems", "gem", 0.22f, large);
+        view.m_TitleText.rectTransform.TopBar(TitleHeight, Theme.Grid);
+        view.m_RewardScText = Line(root.gameObject, "Coins", "coin", large);
+        view.m_RewardHcText = Line(root.gameObject, "Gems", "gem", large);
         RectTransform check = UIBuilder.Rect(root.gameObject, "Done").Place(Vector2.One, new Vector2(48f, 48f), new Vector2(-Theme.Grid - 24f, -Theme.Grid - 24f), new Vector2(0.5f, 0.5f));
         Kit.Icon(check.gameObject, "check", Theme.Success);
         view.m_Check = check.gameObject;
@@ -48,12 +52,13 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
     }
 
     // an icon and its amount at a height of the item: across the item, or centred in a box of its own
-    private static Text Line(GameObject parent, string name, string icon, float y, bool large)
+    private static Text Line(GameObject parent, string name, string icon, bool large)
     {
         RectTransform line = UIBuilder.Rect(parent, name);
-        float height = large ? 88f : 56f, iconSize = large ? 72f : 44f;
-        line.anchorMin = new Vector2(large ? 0.5f : 0f, y);
-        line.anchorMax = new Vector2(large ? 0.5f : 1f, y);
+        float height = large ? LargeLineHeight : LineHeight, iconSize = large ? 72f : 44f;
+        line.anchorMin = new Vector2(large ? 0.5f : 0f, 0.5f);
+        line.anchorMax = new Vector2(large ? 0.5f : 1f, 0.5f);
+        line.pivot = new Vector2(0.5f, 1f);
         line.sizeDelta = new Vector2(large ? 300f : 0f, height);
         Kit.Icon(UIBuilder.Rect(line.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(Theme.Grid + iconSize / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, icon);
         Text amount = Kit.Label(line.gameObject, "", large ? TextRole.Title : TextRole.Body, TextAnchor.MiddleLeft, "Amount");
@@ -80,11 +85,33 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
         m_RewardHcText.text = hc.ToString("N0", CultureInfo.InvariantCulture);
         m_RewardScText.gameObject.parent!.SetActive(sc > 0);
         m_RewardHcText.gameObject.parent!.SetActive(hc > 0);
+        PlaceAmounts();
         int current = state.dailyRewardsInfo?.consecutiveDayCount ?? 0;
         dayTrigger = day < current ? m_NormalDayDoneTrigger : day == current ? m_CurrentDayTrigger : m_NormalDayTrigger;
         m_Panel.color = day == current ? Theme.WithAlpha(Theme.Accent, 0.35f) : day < current ? Theme.Panel : Theme.PanelRaised;
         m_Check.SetActive(day < current);
     }
+
+    // the amounts shown one under the other, centred in the room under the title: a day of coins only has no empty line
+    private void PlaceAmounts()
+    {
+        RectTransform[] shown = ShownAmounts();
+        // from the item's middle: the room runs from under the title down to a grid step above the foot
+        float y = -TitleHeight / 2f + AmountsHeight(shown) / 2f;
+        foreach (RectTransform line in shown)
+        {
+            line.anchoredPosition = new Vector2(line.anchoredPosition.X, y);
+            y -= line.sizeDelta.Y + Theme.Grid;
+        }
+    }
+
+    private RectTransform[] ShownAmounts() => [.. new[] { m_RewardScText, m_RewardHcText }.Select(t => t.gameObject.parent!).Where(l => l.activeSelf)
+        .Select(l => l.GetComponent<RectTransform>()!)];
+
+    private static float AmountsHeight(RectTransform[] shown) => shown.Sum(l => l.sizeDelta.Y) + Math.Max(0, shown.Length - 1) * Theme.Grid;
+
+    /// <summary>How high the item stands to hold its title over the amounts it shows, a grid step around them.</summary>
+    public float contentHeight => 2f * Theme.Grid + TitleHeight + AmountsHeight(ShownAmounts()) + 2f * Theme.Grid;
 
     private void SetSounds(DailyRewardsClassObject rewards, int day, int rank)
     {

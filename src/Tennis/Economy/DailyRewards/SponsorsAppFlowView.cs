@@ -25,7 +25,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public const string HomeRoute = "/home";
     /// <summary>Seconds the credited gift stays before tomorrow is previewed.</summary>
     public const float CreditSeconds = 0.8f;
-    private const float DayHeight = 260f, TitleHeight = 72f, TodayHeight = 300f, NextTitleHeight = 64f, TomorrowHeight = 220f, BonusHeight = 64f;
+    private const float DayHeight = DailyRewardItemView.DayHeight, TitleHeight = 72f, TodayHeight = 300f, NextTitleHeight = 64f, TomorrowHeight = 220f, BonusHeight = 64f;
     private const float TodayTop = DayHeight + TitleHeight + Theme.Gutter * 1.5f;
 
     public string m_InitialStateTrigger = "InitialState", m_NextDayPreviewTrigger = "NextDayPreview", m_CompleteAllTrigger = "CompleteAll";
@@ -120,8 +120,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
         m_DailyRewardTweetView.value = 0;
         m_DailyRewardTweetView.PerformUpdate();
-        Layout();
         RefreshDays();
+        Layout();
         PlaySoundAppears();
         PlaySoundBlockAppears();
         PlaySoundRewardAppears();
@@ -134,7 +134,10 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     /// </summary>
     private void Layout()
     {
-        float y = TodayTop + TodayHeight + Theme.Gutter;
+        // today's gift as high as the amounts it pays
+        RectTransform today = m_CurrentDayReward.gameObject.parent!.GetComponent<RectTransform>()!;
+        today.sizeDelta = new System.Numerics.Vector2(today.sizeDelta.X, Math.Min(TodayHeight, m_CurrentDayReward.contentHeight));
+        float y = TodayTop + today.sizeDelta.Y + Theme.Gutter;
         y = Stack(m_NextTitle.gameObject.parent!.GetComponent<RectTransform>()!, m_NextTitle.text.Length > 0, NextTitleHeight, y);
         y = Stack(m_NextDayReward.gameObject.parent!.GetComponent<RectTransform>()!, m_NextDayReward.gameObject.parent!.activeSelf, TomorrowHeight, y);
         y = Stack(m_SponsorshipBonusContainer.GetComponent<RectTransform>()!, m_SponsorshipBonusContainer.activeSelf, BonusHeight, y);

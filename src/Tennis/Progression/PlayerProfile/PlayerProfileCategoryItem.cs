@@ -10,6 +10,7 @@ public sealed class PlayerProfileCategoryItem : Component
 {
     public const float Height = 168f;
     private const float CupSize = 72f;
+    private const float NameLeft = 168f, NameRight = 200f, NameTop = 12f;
 
     public Image? m_TournamentCategoryLogo;
     public ArtImage? m_TournamentCategoryTrophy;
@@ -73,10 +74,16 @@ public sealed class PlayerProfileCategoryItem : Component
         cup.SetActive(true);
     }
 
+    /// <summary>The number of titles won; the category's name stands over their cups, or in the row's middle without any.</summary>
     public void SetTextNumberTournamentWon()
     {
         if (m_TournamentCategoryNumebrWon is not null)
             m_TournamentCategoryNumebrWon.text = Tennis.ShellText.Get("ID_PLAYER_PROFILE_TITLES_WON_NUMBER_TROPHIES", m_NbTournamentWon.ToString());
+        if (m_CategoryName is null)
+            return;
+        bool cups = m_NbTournamentWon > 0;
+        m_CategoryName.alignment = cups ? TextAnchor.LowerLeft : TextAnchor.MiddleLeft;
+        m_CategoryName.rectTransform.Stretch(NameLeft, NameRight, NameTop, cups ? Height / 2f + 4f : NameTop);
     }
 
     public static PlayerProfileCategoryItem Build(GameObject parent, string name, int cups)
@@ -91,10 +98,10 @@ public sealed class PlayerProfileCategoryItem : Component
         row.m_TournamentCategoryTrophy = Tennis.Kit.Art(trophy.gameObject, Tennis.KitArt.Trophy(null)).GetComponent<ArtImage>();
         row.m_CategoryName = Tennis.Kit.Label(root.gameObject, "", Tennis.TextRole.Body, TextAnchor.LowerLeft, "Category");
         row.m_CategoryName.fontStyle = FontStyle.Bold;
-        row.m_CategoryName.rectTransform.Stretch(168f, 200f, 12f, Height / 2f + 4f);
+        row.m_CategoryName.rectTransform.Stretch(NameLeft, NameRight, NameTop, Height / 2f + 4f);
         row.m_TournamentCategoryNumebrWon = Tennis.Kit.Label(root.gameObject, "", Tennis.TextRole.Header, TextAnchor.MiddleRight, "Count");
         row.m_TournamentCategoryNumebrWon.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(160f, 72f), new Vector2(-Tennis.Theme.Gutter - 80f, 0f), pivot: new(0.5f, 0.5f));
-        RectTransform strip = UIBuilder.Rect(root.gameObject, "Cups").Stretch(168f, 200f, Height / 2f, 8f);
+        RectTransform strip = UIBuilder.Rect(root.gameObject, "Cups").Stretch(NameLeft, NameRight, Height / 2f, 8f);
         HorizontalLayoutGroup line = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         line.spacing = -CupSize / 3f;
         line.childAlignment = TextAnchor.MiddleLeft;

@@ -106,6 +106,7 @@ public sealed class ShareImageInterviewPlayerManager : Component
         m_InterviewIntroductionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_INTRO" : "ID_SHARE_IMAGE_INTERVIEW_INTRO");
         m_InterviewOptionalText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_OPTIONAL_TEXT" : "ID_SHARE_IMAGE_INTERVIEW_REWARD_INFORMATION");
         m_InterviewQuestionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_QUESTION" : "ID_SHARE_IMAGE_INTERVIEW_QUESTION");
+        SocialScreens.LayInterview(this);
     }
 
     private static string MagazineName(CoverMagazine? cover)

@@ -75,13 +75,13 @@ public static partial class SocialScreens
     private static GameObject InterviewPanel(GameObject body, ShareImageInterviewPlayerManager manager)
     {
         RectTransform panel = UIBuilder.Rect(body, "Interview").Stretch(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin);
-        RectTransform card = UIBuilder.Rect(panel.gameObject, "Journalist").TopBar(520f);
+        RectTransform card = UIBuilder.Rect(panel.gameObject, "Journalist").TopBar(JournalistHeight(Theme.RowMedium));
         Kit.Panel(card.gameObject, "Panel", raised: true);
         Kit.Icon(UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(144f, 144f), new Vector2(Theme.Margin, -Theme.Margin), new Vector2(0f, 1f)).gameObject, "mail", Theme.Accent);
         manager.m_MagazineName = Kit.Label(card.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Magazine");
         TopRow(manager.m_MagazineName.rectTransform, 2f * Theme.Margin + 144f, Theme.Margin, Theme.Margin, 144f);
         manager.m_InterviewIntroductionText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Intro");
-        manager.m_InterviewIntroductionText.rectTransform.Stretch(Theme.Margin, Theme.Margin, 2f * Theme.Margin + 144f, Theme.RowSmall + Theme.Margin);
+        manager.m_InterviewIntroductionText.rectTransform.Stretch(Theme.Margin, Theme.Margin, IntroTop, IntroFoot);
 
         RectTransform reward = UIBuilder.Rect(card.gameObject, "Reward").BottomBar(Theme.RowSmall, Theme.Gutter);
         Kit.Sliced(reward.gameObject, "Fill", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.18f)).rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
@@ -94,18 +94,46 @@ public static partial class SocialScreens
         manager.m_InterviewOptionalText.rectTransform.Stretch(ShareImageInterviewPlayerManager.RewardInfoLeft, Theme.Margin);
 
         manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
-        TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 520f + Theme.Margin, 2f * Theme.RowMedium);
+        TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 0f, QuestionHeight);
         manager.m_PlayerSentenceChoice = new Text[AnswerCount];
         for (int i = 0; i < AnswerCount; i++)
         {
             int index = i;
             RectTransform row = UIBuilder.Rect(panel.gameObject, "Answer" + i);
-            TopRow(row, 0f, 0f, 520f + 2f * Theme.Margin + 2f * Theme.RowMedium + i * (Theme.RowLarge + Theme.Gutter), Theme.RowLarge);
+            TopRow(row, 0f, 0f, 0f, Theme.RowLarge);
             KitButton button = Kit.Button(row.gameObject, "Button", "", ButtonStyle.Secondary, () => manager.OnClickCreateFrontCover(index));
             button.label!.rectTransform.Stretch(Theme.Margin, Theme.Margin);
             manager.m_PlayerSentenceChoice[i] = button.label;
         }
         return panel.gameObject;
+    }
+
+    // the journalist's card: the icon and the magazine, the introduction's lines, then the reward on offer at its foot
+    private const float JournalistIcon = 144f, IntroTop = 2f * Theme.Margin + JournalistIcon, IntroFoot = Theme.RowSmall + Theme.Margin;
+    private const float QuestionHeight = 2f * Theme.RowMedium;
+
+    private static float JournalistHeight(float introLines) => IntroTop + introLines + IntroFoot;
+
+    /// <summary>
+    /// Lays the interview down the screen once its words are set: the journalist's card as high as its introduction's
+    /// lines, then the question by its lines and the answers under it.
+    /// </summary>
+    public static void LayInterview(ShareImageInterviewPlayerManager manager)
+    {
+        if (manager.m_InterviewPanel is not { } panel || manager.m_InterviewIntroductionText is not { } intro || manager.m_InterviewQuestionText is not { } question)
+            return;
+        float y = 0f;
+        void Row(GameObject? row, float height, float gap)
+        {
+            if (row?.GetComponent<RectTransform>() is not { } rect)
+                return;
+            TopRow(rect, rect.offsetMin.X, -rect.offsetMax.X, y, height);
+            y += height + gap;
+        }
+        Row(panel.Find("Journalist"), JournalistHeight(KitPopup.LinesHeight(intro, Theme.Grid)), Theme.Margin);
+        Row(question.gameObject, KitPopup.LinesHeight(question, Theme.RowSmall, QuestionHeight), Theme.Margin);
+        for (int i = 0; i < AnswerCount; i++)
+            Row(panel.Find("Answer" + i), Theme.RowLarge, Theme.Gutter);
     }
 
     // the cover, centred below the header as the share's cut expects it, with the share menu over its foot

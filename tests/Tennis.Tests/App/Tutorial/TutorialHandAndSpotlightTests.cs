@@ -52,6 +52,47 @@ public sealed class TutorialHandAndSpotlightTests : IDisposable
         Assert.Equal(new Vector2(850f, 996f), FTUEHand.PlaceBeside(target, s_Screen, false, s_Hand, FTUEHand.Reach).fingertip);
     }
 
+    private static readonly Rect s_Finish = new(100f, 900f, 880f, 96f);
+
+    /// <summary>A wide button in the middle of the screen, a navigation item on its bottom edge, and words around them.</summary>
+    public static TheoryData<string, Rect, Rect[], bool> Crowded => new()
+    {
+        // a row's title just under the button's middle, the row's add button at its right end
+        { "a title under the middle", s_Finish, [new(150f, 780f, 400f, 60f), new(880f, 760f, 100f, 100f)], true },
+        { "a title under the right half", s_Finish, [new(540f, 780f, 440f, 60f)], true },
+        // the next row's words all along the button's width: room above
+        { "words all along below", s_Finish, [new(0f, 700f, 1080f, 190f)], false },
+        // the only side with room is above; a chip above the item's middle, room beside it over the item's end
+        { "a chip over a navigation item", new Rect(432f, 0f, 216f, 180f), [new(380f, 200f, 160f, 60f)], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowded))]
+    public void TheHandFindsAPlaceThatCoversNoWordAroundItsControl(string around, Rect target, Rect[] words, bool below)
+    {
+        FTUEHand.Placement place = FTUEHand.PlaceBeside(target, s_Screen, true, s_Hand, FTUEHand.Reach, words);
+
+        Assert.True(below == place.below, around + ": the side");
+        Assert.Equal(below ? target.yMin : target.yMax, place.fingertip.Y, 3);
+        Assert.InRange(place.fingertip.X, target.xMin, target.xMax);
+        Assert.True(Inside(place.hand, s_Screen), $"{around}: the hand {place.hand} leaves the screen");
+        // neither the hand nor its tap, which takes it half its reach away from the control
+        Rect swept = below ? Rect.MinMax(place.hand.xMin, place.hand.yMin - FTUEHand.Reach / 2f, place.hand.xMax, place.hand.yMax)
+            : Rect.MinMax(place.hand.xMin, place.hand.yMin, place.hand.xMax, place.hand.yMax + FTUEHand.Reach / 2f);
+        Assert.All(words, word => Assert.False(swept.Overlaps(word), $"{around}: the hand {place.hand} covers {word}"));
+    }
+
+    /// <summary>Words all round the control leave no place: the hand stands where it would stand without them.</summary>
+    [Fact]
+    public void WithNoPlaceClearTheHandStandsOnTheSideAskedForAtTheMiddle()
+    {
+        Rect[] words = [new(0f, 700f, 1080f, 190f), new(0f, 1000f, 1080f, 190f)];
+
+        FTUEHand.Placement crowded = FTUEHand.PlaceBeside(s_Finish, s_Screen, true, s_Hand, FTUEHand.Reach, words);
+
+        Assert.Equal(FTUEHand.PlaceBeside(s_Finish, s_Screen, true, s_Hand, FTUEHand.Reach), crowded);
+    }
+
     /// <summary>With no room on either side the hand still keeps to the screen, on the side asked for.</summary>
     [Fact]
     public void AControlAsTallAsTheScreenKeepsTheHandOnScreen()

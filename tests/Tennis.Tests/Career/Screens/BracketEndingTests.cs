@@ -99,26 +99,66 @@ public sealed class BracketEndingTests : IDisposable
         Assert.Equal(expected, mine.gameObject.Find("StubOut/Fill")!.GetComponent<Image>()!.color);
     }
 
-    [Fact]
-    public void ColumnHeadersStayAtTheTopOfTheViewWhileTheBracketScrollsUp()
+    // a knock-out draw and the finals' groups, as they open and scrolled across and down
+    [Theory]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", 0f, 0f)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", -300f, 600f)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN", 0f, 0f)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN", -300f, 600f)]
+    public void ColumnHeadersStandOverTheViewOfTheDrawAndFollowItsColumnsSideways(string category, float x, float y)
     {
-        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        Tournament tournament = m_World.Draw(m_World.Definition(category));
         TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
         view.Initialize(tournament, m_World.player, false);
         TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
-        RectTransform content = gui.m_Content!;
-        float cellY = gui.matchItems[0][0].anchoredPosition.Y;
-
-        content.anchoredPosition = new System.Numerics.Vector2(-200f, 300f);
+        gui.m_Content!.anchoredPosition = new System.Numerics.Vector2(x, y);
         gui.Update();
-        Assert.All(gui.headers, header => Assert.Equal(-300f, header.anchoredPosition.Y));
-        Assert.Equal(cellY, gui.matchItems[0][0].anchoredPosition.Y);
-        Assert.All(gui.headers, header => Assert.Same(header.gameObject, header.gameObject.parent!.children[^1]));
 
-        // pulled past the top, the headers rest in place
-        content.anchoredPosition = new System.Numerics.Vector2(0f, -40f);
-        gui.Update();
-        Assert.All(gui.headers, header => Assert.Equal(0f, header.anchoredPosition.Y));
+        Rect area = gui.m_BracketScrollRect!.viewport!.GetWorldRect();
+        Assert.Equal(gui.layout!.columnCount, gui.headers.Count);
+        for (int k = 0; k < gui.headers.Count; k++)
+        {
+            Rect header = gui.headers[k].GetWorldRect();
+            // nothing of the draw shows under a header: the view of the cells starts below them
+            Assert.True(header.yMin >= area.yMax - 0.5f, $"header {k} {header} over the view {area}");
+            if (k == gui.layout.trophyColumn)
+                continue;
+            Rect cell = gui.matchItems[k][0].GetWorldRect();
+            Assert.Equal(cell.xMin, header.xMin, 0.5f);
+            Assert.Equal(cell.xMax, header.xMax, 0.5f);
+        }
+        // as it opens, each column's first card and the group's standings stand whole in the view
+        if (y == 0f)
+        {
+            foreach (RectTransform first in gui.matchItems.Where(cells => cells.Length > 0).Select(cells => cells[0]))
+                Assert.True(first.GetWorldRect().yMax <= area.yMax + 0.5f, $"{first.gameObject.name} above the view {area}");
+            foreach (GroupPhaseResultsView table in gui.m_Content.gameObject.GetComponentsInChildren<GroupPhaseResultsView>())
+                Assert.True(table.GetComponent<RectTransform>()!.GetWorldRect().yMax <= area.yMax + 0.5f, "the standings above the view");
+        }
+    }
+
+    // the match cells, and in the finals the group standings too
+    [Theory]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN")]
+    public void EveryFlagStandsClearOfTheNameBesideIt(string category)
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition(category));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.Initialize(tournament, m_World.player, false);
+        RectTransform bracket = view.m_TournamentBracketGUI!.m_Content!;
+        GameObject content = bracket.gameObject;
+        float scale = bracket.GetWorldRect().width / bracket.rect.width;
+
+        List<(GameObject flag, GameObject name)> pairs = content.GetComponentsInChildren<RectTransform>(true)
+            .Where(rect => rect.gameObject.name == "Flag" && rect.gameObject.parent?.Find("Name") is not null)
+            .Select(rect => (rect.gameObject, rect.gameObject.parent!.Find("Name")!)).ToList();
+        Assert.NotEmpty(pairs);
+        foreach ((GameObject flag, GameObject name) in pairs)
+        {
+            float gap = (name.GetComponent<RectTransform>()!.GetWorldRect().xMin - flag.GetComponent<RectTransform>()!.GetWorldRect().xMax) / scale;
+            Assert.True(gap >= 2f * Theme.Grid - 0.01f, $"{gap} between {flag.parent!.name}'s flag and name");
+        }
     }
 
     // scrolled so that one column stands whole, the next half in view and the rest beyond the edge

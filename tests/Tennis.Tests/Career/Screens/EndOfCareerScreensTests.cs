@@ -209,6 +209,27 @@ public sealed class EndOfCareerScreensTests : IDisposable
         return view;
     }
 
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    public void TheFirstPagesBoxesEndUnderTheirWordsWithTheirButtons(int age)
+    {
+        NewCareerFTUE_PreCreationAppFlowView view = PreCreation(age);
+
+        // the ranking choice, then each message box the player goes through
+        Tennis.Tests.App.Kit.PopupBands.AssertFilled(view.m_RankingChoice!.GetComponent<RectTransform>()!);
+        view.OnClickOriginalRanking();
+        RectTransform box = view.m_Box!.GetComponent<RectTransform>()!;
+        while (true)
+        {
+            Assert.True(box.sizeDelta.Y < NewCareerBox.Height, "box " + view.m_CurrentState + " keeps the whole height");
+            Tennis.Tests.App.Kit.PopupBands.AssertFilled(box);
+            if (view.m_CurrentState >= 2)
+                break;
+            view.NextState();
+        }
+    }
+
     [Fact]
     public void AYoungPlayerWithoutARetiredOneSkipsTheSecondBoxAndEndsTheCareerOnce()
     {

@@ -75,17 +75,39 @@ public sealed class WorldMapPopupTests : IDisposable
         Assert.Empty(m_Sent);
     }
 
-    [Fact]
-    public void TheFinalsPreviewBothGroupsUnderTheirNames()
+    // the finals take the best eight of the ranking: the player among them when his rank is one of theirs, else not at all
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(100, false)]
+    public void TheFinalsPreviewBothGroupsOfTheBestEightUnderTheirNames(int rank, bool listed)
     {
+        (m_World.state.ranking.GetRank(m_World.player.id)!.rank, m_World.player.gameplay.rank) = (rank, rank);
         TournamentDefinition finals = Tournaments.GetTournaments(1, 47).First(d => d.groupCount > 0);
         WorldMapStartTournamentPopupView popup = Popup(finals);
 
         Assert.True(popup.m_GroupView!.activeSelf);
         GroupTableView table = popup.m_GroupTable!;
         Assert.Equal((4, 4), (table.playersGroup1.Count, table.playersGroup2.Count));
-        Assert.Empty(table.playersGroup1.Intersect(table.playersGroup2));
+        Assert.Equal(Enumerable.Range(1, 8), table.playersGroup1.Concat(table.playersGroup2).Select(p => p!.gameplay.rank).Order());
+        Assert.Equal(listed, table.playersGroup1.Concat(table.playersGroup2).Contains(m_World.player));
         Assert.NotEqual(table.groupName1Id, table.groupName2Id);
+    }
+
+    // the frame ends under what it shows: with or without the groups, with or without the refusal over the button
+    [Theory]
+    [InlineData(47, 3)]
+    [InlineData(47, 100)]
+    [InlineData(1, 100)]
+    [InlineData(1, 450)]
+    public void TheStartPopupFitsItsContent(int week, int rank)
+    {
+        m_World.state.currentWeek = week;
+        (m_World.state.ranking.GetRank(m_World.player.id)!.rank, m_World.player.gameplay.rank) = (rank, rank);
+        TournamentDefinition definition = Tournaments.GetTournaments(1, week).First(d => (d.groupCount > 0) == (week == 47) && d.minimumRankRequired < 450);
+        WorldMapStartTournamentPopupView popup = Popup(definition);
+
+        Assert.Equal(rank > definition.minimumRankRequired, popup.m_RefusalText!.text.Length > 0);
+        Tennis.Tests.App.Kit.PopupBands.AssertFitted(popup.m_Frame!);
     }
 
     [Fact]

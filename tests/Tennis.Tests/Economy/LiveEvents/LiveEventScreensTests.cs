@@ -131,6 +131,28 @@ public sealed class LiveEventScreensTests : IDisposable
     }
 
     [Fact]
+    public void TheUnlockedPiecesPopupFitsThePieceAndItsTapAndTheWordsThatTakeTheTapsPlace()
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([200, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 200;
+        LootPieceUnlockedAppFlowView view = LootPieceUnlockedScreen.Build(UIBuilder.Canvas("Popups").gameObject);
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+        PopupBands.AssertFitted(view.m_Frame!);
+        view.ChangeStateOfItem();
+
+        Assert.True(view.m_ItemIsYoursText.gameObject.activeInHierarchy);
+        Assert.False(view.m_TapButton.gameObject.activeInHierarchy);
+        PopupBands.AssertFitted(view.m_Frame!);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    [Fact]
     public void ALockedChestAsksForTheStarsItsThresholdStandsFor()
     {
         m_World.reputation.scoreThresholds.Clear();
@@ -406,28 +428,82 @@ public sealed class LiveEventScreensTests : IDisposable
     }
 
     [Fact]
-    public void AnEventWhoseAssetsAreMissingOffersTheirDownload()
+    public void AnEventWhoseAssetsAreMissingOffersTheirDownloadInAPopupFittedToEachStep()
     {
         InGameEventConfiguration edition = m_World.Edition("E1");
         edition.localAssetBundleName = "summer.bundle";
         m_World.SetEditions(edition);
         _ = m_World.manager;
 
-        InGameEventPopupAppFlowView view = OpenPopup();
+        InGameEventPopupAppFlowView view = OpenShown();
 
         Assert.Equal(InGameEventStatus.ToBeDownloaded, view.currentEvent!.eventStatus);
         Assert.Contains("ShowDownload", view.firedTriggers);
         Assert.DoesNotContain("ShowTournament", view.firedTriggers);
-        // the offer alone takes a shorter popup, which grows once the event shows
-        RectTransform frame = view.gameObject.Find("Popup/Frame")!.GetComponent<RectTransform>()!;
-        Assert.Equal(KitPopup.FrameHeightFor(LiveEventScreens.DownloadContentHeight), frame.sizeDelta.Y);
-        Assert.True(frame.sizeDelta.Y < LiveEventScreens.PopupHeight);
+        PopupBands.AssertFitted(view.m_Frame!);
+        float offer = PopupBands.FrameHeight(view.m_Frame!);
+        // the bar takes the button's place
+        float buttonPlace = view.gameObject.Find("Popup/Frame/Content/Download/DownloadButton")!.GetComponent<RectTransform>()!.anchoredPosition.Y;
+        view.OnStartDownload();
+        Assert.Equal(buttonPlace, view.gameObject.Find("Popup/Frame/Content/Download/Progress")!.GetComponent<RectTransform>()!.anchoredPosition.Y);
+        Assert.Equal(offer - Theme.MinTouch + LiveEventScreens.DownloadProgressHeight, PopupBands.FrameHeight(view.m_Frame!));
         // as the finished download leaves it
         view.currentEvent.eventStatus = InGameEventStatus.Downloaded;
         view.Initialize();
         Assert.DoesNotContain("ShowDownload", view.firedTriggers);
-        Assert.True(frame.sizeDelta.Y > KitPopup.FrameHeightFor(LiveEventScreens.DownloadContentHeight));
+        PopupBands.AssertFitted(view.m_Frame!);
         GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    public static TheoryData<string, bool, bool, bool> TournamentViews => new()
+    {
+        // name, tournament entered, event ended, rating already given
+        { "the next match", true, false, false },
+        { "the results with the rating row", false, true, false },
+        { "the results once rated", false, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TournamentViews))]
+    public void TheInProgressAndFinishedViewsFitTheirParts(string name, bool entered, bool ended, bool rated)
+    {
+        m_World.SetEditions(ended ? m_World.Edition("E1", startedSecondsAgo: 8 * 86400, duration: 7 * 86400, disappearance: 7 * 86400) : m_World.Edition("E1"));
+        InGameEventsManager manager = m_World.manager;
+        m_World.AddResult("E1", 2);
+        if (rated)
+            m_World.state.ratedFinishedEvents.Add("E1");
+        if (entered)
+        {
+            m_World.Balance()!.amount = 100;
+            Assert.NotNull(manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+        }
+
+        InGameEventPopupAppFlowView view = OpenShown();
+
+        Assert.Contains(entered ? "ContinueTournament" : "FinishedTournament", view.firedTriggers);
+        PopupBands.AssertFitted(view.m_Frame!);
+        if (ended && !rated)
+        {
+            // a score picked brings the rate button into the row, and the rating sent takes the row away
+            float before = PopupBands.FrameHeight(view.m_Frame!);
+            view.OnRatingScoreClicked(4);
+            PopupBands.AssertFitted(view.m_Frame!);
+            Assert.True(PopupBands.FrameHeight(view.m_Frame!) > before, name);
+            view.OnRatingClicked();
+            PopupBands.AssertFitted(view.m_Frame!);
+            Assert.True(PopupBands.FrameHeight(view.m_Frame!) < before, name);
+        }
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    // the popup as the hub shows it: built under a canvas and in view
+    private static InGameEventPopupAppFlowView OpenShown()
+    {
+        InGameEventPopupAppFlowView view = LiveEventScreens.BuildPopup(UIBuilder.Canvas("Popups").gameObject);
+        view.gameObject.SetActive(true);
+        view.m_Frame!.Show();
+        view.Initialize();
+        return view;
     }
 
     public static TheoryData<string, int, int, string> BestResults => new()

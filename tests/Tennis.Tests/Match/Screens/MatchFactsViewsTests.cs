@@ -1,6 +1,7 @@
 using DataModel;
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 using Tennis.Tests.PlayerModel;
 using Xunit;
@@ -156,5 +157,37 @@ public sealed class MatchFactsViewsTests : IDisposable
         Assert.Equal(160, MatchPlayerEarningView.GetBaseSCReward(earning));
         Assert.Equal(120, earning.GetSoftCurrency());
         Assert.Equal(0, MatchPlayerEarningView.GetBaseSCReward(null));
+    }
+    public static TheoryData<string, bool, bool> ResultCards => new()
+    {
+        // name, a tournament's match, earnings paid
+        { "a tournament's match with its earnings", true, true },
+        { "a practice match: no tournament's line", false, true },
+        { "a match that paid nothing: no coins, details or experience", true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ResultCards))]
+    public void The_result_card_stacks_the_lines_it_shows_and_ends_under_them_with_its_buttons(string name, bool inATournament, bool paid)
+    {
+        PostMatchFlowView view = PostMatchFlowView.Build(m_Canvas.gameObject, () => { }, () => { }, () => { });
+        view.Show(true);
+        TournamentMatch match = Match(0, 0);
+        foreach (int[] games in new[] { new[] { 6, 4 }, [7, 5] })
+        {
+            SetLog set = SetLog.New();
+            (set.teamSetScores![0], set.teamSetScores[1]) = (games[0], games[1]);
+            match.matchLog!.setLogs.Add(set);
+        }
+        var tournament = new Tournament { definition = new TournamentDefinition { nameId = "Open" } };
+        var earning = new DataModel.PlayerProfile.PlayerEarning();
+        earning.AddSoftCurrencyEntry(EarningType.BASE_REWARD, 500).AddExperienceEntry(EarningType.MATCH_EXPERIENCE_REWARD, 40);
+
+        view.DisplayResult(match, 0, paid ? earning : null, inATournament ? tournament : null);
+
+        Text[] lines = view.gameObject.Find("Card")!.GetComponentsInChildren<Text>().Where(t => !string.IsNullOrWhiteSpace(t.text)).ToArray();
+        Assert.True(inATournament == lines.Any(t => t.text == ShellText.Get("Open")), name);
+        Assert.True(paid == lines.Any(t => t.text == ShellText.Get("ID_POSTMATCH_EXPERIENCE", 40)), name);
+        PopupBands.AssertFilled(view.gameObject.Find("Card")!.GetComponent<RectTransform>()!);
     }
 }

@@ -71,12 +71,9 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         m_CurrentEvent = first;
         m_LayoutConfig = m_Manager.GetEventLayoutConfig(definition.campaignID);
         m_TextConfig = m_Manager.GetEventTextConfig(definition.campaignID);
+        // the event's second header line: its name is the header's own first line
         if (m_Frame is not null)
-        {
-            // the event's second header line: its name is the header's own first line
             m_Frame.title.text = ShellText.Get(m_TextConfig?.mainHeadertext2 ?? "");
-            m_Frame.SetHeight(LiveEventScreens.PopupHeight);
-        }
         Fire("HideDownload");
         Fire("HideTournament");
         m_MainPopupInitialized = false;
@@ -99,7 +96,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         }
         RefreshRewardBlock(false);
         IntializeSprites();
-        FitStart();
+        Fit();
         ParticleSystemManager.Instance?.DisplayParticles(ParticlesName);
         InitializeAudio();
     }
@@ -152,7 +149,6 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     private void InitializeShowDownload()
     {
         AppAnalytics.inGameEventBundlePopupDisplayed(m_CurrentEvent!.definition!.campaignID);
-        m_Frame?.FitContent(LiveEventScreens.DownloadContentHeight);
         m_CurrentDismissParameter = "HideDownload";
         Fire("ShowDownload");
     }
@@ -161,6 +157,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     {
         AppAnalytics.inGameEventBundlePopupStarted(m_CurrentEvent?.definition?.campaignID ?? "");
         Fire("InProgressDownload");
+        Fit();
         m_TimeOut = m_Manager?.StartDownload(m_CurrentEvent) ?? 0f;
         StopRoutine(m_Download);
         m_Download = StartRoutine(DownloadInProgress());
@@ -187,6 +184,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
                 PlatformLog.Error("InGameEventPopupAppFlowView: the download of the asset timedOut");
                 AppAnalytics.inGameEventBundlePopupFinished(campaign, false);
                 Fire("RetryDownload");
+                Fit();
                 yield break;
             }
             yield return new WaitRealSeconds(0.2f);
@@ -264,26 +262,45 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     }
 
     /// <summary>
-    /// The entry's parts as high as they are (the header without its countdown line when none runs, the refusal's line
-    /// only when it says something), over the rewards when shown; the other views keep the popup's full height.
+    /// Fits the popup to the view it shows: its parts stacked as high as they are (the header without its countdown
+    /// line when none runs, a text by its lines, the refusal's line only when it says something, the rating's button
+    /// only once a score is picked), over the rewards when shown.
     /// </summary>
-    private void FitStart()
+    private void Fit()
     {
         InGameEventPopupAppFlowViewParts p = m_Parts;
-        RectTransform header = p.tournamentHeader.GetComponent<RectTransform>()!;
-        if (!p.start.activeSelf)
-        {
-            header.TopBar(LiveEventScreens.HeaderHeight);
+        if (m_Frame is null)
             return;
-        }
-        RectTransform? Part(string name) => p.start.Find(name)?.GetComponent<RectTransform>();
-        m_Frame?.FitStack(p.rewardBlock.activeSelf ? Theme.Gutter + LiveEventScreens.RewardsHeight : 0f,
-            (header, m_Countdown is not null ? LiveEventScreens.HeaderHeight : LiveEventScreens.CompactHeaderHeight),
-            (Part("Description"), KitPopup.LinesHeight(p.description)),
-            (Part("Wallet"), Theme.RowSmall),
-            (Part("StartButton"), Theme.MinTouch),
-            (p.notEnoughTooltip.gameObject.activeSelf && !string.IsNullOrWhiteSpace(p.notEnoughTooltip.text) ? Part("NotEnough") : null, LiveEventScreens.NotEnoughHeight),
-            (p.startStats.root, p.startStats.height));
+        float rewards = p.rewardBlock.activeSelf ? Theme.Gutter + LiveEventScreens.RewardsHeight : 0f;
+        (RectTransform? part, float height) header = (p.tournamentHeader.GetComponent<RectTransform>(),
+            m_Countdown is not null ? LiveEventScreens.HeaderHeight : LiveEventScreens.CompactHeaderHeight);
+        static RectTransform? Part(GameObject view, string name) => view.Find(name)?.GetComponent<RectTransform>();
+        // the download's controls show and hide inside their places
+        RectTransform? Shown(GameObject control, string place) => control.activeSelf ? Part(p.download, place) : null;
+        if (p.start.activeSelf)
+            m_Frame.FitStack(rewards, header,
+                (Part(p.start, "Description"), KitPopup.LinesHeight(p.description)),
+                (Part(p.start, "Wallet"), Theme.RowSmall),
+                (Part(p.start, "StartButton"), Theme.MinTouch),
+                (p.notEnoughTooltip.gameObject.activeSelf && !string.IsNullOrWhiteSpace(p.notEnoughTooltip.text) ? Part(p.start, "NotEnough") : null, LiveEventScreens.NotEnoughHeight),
+                (p.startStats.root, p.startStats.height));
+        else if (p.inProgress.activeSelf)
+            m_Frame.FitStack(rewards, header,
+                (Part(p.inProgress, "NextMatch"), LiveEventScreens.NextMatchTitleHeight),
+                (string.IsNullOrWhiteSpace(p.round.text) ? null : Part(p.inProgress, "Round"), LiveEventScreens.RoundHeight),
+                (Part(p.inProgress, "Match"), LiveEventScreens.MatchHeight),
+                (Part(p.inProgress, "NextMatchButton"), Theme.MinTouch));
+        else if (p.finished.activeSelf)
+            m_Frame.FitStack(rewards, header,
+                (p.finishedStats.root, p.finishedStats.height),
+                (p.ratingRow.GetComponent<RectTransform>(), LiveEventScreens.RatingHeight(p.rateButton.gameObject.activeSelf)));
+        else if (p.download.activeSelf)
+            m_Frame.FitStack(0f,
+                (Part(p.download, "Illustration"), LiveEventScreens.IllustrationSize),
+                (Part(p.download, "Body"), KitPopup.LinesHeight(p.downloadBody)),
+                (Shown(p.downloadButton.gameObject, "DownloadButton"), Theme.MinTouch),
+                (Shown(p.downloadProgress.gameObject, "Progress"), LiveEventScreens.DownloadProgressHeight),
+                (Shown(p.retryText.gameObject, "Retry"), KitPopup.LinesHeight(p.retryText)));
     }
 
     private static bool HasLootPieces(InGameEventConfiguration definition, bool testFirst)
@@ -439,7 +456,10 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     public void OnRatingScoreClicked(int score)
     {
         if (m_SelectedRating == 0)
+        {
             Fire("ShowRateButton");
+            Fit();
+        }
         m_SelectedRating = score;
         m_Parts.rating.Set(score);
     }
@@ -453,6 +473,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         s_RatingRowsShown = 0;
         Fire("HideRating");
         Fire("HideRateButton");
+        Fit();
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ internal sealed class InGameEventPopupAppFlowViewParts
 {
     public GameObject download = null!, tournamentHeader = null!, start = null!, inProgress = null!, finished = null!, rewardBlock = null!, ratingRow = null!, feeIcon = null!;
     public Text title = null!, edition = null!, subHeader = null!, description = null!, owned = null!, fee = null!, notEnoughTooltip = null!;
-    public Text nextMatchTitle = null!, round = null!, ratingTitle = null!, rewardTitle = null!, rewardSummary = null!, retryText = null!;
+    public Text nextMatchTitle = null!, round = null!, downloadBody = null!, ratingTitle = null!, rewardTitle = null!, rewardSummary = null!, retryText = null!;
     public Image headerBand = null!, rewardPanel = null!, ratingPanel = null!, ratingPicture = null!;
     public KitProgressBar timer = null!, downloadProgress = null!;
     public KitButton startButton = null!, downloadButton = null!, rateButton = null!;

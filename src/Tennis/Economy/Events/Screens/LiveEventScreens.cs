@@ -12,14 +12,21 @@ namespace Tennis;
 public static class LiveEventScreens
 {
     internal const float PopupHeight = 1680f;
-    /// <summary>The download offer's parts end with its button: the popup shrinks to them while it offers the download.</summary>
-    internal const float DownloadContentHeight = DownloadButtonTop + Theme.MinTouch + Theme.Gutter;
-    private const float DownloadButtonTop = 700f;
     internal const float HeaderHeight = 300f;
     /// <summary>The header without its countdown line: the logo and the lines beside it.</summary>
     internal const float CompactHeaderHeight = 248f;
     internal const float RewardsHeight = 420f;
     internal const float NotEnoughHeight = 50f;
+    internal const float NextMatchTitleHeight = 80f, RoundHeight = 60f, VersusHeight = 60f;
+    /// <summary>The next match's two players, one above the other, with the "versus" between them.</summary>
+    internal const float MatchHeight = 2f * Theme.RowSmall + VersusHeight;
+    internal const float IllustrationSize = 360f, DownloadProgressHeight = 56f;
+    // the rating row: its title and stars, then the rate button once a score is picked
+    private const float RatingTitleHeight = 70f, RatingStarsTop = 80f, RatingStarsHeight = 100f;
+
+    /// <summary>The rating row's height: its stars, and under them the rate button when it shows.</summary>
+    internal static float RatingHeight(bool rateButton)
+        => RatingStarsTop + RatingStarsHeight + Theme.Gutter / 2f + (rateButton ? Theme.RowSmall + Theme.Gutter / 2f : 0f);
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
@@ -138,7 +145,7 @@ public static class LiveEventScreens
     {
         RectTransform start = UIBuilder.Rect(content, "Start").Stretch();
         p.start = start.gameObject;
-        // the parts stack under the header as high as they are: the popup fits them (InGameEventPopupAppFlowView.FitStart)
+        // the parts stack under the header as high as they are: the popup fits them (InGameEventPopupAppFlowView.Fit)
         float y = HeaderHeight + Theme.Gutter;
         RectTransform description = UIBuilder.Rect(start.gameObject, "Description").TopBar(130f, y);
         p.Picture(UIBuilder.Rect(description.gameObject, "DescriptionBack").Stretch().gameObject, "Picture", null, l => l.descriptionBlockBackground);
@@ -175,38 +182,35 @@ public static class LiveEventScreens
 
     private static void BuildInProgress(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
     {
+        // the parts stack under the header as high as they are: the popup fits them (InGameEventPopupAppFlowView.Fit)
         RectTransform progress = UIBuilder.Rect(content, "InProgress").Stretch();
         p.inProgress = progress.gameObject;
-        float y = HeaderHeight + Theme.Gutter;
-        p.nextMatchTitle = Kit.Label(UIBuilder.Rect(progress.gameObject, "NextMatch").TopBar(80f, y).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
-        y += 80f;
-        p.round = Kit.Label(UIBuilder.Rect(progress.gameObject, "Round").TopBar(60f, y).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        p.nextMatchTitle = Kit.Label(UIBuilder.Rect(progress.gameObject, "NextMatch").TopBar(NextMatchTitleHeight).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        p.round = Kit.Label(UIBuilder.Rect(progress.gameObject, "Round").TopBar(RoundHeight).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         p.round.color = Theme.Accent;
-        y += 70f;
-        p.players = [EventPlayerLine.Build(progress.gameObject, y, "Player"), EventPlayerLine.Build(progress.gameObject, y + Theme.RowSmall + 60f, "Opponent")];
-        Kit.Label(UIBuilder.Rect(progress.gameObject, "Versus").TopBar(60f, y + Theme.RowSmall).gameObject, ShellText.Get("ID_EVENT_VERSUS"), TextRole.Header, TextAnchor.MiddleCenter)
+        RectTransform match = UIBuilder.Rect(progress.gameObject, "Match").TopBar(MatchHeight);
+        p.players = [EventPlayerLine.Build(match.gameObject, 0f, "Player"), EventPlayerLine.Build(match.gameObject, Theme.RowSmall + VersusHeight, "Opponent")];
+        Kit.Label(UIBuilder.Rect(match.gameObject, "Versus").TopBar(VersusHeight, Theme.RowSmall).gameObject, ShellText.Get("ID_EVENT_VERSUS"), TextRole.Header, TextAnchor.MiddleCenter)
             .color = Theme.TextSecondary;
-        y += 2f * Theme.RowSmall + 60f + Theme.Margin;
-        RectTransform button = UIBuilder.Rect(progress.gameObject, "NextMatchButton").TopBar(Theme.MinTouch, y).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        RectTransform button = UIBuilder.Rect(progress.gameObject, "NextMatchButton").TopBar(Theme.MinTouch).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_NEXT_MATCH"), view.OnNextEventMatchClick);
         progress.gameObject.SetActive(false);
     }
 
     private static void BuildFinished(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
     {
+        // the statistics and the rating row stack under the header: the popup fits them (InGameEventPopupAppFlowView.Fit)
         RectTransform finished = UIBuilder.Rect(content, "Finished").Stretch();
         p.finished = finished.gameObject;
-        float y = HeaderHeight + Theme.Gutter;
-        p.finishedStats = EventStatsBlock.Build(finished.gameObject, y);
+        p.finishedStats = EventStatsBlock.Build(finished.gameObject, 0f);
         p.Picture(p.finishedStats.panel.gameObject.parent!, "EventPanel", p.finishedStats.panel, l => l.statsTitleBackground);
-        y += 4f * EventStatsBlock.StatsRow + 2f * Theme.Gutter;
-        RectTransform rating = UIBuilder.Rect(finished.gameObject, "Rating").TopBar(320f, y);
+        RectTransform rating = UIBuilder.Rect(finished.gameObject, "Rating").TopBar(RatingHeight(true));
         p.ratingRow = rating.gameObject;
         p.ratingPanel = Kit.Panel(rating.gameObject, "Panel");
         p.ratingPicture = EventTournamentLook.Picture(rating.gameObject, "EventBackground");
-        p.ratingTitle = Kit.Label(UIBuilder.Rect(rating.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, ShellText.Get("ID_EVENT_RATING_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
+        p.ratingTitle = Kit.Label(UIBuilder.Rect(rating.gameObject, "Title").TopBar(RatingTitleHeight, Theme.Grid).gameObject, ShellText.Get("ID_EVENT_RATING_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
         p.ratingTitle.gameObject.AddComponent<Outline>();
-        RectTransform stars = UIBuilder.Rect(rating.gameObject, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(560f, 100f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
+        RectTransform stars = UIBuilder.Rect(rating.gameObject, "Stars").Place(new Vector2(0.5f, 1f), new Vector2(560f, RatingStarsHeight), new Vector2(0f, -RatingStarsTop), new Vector2(0.5f, 1f));
         p.rating = ReputationStars.Build(stars.gameObject, 5);
         for (int i = 0; i < 5; i++)
         {
@@ -220,16 +224,17 @@ public static class LiveEventScreens
 
     private static void BuildDownload(GameObject content, InGameEventPopupAppFlowViewParts p, InGameEventPopupAppFlowView view)
     {
+        // the illustration, the words, then the button, the progress bar or the failure's line: the popup fits them
         RectTransform download = UIBuilder.Rect(content, "Download").Stretch();
         p.download = download.gameObject;
-        RectTransform illustration = UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(360f, 360f), new Vector2(0f, -Theme.Margin * 2f), new Vector2(0.5f, 1f));
+        RectTransform illustration = UIBuilder.Rect(download.gameObject, "Illustration").Place(new Vector2(0.5f, 1f), new Vector2(IllustrationSize, IllustrationSize), Vector2.Zero, new Vector2(0.5f, 1f));
         p.Picture(illustration.gameObject, "EventIllustration", Kit.Icon(illustration.gameObject, "cloud-download", Theme.EventCurrency), l => l.worldMapButtonVisual);
-        Kit.Label(UIBuilder.Rect(download.gameObject, "Body").TopBar(200f, 460f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
-        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch, DownloadButtonTop).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        p.downloadBody = Kit.Label(UIBuilder.Rect(download.gameObject, "Body").TopBar(Theme.RowLarge).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_BODY"), TextRole.Body, TextAnchor.MiddleCenter);
+        RectTransform button = UIBuilder.Rect(download.gameObject, "DownloadButton").TopBar(Theme.MinTouch).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadButton = Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_EVENT_DOWNLOAD"), view.OnStartDownload);
-        RectTransform bar = UIBuilder.Rect(download.gameObject, "Progress").TopBar(56f, 730f).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
+        RectTransform bar = UIBuilder.Rect(download.gameObject, "Progress").TopBar(DownloadProgressHeight).Shifted(Theme.Margin * 2f, Theme.Margin * 2f);
         p.downloadProgress = Kit.ProgressBar(bar.gameObject, "Progress", Theme.EventCurrency);
-        p.retryText = Kit.Label(UIBuilder.Rect(download.gameObject, "Retry").TopBar(80f, 840f).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_FAILED"), TextRole.Body, TextAnchor.MiddleCenter);
+        p.retryText = Kit.Label(UIBuilder.Rect(download.gameObject, "Retry").TopBar(Theme.RowSmall).gameObject, ShellText.Get("ID_EVENT_DOWNLOAD_FAILED"), TextRole.Body, TextAnchor.MiddleCenter);
         p.retryText.color = Theme.Danger;
         // the download's title takes the header's title line
         download.gameObject.SetActive(false);

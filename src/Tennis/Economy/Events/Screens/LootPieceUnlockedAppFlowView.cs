@@ -46,8 +46,17 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         m_LootPieceView.SetValue(shownPieceId);
         m_TapButton.gameObject.SetActive(true);
         m_ItemIsYoursText.gameObject.SetActive(false);
+        Fit();
         Show();
     }
+
+    /// <summary>The popup as high as its parts: the band, the piece, the stars, then the tap or, once tapped, the words' lines in its place.</summary>
+    private void Fit() => m_Frame?.FitStack(0f,
+        (m_CongratulationBackground.gameObject.parent!.GetComponent<RectTransform>(), Theme.RowSmall),
+        (m_LootPieceView.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.PieceHeight),
+        (m_ReputationIcons.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.StarsHeight),
+        (m_ItemIsYoursText.gameObject.activeSelf ? m_ItemIsYoursText.gameObject.parent!.GetComponent<RectTransform>() : null, KitPopup.LinesHeight(m_ItemIsYoursText)),
+        (m_TapButton.gameObject.activeSelf ? m_TapButton.gameObject.parent!.GetComponent<RectTransform>() : null, Theme.MinTouch));
 
     // without a current event: the first layout, when some event's configuration holds the piece
     private static InGameEventLayoutConfiguration? LayoutOfEventHolding(string? pieceId)
@@ -67,6 +76,7 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         InGameEventsManager.Instance?.SetProgressForAchievementItemsUnlocked(InGameEventsManager.Instance.GetFirstInGameEvent());
         m_TapButton.gameObject.SetActive(false);
         m_ItemIsYoursText.gameObject.SetActive(true);
+        Fit();
     }
 
     public void Exit()

@@ -8,6 +8,7 @@ namespace Tennis;
 public static class LootPieceUnlockedScreen
 {
     private const float Height = 1180f;
+    internal const float PieceWidth = 340f, PieceHeight = 400f, StarsHeight = 96f;
 
     public static LootPieceUnlockedAppFlowView Build(GameObject popups)
     {
@@ -22,20 +23,23 @@ public static class LootPieceUnlockedScreen
         Picture(view, top.gameObject, "Back", l => l.horizontalLargeAsset2Top);
         Picture(view, top.gameObject, "Front", l => l.horizontalLargeAsset1);
         Picture(view, UIBuilder.Rect(content, "EventBottom").BottomBar(2f * Theme.RowSmall).gameObject, "Picture", l => l.horizontalLargeAsset1Bot);
-        RectTransform band = UIBuilder.Rect(content, "Congratulation").TopBar(Theme.RowSmall, Theme.Gutter);
+        // the band, the piece, the stars and the tap (or, once tapped, the words in its place) stack from the top: the
+        // popup fits them (LootPieceUnlockedAppFlowView.Fit)
+        RectTransform band = UIBuilder.Rect(content, "Congratulation").TopBar(Theme.RowSmall);
         view.m_CongratulationBackground = UIBuilder.Panel(band.gameObject, "Band", Color32.white);
         view.m_CongratulationBackground.rectTransform.Stretch();
         view.m_CongratulationText = Kit.Label(band.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_CONGRATULATION"), TextRole.Title, TextAnchor.MiddleCenter);
-        RectTransform piece = UIBuilder.Rect(content, "PieceSlot").Place(new Vector2(0.5f, 1f), new Vector2(340f, 400f), new Vector2(0f, -(Theme.RowSmall + 2f * Theme.Gutter)), new Vector2(0.5f, 1f));
+        RectTransform piece = UIBuilder.Rect(content, "PieceSlot").Place(new Vector2(0.5f, 1f), new Vector2(PieceWidth, PieceHeight), Vector2.Zero, new Vector2(0.5f, 1f));
         Picture(view, piece.gameObject, "EventEffect", l => l.preMatchFX);
         view.m_LootPieceView = LootPieceView.Build(piece.gameObject, "Piece");
         view.m_LootPieceView.GetComponent<RectTransform>()!.Stretch();
-        RectTransform stars = UIBuilder.Rect(content, "Reputation").Place(new Vector2(0.5f, 1f), new Vector2(520f, 96f), new Vector2(0f, -(Theme.RowSmall + 3f * Theme.Gutter + 400f)), new Vector2(0.5f, 1f));
+        RectTransform stars = UIBuilder.Rect(content, "Reputation").Place(new Vector2(0.5f, 1f), new Vector2(520f, StarsHeight), Vector2.Zero, new Vector2(0.5f, 1f));
         view.m_ReputationIcons = ReputationStars.Build(stars.gameObject, 5);
-        RectTransform yours = UIBuilder.Rect(content, "Yours").BottomBar(Theme.RowSmall, Theme.MinTouch + 2f * Theme.Gutter);
-        view.m_ItemIsYoursText = Kit.Label(yours.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_YOURS"), TextRole.Header, TextAnchor.MiddleCenter);
+        RectTransform yours = UIBuilder.Rect(content, "Yours").TopBar(Theme.MinTouch);
+        // the words sit on the popup's foot, their grid step of room above them
+        view.m_ItemIsYoursText = Kit.Label(yours.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_YOURS"), TextRole.Header, TextAnchor.LowerCenter);
         view.m_ItemIsYoursText.gameObject.AddComponent<Outline>();
-        RectTransform tap = UIBuilder.Rect(content, "Tap").BottomBar(Theme.MinTouch, Theme.Gutter);
+        RectTransform tap = UIBuilder.Rect(content, "Tap").TopBar(Theme.MinTouch);
         tap.offsetMin = new Vector2(Theme.Margin * 2f, tap.offsetMin.Y);
         tap.offsetMax = new Vector2(-Theme.Margin * 2f, tap.offsetMax.Y);
         view.m_TapButton = Kit.PrimaryButton(tap.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TAP"), view.ChangeStateOfItem);

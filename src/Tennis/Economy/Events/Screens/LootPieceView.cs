@@ -40,7 +40,7 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         view.m_EventBackground = EventTournamentLook.Picture(root.gameObject, "EventBackground");
         root.gameObject.AddComponent<Button>().onClick.AddListener(view.OnItemClicked);
         view.m_LootPieceTopText = Kit.Label(UIBuilder.Rect(root.gameObject, "Top").TopBar(Theme.RowSmall * 0.6f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
-        RectTransform icon = UIBuilder.Rect(root.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowSmall * 0.7f, Theme.RowSmall * 1.1f);
+        RectTransform icon = UIBuilder.Rect(root.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, IconTop, IconBottom);
         view.m_LootPieceIcon = Kit.Art(icon.gameObject, KitArt.Chest("event"));
         view.m_EventIcon = EventTournamentLook.Picture(icon.gameObject, "EventIcon");
         view.m_EventIcon.preserveAspect = true;
@@ -86,6 +86,7 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         SetLine(m_LootPieceTopText, piece.GetTopTextToDisplay());
         SetLine(m_LootPieceBottomText, piece.GetBottomTextToDisplay());
         SetLine(m_LootPieceAboveBottomText, piece.GetAboveBottomTextToDisplay());
+        PlaceIcon();
         StateLook look = state switch
         {
             LootPiece.State.Owned => new(layout?.rewardsOwnedTopTextColor, layout?.rewardsOwnedTopTextOutlineColor, layout?.rewardsOwnedBottomTextColor,
@@ -113,6 +114,18 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         if (m_LootPieceIcon is not null)
             m_LootPieceIcon.color = state == LootPiece.State.Locked ? Theme.WithAlpha(Color32.white, 0.45f) : Color32.white;
         m_CheckImage?.gameObject.SetActive(state == LootPiece.State.Owned);
+    }
+
+    // the picture under the top line and over the bottom lines, taking the room of those with nothing to say
+    private const float IconTop = Theme.RowSmall * 0.7f, IconBottom = Theme.RowSmall * 1.1f, BottomLineTop = Theme.Grid + Theme.RowSmall * 0.5f;
+
+    private void PlaceIcon()
+    {
+        if (m_LootPieceIcon?.gameObject.parent?.GetComponent<RectTransform>() is not { } icon)
+            return;
+        static bool Says(Text? line) => !string.IsNullOrWhiteSpace(line?.text);
+        float bottom = Says(m_LootPieceAboveBottomText) ? IconBottom : Says(m_LootPieceBottomText) ? BottomLineTop + Theme.Grid : Theme.Grid;
+        icon.Stretch(Theme.Gutter, Theme.Gutter, Says(m_LootPieceTopText) ? IconTop : Theme.Grid, bottom);
     }
 
     // a state's colours and background picture from the event's layout

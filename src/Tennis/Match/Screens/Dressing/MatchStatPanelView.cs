@@ -13,6 +13,8 @@ namespace Tennis;
 public sealed class MatchStatPanelView : IBannerAnimator
 {
     private const float SlideSeconds = 0.25f;
+    // the title over the names, the names over the values, as parts of the panel's height from its foot
+    private const float NamesTop = 0.62f, ValuesTop = 0.38f;
 
     private readonly RectTransform m_Root;
     private readonly MatchEventSlot m_Slot;
@@ -50,12 +52,12 @@ public sealed class MatchStatPanelView : IBannerAnimator
             cell.anchorMax = new Vector2(x1, y1);
             return Kit.Label(cell.gameObject, "", role, align);
         }
-        Text title = Cell("Title", 0f, 1f, 0.62f, 1f, TextRole.Body, TextAnchor.MiddleLeft);
+        Text title = Cell("Title", 0f, 1f, NamesTop, 1f, TextRole.Body, TextAnchor.MiddleLeft);
         title.color = Theme.Accent;
-        Text playerName = Cell("PlayerName", 0f, 0.5f, 0.36f, 0.62f, TextRole.Caption, TextAnchor.MiddleLeft);
-        Text playerValue = Cell("PlayerValue", 0f, 0.5f, 0f, 0.38f, TextRole.Header, TextAnchor.MiddleLeft);
-        Text opponentName = Cell("OpponentName", 0.5f, 1f, 0.36f, 0.62f, TextRole.Caption, TextAnchor.MiddleRight);
-        Text opponentValue = Cell("OpponentValue", 0.5f, 1f, 0f, 0.38f, TextRole.Header, TextAnchor.MiddleRight);
+        Text playerName = Cell("PlayerName", 0f, 0.5f, 0.36f, NamesTop, TextRole.Caption, TextAnchor.MiddleLeft);
+        Text playerValue = Cell("PlayerValue", 0f, 0.5f, 0f, ValuesTop, TextRole.Header, TextAnchor.MiddleLeft);
+        Text opponentName = Cell("OpponentName", 0.5f, 1f, 0.36f, NamesTop, TextRole.Caption, TextAnchor.MiddleRight);
+        Text opponentValue = Cell("OpponentValue", 0.5f, 1f, 0f, ValuesTop, TextRole.Header, TextAnchor.MiddleRight);
         playerName.color = opponentName.color = Theme.TextSecondary;
         opponentValue.color = Theme.Info;
         layers.Add(root.gameObject, MatchEventSlot.Layer.Statistic);
@@ -120,6 +122,9 @@ public sealed class MatchStatPanelView : IBannerAnimator
             m_OpponentValue.text = rally ? "" : m_Manager.opponentText;
             m_OpponentName.enabled = !rally;
             m_PlayerName.enabled = !rally;
+            // one value without names: it takes the names' room too, so no empty line stands under the title
+            RectTransform value = m_PlayerValue.gameObject.parent!.GetComponent<RectTransform>()!;
+            value.anchorMax = new Vector2(value.anchorMax.X, rally ? NamesTop : ValuesTop);
         }
         if (m_Position <= 0f && m_Target <= 0f)
             m_Slot.Want(m_Root.gameObject, false);

@@ -142,12 +142,11 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
         RectTransform root = UIBuilder.Rect(canvas, name).Stretch();
         FTUEEnergyMatchFlowView view = root.gameObject.AddComponent<FTUEEnergyMatchFlowView>();
         UIBuilder.Panel(root.gameObject, "Dim", Theme.WithAlpha(Color32.black, 0.6f)).rectTransform.Stretch();
-        // over the hand of cards, just above the lifted energy bar, off the court that goes on playing
-        RectTransform box = UIBuilder.Rect(root.gameObject, "Message");
-        box.anchorMin = new System.Numerics.Vector2(0.06f, 0f);
-        box.anchorMax = new System.Numerics.Vector2(0.94f, 0f);
-        box.sizeDelta = new System.Numerics.Vector2(0f, Theme.RowLarge);
-        box.anchoredPosition = new System.Numerics.Vector2(0f, MatchSimulationFlowView.HandBottom + MatchSimulationFlowView.HandHeight / 2f);
+        // in the event line's place, which the lesson keeps free, under the lifted tennis levels it speaks of: off the
+        // court that goes on playing, the hand of cards and the energy bars
+        RectTransform box = UIBuilder.Rect(root.gameObject, "Message").TopBar(MatchSimulationFlowView.BannerHeight, MatchSimulationFlowView.BannerTop);
+        box.offsetMin = new System.Numerics.Vector2(Theme.Margin, box.offsetMin.Y);
+        box.offsetMax = new System.Numerics.Vector2(-Theme.Margin, box.offsetMax.Y);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
         Text text = Kit.Label(box.gameObject, ShellText.Get("ID_FTUE_ENERGY_LESSON"), TextRole.Body, TextAnchor.MiddleCenter, "Text");
         text.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);

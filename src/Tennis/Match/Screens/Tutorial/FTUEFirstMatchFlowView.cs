@@ -71,22 +71,21 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         tap.gameObject.AddComponent<Button>().onClick.AddListener(view.OnNextStepButtonClicked);
         view.m_ClickableOverlay = tap.gameObject;
 
-        // every word stays off the court, which goes on playing under some of them: the opponent's over the
-        // scoreboard, the middle ones and the tennis-level notes in the event line's place under the levels they name,
-        // the player's under his hand of cards, which some steps lift
-        const float bannerTop = MatchSimulationFlowView.BannerTop, noteHeight = MatchSimulationFlowView.BannerHeight - TapHeight;
-        view.m_MessageTop = Box(root.gameObject, "MessageTop", Edge.Top, MatchSimulationFlowView.ScoreboardTop, MatchSimulationFlowView.ScoreboardHeight, Theme.Info);
-        view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", Edge.Top, bannerTop, noteHeight, Theme.Info);
-        view.m_MessageMiddleBottom = Box(root.gameObject, "MessageMiddleBottom", Edge.Top, bannerTop, noteHeight, Theme.Accent);
-        view.m_TLIndicatorTop = Box(root.gameObject, "TLIndicatorTop", Edge.Top, bannerTop, noteHeight, Theme.Info, 0.55f, 0.96f);
-        view.m_TLIndicatorBottom = Box(root.gameObject, "TLIndicatorBottom", Edge.Top, bannerTop, noteHeight, Theme.Accent, 0.04f, 0.45f);
-        // the player's word and its tap line between the hand and the buttons' row
-        float bottomTop = MatchSimulationFlowView.HandBottom - Theme.Grid, bottomHeight = bottomTop - MatchSimulationFlowView.ButtonsTop - TapHeight;
-        view.m_MessageBottom = Box(root.gameObject, "MessageBottom", Edge.Bottom, bottomTop, bottomHeight, Theme.Accent);
-        view.m_TapToResumeTop = Tap(root.gameObject, "TapToResumeTop", Edge.Top, MatchSimulationFlowView.ScoreboardTop + MatchSimulationFlowView.ScoreboardHeight);
-        view.m_TapToResumeMiddleTop = Tap(root.gameObject, "TapToResumeMiddleTop", Edge.Top, bannerTop + noteHeight);
-        view.m_TapToResumeMiddleBottom = Tap(root.gameObject, "TapToResumeMiddleBottom", Edge.Top, bannerTop + noteHeight);
-        view.m_TapToResumeBottom = Tap(root.gameObject, "TapToResumeBottom", Edge.Bottom, bottomTop - bottomHeight);
+        // every word stays off the court's lines, which go on playing under some of them, and off the hand of cards and
+        // the energy bars, which some steps lift: the opponent's over the scoreboard, the others over the whole of the
+        // event line's place, which the steps keep free, the tennis-level notes under the levels they name; their tap
+        // lines under them, above the court's far end
+        const float bannerTop = MatchSimulationFlowView.BannerTop, noteHeight = MatchSimulationFlowView.BannerHeight;
+        view.m_MessageTop = Box(root.gameObject, "MessageTop", MatchSimulationFlowView.ScoreboardTop, MatchSimulationFlowView.ScoreboardHeight, Theme.Info);
+        view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", bannerTop, noteHeight, Theme.Info);
+        view.m_MessageMiddleBottom = Box(root.gameObject, "MessageMiddleBottom", bannerTop, noteHeight, Theme.Accent);
+        view.m_TLIndicatorTop = Box(root.gameObject, "TLIndicatorTop", bannerTop, noteHeight, Theme.Info, 0.55f, 0.96f);
+        view.m_TLIndicatorBottom = Box(root.gameObject, "TLIndicatorBottom", bannerTop, noteHeight, Theme.Accent, 0.04f, 0.45f);
+        view.m_MessageBottom = Box(root.gameObject, "MessageBottom", bannerTop, noteHeight, Theme.Accent);
+        view.m_TapToResumeTop = Tap(root.gameObject, "TapToResumeTop", MatchSimulationFlowView.ScoreboardTop + MatchSimulationFlowView.ScoreboardHeight);
+        view.m_TapToResumeMiddleTop = Tap(root.gameObject, "TapToResumeMiddleTop", bannerTop + noteHeight);
+        view.m_TapToResumeMiddleBottom = Tap(root.gameObject, "TapToResumeMiddleBottom", bannerTop + noteHeight);
+        view.m_TapToResumeBottom = Tap(root.gameObject, "TapToResumeBottom", bannerTop + noteHeight);
 
         RectTransform popup = UIBuilder.Rect(root.gameObject, "TacticPopup").Place(new Vector2(0.5f, 0.52f), new Vector2(Theme.RowLarge * 1.6f, Theme.RowLarge * 2.2f));
         view.m_TacticClassFace = MatchCardFace.Build(popup.gameObject, true);
@@ -98,6 +97,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         view.m_HandAnimationTacticClassView = MatchCardFace.Build(card.gameObject, false);
         FTUEHand hand = FTUEHand.Build(card.gameObject);
         hand.m_ShowOnStart = true;
+        hand.m_KeepClearOfOthers = false;
         hand.m_Position = FTUEHand.Position.BottomRight;
         view.m_Card = card;
         card.gameObject.SetActive(false);
@@ -105,31 +105,24 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         return view;
     }
 
-    /// <summary>The screen's edge a word is placed from: the match screen lays out its top and its bottom from their own edges.</summary>
-    private enum Edge
-    {
-        Top,
-        Bottom,
-    }
-
     /// <summary>
-    /// A rect across the screen, <paramref name="height"/> high, its upper edge <paramref name="offset"/> from
-    /// <paramref name="edge"/> (down from the top, up from the bottom).
+    /// A rect across the screen, <paramref name="height"/> high, its upper edge <paramref name="top"/> down from the
+    /// screen's top, from <paramref name="left"/> to <paramref name="right"/> of its width; at the screen's edges, in
+    /// its margins like the match screen's bands.
     /// </summary>
-    private static RectTransform Strip(GameObject root, string name, Edge edge, float offset, float height, float left, float right)
+    private static RectTransform Strip(GameObject root, string name, float top, float height, float left, float right)
     {
-        RectTransform strip = UIBuilder.Rect(root, name);
-        float y = edge == Edge.Top ? 1f : 0f;
-        strip.anchorMin = new Vector2(left, y);
-        strip.anchorMax = new Vector2(right, y);
-        strip.sizeDelta = new Vector2(0f, height);
-        strip.anchoredPosition = new Vector2(0f, edge == Edge.Top ? -(offset + height / 2f) : offset - height / 2f);
+        RectTransform strip = UIBuilder.Rect(root, name).TopBar(height, top);
+        strip.anchorMin = new Vector2(left, 1f);
+        strip.anchorMax = new Vector2(right, 1f);
+        strip.offsetMin = new Vector2(left == 0f ? Theme.Margin : 0f, strip.offsetMin.Y);
+        strip.offsetMax = new Vector2(right == 1f ? -Theme.Margin : 0f, strip.offsetMax.Y);
         return strip;
     }
 
-    private static GameObject Box(GameObject root, string name, Edge edge, float offset, float height, Color32 accent, float left = 0.06f, float right = 0.94f)
+    private static GameObject Box(GameObject root, string name, float top, float height, Color32 accent, float left = 0f, float right = 1f)
     {
-        RectTransform box = Strip(root, name, edge, offset, height, left, right);
+        RectTransform box = Strip(root, name, top, height, left, right);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
         RectTransform stripe = UIBuilder.Panel(box.gameObject, "Accent", accent).rectTransform;
         stripe.anchorMin = Vector2.Zero;
@@ -146,10 +139,10 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
 
     private const float TapHeight = Theme.RowSmall * 0.5f;
 
-    /// <summary>A "tap to continue" line whose upper edge is <paramref name="offset"/> from <paramref name="edge"/>.</summary>
-    private static GameObject Tap(GameObject root, string name, Edge edge, float offset)
+    /// <summary>A "tap to continue" line whose upper edge is <paramref name="top"/> down from the screen's top.</summary>
+    private static GameObject Tap(GameObject root, string name, float top)
     {
-        RectTransform line = Strip(root, name, edge, offset, TapHeight, 0.1f, 0.9f);
+        RectTransform line = Strip(root, name, top, TapHeight, 0.1f, 0.9f);
         Text text = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
         text.color = Theme.TextSecondary;
         text.raycastTarget = false;

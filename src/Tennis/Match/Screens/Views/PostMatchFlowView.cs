@@ -18,6 +18,7 @@ public sealed class PostMatchFlowView : Component
     /// <summary>A live event's two pictures behind the reward's line, one at each end.</summary>
     private readonly Image[] m_EventAboveReward = new Image[2];
     private KitProgressBar? m_ExperienceBar;
+    private RectTransform? m_Card;
     private LevelUpPopupView? m_LevelUp;
     private MatchPlayerEarningView? m_EarningView;
     private MatchFactsPopupView? m_Facts;
@@ -34,6 +35,7 @@ public sealed class PostMatchFlowView : Component
         PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
         float height = 2f * Theme.RowLarge + 6.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
+        view.m_Card = card;
         Kit.Panel(card.gameObject, "Panel", raised: true);
         float y = Theme.Margin;
         RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
@@ -70,13 +72,13 @@ public sealed class PostMatchFlowView : Component
         view.m_EarningView.m_Detail = Line(card.gameObject, "EarningsDetail", ref y, Theme.RowSmall * 0.6f, TextRole.Secondary);
         view.m_Experience = Line(card.gameObject, "Experience", ref y, Theme.RowSmall, TextRole.Header);
         view.m_Experience.color = Theme.Experience;
-        RectTransform bar = UIBuilder.Rect(card.gameObject, "ExperienceBar").TopBar(Theme.RowSmall / 2f, y + Theme.RowSmall / 4f);
+        RectTransform bar = UIBuilder.Rect(card.gameObject, "ExperienceBar").TopBar(Theme.RowSmall / 2f, y + Theme.Grid);
         bar.offsetMin = new Vector2(Theme.Margin * 2f, bar.offsetMin.Y);
         bar.offsetMax = new Vector2(-Theme.Margin * 2f, bar.offsetMax.Y);
         view.m_ExperienceBar = Kit.ExperienceBar(bar.gameObject, 1, 0, 1);
-        y += Theme.RowSmall;
+        y += Theme.Grid + Theme.RowSmall / 2f;
         // what an event match pays in the event's currency, under the experience
-        RectTransform eventRow = UIBuilder.Rect(card.gameObject, "EventReward").TopBar(Theme.RowSmall, y + Theme.Gutter / 2f);
+        RectTransform eventRow = UIBuilder.Rect(card.gameObject, "EventReward").TopBar(Theme.RowSmall, y);
         view.m_EarningView.m_EventRow = eventRow.gameObject;
         view.m_EarningView.m_EventReward = Kit.Label(eventRow.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         view.m_EarningView.m_EventReward.color = Theme.EventCurrency;
@@ -168,7 +170,51 @@ public sealed class PostMatchFlowView : Component
         m_EarningView!.value = earning;
         m_Facts?.Initialize(match);
         m_Experience!.text = earning is null ? "" : ShellText.Get("ID_POSTMATCH_EXPERIENCE", earning.GetExperience());
+        Fit();
         GetComponentInChildren<RewardedVideoPostMatchView>(true)?.OnResult(won, tournament, match, earning);
+    }
+
+    /// <summary>
+    /// The card as high as what it says: under the trophy and the result, the lines with words (a practice match has no
+    /// tournament, a match without earnings no coins), the experience bar and the event's reward when paid, one under
+    /// the other, then the buttons at its foot.
+    /// </summary>
+    private void Fit()
+    {
+        float y = Theme.Margin + 2f * Theme.RowLarge;
+        foreach (Text? line in new[] { m_Score, m_Tournament, m_Earnings, m_EarningView?.m_Detail, m_Experience })
+        {
+            if (line?.gameObject.parent is not { } row)
+                continue;
+            row.SetActive(!string.IsNullOrWhiteSpace(line.text));
+            y = Stack(row, y);
+        }
+        if (m_ExperienceBar?.gameObject.parent is { } bar)
+        {
+            // the bar a grid step under the words above it
+            Place(bar, y + Theme.Grid);
+            y += Theme.Grid + Theme.RowSmall / 2f;
+        }
+        if (m_EarningView?.m_EventRow is { } eventRow)
+            y = Stack(eventRow, y);
+        if (m_Card is not null)
+            // the level's badge stands out of the bar: half a gutter more keeps it clear of the buttons
+            m_Card.sizeDelta = new Vector2(m_Card.sizeDelta.X, y + 1.5f * Theme.Gutter + Theme.MinTouch + Theme.Margin);
+    }
+
+    // a shown row at y, under it the next one's place
+    private static float Stack(GameObject row, float y)
+    {
+        if (!row.activeSelf)
+            return y;
+        Place(row, y);
+        return y + row.GetComponent<RectTransform>()!.sizeDelta.Y;
+    }
+
+    private static void Place(GameObject row, float y)
+    {
+        RectTransform rect = row.GetComponent<RectTransform>()!;
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, -y);
     }
 
     /// <summary>
