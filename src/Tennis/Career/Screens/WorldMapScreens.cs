@@ -19,7 +19,7 @@ public static class WorldMapScreens
     public const string CalendarHash = "#calendar";
     /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
     private const float MapWidth = 1080f * 2.6f;
-    private const float RibbonWidth = 300f, RibbonHeight = 112f, LockBadge = 40f;
+    private const float RibbonWidth = 300f, RibbonHeight = 112f, LockBadge = 40f, StarSize = 28f;
     private const float StartPopupHeight = 1120f;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
@@ -89,7 +89,6 @@ public static class WorldMapScreens
         list.m_GeoMap = map;
         list.m_Scroll = scroll;
         list.m_ItemTemplate = MarkerTemplate(hidden.gameObject);
-        ShareNameSize(list);
         list.m_GeoMapPreventOverlapLayout = listRect.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
         list.m_GeoMapPreventOverlapLayout.m_PathToItemRect = "Ribbon/ItemRect";
         list.m_GeoMapPreventOverlapLayout.m_VisibleArea = area;
@@ -206,21 +205,6 @@ public static class WorldMapScreens
     }
 
     /// <summary>The marker: a city dot, a line and the ribbon above it (category colour, trophy, city, stars, rank asked for).</summary>
-    /// <summary>The week's city names share one size, so a long name never looks smaller than its neighbours.</summary>
-    private static void ShareNameSize(GeoMapList list)
-    {
-        KitSharedTextSize names = Kit.ShareTextSize(list.gameObject, []);
-        List<Text> shown = new();
-        list.AddAddedInstanceHandler(item =>
-        {
-            // the names of the week before are gone with their markers
-            shown.RemoveAll(text => !text);
-            if (item.GetComponent<SimpleTournamentDefinitionViewModel>()?.m_TournamentDefinitionNameText is { } name)
-                shown.Add(name);
-            names.Set(shown);
-        });
-    }
-
     private static GameObject MarkerTemplate(GameObject parent)
     {
         RectTransform root = UIBuilder.Rect(parent, "Marker");
@@ -272,12 +256,15 @@ public static class WorldMapScreens
         look.m_Trophy = marker.m_TournamentDefinitionIconImage.GetComponent<ArtImage>();
         RectTransform name = UIBuilder.Rect(content.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);
         marker.m_TournamentDefinitionNameText = Kit.Label(name.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
-        RectTransform stars = UIBuilder.Rect(content.gameObject, "Stars").Stretch(Theme.RowSmall + Theme.Grid, RibbonWidth * 0.45f, RibbonHeight * 0.55f, Theme.Grid * 2f);
+        // the stars and the rank share the lower row: the rank takes the room the stars leave
+        RectTransform stars = UIBuilder.Rect(content.gameObject, "Stars").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, RibbonHeight - Theme.Grid * 2f - StarSize, Theme.Grid * 2f);
         Meter meter = stars.gameObject.AddComponent<Meter>();
         RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
         meter.m_ItemTemplate = star;
         marker.m_TournamentStarCountMeter = meter;
+        look.m_Stars = meter;
         RectTransform rank = UIBuilder.Rect(content.gameObject, "Rank").Stretch(RibbonWidth * 0.55f, Theme.Grid * 2f, RibbonHeight * 0.55f, Theme.Grid);
+        look.m_RankBox = rank;
         IntTextView rankView = rank.gameObject.AddComponent<IntTextView>();
         rankView.m_Text = Kit.Label(rank.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Text");
         rankView.m_Kind = IntTextView.Kind.EntryLimit;

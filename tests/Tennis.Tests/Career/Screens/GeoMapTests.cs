@@ -200,7 +200,7 @@ public sealed class GeoMapTests : IDisposable
     }
 
     [Fact]
-    public void ALockedCardStaysOpaqueWithItsLockClearOfTheNameAndTheWeeksNamesShareOneSize()
+    public void ALockedCardStaysOpaqueWithItsLockClearOfItsNameAndStarsAndItsRankAfterTheStars()
     {
         // ranked low, so that most of the crowded week is out of reach
         m_World.state.ranking.GetRank(m_World.player.id)!.rank = 900;
@@ -224,8 +224,13 @@ public sealed class GeoMapTests : IDisposable
             Assert.All(marker.m_TournamentStarCountMeter!.m_ItemInstances, star =>
                 Assert.False(star.GetWorldRect().Overlaps(lockRect), $"{marker.name}'s lock {lockRect} lies over a star"));
         }
-        int[] sizes = shown.Select(m => m.m_TournamentDefinitionNameText!.fontSizeUsedForBestFit).Distinct().ToArray();
-        Assert.True(sizes.Length == 1, "the week's names are drawn in sizes " + string.Join(", ", sizes));
+        // the rank starts where the stars end
+        foreach (SimpleTournamentDefinitionViewModel marker in shown)
+        {
+            Rect rank = marker.m_MinimumRankIntView!.GetWorldRect();
+            Assert.All(marker.m_TournamentStarCountMeter!.m_ItemInstances, star =>
+                Assert.True(star.GetWorldRect().xMax <= rank.xMin, $"{marker.name}'s rank {rank} starts over a star {star.GetWorldRect()}"));
+        }
     }
 
     // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
