@@ -19,7 +19,7 @@ public static class WorldMapScreens
     public const string CalendarHash = "#calendar";
     /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
     private const float MapWidth = 1080f * 2.6f;
-    private const float RibbonWidth = 300f, RibbonHeight = 112f;
+    private const float RibbonWidth = 300f, RibbonHeight = 112f, LockBadge = 40f, StarSize = 28f;
     private const float StartPopupHeight = 1120f;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
@@ -238,35 +238,44 @@ public static class WorldMapScreens
         Image open = Kit.Sliced(item.gameObject, "Open", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent);
         open.raycastTarget = false;
         look.m_OpenOutline = open.gameObject;
-        look.m_Group = item.gameObject.AddComponent<CanvasGroup>();
         item.gameObject.AddComponent<Button>();
         marker.m_RouteButton = item.gameObject.AddComponent<RouteButton>();
         RectTransform ring = UIBuilder.Panel(item.gameObject, "Current", Theme.Accent).rectTransform;
         ring.BottomBar(Theme.Grid);
         look.m_CurrentRing = ring.gameObject;
+        // what the card shows dims when the tournament is not open; its panel stays opaque over the map
+        RectTransform content = UIBuilder.Rect(item.gameObject, "Content").Stretch();
+        look.m_Group = content.gameObject.AddComponent<CanvasGroup>();
         // a rounded bar inside the card's left edge, clear of its rounded corners
-        Image band = Kit.Sliced(item.gameObject, "Category", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+        Image band = Kit.Sliced(content.gameObject, "Category", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
         band.rectTransform.Stretch(Theme.Grid, RibbonWidth - Theme.Grid * 2f, Theme.Gutter, Theme.Gutter);
         marker.m_TournamentCategoryRibbonImage = band;
         look.m_CategoryBand = band;
-        RectTransform trophy = UIBuilder.Rect(item.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);
+        RectTransform trophy = UIBuilder.Rect(content.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);
         marker.m_TournamentDefinitionIconImage = Kit.Art(trophy.gameObject, KitArt.Trophy(null), "Icon");
         look.m_Trophy = marker.m_TournamentDefinitionIconImage.GetComponent<ArtImage>();
-        RectTransform name = UIBuilder.Rect(item.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);
+        RectTransform name = UIBuilder.Rect(content.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);
         marker.m_TournamentDefinitionNameText = Kit.Label(name.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
-        RectTransform stars = UIBuilder.Rect(item.gameObject, "Stars").Stretch(Theme.RowSmall + Theme.Grid, RibbonWidth * 0.45f, RibbonHeight * 0.55f, Theme.Grid * 2f);
+        // the stars and the rank share the lower row: the rank takes the room the stars leave
+        RectTransform stars = UIBuilder.Rect(content.gameObject, "Stars").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, RibbonHeight - Theme.Grid * 2f - StarSize, Theme.Grid * 2f);
         Meter meter = stars.gameObject.AddComponent<Meter>();
         RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
         meter.m_ItemTemplate = star;
         marker.m_TournamentStarCountMeter = meter;
-        RectTransform rank = UIBuilder.Rect(item.gameObject, "Rank").Stretch(RibbonWidth * 0.55f, Theme.Grid * 2f, RibbonHeight * 0.55f, Theme.Grid);
+        look.m_Stars = meter;
+        RectTransform rank = UIBuilder.Rect(content.gameObject, "Rank").Stretch(RibbonWidth * 0.55f, Theme.Grid * 2f, RibbonHeight * 0.55f, Theme.Grid);
+        look.m_RankBox = rank;
         IntTextView rankView = rank.gameObject.AddComponent<IntTextView>();
         rankView.m_Text = Kit.Label(rank.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Text");
         rankView.m_Kind = IntTextView.Kind.EntryLimit;
         look.m_Rank = rankView.m_Text;
         marker.m_MinimumRankIntView = rank;
-        RectTransform locked = UIBuilder.Rect(item.gameObject, "Lock").Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(1f, 1f));
-        Kit.Icon(locked.gameObject, "lock", Theme.Danger);
+        // a badge over the trophy's lower corner, clear of the name and the stars (at full opacity: it says why the
+        // card is dimmed)
+        RectTransform locked = UIBuilder.Rect(item.gameObject, "Lock").Place(Vector2.Zero, new Vector2(LockBadge, LockBadge),
+            new Vector2(Theme.RowSmall + Theme.Grid * 0.5f - LockBadge * 0.5f, Theme.Gutter), new Vector2(0.5f, 0.5f));
+        Kit.Sliced(locked.gameObject, "Disc", KitArt.Pill, KitArt.PillBorder, Theme.PanelRaised, round: true).raycastTarget = false;
+        Kit.Icon(UIBuilder.Rect(locked.gameObject, "Icon").Stretch(Theme.Grid * 0.75f, Theme.Grid * 0.75f, Theme.Grid * 0.75f, Theme.Grid * 0.75f).gameObject, "lock", Theme.Danger);
         look.m_Lock = locked.gameObject;
         marker.m_IsForbiddenByRankBoolView = root;
         look.m_Label = item;

@@ -190,13 +190,56 @@ public sealed class GeoMapTests : IDisposable
         SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
         m_Fixture.frames.Step(3);
         Rect card = marker.m_Card!.GetWorldRect();
-        Rect bar = marker.m_Card.gameObject.Find("Category")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect bar = marker.m_Card.gameObject.Find("Content/Category")!.GetComponent<RectTransform>()!.GetWorldRect();
 
         // the card's radius as drawn on this screen
         float radius = Tennis.Theme.PanelRadius * card.width / marker.m_Card.rect.width;
 
         Vector2[] corners = [new(bar.xMin, bar.yMin), new(bar.xMax, bar.yMin), new(bar.xMin, bar.yMax), new(bar.xMax, bar.yMax)];
         Assert.All(corners, corner => Assert.True(InsideRounded(card, corner, radius), $"the bar's corner {corner} is outside the card {card}"));
+    }
+
+    [Fact]
+    public void ALockedCardStaysOpaqueWithItsLockClearOfItsNameAndStarsAndItsRankAfterTheStars()
+    {
+        // ranked low, so that most of the crowded week is out of reach
+        m_World.state.ranking.GetRank(m_World.player.id)!.rank = 900;
+        List<SimpleTournamentDefinitionViewModel> shown = ShowWeek(15).Select(m => m.GetComponent<SimpleTournamentDefinitionViewModel>()!).ToList();
+        m_Fixture.frames.Step(3);
+
+        List<SimpleTournamentDefinitionViewModel> locked = shown.Where(m => m.m_Card!.gameObject.Find("Lock")!.activeInHierarchy).ToList();
+        Assert.NotEmpty(locked);
+        foreach (SimpleTournamentDefinitionViewModel marker in locked)
+        {
+            GameObject card = marker.m_Card!.gameObject;
+            Assert.Equal(1f, AlphaInCard(card.Find("Panel")!, card));
+            Assert.True(AlphaInCard(card.Find("Content/Name")!, card) < 1f, marker.name + "'s name is not dimmed");
+            // the name's line as drawn, centred in its box at the size it is drawn in
+            Text name = marker.m_TournamentDefinitionNameText!;
+            Rect box = name.rectTransform.GetWorldRect();
+            float line = name.fontSizeUsedForBestFit * box.height / name.rectTransform.rect.height;
+            Rect drawn = new(box.x, box.center.Y - line * 0.5f, box.width, line);
+            Rect lockRect = card.Find("Lock")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.False(drawn.Overlaps(lockRect), $"{marker.name}'s lock {lockRect} lies over its name {drawn}");
+            Assert.All(marker.m_TournamentStarCountMeter!.m_ItemInstances, star =>
+                Assert.False(star.GetWorldRect().Overlaps(lockRect), $"{marker.name}'s lock {lockRect} lies over a star"));
+        }
+        // the rank starts where the stars end
+        foreach (SimpleTournamentDefinitionViewModel marker in shown)
+        {
+            Rect rank = marker.m_MinimumRankIntView!.GetWorldRect();
+            Assert.All(marker.m_TournamentStarCountMeter!.m_ItemInstances, star =>
+                Assert.True(star.GetWorldRect().xMax <= rank.xMin, $"{marker.name}'s rank {rank} starts over a star {star.GetWorldRect()}"));
+        }
+    }
+
+    // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
+    private static float AlphaInCard(GameObject part, GameObject card)
+    {
+        float alpha = 1f;
+        for (GameObject? at = part; at is not null; at = at == card ? null : at.parent)
+            alpha *= at.GetComponent<CanvasGroup>()?.alpha ?? 1f;
+        return alpha;
     }
 
     private static bool InsideRounded(Rect box, Vector2 point, float radius)

@@ -16,6 +16,9 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     public GameObject? m_OpenOutline;
     public GameObject? m_Lock;
     public Text? m_Rank;
+    /// <summary>The stars' row; the rank's box (<see cref="m_RankBox"/>) starts where the stars end.</summary>
+    public Meter? m_Stars;
+    public RectTransform? m_RankBox;
     public Image? m_CategoryBand;
     public ArtImage? m_Trophy;
     /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
@@ -63,6 +66,14 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
             m_Lock.SetActive(m_Forbidden);
         if (m_Rank is not null)
             m_Rank.color = m_Forbidden ? Theme.Danger : Theme.TextSecondary;
+        if (m_Stars is not null && m_RankBox is not null)
+        {
+            // stars are as wide as their row is high
+            RectTransform stars = m_Stars.rectTransform;
+            float left = stars.offsetMin.X + m_Stars.value * stars.rect.height + Theme.Grid;
+            if (m_RankBox.offsetMin.X != left)
+                m_RankBox.offsetMin = new System.Numerics.Vector2(left, m_RankBox.offsetMin.Y);
+        }
         if (m_Label is not null)
             m_Label.anchoredPosition = QuadrantOffset(animator?.GetInteger("Quadrant") ?? 0, m_Label.rect.size)
                 + new System.Numerics.Vector2(animator?.GetFloat("LabelSideShift") ?? 0f, animator?.GetFloat("LabelShift") ?? 0f);
