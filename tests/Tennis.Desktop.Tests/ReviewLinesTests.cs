@@ -5,7 +5,7 @@ using Tennis.Desktop.Tests.Roads;
 
 namespace Tennis.Desktop.Tests;
 
-/// <summary>The review requests of the screenshot lines show the moment their lines name, whatever the machine's pace.</summary>
+/// <summary>The review requests of the screenshot lines show the moment their lines name.</summary>
 public sealed class ReviewLinesTests : IDisposable
 {
     private readonly Func<int> m_Roll = InGameEventsManager.matchRewardRoll;
@@ -23,26 +23,6 @@ public sealed class ReviewLinesTests : IDisposable
         while (!File.Exists(Path.Combine(root, "Tennis.slnx")))
             root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("Tennis.slnx");
         return root;
-    }
-
-    /// <summary>"/match/play#stats": the match stops on its first statistic panel, which stays shown.</summary>
-    [Fact]
-    public void TheStatisticsLineHoldsTheMatchOnItsFirstPanel()
-    {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        GlobalRandom.InitState(7);
-        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute + ReviewDressing.StatisticsHash), true);
-        MatchStatEventManager? Statistics() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>()?.GetComponent<MatchDressingView>()?.statistics;
-        road.WaitUntil(() => Statistics() is { m_statEventInProgress.Length: > 0 }, "a statistic panel", 3000);
-        SimulationRunner runner = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!.runner!;
-        road.Step(2);
-        int step = runner.simulatedStepDate;
-        string panel = Statistics()!.m_statEventInProgress;
-
-        road.Step(300);
-        Assert.True(runner.isPaused, "the match holds still");
-        Assert.Equal(step, runner.simulatedStepDate);
-        Assert.Equal(panel, Statistics()!.m_statEventInProgress);
     }
 
     /// <summary>"/match/gameover#tokens" with the review's live event: the post-match screen shows the tokens the match pays.</summary>

@@ -7,8 +7,7 @@ namespace Tennis.Desktop;
 /// <summary>
 /// Review requests for the match's dressing: "/match/play#finalset" plays the match quickly to one set all, so the
 /// set banner and the final-set pick come within a short run; "/match/play#fast" plays it quickly from the start
-/// (game banners); "/match/play#stats" too, a statistic panel following every point while none is shown, paced by the
-/// frames and held still on its first panel; "/match/play#sponsor" plays it quickly to a win and the post-match screen
+/// (game banners); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
 /// with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
 /// presses the practice partner's start, for the practice match's pre-match screen.
 /// </summary>
@@ -68,7 +67,6 @@ public sealed class ReviewFastMatch : Component, IUpdatable
 
     private int m_StepsPerFrame = 1;
     private bool m_CertainPanels;
-    private SimulationRunner? m_FramePaced;
 
     public static void Begin(int stepsPerFrame, bool certainPanels)
     {
@@ -87,10 +85,7 @@ public sealed class ReviewFastMatch : Component, IUpdatable
         // the fastest configured speed
         MatchSpeeds.Choose(Game.currentGameState?.settings, MatchSpeeds.Records().Length - 1);
         if (m_CertainPanels && view.GetComponent<MatchDressingView>()?.statistics is { } statistics)
-        {
             statistics.configuration = CertainPanels;
-            HoldOnTheFirstPanel(runner, statistics);
-        }
         if (m_StepsPerFrame <= 1)
             return;
         if (view.GetComponent<MatchDressingView>()?.band is { } band)
@@ -99,25 +94,6 @@ public sealed class ReviewFastMatch : Component, IUpdatable
         // the runner's own update runs too: these are the extra steps of this frame
         for (int i = 1; i < m_StepsPerFrame; i++)
             runner.Update();
-    }
-
-    /// <summary>
-    /// The match's clock follows the frames from here on (a frame is 1/60 s), not the machine's clock, the opponent
-    /// plays no card (his cards wait on the machine's clock), and the match pauses once its first panel is under way:
-    /// one seed shows the same panel at the same score at every window size, however fast the machine draws.
-    /// </summary>
-    private void HoldOnTheFirstPanel(SimulationRunner runner, MatchStatEventManager statistics)
-    {
-        if (!ReferenceEquals(m_FramePaced, runner))
-        {
-            m_FramePaced = runner;
-            float start = runner.clock();
-            int startFrame = Time.frameCount;
-            runner.clock = () => start + (Time.frameCount - startFrame) / 60f;
-            runner.NpcDisabledTactics = true;
-        }
-        if (statistics.m_statEventInProgress.Length > 0 && !runner.isPaused)
-            runner.TogglePause(true);
     }
 
     /// <summary>The game's statistics with a show chance of 100 on every step, each panel held long enough for the picture.</summary>
