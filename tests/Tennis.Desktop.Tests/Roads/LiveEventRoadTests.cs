@@ -39,7 +39,14 @@ public sealed class LiveEventRoadTests : IDisposable
             InGameEventsManager.Instance = null;
         });
         road.Step(Road.SettleFrames);
-        road.WaitForControl("Summer Cup");
+        // a post of the social feed may come over the map as it first shows: closed as a player leaves it
+        road.WaitUntil(() =>
+        {
+            if (road.CanTap("Summer Cup"))
+                return true;
+            TournamentWalk.CloseTheFeed(road);
+            return false;
+        }, "a tappable \"Summer Cup\"");
         return road;
     }
 
