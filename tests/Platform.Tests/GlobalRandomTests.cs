@@ -18,34 +18,6 @@ public sealed class GlobalRandomTests : EngineTestBase
     }
 
     [Fact]
-    public void DrawsApartComeFromTheirSeedAndLeaveTheSharedSequenceWhereItWas()
-    {
-        GlobalRandom.InitState(7);
-        int[] straight = Enumerable.Range(0, 10).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-        GlobalRandom.InitState(3);
-        int[] ownSeed = Enumerable.Range(0, 5).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-
-        GlobalRandom.InitState(7);
-        int[] before = Enumerable.Range(0, 4).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-        int[] apart = [];
-        GlobalRandom.DrawApart(3, () => apart = Enumerable.Range(0, 5).Select(_ => GlobalRandom.Range(0, 1000)).ToArray());
-        int[] after = Enumerable.Range(0, 6).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-
-        Assert.Equal(ownSeed, apart);
-        Assert.Equal(straight, before.Concat(after).ToArray());
-        // draws that throw give the shared generator back too
-        GlobalRandom.InitState(7);
-        before = Enumerable.Range(0, 4).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-        Assert.Throws<InvalidOperationException>(() => GlobalRandom.DrawApart(3, () =>
-        {
-            GlobalRandom.Range(0, 1000);
-            throw new InvalidOperationException();
-        }));
-        after = Enumerable.Range(0, 6).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-        Assert.Equal(straight, before.Concat(after).ToArray());
-    }
-
-    [Fact]
     public void FirstDrawsOfAKnownSeedAreFixed()
     {
         // pins the algorithm: a change here changes every seeded draw of the game

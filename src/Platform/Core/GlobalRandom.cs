@@ -6,27 +6,9 @@ namespace Platform;
 /// </summary>
 public static class GlobalRandom
 {
-    private static SeededRandom s_Generator = new(Environment.TickCount);
+    private static readonly SeededRandom s_Generator = new(Environment.TickCount);
 
     public static void InitState(int seed) => s_Generator.InitState(seed);
-
-    /// <summary>
-    /// Runs <paramref name="draws"/> on a generator of their own started from <paramref name="seed"/>: the shared
-    /// sequence goes on afterwards as if they had not drawn.
-    /// </summary>
-    public static void DrawApart(int seed, Action draws)
-    {
-        SeededRandom shared = s_Generator;
-        s_Generator = new SeededRandom(seed);
-        try
-        {
-            draws();
-        }
-        finally
-        {
-            s_Generator = shared;
-        }
-    }
 
     public static int Range(int minInclusive, int maxExclusive) => s_Generator.Range(minInclusive, maxExclusive);
 

@@ -54,7 +54,7 @@ public static class ReviewCareer
             if (rounds is { } played)
                 PlayWeek(state, played, true, out _);
             SocialWorldMapPopups.AsOfferedThisWeek(state);
-            AsArrivedToday(state, seed);
+            AsArrivedToday(state);
             // written straight away: the game itself holds back saves while the tutorial's tournament is under way
             UserData.SaveSavegameNoFeedback(saveId, state, null);
             // a player past his first week answered the advert-consent question at his first launch (declined here)
@@ -111,16 +111,15 @@ public static class ReviewCareer
     /// the announcements of the offers and of a running gem discount were shown, so a screen opened for review is not
     /// covered by the first arrival's popups.
     /// </summary>
-    private static void AsArrivedToday(GameState state, int seed)
+    private static void AsArrivedToday(GameState state)
     {
         GameState.DailyRewardsInfo info = state.dailyRewardsInfo ??= new GameState.DailyRewardsInfo();
         if (GameConfiguration.dailyRewardsObject is { } rewards)
             WorldMapDailyReward.PrepareRewards(info, rewards, info.consecutiveDayCount, TournamentEntryRule.CurrentPlayerRank());
         info.mustDisplay = false;
         // the day's challenges are drawn here from the career's seed, not at the first arrival from whatever the run's
-        // generator holds then: one seed gives one set of challenges at every window size and on every run. They draw
-        // apart, so what the game draws after them comes out as it did before they were drawn here.
-        GlobalRandom.DrawApart(seed, () => WorldMapFlowView.DrawTodaysChallenges(state));
+        // generator holds then: one seed gives one set of challenges at every window size and on every run
+        WorldMapFlowView.DrawTodaysChallenges(state);
         SpecialOfferManager.Instance.InitializeData();
         foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
             history.popUpDisplayedOnce = true;
