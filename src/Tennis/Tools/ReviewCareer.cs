@@ -119,7 +119,7 @@ public static class ReviewCareer
         info.mustDisplay = false;
         // the day's challenges are drawn here from the career's seed, not at the first arrival from whatever the run's
         // generator holds then: one seed gives one set of challenges at every window size and on every run
-        WorldMapFlowView.DrawTodaysChallenges(state);
+        WorldMapFlowView.UpdateDailyAchievements();
         SpecialOfferManager.Instance.InitializeData();
         foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
             history.popUpDisplayedOnce = true;

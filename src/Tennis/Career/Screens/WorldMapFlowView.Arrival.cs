@@ -283,16 +283,11 @@ public sealed partial class WorldMapFlowView
         m_TennisClubButton?.Initialize();
     }
 
-    /// <summary>A new calendar day (on a trusted clock) draws the day's challenges.</summary>
+    /// <summary>A new calendar day (on a trusted clock) draws the day's challenges; without a candidate the date stays, so the next arrival tries again.</summary>
     public static void UpdateDailyAchievements()
     {
-        if (Game.isAvailable && Game.currentGameState is { } state && WorldMapDailyReward.IsOneDayElapsed(state.dailyAchievementLastDate))
-            DrawTodaysChallenges(state);
-    }
-
-    /// <summary>Draws the day's challenges and dates them today; without a candidate the date stays, so the next arrival tries again.</summary>
-    public static void DrawTodaysChallenges(DataModel.GameState state)
-    {
+        if (!Game.isAvailable || Game.currentGameState is not { } state || !WorldMapDailyReward.IsOneDayElapsed(state.dailyAchievementLastDate))
+            return;
         if (!AchievementsManager.Instance.RefreshDailyAchievements())
             return;
         // written with the next save, as the home screen's other changes are
