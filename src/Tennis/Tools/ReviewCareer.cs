@@ -107,9 +107,8 @@ public static class ReviewCareer
     }
 
     /// <summary>
-    /// The player already came to the world map today: the day's sponsor gift is taken, the day's challenges are drawn and
-    /// the announcements of the offers and of a running gem discount were shown, so a screen opened for review is not
-    /// covered by the first arrival's popups.
+    /// The player already came to the world map today: the day's sponsor gift is taken and the announcements of the offers
+    /// and of a running gem discount were shown, so a screen opened for review is not covered by the first arrival's popups.
     /// </summary>
     private static void AsArrivedToday(GameState state)
     {
@@ -117,9 +116,6 @@ public static class ReviewCareer
         if (GameConfiguration.dailyRewardsObject is { } rewards)
             WorldMapDailyReward.PrepareRewards(info, rewards, info.consecutiveDayCount, TournamentEntryRule.CurrentPlayerRank());
         info.mustDisplay = false;
-        // the day's challenges are drawn here from the career's seed, not at the first arrival from whatever the run's
-        // generator holds then: one seed gives one set of challenges at every window size and on every run
-        WorldMapFlowView.UpdateDailyAchievements();
         SpecialOfferManager.Instance.InitializeData();
         foreach (PlayerProfile.Inventory.SpecialOfferHistory history in SpecialOfferManager.Instance.SpecialOffers.Values)
             history.popUpDisplayedOnce = true;
