@@ -145,6 +145,8 @@ public sealed class ReviewSeedTests : IDisposable
         // past a season change, whose equal scores come in a random order
         var week = new SeasonTime(2, 2);
         (byte[] first, GameState firstState) = SaveTheCareerAtHome(7, week);
+        // the run before left a pre-match without playing: its staff bonus was still added to the player
+        SkillCalculationHelper.m_OffsetToTennisLevel = 10.5f;
         (byte[] second, GameState secondState) = SaveTheCareerAtHome(7, week);
 
         Dictionary<string, string> a = Fields(firstState), b = Fields(secondState);

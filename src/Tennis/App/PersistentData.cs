@@ -93,6 +93,8 @@ public sealed partial class PersistentData
         BackupPopupToShow = false;
         BackupPopupShown = false;
         BackupLastDate = default;
+        // a staff bonus a pre-match set for a match never played is the run's own
+        SkillCalculationHelper.m_OffsetToTennisLevel = 0f;
         ResetCloudForNewRun();
         ResetFacebookForNewRun();
         ResetSettingsForNewRun();
