@@ -42,21 +42,30 @@ public static class ReviewMatch
             return request;
         if (MatchSimulationFlow.PendingPlayerMatch(state) is null)
             ReviewCareer.EnterWeekTournament(state);
-        if (request.baseURL == MatchScreens.GameOverRoute && MatchSimulationFlow.PendingPlayerMatch(state) is { } match
-            && Tournaments.GetActiveTournament(state) is { definition: { } definition } tournament)
+        if (request.baseURL == MatchScreens.GameOverRoute && PlayPendingMatch(state) is ({ } match, { } tournament))
         {
-            // point by point, as the match screen plays it: the facts read the points' statistics
-            match.matchLog = CareerEconomyMatch.Play(state, tournament, match, false, 1f / 60f, MaxMatchFrames);
-            if (match.matchLog is null)
-            {
-                PlatformLog.Error("ReviewMatch> The player's match could not be played.");
-                return request;
-            }
-            MatchSimulationFlow.ApplyMatchOverRules(match, state);
             request.SetPost("match", match);
             request.SetPost("tournament", tournament);
         }
         return request;
+    }
+
+    /// <summary>
+    /// Plays the player's pending match point by point, as the match screen plays it (the facts read the points'
+    /// statistics), and moves the career on after it; none when there is no match or it could not be played.
+    /// </summary>
+    public static (TournamentMatch match, Tournament tournament)? PlayPendingMatch(GameState state)
+    {
+        if (MatchSimulationFlow.PendingPlayerMatch(state) is not { } match || Tournaments.GetActiveTournament(state) is not { definition: not null } tournament)
+            return null;
+        match.matchLog = CareerEconomyMatch.Play(state, tournament, match, false, 1f / 60f, MaxMatchFrames);
+        if (match.matchLog is null)
+        {
+            PlatformLog.Error("ReviewMatch> The player's match could not be played.");
+            return null;
+        }
+        MatchSimulationFlow.ApplyMatchOverRules(match, state);
+        return (match, tournament);
     }
 
     /// <summary>One more owned card in the player's deck than his hand holds, so that a next card shows beside the hand.</summary>

@@ -97,7 +97,12 @@ public static class ReviewTutorial
         if (target == 7 && GameConfiguration.energyConfiguration?.m_VisualImpactCurve is { } curve)
             player._source!.gameplay.energy = Enumerable.Range(0, 101).Reverse().FirstOrDefault(energy => curve.EvaluateStepIndex(energy) == 1);
         if (target >= 8)
+        {
             ftue.performedActions |= FTUEType.TournamentMatchStarted | FTUEType.MatchCompleted;
+            // the first match as its post-match leaves it: played, and its experience and prize money collected
+            if (ReviewMatch.PlayPendingMatch(state) is ({ } match, _))
+                match.matchLog!.GetEarning(player._source!.id, true).Collect(player._source);
+        }
         return true;
     }
 }

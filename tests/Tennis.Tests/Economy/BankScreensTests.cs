@@ -145,6 +145,25 @@ public sealed class BankScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_the_player_cannot_pay_looks_disabled_and_its_tap_says_what_is_missing()
+    {
+        m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID("ID_BANK_CHEST_GOLD")!, "");
+        BankChestConfirmPopup popup = m_Screens.confirmChest;
+        Assert.Equal((Theme.Danger, true), (popup.m_PriceText.color, popup.buyButton.looksDisabled));
+        string remaining = popup.m_RemainingText.text;
+
+        popup.buyButton.onClick.Invoke();
+        Assert.True(m_Screens.notEnough.gameObject.activeSelf);
+        Assert.False(m_Screens.reveal.isShown);
+        Assert.Equal(remaining, popup.m_RemainingText.text);
+        m_Screens.notEnough.DismissView();
+
+        // paid for by gems won elsewhere: the same popup turns buyable at once
+        m_Bank.inventory.CreditHC(1000);
+        Assert.Equal((Theme.Text, false), (popup.m_PriceText.color, popup.buyButton.looksDisabled));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_topmost_bank_screen_and_the_bank_holds_it_back_from_the_quit_popup()
     {
         m_Bank.inventory.CreditHC(100);

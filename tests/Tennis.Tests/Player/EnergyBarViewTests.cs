@@ -52,4 +52,23 @@ public sealed class EnergyBarViewTests
         Assert.Equal((0.05f, "5/100", EnergyBarViewState.Normal), EnergyBarView.Of(fixture.player));
         Assert.Equal((0f, "0/100", EnergyBarViewState.Normal), EnergyBarView.Of(null));
     }
+
+    [Theory]
+    // halves go up, whatever the even neighbour; a fraction is never cut off
+    [InlineData(96.5f, "97")]
+    [InlineData(97.5f, "98")]
+    [InlineData(97.6f, "98")]
+    [InlineData(97.4f, "97")]
+    [InlineData(0.4f, "0")]
+    [InlineData(99.95f, "100")]
+    public void The_header_and_the_matchs_bar_write_one_energy_as_the_same_whole_number(float energy, string whole)
+    {
+        using var fixture = new PlayerFixture();
+        fixture.configuration.energyConfiguration!.m_BaseEnergy = 100f;
+        fixture.player.gameplay.energy = energy;
+
+        Assert.Equal(whole + "/100", EnergyBarView.Of(fixture.player).text);
+        Assert.Equal(whole, MatchSimulationFlowView.PreviewedEnergy(energy, 0));
+        Assert.Equal(whole + " +10", MatchSimulationFlowView.PreviewedEnergy(energy, 10));
+    }
 }

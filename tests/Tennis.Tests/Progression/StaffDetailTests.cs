@@ -173,8 +173,13 @@ public sealed class StaffDetailTests : IDisposable
         m_Fixture.frames.Step(2);
         Assert.Equal((placeholder, emptyLine, hired), (row.placeholderClass?.staffClassId, row.m_ActiveIfNoStaffInstance[0].activeSelf, row.displayedStaff.Count));
         Assert.Equal(0, row.page);
-        if (placeholder is not null)
-            Assert.Contains(row.gameObject.GetComponentsInChildren<Text>(), t => t.gameObject.activeInHierarchy && t.text == StaffClassView.GetFullName(row.placeholderClass!));
+        if (placeholder is null)
+            return;
+        Text[] shown = row.gameObject.GetComponentsInChildren<Text>().Where(t => t.gameObject.activeInHierarchy).ToArray();
+        Assert.Contains(shown, t => t.text == StaffClassView.GetFullName(row.placeholderClass!));
+        // beside "nobody hired", the candidate reads as one to hire, not as a member at his level
+        Assert.Contains(shown, t => t.text == ShellText.Get(InventoryStaffCategoryView.PlaceholderLevelId, 1));
+        Assert.DoesNotContain(shown, t => t.text == ShellText.Get("ID_STAFF_RIBBON_LEVEL", 1));
     }
 
     [Fact]

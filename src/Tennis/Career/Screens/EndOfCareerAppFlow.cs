@@ -1,5 +1,6 @@
 using _Router;
 using DataModel;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -15,6 +16,14 @@ public sealed class EndOfCareerAppFlow : SimplePrefabAppFlow<bool, EndOfCareerAp
     {
         if (!Match(request))
             return;
+        // a request no opener prepared (a link into the game) opens in the mode the career has reached, as from the
+        // profile; a career that may neither retire nor start over yet goes home instead
+        if (PersistentData.Instance.EndOfCareerRequestedStatus == PersistentData.EndOfCareerStatus.None
+            && PlayerProfileAppFlowView.PrepareRetirementFromProfile() == PersistentData.EndOfCareerStatus.None)
+        {
+            Router.DispatchTo(new Request(EndOfCareerAppFlowView.HomeRoute), true);
+            return;
+        }
         base.Dispatch(request);
         if (instance is not { } view)
             return;

@@ -279,7 +279,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             hint.pivot = new Vector2(0.5f, above ? 0f : 1f);
             hint.anchoredPosition = Vector2.Zero;
             hint.sizeDelta = new Vector2(0f, m_FlatEnergyPadding + Theme.Gutter);
-            m_EnergyHint.text = ShellText.Get("ID_BRACKET_ENERGY", MathF.Round(players.player?.gameplay?.energy ?? 0f));
+            m_EnergyHint.text = ShellText.Get("ID_BRACKET_ENERGY", EnergyBarView.Round(players.player?.gameplay?.energy ?? 0f));
         }
     }
 

@@ -10,7 +10,7 @@ namespace Tennis;
 /// <summary>
 /// The confirmation of a chest sold in the bank: the chest of the player's rank on its background, with the
 /// campaign's thematic image at its place, the quantity, the description, the purchases left this week and the
-/// price in the colour of whether the player can pay. It stays open while the chest can be bought again.
+/// price in the colour of whether the player can pay, its buy button looking disabled while he cannot. It stays open while the chest can be bought again.
 /// </summary>
 public sealed class BankChestConfirmPopup : Component
 {
@@ -42,6 +42,9 @@ public sealed class BankChestConfirmPopup : Component
     public NormalChestInfosContainer? chest => m_ThisChestSaved;
 
     public string campaignId => m_ThisChestCampaignID;
+
+    /// <summary>The button that buys the chest.</summary>
+    public KitButton buyButton => m_Buy;
 
     /// <summary>Where the popup's thematic image sits, or null when hidden.</summary>
     public PositionChestThematicImage? thematicPosition { get; private set; }
@@ -175,12 +178,17 @@ public sealed class BankChestConfirmPopup : Component
             m_ThematicImagePopup.gameObject.parent!.GetComponent<RectTransform>()!.Place(at, new Vector2(ThematicSize, ThematicSize), Vector2.Zero, at);
     }
 
-    /// <summary>The price reads in the refusal colour while the player cannot pay it.</summary>
+    /// <summary>
+    /// While the player cannot pay the price, the price reads in the refusal colour and the buy button looks disabled;
+    /// its tap still goes to the purchase, which says what is missing.
+    /// </summary>
     public void UpdateCostColor()
     {
         if (m_ThisChestSaved == null || ChestInBankManager.Instance?.GetChestContentAndCost(m_ThisChestSaved.UIInfos.chestGlobalID, m_ThisChestCampaignID) is not { } cost)
             return;
-        m_PriceText.color = cost.currencyValue < 1 || BankChestTile.CanPay(cost) ? Theme.Text : Theme.Danger;
+        bool affordable = cost.currencyValue < 1 || BankChestTile.CanPay(cost);
+        m_PriceText.color = affordable ? Theme.Text : Theme.Danger;
+        m_Buy.looksDisabled = !affordable;
     }
 
     /// <summary>The popup's report when it shows: the chest, its price and purchases left, and the player as he stands.</summary>

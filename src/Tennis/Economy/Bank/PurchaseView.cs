@@ -95,7 +95,7 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
             float maximum = GameConfiguration.energyConfiguration?.m_MaxEnergy ?? PopupEnergyAppFlowView.FullEnergy;
             float energy = player.inventory.energy;
             // a drink shows what it would give on top of the energy now
-            string text = MathF.Round(energy).ToString(CultureInfo.InvariantCulture) + (IsDrink(product.productId)
+            string text = EnergyBarView.Round(energy) + (IsDrink(product.productId)
                 ? "  +" + MathF.Round(gainPerDrink).ToString(CultureInfo.InvariantCulture) : "");
             m_BarView.SetFraction(maximum > 0f ? energy / maximum : 0f, text);
         }

@@ -114,6 +114,12 @@ public static class EnergyBarView
         _ => Theme.EnergyFull,
     };
 
-    /// <summary>An energy as the bars write it: to the nearest whole point.</summary>
-    public static string Round(float value) => ((long)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// An energy in whole points, as every place that shows one writes it (the header, the popups, the match's bars):
+    /// to the nearest point, halves up.
+    /// </summary>
+    public static long Whole(float value) => (long)MathF.Round(value, MidpointRounding.AwayFromZero);
+
+    /// <summary>An energy as the bars write it: <see cref="Whole"/>.</summary>
+    public static string Round(float value) => Whole(value).ToString(CultureInfo.InvariantCulture);
 }

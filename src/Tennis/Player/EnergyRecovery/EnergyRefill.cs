@@ -1,12 +1,14 @@
 using DataModel;
+using QuenaroEngine;
 
 namespace Tennis;
 
 /// <summary>
 /// The energy refill a level-up gives, played out on screen: from the player's energy towards the configured
 /// refill (at most 100), a little closer every frame, and set exactly once within 0.1 of it; an energy already
-/// past 100 is left as it is, the refill ending on its first frame. Writes the record's energy; the next save of
-/// the game keeps it.
+/// past 100 is left as it is, the refill ending on its first frame. Writes the record's energy and tells every bar
+/// that shows it (the hub's header under the level-up reads the same value as the popup's bar); the next save of the
+/// game keeps it.
 /// </summary>
 public sealed class EnergyRefill
 {
@@ -34,13 +36,14 @@ public sealed class EnergyRefill
         if (isDone)
             return true;
         float energy = m_Player.gameplay.energy;
-        if (energy >= m_Target - 0.1f)
-        {
-            m_Player.gameplay.energy = m_Target;
-            isDone = true;
-            return true;
-        }
-        m_Player.gameplay.energy = energy + (m_Target - energy) * Math.Clamp(m_LerpSpeed * deltaTime, 0f, 1f);
-        return false;
+        isDone = energy >= m_Target - 0.1f;
+        SetEnergy(isDone ? m_Target : energy + (m_Target - energy) * Math.Clamp(m_LerpSpeed * deltaTime, 0f, 1f));
+        return isDone;
+    }
+
+    private void SetEnergy(float energy)
+    {
+        m_Player.gameplay.energy = energy;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_ENERGY_CHANGED, energy);
     }
 }

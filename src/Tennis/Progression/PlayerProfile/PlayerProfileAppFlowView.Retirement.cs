@@ -76,22 +76,30 @@ public sealed partial class PlayerProfileAppFlowView
     /// <summary>Retire now when it is open, else start over; the end-of-career screen then comes back here.</summary>
     public void OnRetirementClicked()
     {
-        (bool retire, bool startOver) = RetirementChoices();
-        PersistentData data = PersistentData.Instance;
-        if (retire)
-        {
-            data.EndOfCareerRequestedStatus = PersistentData.EndOfCareerStatus.CanRetire;
-            data.RetirementOpenFromPlayerProfile = true;
+        PersistentData.EndOfCareerStatus mode = PrepareRetirementFromProfile();
+        if (mode == PersistentData.EndOfCareerStatus.CanRetire)
             AppAnalytics.EndOfCareerScreenDisplayed(AppAnalytics.ScreenName.PlayerProfile.ToString(), PersistentData.EndOfCareerStatus.CanRetire.ToString());
-        }
-        else if (startOver)
-        {
+        else if (mode == PersistentData.EndOfCareerStatus.StartOver)
             AppAnalytics.CareerStartOverScreenDisplayed(AppAnalytics.ScreenName.PlayerProfile.ToString());
-            data.EndOfCareerRequestedStatus = PersistentData.EndOfCareerStatus.StartOver;
-            data.RetirementOpenFromPlayerProfile = true;
-        }
         else
             return;
         Router.DispatchTo(new Request(EndOfCareerRoute), true);
+    }
+
+    /// <summary>
+    /// Sets the end-of-career screen's mode as the profile opens it: retire now when the career has reached it, else
+    /// start over when that is open, coming back to the profile; none (nothing set) before either.
+    /// </summary>
+    public static PersistentData.EndOfCareerStatus PrepareRetirementFromProfile()
+    {
+        (bool retire, bool startOver) = RetirementChoices();
+        PersistentData.EndOfCareerStatus mode = retire ? PersistentData.EndOfCareerStatus.CanRetire
+            : startOver ? PersistentData.EndOfCareerStatus.StartOver : PersistentData.EndOfCareerStatus.None;
+        if (mode == PersistentData.EndOfCareerStatus.None)
+            return mode;
+        PersistentData data = PersistentData.Instance;
+        data.EndOfCareerRequestedStatus = mode;
+        data.RetirementOpenFromPlayerProfile = true;
+        return mode;
     }
 }

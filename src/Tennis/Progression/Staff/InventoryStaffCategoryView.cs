@@ -144,7 +144,10 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         return view;
     }
 
-    // a ribbon's place and size, faded: the category's face, the first candidate's name and his level
+    /// <summary>The placeholder's caption: the candidate's level, said to be for hire beside the row's "nobody hired".</summary>
+    public const string PlaceholderLevelId = "ID_STAFF_PLACEHOLDER_LEVEL";
+
+    // a ribbon's place and size, faded: the category's face, the first candidate's name and his level, for hire
     private void BuildPlaceholder(GameObject strip)
     {
         RectTransform card = UIBuilder.Rect(strip, "Placeholder").Preferred(width: 4f * Theme.RowSmall);
@@ -263,7 +266,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
             return;
         m_Placeholder.value = placeholder;
         if (m_PlaceholderLevel is not null)
-            m_PlaceholderLevel.text = ShellText.Get("ID_STAFF_RIBBON_LEVEL", placeholder.level);
+            m_PlaceholderLevel.text = ShellText.Get(PlaceholderLevelId, placeholder.level);
     }
 
     /// <summary>A member fired: the rows refresh, and the row of his category goes back to its first page.</summary>

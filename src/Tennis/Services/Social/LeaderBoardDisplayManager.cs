@@ -32,8 +32,11 @@ public sealed class LeaderBoardDisplayManager : Component
     public LateUpdateAnimatorTrigger? m_PlatformAnimator;
     public bool m_UpdateLocalLeaderboardDone;
 
+    private int m_CareerShown;
+
     public void SetPlayerInformations(int playerCareer)
     {
+        m_CareerShown = playerCareer;
         m_UpdateLocalLeaderboardDone = false;
         LeaderBoardManager manager = LeaderBoardManager.Instance;
         m_ThisCareerVelmoraPointsValue?.text = GetFormatVelmoraPoints(manager.GetCachedVelmoraPointsThisPlayer(playerCareer));
@@ -82,7 +85,11 @@ public sealed class LeaderBoardDisplayManager : Component
 
     public void SetTriggerPlatform() => m_PlatformAnimator?.SetTrigger(PlatformTrigger);
 
-    public void OnClickHome() => LeaderBoardManager.Instance.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, m_ThisSource.ToString(), null);
+    /// <summary>Asks the positions of the career shown again: the games service's boards changed (a sign-in, new scores).</summary>
+    public void Refresh() => SetPlayerInformations(m_CareerShown);
+
+    /// <summary>The service's boards; a player who signs in on the way finds his positions here too, not only on the boards.</summary>
+    public void OnClickHome() => LeaderBoardManager.Instance.ShowLeaderBoard(LeaderBoardManager.LeaderBoards.HOME_PAGE, m_ThisSource.ToString(), Refresh);
 
     public void OnClickShowAchievements() => AchievementsManager.Instance.DisplayAchievementsUI(nameof(LeaderBoardDisplayManagerSource.PlayerProfile), null);
 }

@@ -23,7 +23,13 @@ public static class LeaderboardReview
             LeaderBoardManager manager = LeaderBoardManager.Instance;
             local.SetSignedIn(true);
             local.ReportScore(manager.GetCachedSumAllCareersVelmoraPoints(), LeaderBoardManager.AllCareersLeaderboardId, _ => { });
-            local.ReportScore(manager.GetBestCareerVelmoraPoints(), LeaderBoardManager.BestCareerLeaderboardId, _ => local.ShowLeaderboardUI(null));
+            local.ReportScore(manager.GetBestCareerVelmoraPoints(), LeaderBoardManager.BestCareerLeaderboardId, _ =>
+            {
+                // the screen behind shows the positions the boards now give
+                foreach (LeaderBoardDisplayManager display in GameObject.FindObjectsByType<LeaderBoardDisplayManager>())
+                    display.Refresh();
+                local.ShowLeaderboardUI(null);
+            });
         }
     }
 }

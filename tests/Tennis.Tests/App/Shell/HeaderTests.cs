@@ -58,4 +58,34 @@ public sealed class HeaderTests : IDisposable
 
         Assert.Equal("0/100", Shown(view).energy);
     }
+
+    [Fact]
+    public void TheLevelUpsRefillShowsTheSameEnergyInTheHeaderAsInThePopupAtEveryFrame()
+    {
+        (MainMenuFrameView view, DataModel.PlayerProfile player) = ShownHeader();
+        player.gameplay.energy = 40f;
+        view.SetPlayer(player);
+        var over = new GameObject("Popups", view.gameObject.parent!);
+        over.AddComponent<RectTransform>();
+        LevelUpPopupView popup = LevelUpPopupView.Build(over, () => { });
+        KitProgressBar popupBar = over.GetComponentsInChildren<KitProgressBar>(true).Single();
+        popup.Show(player, 2, new DataModel.PlayerProfile.PlayerEarning(), 100f);
+
+        // the header draws the record as the frame ends: it may show the popup's value of a frame before, never older
+        var seen = new HashSet<string>();
+        string previous = popupBar.valueText!.text;
+        for (int frame = 0; frame < 2000 && !popup.isDone; frame++)
+        {
+            m_Shell.frames.Step();
+            Assert.Contains(Shown(view).energy, new[] { previous, popupBar.valueText.text });
+            previous = popupBar.valueText.text;
+            seen.Add(Shown(view).energy);
+        }
+        m_Shell.frames.Step();
+
+        Assert.True(popup.isDone);
+        Assert.Equal(("100/100", "100/100"), (popupBar.valueText.text, Shown(view).energy));
+        // the header went up with the popup's bar, not in one jump at the end
+        Assert.True(seen.Count > 3, string.Join(", ", seen));
+    }
 }

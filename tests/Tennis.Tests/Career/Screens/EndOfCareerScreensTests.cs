@@ -125,6 +125,40 @@ public sealed class EndOfCareerScreensTests : IDisposable
         Assert.False(m_World.state.CareerStartOver);
     }
 
+    [Theory]
+    // the shipped career points: starting over from season 2 of the first career, retiring from season 12
+    [InlineData(1, 1, 30, null)]
+    [InlineData(1, 2, 10, "ShowPage1StartOver")]
+    [InlineData(1, 11, 52, "ShowPage1StartOver")]
+    [InlineData(1, 12, 1, "ShowPage1FromPlayerProfile")]
+    public void A_link_nobody_prepared_opens_the_screen_only_as_far_as_the_career_has_reached(int career, int season, int week, string? firstPage)
+    {
+        m_World.configuration.m_SectionUnlockPlaythroughObject = new SectionUnlockPlaythroughObject
+        {
+            m_Definitions =
+            [
+                new() { sectionUnlockId = EndOfCareerAppFlow.StartEndOfCareerId, yearUnlock = 12, weekUnlock = 1, careerUnlock = -1 },
+                new() { sectionUnlockId = EndOfCareerAppFlow.ForceEndOfCareerId, yearUnlock = 22, weekUnlock = 1, careerUnlock = -1 },
+                new() { sectionUnlockId = PlayerProfileAppFlowView.StartOverSectionId, yearUnlock = 2, weekUnlock = 1, careerUnlock = 1 },
+            ],
+        };
+        (m_World.state.currentCareer, m_World.state.currentSeason, m_World.state.currentWeek) = (career, season, week);
+
+        EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.None);
+
+        if (firstPage is null)
+        {
+            // nothing to offer yet: home, and no page of the screen
+            Assert.Equal(["/home"], m_Sent);
+            Assert.False(view.gameObject.activeSelf);
+        }
+        else
+        {
+            Assert.Empty(m_Sent);
+            Assert.Equal(firstPage, view.GetToUseAnimationTriggers()[0]);
+        }
+    }
+
     [Fact]
     public void FromTheProfileTheLastPageLeadsBackToTheProfile()
     {

@@ -263,6 +263,27 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal("Not ranked", display.m_ThisCareersVelmoraRankValue!.text);
     }
 
+    [Fact]
+    public void SigningInFromTheDisplaysBoardButtonShowsThePositionsOnTheDisplayToo()
+    {
+        var root = new GameObject("Popups");
+        GameCenterPopupManager popups = root.AddComponent<GameCenterPopupManager>();
+        popups.m_PopupSigninGoogle = new GameObject("Google", root).AddComponent<BaseAnimatorAppFlowView>();
+        popups.m_PopupNoConnexion = new GameObject("Offline", root).AddComponent<BaseAnimatorAppFlowView>();
+        m_Service.authenticateAnswer = true;
+        m_Service.rank = 4;
+        LeaderBoardDisplayManager display = Display();
+        display.SetPlayerInformations(0);
+        Assert.Equal("Not ranked", display.m_AllCareersVelmoraRankValue!.text);
+
+        display.OnClickHome();
+        Assert.True(popups.m_PopupSigninGoogle.gameObject.activeSelf);
+        popups.OnClickSignin();
+
+        // the boards and the display behind them agree
+        Assert.Equal(("4", "4"), (display.m_AllCareersVelmoraRankValue.text, display.m_ThisCareersVelmoraRankValue!.text));
+    }
+
     private static LeaderBoardDisplayManager Display()
     {
         var root = new GameObject("Display");

@@ -66,9 +66,9 @@ public sealed partial class MatchSimulationFlowView
     }
 
     /// <summary>A side's energy, followed by the change the held card would make to it ("91 +10").</summary>
-    private static string PreviewedEnergy(float energy, int change)
+    internal static string PreviewedEnergy(float energy, int change)
     {
-        string shown = ((int)energy).ToString(CultureInfo.InvariantCulture);
+        string shown = EnergyBarView.Round(energy);
         return change == 0 ? shown : shown + " " + (change > 0 ? "+" : "−") + Math.Abs(change).ToString(CultureInfo.InvariantCulture);
     }
 

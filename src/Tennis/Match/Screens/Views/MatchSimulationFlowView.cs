@@ -385,8 +385,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             PlayerProfile? profile = runner is null ? null : SideProfile(row);
             float energy = profile?.gameplay.energy ?? 0f;
             int change = PreviewedEnergyChange(profile);
-            if (m_EnergyShown[row].energy != (int)energy || m_EnergyShown[row].change != change)
-                m_EnergyShown[row] = ((int)energy, change, PreviewedEnergy(energy, change));
+            long whole = EnergyBarView.Whole(energy);
+            if (m_EnergyShown[row].energy != whole || m_EnergyShown[row].change != change)
+                m_EnergyShown[row] = (whole, change, PreviewedEnergy(energy, change));
             m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, m_EnergyShown[row].text);
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
             bool unlimited = profile?.gameplay.unlimitedEnergyMatches >= 1;
@@ -423,7 +424,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     // what the board's texts show now: a point's refresh writes (and formats) only those whose value changed
     private readonly Dictionary<Text, MatchSetScoreCell> m_SetCellsShown = new();
     private readonly (float level, float preview)[] m_LevelsShown = [(float.NaN, float.NaN), (float.NaN, float.NaN)];
-    private readonly (int energy, int change, string text)[] m_EnergyShown = [(int.MinValue, 0, ""), (int.MinValue, 0, "")];
+    private readonly (long energy, int change, string text)[] m_EnergyShown = [(long.MinValue, 0, ""), (long.MinValue, 0, "")];
     private readonly (int level, bool unlimited)[] m_EnergyStatesShown = [(int.MinValue, false), (int.MinValue, false)];
     private int m_DrinksShown = int.MinValue;
     /// <summary>The team shown first on the board and on the near side of the court.</summary>
@@ -439,7 +440,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         for (int side = 0; side < 2; side++)
         {
             m_LevelsShown[side] = (float.NaN, float.NaN);
-            m_EnergyShown[side] = (int.MinValue, 0, "");
+            m_EnergyShown[side] = (long.MinValue, 0, "");
             m_EnergyStatesShown[side] = (int.MinValue, false);
         }
         m_DrinksShown = int.MinValue;
