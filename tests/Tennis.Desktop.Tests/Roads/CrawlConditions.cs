@@ -84,6 +84,7 @@ internal static class CrawlConditions
         ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
         ["/inGameEventsPopup#postmatch"] = ("a live event's tournament entered, its match played to its end", CrawlAction.EventsLastRoundStart),
         ["/inGameEventsPopup#endofweek"] = ("a live event's tournament played to its last round", CrawlAction.EventsLastRoundStart),
+        ["/match/gameover#tokens"] = ("a match played to its end while a live event runs, the event's tokens it pays", CrawlAction.EventsLastRoundStart),
         ["/tournament/match/play#chestrecommendation"] = ("a card collection thin for the player's rank after many matches, a tournament's match about to start", "a thin card collection after many matches, this week's tournament entered"),
         ["/home/facebookLikePopup"] = ("the page-like prompt's weeks waited, its draw at the world map's arrival passing", "the page-like prompt due, its chance certain"),
         ["/home/FUOIPopup"] = ("the follow-us prompt's weeks and matches waited, its draw at the world map's arrival passing", "the follow-us prompt due, its chance certain"),
@@ -276,6 +277,7 @@ internal static class CrawlConditions
     private static readonly Dictionary<string, string> s_InTheEventsTournament = new()
     {
         ["/inGameEventsPopup#postmatch"] = MatchScreens.GameOverRoute,
+        ["/match/gameover#tokens"] = MatchScreens.GameOverRoute,
         ["/inGameEventsPopup#endofweek"] = CalendarDetailsPageAppFlowView.EndOfWeekRoute,
     };
 
