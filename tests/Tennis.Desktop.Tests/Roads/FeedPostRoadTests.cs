@@ -8,11 +8,9 @@ public sealed class FeedPostRoadTests
 {
     private static Rect RectOf(GameObject card, string name) => card.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect();
 
-    [Fact]
-    public void TheFormerPlayersWelcomeKeepsItsBroadcastMarkOnThePictureClearOfTheText()
+    // a new career's first showing of the map brings the former player's welcome: the map shown again after the profile
+    private static TweetInstanceview Welcome(Road road)
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        // a new career's first showing of the map brings the former player's welcome: the map shown again after the profile
         PersistentData.Instance.TweetOldPlayerWelcomeToDisplay = true;
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
         road.WaitFor("/home/playerprofile");
@@ -22,8 +20,39 @@ public sealed class FeedPostRoadTests
         road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy
             && p.m_Broadcast!.activeInHierarchy)) is not null, "the former player's welcome");
         road.Step(Road.SettleFrames);
+        return post!;
+    }
 
-        GameObject card = post!.gameObject;
+    [Fact]
+    public void TheFeedIsOnePanelHoldingItsHeaderItsPostsAndOneCloseAndItsAuthorHasAFace()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        TweetInstanceview post = Welcome(road);
+        ZazededView feed = GameObject.FindAnyObjectByType<ZazededView>()!;
+        Rect panel = feed.m_Panel!.GetWorldRect();
+        Assert.NotEmpty(feed.instances);
+        foreach (GameObject part in feed.instances.Append(feed.m_CloseControl!))
+        {
+            Rect rect = part.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(rect.xMin > panel.xMin && rect.xMax < panel.xMax && rect.yMin > panel.yMin && rect.yMax < panel.yMax,
+                $"{part.name} {rect} outside the feed's panel {panel}");
+        }
+        Assert.Single(feed.gameObject.GetComponentsInChildren<Button>(), b => b.isActiveAndEnabled);
+        // the former player is drawn, not a faceless badge: his composed portrait, with eyes among its parts
+        Assert.True(post.portraitHolder!.activeInHierarchy, "the composed portrait");
+        Assert.False(post.portrait!.gameObject.activeInHierarchy, "the author's badge");
+        Assert.Contains(post.portraitCreation!.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(),
+            slot => slot.bodyPart == DataModel.SlotPortrait.EYES && slot.spriteID.Length > 0);
+        Assert.True(TournamentWalk.CloseTheFeed(road));
+    }
+
+    [Fact]
+    public void TheFormerPlayersWelcomeKeepsItsBroadcastMarkOnThePictureClearOfTheText()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        TweetInstanceview post = Welcome(road);
+
+        GameObject card = post.gameObject;
         Rect mark = post.m_Broadcast!.GetComponent<RectTransform>()!.GetWorldRect(), picture = RectOf(card, "Picture");
         Assert.True(mark.xMin >= picture.xMin && mark.xMax <= picture.xMax && mark.yMin >= picture.yMin && mark.yMax <= picture.yMax,
             mark + " off the picture " + picture);

@@ -34,12 +34,12 @@ public sealed class LanguageChangeRoadTests
 
     /// <summary>
     /// The language list, opened from the settings or by its route (a link into the game) over the world map, stands
-    /// over the settings; the back key closes it onto them.
+    /// alone over one dim, the settings put aside; the back key closes it onto them.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheLanguageListStandsOverTheSettingsAndTheBackKeyClosesItOntoThem(bool byItsRoute)
+    public void TheLanguageListStandsAloneOverOneDimAndTheBackKeyClosesItOntoTheSettings(bool byItsRoute)
     {
         using Road road = byItsRoute ? CareerRoads.Home(new SeasonTime(2, 10)) : SettingsRoadTests.OpenSettings();
         if (byItsRoute)
@@ -48,7 +48,9 @@ public sealed class LanguageChangeRoadTests
             road.Tap("ChangeLanguage");
         road.WaitForControl("Français");
         road.Step(Road.SettleFrames);
-        Assert.True(SettingsShown(road), "the settings under the language list");
+        Assert.False(SettingsShown(road), "the settings' title and tabs under the language list");
+        KitPopup[] shown = GameObject.FindObjectsByType<KitPopup>().Where(p => p.gameObject.activeInHierarchy).ToArray();
+        Assert.Equal(["ChangeLanguage"], shown.Select(p => p.gameObject.parent!.name));
 
         road.Back();
         road.WaitUntil(() => !road.Shows("Français"), "the language list closed");

@@ -50,8 +50,9 @@ public sealed class MatchEnergyRoadTests
         road.WaitUntil(() => Lesson() is not { activeInHierarchy: true }, "the energy lesson left", 300);
         Assert.False(LevelsCanvas() is { overrideSorting: true }, "the tennis levels back in the screen's order");
         road.Tap("Match facts");
-        road.WaitForControl("Close");
-        // the back key closes the facts, as their button does
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchFactsPopupView>() is { isShown: true }, "the match facts");
+        road.Step(Road.SettleFrames);
+        // the back key closes the facts, as their close button does
         road.Back();
         road.Tap(TournamentWalk.BackToTheBracket);
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");

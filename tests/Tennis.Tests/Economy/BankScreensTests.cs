@@ -48,6 +48,24 @@ public sealed class BankScreensTests : IDisposable
         Assert.False(m_Screens.page.isShown);
     }
 
+    // the texts of buttons that only leave a popup
+    private static readonly string[] s_WaysOut = ["ID_PROGRESSION_CANCEL", "ID_PROGRESSION_OK", "ID_ENERGY_POPUP_CLOSE", "ID_SPECIALOFFER_LATER", "ID_HCDISCOUNT_LATER"];
+
+    public static TheoryData<string> BankPopups => new() { "Confirm", "ConfirmEnergy", "ConfirmChest", "ConfirmAgent", "ConfirmUnlimitedChests", "ConfirmCoach", "SpecialOffer" };
+
+    /// <summary>A popup offers one way out besides the back key, which takes that same way: its cross or one button, never both.</summary>
+    [Theory]
+    [MemberData(nameof(BankPopups))]
+    public void A_popup_has_one_way_out_which_the_back_key_takes(string name)
+    {
+        KitPopup popup = m_Canvas.gameObject.Find("Bank/" + name)!.GetComponentInChildren<KitPopup>(true)!;
+        Button? cross = popup.gameObject.Find("Frame/TitleBand/Close")?.GetComponentInChildren<KitButton>(true);
+        string[] waysOut = s_WaysOut.Select(id => ShellText.Get(id)).ToArray();
+        KitButton[] leave = popup.content.gameObject.GetComponentsInChildren<KitButton>(true).Where(b => waysOut.Contains(b.label?.text)).ToArray();
+        Assert.Equal(1, (cross is null ? 0 : 1) + leave.Length);
+        Assert.Same(cross ?? leave[0], popup.backKeyButton);
+    }
+
     public static TheoryData<string, string?> ClickSounds => new()
     {
         { "ID_PACK_HC_1", "ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED" },

@@ -198,6 +198,9 @@ public sealed class CommunityGiftTests : IDisposable
 
         Assert.Equal(ended, popup.m_GiftView.m_ExpiredLegend!.gameObject.activeSelf);
         Tests.App.Kit.PopupBands.AssertFitted(popup.m_Frame);
+        // its button is the one way out, the back key's too
+        Assert.Null(popup.m_Frame.gameObject.Find("Frame/TitleBand/Close"));
+        Assert.Same(popup.m_GiftView.m_Button, popup.m_Frame.backKeyButton);
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 }

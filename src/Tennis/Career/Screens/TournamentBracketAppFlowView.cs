@@ -225,6 +225,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         view.m_HomeButton = Kit.SecondaryButton(actions.gameObject, ShellText.Get("ID_SHELL_BACK_HOME"), GoHome).gameObject;
         view.m_NextButton = Kit.PrimaryButton(actions.gameObject, ShellText.Get("ID_BRACKET_CONTINUE"), () => Router.DispatchTo(new Request(NextRoute), true)).gameObject;
 
+        // the victory's own Continue stands alone while it shows
+        gui.m_ActionsUnderVictory = actions.gameObject;
         BuildVictoryScene(screen.gameObject, gui);
         screen.gameObject.SetActive(false);
         return view;
@@ -236,7 +238,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_VictoryFade = scene.gameObject.AddComponent<CanvasGroup>();
         // the backdrop reaches over the header and the navigation bar: the scene is modal over the whole screen
         UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
-        RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 4f * Theme.RowLarge + Theme.MinTouch + 3f * Theme.Margin);
+        RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 3f * Theme.RowLarge + Theme.Gutter + Theme.MinTouch + 2f * Theme.Margin);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         gui.m_VictoryTrophy = UIBuilder.Rect(card.gameObject, "Trophy").TopBar(2f * Theme.RowLarge, Theme.Margin);
         RectTransform cup = UIBuilder.Rect(gui.m_VictoryTrophy.gameObject, "Cup").Stretch(0f, 0f, 0f, Theme.RowSmall * 0.5f);
@@ -263,9 +265,6 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         text.offsetMin = new Vector2(Theme.Margin, text.offsetMin.Y);
         text.offsetMax = new Vector2(-Theme.Margin, text.offsetMax.Y);
         gui.m_VictoryText = Kit.Label(text.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
-        RectTransform winner = UIBuilder.Rect(card.gameObject, "Winner").TopBar(Theme.RowMedium, 3f * Theme.RowLarge + Theme.Margin);
-        gui.m_WinnerName = Kit.Label(winner.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
-        gui.m_WinnerName.color = Theme.Accent;
         RectTransform button = UIBuilder.Rect(card.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin);
         button.offsetMin = new Vector2(Theme.Margin * 2f, button.offsetMin.Y);
         button.offsetMax = new Vector2(-Theme.Margin * 2f, button.offsetMax.Y);

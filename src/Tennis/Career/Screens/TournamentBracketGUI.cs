@@ -52,7 +52,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public GameObject? m_VictoryScene;
     public Text? m_VictoryText;
     public RectTransform? m_VictoryTrophy;
-    public Text? m_WinnerName;
+    /// <summary>The screen's own buttons, hidden while the victory scene shows its Continue.</summary>
+    public GameObject? m_ActionsUnderVictory;
     /// <summary>The victory's trophy by the tournament's stars (entry i for i stars) and the live events' trophy.</summary>
     public ArtImage? m_VictoryCup;
     public GameObject?[] m_VictoryTrophies = [];
@@ -394,11 +395,6 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_VictoryText.supportRichText = false;
             m_VictoryText.text = ShellText.Get(TournamentHeaderText.IsFinals(type) ? VictoryFinalsId : VictoryTournamentId, last);
         }
-        if (m_WinnerName is not null)
-        {
-            m_WinnerName.supportRichText = false;
-            m_WinnerName.text = PlayerHelpers.GetFullShortName(winner.personal, false);
-        }
         if (m_VictoryCup is not null)
             m_VictoryCup.art = KitArt.Trophy(definition.categoryId);
         bool isEvent = type == Tournament.TournamentType.EventTournament;
@@ -407,7 +403,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_VictoryTrophyEvent?.SetActive(isEvent);
         if (m_VictoryFade is not null)
             (m_VictoryFade.alpha, m_VictoryFade.interactable, m_VictoryFade.blocksRaycasts) = (1f, true, true);
-        m_VictoryScene?.SetActive(true);
+        ShowVictoryScene(true);
         Audio.Play("ID_TOURNAMENT_VICTORY_ANIMATION_STAR_" + definition.starCount);
         m_State = TournamentBracketState.VictoryAnimationPlaying;
     }
@@ -420,7 +416,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     {
         if (m_State is TournamentBracketState.VictoryAnimationPlaying or TournamentBracketState.VictoryAnimationDismiss or TournamentBracketState.MustDisplayZazededMessage)
         {
-            m_VictoryScene?.SetActive(false);
+            ShowVictoryScene(false);
             m_DefeatPending = false;
             m_State = TournamentBracketState.UserInputControl;
         }
@@ -624,15 +620,21 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     {
         if (m_VictoryFade is null || m_VictoryScene is not { activeSelf: true })
         {
-            m_VictoryScene?.SetActive(false);
+            ShowVictoryScene(false);
             DismissVictoryAnimationEnded();
             return;
         }
         m_VictoryFade.alpha -= delta / VictoryFadeSeconds;
         if (m_VictoryFade.alpha > 0f)
             return;
-        m_VictoryScene.SetActive(false);
+        ShowVictoryScene(false);
         DismissVictoryAnimationEnded();
+    }
+
+    private void ShowVictoryScene(bool shown)
+    {
+        m_VictoryScene?.SetActive(shown);
+        m_ActionsUnderVictory?.SetActive(!shown);
     }
 
     // the feed's burst about the last match comes before the defeat scroll and the player's hand on the bracket

@@ -53,7 +53,7 @@ public sealed class BankChestConfirmPopup : Component
     {
         BankChestConfirmPopup popup = null!;
         KitPopupAppFlowView view = KitPopupAppFlowView.Build(parent, name, "", "", () => popup.view.DismissView(),
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => popup.view.DismissView()), (ShellText.Get("ID_BANK_CHEST_BUY"), onBuy));
+            null, (ShellText.Get("ID_BANK_CHEST_BUY"), onBuy));
         popup = view.gameObject.AddComponent<BankChestConfirmPopup>();
         popup.view = view;
         popup.m_Buy = Array.Find(view.gameObject.GetComponentsInChildren<KitButton>(true), b => b.gameObject.parent?.name == "Primary")!;

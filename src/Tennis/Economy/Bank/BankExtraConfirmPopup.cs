@@ -42,7 +42,7 @@ public sealed class BankExtraConfirmPopup : Component
     {
         BankExtraConfirmPopup popup = null!;
         KitPopupAppFlowView view = KitPopupAppFlowView.Build(parent, name, "", "", () => popup.view.DismissView(),
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => popup.view.DismissView()), (ShellText.Get("ID_EXTRA_BUY"), () => popup.OnBuy()));
+            null, (ShellText.Get("ID_EXTRA_BUY"), () => popup.OnBuy()));
         popup = view.gameObject.AddComponent<BankExtraConfirmPopup>();
         popup.view = view;
         popup.m_PurchaseView = view.gameObject.AddComponent<PurchaseView>();

@@ -65,8 +65,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         GameObject root = UIBuilder.Rect(popups, "Bank").Stretch().gameObject;
         BankScreens screens = root.AddComponent<BankScreens>();
         screens.m_Page = BankMainPage.Build(root, "BankPage");
-        screens.m_Confirm = KitPopupAppFlowView.Build(root, "Confirm", "", "", screens.CloseConfirm,
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.CloseConfirm), (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
+        screens.m_Confirm = KitPopupAppFlowView.Build(root, "Confirm", "", "", screens.CloseConfirm, null, (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
         screens.m_ConfirmView = Purchase(screens.m_Confirm);
         screens.BuildConfirmEnergy(root);
         screens.m_ConfirmChest = BankChestConfirmPopup.Build(root, "ConfirmChest", screens.OnConfirmChestBuy);
@@ -139,7 +138,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         view.m_Title = popup.popup!.title;
         view.m_ConfirmMessage = popup.body;
         KitButton[] buttons = popup.gameObject.GetComponentsInChildren<KitButton>(true);
-        view.m_ButtonQuit = Array.Find(buttons, b => b.gameObject.parent?.name == "Secondary");
+        // the way out of a purchase is the popup's cross
+        view.m_ButtonQuit = Array.Find(buttons, b => b.gameObject.parent?.name == "Close");
         view.m_ButtonBuy = Array.Find(buttons, b => b.gameObject.parent?.name == "Primary");
         view.m_PurchasePriceSCHC = view.m_ButtonBuy!.label;
         view.m_CurrencyIcon = BankItemViews.PriceLayout(view.m_ButtonBuy.gameObject, view.m_ButtonBuy.label!);
@@ -156,9 +156,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         m_ConfirmEnergy = KitPopupAppFlowView.Build(root, "ConfirmEnergy", "", "", CloseConfirmEnergy,
             (ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", 0), OnDrink), (ShellText.Get("ID_BANK_BUY"), OnBuyEnergy));
         m_ConfirmEnergyView = Purchase(m_ConfirmEnergy);
-        m_DrinkButton = m_ConfirmEnergyView.m_ButtonQuit!;
-        // the way out of this one is its cross
-        m_ConfirmEnergyView.m_ButtonQuit = m_ConfirmEnergy.popup!.gameObject.GetComponentsInChildren<KitButton>(true).FirstOrDefault(b => b.gameObject.parent?.name == "Close");
+        m_DrinkButton = m_ConfirmEnergy.popup!.gameObject.GetComponentsInChildren<KitButton>(true).First(b => b.gameObject.parent?.name == "Secondary");
         RectTransform content = m_ConfirmEnergy.popup!.content;
         RectTransform bar = UIBuilder.Rect(content.gameObject, "Energy").TopBar(Theme.RowSmall / 2f, Theme.Grid);
         Kit.Icon(UIBuilder.Rect(bar.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall / 2f, Theme.RowSmall / 2f), Vector2.Zero,

@@ -71,10 +71,12 @@ public sealed class CommunityGiftAppFlowView : BaseAnimatorAppFlowView
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         CommunityGiftAppFlowView view = root.gameObject.AddComponent<CommunityGiftAppFlowView>();
-        KitPopup popup = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(CommunityGiftView.IconSize), view.OnEnjoyClicked, "Popup");
+        // its one button is the way out, the back key's too: no close button beside it
+        KitPopup popup = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(CommunityGiftView.IconSize), null, "Popup");
         view.m_Frame = popup;
         view.m_HideDelay = Theme.PopupDismissSeconds;
         view.m_GiftView = CommunityGiftView.Build(popup, view.OnEnjoyClicked);
+        popup.backKeyButton = view.m_GiftView.m_Button;
         root.gameObject.SetActive(false);
         return view;
     }

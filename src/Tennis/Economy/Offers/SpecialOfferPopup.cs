@@ -55,7 +55,8 @@ public sealed class SpecialOfferPopup : Component
         SpecialOfferPopup popup = root.gameObject.AddComponent<SpecialOfferPopup>();
         popup.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
         popup.m_View.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", Height, popup.OnMaybeLater);
+        // "Maybe later" is the one way out: no close button beside it
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", Height, null);
         popup.m_View.m_Frame = frame;
         GameObject content = frame.content.gameObject;
         // the countdown stands in the frame's title row, over the offer; the price sits over "Maybe later"
@@ -66,7 +67,7 @@ public sealed class SpecialOfferPopup : Component
         popup.m_Post = SponsorPostCard.Build(UIBuilder.Rect(content, "Post")
             .TopBar(SponsorPostCard.Height, SpecialOfferLayout.HeaderHeight + 3f * Theme.Gutter + SpecialOfferLayout.TileHeight));
         RectTransform later = UIBuilder.Rect(content, "Later").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
-        Kit.SecondaryButton(later.gameObject, ShellText.Get("ID_SPECIALOFFER_LATER"), popup.OnMaybeLater);
+        frame.backKeyButton = Kit.SecondaryButton(later.gameObject, ShellText.Get("ID_SPECIALOFFER_LATER"), popup.OnMaybeLater);
         root.gameObject.SetActive(false);
         return popup;
     }

@@ -26,6 +26,9 @@ public sealed class ChangeLanguageAppFlowView : BaseAnimatorAppFlowView
     public ScrollRect? m_Scroll;
     public GameObject? m_Cover;
     public KitPopup? m_Popup;
+    /// <summary>The popup the language popup opens from: put aside while it shows, so that one popup stands over one dim.</summary>
+    public KitPopup? m_OpenedFrom;
+    private bool m_PutAside;
 
     private ITranslateSystemObject? m_ActuallySelectedLanguage;
     private ITranslateSystemObject? m_DeviceLanguage;
@@ -43,6 +46,11 @@ public sealed class ChangeLanguageAppFlowView : BaseAnimatorAppFlowView
     public void Initialize()
     {
         m_Terminated = false;
+        if (m_OpenedFrom is { } under && under.gameObject.activeSelf)
+        {
+            under.gameObject.SetActive(false);
+            m_PutAside = true;
+        }
         m_Cover?.SetActive(false);
         foreach (SelectableLanguage row in m_Rows)
             row.gameObject.SetActive(false);
@@ -177,6 +185,9 @@ public sealed class ChangeLanguageAppFlowView : BaseAnimatorAppFlowView
         if (m_Terminated)
             return;
         m_Terminated = true;
+        if (m_PutAside)
+            m_OpenedFrom?.gameObject.SetActive(true);
+        m_PutAside = false;
         Router.DispatchTo(new Request(SupportScreens.SettingsRoute), true);
     }
 

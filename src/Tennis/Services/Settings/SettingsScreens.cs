@@ -19,13 +19,13 @@ public static class SettingsScreens
         SettingsAppFlow settings = new GameObject("Settings", shell).AddComponent<SettingsAppFlow>();
         settings.m_UseInjection = true;
         settings.m_PathToView = popups.name + "/Settings";
-        SettingsPanel.Build(popups, "Settings");
+        SettingsAppFlowView settingsView = SettingsPanel.Build(popups, "Settings");
         hub.m_SettingsAppFlow = settings;
 
         ChangeLanguageAppFlow language = new GameObject("ChangeLanguage", shell).AddComponent<ChangeLanguageAppFlow>();
         language.m_UseInjection = true;
         language.m_PathToView = popups.name + "/ChangeLanguage";
-        ChangeLanguageAppFlowView.Build(popups, "ChangeLanguage");
+        ChangeLanguageAppFlowView.Build(popups, "ChangeLanguage").m_OpenedFrom = settingsView.m_Frame;
         hub.m_ChangeLanguageAppFlow = language;
 
         if (sections.Find("WorldMap/SeasonLine") is { } seasonLine)

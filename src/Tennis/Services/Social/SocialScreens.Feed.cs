@@ -10,19 +10,26 @@ public static partial class SocialScreens
     private const float PostHeight = 260f;
     private const float PictureSize = 132f;
     private const float BroadcastSize = 56f;
+    // the popups' width (88 % of the canvas), the cards a gutter inside it
+    private const float FeedWidth = 0.88f * 1080f;
+    private const float CardWidth = FeedWidth - 2f * Theme.Gutter;
 
     private static ZazededManager BuildFeed(GameObject popups)
     {
         ZazededManager manager = new GameObject("ZazededManager", popups).AddComponent<ZazededManager>();
         RectTransform root = UIBuilder.Rect(popups, "Zazeded").Stretch();
         UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop);
-        RectTransform stack = UIBuilder.Rect(root.gameObject, "Posts").Place(new Vector2(0.5f, 0.55f), new Vector2(1080f - 2f * Theme.Margin, 0f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        // one raised panel, as wide as a popup, round the header, the posts and the close button
+        RectTransform panel = UIBuilder.Rect(root.gameObject, "Frame").Place(new Vector2(0.5f, 0.55f), new Vector2(FeedWidth, 0f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        Kit.Panel(panel.gameObject, "Panel", raised: true);
+        RectTransform stack = UIBuilder.Rect(panel.gameObject, "Posts").Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 0f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         ZazededView view = root.gameObject.AddComponent<ZazededView>();
+        view.m_Panel = panel;
         view.cardHeight = PostHeight;
         view.TweetTemplate = _ => PostCard(stack.gameObject);
         view.zazededHeader = _ => FeedHeader(stack.gameObject, view.headerHeight);
         // in the posts' column, placed under the last post each time they show
-        RectTransform close = UIBuilder.Rect(stack.gameObject, "Close").Place(new Vector2(0.5f, 0.5f), new Vector2(1080f - 4f * Theme.Margin, Theme.MinTouch), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        RectTransform close = UIBuilder.Rect(stack.gameObject, "Close").Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, Theme.MinTouch), Vector2.Zero, new Vector2(0.5f, 0.5f));
         KitButton closeButton = Kit.Button(close.gameObject, "Button", ShellText.Get("ID_ZAZEDED_CLOSE"), ButtonStyle.Primary, view.OnClickClose);
         // the back key closes the feed while it shows
         close.gameObject.AddComponent<BackButtonAndroidZazededInvokeButton>().m_ButtonToInvoke = closeButton;
@@ -47,8 +54,8 @@ public static partial class SocialScreens
 
     private static RectTransform Card(GameObject stack, string name, float height)
     {
-        RectTransform card = UIBuilder.Rect(stack, name).Place(new Vector2(0.5f, 0.5f), new Vector2(1080f - 2f * Theme.Margin, height), new Vector2(1100f, 0f), new Vector2(0.5f, 0.5f));
-        Kit.Panel(card.gameObject, "Panel", raised: true);
+        RectTransform card = UIBuilder.Rect(stack, name).Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, height), new Vector2(1100f, 0f), new Vector2(0.5f, 0.5f));
+        Kit.Panel(card.gameObject, "Panel");
         return card;
     }
 

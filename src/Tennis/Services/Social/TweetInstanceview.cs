@@ -40,13 +40,17 @@ public sealed class TweetInstanceview : Component
         portrait?.art = s_Logos.GetValueOrDefault(author?.idLogo ?? "", "social/avatar-1");
         string? type = author?.typeId;
         bool person = type is ZazededManager.NextOpponentAuthor or ZazededManager.PreviousOpponentAuthor or ZazededManager.OldPlayerAuthor;
-        portraitHolder?.SetActive(person && post.playerProfile is not null);
-        portrait?.gameObject.SetActive(!(person && post.playerProfile is not null));
+        // every author shows a drawn face: a player his own, the others (press, fans, sponsor, staff) a stand-in's
+        bool drawn = portraitCreation is not null && GameConfiguration.playerPortraitObject is not null;
+        portraitHolder?.SetActive(drawn);
+        portrait?.gameObject.SetActive(!drawn);
         m_Broadcast?.SetActive(type == ZazededManager.OldPlayerAuthor);
+        PlayerProfile.PersonalInformation? own = person ? post.playerProfile?.personal : null;
+        if (drawn)
+            portraitCreation!.LoadSavedSprites(own?.bodyPartsIds ?? StandInLook(post.authorId), type == ZazededManager.OldPlayerAuthor, false, m_Broadcast);
         string country = "";
-        if (person && post.playerProfile?.personal is { } personal)
+        if (own is { } personal)
         {
-            portraitCreation?.LoadSavedSprites(personal.bodyPartsIds, type == ZazededManager.OldPlayerAuthor, false, m_Broadcast);
             Name(personal.firstName + " " + personal.lastName, ZazededManager.NickName(post.playerProfile));
             country = personal.countryCode;
         }
@@ -69,6 +73,17 @@ public sealed class TweetInstanceview : Component
         goldEarnedAd?.SetActive(post.displayHCEarned);
         if (type == ZazededManager.SponsorAuthor)
             goldEarnedAdText?.text = "+" + PlayerHelpers.GetHCRewardForAd().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The look of a starting player picked by the author's id, the same on every run; none without starting players.</summary>
+    public static List<string>? StandInLook(string? authorId)
+    {
+        if (GameConfiguration.startingPlayers is not { Length: > 0 } players)
+            return null;
+        int hash = 0;
+        foreach (char c in authorId ?? "")
+            hash = (hash * 31 + c) & int.MaxValue;
+        return players[hash % players.Length]?._m_PortraitListIDBodyParts;
     }
 
     private void Name(string name, string handle)

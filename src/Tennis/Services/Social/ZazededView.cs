@@ -24,6 +24,8 @@ public sealed class ZazededView : Component
     public float cardHeight = 260f;
     public float headerHeight = 120f;
     public GameObject? m_CloseControl;
+    /// <summary>The panel round the header, the posts and the close control, sized to them each time they show.</summary>
+    public RectTransform? m_Panel;
     public readonly List<GameObject> instances = [];
 
     private Routine? m_Show, m_Dismiss;
@@ -54,8 +56,13 @@ public sealed class ZazededView : Component
         float step = cardHeight + intervalBetweetTweets;
         float top = step * n / 2f;
         // the close button sits under the last post, wherever the screen behind has its own buttons
+        float closeHeight = 0f;
         if (m_CloseControl?.GetComponent<RectTransform>() is { } close)
-            close.anchoredPosition = new Vector2(close.anchoredPosition.X, -top - Theme.Gutter - close.sizeDelta.Y / 2f);
+        {
+            closeHeight = close.sizeDelta.Y;
+            close.anchoredPosition = new Vector2(close.anchoredPosition.X, -top - Theme.Gutter - closeHeight / 2f);
+        }
+        FitPanel(top + intervalBetweetTweets + (zazededHeader is null ? 0f : headerHeight), -top - Theme.Gutter - closeHeight);
         if (zazededHeader is { } header)
         {
             GameObject card = header(gameObject);
@@ -73,6 +80,21 @@ public sealed class ZazededView : Component
         }
     }
 
+    // the panel reaches a gutter past the highest and the lowest of its parts, centred where they are
+    private void FitPanel(float highest, float lowest)
+    {
+        if (m_Panel is null)
+            return;
+        m_Panel.gameObject.SetActive(true);
+        float height = highest - lowest + 2f * Theme.Gutter;
+        m_Panel.sizeDelta = new Vector2(m_Panel.sizeDelta.X, height);
+        // the parts keep their places on the screen: the panel's centre moves to theirs, the column inside moves back
+        float middle = (highest + lowest) / 2f;
+        if (m_Panel.gameObject.Find("Posts")?.GetComponent<RectTransform>() is { } posts)
+            posts.anchoredPosition = new Vector2(posts.anchoredPosition.X, -middle);
+        m_Panel.anchoredPosition = new Vector2(m_Panel.anchoredPosition.X, middle);
+    }
+
     public void DismissInstancesPublic()
     {
         StopRoutine(m_Dismiss);
@@ -83,6 +105,7 @@ public sealed class ZazededView : Component
     private IEnumerator DismissInstances()
     {
         m_CloseControl?.SetActive(false);
+        m_Panel?.gameObject.SetActive(false);
         Audio.Play("ID_AUDIO_ZAZEDED_DISAPPEARS");
         bool sponsor = m_Posts.Exists(post => post.authorId == ZazededManager.SponsorAuthor);
         foreach (GameObject card in instances.ToList())

@@ -23,7 +23,7 @@ public sealed class MatchFactsPopupView : Component
     public static MatchFactsPopupView Build(GameObject parent)
     {
         const float tableHeight = 11f * StatisticsRow.Height;
-        const float height = Theme.RowMedium + Theme.RowSmall * 2f + tableHeight + Theme.MinTouch + 5f * Theme.Gutter;
+        const float height = Theme.RowMedium + Theme.RowSmall * 2f + tableHeight + 4f * Theme.Gutter;
         MatchFactsPopupView view = parent.AddComponent<MatchFactsPopupView>();
         KitPopup popup = Kit.PopupFrame(parent, ShellText.Get("ID_POSTMATCH_FACTS_TITLE"), height, view.Dismiss, "MatchFacts");
         view.m_Popup = popup;
@@ -49,11 +49,7 @@ public sealed class MatchFactsPopupView : Component
         MatchPlayerStatisticsTable table = list.gameObject.AddComponent<MatchPlayerStatisticsTable>();
         table.m_List = list;
         view.m_Table = table;
-
-        RectTransform close = UIBuilder.Rect(content, "Close").BottomBar(Theme.MinTouch);
-        KitButton closeButton = Kit.SecondaryButton(close.gameObject, ShellText.Get("ID_ENERGY_POPUP_CLOSE"), view.Dismiss);
-        // the back key closes the facts while they show
-        popup.backKeyButton = closeButton;
+        // the frame's close button is the one way out, the back key's too
         return view;
     }
 
