@@ -137,14 +137,15 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         return box.gameObject;
     }
 
-    private const float TapHeight = Theme.RowSmall * 0.5f;
+    private const float TapHeight = Theme.RowSmall * 0.6f;
 
-    /// <summary>A "tap to continue" line whose upper edge is <paramref name="top"/> down from the screen's top.</summary>
+    /// <summary>A "tap to continue" pill, read at body size, whose upper edge is <paramref name="top"/> down from the screen's top.</summary>
     private static GameObject Tap(GameObject root, string name, float top)
     {
-        RectTransform line = Strip(root, name, top, TapHeight, 0.1f, 0.9f);
-        Text text = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
-        text.color = Theme.TextSecondary;
+        RectTransform line = Strip(root, name, top, TapHeight, 0.28f, 0.72f);
+        Kit.Sliced(line.gameObject, "Pill", KitArt.Pill, KitArt.PillBorder, Theme.PanelRaised, round: true).raycastTarget = false;
+        Text text = Kit.Label(line.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        text.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
         text.raycastTarget = false;
         line.gameObject.SetActive(false);
         return line.gameObject;
