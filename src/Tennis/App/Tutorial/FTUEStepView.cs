@@ -81,6 +81,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     // the places the message may take, each at the top or the bottom of the screen and that far from its edge: where
     // the step asks for it, then over the header, then over the navigation bar
     private (bool top, float edge)[] m_MessagePlaces = [];
+    private readonly List<Rect> m_MessageClear = new();
 
     private static void PlaceMessage(RectTransform box, (bool top, float edge) place)
     {
@@ -95,9 +96,10 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     /// What the message keeps clear of, in pixels: what the step lifts, the band above and below the control where
     /// the hand stands and taps, and the list the control lies in (its rows are what the player reads).
     /// </summary>
-    public List<Rect> MessageKeepClear()
+    private List<Rect> MessageKeepClear()
     {
-        var clear = new List<Rect>();
+        List<Rect> clear = m_MessageClear;
+        clear.Clear();
         foreach (GameObject lifted in m_OverlayedCanvases)
         {
             if (lifted && lifted.activeInHierarchy && lifted.GetComponent<RectTransform>() is { } rect)
@@ -129,11 +131,20 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
         foreach ((bool top, float edge) place in m_MessagePlaces)
         {
             PlaceMessage(box, place);
-            Rect at = box.GetWorldRect();
-            if (!clear.Exists(c => c.Overlaps(at)))
+            if (!Covers(box.GetWorldRect(), clear))
                 return;
         }
         PlaceMessage(box, m_MessagePlaces[0]);
+    }
+
+    private static bool Covers(Rect at, List<Rect> clear)
+    {
+        foreach (Rect kept in clear)
+        {
+            if (kept.Overlaps(at))
+                return true;
+        }
+        return false;
     }
 
     public override void Show()

@@ -138,7 +138,9 @@ public sealed class FinalSetPickView
     // the cards of a row side by side, a quarter of the row each, the group in the row's middle
     private static void Centre(List<Slot> row)
     {
-        int shown = row.Count(slot => slot.root.activeSelf);
+        int shown = 0;
+        foreach (Slot slot in row)
+            shown += slot.root.activeSelf ? 1 : 0;
         float left = (PickableTacticsFinalSetHandler.Slots - shown) / (2f * PickableTacticsFinalSetHandler.Slots);
         int place = 0;
         foreach (Slot slot in row)
