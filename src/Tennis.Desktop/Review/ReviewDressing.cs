@@ -6,7 +6,7 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// Review requests for the match's dressing: "/match/play#finalset" plays the match quickly to one set all, so the
-/// set banner and the final-set pick come within a short run; "/match/play#fast" plays it quickly from the start
+/// set banner and the final-set pick come within a short run, the pick then held for the picture; "/match/play#fast" plays it quickly from the start
 /// (game banners); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
 /// with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
 /// presses the practice partner's start, for the practice match's pre-match screen.
@@ -51,7 +51,7 @@ public static class ReviewDressing
                 AdsUnitTimerManager.Instance.CreateTimers();
         }
         // the default pictures are taken after 150 frames: the set-all and the won match come in a few steps a frame
-        ReviewFastMatch.Begin(request.hash is FastHash or StatisticsHash ? 1 : 12, request.hash == StatisticsHash);
+        ReviewFastMatch.Begin(request.hash is FastHash or StatisticsHash ? 1 : 12, request.hash == StatisticsHash, request.hash == FinalSetHash);
         return new Request(MatchScreens.PlayRoute);
     }
 }
@@ -66,15 +66,17 @@ public sealed class ReviewFastMatch : Component, IUpdatable
     public const float BannerSeconds = 0.4f;
 
     private int m_StepsPerFrame = 1;
-    private bool m_CertainPanels;
+    private bool m_CertainPanels, m_HoldPick;
 
-    public static void Begin(int stepsPerFrame, bool certainPanels)
+    /// <param name="holdPick">The deciding-set pick, once it shows, stays until the picture is taken, whenever that comes.</param>
+    public static void Begin(int stepsPerFrame, bool certainPanels, bool holdPick = false)
     {
         var go = new GameObject(nameof(ReviewFastMatch));
         GameObject.DontDestroyOnLoad(go);
         ReviewFastMatch fast = go.AddComponent<ReviewFastMatch>();
         fast.m_StepsPerFrame = stepsPerFrame;
         fast.m_CertainPanels = certainPanels;
+        fast.m_HoldPick = holdPick;
     }
 
     public void Update()
@@ -86,6 +88,9 @@ public sealed class ReviewFastMatch : Component, IUpdatable
         MatchSpeeds.Choose(Game.currentGameState?.settings, MatchSpeeds.Records().Length - 1);
         if (m_CertainPanels && view.GetComponent<MatchDressingView>()?.statistics is { } statistics)
             statistics.configuration = CertainPanels;
+        // the frame's time given back to the pick's timer: it stands still
+        if (m_HoldPick && view.GetComponent<MatchDressingView>()?.pick is { running: true } pick)
+            pick.m_TimerRemaining += Time.unscaledDeltaTime;
         if (m_StepsPerFrame <= 1)
             return;
         if (view.GetComponent<MatchDressingView>()?.band is { } band)

@@ -12,17 +12,18 @@ namespace Tennis.Desktop.Tests.Roads;
 public sealed class FirstLaunchRoadTests
 {
     private static GameObject? TennisLevelPulse() => GameObject.FindObjectsByType<Animator>()
-        .FirstOrDefault(a => a.gameObject.name == "Pulse" && a.gameObject.parent?.name == "Value")?.gameObject;
+        .FirstOrDefault(a => a.gameObject.name == "Pulse" && a.gameObject.parent?.name == "TennisLevel")?.gameObject;
 
     private static FTUEType Bits => Game.currentGameState?.appStatistics?.ftue?.performedActions ?? 0;
 
     /// <param name="emptyWallet">The player spends his coins before the tutorial: the hiring step gives him the coach's whole cost.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ANewPlayerIsLedFromTheConsentToTheEndOfTheTutorial(bool emptyWallet)
+    [InlineData(false, 1080, 1920)]
+    [InlineData(true, 1080, 1920)]
+    [InlineData(false, 540, 960)]
+    public void ANewPlayerIsLedFromTheConsentToTheEndOfTheTutorial(bool emptyWallet, int width, int height)
     {
-        using Road road = Road.Boot();
+        using Road road = Road.Boot(width: width, height: height);
         road.WaitFor(GameShell.CreateProfileRoute);
         road.WaitForControl("Accept");
         road.Tap("Accept");
@@ -81,8 +82,12 @@ public sealed class FirstLaunchRoadTests
         gems = PayInGems(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
-        // the tennis level the training raised pulses while the hand points the way on
+        // the tennis level the training raised pulses while the hand points the way on, its ring inside the screen
+        // however far it swells
         road.WaitUntil(() => TennisLevelPulse() is { activeInHierarchy: true }, "the tennis level's pulse");
+        Rect ring = TennisLevelPulse()!.GetComponent<RectTransform>()!.GetWorldRect(), shown = ScreenOf(TennisLevelPulse()!);
+        float grownX = ring.width * (Kit.PulseScale - 1f) / 2f;
+        Assert.True(ring.xMin - grownX >= shown.xMin && ring.xMax + grownX <= shown.xMax, $"the swollen ring round {ring} leaves the screen {shown}");
 
         // training → world map → a tutorial tournament, whose first match starts at once
         Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR));
@@ -174,9 +179,14 @@ public sealed class FirstLaunchRoadTests
                 road.Tap(tap);
                 stepsRead++;
             }
-            else if (GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy") is { activeInHierarchy: true } && !Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed)
+            else if (GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy") is { activeInHierarchy: true } lesson && !Bits.HasFlag(FTUEType.MatchEnergyDrinkUsed)
                 && view.drinkButton is { } drink && road.Blocker(Road.ControlOf(drink)!, Road.ClickTarget) is null)
             {
+                // the lesson lights the player's energy bar with its words: his name and his tired state over it
+                int lit = lesson.GetComponent<FTUEEnergyMatchFlowView>()!.m_OverlaySortOrder;
+                foreach (Text word in view.energyBar!.parent!.parent!.GetComponentsInChildren<Text>())
+                    Assert.True(word.GetComponentInParent<Canvas>() is { overrideSorting: true } canvas && canvas.sortingOrder >= lit,
+                        $"\"{word.text}\" ({Road.PathOf(word.gameObject)}) stays under the lesson's dim");
                 road.Tap(Road.ControlOf(drink)!, "the drink");
             }
         }
@@ -266,12 +276,27 @@ public sealed class FirstLaunchRoadTests
     {
         road.WaitUntil(() => Hands().Any(h => h.gameObject.parent?.name == anchorName && h.pendingOperations == FTUEHand.PendingOperations.None),
             $"a hand on {anchorName} (hands on {string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent)))})");
-        road.Step(2);
+        // the screen left behind fades out under the new one: the hand keeps clear of what stays, once it has gone
+        // (some words stay dimmed by a group of their own: the wait ends with the transitions' time)
+        for (int frame = 0; frame < 60 && GameObject.FindObjectsByType<Text>().Any(t => t.isActiveAndEnabled && Fading(t.gameObject)); frame++)
+            road.Step();
+        road.Step((int)(FTUEHand.KeepClearRefresh * 60f) + 2);
         FTUEHand hand = Hands().First(h => h.gameObject.parent?.name == anchorName);
         AssertPointsBeside(hand);
         AssertOneWordAtATime();
         GameObject anchor = hand.gameObject.parent!;
         return Road.ControlOf(anchor) ?? anchor;
+    }
+
+    /// <summary>Whether <paramref name="drawn"/> is partly faded by a group above it (a screen coming or going).</summary>
+    private static bool Fading(GameObject drawn)
+    {
+        for (GameObject? at = drawn; at is not null; at = at.parent)
+        {
+            if (at.GetComponent<CanvasGroup>() is { alpha: > 0f and < 1f })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -293,19 +318,46 @@ public sealed class FirstLaunchRoadTests
     private static float LitRadius(string anchorName) => anchorName is MainMenuAppFlowView.NAVBUTTON_STAFF or MainMenuAppFlowView.NAVBUTTON_TRAINING
         or MainMenuAppFlowView.NAVBUTTON_WORLDTOUR ? Theme.ButtonRadius : Theme.PanelRadius;
 
+    private static Rect ScreenOf(GameObject drawn) => drawn.GetComponentInParent<Canvas>()!.rootCanvas.GetComponent<RectTransform>()!.GetWorldRect();
+
+    /// <summary>The list (a clipping viewport) <paramref name="drawn"/> lies in, or none.</summary>
+    private static RectTransform? ListOf(GameObject drawn)
+    {
+        for (GameObject? up = drawn.parent; up is not null; up = up.parent)
+        {
+            if (up.GetComponent<RectMask2D>() is { enabled: true })
+                return up.GetComponent<RectTransform>();
+        }
+        return null;
+    }
+
+    /// <summary>Where <paramref name="drawn"/> shows: the screen, cut by every list and mask above it.</summary>
+    private static Rect ShownArea(GameObject drawn)
+    {
+        Rect area = ScreenOf(drawn);
+        for (GameObject? up = drawn.parent; up is not null; up = up.parent)
+        {
+            if (up.GetComponent<RectMask2D>() is { enabled: true } || up.GetComponent<Mask>() is { enabled: true, graphic.enabled: true })
+                area = area.Intersect(up.GetComponent<RectTransform>()!.GetWorldRect());
+        }
+        return area;
+    }
+
     /// <summary>
-    /// The one hand on screen stands beside its control: wholly on the screen, over none of the words shown, those of
-    /// the control and of what is lit around it as those dimmed around them (the step's own message included); the
-    /// dim's cut-out is round what the step lights, that control inside, with the corners of its rounded shape.
+    /// The one hand on screen stands beside its control: wholly where it shows (on the screen, inside the list it
+    /// points into), over none of the words shown, those of the control and of what is lit around it as those dimmed
+    /// around them (the step's own message included); the dim's cut-out is round what the step lights, that control
+    /// inside, with the corners of its rounded shape. The step's message covers neither what it lights nor the rows of
+    /// the list it points into.
     /// </summary>
     private static void AssertPointsBeside(FTUEHand hand)
     {
         GameObject anchor = hand.gameObject.parent!;
         Assert.True(Hands().Count == 1, "one hand on screen: " + string.Join(", ", Hands().Select(h => Road.PathOf(h.gameObject.parent))));
         Rect placed = hand.GetComponent<RectTransform>()!.GetWorldRect();
-        Rect screen = hand.GetComponentInParent<Canvas>()!.rootCanvas.GetComponent<RectTransform>()!.GetWorldRect();
-        Assert.True(placed.xMin >= screen.xMin && placed.xMax <= screen.xMax && placed.yMin >= screen.yMin && placed.yMax <= screen.yMax,
-            $"the hand on {anchor.name} at {placed} leaves the screen {screen}");
+        Rect screen = ShownArea(hand.gameObject);
+        Assert.True(placed.xMin >= screen.xMin - 0.5f && placed.xMax <= screen.xMax + 0.5f && placed.yMin >= screen.yMin - 0.5f && placed.yMax <= screen.yMax + 0.5f,
+            $"the hand on {anchor.name} at {placed} leaves where it shows {screen}");
 
         // the fingertip at the control's edge: the hand beside it, none of it over the control
         Rect control = anchor.GetComponent<RectTransform>()!.GetWorldRect();
@@ -323,6 +375,27 @@ public sealed class FirstLaunchRoadTests
         Assert.True(hole.xMin <= control.xMin && hole.xMax >= control.xMax && hole.yMin <= control.yMin && hole.yMax >= control.yMax,
             $"the cut-out {hole} is not round {anchor.name} {control}");
         Assert.Equal(LitRadius(anchor.name) + FTUESpotlight.Padding, spotlight.cornerRadius, 3);
+
+        // the step's message, when the step whose hand this is has one (the tournament's choice speaks by its rival's card)
+        FTUEStepView? step = GameObject.FindObjectsByType<FTUEStepView>().FirstOrDefault(v => v.shown && v.hand == hand);
+        if (step?.m_MessageBox is not { gameObject.activeInHierarchy: true } box)
+            return;
+        Rect message = box.GetWorldRect();
+        Assert.True(ScreenOf(box.gameObject).Contains(message.min) && ScreenOf(box.gameObject).Contains(message.max), $"the message at {message} leaves the screen");
+        foreach (GameObject shownLit in step.overlayedCanvases.Where(o => o.activeInHierarchy))
+        {
+            Rect at = shownLit.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.False(message.Overlaps(at), $"the message of {anchor.name}'s step at {message} covers {Road.PathOf(shownLit)} it lights at {at}");
+        }
+        if (ListOf(anchor) is { } list)
+        {
+            foreach (RectTransform row in list.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.parent?.GetComponent<LayoutGroup>() is not null
+                && r.gameObject.activeInHierarchy && r.GetWorldRect().Overlaps(list.GetWorldRect())))
+            {
+                Rect at = row.GetWorldRect().Intersect(list.GetWorldRect());
+                Assert.False(message.Overlaps(at), $"the message of {anchor.name}'s step at {message} covers the row {Road.PathOf(row.gameObject)} at {at}");
+            }
+        }
     }
 
     private static Rect Ink(Text text) => FTUEHand.Ink(text);

@@ -10,11 +10,14 @@ public static partial class Kit
     public const float PulseScale = 1.08f;
     public const float PulseSeconds = 1.2f;
 
-    /// <summary>An accent ring around <paramref name="slot"/> that swells and settles from its "Show" until its "Dismiss": it points at what the player should see.</summary>
-    public static Animator PulseRing(GameObject slot)
+    /// <summary>
+    /// An accent ring around <paramref name="slot"/>, <paramref name="outset"/> outside its edges, that swells and
+    /// settles from its "Show" until its "Dismiss": it points at what the player should see, and leaves what it rings readable.
+    /// </summary>
+    public static Animator PulseRing(GameObject slot, float outset = Theme.Grid * 1.5f)
     {
-        Image ring = Sliced(slot, "Pulse", KitArt.Panel, KitArt.PanelBorder, Theme.Accent);
-        ring.rectTransform.Stretch(-Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f, -Theme.Grid * 1.5f);
+        Image ring = Sliced(slot, "Pulse", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent);
+        ring.rectTransform.Stretch(-outset, -outset, -outset, -outset);
         ring.raycastTarget = false;
         ring.gameObject.AddComponent<CanvasGroup>();
         var swell = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(PulseSeconds / 2f, PulseScale), new Keyframe(PulseSeconds, 1f));

@@ -92,12 +92,10 @@ public sealed class FTUEGetFirstMatchAppFlowView : FTUENavigationStepView
         if (FTUETraining.TennisLevel(FTUETraining.Screen()) is not { } level)
             return;
         Lift(level, false);
+        // the ring lies on the panel's own edge: swollen, it still stays inside the screen
+        m_Feedback ??= Kit.PulseRing(level, 0f);
+        m_Feedback.SetTrigger(ScreenControllers.Show);
         GameObject? value = level.Find("Value");
-        if (value is not null)
-        {
-            m_Feedback ??= Kit.PulseRing(value);
-            m_Feedback.SetTrigger(ScreenControllers.Show);
-        }
         m_ValueText = value?.GetComponent<Text>() ?? level.GetComponentInChildren<Text>();
         if (m_ValueText is not null)
             m_ValueText.color = m_TennisLevelValueFeedbackColor;

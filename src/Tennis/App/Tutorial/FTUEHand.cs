@@ -213,11 +213,12 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         bool otherHasRoom = below ? roomAbove : roomBelow;
         foreach (bool side in otherHasRoom ? new[] { below, !below } : [below])
         {
-            // the fingertip along the edge, a quarter of the hand at a time, nearest the middle first
-            float halfSpan = target.width * 0.5f;
-            for (int step = 0; step * size.X * 0.25f <= halfSpan + size.X * 0.25f; step++)
+            // the fingertip along the edge, an eighth of the hand at a time, nearest the middle first: between the
+            // words of the rows around a list's button there may be little room
+            float halfSpan = target.width * 0.5f, stride = size.X * 0.125f;
+            for (int step = 0; step * stride <= halfSpan + stride; step++)
             {
-                foreach (float shift in step == 0 ? [0f] : new[] { step * size.X * 0.25f, -step * size.X * 0.25f })
+                foreach (float shift in step == 0 ? [0f] : new[] { step * stride, -step * stride })
                 {
                     Placement place = PlaceOn(target, screen, side, size, need, MathF.Max(-halfSpan, MathF.Min(halfSpan, shift)));
                     if (!Covers(place, reach, keepClear))
@@ -279,8 +280,25 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
             art.art = KitArt.Icon(pointingUp ? "hand-point" : "hand-point-down");
     }
 
-    // the screen the hand is drawn on, in pixels
-    private Rect? Screen() => GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>()?.GetWorldRect();
+    // where the hand shows, in pixels: the screen, cut by the lists and masks its control lies in
+    private Rect? Screen() => GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>()?.GetWorldRect() is { } screen
+        ? VisibleArea(gameObject, screen) : null;
+
+    /// <summary>
+    /// The part of <paramref name="screen"/> where <paramref name="drawn"/> can show: what the masks above it (a
+    /// list's viewport, a rounded card) leave of it. The screen itself when they leave nothing.
+    /// </summary>
+    public static Rect VisibleArea(GameObject drawn, Rect screen)
+    {
+        Rect area = screen;
+        for (GameObject? up = drawn.parent; up is not null; up = up.parent)
+        {
+            bool clips = up.GetComponent<RectMask2D>() is { enabled: true } || up.GetComponent<Mask>() is { enabled: true, graphic.enabled: true };
+            if (clips && up.GetComponent<RectTransform>() is { } rect)
+                area = area.Intersect(rect.GetWorldRect());
+        }
+        return area.width > 0f && area.height > 0f ? area : screen;
+    }
 
     // the words and icons drawn now, but the hand's own, in pixels: found again when the control moves (a pulse is no
     // move), and a few times a second
@@ -326,11 +344,15 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         return lifted is null || inLifted || !at.Overlaps(lifted.GetComponent<RectTransform>()!.GetWorldRect());
     }
 
-    /// <summary>Where a text draws across its box: as wide as its words (at most the box), placed by its alignment.</summary>
+    /// <summary>
+    /// Where a text draws across its box: as wide as its words at the size it is drawn (a fitted text's, shrunk to its
+    /// box), at most the box, placed by its alignment.
+    /// </summary>
     public static Rect Ink(Text text)
     {
         Rect box = text.rectTransform.GetWorldRect();
-        float width = MathF.Min(box.width, text.preferredWidth * MathF.Abs(text.rectTransform.lossyScale.X));
+        float fitted = text.resizeTextForBestFit && text.fontSize > 0 ? MathF.Min(1f, text.fontSizeUsedForBestFit / (float)text.fontSize) : 1f;
+        float width = MathF.Min(box.width, text.preferredWidth * fitted * MathF.Abs(text.rectTransform.lossyScale.X));
         float left = text.alignment switch
         {
             TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.xMin,

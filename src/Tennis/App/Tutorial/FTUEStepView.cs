@@ -12,7 +12,7 @@ namespace Tennis;
 /// screen it guides a few frames after it shows; when the control cannot be found it says so in the log and
 /// stays out of the way (no dim, nothing blocked), so the player can always go on.
 /// </summary>
-public class FTUEStepView : BaseAnimatorAppFlowView
+public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
 {
     /// <summary>Frames between the display and the binding: the guided screen has laid itself out by then.</summary>
     public const int BindFrames = 5;
@@ -52,11 +52,8 @@ public class FTUEStepView : BaseAnimatorAppFlowView
         T view = root.gameObject.AddComponent<T>();
         view.m_Dim = FTUESpotlight.Build(root.gameObject, Theme.WithAlpha(Color32.black, 0.62f));
         RectTransform box = UIBuilder.Rect(root.gameObject, "Message");
-        box.anchorMin = new Vector2(0f, messageAtTop ? 1f : 0f);
-        box.anchorMax = new Vector2(1f, messageAtTop ? 1f : 0f);
-        box.pivot = new Vector2(0.5f, messageAtTop ? 1f : 0f);
-        box.offsetMin = new Vector2(Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin + Theme.RowLarge) : MessageBottom);
-        box.offsetMax = new Vector2(-Theme.Margin, messageAtTop ? -(Theme.HeaderHeight + Theme.Margin) : MessageBottom + Theme.RowLarge);
+        view.m_MessagePlaces = [(messageAtTop, messageAtTop ? Theme.HeaderHeight + Theme.Margin : MessageBottom), (true, Theme.Gutter), (false, Theme.Gutter)];
+        PlaceMessage(box, view.m_MessagePlaces[0]);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
         // the accent mark runs down inside the panel's left edge, clear of its rounded corners
         Image mark = Kit.Sliced(box.gameObject, "Accent", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
@@ -80,6 +77,75 @@ public class FTUEStepView : BaseAnimatorAppFlowView
 
     /// <summary>Where a message at the bottom starts: clear of a hand pointing down at the navigation bar, and of its tap.</summary>
     public const float MessageBottom = Theme.NavigationHeight + FTUEHand.Size + FTUEHand.Reach + Theme.Gutter;
+
+    // the places the message may take, each at the top or the bottom of the screen and that far from its edge: where
+    // the step asks for it, then over the header, then over the navigation bar
+    private (bool top, float edge)[] m_MessagePlaces = [];
+    private readonly List<Rect> m_MessageClear = new();
+
+    private static void PlaceMessage(RectTransform box, (bool top, float edge) place)
+    {
+        box.anchorMin = new Vector2(0f, place.top ? 1f : 0f);
+        box.anchorMax = new Vector2(1f, place.top ? 1f : 0f);
+        box.pivot = new Vector2(0.5f, place.top ? 1f : 0f);
+        box.offsetMin = new Vector2(Theme.Margin, place.top ? -(place.edge + Theme.RowLarge) : place.edge);
+        box.offsetMax = new Vector2(-Theme.Margin, place.top ? -place.edge : place.edge + Theme.RowLarge);
+    }
+
+    /// <summary>
+    /// What the message keeps clear of, in pixels: what the step lifts, the band above and below the control where
+    /// the hand stands and taps, and the list the control lies in (its rows are what the player reads).
+    /// </summary>
+    private List<Rect> MessageKeepClear()
+    {
+        List<Rect> clear = m_MessageClear;
+        clear.Clear();
+        foreach (GameObject lifted in m_OverlayedCanvases)
+        {
+            if (lifted && lifted.activeInHierarchy && lifted.GetComponent<RectTransform>() is { } rect)
+                clear.Add(rect.GetWorldRect());
+        }
+        if (hand?.gameObject.parent?.GetComponent<RectTransform>() is { } anchor)
+        {
+            Rect control = anchor.GetWorldRect();
+            float need = (FTUEHand.Size + FTUEHand.Reach) * MathF.Abs(anchor.lossyScale.Y);
+            clear.Add(Rect.MinMax(control.xMin, control.yMin - need, control.xMax, control.yMax + need));
+            for (GameObject? up = anchor.gameObject.parent; up is not null; up = up.parent)
+            {
+                if (up.GetComponent<RectMask2D>() is { enabled: true } && up.GetComponent<RectTransform>() is { } list)
+                {
+                    clear.Add(list.GetWorldRect());
+                    break;
+                }
+            }
+        }
+        return clear;
+    }
+
+    // the message takes the first of its places that covers nothing it keeps clear of; where the step asks for it when each does
+    public void LateUpdate()
+    {
+        if (!m_Shown || m_MessageBox is not { gameObject.activeInHierarchy: true } box || m_MessagePlaces.Length == 0)
+            return;
+        List<Rect> clear = MessageKeepClear();
+        foreach ((bool top, float edge) place in m_MessagePlaces)
+        {
+            PlaceMessage(box, place);
+            if (!Covers(box.GetWorldRect(), clear))
+                return;
+        }
+        PlaceMessage(box, m_MessagePlaces[0]);
+    }
+
+    private static bool Covers(Rect at, List<Rect> clear)
+    {
+        foreach (Rect kept in clear)
+        {
+            if (kept.Overlaps(at))
+                return true;
+        }
+        return false;
+    }
 
     public override void Show()
     {

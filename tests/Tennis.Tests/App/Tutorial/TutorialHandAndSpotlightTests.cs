@@ -64,6 +64,10 @@ public sealed class TutorialHandAndSpotlightTests : IDisposable
         { "words all along below", s_Finish, [new(0f, 700f, 1080f, 190f)], false },
         // the only side with room is above; a chip above the item's middle, room beside it over the item's end
         { "a chip over a navigation item", new Rect(432f, 0f, 216f, 180f), [new(380f, 200f, 160f, 60f)], false },
+        // a list's button: the rows above and below have their button's label and their details on either side of a
+        // gap narrower than the hand's quarter
+        { "a list's button between the next rows' words", new Rect(722f, 904f, 284f, 112f),
+            [new(822f, 726f, 87f, 80f), new(190f, 702f, 462f, 64f), new(190f, 887f, 462f, 64f), new(822f, 1096f, 87f, 80f), new(190f, 1072f, 462f, 64f)], true },
     };
 
     [Theory]
@@ -103,6 +107,40 @@ public sealed class TutorialHandAndSpotlightTests : IDisposable
 
         Assert.True(place.below);
         Assert.True(Inside(place.hand, s_Screen), place.hand.ToString());
+    }
+
+    /// <summary>
+    /// A control in a list shows only inside the list's viewport (and a rounded card's mask): the hand, drawn with it,
+    /// keeps to what they leave of the screen, so none of it is cut off, even for a control at the viewport's right end.
+    /// </summary>
+    [Fact]
+    public void AHandInAListStaysInsideTheListsViewport()
+    {
+        Canvas canvas = UIBuilder.Canvas("Screen");
+        RectTransform viewport = UIBuilder.Rect(canvas.gameObject, "Viewport");
+        viewport.anchorMin = viewport.anchorMax = viewport.pivot = Vector2.Zero;
+        viewport.sizeDelta = new Vector2(984f, 1400f);
+        viewport.anchoredPosition = new Vector2(48f, 200f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        RectTransform card = UIBuilder.Rect(viewport.gameObject, "Card");
+        card.anchorMin = card.anchorMax = card.pivot = Vector2.Zero;
+        card.sizeDelta = new Vector2(984f, 1000f);
+        card.gameObject.AddComponent<Image>();
+        card.gameObject.AddComponent<Mask>();
+        RectTransform control = UIBuilder.Rect(card.gameObject, "Control");
+        control.anchorMin = control.anchorMax = control.pivot = Vector2.Zero;
+        control.sizeDelta = new Vector2(280f, 96f);
+        control.anchoredPosition = new Vector2(984f - 290f, 400f);
+        FTUEHand hand = FTUEHand.Build(control.gameObject);
+        Rect screen = canvas.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect shown = card.GetWorldRect().Intersect(viewport.GetWorldRect());
+
+        AssertNear(shown, FTUEHand.VisibleArea(hand.gameObject, screen));
+        hand.Show();
+        hand.position = FTUEHand.Position.BottomRight;
+        m_Engine.frames.Step(3);
+        Assert.True(Inside(hand.GetComponent<RectTransform>()!.GetWorldRect(), shown), $"the hand at {hand.GetComponent<RectTransform>()!.GetWorldRect()} is cut by {shown}");
+        Assert.False(hand.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(control.GetWorldRect()));
     }
 
     /// <summary>What a control draws: nothing, or one of the kit's rounded shapes over the whole of it.</summary>

@@ -117,14 +117,17 @@ public sealed class SetWonEventView : MatchEventBanner
         int winner = step.setLog.winningPlayerIndex;
         string lastName = winner >= 0 && winner < participants.Count ? participants[winner]?.personal?.lastName ?? "" : "";
         winnerText = ShellText.Get(m_SetFormat) + " " + lastName.ToUpper(CultureInfo.CurrentCulture);
+        m_LastMathLogSetLogCount = step.matchLog.setLogs.Count;
         m_Anim.SetTrigger(m_SetWonAnimTrigger);
         m_Anim.SetBool(m_PlayableAnimBool, ConfiguredIndex(participants) == winner);
-        m_LastMathLogSetLogCount = step.matchLog.setLogs.Count;
         PlayTournamentSound(c => c.audioIDSetWon, d => d.categoryConfigurationID, SetWonGenericSound);
     }
 
     /// <summary>Called when the set banner has been seen: the final-set banner decides whether the deciding set starts.</summary>
     public void UpdateFinalSetEventView() => m_FinaleSetEventView?.mUpdate(m_LastMathLogSetLogCount, m_Participants);
+
+    /// <summary>Whether the set just won opens the deciding set and its banner is still to come.</summary>
+    public bool opensDecidingSet => m_SetWon && m_FinaleSetEventView is { m_HasShownBanner: false } finalSet && finalSet.IsDecidingSetNext(m_LastMathLogSetLogCount);
 
     public void PlaySoundDisapears() => Audio.Play(SetWonDisappearsSound);
 }
@@ -199,7 +202,7 @@ public sealed class FinalSetEventView : MatchEventBanner
     {
         if (m_Anim is null || lastStep is not { } step)
             return;
-        bool finalSet = step.setLog is not null && step.gameLog is not null && step.matchLog is { hasAWinner: false } && 2 * setsToWin() - 2 == setCount;
+        bool finalSet = step.setLog is not null && step.gameLog is not null && step.matchLog is { hasAWinner: false } && IsDecidingSetNext(setCount);
         if (!finalSet || m_HasShownBanner)
             return;
         pickOffered = tutorialCompleted() && m_PickableTacticsHandler is { } handler && handler.InitializeAndGetIsDisplayed(participants);
@@ -213,6 +216,9 @@ public sealed class FinalSetEventView : MatchEventBanner
         m_HasShownBanner = true;
         PlayTournamentSound(c => c.audioIDSetWon, d => d.categoryId, FinalSetGenericSound);
     }
+
+    /// <summary>Whether the set after <paramref name="setCount"/> played sets is the deciding one (the third of a best of three).</summary>
+    public bool IsDecidingSetNext(int setCount) => 2 * setsToWin() - 2 == setCount;
 
     /// <summary>Called when the pick has been shown: its timer starts.</summary>
     public void TimerStartPickTactics() => m_PickableTacticsHandler?.StartTimer();

@@ -89,6 +89,8 @@ public sealed class FinalSetPickView
         slot.anchorMin = new Vector2(index / 4f, 0f);
         slot.anchorMax = new Vector2((index + 1) / 4f, 1f);
         CanvasGroup group = slot.gameObject.AddComponent<CanvasGroup>();
+        // the whole slot takes the tap, not only the card's drawn parts
+        UIBuilder.Panel(slot.gameObject, "Hit", Theme.WithAlpha(Color32.black, 0f));
         Image border = Kit.Sliced(slot.gameObject, "Glow", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.6f));
         MatchCardFace? face = null;
         if (player)
@@ -128,6 +130,27 @@ public sealed class FinalSetPickView
         {
             ShowSlot(m_Player[i], m_Handler.m_PlayerPickableTactics[i]);
             ShowSlot(m_Opponent[i], m_Handler.m_NPCPickableTactics[i]);
+        }
+        Centre(m_Player);
+        Centre(m_Opponent);
+    }
+
+    // the cards of a row side by side, a quarter of the row each, the group in the row's middle
+    private static void Centre(List<Slot> row)
+    {
+        int shown = 0;
+        foreach (Slot slot in row)
+            shown += slot.root.activeSelf ? 1 : 0;
+        float left = (PickableTacticsFinalSetHandler.Slots - shown) / (2f * PickableTacticsFinalSetHandler.Slots);
+        int place = 0;
+        foreach (Slot slot in row)
+        {
+            if (!slot.root.activeSelf)
+                continue;
+            RectTransform rect = slot.root.GetComponent<RectTransform>()!;
+            rect.anchorMin = new Vector2(left + place / (float)PickableTacticsFinalSetHandler.Slots, 0f);
+            rect.anchorMax = new Vector2(left + (place + 1) / (float)PickableTacticsFinalSetHandler.Slots, 1f);
+            place++;
         }
     }
 

@@ -258,11 +258,17 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
                     m_Band.SetSubtitle(ShellText.Get("ID_MATCH_BANNER_BREAK_OF_SERVE"));
                 break;
             case "SetWon":
+                // the deciding set's first point waits for its banner, and for the pick when one is offered
+                bool holdForDecider = m_SetWon?.opensDecidingSet == true;
+                if (holdForDecider)
+                    m_Runner?.TogglePause(true);
                 m_Band.Show(m_SetWon?.winnerText ?? "", "", Theme.Accent, SetPriority, () =>
                 {
                     m_SetWon?.PlaySoundDisapears();
                     RecordCurrentHands();
                     m_SetWon?.UpdateFinalSetEventView();
+                    if (holdForDecider && m_FinalSet?.pickOffered != true)
+                        m_Runner?.TogglePause(false);
                 });
                 break;
             case "Playable":

@@ -172,7 +172,8 @@ public sealed class FTUEEnergyMatchFlowView : BaseAnimatorAppFlowView, Platform.
 
     public void HighlightGUI()
     {
-        m_EnergyBar ??= matchView?.energyBar;
+        // the bar with its name and tired state over it, all lit together
+        m_EnergyBar ??= matchView?.energyRow;
         m_EnergyButton ??= matchView?.drinkButton;
         m_TennisLevelBar ??= matchView?.tennisLevelBar;
         if (m_EnergyBar is null || m_EnergyButton is null)

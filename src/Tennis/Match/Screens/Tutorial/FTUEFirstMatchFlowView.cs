@@ -74,7 +74,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         // every word stays off the court's lines, which go on playing under some of them, and off the hand of cards and
         // the energy bars, which some steps lift: the opponent's over the scoreboard, the others over the whole of the
         // event line's place, which the steps keep free, the tennis-level notes under the levels they name; their tap
-        // lines under them, above the court's far end
+        // pills hang from their lower edges, clear of the court's far end
         const float bannerTop = MatchSimulationFlowView.BannerTop, noteHeight = MatchSimulationFlowView.BannerHeight;
         view.m_MessageTop = Box(root.gameObject, "MessageTop", MatchSimulationFlowView.ScoreboardTop, MatchSimulationFlowView.ScoreboardHeight, Theme.Info);
         view.m_MessageMiddleTop = Box(root.gameObject, "MessageMiddleTop", bannerTop, noteHeight, Theme.Info);
@@ -137,14 +137,15 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         return box.gameObject;
     }
 
-    private const float TapHeight = Theme.RowSmall * 0.5f;
+    private const float TapHeight = Theme.RowSmall * 0.6f;
 
-    /// <summary>A "tap to continue" line whose upper edge is <paramref name="top"/> down from the screen's top.</summary>
+    /// <summary>A "tap to continue" pill, read at body size, its middle on the edge <paramref name="top"/> down from the screen's top.</summary>
     private static GameObject Tap(GameObject root, string name, float top)
     {
-        RectTransform line = Strip(root, name, top, TapHeight, 0.1f, 0.9f);
-        Text text = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
-        text.color = Theme.TextSecondary;
+        RectTransform line = Strip(root, name, top - TapHeight * 0.5f, TapHeight, 0.28f, 0.72f);
+        Kit.Sliced(line.gameObject, "Pill", KitArt.Pill, KitArt.PillBorder, Theme.PanelRaised, round: true).raycastTarget = false;
+        Text text = Kit.Label(line.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        text.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
         text.raycastTarget = false;
         line.gameObject.SetActive(false);
         return line.gameObject;

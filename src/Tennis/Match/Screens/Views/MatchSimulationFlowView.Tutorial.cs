@@ -27,6 +27,9 @@ public sealed partial class MatchSimulationFlowView
 
     /// <summary>The player's energy bar and drink button, and the bar of both tennis levels, for the energy lesson.</summary>
     public GameObject? energyBar => m_EnergyBars[playerRow]?.gameObject;
+
+    /// <summary>The player's energy row: his name and tired state over his energy bar.</summary>
+    public GameObject? energyRow => m_EnergyNames[playerRow]?.gameObject.parent?.parent;
     public GameObject? drinkButton => m_DrinkButton?.gameObject;
     public GameObject? tennisLevelBar => m_TennisLevelBar;
 

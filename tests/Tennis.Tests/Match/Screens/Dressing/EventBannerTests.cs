@@ -10,8 +10,13 @@ public sealed class EventBannerTests
     {
         public readonly List<string> triggers = [];
         public readonly Dictionary<string, bool> bools = [];
+        public Action<string>? onTrigger;
 
-        public void SetTrigger(string name) => triggers.Add(name);
+        public void SetTrigger(string name)
+        {
+            triggers.Add(name);
+            onTrigger?.Invoke(name);
+        }
 
         public void SetBool(string name, bool value) => bools[name] = value;
     }
@@ -78,6 +83,34 @@ public sealed class EventBannerTests
         banner.Refresh(Step(gameWinner: 0, setWinner: 0, sets: 2, matchWinner: 0), s_Players);
         Assert.Equal(["SetWon"], recorder.triggers);
         Assert.False(banner.m_SetWon);
+    }
+
+    /// <summary>
+    /// The match screen holds the match from the set-won trigger on, when that set opens the deciding one, so that no
+    /// deciding-set point comes before its banner: the banner knows it as its trigger fires, and no longer once the
+    /// deciding set's banner has shown.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 4, true)]
+    [InlineData(3, 2, false)]
+    public void The_set_that_opens_the_deciding_set_says_so_as_its_banner_fires(int setsToWin, int setsPlayed, bool opens)
+    {
+        var finalSet = new FinalSetEventView { m_Anim = new Recorder(), setsToWin = () => setsToWin, tutorialCompleted = () => false };
+        var recorder = new Recorder();
+        var banner = new SetWonEventView { m_Anim = recorder, m_PlayerProfileType = ProfileType.PLAYABLE, m_FinaleSetEventView = finalSet };
+        bool? atTrigger = null;
+        recorder.onTrigger = name => atTrigger = name == "SetWon" ? banner.opensDecidingSet : atTrigger;
+        MatchSimulator.StepLog step = Step(gameWinner: 0, setWinner: 0, sets: setsPlayed);
+
+        banner.Refresh(step, s_Players);
+        Assert.Equal(opens, atTrigger);
+
+        finalSet.lastStep = step;
+        banner.UpdateFinalSetEventView();
+        Assert.Equal(opens, finalSet.m_HasShownBanner);
+        Assert.False(banner.opensDecidingSet);
     }
 
     [Fact]

@@ -103,6 +103,36 @@ public sealed class FinalSetPickTests : IDisposable
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 
+    /// <summary>However many cards are offered, each row shows them side by side, a quarter of the row each, the group in the row's middle.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_offered_cards_stand_together_in_the_middle_of_each_row(int offered)
+    {
+        PickableTacticsFinalSetHandler handler = Handler(handCards: 0, playerRule: 2, npcRule: 2);
+        handler.offers = (_, _) => [.. s_Offer.Take(offered)];
+        Assert.True(handler.InitializeAndGetIsDisplayed(m_Participants));
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Match");
+        FinalSetPickView view = FinalSetPickView.Build(canvas.gameObject);
+
+        view.Show(handler);
+
+        foreach (string name in new[] { "Player", "Opponent" })
+        {
+            Platform.UI.RectTransform row = canvas.gameObject.Find("FinalSetPick/Card/" + name)!.GetComponent<Platform.UI.RectTransform>()!;
+            Rect area = row.GetWorldRect();
+            Rect[] cards = [.. row.gameObject.children.Where(c => c.activeSelf).Select(c => c.GetComponent<Platform.UI.RectTransform>()!.GetWorldRect()).OrderBy(r => r.xMin)];
+            Assert.Equal(offered, cards.Length);
+            float middle = (cards[0].xMin + cards[^1].xMax) / 2f;
+            Assert.True(Math.Abs(middle - area.center.X) < 1f, $"{name}: the cards' middle at {middle}, the row's at {area.center.X}");
+            for (int i = 1; i < cards.Length; i++)
+                Assert.True(cards[i].xMin >= cards[i - 1].xMax && cards[i].xMin - cards[i - 1].xMax < area.width * 0.05f, $"{name}: cards {i - 1} and {i} at {cards[i - 1]} and {cards[i]}");
+            Assert.All(cards, card => Assert.Equal(area.width / PickableTacticsFinalSetHandler.Slots, card.width, area.width * 0.05f));
+        }
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Fact]
     public void An_opponent_allowed_more_than_the_player_takes_between_the_players_number_and_his_own()
     {

@@ -1,0 +1,74 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>The deciding set's pick in a career match played by taps, the match held at one set all.</summary>
+public sealed class FinalSetPickRoadTests
+{
+    /// <summary>
+    /// The pick comes before the deciding set's first point, its offered cards side by side in the middle of their
+    /// row; a tap on each card allowed takes it, with nothing to confirm, and the deciding set begins with the card in
+    /// the player's hand.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void ThePickComesBeforeTheDecidingSetsFirstPointAndATapTakesItsCard(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
+        GameState state = Game.currentGameState!;
+        // as the review's match: difficulty entries that hold no forced set at deuce, and a fourth card slot free
+        state.appStatistics!.playedMatchesCount = Math.Max(state.appStatistics.playedMatchesCount, 1000);
+        state.playerProfileDB.player!.inventory.numberOfCardSlots = 4;
+        PersistentData.Instance.ForceFinalSet = true;
+        try
+        {
+            CareerRoads.ToTheBracket(road, "Antalya");
+            road.Tap("Play");
+            road.WaitFor("/tournament/match/play");
+            road.WaitForControl("Play the match");
+            road.Tap("Play the match");
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+            MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+            SimulationRunner runner = match.runner!;
+            FinalSetEventView banner = match.GetComponent<MatchDressingView>()!.finalSetBanner!;
+            int setsBefore = 2 * banner.setsToWin() - 2;
+            GameObject pick = match.gameObject.Find("FinalSetPick")!;
+
+            road.WaitUntil(() =>
+            {
+                Assert.False(runner.lastStepLog?.matchLog.setLogs.Count > setsBefore, "a point of the deciding set was played before its pick");
+                Assert.False(runner.matchLog?.hasAWinner, "the match ended without a pick");
+                return pick.activeInHierarchy;
+            }, "the deciding set's pick", 60_000);
+            road.Step(10);
+            Assert.True(runner.isPaused, "the match waits for the pick");
+            Assert.Equal(setsBefore, runner.lastStepLog!.Value.matchLog.setLogs.Count);
+
+            // the offered cards in the middle of the pick's card
+            Rect card = pick.Find("Card")!.GetComponent<RectTransform>()!.GetWorldRect();
+            List<GameObject> offered = [.. pick.Find("Card/Player")!.children.Where(c => c.activeInHierarchy).OrderBy(c => c.GetComponent<RectTransform>()!.GetWorldRect().xMin)];
+            Assert.NotEmpty(offered);
+            float middle = (offered[0].GetComponent<RectTransform>()!.GetWorldRect().xMin + offered[^1].GetComponent<RectTransform>()!.GetWorldRect().xMax) / 2f;
+            Assert.True(Math.Abs(middle - card.center.X) < card.width * 0.01f, $"the offered cards' middle at {middle}, the pick's at {card.center.X}");
+
+            PickableTacticsFinalSetHandler handler = match.GetComponent<MatchDressingView>()!.pick!;
+            int allowed = Math.Min(handler.m_NumberOfPickableTacticsPlayer, offered.Count);
+            foreach (GameObject slot in offered.Take(allowed))
+                road.Tap(slot, "an offered card");
+            List<string> taken = [.. handler.m_ChosenTacticsPlayer.Select(c => c.matchTacticCardClassId)];
+            Assert.Equal(allowed, taken.Count);
+            road.WaitUntil(() => !pick.activeInHierarchy, "the pick gone once its cards are taken", 30);
+            road.WaitUntil(() => runner.lastStepLog?.matchLog.setLogs.Count > setsBefore, "the deciding set's first point", 6_000);
+            PlayerProfileId player = runner.GetFirstProfileOf(ProfileType.PLAYABLE)!.id;
+            Assert.Subset(match.cardPlay!.HandOf(player).ToHashSet(), taken.ToHashSet());
+        }
+        finally
+        {
+            PersistentData.Instance.ForceFinalSet = false;
+        }
+    }
+}
