@@ -136,7 +136,6 @@ public sealed class BankChestConfirmPopup : Component
         // a price reads as the bank's: the currency's icon and the amount; a free chest says so in words
         bool free = cost.currencyValue < 1;
         m_PriceText.text = free ? ShellText.Get("ID_CHEST_IN_BANK_FREE") : cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture);
-        m_PriceText.rectTransform.anchoredPosition = new Vector2(free ? 0f : BankItemViews.PriceAmountOffset, 0f);
         m_CurrencyIcon.gameObject.SetActive(!free);
         m_CurrencyIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(cost.currency == EffectTypes.HC ? "gem" : "coin");
         m_RemainingText.text = ui.maxNumberPurchasable >= 1
