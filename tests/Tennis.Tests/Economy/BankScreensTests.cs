@@ -48,6 +48,17 @@ public sealed class BankScreensTests : IDisposable
         Assert.False(m_Screens.page.isShown);
     }
 
+    [Fact]
+    public void The_chests_names_read_at_one_size_along_their_row()
+    {
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(4);
+
+        int[] sizes = m_Screens.page.chestTiles.Select(t => t.title.fontSizeUsedForBestFit).ToArray();
+        Assert.True(sizes.Distinct().Count() == 1, "the names at " + string.Join(", ", sizes));
+        Assert.True(sizes[0] > Theme.MinTextSize, "the names at " + sizes[0]);
+    }
+
     public static TheoryData<string, string?> ClickSounds => new()
     {
         { "ID_PACK_HC_1", "ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED" },
