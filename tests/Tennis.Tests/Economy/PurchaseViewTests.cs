@@ -124,16 +124,31 @@ public sealed class PurchaseViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_missing_currency_message_fits_its_line(bool hard)
+    [InlineData(true, 0, "Get more gems in the shop.")]
+    [InlineData(true, 12, "You need 12 more gems. Get them in the shop.")]
+    [InlineData(false, 2500, "You need 2,500 more coins. Trade gems for coins in the shop.")]
+    public void The_missing_currency_message_says_what_is_missing_and_fits_its_line(bool hard, long missing, string body)
     {
-        m_Screens.ShowNotEnoughCurrency(hard, AppAnalytics.ScreenName.NotEnoughSCPopup);
+        m_Screens.ShowNotEnoughCurrency(hard, AppAnalytics.ScreenName.NotEnoughSCPopup, missing);
         m_Frames.Step(20);
 
         KitPopup popup = m_Canvas.gameObject.GetComponentsInChildren<KitPopup>().Single(p => p.isShown);
         Assert.Equal(ShellText.Get(hard ? "ID_BANK_NOT_ENOUGH_HC_TITLE" : "ID_BANK_NOT_ENOUGH_SC_TITLE"), popup.title.text);
+        Assert.Equal(body, popup.content.gameObject.Find("Body")!.GetComponent<Text>()!.text);
         PopupBands.AssertFitted(popup);
+    }
+
+    [Fact]
+    public void A_product_the_player_cannot_pay_says_how_many_gems_he_lacks()
+    {
+        m_Bank.inventory.CreditHC(5);
+        int price = m_Bank.bank.GetBankPurchaseDefinition("ID_ENERGY_MATCH_3")!.productPrice;
+
+        m_Bank.bank.RequestPurchase("ID_ENERGY_MATCH_3");
+
+        Assert.True(m_Screens.isNotEnoughShown);
+        Assert.False(m_Screens.confirmEnergy.gameObject.activeSelf);
+        Assert.Contains(m_Canvas.gameObject.GetComponentsInChildren<Text>(), t => t.text == ShellText.Get("ID_BANK_NOT_ENOUGH_HC_MISSING", Numbers.Count(price - 5)));
     }
 
     [Fact]
