@@ -1,6 +1,7 @@
 using Platform;
 using Platform.UI;
 using DataModel;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -233,6 +234,21 @@ public sealed class BankScreensTests : IDisposable
     [InlineData("ID_TRADE_HC_FOR_SC_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
     public void The_missing_currency_popup_says_which_product_sent_the_player(string productId, bool isHC, AppAnalytics.ScreenName source)
         => Assert.Equal(source, BankManager.GetBankScreenTriggerSource(productId, isHC));
+
+    [Theory]
+    [InlineData("ID_BANK_CHEST_SILVER")]
+    [InlineData("ID_BANK_CHEST_SILVER_COINS")]
+    [InlineData("ID_BANK_CHEST_GOLD")]
+    public void The_chest_confirmation_fits_its_parts_with_the_price_beside_the_purchases_left(string chestId)
+    {
+        m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID(chestId)!, "");
+        m_Frames.Step(20);
+
+        BankChestConfirmPopup popup = m_Screens.confirmChest;
+        PopupBands.AssertFitted(popup.view.popup!);
+        Rect remaining = popup.m_RemainingText.rectTransform.GetWorldRect(), price = popup.m_PriceText.rectTransform.GetWorldRect();
+        Assert.True(MathF.Abs(remaining.center.Y - price.center.Y) < 1f && remaining.xMax <= price.xMin, $"the count {remaining} and the price {price} on one line");
+    }
 
     [Theory]
     [InlineData("ID_BANK_CHEST_SILVER", 500, "chests/silver", null)]
