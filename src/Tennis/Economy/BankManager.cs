@@ -82,6 +82,20 @@ public sealed partial class BankManager
     }
 
     /// <summary>Whether the profile can pay the product now; products paid in real money always can.</summary>
+    /// <summary>How much of its currency the player lacks for a product priced in game currency; 0 when he has enough.</summary>
+    public static long MissingFor(BankPurchasesDefinition product, DataModelView.PlayerProfile? profile)
+    {
+        if (profile?.inventory is not { } inventory)
+            return 0;
+        long held = (BankProductType)product.productType switch
+        {
+            BankProductType.BankHC => inventory.hardCurrency,
+            BankProductType.BankSC => inventory.softCurrency,
+            _ => product.productPrice,
+        };
+        return Math.Max(0L, product.productPrice - held);
+    }
+
     public bool CanPlayerBuy(BankPurchasesDefinition? product, DataModelView.PlayerProfile? profile)
     {
         if (product == null || profile?.inventory is not { } inventory)
@@ -107,7 +121,7 @@ public sealed partial class BankManager
         if (!CanPlayerBuy(product, player))
         {
             bool hard = product.productType == (int)BankProductType.BankHC;
-            ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard));
+            ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard), MissingFor(product, player));
             return false;
         }
         if (!DebitMoney(product))

@@ -152,6 +152,21 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     [Fact]
+    public void TheEventMatchsPreMatchChangeTakesTapsOverTheTouchSize()
+    {
+        using Road road = EventEntered();
+        road.Tap("Play the next match");
+        road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
+        road.WaitForControl(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
+        road.Step(Road.SettleFrames);
+
+        System.Numerics.Vector2 size = Road.TouchSize(road.Control(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS")));
+        Assert.True(size.X >= Theme.MinTouch && size.Y >= Theme.MinTouch, $"\"Change\" takes taps over {size.X} x {size.Y}, under {Theme.MinTouch}");
+        road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_PREMATCH_TACTIC_PICKER")), "the tactic picker");
+    }
+
+    [Fact]
     public void AnEventMatchShowsTheEventsArtworkBehindTheFooterOnceItsPicturesAreOnTheDevice()
     {
         using Road road = EventEntered();

@@ -1,6 +1,7 @@
 using Platform;
 using Platform.UI;
 using DataModel;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -64,6 +65,17 @@ public sealed class BankScreensTests : IDisposable
         KitButton[] leave = popup.content.gameObject.GetComponentsInChildren<KitButton>(true).Where(b => waysOut.Contains(b.label?.text)).ToArray();
         Assert.Equal(1, (cross is null ? 0 : 1) + leave.Length);
         Assert.Same(cross ?? leave[0], popup.backKeyButton);
+    }
+
+    [Fact]
+    public void The_chests_names_read_at_one_size_along_their_row()
+    {
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(4);
+
+        int[] sizes = m_Screens.page.chestTiles.Select(t => t.title.fontSizeUsedForBestFit).ToArray();
+        Assert.True(sizes.Distinct().Count() == 1, "the names at " + string.Join(", ", sizes));
+        Assert.True(sizes[0] > Theme.MinTextSize, "the names at " + sizes[0]);
     }
 
     public static TheoryData<string, string?> ClickSounds => new()
@@ -259,6 +271,21 @@ public sealed class BankScreensTests : IDisposable
     [InlineData("ID_TRADE_HC_FOR_SC_1", false, AppAnalytics.ScreenName.NotEnoughSCPopup)]
     public void The_missing_currency_popup_says_which_product_sent_the_player(string productId, bool isHC, AppAnalytics.ScreenName source)
         => Assert.Equal(source, BankManager.GetBankScreenTriggerSource(productId, isHC));
+
+    [Theory]
+    [InlineData("ID_BANK_CHEST_SILVER")]
+    [InlineData("ID_BANK_CHEST_SILVER_COINS")]
+    [InlineData("ID_BANK_CHEST_GOLD")]
+    public void The_chest_confirmation_fits_its_parts_with_the_price_beside_the_purchases_left(string chestId)
+    {
+        m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID(chestId)!, "");
+        m_Frames.Step(20);
+
+        BankChestConfirmPopup popup = m_Screens.confirmChest;
+        PopupBands.AssertFitted(popup.view.popup!);
+        Rect remaining = popup.m_RemainingText.rectTransform.GetWorldRect(), price = popup.m_PriceText.rectTransform.GetWorldRect();
+        Assert.True(MathF.Abs(remaining.center.Y - price.center.Y) < 1f && remaining.xMax <= price.xMin, $"the count {remaining} and the price {price} on one line");
+    }
 
     [Theory]
     [InlineData("ID_BANK_CHEST_SILVER", 500, "chests/silver", null)]

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.UI;
+using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -91,6 +92,63 @@ public sealed class PurchaseViewTests : IDisposable
         Rect button = buy.GetComponent<RectTransform>()!.GetWorldRect(), iconRect = icon.rectTransform.GetWorldRect(), amount = buy.label.rectTransform.GetWorldRect();
         Assert.True(Inside(iconRect, button) && Inside(amount, button), $"{iconRect} and {amount} in {button}");
         Assert.True(iconRect.xMax <= amount.xMin, $"the icon {iconRect} runs into the amount {amount}");
+    }
+
+    [Theory]
+    [InlineData("ID_ENERGY_DRINK", 2, "12 \u2192 32")]
+    [InlineData("ID_ENERGY_DRINK", 0, "12 \u2192 32")]
+    [InlineData("ID_ENERGY_DRINK", 1, "85 \u2192 100")]
+    [InlineData("ID_ENERGY_MATCH_3", 0, "12")]
+    [InlineData("ID_TRADE_HC_FOR_SC_1", 0, null)]
+    public void A_confirmation_fits_its_parts_with_the_price_beside_its_icon(string productId, int drinksOwned, string? bar)
+    {
+        m_Bank.inventory.CreditHC(2000);
+        m_Bank.player.player.inventory.energyDrinkCount = drinksOwned;
+        m_Bank.player.player.gameplay.energy = bar?.StartsWith("85", StringComparison.Ordinal) == true ? 85f : 12f;
+
+        m_Bank.bank.RequestPurchase(productId);
+        m_Frames.Step(20);
+
+        KitPopupAppFlowView popup = bar is null ? m_Screens.confirm : m_Screens.confirmEnergy;
+        PopupBands.AssertFitted(popup.popup!);
+        if (bar is not null)
+            Assert.Equal(bar, m_Screens.confirmEnergyView.m_BarView!.valueText!.text);
+        // the icon and the amount stand together, centred on the button, whatever the button's width
+        KitButton buy = BuyButton(popup);
+        Rect button = buy.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect icon = buy.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.parent?.name == "Currency").rectTransform.GetWorldRect();
+        Rect amount = buy.label!.rectTransform.GetWorldRect();
+        float scale = button.height / buy.GetComponent<RectTransform>()!.rect.height;
+        Assert.True(amount.xMin - icon.xMax >= 0f && (amount.xMin - icon.xMax) / scale <= Theme.Gutter, $"the icon {icon} and the amount {amount} on {button}");
+        Assert.InRange((icon.xMin + amount.xMax) / 2f - button.center.X, -Theme.Grid * scale, Theme.Grid * scale);
+    }
+
+    [Theory]
+    [InlineData(true, 0, "Get more gems in the shop.")]
+    [InlineData(true, 12, "You need 12 more gems. Get them in the shop.")]
+    [InlineData(false, 2500, "You need 2,500 more coins. Trade gems for coins in the shop.")]
+    public void The_missing_currency_message_says_what_is_missing_and_fits_its_line(bool hard, long missing, string body)
+    {
+        m_Screens.ShowNotEnoughCurrency(hard, AppAnalytics.ScreenName.NotEnoughSCPopup, missing);
+        m_Frames.Step(20);
+
+        KitPopup popup = m_Canvas.gameObject.GetComponentsInChildren<KitPopup>().Single(p => p.isShown);
+        Assert.Equal(ShellText.Get(hard ? "ID_BANK_NOT_ENOUGH_HC_TITLE" : "ID_BANK_NOT_ENOUGH_SC_TITLE"), popup.title.text);
+        Assert.Equal(body, popup.content.gameObject.Find("Body")!.GetComponent<Text>()!.text);
+        PopupBands.AssertFitted(popup);
+    }
+
+    [Fact]
+    public void A_product_the_player_cannot_pay_says_how_many_gems_he_lacks()
+    {
+        m_Bank.inventory.CreditHC(5);
+        int price = m_Bank.bank.GetBankPurchaseDefinition("ID_ENERGY_MATCH_3")!.productPrice;
+
+        m_Bank.bank.RequestPurchase("ID_ENERGY_MATCH_3");
+
+        Assert.True(m_Screens.isNotEnoughShown);
+        Assert.False(m_Screens.confirmEnergy.gameObject.activeSelf);
+        Assert.Contains(m_Canvas.gameObject.GetComponentsInChildren<Text>(), t => t.text == ShellText.Get("ID_BANK_NOT_ENOUGH_HC_MISSING", Numbers.Count(price - 5)));
     }
 
     [Fact]

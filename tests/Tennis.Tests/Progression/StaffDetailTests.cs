@@ -120,10 +120,10 @@ public sealed class StaffDetailTests : IDisposable
 
     // a hired member with his contract's prices, one whose class may not renew (two lines fewer), one in negotiation
     [Theory]
-    [InlineData(Status.Hired, true)]
-    [InlineData(Status.Hired, false)]
-    [InlineData(Status.HiringInProcess, true)]
-    public void TheDetailFitsItsLinesAndStatusOverTheButtons(Status status, bool renewable)
+    [InlineData(Status.Hired, true, true)]
+    [InlineData(Status.Hired, false, false)]
+    [InlineData(Status.HiringInProcess, true, false)]
+    public void TheDetailFitsItsLinesAndStatusOverTheButtons(Status status, bool renewable, bool contract)
     {
         m_Fixture.StaffClass("COACH_1")._source!.canRenewTerminate = renewable;
         StaffInstance member = Add("coach", status, 5);
@@ -133,6 +133,15 @@ public sealed class StaffDetailTests : IDisposable
         view.PerformUpdate();
 
         PopupBands.AssertFitted(view.m_Frame!);
+        // the contract's prices, each on its row beside the coin, only while the contract may change
+        GameObject panel = view.m_Frame!.content.gameObject.Find("Contract")!;
+        Assert.Equal(contract, panel.activeSelf);
+        if (contract)
+        {
+            DataModelView.StaffInstance owned = m_Fixture.inventory.GetStaffInstance("coach")!;
+            Assert.Equal(Numbers.Count(owned.CalculateExtendStaffContractCost()), panel.Find("Extend/Price")!.GetComponentInChildren<Text>()!.text);
+            Assert.Equal(Numbers.Count(owned.CalculateTerminateContractPenalty()), panel.Find("Terminate/Price")!.GetComponentInChildren<Text>()!.text);
+        }
     }
 
     [Fact]

@@ -172,6 +172,32 @@ public sealed class SupportTransferTests : IDisposable
     }
 
     [Fact]
+    public void ADownloadedSaveReplacesTheCareerOnlyFromAConfirmationThatSaysSoOnADestructiveButton()
+    {
+        GameState device = m_Server.LoadPlayer();
+        int season = device.currentSeason;
+        Assert.True(SaveReplacement.Write(GetSaveFromQuenaro.DownloadedSaveId, GameServiceFixture.PlayedState(season: season + 3, week: 9)));
+        GameObject canvas = Platform.UI.UIBuilder.Canvas("Popups").gameObject;
+        SupportTransferPanel panel = SupportTransferPanel.Build(canvas, "Apply");
+        var steps = new ApplySaveSteps(panel, () => { });
+
+        Assert.True(steps.Initialize());
+
+        // the offer warns and waits: nothing is replaced before the tap
+        Assert.Equal(ShellText.Get("ID_SUPPORT_APPLY_BODY"), panel.m_Body!.text);
+        Assert.Equal(ButtonStyle.Destructive, panel.m_Primary!.style);
+        Assert.Equal(season, Tennis.Game.currentGameState!.currentSeason);
+
+        panel.m_Primary.onClick.Invoke();
+
+        Assert.Equal(ApplySaveSteps.Step.Applied, steps.step);
+        Assert.Equal(season + 3, Tennis.Game.currentGameState!.currentSeason);
+        // the step after it only closes: its button is the plain main one again
+        Assert.Equal(ButtonStyle.Primary, panel.m_Primary.style);
+        GameObject.DestroyImmediate(canvas);
+    }
+
+    [Fact]
     public void AnInvalidPreparedSaveIsDroppedAndTheAddressKept()
     {
         m_Server.LoadPlayer();

@@ -5,12 +5,12 @@ namespace Tennis;
 
 /// <summary>
 /// Sizes a message popup (a body text over a row of buttons) to its body each time the text changes: from a line up to
-/// the room the popup was built with, so a one-line message leaves no empty band. Made by <see cref="Kit.FitPopupToBody"/>.
+/// the room the popup was built with: the body takes the height of its lines, so a one-line message leaves no empty band. Made by <see cref="Kit.FitPopupToBody"/>.
 /// </summary>
 public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
 {
-    /// <summary>The body's least height: one line.</summary>
-    public const float MinBodyHeight = Theme.RowSmall;
+    /// <summary>The least room a popup may be built with for its body.</summary>
+    private const float MinBodyRoom = Theme.RowSmall;
 
     private KitPopup m_Popup = null!;
     private Text m_Body = null!;
@@ -24,7 +24,7 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
     {
         m_Popup = popup;
         m_Body = body;
-        m_MaxBodyHeight = Math.Max(MinBodyHeight, maxBodyHeight);
+        m_MaxBodyHeight = Math.Max(MinBodyRoom, maxBodyHeight);
     }
 
     // a popup shown with its text already set is fitted before its first frame
@@ -36,7 +36,7 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
             return;
         m_FittedText = m_Body.text;
         float lines = MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid;
-        m_Popup.FitContent(BodyAround + aboveBody + Math.Clamp(lines, MinBodyHeight, m_MaxBodyHeight));
+        m_Popup.FitContent(BodyAround + aboveBody + Math.Min(lines, m_MaxBodyHeight));
     }
 
     /// <summary>What the content holds besides the body: a gutter above and below it, the button row.</summary>

@@ -39,7 +39,7 @@ public sealed class ApplySaveSteps
         }
         step = Step.Offer;
         m_Panel.SetStep(ShellText.Get("ID_SUPPORT_APPLY_TITLE"), ShellText.Get("ID_SUPPORT_APPLY_BODY"), "check", mail: false, gauge: false,
-            (ShellText.Get("ID_SUPPORT_APPLY_BUTTON"), OnClickApplyFile), (ShellText.Get("ID_SUPPORT_LATER"), m_OnQuit));
+            (ShellText.Get("ID_SUPPORT_APPLY_BUTTON"), OnClickApplyFile), (ShellText.Get("ID_SUPPORT_LATER"), m_OnQuit), destructive: true);
         m_Panel.SetInfo(info.Text(ShellText.Get("ID_SUPPORT_LEVEL"), ShellText.Get("ID_SUPPORT_RANK")));
         return true;
     }

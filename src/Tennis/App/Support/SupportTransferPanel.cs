@@ -26,8 +26,12 @@ public sealed class SupportTransferPanel : Component, IUpdatable
     private RectTransform? m_Middle;
     private (string? body, float middle) m_Fitted;
 
-    /// <summary>One step: its title, text, which parts show and what the buttons do (no button without a label).</summary>
-    public void SetStep(string title, string body, string icon, bool mail, bool gauge, (string label, Action action)? primary, (string label, Action action)? secondary)
+    /// <summary>
+    /// One step: its title, text, which parts show and what the buttons do (no button without a label); a
+    /// <paramref name="destructive"/> step's first button reads as a loss (it replaces the player's career).
+    /// </summary>
+    public void SetStep(string title, string body, string icon, bool mail, bool gauge, (string label, Action action)? primary, (string label, Action action)? secondary,
+        bool destructive = false)
     {
         if (m_Frame is not null)
             m_Frame.title.text = title;
@@ -37,6 +41,9 @@ public sealed class SupportTransferPanel : Component, IUpdatable
         m_MailRow?.SetActive(mail);
         m_Gauge?.gameObject.SetActive(gauge);
         Bind(m_Primary, primary, out m_OnPrimary);
+        ButtonStyle style = destructive ? ButtonStyle.Destructive : ButtonStyle.Primary;
+        if (m_Primary is not null && m_Primary.style != style)
+            Kit.Restyle(m_Primary, style);
         Bind(m_Secondary, secondary, out m_OnSecondary);
         // the back key answers as the step's way out: the second button when there is one, else the first
         m_Frame?.backKeyButton = secondary is not null ? m_Secondary : primary is not null ? m_Primary : null;

@@ -252,7 +252,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
 
         // the chest won: the art takes what its title, name and "tap to open" leave, with a gutter above and below
         const float chestHeight = 360f;
-        const float chestArtSize = chestHeight - Theme.Gutter * 2f - Theme.RowSmall * (0.6f + 0.6f + 0.4f);
+        const float chestArtSize = chestHeight - Theme.Gutter * 2f - Theme.RowSmall * (0.6f + 0.6f) - TapToOpenHeight;
         RectTransform chestCard = UIBuilder.Rect(root, "Chest").TopBar(chestHeight, y);
         Inset(chestCard);
         view.m_BackgroundBehindYouGot = Kit.Panel(chestCard.gameObject, "Panel", raised: false);
@@ -269,7 +269,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         open.gameObject.AddComponent<InvisibleGraphic>();
         open.gameObject.AddComponent<Button>().onClick.AddListener(view.OpenChest);
         view.m_ChestOpener = open.gameObject.AddComponent<DataModelView.ChestInstanceEarningsCreator>();
-        view.m_TextTapToOpen = Line(open.gameObject, "TapToOpen", ref hy, Theme.RowSmall * 0.4f, TextRole.Caption);
+        view.m_TextTapToOpen = Line(open.gameObject, "TapToOpen", ref hy, TapToOpenHeight, TextRole.Caption);
         view.m_TextTapToOpen.text = ShellText.Get("ID_ENDOFWEEK_TAP_TO_OPEN");
         view.m_TextTapToOpen.color = view.m_TextTapToOpenNormalColor;
         view.m_TextTapToOpen.gameObject.AddComponent<Outline>();
@@ -337,6 +337,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         cell.offsetMin = cell.offsetMax = Vector2.Zero;
         return cell.gameObject;
     }
+
+    // a caption's line at its full size
+    private const float TapToOpenHeight = Theme.RowSmall / 2f;
 
     private static Text Line(GameObject parent, string name, ref float y, float height, TextRole role)
     {

@@ -27,6 +27,7 @@ public sealed class BankChestConfirmPopup : Component
     public Text m_PriceText = null!;
     public Image m_CurrencyIcon = null!;
     private KitButton m_Buy = null!;
+    private RectTransform m_Art = null!, m_PriceRow = null!, m_PriceLine = null!;
     private NormalChestInfosContainer? m_ThisChestSaved;
     private string m_ThisChestCampaignID = "";
     private readonly Action<bool> m_OnChestDismissed;
@@ -58,34 +59,47 @@ public sealed class BankChestConfirmPopup : Component
         popup.view = view;
         popup.m_Buy = Array.Find(view.gameObject.GetComponentsInChildren<KitButton>(true), b => b.gameObject.parent?.name == "Primary")!;
         RectTransform content = view.popup!.content;
-        RectTransform art = UIBuilder.Rect(content.gameObject, "Art").TopBar(ArtHeight, Theme.Grid);
+        RectTransform art = UIBuilder.Rect(content.gameObject, "Art").TopBar(ArtHeight);
+        popup.m_Art = art;
         popup.m_ChestBackgroundPopup = Kit.Art(art.gameObject, "backgrounds/rays", "ChestBackground");
         popup.m_ChestBackgroundPopup.color = Theme.WithAlpha(Theme.Accent, 0.35f);
         popup.m_ChestIcon = Kit.Art(UIBuilder.Rect(art.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.Gutter, Theme.Gutter).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestIcon");
         popup.m_ThematicImagePopup = Kit.Icon(UIBuilder.Rect(art.gameObject, "Thematic").gameObject, "star", Theme.Warning, "ThematicImage");
-        float top = ArtHeight + Theme.Gutter;
-        popup.m_ChestQuantity = Line(content, "Quantity", top, TextRole.Header);
+        popup.m_ChestQuantity = Line(content, "Quantity", TextRole.Header);
         popup.m_ChestDescription = view.body!;
-        popup.m_ChestDescription.rectTransform.Stretch(0f, 0f, top + Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter + 2f * Theme.RowSmall * 0.6f);
-        popup.m_RemainingText = Line(content, "Remaining", -1f, TextRole.Secondary);
-        popup.m_RemainingText.gameObject.parent!.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter + Theme.RowSmall * 0.6f);
-        popup.m_PriceText = Line(content, "Price", -1f, TextRole.Header);
-        GameObject priceLine = popup.m_PriceText.gameObject.parent!;
-        priceLine.GetComponent<RectTransform>()!.BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter);
-        popup.m_CurrencyIcon = BankItemViews.PriceLayout(priceLine, popup.m_PriceText);
-        // the parts around the text set the popup's height, not the text alone
+        // the purchases left and the price share a line: the count on the left, the price beside it on the right
+        RectTransform priceRow = UIBuilder.Rect(content.gameObject, "PriceRow").TopBar(LineHeight);
+        popup.m_PriceRow = priceRow;
+        popup.m_RemainingText = Kit.Label(UIBuilder.Rect(priceRow.gameObject, "Remaining").Stretch().gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
+        popup.m_RemainingText.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        popup.m_RemainingText.rectTransform.offsetMax = new Vector2(-Theme.Gutter, 0f);
+        RectTransform priceLine = UIBuilder.Rect(priceRow.gameObject, "Price").Stretch();
+        popup.m_PriceLine = priceLine;
+        popup.m_PriceText = Kit.Label(priceLine.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        popup.m_CurrencyIcon = BankItemViews.PriceLayout(priceLine.gameObject, popup.m_PriceText);
+        // the parts set the popup's height, not the text alone
         GameObject.DestroyImmediate(view.popup.GetComponent<KitPopupBodyFit>());
-        view.popup.FitContent(top + Theme.RowSmall * 0.6f + Theme.RowSmall + 2f * Theme.RowSmall * 0.6f + Theme.MinTouch + Theme.Gutter);
         return popup;
     }
 
-    private static Text Line(RectTransform content, string name, float top, TextRole role)
+    private const float LineHeight = Theme.RowSmall * 0.6f;
+
+    private static Text Line(RectTransform content, string name, TextRole role)
+        => Kit.Label(UIBuilder.Rect(content.gameObject, name).TopBar(LineHeight).gameObject, "", role, TextAnchor.MiddleCenter);
+
+    /// <summary>The chest, its quantity, its description and the line of purchases left and price, over the buttons.</summary>
+    private void Fit()
     {
-        RectTransform box = UIBuilder.Rect(content.gameObject, name);
-        if (top >= 0f)
-            box.TopBar(Theme.RowSmall * 0.6f, top);
-        return Kit.Label(box.gameObject, "", role, TextAnchor.MiddleCenter);
+        bool counted = m_RemainingText.text.Length > 0;
+        // a price without a count stands in the middle of its line
+        m_PriceLine.anchorMin = new Vector2(counted ? 0.5f : 0f, 0f);
+        m_PriceLine.offsetMin = new Vector2(counted ? Theme.Gutter : 0f, 0f);
+        view.popup!.FitStack(Theme.Gutter + Theme.MinTouch,
+            (m_Art, ArtHeight),
+            (m_ChestQuantity.gameObject.parent!.GetComponent<RectTransform>(), LineHeight),
+            (m_ChestDescription.rectTransform, KitPopup.LinesHeight(m_ChestDescription)),
+            (m_PriceRow, LineHeight));
     }
 
     protected override void OnEnable()
@@ -139,7 +153,6 @@ public sealed class BankChestConfirmPopup : Component
         // a price reads as the bank's: the currency's icon and the amount; a free chest says so in words
         bool free = cost.currencyValue < 1;
         m_PriceText.text = free ? ShellText.Get("ID_CHEST_IN_BANK_FREE") : cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture);
-        m_PriceText.rectTransform.anchoredPosition = new Vector2(free ? 0f : BankItemViews.PriceAmountOffset, 0f);
         m_CurrencyIcon.gameObject.SetActive(!free);
         m_CurrencyIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(cost.currency == EffectTypes.HC ? "gem" : "coin");
         m_RemainingText.text = ui.maxNumberPurchasable >= 1
@@ -147,6 +160,7 @@ public sealed class BankChestConfirmPopup : Component
             : "";
         PlaceThematicImage(ui.popupThematicImageSpriteID.Length > 0 ? ui.popupThematicImagePosition : PositionChestThematicImage.NO_CHEST_POPUP_THEMATIC_POSITION);
         UpdateCostColor();
+        Fit();
         return true;
     }
 

@@ -26,6 +26,9 @@ public sealed class BankChestTile : Component
 
     public string stateText => m_State.text;
 
+    /// <summary>The chest's name over its picture.</summary>
+    public Text title { get; private set; } = null!;
+
     public static BankChestTile Build(GameObject parent, NormalChestInfosContainer chest, string campaignId)
     {
         RectTransform tile = UIBuilder.Rect(parent, chest.UIInfos.chestGlobalID);
@@ -40,6 +43,7 @@ public sealed class BankChestTile : Component
         Text name = Kit.Label(UIBuilder.Rect(tile.gameObject, "Name").TopBar(Theme.RowSmall * 0.7f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject,
             ShellText.Get(chest.UIInfos.bankTitleLocaID), TextRole.Body, TextAnchor.MiddleCenter);
         name.fontStyle = FontStyle.Bold;
+        view.title = name;
         RectTransform artArea = UIBuilder.Rect(tile.gameObject, "ChestArea").Stretch(Theme.Grid * 2f, Theme.Grid * 2f, Theme.RowSmall, Theme.MinTouch + Theme.RowSmall * 0.6f);
         if (chest.UIInfos.bankChestBackgroundSpriteID.Length > 0)
             Kit.Art(artArea.gameObject, "backgrounds/rays", "ChestBackground").color = Theme.WithAlpha(Theme.Accent, 0.3f);

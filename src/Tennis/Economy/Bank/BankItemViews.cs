@@ -13,8 +13,6 @@ public static class BankItemViews
     public const float CardWidth = (1080f - 2f * Theme.Margin - 2f * Theme.Gutter) / 3f;
     public const float CardHeight = 400f;
     private const float PriceWidth = 3f * Theme.RowSmall;
-    /// <summary>How far right of its host's centre <see cref="PriceLayout"/> puts the amount, beside the icon.</summary>
-    public const float PriceAmountOffset = (Theme.RowSmall - Theme.Gutter) / 2f;
     // the extras' category: its rows have no click sound by product
     private const int ExtrasCategory = 4;
 
@@ -132,24 +130,23 @@ public static class BankItemViews
     }
 
     /// <summary>
-    /// Lays a label out as the bank's prices read: the currency's icon, then the amount, in a box of a price button's
-    /// width centred on <paramref name="host"/> (a popup's wide button, a price line). Returns the icon, which the
-    /// caller sets and hides.
+    /// Lays a label out as the bank's prices read: the currency's icon, then the amount, side by side and centred as one
+    /// group on <paramref name="host"/> (a popup's wide button, a price line). Returns the icon, which the caller sets and hides.
     /// </summary>
     public static Image PriceLayout(GameObject host, Text label)
     {
         float iconSide = Theme.MinTouch * 0.8f - 2f * Theme.Gutter;
         RectTransform box = UIBuilder.Rect(host, "Price").Stretch();
-        box.anchorMin = new Vector2(0.5f, 0f);
-        box.anchorMax = new Vector2(0.5f, 1f);
-        box.sizeDelta = new Vector2(PriceWidth, 0f);
-        Image icon = Kit.Icon(UIBuilder.Rect(box.gameObject, "Currency").Place(new Vector2(0f, 0.5f), new Vector2(iconSide, iconSide), new Vector2(Theme.Gutter, 0f),
-            new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
+        RectTransform currency = UIBuilder.Rect(box.gameObject, "Currency").Place(new Vector2(0.5f, 0.5f), new Vector2(iconSide, iconSide), Vector2.Zero,
+            new Vector2(0.5f, 0.5f));
+        Image icon = Kit.Icon(currency.gameObject, "gem", Color32.white);
         RectTransform text = label.rectTransform;
         text.anchorMin = new Vector2(0.5f, 0f);
         text.anchorMax = new Vector2(0.5f, 1f);
+        text.pivot = new Vector2(0.5f, 0.5f);
         text.sizeDelta = new Vector2(PriceWidth - Theme.RowSmall - Theme.Gutter, -2f * Theme.Grid);
-        text.anchoredPosition = new Vector2(PriceAmountOffset, 0f);
+        label.alignment = TextAnchor.MiddleCenter;
+        box.gameObject.AddComponent<PriceLine>().Bind(box, currency, icon.gameObject, label);
         return icon;
     }
 

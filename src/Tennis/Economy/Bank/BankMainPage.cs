@@ -329,8 +329,10 @@ public sealed partial class BankMainPage : Component, IUpdatable
         layout.spacing = Theme.Gutter;
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
-        foreach (NormalChestInfosContainer chest in chests)
-            m_ChestTiles.Add(BankChestTile.Build(row.gameObject, chest, campaignId));
+        List<BankChestTile> tiles = chests.Select(chest => BankChestTile.Build(row.gameObject, chest, campaignId)).ToList();
+        m_ChestTiles.AddRange(tiles);
+        // the names of one row read at one size, a long one's second line included
+        Kit.ShareTextSize(row.gameObject, tiles.Select(tile => tile.title));
     }
 
     private RectTransform Section(int category)

@@ -33,7 +33,8 @@ public sealed partial class BankManager
                 return true;
             case EffectTypes.HC:
             case EffectTypes.SC:
-                ShowNotEnoughCurrency(cost.currency == EffectTypes.HC);
+                ShowNotEnoughCurrency(cost.currency == EffectTypes.HC, missing: cost.currencyValue
+                    - (cost.currency == EffectTypes.HC ? profile.inventory.hardCurrency : profile.inventory.softCurrency));
                 return false;
             default:
                 PlatformLog.Error("Problem currenccy " + cost.currency);

@@ -77,7 +77,7 @@ public sealed partial class BankManager
         if (IsPricedInGame(product) && !CanPlayerBuy(product, profile))
         {
             bool hard = product.productType == (int)BankProductType.BankHC;
-            ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard));
+            ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard), MissingFor(product, profile));
             return false;
         }
         if (finalBuy)
@@ -148,10 +148,11 @@ public sealed partial class BankManager
     /// <summary>The missing-soft-currency popup; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
     public void ShowNoSCPopup(AppAnalytics.ScreenName triggerSource) => ShowNotEnoughCurrency(false, triggerSource);
 
-    public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource = AppAnalytics.ScreenName.NotEnoughSCPopup)
+    /// <summary>The missing-currency popup; with <paramref name="missing"/> known it says how much the player lacks.</summary>
+    public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource = AppAnalytics.ScreenName.NotEnoughSCPopup, long missing = 0)
     {
         Audio.Play(hardCurrency ? "ID_AUDIO_SFX_BANK_NO_HC_APPEARS" : "ID_AUDIO_SFX_BANK_NO_SC_APPEARS");
-        m_Screens?.ShowNotEnoughCurrency(hardCurrency, triggerSource);
+        m_Screens?.ShowNotEnoughCurrency(hardCurrency, triggerSource, missing);
     }
 
     /// <summary>Opens the player's last chest: its contents are credited and the reveal shows them. Nothing without a chest.</summary>

@@ -104,12 +104,15 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     public void RefreshHeaderInformations() => m_Page.RefreshHeaderInformations();
 
-    public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource)
+    public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource, long missing)
     {
         m_NotEnoughHard = hardCurrency;
         m_NotEnoughSource = triggerSource;
         m_NotEnough.popup!.title.text = ShellText.Get(hardCurrency ? "ID_BANK_NOT_ENOUGH_HC_TITLE" : "ID_BANK_NOT_ENOUGH_SC_TITLE");
-        m_NotEnough.body!.text = ShellText.Get(hardCurrency ? "ID_BANK_NOT_ENOUGH_HC_BODY" : "ID_BANK_NOT_ENOUGH_SC_BODY");
+        // how much is missing, when the caller knows it
+        m_NotEnough.body!.text = missing > 0
+            ? ShellText.Get(hardCurrency ? "ID_BANK_NOT_ENOUGH_HC_MISSING" : "ID_BANK_NOT_ENOUGH_SC_MISSING", Numbers.Count(missing))
+            : ShellText.Get(hardCurrency ? "ID_BANK_NOT_ENOUGH_HC_BODY" : "ID_BANK_NOT_ENOUGH_SC_BODY");
         m_NotEnough.Show();
     }
 

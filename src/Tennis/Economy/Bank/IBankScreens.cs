@@ -22,7 +22,7 @@ public interface IBankScreens
     void RefreshHeaderInformations();
 
     /// <summary>The missing-currency popup, for hard or soft currency; its bank button opens the bank as from <paramref name="triggerSource"/>.</summary>
-    void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource);
+    void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource, long missing);
 
     /// <summary>The confirmation popup of a product priced in game currency or owned once.</summary>
     void ShowConfirm(DataModel.BankPurchasesDefinition product);

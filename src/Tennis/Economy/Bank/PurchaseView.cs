@@ -94,9 +94,9 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
         {
             float maximum = GameConfiguration.energyConfiguration?.m_MaxEnergy ?? PopupEnergyAppFlowView.FullEnergy;
             float energy = player.inventory.energy;
-            // a drink shows what it would give on top of the energy now
+            // a drink shows the energy it would bring the player to
             string text = EnergyBarView.Round(energy) + (IsDrink(product.productId)
-                ? "  +" + MathF.Round(gainPerDrink).ToString(CultureInfo.InvariantCulture) : "");
+                ? " \u2192 " + EnergyBarView.Round(Math.Min(maximum, energy + gainPerDrink)) : "");
             m_BarView.SetFraction(maximum > 0f ? energy / maximum : 0f, text);
         }
         if (m_SponsorShipBonus is not null)

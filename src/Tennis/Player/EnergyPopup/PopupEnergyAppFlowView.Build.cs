@@ -156,7 +156,9 @@ public sealed partial class PopupEnergyAppFlowView
     /// <summary>The video offer: an icon, the two lines of its button, and its watch button or its cooldown bar.</summary>
     private void BuildOffer(RectTransform row)
     {
-        AdsUnitLauncher launcher = AdsUnitOfferRow.Build<AdsUnitButtonEnergy>(row, OfferHeight, ShellText.Get("ID_ENERGY_POPUP_WATCH"), OnClickGiveEnergyWithAdUnit);
+        // the drinks' prices are the popup's main actions: the video's button is an outline beside them
+        AdsUnitLauncher launcher = AdsUnitOfferRow.Build<AdsUnitButtonEnergy>(row, OfferHeight, ShellText.Get("ID_ENERGY_POPUP_WATCH"), OnClickGiveEnergyWithAdUnit,
+            ButtonStyle.Secondary);
         m_AdsUnitLauncher = launcher;
         m_AdUnitOffer = row.gameObject;
         row.gameObject.SetActive(false);

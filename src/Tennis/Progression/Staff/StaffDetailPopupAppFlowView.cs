@@ -40,6 +40,11 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     private PendingOperations m_PendingOperations;
     private float m_SinceRefresh;
     private ProgressionPopup? m_Popup;
+    private StaffPortrait? m_Portrait;
+    private RectTransform? m_Identity;
+    private Text? m_Role, m_Bonus;
+    private GameObject? m_Contract;
+    private Text? m_ExtendLabel, m_ExtendPrice, m_TerminatePrice;
     private Text? m_Status;
     private bool m_Registered;
     private readonly Action<bool> m_OnFlag;
@@ -72,6 +77,37 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     /// <summary>The title band, four lines of detail, the status line and the buttons.</summary>
     private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 4f * Theme.RowSmall + Theme.MinTouch + 2f * Theme.Margin;
 
+    private const float IdentityHeight = 1.5f * Theme.RowSmall;
+    private const float ContractRowHeight = Theme.RowSmall;
+    private const float ContractHeight = 2f * ContractRowHeight;
+
+    // a line of the identity, right of the portrait, over a share of its height
+    private static Text IdentityLine(RectTransform identity, string name, TextAnchor alignment, float from, float to)
+    {
+        Text line = Kit.Label(identity.gameObject, "", TextRole.Body, alignment, name);
+        line.rectTransform.Stretch(IdentityHeight + Theme.Gutter, 0f, 0f, 0f);
+        line.rectTransform.anchorMin = new System.Numerics.Vector2(0f, from);
+        line.rectTransform.anchorMax = new System.Numerics.Vector2(1f, to);
+        line.rectTransform.offsetMin = new System.Numerics.Vector2(IdentityHeight + Theme.Gutter, Theme.Grid * (from > 0f ? 0.5f : 0f));
+        line.rectTransform.offsetMax = new System.Numerics.Vector2(0f, -Theme.Grid * (to < 1f ? 0.5f : 0f));
+        return line;
+    }
+
+    // a row of the contract panel: what the button does on the left, its price in coins on the right
+    private static (Text label, Text price) ContractRow(RectTransform panel, string name, int index)
+    {
+        RectTransform row = UIBuilder.Rect(panel.gameObject, name).TopBar(ContractRowHeight, index * ContractRowHeight).Inset(Theme.Gutter);
+        const float priceWidth = 2.5f * Theme.RowSmall, iconSide = Theme.RowSmall / 2f;
+        Text label = Kit.Label(UIBuilder.Rect(row.gameObject, "Label").Stretch(0f, priceWidth + Theme.Gutter).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
+        Text price = Kit.Label(UIBuilder.Rect(row.gameObject, "Price").Place(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(priceWidth - iconSide - Theme.Grid, ContractRowHeight),
+            System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1f, 0.5f)).gameObject, "", TextRole.Body, TextAnchor.MiddleRight);
+        price.fontStyle = FontStyle.Bold;
+        price.color = Theme.SoftCurrency;
+        Kit.Icon(UIBuilder.Rect(row.gameObject, "Coin").Place(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(iconSide, iconSide),
+            new System.Numerics.Vector2(-(priceWidth - iconSide), 0f), new System.Numerics.Vector2(1f, 0.5f)).gameObject, "coin");
+        return (label, price);
+    }
+
     private UI.StaffNameView? m_Name;
 
     public static StaffDetailPopupAppFlowView Build(GameObject parent, string name)
@@ -87,10 +123,24 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         popup.frame.title.gameObject.AddComponent<UI.TextStringView>();
         view.m_Name = root.gameObject.AddComponent<UI.StaffNameView>();
         view.m_Name.m_NameViews = [popup.frame.title.rectTransform];
-        // centred like the body of every other popup; the video row, when shown, and the status follow it
-        popup.body.alignment = TextAnchor.UpperCenter;
-        popup.body.rectTransform.TopBar(Theme.RowSmall);
-        view.m_Status = Kit.Label(popup.frame.content.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Status");
+        // the member beside his portrait, his contract's two prices in a panel under them; the video row, when shown, and the status follow
+        popup.body.gameObject.SetActive(false);
+        GameObject content = popup.frame.content.gameObject;
+        view.m_Identity = UIBuilder.Rect(content, "Identity").TopBar(IdentityHeight);
+        view.m_Portrait = StaffPortrait.Build(view.m_Identity.gameObject, IdentityHeight);
+        view.m_Role = IdentityLine(view.m_Identity, "Role", TextAnchor.LowerLeft, 0.5f, 1f);
+        view.m_Role.color = Theme.TextSecondary;
+        view.m_Bonus = IdentityLine(view.m_Identity, "Bonus", TextAnchor.UpperLeft, 0f, 0.5f);
+        view.m_Bonus.fontStyle = FontStyle.Bold;
+        view.m_Bonus.color = Theme.Success;
+        RectTransform contract = UIBuilder.Rect(content, "Contract").TopBar(ContractHeight);
+        Kit.Panel(contract.gameObject, "Panel");
+        view.m_Contract = contract.gameObject;
+        (view.m_ExtendLabel, view.m_ExtendPrice) = ContractRow(contract, "Extend", 0);
+        (Text terminate, view.m_TerminatePrice) = ContractRow(contract, "Terminate", 1);
+        terminate.text = ShellText.Get("ID_STAFF_DETAIL_TERMINATE");
+        view.m_TerminatePrice.color = Theme.Danger;
+        view.m_Status = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "Status");
         view.m_Status.rectTransform.TopBar(Theme.RowSmall);
         // a negotiation has no contract prices to show: the video offer takes their lines
         RectTransform video = UIBuilder.Rect(popup.frame.content.gameObject, "Video").TopBar(AdsUnitOfferRow.Height);
@@ -241,14 +291,17 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId);
         if (m_Name is not null)
             m_Name.value = m_StaffClass;
-        string bonus = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
-        var lines = new List<string> { ShellText.Get("ID_STAFF_DETAIL_ROLE", StaffClassView.CategoryTitle(m_StaffClass), m_StaffClass.level), bonus };
-        if (canRenew && owned is not null)
+        m_Portrait?.Show(m_StaffClass);
+        m_Role?.text = ShellText.Get("ID_STAFF_DETAIL_ROLE", StaffClassView.CategoryTitle(m_StaffClass), m_StaffClass.level);
+        m_Bonus?.text = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
+        bool contract = canRenew && owned is not null;
+        m_Contract?.SetActive(contract);
+        if (contract)
         {
-            lines.Add(ShellText.Get("ID_STAFF_DETAIL_EXTEND_PRICE", Math.Max(0, owned.CalculateExtendStaffContractCost()), m_StaffClass.contractWeekDuration));
-            lines.Add(ShellText.Get("ID_STAFF_DETAIL_TERMINATE_PRICE", Math.Max(0, owned.CalculateTerminateContractPenalty())));
+            m_ExtendLabel!.text = ShellText.Get("ID_STAFF_DETAIL_EXTEND", m_StaffClass.contractWeekDuration);
+            m_ExtendPrice!.text = Numbers.Count(Math.Max(0, owned!.CalculateExtendStaffContractCost()));
+            m_TerminatePrice!.text = Numbers.Count(Math.Max(0, owned.CalculateTerminateContractPenalty()));
         }
-        m_Popup.body.text = string.Join("\n", lines);
 
         m_AdsUnitLauncher?.gameObject.SetActive(state == DetailState.HiringWithAdUnit);
         KitButton primary = m_Popup.primary;
@@ -272,9 +325,10 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         ButtonStyle secondaryStyle = canRenew ? ButtonStyle.Destructive : ButtonStyle.Secondary;
         if (secondary.style != secondaryStyle)
             Kit.Restyle(secondary, secondaryStyle);
-        // the lines of detail, the video offer when shown and the status, over the buttons
+        // the member, his contract when it may change, the video offer when shown and the status, over the buttons
         m_Popup.frame.FitStack(Theme.Gutter + Theme.MinTouch,
-            (m_Popup.body.rectTransform, KitPopup.LinesHeight(m_Popup.body)),
+            (m_Identity, IdentityHeight),
+            (m_Contract?.GetComponent<RectTransform>(), ContractHeight),
             (m_AdsUnitLauncher?.GetComponent<RectTransform>(), AdsUnitOfferRow.Height),
             (m_Status.rectTransform, KitPopup.LinesHeight(m_Status)));
     }

@@ -26,8 +26,11 @@ public static class AdsUnitOfferRow
         return launcher;
     }
 
-    /// <summary>Builds the offer on <paramref name="row"/>; <typeparamref name="TButton"/> is the layout of its two lines.</summary>
-    public static AdsUnitLauncher Build<TButton>(RectTransform row, float height, string watchText, Action launch)
+    /// <summary>
+    /// Builds the offer on <paramref name="row"/>; <typeparamref name="TButton"/> is the layout of its two lines. Its watch
+    /// button takes <paramref name="style"/>: an outline where another button of the popup is the main action.
+    /// </summary>
+    public static AdsUnitLauncher Build<TButton>(RectTransform row, float height, string watchText, Action launch, ButtonStyle style = ButtonStyle.Primary)
         where TButton : AdsUnitTwoLineButton, new()
     {
         Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
@@ -44,7 +47,7 @@ public static class AdsUnitOfferRow
 
         RectTransform watch = RightSlot(row, "Watch", Theme.MinTouch * 0.8f);
         TButton? button = null;
-        launcher.m_Button = Kit.PrimaryButton(watch.gameObject, watchText, () => button?.OnClick());
+        launcher.m_Button = Kit.Button(watch.gameObject, "WatchButton", watchText, style, () => button?.OnClick());
         button = launcher.m_Button.gameObject.AddComponent<TButton>();
         // drawn slimmer than a finger: it takes taps over the touch size, inside its row
         Kit.TouchArea(launcher.m_Button.gameObject, new Vector2(3f * Theme.RowSmall, Theme.MinTouch * 0.8f));

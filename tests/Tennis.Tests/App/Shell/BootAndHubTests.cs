@@ -426,7 +426,7 @@ public sealed class BootAndHubTests : IDisposable
         public bool isNotEnoughShown => notEnough;
         public void ShowBank(int bankCategory) { }
         public void DismissBank() { }
-        public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource) { }
+        public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource, long missing) { }
         public void ShowConfirm(BankPurchasesDefinition product) { }
         public void ShowConfirmEnergy(BankPurchasesDefinition product) { }
         public void ShowConfirmChest(NormalChestInfosContainer chest, string campaignId) { }

@@ -150,6 +150,19 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Equal(12f, energy, 3);
     }
 
+    [Fact]
+    public void Beside_the_drinks_prices_the_video_offer_is_an_outline()
+    {
+        energy = 12f;
+        m_Bank.inventory.CreditHC(500);
+        Open();
+
+        Assert.True(m_View.adUnitShown);
+        // one kind of main action: the prices the player can pay in the accent, the free video in an outline
+        Assert.Equal(ButtonStyle.Secondary, m_View.m_AdsUnitLauncher!.m_Button!.style);
+        Assert.Contains(m_View.m_Purchases!.gameObject.GetComponentsInChildren<KitButton>(), b => b.style == ButtonStyle.Primary);
+    }
+
     [Theory]
     [InlineData(100f, false)]
     [InlineData(99f, true)]
