@@ -136,7 +136,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         float height = 0f;
         for (int k = 0; k < shape.columnCount; k++)
         {
-            float x = Theme.Gutter + k * ColumnPitch;
+            float x = k * ColumnPitch;
             RectTransform column = UIBuilder.Rect(m_Content.gameObject, k < shape.groupCount ? "Group: " + k : k < shape.trophyColumn ? "Round: " + (k - shape.groupCount) : "Trophy");
             column.anchorMin = column.anchorMax = column.pivot = new Vector2(0f, 1f);
             column.anchoredPosition = new Vector2(x, 0f);
@@ -267,7 +267,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform cell = m_MatchItems[playButton!.column][playButton.cell];
         m_PlayButton.gameObject.SetAsLastSibling();
         m_PlayButton.anchorMin = m_PlayButton.anchorMax = m_PlayButton.pivot = new Vector2(0f, 1f);
-        m_PlayButton.anchoredPosition = new Vector2(Theme.Gutter + playButton.column * ColumnPitch, cell.anchoredPosition.Y);
+        m_PlayButton.anchoredPosition = new Vector2(playButton.column * ColumnPitch, cell.anchoredPosition.Y);
         m_PlayButton.sizeDelta = new Vector2(Theme.BracketColumnWidth, Theme.BracketCellHeight);
         if (m_EnergyHint is not null)
         {
@@ -470,8 +470,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_State = TournamentBracketState.DefeatAnimationPlaying;
     }
 
-    /// <summary>Columns side by side, a gutter at each end: with two columns the width of the screen.</summary>
-    public static float ContentWidth(int columns) => columns == 0 ? 0f : 2f * Theme.Gutter + columns * ColumnPitch - Theme.BracketColumnGap;
+    /// <summary>Columns side by side: with two columns the width of the view, the screen less its gutters.</summary>
+    public static float ContentWidth(int columns) => columns == 0 ? 0f : columns * ColumnPitch - Theme.BracketColumnGap;
 
     /// <summary>From one column's left edge to the next one's.</summary>
     public const float ColumnPitch = Theme.BracketColumnWidth + Theme.BracketColumnGap;
@@ -500,7 +500,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     /// <summary>
     /// Once the finger has let go and the bracket slows down, it glides sideways until a column's left edge stands
-    /// at the view's gutter (or it rests at its end), so that the columns in view show whole.
+    /// at the view's left edge (or it rests at its end), so that the columns in view show whole.
     /// </summary>
     public void SettleOnColumn(float delta)
     {
