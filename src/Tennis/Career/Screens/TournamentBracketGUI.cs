@@ -538,7 +538,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             return true;
         }
         float wanted = Math.Clamp(-cell.anchoredPosition.Y - viewport * 0.5f, 0f, room);
-        float best = wanted, nearest = float.MaxValue;
+        float best = wanted, nearest = RestsWhole(wanted, viewport, cell, round) ? 0f : float.MaxValue;
         for (int k = round - 1; k <= round && k < m_MatchItems.Count; k++)
         {
             foreach (RectTransform other in m_MatchItems[k])

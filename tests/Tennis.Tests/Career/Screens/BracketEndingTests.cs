@@ -443,6 +443,9 @@ public sealed class BracketEndingTests : IDisposable
             }
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
+        // the first match keeps the draw at its top, the room above its cell (the energy's hint) in view
+        gui.TeleportToMatch(1, 0);
+        Assert.Equal(1f, scroll.verticalNormalizedPosition);
     }
 
     [Fact]
