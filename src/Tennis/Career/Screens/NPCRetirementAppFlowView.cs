@@ -18,6 +18,50 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
 
     public UILimitedListNoData? m_NPCSContainer;
     public ScrollRect? m_Scroll;
+    /// <summary>Under the cards: the card shown out of how many ("1 / 3"), and the arrows to the cards beside it.</summary>
+    public Text? m_PageText;
+    public GameObject? m_Previous, m_Next;
+    private int m_Pages;
+    private int m_PageShown = -1;
+
+    private const float CardPitch = CardWidth + Theme.Gutter;
+
+    /// <summary>The card at the view's left edge, counted from 0: the last once the cards are scrolled to their end.</summary>
+    public int page
+    {
+        get
+        {
+            if (m_Scroll is not { content: { } content } scroll || m_Pages <= 1)
+                return 0;
+            if (scroll.horizontalNormalizedPosition >= 0.999f)
+                return m_Pages - 1;
+            return Math.Clamp((int)MathF.Round(-content.anchoredPosition.X / CardPitch), 0, m_Pages - 1);
+        }
+    }
+
+    /// <summary>Brings card <paramref name="wanted"/> (counted from 0, kept among the cards) to the view's left edge.</summary>
+    public void GoToPage(int wanted)
+    {
+        if (m_Scroll is not { content: { } content, viewport: { } viewport } scroll)
+            return;
+        float room = content.rect.width - viewport.rect.width;
+        scroll.StopMovement();
+        scroll.horizontalNormalizedPosition = room <= 0f ? 0f : Math.Clamp(Math.Clamp(wanted, 0, Math.Max(m_Pages - 1, 0)) * CardPitch / room, 0f, 1f);
+        ShowPage();
+    }
+
+    // the page's text and arrows, written when the page changes
+    private void ShowPage()
+    {
+        int now = page;
+        if (now == m_PageShown)
+            return;
+        m_PageShown = now;
+        if (m_PageText is not null)
+            m_PageText.text = m_Pages > 1 ? (now + 1) + " / " + m_Pages : "";
+        m_Previous?.SetActive(now > 0);
+        m_Next?.SetActive(now < m_Pages - 1);
+    }
 
     public void Initialize()
     {
@@ -48,8 +92,11 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
             row.gameObject.GetComponent<RetiringAndNewcommerNPC>()?.SetNPCs(retiree, ordered[i]);
         }
         list.Resize(true);
+        m_Pages = list.ItemInstances.Count(row => row.gameObject.activeSelf);
+        m_PageShown = -1;
         if (m_Scroll)
             m_Scroll!.horizontalNormalizedPosition = 0f;
+        ShowPage();
     }
 
     /// <summary>The newcomers who have a profile, best potential template first.</summary>
@@ -108,6 +155,19 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
         scroll.vertical = false;
         scroll.movementType = ScrollRect.MovementType.Elastic;
         view.m_Scroll = scroll;
+
+        scroll.onValueChanged.AddListener(_ => view.ShowPage());
+
+        // under the cards, as the practice partners' pager
+        RectTransform pager = UIBuilder.Rect(screen.gameObject, "Pager").Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, Theme.RowSmall),
+            new Vector2(0f, 40f - CardHeight / 2f - Theme.Gutter - Theme.RowSmall / 2f), new Vector2(0.5f, 0.5f));
+        RectTransform previous = UIBuilder.Rect(pager.gameObject, "Previous").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f));
+        Kit.IconButton(previous.gameObject, "back", () => view.GoToPage(view.page - 1));
+        view.m_Previous = previous.gameObject;
+        RectTransform following = UIBuilder.Rect(pager.gameObject, "Next").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f));
+        Kit.IconButton(following.gameObject, "forward", () => view.GoToPage(view.page + 1));
+        view.m_Next = following.gameObject;
+        view.m_PageText = Kit.Label(pager.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Page");
 
         var templates = new GameObject("Templates", screen.gameObject);
         templates.SetActive(false);

@@ -184,15 +184,19 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         headerView.m_TournamentDescriptionText = Kit.Label(description.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         HeaderTournamentEvent.AddTo(screen.gameObject, headerView.m_TournamentDefinitionTitleText, headerView.m_TournamentDescriptionText, header.gameObject.Find("Panel/Fill")?.GetComponent<Image>());
 
-        // the columns' headers above the view of the draw, so that they never lie over its cells; they follow it sideways
+        // the columns' headers above the view of the draw, so that they never lie over its cells; they follow it
+        // sideways. Both keep inside the screen's gutters: a column at rest starts at the view's edge, so the
+        // connectors leading into it from the column before are cut where they meet it, not at the screen's edge
         RectTransform headers = UIBuilder.Rect(screen.gameObject, "ColumnHeaders").TopBar(Theme.RowSmall, HeadersTop);
+        headers.offsetMin = new Vector2(Theme.Gutter, headers.offsetMin.Y);
+        headers.offsetMax = new Vector2(-Theme.Gutter, headers.offsetMax.Y);
         headers.gameObject.AddComponent<RectMask2D>();
         RectTransform headerContent = UIBuilder.Rect(headers.gameObject, "Content");
         headerContent.anchorMin = new Vector2(0f, 0f);
         headerContent.anchorMax = new Vector2(0f, 1f);
         headerContent.pivot = new Vector2(0f, 1f);
         float bottom = Theme.MinTouch + 2f * Theme.Gutter;
-        RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(0f, 0f, HeadersTop + Theme.RowSmall, bottom);
+        RectTransform area = UIBuilder.Rect(screen.gameObject, "Bracket").Stretch(Theme.Gutter, Theme.Gutter, HeadersTop + Theme.RowSmall, bottom);
         ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
         area.gameObject.AddComponent<RectMask2D>();
         area.gameObject.AddComponent<InvisibleGraphic>();

@@ -137,7 +137,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         float height = 0f;
         for (int k = 0; k < shape.columnCount; k++)
         {
-            float x = Theme.Gutter + k * ColumnPitch;
+            float x = k * ColumnPitch;
             RectTransform column = UIBuilder.Rect(m_Content.gameObject, k < shape.groupCount ? "Group: " + k : k < shape.trophyColumn ? "Round: " + (k - shape.groupCount) : "Trophy");
             column.anchorMin = column.anchorMax = column.pivot = new Vector2(0f, 1f);
             column.anchoredPosition = new Vector2(x, 0f);
@@ -268,7 +268,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform cell = m_MatchItems[playButton!.column][playButton.cell];
         m_PlayButton.gameObject.SetAsLastSibling();
         m_PlayButton.anchorMin = m_PlayButton.anchorMax = m_PlayButton.pivot = new Vector2(0f, 1f);
-        m_PlayButton.anchoredPosition = new Vector2(Theme.Gutter + playButton.column * ColumnPitch, cell.anchoredPosition.Y);
+        m_PlayButton.anchoredPosition = new Vector2(playButton.column * ColumnPitch, cell.anchoredPosition.Y);
         m_PlayButton.sizeDelta = new Vector2(Theme.BracketColumnWidth, Theme.BracketCellHeight);
         if (m_EnergyHint is not null)
         {
@@ -466,8 +466,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_State = TournamentBracketState.DefeatAnimationPlaying;
     }
 
-    /// <summary>Columns side by side, a gutter at each end: with two columns the width of the screen.</summary>
-    public static float ContentWidth(int columns) => columns == 0 ? 0f : 2f * Theme.Gutter + columns * ColumnPitch - Theme.BracketColumnGap;
+    /// <summary>Columns side by side: with two columns the width of the view, the screen less its gutters.</summary>
+    public static float ContentWidth(int columns) => columns == 0 ? 0f : columns * ColumnPitch - Theme.BracketColumnGap;
 
     /// <summary>From one column's left edge to the next one's.</summary>
     public const float ColumnPitch = Theme.BracketColumnWidth + Theme.BracketColumnGap;
@@ -496,7 +496,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     /// <summary>
     /// Once the finger has let go and the bracket slows down, it glides sideways until a column's left edge stands
-    /// at the view's gutter (or it rests at its end), so that the columns in view show whole.
+    /// at the view's left edge (or it rests at its end), so that the columns in view show whole.
     /// </summary>
     public void SettleOnColumn(float delta)
     {
@@ -514,7 +514,12 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_Content.anchoredPosition = new Vector2(-x, m_Content.anchoredPosition.Y);
     }
 
-    /// <summary>The vertical scroll that centres the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted from 1); false without that cell. Kept when the content fits.</summary>
+    /// <summary>
+    /// The vertical scroll that brings the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted
+    /// from 1) to the view's middle, moved to the nearest place where the view's top edge cuts no cell of that round
+    /// or the next one (the columns in view) and the cell stays whole, where there is one (the draw's bottom end may
+    /// leave none); false without that cell. Kept when the content fits.
+    /// </summary>
     public bool GetBracketVerticalPosition(int matchIndex, int round, out float position)
     {
         position = 0f;
@@ -523,7 +528,42 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         RectTransform cell = m_MatchItems[round - 1][Math.Clamp(matchIndex, 0, m_MatchItems[round - 1].Length - 1)];
         float viewport = m_BracketScrollRect.viewport.rect.height;
         float room = m_Content.rect.height - viewport;
-        position = room <= 0f ? m_BracketScrollRect.verticalNormalizedPosition : Math.Clamp(1f + (cell.anchoredPosition.Y + viewport * 0.5f) / room, 0f, 1f);
+        if (room <= 0f)
+        {
+            position = m_BracketScrollRect.verticalNormalizedPosition;
+            return true;
+        }
+        float wanted = Math.Clamp(-cell.anchoredPosition.Y - viewport * 0.5f, 0f, room);
+        float best = wanted, nearest = RestsWhole(wanted, viewport, cell, round) ? 0f : float.MaxValue;
+        for (int k = round - 1; k <= round && k < m_MatchItems.Count; k++)
+        {
+            foreach (RectTransform other in m_MatchItems[k])
+            {
+                // half the spacing of packed cells above it, so that the cell before it stays out of view
+                float scrolled = Math.Clamp(-other.anchoredPosition.Y - Theme.BracketSpacing * 0.5f, 0f, room);
+                if (MathF.Abs(scrolled - wanted) < nearest && RestsWhole(scrolled, viewport, cell, round))
+                    (best, nearest) = (scrolled, MathF.Abs(scrolled - wanted));
+            }
+        }
+        position = 1f - best / room;
+        return true;
+    }
+
+    // whether the view scrolled down that far shows the cell whole and cuts no cell of its round or the next at its top
+    private bool RestsWhole(float scrolled, float viewport, RectTransform cell, int round)
+    {
+        float top = -cell.anchoredPosition.Y;
+        if (top < scrolled || top + Theme.BracketCellHeight > scrolled + viewport)
+            return false;
+        for (int k = round - 1; k <= round && k < m_MatchItems.Count; k++)
+        {
+            foreach (RectTransform other in m_MatchItems[k])
+            {
+                float otherTop = -other.anchoredPosition.Y;
+                if (otherTop < scrolled - 0.5f && otherTop + Theme.BracketCellHeight > scrolled + 0.5f)
+                    return false;
+            }
+        }
         return true;
     }
 

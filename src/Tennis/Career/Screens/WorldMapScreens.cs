@@ -246,9 +246,10 @@ public static class WorldMapScreens
         // what the card shows dims when the tournament is not open; its panel stays opaque over the map
         RectTransform content = UIBuilder.Rect(item.gameObject, "Content").Stretch();
         look.m_Group = content.gameObject.AddComponent<CanvasGroup>();
-        // a rounded bar inside the card's left edge, clear of its rounded corners
+        // the category's colour as a disc behind the trophy, clear of the card's rounded corners
         Image band = Kit.Sliced(content.gameObject, "Category", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
-        band.rectTransform.Stretch(Theme.Grid, RibbonWidth - Theme.Grid * 2f, Theme.Gutter, Theme.Gutter);
+        float disc = Theme.RowSmall - Theme.Gutter;
+        band.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(disc, disc), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         marker.m_TournamentCategoryRibbonImage = band;
         look.m_CategoryBand = band;
         RectTransform trophy = UIBuilder.Rect(content.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);

@@ -409,6 +409,45 @@ public sealed class BracketEndingTests : IDisposable
         Assert.Equal(top, scroll.verticalNormalizedPosition);
     }
 
+    // wherever the bracket scrolls down to a match, that match shows whole and, short of the draw's bottom end,
+    // the view's top edge under the column headers cuts no cell of its round or of the next one
+    [Theory]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", 1)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", 2)]
+    // a group's matches, the next group or the first knock-out round beside them
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN", 1)]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FIN", 2)]
+    public void AMatchScrolledToRestsWholeWithNoCellCutUnderTheHeaders(string category, int round)
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition(category));
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.gameObject.SetActive(true);
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+        view.Initialize(tournament, m_World.player, false);
+        ScrollRect scroll = gui.m_BracketScrollRect!;
+        Rect viewRect = scroll.viewport!.GetWorldRect();
+        var faults = new List<string>();
+        for (int match = 0; match < gui.matchItems[round - 1].Length; match++)
+        {
+            gui.TeleportToMatch(round, match);
+            Rect cell = gui.matchItems[round - 1][match].GetWorldRect();
+            if (cell.yMin < viewRect.yMin - 0.5f || cell.yMax > viewRect.yMax + 0.5f)
+                faults.Add($"match {match}: its cell {cell} out of the view {viewRect}");
+            if (scroll.verticalNormalizedPosition <= 0f)
+                continue;
+            foreach (RectTransform other in gui.matchItems.Skip(round - 1).Take(2).SelectMany(cells => cells))
+            {
+                Rect at = other.GetWorldRect();
+                if (at.yMin < viewRect.yMax - 0.5f && at.yMax > viewRect.yMax + 0.5f)
+                    faults.Add($"match {match}: {other.name} cut under the headers");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
+        // the first match keeps the draw at its top, the room above its cell (the energy's hint) in view
+        gui.TeleportToMatch(1, 0);
+        Assert.Equal(1f, scroll.verticalNormalizedPosition);
+    }
+
     [Fact]
     public void LostTournamentScrollsToTheEndAfterThePause()
     {
@@ -425,6 +464,30 @@ public sealed class BracketEndingTests : IDisposable
         gui.Update();
         Assert.Equal(TournamentBracketGUI.TournamentBracketState.DefeatAnimationPlaying, gui.state);
         Assert.False(float.IsNaN(gui.m_BracketScrollRect!.normalizedPosition.X) || float.IsNaN(gui.m_BracketScrollRect.normalizedPosition.Y));
+    }
+
+    // a player out in his first round still sees the draw to its end: the header names the round the draw finished
+    // with, not the one he left it in
+    [Fact]
+    public void TheHeaderNamesThePlayersRoundWhileTheDrawRunsAndItsFinalOnceItIsOver()
+    {
+        DataModel.TournamentDefinition definition = m_World.Definition("ID_CATEGORY_CONFIGURATION_A250");
+        int rounds = definition.turnCount;
+        TestTexts.RegisterEnglish(new() { [$"ID_TOURNAMENT_ROUNDNAME_{rounds}_1"] = "First round", [$"ID_TOURNAMENT_ROUNDNAME_{rounds}_{rounds}"] = "Final" });
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.gameObject.SetActive(true);
+        string Header(Tournament tournament)
+        {
+            view.Initialize(tournament, m_World.player, false);
+            view.m_TournamentView!.PerformUpdate();
+            return view.m_TournamentView.m_TournamentDescriptionText!.text;
+        }
+
+        Assert.EndsWith(" - First round", Header(m_World.Draw(definition)));
+        Tournament lost = m_World.Draw(definition);
+        m_World.PlayOut(lost);
+        Assert.True(lost.GetLastTurnOf(m_World.player.id, false) < rounds, "the player out before the final");
+        Assert.EndsWith(" - Final", Header(lost));
     }
 
     [Fact]

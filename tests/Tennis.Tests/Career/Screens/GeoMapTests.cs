@@ -362,7 +362,7 @@ public sealed class GeoMapTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CrowdedCities))]
-    public void TheLabelsOfCrowdedCitiesDoNotCoverEachOther(string name, Vector2[] cities)
+    public void TheLabelsOfCrowdedCitiesDoNotCoverEachOtherNorCrossTheirPins(string name, Vector2[] cities)
     {
         GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
         var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
@@ -372,9 +372,23 @@ public sealed class GeoMapTests : IDisposable
         layout.PreventItemOverlap(markers, true);
 
         List<Rect> labels = markers.Select(m => Placed(layout, m)).ToList();
+        // a pin runs from its city to the nearest point of its label
+        List<(Vector2 city, Vector2 end)> pins = markers.Select((m, i) =>
+        {
+            Vector2 city = new(m.GetComponent<RectTransform>()!.position.X, m.GetComponent<RectTransform>()!.position.Y);
+            return (city, Vector2.Clamp(city, new Vector2(labels[i].xMin, labels[i].yMin), new Vector2(labels[i].xMax, labels[i].yMax)));
+        }).ToList();
         for (int a = 0; a < labels.Count; a++)
+        {
             for (int b = a + 1; b < labels.Count; b++)
+            {
                 Assert.False(labels[a].Overlaps(labels[b]), $"{name}: {labels[a]} and {labels[b]}");
+                Assert.False(Crosses(pins[a].city, pins[a].end, pins[b].city, pins[b].end), $"{name}: the pins of {a} and {b} cross");
+            }
+            for (int b = 0; b < labels.Count; b++)
+                Assert.False(b != a && Vector2.Distance(pins[a].city, pins[a].end) > 1f && DistanceToSegment(pins[b].city, pins[a].city, pins[a].end) < Theme.Gutter * scale * 0.5f,
+                    $"{name}: the pin of {a} runs over the city of {b}");
+        }
     }
 
     [Fact]
@@ -462,8 +476,12 @@ public sealed class GeoMapTests : IDisposable
                     // the markers that came into view grow in
                     m_Fixture.frames.Step(30);
                     string at = $"season {season} week {week} scroll {scroll}";
-                    List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown = ShownCards(list, visible.GetWorldRect());
+                    List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown = ShownCards(list);
                     cards += shown.Count;
+                    // a city well inside the map shows its marker
+                    Rect middle = Inset(visible.GetWorldRect(), 2f * Theme.Margin * list.GetComponent<RectTransform>()!.lossyScale.X);
+                    faults.AddRange(list.instances.Where(item => middle.Contains(new Vector2(item.GetComponent<RectTransform>()!.position.X, item.GetComponent<RectTransform>()!.position.Y))
+                        && !item.GetComponent<Animator>()!.GetBool("Show")).Select(item => $"{at}: {item.name} hidden"));
                     faults.AddRange(CardFaults(shown, visible.GetWorldRect(), list.GetComponent<RectTransform>()!.lossyScale.X).Select(fault => at + ": " + fault));
                 }
             }
@@ -476,17 +494,17 @@ public sealed class GeoMapTests : IDisposable
         }
     }
 
-    private static Vector3 CityOf(SimpleTournamentDefinitionViewModel marker) => marker.GetComponent<RectTransform>()!.position;
+    private static Rect Inset(Rect rect, float by) => Rect.MinMax(rect.xMin + by, rect.yMin + by, rect.xMax - by, rect.yMax - by);
 
-    // the markers whose city lies in the visible map, with their cards on the screen
-    private static List<(SimpleTournamentDefinitionViewModel marker, Rect card)> ShownCards(GeoMapList list, Rect visible)
+    // the markers showing, with their cards on the screen
+    private static List<(SimpleTournamentDefinitionViewModel marker, Rect card)> ShownCards(GeoMapList list)
         => list.instances.Select(item => item.GetComponent<SimpleTournamentDefinitionViewModel>()!)
-            .Where(marker => visible.Contains(new Vector2(CityOf(marker).X, CityOf(marker).Y)))
+            .Where(marker => marker.GetComponent<Animator>()!.GetBool("Show"))
             .Select(marker => (marker, marker.m_Card!.GetWorldRect())).ToList();
 
     /// <summary>
-    /// What is wrong with the cards in view: a card outside the visible map's margin, two cards within the gap of
-    /// each other, a pin that does not run from its card's edge to its city.
+    /// What is wrong with the cards in view: a city point or a card outside the visible map's margin, two cards
+    /// within the gap of each other, a pin that does not run from its card's edge to its city.
     /// </summary>
     private static IEnumerable<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale)
     {
@@ -496,6 +514,9 @@ public sealed class GeoMapTests : IDisposable
         foreach ((SimpleTournamentDefinitionViewModel marker, Rect card) in shown)
         {
             string name = marker.gameObject.name;
+            Vector3 city = marker.m_City!.position;
+            if (!inside.Contains(new Vector2(city.X, city.Y)))
+                yield return $"{name}'s city {city} shows in the map's margin {inside}";
             if (card.xMin < inside.xMin || card.yMin < inside.yMin || card.xMax > inside.xMax || card.yMax > inside.yMax)
                 yield return $"{name}'s card {card} leaves the map's margin {inside}";
             foreach ((SimpleTournamentDefinitionViewModel other, Rect otherCard) in shown)
@@ -508,6 +529,34 @@ public sealed class GeoMapTests : IDisposable
             if (PinFault(marker, card, slack) is { } pin)
                 yield return name + ": " + pin;
         }
+    }
+
+    // the pin's ends on the screen: on its city, and on its card
+    private static (Vector2 city, Vector2 card) Pin(SimpleTournamentDefinitionViewModel marker)
+    {
+        var ends = new Vector3[4];
+        marker.m_Line!.GetComponent<RectTransform>()!.GetWorldCorners(ends);
+        Vector3 city = marker.m_City!.position;
+        Vector3 a = (ends[0] + ends[3]) * 0.5f, b = (ends[1] + ends[2]) * 0.5f;
+        Vector3 far = Vector3.Distance(a, city) < Vector3.Distance(b, city) ? b : a;
+        return (new Vector2(city.X, city.Y), new Vector2(far.X, far.Y));
+    }
+
+    // whether two segments cross away from their ends
+    private static bool Crosses(Vector2 p, Vector2 q, Vector2 r, Vector2 s)
+    {
+        static float Side(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (Vector2.Distance(p, q) < 1f || Vector2.Distance(r, s) < 1f)
+            return false;
+        float d1 = Side(r, s, p), d2 = Side(r, s, q), d3 = Side(p, q, r), d4 = Side(p, q, s);
+        return d1 * d2 < 0f && d3 * d4 < 0f;
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        Vector2 ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(point - a, ab) / Math.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+        return Vector2.Distance(point, a + ab * t);
     }
 
     // the pin's ends on the screen: one on the city point, the other on the card's edge (none when the city is under the card)

@@ -181,6 +181,12 @@ public sealed class GrindingTests : IDisposable
         Assert.Same(PersistentData.Instance.GrindingPartners[2], facts.value);
         PlayerGrindingDetailsView card = view.m_GrindingPlayers.currentInstance!.GetComponent<PlayerGrindingDetailsView>()!;
         Assert.True(card.playerPortrait!.activeSelf);
+        // the court's colour follows the partner, on a band that keeps clear of the panel's rounded corners
+        Assert.Equal(Theme.ForSurface(PersistentData.Instance.GrindingPartners[2].TrainingSurfaceId), view.m_Surface!.color);
+        RectTransform court = view.m_Surface.rectTransform.parentRect!;
+        Rect panel = court.GetWorldRect(), band = view.m_Surface.rectTransform.GetWorldRect();
+        float radius = Theme.PanelRadius * panel.width / court.rect.width;
+        Assert.True(band.xMin >= panel.xMin + radius - 0.5f && band.xMax <= panel.xMax - radius + 0.5f && band.yMax < panel.yMax, $"the court's band {band} over the corners of its panel {panel}");
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
     }
 
     [Fact]
-    public void RetireesKeepTheirOrderBesideNewcomersInTemplateOrderAndShowOnce()
+    public void RetireesKeepTheirOrderBesideNewcomersInTemplateOrderPageByPageAndShowOnce()
     {
         RankingPotentialsNPC[] templates = GameConfiguration.npcConfiguration!.rankingPotentialsNPCObject!.definitions;
         Assert.True(templates.Length >= 3);
@@ -156,6 +156,15 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         Assert.Equal(["1198", "1199", "1200"], rows.Select(r => r.m_NPCRetiringRank!.text));
         Assert.Equal(["new-b X", "new-c X", "new-a X"], rows.Select(r => r.m_NPCNewcommerName!.text));
         Assert.Empty(m_Sent);
+        // the pager under the cards says which card shows, and its arrows lead to the others, none past the ends
+        (string text, bool previous, bool next) Pager() => (view.m_PageText!.text, view.m_Previous!.activeSelf, view.m_Next!.activeSelf);
+        Assert.Equal(("1 / 3", false, true), Pager());
+        view.m_Next!.GetComponentInChildren<Button>()!.onClick.Invoke();
+        Assert.Equal(("2 / 3", true, true), Pager());
+        view.m_Next.GetComponentInChildren<Button>()!.onClick.Invoke();
+        Assert.Equal(("3 / 3", true, false), Pager());
+        view.m_Previous!.GetComponentInChildren<Button>()!.onClick.Invoke();
+        Assert.Equal(("2 / 3", true, true), Pager());
 
         // the lists were taken: a second opening in the same season goes home
         flow.Dispatch(new Request("/npcretirement"));

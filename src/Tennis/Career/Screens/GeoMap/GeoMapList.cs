@@ -122,10 +122,13 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
 
     public void SetOffscreenIcons() => m_GeoMapOffscreenLayout?.SetItems(m_ItemsAndOffscreenItems);
 
+    /// <summary>Whether the marker's city shows: inside the map's margins where the map lays its labels, on the screen otherwise.</summary>
     public bool IsItemAnchorOnScreen(GameObject item)
     {
         if (item.GetComponent<RectTransform>() is not { } rect)
             return false;
+        if (m_GeoMapPreventOverlapLayout is { } layout)
+            return layout.IsCityInView(item);
         Vector3 screen = ScreenPoint(rect.position);
         return m_ScreenRect.Contains(new Vector2(screen.X, screen.Y));
     }

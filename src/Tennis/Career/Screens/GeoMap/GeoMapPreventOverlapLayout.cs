@@ -129,20 +129,25 @@ public sealed class GeoMapPreventOverlapLayout : Component
             Apply(m_Shown[i], m_Kept[i]);
     }
 
-    // the markers with an animator whose city lies in the visible map, left to right (a stable sort: markers at the
-    // same x keep their order)
+    /// <summary>
+    /// Whether the marker's city lies inside the visible map's margins, as the last pass found them: a city in the
+    /// margin or beyond shows no marker, so that no card stands off its city with its pin running into the edge.
+    /// </summary>
+    public bool IsCityInView(GameObject item)
+    {
+        Vector3 at = Position(item);
+        return m_LabelArea.Contains(new Vector2(at.X, at.Y));
+    }
+
+    // the markers with an animator whose city lies inside the visible map's margins, left to right (a stable sort:
+    // markers at the same x keep their order)
     private void FindShown()
     {
-        float margin = Units(m_EdgeMargin);
-        Rect view = Rect.MinMax(m_LabelArea.xMin - margin, m_LabelArea.yMin - margin, m_LabelArea.xMax + margin, m_LabelArea.yMax + margin);
         m_Shown.Clear();
         for (int i = 0; i < m_Items.Count; i++)
         {
             GameObject item = m_Items[i];
-            if (!item || item.GetComponent<Animator>() is null)
-                continue;
-            Vector3 at = Position(item);
-            if (view.Contains(new Vector2(at.X, at.Y)))
+            if (item && item.GetComponent<Animator>() is not null && IsCityInView(item))
                 m_Shown.Add(item);
         }
         for (int i = 1; i < m_Shown.Count; i++)
@@ -512,9 +517,13 @@ public sealed class GeoMapPreventOverlapLayout : Component
             if (i == self || labels[i].width <= 0f)
                 continue;
             covered += Overlap(apart, labels[i]) + Overlap(label, cities[i]) * CityWeight;
-            // its pin across another label, and another's pin across it
+            // its pin across another label, and another's pin across it; its pin over another city, another's over
+            // its city, and the two pins crossing, which reads as each card naming the other's city
             Vector2 other = cities[i].center, otherPin = Vector2.Clamp(other, new Vector2(labels[i].xMin, labels[i].yMin), new Vector2(labels[i].xMax, labels[i].yMax));
-            covered += (Crossing(pin, city, labels[i]) + Crossing(otherPin, other, label)) * gap * CityWeight;
+            covered += (Crossing(pin, city, labels[i]) + Crossing(otherPin, other, label)) * gap * CityWeight
+                + (Crossing(pin, city, cities[i]) + Crossing(otherPin, other, cities[self])) * gap;
+            if (Cross(pin, city, otherPin, other))
+                covered += gap * gap;
         }
         // its own city stands at the label's edge or outside it, never under it, so that its pin shows
         if (OverOwnCity(cities[self], label))
@@ -523,6 +532,18 @@ public sealed class GeoMapPreventOverlapLayout : Component
             covered += Overlap(label, cover);
         return covered;
     }
+
+    // whether the segments from p to q and from r to s cross away from their ends (a pin of no length crosses nothing)
+    private static bool Cross(Vector2 p, Vector2 q, Vector2 r, Vector2 s)
+    {
+        if (Vector2.DistanceSquared(p, q) < 1f || Vector2.DistanceSquared(r, s) < 1f)
+            return false;
+        float d1 = Side(r, s, p), d2 = Side(r, s, q), d3 = Side(p, q, r), d4 = Side(p, q, s);
+        return d1 * d2 < 0f && d3 * d4 < 0f;
+    }
+
+    // which side of the line from a to b the point c lies on, by its sign
+    private static float Side(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     // the length of the segment from p to q inside the rectangle
     private static float Crossing(Vector2 p, Vector2 q, Rect rect)

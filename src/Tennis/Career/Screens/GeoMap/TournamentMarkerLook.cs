@@ -24,14 +24,15 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
     public RectTransform? m_Label;
     private bool m_Forbidden;
+    private const float CategoryAlpha = 0.35f;
 
     protected override void Awake() => GetComponent<SimpleTournamentDefinitionViewModel>()?.onData.AddListener(OnData);
 
-    /// <summary>The category's colour and trophy.</summary>
+    /// <summary>The category's colour, softened behind the trophy, and its trophy.</summary>
     public void OnData(DataModel.TournamentDefinition definition)
     {
         if (m_CategoryBand is not null)
-            m_CategoryBand.color = Theme.ForCategory(definition.categoryId);
+            m_CategoryBand.color = Theme.WithAlpha(Theme.ForCategory(definition.categoryId), CategoryAlpha);
         if (m_Trophy is not null)
             m_Trophy.art = KitArt.Trophy(definition.categoryId);
     }

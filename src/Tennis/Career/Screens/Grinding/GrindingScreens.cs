@@ -104,8 +104,10 @@ public static class GrindingScreens
 
         RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall + 2f * Theme.Gutter, Theme.MinTouch + 2f * Theme.Gutter);
         Kit.Panel(court.gameObject, "Panel", raised: true);
-        view.m_Surface = UIBuilder.Panel(court.gameObject, "Surface", Theme.Hard);
-        view.m_Surface.rectTransform.TopBar(Theme.Grid * 2f);
+        // the court's colour as a pill along the panel's top, clear of its rounded corners
+        view.m_Surface = Kit.Sliced(court.gameObject, "Surface", KitArt.Pill, KitArt.PillBorder, Theme.Hard, round: true);
+        view.m_Surface.rectTransform.TopBar(Theme.Grid * 2f, Theme.Grid);
+        view.m_Surface.rectTransform.sizeDelta = new Vector2(-2f * Theme.PanelRadius, view.m_Surface.rectTransform.sizeDelta.Y);
 
         RectTransform strip = UIBuilder.Rect(court.gameObject, "Opponents").TopBar(CardHeight, Theme.Margin);
         strip.gameObject.AddComponent<InvisibleGraphic>();
