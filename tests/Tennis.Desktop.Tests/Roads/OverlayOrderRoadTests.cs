@@ -24,6 +24,34 @@ public sealed class OverlayOrderRoadTests
         Assert.Contains(GameObject.FindObjectsByType<FTUEStepView>(), step => step.m_MessageBox is { gameObject.activeInHierarchy: true });
     }
 
+    /// <summary>
+    /// At first launch the consent question shows alone over the background; the profile creation comes once it is
+    /// answered, and its name rules only once a refused name has been typed.
+    /// </summary>
+    [Fact]
+    public void TheFirstLaunchAsksTheConsentAloneThenTheCreationWarnsOnlyOfATypedName()
+    {
+        using Road road = Road.Boot();
+        road.WaitFor(GameShell.CreateProfileRoute);
+        road.WaitForControl("Accept");
+        string title = ShellText.Get("ID_CREATEPROFILE_TITLE"), firstRule = ShellText.Get("ID_CREATEPROFILE_FIRST_NAME_HELP"),
+            lastRule = ShellText.Get("ID_CREATEPROFILE_LAST_NAME_HELP");
+        for (int frame = 0; frame < Road.SettleFrames; frame++)
+        {
+            road.Step();
+            Assert.False(road.Shows(title) || road.Shows(firstRule) || road.CanTap("FirstName"), "the profile creation under the consent question");
+        }
+
+        road.Tap("Accept");
+        road.WaitUntil(() => road.CanTap("FirstName") && road.Shows(title), "the profile creation after the answer");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.Shows(firstRule) || road.Shows(lastRule), "a name rule before anything was typed");
+
+        road.Type("FirstName", "Theo1");
+        road.WaitUntil(() => road.Shows(firstRule), "the first name's rule for a refused name");
+        Assert.False(road.Shows(lastRule), "the last name's rule while nothing was typed there");
+    }
+
     [Fact]
     public void APopupsBackdropCoversTheDebugTab()
     {
@@ -63,6 +91,17 @@ public sealed class OverlayOrderRoadTests
 
     private static NotificationPopupView Banner() => GameObject.FindAnyObjectByType<NotificationPopupView>()!;
 
+    /// <summary>The banner keeps to the header's band: the screen's tennis level, tabs and rows stay in view.</summary>
+    private static void AssertOverTheHeader(NotificationPopupView banner)
+    {
+        Rect at = banner.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect canvas = banner.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+        float headerBottom = canvas.yMax - Theme.HeaderHeight * canvas.height / 1920f;
+        Assert.True(at.yMin >= headerBottom - 1f && at.yMax <= canvas.yMax + 1f, $"the banner at {at} leaves the header's band down to {headerBottom}");
+        foreach (PlayerTrainingTypeView row in GameObject.FindObjectsByType<PlayerTrainingTypeView>().Where(r => r.gameObject.activeInHierarchy))
+            Assert.False(at.Overlaps(row.GetComponent<RectTransform>()!.GetWorldRect()), $"the banner covers the row of {row.value.trainingType}");
+    }
+
     /// <summary>
     /// An unlock's banner on the training list: the training's details opened by a tap take it away, no banner
     /// shows under the popup, and the same banner comes back once the popup is closed.
@@ -92,6 +131,7 @@ public sealed class OverlayOrderRoadTests
         unlocked.justUnlockedPopup = true;
         road.WaitUntil(() => Banner().isShown, "the unlock's banner");
         string announced = Banner().m_Text!.text;
+        AssertOverTheHeader(Banner());
 
         PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Last(r => r.gameObject.activeInHierarchy);
         road.Tap(row.actionButton!, "the details of " + row.value.trainingType);
