@@ -238,9 +238,8 @@ public sealed class NotificationPopupView : Component, IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, "NotificationPopups").Stretch();
         NotificationPopupInstanciator queue = root.gameObject.AddComponent<NotificationPopupInstanciator>();
-        // over the header's band, so the screen's own content stays in view while the banner shows
         RectTransform banner = UIBuilder.Rect(root.gameObject, "Popup").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowLarge),
-            new Vector2(0f, -(Theme.HeaderHeight - Theme.RowLarge) / 2f), new Vector2(0.5f, 1f));
+            new Vector2(0f, -(Theme.HeaderHeight + Theme.Grid)), new Vector2(0.5f, 1f));
         NotificationPopupView view = banner.gameObject.AddComponent<NotificationPopupView>();
         Kit.Panel(banner.gameObject, "Back", raised: true);
         view.m_Icon = Kit.Icon(UIBuilder.Rect(banner.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject,
