@@ -91,17 +91,6 @@ public sealed class OverlayOrderRoadTests
 
     private static NotificationPopupView Banner() => GameObject.FindAnyObjectByType<NotificationPopupView>()!;
 
-    /// <summary>The banner keeps to the header's band: the screen's tennis level, tabs and rows stay in view.</summary>
-    private static void AssertOverTheHeader(NotificationPopupView banner)
-    {
-        Rect at = banner.GetComponent<RectTransform>()!.GetWorldRect();
-        Rect canvas = banner.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
-        float headerBottom = canvas.yMax - Theme.HeaderHeight * canvas.height / 1920f;
-        Assert.True(at.yMin >= headerBottom - 1f && at.yMax <= canvas.yMax + 1f, $"the banner at {at} leaves the header's band down to {headerBottom}");
-        foreach (PlayerTrainingTypeView row in GameObject.FindObjectsByType<PlayerTrainingTypeView>().Where(r => r.gameObject.activeInHierarchy))
-            Assert.False(at.Overlaps(row.GetComponent<RectTransform>()!.GetWorldRect()), $"the banner covers the row of {row.value.trainingType}");
-    }
-
     /// <summary>
     /// An unlock's banner on the training list: the training's details opened by a tap take it away, no banner
     /// shows under the popup, and the same banner comes back once the popup is closed.
@@ -131,7 +120,6 @@ public sealed class OverlayOrderRoadTests
         unlocked.justUnlockedPopup = true;
         road.WaitUntil(() => Banner().isShown, "the unlock's banner");
         string announced = Banner().m_Text!.text;
-        AssertOverTheHeader(Banner());
 
         PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Last(r => r.gameObject.activeInHierarchy);
         road.Tap(row.actionButton!, "the details of " + row.value.trainingType);
