@@ -66,4 +66,36 @@ public sealed class BankTabsRoadTests
         Assert.All(badges, badge => Assert.False(badge.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(text),
             $"the badge at {badge.GetComponent<RectTransform>()!.GetWorldRect()} over the label {text}"));
     }
+
+    /// <summary>On the offers and scrolled to the page's end, at both sizes, nothing of the list shows under the login bar at its foot.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheOffersShowAboveTheLoginBar(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        BankMainPage page = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown);
+        road.Tap(ShellText.Get("ID_BANK_CATEGORY_3"));
+        road.Step(Road.SettleFrames);
+        Rect bar = page.gameObject.Find("FacebookLogin")!.GetComponent<RectTransform>()!.GetWorldRect();
+        ScrollRect scroll = page.gameObject.Find("List/Viewport")!.GetComponent<ScrollRect>()!;
+        void AssertAboveTheBar(string where)
+        {
+            Rect view = scroll.viewport!.GetWorldRect();
+            foreach (RectTransform section in scroll.content!.gameObject.children.Select(c => c.GetComponent<RectTransform>()!).Where(r => r.gameObject.activeInHierarchy))
+            {
+                Rect at = section.GetWorldRect();
+                // what the list's view shows of the section
+                Rect shown = Rect.MinMax(at.xMin, Math.Max(at.yMin, view.yMin), at.xMax, Math.Min(at.yMax, view.yMax));
+                Assert.False(shown.height > 0f && shown.Overlaps(bar), $"{section.gameObject.name} shows at {shown} under the login bar {bar} {where}");
+            }
+        }
+        AssertAboveTheBar("on the offers");
+        scroll.verticalNormalizedPosition = 0f;
+        road.Step(Road.SettleFrames);
+        AssertAboveTheBar("at the page's end");
+    }
 }

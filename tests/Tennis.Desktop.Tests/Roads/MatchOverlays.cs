@@ -49,7 +49,8 @@ public static class MatchOverlays
     }
 
     /// <summary>
-    /// This frame's overlays: at most one layer over the event line and none under a tutorial's word; no tutorial's
+    /// This frame's overlays: at most one layer over the event line, inside the line's place and with the line out of
+    /// sight under it, and none under a tutorial's word; no tutorial's
     /// word over the hand of cards or the energy bars it talks about; while a point plays, none of them over the
     /// court's lines. Returns the layers, bonuses and words shown.
     /// </summary>
@@ -58,6 +59,15 @@ public static class MatchOverlays
         List<GameObject> layers = ShownLayers(view), tips = ShownTips();
         Assert.True(layers.Count <= 1, "shown at once over the event line: " + string.Join(", ", layers.Select(l => l.name)));
         Assert.False(tips.Count > 0 && layers.Count > 0, $"{layers.FirstOrDefault()?.name} shows with the tutorial's {tips.FirstOrDefault()?.name}");
+        GameObject place = view.gameObject.Find("Banner")!;
+        Rect slot = place.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (GameObject layer in layers)
+        {
+            Rect at = layer.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(at.xMin >= slot.xMin - 1f && at.xMax <= slot.xMax + 1f && at.yMin >= slot.yMin - 1f && at.yMax <= slot.yMax + 1f,
+                $"{layer.name} at {at} leaves the event line's place {slot}");
+            Assert.False(place.Find("EventLine")!.activeInHierarchy, $"the event line shows beside {layer.name}");
+        }
         GameObject[] kept = [view.playerHand!.gameObject, view.gameObject.Find("NearEnergy")!, view.gameObject.Find("FarEnergy")!];
         foreach (GameObject tip in tips)
         {

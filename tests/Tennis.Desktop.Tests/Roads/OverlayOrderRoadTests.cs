@@ -24,6 +24,34 @@ public sealed class OverlayOrderRoadTests
         Assert.Contains(GameObject.FindObjectsByType<FTUEStepView>(), step => step.m_MessageBox is { gameObject.activeInHierarchy: true });
     }
 
+    /// <summary>
+    /// At first launch the consent question shows alone over the background; the profile creation comes once it is
+    /// answered, and its name rules only once a refused name has been typed.
+    /// </summary>
+    [Fact]
+    public void TheFirstLaunchAsksTheConsentAloneThenTheCreationWarnsOnlyOfATypedName()
+    {
+        using Road road = Road.Boot();
+        road.WaitFor(GameShell.CreateProfileRoute);
+        road.WaitForControl("Accept");
+        string title = ShellText.Get("ID_CREATEPROFILE_TITLE"), firstRule = ShellText.Get("ID_CREATEPROFILE_FIRST_NAME_HELP"),
+            lastRule = ShellText.Get("ID_CREATEPROFILE_LAST_NAME_HELP");
+        for (int frame = 0; frame < Road.SettleFrames; frame++)
+        {
+            road.Step();
+            Assert.False(road.Shows(title) || road.Shows(firstRule) || road.CanTap("FirstName"), "the profile creation under the consent question");
+        }
+
+        road.Tap("Accept");
+        road.WaitUntil(() => road.CanTap("FirstName") && road.Shows(title), "the profile creation after the answer");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.Shows(firstRule) || road.Shows(lastRule), "a name rule before anything was typed");
+
+        road.Type("FirstName", "Theo1");
+        road.WaitUntil(() => road.Shows(firstRule), "the first name's rule for a refused name");
+        Assert.False(road.Shows(lastRule), "the last name's rule while nothing was typed there");
+    }
+
     [Fact]
     public void APopupsBackdropCoversTheDebugTab()
     {

@@ -6,7 +6,7 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow; a card's popups
-/// close back to its details; its collection's end rests clear of the chest button.
+/// close back to its details; its collection shows no card under the chest button; many cards unlocked at once read in one tap.
 /// </summary>
 public sealed class TacticsScreenRoadTests
 {
@@ -65,33 +65,66 @@ public sealed class TacticsScreenRoadTests
         Assert.True(ScreenShown(), "the tactics screen after the slot's popup");
     }
 
-    [Fact]
-    public void ScrolledToItsEndTheCollectionRestsClearOfTheChestButton()
+    /// <summary>At rest and scrolled to its end, at both sizes, no card of the collection shows under the chest button.</summary>
+    [Theory]
+    [InlineData(540, 960, 1f)]
+    [InlineData(540, 960, 0f)]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(1080, 1920, 0f)]
+    public void TheCollectionShowsNoCardUnderTheChestButton(int width, int height, float scrolled)
     {
-        using Road road = OpenTheScreen();
+        using Road road = OpenTheScreen(width, height);
         GameObject chest = GameObject.FindObjectsByType<RegChestRecommendationTactics>().Single().m_BankButtonObject!;
         Assert.True(chest.activeInHierarchy, "the chest button");
         ScrollRect scroll = GameObject.FindByPath("Sections/Tactics/Collection/Viewport")!.GetComponent<ScrollRect>()!;
         Assert.True(scroll.content!.rect.height > scroll.viewport!.rect.height, "a collection longer than its view");
-        scroll.verticalNormalizedPosition = 0f;
+        scroll.verticalNormalizedPosition = scrolled;
         road.Step(Road.SettleFrames);
 
-        Rect button = chest.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect button = chest.GetComponent<RectTransform>()!.GetWorldRect(), view = scroll.viewport.GetWorldRect();
         Rect[] cards = [.. GameObject.FindObjectsByType<TacticCellTap>()
             .Where(t => t.gameObject.activeInHierarchy && Road.PathOf(t.gameObject).StartsWith("Sections/Tactics/Collection/Viewport/Grid/", StringComparison.Ordinal))
-            .Select(t => t.GetComponent<RectTransform>()!.GetWorldRect())];
+            .Select(t => t.GetComponent<RectTransform>()!.GetWorldRect())
+            // what the view shows of each card
+            .Select(c => Rect.MinMax(c.xMin, Math.Max(c.yMin, view.yMin), c.xMax, Math.Min(c.yMax, view.yMax)))
+            .Where(c => c.height > 0f)];
         Assert.NotEmpty(cards);
-        // the last row rests above the button, whichever columns it fills
-        Assert.True(cards.Min(c => c.yMin) >= button.yMax, $"the collection ends at {cards.Min(c => c.yMin)}, under the chest button's top {button.yMax}");
+        foreach (Rect card in cards)
+            Assert.False(card.Overlaps(button), $"a card shows at {card} under the chest button {button}");
     }
 
-    // the tactics tab tapped, past the cards unlocked so far that it shows first, one by one
-    private static Road OpenTheScreen()
+    /// <summary>A career that unlocked many cards unseen: the tab shows them together on one page, with the count of those beyond it, and one tap reads them all.</summary>
+    [Fact]
+    public void ManyCardsUnlockedAtOnceAreReadOnOnePageInOneTap()
     {
-        Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        var unseen = new List<DataModelView.TacticClass>();
+        PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetFilteredTactics(unseen);
+        List<DataModelView.TacticClass> shown = [.. unseen.Where(c => c._source is not { showOnlyWhenPossessed: true })];
+        road.Tap("Tactics");
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_MANY_TITLE", shown.Count)), $"the page of the {shown.Count} cards unlocked");
+        UnlockedTacticsAnimationView popup = GameObject.FindAnyObjectByType<UnlockedTacticsAnimationView>()!;
+        int faces = popup.m_GroupFaces.Count;
+        Assert.True(shown.Count > faces, $"{shown.Count} cards unlocked, more than the page's {faces} faces");
+        Assert.Equal(shown.Take(faces).Select(c => c.tacticClassId), popup.m_GroupFaces.Select(f => f.value?.tacticClassId));
+        Assert.True(road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_AND_MORE", shown.Count - faces)), "the count of the cards beyond the page");
+        Assert.False(popup.m_TacticClassView!.gameObject.activeInHierarchy, "the single card's face under the page");
+
+        road.Tap(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"));
+        road.WaitUntil(() => !road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT")), "the popup closed by one tap");
+        PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetFilteredTactics(unseen);
+        Assert.DoesNotContain(unseen, c => c._source is not { showOnlyWhenPossessed: true });
+        Assert.True(ScreenShown(), "the collection after the page");
+    }
+
+    // the tactics tab tapped, past the cards unlocked so far that it shows first
+    private static Road OpenTheScreen(int width = 1080, int height = 1920)
+    {
+        Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
         road.Tap("Tactics");
         road.WaitFor("/home#tactics");
-        for (int i = 0; i < 40 && road.Shows("Next"); i++)
+        road.Step(Road.SettleFrames);
+        for (int i = 0; i < 40 && road.CanTap("Next"); i++)
         {
             road.Tap("Next");
             road.Step(Road.SettleFrames);

@@ -16,6 +16,9 @@ public sealed class CreateProfileFlowTests : IDisposable
 
     public CreateProfileFlowTests()
     {
+        // the form waits under an ad-consent question; an earlier run's manager may have left one asked
+        if (AdsMediationManager.IsInitialized)
+            AdsMediationManager.Instance.HideConsentPopup();
         GameObject canvas = Platform.UI.UIBuilder.Canvas("Sections").gameObject;
         m_View = CreateProfileFlowViewNEW.Build(canvas, "CreateProfile");
         m_Flow = m_Shell.Flow<CreateProfileFlowNEW>("CreateProfile", "/createprofile");

@@ -31,7 +31,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     /// A layer above every screen that asks the player first (the ad consent): while it shows, a step waits out of
     /// sight, and points the way once it is answered, so the two never stand on the screen together.
     /// </summary>
-    public static Func<bool> modalShowing { get; set; } = () => AdsMediationManager.IsInitialized && AdsMediationManager.Instance.ConsentPopupShown;
+    public static Func<bool> modalShowing { get; set; } = () => AdsMediationManager.consentAsked;
 
     /// <summary>Whether the view is on screen (between its show and its dismissal).</summary>
     public bool shown => m_Shown;

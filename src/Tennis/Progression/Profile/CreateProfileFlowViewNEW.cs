@@ -38,8 +38,10 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     public GameObject? m_Close;
     public ProgressionPopup? m_Confirmation;
     public readonly Dictionary<string, Image> m_CheckMarks = new();
-    /// <summary>Under the form, one line per name field telling what it takes; shown while that field is refused.</summary>
+    /// <summary>Under the form, one line per name field telling what it takes; shown while the text typed there is refused.</summary>
     public readonly Dictionary<string, Text> m_HelpMessages = new();
+    /// <summary>Everything of the screen but its background.</summary>
+    public GameObject? m_Content;
 
     private bool m_UpdatePending;
 
@@ -60,13 +62,16 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             ScreenControllers.Triggers().AddParameter(IsValidParameter, AnimatorControllerParameterType.Bool);
         CreateProfileFlowViewNEW view = screen.gameObject.AddComponent<CreateProfileFlowViewNEW>();
         view.m_ScreenName = AppAnalytics.ScreenName.CreatePlayer;
+        // the form waits out of sight while the ad-consent question is asked, so the question shows alone
+        GameObject content = UIBuilder.Rect(screen.gameObject, "Content").Stretch().gameObject;
+        view.m_Content = content;
 
-        RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin);
+        RectTransform title = UIBuilder.Rect(content, "Title").TopBar(Theme.RowMedium, Theme.Margin);
         view.m_Title = Kit.Label(title.gameObject, ShellText.Get("ID_CREATEPROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform close = UIBuilder.Rect(title.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
         Kit.IconButton(close.gameObject, "close", () => Router.DispatchTo(new Request("#back(1)"), false));
         view.m_Close = close.gameObject;
-        RectTransform portrait = UIBuilder.Rect(screen.gameObject, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
+        RectTransform portrait = UIBuilder.Rect(content, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
             new Vector2(0f, -(Theme.Margin + Theme.RowMedium)), new Vector2(0.5f, 1f));
         Kit.Panel(portrait.gameObject, "Panel", raised: true);
         view.m_Portrait = PortraitCreation.Build(portrait.gameObject);
@@ -74,7 +79,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         float top = Theme.Margin + Theme.RowMedium + PortraitSize + Theme.Gutter;
         const int rows = 7;
         float height = rows * FieldHeight + (rows - 1) * Theme.Grid * 2f + 2f * Theme.Gutter;
-        RectTransform form = UIBuilder.Rect(screen.gameObject, "Form").TopBar(height, top);
+        RectTransform form = UIBuilder.Rect(content, "Form").TopBar(height, top);
         form.offsetMin = new Vector2(Theme.Margin, form.offsetMin.Y);
         form.offsetMax = new Vector2(-Theme.Margin, form.offsetMax.Y);
         Kit.Panel(form.gameObject, "Panel", raised: true);
@@ -87,7 +92,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
 
         view.m_TextFirstName = view.NameField(form.gameObject, "FirstName", "ID_CREATEPROFILE_FIRST_NAME");
         view.m_TextLastName = view.NameField(form.gameObject, "LastName", "ID_CREATEPROFILE_LAST_NAME");
-        view.m_CountryView = CountryPicker.Build(view.Row(form.gameObject, "Country", "ID_CREATEPROFILE_COUNTRY"), screen.gameObject, ShellText.Get("ID_CREATEPROFILE_COUNTRY_HINT"));
+        view.m_CountryView = CountryPicker.Build(view.Row(form.gameObject, "Country", "ID_CREATEPROFILE_COUNTRY"), content, ShellText.Get("ID_CREATEPROFILE_COUNTRY_HINT"));
         (view.m_HeightSlider, view.m_HeightValue) = view.SliderRow(form.gameObject, "Height", "ID_CREATEPROFILE_HEIGHT", HeightMin, HeightMax);
         (view.m_WeightSlider, view.m_WeightValue) = view.SliderRow(form.gameObject, "Weight", "ID_CREATEPROFILE_WEIGHT", WeightMin, WeightMax);
         view.m_MainHand = Kit.Tabs(view.Row(form.gameObject, "MainHand", "ID_CREATEPROFILE_MAINHAND"),
@@ -95,13 +100,13 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         view.m_BackHand = Kit.Tabs(view.Row(form.gameObject, "BackHand", "ID_CREATEPROFILE_BACKHAND"),
             [ShellText.Get("ID_FTUE_CREATE_PLAYER_ONE_HAND"), ShellText.Get("ID_FTUE_CREATE_PLAYER_TWO_HANDED")], -1, _ => view.RequestUpdate());
 
-        view.NameHelp(screen.gameObject, top + height + Theme.Gutter);
+        view.NameHelp(content, top + height + Theme.Gutter);
 
-        RectTransform create = UIBuilder.Rect(screen.gameObject, "Create").BottomBar(Theme.MinTouch, Theme.Margin);
+        RectTransform create = UIBuilder.Rect(content, "Create").BottomBar(Theme.MinTouch, Theme.Margin);
         create.offsetMin = new Vector2(Theme.Margin * 2f, create.offsetMin.Y);
         create.offsetMax = new Vector2(-Theme.Margin * 2f, create.offsetMax.Y);
         view.m_CreateButton = Kit.PrimaryButton(create.gameObject, ShellText.Get("ID_CREATEPROFILE_CREATE"), view.OnCreatePlayer);
-        RectTransform cost = UIBuilder.Rect(screen.gameObject, "Cost").BottomBar(Theme.RowSmall * 0.6f, Theme.Margin + Theme.MinTouch + Theme.Grid);
+        RectTransform cost = UIBuilder.Rect(content, "Cost").BottomBar(Theme.RowSmall * 0.6f, Theme.Margin + Theme.MinTouch + Theme.Grid);
         view.m_ButtonCostValue = Kit.Label(cost.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
 
         view.m_Confirmation = ProgressionPopup.Build(screen.gameObject, ShellText.Get("ID_EDITPROFILE_CONFIRM_TITLE"), view.HideConfirmationPopup,
@@ -124,6 +129,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         GlobalEvents.AddListener<int>(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, OnCurrencyChanged);
         InitCost();
         RequestUpdate();
+        FollowConsent();
     }
 
     protected override void OnDisable()
@@ -140,6 +146,7 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
 
     public void Update()
     {
+        FollowConsent();
         if (!m_UpdatePending)
             return;
         m_UpdatePending = false;
@@ -185,6 +192,13 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     }
 
     public void RequestUpdate() => m_UpdatePending = true;
+
+    private void FollowConsent()
+    {
+        bool asked = AdsMediationManager.consentAsked;
+        if (m_Content is { } content && content.activeSelf == asked)
+            content.SetActive(!asked);
+    }
 
     private void FillFrom(PlayerProfile.PersonalInformation saved)
     {
@@ -376,8 +390,9 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
                 field.SetTextWithoutNotify(normalized);
         }
         Mark(mark, valid);
+        // nothing typed yet is not a mistake: the rule shows once a refused text is there
         if (m_HelpMessages.TryGetValue(mark, out Text? help))
-            help.gameObject.SetActive(!valid);
+            help.gameObject.SetActive(!valid && field.text.Length > 0);
         return valid;
     }
 

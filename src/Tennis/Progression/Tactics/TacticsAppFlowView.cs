@@ -50,7 +50,9 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         float collectionTop = Theme.RowSmall + 2f * Theme.Gutter + HandHeight;
         RectTransform collectionTitle = UIBuilder.Rect(screen.gameObject, "CollectionTitle").TopBar(Theme.RowSmall, collectionTop).Inset();
         view.m_CollectionCount = Heading(collectionTitle.gameObject, "ID_TACTICS_COLLECTION");
-        (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop listDrag) = Collection(screen.gameObject, templates, collectionTop + Theme.RowSmall, hand);
+        // the collection ends above the chest button's band, so the button never stands over a card, at rest or scrolled
+        (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop listDrag) = Collection(screen.gameObject, templates, collectionTop + Theme.RowSmall, hand,
+            bottom: RegChestRecommendationScreens.TacticsButtonBottom + RegChestRecommendationScreens.TacticsButtonSize + Theme.Gutter);
         RectTransform area = list.GetComponent<RectTransform>()!;
         view.list = list;
         view.listDragAndDrop = listDrag;
@@ -62,9 +64,6 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
         view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
         RegChestRecommendationScreens.AddToTactics(screen.gameObject, view.unlockPopup);
-        // the chest button stands over the collection's foot: scrolled to its end, the last row rests above it
-        MatrixLayout grid = list.m_Content!.GetComponent<MatrixLayout>()!;
-        grid.padding = new RectOffset { top = grid.padding.top, bottom = (int)(RegChestRecommendationScreens.TacticsButtonBottom + RegChestRecommendationScreens.TacticsButtonSize) };
         view.m_PlayerProfileViews = [screen, handRow, area];
         screen.gameObject.SetActive(false);
         return view;
@@ -91,12 +90,12 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
     }
 
     /// <summary>
-    /// The collection from <paramref name="top"/> down, <paramref name="inset"/> from both sides: a scrolling grid of card cells whose cards are dragged into
+    /// The collection from <paramref name="top"/> down to <paramref name="bottom"/> above the parent's foot, <paramref name="inset"/> from both sides: a scrolling grid of card cells whose cards are dragged into
     /// <paramref name="hand"/>; sideways or slanted gestures scroll.
     /// </summary>
-    public static (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop drag) Collection(GameObject parent, GameObject templates, float top, PlayerHandView hand, float inset = Theme.Margin)
+    public static (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop drag) Collection(GameObject parent, GameObject templates, float top, PlayerHandView hand, float inset = Theme.Margin, float bottom = Theme.Gutter)
     {
-        RectTransform area = UIBuilder.Rect(parent, "Collection").Stretch(inset, inset, top, Theme.Gutter);
+        RectTransform area = UIBuilder.Rect(parent, "Collection").Stretch(inset, inset, top, bottom);
         PlayerTacticListView list = TacticCards.Collection(area.gameObject, templates, Columns);
         ScrollRect scroll = list.m_ScrollRect!;
         PlayerAvailableTacticsDragAndDrop listDrag = area.gameObject.AddComponent<PlayerAvailableTacticsDragAndDrop>();
@@ -109,7 +108,10 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         return (list, listDrag);
     }
 
-    /// <summary>The popup of the cards just unlocked: one card at a time with "Next".</summary>
+    private const int GroupColumns = 4;
+    private const float GroupCardWidth = 200f;
+
+    /// <summary>The popup of the cards just unlocked: one card, or several side by side, with "Next".</summary>
     private static RectTransform UnlockPopup(GameObject screen)
     {
         RectTransform root = UIBuilder.Rect(screen, "Unlocked").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
@@ -121,6 +123,19 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         RectTransform card = UIBuilder.Rect(popup.content.gameObject, "Card").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(420f, 560f),
             new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
         view.m_TacticClassView = TacticCards.Face(card.gameObject);
+        // several cards at once: side by side on one page, in the single card's place
+        RectTransform group = UIBuilder.Rect(popup.content.gameObject, "Group").Place(new System.Numerics.Vector2(0.5f, 1f),
+            new System.Numerics.Vector2(GroupColumns * GroupCardWidth + (GroupColumns - 1) * Theme.Gutter, 560f), new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
+        GridLayoutGroup grid = group.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new System.Numerics.Vector2(GroupCardWidth, GroupCardWidth / TacticCards.Aspect);
+        grid.spacing = new System.Numerics.Vector2(Theme.Gutter, 560f - 2f * GroupCardWidth / TacticCards.Aspect);
+        grid.childAlignment = TextAnchor.MiddleCenter;
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = GroupColumns;
+        for (int i = 0; i < 2 * GroupColumns; i++)
+            view.m_GroupFaces.Add(TacticCards.Face(UIBuilder.Rect(group.gameObject, "Card" + i).gameObject));
+        group.gameObject.SetActive(false);
+        view.m_Group = group.gameObject;
         view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
             "", TextRole.Secondary, TextAnchor.MiddleCenter);
         // the back key answers as "Next": the last card's Next closes the popup

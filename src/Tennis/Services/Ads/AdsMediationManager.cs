@@ -122,6 +122,9 @@ public sealed partial class AdsMediationManager
         return m_Instance;
     }
 
+    /// <summary>Whether the run's manager has the consent popup on screen: the screens under it wait until it is answered.</summary>
+    public static bool consentAsked => IsInitialized && Instance.ConsentPopupShown;
+
     /// <summary>Whether the consent popup is on screen; the popup's view follows it.</summary>
     public bool ConsentPopupShown { get; private set; }
 

@@ -64,7 +64,7 @@ public sealed class MatchStartTests : IDisposable
         MatchSimulationFlowView view = MatchSimulationFlowView.Build(UIBuilder.Canvas("MatchCanvas").gameObject);
         view.Show();
         GameEventView line = view.GetComponentInChildren<GameEventView>()!;
-        GameObject setCell = view.gameObject.Find("Banner/SetCell")!;
+        GameObject setCell = view.gameObject.Find("Banner/EventLine/SetCell")!;
         Color32 first = line.m_LightBackgrounds[0].color;
 
         view.OnLine(new GameEventViewModel(1f, GameEventViewModel.Format.Normal, "Game Volley", "Games 3 - 2", null, Theme.Success, "Ace!", ""));

@@ -6,7 +6,8 @@ namespace Tennis;
 /// The place between the scoreboard and the court where the match's passing layers take turns over the event line:
 /// the event banners, the staff's comment, the commentator's line and the statistics. Each layer says whether it
 /// wants to show; the most important one that does is shown and the others wait out of sight, so the court stays
-/// clear and two layers never show at once.
+/// clear and two layers never show at once. The event line itself steps out of sight while a layer shows, so a layer
+/// coming or going never shows over another line.
 /// </summary>
 public sealed class MatchEventSlot
 {
@@ -21,6 +22,14 @@ public sealed class MatchEventSlot
 
     private readonly List<(GameObject layer, Layer rank, bool wanted)> m_Layers = new();
     private readonly HashSet<object> m_Holders = new();
+    private GameObject? m_Line;
+
+    /// <summary>The event line that the layers cover: shown while none of them is.</summary>
+    public void Cover(GameObject line)
+    {
+        m_Line = line;
+        Resolve();
+    }
 
     /// <summary>A layer of that importance; it starts hidden.</summary>
     public void Add(GameObject layer, Layer rank)
@@ -60,6 +69,7 @@ public sealed class MatchEventSlot
             each.SetActive(wants && !shown);
             shown |= wants;
         }
+        m_Line?.SetActive(m_Holders.Count > 0 || !shown);
     }
 
     /// <summary>Whether the layer wants to show, whether or not a more important one hides it.</summary>

@@ -6,27 +6,29 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The statistic panel in the event line's place, off the court: it slides in from the side on "Show" and out on
-/// "Dismiss", with the statistic's name and both players' values (one value for the longest rally). It is the least
+/// The statistic panel in the event line's place, off the court: it fades in there on "Show" and out on "Dismiss",
+/// never leaving its place, with the statistic's name and both players' values (one value for the longest rally). It is the least
 /// important layer of its place: a banner or a comment there hides it while it shows.
 /// </summary>
 public sealed class MatchStatPanelView : IBannerAnimator
 {
-    private const float SlideSeconds = 0.25f;
+    private const float FadeSeconds = 0.25f;
     // the title over the names, the names over the values, as parts of the panel's height from its foot
     private const float NamesTop = 0.62f, ValuesTop = 0.38f;
 
     private readonly RectTransform m_Root;
     private readonly MatchEventSlot m_Slot;
+    private readonly CanvasGroup m_Group;
     private readonly Text m_Title, m_PlayerName, m_PlayerValue, m_OpponentName, m_OpponentValue;
     private MatchStatEventManager? m_Manager;
     private float m_Target;
     private float m_Position;
 
-    private MatchStatPanelView(RectTransform root, MatchEventSlot slot, Text title, Text playerName, Text playerValue, Text opponentName, Text opponentValue)
+    private MatchStatPanelView(RectTransform root, MatchEventSlot slot, CanvasGroup group, Text title, Text playerName, Text playerValue, Text opponentName, Text opponentValue)
     {
         m_Root = root;
         m_Slot = slot;
+        m_Group = group;
         m_Title = title;
         m_PlayerName = playerName;
         m_PlayerValue = playerValue;
@@ -42,6 +44,7 @@ public sealed class MatchStatPanelView : IBannerAnimator
     public static MatchStatPanelView Build(GameObject slot, MatchEventSlot layers)
     {
         RectTransform root = UIBuilder.Rect(slot, "StatPanel").Stretch();
+        CanvasGroup group = root.gameObject.AddComponent<CanvasGroup>();
         Kit.Panel(root.gameObject, "Panel", raised: true);
         UIBuilder.Panel(UIBuilder.Rect(root.gameObject, "Accent").Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid, 0f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "Fill", Theme.Accent).rectTransform.anchorMax = new Vector2(0f, 1f);
@@ -61,7 +64,7 @@ public sealed class MatchStatPanelView : IBannerAnimator
         playerName.color = opponentName.color = Theme.TextSecondary;
         opponentValue.color = Theme.Info;
         layers.Add(root.gameObject, MatchEventSlot.Layer.Statistic);
-        return new MatchStatPanelView(root, layers, title, playerName, playerValue, opponentName, opponentValue);
+        return new MatchStatPanelView(root, layers, group, title, playerName, playerValue, opponentName, opponentValue);
     }
 
     /// <summary>Shows the panels of <paramref name="manager"/> (one per match), starting hidden.</summary>
@@ -104,14 +107,13 @@ public sealed class MatchStatPanelView : IBannerAnimator
         m_OpponentName.text = opponent;
     }
 
-    /// <summary>Slides the panel in and out.</summary>
+    /// <summary>Fades the panel in and out in its place.</summary>
     public void Update(float deltaTime)
     {
         if (m_Manager is null || (m_Target <= 0f && m_Position <= 0f))
             return;
-        m_Position = m_Target > m_Position ? Math.Min(m_Target, m_Position + deltaTime / SlideSeconds) : Math.Max(m_Target, m_Position - deltaTime / SlideSeconds);
-        // in from beyond the screen's left edge
-        m_Root.anchoredPosition = new Vector2((m_Position - 1f) * (m_Root.rect.width + 2f * Theme.Margin), 0f);
+        m_Position = m_Target > m_Position ? Math.Min(m_Target, m_Position + deltaTime / FadeSeconds) : Math.Max(m_Target, m_Position - deltaTime / FadeSeconds);
+        m_Group.alpha = m_Position;
         string id = m_Manager.m_statEventInProgress;
         if (id.Length > 0)
         {

@@ -283,17 +283,18 @@ public sealed partial class MatchSimulationFlowView
     private GameEventView BuildEventLine(RectTransform banner, float height)
     {
         GameEventView line = banner.gameObject.AddComponent<GameEventView>();
-        line.m_LightBackgrounds.Add(Kit.Panel(banner.gameObject, "Panel", raised: true));
+        GameObject parts = UIBuilder.Rect(banner.gameObject, "EventLine").Stretch().gameObject;
+        line.m_LightBackgrounds.Add(Kit.Panel(parts, "Panel", raised: true));
         (line.m_EvenLightColor, line.m_OddLightColor) = (Theme.PanelRaised, Theme.Panel);
-        line.m_Indicator = UIBuilder.Panel(UIBuilder.Rect(banner.gameObject, "Stripe").Stretch(0f, 0f, 0f, height - Theme.Grid).gameObject, "Fill", Theme.Accent);
+        line.m_Indicator = UIBuilder.Panel(UIBuilder.Rect(parts, "Stripe").Stretch(0f, 0f, 0f, height - Theme.Grid).gameObject, "Fill", Theme.Accent);
 
-        m_EventSetCell = UIBuilder.Rect(banner.gameObject, "SetCell").Stretch(0f, 0f, Theme.Grid, 0f);
+        m_EventSetCell = UIBuilder.Rect(parts, "SetCell").Stretch(0f, 0f, Theme.Grid, 0f);
         m_EventSetCell.anchorMax = new Vector2(SetCellWidth, 1f);
         line.m_DarkBackgrounds.Add(UIBuilder.Panel(m_EventSetCell.gameObject, "Fill", Theme.Panel));
         (line.m_EvenDarkColor, line.m_OddDarkColor) = (Theme.Panel, Theme.BackgroundBottom);
         (line.m_SetCellTitle, line.m_SetCellSubtitle) = TwoLines(m_EventSetCell, TextRole.Body);
 
-        m_EventMainCell = UIBuilder.Rect(banner.gameObject, "MainCell").Stretch(0f, 0f, Theme.Grid, 0f);
+        m_EventMainCell = UIBuilder.Rect(parts, "MainCell").Stretch(0f, 0f, Theme.Grid, 0f);
         RectTransform icon = UIBuilder.Rect(m_EventMainCell.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(EventIconSize, EventIconSize),
             new Vector2(Theme.Gutter + EventIconSize / 2f, 0f));
         line.m_Icon = icon.gameObject.AddComponent<Image>();
@@ -303,6 +304,7 @@ public sealed partial class MatchSimulationFlowView
         RectTransform full = UIBuilder.Rect(m_EventMainCell.gameObject, "FullTitle").Stretch(Theme.Gutter, Theme.Gutter, 0f, 0f);
         line.m_MainCellFullTitle = Kit.Label(full.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         line.m_OnExistingData.AddListener(() => PlaceEventCells(line));
+        eventSlot.Cover(parts);
         return line;
     }
 
