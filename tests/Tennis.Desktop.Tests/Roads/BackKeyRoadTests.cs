@@ -204,14 +204,14 @@ public sealed class BackKeyRoadTests
         using Road road = Home();
         road.Tap("Tactics");
         road.WaitFor("/home#tactics");
-        // the cards unlocked so far, on one page whose only way out is its button
-        string next = ShellText.Get("ID_TACTICS_UNLOCKED_NEXT");
-        road.WaitUntil(() => road.CanTap(next), "the unlocked cards");
+        road.WaitUntil(() => road.Shows("New card unlocked!"), "the unlocked cards");
+        string left = road.VisibleTexts().Select(t => t.text).First(t => t.EndsWith(" more to see", StringComparison.Ordinal));
         road.Step(60);
         road.Back();
-        road.WaitUntil(() => !road.Shows(next), "the page answered by the back key");
+        road.WaitUntil(() => !road.Shows(left), "the next card shown by the back key");
         road.Step(60);
         Assert.Equal("/home#tactics", road.route);
+        Assert.True(road.Shows("New card unlocked!"));
         Assert.True(road.Shows("Your hand"), "the tactics section stays");
     }
 
