@@ -113,7 +113,7 @@ public sealed class TacticsScreenRoadTests
         road.Tap(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"));
         road.WaitUntil(() => !road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT")), "the popup closed by one tap");
         PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetFilteredTactics(unseen);
-        Assert.DoesNotContain(unseen, c => c._source is not { showOnlyWhenPossessed: true });
+        Assert.Empty(unseen.Where(c => c._source is not { showOnlyWhenPossessed: true }));
         Assert.True(ScreenShown(), "the collection after the page");
     }
 

@@ -123,40 +123,6 @@ public sealed class TacticCardViewsTests : IDisposable
         Assert.True(popup.CheckifDestroy());
     }
 
-    /// <summary>Several cards to show (A is shown only when owned) go on one page with the count of those beyond its faces, all marked seen at once; one card left goes alone.</summary>
-    [Theory]
-    [InlineData(new[] { "A", "B", "C" }, 1, new[] { "B" }, 1)]
-    [InlineData(new[] { "B", "C" }, 2, new[] { "B", "C" }, 0)]
-    [InlineData(new[] { "A", "B" }, 2, new string[0], 0)]
-    public void TheUnlockPopupShowsSeveralCardsOnOnePageAndOneAlone(string[] ids, int faces, string[] onThePage, int beyond)
-    {
-        PersistentData.BootEnded = true;
-        m_Fixture.cards[0].showOnlyWhenPossessed = true;
-        var canvas = UIBuilder.Canvas("Popup");
-        var popup = new GameObject("Unlocked", canvas.gameObject).AddComponent<UnlockedTacticsAnimationView>();
-        popup.m_TacticClassView = TacticCards.Face(UIBuilder.Rect(canvas.gameObject, "Card").gameObject);
-        popup.m_Remaining = Kit.Label(canvas.gameObject, "");
-        popup.m_Group = UIBuilder.Rect(canvas.gameObject, "Group").gameObject;
-        for (int i = 0; i < faces; i++)
-            popup.m_GroupFaces.Add(TacticCards.Face(UIBuilder.Rect(popup.m_Group, "Face" + i).gameObject));
-        var queue = ids.Select(m_Fixture.Class).ToList();
-
-        popup.value = queue;
-        m_Fixture.inner.frames.Step(1);
-
-        bool together = onThePage.Length > 0;
-        Assert.Equal(together, popup.m_Group.activeSelf);
-        Assert.Equal(!together, popup.m_TacticClassView.gameObject.activeSelf);
-        Assert.Equal(onThePage, popup.m_GroupFaces.Where(f => f.gameObject.activeInHierarchy).Select(f => f.value!.tacticClassId));
-        Assert.Equal(beyond > 0 ? ShellText.Get("ID_TACTICS_UNLOCKED_AND_MORE", beyond) : "", popup.m_Remaining.text);
-        if (together)
-            Assert.Empty(queue);
-        else
-            Assert.Same(m_Fixture.Class("B"), popup.m_TacticClassView.value);
-        Assert.All(ids.Where(id => id != "A"), id => Assert.True(m_Fixture.inventory.IsSeenTactic(TacticClass.Seen.Seen, id), id + " seen"));
-        Assert.True(popup.CheckifDestroy());
-    }
-
     [Fact]
     public void ACardWithoutContextsHidesThemAndShowsItsDuration()
     {

@@ -52,30 +52,15 @@ public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClas
         RemoveValueFromList();
     }
 
-    // the cards on the page of several shown now; empty while one card shows alone
+    /// <summary>The cards on the page of several shown now; empty while one card shows alone.</summary>
+    public IReadOnlyList<TacticClass> groupShown => m_GroupShown;
     private readonly List<TacticClass> m_GroupShown = new();
 
-    /// <summary>Shows the next card of the queue, or all of them together, skipping the ones shown only when owned, and marks them seen.</summary>
+    /// <summary>Shows the next card of the queue, or the next cards together, (skipping the ones shown only when owned) and marks them seen.</summary>
     public void SwitchValue()
     {
         m_CurrentTacticClassDisplayed = null;
         m_GroupShown.Clear();
-        if (m_GroupFaces.Count > 0 && m_Value is { } several && several.Count(card => card is not null && card._source is not { showOnlyWhenPossessed: true }) > 1)
-            ShowTogether(several);
-        else
-            ShowNext();
-        m_TacticClassView?.gameObject.SetActive(m_GroupShown.Count == 0);
-        m_Group?.SetActive(m_GroupShown.Count > 0);
-        if (m_AppFlowView)
-            m_AppFlowView!.title.text = m_GroupShown.Count > 0 ? ShellText.Get("ID_TACTICS_UNLOCKED_MANY_TITLE", m_GroupShown.Count) : ShellText.Get("ID_TACTICS_UNLOCKED_TITLE");
-        SetTacticClassSeen(m_CurrentTacticClassDisplayed);
-        foreach (TacticClass card in m_GroupShown)
-            SetTacticClassSeen(card);
-    }
-
-    // the card at the queue's index, the ones shown only when owned dropped on the way, and the count of those after it
-    private void ShowNext()
-    {
         while (m_Value is { Count: > 0 } queue && m_IndexTacticsClass < queue.Count)
         {
             TacticClass? next = queue[m_IndexTacticsClass];
@@ -88,15 +73,24 @@ public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClas
             m_TacticClassView!.value = next;
             break;
         }
-        if (m_Remaining)
+        if (m_Value is { Count: > 1 } several && m_GroupFaces.Count > 0)
+            ShowTogether(several);
+        else if (m_Remaining)
             m_Remaining!.text = m_Value is { Count: > 1 } left ? ShellText.Get("ID_TACTICS_UNLOCKED_MORE", left.Count - 1) : "";
+        m_TacticClassView?.gameObject.SetActive(m_GroupShown.Count == 0);
+        m_Group?.SetActive(m_GroupShown.Count > 0);
+        if (m_AppFlowView)
+            m_AppFlowView!.title.text = m_GroupShown.Count > 0 ? ShellText.Get("ID_TACTICS_UNLOCKED_MANY_TITLE", m_GroupShown.Count) : ShellText.Get("ID_TACTICS_UNLOCKED_TITLE");
+        SetTacticClassSeen(m_CurrentTacticClassDisplayed);
+        foreach (TacticClass card in m_GroupShown)
+            SetTacticClassSeen(card);
     }
 
     // the queue's cards but the ones shown only when owned, as many faces as the page has, the count of the others under them
     private void ShowTogether(List<TacticClass> queue)
     {
-        queue.RemoveAll(card => card is null || card._source is { showOnlyWhenPossessed: true });
-        m_GroupShown.AddRange(queue);
+        queue.RemoveAll(card => card?._source is { showOnlyWhenPossessed: true });
+        m_GroupShown.AddRange(queue.Where(card => card is not null));
         for (int i = 0; i < m_GroupFaces.Count; i++)
         {
             m_GroupFaces[i].gameObject.SetActive(i < m_GroupShown.Count);
@@ -106,6 +100,7 @@ public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClas
         int unseen = m_GroupShown.Count - m_GroupFaces.Count;
         if (m_Remaining)
             m_Remaining!.text = unseen > 0 ? ShellText.Get("ID_TACTICS_UNLOCKED_AND_MORE", unseen) : "";
+        m_CurrentTacticClassDisplayed = null;
     }
 
     public void RemoveValueFromList()
