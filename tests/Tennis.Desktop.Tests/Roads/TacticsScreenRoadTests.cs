@@ -6,7 +6,7 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow; a card's popups
-/// close back to its details; its collection shows no card under the chest button; many cards unlocked at once read in one tap.
+/// close back to its details; its collection shows no card under the chest button.
 /// </summary>
 public sealed class TacticsScreenRoadTests
 {
@@ -93,31 +93,7 @@ public sealed class TacticsScreenRoadTests
             Assert.False(card.Overlaps(button), $"a card shows at {card} under the chest button {button}");
     }
 
-    /// <summary>A career that unlocked many cards unseen: the tab shows them together on one page, with the count of those beyond it, and one tap reads them all.</summary>
-    [Fact]
-    public void ManyCardsUnlockedAtOnceAreReadOnOnePageInOneTap()
-    {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        var unseen = new List<DataModelView.TacticClass>();
-        PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetFilteredTactics(unseen);
-        List<DataModelView.TacticClass> shown = [.. unseen.Where(c => c._source is not { showOnlyWhenPossessed: true })];
-        road.Tap("Tactics");
-        road.WaitUntil(() => road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_MANY_TITLE", shown.Count)), $"the page of the {shown.Count} cards unlocked");
-        UnlockedTacticsAnimationView popup = GameObject.FindAnyObjectByType<UnlockedTacticsAnimationView>()!;
-        int faces = popup.m_GroupFaces.Count;
-        Assert.True(shown.Count > faces, $"{shown.Count} cards unlocked, more than the page's {faces} faces");
-        Assert.Equal(shown.Take(faces).Select(c => c.tacticClassId), popup.m_GroupFaces.Select(f => f.value?.tacticClassId));
-        Assert.True(road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_AND_MORE", shown.Count - faces)), "the count of the cards beyond the page");
-        Assert.False(popup.m_TacticClassView!.gameObject.activeInHierarchy, "the single card's face under the page");
-
-        road.Tap(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"));
-        road.WaitUntil(() => !road.Shows(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT")), "the popup closed by one tap");
-        PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetFilteredTactics(unseen);
-        Assert.Empty(unseen.Where(c => c._source is not { showOnlyWhenPossessed: true }));
-        Assert.True(ScreenShown(), "the collection after the page");
-    }
-
-    // the tactics tab tapped, past the cards unlocked so far that it shows first
+    // the tactics tab tapped, past the cards unlocked so far that it shows first, one by one
     private static Road OpenTheScreen(int width = 1080, int height = 1920)
     {
         Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);

@@ -108,10 +108,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         return (list, listDrag);
     }
 
-    private const int GroupColumns = 4;
-    private const float GroupCardWidth = 200f;
-
-    /// <summary>The popup of the cards just unlocked: one card, or several side by side, with "Next".</summary>
+    /// <summary>The popup of the cards just unlocked: one card at a time with "Next".</summary>
     private static RectTransform UnlockPopup(GameObject screen)
     {
         RectTransform root = UIBuilder.Rect(screen, "Unlocked").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
@@ -123,19 +120,6 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         RectTransform card = UIBuilder.Rect(popup.content.gameObject, "Card").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(420f, 560f),
             new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
         view.m_TacticClassView = TacticCards.Face(card.gameObject);
-        // several cards at once: side by side on one page, in the single card's place
-        RectTransform group = UIBuilder.Rect(popup.content.gameObject, "Group").Place(new System.Numerics.Vector2(0.5f, 1f),
-            new System.Numerics.Vector2(GroupColumns * GroupCardWidth + (GroupColumns - 1) * Theme.Gutter, 560f), new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
-        GridLayoutGroup grid = group.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new System.Numerics.Vector2(GroupCardWidth, GroupCardWidth / TacticCards.Aspect);
-        grid.spacing = new System.Numerics.Vector2(Theme.Gutter, 560f - 2f * GroupCardWidth / TacticCards.Aspect);
-        grid.childAlignment = TextAnchor.MiddleCenter;
-        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        grid.constraintCount = GroupColumns;
-        for (int i = 0; i < 2 * GroupColumns; i++)
-            view.m_GroupFaces.Add(TacticCards.Face(UIBuilder.Rect(group.gameObject, "Card" + i).gameObject));
-        group.gameObject.SetActive(false);
-        view.m_Group = group.gameObject;
         view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
             "", TextRole.Secondary, TextAnchor.MiddleCenter);
         // the back key answers as "Next": the last card's Next closes the popup
