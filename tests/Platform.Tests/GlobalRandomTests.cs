@@ -18,36 +18,6 @@ public sealed class GlobalRandomTests : EngineTestBase
     }
 
     [Fact]
-    public void DrawsApartComeFromTheirSeedAndTheSharedSequenceGoesOnFromWhereTheyWouldHaveLeftIt()
-    {
-        static int[] Draws(int count) => Enumerable.Range(0, count).Select(_ => GlobalRandom.Range(0, 1000)).ToArray();
-        GlobalRandom.InitState(7);
-        int[] straight = Draws(15);
-        GlobalRandom.InitState(3);
-        int[] ownSeed = Draws(5);
-
-        GlobalRandom.InitState(7);
-        int[] before = Draws(4);
-        int[] apart = [];
-        GlobalRandom.DrawApart(3, () => apart = Draws(5));
-        int[] after = Draws(6);
-
-        Assert.Equal(ownSeed, apart);
-        // the five steps drawn apart are passed over: what follows is what followed them
-        Assert.Equal(straight[..4].Concat(straight[9..]).ToArray(), before.Concat(after).ToArray());
-
-        // draws that throw give the shared generator back too, moved on as far as they went
-        GlobalRandom.InitState(7);
-        before = Draws(4);
-        Assert.Throws<InvalidOperationException>(() => GlobalRandom.DrawApart(3, () =>
-        {
-            Draws(2);
-            throw new InvalidOperationException();
-        }));
-        Assert.Equal(straight[6..12], Draws(6));
-    }
-
-    [Fact]
     public void FirstDrawsOfAKnownSeedAreFixed()
     {
         // pins the algorithm: a change here changes every seeded draw of the game

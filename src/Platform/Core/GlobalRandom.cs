@@ -6,30 +6,9 @@ namespace Platform;
 /// </summary>
 public static class GlobalRandom
 {
-    private static SeededRandom s_Generator = new(Environment.TickCount);
+    private static readonly SeededRandom s_Generator = new(Environment.TickCount);
 
     public static void InitState(int seed) => s_Generator.InitState(seed);
-
-    /// <summary>
-    /// Runs <paramref name="draws"/> on a generator of their own started from <paramref name="seed"/>; the shared
-    /// sequence then moves on by as many steps as they took, so what it gives afterwards comes from the same place
-    /// as if they had drawn from it.
-    /// </summary>
-    public static void DrawApart(int seed, Action draws)
-    {
-        SeededRandom shared = s_Generator;
-        var apart = new SeededRandom(seed);
-        s_Generator = apart;
-        try
-        {
-            draws();
-        }
-        finally
-        {
-            s_Generator = shared;
-            shared.Skip(apart.steps);
-        }
-    }
 
     public static int Range(int minInclusive, int maxExclusive) => s_Generator.Range(minInclusive, maxExclusive);
 

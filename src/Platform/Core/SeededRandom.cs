@@ -18,12 +18,8 @@ public sealed class SeededRandom
 
     public SeededRandom(int seed) => InitState(seed);
 
-    /// <summary>The steps taken since the generator was seeded.</summary>
-    public long steps { get; private set; }
-
     public void InitState(int seed)
     {
-        steps = 0;
         m_X = (uint)seed;
         m_Y = 1812433253u * m_X + 1u;
         m_Z = 1812433253u * m_Y + 1u;
@@ -48,16 +44,8 @@ public sealed class SeededRandom
     /// <summary>In [0, 1].</summary>
     public float value => (Next() & 0x7FFFFFu) / (float)0x7FFFFF;
 
-    /// <summary>Takes <paramref name="count"/> steps without drawing from them.</summary>
-    public void Skip(long count)
-    {
-        for (long i = 0; i < count; i++)
-            Next();
-    }
-
     private uint Next()
     {
-        steps++;
         var t = m_X ^ (m_X << 11);
         m_X = m_Y;
         m_Y = m_Z;

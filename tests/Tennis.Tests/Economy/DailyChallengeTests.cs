@@ -113,7 +113,6 @@ public sealed class DailyChallengeTests : IDisposable
 
         for (int day = 0; day < 60; day++)
         {
-            m_Fixture.bank.player.now = m_Fixture.bank.player.now.AddDays(1);
             manager.RefreshDailyAchievements();
             seen.Add(m_Fixture.Entry("random").dailyValidationArgInt);
         }
@@ -121,32 +120,6 @@ public sealed class DailyChallengeTests : IDisposable
         Assert.Equal([3, 4, 5], seen.Order());
         manager.RefreshProgress(Group.PlayGrinding, 1);
         Assert.Equal(1f / m_Fixture.Entry("random").dailyValidationArgInt, m_Fixture.Entry("random").achievementProgress, 4);
-    }
-
-    // the day's challenges, their targets and chests, as a career drawn on a game started with startUpSeed shows them
-    private static string DaysChallenges(int startUpSeed, int daysOn = 0)
-    {
-        using var fixture = new AchievementsFixture();
-        fixture.state.currentWeek = 10;
-        fixture.bank.player.now = fixture.bank.player.now.AddDays(daysOn);
-        VelmoraAchievement target = Daily("target", 1, target: -1);
-        (target.validationArgIntRandomMin, target.validationArgIntRandomMax) = (2, 9);
-        fixture.DailyChallengesPerDay(3);
-        AchievementsManager manager = fixture.Use(target, Daily("a", 1), Daily("b", 2), Daily("c", 3), Daily("d", 4), Daily("e", 5), Daily("f", 6));
-        Platform.GlobalRandom.InitState(startUpSeed);
-        Assert.True(manager.RefreshDailyAchievements());
-        return string.Join(", ", manager.entries.Where(e => e.achievementActive).OrderBy(e => e.achievementId)
-            .Select(e => e.achievementId + " " + e.dailyValidationArgInt + " " + e.dailyAchievementRandomChest));
-    }
-
-    [Fact]
-    public void One_careers_day_draws_the_same_challenges_whatever_the_shared_generator_held()
-    {
-        string day = DaysChallenges(1);
-        foreach (int startUp in new[] { 2, 77, -5, 123456 })
-            Assert.Equal(day, DaysChallenges(startUp));
-        // and the days do not all draw alike
-        Assert.Contains(Enumerable.Range(1, 10), d => DaysChallenges(1, d) != day);
     }
 
     [Fact]

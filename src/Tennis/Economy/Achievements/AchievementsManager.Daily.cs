@@ -20,33 +20,12 @@ public sealed partial class AchievementsManager
 
     /// <summary>
     /// The draw of a new day: challenges done but not collected carry over, the others are withdrawn, and new ones are
-    /// drawn by weight up to the day's number. False when there was no candidate at all (the day is tried again). The
-    /// day's draws come from the day and the career's point (<see cref="DaySeed"/>), not from whatever the shared
-    /// generator holds when the map first shows: one career's day has one set of challenges however it got there.
+    /// drawn by weight up to the day's number. False when there was no candidate at all (the day is tried again).
     /// </summary>
     public bool RefreshDailyAchievements()
     {
         if (Game.currentGameState is not { } state)
             return false;
-        bool drawn = false;
-        GlobalRandom.DrawApart(DaySeed(SystemClock.Now, state.currentCareer, state.currentSeason, state.currentWeek), () => drawn = DrawDay(state));
-        return drawn;
-    }
-
-    /// <summary>The seed of a day's draw: the calendar day and the career's point, mixed the same way on every run.</summary>
-    public static int DaySeed(DateTime now, int career, int season, int week)
-    {
-        unchecked
-        {
-            int seed = (int)(now.Date.Ticks / TimeSpan.TicksPerDay);
-            seed = seed * 31 + career;
-            seed = seed * 31 + season;
-            return seed * 31 + week;
-        }
-    }
-
-    private bool DrawDay(GameState state)
-    {
         state.dailyAchievementNotCredited = 0;
         var candidates = new List<(string id, int weight)>();
         int rank = PlayerHelpers.GetCurrentPlayerRank();
