@@ -161,12 +161,8 @@ public sealed class CareerWeekRoadTests
         string last = player.personal.lastName.ToUpperInvariant(), title = bracket.m_VictoryText!.text;
         Assert.StartsWith(last + " ", title, StringComparison.Ordinal);
         Assert.Equal(title[last.Length..].ToLowerInvariant(), title[last.Length..]);
-        // one popup over the hub: the header and the navigation bar drawn under its dim, its own Continue alone, the name said once
+        // one popup: its own Continue alone, the name said once
         road.Step(Road.SettleFrames);
-        MainMenuFrameView frame = GameObject.FindAnyObjectByType<MainMenuFrameView>()!;
-        Assert.True(frame.gameObject.Find("Header") is { activeInHierarchy: true } && frame.gameObject.Find("Navigation") is { activeInHierarchy: true },
-            "the header and the navigation bar under the victory");
-        Assert.True(frame.gameObject.Find("Header/Left/Name")!.GetComponent<Text>()!.text.Length > 0, "the header's player");
         Assert.Single(road.VisibleTexts(), t => t.text == "Continue");
         Assert.Single(bracket.m_VictoryScene!.GetComponentsInChildren<Text>(), t => t.isActiveAndEnabled && t.text.Contains(player.personal.lastName, StringComparison.OrdinalIgnoreCase));
         // the victory scene's own button, then the bracket's

@@ -156,13 +156,6 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
             return;
         view.Initialize(tournament, player, false);
         view.Show();
-        // the bracket lies between the hub's header and navigation bar, whichever way it was reached (a finished
-        // tournament's comes by its own route, past the hub)
-        if (GameObject.FindAnyObjectByType<MainMenuAppFlowView>() is { } frame)
-        {
-            frame.Show();
-            frame.SetPlayer(player);
-        }
     }
 
     public void StartMatch(TournamentMatch match, Tournament tournament)
