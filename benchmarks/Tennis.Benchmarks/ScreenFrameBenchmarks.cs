@@ -57,6 +57,8 @@ public class ScreenFrameBenchmarks
     private int m_DragFrame;
     private int m_Frames;
     private long m_Allocated;
+    private int m_AllocatingFrames;
+    private long m_Largest;
 
     private sealed record Case(string route, SeasonTime week, int? rounds, Func<bool> shown, Vector2 dragAxis, Action<GameState>? prepare = null);
 
@@ -118,6 +120,8 @@ public class ScreenFrameBenchmarks
         }
         m_Frames = 0;
         m_Allocated = 0;
+        m_AllocatingFrames = 0;
+        m_Largest = 0;
     }
 
     private void WriteMemory()
@@ -131,9 +135,14 @@ public class ScreenFrameBenchmarks
     [GlobalCleanup]
     public void CloseScreen()
     {
-        // the memory diagnoser's figure is that of one frame: this is the mean over every frame since the setup
+        // the memory diagnoser's figure is that of one frame: this is the mean over every frame since the setup, and how
+        // it is spread: a one-off (a glyph page the first time a text's characters are drawn) weighs on the mean alone
         if (m_Frames > 0)
-            Console.WriteLine($"// Allocated by {screen}: {m_Allocated / m_Frames} B per frame over {m_Frames} frames");
+        {
+            long others = m_Frames > 1 ? (m_Allocated - m_Largest) / (m_Frames - 1) : 0;
+            Console.WriteLine($"// Allocated by {screen}: {m_Allocated / m_Frames} B per frame over {m_Frames} frames; "
+                + $"{m_AllocatingFrames} frames allocated, the largest {m_Largest} B, the other frames {others} B each on average");
+        }
         bool shown = m_Shown();
         Engine.Reset();
         ShellOpening.Remove(m_Folder);
@@ -154,7 +163,11 @@ public class ScreenFrameBenchmarks
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
         m_Driver.Step();
-        m_Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        m_Allocated += allocated;
+        if (allocated > 0)
+            m_AllocatingFrames++;
+        m_Largest = Math.Max(m_Largest, allocated);
         m_Frames++;
     }
 

@@ -40,6 +40,23 @@ public sealed class RankingToolScreenTests : IDisposable
         Assert.Equal(PlayerHelpers.GetFullName(followed.personal, true), ((RankingAppFlow.RankingListData)row.data!).playerName);
     }
 
+    [Fact]
+    public void AFrameOfTheToolWithNobodyFollowedAllocatesNothing()
+    {
+        RankingAppFlowView view = RankingAppFlowView.Build(m_Canvas.gameObject, "Ranking");
+        RankingTool tool = RankingTool.AddTo(view);
+        view.gameObject.SetActive(true);
+        RankingAppFlow.Fill(view, false);
+        tool.Update();
+
+        // the tool runs on every frame the ranking shows, in every build
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            tool.Update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(tool.arrowFollowed!.gameObject.activeSelf);
+    }
+
     [DebugBuildFact]
     public void TheToolBarShowsOnlyWhileTheDebugModeIsOn()
     {

@@ -128,7 +128,17 @@ public sealed partial class RankingTool : IUpdatable
         string name = PlayerHelpers.GetFullName(profile.personal, profile.id.type != DataModel.ProfileType.PLAYABLE);
         npcs.Clear();
         npcs.AddRange(rankingAppFlow.gameObject.GetComponentsInChildren<RankingItemView>(false));
-        RankingItemView? row = npcs.FirstOrDefault(r => r.data is RankingAppFlow.RankingListData data && data.playerName == name);
+        // a loop, not a lambda: the lambda's capture of the name would be allocated on every call, even the ones that return
+        // before it, and this runs every frame the ranking shows
+        RankingItemView? row = null;
+        foreach (RankingItemView shown in npcs)
+        {
+            if (shown.data is RankingAppFlow.RankingListData data && data.playerName == name)
+            {
+                row = shown;
+                break;
+            }
+        }
         if (row is not null && arrowFollowed.gameObject.parent != row.gameObject)
         {
             arrowFollowed.gameObject.SetParent(row.gameObject, false);
