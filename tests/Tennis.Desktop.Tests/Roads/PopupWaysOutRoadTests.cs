@@ -30,7 +30,7 @@ public sealed class PopupWaysOutRoadTests
     }
 
     /// <summary>The one way out of <paramref name="popup"/>, which the back key presses too.</summary>
-    private static GameObject TheWayOut(KitPopup popup, string what)
+    internal static GameObject TheWayOut(KitPopup popup, string what)
     {
         List<GameObject> ways = WaysOut(popup);
         Assert.True(ways.Count == 1, $"{what}: one way out, not {string.Join(", ", ways.Select(Road.PathOf))}");
